@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Lorvane.Data;
+
+/// <summary>The values in <c>config/settings.json</c>, on which a game and its server must agree.</summary>
+public sealed record DeploymentSettings
+{
+    /// <summary>The settings that this process runs with. A host may replace them before the game starts.</summary>
+    public static DeploymentSettings Current
+    {
+        get => field ??= Load(Installation.SettingsFile);
+        set;
+    }
+
+    public required string AppVersion { get; init; }
+
+    /// <summary>Scrambles the records inside request and reply envelopes.</summary>
+    public required string ParamXorKey { get; init; }
+
+    /// <summary>The salt of the request key.</summary>
+    public required string VersionCode { get; init; }
+
+    public static DeploymentSettings Load(string file) =>
+        JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllBytes(file)) ?? throw new JsonException($"{file} holds no settings.");
+}
