@@ -1,1 +1,44 @@
-return 0;
+using System.CommandLine;
+using Lorvane.Server;
+
+var port = new Option<ushort>("--port")
+{
+    Description = "The HTTP port; 0 takes any free one.",
+    DefaultValueFactory = _ => ServerOptions.DefaultPort,
+};
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "Where the players' state is kept.",
+    DefaultValueFactory = _ => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Lorvane",
+        "server"),
+};
+var host = new Option<bool>("--host") { Description = "Open the server to the local network." };
+
+var command = new RootCommand("The Lorvane server.") { port, dataFolder, host };
+command.SetAction((arguments, interrupted) => ServeAsync(
+    new ServerOptions
+    {
+        Port = arguments.GetValue(port),
+        DataFolder = arguments.GetRequiredValue(dataFolder),
+        OpenToNetwork = arguments.GetValue(host),
+    },
+    interrupted));
+return await command.Parse(args).InvokeAsync();
+
+static async Task<int> ServeAsync(ServerOptions options, CancellationToken interrupted)
+{
+    try
+    {
+        using var server = GameServer.Start(options);
+        Console.WriteLine($"Listening on {server.Url}{(options.OpenToNetwork ? " and on the local network" : "")}. Ctrl+C stops it.");
+        await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return 0;
+    }
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+}

@@ -20,6 +20,21 @@ public sealed record DeploymentSettings
     /// <summary>The salt of the request key.</summary>
     public required string VersionCode { get; init; }
 
+    /// <summary>The game server, without a closing slash. A host that starts or joins a server replaces it.</summary>
+    public string ServerUrl { get; init; } = "http://127.0.0.1:47600";
+
+    /// <summary>The root of the asset server. Unless set, the game server hands out the assets itself.</summary>
+    public string AssetRootUrl
+    {
+        get => field ?? ServerUrl + AssetRelease.Route;
+        init;
+    }
+
+    /// <summary>The game server of a build under store review, if there is one. It has an asset server of its own.</summary>
+    public string? ReviewServerUrl { get; init; }
+
+    public string? ReviewAssetRootUrl { get; init; }
+
     public static DeploymentSettings Load(string file) =>
         JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllBytes(file)) ?? throw new JsonException($"{file} holds no settings.");
 }

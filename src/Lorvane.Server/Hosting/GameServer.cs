@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Lorvane.Server;
+
+/// <summary>Everything that the game talks to, on one HTTP port. It runs inside the game's process or on its own.</summary>
+public sealed class GameServer : IDisposable
+{
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+
+    private readonly WebApplication _app;
+
+    private GameServer(WebApplication app)
+    {
+        _app = app;
+        Port = new Uri(app.Urls.First()).Port;
+    }
+
+    public int Port { get; }
+
+    /// <summary>The address at which a game on this machine reaches the server, without a closing slash.</summary>
+    public string Url => $"http://{IPAddress.Loopback}:{Port}";
+
+    public IServiceProvider Services => _app.Services;
+
+    /// <summary>Returns once the server is listening.</summary>
+    /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var builder = CreateBuilder(options);
+        AddFeatures(builder.Services, options);
+        var app = builder.Build();
+        MapFeatures(app);
+        try
+        {
+            RunDetached(() => app.StartAsync());
+        }
+        catch (Exception failure) when (failure is IOException or SocketException)
+        {
+            RunDetached(() => app.DisposeAsync().AsTask());
+            throw new IOException($"Cannot listen on port {options.Port}: {failure.GetBaseException().Message}", failure);
+        }
+
+        return new GameServer(app);
+    }
+
+    public void Dispose() => RunDetached(async () =>
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    });
+
+    private static void AddFeatures(IServiceCollection services, ServerOptions options)
+    {
+        services.AddSingleton(options);
+    }
+
+    private static void MapFeatures(WebApplication app)
+    {
+        app.MapAssetFiles();
+    }
+
+    // The empty builder reads no configuration files and watches no folders, which keeps the game's start quick.
+    private static WebApplicationBuilder CreateBuilder(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var address = options.OpenToNetwork ? IPAddress.Any : IPAddress.Loopback;
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address, options.Port));
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+
+        // A failed start reaches the caller as an exception; the host need not print it as well.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+        return builder;
+    }
+
+    // The game's main thread resumes awaits on itself, so it must not block on work that it started directly.
+    private static void RunDetached(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves Ctrl+C and the other signals to whoever owns the process.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

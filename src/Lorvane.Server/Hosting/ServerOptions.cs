@@ -1,0 +1,24 @@
+using Lorvane.Data;
+
+namespace Lorvane.Server;
+
+/// <summary>How a <see cref="GameServer"/> is started.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The port of a server that others are to find.</summary>
+    public const int DefaultPort = 47600;
+
+    /// <summary>Where the server keeps its players. It is created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The HTTP port; 0 takes any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Listens on every interface instead of on loopback alone.</summary>
+    public bool OpenToNetwork { get; init; }
+
+    /// <summary>The built content that the server hands out.</summary>
+    public AssetRelease Content { get; init; } = AssetRelease.Installed;
+
+    public DeploymentSettings Settings { get; init; } = DeploymentSettings.Current;
+}
