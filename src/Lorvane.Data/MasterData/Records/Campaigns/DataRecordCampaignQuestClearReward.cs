@@ -1,0 +1,29 @@
+namespace Lorvane.Data;
+
+/// <summary>A time in which the rewards of some quests are scaled, replaced or added to.</summary>
+[MasterTable("campaign_quest_clear_reward")]
+[RowKey(nameof(start_date), nameof(end_date), Unique = false)]
+public sealed partial class DataRecordCampaignQuestClearReward
+{
+    public long start_date { get; init; }
+    public long end_date { get; init; }
+
+    /// <summary>One bit a day, from Monday up.</summary>
+    public uint day_of_week_bit { get; init; } = 0b111_1111;
+
+    /// <summary>A byte of all ones matches anything, in that byte and those below it.</summary>
+    public uint quest_id { get; init; }
+
+    /// <summary>The lowest wins.</summary>
+    public uint priority { get; init; }
+
+    /// <summary>1 scales, 2 replaces, 3 adds.</summary>
+    public uint change_type { get; init; }
+
+    [RefersTo<DataRecordCampaignQuestClarRewardQuantityRate>] public uint clear_reward_quantity_rate_id { get; init; }
+    [RefersTo<DataRecordQuestRewardFirstClear>("group_id")] public uint first_clear_reward_group_id { get; init; }
+    [RefersTo<DataRecordQuestRewardRank>("group_id")] public uint rank_reward_group_id { get; init; }
+    [RefersTo<DataRecordQuestRewardClear>("group_id")] public uint clear_reward_group_id { get; init; }
+
+    public uint getClearRewardQuantityRateid() => clear_reward_quantity_rate_id;
+}

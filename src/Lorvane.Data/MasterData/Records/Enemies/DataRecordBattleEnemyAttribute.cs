@@ -1,0 +1,11 @@
+namespace Lorvane.Data;
+
+/// <summary>Lists the elements.</summary>
+[MasterTable("battle_enemy_attribute")]
+[RowKey(nameof(id))]
+public sealed partial class DataRecordBattleEnemyAttribute
+{
+    [IdType, Coded<BattleEnemyAttribute>] public uint id { get; init; }
+
+    public enum BattleEnemyAttribute : uint { Non, Fire, Water, Tree, Light, Dark, __Count__, __Invalid__ = uint.MaxValue }
+}

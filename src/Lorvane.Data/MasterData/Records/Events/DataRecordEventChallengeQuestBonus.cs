@@ -1,0 +1,11 @@
+namespace Lorvane.Data;
+
+/// <summary>Applies a list of score bonuses to a challenge.</summary>
+[MasterTable("event_challenge_quest_bonus")]
+[RowKey(nameof(world_id), nameof(list_id))]
+[RowIndex(nameof(world_id), Unique = false)]
+public sealed partial class DataRecordEventChallengeQuestBonus
+{
+    public uint world_id { get; init; }
+    [RefersTo<DataRecordEventChallengeQuestBonusList>(Required = true)] public uint list_id { get; init; }
+}

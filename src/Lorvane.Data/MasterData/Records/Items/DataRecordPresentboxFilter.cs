@@ -1,0 +1,10 @@
+namespace Lorvane.Data;
+
+/// <summary>The present box filter that an item type falls under.</summary>
+[MasterTable("presentbox_filter")]
+[RowKey(nameof(item_category_1))]
+public sealed partial class DataRecordPresentboxFilter
+{
+    [IdType("ItemCategory1")] public uint item_category_1 { get; init; }
+    public uint filter_type { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace Lorvane.Data;
+
+/// <summary>One day of a login bonus.</summary>
+[MasterTable("login_bonus_day")]
+[RowKey(nameof(login_bonus_id), Unique = false)]
+public sealed partial class DataRecordLoginBonusDay
+{
+    [RefersTo<DataRecordLoginBonus>(Required = true)] public uint login_bonus_id { get; init; }
+    public int day { get; init; }
+    [RefersTo<DataRecordLoginBonusObject>(Required = true)] public uint login_bonus_object_id { get; init; }
+}

@@ -1,0 +1,23 @@
+namespace Lorvane.Data;
+
+/// <summary>Something that a mission counts.</summary>
+[MasterTable("mission_condition")]
+[RowKey(nameof(mission_condition_id), nameof(update_type), nameof(condition_type))]
+[RowIndex(nameof(mission_condition_id), Unique = false)]
+public sealed partial class DataRecordMissionCondition
+{
+    public uint mission_condition_id { get; init; }
+    [Coded<eUpdateType>] public uint update_type { get; init; }
+    public uint condition_type { get; init; }
+    public long[] target_ids { get; init; } = [];
+    public uint num { get; init; }
+    public string start_time { get; init; } = "";
+    public string end_time { get; init; } = "";
+
+    /// <summary>Whether <see cref="num"/> is the goal that the mission shows.</summary>
+    public bool is_denominator { get; init; }
+
+    public eUpdateType getUpdateTypeType() => (eUpdateType)update_type;
+
+    public enum eUpdateType { Login = 1, Users, Quests, Friends, Gacha, Items, Characters, StrikeShip, TalunCube, Support, Exchange }
+}

@@ -1,0 +1,12 @@
+namespace Lorvane.Data;
+
+/// <summary>One of a mission's rewards. The one with the lowest priority number is shown.</summary>
+[MasterTable("mission_reward")]
+[RowKey(nameof(mission_reward_id), Unique = false)]
+public sealed partial class DataRecordMissionReward
+{
+    public uint mission_reward_id { get; init; }
+    [ObjectRef] public long object_id { get; init; }
+    public uint num { get; init; }
+    public uint disp_prio { get; init; }
+}

@@ -1,0 +1,12 @@
+namespace Lorvane.Data;
+
+/// <summary>One condition for a stage to open. Only the server looks at these.</summary>
+[MasterTable("quest_condition")]
+[RowKey(nameof(open_condition_id), nameof(condition_type), nameof(value))]
+[RowIndex(nameof(open_condition_id), Unique = false)]
+public sealed partial class DataRecordQuestCondition
+{
+    public uint open_condition_id { get; init; }
+    public uint condition_type { get; init; }
+    public long value { get; init; }
+}

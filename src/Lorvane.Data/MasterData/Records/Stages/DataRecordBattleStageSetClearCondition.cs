@@ -1,0 +1,10 @@
+namespace Lorvane.Data;
+
+/// <summary>Lists the clear conditions.</summary>
+[MasterTable("battle_stage_set_clear_condition")]
+[RowKey(nameof(id))]
+public sealed partial class DataRecordBattleStageSetClearCondition
+{
+    [IdType, Coded<QuestClearCondition>] public uint id { get; init; }
+    public string text { get; init; } = "";
+}

@@ -1,0 +1,10 @@
+namespace Lorvane.Data;
+
+/// <summary>Names a kind of resource that a command uses.</summary>
+[MasterTable("talkevent_resource_type", Database = typeof(TalkEvSystem.MemoryDatabase))]
+[RowKey(nameof(resource_id))]
+public sealed partial class DataRecordTalkeventResourceType
+{
+    [IdType("ResourceId")] public uint resource_id { get; init; }
+    public string resource_label { get; init; } = "";
+}

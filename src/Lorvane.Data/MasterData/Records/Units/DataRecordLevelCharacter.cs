@@ -1,0 +1,16 @@
+namespace Lorvane.Data;
+
+/// <summary>One pilot level.</summary>
+[MasterTable("level_character")]
+[RowKey(nameof(level))]
+public sealed partial class DataRecordLevelCharacter
+{
+    [IdType("Level")] public uint level { get; init; }
+    public uint next_exp { get; init; }
+
+    /// <summary>The total at which the next level is reached.</summary>
+    public uint total_exp { get; init; }
+
+    /// <summary>The cost of reaching this level.</summary>
+    public uint gold { get; init; }
+}
