@@ -1,0 +1,32 @@
+namespace Lorvane.Realtime;
+
+/// <summary>A player of a room. The local one exists before any connection and goes from room to room.</summary>
+public sealed class RelayPlayer
+{
+    internal RelayPlayer(bool isLocal) => IsLocal = isLocal;
+
+    /// <summary>Counts from 1 within a room and is never reused there; -1 before the first room.</summary>
+    public int Number { get; private set; } = -1;
+
+    public bool IsLocal { get; }
+
+    /// <summary>The player has dropped out and the room holds the seat.</summary>
+    public bool IsInactive { get; internal set; }
+
+    public bool IsMaster => Room?.MasterNumber == Number;
+
+    /// <summary>The others learn the local player's nickname when it enters a room.</summary>
+    public string Nickname { get; set; } = "";
+
+    public string UserId { get; internal set; } = "";
+
+    public PropertyBag Properties { get; internal set; } = new();
+
+    /// <summary>Free for the game's own use.</summary>
+    public object? Tag { get; set; }
+
+    internal RelayRoom? Room { get; set; }
+
+    internal void Update(PlayerState state) =>
+        (Number, UserId, Nickname, IsInactive, Properties) = state;
+}

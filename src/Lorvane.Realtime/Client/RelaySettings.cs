@@ -1,0 +1,26 @@
+namespace Lorvane.Realtime;
+
+/// <summary>Where the relay is and how to log in. Clients meet only if their application id, version and region agree.</summary>
+public sealed class RelaySettings
+{
+    public required string Host { get; init; }
+
+    public required int Port { get; init; }
+
+    /// <summary>The game-server session that proves the user id.</summary>
+    public required string Session { get; init; }
+
+    public string AppId { get; init; } = "";
+
+    public string VoiceAppId { get; init; } = "";
+
+    public string AppVersion { get; init; } = "";
+
+    /// <summary>Null for the relay's home region.</summary>
+    public string? Region { get; init; }
+
+    /// <summary>The silence after which the relay counts as lost.</summary>
+    public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
+
+    internal string Realm => string.Join('\n', AppId, VoiceAppId, Region, AppVersion);
+}

@@ -1,0 +1,18 @@
+namespace Lorvane.Realtime;
+
+/// <summary>Why a connection ended.</summary>
+public enum DisconnectCause : byte
+{
+    Requested,
+    BadAddress,
+    Unreachable,
+    TimedOut,
+    LoginRefused,
+    RelayFull,
+
+    /// <summary>The client sent too much, or could not keep up with its room.</summary>
+    OverLimit,
+
+    /// <summary>The relay stopped, or the same user took this seat over from another connection.</summary>
+    ClosedByRelay,
+}

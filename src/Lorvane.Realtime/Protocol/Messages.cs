@@ -1,0 +1,93 @@
+using System.Text.Json.Serialization;
+
+namespace Lorvane.Realtime;
+
+/// <summary>Everything but events and clock readings travels as one of these, reliably and in order.</summary>
+[JsonPolymorphic]
+[JsonDerivedType(typeof(EnterRoom), "enter")]
+[JsonDerivedType(typeof(LeaveRoom), "leave")]
+[JsonDerivedType(typeof(SearchRooms), "search")]
+[JsonDerivedType(typeof(LocateFriends), "locate")]
+[JsonDerivedType(typeof(FreeSeat), "free-seat")]
+[JsonDerivedType(typeof(ChangeChannels), "channels")]
+[JsonDerivedType(typeof(TakeCensus), "take-census")]
+[JsonDerivedType(typeof(Goodbye), "goodbye")]
+[JsonDerivedType(typeof(RulesChanged), "rules")]
+[JsonDerivedType(typeof(RoomPropertiesChanged), "room-properties")]
+[JsonDerivedType(typeof(PlayerPropertiesChanged), "player-properties")]
+[JsonDerivedType(typeof(MasterChanged), "master")]
+[JsonDerivedType(typeof(Entered), "entered")]
+[JsonDerivedType(typeof(EntryRefused), "entry-refused")]
+[JsonDerivedType(typeof(Left), "left")]
+[JsonDerivedType(typeof(PlayerCame), "player-came")]
+[JsonDerivedType(typeof(PlayerWent), "player-went")]
+[JsonDerivedType(typeof(RoomsFound), "rooms")]
+[JsonDerivedType(typeof(FriendsLocated), "friends")]
+[JsonDerivedType(typeof(SeatFreed), "seat-freed")]
+[JsonDerivedType(typeof(CensusTaken), "census")]
+[JsonDerivedType(typeof(Refused), "refused")]
+internal abstract record Message;
+
+/// <summary>Sent with the connection request. Only clients of one <paramref name="Realm"/> meet.</summary>
+internal sealed record Login(int Protocol, string Realm, string UserId, string Session)
+{
+    public const int CurrentProtocol = 1;
+}
+
+// From a client.
+
+internal sealed record EnterRoom(RoomEntry Entry, string Nickname) : Message;
+
+internal sealed record LeaveRoom : Message;
+
+internal sealed record SearchRooms(string Lobby, string Filter) : Message;
+
+internal sealed record LocateFriends(string[] UserIds, bool IncludeHidden) : Message;
+
+internal sealed record FreeSeat(string RoomName, string UserId, string OwnerKey) : Message;
+
+internal sealed record ChangeChannels(byte[]? Remove, byte[]? Add) : Message;
+
+internal sealed record TakeCensus : Message;
+
+internal sealed record Goodbye : Message;
+
+// From a client as a request, and then from the relay to the whole room as a fact.
+
+internal sealed record RulesChanged(RoomRulesChange Change) : Message;
+
+internal sealed record RoomPropertiesChanged(PropertyBag Changes) : Message;
+
+internal sealed record PlayerPropertiesChanged(int Number, PropertyBag Changes) : Message;
+
+internal sealed record MasterChanged(int Number) : Message;
+
+// From the relay.
+
+internal sealed record Entered(
+    string RoomName, bool Created, int Number, int MasterNumber, RoomRules Rules, PropertyBag Properties, PlayerState[] Players) : Message;
+
+internal sealed record EntryRefused(EntryKind Kind, RelayError Error, string Reason) : Message;
+
+internal sealed record Left : Message;
+
+internal sealed record PlayerCame(PlayerState Player) : Message;
+
+internal sealed record PlayerWent(int Number, bool SeatHeld, int MasterNumber) : Message;
+
+internal sealed record RoomsFound(RoomListing[] Rooms) : Message;
+
+internal sealed record FriendsLocated(FriendLocation[] Friends) : Message;
+
+internal sealed record SeatFreed(bool Freed) : Message;
+
+internal sealed record CensusTaken(RelayCensus Census) : Message;
+
+internal sealed record Refused(RelayError Error, string Reason) : Message;
+
+internal sealed record PlayerState(int Number, string UserId, string Nickname, bool IsInactive, PropertyBag Properties);
+
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true, MaxDepth = 16)]
+[JsonSerializable(typeof(Message))]
+[JsonSerializable(typeof(Login))]
+internal sealed partial class ProtocolJson : JsonSerializerContext;

@@ -1,0 +1,44 @@
+using LiteNetLib;
+
+namespace Lorvane.Realtime;
+
+/// <summary>One admitted connection. A user may have a few.</summary>
+internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
+{
+    // Even an empty frame costs the relay some work.
+    private const int FrameOverhead = 64;
+
+    private long _second;
+    private int _bytesThisSecond;
+
+    public string UserId => userId;
+
+    public Realm Realm => realm;
+
+    public Seat? Seat { get; set; }
+
+    public void Send(Message message) => Send(Frames.Of(message), reliable: true);
+
+    public void Send(ReadOnlySpan<byte> frame, bool reliable)
+    {
+        if (peer.GetPacketsCountInReliableQueue(ordered: true) > RelayLimits.UnsentPackets)
+        {
+            Disconnect(DisconnectCause.OverLimit);
+        }
+        else
+        {
+            peer.SendFrame(frame, reliable);
+        }
+    }
+
+    public void Disconnect(DisconnectCause cause) => peer.Disconnect([(byte)cause]);
+
+    /// <summary>Counts a received frame. False once this second's allowance is spent.</summary>
+    public bool TrySpend(int bytes, TimeSpan now)
+    {
+        var second = (long)now.TotalSeconds;
+        _bytesThisSecond = (second == _second ? _bytesThisSecond : 0) + bytes + FrameOverhead;
+        _second = second;
+        return _bytesThisSecond <= RelayLimits.BytesPerSecond;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Net;
+
+namespace Lorvane.Realtime;
+
+/// <summary>Tells whether a user holds this live game-server session. It is called on the thread pool.</summary>
+public delegate bool SessionCheck(string userId, string session);
+
+/// <summary>How a <see cref="RelayServer"/> runs.</summary>
+public sealed record RelayOptions
+{
+    /// <summary>Port 0 takes any free one.</summary>
+    public required IPEndPoint EndPoint { get; init; }
+
+    public required SessionCheck CheckSession { get; init; }
+
+    /// <summary>Told of the relay's own faults. What a client does wrong is told to that client only.</summary>
+    public required Action<Exception> OnError { get; init; }
+
+    /// <summary>The silence after which a client counts as gone.</summary>
+    public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
+
+    /// <summary>Times the holds on seats and empty rooms, and drives the shared clock.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public int MaxConnections { get; init; } = 1024;
+
+    public int MaxRooms { get; init; } = 1024;
+}

@@ -1,0 +1,139 @@
+using LiteNetLib;
+
+namespace Lorvane.Realtime;
+
+public sealed partial class RelayServer
+{
+    private static Seat SeatOf(Guest guest) => guest.Seat ?? throw new RefusalException(RelayError.NotAllowedNow, "Enter a room first.");
+
+    private void Receive(LiteNetPeer peer, byte[] frame, bool reliable)
+    {
+        if (!_guests.TryGetValue(peer, out var guest))
+        {
+            return;
+        }
+
+        if (!guest.TrySpend(frame.Length, Now) || frame.Length > RelayLimits.MessageBytes)
+        {
+            guest.Disconnect(DisconnectCause.OverLimit);
+            Dismiss(peer);
+            return;
+        }
+
+        try
+        {
+            HandleFrame(guest, frame, reliable);
+        }
+        catch (RefusalException refusal)
+        {
+            guest.Send(new Refused(refusal.Error, refusal.Message));
+        }
+        catch (InvalidDataException error)
+        {
+            guest.Send(new Refused(RelayError.BadRequest, error.Message));
+        }
+    }
+
+    private void HandleFrame(Guest guest, ReadOnlySpan<byte> frame, bool reliable)
+    {
+        switch (Frames.KindOf(frame))
+        {
+            case FrameKind.Event:
+                // An unreliable event can trail its sender's leave, which is nobody's fault.
+                guest.Seat?.Room.RelayEvent(guest.Seat, frame, reliable);
+                break;
+            case FrameKind.Clock:
+                guest.Send(Frames.Of(Frames.Take<ClockFrame>(ref frame) with { RelayMs = Now.TotalMilliseconds }), reliable);
+                break;
+            case FrameKind.Message:
+                HandleMessage(guest, Frames.ReadMessage(frame));
+                break;
+            default:
+                throw new InvalidDataException("The frame is of no known kind.");
+        }
+    }
+
+    private void HandleMessage(Guest guest, Message message)
+    {
+        switch (message)
+        {
+            case EnterRoom request:
+                Enter(guest, request);
+                break;
+            case LeaveRoom:
+                guest.Seat?.Room.Remove(guest.Seat, Now);
+                guest.Realm.Tidy(Now);
+                guest.Send(new Left());
+                break;
+            case SearchRooms request:
+                Answer(guest, new RoomsFound([]), () => new RoomsFound(guest.Realm.Search(request)));
+                break;
+            case LocateFriends request:
+                Answer(guest, new FriendsLocated([]), () => new FriendsLocated(guest.Realm.Locate(request)));
+                break;
+            case FreeSeat request:
+                guest.Send(new SeatFreed(guest.Realm.FreeSeat(guest, request, Now)));
+                break;
+            case TakeCensus:
+                guest.Send(new CensusTaken(guest.Realm.TakeCensus()));
+                break;
+            case Goodbye:
+                guest.Disconnect(DisconnectCause.Requested);
+                break;
+            default:
+                HandleRoomMessage(SeatOf(guest), message);
+                break;
+        }
+    }
+
+    private static void HandleRoomMessage(Seat seat, Message message)
+    {
+        switch (message)
+        {
+            case RulesChanged request:
+                seat.Room.ChangeRules(request.Change);
+                break;
+            case RoomPropertiesChanged request:
+                seat.Room.ChangeProperties(request.Changes);
+                break;
+            case PlayerPropertiesChanged request when request.Number == seat.Number:
+                seat.Room.ChangeProperties(seat, request.Changes);
+                break;
+            case MasterChanged request:
+                seat.Room.ChangeMaster(request.Number);
+                break;
+            case ChangeChannels request:
+                seat.ChangeChannels(request);
+                break;
+            default:
+                throw new RefusalException(RelayError.BadRequest, "A client may not send that.");
+        }
+    }
+
+    private void Enter(Guest guest, EnterRoom request)
+    {
+        try
+        {
+            guest.Realm.Tidy(Now);
+            guest.Realm.Enter(guest, request.Entry, request.Nickname, Now);
+        }
+        catch (RefusalException refusal)
+        {
+            guest.Send(new EntryRefused(request.Entry.Kind, refusal.Error, refusal.Message));
+        }
+    }
+
+    /// <summary>A query is always answered, with nothing if need be, so that its asker never waits in vain.</summary>
+    private static void Answer(Guest guest, Message nothing, Func<Message> query)
+    {
+        try
+        {
+            guest.Send(query());
+        }
+        catch (RefusalException refusal)
+        {
+            guest.Send(new Refused(refusal.Error, refusal.Message));
+            guest.Send(nothing);
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.Json;
+using LiteNetLib;
+
+namespace Lorvane.Realtime;
+
+/// <summary>Carries rooms, their properties and their events between players over UDP. It knows nothing of what they mean.</summary>
+public sealed partial class RelayServer : IDisposable
+{
+    private const int MaxPendingLogins = 64;
+    private static readonly TimeSpan TidyInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly RelayOptions _options;
+    private readonly LiteNetManager _socket;
+    private readonly long _started;
+
+    // Other threads only post here. Everything below belongs to the one that works the queue off.
+    private readonly BlockingCollection<Action> _work = [];
+    private readonly Thread _worker;
+    private readonly Dictionary<LiteNetPeer, Guest> _guests = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Realm> _realms = [];
+    private int _pendingLogins;
+    private volatile bool _isStopping;
+
+    /// <summary>Starts listening.</summary>
+    /// <exception cref="IOException">The port is in use.</exception>
+    public RelayServer(RelayOptions options)
+    {
+        _options = options;
+        _started = options.Time.GetTimestamp();
+
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += request => _work.Add(() => CheckLogin(request));
+        listener.PeerDisconnectedEvent += (peer, _) => _work.Add(() => Dismiss(peer));
+        listener.NetworkReceiveEvent += (peer, reader, method) =>
+        {
+            var frame = reader.GetRemainingBytes();
+            _work.Add(() => Receive(peer, frame, reliable: method != DeliveryMethod.Unreliable));
+        };
+
+        _socket = Transport.Create(listener, options.Timeout);
+        if (!_socket.Start(options.EndPoint.Address, IPAddress.IPv6None, options.EndPoint.Port))
+        {
+            throw new IOException($"The relay cannot listen on UDP {options.EndPoint}.");
+        }
+
+        _worker = new Thread(Work) { Name = "Relay", IsBackground = true };
+        _worker.Start();
+    }
+
+    public int Port => _socket.LocalPort;
+
+    /// <summary>Counts from the relay's start, so the clients' 32-bit clock is weeks away from wrapping.</summary>
+    private TimeSpan Now => _options.Time.GetElapsedTime(_started);
+
+    public void Dispose()
+    {
+        _isStopping = true;
+        _worker.Join();
+        _socket.Stop();
+    }
+
+    private static Login? ReadLogin(ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(data, ProtocolJson.Default.Login) is { Protocol: Login.CurrentProtocol } login ? login : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void Reject(LiteConnectionRequest request, DisconnectCause cause) => request.RejectForce(new[] { (byte)cause });
+
+    private void Work()
+    {
+        var nextTidy = TimeSpan.Zero;
+        while (!_isStopping)
+        {
+            var hasWorked = _work.TryTake(out var job, TidyInterval);
+            if (Now >= nextTidy)
+            {
+                nextTidy = Now + TidyInterval;
+                Run(Tidy);
+            }
+
+            if (hasWorked)
+            {
+                Run(job!);
+                _socket.TriggerUpdate();
+            }
+        }
+    }
+
+    private void Run(Action job)
+    {
+        try
+        {
+            job();
+        }
+        catch (Exception error)
+        {
+            _options.OnError(error);
+        }
+    }
+
+    private void Tidy()
+    {
+        foreach (var (name, realm) in _realms)
+        {
+            realm.Tidy(Now);
+            if (realm is { RoomCount: 0, Guests.Count: 0 })
+            {
+                _realms.Remove(name);
+            }
+        }
+    }
+
+    private void CheckLogin(LiteConnectionRequest request)
+    {
+        if (ReadLogin(request.Data.GetRemainingBytesSpan()) is not { } login)
+        {
+            Reject(request, DisconnectCause.LoginRefused);
+        }
+        else if (_pendingLogins >= MaxPendingLogins)
+        {
+            Reject(request, DisconnectCause.RelayFull);
+        }
+        else
+        {
+            // The host may have to ask its database, and no room should wait for that.
+            _pendingLogins++;
+            Task.Run(() =>
+            {
+                var isLive = false;
+                Run(() => isLive = _options.CheckSession(login.UserId, login.Session));
+                _work.Add(() => Admit(request, login, isLive));
+            });
+        }
+    }
+
+    private void Admit(LiteConnectionRequest request, Login login, bool isLive)
+    {
+        _pendingLogins--;
+        if (!isLive)
+        {
+            Reject(request, DisconnectCause.LoginRefused);
+        }
+        else if (_guests.Count >= _options.MaxConnections
+            || _guests.Values.Count(guest => guest.UserId == login.UserId) >= RelayLimits.ConnectionsPerUser)
+        {
+            Reject(request, DisconnectCause.RelayFull);
+        }
+        else if (request.Accept() is { } peer && !_guests.ContainsKey(peer))
+        {
+            if (!_realms.TryGetValue(login.Realm, out var realm))
+            {
+                realm = _realms[login.Realm] = new Realm(() => _realms.Values.Sum(each => each.RoomCount) >= _options.MaxRooms);
+            }
+
+            realm.Guests.Add(_guests[peer] = new Guest(peer, login.UserId, realm));
+        }
+    }
+
+    private void Dismiss(LiteNetPeer peer)
+    {
+        if (_guests.Remove(peer, out var guest))
+        {
+            guest.Realm.Guests.Remove(guest);
+            guest.Seat?.Room.Drop(guest.Seat, Now);
+            guest.Realm.Tidy(Now);
+        }
+    }
+}

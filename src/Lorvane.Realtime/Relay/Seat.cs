@@ -1,0 +1,34 @@
+namespace Lorvane.Realtime;
+
+/// <summary>A user's place in a room. It can outlast the connection, waiting for a rejoin.</summary>
+internal sealed class Seat(HostedRoom room, int number, string userId, string nickname)
+{
+    public HostedRoom Room => room;
+
+    public int Number => number;
+
+    public string UserId => userId;
+
+    /// <summary>Null while the seat is only held.</summary>
+    public Guest? Guest { get; set; }
+
+    public TimeSpan HeldSince { get; set; }
+
+    public PropertyBag Properties { get; set; } = new();
+
+    public HashSet<byte> Channels { get; } = [];
+
+    public PlayerState State => new(number, userId, nickname, Guest is null, Properties);
+
+    /// <summary>An empty list to remove means every channel; a missing one means none.</summary>
+    public void ChangeChannels(ChangeChannels change)
+    {
+        if (change.Remove is [])
+        {
+            Channels.Clear();
+        }
+
+        Channels.ExceptWith(change.Remove ?? []);
+        Channels.UnionWith(change.Add ?? []);
+    }
+}
