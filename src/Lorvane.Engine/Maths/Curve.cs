@@ -12,7 +12,7 @@ public record struct CurveKey(float Time, float Value, float InTangent = 0f, flo
 /// <summary>A smooth function through keys. It is level before the first key and after the last, and 0 without keys.</summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
-    private readonly CurveKey[] _keys = [.. keys.OrderBy(key => key.Time)];
+    [Stored] private readonly CurveKey[] _keys = [.. keys.OrderBy(key => key.Time)];
 
     public Curve() : this([])
     {

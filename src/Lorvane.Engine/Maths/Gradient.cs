@@ -10,7 +10,7 @@ public record struct GradientKey(float Time, Color Color)
 /// <summary>Blends evenly from key to key. It holds the end colours beyond them, and is white without keys.</summary>
 public sealed class Gradient(params IEnumerable<GradientKey> keys)
 {
-    private readonly GradientKey[] _keys = [.. keys.OrderBy(key => key.Time)];
+    [Stored] private readonly GradientKey[] _keys = [.. keys.OrderBy(key => key.Time)];
 
     public Gradient() : this([])
     {

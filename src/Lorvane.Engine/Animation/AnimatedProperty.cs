@@ -1,0 +1,108 @@
+namespace Lorvane.Engine;
+
+/// <summary>One property that clips drive. It remembers its value at rest, and mixes what the playing clips ask of it.</summary>
+internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Action<Channels> write, bool isRotation = false)
+{
+    private const int AllChannels = 0b1111;
+
+    // What was last written, and which channels still hold it. Rotations are quaternions here, and Euler angles in Rest.
+    private Channels _written;
+    private int _writtenMask;
+
+    private Vector4 _mixed;
+    private int _mixedMask;
+    private Vector4 _layerSum;
+    private float _layerWeight;
+
+    public Channels Rest { get; private set; }
+
+    /// <summary>Takes as the value at rest whatever no clip has put there, so that changes made by code between plays hold.</summary>
+    public void NoteRest()
+    {
+        if (!owner.IsAlive())
+        {
+            return;
+        }
+
+        var now = read();
+        if (isRotation)
+        {
+            var rotation = new Quaternion(now[0], now[1], now[2], now[3]);
+            if (_writtenMask == 0 || MathF.Abs(Vector4.Dot(now.Vector, _written.Vector)) < 0.99999f)
+            {
+                Rest = Channels.Of(rotation.Euler.X, rotation.Euler.Y, rotation.Euler.Z);
+            }
+
+            return;
+        }
+
+        var rest = Rest;
+        for (var i = 0; i < Channels.Count; i++)
+        {
+            var isOurs = (_writtenMask & (1 << i)) != 0 && MathF.Abs(now[i] - _written[i]) <= 1e-3f;
+            rest[i] = isOurs ? rest[i] : now[i];
+        }
+
+        Rest = rest;
+    }
+
+    /// <summary>Adds one clip's share to the layer being mixed.</summary>
+    public void Blend(Channels value, int channelMask, float weight)
+    {
+        if (_mixedMask == 0)
+        {
+            _mixed = Blendable(Rest);
+        }
+
+        var share = Blendable(value);
+        var isLongWayRound = isRotation && Vector4.Dot(share, _layerWeight > 0f ? _layerSum : _mixed) < 0f;
+        _layerSum += share * (isLongWayRound ? -weight : weight);
+        _layerWeight += weight;
+        _mixedMask |= isRotation ? AllChannels : channelMask;
+    }
+
+    /// <summary>Lays the layer over those below, which show through as far as its weights fall short of 1.</summary>
+    public void EndLayer()
+    {
+        _mixed = _layerWeight >= 1f ? _layerSum / _layerWeight : _layerSum + _mixed * (1f - _layerWeight);
+        _layerSum = default;
+        _layerWeight = 0f;
+    }
+
+    /// <summary>Writes the mix. Channels that the clips have just let go of return to rest; all others are left alone.</summary>
+    public void Commit()
+    {
+        var mask = _mixedMask | _writtenMask;
+        if (mask != 0 && owner.IsAlive())
+        {
+            var mixed = _mixedMask == 0 ? Blendable(Rest) : _mixed;
+            _written = read();
+            for (var i = 0; i < Channels.Count; i++)
+            {
+                _written[i] = (mask & (1 << i)) != 0 ? mixed[i] : _written[i];
+            }
+
+            if (isRotation)
+            {
+                var unit = _written.Vector.Normalized;
+                _written = Channels.Of(unit.X, unit.Y, unit.Z, unit.W);
+            }
+
+            write(_written);
+        }
+
+        _writtenMask = _mixedMask;
+        _mixedMask = 0;
+    }
+
+    private Vector4 Blendable(Channels value)
+    {
+        if (!isRotation)
+        {
+            return value.Vector;
+        }
+
+        var rotation = Quaternion.FromEuler(value[0], value[1], value[2]);
+        return new(rotation.X, rotation.Y, rotation.Z, rotation.W);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Lorvane.Engine;
+
+/// <summary>A sphere, box or capsule around a centre in its object's space.</summary>
+public abstract class ConvexCollider : Collider
+{
+    [Stored] private Vector3 _center;
+    private ConvexShape _placed;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set => Reshape(ref _center, value);
+    }
+
+    /// <summary>The collider as it stands in the world now.</summary>
+    public ConvexShape Shape => ShapeIn(Placement);
+
+    /// <summary>The collider as it would stand if its object had another pose.</summary>
+    public ConvexShape ShapeAt(Vector3 position, Quaternion rotation) => ShapeIn(new Placement(position, rotation, Transform.WorldScale));
+
+    private protected abstract ConvexShape ShapeAround(Vector3 center, Quaternion rotation, Vector3 scale);
+
+    private protected sealed override Extent Place(in Placement placement)
+    {
+        _placed = ShapeIn(placement);
+        return _placed.Extent;
+    }
+
+    private protected sealed override void GatherPieces(in Extent reach, List<ConvexShape> pieces) => pieces.Add(_placed);
+
+    private ConvexShape ShapeIn(in Placement placement) =>
+        ShapeAround(placement.ToWorld(_center), placement.Rotation, Vector3.Abs(placement.Scale));
+}

@@ -1,0 +1,152 @@
+namespace Lorvane.Engine;
+
+/// <summary>
+/// The colliders and bodies below one root object. Queries fill the caller's buffer, one entry for each collider met, triggers
+/// included, oldest collider first; what does not fit is dropped. Bodies move only in <see cref="Step"/>.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    private static readonly Dictionary<Transform, PhysicsWorld> s_byRoot = [];
+    private static readonly Comparer<Collider> s_byAge = Comparer<Collider>.Create((a, b) => a.Id.CompareTo(b.Id));
+
+    private readonly Transform? _root;
+    private readonly List<Collider> _colliders = [];
+    private readonly int[] _ignoredLayers = new int[32];
+    private readonly ContactTracker _contacts = new();
+    private BodySimulation? _simulation;
+
+    /// <summary>Makes a world of everything that is later put below <paramref name="root"/>.</summary>
+    public PhysicsWorld(SceneObject root)
+    {
+        _root = root.Transform;
+        s_byRoot[_root] = this;
+    }
+
+    private PhysicsWorld()
+    {
+        FrameLoop.AddSystem(FramePhase.PreUpdate, StepByItself);
+        FrameLoop.Stopped += Reset;
+    }
+
+    /// <summary>Holds whatever is under no other world's root.</summary>
+    public static PhysicsWorld Default { get; } = new();
+
+    /// <summary>Whether each frame steps <see cref="Default"/>.</summary>
+    public static bool StepsByItself { get; set; } = true;
+
+    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    internal List<Collider> Colliders => _colliders;
+
+    internal List<Body> Bodies { get; } = [];
+
+    public static PhysicsWorld Of(Transform transform)
+    {
+        for (var node = transform; node is not null; node = node.Parent)
+        {
+            if (s_byRoot.TryGetValue(node, out var world))
+            {
+                return world;
+            }
+        }
+
+        return Default;
+    }
+
+    /// <summary>A ray that starts inside a collider does not hit it.</summary>
+    public int Raycast(Ray ray, float maxDistance, LayerMask layers, Span<CastHit> hits) => Cast(new Sweep(ray, maxDistance), layers, hits);
+
+    /// <summary>A collider that the shape already overlaps is hit at distance 0, with the normal against the travel.</summary>
+    public int Cast(in ConvexShape shape, Vector3 direction, float maxDistance, LayerMask layers, Span<CastHit> hits) =>
+        Cast(new Sweep(shape, direction, maxDistance), layers, hits);
+
+    public int Overlap(in ConvexShape shape, LayerMask layers, Span<Collider> found)
+    {
+        var reach = shape.Extent;
+        var count = 0;
+        foreach (var collider in _colliders)
+        {
+            if (count < found.Length && layers.Contains(collider.SceneObject.Layer) && collider.Overlaps(shape, reach))
+            {
+                found[count++] = collider;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Says whether bodies on one layer meet colliders on another. All do until told otherwise. Queries are not affected.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        _ignoredLayers[layerA] = collide ? _ignoredLayers[layerA] & ~(1 << layerB) : _ignoredLayers[layerA] | (1 << layerB);
+        _ignoredLayers[layerB] = collide ? _ignoredLayers[layerB] & ~(1 << layerA) : _ignoredLayers[layerB] | (1 << layerA);
+    }
+
+    public bool LayersCollide(int layerA, int layerB) => (_ignoredLayers[layerA] & (1 << layerB)) == 0;
+
+    /// <summary>Moves the bodies on, then tells each <see cref="IContactListener"/> what touches it.</summary>
+    public void Step(float seconds)
+    {
+        if (Bodies.Count > 0 && seconds > 0f)
+        {
+            (_simulation ??= new BodySimulation(this)).Step(seconds);
+        }
+
+        _contacts.Update(this);
+    }
+
+    public void Dispose()
+    {
+        if (_root is not null)
+        {
+            s_byRoot.Remove(_root);
+        }
+
+        _simulation?.Dispose();
+        _simulation = null;
+    }
+
+    internal void Add(Collider collider) => _colliders.Insert(~_colliders.BinarySearch(collider, s_byAge), collider);
+
+    internal void Remove(Collider collider)
+    {
+        _colliders.RemoveAt(_colliders.BinarySearch(collider, s_byAge));
+        _simulation?.Forget(collider);
+    }
+
+    internal void Remove(Body body)
+    {
+        Bodies.Remove(body);
+        _simulation?.Forget(body);
+    }
+
+    private void StepByItself()
+    {
+        if (StepsByItself)
+        {
+            Step(Clock.DeltaTime);
+        }
+    }
+
+    private void Reset()
+    {
+        Dispose();
+        Array.Clear(_ignoredLayers);
+        s_byRoot.Clear();
+        StepsByItself = true;
+    }
+
+    private int Cast(in Sweep sweep, LayerMask layers, Span<CastHit> hits)
+    {
+        var count = 0;
+        foreach (var collider in _colliders)
+        {
+            if (count < hits.Length && layers.Contains(collider.SceneObject.Layer) && collider.Cast(sweep, out var hit))
+            {
+                hits[count++] = hit;
+            }
+        }
+
+        return count;
+    }
+}
