@@ -1,0 +1,124 @@
+namespace Lorvane.Content;
+
+/// <summary>An asset that others can name. It is made when first needed.</summary>
+public sealed class DeclaredAsset(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make)
+{
+    private EngineObject? _value;
+    private ContentException? _failure;
+    private bool _isMaking;
+
+    public string Key { get; } = key;
+
+    public SourcePosition Position { get; } = position;
+
+    public EngineObject Value => _failure != null ? throw _failure : _value ?? Make();
+
+    /// <summary>Lets a factory show its asset before it has finished, so that assets may refer to each other in a circle.</summary>
+    public void Publish(EngineObject unfinished) => _value = unfinished;
+
+    private EngineObject Make()
+    {
+        if (_isMaking)
+            throw Position.Error($"{Key} is made out of itself.");
+
+        _isMaking = true;
+        try
+        {
+            _value = make(this);
+        }
+        catch (ContentException error)
+        {
+            _failure = error;
+            throw;
+        }
+
+        if (_value.Name == "")
+            _value.Name = Key;
+        return _value;
+    }
+}
+
+public sealed partial class ContentBuild
+{
+    private readonly OrderedDictionary<string, DeclaredAsset> _declared = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SortedDictionary<string, List<Func<EngineObject>>> _exports = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SortedDictionary<string, byte[]> _rawFiles = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<EngineObject, string> _keys = [];
+    private readonly HashSet<EngineObject> _referredTo = [];
+
+    public IEnumerable<DeclaredAsset> Declared => _declared.Values;
+
+    /// <summary>Each load path with the assets that a request for it yields, in order.</summary>
+    public IEnumerable<(string Path, EngineObject[] Assets)> Exports =>
+        _exports.Select(export => (export.Key, export.Value.Select(asset => asset()).ToArray()));
+
+    /// <summary>Files that the game reads as bytes, outside any pack, by path.</summary>
+    public IReadOnlyDictionary<string, byte[]> RawFiles => _rawFiles;
+
+    /// <param name="key">Unique in all the content, ignoring case. It is also the asset's name, unless the factory gives another.</param>
+    public DeclaredAsset Declare(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make)
+    {
+        if (_declared.TryGetValue(key, out var earlier))
+            throw position.Error($"{key} is already declared at {earlier.Position}.");
+        return _declared[key] = new(key, position, make);
+    }
+
+    public bool IsDeclared(string key) => _declared.ContainsKey(key);
+
+    public EngineObject Find(string key, SourcePosition askedAt) =>
+        _declared.TryGetValue(key, out var asset) ? asset.Value : throw askedAt.Error($"There is no asset named {key}.");
+
+    public T Find<T>(Source name) where T : EngineObject =>
+        Find(name.AsText(), name.Position) as T ?? throw name.Error($"{name.AsText()} is not a {typeof(T).Name}.");
+
+    /// <summary>Adds an asset to what the game gets when it loads <paramref name="path"/>.</summary>
+    public void Export(string path, Func<EngineObject> asset)
+    {
+        _exports.TryAdd(path, []);
+        _exports[path].Add(asset);
+    }
+
+    public void Export(string path, DeclaredAsset asset) => Export(path, () => asset.Value);
+
+    public void Export(string path, EngineObject asset) => Export(path, () => asset);
+
+    public void ExportFile(string path, byte[] bytes, SourcePosition position)
+    {
+        if (!_rawFiles.TryAdd(path, bytes))
+            throw position.Error($"Two files are named {path}.");
+    }
+
+    public byte[] WritePack(IEnumerable<EngineObject> assets) => AssetPack.Write(assets, _keys.GetValueOrDefault, _referredTo);
+
+    /// <summary>All that the packs written so far refer to. The game must mount it in the <see cref="AssetStore"/> before it loads them.</summary>
+    public byte[] WriteSharedPack()
+    {
+        // Writing an asset finds what it refers to in turn.
+        HashSet<EngineObject> walked = [];
+        while (_referredTo.Where(walked.Add).ToArray() is { Length: > 0 } fresh)
+            WritePack(fresh);
+        return WritePack(_referredTo.OrderBy(asset => _keys[asset], StringComparer.Ordinal).ToArray());
+    }
+
+    private void MakeAllAssets()
+    {
+        // A factory may declare more.
+        for (int i = 0; i < _declared.Count; i++)
+        {
+            var asset = _declared.GetAt(i).Value;
+            Guard(() => _keys.TryAdd(asset.Value, asset.Key));
+        }
+
+        foreach (var assets in _exports.Values)
+        {
+            for (int i = 0; i < assets.Count; i++)
+            {
+                Guard(() =>
+                {
+                    var made = assets[i]();
+                    assets[i] = () => made;
+                });
+            }
+        }
+    }
+}

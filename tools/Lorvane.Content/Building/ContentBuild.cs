@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Lorvane.Content;
+
+/// <summary>One run over the sources: what the compilers read from, and where their assets and errors gather.</summary>
+/// <param name="cacheFolder">Keeps the results of slow steps between runs. With none, they are always done afresh.</param>
+public sealed partial class ContentBuild(string sourceFolder, string? cacheFolder = null)
+{
+    private readonly Dictionary<string, Source> _parsed = [];
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly List<ContentException> _errors = [];
+
+    public string SourceFolder { get; } = sourceFolder;
+
+    public IReadOnlyList<ContentException> Errors => _errors;
+
+    /// <summary>Runs every compiler and makes every asset, used or not. False when the content has errors.</summary>
+    public bool Compile()
+    {
+        var compilers = Plugins.Create<IContentCompiler>();
+        compilers.ForEach(compiler => Guard(() => compiler.Declare(this)));
+        MakeAllAssets();
+        if (_errors.Count == 0)
+            compilers.ForEach(compiler => Guard(() => compiler.Check(this)));
+        return _errors.Count == 0;
+    }
+
+    /// <summary>Records a content error in <paramref name="step"/> and goes on, so that one run reports many.</summary>
+    public void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (ContentException error)
+        {
+            if (_errors.TrueForAll(known => known.Report != error.Report))
+                _errors.Add(error);
+        }
+    }
+
+    /// <summary>The files at any depth under a folder of the content, in a fixed order.</summary>
+    public string[] Files(string folder, string pattern)
+    {
+        string root = Path.Combine(SourceFolder, folder);
+        return Directory.Exists(root) ? [.. Directory.GetFiles(root, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
+    }
+
+    /// <summary>Parsed once and shared: <see cref="SourceMap.Copy"/> a map before taking from it.</summary>
+    public Source ReadYaml(string file) =>
+        _parsed.TryGetValue(file, out var source) ? source : _parsed[file] = YamlReader.Parse(file, File.ReadAllText(file));
+
+    /// <summary>This run's one instance of a class that several compilers share. Its constructor takes the build.</summary>
+    public T Service<T>() where T : class
+    {
+        if (!_services.TryGetValue(typeof(T), out object? service))
+            _services[typeof(T)] = service = Activator.CreateInstance(typeof(T), this)!;
+        return (T)service;
+    }
+
+    /// <summary>The result of a slow step, made only when no earlier run had the same <paramref name="inputs"/>. Safe on any thread.</summary>
+    /// <param name="inputs">All that the result depends on, with a version number for the code that makes it.</param>
+    public byte[] Cached(string inputs, Func<byte[]> make)
+    {
+        if (cacheFolder == null)
+            return make();
+
+        string file = Path.Combine(cacheFolder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(inputs))));
+        if (File.Exists(file))
+            return File.ReadAllBytes(file);
+
+        byte[] result = make();
+        string draft = Path.Combine(Directory.CreateDirectory(cacheFolder).FullName, Path.GetRandomFileName());
+        File.WriteAllBytes(draft, result);
+        File.Move(draft, file, overwrite: true);
+        return result;
+    }
+}

@@ -1,0 +1,2 @@
+global using Lorvane.Data;
+global using Lorvane.Engine;

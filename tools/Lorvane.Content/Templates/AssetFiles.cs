@@ -1,0 +1,67 @@
+namespace Lorvane.Content;
+
+/// <summary>The YAML files that declare templates and other assets, with the widgets and values that they share.</summary>
+public sealed class AssetFiles
+{
+    private static readonly string[] s_folders = ["app", "ui", "models", "effects"];
+
+    private readonly ContentBuild _build;
+    private readonly List<SourceMap> _files = [];
+
+    public AssetFiles(ContentBuild build)
+    {
+        _build = build;
+        foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.yaml")))
+            build.Guard(() => ReadSharedParts(build.ReadYaml(file).AsMap().Copy()));
+    }
+
+    public Widgets Widgets { get; } = new();
+
+    internal void DeclareAll()
+    {
+        foreach (var file in _files)
+        {
+            var defaultPath = file.Take("path");
+            foreach (var (key, entry) in file.Entries)
+                _build.Guard(() => DeclareEach(key, entry.AsMap().Copy(), defaultPath));
+        }
+    }
+
+    private void ReadSharedParts(SourceMap file)
+    {
+        foreach (var (name, value) in file.Take("values")?.AsMap().Entries ?? [])
+            Widgets.Values.DefineUnexpanded(name, value);
+        foreach (var (name, definition) in file.Take("widgets")?.AsMap().Entries ?? [])
+            Widgets.Define(name, definition.AsMap());
+        _files.Add(file);
+    }
+
+    private void DeclareEach(string key, SourceMap entry, Source? defaultPath)
+    {
+        foreach (var repetition in Widgets.Values.Repetitions(entry))
+        {
+            var scope = new IdScope();
+            var variables = new Variables(repetition, scope);
+            string name = variables.ExpandKey(key, entry.Position);
+            variables.Define("asset", new SourceText(entry.Position, name));
+
+            var source = variables.Expand(entry).AsMap();
+            if (!source.Entries.Remove("path", out var paths))
+                paths = defaultPath == null ? null : variables.Expand(defaultPath);
+
+            var declared = _build.Declare(name, entry.Position, self => Make(self, source, scope));
+            foreach (var path in paths?.AsList() ?? [])
+                _build.Export(path.AsText(), declared);
+        }
+    }
+
+    private EngineObject Make(DeclaredAsset declared, SourceMap source, IdScope scope) =>
+        Widgets.Open(source)["type"] != null
+            ? new ValueBinder(_build).Read<Asset>(source)
+            : new TemplateComposer(_build, declared.Position.File, scope).Make(declared, source);
+}
+
+internal sealed class AssetFileCompiler : IContentCompiler
+{
+    public void Declare(ContentBuild build) => build.Service<AssetFiles>().DeclareAll();
+}

@@ -1,0 +1,127 @@
+using System.Data;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// Fills in <c>$name</c> and <c>${name}</c>, repeats list items that have <c>each</c>, drops those whose <c>if</c> fails, and works out
+/// texts that start with <c>=</c>.
+/// </summary>
+internal sealed partial class Variables(Variables? outer, IdScope? scope)
+{
+    private readonly Dictionary<string, Func<Source>> _values = [];
+
+    public void Define(string name, Source value) => _values[name] = () => value;
+
+    /// <summary>Defines a value that may itself use values defined later.</summary>
+    public void DefineUnexpanded(string name, Source value)
+    {
+        if (!_values.TryAdd(name, () => Expand(value)))
+            throw value.Error($"The value '{name}' is defined twice.");
+    }
+
+    public Source Expand(Source source) => source switch
+    {
+        SourceText text => ExpandText(text),
+        SourceList list => list with { Items = [.. list.Items.SelectMany(ExpandItem)] },
+        SourceMap map => ExpandMap(map),
+        _ => source,
+    };
+
+    /// <summary>One set of variables for each repetition of a map: <c>$item</c>, <c>$i</c> from 0 and <c>$n</c> from 1.</summary>
+    public IEnumerable<Variables> Repetitions(SourceMap map)
+    {
+        if (!map.Entries.Remove("each", out var each))
+            return [this];
+
+        var items = Expand(each) is var given && given is SourceText count
+            ? [.. Enumerable.Range(0, count.AsInt()).Select(i => Number(count, i))]
+            : given.AsList();
+        return items.Select((item, i) =>
+        {
+            var inner = new Variables(this, scope);
+            inner.Define("item", item);
+            inner.Define("i", Number(item, i));
+            inner.Define("n", Number(item, i + 1));
+            return inner;
+        });
+    }
+
+    public string ExpandKey(string key, SourcePosition position) => ExpandText(new(position, key)).AsText();
+
+    private static SourceText Number(Source at, double value) => new(at.Position, value.ToString(CultureInfo.InvariantCulture));
+
+    private static bool IsTrue(Source value) => value is not (SourceNull or SourceText { Text: "false" or "0" or "" });
+
+    private static SourceText Compute(SourceText formula)
+    {
+        try
+        {
+            return Number(formula, Convert.ToDouble(new DataTable().Compute(formula.Text[1..], null), CultureInfo.InvariantCulture));
+        }
+        catch (DataException exception)
+        {
+            throw formula.Error($"Cannot work out '{formula.Text}': {exception.Message}");
+        }
+    }
+
+    [GeneratedRegex(@"^\$([A-Za-z][\w.-]*)$")]
+    private static partial Regex WholeReference();
+
+    [GeneratedRegex(@"\$\{([\w.-]+)\}")]
+    private static partial Regex InnerReference();
+
+    [GeneratedRegex(@"\$([A-Za-z][\w.]*)")]
+    private static partial Regex FormulaReference();
+
+    private SourceMap ExpandMap(SourceMap map)
+    {
+        var expanded = new SourceMap(map.Position);
+        foreach (var (key, value) in map.Entries)
+            expanded.Entries[ExpandKey(key, value.Position)] = Expand(value);
+        return expanded;
+    }
+
+    private IEnumerable<Source> ExpandItem(Source item)
+    {
+        // "...$name" splices a list into the list around it.
+        if (item is SourceText { Text: ['.', '.', '.', '$', .. var name] })
+            return Lookup(name, item).AsList();
+        if (item is not SourceMap original)
+            return [Expand(item)];
+
+        var map = original.Copy();
+        var repetitions = Repetitions(map);
+        map.Entries.Remove("if", out var condition);
+        map.Entries.Remove("unless", out var objection);
+        return repetitions
+            .Where(inner => (condition == null || IsTrue(inner.Expand(condition))) && (objection == null || !IsTrue(inner.Expand(objection))))
+            .Select(inner => inner.ExpandMap(map));
+    }
+
+    private Source ExpandText(SourceText text)
+    {
+        if (WholeReference().Match(text.Text) is { Success: true } whole)
+            return Lookup(whole.Groups[1].Value, text);
+
+        string filled = InnerReference().Replace(text.Text, ValueOf);
+        return filled is ['=', _, ..]
+            ? Compute(text with { Text = FormulaReference().Replace(filled, match => $"({ValueOf(match)})") })
+            : text with { Text = filled, Scope = scope };
+
+        string ValueOf(Match match) => Lookup(match.Groups[1].Value, text).AsText();
+    }
+
+    /// <summary>Follows <c>name</c>, <c>name.key</c> or <c>name.0</c>. A key that a map lacks reads as empty.</summary>
+    private Source Lookup(string path, Source askedAt)
+    {
+        string[] steps = path.Split('.');
+        if (!_values.TryGetValue(steps[0], out var value))
+            return outer?.Lookup(path, askedAt) ?? throw askedAt.Error($"There is no parameter or value named '{steps[0]}'.");
+
+        return steps.Skip(1).Aggregate(value(), (found, step) =>
+            (found is SourceList list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : found.AsMap()[step])
+            ?? new SourceNull(askedAt.Position));
+    }
+}
