@@ -1,0 +1,29 @@
+namespace Lorvane.Serializer;
+
+public sealed partial class SerializerData
+{
+    /// <summary>Numbers the types that captures mention, in order of first use. The numbers mean nothing to another process.</summary>
+    public static class TypeCache
+    {
+        private const int NoType = -1;
+
+        private static readonly Dictionary<Type, int> toIndex = [];
+        private static readonly List<Type> toType = [];
+
+        public static int GetId(Type? type)
+        {
+            if (type is null)
+                return NoType;
+            if (!toIndex.TryGetValue(type, out var id))
+            {
+                id = toType.Count;
+                toType.Add(type);
+                toIndex.Add(type, id);
+            }
+
+            return id;
+        }
+
+        public static Type? GetType(int id) => id == NoType ? null : toType[id];
+    }
+}

@@ -1,0 +1,85 @@
+namespace Lorvane.Serializer;
+
+/// <summary>
+/// Carries a class or struct by its synced members. On the wire it is just their images in order; a capture holds them as one group.
+/// An existing object is filled in place, and a missing one is made with its parameterless constructor.
+/// </summary>
+public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
+{
+    private readonly bool isValueType = typeof(T).IsValueType;
+    private readonly bool isAbstract = typeof(T).IsAbstract;
+    private IObjectValueAccessor<T>[]? valueAccessors;
+
+    protected override ICaptureCodec[] Parts => field ??= [.. ValueAccessors.Select(member => member.FieldSerializer)];
+
+    // Found on first use, when the members' own types have all been registered.
+    private IObjectValueAccessor<T>[] ValueAccessors => valueAccessors ??= [.. ObjectValueAccessor.GetValueAccessors<T>(typeof(T))];
+
+    public override T Read(SerializerData data, in T? prevValue)
+    {
+        data.EnterGroup();
+        var obj = isValueType ? prevValue! : prevValue ?? (T)Instances.Create(typeof(T));
+        foreach (var member in ValueAccessors)
+            member.ReadValue(ref obj, data);
+        return obj;
+    }
+
+    public override void Write(SerializerData data, in T value)
+    {
+        var group = data.BeginGroup();
+        foreach (var member in ValueAccessors)
+            member.WriteValue(value, data);
+        data.EndGroup(group);
+    }
+
+    public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data)
+    {
+        data.EnterGroup();
+        base.WriteBinary(writer, data);
+    }
+
+    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
+    {
+        data.EnterGroup();
+        prevData.EnterGroup();
+        return base.WriteBinary(writer, data, prevData);
+    }
+
+    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data)
+    {
+        // No sender can hold one, and left to the apply it would fail with the owner half filled.
+        if (isAbstract)
+            throw new SerializerException($"A message holds an instance of the abstract {typeof(T)}.");
+
+        var group = data.BeginGroup();
+        base.ReadBinary(reader, data);
+        data.EndGroup(group);
+    }
+
+    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData)
+    {
+        prevData.EnterGroup();
+        var group = data.BeginGroup();
+        base.ReadBinary(reader, data, prevData);
+        data.EndGroup(group);
+    }
+
+    public override void Skip(SerializerData data) => data.SkipGroup();
+
+    public override void Copy(SerializerData srcData, SerializerData dstData) => srcData.CopyGroup(dstData);
+
+    public override uint GetHash(SerializerData data, uint baseHash)
+    {
+        data.EnterGroup();
+        return base.GetHash(data, baseHash);
+    }
+
+    public override object? GetDebugObject(SerializerData data)
+    {
+        data.EnterGroup();
+        var table = new Dictionary<string, object?>();
+        foreach (var member in ValueAccessors)
+            table[member.GetName()] = member.FieldSerializer.GetDebugObject(data);
+        return table;
+    }
+}

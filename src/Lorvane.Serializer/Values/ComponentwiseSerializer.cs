@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Lorvane.Serializer;
+
+/// <summary>For a maths value: a row of like components in memory order, each of which a delta may mark unchanged.</summary>
+public abstract class ComponentwiseSerializer<T, TComponent>(UnmanagedSingleSerializerBase<TComponent> rule) : UnmanagedSerializerBase<T>
+    where T : unmanaged
+    where TComponent : unmanaged
+{
+    public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data)
+    {
+        var value = ToWire(data.ReadUnmanaged<T>());
+        foreach (var component in Components(ref value))
+            rule.WriteWriter(writer, component);
+    }
+
+    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
+    {
+        var value = ToWire(data.ReadUnmanaged<T>());
+        var prevValue = ToWire(prevData.ReadUnmanaged<T>());
+        var now = Components(ref value);
+        var before = Components(ref prevValue);
+        var changed = false;
+        for (var i = 0; i < now.Length; i++)
+            changed |= rule.WriteDelta(writer, now[i], before[i]);
+        return changed;
+    }
+
+    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data)
+    {
+        T value = default;
+        foreach (ref var component in Components(ref value))
+            component = rule.ReadReader(reader);
+        data.Write(FromWire(value));
+    }
+
+    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData)
+    {
+        var value = ToWire(prevData.ReadUnmanaged<T>());
+        foreach (ref var component in Components(ref value))
+            component = rule.ReadDelta(reader, component);
+        data.Write(FromWire(value));
+    }
+
+    public override uint GetHash(SerializerData data, uint baseHash)
+    {
+        var value = ToWire(data.ReadUnmanaged<T>());
+        foreach (var component in Components(ref value))
+            baseHash = rule.HashValue(component, baseHash);
+        return baseHash;
+    }
+
+    /// <summary>For a type whose components on the wire are not the ones in memory.</summary>
+    protected virtual T ToWire(T value) => value;
+
+    protected virtual T FromWire(T value) => value;
+
+    private static Span<TComponent> Components(ref T value) => MemoryMarshal.Cast<T, TComponent>(new Span<T>(ref value));
+}

@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+
+namespace Lorvane.Serializer;
+
+/// <summary>Reads one message in the wire format. The bytes come from other players, so every read is checked and may throw.</summary>
+public sealed partial class SerializerBinaryReader : PooledBuffer
+{
+    /// <summary>How deep objects and collections may nest in a message. The game's own stay below ten.</summary>
+    public const int MaxDepth = 32;
+
+    private uint position;
+    private int depth;
+
+    public uint Size => memory.Size;
+
+    public uint Position
+    {
+        get => position;
+        set => position = Math.Min(value, Size);
+    }
+
+    internal uint Remaining => Size - position;
+
+    /// <summary>Reads a split int from <paramref name="memory"/> and moves <paramref name="pos"/> past it.</summary>
+    public static ulong ReadSplitIntValue(ReadOnlySpan<byte> memory, ref int pos)
+    {
+        ulong value = 0;
+        for (var i = 0; i < SerializerFormat.SplitIntMaxLength; i++)
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(pos, memory.Length);
+            var group = memory[pos++];
+            value |= (ulong)(group & SerializerFormat.SplitIntValueMask) << (i * SerializerFormat.SplitIntGroupBits);
+            if ((group & SerializerFormat.SplitIntLastFlag) != 0)
+                return value;
+        }
+
+        throw new SerializerException("A split int is longer than ten bytes.");
+    }
+
+    /// <summary>Loads a copy of a message, compressed or not. When it cannot be unpacked this throws and leaves the reader empty.</summary>
+    public void SetBinary(ReadOnlySpan<byte> value)
+    {
+        position = 0;
+        if (value.Length <= SerializerFormat.AlwaysRawLength || value[0] != SerializerFormat.Compress)
+        {
+            memory.Overwrite(value);
+            return;
+        }
+
+        try
+        {
+            Unpack(value[SerializerFormat.BlobHeaderSize..], 1u << (value[1] & SerializerFormat.BlobSizeBitsMask));
+        }
+        catch
+        {
+            Clear();
+            throw;
+        }
+    }
+
+    public void ResetPosition() => position = 0;
+
+    public override void Clear()
+    {
+        memory.Resize(0);
+        position = 0;
+    }
+
+    public ReadOnlySpan<byte> GetMemoryUncompressed() => memory.AsSpan();
+
+    public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
+
+    public byte ReadRawByte() => Take(1)[0];
+
+    public void SkipByte() => Position++;
+
+    public unsafe T ReadLittleEndian<T>()
+        where T : unmanaged
+    {
+        var value = MemoryMarshal.Read<T>(Take((uint)sizeof(T)));
+        if (!BitConverter.IsLittleEndian)
+            MemoryMarshal.AsBytes(new Span<T>(ref value)).Reverse();
+        return value;
+    }
+
+    public ulong ReadRawUnsigned(int byteCount)
+    {
+        if ((uint)byteCount > sizeof(ulong))
+            throw SerializerException.In(this, nameof(ReadRawUnsigned));
+
+        var bytes = Take((uint)byteCount);
+        ulong value = 0;
+        for (var i = 0; i < bytes.Length; i++)
+            value |= (ulong)bytes[i] << (8 * i);
+        return value;
+    }
+
+    public ulong ReadSplitIntValue()
+    {
+        var pos = (int)position;
+        var value = ReadSplitIntValue(memory.AsSpan(), ref pos);
+        position = (uint)pos;
+        return value;
+    }
+
+    /// <summary>Counts one level of nesting until the result is disposed, so that no message can exhaust the stack.</summary>
+    internal Nesting Nest()
+    {
+        if (depth == MaxDepth)
+            throw new SerializerException($"The message nests deeper than {MaxDepth} levels.");
+        depth++;
+        return new Nesting(this);
+    }
+
+    private void Unpack(ReadOnlySpan<byte> packed, uint claimedSize)
+    {
+        // The header is only the sender's word: never reserve more than these bytes can yield.
+        memory.Resize((uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion));
+        var length = Compressor.Decompress(packed, memory.AsSpan());
+        if (length < 0)
+            throw SerializerException.In(this, nameof(SetBinary));
+        memory.Resize((uint)length);
+    }
+
+    private ReadOnlySpan<byte> Take(ulong length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);
+        var bytes = memory.AsSpan(position, (uint)length);
+        position += (uint)length;
+        return bytes;
+    }
+
+    internal readonly ref struct Nesting(SerializerBinaryReader reader)
+    {
+        public void Dispose() => reader.depth--;
+    }
+}
