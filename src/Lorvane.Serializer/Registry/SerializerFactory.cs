@@ -12,7 +12,7 @@ public static partial class SerializerFactory
     public const uint NoTypeId = uint.MaxValue;
 
     private static readonly Dictionary<Type, TypeId> idTable = [];
-    private static readonly List<TypeId> idList = [];
+    private static readonly List<TypeId?> idList = [];
     private static readonly Dictionary<Type, ISerializer> serializerDictionary = [];
     private static readonly NullSerializer nullSerializer = new();
     private static readonly uint arraySerializerId;
@@ -34,18 +34,26 @@ public static partial class SerializerFactory
     public static uint RegisterId(Type type)
     {
         type = DefinitionOf(type);
-        if (!idTable.TryGetValue(type, out var entry))
-        {
-            entry = new TypeId((uint)idList.Count, type);
-            idList.Add(entry);
-            idTable.Add(type, entry);
-        }
-
-        return entry.Id;
+        return idTable.TryGetValue(type, out var entry) ? entry.Id : AssignId(type, (uint)idList.Count);
     }
 
     /// <summary>Registers a type that travels by its marked members, and returns its id.</summary>
     public static uint RegisterSerializer<T>() => RegisterSerializer(new ObjectSerializer<T>());
+
+    /// <summary>The same under a fixed id, so that a table of types need not be complete or in order.</summary>
+    public static uint RegisterSerializer(Type type, uint id)
+    {
+        var definition = DefinitionOf(type);
+        if (GetType(id) != definition)
+        {
+            if (GetType(id) is not null || idTable.ContainsKey(definition))
+                throw new SerializerException($"{definition} cannot take the id {id}: one of the two is already registered.");
+            AssignId(definition, id);
+        }
+
+        serializerDictionary[type] = (ISerializer)Instances.Create(typeof(ObjectSerializer<>).MakeGenericType(type));
+        return id;
+    }
 
     public static uint RegisterSerializer<T>(ISerializer<T> serializer)
     {
@@ -56,7 +64,7 @@ public static partial class SerializerFactory
     /// <summary>The id of exactly this type, or <see cref="NoTypeId"/>; a closed generic type has none.</summary>
     public static uint GetTypeId(Type type) => idTable.TryGetValue(type, out var entry) ? entry.Id : NoTypeId;
 
-    public static Type? GetType(uint typeId) => typeId < idList.Count ? idList[(int)typeId].Type : null;
+    public static Type? GetType(uint typeId) => typeId < idList.Count ? idList[(int)typeId]?.Type : null;
 
     public static ISerializer GetSerializer(Type? type)
     {
@@ -75,6 +83,14 @@ public static partial class SerializerFactory
         if (typeof(T).IsValueType)
             return typeof(T);
         return value is Type ? typeof(Type) : value?.GetType();
+    }
+
+    private static uint AssignId(Type type, uint id)
+    {
+        while (idList.Count <= id)
+            idList.Add(null);
+        idTable.Add(type, idList[(int)id] = new TypeId(id, type));
+        return id;
     }
 
     private static Type DefinitionOf(Type type) => type.IsConstructedGenericType ? type.GetGenericTypeDefinition() : type;
