@@ -1,2 +1,5 @@
 global using Lorvane.Data;
 global using Lorvane.Engine;
+global using Lorvane.Game.Foundation;
+global using Lorvane.Game.Framework;
+global using SharedRandom = Lorvane.Game.Framework.Util.FwRandom;

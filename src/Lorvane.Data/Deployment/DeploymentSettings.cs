@@ -35,6 +35,12 @@ public sealed record DeploymentSettings
 
     public string? ReviewAssetRootUrl { get; init; }
 
+    /// <summary>The key of enciphered sound and movie data.</summary>
+    public string MediaDecryptKey { get; init; } = "";
+
+    /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
+    public long ServiceEndTime { get; init; } = long.MaxValue;
+
     public static DeploymentSettings Load(string file) =>
         JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllBytes(file)) ?? throw new JsonException($"{file} holds no settings.");
 }

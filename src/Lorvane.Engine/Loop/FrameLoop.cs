@@ -22,6 +22,9 @@ public static class FrameLoop
 
     public static bool IsMainThread => s_context?.IsOwnThread ?? false;
 
+    /// <summary>The main thread's dispatcher, while the engine runs.</summary>
+    public static SynchronizationContext? Context => s_context;
+
     /// <summary>Makes the calling thread the main thread, on which every <c>await</c> begun there resumes.</summary>
     public static void Start(Host host, TimeProvider time)
     {

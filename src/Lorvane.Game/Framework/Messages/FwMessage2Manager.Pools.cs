@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+
+namespace Lorvane.Game.Framework;
+
+// One pool of idle messages for each class. These are safe on any thread.
+public static partial class FwMessage2Manager
+{
+    private static readonly ConcurrentQueue<Action> _clearCacheActions = [];
+    private static readonly ConcurrentDictionary<Type, Action<FwMessage2Base>> _releaseActions = [];
+
+    public static T create<T>()
+        where T : FwMessage2Base, new() => MessagePool<T>.takeOrCreateMessage();
+
+    public static void clearCache<T>()
+        where T : FwMessage2Base, new() => MessagePool<T>.clear();
+
+    public static void clearCacheAll()
+    {
+        foreach (var clear in _clearCacheActions)
+            clear();
+    }
+
+    private static class MessagePool<T>
+        where T : FwMessage2Base, new()
+    {
+        private static readonly ConcurrentBag<T> _pool = [];
+
+        static MessagePool()
+        {
+            _clearCacheActions.Enqueue(clear);
+            _releaseActions[typeof(T)] = releaseMessage;
+        }
+
+        public static T takeOrCreateMessage()
+        {
+            if (!_pool.TryTake(out var message))
+            {
+                message = new T();
+                message.clear();
+            }
+
+            message.IsCacheEnabled = true;
+            return message;
+        }
+
+        public static void clear() => _pool.Clear();
+
+        private static void releaseMessage(FwMessage2Base message)
+        {
+            if (message is not T { IsCacheEnabled: true } idle)
+                return;
+
+            // Lowered so that sending one message twice cannot put it into the pool twice.
+            idle.IsCacheEnabled = false;
+            idle.clear();
+            _pool.Add(idle);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Lorvane.Game.Framework;
+
+/// <summary>Wraps a function in a handle and requests it: at once, or with a group id in its turn.</summary>
+public static class FwAsyncTaskUtility
+{
+    public static FwSimpleAsyncTaskHandle RunSimpleAsyncTask(
+        Func<CancellationToken, Task> task, FwSimpleAsyncTaskHandle.OnFinishHandler? onFinish = null) =>
+        start<FwSimpleAsyncTaskHandle, Task>(new FwSimpleAsyncTaskHandleParallel(task), onFinish);
+
+    public static FwSimpleAsyncTaskHandle RunSimpleAsyncTask(
+        int groupID, Func<CancellationToken, Task> task, FwSimpleAsyncTaskHandle.OnFinishHandler? onFinish = null) =>
+        start<FwSimpleAsyncTaskHandle, Task>(new FwSimpleAsyncTaskHandleSerial(groupID, task), onFinish);
+
+    public static FwSimpleAsyncTaskHandle<T> RunSimpleAsyncTask<T>(
+        Func<CancellationToken, Task<T>> task, FwSimpleAsyncTaskHandle<T>.OnFinishHandler? onFinish = null) =>
+        start<FwSimpleAsyncTaskHandle<T>, Task<T>>(new FwSimpleAsyncTaskHandleParallel<T>(task), onFinish);
+
+    public static FwSimpleAsyncTaskHandle<T> RunSimpleAsyncTask<T>(
+        int groupID, Func<CancellationToken, Task<T>> task, FwSimpleAsyncTaskHandle<T>.OnFinishHandler? onFinish = null) =>
+        start<FwSimpleAsyncTaskHandle<T>, Task<T>>(new FwSimpleAsyncTaskHandleSerial<T>(groupID, task), onFinish);
+
+    private static THandle start<THandle, TTask>(
+        THandle handle, FwAsyncTaskManager.AsyncTaskHandleBase<THandle, TTask>.OnFinishHandler? onFinish)
+        where THandle : FwAsyncTaskManager.AsyncTaskHandleBase<THandle, TTask>
+        where TTask : Task
+    {
+        handle.addFinishHandler(onFinish);
+        handle.request();
+        return handle;
+    }
+}

@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Lorvane.Game.Framework;
+
+/// <summary>The JSON form of saved plain objects: public fields, settable properties and members marked <c>[JsonInclude]</c>.</summary>
+public static class FwJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        RespectNullableAnnotations = true,
+    };
+
+    public static string toJson(object data) => JsonSerializer.Serialize(data, data.GetType(), Options);
+
+    /// <exception cref="JsonException">The text is not a document of <typeparamref name="T"/>.</exception>
+    public static T fromJson<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"The document holds no {typeof(T).Name}.");
+}

@@ -1,0 +1,4 @@
+global using Lorvane.Data;
+global using Lorvane.Engine;
+global using Lorvane.Game.Foundation;
+global using Lorvane.Game.Framework;
