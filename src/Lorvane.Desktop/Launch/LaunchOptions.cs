@@ -1,0 +1,8 @@
+namespace Lorvane.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="DataFolder">Where all saved state goes.</param>
+/// <param name="IsHosting">Our server is open to the local network.</param>
+/// <param name="Port">Our server's port, when it is not the usual one.</param>
+/// <param name="Server">Somebody else's server, to join in place of starting ours.</param>
+internal sealed record LaunchOptions(string DataFolder, bool IsHosting, int? Port, Uri? Server);

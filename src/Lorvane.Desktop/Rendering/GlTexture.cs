@@ -1,0 +1,60 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using Lorvane.Engine;
+using Silk.NET.OpenGL;
+using Texture = Lorvane.Engine.Texture;
+
+namespace Lorvane.Desktop;
+
+/// <summary>The card's copy of a texture. It is premultiplied, so that filtering leaves no dark fringes.</summary>
+internal sealed class GlTexture : IDisposable
+{
+    // UI art is mostly shown a little smaller than it was drawn, and would look soft from the next smaller mipmap.
+    private const float SharpeningBias = -0.5f;
+
+    private readonly GL _gl;
+    private readonly Texture _texture;
+    private readonly uint _handle;
+
+    public GlTexture(GL gl, Texture texture)
+    {
+        (_gl, _texture, _handle) = (gl, texture, gl.GenTexture());
+        gl.BindTexture(TextureTarget.Texture2D, _handle);
+        gl.AllocateImage(TextureTarget.Texture2D, texture.Width, texture.Height);
+        var filter = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.SetSampling(TextureTarget.Texture2D, texture.Mipmaps ? GLEnum.LinearMipmapNearest : filter, filter, wrap);
+        if (texture.Mipmaps)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, SharpeningBias);
+
+        texture.TakeChangedRegion();
+        Upload(new(0, 0, texture.Width, texture.Height));
+    }
+
+    public void Bind()
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, _handle);
+        if (_texture.TakeChangedRegion() is { Width: > 0, Height: > 0 } changed)
+            Upload(changed);
+    }
+
+    public void Dispose() => _gl.DeleteTexture(_handle);
+
+    private void Upload(RectInt region)
+    {
+        var source = MemoryMarshal.Cast<byte, Color32>(_texture.Pixels);
+        var pixels = ArrayPool<Color32>.Shared.Rent(region.Width * region.Height);
+        var next = 0;
+        for (var y = region.Y; y < region.YMax; y++)
+        {
+            foreach (var c in source.Slice(y * _texture.Width + region.X, region.Width))
+                pixels[next++] = c.A == 255 ? c : new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+        }
+
+        var (width, height) = ((uint)region.Width, (uint)region.Height);
+        _gl.TexSubImage2D(TextureTarget.Texture2D, 0, region.X, region.Y, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, in pixels[0]);
+        ArrayPool<Color32>.Shared.Return(pixels);
+        if (_texture.Mipmaps)
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+}

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+using Lorvane.Engine;
+
+namespace Lorvane.Desktop;
+
+/// <summary>Holds a loop to <see cref="Clock.TargetFrameRate"/>, which matters because much of the game counts frames.</summary>
+public sealed class FramePacer
+{
+    private const double NanosecondsPerSecond = 1e9;
+
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private double _due;
+
+    public void WaitForNextFrame()
+    {
+        var period = 1.0 / Math.Max(Clock.TargetFrameRate, 1);
+        var now = _watch.Elapsed.TotalSeconds;
+
+        // A slightly late frame is made up for by the next; a stall is not, or the game would race afterwards.
+        _due = Math.Max(_due + period, now - period);
+        if (_due > now)
+            SDL.SDL3.SDL_DelayPrecise((ulong)((_due - now) * NanosecondsPerSecond));
+    }
+}
