@@ -44,7 +44,9 @@ internal sealed class BloomPainter
         surface.Target();
         _gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         _gl.Enable(EnableCap.ScissorTest);
-        _gl.SetBlend(Blend.Alpha);
+
+        // The glow fills only the room that a pixel has left, so that a bright thing keeps its hue.
+        _gl.BlendFunc(BlendingFactor.OneMinusDstColor, BlendingFactor.OneMinusSrcAlpha);
         _combine.Use().Set("uStrength", profile.Bloom * weight * 0.7f);
         _combine.Set("uVignette", profile.Vignette * weight);
         _gl.Cover();

@@ -74,7 +74,7 @@ public sealed record Shader(string Name, Shading Shading, Blend Blend, int Queue
         ["_BottomColor"] = Color.FromHex("#0E1330"),
         ["_NebulaColor"] = Color.FromHex("#8A3FD1"),
         ["_WispColor"] = Color.FromHex("#2BB8E0"),
-        ["_Nebula"] = Number(0.7f),
+        ["_Nebula"] = Number(0.45f),
         ["_Stars"] = Number(1f),
         ["_Seed"] = Number(0f),
     });
