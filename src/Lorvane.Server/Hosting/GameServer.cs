@@ -59,11 +59,14 @@ public sealed class GameServer : IDisposable
     private static void AddFeatures(IServiceCollection services, ServerOptions options)
     {
         services.AddSingleton(options);
+        services.AddGameApi(options);
     }
 
     private static void MapFeatures(WebApplication app)
     {
         app.MapAssetFiles();
+        app.MapWebPages();
+        app.MapGameApi();
     }
 
     // The empty builder reads no configuration files and watches no folders, which keeps the game's start quick.

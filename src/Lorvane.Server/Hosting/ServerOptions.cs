@@ -21,4 +21,10 @@ public sealed record ServerOptions
     public AssetRelease Content { get; init; } = AssetRelease.Installed;
 
     public DeploymentSettings Settings { get; init; } = DeploymentSettings.Current;
+
+    /// <summary>The clock of every date rule.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The server's own content: common parameters, starting stock, draw pools.</summary>
+    public string RulesFolder { get; init; } = GameRules.DefaultFolder;
 }

@@ -1,0 +1,28 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Lorvane.Data.Api;
+
+/// <summary>How the game and its server write and read every record and envelope.</summary>
+public static class ApiJson
+{
+    /// <summary>
+    /// Fields under their own names, nulls included, keys matched without regard to case. The relaxed encoder keeps the
+    /// <c>+</c> and <c>/</c> of Base64 as they are: the request key is a hash of this very text.
+    /// </summary>
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        MaxDepth = 32,
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    public static byte[] WriteBytes<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <exception cref="JsonException">The text is no such record, or a value does not fit its field.</exception>
+    public static T Read<T>(ReadOnlySpan<byte> utf8) =>
+        JsonSerializer.Deserialize<T>(utf8, Options) ?? throw new JsonException($"A {typeof(T).Name} cannot be null.");
+}

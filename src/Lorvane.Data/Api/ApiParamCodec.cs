@@ -1,0 +1,99 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Lorvane.Data.Api;
+
+/// <summary>
+/// Turns a record into the envelope's <c>param</c> and back: JSON, XOR with the shared key, GZip, Base64.
+/// Also signs an envelope with the request key. Both ends use this one class.
+/// </summary>
+public sealed class ApiParamCodec
+{
+    /// <summary>No record of the game comes near this; a larger one is refused before it fills memory.</summary>
+    public const int MaxRecordBytes = 4 * 1024 * 1024;
+
+    private readonly byte[] _xorKey;
+    private readonly byte[] _salt;
+
+    public ApiParamCodec(string paramXorKey, string versionCode)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(paramXorKey);
+        _xorKey = Encoding.UTF8.GetBytes(paramXorKey);
+        _salt = Encoding.UTF8.GetBytes(versionCode);
+    }
+
+    public static ApiParamCodec FromSettings(DeploymentSettings settings) => new(settings.ParamXorKey, settings.VersionCode);
+
+    public string encryptAPIGameParam<T>(T record)
+    {
+        var bytes = ApiJson.WriteBytes(record);
+        xor(bytes);
+        return Convert.ToBase64String(comporessGZip(bytes));
+    }
+
+    /// <exception cref="FormatException">The text is not Base64, not GZip, too large, or not a record of this type.</exception>
+    public T decryptAPIGameParam<T>(string? param)
+    {
+        try
+        {
+            var bytes = decomporessGZip(Convert.FromBase64String(param ?? ""));
+            xor(bytes);
+            return ApiJson.Read<T>(bytes);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or System.Text.Json.JsonException or IOException)
+        {
+            throw new FormatException(failure.Message, failure);
+        }
+    }
+
+    /// <summary>SHA-256 over the envelope's text and the salt, as 64 lowercase hexadecimal digits.</summary>
+    public string createRequestKey(string envelopeJson)
+    {
+        var text = Encoding.UTF8.GetBytes(envelopeJson);
+        var salted = new byte[text.Length + _salt.Length];
+        text.CopyTo(salted, 0);
+        _salt.CopyTo(salted, text.Length);
+        return Convert.ToHexStringLower(SHA256.HashData(salted));
+    }
+
+    public string createRequestKey(APIRequestData envelope) => createRequestKey(ApiJson.Write(envelope));
+
+    /// <summary>Compares in constant time, so a forger learns nothing from how long a refusal takes.</summary>
+    public bool isRequestKeyValid(APIPostRequestData envelope)
+    {
+        var expected = Encoding.ASCII.GetBytes(createRequestKey(envelope.toRequestData()));
+        var given = Encoding.ASCII.GetBytes(envelope.requestKey ?? "");
+        return CryptographicOperations.FixedTimeEquals(expected, given);
+    }
+
+    public static byte[] comporessGZip(byte[] bytes)
+    {
+        using var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, CompressionMode.Compress))
+            gzip.Write(bytes);
+        return output.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">Not GZip, or it unpacks to more than <see cref="MaxRecordBytes"/>.</exception>
+    public static byte[] decomporessGZip(byte[] bytes)
+    {
+        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        var buffer = new byte[81920];
+        for (int read; (read = gzip.Read(buffer)) > 0;)
+        {
+            if (output.Length + read > MaxRecordBytes)
+                throw new InvalidDataException($"The record unpacks to more than {MaxRecordBytes} bytes.");
+            output.Write(buffer, 0, read);
+        }
+
+        return output.ToArray();
+    }
+
+    private void xor(byte[] bytes)
+    {
+        for (var i = 0; i < bytes.Length; i++)
+            bytes[i] ^= _xorKey[i % _xorKey.Length];
+    }
+}

@@ -1,0 +1,31 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lorvane.Server;
+
+/// <summary>One request as an operation sees it: its transaction, the server's clock and the player it comes from.</summary>
+internal sealed class ApiCall(SqliteConnection db, long now, GameRules rules)
+{
+    public SqliteConnection Db { get; } = db;
+
+    /// <summary>Unix seconds of the server's clock, fixed for the whole request.</summary>
+    public long Now { get; } = now;
+
+    public GameRules Rules { get; } = rules;
+
+    /// <summary>The scheme and host by which the game reached this server.</summary>
+    public string BaseUrl { get; init; } = "";
+
+    /// <summary>The player whose live session came with the request, if one did.</summary>
+    public long? SessionUser { get; set; }
+
+    /// <summary>The session key that goes back in the reply.</summary>
+    public string? ReplySession { get; set; }
+
+    /// <summary>Work that must outlast a refusal, such as counting a wrong password; it runs in a transaction of its own.</summary>
+    public List<Action<SqliteConnection>> RefusalWork { get; } = [];
+
+    public void AfterRefusal(Action<SqliteConnection> work) => RefusalWork.Add(work);
+
+    /// <summary>The player of the request; an operation that needs one is never reached without one.</summary>
+    public long User => SessionUser ?? throw ApiRefusal.SessionTimeout();
+}

@@ -1,0 +1,138 @@
+using System.Text.Json;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// Every game operation arrives here as a POST of one envelope. Whatever is wrong with it, the game gets a proper reply
+/// with a code, never a bare HTTP failure, and nothing is changed.
+/// </summary>
+internal sealed class ApiEndpoint(
+    ApiOperations operations, ApiParamCodec codec, GameDatabase database, GameRules rules, ServerOptions options, TimeProvider clock,
+    ILogger<ApiEndpoint> log)
+{
+    /// <summary>The largest envelope the game sends is a few kilobytes.</summary>
+    public const int MaxBodyBytes = 1024 * 1024;
+
+    public async Task Handle(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        APIResponseData reply;
+        try
+        {
+            var envelope = checkEnvelope(await readBody(context.Request));
+            reply = run(path, envelope, $"{context.Request.Scheme}://{context.Request.Host}");
+        }
+        catch (ApiRefusal refusal)
+        {
+            reply = refused(refusal, session: null);
+        }
+
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.Body.WriteAsync(ApiJson.WriteBytes(reply));
+    }
+
+    private static async Task<byte[]> readBody(HttpRequest request)
+    {
+        if (request.ContentLength > MaxBodyBytes)
+            throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
+
+        using var body = new MemoryStream();
+        var buffer = new byte[16384];
+        for (int read; (read = await request.Body.ReadAsync(buffer)) > 0;)
+        {
+            if (body.Length + read > MaxBodyBytes)
+                throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
+            body.Write(buffer, 0, read);
+        }
+
+        return body.ToArray();
+    }
+
+    private APIPostRequestData checkEnvelope(byte[] body)
+    {
+        APIPostRequestData envelope;
+        try
+        {
+            envelope = ApiJson.Read<APIPostRequestData>(body);
+        }
+        catch (JsonException)
+        {
+            throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
+        }
+
+        if (!codec.isRequestKeyValid(envelope))
+            throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
+        if (envelope.platform is not (APIRequestData.PLATFORM_ANDROID or APIRequestData.PLATFORM_IOS))
+            throw new ApiRefusal(eServerErrorCode.INVALID_PLATFORM);
+        if (envelope.appVer != options.Settings.AppVersion)
+            throw new ApiRefusal(eServerErrorCode.APP_VER_ERROR, eErrorClientStatus.AppVersionError);
+
+        // The game sends empty versions until its first version check; after that they must be those of the content served now.
+        var assetVersion = currentAssetVersion();
+        if (!string.IsNullOrEmpty(envelope.assetVer) && envelope.assetVer != assetVersion)
+            throw new ApiRefusal(eServerErrorCode.ASSET_VER_ERROR);
+        if (!string.IsNullOrEmpty(envelope.masterVer) && envelope.masterVer != assetVersion)
+            throw new ApiRefusal(eServerErrorCode.MASTER_VER_ERROR);
+        return envelope;
+    }
+
+    private APIResponseData run(string path, APIPostRequestData envelope, string baseUrl)
+    {
+        if (operations.Find(path) is not { } operation)
+            throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
+
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        string? session = null;
+        ApiCall? call = null;
+        try
+        {
+            return database.InTransaction(db =>
+            {
+                call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = LiveSessions.Resolve(db, envelope.session, now) };
+                if (call.SessionUser != null)
+                    session = call.ReplySession = envelope.session;
+                if (operation.NeedsSession && call.SessionUser == null)
+                    throw ApiRefusal.SessionTimeout();
+
+                var param = operation.Run(call, envelope.param);
+                return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
+            });
+        }
+        catch (ApiRefusal refusal)
+        {
+            if (call is { RefusalWork: [_, ..] work })
+                database.InTransaction(db => work.TrueForAll(step => { step(db); return true; }));
+            return refused(refusal, session);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // Only the path and the failure go to the log: the envelope holds the session key.
+            log.LogError(failure, "The operation {Path} failed", path);
+            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), session);
+        }
+    }
+
+    private APIResponseData refused(ApiRefusal refusal, string? session) => new()
+    {
+        session = session,
+        result = APIResponseData.RESULT_FAILURE,
+        date = (int)clock.GetUtcNow().ToUnixTimeSeconds(),
+        code = (int)refusal.Code,
+        status = (int)refusal.Status,
+        emsg = refusal.UserMessage,
+    };
+
+    private string currentAssetVersion() => (options.Content.ReadVersion() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+internal static class ApiEndpointRoutes
+{
+    public static void MapGameApi(this IEndpointRouteBuilder routes) =>
+        routes.MapPost("/{**path}", (HttpContext context, ApiEndpoint endpoint) => endpoint.Handle(context));
+}

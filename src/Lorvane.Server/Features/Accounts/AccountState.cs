@@ -1,0 +1,53 @@
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>A player's whole state, as login and registration hand it over.</summary>
+internal static class AccountState
+{
+    public static ResLogin Login(ApiCall call, long userId)
+    {
+        var db = call.Db;
+        return new ResLogin
+        {
+            User = PlayerStore.User(call, userId),
+            CharacterList = PlayerStore.Characters(db, userId),
+            StrikeshipList = PlayerStore.Ships(db, userId),
+            TalunCubeList = PlayerStore.Cubes(db, userId),
+            ItemList = PlayerStore.Items(db, userId),
+            Orb = PlayerStore.Orb(db, userId),
+            CommonParam = CommonParamRecord.From(call.Rules.Common),
+            LoginBonus = [],
+            PartyList = PlayerStore.Parties(db, userId),
+            Worlds = PlayerStore.Worlds(db, userId),
+            Quests = PlayerQuests.All(db, userId, call.Now),
+            SupportTalunCubeUids = PlayerStore.SupportCubeUids(db, userId),
+            StampList = PlayerStore.Stamps(db, userId),
+            StampSet = PlayerStore.StampSet(db, userId),
+            StillList = PlayerStore.Stills(db, userId),
+            AddStillCharacterObjectIdList = [],
+        };
+    }
+
+    public static ResRegistration Registration(ApiCall call, long userId)
+    {
+        var state = Login(call, userId);
+        return new ResRegistration
+        {
+            User = state.User,
+            CharacterList = state.CharacterList,
+            StrikeshipList = state.StrikeshipList,
+            TalunCubeList = state.TalunCubeList,
+            ItemList = state.ItemList,
+            Orb = state.Orb,
+            CommonParam = state.CommonParam,
+            LoginBonus = state.LoginBonus,
+            PartyList = state.PartyList,
+            Worlds = state.Worlds,
+            Quests = state.Quests,
+            StampList = state.StampList,
+            StampSet = state.StampSet,
+            StillList = state.StillList,
+        };
+    }
+}

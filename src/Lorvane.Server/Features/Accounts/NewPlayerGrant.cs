@@ -1,0 +1,41 @@
+namespace Lorvane.Server;
+
+/// <summary>Gives a new account its starting stock and its first deck.</summary>
+internal static class NewPlayerGrant
+{
+    public const uint FirstPartyNumber = 1;
+
+    public static void Give(ApiCall call, long userId)
+    {
+        var stock = call.Rules.NewPlayer;
+        foreach (var chara in stock.Characters)
+        {
+            call.Db.Execute(
+                "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity)",
+                ("$user", userId), ("$id", chara), ("$rarity", rarityOf(chara)));
+        }
+
+        foreach (var ship in stock.Ships)
+        {
+            call.Db.Execute(
+                "INSERT INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity)",
+                ("$user", userId), ("$id", ship), ("$rarity", rarityOf(ship)));
+        }
+
+        foreach (var (item, count) in stock.Items)
+        {
+            call.Db.Execute(
+                "INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $count)", ("$user", userId), ("$id", item), ("$count", count));
+        }
+
+        foreach (var (position, member) in stock.Party)
+        {
+            call.Db.Execute(
+                "INSERT INTO parties (user_id, party_number, position, character_id, ship_id) VALUES ($user, $party, $position, $chara, $ship)",
+                ("$user", userId), ("$party", FirstPartyNumber), ("$position", position), ("$chara", member[0]), ("$ship", member[1]));
+        }
+    }
+
+    // Rarity lives in bits 40-47 of a unit's object id.
+    private static long rarityOf(long objectId) => (objectId >> 40) & 0xFF;
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>The version check, the maintenance check, the install report and the health probe.</summary>
+internal static class SystemOperations
+{
+    public static void MapSystem(this ApiOperations api, ServerOptions options)
+    {
+        api.Map("version", call => new ResVersion
+        {
+            AppVersion = options.Settings.AppVersion,
+            Asset = (options.Content.ReadVersion() ?? 0).ToString(CultureInfo.InvariantCulture),
+            MasterVer = (options.Content.ReadVersion() ?? 0).ToString(CultureInfo.InvariantCulture),
+            // The address that the game used, so a game never switches away from a server that answers it.
+            AccessUrl = call.BaseUrl,
+            IsClose = false,
+        }, needsSession: false);
+
+        // This server has no maintenance windows; the check succeeds whenever it answers.
+        api.Map("maintenance", _ => new EmptyParam(), needsSession: false);
+        api.Map("health", _ => new EmptyParam(), needsSession: false);
+        api.Map<ReqInstallation, EmptyParam>("installation", install, needsSession: false);
+    }
+
+    private const int MaxInstallationIdLength = 64;
+
+    private static EmptyParam install(ApiCall call, ReqInstallation request)
+    {
+        var id = request.InstallationId ?? "";
+        if (id.Length is 0 or > MaxInstallationIdLength)
+            throw new ApiRefusal(eServerErrorCode.EMPTY_INSTALLATION_ID, eErrorClientStatus.DoNothing);
+
+        call.Db.Execute(
+            "INSERT OR IGNORE INTO installations (installation_id, installed_at) VALUES ($id, $now)", ("$id", id), ("$now", call.Now));
+        return new EmptyParam();
+    }
+}

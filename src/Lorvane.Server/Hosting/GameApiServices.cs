@@ -1,0 +1,30 @@
+using Lorvane.Data.Api;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Lorvane.Server;
+
+/// <summary>Registers the game API: its database, its rules and every feature's operations.</summary>
+internal static class GameApiServices
+{
+    public static void AddGameApi(this IServiceCollection services, ServerOptions options)
+    {
+        var codec = ApiParamCodec.FromSettings(options.Settings);
+        var database = new GameDatabase(options.DataFolder);
+        services.AddSingleton(codec);
+        services.AddSingleton(database);
+        services.AddSingleton(options.Clock);
+        services.AddSingleton(GameRules.Load(options.RulesFolder));
+        services.AddSingleton(new LiveSessions(database, options.Clock));
+        services.AddSingleton(_ => operations(codec, options));
+        services.AddSingleton<ApiEndpoint>();
+    }
+
+    private static ApiOperations operations(ApiParamCodec codec, ServerOptions options)
+    {
+        var api = new ApiOperations(codec);
+        api.MapSystem(options);
+        api.MapAccounts();
+        api.MapTransfer();
+        return api;
+    }
+}

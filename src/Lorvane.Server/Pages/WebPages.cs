@@ -1,0 +1,58 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Lorvane.Server;
+
+/// <summary>The notices, the help and the legal pages that the game opens in its web view: short pages of text and links.</summary>
+internal static class WebPages
+{
+    private static readonly (string Path, string Title, string[] Paragraphs)[] Pages =
+    [
+        ("/info/game_list", "Notices", [
+            "Welcome aboard, pilot. The base is yours to steer with up to three friends.",
+            "Orbs are earned in play: clear stages, finish missions and collect login rewards.",
+        ]),
+        ("/help/list", "Help", [
+            "Steer with the arrow keys or WASD, aim and shoot with the mouse. Esc goes back.",
+            "Stamina refills over time. A stage's first clear gives extra rewards.",
+            "To move your account, set a transfer password under Account, then enter your player id and that password on the new device.",
+        ]),
+        ("/terms/service_terms/service_terms.html", "Terms of use", [
+            "Lorvane is a game played for fun. Play fair, be kind to other pilots, and do not tamper with the server.",
+            "Accounts that cheat or harass others may be closed.",
+        ]),
+        ("/terms/privacy/privacy.html", "Privacy", [
+            "The server keeps your player id, your name, your progress and a digest of your device key. Nothing is shared.",
+            "Transfer passwords are stored only as salted digests.",
+        ]),
+        ("/terms/commerce/commerce.html", "Commerce", ["Nothing in Lorvane is sold. Orbs cannot be bought."]),
+        ("/terms/fund/fund_android.html", "Funds", ["Lorvane takes no payments, so it holds no funds of its players."]),
+        ("/terms/rights/rights.html", "Rights", ["All of Lorvane's art, music and text is original to the game."]),
+    ];
+
+    public static void MapWebPages(this IEndpointRouteBuilder routes)
+    {
+        foreach (var (path, title, paragraphs) in Pages)
+        {
+            var html = render(title, paragraphs);
+            routes.MapGet(path, () => Results.Content(html, "text/html; charset=utf-8", Encoding.UTF8));
+        }
+    }
+
+    private static string render(string title, string[] paragraphs)
+    {
+        var page = new StringBuilder();
+        page.Append("<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>").Append(WebUtility.HtmlEncode(title)).Append("</title></head><body>");
+        page.Append("<h1>").Append(WebUtility.HtmlEncode(title)).Append("</h1>");
+        foreach (var paragraph in paragraphs)
+            page.Append("<p>").Append(WebUtility.HtmlEncode(paragraph)).Append("</p>");
+        page.Append("<p>");
+        foreach (var (path, other, _) in Pages)
+            page.Append("<a href=\"").Append(path).Append("\">").Append(WebUtility.HtmlEncode(other)).Append("</a> ");
+        page.Append("</p></body></html>");
+        return page.ToString();
+    }
+}

@@ -1,0 +1,158 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// The tables, as a list of steps. A database remembers how many it has taken, in <c>user_version</c>, and takes the rest
+/// on start. Never edit a step that has shipped; add one.
+/// </summary>
+internal static class GameSchema
+{
+    private static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE users (
+            user_id INTEGER PRIMARY KEY,
+            udid_hash TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL,
+            device_info TEXT NOT NULL DEFAULT '',
+            installation_id TEXT NOT NULL DEFAULT '',
+            registered_at INTEGER NOT NULL,
+            last_login_at INTEGER NOT NULL,
+            birth INTEGER NOT NULL DEFAULT 0,
+            level INTEGER NOT NULL DEFAULT 1,
+            exp INTEGER NOT NULL DEFAULT 0,
+            stamina INTEGER NOT NULL,
+            stamina_at INTEGER NOT NULL,
+            message TEXT NOT NULL DEFAULT '',
+            favorite_id INTEGER NOT NULL DEFAULT 0,
+            game_flag INTEGER NOT NULL DEFAULT 0,
+            orb_free INTEGER NOT NULL DEFAULT 0,
+            orb_paid INTEGER NOT NULL DEFAULT 0,
+            deleted INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE sessions (
+            key_hash TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            expires_at INTEGER NOT NULL
+        );
+        CREATE INDEX sessions_by_user ON sessions(user_id);
+        CREATE TABLE transfers (
+            user_id INTEGER PRIMARY KEY REFERENCES users(user_id),
+            password_hash TEXT NOT NULL,
+            salt TEXT NOT NULL,
+            failures INTEGER NOT NULL DEFAULT 0,
+            locked_until INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE installations (
+            installation_id TEXT PRIMARY KEY,
+            installed_at INTEGER NOT NULL
+        );
+        CREATE TABLE characters (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            exp INTEGER NOT NULL,
+            rarity INTEGER NOT NULL,
+            skill_point INTEGER NOT NULL DEFAULT 0,
+            convert_count INTEGER NOT NULL DEFAULT 0,
+            skill_point_max INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, object_id)
+        );
+        CREATE TABLE skill_panels (
+            user_id INTEGER NOT NULL,
+            object_id INTEGER NOT NULL,
+            icon_index INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            PRIMARY KEY (user_id, object_id, icon_index)
+        );
+        CREATE TABLE ships (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            rarity INTEGER NOT NULL,
+            cube1 INTEGER NOT NULL DEFAULT 0,
+            cube2 INTEGER NOT NULL DEFAULT 0,
+            cube3 INTEGER NOT NULL DEFAULT 0,
+            cube4 INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, object_id)
+        );
+        CREATE TABLE cubes (
+            uid INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            level INTEGER NOT NULL DEFAULT 1,
+            exp INTEGER NOT NULL DEFAULT 0,
+            locked INTEGER NOT NULL DEFAULT 0,
+            support_slot INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX cubes_by_user ON cubes(user_id);
+        CREATE TABLE cube_abilities (
+            uid INTEGER NOT NULL REFERENCES cubes(uid) ON DELETE CASCADE,
+            ordinal INTEGER NOT NULL,
+            ability_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            PRIMARY KEY (uid, ordinal)
+        );
+        CREATE TABLE items (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            free_num INTEGER NOT NULL DEFAULT 0,
+            paid_num INTEGER NOT NULL DEFAULT 0,
+            expire_at INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, object_id)
+        );
+        CREATE TABLE parties (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            party_number INTEGER NOT NULL,
+            position INTEGER NOT NULL,
+            character_id INTEGER NOT NULL,
+            ship_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, party_number, position)
+        );
+        CREATE TABLE worlds (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            world_id INTEGER NOT NULL,
+            clear_status INTEGER NOT NULL,
+            PRIMARY KEY (user_id, world_id)
+        );
+        CREATE TABLE quests (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            stage_id INTEGER NOT NULL,
+            high_score INTEGER NOT NULL DEFAULT 0,
+            clear_status INTEGER NOT NULL DEFAULT 0,
+            rank INTEGER NOT NULL DEFAULT 0,
+            plays_today INTEGER NOT NULL DEFAULT 0,
+            play_day INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, stage_id)
+        );
+        CREATE TABLE stamps (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            position INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, object_id)
+        );
+        CREATE TABLE stills (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, object_id)
+        );
+        """,
+    ];
+
+    public static int Version => Steps.Length;
+
+    public static void Upgrade(SqliteConnection connection)
+    {
+        var taken = connection.Scalar<long>("PRAGMA user_version");
+        if (taken > Steps.Length)
+            throw new IOException($"The game database is of a newer server (schema {taken}; this server knows {Steps.Length}).");
+
+        for (var step = (int)taken; step < Steps.Length; step++)
+        {
+            connection.Execute("BEGIN IMMEDIATE");
+            connection.Execute(Steps[step]);
+            connection.Execute($"PRAGMA user_version = {step + 1}");
+            connection.Execute("COMMIT");
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class AccountTests : ServerFixture
+{
+    [Fact]
+    public async Task A_new_account_owns_its_starting_stock_and_logs_in_again_with_its_device_key()
+    {
+        var registered = await Register("Nova");
+        var user = registered.User!;
+
+        Assert.Equal(12, user.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture).Length);
+        Assert.Equal("Nova", user.Name);
+        Assert.NotEmpty(user.Udid!);
+        Assert.NotEmpty(Session!);
+        Assert.NotEmpty(registered.CharacterList!);
+        Assert.NotEmpty(registered.StrikeshipList!);
+        var firstDeck = Assert.Single(registered.PartyList!);
+        Assert.Contains(firstDeck.PartyPosition!, member => member.Position == 1 && member.CharacterObjectId != 0 && member.StrikeshipObjectId != 0);
+        Assert.NotNull(registered.Quests);
+        Assert.Contains(registered.CommonParam!.IntParams!, param => param.Id == CommonParamRecord.IdOf("STAMINA_RECOVERY_SECOND") && param.Value > 0);
+
+        Session = null;
+        var login = await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = user.Udid });
+        Assert.Equal(user.UserId, login.User!.UserId);
+        Assert.Equal(ApiJson.Write(registered.CharacterList), ApiJson.Write(login.CharacterList));
+        Assert.Equal(ApiJson.Write(registered.PartyList), ApiJson.Write(login.PartyList));
+        Assert.Null(login.User.Udid);
+    }
+
+    [Theory]
+    [InlineData("", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
+    [InlineData("   ", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
+    [InlineData("A name far too long to fit", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("bell\u0007", eServerErrorCode.INVALID_NG_WORD_USED)]
+    public async Task An_unfit_name_is_refused_without_a_dialog(string name, eServerErrorCode code)
+    {
+        var reply = await Post("registration", new ReqRegistration { Name = name });
+
+        Assert.Equal(code, (eServerErrorCode)reply.code);
+        Assert.Equal(eErrorClientStatus.DoNothing, (eErrorClientStatus)reply.status);
+    }
+
+    [Fact]
+    public async Task Device_keys_sessions_and_passwords_are_stored_only_as_digests()
+    {
+        var user = (await Register()).User!;
+        var session = Session!;
+        await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "hunter22xy" });
+
+        var stored = DatabaseBytes();
+        Assert.False(Contains(stored, user.Udid!));
+        Assert.False(Contains(stored, session));
+        Assert.False(Contains(stored, "hunter22xy"));
+    }
+
+    [Fact]
+    public async Task A_transfer_moves_the_account_to_a_new_device_key_and_logs_the_old_device_out()
+    {
+        var user = (await Register("Old")).User!;
+        var oldSession = Session;
+        Assert.Equal(
+            eServerErrorCode.INVALID_TRANSFER_NOT_MEET_PASSWORD_POLICY,
+            await Refusal("transfer/set", new ReqTransferSet { Password = "short" }));
+        Session = oldSession;
+        await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "moveme2030" });
+
+        var newDevice = (await Register("New")).User!;
+        var check = await Call<ReqTransferPreExecute, ResTransferPreExecute>(
+            "transfer/pre_execute", new ReqTransferPreExecute { UserId = user.UserId, Password = "moveme2030", Udid = newDevice.Udid });
+        Assert.Equal((newDevice.UserId, "New", user.UserId, "Old"), (check.OldUserId, check.OldUserName, check.NewUserId, check.NewUserName));
+
+        var moved = await Call<ReqTransferExecute, ResTransferExecute>(
+            "transfer/execute", new ReqTransferExecute { UserId = user.UserId, Password = "moveme2030" });
+
+        Assert.Equal(eServerErrorCode.NOT_FOUND_USER, await Refusal("login", new ReqLogin { Udid = user.Udid }));
+        Session = oldSession;
+        Assert.Equal(eServerErrorCode.SESSION_TIME_OUT, await Refusal("user/delete", new EmptyParam()));
+        Assert.Equal(user.UserId, (await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = moved.Udid })).User!.UserId);
+
+        // The password is spent.
+        Assert.Equal(
+            eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD,
+            await Refusal("transfer/execute", new ReqTransferExecute { UserId = user.UserId, Password = "moveme2030" }));
+    }
+
+    [Fact]
+    public async Task Wrong_transfer_passwords_lock_the_transfer_even_for_the_right_one()
+    {
+        var user = (await Register()).User!;
+        await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "rightpass1" });
+
+        for (var i = 0; i < TransferOperations.MaxFailures; i++)
+        {
+            Assert.Equal(
+                eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD,
+                await Refusal("transfer/pre_execute", new ReqTransferPreExecute { UserId = user.UserId, Password = "guess" + i }));
+        }
+
+        var right = new ReqTransferPreExecute { UserId = user.UserId, Password = "rightpass1" };
+        Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
+
+        Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
+        Assert.Equal(user.UserId, (await Call<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", right)).NewUserId);
+    }
+
+    [Fact]
+    public async Task A_deleted_account_cannot_log_in()
+    {
+        var user = (await Register()).User!;
+        await Call<EmptyParam>("user/delete");
+
+        Assert.Equal(eServerErrorCode.DELETED_USER, await Refusal("login", new ReqLogin { Udid = user.Udid }));
+    }
+
+    [Fact]
+    public async Task The_relay_sees_a_session_live_until_the_player_logs_in_elsewhere()
+    {
+        var user = (await Register()).User!;
+        var sessions = (LiveSessions)Server.Services.GetService(typeof(LiveSessions))!;
+        var id = user.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var first = Session!;
+
+        Assert.True(sessions.IsLive(id, first));
+        Assert.False(sessions.IsLive("1" + id, first));
+
+        await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = user.Udid });
+        Assert.False(sessions.IsLive(id, first));
+        Assert.True(sessions.IsLive(id, Session!));
+
+        Clock.Advance(TimeSpan.FromSeconds(LiveSessions.IdleSeconds + 1));
+        Assert.False(sessions.IsLive(id, Session!));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Text;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server.Tests;
+
+/// <summary>A real server on a free port with its own data folder, and a plain client that speaks its envelope.</summary>
+public class ServerFixture : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("lorvane-server-").FullName;
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public ServerFixture()
+    {
+        Options = new ServerOptions { DataFolder = Path.Combine(_root, "data"), Content = new AssetRelease(_root), Clock = Clock };
+        Server = GameServer.Start(Options);
+        Codec = ApiParamCodec.FromSettings(Options.Settings);
+    }
+
+    public TestClock Clock { get; } = new(new DateTimeOffset(2030, 1, 9, 12, 0, 0, TimeSpan.Zero));
+
+    public ServerOptions Options { get; }
+
+    public GameServer Server { get; private set; }
+
+    public ApiParamCodec Codec { get; }
+
+    public string DatabaseFile => Path.Combine(Options.DataFolder, "game.db");
+
+    /// <summary>The session key of the last reply, sent with the next request, as the game does.</summary>
+    public string? Session { get; set; }
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = GameServer.Start(Options);
+    }
+
+    public virtual void Dispose()
+    {
+        _http.Dispose();
+        Server.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(_root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    public APIPostRequestData Envelope<TRequest>(TRequest request)
+    {
+        var envelope = new APIPostRequestData
+        {
+            date = Clock.GetUtcNow().ToUnixTimeSeconds(),
+            platform = APIRequestData.PLATFORM_ANDROID,
+            session = Session,
+            appVer = Options.Settings.AppVersion,
+            masterVer = "",
+            assetVer = "",
+            param = Codec.encryptAPIGameParam(request),
+        };
+        envelope.requestKey = Codec.createRequestKey(envelope.toRequestData());
+        return envelope;
+    }
+
+    public async Task<(HttpResponseMessage Http, APIResponseData Reply)> PostRaw(string path, byte[] body)
+    {
+        var http = await _http.PostAsync($"{Server.Url}/{path}", new ByteArrayContent(body));
+        var reply = ApiJson.Read<APIResponseData>(await http.Content.ReadAsByteArrayAsync());
+        return (http, reply);
+    }
+
+    public async Task<APIResponseData> Post<TRequest>(string path, TRequest request)
+    {
+        var (_, reply) = await PostRaw(path, ApiJson.WriteBytes(Envelope(request)));
+        Session = reply.session;
+        return reply;
+    }
+
+    /// <summary>Posts and expects success.</summary>
+    public async Task<TResponse> Call<TRequest, TResponse>(string path, TRequest request)
+    {
+        var reply = await Post(path, request);
+        Assert.True(reply.isAppResultSuccess, $"{path} was refused with {(eServerErrorCode)reply.code}.");
+        return Codec.decryptAPIGameParam<TResponse>(reply.param);
+    }
+
+    public Task<TResponse> Call<TResponse>(string path) => Call<EmptyParam, TResponse>(path, new EmptyParam());
+
+    public async Task<eServerErrorCode> Refusal<TRequest>(string path, TRequest request)
+    {
+        var reply = await Post(path, request);
+        Assert.False(reply.isAppResultSuccess, $"{path} was accepted.");
+        return (eServerErrorCode)reply.code;
+    }
+
+    public async Task<ResRegistration> Register(string name = "Pilot")
+    {
+        Session = null;
+        return await Call<ReqRegistration, ResRegistration>(
+            "registration", new ReqRegistration { Name = name, DeviceInfo = "test rig", InstallationId = Guid.NewGuid().ToString() });
+    }
+
+    public byte[] DatabaseBytes()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var bytes = new List<byte>();
+        foreach (var file in Directory.EnumerateFiles(Options.DataFolder))
+            bytes.AddRange(File.ReadAllBytes(file));
+        return [.. bytes];
+    }
+
+    public static bool Contains(byte[] haystack, string text) => haystack.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
+}
