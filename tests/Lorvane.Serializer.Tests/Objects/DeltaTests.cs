@@ -107,7 +107,12 @@ public sealed class DeltaTests
             depth < 3 ? inner.Null() : Gen.Const(() => (Crate?)null),
             (id, speed, position, label, marks, child) => new Crate
             {
-                Id = id, Speed = speed, Position = position, Label = label, Marks = marks, Inner = child,
+                Id = id,
+                Speed = speed,
+                Position = position,
+                Label = label,
+                Marks = marks,
+                Inner = child,
                 Rotation = Quaternion.FromEuler(position.X % 360, position.Y % 360, 0),
             }));
 
