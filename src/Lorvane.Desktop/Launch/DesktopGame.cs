@@ -15,9 +15,11 @@ internal static class DesktopGame
         DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = server?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') };
 
         using var window = GameWindow.Open();
+        using var speakers = SpeakerDevice.Open();
         FrameLoop.Start(new DesktopHost(folder.ClientFor(options.Server)), TimeProvider.System);
         try
         {
+            SoundMixer.Current.Device = speakers;
             EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion}, drawing with {window.Device.Name}.");
             RunFrames(window);
         }

@@ -1,0 +1,108 @@
+namespace Lorvane.Content.Tests;
+
+public sealed class SoundScoreTests : IDisposable
+{
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private static T Exported<T>(ContentBuild build, string path) where T : EngineObject =>
+        Assert.IsType<T>(Assert.Single(Assert.Single(build.Exports, export => export.Path == path).Assets));
+
+    /// <summary>Upward crossings of zero a second, which is a clean wave's pitch.</summary>
+    private static float Pitch(Cue cue)
+    {
+        var samples = cue.Samples;
+        int crossings = 0;
+        for (int i = 1; i < samples.Length; i++)
+        {
+            if (samples[i - 1] < 0 && samples[i] >= 0)
+                crossings++;
+        }
+
+        return crossings / cue.LengthSeconds;
+    }
+
+    [Fact]
+    public void ASheetIsBuiltWithItsCuesInOrderAndListedInTheDictionary()
+    {
+        var build = _content.Add("sound/SE/SE_Test.yaml", """
+            SE_test_beep:
+              tempo: 60
+              voices: [ { wave: Sine, volume: 0.5, notes: "A4", envelope: { attack: 0, decay: 0, sustain: 1, release: 0 } } ]
+            SE_test_hum:
+              tempo: 60
+              loop: true
+              spatial: true
+              blocks: [0, 1]
+              controls: { Speed: Pitch }
+              voices: [ { wave: Square, notes: "A3 r" } ]
+            """).Add("sound/VOICE/VO_Sc0012.yaml", """
+            VO_SC0012_001: { voices: [ { wave: Saw, notes: "C4:1/2" } ] }
+            """).Compile();
+        Assert.Empty(build.Errors);
+
+        var sheet = Exported<CueSheet>(build, "Sound/SE/SE_Test.cues");
+        Assert.Equal(SoundCategory.Effects, sheet.Category);
+        Assert.Equal([(0, "SE_test_beep"), (1, "SE_test_hum")], sheet.Cues.Select(cue => (cue.Number, cue.Name)));
+
+        var beep = sheet.Cues[0];
+        Assert.Equal(1, beep.LengthSeconds, 2);
+        Assert.InRange(Pitch(beep), 438, 442);
+        Assert.InRange(beep.Samples.ToArray().Max(sample => (int)sample), 16000, 16500);
+        Assert.False(beep.IsLooping);
+
+        var hum = sheet.Cues[1];
+        Assert.Equal((true, true, 2 * ScoreCue.SampleRate), (hum.IsLooping, hum.IsSpatial, hum.SampleCount));
+        Assert.Equal([0, ScoreCue.SampleRate], hum.Blocks);
+        Assert.Equal(ControlTarget.Pitch, Assert.Single(hum.Controls).Target);
+
+        Assert.Equal("Test,0,test_beep,test_hum\n", Exported<DataFile>(build, "Sound/CueDic/SndCueDicSE").Text);
+        Assert.Equal("Sc0012,0,SC0012_001\n", Exported<DataFile>(build, "Sound/CueDic/SndCueDicVOICE").Text);
+        Assert.Equal("", Exported<DataFile>(build, "Sound/CueDic/SndCueDicBGM").Text);
+        Assert.True(build.Service<SoundScores>().HasCue("SE_test_hum"));
+    }
+
+    [Fact]
+    public void ALoopsLastNoteRingsOverItsStart()
+    {
+        var build = _content.Add("sound/BGM/BGM_Test.yaml", """
+            BGM_test:
+              tempo: 60
+              loop: true
+              voices: [ { wave: Sine, volume: 0.5, notes: "r:1.5 A4:0.5", envelope: { attack: 0, decay: 0, sustain: 1, release: 0.2 } } ]
+            """).Compile();
+        Assert.Empty(build.Errors);
+
+        var cue = Exported<CueSheet>(build, "Sound/BGM/BGM_Test.cues").Cues[0];
+        Assert.Equal(2 * ScoreCue.SampleRate, cue.SampleCount);
+        Assert.Contains(cue.Samples[..(ScoreCue.SampleRate / 10)].ToArray(), sample => Math.Abs(sample) > 1000);
+        Assert.DoesNotContain(cue.Samples[(ScoreCue.SampleRate / 2)..ScoreCue.SampleRate].ToArray(), sample => sample != 0);
+    }
+
+    [Theory]
+    [InlineData("SE_Bad.yaml", "SE_bad: { voices: [ { wave: Sine, notes: \"H4\" } ] }", "'H4' is not a note")]
+    [InlineData("SE_Bad.yaml", "SE_bad: { voices: [ { wave: Organ, notes: \"C4\" } ] }", "Organ")]
+    [InlineData("SE_Bad.yaml", "SE_bad: { voices: [ { wave: Sine, notes: \"C4\", reverb: 1 } ] }", "Unknown key 'reverb'")]
+    [InlineData("SE_Bad.yaml", "bad: { voices: [ { wave: Sine, notes: \"C4\" } ] }", "named SE_ and more")]
+    [InlineData("Bad.yaml", "SE_bad: { voices: [ { wave: Sine, notes: \"C4\" } ] }", "named SE_ and more")]
+    [InlineData("SE_Bad.yaml", "SE_bad: { blocks: [1, 2], voices: [ { wave: Sine, notes: \"C4:4\" } ] }", "the first at 0")]
+    [InlineData("SE_Bad.yaml", "SE_bad: { echo: { delay: 0.1, feedback: 1.5 }, voices: [ { wave: Sine, notes: \"C4\" } ] }", "feedback between")]
+    public void AMistakeInAScoreIsReportedWithItsFile(string file, string score, string message)
+    {
+        var build = _content.Add($"sound/SE/{file}", score).Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.Contains(message, error.Message);
+        Assert.Equal(file, Path.GetFileName(error.Position.File));
+    }
+
+    [Fact]
+    public void TwoCuesOfOneNameAreRefused()
+    {
+        var build = _content.Add("sound/SE/SE_One.yaml", "SE_same: { voices: [ { wave: Sine, notes: C4 } ] }")
+            .Add("sound/SE/SE_Two.yaml", "SE_same: { voices: [ { wave: Sine, notes: C4 } ] }").Compile();
+
+        Assert.Contains("already a cue named SE_same", Assert.Single(build.Errors).Message);
+    }
+}

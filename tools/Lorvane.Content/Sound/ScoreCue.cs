@@ -1,0 +1,84 @@
+namespace Lorvane.Content;
+
+/// <summary>Builds one cue from its score: its voices played together, then the cue's effects, looping and blocks.</summary>
+internal static class ScoreCue
+{
+    public const int SampleRate = 32000;
+
+    /// <summary>Above this level the mix is rounded off rather than clipped.</summary>
+    private const float Knee = 0.7f;
+
+    public static Cue Make(string name, int number, SourceMap source)
+    {
+        float secondsPerBeat = 60 / (source.Take("tempo") is { } tempo ? Positive(tempo) : 120);
+        var cue = new Cue
+        {
+            Number = number,
+            Name = name,
+            SampleRate = SampleRate,
+            Volume = source.Take("volume")?.AsFloat() ?? 1,
+            ReleaseSeconds = source.Take("release")?.AsFloat() ?? 0.05f,
+            IsSpatial = source.Take("spatial")?.AsBool() ?? false,
+            NearDistance = source.Take("near")?.AsFloat() ?? 2,
+            FarDistance = source.Take("far")?.AsFloat() ?? 40,
+            Controls = ReadControls(source.Take("controls")?.AsMap()),
+        };
+
+        bool isLooping = source.Take("loop")?.AsBool() ?? false;
+        var lengthSource = source.Take("length");
+        var blocks = source.Take("blocks");
+        var echo = Echo.Read(source.Take("echo")?.AsMap());
+        var voices = source.TakeRequired("voices").AsList().Select(voice => Voice.Read(voice.AsMap())).ToList();
+        source.RefuseLeftovers();
+
+        float beats = lengthSource is { } given ? Positive(given) : voices.Max(voice => voice.EndBeat);
+        int length = (int)(beats * secondsPerBeat * SampleRate);
+        float tail = voices.Max(voice => voice.Envelope.Release) + (echo?.TailSeconds ?? 0);
+        var samples = new float[length + (int)(tail * SampleRate)];
+        var synthesiser = new Synthesiser(SampleRate, secondsPerBeat);
+        foreach (var voice in voices)
+            synthesiser.Play(voice, samples);
+        echo?.Apply(samples, SampleRate);
+
+        var wave = isLooping ? FoldTail(samples, length) : samples;
+        cue.SetSamples([.. wave.Select(Quantise)]);
+        if (isLooping)
+            cue.LoopLength = cue.SampleCount;
+        if (blocks != null)
+            cue.Blocks = ReadBlocks(blocks, secondsPerBeat, cue.SampleCount);
+        if (cue.SampleCount == 0)
+            throw source.Error($"{name} makes no sound.");
+        return cue;
+    }
+
+    /// <summary>A loop's tails sound again over its start, so that its seam cannot be heard.</summary>
+    private static float[] FoldTail(float[] samples, int length)
+    {
+        var folded = samples[..length];
+        for (int i = length; i < samples.Length; i++)
+            folded[i % length] += samples[i];
+        return folded;
+    }
+
+    private static short Quantise(float sample)
+    {
+        float size = Math.Abs(sample);
+        if (size > Knee)
+            size = Knee + (1 - Knee) * MathF.Tanh((size - Knee) / (1 - Knee));
+        return (short)MathF.Round(MathF.CopySign(size, sample) * short.MaxValue);
+    }
+
+    private static CueControl[] ReadControls(SourceMap? source) =>
+        source == null ? [] : [.. source.Entries.Select(entry => new CueControl { Name = entry.Key, Target = entry.Value.AsEnum<ControlTarget>() })];
+
+    private static int[] ReadBlocks(Source source, float secondsPerBeat, int sampleCount)
+    {
+        var starts = source.AsList().Select(beat => (int)(beat.AsFloat() * secondsPerBeat * SampleRate)).ToArray();
+        bool isOrdered = starts.Length > 0 && starts[0] == 0 && starts.Zip(starts.Skip(1)).All(pair => pair.First < pair.Second);
+        return isOrdered && starts[^1] < sampleCount
+            ? starts
+            : throw source.Error("Blocks are the beats at which they start: the first at 0, then rising, all inside the cue.");
+    }
+
+    private static float Positive(Source source) => source.AsFloat() is var value and > 0 ? value : throw source.Error("This must be above 0.");
+}

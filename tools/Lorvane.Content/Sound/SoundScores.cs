@@ -1,0 +1,67 @@
+namespace Lorvane.Content;
+
+/// <summary>
+/// The cue sheets under content/sound: each file is one sheet named after the file, and each of its keys one cue, numbered in file
+/// order. From them come the sheets and the three cue dictionaries, by which the game finds a cue's sheet from the cue's name.
+/// </summary>
+public sealed class SoundScores
+{
+    private readonly ContentBuild _build;
+    private readonly HashSet<string> _cueNames = new(StringComparer.Ordinal);
+
+    public SoundScores(ContentBuild build)
+    {
+        _build = build;
+        foreach (var folder in SoundFolder.All)
+            DeclareFolder(folder);
+    }
+
+    /// <summary>True when some sheet has a cue of that name, for checks of content that plays it.</summary>
+    public bool HasCue(string name) => _cueNames.Contains(name);
+
+    private void DeclareFolder(SoundFolder folder)
+    {
+        List<string> lines = [];
+        foreach (string file in _build.Files(Path.Combine("sound", folder.Name), "*.yaml"))
+            _build.Guard(() => lines.Add(DeclareSheet(folder, file)));
+
+        // The game reads one record a line: the sheet's name and where it lives (0 for built in), then its cues, each without the prefix.
+        string text = string.Concat(lines.Select(line => line + "\n"));
+        _build.Export(folder.DictionaryPath, DataFile.FromText(folder.DictionaryName, text));
+    }
+
+    private string DeclareSheet(SoundFolder folder, string file)
+    {
+        string sheetName = Path.GetFileNameWithoutExtension(file);
+        var source = _build.ReadYaml(file).AsMap();
+        if (!sheetName.StartsWith(folder.Prefix, StringComparison.Ordinal) || sheetName.Length == folder.Prefix.Length || sheetName.Contains(','))
+            throw source.Error($"A sheet in sound/{folder.Name} is named {folder.Prefix} and more, without commas.");
+
+        if (source.Entries.Count == 0)
+            throw source.Error($"The sheet {sheetName} has no cues.");
+
+        foreach (var (cueName, _) in source.Entries)
+        {
+            if (!cueName.StartsWith(folder.Prefix, StringComparison.Ordinal) || cueName.Length == folder.Prefix.Length || cueName.Contains(','))
+                throw source[cueName]!.Error($"A cue in sound/{folder.Name} is named {folder.Prefix} and more, without commas.");
+            if (!_cueNames.Add(cueName))
+                throw source[cueName]!.Error($"There is already a cue named {cueName}.");
+        }
+
+        var declared = _build.Declare(sheetName, source.Position, _ => MakeSheet(folder, source));
+        _build.Export(folder.SheetPath(sheetName), declared);
+        var cues = source.Entries.Keys.Select(name => name[folder.Prefix.Length..]);
+        return string.Join(',', [sheetName[folder.Prefix.Length..], "0", .. cues]);
+    }
+
+    private static CueSheet MakeSheet(SoundFolder folder, SourceMap source)
+    {
+        var cues = source.Entries.Select((entry, number) => ScoreCue.Make(entry.Key, number, entry.Value.AsMap().Copy()));
+        return new CueSheet { Category = folder.Category, Cues = [.. cues] };
+    }
+}
+
+internal sealed class SoundCompiler : IContentCompiler
+{
+    public void Declare(ContentBuild build) => build.Service<SoundScores>();
+}
