@@ -38,6 +38,12 @@ public sealed record DeploymentSettings
     /// <summary>The key of enciphered sound and movie data.</summary>
     public string MediaDecryptKey { get; init; } = "";
 
+    /// <summary>Names this game to the crash reporter.</summary>
+    public string CrashReportApiKey { get; init; } = "";
+
+    /// <summary>Names this game to the attribution and analytics client.</summary>
+    public string AttributionDevKey { get; init; } = "";
+
     /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
     public long ServiceEndTime { get; init; } = long.MaxValue;
 
