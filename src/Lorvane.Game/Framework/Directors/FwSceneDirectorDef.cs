@@ -1,0 +1,95 @@
+namespace Lorvane.Game.Framework;
+
+/// <summary>The director types and the class that runs each.</summary>
+public static class FwSceneDirectorDef
+{
+    private const int AppTypeLast = 29;
+
+    public enum SysSceneDirectorType
+    {
+        None = -1,
+        SysDummy,
+        SysSample,
+        __Count__,
+    }
+
+    public enum AppSceneDirectorType
+    {
+        DeveloperMenu = SysSceneDirectorType.__Count__,
+        Starting,
+        Title,
+        MainMenuUI,
+        Result,
+        UISS_Title,
+        UISS_Home,
+        UISS_Standby,
+        InGame,
+        InGameTutorial,
+        MultiplayTest,
+        Sample,
+        SoundTest,
+        GyroTest,
+        MapCreator,
+        UITestPopup,
+        DownloadTest,
+        MovieTest,
+        UIScreenTest,
+        ModelViewer,
+        TimeLineViewer,
+        GachaViewer,
+        TalkEventViewer,
+        ParticleViewer,
+        NetworkTest,
+        DebugNetworkAction,
+        UISS_Tutorial,
+        InGameOfflineTest,
+        __Count__,
+    }
+
+    // The sample director joins with the developer tools.
+    public static readonly IReadOnlyDictionary<int, Type> SYS_DIRECTOR_DICT = new Dictionary<int, Type>
+    {
+        [(int)SysSceneDirectorType.SysDummy] = typeof(FwDummySceneDirector),
+    };
+
+    // The developer, viewer, test, starting-logo and developer result directors join with the developer tools.
+    public static readonly IReadOnlyDictionary<int, Type> APP_DIRECTOR_DICT = new Dictionary<int, Type>((int)AppSceneDirectorType.__Count__)
+    {
+        [(int)AppSceneDirectorType.UISS_Title] = typeof(AppUISS_TitleSceneSceneDirector),
+        [(int)AppSceneDirectorType.UISS_Home] = typeof(AppUISS_HomeSceneSceneDirector),
+        [(int)AppSceneDirectorType.UISS_Standby] = typeof(AppUISS_StandbySceneSceneDirector),
+        [(int)AppSceneDirectorType.InGame] = typeof(AppInGameSceneDirector),
+        [(int)AppSceneDirectorType.InGameTutorial] = typeof(AppInGameTutorialSceneDirector),
+        [(int)AppSceneDirectorType.UISS_Tutorial] = typeof(AppUISS_TutorialSceneDirector),
+    };
+
+    /// <summary>Adds the director of the parameters' type to the director object. A type without a class adds nothing.</summary>
+    public static void addSceneDirectorComponent(
+        SceneObject ref_sceneDirectorObj, ref FwSceneDirectorBase? ref_sceneDirector, FwSceneDirectorInitParam sceneDirectorInitParam)
+    {
+        var type = sceneDirectorInitParam.getSceneDirectorType();
+        if (type < (int)SysSceneDirectorType.__Count__)
+            addSceneDirectorComponentSYS(ref_sceneDirectorObj, ref ref_sceneDirector, (SysSceneDirectorType)type);
+        else
+            addSceneDirectorComponentAPP(ref_sceneDirectorObj, ref ref_sceneDirector, (AppSceneDirectorType)type);
+
+        ref_sceneDirector?.setupSceneDirector(sceneDirectorInitParam);
+    }
+
+    public static void addSceneDirectorComponentSYS(
+        SceneObject ref_sceneDirectorObj, ref FwSceneDirectorBase? ref_sceneDirector, SysSceneDirectorType sceneDirectorType) =>
+        addFromTable(SYS_DIRECTOR_DICT, (int)SysSceneDirectorType.SysSample, ref_sceneDirectorObj, ref ref_sceneDirector, (int)sceneDirectorType);
+
+    public static void addSceneDirectorComponentAPP(
+        SceneObject ref_sceneDirectorObj, ref FwSceneDirectorBase? ref_sceneDirector, AppSceneDirectorType sceneDirectorType) =>
+        addFromTable(APP_DIRECTOR_DICT, AppTypeLast, ref_sceneDirectorObj, ref ref_sceneDirector, (int)sceneDirectorType);
+
+    private static void addFromTable(
+        IReadOnlyDictionary<int, Type> table, int last, SceneObject directorObject, ref FwSceneDirectorBase? director, int type)
+    {
+        if (type > last || !table.TryGetValue(type, out var directorClass))
+            return;
+
+        director = directorObject.AddComponent(directorClass) as FwSceneDirectorBase;
+    }
+}
