@@ -88,6 +88,16 @@ public sealed partial class SoundPlayback
         _fade.MoveTo(1, SoundMixer.FramesIn(seconds));
     }
 
+    /// <summary>Goes on from <paramref name="seconds"/> into the cue, or from its end, which ends it.</summary>
+    public void Seek(float seconds)
+    {
+        if (Cue == null || Status == PlaybackStatus.Removed)
+            return;
+
+        _position = Math.Clamp(seconds, 0, Cue.LengthSeconds) * Cue.SampleRate;
+        _block = Math.Max(0, Array.FindLastIndex(Cue.Blocks, start => start <= _position));
+    }
+
     /// <summary>After the block now playing ends, the cue goes on with <paramref name="block"/> in place of its usual next one.</summary>
     public void SetNextBlock(int block)
     {

@@ -105,4 +105,28 @@ public sealed class SoundScoreTests : IDisposable
 
         Assert.Contains("already a cue named SE_same", Assert.Single(build.Errors).Message);
     }
+
+    [Theory]
+    [InlineData("2.5", "BGM_logo", null)]
+    [InlineData("1.5", "BGM_logo", "none may be shorter than 2")]
+    [InlineData("3", "BGM_gone", "no sound cue named 'BGM_gone'")]
+    public void AMovieIsCheckedForItsLengthAndItsSoundTrack(string length, string cue, string? message)
+    {
+        var build = _content.Add("sound/BGM/BGM_Logo.yaml", "BGM_logo: { voices: [ { wave: Sine, notes: C4:4 } ] }").Add("app/movies.yaml", $$"""
+            Pf_LogoStage:
+              children: [ { name: Eye, Camera: {} } ]
+            Movie_Logo:
+              path: Movie/movie_logo
+              type: Movie
+              length: {{length}}
+              stage: Pf_LogoStage
+              soundSheet: BGM_Logo
+              soundCue: {{cue}}
+            """).Compile();
+
+        if (message == null)
+            Assert.Empty(build.Errors);
+        else
+            Assert.Contains(message, Assert.Single(build.Errors).Message);
+    }
 }
