@@ -1,0 +1,62 @@
+namespace Lorvane.Game.Assets;
+
+/// <summary>The download of one archive into the install folder, checked against the size and hash that the manifest gives.</summary>
+public sealed class FwWebInstallRequest : IDisposable
+{
+    /// <summary>An archive download that receives nothing for this long has failed.</summary>
+    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(15);
+
+    private HttpTransfer? _installer;
+    private readonly Action<FwWebInstallRequest> _doneDelegate;
+    private long _receivedSize;
+
+    public FwWebInstallRequest(string srcPath, string dstPath, FwArchiveInfo info, Action<FwWebInstallRequest> doneDelegate)
+    {
+        (SourcePath, DestinationPath, _doneDelegate) = (srcPath, dstPath, doneDelegate);
+        _installer = HttpTransfer.ToFile(srcPath, dstPath, StallTimeout, info._size, info._hash);
+    }
+
+    public string SourcePath { get; }
+
+    public string DestinationPath { get; }
+
+    /// <summary>0 to 1 while running, -1 after an error.</summary>
+    public float Progress { get; private set; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Empty when the archive arrived whole.</summary>
+    public string ErrorText { get; private set; } = "";
+
+    public int HttpStatusCode { get; private set; }
+
+    public long getReceivedSize() => _receivedSize;
+
+    /// <summary>Polled once a frame; the done callback runs on the frame that sees the end.</summary>
+    public void Update()
+    {
+        if (_installer == null)
+            return;
+
+        if (_installer.ReceivedSize > 0)
+            _receivedSize = _installer.ReceivedSize;
+        Progress = (float)_receivedSize / Math.Max(2, _installer.ContentLength);
+        if (!_installer.IsDone)
+            return;
+
+        HttpStatusCode = _installer.StatusCode;
+        if (_installer.Error is { } error)
+        {
+            Progress = -1;
+            ErrorText = $"[FwWebInstallerError]{error} httpCode={_installer.StatusCode}";
+        }
+
+        _installer = null;
+        IsDone = true;
+        _doneDelegate(this);
+    }
+
+    public void Stop() => _installer?.Stop();
+
+    public void Dispose() => Stop();
+}

@@ -1,0 +1,52 @@
+namespace Lorvane.Game.Assets;
+
+/// <summary>Several loads started together and watched as one; a slot's asset operations are reached by its index.</summary>
+public sealed class FwAssetRequestPack
+{
+    private IFwAssetRequest?[] _assetRequests = [];
+
+    public FwAssetRequestPack(IEnumerable<FwResourceLoadData> loadDataList) => setup(loadDataList);
+
+    public FwAssetRequestPack(FwResourceLoadData loadData) => setup([loadData]);
+
+    public void setup(IEnumerable<FwResourceLoadData> loadDataList) =>
+        _assetRequests = [.. loadDataList.Select(FwResourceLoader.Instance.startLoadResource)];
+
+    /// <summary>A failed load counts as done.</summary>
+    public bool isDone() => _assetRequests.All(request => request?.isDone() != false);
+
+    public bool isError() => _assetRequests.Any(request => request?.isError() == true);
+
+    public int getRequestCount() => _assetRequests.Length;
+
+    public int getDoneRequestCount() => _assetRequests.Count(request => request?.isDone() == true);
+
+    public IFwAssetRequest? getAssetRequest(int reqIndex) => reqIndex >= 0 && reqIndex < _assetRequests.Length ? _assetRequests[reqIndex] : null;
+
+    public void setAcquire() => each(request => request.setAcquire());
+
+    public void unsetAcquire() => each(request => request.unsetAcquire());
+
+    public void destroyRequest() => each(request => request.destroyRequest());
+
+    public T? getMainAsset<T>(int reqIndex) where T : class => getAssetRequest(reqIndex)?.getMainAsset<T>();
+
+    public T? getAsset<T>(int reqIndex, string assetName) where T : class => getAssetRequest(reqIndex)?.getAsset<T>(assetName);
+
+    public T? instantiate<T>(int reqIndex, Transform? parent) where T : Component => getAssetRequest(reqIndex)?.instantiate<T>(parent);
+
+    public T? instantiate<T>(int reqIndex, string assetName, Transform? parent) where T : Component =>
+        getAssetRequest(reqIndex)?.instantiate<T>(assetName, parent);
+
+    public T? instantiateByMainAsset<T>(int reqIndex, Transform? parent) where T : Component =>
+        getAssetRequest(reqIndex)?.instantiateByMainAsset<T>(parent);
+
+    private void each(Action<IFwAssetRequest> action)
+    {
+        foreach (var request in _assetRequests)
+        {
+            if (request != null)
+                action(request);
+        }
+    }
+}
