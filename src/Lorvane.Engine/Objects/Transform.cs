@@ -38,6 +38,7 @@ public partial class Transform : Component
 
             _localRotation = value;
             MarkMoved();
+            OnLocalPoseChanged();
         }
     }
 
@@ -51,6 +52,7 @@ public partial class Transform : Component
 
             _localScale = value;
             MarkMoved();
+            OnLocalPoseChanged();
         }
     }
 
@@ -139,6 +141,9 @@ public partial class Transform : Component
         var inParent = Parent?.WorldToLocalPoint(point) ?? point;
         return Unscale(Quaternion.Inverse(LocalRotation) * (inParent - LocalPosition), LocalScale);
     }
+
+    /// <summary>This transform's own rotation or scale was set to a new value; a move of an ancestor does not count.</summary>
+    protected virtual void OnLocalPoseChanged() { }
 
     /// <summary>Tells this transform and all below it that their world poses must be worked out again.</summary>
     protected void MarkMoved()

@@ -1,0 +1,191 @@
+using System.Runtime.InteropServices;
+
+namespace Lorvane.Engine;
+
+/// <summary>
+/// The root of a piece of UI. It gathers the graphics below it into one triangle batch, rebuilt only when something in it changed,
+/// so that UI which shares an atlas is a single draw call.
+/// </summary>
+public sealed partial class Canvas : Component, IDrawSource
+{
+    private static readonly List<Canvas> s_running = [];
+    private static int s_arrivals;
+
+    [Stored] public CanvasRenderMode RenderMode;
+
+    /// <summary>The camera of a screen-space camera canvas, and the one that a world-space canvas is pointed at with.</summary>
+    [Stored] public Camera? WorldCamera;
+
+    /// <summary>How far in front of its camera a screen-space camera canvas stands.</summary>
+    [Stored] public float PlaneDistance = 100f;
+
+    /// <summary>One of <see cref="DrawOrder.SortingLayerNames"/>.</summary>
+    [Stored] public string SortingLayerName = "Default";
+    [Stored] public int SortingOrder;
+
+    /// <summary>A canvas inside another is drawn with it, unless it sorts by itself.</summary>
+    [Stored] public bool OverrideSorting;
+
+    private readonly TriangleBatch _batch = new();
+    private bool _isDirty = true;
+    private int _arrival;
+
+    /// <summary>The running canvases that draw by themselves, in no particular order.</summary>
+    internal static ReadOnlySpan<Canvas> Running => CollectionsMarshal.AsSpan(s_running);
+
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <summary>Inside another canvas.</summary>
+    public bool IsNested => Transform.Parent?.SceneObject.GetComponentInParents<Canvas>() is not null;
+
+    /// <summary>Has its own batch and its own place in the drawing order.</summary>
+    public bool IsRootCanvas => !IsNested || OverrideSorting;
+
+    /// <summary>The canvas at the top, which decides the mode and the camera.</summary>
+    public Canvas RootCanvas => Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.RootCanvas ?? this;
+
+    /// <summary>The camera whose view the canvas lies in; none for an overlay.</summary>
+    public Camera? EventCamera => RootCanvas switch
+    {
+        { RenderMode: CanvasRenderMode.ScreenSpaceOverlay } => null,
+        { RenderMode: CanvasRenderMode.ScreenSpaceCamera, WorldCamera: var camera } => camera.OrNull(),
+        { WorldCamera: var camera } => camera.OrNull() ?? FirstCamera(),
+    };
+
+    /// <summary>Reference units to screen units. The window is always seen at the reference size.</summary>
+    public float ScaleFactor => 1f;
+
+    /// <summary>The graphics of the last rebuild, in drawing order, for hit-testing.</summary>
+    internal List<Graphic> Drawn { get; } = [];
+
+    /// <summary>What the batch holds after the last rebuild.</summary>
+    public TriangleBatch Batch => _batch;
+
+    internal DrawOrder Order => new(DrawOrder.SortingLayerOf(SortingLayerName), SortingOrder);
+
+    /// <summary>Overlays come above every camera, then higher sorting layers and orders.</summary>
+    internal (int Mode, float Depth, int Layer, int Order, int Arrival) HitOrder
+    {
+        get
+        {
+            var root = RootCanvas;
+            bool isOverlay = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || EventCamera is null;
+            return (isOverlay ? 1 : 0, isOverlay ? 0f : EventCamera!.Depth, Order.SortingLayer, SortingOrder, _arrival);
+        }
+    }
+
+    /// <summary>Rebuilds the batch before the frame is drawn.</summary>
+    public void MarkDirty()
+    {
+        if (IsRootCanvas)
+            _isDirty = true;
+        else
+            RootCanvasOfBatch.MarkDirty();
+    }
+
+    /// <summary>Brings the batch up to date now, as the layout phase does for every canvas.</summary>
+    public void ForceUpdate()
+    {
+        PlaceOnScreen();
+        if (!_isDirty)
+            return;
+
+        _isDirty = false;
+        CanvasBuilder.Build(this, _batch);
+    }
+
+    void IDrawSource.Submit(DrawList list)
+    {
+        if (!IsRootCanvas || _batch.Runs.IsEmpty)
+            return;
+
+        var root = RootCanvas;
+        var camera = EventCamera;
+        bool isWanted = root.RenderMode switch
+        {
+            CanvasRenderMode.WorldSpace => list.Shows(SceneObject.Layer),
+            _ when camera is null => list.Camera is null,
+            _ => list.Camera == camera,
+        };
+
+        if (isWanted)
+            list.AddTriangles(_batch, Transform.LocalToWorld, Order, testsDepth: root.RenderMode == CanvasRenderMode.WorldSpace);
+    }
+
+    internal static void UpdateAll()
+    {
+        foreach (var canvas in Running)
+            canvas.ForceUpdate();
+    }
+
+    protected override void callbackAwake()
+    {
+        UISystems.Start();
+        if (Transform is not Lorvane.Engine.RectTransform)
+            SceneObject.AddComponent<RectTransform>();
+    }
+
+    protected override void callbackEnabled()
+    {
+        _arrival = ++s_arrivals;
+        _isDirty = true;
+        PlaceOnScreen();
+        if (IsRootCanvas)
+        {
+            s_running.Add(this);
+            DrawScene.Add(this);
+        }
+        else
+        {
+            RootCanvasOfBatch.MarkDirty();
+        }
+    }
+
+    protected override void callbackDisabled()
+    {
+        s_running.Remove(this);
+        DrawScene.Remove(this);
+        Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.MarkDirty();
+    }
+
+    protected override void callbackParentChanged()
+    {
+        // Nesting may have come or gone, and with it a batch of its own.
+        callbackDisabled();
+        if (IsRunning)
+            callbackEnabled();
+    }
+
+    private Canvas RootCanvasOfBatch => IsRootCanvas ? this : Transform.Parent!.SceneObject.GetComponentInParents<Canvas>()!.RootCanvasOfBatch;
+
+    private static Camera? FirstCamera() => DrawScene.Cameras is [var first, ..] ? first : null;
+
+    /// <summary>A screen canvas covers its screen or its camera's view, whatever its transform says.</summary>
+    private void PlaceOnScreen()
+    {
+        if (IsNested)
+        {
+            RectTransform.FixSize(null);
+            return;
+        }
+
+        switch (RenderMode)
+        {
+            case CanvasRenderMode.WorldSpace:
+                RectTransform.FixSize(null);
+                break;
+            case CanvasRenderMode.ScreenSpaceCamera when WorldCamera.OrNull() is { } camera:
+                var half = camera.HalfSizeAt(PlaneDistance);
+                var scale = half.Y * 2f / Display.Height;
+                RectTransform.FixSize(new Vector2(Display.Height * camera.Aspect, Display.Height));
+                Transform.SetPose(camera.Transform.Position + camera.Transform.Forward * PlaneDistance, camera.Transform.Rotation);
+                Transform.LocalScale = new Vector3(scale, scale, scale);
+                break;
+            default:
+                RectTransform.FixSize(Display.Size);
+                Transform.SetPose(new Vector3(Display.Width * 0.5f, Display.Height * 0.5f, 0f), Quaternion.Identity);
+                Transform.LocalScale = Vector3.One;
+                break;
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+
+namespace Lorvane.Engine;
+
+/// <summary>Walks a canvas's tree in drawing order and fills its batch: each graphic's mesh, moved into canvas space, faded and clipped.</summary>
+internal static class CanvasBuilder
+{
+    private static readonly List<FlatVertex> s_vertices = [];
+    private static readonly List<int> s_indices = [];
+    private static readonly List<int> s_partIndices = [];
+
+    [ThreadStatic] private static int s_drawIndex;
+
+    public static void Build(Canvas canvas, TriangleBatch batch)
+    {
+        batch.Clear();
+        canvas.Drawn.Clear();
+        s_drawIndex = 0;
+        var toCanvas = canvas.Transform.WorldToLocal;
+        Walk(canvas, batch, canvas.Transform, toCanvas, alpha: 1f, clip: null);
+    }
+
+    private static void Walk(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip)
+    {
+        var owner = node.SceneObject;
+        if (!owner.IsActiveInTree)
+            return;
+        if (node != canvas.Transform && owner.GetComponent<Canvas>() is { IsRootCanvas: true, Enabled: true })
+            return;
+
+        bool hidesOwnGraphic = false;
+        foreach (var component in owner.Components)
+        {
+            switch (component)
+            {
+                case CanvasGroup { Enabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case Mask { Enabled: true, ShowMaskGraphic: false }:
+                    hidesOwnGraphic = true;
+                    break;
+            }
+        }
+
+        foreach (var component in owner.Components)
+        {
+            switch (component)
+            {
+                case Graphic { IsRunning: true } graphic:
+                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, hidden: hidesOwnGraphic);
+                    break;
+                case UIParticleRenderer { IsRunning: true } particles:
+                    particles.Emit(batch, toCanvas, alpha, clip);
+                    break;
+            }
+        }
+
+        if (node is RectTransform rect && ClipOf(owner, rect) is { } own)
+            clip = Intersect(clip, Bounds(own, toCanvas * node.LocalToWorld));
+
+        foreach (var child in node.Children)
+            Walk(canvas, batch, child, toCanvas, alpha, clip);
+    }
+
+    private static Rect? ClipOf(SceneObject owner, RectTransform rect)
+    {
+        if (owner.GetComponent<RectMask>() is { Enabled: true } rectMask)
+            return rectMask.ClipRect(rect);
+        if (owner.GetComponent<Mask>() is { Enabled: true } && owner.GetComponent<Graphic>() is { IsRunning: true })
+            return rect.Rect;
+
+        return null;
+    }
+
+    private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool hidden)
+    {
+        graphic.DrawIndex = s_drawIndex++;
+        graphic.ClipRect = graphic.Maskable ? clip : null;
+        canvas.Drawn.Add(graphic);
+        var tint = graphic.Color * graphic.Tint;
+        tint.A *= alpha;
+        if (hidden || tint.A <= 0f)
+            return;
+
+        var mesh = graphic.CurrentMesh();
+        s_vertices.Clear();
+        foreach (var vertex in mesh.Vertices)
+            s_vertices.Add(new(toCanvas.TransformPoint(vertex.Position), vertex.Uv, (Color)vertex.Color * tint));
+
+        var textures = mesh.Textures;
+        if (textures.IsEmpty)
+        {
+            Add(batch, graphic.MainTexture, graphic, mesh.Indices);
+            return;
+        }
+
+        for (int part = 0; part < textures.Length; part++)
+        {
+            int end = part + 1 < textures.Length ? textures[part + 1].FirstIndex : mesh.Indices.Length;
+            Add(batch, textures[part].Texture, graphic, mesh.Indices[textures[part].FirstIndex..end]);
+        }
+    }
+
+    private static void Add(TriangleBatch batch, Texture? texture, Graphic graphic, ReadOnlySpan<int> indices)
+    {
+        if (graphic.ClipRect is { } area)
+        {
+            s_indices.Clear();
+            TriangleClipper.Clip(indices, area, s_indices, s_vertices);
+            indices = CollectionsMarshal.AsSpan(s_indices);
+        }
+
+        if (!indices.IsEmpty)
+            AddIndexed(batch, texture, graphic.Material, indices);
+    }
+
+    /// <summary>The batch wants each part's own vertices, so the ones that a part uses are copied out in order.</summary>
+    private static void AddIndexed(TriangleBatch batch, Texture? texture, Material? material, ReadOnlySpan<int> indices)
+    {
+        int low = int.MaxValue, high = -1;
+        foreach (var index in indices)
+            (low, high) = (Math.Min(low, index), Math.Max(high, index));
+
+        s_partIndices.Clear();
+        foreach (var index in indices)
+            s_partIndices.Add(index - low);
+
+        batch.Add(texture, material, CollectionsMarshal.AsSpan(s_vertices).Slice(low, high - low + 1), CollectionsMarshal.AsSpan(s_partIndices));
+    }
+
+    /// <summary>The upright rect that covers a rect once moved into canvas space.</summary>
+    internal static Rect Bounds(Rect rect, in Matrix4x4 toCanvas)
+    {
+        var a = toCanvas.TransformPoint(rect.Min);
+        var b = toCanvas.TransformPoint(rect.Max);
+        var c = toCanvas.TransformPoint(new Vector2(rect.XMin, rect.YMax));
+        var d = toCanvas.TransformPoint(new Vector2(rect.XMax, rect.YMin));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static Rect Intersect(Rect? outer, Rect inner) => outer is { } o ? Rect.Intersection(o, inner) : inner;
+}

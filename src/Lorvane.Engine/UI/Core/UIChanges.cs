@@ -1,0 +1,24 @@
+namespace Lorvane.Engine;
+
+/// <summary>Tells canvases and layouts what a change of a rect or a graphic means for them.</summary>
+internal static class UIChanges
+{
+    /// <summary>The rect moved within its parent but kept its size.</summary>
+    public static void Moved(RectTransform rect)
+    {
+        if (rect.SceneObject.GetComponent<Canvas>() is { IsNested: false })
+            return;
+
+        rect.Canvas?.MarkDirty();
+    }
+
+    /// <summary>The rect's size, anchors, pivot, parent or children changed, which may move what lies in it and what lays it out.</summary>
+    public static void Reshaped(RectTransform rect)
+    {
+        rect.Canvas?.MarkDirty();
+        LayoutRebuilder.MarkDirty(rect);
+    }
+
+    /// <summary>A graphic's look changed; its place did not.</summary>
+    public static void Repainted(Component graphic) => graphic.GetComponentInParents<Canvas>()?.MarkDirty();
+}

@@ -1,0 +1,80 @@
+namespace Lorvane.Engine;
+
+public static partial class EventSystem
+{
+    // An overlay is hit by a ray from in front of the screen straight into it.
+    private const float OverlayRayStart = -100000f;
+
+    private static readonly List<Canvas> s_byHitOrder = [];
+    private static readonly Comparison<Canvas> FrontFirst = (a, b) => b.HitOrder.CompareTo(a.HitOrder);
+
+    /// <summary>The frontmost graphic at a screen point that catches the pointer, through masks and groups as they were last drawn.</summary>
+    public static Graphic? Raycast(Vector2 screenPoint)
+    {
+        s_byHitOrder.Clear();
+        s_byHitOrder.AddRange(Canvas.Running);
+        s_byHitOrder.Sort(FrontFirst);
+        foreach (var canvas in s_byHitOrder)
+        {
+            if (!RayInto(canvas, screenPoint, out var ray))
+                continue;
+
+            var drawn = canvas.Drawn;
+            for (int i = drawn.Count - 1; i >= 0; i--)
+            {
+                if (Hits(canvas, drawn[i], ray))
+                    return drawn[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the graphic would catch a click at that point now: it is the frontmost there.</summary>
+    public static bool IsFrontmostAt(Graphic graphic, Vector2 screenPoint) => Raycast(screenPoint) == graphic;
+
+    /// <summary>The screen point at the middle of a rect, where a click on it would land.</summary>
+    public static Vector2 ScreenCenterOf(RectTransform rect)
+    {
+        var center = rect.LocalToWorldPoint(rect.Rect.Center);
+        return rect.Canvas?.EventCamera is { } camera ? camera.WorldToScreen(center) : (Vector2)center;
+    }
+
+    private static bool RayInto(Canvas canvas, Vector2 screenPoint, out Ray ray)
+    {
+        if (canvas.EventCamera is { } camera)
+        {
+            ray = camera.ScreenToRay(screenPoint);
+            return camera.ScreenRect.Contains(screenPoint);
+        }
+
+        // Nothing is hit off the screen, even where a rect reaches out beyond it.
+        ray = new(new Vector3(screenPoint.X, screenPoint.Y, OverlayRayStart), Vector3.Forward);
+        return new Rect(Vector2.Zero, Display.Size).Contains(screenPoint);
+    }
+
+    private static bool Hits(Canvas canvas, Graphic graphic, Ray ray)
+    {
+        if (!graphic.RaycastTarget || !graphic.IsRunning || graphic.DrawIndex < 0)
+            return false;
+
+        var toLocal = graphic.Transform.WorldToLocal;
+        var origin = toLocal.TransformPoint(ray.Origin);
+        var direction = toLocal.TransformVector(ray.Direction);
+        if (MathF.Abs(direction.Z) < 1e-9f)
+            return false;
+
+        float along = -origin.Z / direction.Z;
+        var local = (Vector2)(origin + direction * along);
+        if (along < 0f || !Inside(graphic.RectTransform.Rect, local))
+            return false;
+
+        if (graphic.ClipRect is { } clip && !Inside(clip, canvas.Transform.WorldToLocalPoint(ray.Origin + ray.Direction * along)))
+            return false;
+
+        return graphic.IsRaycastLocationValid(local) && CanvasGroup.Allows(graphic.Transform).Blocks;
+    }
+
+    private static bool Inside(Rect rect, Vector2 point) =>
+        point.X >= rect.XMin && point.X <= rect.XMax && point.Y >= rect.YMin && point.Y <= rect.YMax;
+}

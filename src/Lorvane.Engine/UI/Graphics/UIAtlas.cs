@@ -1,0 +1,164 @@
+using System.Runtime.InteropServices;
+
+namespace Lorvane.Engine;
+
+/// <summary>Where a picture or glyph is drawn from: a texture and the part of it in texture coordinates.</summary>
+internal readonly record struct AtlasSlot(Texture Texture, Rect Uv);
+
+/// <summary>
+/// Shares a few large textures among all small UI pictures and glyphs, so that a whole dialog draws from one texture. Places are
+/// handed out at once, but pixels are copied in only when something draws or reads them, so a game without a screen decodes nothing.
+/// </summary>
+internal static class UIAtlas
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Larger pictures keep their own texture.</summary>
+    public const int LargestShared = 512;
+
+    // A repeated edge around each picture keeps filtering from bleeding its neighbours in.
+    private const int Gutter = 1;
+
+    private static readonly List<AtlasPage> s_pages = [];
+    private static readonly Dictionary<Sprite, AtlasSlot> s_sprites = new(ReferenceEqualityComparer.Instance);
+    private static AtlasSlot? s_white;
+
+    static UIAtlas() => FrameLoop.Stopped += Reset;
+
+    public static ReadOnlySpan<AtlasPage> Pages => CollectionsMarshal.AsSpan(s_pages);
+
+    /// <summary>Plain colour, from the middle of a white patch so that filtering never reaches its edge.</summary>
+    public static AtlasSlot WhiteSlot => s_white is { Texture: var page } white && page.IsAlive() ? white : (s_white = ReserveWhite()).Value;
+
+    public static AtlasSlot Place(Sprite sprite)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(s_sprites, sprite, out bool exists);
+        if (!exists || !slot.Texture.IsAlive())
+            slot = Allocate(sprite);
+
+        return slot;
+    }
+
+    /// <summary>Finds room for a picture of this many pixels and remembers how to fill it.</summary>
+    public static AtlasSlot Reserve(int width, int height, Func<byte[]> paint)
+    {
+        foreach (var page in s_pages)
+        {
+            if (page.TryReserve(width, height, Gutter, paint) is { } uv)
+                return new(page, uv);
+        }
+
+        var fresh = new AtlasPage(PageSize) { Name = $"UI atlas {s_pages.Count}" };
+        s_pages.Add(fresh);
+        return new(fresh, fresh.TryReserve(width, height, Gutter, paint) ?? throw new ArgumentException($"{width} x {height} is too large for the atlas."));
+    }
+
+    /// <summary>Copies in what is waiting, once there is a screen to show it on.</summary>
+    public static void FillPending()
+    {
+        foreach (var page in s_pages)
+            page.FillPending();
+    }
+
+    private static AtlasSlot Allocate(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var pixels = sprite.PixelRect;
+        int width = Maths.RoundToInt(pixels.Width), height = Maths.RoundToInt(pixels.Height);
+        if (width > LargestShared || height > LargestShared || texture is RenderTexture || texture.Repeats)
+            return new(texture, new(pixels.X / texture.Width, pixels.Y / texture.Height, pixels.Width / texture.Width, pixels.Height / texture.Height));
+
+        var region = new RectInt(Maths.RoundToInt(pixels.X), Maths.RoundToInt(pixels.Y), width, height);
+        return Reserve(width, height, () => Cut(texture, region));
+    }
+
+    private static AtlasSlot ReserveWhite()
+    {
+        const int Side = 4;
+        var slot = Reserve(Side, Side, () => Enumerable.Repeat((byte)255, Side * Side * Texture.BytesPerPixel).ToArray());
+        return slot with { Uv = new(slot.Uv.Center, default) };
+    }
+
+    private static byte[] Cut(Texture texture, RectInt region)
+    {
+        var source = texture.Pixels;
+        var rowBytes = region.Width * Texture.BytesPerPixel;
+        var cut = new byte[rowBytes * region.Height];
+        for (int row = 0; row < region.Height; row++)
+            source.Slice(((region.Y + row) * texture.Width + region.X) * Texture.BytesPerPixel, rowBytes).CopyTo(cut.AsSpan(row * rowBytes));
+
+        return cut;
+    }
+
+    private static void Reset()
+    {
+        foreach (var page in s_pages)
+            page.DestroyNow();
+
+        s_pages.Clear();
+        s_sprites.Clear();
+        s_white = null;
+    }
+}
+
+/// <summary>One shared texture, filled in shelves from the bottom up.</summary>
+internal sealed class AtlasPage(int size) : Texture(size, size)
+{
+    private readonly List<(RectInt Place, Func<byte[]> Paint)> _pending = [];
+    private int _shelfY, _shelfHeight, _shelfX;
+
+    public bool HasPending => _pending.Count > 0;
+
+    public Rect? TryReserve(int width, int height, int gutter, Func<byte[]> paint)
+    {
+        var (w, h) = (width + gutter * 2, height + gutter * 2);
+        if (w > Width || h > Height)
+            return null;
+
+        if (_shelfX + w > Width)
+            (_shelfY, _shelfX, _shelfHeight) = (_shelfY + _shelfHeight, 0, 0);
+        if (_shelfY + h > Height)
+            return null;
+
+        var place = new RectInt(_shelfX + gutter, _shelfY + gutter, width, height);
+        _shelfX += w;
+        _shelfHeight = Math.Max(_shelfHeight, h);
+        _pending.Add((place, paint));
+        return new Rect((float)place.X / Width, (float)place.Y / Height, (float)width / Width, (float)height / Height);
+    }
+
+    public void FillPending()
+    {
+        if (_pending.Count == 0)
+            return;
+
+        // Taken first: painting reads pixels, which would come back here.
+        var pending = _pending.ToArray();
+        _pending.Clear();
+        foreach (var (place, paint) in pending)
+            WriteWithGutter(place, paint());
+    }
+
+    private protected override byte[] CurrentPixels()
+    {
+        FillPending();
+        return OwnPixels;
+    }
+
+    /// <summary>Writes the picture and repeats its outermost pixels once around it.</summary>
+    private void WriteWithGutter(RectInt place, byte[] rgba)
+    {
+        var (width, height) = (place.Width + 2, place.Height + 2);
+        var padded = new byte[width * height * BytesPerPixel];
+        var source = MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan());
+        var target = MemoryMarshal.Cast<byte, Color32>(padded.AsSpan());
+        for (int y = 0; y < height; y++)
+        {
+            int sy = Math.Clamp(y - 1, 0, place.Height - 1);
+            for (int x = 0; x < width; x++)
+                target[y * width + x] = source[sy * place.Width + Math.Clamp(x - 1, 0, place.Width - 1)];
+        }
+
+        Write(new RectInt(place.X - 1, place.Y - 1, width, height), padded);
+    }
+}

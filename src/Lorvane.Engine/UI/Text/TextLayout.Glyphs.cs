@@ -1,0 +1,70 @@
+namespace Lorvane.Engine;
+
+internal sealed partial class TextLayout
+{
+    /// <summary>Glyphs are sharpest drawn at the screen's own pixel size, and never coarser than one pixel to a unit.</summary>
+    private static float Oversample => MathF.Max(1f, MathF.Ceiling(Graphics.PixelsPerUnit));
+
+    /// <summary>Places the glyphs of the last measure in a rect, by the alignment.</summary>
+    public void PlaceGlyphs(Rect rect)
+    {
+        _glyphs.Clear();
+        int column = (int)_settings.Alignment % 3, row = (int)_settings.Alignment / 3;
+        float top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + Height * 0.5f,
+            _ => rect.YMin + Height,
+        };
+
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var line = _lines[l];
+            float x = column switch
+            {
+                0 => rect.XMin,
+                1 => rect.Center.X - line.Width * 0.5f,
+                _ => rect.XMax - line.Width,
+            };
+
+            float baseline = top - line.Ascent;
+            for (int i = line.Start; i < line.End; i++)
+            {
+                Place(_chars[i], x, baseline);
+                x += _advances[i];
+            }
+
+            if (_endsWithEllipsis && l == _lines.Count - 1)
+                Place((line.End > line.Start ? _chars[line.End - 1] : _chars[0]) with { CodePoint = Ellipsis }, x, baseline);
+
+            top -= line.Height;
+        }
+    }
+
+    /// <summary>The box that the placed lines cover, by the alignment.</summary>
+    public Rect BoundsIn(Rect rect)
+    {
+        int column = (int)_settings.Alignment % 3, row = (int)_settings.Alignment / 3;
+        float x = column switch { 0 => rect.XMin, 1 => rect.Center.X - Width * 0.5f, _ => rect.XMax - Width };
+        float y = row switch { 0 => rect.YMax - Height, 1 => rect.Center.Y - Height * 0.5f, _ => rect.YMin };
+        return new(x, y, Width, Height);
+    }
+
+    private void Place(in StyledChar c, float x, float baseline)
+    {
+        var face = FaceOf(c);
+        var (glyph, advance) = face.Measure(c.CodePoint);
+        if (glyph == 0 || advance == 0f)
+            return;
+
+        float oversample = Oversample;
+        int pixels = Math.Max(Maths.RoundToInt(SizeOf(c) * oversample), 1);
+        if (GlyphImages.Get(face, glyph, pixels) is not { } image)
+            return;
+
+        // Drawn at a whole pixel size, then scaled to the exact size, so that the glyph matches its measured advance.
+        float scale = SizeOf(c) / (pixels / oversample) / oversample;
+        var min = new Vector2(x + image.Offset.X * scale, baseline + image.Offset.Y * scale);
+        _glyphs.Add(new(min, min + image.Size * scale, image.Slot, c.Color));
+    }
+}

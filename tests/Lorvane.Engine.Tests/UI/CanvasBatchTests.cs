@@ -1,0 +1,79 @@
+namespace Lorvane.Engine.Tests;
+
+public sealed class CanvasBatchTests : UIFixture
+{
+    [Fact]
+    public void PanelsPicturesAndTextOfACanvasShareOneAtlasAndSoOneDrawCall()
+    {
+        var panel = Add<Image>("Panel", Root, new(800f, 500f));
+        var icon = Add<Image>("Icon", panel.RectTransform, new(64f, 64f));
+        icon.Sprite = Sprite.Create(Texture.Paint(32, 32, uv => new Color(uv.X, uv.Y, 1f)));
+        var caption = Add<Text>("Caption", panel.RectTransform, new(600f, 100f));
+        caption.Text = "Ready? 準備はいい？";
+        RunFrames();
+
+        Assert.Single(Canvas.Batch.Runs.ToArray());
+        Assert.True(Canvas.Batch.Indices.Length >= 6 * (2 + 10));
+    }
+
+    [Fact]
+    public void AMaskCutsWhatReachesOutOfItAndAFadedGroupDrawsNothing()
+    {
+        var window = Add<Image>("Window", Root, new(100f, 100f));
+        window.SceneObject.AddComponent<RectMask>();
+        Add<Image>("Wide", window.RectTransform, new(300f, 50f));
+        RunFrames();
+
+        var vertices = Canvas.Batch.Vertices.ToArray();
+        Assert.All(vertices, v => Assert.InRange(v.Position.X, -50.01f, 50.01f));
+
+        window.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        RunFrames();
+        Assert.Empty(Canvas.Batch.Runs.ToArray());
+    }
+
+    [Fact]
+    public void ASlicedImageKeepsItsCornersAndARadialFillShowsItsShare()
+    {
+        var sprite = Sprite.Create(Texture.Paint(30, 30, _ => Color.White), border: new(10f, 10f, 10f, 10f));
+        var sliced = Add<Image>("Sliced", Root, new(300f, 100f));
+        (sliced.Sprite, sliced.Type) = (sprite, ImageType.Sliced);
+        RunFrames();
+        var xs = Canvas.Batch.Vertices.ToArray().Select(v => v.Position.X).Distinct().Order().ToArray();
+        Assert.Equal([-150f, -140f, 140f, 150f], xs);
+
+        (sliced.Type, sliced.FillMethod, sliced.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.25f);
+        RunFrames();
+        var area = Area(Canvas.Batch);
+        Assert.Equal(300f * 100f * 0.25f, area, 1f);
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangesAllocatesNothing()
+    {
+        var panel = Add<Image>("Panel", Root, new(800f, 500f));
+        var caption = Add<Text>("Caption", panel.RectTransform, new(600f, 100f));
+        caption.Text = "Nothing moves";
+        CreateButton("Button", panel.RectTransform, new(200f, 80f), new(0f, -150f));
+        InputQueue.MovePointer(new(960f, 390f));
+        RunFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static float Area(TriangleBatch batch)
+    {
+        var vertices = batch.Vertices;
+        var indices = batch.Indices;
+        float sum = 0f;
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+            sum += MathF.Abs(Vector2.Cross(b - a, c - a)) / 2f;
+        }
+
+        return sum;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Lorvane.Engine.Tests;
+
+public sealed class TextTests : UIFixture
+{
+    [Fact]
+    public void SizesAreKnownAsSoonAsTheTextIsSetAndGrowWithItsLength()
+    {
+        var text = Add<Text>("Label", Root, new(2000f, 100f));
+        text.FontSize = 40;
+        text.Text = "Hello";
+        float hello = text.PreferredWidth;
+        text.Text = "Hello, world";
+        Assert.InRange(hello, 40f, 200f);
+        Assert.True(text.PreferredWidth > hello * 1.5f);
+        Assert.InRange(text.PreferredHeight, 40f, 80f);
+    }
+
+    [Fact]
+    public void JapaneseIsMeasuredAndAMissingGlyphTakesNoRoom()
+    {
+        var text = Add<Text>("Label", Root, new(2000f, 100f));
+        text.Text = "あいうえお";
+        Assert.InRange(text.PreferredWidth, 5 * 32f * 0.8f, 5 * 32f * 1.1f);
+
+        text.Text = "A";
+        float one = text.PreferredWidth;
+        text.Text = "A\uE000";
+        Assert.Equal(one, text.PreferredWidth);
+    }
+
+    [Fact]
+    public void WrappingBreaksBetweenWordsAndBetweenJapaneseCharactersButNotBeforeAClosingMark()
+    {
+        var text = Add<Text>("Label", Root, new(200f, 400f));
+        text.FontSize = 32;
+        text.Text = "one two three four five";
+        Assert.True(text.LineCount >= 3);
+
+        text.Text = "あいうえおかきくけこさしすせそ。";
+        int lines = text.LineCount;
+        Assert.True(lines >= 3);
+
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        Assert.Equal(1, text.LineCount);
+    }
+
+    [Fact]
+    public void LinesThatDoNotFitAreLeftOutAndBestFitShrinksTheTextInstead()
+    {
+        var text = Add<Text>("Label", Root, new(300f, 90f));
+        (text.FontSize, text.Text) = (40, "A sentence long enough to need several lines in this box");
+        Assert.True(text.IsTruncated);
+        Assert.True(text.LineCount <= 2);
+
+        (text.ResizeTextForBestFit, text.ResizeTextMinSize, text.ResizeTextMaxSize) = (true, 10, 40);
+        Assert.False(text.IsTruncated);
+        Assert.InRange(text.RenderedFontSize, 10f, 39f);
+    }
+
+    [Fact]
+    public void RichTagsStyleTheTextAndAreNotShownUnlessRichTextIsOff()
+    {
+        var rich = Add<RichText>("Rich", Root, new(2000f, 100f));
+        rich.Text = "<color=#FF5470>Danger</color> <b>now</b>";
+        Assert.Equal("Danger now".Length, rich.CharacterCount);
+        rich.SupportRichText = false;
+        Assert.Equal(rich.Text.Length, rich.CharacterCount);
+    }
+
+    [Fact]
+    public void AutoSizingAndEllipsisKeepARichTextInsideItsBox()
+    {
+        var rich = Add<RichText>("Rich", Root, new(300f, 60f));
+        (rich.FontSize, rich.OverflowMode) = (40f, TextOverflowMode.Ellipsis);
+        rich.Text = "This caption is much too long for its box";
+        Assert.Equal(1, rich.TextInfo.LineCount);
+        Assert.True(rich.RenderedWidth <= 300f);
+
+        (rich.EnableAutoSizing, rich.FontSizeMin, rich.FontSizeMax, rich.OverflowMode) = (true, 8f, 40f, TextOverflowMode.Overflow);
+        Assert.True(rich.RenderedHeight <= 60f);
+        Assert.True(rich.RenderedFontSize < 40f);
+    }
+}
