@@ -20,6 +20,9 @@ public sealed record DeploymentSettings
     /// <summary>The salt of the request key.</summary>
     public required string VersionCode { get; init; }
 
+    /// <summary>Scrambles the device id file. It keeps the id from plain sight only; the file is also readable by its owner alone.</summary>
+    public string DeviceIdKey { get; init; } = "";
+
     /// <summary>The game server, without a closing slash. A host that starts or joins a server replaces it.</summary>
     public string ServerUrl { get; init; } = "http://127.0.0.1:47600";
 

@@ -1,0 +1,64 @@
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+
+namespace Lorvane.Game.Network;
+
+// The login cache: the player's state as the last login delivered it, until the home standby sync spreads it over the caches.
+public partial class NetworkClient
+{
+    private CacheLoginData? _cacheLoginInfo;
+    private bool _isApplyCacheLoginInfo;
+    private bool _isLoginBonusApply;
+    private bool _isSyncManualServerTimeBusy;
+
+    public interface ICacheLoginData
+    {
+        UserData? userData { get; }
+
+        IReadOnlyList<long> supportSetTalunCubeDataIndexList { get; }
+
+        IReadOnlyList<long> acquireStillPicCharaDataIndexList { get; }
+
+        OrbData? orbData { get; }
+
+        bool isCloseData { get; }
+    }
+
+    public ICacheLoginData? loginCache => _cacheLoginInfo;
+
+    internal CacheLoginData? loginCacheData => _cacheLoginInfo;
+
+    public UserData? UserLoginCache => _cacheLoginInfo?.userData;
+
+    public CommonParamAccessor? ServerCommonParam => _cacheLoginInfo?.commonParam;
+
+    public LoginBonusData[]? loginBonusList => _isLoginBonusApply ? null : _cacheLoginInfo?.loginBonusList;
+
+    public bool isApplyCacheLoginInfo => _isApplyCacheLoginInfo;
+
+    public void setLoginCache(ResLogin login) => replaceLoginCache(CacheLoginData.From(login));
+
+    public void setLoginCache(ResRegistration registration) => replaceLoginCache(CacheLoginData.From(registration));
+
+    public void setLoginCache(ResLoginClosedLogin closed) => replaceLoginCache(CacheLoginData.From(closed));
+
+    public void applyLoginBonusData() => _isLoginBonusApply = true;
+
+    public void syncServerData_MySupportSetTalunCube(IEnumerable<long> cubeUids) =>
+        (_cacheLoginInfo ?? throw new InvalidOperationException("No login yet.")).supportSetTalunCubeDataIndexList = [.. cubeUids];
+
+    public string getUserNickname()
+    {
+        if (_cacheLoginInfo?.userData?.nickName is { } login)
+            return login;
+
+        NetworkUtility.logError("getUserNickname:キャッシュがないので取得できませんでした");
+        return "";
+    }
+
+    private void replaceLoginCache(CacheLoginData cache)
+    {
+        _cacheLoginInfo = cache;
+        _isApplyCacheLoginInfo = false;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Lorvane.Game.Network;
+
+/// <summary>The network's constants and the addresses of the pages that the game opens.</summary>
+public static class NetworkDef
+{
+    public const long INVALID_OBJECT_ID = 0;
+    public const string ENV_NAME = "prod";
+    public const string SpecifiedCommercialTransactionsURL = "/terms/commerce/commerce.html";
+    public const string ActOnTheSettlementOfFundsURL = "/terms/fund/fund_android.html";
+    public const string TermsOfUseURL = "/terms/service_terms/service_terms.html";
+    public const string PrivacyPolicyURL = "/terms/privacy/privacy.html";
+    public const string RightsNotationURL = "/terms/rights/rights.html";
+
+    /// <summary>The support form's path, and the form that asks for a refund on it.</summary>
+    public const string SupportFormPath = "/hc/ja/requests/new";
+    public const int RefundFormId = 1;
+
+    public static readonly uint UIDKEY_DAILY_RESET_HOUR = FwCrc32.calcWithUTF8("DAILY_RESET_HOUR");
+
+    /// <summary>The salt of the request key. It is a deployment setting, shared with the server.</summary>
+    public static string VERSION_CODE => DeploymentSettings.Current.VersionCode;
+
+    /// <summary>The game server that a fresh start talks to.</summary>
+    public static string END_POINT => DeploymentSettings.Current.ServerUrl;
+
+    public static string CDN_URL => DeploymentSettings.Current.AssetRootUrl;
+
+    public static string? END_POINT_REVIEW => DeploymentSettings.Current.ReviewServerUrl;
+
+    public static string? CDN_URL_REVIEW => DeploymentSettings.Current.ReviewAssetRootUrl;
+
+    public static string SendServerAppVersion => FwSysDef.APP_VERSION;
+
+    public static bool IsEnvDefault => false;
+
+    public static void setEndPointDefineValue(string endPoint) { }
+
+    public static string getNoticeURL() => NetworkClient.ApiEndPointOrDefault + "/info/game_list";
+
+    public static string getHelpURL() => NetworkClient.ApiEndPointOrDefault + "/help/list";
+
+    public static string getSupportURL(long userid) => supportForm(
+        ("id", userid != 0 ? digits(userid) : ownUserId()),
+        ("app_version", FwSysDef.APP_VERSION),
+        ("os", RuntimeInformation.OSDescription),
+        ("device", deviceModel()));
+
+    public static string getRefundURL(long userId, long orbNum) => supportForm(
+        ("ticket_form_id", digits(RefundFormId)),
+        ("id", digits(userId)),
+        ("return_orb", digits(orbNum)),
+        ("app_version", FwSysDef.APP_VERSION),
+        ("os", RuntimeInformation.OSDescription),
+        ("device", deviceModel()));
+
+    // Values are escaped: a system description may hold spaces, ampersands or anything else.
+    private static string supportForm(params (string Name, string Value)[] query)
+    {
+        var url = new StringBuilder(NetworkClient.ApiEndPointOrDefault).Append(SupportFormPath);
+        for (var i = 0; i < query.Length; i++)
+            url.Append(i == 0 ? '?' : '&').Append(query[i].Name).Append('=').Append(Uri.EscapeDataString(query[i].Value));
+        return url.ToString();
+    }
+
+    private static string ownUserId() => NetworkClient.OwnUserId is { } id and not 0 ? digits(id) : "";
+
+    private static string deviceModel() => RuntimeInformation.ProcessArchitecture + " " + Environment.MachineName;
+
+    private static string digits(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,174 @@
+using System.Text.Json;
+using Lorvane.Data.Api;
+
+namespace Lorvane.Game.Network.RequestAPI;
+
+/// <summary>
+/// One exchange of one operation: wraps the request record in a signed envelope, posts it, and turns the reply into the
+/// response record or into one error event. A request object starts it, polls it and keeps the deadline.
+/// </summary>
+public abstract partial class APITaskHandle<TRequest, TResponse>
+    : FwAsyncTaskManager.AsyncTaskHandleBase<APITaskHandle<TRequest, TResponse>, Task<TResponse?>>, IAPITaskHandle
+    where TResponse : class
+{
+    public const int TASK_GROUP_ID = -1;
+
+    private static readonly byte[] s_byteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    protected readonly TRequest? requestParam;
+    private readonly long _requestDate;
+
+    protected APITaskHandle(TRequest? requestParam, int groupID = TASK_GROUP_ID)
+        : base(groupID)
+    {
+        this.requestParam = requestParam;
+        _requestDate = NetworkClient.RequestAt;
+    }
+
+    /// <summary>The codec of every handle, built from the deployment's key and salt when first used.</summary>
+    public static ApiParamCodec s_xorEncrypter => SharedCodec.Instance;
+
+    public TResponse? result { get; private set; }
+
+    public int TIMEOUT_SEC { get; } = 8;
+
+    public bool IsSessionError => false;
+
+    public eServerErrorCode serverErrorCode { get; private set; }
+
+    public eErrorClientStatus errorClientStatus { get; private set; } = eErrorClientStatus.__Invalid__;
+
+    public bool IsRetryError { get; private set; }
+
+    public bool isRequestAfterSessionUpdate { get; private set; }
+
+    public eHTTPStatus resultHTTPStatus { get; private set; } = eHTTPStatus.__Invalid__;
+
+    public abstract string getApiName();
+
+    /// <summary>Whether a reply without a session, or marked as timed out, counts as a lost session.</summary>
+    public virtual bool isCheckSessionError() => true;
+
+    protected override Task<TResponse?> process() => exchange(CancelToken);
+
+    protected override void onResultTask(Task<TResponse?> task)
+    {
+        if (task.Status == TaskStatus.RanToCompletion)
+            result = task.Result;
+        else if (task.Status == TaskStatus.Faulted && task.Exception?.InnerException is not ManualException)
+            new NetworkErrorUnknownEvent(getApiName(), task.Exception?.InnerException).errorRequest();
+
+        ConnectingIndicator.lower();
+    }
+
+    private async Task<TResponse?> exchange(CancellationToken cancellation)
+    {
+        ConnectingIndicator.ConnectingIndicatorCounter++;
+        isRequestAfterSessionUpdate = false;
+        resultHTTPStatus = eHTTPStatus.__Invalid__;
+        var api = getApiName();
+        var body = requestParam == null ? null : buildBody(api);
+
+        NetworkUtility.log("http request! api=" + api);
+        var (status, responseCode, bytes) = await HttpTransport.httpPostRequest(cancellation, api, TIMEOUT_SEC, body);
+        if (status != eHTTPStatus.Cancel)
+            resultHTTPStatus = status;
+
+        switch (status)
+        {
+            case eHTTPStatus.Success:
+                return readReply(api, bytes ?? []);
+            case eHTTPStatus.Timeout:
+                IsRetryError = true;
+                throw new ManualException();
+            case eHTTPStatus.Error:
+                new NetworkErrorHttpRequetEvent(api, responseCode).errorRequest();
+                throw new ManualException();
+            default:
+                // A cancelled exchange has no reply to hand on, so it ends as cancelled and no finish step runs.
+                NetworkUtility.logWarning("request cancel api=" + api);
+                throw new OperationCanceledException(cancellation);
+        }
+    }
+
+    private string buildBody(string api)
+    {
+        try
+        {
+            var client = NetworkClient.Instance;
+            var envelope = new APIPostRequestData
+            {
+                date = _requestDate,
+                platform = APIRequestData.PLATFORM_ANDROID,
+                session = client?.SessionKeyCache,
+                appVer = NetworkDef.SendServerAppVersion,
+                masterVer = client?.MasterVersion ?? "",
+                assetVer = client?.AssetVersion ?? "",
+                param = s_xorEncrypter.encryptAPIGameParam(requestParam),
+            };
+            envelope.requestKey = s_xorEncrypter.createRequestKey(envelope.toRequestData());
+            return ApiJson.Write(envelope);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            new NetworkErrorRequestSerializeEvent(api, failure.Message).errorRequest();
+            throw new ManualException(failure.Message);
+        }
+    }
+
+    private TResponse? readReply(string api, byte[] bytes)
+    {
+        var text = bytes.AsSpan().StartsWith(s_byteOrderMark) ? bytes.AsSpan(s_byteOrderMark.Length) : bytes;
+        APIResponseData reply;
+        try
+        {
+            reply = ApiJson.Read<APIResponseData>(text);
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException)
+        {
+            new NetworkErrorResponseDeserializeEvent(api, failure.Message).errorRequest();
+            throw new ManualException(failure.Message);
+        }
+
+        errorClientStatus = (eErrorClientStatus)reply.status;
+        serverErrorCode = (eServerErrorCode)reply.code;
+        NetworkClient.Instance?.setSessionKey(reply.session);
+        isRequestAfterSessionUpdate = true;
+        if (!reply.isAppResultSuccess)
+            throw checkAPIErrorStatus(api, reply);
+
+        NetworkClient.setServerTime(reply.date);
+        TResponse record;
+        try
+        {
+            record = s_xorEncrypter.decryptAPIGameParam<TResponse>(reply.param);
+        }
+        catch (FormatException failure)
+        {
+            new NetworkErrorResponseDeserializeEvent(api, failure.Message).errorRequest();
+            throw new ManualException(failure.Message);
+        }
+
+        NetworkUtility.log($"api Success! api={api} status={eHTTPStatus.Success}", isleaveBreadcrumb: true);
+        return record;
+    }
+
+    public Exception checkAPIErrorStatus(string api, APIResponseData reply) =>
+        checkAPIErrorStatus(api, reply.session, (eErrorClientStatus)reply.status, reply.code, reply.emsg);
+
+    /// <summary>Raises the event that a refused reply calls for, and gives the exception that ends the exchange.</summary>
+    public Exception checkAPIErrorStatus(string api, string? session, eErrorClientStatus status, int code, string? emsg)
+    {
+        NetworkUtility.log($"checkAPIError api={api} status={status} code={code} emsg={emsg}", isleaveBreadcrumb: true);
+        var errorEvent = ApiErrorClassifier.classify(api, session, status, code, emsg, isCheckSessionError());
+        errorEvent?.errorRequest();
+        if (errorEvent is NetworkErrorUnknownEvent)
+            NetworkUtility.logError($"Invalid Type ={status} code={code}", isleaveBreadcrumb: true);
+        return new ManualException();
+    }
+
+    private static class SharedCodec
+    {
+        public static readonly ApiParamCodec Instance = ApiParamCodec.FromSettings(DeploymentSettings.Current);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Lorvane.Game.Network.RequestAPI.System;
+
+public sealed partial class Installation
+{
+    protected override void onFinishProcess() { }
+}

@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Lorvane.Game.Network.RequestAPI;
+
+/// <summary>The one HTTP client of the game's server calls. The transfer runs inside it; the waiting is done a frame at a time.</summary>
+public static class HttpTransport
+{
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { PooledConnectionIdleTimeout = TimeSpan.FromSeconds(30) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>Posts the body and waits, a frame at a time, for the reply, the time-out or the cancellation.</summary>
+    public static async Task<(eHTTPStatus Status, long ResponseCode, byte[]? Body)> httpPostRequest(
+        CancellationToken cancellationToken, string api, int timeoutSec, string? body)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSec));
+        using var post = new HttpRequestMessage(HttpMethod.Post, NetworkUtility.getAPIURL(api));
+        if (body != null)
+            post.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+
+        var exchange = send(post, timeout.Token);
+        var endtime = Clock.Uptime.TotalSeconds + timeoutSec;
+        while (!exchange.IsCompleted && endtime >= Clock.Uptime.TotalSeconds)
+        {
+            if (cancellationToken.IsCancellationRequested)
+            {
+                NetworkUtility.logWarning("httpReq Cancel! api=" + api, isleaveBreadcrumb: true);
+                timeout.Cancel();
+                return (eHTTPStatus.Cancel, 0, null);
+            }
+
+            await FrameLoop.NextFrame();
+        }
+
+        var (isSuccess, responseCode, bytes) = exchange.IsCompleted ? await exchange : (false, 0, null);
+        if (!exchange.IsCompleted)
+            timeout.Cancel();
+
+        var result = isSuccess ? (eHTTPStatus.Success, responseCode, bytes)
+            : endtime < Clock.Uptime.TotalSeconds ? (eHTTPStatus.Timeout, 0L, null)
+            : (eHTTPStatus.Error, responseCode, (byte[]?)null);
+        NetworkUtility.log($"httpReq Finish! api={api} status={result.Item1} responseCode={responseCode}", isleaveBreadcrumb: true);
+        return result;
+    }
+
+    // A transfer that fails in any way reports its HTTP code, 0 when there was no reply at all.
+    private static async Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> send(HttpRequestMessage post, CancellationToken timeout)
+    {
+        using var work = BackgroundWork.Begin();
+        try
+        {
+            using var response = await s_client.SendAsync(post, timeout).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(timeout).ConfigureAwait(false);
+            return (response.IsSuccessStatusCode, (long)response.StatusCode, response.IsSuccessStatusCode ? bytes : null);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException)
+        {
+            return (false, failure is HttpRequestException { StatusCode: { } code } ? (long)code : 0, null);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Lorvane.Data.Api;
+
+namespace Lorvane.Game.Network.RequestAPI;
+
+public enum eHTTPStatus
+{
+    Success = 0,
+    Timeout = 1,
+    Error = 2,
+    Cancel = 3,
+    __Invalid__ = 4,
+}
+
+/// <summary>One exchange with the server, as the request that drives it sees it.</summary>
+public interface IAPITaskHandle : FwIAsyncTaskHandle
+{
+    bool IsSessionError { get; }
+
+    bool IsSuccess { get; }
+
+    bool IsError { get; }
+
+    bool IsCancel { get; }
+
+    eErrorClientStatus errorClientStatus { get; }
+
+    eServerErrorCode serverErrorCode { get; }
+
+    /// <summary>The HTTP exchange timed out, so the player is offered a retry.</summary>
+    bool IsRetryError { get; }
+
+    int TIMEOUT_SEC { get; }
+
+    /// <summary>A reply envelope was read and its session key stored.</summary>
+    bool isRequestAfterSessionUpdate { get; }
+
+    eHTTPStatus resultHTTPStatus { get; }
+
+    void request();
+
+    string getApiName();
+}

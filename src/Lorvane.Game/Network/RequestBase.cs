@@ -1,0 +1,130 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network.RequestAPI;
+
+namespace Lorvane.Game.Network;
+
+/// <summary>
+/// One server operation as the game asks for it: queued behind the requests before it, it sends its exchanges, keeps their
+/// deadline, offers a retry when the server is slow, and merges the reply into the caches. Callers poll it for the outcome.
+/// </summary>
+public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleBase<RequestBase<TResult>, Task<TResult>>
+{
+    public const int TASK_GROUP_ID = 100;
+
+    /// <summary>Added to an exchange's own time-out to make the request's deadline.</summary>
+    public const uint TIMEOUT_SEC = 1;
+
+    private eErrorClientStatus? _errorClientStatus;
+
+    protected RequestBase(int groupID = TASK_GROUP_ID)
+        : base(groupID)
+    {
+        // The manager notices the end, so a retry goes back into the group rather than running beside it.
+        isOtherFinishProc = true;
+    }
+
+    public TResult? Result { get; private set; }
+
+    public eServerErrorCode serverErrorCode { get; private set; }
+
+    public abstract string getName();
+
+    /// <summary>True when the request's own failures should raise no event.</summary>
+    public virtual bool isNotAllowError() => false;
+
+    /// <summary>True when any reply read over HTTP counts as success, whatever it says.</summary>
+    public virtual bool isCheckHTTPStatusOnly() => false;
+
+    protected abstract Task<TResult> processFunc(CancellationToken cancellationToken);
+
+    protected override Task<TResult> process() => processFunc(CancelToken);
+
+    /// <summary>Sends one exchange and returns when it has succeeded; any failure ends the request by throwing.</summary>
+    protected Task requetAPI(CancellationToken cancellationToken, IAPITaskHandle apiTask) => internalRequetAPI(cancellationToken, apiTask);
+
+    protected override void onResultTask(Task<TResult> task)
+    {
+        if (task.Status == TaskStatus.RanToCompletion)
+        {
+            Result = task.Result;
+            return;
+        }
+
+        if (isNotAllowError() || _errorClientStatus == eErrorClientStatus.DoNothing)
+            return;
+
+        if (_errorClientStatus == eErrorClientStatus.__Invalid__)
+            new NetworkErrorUnknownEvent(getName()).errorRequest();
+        else if (task.Exception?.InnerException is not { } failure)
+            new NetworkErrorUnknownEvent(getName()).errorRequest();
+        else if (failure is not ManualException)
+            new NetworkErrorUnknownEvent(getName(), failure).errorRequest();
+    }
+
+    private async Task internalRequetAPI(CancellationToken cancellationToken, IAPITaskHandle handle)
+    {
+        handle.request();
+        var name = getName();
+        var deadline = Clock.Uptime.TotalSeconds + handle.TIMEOUT_SEC + TIMEOUT_SEC;
+        NetworkUtility.log($"game request! name={name} timeOutEndTime={deadline} realtimeSinceStartup={Clock.Uptime.TotalSeconds}", true);
+        while (!handle.IsFinished && deadline >= Clock.Uptime.TotalSeconds)
+        {
+            if (cancellationToken.IsCancellationRequested)
+            {
+                handle.cancel();
+                NetworkUtility.log(name + " cancel", true);
+                cancellationToken.ThrowIfCancellationRequested();
+            }
+
+            if (isAnsweredOverHttp(handle))
+            {
+                handle.cancel();
+                NetworkUtility.log(name + " isCheckHTTPStatusOnly Success!", true);
+                return;
+            }
+
+            await FrameLoop.NextFrame();
+        }
+
+        NetworkUtility.log($"game request {name} loopEnd! apiStatus={handle.IsFinished}/{handle.status}", true);
+        if (handle.IsSuccess)
+            return;
+
+        if (handle.IsRetryError)
+        {
+            new NetworkErrorTimeoutEvent(name, this).errorRequest();
+            NetworkUtility.logError($"TimeOut API ={name} status={handle.status}", true);
+            throw new ManualException();
+        }
+
+        if (deadline < Clock.Uptime.TotalSeconds)
+        {
+            handle.cancel();
+            NetworkUtility.logError(
+                $"{name} isCheck={isCheckHTTPStatusOnly()} status={handle.resultHTTPStatus} isSU={handle.isRequestAfterSessionUpdate}", true);
+            if (isAnsweredOverHttp(handle))
+                return;
+
+            new NetworkErrorGameRequestTimeoutEvent(name, this).errorRequest();
+            NetworkUtility.logError($"TimeOut GameRequest ={name} status={handle.status}", true);
+            throw new ManualException();
+        }
+
+        _errorClientStatus = handle.errorClientStatus;
+        serverErrorCode = handle.serverErrorCode;
+        NetworkUtility.logError(
+            $"Error GameRequest={name} clientStatus={handle.errorClientStatus} svErrorCode={handle.serverErrorCode} t1={deadline} t2={Clock.Uptime.TotalSeconds}", true);
+        throw new ManualException();
+    }
+
+    private bool isAnsweredOverHttp(IAPITaskHandle handle) =>
+        isCheckHTTPStatusOnly() && handle.resultHTTPStatus == eHTTPStatus.Success && handle.isRequestAfterSessionUpdate;
+}
+
+/// <summary>A request of the developer tools, named apart in the log.</summary>
+public abstract class DebugRequestBase<TResult>() : RequestBase<TResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "Debug-" + getDebugName();
+
+    public abstract string getDebugName();
+}

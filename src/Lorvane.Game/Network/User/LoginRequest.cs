@@ -1,0 +1,35 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Game.Network.Common;
+using Handles = Lorvane.Game.Network.RequestAPI.User;
+
+namespace Lorvane.Game.Network.User;
+
+/// <summary>Logs the device's account in and keeps the whole reply as the login cache. A closed service has a reduced login.</summary>
+public sealed class LoginRequest(LoginRequest.RequestData requestParam) : RequestBase<UserData>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "gameLogin";
+
+    protected override async Task<UserData> processFunc(CancellationToken cancellationToken)
+    {
+        var client = NetworkClient.Instance;
+        if (client.IsServiceCloseMode)
+        {
+            var closed = new Handles.ClosedLogin(new ReqLoginClosedLogin { Udid = _requestParam._udid });
+            await requetAPI(cancellationToken, closed);
+            client.setLoginCache(closed.result!);
+            return new UserData(closed.result!);
+        }
+
+        var login = new Handles.Login(new ReqLogin { Udid = _requestParam._udid });
+        await requetAPI(cancellationToken, login);
+        client.setLoginCache(login.result!);
+        return new UserData(login.result!.User ?? new());
+    }
+
+    public sealed class RequestData
+    {
+        public string? _udid;
+    }
+}

@@ -1,0 +1,40 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Game.Network.Common;
+using Handles = Lorvane.Game.Network.RequestAPI.User;
+
+namespace Lorvane.Game.Network.User;
+
+/// <summary>Creates an account under a nickname and logs it in. The name form reads codes 3300 and 3301 itself.</summary>
+public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.RequestData requestParam)
+    : RequestBase<RegistrationAndLoginRequest.RegistrationAndLoginResult>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    /// <summary>The install id that the system settings keep; the title sets it before it registers.</summary>
+    public static string s_installationId { get; set; } = "";
+
+    public override string getName() => "gameRegistrationAndLogin";
+
+    protected override async Task<RegistrationAndLoginResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Registration(new ReqRegistration
+        {
+            Name = _requestParam._nickName,
+            DeviceInfo = FwSysDef.getDeviceInfo(),
+            InstallationId = s_installationId,
+        });
+        await requetAPI(cancellationToken, handle);
+        NetworkClient.Instance.setLoginCache(handle.result!);
+        return new RegistrationAndLoginResult(new UserData(handle.result!.User ?? new()));
+    }
+
+    public sealed class RequestData
+    {
+        public string? _nickName;
+    }
+
+    public sealed class RegistrationAndLoginResult(UserData userData)
+    {
+        public UserData userData { get; } = userData;
+    }
+}

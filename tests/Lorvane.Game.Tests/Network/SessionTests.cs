@@ -1,0 +1,73 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.NetSystem;
+using Lorvane.Game.Network.User;
+
+namespace Lorvane.Game.Tests.Network;
+
+public sealed class SessionTests : NetworkFixture
+{
+    [Fact]
+    public void A_new_player_registers_keeps_the_device_id_and_logs_in_with_it_after_a_restart()
+    {
+        var version = Run(new GetVersionInfo());
+        Assert.True(version.IsSuccess);
+        Assert.Equal("0", Client.AssetVersion);
+        Assert.False(Client.isUDIDExists);
+
+        var registration = Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
+
+        Assert.True(registration.IsSuccess);
+        Assert.Equal("Nova", registration.Result!.userData.nickName);
+        Assert.True(Client.isUDIDExists);
+        Assert.NotNull(Client.SessionKeyCache);
+        Assert.NotEqual(0, NetworkClient.ServerTime);
+        Assert.Equal("Nova", Client.getUserNickname());
+        Assert.NotNull(Client.loginCacheData!.deckDataList);
+
+        RestartGame();
+        Assert.Null(Client.SessionKeyCache);
+        var login = Run(new LoginRequest(new() { _udid = Client.UDID }));
+
+        Assert.True(login.IsSuccess);
+        Assert.Equal(registration.Result.userData.userId, login.Result!.userId);
+        Assert.Empty(Events);
+        Assert.Equal(0, Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter);
+    }
+
+    [Fact]
+    public void A_refusal_that_the_screen_explains_raises_no_dialog_and_leaves_its_code()
+    {
+        var registration = Run(new RegistrationAndLoginRequest(new() { _nickName = "   " }));
+
+        Assert.True(registration.IsError);
+        Assert.Equal(eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY, registration.serverErrorCode);
+        Assert.Empty(Events);
+        Assert.False(Client.isUDIDExists);
+    }
+
+    [Fact]
+    public void A_login_with_an_unknown_device_id_is_refused_with_the_servers_event()
+    {
+        var login = Run(new LoginRequest(new() { _udid = "nobody" }));
+
+        Assert.True(login.IsError);
+        Assert.Equal(eServerErrorCode.NOT_FOUND_USER, login.serverErrorCode);
+        Assert.IsType<NetworkErrorServerSessionTimeout>(Assert.Single(Events));
+    }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_raises_the_http_event_and_then_the_unknown_one()
+    {
+        Server.Dispose();
+
+        var version = Run(new GetVersionInfo());
+
+        Assert.True(version.IsError);
+        Assert.Collection(
+            Events,
+            first => Assert.IsType<NetworkErrorHttpRequetEvent>(first),
+            second => Assert.IsType<NetworkErrorUnknownEvent>(second));
+        Assert.Equal(0, Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter);
+    }
+}
