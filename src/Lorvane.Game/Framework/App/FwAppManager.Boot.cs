@@ -58,7 +58,7 @@ public partial class FwAppManager
     }
 
     // The network client, the download manager and the tutorial manager are added here, and waited for, as they join.
-    private void processPreLoadApp() { }
+    private void processPreLoadApp() => SceneObject.GetOrAddComponent<TouchInputManager>();
 
     private bool processPreLoadWaitApp() => true;
 
