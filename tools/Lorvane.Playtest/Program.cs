@@ -1,1 +1,39 @@
-return 0;
+using System.CommandLine;
+using Lorvane.Playtest;
+
+var name = new Argument<string?>("name") { Description = "The scenario to play.", Arity = ArgumentArity.ZeroOrOne };
+var window = new Option<bool>("--window") { Description = "Play in a window at the game's own pace, rather than headless and fast." };
+var shots = new Option<string?>("--shots") { Description = "Write the scenario's pictures into this folder." };
+var list = new Option<bool>("--list") { Description = "List the scenarios." };
+var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.") { name, window, shots, list };
+command.SetAction(given => given.GetValue(list) || given.GetValue(name) is not { } chosen
+    ? ListScenarios()
+    : Play(chosen, new PlaytestOptions(given.GetValue(window), given.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null)));
+return command.Parse(args).Invoke();
+
+static int ListScenarios()
+{
+    foreach (var scenario in ScenarioCatalog.All.Values.OrderBy(scenario => scenario.Name, StringComparer.Ordinal))
+        Console.WriteLine($"{scenario.Name,-24} {scenario.Description}");
+    return 0;
+}
+
+static int Play(string name, PlaytestOptions options)
+{
+    try
+    {
+        ScenarioCatalog.Run(name, options);
+        Console.WriteLine($"{name} passed.");
+        return 0;
+    }
+    catch (KeyNotFoundException unknown)
+    {
+        Console.Error.WriteLine($"{unknown.Message} Run with --list to see them.");
+        return 2;
+    }
+    catch (PlaytestFailure failure)
+    {
+        Console.Error.WriteLine($"{name} failed: {failure.Message}");
+        return 1;
+    }
+}

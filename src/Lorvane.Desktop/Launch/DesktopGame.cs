@@ -1,6 +1,4 @@
-using Lorvane.Data;
 using Lorvane.Engine;
-using Lorvane.Server;
 
 namespace Lorvane.Desktop;
 
@@ -9,38 +7,11 @@ internal static class DesktopGame
 {
     public static void Run(LaunchOptions options)
     {
-        using var folder = new DataFolder(options.DataFolder);
-        using var log = new LogFile(folder.LogFile);
-        using var server = options.Server == null ? StartServer(options, folder) : null;
-        DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = server?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') };
-
+        using var launch = GameLaunch.Begin(options);
         using var window = GameWindow.Open();
-        using var speakers = SpeakerDevice.Open();
-        FrameLoop.Start(new DesktopHost(folder.ClientFor(options.Server)), TimeProvider.System);
-        try
-        {
-            SoundMixer.Current.Device = speakers;
-            EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion}, drawing with {window.Device.Name}.");
-            RunFrames(window);
-        }
-        finally
-        {
-            FrameLoop.Stop();
-        }
-    }
-
-    private static GameServer StartServer(LaunchOptions options, DataFolder folder)
-    {
-        var server = GameServer.Start(new ServerOptions
-        {
-            DataFolder = folder.Server,
-            OpenToNetwork = options.IsHosting,
-            Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
-        });
-        if (options.IsHosting)
-            Console.WriteLine($"Friends can join with --server http://{Environment.MachineName}:{server.Port} (or this machine's address).");
-
-        return server;
+        launch.StartGame(TimeProvider.System, withSpeakers: true);
+        EngineLog.Info($"Drawing with {window.Device.Name}.");
+        RunFrames(window);
     }
 
     private static void RunFrames(GameWindow window)

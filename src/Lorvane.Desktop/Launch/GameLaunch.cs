@@ -1,0 +1,80 @@
+using Lorvane.Data;
+using Lorvane.Engine;
+using Lorvane.Server;
+
+namespace Lorvane.Desktop;
+
+/// <summary>
+/// Everything that stands around one run of the game: the claimed data folder, its log, our own server (unless another is joined) and
+/// the running engine. The desktop and the playtest both start the game through it, and differ only in who steps the frames.
+/// </summary>
+public sealed class GameLaunch : IDisposable
+{
+    private readonly DataFolder _folder;
+    private readonly LogFile _log;
+    private SpeakerDevice? _speakers;
+
+    private GameLaunch(LaunchOptions options)
+    {
+        _folder = new DataFolder(options.DataFolder);
+        try
+        {
+            _log = new LogFile(_folder.LogFile);
+            Server = options.Server == null ? StartServer(options, _folder) : null;
+            ServerUrl = Server?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/');
+            ClientFolder = _folder.ClientFor(options.Server);
+            DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = ServerUrl };
+        }
+        catch
+        {
+            _log?.Dispose();
+            _folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Our own server, or null when the game joins another.</summary>
+    public GameServer? Server { get; }
+
+    public string ServerUrl { get; }
+
+    /// <summary>Where this game keeps its state for the server it plays on.</summary>
+    public string ClientFolder { get; }
+
+    /// <exception cref="StartupException">Another game holds the folder.</exception>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static GameLaunch Begin(LaunchOptions options) => new(options);
+
+    /// <summary>Starts the engine on this thread and the game in it.</summary>
+    /// <param name="withSpeakers">False for a run that nobody hears; its mixer still keeps time.</param>
+    public void StartGame(TimeProvider time, bool withSpeakers)
+    {
+        _speakers = withSpeakers ? SpeakerDevice.Open() : null;
+        FrameLoop.Start(new DesktopHost(ClientFolder), time);
+        SoundMixer.Current.Device = _speakers;
+        EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion} on {ServerUrl}.");
+    }
+
+    public void Dispose()
+    {
+        FrameLoop.Stop();
+        _speakers?.Dispose();
+        Server?.Dispose();
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    private static GameServer StartServer(LaunchOptions options, DataFolder folder)
+    {
+        var server = GameServer.Start(new ServerOptions
+        {
+            DataFolder = folder.Server,
+            OpenToNetwork = options.IsHosting,
+            Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
+        });
+        if (options.IsHosting)
+            Console.WriteLine($"Friends can join with --server http://{Environment.MachineName}:{server.Port} (or this machine's address).");
+
+        return server;
+    }
+}

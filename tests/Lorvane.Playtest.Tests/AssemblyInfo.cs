@@ -1,0 +1,2 @@
+// One engine to a process, so the scenarios take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,38 @@
+namespace Lorvane.Playtest.Tests;
+
+public sealed class PlaytestGameTests
+{
+    public static TheoryData<string, Action<PlaytestGame>, string> Failures => new()
+    {
+        { "an error in the log", game => FrameLoop.Post(() => EngineLog.Error("The reactor is missing.")), "The reactor is missing." },
+        { "an exception in a frame", game => FrameLoop.Post(() => throw new InvalidOperationException("Bent hull")), "Bent hull" },
+        { "a wait that runs out", game => game.WaitUntil(() => false, "the sun to rise", seconds: 1), "Waited 1 s for the sun to rise" },
+        { "a label that nothing shows", game => game.Click("Decide"), "Nothing on the screen is labelled Decide" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void AScenarioFailsWithTheGamesStateAndItsLastLogLines(string what, Action<PlaytestGame> misstep, string expected)
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions());
+        new SceneObject("Hangar");
+        EngineLog.Info("Docked.");
+
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+        {
+            misstep(game);
+            game.RunFrames(2);
+        });
+
+        Assert.Contains(expected, failure.Message);
+        Assert.Contains("Hangar", failure.Message);
+        Assert.True(failure.Message.Contains("Docked.", StringComparison.Ordinal), $"The report of {what} lacks the log.");
+    }
+
+    [Fact]
+    public void AnUnknownScenarioIsNamed()
+    {
+        var unknown = Assert.Throws<KeyNotFoundException>(() => ScenarioCatalog.Run("nowhere", new PlaytestOptions()));
+        Assert.Contains("nowhere", unknown.Message);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Lorvane.Playtest;
+
+// The player's hands. Everything goes through the engine's input queue, as the window's events do, and takes the frames it takes.
+public sealed partial class PlaytestGame
+{
+    /// <summary>A press and release at a point in reference units (1920 by 1080, y up), as quick as a tap on a touchpad.</summary>
+    public void Click(Vector2 point)
+    {
+        InputQueue.MovePointer(point);
+        InputQueue.SetButton(point, isDown: true);
+        InputQueue.SetButton(point, isDown: false);
+        RunUntilInputIsTaken();
+    }
+
+    /// <summary>Clicks what is labelled or named <paramref name="label"/>, where it shows. Something covering it takes the click and fails.</summary>
+    public void Click(string label)
+    {
+        var target = ClickTargets.Find(label) ?? Fail<ClickTarget>($"Nothing on the screen is labelled {label}.");
+        if (ClickTargets.HitAt(target.Point) is var hit && hit?.Owner != target.Owner)
+            Fail($"{label} is at {target.Point}, but a click there would reach {hit?.Description ?? "nothing"}.");
+
+        Click(target.Point);
+    }
+
+    public void Type(string text)
+    {
+        InputQueue.TypeText(text);
+        RunUntilInputIsTaken();
+    }
+
+    public void Press(Key key)
+    {
+        InputQueue.SetKey(key, isDown: true);
+        InputQueue.SetKey(key, isDown: false);
+        RunUntilInputIsTaken();
+    }
+
+    /// <summary>Holds a key down for a while, as one steers.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        InputQueue.SetKey(key, isDown: true);
+        RunSeconds(seconds);
+        InputQueue.SetKey(key, isDown: false);
+        RunUntilInputIsTaken();
+    }
+
+    /// <summary>The back key.</summary>
+    public void Back() => Press(Key.Escape);
+
+    public void TurnWheel(float notches)
+    {
+        InputQueue.TurnWheel(notches);
+        RunUntilInputIsTaken();
+    }
+
+    private void RunUntilInputIsTaken()
+    {
+        WaitUntil(() => InputQueue.IsEmpty, "the game to take the input", seconds: 5);
+
+        // The frame that took the last event has run; one more lets what it started be seen.
+        RunFrame();
+    }
+}

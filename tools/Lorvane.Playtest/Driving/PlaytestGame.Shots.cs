@@ -1,0 +1,15 @@
+namespace Lorvane.Playtest;
+
+public sealed partial class PlaytestGame
+{
+    /// <summary>Saves the picture as it stands as NAME.png in the shots folder; without one, nothing.</summary>
+    public string? Shot(string name)
+    {
+        if (Options.ShotsFolder == null || _window == null)
+            return null;
+
+        string path = Path.Combine(Options.ShotsFolder, name + ".png");
+        _window.SaveScreenshot(path);
+        return path;
+    }
+}

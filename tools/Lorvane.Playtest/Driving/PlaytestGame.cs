@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Lorvane.Desktop;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The real game, server and all, driven as a player would drive it. Headless it runs on a manual clock as fast as it can; in a window
+/// it keeps the game's own pace. Every step fails the scenario on any error in the log or a wait that runs out.
+/// </summary>
+public sealed partial class PlaytestGame : IDisposable
+{
+    /// <summary>However slow the machine, a wait gives up after this much real time.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("lorvane-playtest-").FullName;
+    private readonly LogWatch _log = new();
+    private readonly GameLaunch _launch;
+    private readonly GameWindow? _window;
+    private readonly FramePacer? _pacer;
+
+    private PlaytestGame(PlaytestOptions options)
+    {
+        Options = options;
+        try
+        {
+            _launch = GameLaunch.Begin(new LaunchOptions(_dataFolder, IsHosting: false, Port: null, Server: null));
+            _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
+            _pacer = options.IsWindowed ? new FramePacer() : null;
+            _launch.StartGame(Time, withSpeakers: options.IsWindowed);
+
+            // Headless, a picture is drawn only when a shot asks for one.
+            Graphics.IsSuspended = !options.IsWindowed;
+        }
+        catch
+        {
+            _window?.Dispose();
+            _launch?.Dispose();
+            _log.Dispose();
+            throw;
+        }
+    }
+
+    public PlaytestOptions Options { get; }
+
+    public ManualTime Time { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The address of the game's own server.</summary>
+    public string ServerUrl => _launch.ServerUrl;
+
+    public bool CanTakeShots => _window != null;
+
+    public static PlaytestGame Start(PlaytestOptions options) => new(options);
+
+    public void RunFrames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+            RunFrame();
+    }
+
+    public void RunSeconds(float seconds)
+    {
+        var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
+        while (Clock.Uptime < end)
+            RunFrame();
+    }
+
+    /// <summary>Runs the game until <paramref name="condition"/> holds, or fails after <paramref name="seconds"/> of game time.</summary>
+    /// <param name="what">What is waited for, as the failure will say it.</param>
+    public void WaitUntil(Func<bool> condition, string what, float seconds = 30)
+    {
+        var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (Clock.Uptime >= end || watch.Elapsed > Patience)
+                Fail($"Waited {seconds} s for {what}, in vain.");
+
+            RunFrame();
+        }
+    }
+
+    /// <summary>The first running <typeparamref name="T"/>, once one is there.</summary>
+    public T WaitFor<T>(float seconds = 30) where T : Component
+    {
+        T? found = null;
+        WaitUntil(() => (found = Scenes.FindAll<T>().Find(component => component.IsRunning)) != null, $"a {typeof(T).Name}", seconds);
+        return found!;
+    }
+
+    /// <summary>Stops the scenario with a report of how the game stood and what it logged last.</summary>
+    [DoesNotReturn]
+    public void Fail(string why) => throw new PlaytestFailure($"{why}\n\nThe game stood so:\n{GameState.Describe()}\n\nIts log ended:\n{_log.Latest}");
+
+    /// <summary>The same, where a value is expected.</summary>
+    [DoesNotReturn]
+    public T Fail<T>(string why)
+    {
+        Fail(why);
+        return default!;
+    }
+
+    public void Dispose()
+    {
+        _launch.Dispose();
+        _window?.Dispose();
+        _log.Dispose();
+        TryDelete(_dataFolder);
+    }
+
+    private void RunFrame()
+    {
+        if (_window != null)
+        {
+            _window.PumpEvents();
+            if (_window.IsCloseRequested)
+                Fail("The window was closed.");
+        }
+
+        // Work off the main thread (a server reply, a file) takes real time; game time waits for it, as a fast machine's would.
+        SpinWait.SpinUntil(() => !BackgroundWork.IsPending, millisecondsTimeout: 50);
+        Time.RunFrame();
+        _pacer?.WaitForNextFrame();
+        if (_log.TakeError() is { } error)
+            Fail($"The game logged: {error}");
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by a closing server; the system's temporary folder is cleared in time.
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Lorvane.Playtest;
+
+/// <summary>A camera and a light that frame one model at a time, three-quarters on, from a little above.</summary>
+internal sealed class ModelStudio
+{
+    private static readonly Quaternion s_view = Quaternion.FromEuler(20, -35, 0);
+
+    private readonly Camera _camera;
+
+    public ModelStudio()
+    {
+        _camera = new SceneObject("Studio camera").AddComponent<Camera>();
+        _camera.FieldOfView = 30;
+        var key = new SceneObject("Studio light").AddComponent<Light>();
+        key.Transform.Rotation = Quaternion.FromEuler(40, -60, 0);
+    }
+
+    public void Picture(PlaytestGame game, SceneObject template, string name)
+    {
+        var model = template.Clone();
+        game.RunFrames(1);
+        Frame(Measure(model));
+        game.Shot(name);
+        model.Destroy();
+        game.RunFrames(1);
+    }
+
+    private static Bounds Measure(SceneObject model)
+    {
+        var bounds = new Bounds(model.Transform.Position, Vector3.Zero);
+        foreach (var renderer in model.GetComponentsInChildren<Renderer>())
+            bounds.Include(renderer.Bounds);
+        return bounds;
+    }
+
+    /// <summary>Moves the camera back until the model's round bounds fill most of the picture's height.</summary>
+    private void Frame(Bounds bounds)
+    {
+        float radius = Math.Max(bounds.Extents.Length, 0.1f);
+        float distance = radius / MathF.Sin(_camera.FieldOfView * MathF.PI / 360) * 1.1f;
+        _camera.Near = distance / 100;
+        _camera.Far = distance * 10;
+        _camera.Transform.SetPose(bounds.Center - s_view * Vector3.Forward * distance, s_view);
+    }
+}

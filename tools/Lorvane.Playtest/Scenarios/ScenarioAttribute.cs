@@ -1,0 +1,14 @@
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Makes a static method <c>void Name(PlaytestGame game)</c> of this program a scenario that can be run by <paramref name="name"/>.
+/// Each feature keeps its scenarios in a file of its own under Scenarios.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ScenarioAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+
+    /// <summary>A line for the list of scenarios.</summary>
+    public string Description { get; init; } = "";
+}
