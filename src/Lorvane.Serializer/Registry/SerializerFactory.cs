@@ -51,7 +51,9 @@ public static partial class SerializerFactory
             AssignId(definition, id);
         }
 
-        serializerDictionary[type] = (ISerializer)Instances.Create(typeof(ObjectSerializer<>).MakeGenericType(type));
+        // The closed forms of a generic definition get their object serializers when they are first met.
+        if (!type.IsGenericTypeDefinition)
+            serializerDictionary[type] = (ISerializer)Instances.Create(typeof(ObjectSerializer<>).MakeGenericType(type));
         return id;
     }
 
@@ -103,6 +105,8 @@ public static partial class SerializerFactory
             return typeof(ArraySerializer<>).MakeGenericType(type.GetElementType()!);
         if (type.IsConstructedGenericType && families.TryGetValue(type.GetGenericTypeDefinition(), out var family))
             return family.MakeGenericType(type.GenericTypeArguments);
+        if (type.IsConstructedGenericType && idTable.ContainsKey(type.GetGenericTypeDefinition()))
+            return typeof(ObjectSerializer<>).MakeGenericType(type);
 
         throw new SerializerException(
             typeof(ITuple).IsAssignableFrom(type) ? $"The tuple form {type} is not supported." : $"{type} は登録されていません A");

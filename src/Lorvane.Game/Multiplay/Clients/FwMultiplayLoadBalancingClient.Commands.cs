@@ -1,0 +1,162 @@
+using Lorvane.Realtime;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayLoadBalancingClient
+{
+    /// <summary>A command of the online client, with the relay's answers routed to it while it runs.</summary>
+    public abstract class CommandBase : Command
+    {
+        private FwMultiplayLoadBalancingClient? _self;
+
+        protected FwMultiplayLoadBalancingClient Self => _self!;
+
+        protected RelayClient Client => Self.ServiceClient;
+
+        protected RelayState PeerState => Client.State;
+
+        protected FwMultiplayNetworkClient NetworkClient => Self._networkClient;
+
+        protected FwMultiplayLobbyInfo LobbyInfo => Self._lobbyInfo!;
+
+        protected bool IsDisconnected => PeerState == RelayState.Disconnected;
+
+        public void setSelf(FwMultiplayLoadBalancingClient owner) => _self = owner;
+
+        public virtual void onRoomListUpdate(IReadOnlyList<RoomListing> rooms)
+        {
+        }
+
+        public virtual void onJoindRoom()
+        {
+        }
+
+        public virtual void onRoomRequestFailed(short returnCode, string message)
+        {
+        }
+
+        public virtual void onFriendListUpdate(IReadOnlyList<FriendLocation> friends)
+        {
+        }
+
+        public virtual void onSeatFreed(bool freed)
+        {
+        }
+
+        protected T prerequisite<T>(T command)
+            where T : CommandBase
+        {
+            command.setSelf(Self);
+            return command;
+        }
+    }
+
+    public sealed class CommandDisconnect : CommandBase
+    {
+        public override Command? call()
+        {
+            Client.Disconnect();
+            return null;
+        }
+
+        public override bool update() => IsDisconnected;
+    }
+
+    /// <summary>Logs in to the relay with the game's settings; a connect that cannot even start ends disconnected.</summary>
+    public sealed class CommandConnectMasterServer : CommandBase
+    {
+        public override Command? call()
+        {
+            if (Client.IsReady && PeerState != RelayState.Leaving)
+                return null;
+            if (!IsDisconnected)
+                return prerequisite(new CommandDisconnect());
+            if (NetworkClient.getRelaySettings() is not { } settings || !Client.Connect(settings))
+                Client.Disconnect();
+            return null;
+        }
+
+        public override bool update() => IsDisconnected || Client.IsReady;
+    }
+
+    public sealed class CommandLeaveRoom : CommandBase
+    {
+        public override Command? call()
+        {
+            if (PeerState is RelayState.Entering or RelayState.InRoom)
+                Client.Leave();
+            return null;
+        }
+
+        public override bool update() => IsDisconnected || (Client.IsReady && PeerState != RelayState.InRoom);
+    }
+
+    /// <summary>Frees the seat that a room may still hold for this user since it last left, unless it left just now.</summary>
+    public sealed class CommandAutoLeaveRoom(string roomId) : CommandBase
+    {
+        public const float LAST_LEAVE_WAIT = 5f;
+
+        private readonly string _roomId = roomId;
+        private bool _end;
+        private bool _connectTried;
+
+        public override Command? call()
+        {
+            var since = (DateTime.UtcNow - NetworkClient.LeaveTime).TotalSeconds;
+            if (since is >= 0 and < LAST_LEAVE_WAIT)
+            {
+                _end = true;
+                return null;
+            }
+
+            if (!Client.IsReady || PeerState == RelayState.InRoom)
+            {
+                if (_connectTried || PeerState == RelayState.InRoom)
+                {
+                    _end = true;
+                    return null;
+                }
+
+                _connectTried = true;
+                return prerequisite(new CommandConnectMasterServer());
+            }
+
+            if (!Client.FreeSeat(_roomId, Client.UserId, FwMultiplayRoomProperties.PropertyNameGameHostId))
+                _end = true;
+            return null;
+        }
+
+        public override bool update() => _end || IsDisconnected;
+
+        public override void onSeatFreed(bool freed) => _end = true;
+    }
+
+    /// <summary>Frees another member's held seat; a fellow member of the room may ask this of the relay.</summary>
+    public sealed class CommandKickInactiveMember(string roomId, string userId, Action<bool>? callback) : CommandBase
+    {
+        public const float KICK_TIMEOUT = 5f;
+
+        private DateTime _timeoutTime;
+        private bool? _result;
+
+        public override Command? call()
+        {
+            _timeoutTime = DateTime.UtcNow.AddSeconds(KICK_TIMEOUT);
+            if (!Client.IsReady || !Client.FreeSeat(roomId, userId, FwMultiplayRoomProperties.PropertyNameGameHostId))
+                _result = false;
+            return null;
+        }
+
+        public override bool update()
+        {
+            if (_result is null && (IsDisconnected || DateTime.UtcNow >= _timeoutTime))
+                _result = false;
+            if (_result is not { } result)
+                return false;
+            callback?.Invoke(result);
+            return true;
+        }
+
+        public override void onSeatFreed(bool freed) => _result = freed;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayNetworkClient
+{
+    /// <summary>The frame's start: the relay's traffic comes in, commands run, the room moves on.</summary>
+    public void preUpdate()
+    {
+        var now = Stopwatch.GetTimestamp();
+        Timestamp = now;
+        _notUpdateTimeCalcTicks += now - _endTimestamp;
+        countFrame(now);
+
+        // Each step stands alone: one bad message must not keep the queues and the room from running.
+        guarded(() => _room?.updateRoomTime());
+        guarded(_loadBalancingClient.preUpdate);
+        guarded(_offlineModeClient.preUpdate);
+        guarded(() => _room?.SelfMember.Property?.updateStatus(Fps, Ping));
+        guarded(() => _room?.update());
+    }
+
+    /// <summary>The frame's end: replicators are sent, the batches flushed and the relay's traffic goes out.</summary>
+    public void postUpdate()
+    {
+        try
+        {
+            ReplicatorClient.postUpdate();
+            EventController.postUpdate();
+            _room?.updateRoomMaster();
+            _loadBalancingClient.postUpdate();
+            _offlineModeClient.postUpdate();
+            _statistics?.update();
+        }
+        catch (Exception error)
+        {
+            logFailure(error);
+        }
+        finally
+        {
+            accountFrame();
+        }
+    }
+
+    private static void guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            logFailure(error);
+        }
+    }
+
+    private static void logFailure(Exception error)
+    {
+        FwDebugLog.PrintErrorFormat("{0} : {1}", error.GetType().Name, error.Message);
+        if (error.InnerException is { } inner)
+            FwDebugLog.PrintException(inner);
+    }
+
+    private void countFrame(long now)
+    {
+        _frameCount++;
+        var window = now - _fpsCountStartTimestamp;
+        if (window < TimestampFrequency)
+            return;
+        Fps = (double)TimestampFrequency * _frameCount / window;
+        (_fpsCountStartTimestamp, _frameCount) = (now, 0);
+    }
+
+    private void accountFrame()
+    {
+        _endTimestamp = Stopwatch.GetTimestamp();
+        _updateTimeCalcTicks += _endTimestamp - Timestamp;
+        if (++_updateCalcCount < TimingWindowFrames)
+            return;
+        UpdateTime = _updateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
+        NotUpdateTime = _notUpdateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
+        (_updateTimeCalcTicks, _notUpdateTimeCalcTicks, _updateCalcCount) = (0, 0, 0);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Lorvane.Realtime;
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+/// <summary>
+/// The hub of the multiplay layer: it owns both room clients, the room, the event stream, the replicator client, the
+/// register and the statistics, picks the online or the offline client, and pumps the relay before and after the scripts.
+/// </summary>
+public sealed partial class FwMultiplayNetworkClient : IDisposable
+{
+    public static readonly long TimestampFrequency = Stopwatch.Frequency;
+
+    private const int TimingWindowFrames = 30;
+
+    private readonly FwMultiplayLoadBalancingClient _loadBalancingClient;
+    private readonly FwMultiplayOfflineModeClient _offlineModeClient;
+    private readonly bool _isHooked;
+    private FwMultiplayRoom? _room;
+    private FwMultiplayStatistics? _statistics;
+    private Func<FwMultiplayAppSetting?>? _appSettingsFunc;
+    private long _endTimestamp;
+    private long _fpsCountStartTimestamp;
+    private int _frameCount;
+    private long _updateTimeCalcTicks;
+    private long _notUpdateTimeCalcTicks;
+    private int _updateCalcCount;
+
+    /// <param name="preferences">Where the last joined room is remembered; the engine's own by default.</param>
+    /// <param name="hookFrame">Off for a client that its owner pumps by hand, as a test of several clients in one process does.</param>
+    public FwMultiplayNetworkClient(Preferences? preferences = null, bool hookFrame = true)
+    {
+        Preferences = preferences ?? Host.Current.Preferences;
+        LeaveTime = DateTime.UtcNow;
+        _loadBalancingClient = new FwMultiplayLoadBalancingClient(this);
+        _offlineModeClient = new FwMultiplayOfflineModeClient(this, _loadBalancingClient.ServiceClient.LocalPlayer);
+        ActiveClient = _loadBalancingClient;
+        ObjectRegister = new FwMultiplayObjectRegister();
+        Timestamp = _endTimestamp = _fpsCountStartTimestamp = Stopwatch.GetTimestamp();
+        _room = new FwMultiplayRoom(this, _loadBalancingClient.ServiceClient.LocalPlayer);
+        EventController = new FwMultiplayEventController(this);
+        ReplicatorClient = new FwMultiplayReplicatorClient(this);
+        _statistics = new FwMultiplayStatistics(this, _loadBalancingClient);
+
+        _isHooked = hookFrame;
+        if (hookFrame)
+        {
+            FwCustomPlayerLoop.EarlyUpdateEvent += preUpdate;
+            FwCustomPlayerLoop.LastUpdateEvent += postUpdate;
+        }
+    }
+
+    ~FwMultiplayNetworkClient()
+    {
+        try
+        {
+            Dispose();
+        }
+        catch (Exception)
+        {
+            // A finaliser must finish whatever the release throws.
+        }
+    }
+
+    public Preferences Preferences { get; }
+
+    public FwMultiplayRoom? Room => _room;
+
+    public FwMultiplayEventController EventController { get; }
+
+    public FwMultiplayReplicatorClient ReplicatorClient { get; }
+
+    public FwMultiplayLobbyInfo? LobbyInfo { get; private set; }
+
+    public FwMultiplayObjectRegister ObjectRegister { get; }
+
+    public FwMultiplayStatistics? Statistics => _statistics;
+
+    public FwMultiplayLoadBalancingClient LoadBalancingClient => _loadBalancingClient;
+
+    public IFwMultiplayLoadBalancingClient ActiveClient { get; private set; }
+
+    public bool IsOfflineMode { get; private set; }
+
+    /// <summary>When this client last asked to leave a room.</summary>
+    public DateTime LeaveTime { get; set; }
+
+    public double Fps { get; private set; }
+
+    /// <summary>The clock at the start of this frame's pump, in <see cref="TimestampFrequency"/> ticks.</summary>
+    public long Timestamp { get; private set; }
+
+    /// <summary>Average seconds a frame spends in the layer's pumps, and outside them.</summary>
+    public double UpdateTime { get; private set; }
+
+    public double NotUpdateTime { get; private set; }
+
+    public int Ping => _loadBalancingClient.Ping;
+
+    public bool InRoom => ActiveClient.InRoom;
+
+    public RelayRoom? CurrentRoom => ActiveClient.CurrentRoom;
+
+    public int ServerTimeInMilliSeconds => ActiveClient.ServerTimeInMilliSeconds;
+
+    public FwMultiplayAppSetting? AppSettings => _appSettingsFunc?.Invoke();
+
+    public void setAppSetting(Func<FwMultiplayAppSetting?>? factory) => _appSettingsFunc = factory;
+
+    /// <summary>The relay's settings, with the register's hash in the version so that only equal builds meet.</summary>
+    public RelaySettings? getRelaySettings()
+    {
+        if (AppSettings is not { } settings)
+            return null;
+        return new RelaySettings
+        {
+            Host = settings.Host,
+            Port = settings.Port,
+            Session = settings.Session,
+            AppId = settings.AppId,
+            VoiceAppId = settings.AppIdVoice,
+            Region = settings.Region.toRegionString(),
+            AppVersion = settings.AppVersion + ":" + ObjectRegister.Hash,
+            Timeout = settings.Timeout,
+        };
+    }
+
+    public void setNickName(string name) => _loadBalancingClient.setNickName(name);
+
+    public string getNickName() => _loadBalancingClient.getNickName();
+
+    public string getUserId() => _loadBalancingClient.getUserId();
+
+    public void setUserId(string id) => _loadBalancingClient.setUserId(id);
+
+    public bool opRaiseEvent(byte eventCode, MemoryHandle? content, FwMultiplayRaiseOptions? options, bool isReliable) =>
+        ActiveClient.opRaiseEvent(eventCode, content, options, isReliable);
+
+    public bool opChangeGroups(byte[]? groupsToRemove, byte[]? groupsToAdd) =>
+        !IsOfflineMode && _loadBalancingClient.opChangeGroups(groupsToRemove, groupsToAdd);
+
+    public void setCustomProperty(string name, object? value) => ActiveClient.setCustomProperty(name, value);
+
+    public object? getCustomProperty(string name) => ActiveClient.getCustomProperty(name);
+
+    internal void kickInactiveMember(string roomId, string userId, Action<bool>? callback) =>
+        _loadBalancingClient.kickInactiveMember(roomId, userId, callback);
+
+    public void Dispose()
+    {
+        if (_room is null)
+            return;
+
+        if (_isHooked)
+        {
+            FwCustomPlayerLoop.EarlyUpdateEvent -= preUpdate;
+            FwCustomPlayerLoop.LastUpdateEvent -= postUpdate;
+        }
+
+        _room.Dispose();
+        _room = null;
+        _statistics?.Dispose();
+        _statistics = null;
+        ReplicatorClient.Dispose();
+        _offlineModeClient.clearEvents();
+        EventController.Dispose();
+        _loadBalancingClient.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,155 @@
+using Lorvane.Realtime;
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+/// <summary>
+/// The room of solo play: a local room named "offline" whose one member is its master. Every event comes back after a short
+/// delay, so replication and calls behave as they do online. It runs on the scaled frame clock: a time scale of 0 stops it.
+/// </summary>
+public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networkClient, RelayPlayer localPlayer) : IFwMultiplayLoadBalancingClient
+{
+    private readonly RelayPlayer _localPlayer = localPlayer;
+    public const int EVENT_DELAY_MS = 40;
+    public const string RoomName = "offline";
+    private const int MaxDeliveriesPerFrame = 100;
+
+    private readonly FwMultiplayNetworkClient _networkClient = networkClient;
+    private readonly CommandQueue _commands = new();
+    private readonly Queue<EventData> _eventQueue = new();
+    private FwMultiplayLobbyInfo? _lobbyInfo;
+
+    public bool InRoom => CurrentRoom is not null;
+
+    public RelayRoom? CurrentRoom { get; private set; }
+
+    public int ServerTimeInMilliSeconds => FrameClockMs;
+
+    private static int FrameClockMs => unchecked((int)(long)(FwGameTime.getTime() * 1000d));
+
+    public void setLobbyInfo(FwMultiplayLobbyInfo lobby)
+    {
+        if (_lobbyInfo is not null && _lobbyInfo.LobbyName != lobby.LobbyName)
+        {
+            _commands.clear();
+            _commands.add(new CommandLeaveRoom(this));
+        }
+
+        _lobbyInfo = lobby;
+    }
+
+    public void createRoom(FwMultiplayRoomProperties properties)
+    {
+        if (_lobbyInfo is null)
+            throw new InvalidOperationException("ロビー情報がセットされていません");
+        _commands.add(new CommandCreateRoom(this, properties));
+    }
+
+    public void leaveRoom() => _commands.add(new CommandLeaveRoom(this));
+
+    public void setCustomProperty(string name, object? value) => CurrentRoom?.SetProperty(name, value);
+
+    public object? getCustomProperty(string name) => CurrentRoom?.Properties[name];
+
+    public bool opChangeGroups(byte[]? groupsToRemove, byte[]? groupsToAdd) => true;
+
+    /// <summary>Loops an event back to this member; one for the others only, or for other targets, has nobody to reach.</summary>
+    public bool opRaiseEvent(byte eventCode, MemoryHandle? content, FwMultiplayRaiseOptions? options, bool isReliable)
+    {
+        if (options is not { } route || content is null || route.Receivers == FwMultiplayReceivers.Others)
+            return true;
+        if (route.TargetActors is { } targets && !targets.Contains(_localPlayer.Number))
+            return true;
+
+        var copy = SerializerManager.GetPooledMemoryHandle();
+        copy.Overwrite(content.AsSpan());
+        _eventQueue.Enqueue(new EventData(FrameClockMs, eventCode, copy));
+        return true;
+    }
+
+    public void preUpdate()
+    {
+        if (_eventQueue.Count > 0)
+        {
+            var due = FrameClockMs - EVENT_DELAY_MS;
+            for (var i = 0; i < MaxDeliveriesPerFrame && _eventQueue.TryPeek(out var next) && next.sendTime <= due; i++)
+            {
+                _eventQueue.Dequeue();
+                _networkClient.EventController.onEvent(new FwMultiplayEventReceiveData(next.eventCode, next.content, _localPlayer.Number));
+            }
+        }
+
+        _commands.update();
+    }
+
+    public void postUpdate()
+    {
+    }
+
+    /// <summary>Drops the events still on their way, giving their handles back.</summary>
+    public void clearEvents()
+    {
+        while (_eventQueue.TryDequeue(out var pending))
+            SerializerManager.ReleaseMemoryHandle(pending.content);
+    }
+
+    private readonly record struct EventData(int sendTime, byte eventCode, MemoryHandle content);
+
+    private sealed class CommandCreateRoom(FwMultiplayOfflineModeClient self, FwMultiplayRoomProperties properties) : Command
+    {
+        private bool _send;
+
+        public override Command? call()
+        {
+            if (self.InRoom)
+                return new CommandLeaveRoom(self);
+
+            var blueprint = properties.createServiceRoomOptions(self._lobbyInfo!, self._networkClient.getUserId());
+            self.CurrentRoom = RelayRoom.CreateLocal(RoomName, blueprint, self._localPlayer);
+            _send = true;
+            return null;
+        }
+
+        public override bool update()
+        {
+            if (!self.InRoom)
+                return false;
+            if (_send)
+            {
+                _send = false;
+                self._networkClient.onJoinedRoom(self._lobbyInfo!);
+            }
+
+            return true;
+        }
+    }
+
+    private sealed class CommandLeaveRoom(FwMultiplayOfflineModeClient self) : Command
+    {
+        private bool _send;
+
+        public override Command? call()
+        {
+            if (self.CurrentRoom is not null)
+            {
+                self.CurrentRoom = null;
+                _send = true;
+            }
+
+            return null;
+        }
+
+        public override bool update()
+        {
+            if (self.InRoom)
+                return false;
+            if (_send)
+            {
+                _send = false;
+                self._networkClient.Room?.onLeftRoom();
+            }
+
+            return true;
+        }
+    }
+}

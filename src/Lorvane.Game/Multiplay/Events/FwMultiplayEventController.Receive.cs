@@ -1,0 +1,52 @@
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayEventController
+{
+    /// <summary>Takes one event from a room client. Any event marks its sender, and this member, as still in touch.</summary>
+    public void onEvent(FwMultiplayEventReceiveData eventData)
+    {
+        try
+        {
+            if (_client.Room is not { } room)
+                return;
+
+            room.getMember(new FwMultiplayMemberId(eventData.Sender))?.LastSyncTimestamp = _client.Timestamp;
+            room.SelfMember.LastSyncTimestamp = _client.Timestamp;
+            if (eventData.Code != (byte)EventCode.ReplicatorEvent)
+                return;
+            if (eventData.CustomData is not { } content)
+                throw new InvalidOperationException("A replication event came without its records.");
+
+            receiveEvent(content, new FwMultiplayMemberId(eventData.Sender));
+        }
+        finally
+        {
+            if (eventData.CustomData is { } content)
+                SerializerManager.ReleaseMemoryHandle(content);
+        }
+    }
+
+    private void receiveEvent(MemoryHandle data, FwMultiplayMemberId senderId)
+    {
+        var capture = getSerializerData();
+        try
+        {
+            _reader.SetBinary(data.AsSpan());
+            var eventData = new FwMultiplayEventData(_reader, capture);
+            for (var records = 0; eventData.HasMore; records++)
+            {
+                if (records == MaxRecordsPerEvent + 1)
+                    throw new InvalidOperationException("処理できないデータを受信しました");
+                var code = eventData.read<FwMultiplayReplicatorEventCode>();
+                _client.ReplicatorClient.receiveReplicatorEvent(code, senderId, eventData);
+            }
+        }
+        finally
+        {
+            _reader.Clear();
+            releaseSerializerData(capture);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.IO.Hashing;
+using System.Text;
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+/// <summary>
+/// What can travel between room members: the serializer ids 47 to 118 of the synced game types, and the call proxies of the
+/// replicators. Its hash goes into the version that the relay compares, so only equal registers meet.
+/// </summary>
+public sealed class FwMultiplayObjectRegister
+{
+    public const uint FirstGameTypeId = 47;
+    public const uint LastGameTypeId = 118;
+
+    private readonly Dictionary<Type, Func<FwMultiplayReplicatorRpc>> _rpcCreaters;
+    private readonly string _hash;
+
+    public FwMultiplayObjectRegister()
+    {
+        var register = new FwMultiplayObjectRegister_Register();
+        _rpcCreaters = register._rpcCreaters;
+        _hash = hashOf(register.Types, _rpcCreaters.Keys);
+    }
+
+    /// <summary>A type that is never put into the register; every proxy carries it.</summary>
+    public interface IDontRegister;
+
+    /// <summary>Eight upper-case hexadecimal digits that change with the register's content.</summary>
+    public string Hash => _hash;
+
+    /// <summary>A new proxy for exactly this class, or none.</summary>
+    public FwMultiplayReplicatorRpc? createRpcInstance(Type type) => _rpcCreaters.TryGetValue(type, out var create) ? create() : null;
+
+    private static string hashOf(IEnumerable<(uint Id, Type Type)> types, IEnumerable<Type> proxies)
+    {
+        var text = new StringBuilder();
+        foreach (var (id, type) in types)
+            text.Append(id).Append(':').Append(type.FullName).Append(';');
+        foreach (var proxy in proxies.Select(type => type.FullName).Order(StringComparer.Ordinal))
+            text.Append("rpc:").Append(proxy).Append(';');
+        return System.IO.Hashing.Crc32.HashToUInt32(Encoding.UTF8.GetBytes(text.ToString())).ToString("X8", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayReplicatorClient
+{
+    private const float BalanceScoreRatio = 2f;
+
+    /// <summary>Decides, every frame, which replicators this member must hand over or take over.</summary>
+    private void updateMaster()
+    {
+        var self = Room.SelfMemberId;
+        foreach (var work in _replicators.Values)
+        {
+            var master = Room.getMember(work.MasterMember);
+            if (!(master is null ? Room.IsRoomMaster : work.MasterMember == self))
+                continue;
+
+            switch (work.Controller.OwnType)
+            {
+                case FwMultiplayReplicatorOwnType.One when master is null:
+                    Events.sendReplicatorEventAll(FwMultiplayReplicatorEventCode.RemoveReplicator, work.ReplicatorId, true);
+                    break;
+                case FwMultiplayReplicatorOwnType.RoomMaster when master is null:
+                    handOver(work, self);
+                    break;
+                case FwMultiplayReplicatorOwnType.Multi or FwMultiplayReplicatorOwnType.MultiBalance:
+                    balance(work, master);
+                    break;
+            }
+        }
+    }
+
+    private void balance(FwMultiplayReplicatorWork work, FwMultiplayMember? master)
+    {
+        var isBalance = work.Controller.OwnType == FwMultiplayReplicatorOwnType.MultiBalance;
+        var masterGroup = -1;
+        if (master is not null)
+        {
+            if (master.Property is not { AutoChangeRoomMaster: true } masterProperty)
+                return;
+            masterGroup = groupIndexOf(masterProperty, work);
+            if (!isBalance && masterGroup == 0)
+                return;
+        }
+
+        var best = findCandidates(work);
+        if (best < 0)
+            return;
+
+        var candidate = _tmpCalcMasterMembers[best]!;
+        if (best == masterGroup)
+        {
+            if (!isBalance || candidate == master
+                || master!.Property!.getComparisonScore(candidate.Property!) <= BalanceScoreRatio)
+                return;
+        }
+
+        handOver(work, candidate.Id);
+    }
+
+    /// <summary>The best-scored member of each priority group, earlier members winning ties; the best group found, or -1.</summary>
+    private int findCandidates(FwMultiplayReplicatorWork work)
+    {
+        Array.Clear(_tmpCalcMasterMembers);
+        foreach (var member in Room.Members)
+        {
+            if (member.Property is not { } property)
+                continue;
+            var group = groupIndexOf(property, work);
+            if (group >= 0 && (_tmpCalcMasterMembers[group] is not { } held || property.PerformanceScore < held.Property!.PerformanceScore))
+                _tmpCalcMasterMembers[group] = member;
+        }
+
+        return Array.FindIndex(_tmpCalcMasterMembers, member => member is not null);
+    }
+
+    private static int groupIndexOf(FwMultiplayMemberProperty property, FwMultiplayReplicatorWork work) =>
+        property.getGroupIndex(work.PriorityGroup0, work.PriorityGroup1, work.PriorityGroup2);
+
+    private static void handOver(FwMultiplayReplicatorWork work, FwMultiplayMemberId newMaster)
+    {
+        work.ChangeMaster = true;
+        work.NextSendFullData = true;
+        work.ChangeMasterMember = newMaster;
+    }
+}

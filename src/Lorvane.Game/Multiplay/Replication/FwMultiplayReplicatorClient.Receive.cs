@@ -1,0 +1,232 @@
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayReplicatorClient
+{
+    private const FwMultiplayReplicatorEventCode LastEventCode = FwMultiplayReplicatorEventCode.RpcMasterOnly;
+
+    /// <summary>Acts on one record of a received blob. A handle read from a record is given back on every path.</summary>
+    public void receiveReplicatorEvent(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, FwMultiplayEventData eventData)
+    {
+        switch (code)
+        {
+            case FwMultiplayReplicatorEventCode.AddReplicator:
+                var (addId, addType, addParameter) = eventData.read<(FwMultiplayReplicatorId, Type, object?)>();
+                createFromRecord(sender, addId, addType, addParameter);
+                break;
+            case FwMultiplayReplicatorEventCode.RemoveReplicator:
+                receiveRemove(sender, eventData.read<FwMultiplayReplicatorId>());
+                break;
+            case FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromType:
+                receiveRequestFromType(eventData.read<Type>());
+                break;
+            case FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromId:
+                _replicators.GetValueOrDefault(eventData.read<FwMultiplayReplicatorId>())?.NextSendFullData = true;
+                break;
+            case FwMultiplayReplicatorEventCode.SyncReplicatorPatch:
+                receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, MemoryHandle, uint)>());
+                break;
+            case FwMultiplayReplicatorEventCode.SyncReplicatorFull:
+                receiveFull(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
+                break;
+            case FwMultiplayReplicatorEventCode.ChangeMaster:
+                receiveChangeMaster(
+                    sender,
+                    eventData.read<(FwMultiplayMemberId, FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
+                break;
+            case FwMultiplayReplicatorEventCode.Rpc or FwMultiplayReplicatorEventCode.RpcMasterOnly:
+                receiveRpc(code, sender, eventData.read<(FwMultiplayReplicatorId, int, MemoryHandle)>());
+                break;
+            case > LastEventCode:
+                break;
+        }
+    }
+
+    private void receiveRemove(FwMultiplayMemberId sender, FwMultiplayReplicatorId id)
+    {
+        if (_replicators.GetValueOrDefault(id) is { } work && (sender == work.MasterMember || sender == Room.RoomMasterMemberId))
+            removeWork(work);
+    }
+
+    private void receiveRequestFromType(Type replicatorType)
+    {
+        if (!_controllers.TryGetValue(replicatorType, out var entry))
+            return;
+        foreach (var work in entry.Replicators)
+            work.NextSendFullData = true;
+    }
+
+    private void receivePatch(FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, MemoryHandle Image, uint Hash) record)
+    {
+        using var image = Borrowed(record.Image);
+        if (_replicators.GetValueOrDefault(record.Id) is { } work)
+            receiveSyncData(sender, record.Time, work, record.Image, record.Hash);
+        else if (_controllers.ContainsKey(record.Type))
+            requestFull(sender, record.Id);
+    }
+
+    private void receiveFull(
+        FwMultiplayMemberId sender,
+        (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
+    {
+        using var image = Borrowed(record.Image);
+        var work = _replicators.GetValueOrDefault(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter);
+        if (work is not null)
+            receiveSyncData(sender, record.Time, work, record.Image, record.Hash);
+    }
+
+    private void receiveChangeMaster(
+        FwMultiplayMemberId sender,
+        (FwMultiplayMemberId NewMaster, FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
+    {
+        using var image = Borrowed(record.Image);
+        if (_replicators.GetValueOrDefault(record.Id) is { } work)
+        {
+            if (sender != work.MasterMember && sender != Room.RoomMasterMemberId)
+                return;
+            if (work.MasterMember == record.NewMaster)
+                return;
+            changeMaster(work, record.NewMaster);
+        }
+        else
+        {
+            work = createFromRecord(record.NewMaster, record.Id, record.Type, record.Parameter);
+        }
+
+        if (work is not null)
+            receiveSyncData(record.NewMaster, record.Time, work, record.Image, record.Hash);
+    }
+
+    private void receiveRpc(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, (FwMultiplayReplicatorId Id, int MethodId, MemoryHandle Blob) record)
+    {
+        using var blob = Borrowed(record.Blob);
+        if (_replicators.GetValueOrDefault(record.Id) is not { } work)
+        {
+            FwDebugLog.PrintWarningFormat(
+                "[FwMultiplay] RPCを受け取るレプリケータが見つかりませんでした {0} Type:{1}",
+                record.Id,
+                SerializerFactory.GetType((uint)record.Id.Id0)?.Name ?? "null");
+            return;
+        }
+
+        if ((code == FwMultiplayReplicatorEventCode.RpcMasterOnly && !work.IsMaster) || work.Rpc is not { } rpc)
+            return;
+
+        var scratch = Spare;
+        try
+        {
+            _reader.SetBinary(record.Blob.AsSpan());
+            work.RpcSender = sender;
+            rpc.receive(record.MethodId, new FwMultiplayEventData(_reader, scratch));
+        }
+        finally
+        {
+            _reader.Clear();
+            scratch.Clear();
+        }
+    }
+
+    private void requestFull(FwMultiplayMemberId sender, FwMultiplayReplicatorId id) =>
+        Events.sendReplicatorEventMember(sender, FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromId, id, true);
+
+    /// <summary>The first record for an id wins; a class without a controller here makes nothing.</summary>
+    private FwMultiplayReplicatorWork? createFromRecord(FwMultiplayMemberId master, FwMultiplayReplicatorId id, Type replicatorType, object? parameter)
+    {
+        if (_replicators.ContainsKey(id) || !_controllers.ContainsKey(replicatorType))
+            return null;
+        var work = makeWork(master, id, replicatorType, parameter, FwMultiplayReplicatorSyncType.Default);
+        announce(work);
+        return work;
+    }
+
+    private FwMultiplayReplicatorWork makeWork(
+        FwMultiplayMemberId master, FwMultiplayReplicatorId id, Type replicatorType, object? parameter, FwMultiplayReplicatorSyncType syncType)
+    {
+        var entry = _controllers[replicatorType];
+        var work = new FwMultiplayReplicatorWork(this, master, id, entry.Controller, parameter, syncType);
+        work.Replicator = entry.Controller.onCreate(work);
+        work.Rpc = _client.ObjectRegister.createRpcInstance(work.Replicator.GetType());
+        work.Rpc?.initialize(Events, work);
+        _replicators.Add(id, work);
+        _replicatorReferenceDictionary.Add(work.Replicator, work);
+        entry.Replicators.Add(work);
+        return work;
+    }
+
+    private static void announce(FwMultiplayReplicatorWork work)
+    {
+        FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IOnCreated>(work, (target, w) => target.onCreated(w));
+        FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.CreatedReplicator, IFwMultiplayReplicatorWork>(work);
+    }
+
+    /// <summary>Applies an image from the work's master, only once its hash matches; otherwise asks that master for a full one.</summary>
+    private void receiveSyncData(FwMultiplayMemberId sender, FwMultiplayTime time, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash)
+    {
+        if (sender != work.MasterMember)
+            return;
+
+        SyncMasterTime = time;
+        FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPreReceive>(work, (target, w) => target.preReceive(w));
+        var capture = Spare;
+        capture.Clear();
+        if (decode(work, memory, capture) && hashOf(capture) == hash)
+        {
+            capture.ResetPosition();
+            SerializerManager.ReadSerializeData<object>(work.Replicator, capture);
+            keepCapture(work, capture);
+        }
+        else
+        {
+            FwDebugLog.PrintWarningFormat("ハッシュ値不整合のため再送要求 ID[{0}] Type[{1}]", work.ReplicatorId, work.Replicator.GetType().Name);
+            requestFull(sender, work.ReplicatorId);
+        }
+
+        work.NextSendFullData = false;
+        work.SyncRequest = false;
+        work.LastSyncTime = time;
+        FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPostReceive>(work, (target, w) => target.postReceive(w));
+    }
+
+    private bool decode(FwMultiplayReplicatorWork work, MemoryHandle memory, SerializerData capture)
+    {
+        try
+        {
+            _reader.SetBinary(memory.AsSpan());
+            work.SerializerData?.ResetPosition();
+            SerializerManager.ReadBinary(_reader, capture, work.SerializerData, work.Replicator.GetType());
+            return true;
+        }
+        catch (Exception error)
+        {
+            FwDebugLog.PrintError(new InvalidOperationException(
+                $"receiveSyncData\nType:{work.Controller.ReplicatorType.Name}\nID:{work.ReplicatorId}", error));
+            return false;
+        }
+        finally
+        {
+            _reader.Clear();
+        }
+    }
+
+    private static uint? hashOf(SerializerData capture)
+    {
+        try
+        {
+            capture.ResetPosition();
+            return SerializerManager.GetHash(capture);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static PooledHandle Borrowed(MemoryHandle handle) => new(handle);
+
+    /// <summary>Gives a handle that a record lent back to the pool when the record is done with.</summary>
+    private readonly ref struct PooledHandle(MemoryHandle handle)
+    {
+        public void Dispose() => SerializerManager.ReleaseMemoryHandle(handle);
+    }
+}

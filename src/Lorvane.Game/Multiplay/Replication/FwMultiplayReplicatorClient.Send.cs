@@ -1,0 +1,144 @@
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayReplicatorClient
+{
+    /// <summary>The send pass: every frame after the game's updates, before the event controller flushes.</summary>
+    public void postUpdate()
+    {
+        if (!Room.IsJoined)
+            return;
+
+        updateMaster();
+        var passTime = Room.RoomTime;
+        foreach (var work in _replicators.Values)
+        {
+            if ((work.IsMaster || work.ChangeMaster) && isDue(work))
+                send(work, passTime);
+        }
+    }
+
+    private bool isDue(FwMultiplayReplicatorWork work) =>
+        work.SyncRequest || work.NextSendFullData
+        || work.Controller.SendPerSecond * (float)(_client.Timestamp - work.LastSyncTimestamp) >= FwMultiplayNetworkClient.TimestampFrequency;
+
+    private void send(FwMultiplayReplicatorWork work, FwMultiplayTime passTime)
+    {
+        FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPreSend>(work, (target, w) => target.preSend(w));
+        _writer.Clear();
+        var capture = Spare;
+        capture.Clear();
+        SerializerManager.WriteSerializeData<object>(capture, work.Replicator);
+        capture.ResetPosition();
+        var hash = SerializerManager.GetHash(capture);
+
+        if (work.NextSendFullData || work.SerializerData is null)
+            sendFull(work, passTime, capture, hash);
+        else if (!sendPatch(work, passTime, capture, hash))
+        {
+            finishSend(work, passTime);
+            return;
+        }
+
+        storeInRoom(work);
+        finishSend(work, passTime);
+    }
+
+    private void sendFull(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture, uint hash)
+    {
+        work.SendNoChange = false;
+        SerializerManager.WriteBinary(_writer, capture);
+        keepCapture(work, capture);
+        var image = takeImage();
+        try
+        {
+            var type = work.Controller.ReplicatorType;
+            if (work.ChangeMaster)
+            {
+                work.ChangeMaster = false;
+                Events.sendReplicatorEventAll(
+                    FwMultiplayReplicatorEventCode.ChangeMaster,
+                    (work.ChangeMasterMember, passTime, work.ReplicatorId, type, work.InitializeParameter, image, hash),
+                    true);
+            }
+            else
+            {
+                Events.sendReplicatorEventOthers(
+                    FwMultiplayReplicatorEventCode.SyncReplicatorFull,
+                    (passTime, work.ReplicatorId, type, work.InitializeParameter, image, hash),
+                    true);
+            }
+        }
+        finally
+        {
+            SerializerManager.ReleaseMemoryHandle(image);
+        }
+    }
+
+    /// <summary>False when nothing has changed since a patch that already said so.</summary>
+    private bool sendPatch(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture, uint hash)
+    {
+        var changed = SerializerManager.WriteBinary(_writer, capture, work.SerializerData);
+        if (!changed && work.SendNoChange)
+            return false;
+
+        work.SendNoChange = !changed;
+        keepCapture(work, capture);
+        var image = takeImage();
+        try
+        {
+            Events.sendReplicatorEventOthers(
+                FwMultiplayReplicatorEventCode.SyncReplicatorPatch,
+                (passTime, work.ReplicatorId, work.Controller.ReplicatorType, image, hash),
+                true);
+        }
+        finally
+        {
+            SerializerManager.ReleaseMemoryHandle(image);
+        }
+
+        return true;
+    }
+
+    private void storeInRoom(FwMultiplayReplicatorWork work)
+    {
+        if (!_client.InRoom || _client.CurrentRoom is not { } room)
+            return;
+
+        var key = work.ReplicatorId.ToString();
+        switch (work.ReplicatorSyncType)
+        {
+            case FwMultiplayReplicatorSyncType.MemberProperty:
+                room.setPlayerCustomProperty(work.MasterMember.Raw, key, getReplicatorBytes(work));
+                break;
+            case FwMultiplayReplicatorSyncType.RoomProperty:
+                room.setCustomProperty(key, getReplicatorBytes(work));
+                break;
+        }
+    }
+
+    private void finishSend(FwMultiplayReplicatorWork work, FwMultiplayTime passTime)
+    {
+        work.NextSendFullData = false;
+        work.SyncRequest = false;
+        work.LastSyncTime = passTime;
+        work.LastSyncTimestamp = _client.Timestamp;
+        FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPostSend>(work, (target, w) => target.postSend(w));
+    }
+
+    /// <summary>The new capture becomes the work's, and its old one the spare: steady sending allocates no buffers.</summary>
+    private void keepCapture(FwMultiplayReplicatorWork work, SerializerData capture)
+    {
+        _workingSerializerData = work.SerializerData;
+        work.SerializerData = capture;
+    }
+
+    private MemoryHandle takeImage()
+    {
+        var image = SerializerManager.GetPooledMemoryHandle();
+        _writer.GetResult(image);
+        _writer.Clear();
+        return image;
+    }
+}

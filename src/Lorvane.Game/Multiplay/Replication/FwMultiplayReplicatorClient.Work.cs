@@ -1,0 +1,86 @@
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayReplicatorClient
+{
+    /// <summary>The bookkeeping of one replicator on this member.</summary>
+    public sealed class FwMultiplayReplicatorWork : IFwMultiplayReplicatorWork, IDisposable
+    {
+        private readonly FwMultiplayReplicatorClient _client;
+
+        internal FwMultiplayReplicatorWork(
+            FwMultiplayReplicatorClient client,
+            FwMultiplayMemberId masterMember,
+            FwMultiplayReplicatorId replicatorId,
+            IFwMultiplayReplicatorController controller,
+            object? initializeParameter,
+            FwMultiplayReplicatorSyncType syncType)
+        {
+            _client = client;
+            MasterMember = masterMember;
+            ReplicatorId = replicatorId;
+            Controller = controller;
+            InitializeParameter = initializeParameter;
+            ReplicatorSyncType = syncType;
+        }
+
+        public FwMultiplayMemberId MasterMember { get; internal set; }
+
+        /// <summary>The session this replicator belongs to.</summary>
+        public FwMultiplayNetworkClient NetworkClient => _client._client;
+
+        public FwMultiplayReplicatorId ReplicatorId { get; }
+
+        public bool IsMaster => MasterMember == _client.Room.SelfMemberId;
+
+        public IFwMultiplayReplicatorController Controller { get; }
+
+        public IFwMultiplayReplicator Replicator { get; internal set; } = null!;
+
+        public object? InitializeParameter { get; }
+
+        public FwMultiplayTime LastSyncTime { get; internal set; }
+
+        public long LastSyncTimestamp { get; internal set; }
+
+        public bool NextSendFullData { get; internal set; }
+
+        public bool SyncRequest { get; internal set; }
+
+        public bool SendNoChange { get; internal set; }
+
+        public bool ChangeMaster { get; internal set; }
+
+        public FwMultiplayMemberId ChangeMasterMember { get; internal set; }
+
+        public SerializerData? SerializerData { get; internal set; }
+
+        public int PriorityGroup0 { get; set; } = -1;
+
+        public int PriorityGroup1 { get; set; } = -1;
+
+        public int PriorityGroup2 { get; set; } = -1;
+
+        public FwMultiplayReplicatorRpc? Rpc { get; internal set; }
+
+        public FwMultiplayMemberId RpcSender { get; internal set; }
+
+        public FwMultiplayReplicatorSyncType ReplicatorSyncType { get; }
+
+        public void syncRequest() => SyncRequest = true;
+
+        public void destroyRequest() => _client.destroyReplicator(Replicator);
+
+        public T? getRpc<T>()
+            where T : class => Rpc as T;
+
+        public void Dispose()
+        {
+            SerializerData?.Dispose();
+            SerializerData = null;
+        }
+
+        public override string ToString() => $"{ReplicatorId} {Controller.ReplicatorType.Name} master {MasterMember}";
+    }
+}

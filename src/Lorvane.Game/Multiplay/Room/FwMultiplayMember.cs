@@ -1,0 +1,85 @@
+using Lorvane.Realtime;
+
+namespace Lorvane.Game.Multiplay;
+
+/// <summary>A member of the room: a relay player whose member property exists. It lives in the player's tag slot.</summary>
+public sealed class FwMultiplayMember
+{
+    private readonly FwMultiplayNetworkClient _client;
+    private readonly RelayPlayer _player;
+    private FwMultiplayTime _activeTime = FwMultiplayTime.Min;
+
+    public FwMultiplayMember(FwMultiplayNetworkClient client, RelayPlayer player, FwMultiplayMemberProperty? property)
+    {
+        _client = client;
+        _player = player;
+        Property = property;
+        player.Tag = this;
+    }
+
+    public FwMultiplayMemberId Id => new(_player.Number);
+
+    public bool IsSelf => _player.IsLocal;
+
+    public string UserId => IsSelf ? _client.getUserId() : _player.UserId;
+
+    public string NickName => _player.Nickname;
+
+    public bool IsRoomMaster => _player.IsMaster;
+
+    public bool IsInactive => _player.IsInactive;
+
+    /// <summary>When the last event from this member arrived, in the network client's ticks.</summary>
+    public long LastSyncTimestamp { get; set; }
+
+    public long LastSyncElapsedTime => _client.Timestamp - LastSyncTimestamp;
+
+    public FwMultiplayMemberProperty? Property { get; private set; }
+
+    /// <summary>The room time since which this member has been active without a break.</summary>
+    public FwMultiplayTime ActiveTime => _activeTime;
+
+    internal RelayPlayer Player => _player;
+
+    public T? getProperty<T>()
+        where T : FwMultiplayMemberProperty => Property as T;
+
+    public void initializeProperty(FwMultiplayMemberProperty? property)
+    {
+        Property = property;
+        LastSyncTimestamp = _client.Timestamp;
+    }
+
+    public void resetActiveTime() => _activeTime = FwMultiplayTime.Min;
+
+    public void updateActiveTime(FwMultiplayTime time)
+    {
+        if (_activeTime == FwMultiplayTime.Min || time < _activeTime)
+            _activeTime = time;
+    }
+
+    /// <summary>Joins the relay's channels n + 1 for the groups n that are set, after leaving every other.</summary>
+    public void setGroup(FwMultiplayGroupFlags group)
+    {
+        if (!IsSelf)
+            throw new NotSupportedException("Only the self member can change its groups.");
+        if (Property is null)
+            throw new InvalidOperationException("グループの設定は入室後から可能です");
+        if (Property.Group == group)
+            return;
+
+        Property.changeGroup(group);
+        var channels = Enumerable.Range(0, FwMultiplayGroupFlags.MaxGroup).Where(group.getGroup).Select(n => (byte)(n + 1)).ToArray();
+        _client.opChangeGroups([], channels);
+    }
+
+    public void requestKickInactiveMember(Action<bool>? callback)
+    {
+        if (IsInactive && _client.CurrentRoom is { } room)
+            _client.kickInactiveMember(room.Name, UserId, callback);
+        else
+            callback?.Invoke(false);
+    }
+
+    public override string ToString() => $"{Id} {NickName}";
+}

@@ -1,0 +1,158 @@
+namespace Lorvane.Game.Multiplay;
+
+public sealed partial class FwMultiplayRoom
+{
+    private readonly HashSet<FwMultiplayMemberId> _seen = [];
+
+    // Member properties whose players the relay has not shown yet, by player number.
+    private readonly Dictionary<int, FwMultiplayMemberProperty?> _earlyProperties = [];
+
+    /// <summary>Lists the players that have members, and kicks those that never got one.</summary>
+    private void updateMembers()
+    {
+        if (ServiceRoom is not { } room)
+            return;
+
+        _seen.Clear();
+        foreach (var player in room.Players)
+        {
+            if (player.IsInactive && !_rejoinable)
+                continue;
+            if (player.Tag is FwMultiplayMember member)
+            {
+                _inactives.Remove(player.Number);
+                if (!player.IsInactive && _property is not null)
+                    member.updateActiveTime(RoomTime);
+                else
+                    member.resetActiveTime();
+                _seen.Add(member.Id);
+                _roomMembers.TryAdd(member.Id, member);
+            }
+            else if (_earlyProperties.Remove(player.Number, out var early))
+            {
+                FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberEnterRoom, FwMultiplayMember>(
+                    new FwMultiplayMember(_client, player, early));
+            }
+            else
+            {
+                _inactives.TryAdd(player.Number, UnscaledNow + MEMBE_CREATE_WAIT_TIME);
+            }
+        }
+
+        if (_seen.Count != _roomMembers.Count)
+        {
+            foreach (var id in _roomMembers.Keys.Where(id => !_seen.Contains(id)).ToArray())
+                _roomMembers.Remove(id);
+        }
+
+        kickMembersThatNeverCame(room);
+    }
+
+    private void kickMembersThatNeverCame(Lorvane.Realtime.RelayRoom room)
+    {
+        foreach (var (actor, deadline) in _inactives.ToArray())
+        {
+            if (room.FindPlayer(actor) is not { } player)
+            {
+                _inactives.Remove(actor);
+            }
+            else if (UnscaledNow >= deadline)
+            {
+                _inactives.Remove(actor);
+                if (_roomInfo is { } info)
+                    _client.kickInactiveMember(info.RoomId, player.UserId, null);
+            }
+        }
+    }
+
+    /// <summary>A member property arrived. Its player may not have shown up in the room yet; then the member waits for it.</summary>
+    public void onCreateMemberProperty(IFwMultiplayReplicatorWork work)
+    {
+        var property = work.Replicator as FwMultiplayMemberProperty;
+        var player = ServiceRoom?.FindPlayer(work.MasterMember.Raw);
+        if (player?.Tag is FwMultiplayMember known)
+        {
+            known.initializeProperty(property);
+            known.resetActiveTime();
+            FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberEnterRoom, FwMultiplayMember>(known);
+        }
+        else if (player is not null)
+        {
+            FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberEnterRoom, FwMultiplayMember>(
+                new FwMultiplayMember(_client, player, property));
+        }
+        else
+        {
+            _earlyProperties[work.MasterMember.Raw] = property;
+        }
+    }
+
+    public void onCreateProperty(FwMultiplayInRoomProperty? property)
+    {
+        _property = property;
+        if (property is { IsMaster: true })
+            property.setCreateServerTime(_client.ActiveClient.ServerTimeInMilliSeconds);
+        updateRoomTime();
+        property?.initialize();
+    }
+
+    /// <summary>Hands the room master to the member in the best place when the current one has fallen silent.</summary>
+    public void updateRoomMaster()
+    {
+        if (IsOfflineMode || !IsJoined || _client.LobbyInfo is not { AutoChangeRoomMaster: true } || IsRoomMaster
+            || _client.Timestamp < _roomMasterChangeCheckStopTime)
+            return;
+        if (_selfMember.Property is not { AutoChangeRoomMaster: true } selfProperty)
+            return;
+        if (getMember(RoomMasterMemberId) is not { Property: { AutoChangeRoomMaster: true } masterProperty } master)
+            return;
+        if (master.LastSyncElapsedTime < MasterChangeCheckElapsedTime || selfProperty.getComparisonScore(masterProperty) > 0.5f)
+            return;
+        if (_selfMember.LastSyncElapsedTime >= MasterChangeCheckElapsedTime)
+            return;
+
+        // The first member still in touch acts; the others leave it to that one.
+        var actor = Members.FirstOrDefault(member =>
+            member.Property is { AutoChangeRoomMaster: true } && member.LastSyncElapsedTime < MasterChangeCheckElapsedTime);
+        if (actor != _selfMember)
+            return;
+
+        var chosen = _selfMember;
+        foreach (var member in Members.SkipWhile(member => member != _selfMember).Skip(1))
+        {
+            if (member.LastSyncElapsedTime < chosen.LastSyncElapsedTime)
+                chosen = member;
+        }
+
+        _roomMasterChangeCheckStopTime = _client.Timestamp + FwMultiplayNetworkClient.TimestampFrequency;
+        ServiceRoom!.SetMaster(chosen.Player);
+    }
+
+    /// <summary>Builds the room's property object; the room master owns it, and it moves with the room master.</summary>
+    public sealed class RoomPropertyReplicatorController(FwMultiplayRoom room)
+        : FwMultiplayReplicatorController<FwMultiplayInRoomProperty>, FwMultiplayReplicatorCallback.IOnCreated
+    {
+        public override float SendPerSecond => 1f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.RoomMaster;
+
+        public override FwMultiplayInRoomProperty onCreate(IFwMultiplayReplicatorWork work) =>
+            room._client.LobbyInfo?.InRoomPropertyCreater?.Invoke() ?? new FwMultiplayInRoomProperty();
+
+        public void onCreated(IFwMultiplayReplicatorWork work) => room.onCreateProperty(work.Replicator as FwMultiplayInRoomProperty);
+    }
+
+    /// <summary>Builds each member's property object; each member owns its own, and it goes with the member.</summary>
+    public sealed class MemberPropertyReplicatorController(FwMultiplayRoom room)
+        : FwMultiplayReplicatorController<FwMultiplayMemberProperty>, FwMultiplayReplicatorCallback.IOnCreated
+    {
+        public override float SendPerSecond => 1f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
+
+        public override FwMultiplayMemberProperty onCreate(IFwMultiplayReplicatorWork work) =>
+            room._client.LobbyInfo?.MemberPropertyCreater?.Invoke() ?? new FwMultiplayMemberProperty();
+
+        public void onCreated(IFwMultiplayReplicatorWork work) => room.onCreateMemberProperty(work);
+    }
+}

@@ -1,0 +1,37 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+/// <summary>Keeps the multiplay layer's messages for a test to look at.</summary>
+public sealed class Listener(List<object> messages)
+    : IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.LeftRoom>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.MemberEnterRoom>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>
+{
+    private static readonly List<Listener> Alive = [];
+
+    public static void Attach(List<object> messages)
+    {
+        var listener = new Listener(messages);
+        Alive.Add(listener);
+        FwMessage2Manager.attachListener(listener);
+    }
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message) => messages.Add(message);
+
+    public void receiveMessage(FwMultiplaySystemMessage.LeftRoom message) => messages.Add(message);
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinRoomFailed message) => messages.Add(message.Payload);
+
+    public void receiveMessage(FwMultiplaySystemMessage.MemberEnterRoom message) => messages.Add(message);
+
+    public void receiveMessage(FwMultiplaySystemMessage.MemberLeftRoom message) => messages.Add(message);
+
+    public void receiveMessage(FwMultiplaySystemMessage.RoomListUpdate message) => messages.Add(message.Payload);
+
+    public void receiveMessage(FwMultiplaySystemMessage.FriendListUpdate message) => messages.Add(message.Payload);
+}

@@ -1,0 +1,93 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+public sealed class OfflineRoomTests : GameFixture
+{
+    private readonly FwMultiplayLobbyInfo _lobby = new("InGameLobby", [new FwMultiplayCustomRoomPropertyInfo("quest", true, true)]);
+    private readonly FwMultiplayNetworkClient _client;
+    private readonly List<object> _messages = [];
+
+    public OfflineRoomTests()
+    {
+        CrateTypes.Add();
+        _client = new FwMultiplayNetworkClient();
+        Listener.Attach(_messages);
+    }
+
+    private FwMultiplayRoom Room => _client.Room!;
+
+    public override void Dispose()
+    {
+        _client.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_solo_room_joins_after_half_a_second_with_its_one_member_as_master()
+    {
+        _client.setUserId("1001");
+        _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties { CustomProperties = new() { ["quest"] = 5L } });
+        var start = Clock.Uptime;
+        RunUntil(() => Room.IsJoined);
+
+        Assert.True(Clock.Uptime - start >= TimeSpan.FromSeconds(FwMultiplayRoom.JOIN_FORCE_WAIT_TIME));
+        Assert.Equal((1, true, true), (Room.SelfMemberId.Raw, Room.IsRoomMaster, Room.IsGameHost));
+        Assert.Equal(0, Room.getMaxMembers());
+        Assert.Equal(5L, Room.getCustomProperty("quest"));
+        RunUntil(() => Room.MemberCount == 1);
+        Assert.Contains(_messages, message => message is FwMultiplaySystemMessage.JoinedRoom);
+        Assert.Contains(_messages, message => message is FwMultiplaySystemMessage.MemberEnterRoom);
+    }
+
+    [Fact]
+    public void Replicators_and_calls_come_back_to_the_only_member()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        Assert.Equal(0, _client.ReplicatorClient.getReplicatorCount(typeof(Crate)));
+
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+        var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
+        Assert.True(work.IsMaster);
+        Assert.Equal("47 (47, 0)", work.ReplicatorId.ToString());
+
+        work.getRpc<ICrateRpc>()!.shout("hello");
+        var crate = (Crate)work.Replicator;
+        Assert.Empty(crate.Heard);
+        RunUntil(() => crate.Heard.Count == 1);
+        Assert.Equal(("hello", Room.SelfMemberId), crate.Heard[0]);
+    }
+
+    [Fact]
+    public void Leaving_the_solo_room_tells_the_game_and_clears_the_replicators()
+    {
+        JoinSolo();
+        Room.leaveRoom();
+        RunUntil(() => Room.CurrentState == FwMultiplayRoom.State.NotJoined);
+        Assert.Contains(_messages, message => message is FwMultiplaySystemMessage.LeftRoom);
+        Assert.Equal(0, _client.ReplicatorClient.ReplicatorCount);
+    }
+
+    [Fact]
+    public void A_frozen_clock_holds_solo_events_back()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        FwGameTime.setTimeScale(0);
+        RunFrames(30);
+        Assert.Equal(0, _client.ReplicatorClient.getReplicatorCount(typeof(Crate)));
+        FwGameTime.setTimeScale(1);
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+    }
+
+    private void JoinSolo()
+    {
+        _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties());
+        RunUntil(() => Room.IsJoined);
+    }
+}
