@@ -24,6 +24,7 @@ static int Build(string sourceFolder, string outputFolder, bool isForced)
     if (build.Errors.Count > 0)
         return 1;
 
+    ReleaseOutput.Write(build, outputFolder);
     stamp.Save();
     return 0;
 }

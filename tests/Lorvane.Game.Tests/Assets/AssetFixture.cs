@@ -31,9 +31,11 @@ public class AssetFixture : GameFixture
         var writer = new AssetReleaseWriter(FwSysDef.getAppVersion());
         writer.Add("_builtin_/_datatable_/db", "builtin/db", DataPack("db", builtInDb ?? []), "builtin", isRemote: false);
         writer.Add("_remote_/_datatable_/db", "remote/db", DataPack("db", remoteDb ?? []), "master", isRemote: true);
+        writer.Add("_remote_/_res_/text/dbtext/ja/txquest_areaname", "remote/areaname", TextPack("TxQuest_AreaName", "1,QXJlYQ=="), "dbtext", isRemote: true);
+        writer.Add("_remote_/_res_/sound/extra", "remote/sound", TextPack("extra", "sound"), "sound", isRemote: true, FwDownloadDef.eArchiveCatetory.Tutorial);
         foreach (var label in extraLabels)
             writer.Add(label, label, TextPack(Path.GetFileName(label), label), "builtin", isRemote: false);
-        return writer.Write(BuiltInFolder, DownloadFolder);
+        return writer.Write(new AssetRelease(ReleaseFolder));
     }
 
     /// <summary>Adds the resource loader, and with it the asset system, and runs until both are ready.</summary>

@@ -42,6 +42,7 @@ public sealed partial class ContentBuild
 {
     private readonly OrderedDictionary<string, DeclaredAsset> _declared = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, List<Func<EngineObject>>> _exports = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SortedDictionary<string, (DataFile File, SourcePosition Position)> _dataTables = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, byte[]> _rawFiles = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<EngineObject, string> _keys = [];
     private readonly HashSet<EngineObject> _referredTo = [];
@@ -51,6 +52,9 @@ public sealed partial class ContentBuild
     /// <summary>Each load path with the assets that a request for it yields, in order.</summary>
     public IEnumerable<(string Path, EngineObject[] Assets)> Exports =>
         _exports.Select(export => (export.Key, export.Value.Select(asset => asset()).ToArray()));
+
+    /// <summary>The master-data and text-table files, by the path under which the game loads them as data tables.</summary>
+    public IEnumerable<(string Path, DataFile File)> DataTableExports => _dataTables.Select(export => (export.Key, export.Value.File));
 
     /// <summary>Files that the game reads as bytes, outside any pack, by path.</summary>
     public IReadOnlyDictionary<string, byte[]> RawFiles => _rawFiles;
@@ -81,6 +85,14 @@ public sealed partial class ContentBuild
     public void Export(string path, DeclaredAsset asset) => Export(path, () => asset.Value);
 
     public void Export(string path, EngineObject asset) => Export(path, () => asset);
+
+    /// <summary>Makes a file loadable as a data table, such as the master data.</summary>
+    public void ExportDataTable(string path, DataFile file, SourcePosition position)
+    {
+        if (_dataTables.TryGetValue(path, out var earlier))
+            throw position.Error($"The data table {path} is already made at {earlier.Position}.");
+        _dataTables[path] = (file, position);
+    }
 
     public void ExportFile(string path, byte[] bytes, SourcePosition position)
     {

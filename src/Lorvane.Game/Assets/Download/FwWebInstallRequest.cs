@@ -3,8 +3,10 @@ namespace Lorvane.Game.Assets;
 /// <summary>The download of one archive into the install folder, checked against the size and hash that the manifest gives.</summary>
 public sealed class FwWebInstallRequest : IDisposable
 {
+    public static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(15);
+
     /// <summary>An archive download that receives nothing for this long has failed.</summary>
-    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(15);
+    public static TimeSpan StallTimeout { get; set; } = DefaultStallTimeout;
 
     private HttpTransfer? _installer;
     private readonly Action<FwWebInstallRequest> _doneDelegate;

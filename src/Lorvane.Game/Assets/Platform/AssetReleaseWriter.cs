@@ -33,9 +33,10 @@ public sealed class AssetReleaseWriter(string appVersion)
             throw new ArgumentException($"The label {label} or bundle {bundle} is there twice.");
     }
 
-    /// <summary>Writes both folders, and returns the asset version: it changes whenever anything in them does.</summary>
-    public uint Write(string builtInFolder, string downloadFolder)
+    /// <summary>Writes both folders and the version file, and returns the asset version: it changes whenever anything in them does.</summary>
+    public uint Write(AssetRelease release)
     {
+        var (builtInFolder, downloadFolder) = (release.BuiltInFolder, release.DownloadFolder);
         var manifestFolder = Directory.CreateDirectory(Path.Combine(builtInFolder, FwAASDef.builtInAASDataDirName)).FullName;
         Directory.CreateDirectory(downloadFolder);
 
@@ -78,6 +79,7 @@ public sealed class AssetReleaseWriter(string appVersion)
 
         writeIfChanged(Path.Combine(downloadFolder, FwAASDef.AASCatalogHashName), Encoding.UTF8.GetBytes(hashOfAll + "," + appVersion));
         removeStale(downloadFolder, archives);
+        writeIfChanged(release.VersionFile, Encoding.UTF8.GetBytes(version.ToString(CultureInfo.InvariantCulture)));
         return version;
     }
 

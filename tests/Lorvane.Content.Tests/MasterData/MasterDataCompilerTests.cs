@@ -1,0 +1,81 @@
+using Lorvane.Data;
+
+namespace Lorvane.Content.Tests.MasterData;
+
+public sealed class MasterDataCompilerTests : IDisposable
+{
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private static Data.Master.MemoryDatabase MainDatabase(ContentBuild build) =>
+        new(Assert.Single(build.DataTableExports, export => export.Path == "db").File.Bytes);
+
+    [Fact]
+    public void TablesFromSeveralFilesMakeOneSortedDatabase()
+    {
+        _content
+            .Add("master/enemies.yaml", """
+                battle_enemy:
+                  - { id: 7, name: Spiker, boss_type: 2 }
+                  - { id: 3, name: Drone }
+                """)
+            .Add("master/phases.yaml", """
+                battle_enemy_phase:
+                  - { id: 1, phase_group: 3, switch_timing: HPPercent, attack_id: [] }
+                battle_config_Param:
+                  - { Id: 1, Label: crc(TEAM_MAX), LabelString: TEAM_MAX, Value: "4" }
+                """);
+
+        var build = _content.Compile();
+
+        Assert.Empty(build.Errors);
+        var db = MainDatabase(build);
+        Assert.Equal(["Drone", "Spiker"], db.DataRecordBattleEnemyTable.All.Select(row => row.name));
+        Assert.Equal(2u, db.DataRecordBattleEnemyTable.FindByid(7).boss_type);
+        Assert.Equal((uint)DataRecordBattleEnemyPhaseSwitch.BattleEnemyPhaseSwitch.HPPercent, db.DataRecordBattleEnemyPhaseTable.FindByid(1).switch_timing);
+        Assert.Equal("4", db.DataRecordBattleConfigParamTable.FindByLabel(0xA1E49B5F).Value);
+
+        // A column that the content leaves out keeps the record's own "none".
+        Assert.Equal(MasterValue.NoId, db.DataRecordBattleEnemyTable.FindByid(3).shot_attack_id);
+    }
+
+    [Theory]
+    [InlineData("battle_enemy:\n  - { id: 1, nmae: Drone }", "enemies.yaml(2): error: battle_enemy has no column 'nmae'.")]
+    [InlineData("battle_enemy:\n  - { id: 1 }\n  - { id: 1 }", "enemies.yaml(3): error: battle_enemy has a second row with id = 1; the first is at")]
+    [InlineData("battle_enemies:\n  - { id: 1 }", "enemies.yaml(2): error: The master data has no table 'battle_enemies'.")]
+    [InlineData("battle_enemy:\n  - { id: -1 }", "enemies.yaml(2): error: -1 does not fit the column id (UInt32).")]
+    [InlineData("battle_enemy_phase:\n  - { id: 1, switch_timing: Sometimes }", "enemies.yaml(2): error: 'Sometimes' is not a BattleEnemyPhaseSwitch.")]
+    [InlineData("battle_enemy_phase:\n  - { id: 1, attack_id: [0, 12] }", "enemies.yaml(2): error: battle_enemy_phase.attack_id names 12, which is no id of App.Data.DataRecordBattleAttack.")]
+    public void BadRowsFailWithTheirFileAndLine(string yaml, string report)
+    {
+        var build = _content.Add("master/enemies.yaml", yaml).Compile();
+
+        Assert.Contains(build.Errors, error => error.Report.Contains(report, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EachStageFileIsAPlacementDatabaseThatMayOnlyNameKnownEnemies()
+    {
+        _content
+            .Add("master/enemies.yaml", "battle_enemy:\n  - { id: 5 }")
+            .Add("stages/st_001.yaml", """
+                battle_stage_move_data_enemy:
+                  - { placement_id: 2, enemy_id: 5, x: [0, 1.5], y: [0, 0], z: [3, 4] }
+                  - { placement_id: 1, enemy_id: 5 }
+                """);
+
+        var build = _content.Compile();
+
+        Assert.Empty(build.Errors);
+        var (_, assets) = Assert.Single(build.Exports, export => export.Path == "stagedata/st_001");
+        var file = Assert.IsType<DataFile>(Assert.Single(assets));
+        Assert.Equal("st_001", file.Name);
+        var stage = new Data.StageData.MemoryDatabase(file.Bytes);
+        Assert.Equal([1u, 2u], stage.DataRecordBattleStageMoveDataEnemyTable.All.Select(row => row.placement_id));
+        Assert.Equal([0f, 1.5f], stage.DataRecordBattleStageMoveDataEnemyTable.FindByplacement_id(2).x);
+
+        var broken = _content.Add("stages/st_002.yaml", "battle_stage_move_data_enemy:\n  - { placement_id: 1, enemy_id: 0 }").Compile();
+        Assert.Contains(broken.Errors, error => error.Report.Contains("st_002.yaml(2): error: battle_stage_move_data_enemy.enemy_id names 0"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Reflection;
+
+namespace Lorvane.Content;
+
+/// <summary>What loading never checks and lookups silently get wrong: keys that repeat, and ids that name no row.</summary>
+internal static class MasterDataChecks
+{
+    public static void CheckKeys(ContentBuild build, MasterDatabaseSource database)
+    {
+        foreach (var (table, rows) in database.Tables)
+        {
+            foreach (var key in UniqueKeys(table.RecordType))
+            {
+                var seen = new Dictionary<string, SourcePosition>(StringComparer.Ordinal);
+                foreach (var (row, position) in rows)
+                {
+                    var value = string.Join(", ", key.Select(column => Describe(column.GetValue(row))));
+                    if (!seen.TryAdd(value, position))
+                        build.Guard(() => throw position.Error($"{table.Name} has a second row with {string.Join(", ", key.Select(c => c.Name))} = {value}; the first is at {seen[value]}."));
+                }
+            }
+        }
+    }
+
+    /// <summary>Every id of a referring column must be a row of the table that it names, unless it is that column's "none".</summary>
+    public static void CheckReferences(ContentBuild build, IReadOnlyList<MasterDatabaseSource> databases)
+    {
+        var rowsByType = databases.SelectMany(database => database.Tables)
+            .GroupBy(table => table.Key.RecordType)
+            .ToDictionary(group => group.Key, group => group.SelectMany(table => table.Value).Select(entry => entry.Row).ToList());
+        var targets = new Dictionary<(Type, string), HashSet<string>>();
+
+        foreach (var (table, rows) in databases.SelectMany(database => database.Tables))
+        {
+            foreach (var column in table.RecordType.GetProperties())
+            {
+                if (column.GetCustomAttribute<RefersToAttribute>() is not { } reference)
+                    continue;
+
+                var targetColumn = reference.Column ?? FirstKeyColumn(reference.RecordType);
+                if (!targets.TryGetValue((reference.RecordType, targetColumn), out var known))
+                {
+                    var property = reference.RecordType.GetProperty(targetColumn)!;
+                    known = [.. rowsByType.GetValueOrDefault(reference.RecordType, []).Select(row => Describe(property.GetValue(row)))];
+                    targets[(reference.RecordType, targetColumn)] = known;
+                }
+
+                foreach (var (row, position) in rows)
+                {
+                    foreach (var id in Values(column.GetValue(row)))
+                    {
+                        if (!reference.Required && IsNone(id))
+                            continue;
+                        if (!known.Contains(Describe(id)))
+                            build.Guard(() => throw position.Error(
+                                $"{table.Name}.{column.Name} names {Describe(id)}, which is no {targetColumn} of {MasterValue.QualifiedName(reference.RecordType)}."));
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<PropertyInfo[]> UniqueKeys(Type recordType)
+    {
+        foreach (var key in recordType.GetCustomAttributes<RowKeyAttribute>().Where(key => key.Unique))
+            yield return [.. key.Columns.Select(name => recordType.GetProperty(name)!)];
+        foreach (var index in recordType.GetCustomAttributes<RowIndexAttribute>().Where(index => index.Unique))
+            yield return [.. index.Columns.Select(name => recordType.GetProperty(name)!)];
+    }
+
+    private static string FirstKeyColumn(Type recordType) => recordType.GetCustomAttribute<RowKeyAttribute>()!.Columns[0];
+
+    private static IEnumerable<object?> Values(object? value) => value is Array array ? array.Cast<object?>() : [value];
+
+    private static bool IsNone(object? id) => id switch
+    {
+        null => true,
+        string text => text.Length == 0 || text == MasterValue.NoLabel,
+        uint number => number is 0 or MasterValue.NoId,
+        _ => Convert.ToInt64(id) == 0,
+    };
+
+    private static string Describe(object? value) => value switch
+    {
+        null => "",
+        Array array => string.Join(" ", array.Cast<object?>().Select(Describe)),
+        IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

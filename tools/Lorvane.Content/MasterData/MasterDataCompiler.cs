@@ -1,0 +1,61 @@
+namespace Lorvane.Content;
+
+/// <summary>
+/// Builds the master-data files: all of <c>content/master</c> into "db", each file of <c>content/stages</c> into the placement data of
+/// one stage, and each talk file that names its database into that database.
+/// </summary>
+internal sealed class MasterDataCompiler : IContentCompiler
+{
+    public const string MainFileName = "db";
+    public const string StagePathFormat = "stagedata/{0}";
+
+    public void Declare(ContentBuild build)
+    {
+        var databases = new List<MasterDatabaseSource>();
+        var main = new MasterDatabaseSource(MasterDatabaseKind.Main, MainFileName, new(Path.Combine(build.SourceFolder, "master")), isDataTable: true);
+        databases.Add(main);
+        foreach (var file in build.Files("master", "*.yaml"))
+            build.Guard(() => main.Read(build, build.ReadYaml(file).AsMap()));
+
+        foreach (var file in build.Files("stages", "*.yaml"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var stage = new MasterDatabaseSource(MasterDatabaseKind.Stage, string.Format(StagePathFormat, name), new(file), isDataTable: false);
+            build.Guard(() => stage.Read(build, build.ReadYaml(file).AsMap()));
+            databases.Add(stage);
+        }
+
+        foreach (var file in build.Files("talk", "*.yaml"))
+            build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));
+
+        foreach (var database in databases)
+            MasterDataChecks.CheckKeys(build, database);
+        MasterDataChecks.CheckReferences(build, databases);
+        foreach (var database in databases)
+            build.Guard(() => Export(build, database));
+    }
+
+    /// <summary>A talk file holds tables only when it says which database and path they make.</summary>
+    private static void ReadDeclared(ContentBuild build, SourceMap file, List<MasterDatabaseSource> databases)
+    {
+        if (file.Take("database") is not { } kindName)
+            return;
+
+        var kind = MasterDatabaseKind.All.FirstOrDefault(kind => kind.Name == kindName.AsText()) ??
+            throw kindName.Error($"'{kindName.AsText()}' is no database. Choose from {string.Join(", ", MasterDatabaseKind.All.Select(k => k.Name))}.");
+        var path = file.TakeRequired("path");
+        var database = new MasterDatabaseSource(kind, path.AsText(), path.Position, isDataTable: false);
+        database.Read(build, file);
+        databases.Add(database);
+    }
+
+    private static void Export(ContentBuild build, MasterDatabaseSource database)
+    {
+        var name = Path.GetFileName(database.Path);
+        var file = new DataFile { Name = name, Bytes = database.Write(TablePacking.Plain) };
+        if (database.IsDataTable)
+            build.ExportDataTable(database.Path, file, database.Position);
+        else
+            build.Export(database.Path, file);
+    }
+}
