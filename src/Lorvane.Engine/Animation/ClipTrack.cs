@@ -16,7 +16,10 @@ public sealed class ClipTrack
     /// <summary>Child names joined by "/"; empty for the animated object itself. A name is also looked for further down.</summary>
     public string Path = "";
 
-    /// <summary>"position", "rotation" (degrees), "scale", "active", "color", "alpha", or any public "Member" or "Type.Member".</summary>
+    /// <summary>
+    /// "position", "rotation" (degrees), "scale", "active", "color", "alpha", for UI also "size" and "fill", or any public "Member"
+    /// or "Type.Member".
+    /// </summary>
     public string Property = "";
 
     /// <summary>The first of the property's channels (x y z w, or r g b a) that the keys give.</summary>

@@ -16,10 +16,13 @@ internal static class PropertyBinder
         // An anchored node is moved by its anchored position, which outlasts a change of its parent's size.
         "position" => Whole(Find(node, "Transform.AnchoredPosition") ?? Find(node, "Transform.LocalPosition")),
         "scale" => Whole(Find(node, "Transform.LocalScale")),
+        "size" => Whole(Find(node, "Transform.SizeDelta")),
+        "fill" => Whole(Find(node, "FillAmount")),
         "rotation" => Rotation(node),
         "active" => new(node, () => FromFlag(node.SceneObject.IsActive), value => node.SceneObject.SetActive(ToFlag(value))),
         "color" => Whole(FindColor(node)),
-        "alpha" => Whole(Find(node, "Alpha")) ?? AlphaOf(FindColor(node)),
+        // A group fades all that is below it, so it wins over the node's own graphic.
+        "alpha" => Whole(Find(node, "CanvasGroup.Alpha") ?? Find(node, "Alpha")) ?? AlphaOf(FindColor(node)),
         _ => Whole(Find(node, name)),
     };
 

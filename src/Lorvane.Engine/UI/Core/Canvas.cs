@@ -23,12 +23,30 @@ public sealed partial class Canvas : Component, IDrawSource
     [Stored] public string SortingLayerName = "Default";
     [Stored] public int SortingOrder;
 
-    /// <summary>A canvas inside another is drawn with it, unless it sorts by itself.</summary>
-    [Stored] public bool OverrideSorting;
+    [Stored] private bool _overrideSorting;
 
     private readonly TriangleBatch _batch = new();
     private bool _isDirty = true;
     private int _arrival;
+
+    /// <summary>A canvas inside another is drawn with it, unless it sorts by itself.</summary>
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value)
+                return;
+
+            // Whether it has a batch of its own changes, so it leaves and joins the drawing again.
+            bool isRunning = IsRunning;
+            if (isRunning)
+                callbackDisabled();
+            _overrideSorting = value;
+            if (isRunning)
+                callbackEnabled();
+        }
+    }
 
     /// <summary>The running canvases that draw by themselves, in no particular order.</summary>
     internal static ReadOnlySpan<Canvas> Running => CollectionsMarshal.AsSpan(s_running);

@@ -110,6 +110,12 @@ public abstract class TextGraphic : Graphic
     /// <summary>The rect minus the margins in which lines are laid out.</summary>
     private protected virtual Rect Area(Rect rect) => rect;
 
+    /// <summary>Where a caret before this index of the text stands, in the rect's space.</summary>
+    internal CaretPlace CaretAt(int index) => LaidOut().CaretAt(index, Area(RectTransform.Rect));
+
+    /// <summary>The index of the place between characters nearest a point of the rect.</summary>
+    internal int IndexAt(Vector2 localPoint) => LaidOut().IndexAt(localPoint, Area(RectTransform.Rect));
+
     private protected TextSettings BaseSettings(float size) => new()
     {
         Font = Font,

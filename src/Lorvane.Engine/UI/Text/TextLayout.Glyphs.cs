@@ -9,23 +9,12 @@ internal sealed partial class TextLayout
     public void PlaceGlyphs(Rect rect)
     {
         _glyphs.Clear();
-        int column = (int)_settings.Alignment % 3, row = (int)_settings.Alignment / 3;
-        float top = row switch
-        {
-            0 => rect.YMax,
-            1 => rect.Center.Y + Height * 0.5f,
-            _ => rect.YMin + Height,
-        };
+        float top = TopOf(rect);
 
         for (int l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
-            float x = column switch
-            {
-                0 => rect.XMin,
-                1 => rect.Center.X - line.Width * 0.5f,
-                _ => rect.XMax - line.Width,
-            };
+            float x = LineStart(line, rect);
 
             float baseline = top - line.Ascent;
             for (int i = line.Start; i < line.End; i++)
