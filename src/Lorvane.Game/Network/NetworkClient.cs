@@ -6,7 +6,7 @@ namespace Lorvane.Game.Network;
 /// The game-server session: the end point, the versions, the session key, the server clock and the device id. One lives on
 /// the application object for the whole run.
 /// </summary>
-public partial class NetworkClient : FwScriptSingletonBase<NetworkClient>
+public partial class NetworkClient : FwScriptSingletonBase<NetworkClient>, IFwMessage2Listener<AppState.RecoverySleep>
 {
     private readonly LinkedList<INetCacheBase> _registerNetCacheList = [];
     private readonly UDIDSaveManager _udidSaver = new();
@@ -161,7 +161,7 @@ public partial class NetworkClient : FwScriptSingletonBase<NetworkClient>
     public static uint? AssetFolderName { get; private set; }
 
     /// <summary>The game has come back from the background: ask the server for its clock again.</summary>
-    public void onRecoverySleep()
+    public void receiveMessage(AppState.RecoverySleep message)
     {
         if (!IsDatabaseAndCacheSetup || _isSyncManualServerTimeBusy)
             return;
@@ -179,6 +179,7 @@ public partial class NetworkClient : FwScriptSingletonBase<NetworkClient>
         _ = UDID;
         NetworkUtility.log("UDID loaded");
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        attachMessage2Listener();
     }
 
     /// <summary>One member of the battle just fought, for the result screen.</summary>

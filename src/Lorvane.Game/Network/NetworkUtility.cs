@@ -3,9 +3,6 @@ namespace Lorvane.Game.Network;
 /// <summary>Endpoint addresses, deck position numbering and the network log.</summary>
 public static class NetworkUtility
 {
-    /// <summary>Breadcrumbs for the crash reporter; the last few are kept.</summary>
-    public static event Action<string>? Breadcrumb;
-
     public static string getAPIURL(string apiName) => NetworkClient.ApiEndPointOrDefault + "/" + apiName;
 
     public static ePosition getPosition(AppDef.PlayerType playerType) => playerType switch
@@ -35,8 +32,8 @@ public static class NetworkUtility
     private static void write(Action<FwDebugLog.eTag, object?, EngineObject?> print, string message, bool isleaveBreadcrumb)
     {
         print(FwDebugLog.eTag.Network, message, null);
-        if (isleaveBreadcrumb)
-            Breadcrumb?.Invoke(message);
+        if (isleaveBreadcrumb && CrashReportManager.checkInstance())
+            CrashReportManager.Instance.leaveBreadcrumb(message, null);
     }
 
     private static T invalid<T>(object value, T fallback)

@@ -25,10 +25,9 @@ public interface CommonParamAccessor
 
     string GetStringValue(string key);
 
-    /// <summary>Unix seconds; 0 when absent.</summary>
-    long GetTimeValue(uint uid);
+    TimeValueObject GetTimeValue(uint uid);
 
-    long GetTimeValue(string key);
+    TimeValueObject GetTimeValue(string key);
 }
 
 /// <summary>The common parameters of the last login. An absent value reads as 0, empty or none.</summary>
@@ -48,7 +47,7 @@ public class CommonParam : CommonParamAccessor
         foreach (var param in record?.StringParams ?? [])
             StringParams[param.Id] = param.Value ?? "";
         foreach (var param in record?.TimeParams ?? [])
-            TimeParams[param.Id] = param.Value;
+            TimeParams[param.Id] = new TimeValueObject(param.Value);
     }
 
     public Dictionary<uint, long> IntParams { get; } = [];
@@ -61,7 +60,7 @@ public class CommonParam : CommonParamAccessor
 
     public Dictionary<uint, string> StringParams { get; } = [];
 
-    public Dictionary<uint, long> TimeParams { get; } = [];
+    public Dictionary<uint, TimeValueObject> TimeParams { get; } = [];
 
     public static uint keyOf(string key) => FwCrc32.calcWithUTF8(key);
 
@@ -85,7 +84,7 @@ public class CommonParam : CommonParamAccessor
 
     public string GetStringValue(string key) => GetStringValue(keyOf(key));
 
-    public long GetTimeValue(uint uid) => TimeParams.GetValueOrDefault(uid);
+    public TimeValueObject GetTimeValue(uint uid) => TimeParams.TryGetValue(uid, out var time) ? time : TimeValueObject.Invalid;
 
-    public long GetTimeValue(string key) => GetTimeValue(keyOf(key));
+    public TimeValueObject GetTimeValue(string key) => GetTimeValue(keyOf(key));
 }

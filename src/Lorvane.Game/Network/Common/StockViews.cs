@@ -15,15 +15,15 @@ public class OrbData(long free, long paid)
 }
 
 /// <summary>An item of the player's stock, or an object with a count that a result gives.</summary>
-public class StockItem(ObjectIDValue objId, uint freeNum, uint paidNum, long expriteAt)
+public class StockItem(ObjectIDValue objId, uint freeNum, uint paidNum, TimeValueObject expriteAt)
 {
     public StockItem(ResItem item)
-        : this(new ObjectIDValue(item.ObjectId), (uint)item.FreeNum, (uint)item.PaidNum, item.ExpireAt)
+        : this(new ObjectIDValue(item.ObjectId), (uint)item.FreeNum, (uint)item.PaidNum, new TimeValueObject(item.ExpireAt))
     {
     }
 
     public StockItem(ResObject item)
-        : this(new ObjectIDValue(item.ObjectId), item.Num, 0, 0)
+        : this(new ObjectIDValue(item.ObjectId), item.Num, 0, TimeValueObject.Invalid)
     {
     }
 
@@ -33,8 +33,8 @@ public class StockItem(ObjectIDValue objId, uint freeNum, uint paidNum, long exp
 
     public uint paidNum { get; set; } = paidNum;
 
-    /// <summary>Unix seconds; 0 for an item that does not expire.</summary>
-    public long expriteAt { get; set; } = expriteAt;
+    /// <summary>Invalid for an item that does not expire.</summary>
+    public TimeValueObject expriteAt { get; set; } = expriteAt;
 
     public uint num => unchecked(freeNum + paidNum);
 }

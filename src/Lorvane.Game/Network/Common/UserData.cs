@@ -2,7 +2,7 @@ using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Game.Network.Common;
 
-/// <summary>The player's own account as the client keeps it. Times are Unix seconds, 0 for none.</summary>
+/// <summary>The player's own account as the client keeps it.</summary>
 public class UserData
 {
     public UserData() { }
@@ -12,7 +12,7 @@ public class UserData
         userId = user.UserId;
         nickName = user.Name;
         lv = user.Level;
-        lastLoginAt = user.LastLoginDate;
+        lastLoginAt = new TimeValueObject(user.LastLoginDate);
         totalExp = user.Exp;
         stamina = user.Stamina;
         fullStaminaRecoverTime = user.StaminaMaxRecoveryDate;
@@ -36,7 +36,7 @@ public class UserData
 
     public int lv { get; set; }
 
-    public long lastLoginAt { get; set; }
+    public TimeValueObject lastLoginAt { get; set; }
 
     public long totalExp { get; set; }
 

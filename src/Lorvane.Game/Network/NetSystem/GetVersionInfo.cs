@@ -33,13 +33,13 @@ public sealed class GetVersionInfo() : RequestBase<GetVersionInfo.GetVersionInfo
         return (reply, isServerChange);
     }
 
-    /// <summary>When the legal texts last changed, as Unix seconds; 0 for never.</summary>
+    /// <summary>When the legal texts last changed; invalid for never.</summary>
     public sealed class GetVersionInfoResult(ResVersion reply)
     {
-        public long TOSLastUpdateAt { get; } = reply.TosLastUpdateAt;
+        public TimeValueObject TOSLastUpdateAt { get; } = new(reply.TosLastUpdateAt);
 
-        public long policyLastUpdateAt { get; } = reply.PolicyLastUpdateAt;
+        public TimeValueObject policyLastUpdateAt { get; } = new(reply.PolicyLastUpdateAt);
 
-        public long gachaPolicyLastUpdateAt { get; } = reply.GachaPolicyLastUpdateAt;
+        public TimeValueObject gachaPolicyLastUpdateAt { get; } = new(reply.GachaPolicyLastUpdateAt);
     }
 }

@@ -10,9 +10,6 @@ public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.Requ
 {
     private readonly RequestData _requestParam = requestParam;
 
-    /// <summary>The install id that the system settings keep; the title sets it before it registers.</summary>
-    public static string s_installationId { get; set; } = "";
-
     public override string getName() => "gameRegistrationAndLogin";
 
     protected override async Task<RegistrationAndLoginResult> processFunc(CancellationToken cancellationToken)
@@ -21,7 +18,7 @@ public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.Requ
         {
             Name = _requestParam._nickName,
             DeviceInfo = FwSysDef.getDeviceInfo(),
-            InstallationId = s_installationId,
+            InstallationId = SystemConfigDataManager.Instance.ConfigData._logInstallId,
         });
         await requetAPI(cancellationToken, handle);
         NetworkClient.Instance.setLoginCache(handle.result!);

@@ -28,11 +28,14 @@ public sealed partial class ClosedLogin
     protected override void onFinishProcess() => PlatformReports.setUserData(result?.UserId ?? 0, result?.UserName);
 }
 
-/// <summary>The crash reporter's user and the attribution events. Neither service exists on the desktop, so both only log.</summary>
+/// <summary>The crash reporter learns whose game it is; the attribution events only reach the log on the desktop.</summary>
 internal static class PlatformReports
 {
-    public static void setUserData(long userId, string? name) =>
-        NetworkUtility.log("crash report user=" + userId.ToString(CultureInfo.InvariantCulture) + " name=" + name);
+    public static void setUserData(long userId, string? name)
+    {
+        if (CrashReportManager.checkInstance())
+            CrashReportManager.Instance.setUserData(userId.ToString(CultureInfo.InvariantCulture), name ?? "");
+    }
 
     public static void sendAttribution(string eventName) => NetworkUtility.log("attribution " + eventName);
 }
