@@ -13,7 +13,9 @@ internal static class GameApiServices
         services.AddSingleton(codec);
         services.AddSingleton(database);
         services.AddSingleton(options.Clock);
-        services.AddSingleton(GameRules.Load(options.RulesFolder));
+        var rules = GameRules.Load(options.RulesFolder);
+        HouseAccounts.Ensure(database, rules, options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        services.AddSingleton(rules);
         services.AddSingleton(new LiveSessions(database, options.Clock));
         services.AddSingleton(_ => operations(codec, options));
         services.AddSingleton<ApiEndpoint>();
@@ -25,6 +27,11 @@ internal static class GameApiServices
         api.MapSystem(options);
         api.MapAccounts();
         api.MapTransfer();
+        api.MapProfile();
+        api.MapHome();
+        api.MapFriends();
+        api.MapPresents();
+        api.MapRescue();
         return api;
     }
 }

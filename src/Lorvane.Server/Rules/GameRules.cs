@@ -11,6 +11,10 @@ internal sealed class GameRules
 
     public required NewPlayerStock NewPlayer { get; init; }
 
+    public required StaminaRules Stamina { get; init; }
+
+    public required List<HouseAccount> HouseAccounts { get; init; }
+
     public static string DefaultFolder => Path.Combine(Installation.ContentSources, "server");
 
     public static GameRules Load(string folder)
@@ -19,7 +23,13 @@ internal sealed class GameRules
         T read<T>(string name) => yaml.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
             ?? throw new InvalidDataException($"{name} in {folder} is empty.");
 
-        return new GameRules { Common = read<CommonParameters>("common_params.yaml"), NewPlayer = read<NewPlayerStock>("new_player.yaml") };
+        return new GameRules
+        {
+            Common = read<CommonParameters>("common_params.yaml"),
+            NewPlayer = read<NewPlayerStock>("new_player.yaml"),
+            Stamina = read<StaminaRules>("stamina.yaml"),
+            HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
+        };
     }
 }
 
@@ -54,4 +64,38 @@ internal sealed class NewPlayerStock
 
     /// <summary>Wire position to the character and ship that stand there.</summary>
     public Dictionary<uint, List<long>> Party { get; set; } = [];
+
+    public List<Gift> WelcomePresents { get; set; } = [];
+}
+
+internal sealed class Gift
+{
+    public long ObjectId { get; set; }
+
+    public long Num { get; set; }
+
+    public string Message { get; set; } = "";
+}
+
+internal sealed class StaminaRules
+{
+    /// <summary>Item to the points that one use gives.</summary>
+    public Dictionary<long, int> Items { get; set; } = [];
+
+    public long OrbCost { get; set; }
+
+    public uint MaxRecoveryCount { get; set; }
+}
+
+internal sealed class HouseAccount
+{
+    public string Name { get; set; } = "";
+
+    public int Level { get; set; }
+
+    public string Message { get; set; } = "";
+
+    public long Character { get; set; }
+
+    public long Ship { get; set; }
 }

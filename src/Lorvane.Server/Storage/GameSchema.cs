@@ -137,6 +137,41 @@ internal static class GameSchema
             PRIMARY KEY (user_id, object_id)
         );
         """,
+        """
+        ALTER TABLE users ADD COLUMN house INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE friends (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            friend_id INTEGER NOT NULL REFERENCES users(user_id),
+            since INTEGER NOT NULL,
+            PRIMARY KEY (user_id, friend_id)
+        );
+        CREATE TABLE friend_requests (
+            from_id INTEGER NOT NULL REFERENCES users(user_id),
+            to_id INTEGER NOT NULL REFERENCES users(user_id),
+            sent_at INTEGER NOT NULL,
+            PRIMARY KEY (from_id, to_id)
+        );
+        CREATE INDEX friend_requests_to ON friend_requests(to_id);
+        CREATE TABLE presents (
+            present_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            num INTEGER NOT NULL,
+            message_id INTEGER NOT NULL DEFAULT 0,
+            message TEXT NOT NULL DEFAULT '',
+            start_at INTEGER NOT NULL,
+            end_at INTEGER NOT NULL DEFAULT 0,
+            received_at INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX presents_by_user ON presents(user_id, received_at);
+        CREATE TABLE rescues (
+            user_id INTEGER PRIMARY KEY REFERENCES users(user_id),
+            room_id INTEGER NOT NULL,
+            stage_id INTEGER NOT NULL,
+            recruit_type INTEGER NOT NULL,
+            opened_at INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -115,7 +115,7 @@ public sealed class EnvelopeTests : ServerFixture
         await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
         await db.OpenAsync();
         using var command = db.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM users";
+        command.CommandText = "SELECT COUNT(*) FROM users WHERE house = 0";
         return (long)(await command.ExecuteScalarAsync())!;
     }
 }

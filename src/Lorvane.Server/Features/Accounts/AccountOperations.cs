@@ -26,7 +26,7 @@ internal static class AccountOperations
             throw new ApiRefusal(eServerErrorCode.NOT_FOUND_USER);
 
         var row = call.Db.QuerySingle(
-            "SELECT user_id, deleted FROM users WHERE udid_hash = $hash",
+            "SELECT user_id, deleted FROM users WHERE udid_hash = $hash AND house = 0",
             reader => new[] { reader.GetInt64(0), reader.GetInt64(1) },
             ("$hash", Secrets.TokenHash(udid)));
         if (row == null)
@@ -51,6 +51,10 @@ internal static class AccountOperations
             ("$device", clip(request.DeviceInfo, MaxDeviceInfoLength)), ("$install", clip(request.InstallationId, MaxDeviceInfoLength)),
             ("$now", call.Now), ("$stamina", stock.Stamina), ("$orbs", stock.Orbs), ("$favorite", stock.Characters.FirstOrDefault()));
         NewPlayerGrant.Give(call, userId);
+        foreach (var house in HouseAccounts.All(call.Db))
+            FriendOperations.Befriend(call.Db, userId, house, call.Now);
+        foreach (var gift in stock.WelcomePresents)
+            PresentOperations.Send(call.Db, userId, gift.ObjectId, gift.Num, gift.Message, call.Now);
 
         call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
         var state = AccountState.Registration(call, userId);

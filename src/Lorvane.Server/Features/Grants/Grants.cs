@@ -1,0 +1,110 @@
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// Gives a player objects of any kind and notes what changed, for the reply's changed-object record. One grant is all or
+/// nothing: a kind the player cannot hold more of is refused before anything is written.
+/// </summary>
+internal sealed class Grants(ApiCall call, long userId)
+{
+    public const int TypeCharacter = 1;
+    public const int TypeStrikeShip = 2;
+    public const int TypeCube = 3;
+    public const int TypeItem = 4;
+    public const int TypeOrb = 5;
+    public const int TypeStamp = 8;
+    public const int TypeStill = 9;
+
+    private readonly HashSet<long> _items = [];
+    private readonly HashSet<long> _characters = [];
+    private readonly HashSet<long> _ships = [];
+    private readonly List<long> _cubes = [];
+    private readonly List<long> _stamps = [];
+    private readonly List<long> _stills = [];
+    private bool _isOrbChanged;
+
+    public enum Outcome
+    {
+        Given,
+        OverLimit,
+        UnknownKind,
+    }
+
+    public static int TypeOf(long objectId) => (int)((ulong)objectId >> 56);
+
+    public Outcome Give(long objectId, long num)
+    {
+        if (num <= 0)
+            return Outcome.UnknownKind;
+
+        switch (TypeOf(objectId))
+        {
+            case TypeItem:
+                call.Db.Execute(
+                    """
+                    INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $num)
+                    ON CONFLICT (user_id, object_id) DO UPDATE SET free_num = free_num + excluded.free_num
+                    """,
+                    ("$user", userId), ("$id", objectId), ("$num", num));
+                _items.Add(objectId);
+                return Outcome.Given;
+            case TypeOrb:
+                call.Db.Execute("UPDATE users SET orb_free = orb_free + $num WHERE user_id = $user", ("$num", num), ("$user", userId));
+                _isOrbChanged = true;
+                return Outcome.Given;
+            case TypeCharacter:
+                call.Db.Execute(
+                    "INSERT OR IGNORE INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity)",
+                    ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
+                _characters.Add(objectId);
+                return Outcome.Given;
+            case TypeStrikeShip:
+                call.Db.Execute(
+                    "INSERT OR IGNORE INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity)",
+                    ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
+                _ships.Add(objectId);
+                return Outcome.Given;
+            case TypeCube:
+                return giveCubes(objectId, num);
+            case TypeStamp or TypeStill:
+                var table = TypeOf(objectId) == TypeStamp ? "stamps" : "stills";
+                if (call.Db.Execute($"INSERT OR IGNORE INTO {table} (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId)) > 0)
+                    (TypeOf(objectId) == TypeStamp ? _stamps : _stills).Add(objectId);
+                return Outcome.Given;
+            default:
+                return Outcome.UnknownKind;
+        }
+    }
+
+    /// <summary>What changed, read back after every grant, so the totals are those now stored.</summary>
+    public ResChangedObjectInfo Changes() => new()
+    {
+        CharacterList = [.. _characters.SelectMany(id => PlayerStore.Characters(call.Db, userId, id))],
+        StrikeshipList = [.. _ships.SelectMany(id => PlayerStore.Ships(call.Db, userId, id))],
+        TalunCubeList = [.. _cubes.SelectMany(uid => PlayerStore.Cubes(call.Db, userId, uid))],
+        ItemList = PlayerStore.Items(call.Db, userId, _items),
+        Orb = _isOrbChanged ? PlayerStore.Orb(call.Db, userId) : null,
+        StampList = [.. _stamps],
+        StillList = [.. _stills],
+    };
+
+    public void NoteItem(long objectId) => _items.Add(objectId);
+
+    public void NoteOrb() => _isOrbChanged = true;
+
+    private Outcome giveCubes(long objectId, long num)
+    {
+        var owned = call.Db.Scalar<long>("SELECT COUNT(*) FROM cubes WHERE user_id = $user", ("$user", userId));
+        if (owned + num > call.Rules.Common["CUBE_MAX_OWNED_LIMIT"])
+            return Outcome.OverLimit;
+
+        for (var i = 0; i < num; i++)
+        {
+            call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));
+            _cubes.Add(call.Db.Scalar<long>("SELECT last_insert_rowid()"));
+        }
+
+        return Outcome.Given;
+    }
+}

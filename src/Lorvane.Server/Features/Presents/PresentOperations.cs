@@ -1,0 +1,96 @@
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Microsoft.Data.Sqlite;
+
+namespace Lorvane.Server;
+
+/// <summary>The present box: gifts wait here until received, and each is received once.</summary>
+internal static class PresentOperations
+{
+    public const int MaxReceiveIds = 50;
+    public const uint FailOutOfDate = 1;
+    public const uint FailPossessionLimit = 2;
+    public const uint FailGone = 3;
+    public const uint FailOther = 99;
+
+    private const long HistorySeconds = 30 * 24 * 60 * 60;
+
+    public static void MapPresents(this ApiOperations api)
+    {
+        api.Map("present/list", call => new ResPresentList { Presents = Waiting(call) });
+        api.Map("present/history", call => new ResPresentHistory { Presents = history(call) });
+        api.Map<ReqPresentReceive, ResPresentReceive>("present/receive", receive);
+    }
+
+    /// <summary>Puts a gift in a player's box.</summary>
+    public static void Send(SqliteConnection db, long userId, long objectId, long num, string message, long now, long endAt = 0) => db.Execute(
+        "INSERT INTO presents (user_id, object_id, num, message, start_at, end_at) VALUES ($user, $id, $num, $message, $now, $end)",
+        ("$user", userId), ("$id", objectId), ("$num", num), ("$message", message), ("$now", now), ("$end", endAt));
+
+    public static List<ResPresent> Waiting(ApiCall call) => read(
+        call.Db,
+        "WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now) ORDER BY start_at DESC, present_id DESC LIMIT $limit",
+        ("$user", call.User), ("$now", call.Now), ("$limit", call.Rules.Common["PRESENT_BOX_MAX_ITEM"]));
+
+    public static int WaitingCount(ApiCall call) => (int)call.Db.Scalar<long>(
+        "SELECT COUNT(*) FROM presents WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now)",
+        ("$user", call.User), ("$now", call.Now));
+
+    private static List<ResPresent> history(ApiCall call) => read(
+        call.Db,
+        "WHERE user_id = $user AND received_at > $since ORDER BY received_at DESC, present_id DESC LIMIT $limit",
+        ("$user", call.User), ("$since", call.Now - HistorySeconds), ("$limit", call.Rules.Common["PRESENT_BOX_MAX_ITEM"]));
+
+    private static ResPresentReceive receive(ApiCall call, ReqPresentReceive request)
+    {
+        var ids = request.PresentIds ?? [];
+        if (ids.Count is 0 or > MaxReceiveIds)
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_PRESENT);
+
+        var grants = new Grants(call, call.User);
+        var rewards = new List<ResReward>();
+        var fails = new List<ResFailPresent>();
+        foreach (var id in ids.Distinct())
+        {
+            var present = read(call.Db, "WHERE present_id = $id AND user_id = $user", ("$id", id), ("$user", call.User)).FirstOrDefault();
+            var failType = present switch
+            {
+                null => FailGone,
+                { ReceivedDate: not 0 } => FailGone,
+                { EndDate: not 0 } when present.EndDate <= call.Now => FailOutOfDate,
+                _ => grants.Give(present.ObjectId, present.Num) switch
+                {
+                    Grants.Outcome.Given => 0u,
+                    Grants.Outcome.OverLimit => FailPossessionLimit,
+                    _ => FailOther,
+                },
+            };
+            if (failType != 0)
+            {
+                fails.Add(new ResFailPresent { PresentId = id, FailType = failType });
+                continue;
+            }
+
+            call.Db.Execute("UPDATE presents SET received_at = $now WHERE present_id = $id", ("$now", call.Now), ("$id", id));
+            rewards.Add(new ResReward { ObjectId = present!.ObjectId, Num = present.Num });
+        }
+
+        return new ResPresentReceive { RewardList = rewards, Presents = Waiting(call), ChangedObjectInfo = grants.Changes(), FailPresents = fails };
+    }
+
+    private static List<ResPresent> read(SqliteConnection db, string where, params (string, object?)[] parameters) => db.Query(
+        "SELECT present_id, object_id, num, message_id, message, start_at, end_at, received_at FROM presents " + where,
+        row => new ResPresent
+        {
+            PresentId = row.GetInt64(0),
+            ObjectId = row.GetInt64(1),
+            Num = (uint)row.GetInt64(2),
+            PresentMessageId = (uint)row.GetInt64(3),
+            Message = row.GetString(4),
+            StartDate = row.GetInt64(5),
+            EndDate = row.GetInt64(6),
+            ReceivedDate = row.GetInt64(7),
+        },
+        parameters);
+}

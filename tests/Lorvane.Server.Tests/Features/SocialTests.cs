@@ -1,0 +1,96 @@
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class SocialTests : ServerFixture
+{
+    [Fact]
+    public async Task A_new_player_starts_with_the_house_pilots_as_friends_each_with_a_support_member()
+    {
+        await Register();
+
+        var friends = await Call<ResFriendList>("friend/list");
+
+        Assert.Equal(3, friends.Friends!.Count);
+        Assert.All(friends.Friends, friend =>
+        {
+            Assert.NotEqual(0, friend.Character!.ObjectId);
+            Assert.NotNull(friend.Strikeship);
+        });
+        Assert.Empty(friends.FriendRequests!);
+    }
+
+    [Fact]
+    public async Task Two_players_become_friends_by_request_and_approval_and_part_by_release()
+    {
+        var alice = (await Register("Alice")).User!;
+        var aliceSession = Session;
+        var bob = (await Register("Bob")).User!;
+        var bobSession = Session;
+
+        Session = aliceSession;
+        var sent = await Call<ReqFriendRequest, ResFriendRequest>(
+            "friend/request", new ReqFriendRequest { TargetUserIds = [bob.UserId, 123456789012, alice.UserId] });
+        Assert.Equal(
+            [(123456789012, FriendOperations.FailNotExists), (alice.UserId, FriendOperations.FailNotExists)],
+            sent.FailUsers!.Select(fail => (fail.UserId, fail.FailType)));
+
+        Session = bobSession;
+        var pending = await Call<ResFriendList>("friend/list");
+        Assert.Equal(alice.UserId, Assert.Single(pending.FriendRequests!).UserId);
+        Assert.Equal(1u, (await Call<ReqHome, ResHome>("home", new ReqHome { MissionGroupIdList = [] })).FriendRequestCount);
+
+        var approved = await Call<ReqFriendApprove, ResFriendApprove>("friend/approve", new ReqFriendApprove { TargetUserId = alice.UserId });
+        Assert.Contains(approved.FriendList!.Friends!, friend => friend.UserId == alice.UserId);
+        Assert.Equal(eServerErrorCode.NOT_FIND_FRIEND_REQUEST, await Refusal("friend/approve", new ReqFriendApprove { TargetUserId = alice.UserId }));
+
+        Session = aliceSession;
+        var again = await Call<ReqFriendRequest, ResFriendRequest>("friend/request", new ReqFriendRequest { TargetUserIds = [bob.UserId] });
+        Assert.Equal(FriendOperations.FailFriended, Assert.Single(again.FailUsers!).FailType);
+
+        var released = await Call<ReqFriendRelease, ResFriendRelease>("friend/release", new ReqFriendRelease { TargetUserId = bob.UserId });
+        Assert.DoesNotContain(released.FriendList!.Friends!, friend => friend.UserId == bob.UserId);
+        Session = bobSession;
+        Assert.DoesNotContain((await Call<ResFriendList>("friend/list")).Friends!, friend => friend.UserId == alice.UserId);
+    }
+
+    [Fact]
+    public async Task A_search_finds_others_but_not_oneself_and_refusals_carry_no_dialog()
+    {
+        var alice = (await Register("Alice")).User!;
+        var aliceSession = Session;
+        await Register("Bob");
+
+        var found = await Call<ReqFriendSearch, ResFriendSearch>("friend/search", new ReqFriendSearch { TargetUserId = alice.UserId });
+        Assert.Equal("Alice", found.SearchResult!.Name);
+
+        Session = aliceSession;
+        var reply = await Post("friend/search", new ReqFriendSearch { TargetUserId = alice.UserId });
+        Assert.Equal((eServerErrorCode.SEARCH_MY_USER_ID_SEARCH, eErrorClientStatus.DoNothing), ((eServerErrorCode)reply.code, (eErrorClientStatus)reply.status));
+    }
+
+    [Fact]
+    public async Task A_rescue_call_reaches_friends_until_it_is_closed()
+    {
+        var alice = (await Register("Alice")).User!;
+        var aliceSession = Session;
+        var bob = (await Register("Bob")).User!;
+        var bobSession = Session;
+        await Call<ReqFriendRequest, ResFriendRequest>("friend/request", new ReqFriendRequest { TargetUserIds = [alice.UserId] });
+        Session = aliceSession;
+        await Call<ReqFriendApprove, ResFriendApprove>("friend/approve", new ReqFriendApprove { TargetUserId = bob.UserId });
+
+        await Call<ReqRescueRecruit, EmptyParam>("rescue/recruit", new ReqRescueRecruit { RoomId = 77, StageId = 1, RecruitType = RescueOperations.RecruitFriends });
+
+        Session = bobSession;
+        var open = Assert.Single((await Call<ResRescueList>("rescue/list")).RescueList!);
+        Assert.Equal((alice.UserId, 77u), (open.UserId, open.RoomId));
+
+        Session = aliceSession;
+        await Call<EmptyParam>("rescue/close");
+        Session = bobSession;
+        Assert.Empty((await Call<ResRescueList>("rescue/list")).RescueList!);
+    }
+}
