@@ -1,0 +1,101 @@
+namespace Lorvane.Game.Presentation;
+
+// The slot table: finding, entering and evicting instances.
+public partial class FwParticleManager
+{
+    public FwParticle? getParticleByHandleId(uint handleId)
+    {
+        var slot = handleId & 0xFFFF;
+        if (slot >= MaxParticleBuffer || _particleList[slot].OrNull() is not { } particle)
+            return null;
+
+        return particle.getHandleId() == handleId && !particle.isParticleEnd() ? particle : null;
+    }
+
+    public bool existsParticle(string resName) => _particleReNamesDict.GetValueOrDefault(resName)?.Values.Any(particle => particle.IsAlive()) == true;
+
+    /// <summary>Destroys every instance that is not marked to stay.</summary>
+    public void clearAllParticle()
+    {
+        for (var i = 0; i < MaxParticleBuffer; i++)
+        {
+            if (_particleList[i].OrNull() is { } particle && !particle.isDontDestroyScript())
+                destroyParticleObject(i);
+        }
+    }
+
+    internal FwParticle? getSafeUnusedParticle(string resName) => getUnusedParticle(resName) ?? instantiateParticleSystem(resName, initialize: false);
+
+    internal FwParticle? getUnusedParticle(string resName) =>
+        _particleReNamesDict.GetValueOrDefault(resName)?.Values.FirstOrDefault(particle => particle.IsAlive() && particle.isParticleEnd());
+
+    internal FwParticle? instantiateParticleSystem(string resName, bool initialize)
+    {
+        if (_particleLoader?.getParticleSystemObject(resName) is not { } template)
+            return null;
+
+        if (initialize)
+            template.GetComponent<FwParticle>()?.initializeOriginal();
+
+        var particle = template.Clone(FwInstantiateParent).GetOrAddComponent<FwParticle>();
+        setupNewParticle(particle, resName);
+        return particle;
+    }
+
+    /// <summary>Puts the instance in the first free slot from the cursor on; a full table gives up an ended instance, or the one at the cursor.</summary>
+    internal void setupNewParticle(FwParticle? newPs, string psName)
+    {
+        if (newPs == null)
+            return;
+
+        var slot = findSlot();
+        if (_particleList[slot].IsAlive())
+            destroyParticleObject(slot);
+
+        _accessIndex = (ushort)((slot + 1) % MaxParticleBuffer);
+        newPs.setObjectIndex((ushort)slot);
+        newPs.setResName(psName);
+        _particleList[slot] = newPs;
+        if (!_particleReNamesDict.TryGetValue(psName, out var byName))
+            _particleReNamesDict[psName] = byName = [];
+
+        byName[(ushort)slot] = newPs;
+        newPs.Transform.setParent(_particlesObject, true);
+    }
+
+    internal void destroyParticleObject(int index)
+    {
+        if (_particleList[index] is not { } particle)
+            return;
+
+        _particleList[index] = null;
+        if (_particleReNamesDict.TryGetValue(particle.getResName(), out var byName) && byName.Remove((ushort)index) && byName.Count == 0)
+            _particleReNamesDict.Remove(particle.getResName());
+
+        particle.SceneObject.OrNull()?.Destroy();
+    }
+
+    private int findSlot()
+    {
+        int? candidate = null;
+        for (var i = 0; i < MaxParticleBuffer; i++)
+        {
+            var slot = (_accessIndex + i) % MaxParticleBuffer;
+            if (_particleList[slot].OrNull() is not { } particle)
+                return slot;
+
+            if (candidate == null && !particle.isDontDestroyScript() && particle.isParticleEnd())
+                candidate = slot;
+        }
+
+        return candidate ?? _accessIndex;
+    }
+
+    // Instances are made under the instantiating manager's object when there is one, as every clone of the game is.
+    private Transform FwInstantiateParent => Transform;
+
+    private IEnumerable<FwParticle> instancesOf(string? resName) =>
+        resName != null && _particleReNamesDict.TryGetValue(resName, out var byName) ? byName.Values.Where(particle => particle.IsAlive()) : [];
+
+    private IEnumerable<FwParticle> allInstances() => _particleList.Where(particle => particle.IsAlive())!;
+}
