@@ -114,6 +114,7 @@ public partial class FwCameraManager : FwScriptSingletonBase<FwCameraManager>
             _allocatonCameras[i] = _cameras[i];
 
         _addCamStateCtrl.registerState(AddCamState.Wait, () => { });
+        _addCamStateCtrl.registerState(AddCamState.Loading, stateLoading);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 

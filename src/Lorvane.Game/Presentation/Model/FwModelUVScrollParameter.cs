@@ -45,7 +45,8 @@ public class FwModelUVScrollMaterialParam
     [Stored] private string _materialName = "";
     [Stored] private bool _isDetail;
     [Stored] private Vector2 _scrollSpeedAllTex;
-    [Stored] private FwModelUVScrollTextureParam[] _uvScrollParams =
+    [Stored]
+    private FwModelUVScrollTextureParam[] _uvScrollParams =
         [.. Enumerable.Range(0, (int)FwModelUVScroll.ShaderPropertyType.__Count__).Select(_ => new FwModelUVScrollTextureParam())];
 
     public string getMaterialName() => _materialName;

@@ -1,17 +1,21 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.Presentation;
 
 /// <summary>The asset request of one effect template.</summary>
 public sealed class FwParticleTemplateRequest
 {
-    private readonly SceneObject? _template;
+    private readonly IFwAssetRequest _request;
 
-    private FwParticleTemplateRequest(SceneObject? template) => _template = template;
+    private FwParticleTemplateRequest(IFwAssetRequest request) => _request = request;
 
     /// <summary>Asks for the template; a failed load raises the asset system's fatal load error.</summary>
     public static FwParticleTemplateRequest start(string resPath, bool isDontDestroy) =>
-        new(AssetStore.Find<SceneObject>(Path.GetFileName(resPath)));
+        new(FwResourceLoader.Instance.startLoadResource(
+            new FwResourceLoadData(FwResourceLoadData.eLocation.Auto, FwResourceLoadData.eResource.Resource, resPath, null, isDontDestroy, true, null)));
 
-    public bool isDone() => true;
+    public bool isDone() => _request.isDone();
 
-    public SceneObject? take(string resName) => _template?.Name == resName ? _template : null;
+    /// <summary>The asset of exactly that name.</summary>
+    public SceneObject? take(string resName) => _request.getAsset<SceneObject>(resName);
 }

@@ -70,14 +70,14 @@ public partial class FwAudio
 
                 return false;
             case 20:
-                work._audioCueSheet = Mixer.LoadCueSheet(
-                    data.sheetName, FwSoundFiles.loadCueSheet(data.sheetName, data.sheetFilePath, data.waveFilePath, data.bundleGroupId));
+                data.request = FwSoundFiles.loadCueSheet(data.sheetFilePath);
                 work._step = 21;
                 return false;
             case 21:
-                if (work._audioCueSheet is { IsLoading: true })
+                if (data.request?.isDone() == false)
                     return false;
 
+                work._audioCueSheet = Mixer.LoadCueSheet(data.sheetName, Task.FromResult(data.request?.getAsset<CueSheet>()));
                 registerCueSheet(work._audioCueSheet);
                 work._step = 99;
                 return false;
@@ -109,6 +109,8 @@ public partial class FwAudio
 
     private void releaseCueSheet(CueSheetData data)
     {
+        data.request?.destroyRequest();
+        data.request = null;
         _cueSheetLoadWorkList.RemoveAll(work => work._cueSheetReqData == data);
         FwSoundFiles.unbindArchive(data.bundleGroupId);
         Mixer.RemoveCueSheet(data.sheetName);

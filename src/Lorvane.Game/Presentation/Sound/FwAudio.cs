@@ -38,6 +38,9 @@ public partial class FwAudio : FwScriptBase
 
         public uint bundleGroupId { get; } = bundleGroupId;
 
+        /// <summary>The asset request that holds the sheet's data while the sheet is held.</summary>
+        public Lorvane.Game.Assets.IFwAssetRequest? request { get; set; }
+
         public int addRefCnt() => ++_refCnt;
 
         public int decRefCnt() => _refCnt = Math.Max(0, _refCnt - 1);

@@ -52,7 +52,7 @@ public class FwCueDictionaryData : IFwCueDictionaryData
 
     public void load(bool isArrowError)
     {
-        _loadReqPack = FwSoundTextRequests.start([.. Enumerable.Range(0, FileNameList.Length).Select(i => getFilePath((FwSoundDef.SoundCategory)i))], isArrowError);
+        _loadReqPack = new FwSoundTextRequests([.. Enumerable.Range(0, FileNameList.Length).Select(i => getFilePath((FwSoundDef.SoundCategory)i))], isArrowError);
         _isLoadError = false;
         _cueToCueSeetIndexDic = null;
     }

@@ -1,46 +1,60 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.Presentation;
 
 /// <summary>Where the sound data comes from: the packed archive that holds a sheet, and the sheet itself.</summary>
 internal static class FwSoundFiles
 {
-    /// <summary>The sound manager starts once the asset system has.</summary>
-    public static bool isAssetSystemReady() => true;
+    /// <summary>The group id of a sheet that no archive group holds: it ships inside the built-in content.</summary>
+    public const uint BuiltInGroupId = uint.MaxValue;
 
-    /// <summary>Binds the archive that holds the file, or finds it bound already, and counts a reference.</summary>
+    /// <summary>The sound manager starts once the asset system has.</summary>
+    public static bool isAssetSystemReady() => FwAASManager.checkInstance() && FwAASManager.Instance.isScriptReady();
+
+    /// <summary>
+    /// Binds the archive group that holds the file, or finds it bound, and counts a reference. A file of no group is built-in
+    /// content and needs no binding. False when the group's archives cannot be bound.
+    /// </summary>
     public static bool bindArchive(string contentPath, out uint bundleGroupId)
     {
-        bundleGroupId = 0;
-        return true;
+        bundleGroupId = BuiltInGroupId;
+        if (archiveBinder() is not { } binder || !belongsToGroup(contentPath))
+            return true;
+
+        (var isBound, bundleGroupId) = binder.bindArchive(contentPath);
+        return isBound;
     }
 
-    public static bool checkBind(uint bundleGroupId) => true;
+    public static bool checkBind(uint bundleGroupId) =>
+        bundleGroupId == BuiltInGroupId || archiveBinder()?.checkBind(bundleGroupId) is not { IsDone: false };
 
     public static void unbindArchive(uint bundleGroupId)
     {
+        if (bundleGroupId != BuiltInGroupId)
+            archiveBinder()?.unbindArchive(bundleGroupId);
     }
 
-    /// <summary>Loads a sheet by its index file; the wave bank streams beside it. Null when there is no such sheet.</summary>
-    public static Task<CueSheet?> loadCueSheet(string sheetName, string sheetFilePath, string? waveFilePath, uint bundleGroupId) =>
-        Task.FromResult(AssetStore.Find<CueSheet>(sheetName) ?? AssetStore.Find<CueSheet>(Path.GetFileNameWithoutExtension(sheetFilePath)));
+    /// <summary>Asks the asset system for the sheet; its wave bank streams beside it. A missing sheet is recorded, not fatal.</summary>
+    public static IFwAssetRequest loadCueSheet(string sheetFilePath) =>
+        FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(sheetFilePath, isArrowError: false));
+
+    private static IArchiveBinder? archiveBinder() => FwAASFileLoader.checkInstance() ? FwAASFileLoader.Instance.ArchiveBinder : null;
+
+    private static bool belongsToGroup(string contentPath) =>
+        FwAASManager.checkInstance() && FwAASManager.Instance.getAASBundles().getGroupInfo(contentPath) != null;
 }
 
 /// <summary>The loads of the cue dictionaries' text files, one for each category.</summary>
-internal sealed class FwSoundTextRequests
+internal sealed class FwSoundTextRequests(IReadOnlyList<string> paths, bool isArrowError)
 {
-    private readonly string?[] _texts;
+    private readonly FwAssetRequestPack _pack = new(paths.Select(path => FwResourceLoadData.CreateResource(path, isArrowError: isArrowError)));
 
-    private FwSoundTextRequests(string?[] texts) => _texts = texts;
+    public bool isDone() => _pack.isDone();
 
-    /// <summary>With <paramref name="isArrowError"/> a failed load is the asset system's fatal error; else it is only recorded.</summary>
-    public static FwSoundTextRequests start(IReadOnlyList<string> paths, bool isArrowError) =>
-        new([.. paths.Select(path => AssetStore.Find<DataFile>(Path.GetFileName(path))?.Text)]);
-
-    public bool isDone() => true;
-
-    public bool isError() => _texts.Any(text => text == null);
+    public bool isError() => _pack.isError();
 
     /// <summary>The loaded text of file <paramref name="index"/>, or null.</summary>
-    public string? getText(int index) => _texts[index];
+    public string? getText(int index) => _pack.getAssetRequest(index)?.getAsset<DataFile>()?.Text;
 
-    public void destroyRequest(int index) => _texts[index] = null;
+    public void destroyRequest(int index) => _pack.getAssetRequest(index)?.destroyRequest();
 }
