@@ -42,7 +42,7 @@ public class SoundFixture : AssetFixture
     public FwAudioManager BootSound()
     {
         _release.Add("_builtin_/_datatable_/db", "builtin/db", DataPack("db", []), "builtin", isRemote: false);
-        _release.Write(BuiltInFolder, DownloadFolder);
+        _release.Write(new AssetRelease(ReleaseFolder));
         BootAssets();
         Sound = AddManager<FwAudioManager>();
         RunUntil(Sound.isScriptReady);
