@@ -11,6 +11,8 @@ internal static class DesktopGame
         using var window = GameWindow.Open();
         launch.StartGame(TimeProvider.System, withSpeakers: true);
         EngineLog.Info($"Drawing with {window.Device.Name}.");
+        ShowcaseScene.Build();
+        InputTrace.StartFromEnvironment();
         RunFrames(window);
     }
 

@@ -1,7 +1,9 @@
-namespace Lorvane.Playtest;
+using Lorvane.Engine;
 
-/// <summary>A small lit stage of the engine's own parts, for scenarios that run before the game has a scene of its own to show.</summary>
-internal static class ShowcaseScene
+namespace Lorvane.Desktop;
+
+/// <summary>A small lit stage of the engine's own parts, shown while the game has no scene of its own to start in.</summary>
+public static class ShowcaseScene
 {
     private static readonly Color32[] s_toyColours = [new(0xFF, 0xB5, 0x47, 0xFF), new(0x4D, 0xE1, 0xFF, 0xFF), new(0xFF, 0x54, 0x70, 0xFF)];
 

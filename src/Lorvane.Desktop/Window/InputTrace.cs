@@ -1,0 +1,64 @@
+using Lorvane.Engine;
+
+namespace Lorvane.Desktop;
+
+/// <summary>
+/// Writes down, once a frame, what the engine's input shows: presses and releases with where they were, typed text and held keys. It
+/// lets a test outside the process see that the window's events arrive, and arrive in separate frames.
+/// </summary>
+public sealed class InputTrace
+{
+    /// <summary>Names the file to which the desktop appends its trace; without it there is none.</summary>
+    public const string FileVariable = "LORVANE_INPUT_TRACE";
+
+    private static readonly Key[] s_watchedKeys = [Key.W, Key.A, Key.S, Key.D, Key.Escape, Key.Enter];
+
+    private readonly Action<string> _write;
+    private readonly HashSet<Key> _held = [];
+
+    private InputTrace(Action<string> write) => _write = write;
+
+    /// <summary>Traces from the next frame until the engine stops.</summary>
+    public static void Start(Action<string> write)
+    {
+        var trace = new InputTrace(write);
+
+        // Text arrives only while the window takes text, which it otherwise does for a focused field alone.
+        Keyboard.IsTyping = true;
+        FrameLoop.AddHook(FramePhase.PreUpdate, trace.Notice);
+        write("ready");
+    }
+
+    /// <summary>Starts a trace into the file that <see cref="FileVariable"/> names, when it names one.</summary>
+    public static void StartFromEnvironment()
+    {
+        if (Environment.GetEnvironmentVariable(FileVariable) is not { Length: > 0 } path)
+            return;
+
+        var file = TextWriter.Synchronized(new StreamWriter(path, append: true) { AutoFlush = true });
+        FrameLoop.Stopped += file.Dispose;
+        Start(file.WriteLine);
+    }
+
+    private void Notice()
+    {
+        Keyboard.IsTyping = true;
+        if (Mouse.WasPressed)
+            _write($"press {Mouse.Position}");
+        if (Mouse.WasReleased)
+            _write($"release {Mouse.Position}");
+        foreach (var stroke in Keyboard.Strokes)
+        {
+            if (stroke.Text.Length > 0)
+                _write($"type {stroke.Text}");
+        }
+
+        foreach (var key in s_watchedKeys)
+        {
+            if (Keyboard.IsHeld(key) && _held.Add(key))
+                _write($"hold {key}");
+            else if (!Keyboard.IsHeld(key) && _held.Remove(key))
+                _write($"let go {key}");
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Lorvane.Data;
+using Lorvane.Desktop;
+
+namespace Lorvane.Playtest.Tests;
+
+/// <summary>The game's own program in a real X window, worked from outside by xdotool as a player's mouse and keyboard would.</summary>
+public sealed class DesktopExecutableTests : IDisposable
+{
+    private static readonly string Program = Path.Combine(Installation.Root, "src", "Lorvane.Desktop", "bin", "Release", "net10.0", "Lorvane.Desktop.dll");
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-desktop-").FullName;
+    private readonly List<Process> _games = [];
+
+    private string TraceFile => Path.Combine(_folder, "input.txt");
+
+    public void Dispose()
+    {
+        foreach (var game in _games)
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            game.Dispose();
+        }
+
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AnInstantClickTypedTextAndAHeldKeyArriveOverAPictureThatIsNotBlank()
+    {
+        using var display = new VirtualDisplay(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        var game = Start(display, "--data-dir", Path.Combine(_folder, "data"));
+        WaitForTrace("ready", game);
+        string window = display.Xdotool("search --name ^Lorvane$");
+        Assert.NotEmpty(window);
+
+        display.Xdotool($"mousemove --window {window} 640 360 click 1");
+        display.Xdotool("type --delay 30 Hello");
+        display.Xdotool("keydown w sleep 0.5 keyup w");
+
+        // The window is the whole screen, so its middle is the middle of the game's 1920 by 1080.
+        WaitForTrace("let go W", game);
+        var trace = File.ReadAllLines(TraceFile);
+        Assert.Equal(["press (960, 540)", "release (960, 540)"], trace.Where(line => line.StartsWith("press") || line.StartsWith("release")));
+        Assert.Equal("Hello", string.Concat(trace.Where(line => line.StartsWith("type ")).Select(line => line["type ".Length..]).Take(5)));
+        Assert.Contains("hold W", trace);
+
+        var colours = ScreenGrab.Sample(display.Name, GameWindow.DefaultWidth, GameWindow.DefaultHeight, across: 32, down: 18);
+        Assert.True(colours.Distinct().Count() >= 4, $"The screen shows only {string.Join(", ", colours.Distinct().Select(c => c.ToString("X6")))}.");
+    }
+
+    [Fact]
+    public void AResizedWindowLetterboxesThePictureAndClicksLandInIt()
+    {
+        using var display = new VirtualDisplay(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        var game = Start(display, "--data-dir", Path.Combine(_folder, "data"));
+        WaitForTrace("ready", game);
+        string window = display.Xdotool("search --name ^Lorvane$");
+
+        // Too wide for 16:9: a 960 by 540 picture stands in the middle, with bars of 160 pixels at its sides.
+        display.Xdotool($"windowsize --sync {window} 1280 540");
+        Thread.Sleep(500);
+        display.Xdotool($"mousemove --window {window} 400 135 click 1");
+        WaitForTrace("release", game);
+
+        Assert.Contains("press (480, 810)", File.ReadAllLines(TraceFile));
+        var row = ScreenGrab.Sample(display.Name, GameWindow.DefaultWidth, GameWindow.DefaultHeight, across: 64, down: 1);
+        Assert.Equal(0u, row[2]);
+        Assert.NotEqual(0u, row[32]);
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderSaysSoInOneLineAndStops()
+    {
+        using var display = new VirtualDisplay(640, 360);
+        string data = Path.Combine(_folder, "shared");
+        WaitForTrace("ready", Start(display, "--data-dir", data));
+
+        var second = Start(display, "--data-dir", data);
+        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already using", second.StandardError.ReadToEnd());
+    }
+
+    [Theory]
+    [InlineData("no display", "needs a display")]
+    [InlineData("no OpenGL", "needs OpenGL 3.3")]
+    [InlineData("port in use", "Cannot listen on port")]
+    public void AGameThatCannotStartSaysWhyInOneLine(string trouble, string message)
+    {
+        using var display = new VirtualDisplay(640, 360);
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Any, 0);
+        taken.Start();
+        int port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+        var game = trouble switch
+        {
+            "no display" => Start(null, "--data-dir", Path.Combine(_folder, "data")),
+            "no OpenGL" => Start(display, ("SDL_OPENGL_LIBRARY", "/nonexistent/libGL.so"), "--data-dir", Path.Combine(_folder, "data")),
+            _ => Start(display, "--data-dir", Path.Combine(_folder, "data"), "--host", "--port", $"{port}"),
+        };
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var lines = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib"));
+        Assert.Contains(message, Assert.Single(lines));
+        Assert.NotEqual(0, game.ExitCode);
+    }
+
+    private Process Start(VirtualDisplay? display, params string[] arguments) => Start(display, ("", ""), arguments);
+
+    private Process Start(VirtualDisplay? display, (string Name, string Value) extra, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Program);
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display?.Name ?? "";
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment[InputTrace.FileVariable] = TraceFile;
+        if (extra.Name != "")
+            start.Environment[extra.Name] = extra.Value;
+
+        var game = Process.Start(start)!;
+        _games.Add(game);
+        return game;
+    }
+
+    private void WaitForTrace(string line, Process game)
+    {
+        bool Seen() => File.Exists(TraceFile) && ReadShared(TraceFile).Contains(line);
+        if (!SpinWait.SpinUntil(() => Seen() || game.HasExited, TimeSpan.FromSeconds(60)) || !Seen())
+            Assert.Fail($"The game never traced '{line}'. It said: {(game.HasExited ? game.StandardError.ReadToEnd() : "(still running)")}");
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
