@@ -26,15 +26,19 @@ public class AssetFixture : GameFixture
         AssetPack.Write([new DataFile { Name = name, Bytes = bytes }], _ => null, new HashSet<EngineObject>());
 
     /// <summary>Writes a release in which "db" is built in and downloadable, and each extra label is built in.</summary>
-    public uint WriteRelease(byte[]? builtInDb = null, byte[]? remoteDb = null, params string[] extraLabels)
+    public uint WriteRelease(byte[]? builtInDb = null, byte[]? remoteDb = null, params string[] extraLabels) =>
+        WriteRelease(builtInDb, remoteDb, [.. extraLabels.Select(label => (label, label))]);
+
+    /// <summary>As above, with a text of its own for each extra label.</summary>
+    public uint WriteRelease(byte[]? builtInDb, byte[]? remoteDb, (string Label, string Text)[] extraLabels)
     {
         var writer = new AssetReleaseWriter(FwSysDef.getAppVersion());
         writer.Add("_builtin_/_datatable_/db", "builtin/db", DataPack("db", builtInDb ?? []), "builtin", isRemote: false);
         writer.Add("_remote_/_datatable_/db", "remote/db", DataPack("db", remoteDb ?? []), "master", isRemote: true);
-        writer.Add("_remote_/_res_/text/dbtext/ja/txquest_areaname", "remote/areaname", TextPack("TxQuest_AreaName", "1,QXJlYQ=="), "dbtext", isRemote: true);
+        writer.Add("_remote_/_res_/text/dbtext/ja/txtips_title", "remote/tips", TextPack("TxTips_Title", "1,QXJlYQ=="), "dbtext", isRemote: true);
         writer.Add("_remote_/_res_/sound/extra", "remote/sound", TextPack("extra", "sound"), "sound", isRemote: true, FwDownloadDef.eArchiveCatetory.Tutorial);
-        foreach (var label in extraLabels)
-            writer.Add(label, label, TextPack(Path.GetFileName(label), label), "builtin", isRemote: false);
+        foreach (var (label, text) in extraLabels)
+            writer.Add(label, label, TextPack(Path.GetFileName(label), text), "builtin", isRemote: false);
         return writer.Write(new AssetRelease(ReleaseFolder));
     }
 
