@@ -1,14 +1,19 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Tests.Assets;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 using AppState = Lorvane.Game.Framework.FwAppManager.AppState;
 
 namespace Lorvane.Game.Tests.Framework;
 
-public sealed class DirectorCycleTests : GameFixture
+public sealed class DirectorCycleTests : AssetFixture
 {
     private readonly List<FwSceneDirectorStateMessage.State> _states = [];
 
     public DirectorCycleTests()
     {
+        WriteRelease();
+        AddManager<FwResourceLoader>();
+        AddManager<FwMasterDataManager>();
         AddManager<FwSceneLoader>();
         AddManager<FwSceneControllerManager>();
         var directorObject = new SceneObject("SceneDirector") { Tag = FwAppManager.SCENE_DIRECTOR_TAG };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Foundation;
 
@@ -12,12 +13,11 @@ public static class DateTimeUtility
     public static readonly CultureInfo JP_CULTURE_INFO = CultureInfo.InvariantCulture;
 
     /// <summary>The server's time once it has answered; until then the device's UTC clock, in whole seconds.</summary>
-    /// <remarks>The server's time takes over here once the network client has joined.</remarks>
-    public static long getUnixTime() => Clock.UtcNow.ToUnixTimeSeconds();
+    public static long getUnixTime() => isEnableServerTime() ? NetworkClient.ServerTime : Clock.UtcNow.ToUnixTimeSeconds();
 
-    public static bool isEnableServerTime() => false;
+    public static bool isEnableServerTime() => NetworkClient.ServerTime != TimeValueObject.InvalidTime;
 
-    public static DateTime getDateTime() => Clock.UtcNow.UtcDateTime;
+    public static DateTime getDateTime() => isEnableServerTime() ? fromUnixTimeSeconds(NetworkClient.ServerTime) : Clock.UtcNow.UtcDateTime;
 
     public static DateTime getLocalDateTim() => Clock.LocalNow.DateTime;
 
@@ -90,9 +90,9 @@ public static class DateTimeUtility
     public static int getWeekCount(TimeValueObject time = default) =>
         JP_CULTURE_INFO.Calendar.GetWeekOfYear(orNow(time).getLocalDateTime(), CalendarWeekRule.FirstFullWeek, DayOfWeek.Monday);
 
-    /// <summary>The local hour at which the game day turns.</summary>
-    /// <remarks>Read from the server's common parameters once the network client has joined; 0 until then.</remarks>
-    public static int getDailyResetHour() => 0;
+    /// <summary>The local hour at which the game day turns, as the server's common parameters say; 0 before login.</summary>
+    public static int getDailyResetHour() =>
+        (int)(NetworkClient.Instance?.ServerCommonParam?.GetIntValue(NetworkDef.UIDKEY_DAILY_RESET_HOUR) ?? 0);
 
     private static TimeValueObject orNow(TimeValueObject time) => time.isInvalid ? TimeValueObject.Now : time;
 

@@ -1,3 +1,6 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+
 namespace Lorvane.Game.Framework;
 
 // Start-up: the engine's two start hooks, then the boot that runs through the manager's own lifecycle.
@@ -43,7 +46,9 @@ public partial class FwAppManager
         switch (_preLoadStep)
         {
             case PreLoadStepStartManagers:
-                // The asset manager is waited for here once it has joined.
+                if (!FwAASManager.checkInstance() || !FwAASManager.Instance.isScriptReady())
+                    return false;
+
                 processPreLoadApp();
                 _preLoadStep = PreLoadStepWaitManagers;
                 return false;
@@ -57,10 +62,16 @@ public partial class FwAppManager
         }
     }
 
-    // The network client, the download manager and the tutorial manager are added here, and waited for, as they join.
-    private void processPreLoadApp() => SceneObject.GetOrAddComponent<TouchInputManager>();
+    // The tutorial manager is added here too once it has joined.
+    private void processPreLoadApp()
+    {
+        _networkClient = SceneObject.GetOrAddComponent<NetworkClient>();
+        SceneObject.GetOrAddComponent<FwArchiveDownloadManager>();
+        SceneObject.GetOrAddComponent<TouchInputManager>();
+    }
 
-    private bool processPreLoadWaitApp() => true;
+    private bool processPreLoadWaitApp() =>
+        _networkClient.OrNull()?.isScriptReady() == true && FwArchiveDownloadManager.Instance?.isScriptReady() == true;
 
     // The loading screen's pack, the sound set-up with its bus and the three initial cue sheets join here with the asset and sound
     // managers, and the load wait then waits for them.
@@ -85,8 +96,9 @@ public partial class FwAppManager
     private void emergencyCleanup()
     {
         FwDebugLog.Print("EmergencyCleanup!!");
+        if (FwArchiveDownloadManager.checkInstance())
+            FwArchiveDownloadManager.Instance.cacheClear();
 
-        // The download cache is cleared here once the download manager has joined.
         appQuit();
     }
 }

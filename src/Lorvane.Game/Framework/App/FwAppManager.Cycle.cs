@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.Framework;
 
 // The director cycle: build, reveal, run, cover, clean up, and build again. Each handler does one step a frame.
@@ -95,7 +97,8 @@ public partial class FwAppManager
                 nextStateStep();
                 break;
             default:
-                // The asset system's limits are restored here once it has joined.
+                FwAASManager.Instance?.revertMaxOpenByteNum();
+                FwAASManager.Instance?.revertMaxLoadingCount();
                 changeState(AppState.Cleanup);
                 break;
         }
@@ -106,8 +109,8 @@ public partial class FwAppManager
         switch (stateStep)
         {
             case StepFirst:
-                // Waits here for the asset system's loads once it has joined.
-                nextStateStep();
+                if (!FwAASManager.checkInstance() || FwAASManager.Instance.isAllLoaded())
+                    nextStateStep();
                 break;
             case StepSecond:
                 releaseScene();
@@ -177,7 +180,7 @@ public partial class FwAppManager
 
     private void startRebootCleanupIfAsked()
     {
-        // The asset system's unused assets are released here once it has joined.
+        FwResourceLoader.Instance?.unloadUnusedAssets();
         if (_sceneDirectorInitParam?.isRebootCleanupStart == true && _rebootType == eRebootType.None)
             _rebootType = eRebootType.Reboot;
 
@@ -185,12 +188,14 @@ public partial class FwAppManager
             rebootCleanup();
     }
 
-    // The tutorial, screen system, sound and archive managers clear themselves here as they join, and the cache clear of a
-    // RebootAndCacheClear runs through the download manager.
+    // The tutorial, screen system and sound managers clear themselves here too as they join.
     private void rebootCleanup()
     {
         FwDebugLog.Print($"Reboot cleanup: {_rebootType}");
+        FwAASFileLoader.Instance?.rebootCleanup();
         datatableCleanup();
+        if (_rebootType == eRebootType.RebootAndCacheClear && FwArchiveDownloadManager.checkInstance())
+            FwArchiveDownloadManager.Instance.cacheClear();
     }
 
     private void finishCleanup()

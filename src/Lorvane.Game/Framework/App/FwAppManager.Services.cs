@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
 using SleepMessage = Lorvane.Game.Framework.AppState;
 
 namespace Lorvane.Game.Framework;
@@ -5,6 +7,8 @@ namespace Lorvane.Game.Framework;
 // What the manager offers the rest of the game: reboots, the keep-awake count, the back key, the background notices and reloads.
 public partial class FwAppManager
 {
+    private const string MasterDataFileName = "db";
+
     /// <summary>After boot the next frame reboots; before it, the game can only quit at the next wait of its boot.</summary>
     public void requestRebootApp(bool isCacheClear)
     {
@@ -49,10 +53,28 @@ public partial class FwAppManager
         }
     }
 
-    // Loading and reloading master data and the initial cue sheets join here with the master-data and sound managers.
+    /// <summary>Loads the master data afresh. The standby scene, the tutorial and the tutorial battle call it after their download.</summary>
+    public void loadDataTable()
+    {
+        var manager = FwMasterDataManager.Instance;
+        FwDebugLog.Print(FwDebugLog.eTag.DB, FwMasterDataManager.DB != null ? "reload DataTable" : "load DataTable");
+        manager?.load(MasterDataFileName);
+    }
 
-    /// <summary>Drops master data and the network client's caches, which a reboot reloads, as those managers join.</summary>
-    public void datatableCleanup() => FwDebugLog.Print(FwDebugLog.eTag.DB, "cleanup DataTable");
+    public bool isDataTableLoadFinish() => FwMasterDataManager.Instance?.isLoadFinish() == true;
+
+    // Reloading the initial cue sheets joins here with the sound manager.
+
+    /// <summary>Drops master data and the network client's caches, which a reboot reloads.</summary>
+    public void datatableCleanup()
+    {
+        FwDebugLog.Print(FwDebugLog.eTag.DB, "cleanup DataTable");
+        FwMasterDataManager.Instance?.cleanup();
+        NetworkClient.Instance?.cleanupNetCache();
+    }
+
+    /// <summary>New master data brings new battle tuning, which the battle applies once it has joined.</summary>
+    public void receiveMessage(FwMasterDataManager.SetupMessage message) => FwDebugLog.Print(FwDebugLog.eTag.DB, "DataTable set up");
 
     // Two windows of the game must be able to play together, so losing the focus is not going to the background; minimising is.
 

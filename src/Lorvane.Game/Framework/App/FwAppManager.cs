@@ -1,11 +1,13 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+
 namespace Lorvane.Game.Framework;
 
 /// <summary>
 /// The script that boots the game and then runs its scenes, one director after another, with a fade between each. It lives on the
 /// application object, which carries the framework's managers for the whole run.
 /// </summary>
-// It listens for the user's info and for finished master data once the network client and the master-data manager have joined.
-public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>
+public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMessage2Listener<FwMasterDataManager.SetupMessage>
 {
     public const float SOUND_STOP_TIME = 0.25f;
     public const string SCENE_DIRECTOR_TAG = "SceneDirector";
@@ -13,6 +15,7 @@ public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>
     private readonly GameConfig _gameConfig = new();
     private readonly FwStateController<AppState> _stateCtrl = new(AppState.SceneDirectorBuild);
     private readonly FwTimer _soundStopTimer = new(0);
+    private NetworkClient? _networkClient;
     private bool _enableDebugKey;
     private int _sceneDirectorTypeForGameStart;
     private SceneObject? _sceneDirectorObject;

@@ -1,3 +1,4 @@
+using Lorvane.Game.Assets;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.Framework;
@@ -96,8 +97,8 @@ public abstract partial class FwSceneDirectorBase : FwScriptBase
         processAwakeApp();
     }
 
-    // The resource loader's test joins these with the asset system.
-    protected override bool processLoadWait() => base.processLoadWait() && isAllSceneActivated() && isSceneControllerLoaded();
+    protected override bool processLoadWait() =>
+        base.processLoadWait() && isAllSceneActivated() && isSceneControllerLoaded() && (FwResourceLoader.Instance?.isAllLoadEnded() ?? true);
 
     protected override void callbackLoadFinish()
     {

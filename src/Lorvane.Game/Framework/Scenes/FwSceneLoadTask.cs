@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.Framework;
 
 /// <summary>One scene of a director, from its request to its unload.</summary>
@@ -8,19 +10,17 @@ public class FwSceneLoadTask
     private readonly string _assetBundlePath;
     private readonly bool _isDontDestroy;
     private readonly bool _isSingle;
-    private readonly IFwSceneRequestSource? _requestSource;
     private bool _isActivateOnLoad;
     private bool _isUnloadRequested;
-    private IFwSceneRequest? _sceneRequest;
+    private FwAASSceneRequest? _sceneRequest;
     private Scene? _scene;
 
-    public FwSceneLoadTask(string sceneName, string assetBundlePath, bool isDontDestroy, bool isSingle, IFwSceneRequestSource? requestSource)
+    public FwSceneLoadTask(string sceneName, string assetBundlePath, bool isDontDestroy, bool isSingle)
     {
         _sceneName = sceneName;
         _assetBundlePath = assetBundlePath;
         _isDontDestroy = isDontDestroy;
         _isSingle = isSingle;
-        _requestSource = requestSource;
         _stateCtrl.registerState(State.Waiting, stateWaiting);
         _stateCtrl.registerState(State.Loading, stateLoading);
         _stateCtrl.registerState(State.Loaded, stateLoaded);
@@ -52,14 +52,14 @@ public class FwSceneLoadTask
             return;
 
         _isActivateOnLoad = true;
-        if (_requestSource == null)
+        if (!FwAASManager.checkInstance())
         {
             FwDebugLog.PrintError(FwDebugLog.eTag.Resource, $"No asset system to load the scene {_sceneName} from.");
             changeState(State.End);
             return;
         }
 
-        _sceneRequest = _requestSource.startLoadScene(_assetBundlePath, _isSingle);
+        _sceneRequest = FwAASManager.Instance.startLoadScene(FwAASManager.SceneLoadData.CreateData(_assetBundlePath, true, _isSingle));
         changeState(State.Loading);
     }
 
@@ -169,7 +169,7 @@ public class FwSceneLoadTask
     {
         if (step == 0)
         {
-            _requestSource!.unloadSceneRequest(_sceneRequest!);
+            FwAASManager.Instance?.unloadSceneRequest(_sceneRequest);
             _stateCtrl.nextStep();
         }
         else if (_sceneRequest!.isDestroyed())

@@ -12,9 +12,6 @@ public class FwSceneLoader : FwScriptSingletonBase<FwSceneLoader>
     private readonly List<string> _removeKeyList = [];
     private string _lastSceneName = "";
 
-    /// <summary>Where scenes come from. The asset system sets itself here as it starts.</summary>
-    public IFwSceneRequestSource? requestSource { get; set; }
-
     public static string getSceneLabel(string sceneName) => string.Format(SceneLabelFormat, sceneName);
 
     /// <summary>A scene already asked for is not asked for again while its task lives.</summary>
@@ -24,7 +21,7 @@ public class FwSceneLoader : FwScriptSingletonBase<FwSceneLoader>
             return;
 
         var isFirst = _loadTaskDict.Count == 0;
-        var task = new FwSceneLoadTask(sceneName, getSceneLabel(sceneName), isDontDestroy, isFirst, requestSource);
+        var task = new FwSceneLoadTask(sceneName, getSceneLabel(sceneName), isDontDestroy, isFirst);
         _loadTaskDict.Add(sceneName, task);
         _lastSceneName = sceneName;
         if (isFirst)
