@@ -11,7 +11,7 @@ public sealed class SceneLoadingTests : AssetFixture
         var writer = new AssetReleaseWriter(FwSysDef.getAppVersion());
         foreach (var name in new[] { "Scn_A", "Scn_B", "Scn_C" })
             writer.Add($"_builtin_/_res_/buildscenes/{name.ToLowerInvariant()}", name, ScenePack(name), "builtin", isRemote: false);
-        writer.Write(BuiltInFolder, DownloadFolder);
+        writer.Write(new AssetRelease(ReleaseFolder));
         BootAssets();
         AddManager<FwSceneLoader>();
         AddManager<FwSceneControllerManager>();
