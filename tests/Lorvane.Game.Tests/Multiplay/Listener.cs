@@ -12,13 +12,14 @@ public sealed class Listener(List<object> messages)
         IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>,
         IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>
 {
-    private static readonly List<Listener> Alive = [];
+    // The bus holds its listeners weakly, and dropping the registration would detach this one.
+    private static readonly List<object> Alive = [];
 
     public static void Attach(List<object> messages)
     {
         var listener = new Listener(messages);
         Alive.Add(listener);
-        FwMessage2Manager.attachListener(listener);
+        Alive.Add(FwMessage2Manager.attachListener(listener));
     }
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message) => messages.Add(message);

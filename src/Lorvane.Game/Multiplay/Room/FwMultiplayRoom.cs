@@ -78,7 +78,7 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
 
     public int MemberCount => _roomMembers.Count;
 
-    public IReadOnlyList<FwMultiplayMember> Members => (IReadOnlyList<FwMultiplayMember>)_roomMembers.Values;
+    public IReadOnlyList<FwMultiplayMember> Members => field ??= new System.Collections.ObjectModel.ReadOnlyCollection<FwMultiplayMember>(_roomMembers.Values);
 
     public bool IsRejoinable => _rejoinable;
 

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+/// <summary>
+/// Stands between players and the relay on loopback and makes the line bad: every datagram, either way, waits a delay with
+/// jitter, and some are lost. Each player gets a socket of its own towards the relay, as it would through a real router.
+/// </summary>
+public sealed class LossyUdpProxy : IDisposable
+{
+    private readonly UdpClient _front = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly IPEndPoint _relay;
+    private readonly ConcurrentDictionary<IPEndPoint, UdpClient> _backs = new();
+    private readonly BlockingCollection<(long Due, UdpClient Socket, byte[] Data, IPEndPoint To)> _outbox = [];
+    private readonly List<(long Due, UdpClient Socket, byte[] Data, IPEndPoint To)> _waiting = [];
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Random _random = new(150);
+    private readonly int _delayMs;
+    private readonly int _jitterMs;
+    private readonly double _loss;
+    private readonly Thread _sender;
+
+    public LossyUdpProxy(int relayPort, int delayMs, int jitterMs, double loss)
+    {
+        (_relay, _delayMs, _jitterMs, _loss) = (new IPEndPoint(IPAddress.Loopback, relayPort), delayMs, jitterMs, loss);
+        _ = PumpAsync(_front, from => _relay, from => BackFor(from));
+        _sender = new Thread(Send) { IsBackground = true, Name = "Lossy proxy" };
+        _sender.Start();
+    }
+
+    public int Port => ((IPEndPoint)_front.Client.LocalEndPoint!).Port;
+
+    /// <summary>Drops everything from now on, as when a player's process dies: no goodbye reaches either side.</summary>
+    public bool IsCut { get; set; }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _outbox.CompleteAdding();
+        _sender.Join();
+        _front.Dispose();
+        foreach (var back in _backs.Values)
+            back.Dispose();
+    }
+
+    private UdpClient BackFor(IPEndPoint player) => _backs.GetOrAdd(player, endPoint =>
+    {
+        var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        _ = PumpAsync(back, _ => endPoint, _ => _front);
+        return back;
+    });
+
+    private async Task PumpAsync(UdpClient from, Func<IPEndPoint, IPEndPoint> target, Func<IPEndPoint, UdpClient> via)
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            UdpReceiveResult received;
+            try
+            {
+                received = await from.ReceiveAsync(_stop.Token);
+            }
+            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                if (_stop.IsCancellationRequested)
+                    return;
+                continue;
+            }
+
+            double roll;
+            int delay;
+            lock (_random)
+                (roll, delay) = (_random.NextDouble(), _delayMs + _random.Next(-_jitterMs, _jitterMs + 1));
+            if (roll < _loss || IsCut)
+                continue;
+            if (!_outbox.IsAddingCompleted)
+                _outbox.Add((Environment.TickCount64 + delay, via(received.RemoteEndPoint), received.Buffer, target(received.RemoteEndPoint)));
+        }
+    }
+
+    private void Send()
+    {
+        while (!_outbox.IsCompleted)
+        {
+            if (_outbox.TryTake(out var next, 1))
+                _waiting.Add(next);
+            var now = Environment.TickCount64;
+            foreach (var due in _waiting.Where(item => item.Due <= now).ToArray())
+            {
+                _waiting.Remove(due);
+                try
+                {
+                    due.Socket.Send(due.Data, due.Data.Length, due.To);
+                }
+                catch (Exception error) when (error is SocketException or ObjectDisposedException)
+                {
+                }
+            }
+        }
+    }
+}

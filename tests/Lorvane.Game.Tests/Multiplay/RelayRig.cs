@@ -1,0 +1,119 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using Lorvane.Game.Multiplay;
+using Lorvane.Realtime;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+/// <summary>
+/// A relay on loopback and several players in this one game process, each with its own network client and preferences.
+/// The relay admits a user whose session is "live-" and the user id, as a stand-in for the game server's check.
+/// </summary>
+public sealed class RelayRig : IDisposable
+{
+    public static readonly FwMultiplayLobbyInfo Lobby = new(
+        "InGameLobby",
+        [new FwMultiplayCustomRoomPropertyInfo("quest", isListedInLobby: true, isSearchable: true)],
+        isRejoinable: true,
+        rejoinTimeoutMilliseconds: 10000);
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly GameFixture _game;
+    private readonly List<Player> _players = [];
+
+    public RelayRig(GameFixture game)
+    {
+        _game = game;
+        CrateTypes.Add();
+        Relay = new RelayServer(new RelayOptions
+        {
+            EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
+            CheckSession = (userId, session) => session == "live-" + userId,
+            OnError = RelayErrors.Enqueue,
+        });
+    }
+
+    public RelayServer Relay { get; }
+
+    public ConcurrentQueue<Exception> RelayErrors { get; } = [];
+
+    /// <summary>A port that the players reach the relay on; a test may put a proxy in between.</summary>
+    public int Port { get; set; }
+
+    public Player Join(string userId, string? session = null, int? port = null)
+    {
+        var player = new Player(this, userId, session ?? "live-" + userId, port);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>Runs frames, with a moment for the relay in each, until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, string what) => RunUntil(condition, () => what);
+
+    public void RunUntil(Func<bool> condition, Func<string> what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Patience)
+                Assert.Fail($"Still waiting for {what()} after {watch.Elapsed.TotalSeconds:0.0} s.");
+            _game.Time.RunFrame();
+            Thread.Sleep(2);
+        }
+    }
+
+    public void RunFor(TimeSpan span)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < span)
+        {
+            _game.Time.RunFrame();
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in _players)
+            player.Dispose();
+        Relay.Dispose();
+    }
+
+    public sealed class Player : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-player-").FullName;
+
+        internal Player(RelayRig rig, string userId, string session, int? port)
+        {
+            Client = new FwMultiplayNetworkClient(new Preferences(Path.Combine(_folder, "preferences.json")));
+            Client.setUserId(userId);
+            Client.setNickName("Pilot " + userId);
+            Client.setAppSetting(() => new FwMultiplayAppSetting
+            {
+                Port = port ?? (rig.Port == 0 ? rig.Relay.Port : rig.Port),
+                Session = session,
+                AppVersion = "test",
+            });
+        }
+
+        public FwMultiplayNetworkClient Client { get; }
+
+        public FwMultiplayRoom Room => Client.Room!;
+
+        public FwMultiplayReplicatorClient Replicators => Client.ReplicatorClient;
+
+        public CrateController Crates { get; } = new();
+
+        public IFwMultiplayReplicatorWork? CrateWork => Replicators.getReplicatorWorksAll().FirstOrDefault(work => work.Replicator is Crate);
+
+        public Crate? Crate => CrateWork?.Replicator as Crate;
+
+        public void Dispose()
+        {
+            Client.Dispose();
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+}

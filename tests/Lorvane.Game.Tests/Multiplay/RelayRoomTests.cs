@@ -1,0 +1,202 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+/// <summary>Four players meet through the real relay and keep one crate in step.</summary>
+public sealed class RelayRoomTests : GameFixture
+{
+    private readonly RelayRig _rig;
+    private readonly List<object> _messages = [];
+
+    public RelayRoomTests()
+    {
+        _rig = new RelayRig(this);
+        Listener.Attach(_messages);
+    }
+
+    public override void Dispose()
+    {
+        _rig.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Four_players_meet_by_create_search_name_and_friend_and_keep_a_crate_in_step()
+    {
+        var (a, b, c, d) = (_rig.Join("11"), _rig.Join("12"), _rig.Join("13"), _rig.Join("14"));
+        var quest = new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "hangar", CustomProperties = new() { ["quest"] = 7L } };
+        a.Client.createRoom(RelayRig.Lobby, quest);
+        _rig.RunUntil(() => a.Room.IsJoined, "the host's room");
+
+        b.Client.searchRoom(RelayRig.Lobby, FwMultiplaySearchRoomCondition.create().intProperty("quest").equalTo(7).end(), null, null);
+        _rig.RunUntil(() => _messages.OfType<FwMultiplayRoomInfo[]>().Any(), "a room list");
+        var found = Assert.Single(_messages.OfType<FwMultiplayRoomInfo[]>().Single());
+        Assert.Equal(("hangar", 7L), (found.RoomId, found.getCustomProperty<long>("quest")));
+        b.Client.joinRoom(found);
+        c.Client.joinRoom(RelayRig.Lobby, "hangar");
+        d.Client.findFriends(RelayRig.Lobby, ["11"], includedPrivateRoom: false);
+        _rig.RunUntil(() => _messages.OfType<FwMultiplayFriendInfo[]>().Any(), "a friend list");
+        d.Client.joinRoom(RelayRig.Lobby, _messages.OfType<FwMultiplayFriendInfo[]>().Single().Single().RoomId!);
+
+        var players = new[] { a, b, c, d };
+        _rig.RunUntil(() => players.All(p => p.Room.IsJoined && p.Room.MemberCount == 4), "four members everywhere");
+        Assert.All(players, p => Assert.Equal(a.Room.SelfMemberId, p.Room.RoomMasterMemberId));
+        Assert.All(players, p => Assert.Equal(a.Room.SelfMemberId, p.Room.Property!.GameHost));
+
+        foreach (var p in players)
+            p.Replicators.addController(p.Crates);
+        a.Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+        Assert.All(players, p => Assert.Equal(a.Room.SelfMemberId, p.CrateWork!.MasterMember));
+
+        var crate = a.Crate!;
+        crate.Hits = 3;
+        crate.Position = new Vector3(1, 2, 3);
+        for (var i = 0; i < 150; i++)
+            crate.Random.next();
+        _rig.RunUntil(() => players.All(p => p.Crate!.Hits == 3 && p.Crate.Position == crate.Position), "the crate's state everywhere");
+        _rig.RunUntil(() => players.All(p => p.Crate!.Random.Seed == crate.Random.Seed && p.Crate.Random.Count == crate.Random.Count), "the random state");
+        var draws = players.Select(p => p.Crate!.Random.next()).Distinct();
+        Assert.Single(draws);
+
+        // Everyone reads the relay's one clock.
+        var times = players.Select(p => p.Room.RoomTimeMilliseconds).ToArray();
+        Assert.True(times.Max() - times.Min() < 250, $"The room clocks are {string.Join(", ", times)}.");
+
+        d.Crate!.Work.getRpc<ICrateRpc>()!.shout("from d");
+        _rig.RunUntil(() => players.All(p => p.Crate!.Heard.Count == 1), "the call on every copy");
+        Assert.All(players, p => Assert.Equal(("from d", d.Room.SelfMemberId), p.Crate!.Heard[0]));
+    }
+
+    [Fact]
+    public void When_the_master_leaves_the_room_and_its_crate_move_on()
+    {
+        var players = MeetThree();
+        var (a, b, c) = (players[0], players[1], players[2]);
+        foreach (var p in players)
+        {
+            p.Replicators.addController(p.Crates);
+            p.Room.SelfMember.Property!.setAutoChangeRoomMaster(true);
+        }
+
+        a.Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+
+        a.Room.leaveRoom();
+        var rest = new[] { b, c };
+        _rig.RunUntil(() => rest.All(p => p.Room.MemberCount == 2 && p.Room.RoomMasterMemberId != a.Room.SelfMemberId), "a new room master");
+        _rig.RunUntil(
+            () => rest.All(p => p.CrateWork is { } work && work.MasterMember != a.Room.SelfMemberId && p.Room.getMember(work.MasterMember) is not null),
+            () => string.Join("; ", rest.Select(p => $"{p.Room.SelfMemberId} master {p.Room.RoomMasterMemberId} crate {p.CrateWork} members {string.Join(",", p.Room.Members.Select(m => m.Id + "/" + m.Property?.PerformanceScore))}")) + string.Join("\n", Log.TakeLast(8)));
+
+        var owner = rest.Single(p => p.CrateWork!.IsMaster);
+        owner.Crate!.Hits = 42;
+        _rig.RunUntil(() => rest.All(p => p.Crate!.Hits == 42), "the new master's state");
+    }
+
+    [Fact]
+    public void A_wrong_hash_heals_with_a_full_image()
+    {
+        var players = MeetThree();
+        foreach (var p in players)
+            p.Replicators.addController(p.Crates);
+        players[0].Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+
+        // Spoil the receiver's previous image, so that the next patch decodes to another state.
+        var spoiled = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)players[1].CrateWork!;
+        _rig.RunUntil(() => spoiled.SerializerData is not null, "a first image");
+        spoiled.SerializerData!.Clear();
+        Lorvane.Serializer.SerializerManager.WriteSerializeData<object>(spoiled.SerializerData, new Crate { Position = new Vector3(9, 9, 9) });
+
+        players[0].Crate!.Hits = 5;
+        _rig.RunUntil(() => players[1].Crate!.Hits == 5, "the healed crate");
+        Assert.Contains(Log, entry => entry.Message.Contains("ハッシュ値不整合"));
+        TakeExceptions();
+    }
+
+    [Fact]
+    public void A_player_without_a_live_session_is_turned_away()
+    {
+        var stranger = _rig.Join("66", session: "stolen");
+        stranger.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
+        _rig.RunUntil(() => _messages.OfType<(FwMultiplayErrorCode, string)>().Any(), "the failure");
+        Assert.False(stranger.Room.IsJoined);
+    }
+
+    [Fact]
+    public void With_no_relay_the_request_fails_within_seconds()
+    {
+        _rig.Port = 1;
+        var lonely = _rig.Join("77");
+        lonely.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        _rig.RunUntil(() => _messages.OfType<(FwMultiplayErrorCode, string)>().Any(), "the failure");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
+    public void A_bad_line_still_keeps_the_crate_and_the_clock_in_step()
+    {
+        using var proxy = new LossyUdpProxy(_rig.Relay.Port, delayMs: 150, jitterMs: 40, loss: 0.05);
+        _rig.Port = proxy.Port;
+        var players = MeetThree();
+        foreach (var p in players)
+            p.Replicators.addController(p.Crates);
+        players[0].Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+
+        var crate = players[0].Crate!;
+        for (var round = 1; round <= 5; round++)
+        {
+            crate.Hits = round;
+            crate.Random.next();
+            _rig.RunFor(TimeSpan.FromMilliseconds(60));
+        }
+
+        _rig.RunUntil(() => players.All(p => p.Crate!.Hits == 5 && p.Crate.Random.Count == crate.Random.Count), "the last state everywhere");
+        var times = players.Select(p => p.Room.RoomTimeMilliseconds).ToArray();
+        Assert.True(times.Max() - times.Min() < 400, $"The room clocks are {string.Join(", ", times)}.");
+    }
+
+    [Fact]
+    public void A_master_that_drops_dead_hands_the_room_and_the_crate_on()
+    {
+        // The battle's lobby holds no seats, so a dead player is gone once the relay stops hearing from it.
+        var battleLobby = new FwMultiplayLobbyInfo("InGameLobby", []);
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
+        var players = MeetThree(battleLobby, hostPort: line.Port);
+        foreach (var p in players)
+        {
+            p.Replicators.addController(p.Crates);
+            p.Room.SelfMember.Property!.setAutoChangeRoomMaster(true);
+        }
+
+        players[0].Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+
+        // No leave, no goodbye: the line just goes dead, as when the game's process is killed.
+        var dead = players[0];
+        line.IsCut = true;
+        var rest = players[1..];
+        _rig.RunUntil(
+            () => rest.All(p => p.Room.RoomMasterMemberId != dead.Room.SelfMemberId && p.CrateWork!.MasterMember != dead.Room.SelfMemberId),
+            "the room and the crate to move on");
+        var owner = rest.Single(p => p.CrateWork!.IsMaster);
+        owner.Crate!.Hits = 9;
+        _rig.RunUntil(() => rest.All(p => p.Crate!.Hits == 9), "the new master's state");
+        TakeExceptions();
+    }
+
+    private RelayRig.Player[] MeetThree(FwMultiplayLobbyInfo? lobby = null, int? hostPort = null)
+    {
+        lobby ??= RelayRig.Lobby;
+        var players = new[] { _rig.Join("21", port: hostPort), _rig.Join("22"), _rig.Join("23") };
+        players[0].Client.createRoom(lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "dock" });
+        _rig.RunUntil(() => players[0].Room.IsJoined, "the host's room");
+        players[1].Client.joinRoom(lobby, "dock");
+        players[2].Client.joinRoom(lobby, "dock");
+        _rig.RunUntil(() => players.All(p => p.Room.IsJoined && p.Room.MemberCount == 3), "three members everywhere");
+        return players;
+    }
+}
