@@ -56,6 +56,41 @@ public partial class NetworkClient
         return "";
     }
 
+    /// <summary>Spreads the login cache over the caches, once for each login.</summary>
+    public void syncDBSetupAfter()
+    {
+        if (_isApplyCacheLoginInfo)
+            return;
+
+        var login = _cacheLoginInfo ?? throw new InvalidOperationException("No login to fill the caches from.");
+        NetCacheGlobalFlagInfo.Instance.reset();
+        if (login.userData != null)
+            NetCacheGlobalFlagInfo.Instance.syncServerData(login.userData);
+        if (login.questResult is { } pending)
+            NetworkUtility.logWarning($"レスポンスされなかったのクエストリザルトデータがあります questId=0x{pending.Quest!.StageId:x8}");
+
+        fillStock(login);
+        _isLoginBonusApply = false;
+
+        NetCacheStampInfo.Instance.reset();
+        NetCacheStampInfo.Instance.syncServer(login.stampObjIdList ?? [], login.stampSetInfoList ?? []);
+        NetCacheStillPictureInfo.Instance.reset();
+        NetCacheStillPictureInfo.Instance.syncServer(login.stillPicObjIdList ?? []);
+        _isApplyCacheLoginInfo = true;
+    }
+
+    private static void fillStock(CacheLoginData login)
+    {
+        var items = NetCacheItemInfo.Instance;
+        items.reset();
+        items.syncServer(login.stockItemList);
+        if (items.get(ObjectIDValue.GoldId) == null)
+            items.setCache(new CacheDataStockItem(ObjectIDValue.GoldId, 0));
+
+        NetCacheOrbInfo.Instance.reset();
+        NetCacheOrbInfo.Instance.setCache(new CacheDataOrbInfo(login.orbData?.free ?? 0, login.orbData?.paid ?? 0));
+    }
+
     private void replaceLoginCache(CacheLoginData cache)
     {
         _cacheLoginInfo = cache;

@@ -1,0 +1,178 @@
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+
+namespace Lorvane.Game.Network;
+
+public interface ICacheDataStamp
+{
+    ObjectIDValue objId { get; }
+
+    uint posNo { get; }
+
+    bool isValidPosNo { get; }
+
+    bool isNew { get; }
+}
+
+public sealed class CacheDataStamp(ObjectIDValue objId, uint posNo) : ICacheDataStamp
+{
+    public const uint INVALID_POS_NO = 0;
+
+    public CacheDataStamp()
+        : this(ObjectIDValue.InvalidID, INVALID_POS_NO)
+    {
+    }
+
+    public CacheDataStamp(StampSetInfo stampSetInfo)
+        : this(stampSetInfo.objId, stampSetInfo.posNo)
+    {
+    }
+
+    public ObjectIDValue objId { get; } = objId;
+
+    public uint posNo { get; set; } = posNo;
+
+    public bool isValidPosNo => posNo != INVALID_POS_NO;
+
+    public bool isNew { get; set; }
+
+    /// <summary>The low half of a stamp's id; 0 for an id of another kind.</summary>
+    public static uint stampIdOf(ObjectIDValue id) => id.Type == ObjectIDValue.eType.Stamp ? (uint)id.ID : 0;
+}
+
+/// <summary>
+/// The stamps the player owns and the palette that places them on numbered positions. Each position holds one stamp
+/// and each stamp one position.
+/// </summary>
+public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectIDValue, ICacheDataStamp>
+{
+    private readonly SortedDictionary<uint, CacheDataStamp> _stampSetDic = [];
+    private HashSet<uint> _newOffHashSet = [];
+
+    public void setCache(CacheDataStamp data, bool isUpdateOnly)
+    {
+        data.isNew = !_newOffHashSet.Contains(CacheDataStamp.stampIdOf(data.objId));
+        if (!isUpdateOnly)
+            set(data.objId, data);
+    }
+
+    public void updateNewFlag(uint[] stampNewOffList)
+    {
+        _newOffHashSet = [.. stampNewOffList];
+        foreach (var stamp in getAll().Values.Cast<CacheDataStamp>())
+            setCache(stamp, isUpdateOnly: true);
+    }
+
+    public bool isObjIdExists(ObjectIDValue checkObjId) => get(checkObjId, isLog: false) != null;
+
+    public bool isAnyNewStamp() => IsSetup && getAll().Values.Any(stamp => stamp.isNew);
+
+    public List<ICacheDataStamp>? getStampSet()
+    {
+        if (!IsSetup)
+        {
+            NetworkUtility.logWarning("Setupされていません");
+            return null;
+        }
+
+        return [.. _stampSetDic.Values];
+    }
+
+    public ICacheDataStamp[]? getStampSetFormation(uint count)
+    {
+        if (getStampSet() is not { } set)
+            return null;
+
+        var slots = new ICacheDataStamp?[count];
+        foreach (var stamp in set.Where(stamp => stamp.isValidPosNo && stamp.posNo <= count))
+            slots[stamp.posNo - 1] = stamp;
+        return [.. slots.Select((stamp, index) => stamp ?? new CacheDataStamp(ObjectIDValue.InvalidID, (uint)index + 1))];
+    }
+
+    /// <summary>Adds owned stamps. A stamp owned already keeps its object, and so its place in the palette.</summary>
+    public void syncServer_StockStamp(IEnumerable<ObjectIDValue>? stampObjIdList)
+    {
+        if (stampObjIdList == null)
+        {
+            NetworkUtility.logWarning("stampObjIdList NULL!!");
+            return;
+        }
+
+        foreach (var objId in stampObjIdList)
+        {
+            if (!isObjIdExists(objId))
+                setCache(new CacheDataStamp(objId, CacheDataStamp.INVALID_POS_NO), isUpdateOnly: false);
+        }
+    }
+
+    public void syncServer_StockStamp(IEnumerable<long>? stampObjIdValueList)
+    {
+        if (stampObjIdValueList == null)
+        {
+            NetworkUtility.logWarning("stampObjIdValueList NULL!!");
+            return;
+        }
+
+        syncServer_StockStamp(stampObjIdValueList.Select(id => new ObjectIDValue(id)));
+    }
+
+    public void syncServer_StampSet(IEnumerable<ResStampSetInfo>? resStampSetInfoList)
+    {
+        if (resStampSetInfoList == null)
+        {
+            NetworkUtility.logWarning("resStampSetInfoList NULL!!");
+            return;
+        }
+
+        syncServer_StampSet(resStampSetInfoList.Select(info => new StampSetInfo(info)));
+    }
+
+    public void syncServer_StampSet(IEnumerable<StampSetInfo>? stampSetInfoList)
+    {
+        if (stampSetInfoList == null)
+        {
+            NetworkUtility.logWarning("stampSetInfoList NULL!!");
+            return;
+        }
+
+        foreach (var info in stampSetInfoList)
+            syncServer_StampSet(info);
+    }
+
+    /// <summary>
+    /// Places one stamp. The stamp that stood there is taken off, and the stamp's old position is cleared, so the palette
+    /// never shows a stamp twice or keeps a stamp that was displaced.
+    /// </summary>
+    public void syncServer_StampSet(StampSetInfo stampSetInfo)
+    {
+        if (get(stampSetInfo.objId) is not CacheDataStamp stamp)
+        {
+            stamp = new CacheDataStamp(stampSetInfo);
+            setCache(stamp, isUpdateOnly: false);
+        }
+
+        if (stamp.isValidPosNo && _stampSetDic.GetValueOrDefault(stamp.posNo) == stamp)
+            _stampSetDic.Remove(stamp.posNo);
+        if (_stampSetDic.Remove(stampSetInfo.posNo, out var displaced) && displaced != stamp)
+            displaced.posNo = CacheDataStamp.INVALID_POS_NO;
+
+        stamp.posNo = stampSetInfo.posNo;
+        if (stamp.isValidPosNo)
+            _stampSetDic[stamp.posNo] = stamp;
+    }
+
+    public void syncServer(IEnumerable<ObjectIDValue>? stampObjIdList, IEnumerable<StampSetInfo>? stampSetInfoList)
+    {
+        syncServer_StockStamp(stampObjIdList);
+        syncServer_StampSet(stampSetInfoList);
+    }
+
+    protected override void _setup()
+    {
+        _stampSetDic.Clear();
+        if (PlayerConfigDataManager.Instance.ConfigData._stampNewOffList is { } seen)
+            updateNewFlag(seen);
+    }
+
+    protected override void _teardown() => _stampSetDic.Clear();
+}

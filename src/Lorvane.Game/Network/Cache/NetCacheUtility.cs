@@ -1,0 +1,21 @@
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Game.Network;
+
+/// <summary>Merges a reply's changed objects into the caches.</summary>
+public static class NetCacheUtility
+{
+    public static void syncServerChangeObjectInfo(ResChangedObjectInfo changeObjInfo)
+    {
+        if (changeObjInfo.ItemList is { Count: > 0 } items)
+            NetCacheItemInfo.Instance.syncServer(items);
+        if (changeObjInfo.Orb is { } orb)
+            NetCacheOrbInfo.Instance.syncServer(orb);
+
+        // Present but empty lists still reach the caches, which then add nothing.
+        if (changeObjInfo.StampList is { } stamps)
+            NetCacheStampInfo.Instance.syncServer_StockStamp(stamps);
+        if (changeObjInfo.StillList is { } stills)
+            NetCacheStillPictureInfo.Instance.syncServer_Stock(stills);
+    }
+}

@@ -1,0 +1,92 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Game.Network.Common;
+using Handles = Lorvane.Game.Network.RequestAPI.PresentBox;
+
+namespace Lorvane.Game.Network.PresentBox;
+
+/// <summary>The presents waiting in the box.</summary>
+public sealed class GetPresentList() : RequestBase<GetPresentList.GetPresentBoxListResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "getPresentList";
+
+    protected override async Task<GetPresentBoxListResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.List();
+        await requetAPI(cancellationToken, handle);
+        return new GetPresentBoxListResult(PresentInfo.listOf(handle.result!.Presents));
+    }
+
+    public sealed class GetPresentBoxListResult(PresentInfo[] presentList)
+    {
+        public PresentInfo[] presentList { get; } = presentList;
+    }
+}
+
+/// <summary>The presents already received.</summary>
+public sealed class GetPresentHistoryList() : RequestBase<GetPresentHistoryList.GetPresentHistoryListResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "getPresentHistoryList";
+
+    protected override async Task<GetPresentHistoryListResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.History();
+        await requetAPI(cancellationToken, handle);
+        return new GetPresentHistoryListResult(PresentInfo.listOf(handle.result!.Presents));
+    }
+
+    public sealed class GetPresentHistoryListResult(PresentInfo[] presentList)
+    {
+        public PresentInfo[] presentList { get; } = presentList;
+    }
+}
+
+/// <summary>Receives presents: what came is merged into the caches, what did not comes back with its reason.</summary>
+public sealed class PresentReceive(PresentReceive.RequestData requestParam) : RequestBase<PresentReceive.PresentReceiveResult>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "presentReceive";
+
+    protected override async Task<PresentReceiveResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Receive(new ReqPresentReceive { PresentIds = [.. _requestParam.presentIdList.Select(id => (long)id)] });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        if (reply.ChangedObjectInfo != null)
+            NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
+
+        return new PresentReceiveResult(
+            PresentInfo.listOf(reply.Presents),
+            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))],
+            [.. (reply.FailPresents ?? []).Select(fail => new PresentReceiveResult.FailPresentInfo((PresentId)fail.PresentId, fail.FailType))]);
+    }
+
+    public sealed class RequestData
+    {
+        public List<PresentId> presentIdList = [];
+    }
+
+    public sealed class PresentReceiveResult(PresentInfo[] presentList, RewardData[] rewardList, PresentReceiveResult.FailPresentInfo[] failPresentList)
+    {
+        public PresentInfo[] presentList { get; } = presentList;
+
+        public RewardData[] rewardList { get; } = rewardList;
+
+        public FailPresentInfo[] failPresentList { get; } = failPresentList;
+
+        public sealed class FailPresentInfo(PresentId presentId, uint failType)
+        {
+            public enum eFailType : uint
+            {
+                OutOfDate = 1,
+                PossessionLimit = 2,
+                NotExist = 3,
+                Other = 99,
+            }
+
+            public PresentId presentId { get; } = presentId;
+
+            public eFailType failType { get; } = (eFailType)failType;
+        }
+    }
+}
