@@ -15,6 +15,9 @@ public class FwSceneObjectConnector : Component
     [Stored]
     private ConnectLightParam _connectLightParam = new();
 
+    [Stored]
+    private ConnectModelParam _connectModelParam = new();
+
     // The UI canvas and model layer parameters join these with the UI and model managers, whose enumerations they carry.
     public enum ConnectObjectType
     {
@@ -36,6 +39,8 @@ public class FwSceneObjectConnector : Component
     public void setConnectParticle(ConnectParticleParam param) => _connectParticleParam = param;
 
     public ConnectLightParam getConnectLightParam() => _connectLightParam;
+
+    public ConnectModelParam getConnectModelParam() => _connectModelParam;
 
     /// <summary>Announces the children as they stand now. Does nothing until a director exists.</summary>
     public void connect()
@@ -70,11 +75,20 @@ public class FwSceneObjectConnector : Component
     {
         ConnectObjectType.SceneController => new FwSceneControllerConnectMessage(this, child, child.GetComponent<FwSceneControllerBase>()),
 
-        // Models, particles and lights get messages of their own once their managers exist; until then they go as plain objects.
+        ConnectObjectType.Model => new Presentation.FwModelConnectMessage(this, child, _connectModelParam._modelLayerType),
+        ConnectObjectType.Particle => new Presentation.FwParticleConnectMessage(this, child),
+        ConnectObjectType.Light => new Presentation.FwLightConnectMessage(this, child),
         _ => new FwObjectConnectMessage(this, child),
     };
 
     public sealed class ConnectParticleParam;
 
     public sealed class ConnectLightParam;
+
+    /// <summary>The model layer that the announced models go on.</summary>
+    public sealed class ConnectModelParam
+    {
+        [Stored]
+        public Presentation.FwModelManager.ModelLayerType _modelLayerType;
+    }
 }

@@ -109,5 +109,21 @@ public class FwLightManager : FwScriptSingletonBase<FwLightManager>
 
         _defaultEnvLightParam = new FwEnvLightParameter();
         _defaultEnvLightParam.setupByRenderSettings();
+        FwMessagingSystemManager.Instance?.attachListener(typeof(FwLightConnectMessage), callbackLightConnectMessage);
+    }
+
+    protected override void callbackDestroyed()
+    {
+        base.callbackDestroyed();
+        FwMessagingSystemManager.detachListener<FwLightConnectMessage>(callbackLightConnectMessage);
+    }
+
+    // A scene's own light hangs under the manager, unnamed: the next clean-up takes it with the made ones.
+    private bool callbackLightConnectMessage(FwMessage message)
+    {
+        if (message is FwLightConnectMessage connect)
+            connect._targetGameObject.Transform.setParent(Transform, true);
+
+        return true;
     }
 }

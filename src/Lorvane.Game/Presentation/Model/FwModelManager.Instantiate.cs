@@ -52,13 +52,13 @@ public partial class FwModelManager
         return copy?.GetOrAddComponent<T>();
     }
 
-    // Clones under the instantiating manager, or under this one until that exists.
+    // Clones under the instantiating manager, or under this one where there is none.
     private SceneObject? clone(SceneObject? template)
     {
         if (template == null)
             return null;
 
         setupModelParameter(template);
-        return template.Clone(Transform);
+        return FwInstantiateManager.checkInstance() ? FwInstantiateManager.Instance.instantiate(template) : template.Clone(Transform);
     }
 }

@@ -105,5 +105,22 @@ public partial class FwModelManager : FwScriptSingletonBase<FwModelManager>
             if (_defaultModelLayerObjects[i] is { } root)
                 _modelLayerObjectDict[TYPE_TO_LAYER[i]] = root;
         }
+
+        FwMessagingSystemManager.Instance?.attachListener(typeof(FwModelConnectMessage), callbackObjectConnectMessage);
+    }
+
+    protected override void callbackDestroyed()
+    {
+        base.callbackDestroyed();
+        FwMessagingSystemManager.detachListener<FwModelConnectMessage>(callbackObjectConnectMessage);
+    }
+
+    /// <summary>A model placed in a scene goes on the layer its connector names.</summary>
+    public bool callbackObjectConnectMessage(FwMessage message)
+    {
+        if (message is FwModelConnectMessage connect)
+            changeTree(connect._targetGameObject.Transform, connect._modelLayerType, -1);
+
+        return true;
     }
 }

@@ -37,7 +37,8 @@ public partial class FwParticleManager
         if (initialize)
             template.GetComponent<FwParticle>()?.initializeOriginal();
 
-        var particle = template.Clone(FwInstantiateParent).GetOrAddComponent<FwParticle>();
+        var clone = FwInstantiateManager.checkInstance() ? FwInstantiateManager.Instance.instantiate(template)! : template.Clone(Transform);
+        var particle = clone.GetOrAddComponent<FwParticle>();
         setupNewParticle(particle, resName);
         return particle;
     }
@@ -90,9 +91,6 @@ public partial class FwParticleManager
 
         return candidate ?? _accessIndex;
     }
-
-    // Instances are made under the instantiating manager's object when there is one, as every clone of the game is.
-    private Transform FwInstantiateParent => Transform;
 
     private IEnumerable<FwParticle> instancesOf(string? resName) =>
         resName != null && _particleReNamesDict.TryGetValue(resName, out var byName) ? byName.Values.Where(particle => particle.IsAlive()) : [];

@@ -64,6 +64,7 @@ public partial class FwParticleManager : FwScriptSingletonBase<FwParticleManager
         }
 
         _particleLoader = new FwParticleLoader(callbackLoadFinish);
+        FwMessagingSystemManager.Instance?.attachListener(typeof(FwParticleConnectMessage), callbackParticleConnectMessage);
     }
 
     protected override void processInitialize()
@@ -76,6 +77,23 @@ public partial class FwParticleManager : FwScriptSingletonBase<FwParticleManager
     {
         base.processUpdate();
         _particleLoader?.update();
+    }
+
+    protected override void callbackDestroyed()
+    {
+        base.callbackDestroyed();
+        FwMessagingSystemManager.detachListener<FwParticleConnectMessage>(callbackParticleConnectMessage);
+    }
+
+    /// <summary>An effect placed in a scene joins the table under its object's name.</summary>
+    internal bool callbackParticleConnectMessage(FwMessage message)
+    {
+        if (message is not FwParticleConnectMessage { _particle: { } particle } connect)
+            return true;
+
+        connect._targetGameObject.Transform.setParent(_particlesObject, true);
+        setupNewParticle(particle, connect._targetGameObject.Name);
+        return true;
     }
 
     private void callbackLoadFinish(string resName) => prewarm(resName, initialize: true);
