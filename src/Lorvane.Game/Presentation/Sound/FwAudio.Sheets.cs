@@ -12,7 +12,7 @@ public partial class FwAudio
             return;
         }
 
-        if (!FwSoundFiles.bindArchive(sheetFilePath, out var bundleGroupId))
+        if (!FwMediaFiles.bindArchive(sheetFilePath, out var bundleGroupId))
         {
             FwDebugLog.PrintError(FwDebugLog.eTag.Sound, $"No archive holds the cue sheet {sheetName} ({sheetFilePath}), so it is not loaded.");
             return;
@@ -65,12 +65,12 @@ public partial class FwAudio
                 work._step = 10;
                 return false;
             case 10:
-                if (FwSoundFiles.checkBind(data.bundleGroupId))
+                if (FwMediaFiles.checkBind(data.bundleGroupId))
                     work._step = 20;
 
                 return false;
             case 20:
-                data.request = FwSoundFiles.loadCueSheet(data.sheetFilePath);
+                data.request = FwMediaFiles.loadCueSheet(data.sheetFilePath);
                 work._step = 21;
                 return false;
             case 21:
@@ -112,7 +112,7 @@ public partial class FwAudio
         data.request?.destroyRequest();
         data.request = null;
         _cueSheetLoadWorkList.RemoveAll(work => work._cueSheetReqData == data);
-        FwSoundFiles.unbindArchive(data.bundleGroupId);
+        FwMediaFiles.unbindArchive(data.bundleGroupId);
         Mixer.RemoveCueSheet(data.sheetName);
         _cueSheetDict.Remove(data.sheetName);
 

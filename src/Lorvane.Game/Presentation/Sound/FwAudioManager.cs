@@ -111,7 +111,7 @@ public partial class FwAudioManager : FwScriptSingletonBase<FwAudioManager>
         }
     }
 
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && FwSoundFiles.isAssetSystemReady();
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && FwMediaFiles.isAssetSystemReady();
 
     protected override void processLoad()
     {

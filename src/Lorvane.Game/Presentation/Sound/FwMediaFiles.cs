@@ -2,8 +2,8 @@ using Lorvane.Game.Assets;
 
 namespace Lorvane.Game.Presentation;
 
-/// <summary>Where the sound data comes from: the packed archive that holds a sheet, and the sheet itself.</summary>
-internal static class FwSoundFiles
+/// <summary>Where sound and movie data come from: the packed archive that holds a file, and the file itself.</summary>
+internal static class FwMediaFiles
 {
     /// <summary>The group id of a sheet that no archive group holds: it ships inside the built-in content.</summary>
     public const uint BuiltInGroupId = uint.MaxValue;
@@ -35,8 +35,11 @@ internal static class FwSoundFiles
     }
 
     /// <summary>Asks the asset system for the sheet; its wave bank streams beside it. A missing sheet is recorded, not fatal.</summary>
-    public static IFwAssetRequest loadCueSheet(string sheetFilePath) =>
-        FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(sheetFilePath, isArrowError: false));
+    public static IFwAssetRequest loadCueSheet(string sheetFilePath) => load(sheetFilePath);
+
+    /// <summary>Asks the asset system for a sound or movie file; a missing one is recorded on the request, not fatal.</summary>
+    public static IFwAssetRequest load(string filePath) =>
+        FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(filePath, isArrowError: false));
 
     private static IArchiveBinder? archiveBinder() => FwAASFileLoader.checkInstance() ? FwAASFileLoader.Instance.ArchiveBinder : null;
 
