@@ -234,7 +234,7 @@ public sealed partial class FwMasterDataManager : FwScriptSingletonBase<FwMaster
     }
 
     /// <summary>The downloaded copy once every archive of its group is installed; the built-in one until then.</summary>
-    private static eLocation chooseLocation(string fileName)
+    internal static eLocation chooseLocation(string fileName)
     {
         var group = FwAASManager.Instance.getBundleGroupInfo(eLocation.Remote, eResource.DataTable, fileName, false);
         return group != null && FwArchiveDownloadManager.checkInstance() &&
