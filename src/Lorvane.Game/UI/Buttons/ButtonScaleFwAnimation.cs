@@ -1,0 +1,80 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.UI;
+
+/// <summary>A press effect played by a playable animator's Off, Press, Release and Stay clips.</summary>
+public sealed class ButtonScaleFwAnimation : ButtonScaleBase
+{
+    public enum eAnimType
+    {
+        Off = 0,
+        Press = 1,
+        Release = 2,
+        Stay = 3,
+    }
+
+    [Stored]
+    public FwPlayableAnimator? m_animator { get; set; }
+
+    [Stored]
+    public bool m_isHaveTapAnime { get; set; } = true;
+
+    [Stored]
+    public bool m_isHaveDecideAnime { get; set; } = true;
+
+    [Stored]
+    public bool m_isHaveCancelAnime { get; set; } = true;
+
+    [Stored]
+    public bool m_isHaveStayAnime { get; set; }
+
+    public bool m_isCheckAnimEnd { get; private set; }
+
+    public void stopAnimationLastFrame()
+    {
+        if (m_isHaveCancelAnime)
+            m_animator.OrNull()?.stopAnimationLastFrame();
+    }
+
+    protected override void onPress()
+    {
+        State = eState.Pressing;
+        if (m_isHaveTapAnime && play(eAnimType.Press))
+            m_isCheckAnimEnd = true;
+    }
+
+    protected override void onDecide()
+    {
+        State = eState.Decide;
+        if (m_isHaveDecideAnime && play(eAnimType.Release))
+            m_isCheckAnimEnd = true;
+    }
+
+    protected override void onCancel()
+    {
+        State = eState.Releasing;
+        if (m_isHaveCancelAnime)
+            play(eAnimType.Off);
+    }
+
+    protected override void callbackUpdate()
+    {
+        if (m_isHaveStayAnime && m_isCheckAnimEnd && m_animator.IsAlive() && !m_animator.isPlayingAnimation())
+        {
+            m_animator.play((int)eAnimType.Stay, 0);
+            m_isCheckAnimEnd = false;
+        }
+    }
+
+    private bool play(eAnimType clip)
+    {
+        if (!m_animator.IsAlive())
+        {
+            FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "コンポーネントにFwPlayableAnimatorがアタッチされていません! GameObjectName=" + Name);
+            return false;
+        }
+
+        m_animator.play((int)clip, 0);
+        return true;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+
+namespace Lorvane.Game.UI;
+
+/// <summary>
+/// The game's button: six colour states from a colour asset, a long click, a filter for extra fingers and a short
+/// throttle, shared by all buttons, that keeps one tap from pressing two of them.
+/// </summary>
+public sealed partial class CustomButton : Component
+{
+    public const int kInvalidPointerId = -99;
+
+    /// <summary>Clicks closer together than this, on any buttons, count once.</summary>
+    public const double _checkClickEnableSpan = 200.0;
+
+    // Measured on a monotonic clock, so that setting the wall clock back cannot silence every button.
+    private static long _lastClickDate = long.MinValue;
+
+    private eColorState _colorState;
+    private bool _isButtonEnable = true;
+    private bool _isSelected;
+    private CustomButtonColorData? m_colorData;
+    private eState _state;
+    private int _pointerId = kInvalidPointerId;
+    private float _waitLongClickTime;
+    private bool _isLongClicked;
+
+    static CustomButton() => FrameLoop.Stopped += () => _lastClickDate = long.MinValue;
+
+    public enum eColorState
+    {
+        Normal,
+        Pressed,
+        Disable,
+        SelectedNormal,
+        SelectedPressed,
+        SelectedDisable,
+    }
+
+    public enum eState
+    {
+        None,
+        Down,
+        Release,
+        Exit,
+    }
+
+    public event Action? onClick;
+
+    public event Action? onLongClick;
+
+    public event Action<eColorState>? onChangeState;
+
+    /// <summary>The press effect of the same button, if any.</summary>
+    [Stored]
+    public ButtonScaleBase? m_buttonScale { get; set; }
+
+    [Stored]
+    public bool m_isArrowLongClick { get; set; }
+
+    [Stored]
+    public float m_validLongClickTime { get; set; } = 0.5f;
+
+    [Stored]
+    public List<Image?> m_imageList { get; set; } = [];
+
+    [Stored]
+    public List<CircleOutline?> m_outlineList { get; set; } = [];
+
+    [Stored]
+    public List<BaseLocalizeText?> m_textList { get; set; } = [];
+
+    [Stored]
+    public List<FwTextUIBase?> m_textUIBaseList { get; set; } = [];
+
+    [Stored]
+    public bool _isMultiTapEnable { get; set; } = true;
+
+    public eColorState colorState => _colorState;
+
+    public eState state => _state;
+
+    public bool isArrowLongClick => m_isArrowLongClick;
+
+    public bool isMultiTapEnable
+    {
+        get => _isMultiTapEnable;
+        set => _isMultiTapEnable = value;
+    }
+
+    [Stored]
+    public CustomButtonColorData? colorData
+    {
+        get => m_colorData;
+        set
+        {
+            m_colorData = value;
+            changeState(_colorState, isForce: true);
+        }
+    }
+
+    [Stored]
+    public bool isButtonEnable
+    {
+        get => _isButtonEnable;
+        set
+        {
+            if (value == _isButtonEnable)
+                return;
+
+            _isButtonEnable = value;
+            if (m_buttonScale.IsAlive())
+                m_buttonScale.Enabled = value;
+            if (value)
+            {
+                changeState(eColorState.Normal);
+                return;
+            }
+
+            _state = eState.None;
+            _pointerId = kInvalidPointerId;
+            changeState(eColorState.Disable);
+        }
+    }
+
+    public bool isSelected
+    {
+        get => _isSelected;
+        set
+        {
+            if (value == _isSelected)
+                return;
+
+            _isSelected = value;
+            changeState(_colorState);
+        }
+    }
+
+    public void removeAllClickListeners() => onClick = null;
+
+    public void removeAllLongClickListeners() => onLongClick = null;
+
+    public void setForceSelected(bool isSelected)
+    {
+        _isSelected = isSelected;
+        changeState(eColorState.Normal, isForce: true);
+    }
+
+    protected override void callbackAwake() => changeState(_colorState, isForce: true);
+
+    protected override void callbackUpdate()
+    {
+        if (m_isArrowLongClick && !_isLongClicked && _state == eState.Down)
+        {
+            _waitLongClickTime -= Clock.DeltaTime;
+            if (_waitLongClickTime < 0)
+            {
+                onLongClick?.Invoke();
+                _isLongClicked = true;
+                changeState(eColorState.Normal);
+                m_buttonScale.OrNull()?.OnLongClickDecide();
+            }
+        }
+
+        if (_state == eState.Release)
+        {
+            _state = eState.None;
+            if (_isButtonEnable)
+                changeState(eColorState.Normal);
+            _pointerId = kInvalidPointerId;
+        }
+    }
+
+    internal void pointerDown(int pointerId)
+    {
+        if (!_isButtonEnable || (!_isMultiTapEnable && pointerId >= 1) || _pointerId >= 0)
+            return;
+
+        _state = eState.Down;
+        _pointerId = pointerId;
+        _isLongClicked = false;
+        _waitLongClickTime = m_validLongClickTime;
+        changeState(eColorState.Pressed);
+    }
+
+    internal void pointerUp(int pointerId)
+    {
+        if (pointerId == _pointerId)
+            _state = eState.Release;
+    }
+
+    // Leaving the button stops the long-click count; the pressed look stays until the pointer goes up.
+    internal void pointerExit(int pointerId)
+    {
+        if (pointerId == _pointerId && _state == eState.Down)
+            _state = eState.Exit;
+    }
+
+    internal void pointerClick(int pointerId)
+    {
+        if (_isLongClicked || pointerId != _pointerId)
+            return;
+
+        long now = Stopwatch.GetTimestamp();
+        if (_isButtonEnable && (_lastClickDate == long.MinValue || Stopwatch.GetElapsedTime(_lastClickDate, now).TotalMilliseconds > _checkClickEnableSpan))
+        {
+            _lastClickDate = now;
+            onClick?.Invoke();
+            if (_isButtonEnable)
+                changeState(eColorState.Normal);
+        }
+
+        _state = eState.Release;
+    }
+}

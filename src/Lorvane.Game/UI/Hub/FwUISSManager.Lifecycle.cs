@@ -1,0 +1,75 @@
+namespace Lorvane.Game.UI;
+
+// The hub's start-up, its frame and its end.
+public sealed partial class FwUISSManager
+{
+    protected override void processAwake()
+    {
+        base.processAwake();
+        setDontDestroyScript();
+    }
+
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        m_errorManager = new ErrorManager();
+        m_errorManager.initialize();
+        m_messageManager = new MessageManager();
+        m_messageManager.initialize();
+        m_layerManager.initialize();
+        createSystemUI();
+        m_gameSceneManager = new GameSceneManager();
+        m_gameScreenManager = new GameScreenManager();
+        m_gameScreenManager.initialize();
+        foreach (var key in _loadBookKeys)
+            m_messageManager.requestLoadBook(key, isResident: true);
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && !m_messageManager!.isLoading();
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (m_errorManager!.currentErrorEvent == null)
+            m_errorManager.procNextErrorEvent();
+        m_systemUIManager?.UpdateFunc();
+        m_gameSceneManager!.Update();
+        m_gameScreenManager!.update();
+        m_messageManager!.update();
+    }
+
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        foreach (var key in _loadBookKeys)
+            m_messageManager?.releaseBook(key, isForce: true);
+        m_gameScreenManager?.terminate();
+        m_gameScreenManager = null;
+        m_gameSceneManager?.Terminate();
+        m_gameSceneManager = null;
+        if (m_systemUIManager.IsAlive())
+            m_systemUIManager.Terminate();
+        m_systemUIManager = null;
+        m_layerManager.terminate();
+        m_messageManager?.terminate();
+        m_messageManager = null;
+        m_errorManager?.terminate();
+        m_errorManager = null;
+    }
+
+    private void createSystemUI()
+    {
+        if (!m_systemUIManagerInstantinateBase.IsAlive())
+            return;
+
+        m_systemUIManager = m_systemUIManagerInstantinateBase.Clone(Transform);
+        m_systemUIManager.Name = "UISS-SystemUIManager";
+        m_systemUIManager.Initialize();
+    }
+}

@@ -1,0 +1,247 @@
+namespace Lorvane.Game.UI;
+
+/// <summary>
+/// A screen, dialog, background or HUD. Its manager steps it through loading, starting, running, ending and release;
+/// a concrete screen overrides the hooks that it needs. Waiting hooks answer true while their work goes on.
+/// </summary>
+public abstract partial class GameScreenInternalBase
+{
+    public const uint INIT_LOAD_STEP = 0;
+
+    private readonly List<UIControllerBase> m_screenUiControllerList = [];
+    private List<PrefabLoadData>? m_prefabLoaddataList = [];
+    private Dictionary<Type, UIControllerBase>? m_uiControllerList = [];
+    private IDisposable? _messageListnerDisposable;
+    private int m_prohibitInputCounter;
+    private bool m_isInteractable = true;
+
+    protected GameScreenInternalBase(uint loadStepMax = 1) => this.loadStepMax = loadStepMax;
+
+    public enum eScreenType
+    {
+        Screen,
+        Dialog,
+        BG,
+        HUD,
+    }
+
+    public enum eScreenState
+    {
+        None,
+        Create,
+        LoadPrefab,
+        LoadPrefabWait,
+        Init,
+        Load,
+        LoadWait,
+        LoadEnd,
+        ParentScreenEndWait,
+        ParentScreenFadeOutWait,
+        RelativeScreenLoadWait,
+        Start,
+        StartWait,
+        RelativeScreenStartWait,
+        Update,
+        End,
+        EndWait,
+        FadeOutWait,
+        NextScreenStartWait,
+        Release,
+        ReleasePrefab,
+        NextScreenUpdateWait,
+        ReleaseRelativeScreen,
+        Remove,
+        RemoveWait,
+        Error,
+        _Max,
+    }
+
+    public abstract eScreenType screenType { get; }
+
+    public virtual int screenUniqueId { get; internal set; } = -1;
+
+    public int parentScreenUniqueID { get; internal set; } = -1;
+
+    public int nextScreenUniqueID { get; internal set; } = -1;
+
+    public eScreenState screenState { get; internal set; }
+
+    public GameSceneBase? parentScene { get; internal set; }
+
+    public bool isWaitParentScreenEnd { get; set; } = true;
+
+    public virtual bool isStarted { get; private set; }
+
+    public bool isRequestDead { get; private set; }
+
+    public bool isDead => isRequestDead;
+
+    public bool isAlive => !isRequestDead;
+
+    public bool isSkipEnd { get; private set; }
+
+    public LayerManager.eLayerType layerType { get; internal set; } = LayerManager.eLayerType.UI;
+
+    public int screenLevelInLayer { get; internal set; }
+
+    public int screenLevel => LayerManager.calculateScreenLevel(layerType, screenLevelInLayer);
+
+    public uint loadStepMax { get; protected set; }
+
+    public uint loadStep { get; private set; } = INIT_LOAD_STEP;
+
+    /// <summary>Each load step counts on the system UI's loading indicator.</summary>
+    public bool isShowLodingIndicator { get; set; } = true;
+
+    public IReadOnlyList<UIControllerBase> screenUIControllerList => m_screenUiControllerList;
+
+    /// <summary>Input locks on the screen; it takes input exactly while there are none.</summary>
+    public int prohibitInputCounter
+    {
+        get => m_prohibitInputCounter;
+        set
+        {
+            m_prohibitInputCounter = Math.Max(0, value);
+            isInteractable = m_prohibitInputCounter < 1;
+        }
+    }
+
+    public virtual bool isInteractable
+    {
+        get => m_isInteractable;
+        set
+        {
+            if (value == m_isInteractable)
+                return;
+
+            m_isInteractable = value;
+            foreach (var controller in m_screenUiControllerList)
+                controller.isInteractable = value;
+        }
+    }
+
+    public bool isCanReceiveBackButton => isStarted && !isRequestDead && isInteractable;
+
+    public static void playSE_Decie() => UIServices.playSE_Decie();
+
+    public static void playSE_Cancel() => UIServices.playSE_Cancel();
+
+    public static void playSE_Select() => UIServices.playSE_Select();
+
+    public virtual void initialize()
+    {
+    }
+
+    public virtual void playScreenBGM()
+    {
+    }
+
+    public virtual void load(uint loadStep)
+    {
+    }
+
+    public virtual bool loadWait(uint loadStep) => false;
+
+    public virtual void loadEnd(uint loadStep)
+    {
+    }
+
+    public virtual void start()
+    {
+    }
+
+    public virtual bool startWait() => false;
+
+    /// <summary>Each frame in which the screen runs and is the front-most.</summary>
+    public virtual void update()
+    {
+    }
+
+    public virtual void updateAlways()
+    {
+    }
+
+    public virtual void end()
+    {
+    }
+
+    public virtual bool endWait() => false;
+
+    public virtual void onClose()
+    {
+    }
+
+    public virtual void release()
+    {
+    }
+
+    public virtual void onBackButton()
+    {
+    }
+
+    /// <summary>A template object to load; called in the constructor.</summary>
+    public void addPrefabAddress(string address) => m_prefabLoaddataList?.Add(new PrefabLoadData(address));
+
+    /// <summary>The controller of type T, looked for in the loaded templates and then in the scene, and attached to the screen.</summary>
+    public T? getUIController<T>() where T : UIControllerBase
+    {
+        var controller = m_uiControllerList?.GetValueOrDefault(typeof(T)) as T
+            ?? FwUISSManager.SceneManagerOrNull?.CurrentScene?.getUIController<T>();
+        addUIController(controller);
+        return controller;
+    }
+
+    public void addUIController(UIControllerBase? controller)
+    {
+        if (!controller.IsAlive())
+            return;
+
+        if (m_screenUiControllerList.Contains(controller))
+        {
+            FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "登録済みのUIControllerが追加されました : " + controller.Name);
+            return;
+        }
+
+        m_screenUiControllerList.Add(controller);
+        controller.setLayer(layerType, screenLevelInLayer, isFix: false);
+        controller.isInteractable = isInteractable;
+    }
+
+    public void attachMessage2Listner() => _messageListnerDisposable ??= FwMessage2Manager.attachListener(this);
+
+    public void removeMessage2Listner()
+    {
+        _messageListnerDisposable?.Dispose();
+        _messageListnerDisposable = null;
+    }
+
+    public Transform? getPrefabRoot() => FwUISSManager.SceneManagerOrNull?.CurrentScene?.getUIPrefabRoot();
+
+    /// <summary>Asks for the close, with one input lock more.</summary>
+    internal void internalCloseScreen()
+    {
+        prohibitInputCounter++;
+        isRequestDead = true;
+    }
+
+    /// <summary>Asks for a close that skips the screen's end.</summary>
+    internal void internalReleaseScreen()
+    {
+        internalCloseScreen();
+        isSkipEnd = true;
+    }
+
+    internal void markStarted() => isStarted = true;
+
+    internal void advanceLoadStep() => loadStep++;
+
+    /// <summary>A template object of the screen and its asset request.</summary>
+    public sealed class PrefabLoadData(string address)
+    {
+        public string m_address { get; } = address;
+
+        public UIResources.Request? m_loadHandle { get; internal set; }
+
+        public SceneObject? m_prefab { get; internal set; }
+    }
+}

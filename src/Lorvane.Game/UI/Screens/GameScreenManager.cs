@@ -1,0 +1,4 @@
+namespace Lorvane.Game.UI;
+
+/// <summary>The screen manager that the hub owns.</summary>
+public sealed class GameScreenManager : GameScreenInternalBase.GameScreenManagerBase;

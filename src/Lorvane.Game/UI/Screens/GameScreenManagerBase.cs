@@ -1,0 +1,153 @@
+namespace Lorvane.Game.UI;
+
+public abstract partial class GameScreenInternalBase
+{
+    /// <summary>
+    /// The four stacks of screens, dialogs, backgrounds and HUDs. Once a frame it steps every member through its lifecycle;
+    /// the navigation operations put members on the stacks and take them off.
+    /// </summary>
+    public abstract partial class GameScreenManagerBase
+    {
+        public const int INVALID_SCREEN_ID = -1;
+        public const int INVALID_SCREEN_UNIQUE_ID = -1;
+        public const int INVALID_SCREEN_LEVEL = -1;
+
+        private const int RELATIVE_LIST_CAPACITY = 8;
+
+        // Shared by every manager for the whole run, so that an id is never given twice.
+        private static uint m_screenUniqueId;
+
+        private List<GameScreenBase> _screenStack = [];
+        private List<GameDialogBase> _dialogStack = [];
+        private List<GameBGScreenBase> _bgScreenStack = [];
+        private List<GameHudScreenBase> _hudScreenStack = [];
+        private List<ScreenOpenLogData> m_screenOpenLogDataList = [];
+        private List<GameRelativeScreenBase> m_tmpRelativeScreenList = new(RELATIVE_LIST_CAPACITY);
+        private List<GameBGScreenBase> m_tmpRelativeBGScreenList = new(RELATIVE_LIST_CAPACITY);
+        private List<GameHudScreenBase> m_tmpRelativeHudScreenList = new(RELATIVE_LIST_CAPACITY);
+
+        static GameScreenManagerBase() => FrameLoop.Stopped += () => m_screenUniqueId = 0;
+
+        public IReadOnlyList<GameScreenBase> screenStack => _screenStack;
+
+        public IReadOnlyList<GameDialogBase> dialogStack => _dialogStack;
+
+        public IReadOnlyList<GameBGScreenBase> bgScreenStack => _bgScreenStack;
+
+        public IReadOnlyList<GameHudScreenBase> hudScreenStack => _hudScreenStack;
+
+        public IReadOnlyList<ScreenOpenLogData> screenOpenLog => m_screenOpenLogDataList;
+
+        public void initialize()
+        {
+            _screenStack = [];
+            _dialogStack = [];
+            _bgScreenStack = [];
+            _hudScreenStack = [];
+            m_screenOpenLogDataList = [];
+            m_tmpRelativeScreenList = new(RELATIVE_LIST_CAPACITY);
+            m_tmpRelativeBGScreenList = new(RELATIVE_LIST_CAPACITY);
+            m_tmpRelativeHudScreenList = new(RELATIVE_LIST_CAPACITY);
+        }
+
+        public void terminate() => initialize();
+
+        /// <summary>The screen stack first, then the dialogs; backgrounds and HUDs are not searched.</summary>
+        public GameScreenInternalBase? getScreenByUniqueID(int id) =>
+            id == INVALID_SCREEN_UNIQUE_ID ? null : _screenStack.Find(screen => screen.screenUniqueId == id) ?? (GameScreenInternalBase?)_dialogStack.Find(dialog => dialog.screenUniqueId == id);
+
+        /// <summary>The backgrounds, then the HUDs, of a parent. The list is reused by the next query.</summary>
+        public List<GameRelativeScreenBase> getRelativeScreenList(int id)
+        {
+            m_tmpRelativeScreenList.Clear();
+            foreach (var bg in _bgScreenStack)
+            {
+                if (bg.parentScreenUniqueID == id)
+                    m_tmpRelativeScreenList.Add(bg);
+            }
+
+            foreach (var hud in _hudScreenStack)
+            {
+                if (hud.parentScreenUniqueID == id)
+                    m_tmpRelativeScreenList.Add(hud);
+            }
+
+            return m_tmpRelativeScreenList;
+        }
+
+        public List<GameBGScreenBase> getRelativeBGScreenList(int id)
+        {
+            m_tmpRelativeBGScreenList.Clear();
+            foreach (var bg in _bgScreenStack)
+            {
+                if (bg.parentScreenUniqueID == id)
+                    m_tmpRelativeBGScreenList.Add(bg);
+            }
+
+            return m_tmpRelativeBGScreenList;
+        }
+
+        public List<GameHudScreenBase> getRelativeHudScreenList(int id)
+        {
+            m_tmpRelativeHudScreenList.Clear();
+            foreach (var hud in _hudScreenStack)
+            {
+                if (hud.parentScreenUniqueID == id)
+                    m_tmpRelativeHudScreenList.Add(hud);
+            }
+
+            return m_tmpRelativeHudScreenList;
+        }
+
+        /// <summary>A screen is still releasing; no new one begins to load until it has gone.</summary>
+        public bool checkRemainOldScreen() =>
+            _screenStack.Exists(screen => screen.screenState is >= eScreenState.Release and <= eScreenState.RemoveWait);
+
+        /// <summary>The screen or dialog with the highest level; the later one wins a tie, and a dialog wins over a screen.</summary>
+        public GameScreenInternalBase? getForwardInternalScreen() => forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack));
+
+        public GameScreenBase? getForwardScreen(LayerManager.eLayerType layerType) => forwardOf(_screenStack.Where(screen => screen.layerType == layerType));
+
+        public GameDialogBase? getForwardDialog(LayerManager.eLayerType layerType) => forwardOf(_dialogStack.Where(dialog => dialog.layerType == layerType));
+
+        public GameScreenInternalBase? getForwardInternalScreen(LayerManager.eLayerType layerType) =>
+            forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack).Where(screen => screen.layerType == layerType));
+
+        public T? getForwardInternalScreen<T>() where T : GameScreenInternalBase =>
+            forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack).OfType<T>());
+
+        public int getCurrentScreenLevel() => getForwardInternalScreen()?.screenLevel ?? INVALID_SCREEN_LEVEL;
+
+        public int getPrevScreenLevel() => m_screenOpenLogDataList.Count > 0 ? m_screenOpenLogDataList[^1].ScreenLevel : INVALID_SCREEN_LEVEL;
+
+        public int getStackScreenCount(GameSceneBase? scene) => _screenStack.Count(screen => screen.parentScene == scene);
+
+        public void removeOrMoreLevelScreenLog(int screenLevel) => m_screenOpenLogDataList.RemoveAll(entry => entry.ScreenLevel >= screenLevel);
+
+        private static T? forwardOf<T>(IEnumerable<T> screens) where T : GameScreenInternalBase
+        {
+            T? forward = null;
+            foreach (var screen in screens)
+            {
+                if (forward == null || screen.screenLevel >= forward.screenLevel)
+                    forward = screen;
+            }
+
+            return forward;
+        }
+
+        private static int nextUniqueId() => (int)++m_screenUniqueId;
+
+        /// <summary>A screen that was replaced, kept so that the player can go back to it.</summary>
+        public sealed class ScreenOpenLogData(LayerManager.eLayerType layerType, int screenLevelInLayer, GameScreenOpenDataBase screenOpenData)
+        {
+            public LayerManager.eLayerType m_layerType { get; } = layerType;
+
+            public int m_screenLevelInLayer { get; } = screenLevelInLayer;
+
+            public GameScreenOpenDataBase m_screenOpenData { get; } = screenOpenData;
+
+            public int ScreenLevel => LayerManager.calculateScreenLevel(m_layerType, m_screenLevelInLayer);
+        }
+    }
+}

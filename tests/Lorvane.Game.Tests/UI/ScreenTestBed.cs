@@ -1,0 +1,92 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Tests.UI;
+
+/// <summary>The screen system's hub on the application object, with the default layer records.</summary>
+public class ScreenTestBed : GameFixture
+{
+    public ScreenTestBed()
+    {
+        Hub = AddManager<FwUISSManager>();
+        foreach (var layer in Enum.GetValues<LayerManager.eLayerType>())
+            Hub.m_layerManager.m_layerDataDict[layer] = new LayerManager.LayerData();
+        RunUntil(Hub.isScriptReady);
+    }
+
+    public FwUISSManager Hub { get; }
+
+    public GameScreenManager Screens => FwUISSManager.ScreenManager!;
+
+    public T Open<T>(T screenOrDialog, GameScreenInternalBase? parent = null, LayerManager.eLayerType layer = LayerManager.eLayerType.UI)
+        where T : GameScreenInternalBase
+    {
+        if (screenOrDialog is GameDialogBase dialog)
+            Screens.openDialog(parent, dialog, layer);
+        else
+            Screens.openScreen(parent, new TestOpenData(screenOrDialog as TestScreen), layer);
+        return screenOrDialog;
+    }
+
+    public void RunUntilUpdating(GameScreenInternalBase screen) => RunUntil(() => screen.screenState == GameScreenInternalBase.eScreenState.Update);
+}
+
+/// <summary>Builds a test screen, a new one each time it is asked unless one is given.</summary>
+public sealed class TestOpenData(TestScreen? screen = null) : GameScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => screen is { screenUniqueId: -1 } fresh ? fresh : new TestScreen(this);
+}
+
+/// <summary>A screen that writes down its hooks as they are called.</summary>
+public class TestScreen : GameScreenBase<TestOpenData>
+{
+    public TestScreen(TestOpenData? openData = null, uint loadStepMax = 1)
+        : base(openData ?? new TestOpenData(), loadStepMax)
+    {
+    }
+
+    public List<string> Calls { get; } = [];
+
+    public int BackKeys { get; private set; }
+
+    public int HoldLoadWait { get; set; }
+
+    public override void initialize() => Calls.Add("initialize");
+
+    public override void load(uint loadStep) => Calls.Add($"load{loadStep}");
+
+    public override bool loadWait(uint loadStep) => HoldLoadWait-- > 0;
+
+    public override void loadEnd(uint loadStep) => Calls.Add($"loadEnd{loadStep}");
+
+    public override void start() => Calls.Add("start");
+
+    public override void end() => Calls.Add("end");
+
+    public override void onClose() => Calls.Add("onClose");
+
+    public override void release() => Calls.Add("release");
+
+    public override void onBackButton() => BackKeys++;
+}
+
+public sealed class TestDialog : GameDialogBase
+{
+    public int BackKeys { get; private set; }
+
+    public override void onBackButton() => BackKeys++;
+}
+
+public sealed class TestHud : GameHudScreenBase;
+
+public sealed class TestBG(int id) : GameBGScreenBase(new TestBGOpenData(id));
+
+public sealed class TestBGOpenData(int id) : GameBGScreenOpenDataBase
+{
+    public int Id { get; } = id;
+
+    public override GameBGScreenBase createBG() => new TestBG(Id);
+
+    public override bool Equals(GameBGScreenOpenDataBase? other) => other is TestBGOpenData bg && bg.Id == Id;
+
+    public override int GetHashCode() => Id;
+}
