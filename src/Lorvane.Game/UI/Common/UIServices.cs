@@ -3,19 +3,18 @@ namespace Lorvane.Game.UI;
 /// <summary>What the screen system asks of the rest of the game: the application's reboot and quit, sounds and reports.</summary>
 internal static class UIServices
 {
-    public static void requestRebootApp() => FwDebugLog.Print(FwDebugLog.eTag.UI, "reboot requested");
+    public static void requestRebootApp() => FwAppManager.Instance?.requestRebootApp(false);
 
-    public static void appQuit() => FwDebugLog.Print(FwDebugLog.eTag.UI, "quit requested");
+    public static void appQuit() => FwAppManager.Instance?.appQuit();
 
+    // The network client's version check marks the service as closed; until it has run, the service is open.
     public static bool isServiceCloseMode() => false;
 
-    public static void notifyCrash(string name, string message, string stackTrace) => FwDebugLog.Print(FwDebugLog.eTag.UI, name);
+    public static void notifyCrash(string name, string message, string stackTrace) => CrashReportManager.Instance?.notify(name, message, stackTrace);
 
-    public static void leaveBreadcrumb(string text)
-    {
-    }
+    public static void leaveBreadcrumb(string text) => CrashReportManager.Instance?.leaveBreadcrumb(text, null);
 
-    public static void openAddress(string address) => FwDebugLog.Print(FwDebugLog.eTag.UI, "open " + address);
+    public static void openAddress(string address) => Host.Current.OpenWebPage(address);
 
     public static void playSE_Decie()
     {
