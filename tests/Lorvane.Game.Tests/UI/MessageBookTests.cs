@@ -1,11 +1,19 @@
 using System.Text;
 using Lorvane.Game.MessageLabels;
+using Lorvane.Game.Tests.Assets;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Tests.UI;
 
-public class MessageBookTests : GameFixture
+// Loads are started through the asset system and ended by hand, since no frame runs.
+public class MessageBookTests : AssetFixture
 {
+    public MessageBookTests()
+    {
+        WriteRelease();
+        BootAssets();
+    }
+
     private static string Line(uint id, string text) => $"{id},{Convert.ToBase64String(Encoding.UTF8.GetBytes(text))}";
 
     [Theory]

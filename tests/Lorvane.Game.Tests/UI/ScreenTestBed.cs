@@ -1,12 +1,26 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Tests.Assets;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Tests.UI;
 
-/// <summary>The screen system's hub on the application object, with the default layer records.</summary>
-public class ScreenTestBed : GameFixture
+/// <summary>
+/// The screen system's hub on the application object, with the default layer records, over the asset system with a
+/// release that holds the two resident message books.
+/// </summary>
+public class ScreenTestBed : AssetFixture
 {
     public ScreenTestBed()
     {
+        var writer = new AssetReleaseWriter(FwSysDef.getAppVersion());
+        foreach (var (book, text) in Books)
+        {
+            string label = MessageManager.getBookAddress(book);
+            writer.Add("_builtin_/_res_/" + label.ToLowerInvariant(), "builtin/msg_" + book, TextPack(Path.GetFileName(label), text), "builtin", isRemote: false);
+        }
+
+        writer.Write(BuiltInFolder, DownloadFolder);
+        BootAssets();
         Hub = AddManager<FwUISSManager>();
         foreach (var layer in Enum.GetValues<LayerManager.eLayerType>())
             Hub.m_layerManager.m_layerDataDict[layer] = new LayerManager.LayerData();
@@ -14,6 +28,21 @@ public class ScreenTestBed : GameFixture
     }
 
     public FwUISSManager Hub { get; }
+
+    /// <summary>The books of the release, by name.</summary>
+    public static Dictionary<string, string> Books { get; } = new()
+    {
+        ["system"] = BookText(
+            (MessageLabels.system.error.FATALERROR_TEXT, "It broke."),
+            (MessageLabels.system.error.ERROR_CODE_FORMAT, "Code {0:X8}"),
+            (MessageLabels.system.error.SERVER_ERROR_CODE_FORMAT, "Code {0:X8}/{1}"),
+            (MessageLabels.system.maintenance.DIALOG_TEXT, "Come back later."),
+            (MessageLabels.system.update.STORE_URL_ANDROID, "https://lorvane.example/download")),
+        ["framework"] = BookText((MessageLabels.framework.common.ERROR, "Error"), (MessageLabels.framework.button.RETRY, "Retry")),
+    };
+
+    private static string BookText(params (ulong Id, string Text)[] messages) =>
+        string.Concat(messages.Select(message => MessageBookFormat.writeLine(unchecked((uint)message.Id), message.Text)));
 
     public GameScreenManager Screens => FwUISSManager.ScreenManager!;
 

@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.UI;
 
 // The hub's start-up, its frame and its end.
@@ -9,11 +11,15 @@ public sealed partial class FwUISSManager
         setDontDestroyScript();
     }
 
+    // The screen system loads its books through the archives.
+    protected override bool processStart() => base.processStart() && (FwAASFileLoader.checkInstance() && FwAASFileLoader.Instance.isScriptReady());
+
     protected override void processPreLoad()
     {
         base.processPreLoad();
         m_errorManager = new ErrorManager();
         m_errorManager.initialize();
+        AssetErrorEventAdapter.listen();
         m_messageManager = new MessageManager();
         m_messageManager.initialize();
         m_layerManager.initialize();
@@ -59,6 +65,7 @@ public sealed partial class FwUISSManager
         m_layerManager.terminate();
         m_messageManager?.terminate();
         m_messageManager = null;
+        AssetErrorEventAdapter.stopListening();
         m_errorManager?.terminate();
         m_errorManager = null;
     }

@@ -11,8 +11,7 @@ public abstract class GameSceneBase
     public const string SCENE_FOLDER = "BuildScenes/";
 
     private readonly List<UIControllerBase> m_uiControllerCache = [];
-    private UIResources.SceneRequest? m_loadBlankSceneHandle;
-    private UIResources.SceneRequest? m_loadSceneHandle;
+    private Lorvane.Game.Assets.FwAASSceneRequest? m_loadSceneHandle;
     private UpdateFrameDelegate? m_updateFrameFunc;
 
     public delegate void UpdateFrameDelegate();
@@ -50,7 +49,7 @@ public abstract class GameSceneBase
 
     public eLoadSceneMode m_loadSceneMode { get; internal set; }
 
-    public SceneObject[] sceneRootObjects => m_loadSceneHandle is { isSuccess: true, scene: { } scene } ? scene.GetRoots() : [];
+    public SceneObject[] sceneRootObjects => m_loadSceneHandle is { } request && request.isSuccess() && request.getScene() is { } scene ? scene.GetRoots() : [];
 
     public abstract string sceneAddress { get; }
 
@@ -95,23 +94,20 @@ public abstract class GameSceneBase
                 m_sceneStatus = m_loadSceneMode == eLoadSceneMode.Single ? eSceneStatus.LoadBlank : eSceneStatus.LoadScene;
                 break;
             case eSceneStatus.LoadBlank:
-                m_loadBlankSceneHandle = UIResources.loadScene(BLANK_SCENE_NAME, isSingle: true);
+                // Everything of the scene before goes, before the next one loads.
+                Scenes.Open(BLANK_SCENE_NAME, SceneObject.CreateTemplate(BLANK_SCENE_NAME), replaceOthers: true);
                 m_sceneStatus = eSceneStatus.WaitLoadBlank;
                 break;
             case eSceneStatus.WaitLoadBlank:
-                if (m_loadBlankSceneHandle!.isDone)
-                {
-                    GC.Collect();
-                    m_sceneStatus = eSceneStatus.LoadScene;
-                }
-
+                GC.Collect();
+                m_sceneStatus = eSceneStatus.LoadScene;
                 break;
             case eSceneStatus.LoadScene:
                 m_loadSceneHandle = UIResources.loadScene(SCENE_FOLDER + sceneAddress, m_loadSceneMode == eLoadSceneMode.Single);
                 m_sceneStatus = eSceneStatus.WaitLoadScene;
                 break;
             case eSceneStatus.WaitLoadScene:
-                if (m_loadSceneHandle!.isDone)
+                if (m_loadSceneHandle?.isDone() ?? true)
                     finishLoad();
                 break;
             case eSceneStatus.Update:
@@ -122,7 +118,7 @@ public abstract class GameSceneBase
 
     private void finishLoad()
     {
-        if (!m_loadSceneHandle!.isSuccess)
+        if (m_loadSceneHandle == null || !m_loadSceneHandle.isSuccess())
         {
             new SceneLoadErrorEvent(sceneAddress).errorRequest();
             m_sceneStatus = eSceneStatus.Error;

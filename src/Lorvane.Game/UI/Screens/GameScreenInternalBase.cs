@@ -240,7 +240,7 @@ public abstract partial class GameScreenInternalBase
     {
         public string m_address { get; } = address;
 
-        public UIResources.Request? m_loadHandle { get; internal set; }
+        public Lorvane.Game.Assets.IFwAssetRequest? m_loadHandle { get; internal set; }
 
         public SceneObject? m_prefab { get; internal set; }
     }

@@ -1,0 +1,24 @@
+using Lorvane.Game.Assets;
+
+namespace Lorvane.Game.UI;
+
+/// <summary>A failure of the asset or download systems, shown by the error manager like any other.</summary>
+public sealed class AssetErrorEventAdapter(AssetErrorEvent assetError) : ErrorManager.ErrorEventBase
+{
+    public AssetErrorEvent assetError { get; } = assetError;
+
+    public override ErrorManager.eErrorType ErrorType => (ErrorManager.eErrorType)assetError.ErrorType;
+
+    public override ErrorManager.eHanndleType HanndleType => (ErrorManager.eHanndleType)assetError.HanndleType;
+
+    public override long ErrorCode => assetError.ErrorCode;
+
+    public override string ToString() => assetError.ToString() ?? base.ToString();
+
+    /// <summary>Raises every event of the asset system from now on.</summary>
+    public static void listen() => FwAASErrors.Raised += raise;
+
+    public static void stopListening() => FwAASErrors.Raised -= raise;
+
+    private static void raise(AssetErrorEvent error) => new AssetErrorEventAdapter(error).errorRequest();
+}
