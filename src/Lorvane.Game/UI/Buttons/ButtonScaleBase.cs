@@ -1,7 +1,7 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>A press effect of a button: something happens on press, and on release inside (decide) or outside (cancel).</summary>
-public abstract class ButtonScaleBase : Component
+public abstract class ButtonScaleBase : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private const int NO_POINTER = -1;
 

@@ -6,7 +6,7 @@ namespace Lorvane.Game.UI;
 /// The game's button: six colour states from a colour asset, a long click, a filter for extra fingers and a short
 /// throttle, shared by all buttons, that keeps one tap from pressing two of them.
 /// </summary>
-public sealed partial class CustomButton : Component
+public sealed partial class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
     public const int kInvalidPointerId = -99;
 
@@ -170,6 +170,14 @@ public sealed partial class CustomButton : Component
             _pointerId = kInvalidPointerId;
         }
     }
+
+    public void OnPointerDown(PointerEventData eventData) => pointerDown(eventData.PointerId);
+
+    public void OnPointerUp(PointerEventData eventData) => pointerUp(eventData.PointerId);
+
+    public void OnPointerExit(PointerEventData eventData) => pointerExit(eventData.PointerId);
+
+    public void OnPointerClick(PointerEventData eventData) => pointerClick(eventData.PointerId);
 
     internal void pointerDown(int pointerId)
     {

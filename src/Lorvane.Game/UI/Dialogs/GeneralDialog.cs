@@ -16,7 +16,7 @@ public sealed partial class GeneralDialog : CommonDialogScreenBase
     private GeneralDialogUIController? m_uiController;
     private eTemplateType m_templateType = eTemplateType.OK;
     private eResult m_result = eResult.Cancel;
-    private TextAlignment? m_requestMessageTextAnchoer;
+    private TextAnchor? m_requestMessageTextAnchoer;
     private Action<eResult>? m_callbackOnClickCustomButton;
     private bool m_enableBackKey = true;
 
@@ -101,7 +101,7 @@ public sealed partial class GeneralDialog : CommonDialogScreenBase
 
     public void setCallbackOnClickCustom(Action<eResult>? callback) => m_callbackOnClickCustomButton = callback;
 
-    public void SetExplainTextAlignment(TextAlignment alignment)
+    public void SetExplainTextAlignment(TextAnchor alignment)
     {
         if (uiController is { } controller)
             controller.SetExplainTextAlignment(alignment);

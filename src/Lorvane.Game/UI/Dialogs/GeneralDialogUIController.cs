@@ -9,20 +9,17 @@ public sealed class GeneralDialogUIController : CommonDialogUIControllerBase
     public Text? m_message { get; set; }
 
     [Stored]
-    public ScrollRect? m_scrollRect { get; set; }
-
-    [Stored]
     public List<WindowSizeData> m_windowSizeDataList { get; set; } = [];
 
     public void SetMessageText(string text)
     {
         if (m_message.IsAlive())
-            m_message.Value = text;
+            m_message.Text = text;
     }
 
-    public string GetMessageText() => m_message.OrNull()?.Value ?? "";
+    public string GetMessageText() => m_message.OrNull()?.Text ?? "";
 
-    public void SetExplainTextAlignment(TextAlignment alignment)
+    public void SetExplainTextAlignment(TextAnchor alignment)
     {
         if (m_message.IsAlive())
             m_message.Alignment = alignment;
@@ -45,17 +42,6 @@ public sealed class GeneralDialogUIController : CommonDialogUIControllerBase
     }
 
     protected override void callbackAwake() => SetWindowSize(INITIAL_LINE_COUNT);
-
-    // A message that fits does not bounce; while the window comes in its text stays at the top.
-    protected override void callbackUpdate()
-    {
-        if (!m_scrollRect.IsAlive() || m_scrollRect.VerticalScrollbar is not { } scrollbar)
-            return;
-
-        m_scrollRect.MovementType = scrollbar.SceneObject.IsActive ? ScrollMovement.Elastic : ScrollMovement.Clamped;
-        if (dialogSet?.isPlayingInAnimation() ?? false)
-            m_scrollRect.VerticalNormalizedPosition = 1;
-    }
 
     public sealed class WindowSizeData
     {

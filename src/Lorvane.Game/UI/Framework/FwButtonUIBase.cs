@@ -1,7 +1,7 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>An animated button: off, press and release clips, with hooks for subclasses. An index of -1 plays nothing.</summary>
-public class FwButtonUIBase : FwAnimUIBase
+public class FwButtonUIBase : FwAnimUIBase, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public enum AnimId
     {

@@ -9,11 +9,11 @@ public sealed class LocalizeText : BaseLocalizeText
 
     public override string text
     {
-        get => TextComponent?.Value ?? "";
+        get => TextComponent?.Text ?? "";
         set
         {
             if (TextComponent is { } component)
-                component.Value = value;
+                component.Text = value;
         }
     }
 
