@@ -7,8 +7,8 @@ internal static class UIServices
 
     public static void appQuit() => FwAppManager.Instance?.appQuit();
 
-    // The network client's version check marks the service as closed; until it has run, the service is open.
-    public static bool isServiceCloseMode() => false;
+    /// <summary>The network client's version check found the service closed.</summary>
+    public static bool isServiceCloseMode() => Lorvane.Game.Network.NetworkClient.checkInstance() && Lorvane.Game.Network.NetworkClient.Instance.IsServiceCloseMode;
 
     public static void notifyCrash(string name, string message, string stackTrace) => CrashReportManager.Instance?.notify(name, message, stackTrace);
 

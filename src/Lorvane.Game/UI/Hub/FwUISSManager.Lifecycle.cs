@@ -20,6 +20,7 @@ public sealed partial class FwUISSManager
         m_errorManager = new ErrorManager();
         m_errorManager.initialize();
         AssetErrorEventAdapter.listen();
+        NetworkErrorEventAdapter.connect();
         m_messageManager = new MessageManager();
         m_messageManager.initialize();
         m_layerManager.initialize();
@@ -42,8 +43,10 @@ public sealed partial class FwUISSManager
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (m_errorManager!.currentErrorEvent == null)
-            m_errorManager.procNextErrorEvent();
+        var errors = m_errorManager!;
+        NetworkErrorEventAdapter.takeQueued(errors);
+        if (errors.currentErrorEvent == null)
+            errors.procNextErrorEvent();
         m_systemUIManager?.UpdateFunc();
         m_gameSceneManager!.Update();
         m_gameScreenManager!.update();
@@ -66,6 +69,7 @@ public sealed partial class FwUISSManager
         m_messageManager?.terminate();
         m_messageManager = null;
         AssetErrorEventAdapter.stopListening();
+        NetworkErrorEventAdapter.disconnect();
         m_errorManager?.terminate();
         m_errorManager = null;
     }

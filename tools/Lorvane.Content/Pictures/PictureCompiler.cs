@@ -1,0 +1,57 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// Every SVG picture under the content folders becomes a texture named after its file, drawn at its own size. A sprite
+/// over it, with the borders of a nine-slice, is an asset of type Sprite in YAML.
+/// </summary>
+internal sealed class PictureCompiler : IContentCompiler
+{
+    // A new drawing of the same picture follows a change of this code.
+    private const string Version = "pictures 1";
+
+    private static readonly string[] s_folders = ["app", "ui", "models", "effects"];
+
+    public void Declare(ContentBuild build)
+    {
+        foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.svg")))
+        {
+            var position = new SourcePosition(file);
+            build.Guard(() => build.Declare(Path.GetFileNameWithoutExtension(file), position, _ => Draw(build, file, position)));
+        }
+    }
+
+    private static Texture Draw(ContentBuild build, string file, SourcePosition position)
+    {
+        string text = File.ReadAllText(file);
+        byte[] png = build.Cached(Version + "\n" + text, () => Rasterise(text, position));
+        var texture = Texture.FromPng(png);
+        texture.Mipmaps = false;
+        return texture;
+    }
+
+    private static byte[] Rasterise(string svgText, SourcePosition position)
+    {
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+        if (svg.Load(stream) is not { } picture)
+            throw position.Error("The picture is not SVG that can be drawn.");
+
+        var bounds = picture.CullRect;
+        int width = (int)Math.Ceiling(bounds.Width), height = (int)Math.Ceiling(bounds.Height);
+        if (width <= 0 || height <= 0)
+            throw position.Error("The picture has no size; give the svg element a width and a height.");
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// A message id written as its label, book.group.NAME, as the label constants name it. A label that no book under
+/// content/text declares is refused.
+/// </summary>
+internal sealed partial class MessageIdReader : IValueReader
+{
+    public object? TryRead(Source source, Type type, ValueBinder binder)
+    {
+        if (type != typeof(ulong) || source is not SourceText { Text: var text } || Label().Match(text) is not { Success: true } match)
+            return null;
+
+        string book = match.Groups[1].Value, group = match.Groups[2].Value, name = match.Groups[3].Value;
+        if (!binder.Build.Service<MessageBooks>().Has(book, group, name))
+            throw source.Error($"No message book declares {text}.");
+        return MessageBooks.IdOf(book, group, name);
+    }
+
+    [GeneratedRegex(@"^([A-Za-z]\w*)\.(\w+)\.([A-Z0-9_]+)$")]
+    private static partial Regex Label();
+}
+
+/// <summary>The labels that the books under content/text declare.</summary>
+public sealed class MessageBooks
+{
+    private readonly HashSet<string> _labels = new(StringComparer.Ordinal);
+
+    public MessageBooks(ContentBuild build)
+    {
+        foreach (string file in build.Files("text", "*.yaml"))
+        {
+            string relative = Path.GetRelativePath(Path.Combine(build.SourceFolder, "text"), file);
+            string book = relative.Contains(Path.DirectorySeparatorChar) ? relative.Split(Path.DirectorySeparatorChar)[0] : Path.GetFileNameWithoutExtension(file);
+            build.Guard(() =>
+            {
+                foreach (var (group, labels) in build.ReadYaml(file).AsMap().Entries)
+                {
+                    foreach (var (name, _) in labels.AsMap().Entries)
+                        _labels.Add($"{book}.{group}.{name}");
+                }
+            });
+        }
+    }
+
+    public bool Has(string book, string group, string name) => _labels.Contains($"{book}.{group}.{name}");
+
+    /// <summary>The book's key in the upper half, the label's in the lower; both CRC-32s, as the game's constants are.</summary>
+    public static ulong IdOf(string book, string group, string name) =>
+        (ulong)Lorvane.Game.Framework.FwCrc32.calc(book) << 32 | Lorvane.Game.Framework.FwCrc32.calc($"{book}_{group}_{name}");
+}
