@@ -19,7 +19,7 @@ public class ScreenTestBed : AssetFixture
             writer.Add("_builtin_/_res_/" + label.ToLowerInvariant(), "builtin/msg_" + book, TextPack(Path.GetFileName(label), text), "builtin", isRemote: false);
         }
 
-        writer.Write(BuiltInFolder, DownloadFolder);
+        writer.Write(new AssetRelease(ReleaseFolder));
         BootAssets();
         Hub = AddManager<FwUISSManager>();
         foreach (var layer in Enum.GetValues<LayerManager.eLayerType>())

@@ -23,27 +23,41 @@ internal sealed partial class MessageIdReader : IValueReader
     private static partial Regex Label();
 }
 
-/// <summary>The labels that the books under content/text declare.</summary>
+/// <summary>
+/// The message books under content/text: <c>BOOK.yaml</c> or any file in <c>BOOK/</c>, each mapping groups to labels and
+/// labels to texts. The database texts, whose books are named Tx and more, are not among them.
+/// </summary>
 public sealed class MessageBooks
 {
     private readonly HashSet<string> _labels = new(StringComparer.Ordinal);
 
     public MessageBooks(ContentBuild build)
     {
+        string root = Path.Combine(build.SourceFolder, "text");
         foreach (string file in build.Files("text", "*.yaml"))
         {
-            string relative = Path.GetRelativePath(Path.Combine(build.SourceFolder, "text"), file);
+            string relative = Path.GetRelativePath(root, file);
             string book = relative.Contains(Path.DirectorySeparatorChar) ? relative.Split(Path.DirectorySeparatorChar)[0] : Path.GetFileNameWithoutExtension(file);
+            if (book.StartsWith("Tx", StringComparison.Ordinal))
+                continue;
+
             build.Guard(() =>
             {
                 foreach (var (group, labels) in build.ReadYaml(file).AsMap().Entries)
                 {
-                    foreach (var (name, _) in labels.AsMap().Entries)
+                    foreach (var (name, text) in labels.AsMap().Entries)
+                    {
                         _labels.Add($"{book}.{group}.{name}");
+                        Books.TryAdd(book, []);
+                        Books[book].Add((group, name, text.AsText()));
+                    }
                 }
             });
         }
     }
+
+    /// <summary>Each book's messages, in file order.</summary>
+    public SortedDictionary<string, List<(string Group, string Name, string Text)>> Books { get; } = new(StringComparer.Ordinal);
 
     public bool Has(string book, string group, string name) => _labels.Contains($"{book}.{group}.{name}");
 

@@ -33,7 +33,11 @@ public partial class FwAppManager
     public bool checkBackButtonKeyDown() => Keyboard.WasPressed(Key.Escape);
 
     // The foremost screen hears of the key first, once the screen system has joined.
-    public static void sendBackButtonEvent() => FwMessage2Base.create<AndroidBackKeyMessage>().send();
+    public static void sendBackButtonEvent()
+    {
+        UI.FwUISSManager.ScreenManager?.onBackButton();
+        FwMessage2Base.create<AndroidBackKeyMessage>().send();
+    }
 
     public void changeBackGround(bool bbackground)
     {

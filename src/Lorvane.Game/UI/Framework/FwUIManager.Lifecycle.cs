@@ -18,8 +18,29 @@ public sealed partial class FwUIManager
     protected override void processInitialize()
     {
         base.processInitialize();
+        placeCanvasRoots();
         if (getCanvasRoot(CanvasType.System)?.SceneObject.GetComponent<Canvas>() is { } canvas && FwUISSManager.findHub()?.systemUI is { } systemUI)
             canvas.SortingOrder = LayerManager.convertSortingOrder(systemUI.fadeScreenLevel + 1, 0);
+    }
+
+    // The screen-facing roots are drawn by the cameras of the screen system's layers, so that their sorting orders and those
+    // of screens and dialogs on the same camera are compared with each other.
+    private void placeCanvasRoots()
+    {
+        if (FwUISSManager.findHub()?.layerManager is not { } layers)
+            return;
+
+        foreach (var canvasType in (ReadOnlySpan<CanvasType>)[CanvasType.Main, CanvasType.Front, CanvasType.FrontMost, CanvasType.System])
+        {
+            if (getCanvasRoot(canvasType)?.SceneObject.GetComponent<Canvas>() is not { } canvas)
+                continue;
+
+            var layer = canvasType == CanvasType.Main ? LayerManager.eLayerType.UI : LayerManager.eLayerType.System;
+            canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            canvas.WorldCamera = layers.getCamera(layer);
+            if (layers.getLayerData(layer) is { } layerData)
+                canvas.SceneObject.Layer = layerData.CullingLayerNo;
+        }
     }
 
     protected override void callbackDestroyed()

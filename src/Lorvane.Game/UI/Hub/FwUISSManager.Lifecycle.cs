@@ -23,6 +23,8 @@ public sealed partial class FwUISSManager
         NetworkErrorEventAdapter.connect();
         m_messageManager = new MessageManager();
         m_messageManager.initialize();
+        // Cameras made for the layers live with the hub, across scenes.
+        m_layerManager.m_cameraRoot ??= Transform;
         m_layerManager.initialize();
         createSystemUI();
         m_gameSceneManager = new GameSceneManager();

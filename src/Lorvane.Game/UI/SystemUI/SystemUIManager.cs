@@ -168,7 +168,10 @@ public sealed partial class SystemUIManager : Component
             return null;
         }
 
+        // The copy wakes before it is hidden, as a copy of a shown template would, so that the dialog's settings come after
+        // its own start-up.
         var copy = m_generalDialogCopyBase.Clone(m_generalDialogParent);
+        copy.SceneObject.SetActive(true);
         copy.SceneObject.SetActive(false);
         m_generalDialogList.Add(copy);
         return copy;

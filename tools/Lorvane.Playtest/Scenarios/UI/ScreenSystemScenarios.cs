@@ -1,0 +1,63 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The screen system's own dialogs and overlays, as a player meets them.</summary>
+internal static class ScreenSystemScenarios
+{
+    [Scenario("dialogs", Description = "Opens the general dialogs of each kind and an error, and closes them by button and back key.")]
+    private static void Dialogs(PlaytestGame game)
+    {
+        Boot(game);
+        game.WaitUntil(() => FwUISSManager.findHub()?.isScriptReady() == true, "the screen system");
+        game.RunSeconds(1);
+
+        var ask = Open(game, new GeneralDialog(GeneralDialog.eTemplateType.YesNo, "Launch", "Take the base out to the asteroid belt?", null));
+        game.Shot("dialog-yes-no");
+        game.Back();
+        game.WaitUntil(() => !IsOpen(ask), "the dialog to close by the back key");
+        if (ask.result != GeneralDialog.eResult.No)
+            game.Fail($"The back key gave {ask.result}, not No.");
+
+        var notice = Open(game, new GeneralDialog(GeneralDialog.eTemplateType.OK, "Supplies", "Your crew found three crates of fuel.\nThey are in your hangar.", null));
+        game.Shot("dialog-ok");
+        notice.closeScreen();
+        game.WaitUntil(() => !IsOpen(notice), "the dialog to close");
+
+        new RetryEvent().errorRequest();
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) is { isStarted: true }, "the error dialog");
+        game.RunSeconds(0.5f);
+        game.Shot("dialog-error-retry");
+    }
+
+    // The desktop does not start the application yet; a run from any scene makes it from its template.
+    private static void Boot(PlaytestGame game)
+    {
+        var app = PlaytestContent.Build(game).Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone();
+        app.Name = "Pf_AppManager";
+        Lorvane.Game.Framework.FwAppManager.onRuntimeInitializeAfterSceneLoad();
+    }
+
+    private static GeneralDialog Open(PlaytestGame game, GeneralDialog dialog)
+    {
+        FwUISSManager.ScreenManager!.openDialog(null, dialog, LayerManager.eLayerType.System);
+        game.WaitUntil(() => dialog.isStarted, "the dialog to open");
+        game.RunSeconds(0.5f);
+        return dialog;
+    }
+
+    private static bool IsOpen(GameScreenInternalBase screen) => FwUISSManager.ScreenManager!.dialogStack.Contains(screen);
+
+    private sealed class RetryEvent : ErrorManager.ErrorEventBase
+    {
+        public override ErrorManager.eErrorType ErrorType => ErrorManager.eErrorType.Network;
+
+        public override ErrorManager.eHanndleType HanndleType => ErrorManager.eHanndleType.Dialog_Retry;
+
+        public override long ErrorCode => 0x3030000;
+
+        public override bool isSendCrashReport() => false;
+
+        public override string getDialogMessage() => "The server is not answering.\nCheck your connection and try again.";
+    }
+}
