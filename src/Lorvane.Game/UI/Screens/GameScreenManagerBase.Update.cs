@@ -50,25 +50,8 @@ public abstract partial class GameScreenInternalBase
                     if (!checkRemainOldScreen())
                         screen.screenState = eScreenState.LoadPrefab;
                     break;
-                case eScreenState.LoadPrefab:
-                    screen.internalLoadPrefab();
-                    screen.screenState = eScreenState.LoadPrefabWait;
-                    break;
-                case eScreenState.LoadPrefabWait:
-                    if (!screen.internalLoadPrefabWait())
-                        screen.screenState = eScreenState.Init;
-                    break;
-                case eScreenState.Init:
-                    screen.internalInitialize();
-                    screen.screenState = eScreenState.Load;
-                    break;
-                case eScreenState.Load:
-                    screen.internalLoad(screen.loadStep);
-                    screen.screenState = eScreenState.LoadWait;
-                    break;
-                case eScreenState.LoadWait:
-                    if (!screen.internalLoadWait(screen.loadStep))
-                        screen.screenState = eScreenState.LoadEnd;
+                case >= eScreenState.LoadPrefab and <= eScreenState.LoadWait:
+                    stepLoad(screen);
                     break;
                 case eScreenState.LoadEnd:
                     screen.internalLoadEnd(screen.loadStep);
@@ -163,25 +146,8 @@ public abstract partial class GameScreenInternalBase
                 case eScreenState.Create:
                     screen.screenState = eScreenState.LoadPrefab;
                     break;
-                case eScreenState.LoadPrefab:
-                    screen.internalLoadPrefab();
-                    screen.screenState = eScreenState.LoadPrefabWait;
-                    break;
-                case eScreenState.LoadPrefabWait:
-                    if (!screen.internalLoadPrefabWait())
-                        screen.screenState = eScreenState.Init;
-                    break;
-                case eScreenState.Init:
-                    screen.internalInitialize();
-                    screen.screenState = eScreenState.Load;
-                    break;
-                case eScreenState.Load:
-                    screen.internalLoad(screen.loadStep);
-                    screen.screenState = eScreenState.LoadWait;
-                    break;
-                case eScreenState.LoadWait:
-                    if (!screen.internalLoadWait(screen.loadStep))
-                        screen.screenState = eScreenState.LoadEnd;
+                case >= eScreenState.LoadPrefab and <= eScreenState.LoadWait:
+                    stepLoad(screen);
                     break;
                 case eScreenState.LoadEnd:
                     screen.internalLoadEnd(screen.loadStep);
@@ -219,6 +185,34 @@ public abstract partial class GameScreenInternalBase
                     break;
                 case eScreenState.Remove:
                     screen.screenState = eScreenState.RemoveWait;
+                    break;
+            }
+        }
+
+        // Loading is the same for every kind: the templates, the initialisation, and each load step until it is ready.
+        private static void stepLoad(GameScreenInternalBase screen)
+        {
+            switch (screen.screenState)
+            {
+                case eScreenState.LoadPrefab:
+                    screen.internalLoadPrefab();
+                    screen.screenState = eScreenState.LoadPrefabWait;
+                    break;
+                case eScreenState.LoadPrefabWait:
+                    if (!screen.internalLoadPrefabWait())
+                        screen.screenState = eScreenState.Init;
+                    break;
+                case eScreenState.Init:
+                    screen.internalInitialize();
+                    screen.screenState = eScreenState.Load;
+                    break;
+                case eScreenState.Load:
+                    screen.internalLoad(screen.loadStep);
+                    screen.screenState = eScreenState.LoadWait;
+                    break;
+                default:
+                    if (!screen.internalLoadWait(screen.loadStep))
+                        screen.screenState = eScreenState.LoadEnd;
                     break;
             }
         }
