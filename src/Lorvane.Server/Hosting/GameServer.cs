@@ -28,6 +28,9 @@ public sealed class GameServer : IDisposable
 
     public IServiceProvider Services => _app.Services;
 
+    /// <summary>Whether the player with this decimal id holds this live game session; the relay's check at login. Safe on any thread.</summary>
+    public bool IsSessionLive(string userId, string session) => Services.GetRequiredService<LiveSessions>().IsLive(userId, session);
+
     /// <summary>Returns once the server is listening.</summary>
     /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>
     public static GameServer Start(ServerOptions options)

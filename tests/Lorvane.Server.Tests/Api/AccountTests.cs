@@ -120,18 +120,17 @@ public sealed class AccountTests : ServerFixture
     public async Task The_relay_sees_a_session_live_until_the_player_logs_in_elsewhere()
     {
         var user = (await Register()).User!;
-        var sessions = (LiveSessions)Server.Services.GetService(typeof(LiveSessions))!;
         var id = user.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var first = Session!;
 
-        Assert.True(sessions.IsLive(id, first));
-        Assert.False(sessions.IsLive("1" + id, first));
+        Assert.True(Server.IsSessionLive(id, first));
+        Assert.False(Server.IsSessionLive("1" + id, first));
 
         await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = user.Udid });
-        Assert.False(sessions.IsLive(id, first));
-        Assert.True(sessions.IsLive(id, Session!));
+        Assert.False(Server.IsSessionLive(id, first));
+        Assert.True(Server.IsSessionLive(id, Session!));
 
         Clock.Advance(TimeSpan.FromSeconds(LiveSessions.IdleSeconds + 1));
-        Assert.False(sessions.IsLive(id, Session!));
+        Assert.False(Server.IsSessionLive(id, Session!));
     }
 }

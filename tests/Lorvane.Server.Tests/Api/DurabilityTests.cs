@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class DurabilityTests : ServerFixture
+{
+    [Fact]
+    public async Task After_a_hard_kill_under_load_every_acknowledged_change_is_there()
+    {
+        var folder = Path.Combine(Options.DataFolder, "killed");
+        using var server = startProcess(folder, out var url);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
+        var client = new EnvelopeClient(http, Codec, Options.Settings.AppVersion);
+        var udid = (await client.Call<ReqRegistration, ResRegistration>("registration", new ReqRegistration { Name = "Crash" })).User!.Udid;
+
+        // Changes go name then message, each acknowledged before the next is sent.
+        var acknowledged = 0;
+        using var stop = new CancellationTokenSource();
+        var load = Task.Run(async () =>
+        {
+            for (var i = 1; !stop.IsCancellationRequested; i++)
+            {
+                await client.Call<ReqUserChangeName, ResUser>("user/change_name", new ReqUserChangeName { Name = "n" + i });
+                await client.Call<ReqUserChangeMessage, ResUser>("user/change_message", new ReqUserChangeMessage { Message = "m" + i });
+                Volatile.Write(ref acknowledged, i);
+            }
+        });
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        server.Kill(entireProcessTree: true);
+        await server.WaitForExitAsync();
+        await stop.CancelAsync();
+        await Assert.ThrowsAnyAsync<Exception>(() => load);
+
+        using var reopened = GameServer.Start(Options with { DataFolder = folder, Port = 0 });
+        using var afterHttp = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(reopened.Url) };
+        var after = new EnvelopeClient(afterHttp, Codec, Options.Settings.AppVersion);
+        var user = (await after.Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = udid })).User!;
+
+        var name = int.Parse(user.Name![1..], System.Globalization.CultureInfo.InvariantCulture);
+        var message = int.Parse(user.Message![1..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(acknowledged > 10, $"Only {acknowledged} changes ran before the kill.");
+        Assert.InRange(message, acknowledged, acknowledged + 1);
+        Assert.InRange(name, message, message + 1);
+    }
+
+    private static Process startProcess(string dataFolder, out string url)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Lorvane.Server.dll"), "--port", "0", "--data-dir", dataFolder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var process = Process.Start(start)!;
+        var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(process.StandardError.ReadToEnd());
+        url = line.Split(' ')[2].TrimEnd('.');
+        return process;
+    }
+
+    /// <summary>Speaks the envelope to a server that runs in another process.</summary>
+    private sealed class EnvelopeClient(HttpClient http, ApiParamCodec codec, string appVersion)
+    {
+        private string? _session;
+
+        public async Task<TResponse> Call<TRequest, TResponse>(string path, TRequest request)
+        {
+            var envelope = new APIPostRequestData
+            {
+                date = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                platform = APIRequestData.PLATFORM_ANDROID,
+                session = _session,
+                appVer = appVersion,
+                masterVer = "",
+                assetVer = "",
+                param = codec.encryptAPIGameParam(request),
+            };
+            envelope.requestKey = codec.createRequestKey(envelope.toRequestData());
+            var response = await http.PostAsync(path, new ByteArrayContent(ApiJson.WriteBytes(envelope)));
+            var reply = ApiJson.Read<APIResponseData>(await response.Content.ReadAsByteArrayAsync());
+            Assert.True(reply.isAppResultSuccess, $"{path}: {(eServerErrorCode)reply.code}");
+            _session = reply.session;
+            return codec.decryptAPIGameParam<TResponse>(reply.param);
+        }
+    }
+}
