@@ -30,6 +30,21 @@ public sealed class PlaytestGameTests
     }
 
     [Fact]
+    public void AClickOnACoveredButtonFailsAndSaysWhatIsInTheWay()
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions());
+        var panel = SamplePanel.Build();
+        bool isCancelled = false;
+        panel.Cancel.OnClick.AddListener(() => isCancelled = true);
+        game.RunFrames(2);
+
+        var failure = Assert.Throws<PlaytestFailure>(() => game.Click("Cancel"));
+
+        Assert.Contains("would reach Canvas/Panel/Sheet", failure.Message);
+        Assert.False(isCancelled);
+    }
+
+    [Fact]
     public void AnUnknownScenarioIsNamed()
     {
         var unknown = Assert.Throws<KeyNotFoundException>(() => ScenarioCatalog.Run("nowhere", new PlaytestOptions()));

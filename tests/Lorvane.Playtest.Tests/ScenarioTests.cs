@@ -22,4 +22,25 @@ public sealed class ScenarioTests : IDisposable
         var corner = picture.GetPixel(0, 0);
         Assert.Contains(Enumerable.Range(0, 64), i => picture.GetPixel(i * 20, 360) != corner);
     }
+
+    [Fact]
+    public void TheGalleryPicturesAModelAndAScreenAndSkipsTheRest()
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions(ShotsFolder: _shots));
+        var model = SceneObject.CreateTemplate("Pf_Crate");
+        var crate = model.AddComponent<MeshRenderer>();
+        var white = new Color32(255, 255, 255, 255);
+        crate.Mesh = new Mesh([new(new(-1, -1, 0), Vector3.Back, default, white), new(new(-1, 1, 0), Vector3.Back, default, white),
+            new(new(1, 1, 0), Vector3.Back, default, white)], [0, 1, 2]);
+        crate.Material = new Material(Shader.Unlit);
+        var screen = SceneObject.CreateTemplate("Pf_Badge");
+        screen.AddComponent<RectTransform>();
+        var manager = SceneObject.CreateTemplate("Pf_Manager");
+
+        GalleryScenario.PictureAll(game, [("models/Pf_Crate", [model]), ("ui/badges", [screen, manager])]);
+
+        Assert.Equal(["models_Pf_Crate.png", "ui_badges_Pf_Badge.png"], Directory.GetFiles(_shots).Select(Path.GetFileName).Order());
+        var picture = Texture.FromPng(File.ReadAllBytes(Path.Combine(_shots, "models_Pf_Crate.png")));
+        Assert.NotEqual(picture.GetPixel(0, 0), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+    }
 }

@@ -9,16 +9,33 @@ internal static class GalleryScenario
         if (!game.CanTakeShots)
             game.Fail("The gallery needs a folder for its pictures: give it --shots DIR.");
 
-        var content = PlaytestContent.Build(game);
+        PictureAll(game, PlaytestContent.Build(game).Exports);
+    }
+
+    /// <summary>Pictures each UI template on a screen of its own, and each model in the studio; other templates show nothing.</summary>
+    internal static void PictureAll(PlaytestGame game, IEnumerable<(string Path, EngineObject[] Assets)> exports)
+    {
         var studio = new ModelStudio();
-        foreach (var (path, assets) in content.Exports)
+        foreach (var (path, assets) in exports)
         {
             foreach (var template in assets.OfType<SceneObject>())
             {
-                if (template.GetComponentInChildren<Renderer>(includeInactive: true) != null)
+                if (template.Transform is RectTransform || template.GetComponent<Canvas>() != null)
+                    PictureScreen(game, template, PictureName(path, template));
+                else if (template.GetComponentInChildren<Renderer>(includeInactive: true) != null)
                     studio.Picture(game, template, PictureName(path, template));
             }
         }
+    }
+
+    private static void PictureScreen(PlaytestGame game, SceneObject template, string name)
+    {
+        var screen = new SceneObject("Gallery screen").AddComponent<Canvas>();
+        template.Clone(screen.Transform);
+        game.RunFrames(2);
+        game.Shot(name);
+        screen.SceneObject.Destroy();
+        game.RunFrames(1);
     }
 
     /// <summary>The load path as a file name, with the template's own name when several share it.</summary>
