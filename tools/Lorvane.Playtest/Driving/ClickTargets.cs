@@ -16,7 +16,7 @@ public interface IClickFinder
 /// <summary>The finders of each kind of clickable thing. The first that knows an answer gives it.</summary>
 public static class ClickTargets
 {
-    public static readonly List<IClickFinder> Finders = [new UiClickFinder()];
+    public static readonly List<IClickFinder> Finders = [];
 
     public static ClickTarget? Find(string label) => Finders.Select(finder => finder.Find(label)).FirstOrDefault(found => found != null);
 
