@@ -26,6 +26,8 @@ public sealed class TextTests : UIFixture
         float one = text.PreferredWidth;
         text.Text = "A\uE000";
         Assert.Equal(one, text.PreferredWidth);
+        Assert.False(text.Font.HasGlyph(0xE000));
+        Assert.True(text.Font.HasGlyph('あ'));
     }
 
     [Fact]

@@ -35,15 +35,29 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
     /// <summary>The share of its speed that a flung content keeps after a second.</summary>
     [Stored] public float DecelerationRate = 0.135f;
     [Stored] public float ScrollSensitivity = 1f;
-    [Stored] public Scrollbar? HorizontalScrollbar;
-    [Stored] public Scrollbar? VerticalScrollbar;
+    [Stored] private Scrollbar? _horizontalScrollbar;
+    [Stored] private Scrollbar? _verticalScrollbar;
 
     private Vector2 _pointerStart, _contentStart, _previousPosition;
     private Rect _previousView, _previousContent;
     private bool _isDragging;
+    private Action<float>? _followHorizontalBar, _followVerticalBar;
 
     /// <summary>Called with the normalised position whenever the content or the view moves.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
+
+    /// <summary>Shows, and sets, the horizontal position.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => _horizontalScrollbar.OrNull();
+        set => Follow(ref _horizontalScrollbar, value, _followHorizontalBar ??= share => SetNormalizedPosition(share, 0));
+    }
+
+    public Scrollbar? VerticalScrollbar
+    {
+        get => _verticalScrollbar.OrNull();
+        set => Follow(ref _verticalScrollbar, value, _followVerticalBar ??= share => SetNormalizedPosition(share, 1));
+    }
 
     /// <summary>Reference units a second that the content moves by itself after a fling.</summary>
     public Vector2 Velocity { get; set; }
@@ -135,8 +149,10 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
 
     protected override void callbackAwake()
     {
-        HorizontalScrollbar?.OnValueChanged.AddListener(value => SetNormalizedPosition(value, 0));
-        VerticalScrollbar?.OnValueChanged.AddListener(value => SetNormalizedPosition(value, 1));
+        // Bars set in content are listened to here, as loading sets no properties.
+        (var horizontal, var vertical) = (_horizontalScrollbar, _verticalScrollbar);
+        (_horizontalScrollbar, _verticalScrollbar) = (null, null);
+        (HorizontalScrollbar, VerticalScrollbar) = (horizontal, vertical);
     }
 
     protected override void callbackDisabled()
@@ -163,6 +179,13 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
             ShowOnScrollbars(view, content);
             OnValueChanged.Invoke(NormalizedPosition);
         }
+    }
+
+    private static void Follow(ref Scrollbar? field, Scrollbar? bar, Action<float> follow)
+    {
+        field?.OnValueChanged.RemoveListener(follow);
+        field = bar;
+        bar?.OnValueChanged.AddListener(follow);
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>

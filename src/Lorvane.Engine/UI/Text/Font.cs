@@ -14,6 +14,9 @@ public sealed class Font : Asset
 
     public static Font Default { get; } = new() { Name = DefaultFamily };
 
+    /// <summary>Whether the typeface draws this character; one it lacks shows as nothing and takes no room.</summary>
+    public bool HasGlyph(int codePoint) => Face(false, false).Measure(codePoint).Glyph != 0;
+
     internal FontFace Face(bool bold, bool italic)
     {
         int index = (bold ? 1 : 0) | (italic ? 2 : 0);

@@ -121,6 +121,17 @@ public sealed partial class RichText : TextGraphic
         set => Set(ref _margin, value);
     }
 
+    /// <summary>The material that the glyphs are drawn with; none draws them alpha-blended.</summary>
+    public Material? FontMaterial
+    {
+        get => Material;
+        set
+        {
+            Material = value;
+            SetMeshDirty();
+        }
+    }
+
     /// <summary>The width that the shown lines take.</summary>
     public float RenderedWidth => LaidOut().Width;
 
