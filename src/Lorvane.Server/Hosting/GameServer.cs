@@ -14,10 +14,12 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication _app;
+    private readonly Lorvane.Realtime.RelayServer _relay;
 
-    private GameServer(WebApplication app)
+    private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay)
     {
         _app = app;
+        _relay = relay;
         Port = new Uri(app.Urls.First()).Port;
     }
 
@@ -50,14 +52,35 @@ public sealed class GameServer : IDisposable
             throw new IOException($"Cannot listen on port {options.Port}: {failure.GetBaseException().Message}", failure);
         }
 
-        return new GameServer(app);
+        // The relay takes the UDP port of the same number, which a port chosen by the system may not leave free.
+        var port = new Uri(app.Urls.First()).Port;
+        try
+        {
+            return new GameServer(app, RelayHosting.StartRelay(app.Services, options, port));
+        }
+        catch (IOException failure)
+        {
+            RunDetached(async () =>
+            {
+                await app.StopAsync();
+                await app.DisposeAsync();
+            });
+            throw new IOException($"Cannot listen on UDP port {port}: {failure.Message}", failure);
+        }
     }
 
-    public void Dispose() => RunDetached(async () =>
+    /// <summary>The UDP port of the realtime relay: the HTTP port's number.</summary>
+    public int RelayPort => _relay.Port;
+
+    public void Dispose()
     {
-        await _app.StopAsync();
-        await _app.DisposeAsync();
-    });
+        _relay.Dispose();
+        RunDetached(async () =>
+        {
+            await _app.StopAsync();
+            await _app.DisposeAsync();
+        });
+    }
 
     private static void AddFeatures(IServiceCollection services, ServerOptions options)
     {

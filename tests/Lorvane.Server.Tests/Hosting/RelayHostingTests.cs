@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lorvane.Realtime;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class RelayHostingTests : ServerFixture
+{
+    [Fact]
+    public async Task The_relay_beside_the_api_admits_a_live_session_and_turns_a_stale_one_away()
+    {
+        Assert.Equal(Server.Port, Server.RelayPort);
+        var id = (await Register()).User!.UserId.ToString(CultureInfo.InvariantCulture);
+
+        using var player = new RelayClient { UserId = id };
+        var heard = new Heard();
+        player.AddListener(heard);
+        Assert.True(player.Connect(SettingsFor(Session!)));
+        Pump(player, () => player.IsReady);
+
+        using var impostor = new RelayClient { UserId = id };
+        var refused = new Heard();
+        impostor.AddListener(refused);
+        impostor.Connect(SettingsFor("not-" + Session));
+        Pump(impostor, () => refused.Cause is not null);
+        Assert.Equal(DisconnectCause.LoginRefused, refused.Cause);
+    }
+
+    private RelaySettings SettingsFor(string session) => new() { Host = "127.0.0.1", Port = Server.RelayPort, Session = session };
+
+    private static void Pump(RelayClient client, Func<bool> until)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The relay did not answer.");
+            while (client.Dispatch())
+            {
+            }
+
+            client.Flush();
+            Thread.Sleep(5);
+        }
+    }
+
+    private sealed class Heard : IRelayListener
+    {
+        public DisconnectCause? Cause { get; private set; }
+
+        public void Disconnected(DisconnectCause cause) => Cause = cause;
+    }
+}
