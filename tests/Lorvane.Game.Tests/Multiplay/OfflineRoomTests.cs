@@ -85,6 +85,42 @@ public sealed class OfflineRoomTests : GameFixture
         RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
     }
 
+    [Fact]
+    public void A_big_frame_splits_into_events_that_a_receiver_takes_whole()
+    {
+        JoinSolo();
+        var events = _client.EventController;
+        for (var i = 0; i < 2100; i++)
+            events.sendReplicatorEventAll(FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromType, typeof(Crate), true);
+        events.sendReplicatorEventAll(FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromType, typeof(Crate), false);
+        Assert.Equal(4, events.PendingBatchCount);
+
+        RunFrames(10);
+        Assert.Equal(0, events.PendingBatchCount);
+        Assert.DoesNotContain(Log, entry => entry.Severity == LogSeverity.Error);
+    }
+
+    [Fact]
+    public void A_blob_that_will_not_read_costs_only_itself()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+        var crate = (Crate)_client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate).Replicator;
+
+        var garbage = Lorvane.Serializer.SerializerManager.GetPooledMemoryHandle();
+        garbage.Overwrite([0x07, 0xAB, 0xFF, 0x01]);
+        _client.ActiveClient.opRaiseEvent(2, garbage, new FwMultiplayRaiseOptions(FwMultiplayReceivers.All), true);
+        Lorvane.Serializer.SerializerManager.ReleaseMemoryHandle(garbage);
+        crate.Work.getRpc<ICrateRpc>()!.shout("still here");
+
+        RunUntil(() => crate.Heard.Count == 1);
+        Assert.Contains(Log, entry => entry.Severity == LogSeverity.Error);
+        TakeExceptions();
+    }
+
     private void JoinSolo()
     {
         _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties());
