@@ -32,6 +32,21 @@ public class SoundFixture : AssetFixture
         _release.Add(label, label, AssetPack.Write([sheet], _ => null, new HashSet<EngineObject>()), "builtin", isRemote: false);
     }
 
+    /// <summary>Ships an asset at a load path, as the content builder would.</summary>
+    public void AddAsset(string path, EngineObject asset)
+    {
+        var label = "_builtin_/_res_/" + path.ToLowerInvariant();
+        _release.Add(label, label, AssetPack.Write([asset], _ => null, new HashSet<EngineObject>()), "builtin", isRemote: false);
+    }
+
+    /// <summary>Writes the release and boots the asset system alone.</summary>
+    public void BootRelease()
+    {
+        _release.Add("_builtin_/_datatable_/db", "builtin/db", DataPack("db", []), "builtin", isRemote: false);
+        _release.Write(new AssetRelease(ReleaseFolder));
+        BootAssets();
+    }
+
     public void AddDictionary(string fileName, string text)
     {
         var label = $"_builtin_/_res_/sound/cuedic/{fileName.ToLowerInvariant()}";
@@ -41,9 +56,7 @@ public class SoundFixture : AssetFixture
     /// <summary>Writes the release, boots the asset system and the sound manager, and runs until both are ready.</summary>
     public FwAudioManager BootSound()
     {
-        _release.Add("_builtin_/_datatable_/db", "builtin/db", DataPack("db", []), "builtin", isRemote: false);
-        _release.Write(new AssetRelease(ReleaseFolder));
-        BootAssets();
+        BootRelease();
         Sound = AddManager<FwAudioManager>();
         RunUntil(Sound.isScriptReady);
         Sound.setupAudio();
