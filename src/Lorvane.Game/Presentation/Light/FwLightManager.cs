@@ -11,6 +11,14 @@ public class FwLightManager : FwScriptSingletonBase<FwLightManager>
     private FwEnvLightParameter? _defaultEnvLightParam;
     private readonly Dictionary<string, FwLight> _createdLightDict = [];
 
+    /// <summary>The application's template gives these; a test or a bare boot may give its own.</summary>
+    internal void setDefaultLights(FwLight[] lights)
+    {
+        _defaultLights = lights;
+        foreach (var light in lights)
+            light.setDontDestroyScript();
+    }
+
     public FwLight? getDefaultLight(int index) => index >= 0 && index < _defaultLights.Length ? _defaultLights[index] : null;
 
     /// <summary>The default lights stay off while a made light exists.</summary>

@@ -3,7 +3,8 @@ namespace Lorvane.Game.Presentation;
 /// <summary>The renderers of one model, each behind its controller, for drawing flags and sorting that apply to all.</summary>
 public class FwModelParameter : Component
 {
-    private List<FwRendererController>? _rendererList;
+    // Stored, so that a clone of a template holds the controllers of its own copy.
+    [Stored] private List<FwRendererController>? _rendererList;
 
     /// <summary>Every renderer on and below the model, hidden ones too, in the order of the tree.</summary>
     public void initializeOriginal()

@@ -10,12 +10,20 @@ public class FwModelUVScrollParameter : Asset
         [Stored] private string _meshName = "";
         [Stored] private FwModelUVScrollMeshParameter? _uvScrollParam;
 
+        public MeshParam()
+        {
+        }
+
+        public MeshParam(string meshName, FwModelUVScrollMeshParameter? uvScrollParam) => (_meshName, _uvScrollParam) = (meshName, uvScrollParam);
+
         public string getMeshName() => _meshName;
 
         public FwModelUVScrollMeshParameter? getUVScrollParameter() => _uvScrollParam;
     }
 
     public MeshParam[] getMeshParams() => _meshParams;
+
+    public void setMeshParams(MeshParam[] meshParams) => _meshParams = meshParams;
 
     public MeshParam getMeshParam(int index) => _meshParams[index];
 

@@ -62,17 +62,18 @@ public abstract partial class FwMovieBase : FwScriptBase
 
     public virtual void setLoopPlaying(bool isLoop) => _isLoop = isLoop;
 
+    /// <summary>Readies the movie to be played by <see cref="playMovie()"/>; a play asked for with an earlier movie is not carried over.</summary>
     public void prepareMovie(string movieFileName)
     {
-        _movieFileName = movieFileName;
+        (_movieFileName, _isAutoPlay) = (movieFileName, false);
         changeState(State.MovieLoading);
     }
 
-    /// <summary>Plays as soon as it is prepared, and so does every movie this player prepares later.</summary>
+    /// <summary>Plays as soon as it is prepared.</summary>
     public void playMovie(string movieFileName)
     {
-        _isAutoPlay = true;
         prepareMovie(movieFileName);
+        _isAutoPlay = true;
     }
 
     /// <summary>Only a movie that is prepared starts; the caller asks <see cref="isMoviePrepared"/> first.</summary>
