@@ -18,6 +18,7 @@ internal sealed unsafe class SpeakerDevice : ISoundDevice, IDisposable
     /// <summary>The speakers, or null when the machine has none to give: the game then plays silently.</summary>
     public static SpeakerDevice? Open()
     {
+        QuietAlsa.Apply();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             EngineLog.Info($"No sound on this machine ({SDL_GetError()}), so the game plays silently.");

@@ -170,4 +170,21 @@ public sealed class SoundMixerTests : RunningEngine
         Assert.False(playback.IsPlaying);
         Assert.Null(Mixer.FindCueSheet(loaded.Name));
     }
+
+    [Fact]
+    public void AFrameOfSteadySoundAllocatesNothing()
+    {
+        var cue = Tone(0.5f, isSpatial: true);
+        cue.LoopLength = cue.SampleCount;
+        cue.Controls = [new CueControl { Name = "Power", Target = ControlTarget.Pitch }];
+        var playback = Mixer.Play(cue, SoundCategory.Effects);
+        playback.Follow = new SceneObject("Engine").Transform;
+        RunFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(playback.IsPlaying);
+    }
 }

@@ -52,7 +52,10 @@ public sealed class MovieControllerTests : RunningEngine
         Assert.Equal(LayerMask.Of(MovieController.StageLayer), Scenes.Find<Light>()!.CullingMask);
 
         controller.Play();
-        RunFrames(60);
+        RunFrames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(5, LogoX(controller), 0);
         Assert.InRange(controller.FrameNumber, 29u, 31u);
         var soundTrack = Assert.Single(SoundMixer.Current.Playbacks);
