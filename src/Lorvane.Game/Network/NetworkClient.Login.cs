@@ -47,8 +47,12 @@ public partial class NetworkClient
     public void syncServerData_MySupportSetTalunCube(IEnumerable<long> cubeUids) =>
         (_cacheLoginInfo ?? throw new InvalidOperationException("No login yet.")).supportSetTalunCubeDataIndexList = [.. cubeUids];
 
+    public ICacheDataUserInfo? CacheGameUserData => NetCachePlayerInfo.checkInstance() ? NetCachePlayerInfo.Instance.get() : null;
+
     public string getUserNickname()
     {
+        if (CacheGameUserData?.nickName is { } cached)
+            return cached;
         if (_cacheLoginInfo?.userData?.nickName is { } login)
             return login;
 
@@ -64,8 +68,10 @@ public partial class NetworkClient
 
         var login = _cacheLoginInfo ?? throw new InvalidOperationException("No login to fill the caches from.");
         NetCacheGlobalFlagInfo.Instance.reset();
-        if (login.userData != null)
-            NetCacheGlobalFlagInfo.Instance.syncServerData(login.userData);
+        NetCacheGlobalFlagInfo.Instance.syncServerData(login.userData ?? new UserData());
+        NetCachePlayerInfo.Instance.reset();
+        NetCacheOtherPlayerInfo.Instance.reset();
+        NetCachePlayerInfo.Instance.syncServerData(login.userData ?? new UserData(), isNewCache: true);
         if (login.questResult is { } pending)
             NetworkUtility.logWarning($"レスポンスされなかったのクエストリザルトデータがあります questId=0x{pending.Quest!.StageId:x8}");
 

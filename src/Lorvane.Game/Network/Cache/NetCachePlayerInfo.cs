@@ -1,0 +1,199 @@
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+
+namespace Lorvane.Game.Network;
+
+public interface ICacheDataUserInfo
+{
+    long userId { get; }
+
+    string? nickName { get; }
+
+    int lv { get; }
+
+    long totalExp { get; }
+
+    int stamina { get; }
+
+    long fullStaminaRecoverTime { get; }
+
+    TimeValueObject lastLoginAt { get; }
+
+    uint useDeckNo { get; }
+
+    string message { get; }
+
+    UserBirthData birthData { get; }
+
+    ObjectIDValue favoriteCharaObjId { get; }
+
+    uint maxStockCubeNum { get; }
+
+    ICacheDataOtherUserInfo? profileData { get; }
+
+    bool isValidProfileData { get; }
+
+    FriendListInfo? friendListInfo { get; }
+}
+
+public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
+{
+    public long userId { get; } = userId;
+
+    public string? nickName { get; set; }
+
+    public int lv { get; set; }
+
+    public long totalExp { get; set; }
+
+    public int stamina { get; set; }
+
+    public long fullStaminaRecoverTime { get; set; }
+
+    public TimeValueObject lastLoginAt { get; set; }
+
+    public uint useDeckNo { get; set; }
+
+    public string message { get; set; } = "";
+
+    public UserBirthData birthData { get; set; }
+
+    public ObjectIDValue favoriteCharaObjId { get; set; }
+
+    public uint maxStockCubeNum { get; set; }
+
+    public ICacheDataOtherUserInfo? profileData { get; set; }
+
+    public bool isValidProfileData => profileData != null;
+
+    public FriendListInfo? friendListInfo { get; set; }
+}
+
+/// <summary>Announces every new state of the player's entry, so headers and badges refresh.</summary>
+public static class NetworkMessage
+{
+    public sealed class UpdateUserInfo : FwMessage2<ICacheDataUserInfo>;
+}
+
+/// <summary>The signed-in player's own entry.</summary>
+public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICacheDataUserInfo>
+{
+    public enum eUpdateProfileParam
+    {
+        UserName = 0,
+        Message = 1,
+        FavoiteCharaId = 2,
+    }
+
+    /// <summary>The player's user id, or 0 before the first login fill.</summary>
+    public static long ownUserId => checkInstance() ? Instance.get()?.userId ?? 0 : 0;
+
+    private CacheDataUserInfo entry => get() as CacheDataUserInfo ?? throw new InvalidOperationException("There is no player entry before login.");
+
+    public void setCache(CacheDataUserInfo data)
+    {
+        set(data);
+        FwMessage2Base.create<NetworkMessage.UpdateUserInfo>().send(data);
+    }
+
+    public CacheDataUserInfo syncServerData(UserData userData, bool isNewCache)
+    {
+        var data = isNewCache ? new CacheDataUserInfo(userData.userId) { useDeckNo = PlayerConfigDataManager.Instance.ConfigData._useDeckNo } : entry;
+        data.lastLoginAt = userData.lastLoginAt;
+        data.nickName = userData.nickName;
+        data.message = BaseUserProfile.messageOrDefault(userData.message);
+        data.birthData = userData.birthData;
+        data.favoriteCharaObjId = userData.favoriteCharaObjId;
+        data.maxStockCubeNum = (uint)(NetworkClient.Instance?.ServerCommonParam?.GetIntValue("CUBE_MAX_OWNED_LIMIT") ?? 0);
+        data.lv = userData.lv;
+        data.totalExp = userData.totalExp;
+        data.stamina = userData.stamina;
+        data.fullStaminaRecoverTime = userData.fullStaminaRecoverTime;
+        setCache(data);
+        NetCacheGlobalFlagInfo.Instance.syncServerData(userData);
+        return data;
+    }
+
+    public ICacheDataUserInfo syncServerData(ResUser resUser) => syncServerData(new UserData(resUser), isNewCache: false);
+
+    public CacheDataUserInfo syncServerData_FrinedInfo(FriendListInfo friendListInfo)
+    {
+        var data = entry;
+        data.friendListInfo = friendListInfo;
+        setCache(data);
+        NetCacheOtherPlayerInfo.Instance.syncServerData_FromFrinedList(friendListInfo);
+        return data;
+    }
+
+    public ICacheDataUserInfo syncServerData_FrinedInfo(ResFriendList resFriendList) => syncServerData_FrinedInfo(new FriendListInfo(resFriendList));
+
+    public CacheDataUserInfo syncServerData_ProfileInfo(UserProfileFull userProfileFull)
+    {
+        var data = entry;
+        data.profileData = new CacheDataOtherUserInfo(userProfileFull);
+        setCache(data);
+        return data;
+    }
+
+    public ICacheDataUserInfo syncServerData_ProfileInfo(ResProfile resProfile, List<long>? resSupportTalunCubeUids)
+    {
+        if (resSupportTalunCubeUids != null)
+            NetworkClient.Instance.syncServerData_MySupportSetTalunCube(resSupportTalunCubeUids);
+        return syncServerData_ProfileInfo(new UserProfileFull(resProfile, NetworkClient.Instance?.loginCache?.supportSetTalunCubeDataIndexList));
+    }
+
+    /// <summary>One field of the own profile. Without a cached profile there is nothing to update; the next detail request brings one.</summary>
+    public CacheDataUserInfo syncServerData_ProfileInfo(ResUser resUser, eUpdateProfileParam updateResUserParam)
+    {
+        var data = entry;
+        if (data.profileData == null)
+            return data;
+
+        var userData = new UserData(resUser);
+        var profile = CacheDataOtherUserInfo.clone(data.profileData);
+        switch (updateResUserParam)
+        {
+            case eUpdateProfileParam.UserName:
+                profile.nickName = userData.nickName;
+                break;
+            case eUpdateProfileParam.Message:
+                profile.message = BaseUserProfile.messageOrDefault(userData.message);
+                break;
+            case eUpdateProfileParam.FavoiteCharaId:
+                profile.favoriteCharaObjId = userData.favoriteCharaObjId;
+                break;
+            default:
+                NetworkUtility.logWarning($"Invalid type {updateResUserParam}");
+                return data;
+        }
+
+        data.profileData = profile;
+        setCache(data);
+        return data;
+    }
+
+    public CacheDataUserInfo syncServerData_FromHome(HomeData homeData)
+    {
+        var data = entry;
+        data.lastLoginAt = homeData.lastLoginAt;
+        setCache(data);
+        return data;
+    }
+
+    public CacheDataUserInfo syncData_UseBattleDeck(uint deckNo)
+    {
+        var data = entry;
+        data.useDeckNo = deckNo;
+        setCache(data);
+        return data;
+    }
+
+    public void remove_ProfileData()
+    {
+        var data = entry;
+        data.profileData = null;
+        setCache(data);
+    }
+
+    protected override void _teardown() { }
+}

@@ -1,0 +1,144 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Game.Network.Common;
+using Handles = Lorvane.Game.Network.RequestAPI.Friend;
+
+namespace Lorvane.Game.Network.Friend;
+
+/// <summary>Loads the friend lists afresh: the other-player cache then holds only friends and requesters.</summary>
+public sealed class SyncFriendInfo() : RequestBase<bool>(TASK_GROUP_ID)
+{
+    public override string getName() => "syncFriendInfo";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.List();
+        await requetAPI(cancellationToken, handle);
+        NetCacheOtherPlayerInfo.Instance.reset();
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!);
+        return true;
+    }
+}
+
+public sealed class FriendSearch(FriendSearch.RequestData requestParam) : RequestBase<FriendSearch.FriendSearchResult>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "friendSearch";
+
+    protected override async Task<FriendSearchResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Search(new ReqFriendSearch { TargetUserId = _requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        return new FriendSearchResult(new UserProfileFrined(handle.result!.SearchResult ?? throw new FormatException("No search result.")));
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+
+    public sealed class FriendSearchResult(UserProfileFrined searchResult)
+    {
+        public UserProfileFrined searchResult { get; } = searchResult;
+    }
+}
+
+/// <summary>Asks players to be friends. Those the server turns down come back with the reason; the request still succeeds.</summary>
+public sealed class FriendRequest(FriendRequest.RequestData requestParam) : RequestBase<FriendRequest.FriendRequestResult>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "friendRequest";
+
+    protected override async Task<FriendRequestResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Request(new ReqFriendRequest { TargetUserIds = _requestParam.targetUserIdList });
+        await requetAPI(cancellationToken, handle);
+        return new FriendRequestResult([.. (handle.result!.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
+    }
+
+    public sealed class RequestData
+    {
+        public List<long> targetUserIdList = [];
+    }
+
+    public sealed class FriendRequestResult(FriendRequestResult.FriendFailUser[] failUserList)
+    {
+        public FriendFailUser[] failUserList { get; } = failUserList;
+
+        public sealed class FriendFailUser(long userId, uint failType)
+        {
+            public enum eFailType : uint
+            {
+                NotExists = 1,
+                Friended = 2,
+                FriendLimit = 3,
+                FriendRequestLimit = 4,
+            }
+
+            public long userId { get; } = userId;
+
+            public eFailType failType { get; } = (eFailType)failType;
+        }
+    }
+}
+
+public sealed class FriendApprove(FriendApprove.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "friendApprove";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Approve(new ReqFriendApprove { TargetUserId = _requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+}
+
+public sealed class FriendReject(FriendReject.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "friendReject";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Reject(new ReqFriendReject { TargetUserIds = _requestParam.targetUserIdList });
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public List<long> targetUserIdList = [];
+    }
+}
+
+public sealed class FriendRelease(FriendRelease.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "friendRelease";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.Release(new ReqFriendRelease { TargetUserId = _requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+}
