@@ -48,6 +48,36 @@ public sealed class CanvasBatchTests : UIFixture
         Assert.Equal(300f * 100f * 0.25f, area, 1f);
     }
 
+    [Theory]
+    [InlineData(ImageType.Tiled, ImageMirror.None, 100f, 16)]
+    [InlineData(ImageType.Simple, ImageMirror.Horizontal, 100f, 2)]
+    [InlineData(ImageType.Simple, ImageMirror.Quarter, 100f, 4)]
+    [InlineData(ImageType.Filled, ImageMirror.None, 40f, 1)]
+    public void ImageKindsCoverTheirShareOfTheRectWithTheirQuads(ImageType type, ImageMirror mirror, float percent, int quads)
+    {
+        var image = Add<Image>("Picture", Root, new(100f, 100f));
+        (image.Sprite, image.Type, image.Mirror) = (Sprite.Create(Texture.Paint(25, 25, _ => Color.White)), type, mirror);
+        (image.FillMethod, image.FillOrigin, image.FillAmount) = (FillMethod.Vertical, 1, 0.4f);
+        RunFrames();
+
+        Assert.Equal(quads * 6, Canvas.Batch.Indices.Length);
+        Assert.Equal(100f * 100f * percent / 100f, Area(Canvas.Batch), 0.5f);
+        if (type == ImageType.Filled)
+            Assert.All(Canvas.Batch.Vertices.ToArray(), v => Assert.InRange(v.Position.Y, 50f - 40.01f, 50.01f));
+    }
+
+    [Fact]
+    public void AnImageMaskCanHideItsOwnPictureAndStillClip()
+    {
+        var window = Add<Image>("Window", Root, new(100f, 100f));
+        var mask = window.SceneObject.AddComponent<Mask>();
+        mask.ShowMaskGraphic = false;
+        Add<Image>("Inside", window.RectTransform, new(300f, 300f));
+        RunFrames();
+
+        Assert.Equal(100f * 100f, Area(Canvas.Batch), 0.5f);
+    }
+
     [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {

@@ -16,10 +16,15 @@ internal static class UIShowcaseScenario
         ShowcaseScene.Build();
         FrameTheStage();
         AddSparks();
+        AddNamePlate();
         var canvas = new SceneObject("Dialog canvas").AddComponent<Canvas>();
         var dialog = ShowcaseDialog.Build(canvas.RectTransform);
         game.RunFrames(2);
         game.Shot("ui-showcase-open");
+
+        // Panels, frames, texts and list cells all come from one atlas page, and so are one draw call.
+        if (canvas.Batch.Runs.Length != 1)
+            game.Fail($"The dialog takes {canvas.Batch.Runs.Length} draw calls.");
 
         game.Click(EventSystem.ScreenCenterOf(dialog.Field.RectTransform));
         game.Type("Captain Mira ミラ");
@@ -46,6 +51,23 @@ internal static class UIShowcaseScenario
         camera.SceneObject.AddComponent<PostLayer>();
         var volume = new SceneObject("Glow").AddComponent<PostVolume>();
         volume.Profile = new PostProfile { Bloom = 1.2f, BloomThreshold = 0.8f };
+    }
+
+    /// <summary>A plate over the first toy on a canvas that stands in the world, which the toys in front of it hide.</summary>
+    private static void AddNamePlate()
+    {
+        var plate = new SceneObject("Name plate").AddComponent<Canvas>();
+        plate.RenderMode = CanvasRenderMode.WorldSpace;
+        var rect = plate.RectTransform;
+        (rect.SizeDelta, rect.LocalScale, rect.Position) = (new(360f, 90f), Vector3.One * 0.005f, new(-2.2f, 1.5f, 1f));
+        var back = new SceneObject("Back").AddComponent<Image>();
+        back.RectTransform.SetParent(rect, keepWorldPose: false);
+        back.RectTransform.Stretch();
+        back.Color = Panel.WithAlpha(0.85f);
+        var name = new SceneObject("Name").AddComponent<Text>();
+        name.RectTransform.SetParent(rect, keepWorldPose: false);
+        name.RectTransform.Stretch();
+        (name.Text, name.FontSize, name.Alignment, name.Color) = ("Aster アスター", 44, TextAnchor.MiddleCenter, Primary);
     }
 
     /// <summary>A fountain of glowing sparks behind the dialog, so that bloom and particles show through.</summary>
