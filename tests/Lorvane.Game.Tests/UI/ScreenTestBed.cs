@@ -19,6 +19,8 @@ public class ScreenTestBed : AssetFixture
             writer.Add("_builtin_/_res_/" + label.ToLowerInvariant(), "builtin/msg_" + book, TextPack(Path.GetFileName(label), text), "builtin", isRemote: false);
         }
 
+        foreach (var (path, asset) in Pictures)
+            writer.Add("_builtin_/_res_/" + path.ToLowerInvariant(), "builtin/" + Path.GetFileName(path), AssetPack.Write([asset], _ => null, new HashSet<EngineObject>()), "builtin", isRemote: false);
         writer.Write(new AssetRelease(ReleaseFolder));
         BootAssets();
         Hub = AddManager<FwUISSManager>();
@@ -28,6 +30,12 @@ public class ScreenTestBed : AssetFixture
     }
 
     public FwUISSManager Hub { get; }
+
+    /// <summary>Pictures of the release, by load path: one stamp.</summary>
+    public static Dictionary<string, EngineObject> Pictures { get; } = new()
+    {
+        [ResPathInfo.Instance.getStampTexturePath(5)] = new SpriteLoadAsset { Name = "Stamp5", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "StampSprite" }) },
+    };
 
     /// <summary>The books of the release, by name.</summary>
     public static Dictionary<string, string> Books { get; } = new()

@@ -32,6 +32,11 @@ public sealed partial class FwUISSManager
         m_gameScreenManager.initialize();
         foreach (var key in _loadBookKeys)
             m_messageManager.requestLoadBook(key, isResident: true);
+        m_textureCacheManager = new TextureCacheManager();
+        m_textureCacheManager.initialize(TEXTURE_CACHE_SIZE);
+        m_textureCacheManager.setLoadIcon(_loadIcon);
+        m_textureCacheManager.setLoadingSprite(_loadingSprite);
+        m_textureCacheManager.setErrorSprite(_errorSprite);
     }
 
     protected override bool processPreLoadWait() => base.processPreLoadWait() && !m_messageManager!.isLoading();
@@ -53,11 +58,13 @@ public sealed partial class FwUISSManager
         m_gameSceneManager!.Update();
         m_gameScreenManager!.update();
         m_messageManager!.update();
+        m_textureCacheManager!.update();
     }
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        m_textureCacheManager?.releaseAll();
         foreach (var key in _loadBookKeys)
             m_messageManager?.releaseBook(key, isForce: true);
         m_gameScreenManager?.terminate();

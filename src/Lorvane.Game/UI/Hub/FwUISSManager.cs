@@ -18,6 +18,7 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
     private SystemUIManager? m_systemUIManager;
     private GameSceneManager? m_gameSceneManager;
     private GameScreenManager? m_gameScreenManager;
+    private TextureCacheManager? m_textureCacheManager;
 
     /// <summary>The loading icon that the texture cache shows while a picture loads.</summary>
     [Stored]
@@ -47,6 +48,9 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
     public static GameSceneManager SceneManager => Instance.m_gameSceneManager!;
 
     public static LayerManager LayerManager => Instance.m_layerManager;
+
+    /// <summary>The texture cache.</summary>
+    public static TextureCacheManager CacheManager => Instance.m_textureCacheManager!;
 
     /// <summary>The scene manager, or null before the hub has made it.</summary>
     public static GameSceneManager? SceneManagerOrNull => findHub()?.m_gameSceneManager;
