@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>
@@ -13,8 +11,9 @@ public sealed partial class CustomButton : Component, IPointerDownHandler, IPoin
     /// <summary>Clicks closer together than this, on any buttons, count once.</summary>
     public const double _checkClickEnableSpan = 200.0;
 
-    // Measured on a monotonic clock, so that setting the wall clock back cannot silence every button.
-    private static long _lastClickDate = long.MinValue;
+    // Measured on the engine's monotonic clock, so that setting the wall clock back cannot silence every button, and a
+    // playtest that runs faster than real time keeps its clicks.
+    private static TimeSpan? _lastClickDate;
 
     private eColorState _colorState;
     private bool _isButtonEnable = true;
@@ -25,7 +24,7 @@ public sealed partial class CustomButton : Component, IPointerDownHandler, IPoin
     private float _waitLongClickTime;
     private bool _isLongClicked;
 
-    static CustomButton() => FrameLoop.Stopped += () => _lastClickDate = long.MinValue;
+    static CustomButton() => FrameLoop.Stopped += () => _lastClickDate = null;
 
     public enum eColorState
     {
@@ -209,8 +208,8 @@ public sealed partial class CustomButton : Component, IPointerDownHandler, IPoin
         if (_isLongClicked || pointerId != _pointerId)
             return;
 
-        long now = Stopwatch.GetTimestamp();
-        if (_isButtonEnable && (_lastClickDate == long.MinValue || Stopwatch.GetElapsedTime(_lastClickDate, now).TotalMilliseconds > _checkClickEnableSpan))
+        var now = Clock.Uptime;
+        if (_isButtonEnable && (_lastClickDate is not { } last || (now - last).TotalMilliseconds > _checkClickEnableSpan))
         {
             _lastClickDate = now;
             onClick?.Invoke();

@@ -21,7 +21,7 @@ public static partial class FwLineBreaker
     /// <summary>The newline string of the platform, always a line feed here.</summary>
     public const string NEWLINE = "\n";
 
-    /// <summary>Markup that takes no room on screen. Any size tag matches, whatever its value.</summary>
+    /// <summary>Markup that takes no room on screen. A tag ends at its first closing bracket, so the text between stays.</summary>
     public static readonly Regex RITCH_TEXT_REPLACE = RichTextMarkup();
 
     /// <summary>
@@ -120,6 +120,6 @@ public static partial class FwLineBreaker
         word.Clear();
     }
 
-    [GeneratedRegex(@"(<color=.*>|</color>|<size=[^>]*>|</size>|<b>|</b>|<i>|</i>)")]
+    [GeneratedRegex(@"(<color=[^>]*>|</color>|<size=[^>]*>|</size>|<b>|</b>|<i>|</i>)")]
     private static partial Regex RichTextMarkup();
 }

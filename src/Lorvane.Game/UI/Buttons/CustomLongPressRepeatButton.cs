@@ -1,0 +1,110 @@
+namespace Lorvane.Game.UI;
+
+/// <summary>Repeats a callback while a button is held: from half a second, then faster, and from two seconds every frame.</summary>
+public sealed class CustomLongPressRepeatButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+{
+    public const int kInvalidPointerId = -99;
+
+    private eState _state;
+    private int _pointerId = kInvalidPointerId;
+    private float _waitLongClickTime1;
+    private float _waitLongClickTime2;
+    private float _waitInvokeIntervalTime;
+    private bool _isLongClicked;
+
+    public enum eState
+    {
+        None,
+        Down,
+        Release,
+        Exit,
+    }
+
+    /// <summary>Gates the repeats by its enable state, when set.</summary>
+    [Stored]
+    public CustomButton? _customButton { get; set; }
+
+    [Stored]
+    public float m_validLongClickTime1 { get; set; } = 0.5f;
+
+    [Stored]
+    public float m_invokeIntervalTime1 { get; set; } = 0.2f;
+
+    [Stored]
+    public float m_validLongClickTime2 { get; set; } = 2.0f;
+
+    [Stored]
+    public float m_invokeIntervalTime2 { get; set; } = 0.01f;
+
+    public Action? onClickCallback { get; set; }
+
+    private bool isEnabled => !_customButton.IsAlive() || _customButton.isButtonEnable;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isEnabled || _pointerId >= 0)
+            return;
+
+        _state = eState.Down;
+        _pointerId = eventData.PointerId;
+        _isLongClicked = false;
+        _waitLongClickTime1 = m_validLongClickTime1;
+        _waitLongClickTime2 = m_validLongClickTime2;
+        _waitInvokeIntervalTime = 0;
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (eventData.PointerId == _pointerId)
+            _state = eState.Release;
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (eventData.PointerId == _pointerId && _state == eState.Down)
+            _state = eState.Exit;
+    }
+
+    // A short tap calls nothing.
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.PointerId == _pointerId && !_isLongClicked)
+            _state = eState.Release;
+    }
+
+    protected override void callbackUpdate()
+    {
+        if (_state == eState.Down)
+            repeat(Clock.DeltaTime);
+
+        if (_state == eState.Release)
+        {
+            _state = eState.None;
+            _pointerId = kInvalidPointerId;
+        }
+    }
+
+    private void repeat(float deltaTime)
+    {
+        if (_waitLongClickTime1 >= 0)
+            _waitLongClickTime1 -= deltaTime;
+        if (_waitLongClickTime2 >= 0)
+            _waitLongClickTime2 -= deltaTime;
+
+        if (_waitLongClickTime2 < 0)
+            countDown(deltaTime, m_invokeIntervalTime2);
+        else if (_waitLongClickTime1 < 0)
+            countDown(deltaTime, m_invokeIntervalTime1);
+    }
+
+    private void countDown(float deltaTime, float interval)
+    {
+        _waitInvokeIntervalTime -= deltaTime;
+        if (_waitInvokeIntervalTime >= 0)
+            return;
+
+        onClickCallback?.Invoke();
+        _waitInvokeIntervalTime = interval;
+        _isLongClicked = true;
+    }
+}
