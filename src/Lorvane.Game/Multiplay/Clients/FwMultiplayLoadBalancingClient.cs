@@ -277,6 +277,6 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
             content.Overwrite(received.Payload.Span);
         }
 
-        _networkClient.EventController.onEvent(new FwMultiplayEventReceiveData(received.Code, content, received.Sender));
+        FwMultiplayEventController.deliver(_networkClient.EventController, new FwMultiplayEventReceiveData(received.Code, content, received.Sender));
     }
 }

@@ -75,7 +75,8 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
             for (var i = 0; i < MaxDeliveriesPerFrame && _eventQueue.TryPeek(out var next) && next.sendTime <= due; i++)
             {
                 _eventQueue.Dequeue();
-                _networkClient.EventController.onEvent(new FwMultiplayEventReceiveData(next.eventCode, next.content, _localPlayer.Number));
+                FwMultiplayEventController.deliver(
+                    _networkClient.EventController, new FwMultiplayEventReceiveData(next.eventCode, next.content, _localPlayer.Number));
             }
         }
 

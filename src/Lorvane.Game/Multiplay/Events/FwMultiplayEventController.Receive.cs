@@ -28,6 +28,19 @@ public sealed partial class FwMultiplayEventController
         }
     }
 
+    /// <summary>Hands an event in for a room client. One that fails is logged and costs only itself.</summary>
+    internal static void deliver(FwMultiplayEventController controller, FwMultiplayEventReceiveData eventData)
+    {
+        try
+        {
+            controller.onEvent(eventData);
+        }
+        catch (Exception error)
+        {
+            FwDebugLog.PrintErrorFormat("{0} : {1}", error.GetType().Name, error.Message);
+        }
+    }
+
     private void receiveEvent(MemoryHandle data, FwMultiplayMemberId senderId)
     {
         var capture = getSerializerData();

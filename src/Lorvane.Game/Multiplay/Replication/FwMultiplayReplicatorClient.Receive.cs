@@ -61,7 +61,7 @@ public sealed partial class FwMultiplayReplicatorClient
     {
         using var image = Borrowed(record.Image);
         if (_replicators.GetValueOrDefault(record.Id) is { } work)
-            receiveSyncData(sender, record.Time, work, record.Image, record.Hash);
+            receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: true);
         else if (_controllers.ContainsKey(record.Type))
             requestFull(sender, record.Id);
     }
@@ -73,7 +73,7 @@ public sealed partial class FwMultiplayReplicatorClient
         using var image = Borrowed(record.Image);
         var work = _replicators.GetValueOrDefault(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter);
         if (work is not null)
-            receiveSyncData(sender, record.Time, work, record.Image, record.Hash);
+            receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: false);
     }
 
     private void receiveChangeMaster(
@@ -95,7 +95,7 @@ public sealed partial class FwMultiplayReplicatorClient
         }
 
         if (work is not null)
-            receiveSyncData(record.NewMaster, record.Time, work, record.Image, record.Hash);
+            receiveSyncData(record.NewMaster, record.Time, work, record.Image, record.Hash, isPatch: false);
     }
 
     private void receiveRpc(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, (FwMultiplayReplicatorId Id, int MethodId, MemoryHandle Blob) record)
@@ -161,7 +161,8 @@ public sealed partial class FwMultiplayReplicatorClient
     }
 
     /// <summary>Applies an image from the work's master, only once its hash matches; otherwise asks that master for a full one.</summary>
-    private void receiveSyncData(FwMultiplayMemberId sender, FwMultiplayTime time, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash)
+    private void receiveSyncData(
+        FwMultiplayMemberId sender, FwMultiplayTime time, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash, bool isPatch)
     {
         if (sender != work.MasterMember)
             return;
@@ -170,7 +171,7 @@ public sealed partial class FwMultiplayReplicatorClient
         FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPreReceive>(work, (target, w) => target.preReceive(w));
         var capture = Spare;
         capture.Clear();
-        if (decode(work, memory, capture) && hashOf(capture) == hash)
+        if (decode(work, memory, capture, isPatch) && hashOf(capture) == hash)
         {
             capture.ResetPosition();
             SerializerManager.ReadSerializeData<object>(work.Replicator, capture);
@@ -188,13 +189,15 @@ public sealed partial class FwMultiplayReplicatorClient
         FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPostReceive>(work, (target, w) => target.postReceive(w));
     }
 
-    private bool decode(FwMultiplayReplicatorWork work, MemoryHandle memory, SerializerData capture)
+    // A full image is read on its own: read against the last one, a map would keep the keys that the image no longer has.
+    private bool decode(FwMultiplayReplicatorWork work, MemoryHandle memory, SerializerData capture, bool isPatch)
     {
         try
         {
             _reader.SetBinary(memory.AsSpan());
-            work.SerializerData?.ResetPosition();
-            SerializerManager.ReadBinary(_reader, capture, work.SerializerData, work.Replicator.GetType());
+            var previous = isPatch ? work.SerializerData : null;
+            previous?.ResetPosition();
+            SerializerManager.ReadBinary(_reader, capture, previous, work.Replicator.GetType());
             return true;
         }
         catch (Exception error)

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Lorvane.Realtime.Tests;
+
+/// <summary>A relay on loopback whose session check admits "live-" and the user id, and players that a test pumps by hand.</summary>
+public sealed class RelayHarness : IDisposable
+{
+    private readonly List<Player> _players = [];
+
+    public RelayHarness() => Relay = new RelayServer(new RelayOptions
+    {
+        EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
+        CheckSession = (userId, session) => session == "live-" + userId,
+        OnError = Errors.Add,
+    });
+
+    public RelayServer Relay { get; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public Player Connect(string userId)
+    {
+        var player = new Player(userId);
+        _players.Add(player);
+        player.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = Relay.Port, Session = "live-" + userId, AppVersion = "test" });
+        PumpUntil(() => player.Client.IsReady, $"{userId} to log in");
+        return player;
+    }
+
+    public static RoomBlueprint Blueprint(int seatHoldMs = 0) =>
+        new(new RoomRules(Capacity: 4, SeatHoldMs: seatHoldMs, EmptyHoldMs: seatHoldMs), new PropertyBag { ["GH"] = "1" }, []);
+
+    public void PumpUntil(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"Still waiting for {what}.");
+            Pump();
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Pump()
+    {
+        foreach (var player in _players)
+        {
+            while (player.Client.Dispatch())
+            {
+            }
+
+            player.Client.Flush();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in _players)
+            player.Client.Dispose();
+        Relay.Dispose();
+    }
+
+    public sealed class Player : IRelayListener
+    {
+        public Player(string userId)
+        {
+            Client = new RelayClient { UserId = userId };
+            Client.AddListener(this);
+        }
+
+        public RelayClient Client { get; }
+
+        public List<RelayEvent> Events { get; } = [];
+
+        public List<RelayError> Refusals { get; } = [];
+
+        public List<bool> SeatsFreed { get; } = [];
+
+        public DisconnectCause? Cause { get; private set; }
+
+        public void EventReceived(RelayEvent received) => Events.Add(received with { Payload = received.Payload.ToArray() });
+
+        public void Refused(RelayError error, string reason) => Refusals.Add(error);
+
+        public void EntryRefused(EntryKind kind, RelayError error, string reason) => Refusals.Add(error);
+
+        public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
+
+        public void Disconnected(DisconnectCause cause) => Cause = cause;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Lorvane.Realtime.Tests;
+
+public sealed class RelayTests : IDisposable
+{
+    private readonly RelayHarness _relay = new();
+
+    public void Dispose() => _relay.Dispose();
+
+    [Fact]
+    public void The_relay_names_the_sender_and_sends_an_event_for_all_back_to_it()
+    {
+        var (a, b) = TwoInARoom();
+        a.Client.Raise(9, [1, 2, 3], new EventRoute(Audience.All), reliable: true);
+        _relay.PumpUntil(() => a.Events.Count == 1 && b.Events.Count == 1, "the event on both sides");
+        Assert.All(new[] { a, b }, p => Assert.Equal((9, a.Client.LocalPlayer.Number), (p.Events[0].Code, p.Events[0].Sender)));
+
+        b.Client.Raise(4, [7], new EventRoute(Audience.Others, Targets: [a.Client.LocalPlayer.Number]), reliable: false);
+        _relay.PumpUntil(() => a.Events.Count == 2, "the targeted event");
+        Assert.Equal(b.Client.LocalPlayer.Number, a.Events[1].Sender);
+    }
+
+    [Fact]
+    public void Garbage_and_bad_filters_cost_only_their_sender()
+    {
+        var (a, b) = TwoInARoom();
+        var rogue = _relay.Connect("3");
+        var random = new Random(3);
+        for (var i = 0; i < 200; i++)
+        {
+            var frame = new byte[random.Next(1, 64)];
+            random.NextBytes(frame);
+            rogue.Client.Post(frame, reliable: true);
+        }
+
+        rogue.Client.Search("lobby", "C0 = = 1 OR ((");
+        rogue.Client.Search("lobby", new string('(', 5000) + "1=1");
+        using (var udp = new UdpClient())
+        {
+            for (var i = 0; i < 50; i++)
+                udp.Send(new byte[] { 0xFF, 0x00, (byte)i }, 3, new IPEndPoint(IPAddress.Loopback, _relay.Relay.Port));
+        }
+
+        _relay.PumpUntil(() => rogue.Refusals.Count >= 2, "the refusals");
+        Assert.Null(rogue.Cause);
+        a.Client.Raise(1, [42], new EventRoute(Audience.Others), reliable: true);
+        _relay.PumpUntil(() => b.Events.Count == 1, "the room's own traffic");
+        Assert.Empty(_relay.Errors);
+    }
+
+    [Fact]
+    public void Properties_and_events_over_their_bounds_are_refused()
+    {
+        var (a, _) = TwoInARoom();
+        a.Client.Room!.SetProperty("big", new byte[20_000]);
+        _relay.PumpUntil(() => a.Refusals.Contains(RelayError.OverLimit), "the refusal");
+        Assert.Null(a.Client.Room.Properties["big"]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => a.Client.Raise(1, new byte[RelayLimits.EventBytes + 1], default, true));
+    }
+
+    [Fact]
+    public void A_held_seat_is_freed_only_by_its_user_or_a_fellow_player()
+    {
+        var host = _relay.Connect("1");
+        host.Client.Enter(RoomEntry.Create("lobby", "keep", RelayHarness.Blueprint(seatHoldMs: 60_000)));
+        _relay.PumpUntil(() => host.Client.State == RelayState.InRoom, "the room");
+        var dropped = _relay.Connect("2");
+        dropped.Client.Enter(RoomEntry.Join("keep"));
+        _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 2, "the second player");
+        dropped.Client.Disconnect();
+        _relay.PumpUntil(() => host.Client.Room!.Players.Any(p => p.IsInactive), "the held seat");
+
+        var stranger = _relay.Connect("9");
+        stranger.Client.FreeSeat("keep", "2", "GH");
+        _relay.PumpUntil(() => stranger.SeatsFreed.Count + stranger.Refusals.Count > 0, "the stranger's answer");
+        Assert.DoesNotContain(true, stranger.SeatsFreed);
+
+        host.Client.FreeSeat("keep", "2", "GH");
+        _relay.PumpUntil(() => host.SeatsFreed.Count > 0, "the host's answer");
+        Assert.True(host.SeatsFreed[0]);
+        _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 1, "the seat to go");
+    }
+
+    private (RelayHarness.Player A, RelayHarness.Player B) TwoInARoom()
+    {
+        var a = _relay.Connect("1");
+        a.Client.Enter(RoomEntry.Create("lobby", "room", RelayHarness.Blueprint()));
+        _relay.PumpUntil(() => a.Client.State == RelayState.InRoom, "the room");
+        var b = _relay.Connect("2");
+        b.Client.Enter(RoomEntry.Join("room"));
+        _relay.PumpUntil(() => b.Client.State == RelayState.InRoom && a.Client.Room!.PlayerCount == 2, "the second player");
+        return (a, b);
+    }
+}
