@@ -158,6 +158,23 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void AfterAContentChangeTheNextStartSeesTheNewContent()
+    {
+        var manager = Boot();
+        UpdateManifests(manager);
+        Assert.True(Await(manager.requestRequiredDownload()));
+
+        _game.WriteRelease(AssetFixture.TextPack("db", "x"), null, "_builtin_/_res_/ui/new");
+        _game.Restart();
+        FwAASDef.builtInDataPath = _game.BuiltInFolder;
+        _game.BootAssets();
+
+        var request = FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource("ui/new"));
+        _game.RunUntil(request.isDone);
+        Assert.True(request.isSuccess());
+    }
+
+    [Fact]
     public void AMissingServerFileGivesItsHttpCode()
     {
         var manager = Boot();

@@ -151,6 +151,21 @@ public sealed partial class FwAASManager
             return false;
         }
 
-        return true;
+        return isSavedCatalogOfThisContent();
+    }
+
+    /// <summary>
+    /// Content is rebuilt without a new version of the game, so saved manifests of other content would hide new labels. They are
+    /// dropped then, and the next manifest update fetches them afresh; installed archives stay.
+    /// </summary>
+    private static bool isSavedCatalogOfThisContent()
+    {
+        var saved = BundleSystem.LoadCatalog(FwAASDef.getLocalSaveAASCatalogFilePath());
+        var builtIn = BundleSystem.LoadCatalog(FwAASDef.getBuiltInAASCatalogFilePath());
+        if (!saved.Succeeded || !builtIn.Succeeded || saved.Result!.Version == builtIn.Result!.Version)
+            return true;
+
+        FwDebugLog.PrintWarning(FwDebugLog.eTag.Resource, $"The saved catalog {saved.Result.Version} is of other content than the game's {builtIn.Result.Version}.");
+        return false;
     }
 }

@@ -18,9 +18,14 @@ public static class BundleSystem
     /// <summary>Reads the catalog at <paramref name="catalogPath"/> (the built-in one when null) and mounts the shared assets.</summary>
     public static BundleOperation<BundleCatalog> Initialize(string? catalogPath = null)
     {
-        var operation = LoadCatalog(catalogPath ?? FwAASDef.getBuiltInAASCatalogFilePath());
+        var path = catalogPath ?? FwAASDef.getBuiltInAASCatalogFilePath();
+        var operation = LoadCatalog(path);
         if (operation.Succeeded)
+        {
+            CatalogPath = path;
             AddLocator(operation.Result!);
+        }
+
         return operation;
     }
 
@@ -31,7 +36,6 @@ public static class BundleSystem
         {
             var catalog = System.Text.Json.JsonSerializer.Deserialize<BundleCatalog>(File.ReadAllBytes(path)) ??
                 throw new InvalidDataException($"{path} holds no catalog.");
-            CatalogPath = path;
             return BundleOperation<BundleCatalog>.FromResult(catalog);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException)
