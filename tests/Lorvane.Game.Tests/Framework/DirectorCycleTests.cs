@@ -14,6 +14,7 @@ public sealed class DirectorCycleTests : AssetFixture
         WriteRelease();
         AddManager<FwResourceLoader>();
         AddManager<FwMasterDataManager>();
+        AddManager<Lorvane.Game.Presentation.FwAudioManager>();
         AddManager<FwSceneLoader>();
         AddManager<FwSceneControllerManager>();
         var directorObject = new SceneObject("SceneDirector") { Tag = FwAppManager.SCENE_DIRECTOR_TAG };

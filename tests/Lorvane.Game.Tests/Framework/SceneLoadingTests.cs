@@ -13,6 +13,7 @@ public sealed class SceneLoadingTests : AssetFixture
             writer.Add($"_builtin_/_res_/buildscenes/{name.ToLowerInvariant()}", name, ScenePack(name), "builtin", isRemote: false);
         writer.Write(new AssetRelease(ReleaseFolder));
         BootAssets();
+        AddManager<Lorvane.Game.Presentation.FwAudioManager>();
         AddManager<FwSceneLoader>();
         AddManager<FwSceneControllerManager>();
         RunFrames();

@@ -45,5 +45,10 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
         endSceneDirector(_nextSceneInitParam);
     }
 
-    // Leaving the hub releases the home text book and stops every sound, as the screen system and the sound manager join.
+    // Leaving the hub releases the home text book too once the screen system has joined.
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        SoundAcc.stopAll(false);
+    }
 }

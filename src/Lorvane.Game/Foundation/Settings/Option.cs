@@ -1,3 +1,5 @@
+using Lorvane.Game.Presentation;
+
 namespace Lorvane.Game.Foundation;
 
 /// <summary>The player's thirteen options: stored in the player settings, clamped, reset, and applied to sound and graphics.</summary>
@@ -166,11 +168,46 @@ public static class Option
 
     private static Type volumeTypeOf(SoundCategory category) => Type.VolumeBGM + (int)category;
 
-    // The volumes, mutes and the cameras' post-processing reach the sound and camera managers here as they join.
+    private static readonly FwCameraManager.CameraType[] PostProcessedCameras =
+    [
+        FwCameraManager.CameraType.Main, FwCameraManager.CameraType.UI, FwCameraManager.CameraType.Front, FwCameraManager.CameraType.SystemUI,
+    ];
+
     private static void updateSystem(SceneType scene, Type type, int value)
     {
         value = Math.Clamp(value, 0, Max[(int)type]);
-        if (type == Type.SystemGraphicsQuality)
-            qualityLevel = scene == SceneType.Title ? Math.Min(value, SystemGraphicsQuality_Default) : value;
+        switch (type)
+        {
+            case Type.VolumeBGM or Type.VolumeBGMMute:
+                updateVolume(SoundCategory.BGM);
+                break;
+            case Type.VolumeSE or Type.VolumeSEMute:
+                updateVolume(SoundCategory.SE);
+                break;
+            case Type.VolumeVoice or Type.VolumeVoiceMute:
+                updateVolume(SoundCategory.VOICE);
+                break;
+            case Type.SystemGraphicsQuality:
+                updateQuality(scene == SceneType.Title ? Math.Min(value, SystemGraphicsQuality_Default) : value);
+                break;
+        }
+    }
+
+    private static void updateVolume(SoundCategory category)
+    {
+        if (FwAudioManager.Instance is not { } manager)
+            return;
+
+        var volumeType = volumeTypeOf(category);
+        var soundCategory = (FwSoundDef.SoundCategory)(int)category;
+        manager.setCategoryVolume(soundCategory, getValue(volumeType) / (float)Max[(int)volumeType]);
+        manager.setCategoryMute(soundCategory, getValue(volumeType + MuteTypeOffset) != 0);
+    }
+
+    private static void updateQuality(int level)
+    {
+        qualityLevel = level;
+        foreach (var cameraType in PostProcessedCameras)
+            FwCameraManager.Instance?.getFwCamera(cameraType)?.setPostProcessEnable(level > 0);
     }
 }

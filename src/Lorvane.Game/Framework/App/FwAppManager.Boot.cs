@@ -1,11 +1,14 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
+using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Framework;
 
 // Start-up: the engine's two start hooks, then the boot that runs through the manager's own lifecycle.
 public partial class FwAppManager
 {
+    private const string AppManagerTemplatePath = "Prefabs/" + FwSysDef.FW_APPMNG_PREFABNAME;
+    private const string BuiltInResourcePrefix = "_builtin_/" + FwAASDef.ResNameLower + "/";
     private const int PreLoadStepStartManagers = 0;
     private const int PreLoadStepWaitManagers = 1;
     private const int PreLoadStepDone = 2;
@@ -17,9 +20,9 @@ public partial class FwAppManager
         if (Scenes.Active.Name == FwSysDef.FW_ENTRYPOINT_SCENENAME)
             return;
 
-        if (AssetStore.Find<SceneObject>(FwSysDef.FW_APPMNG_PREFABNAME) is not { } template)
+        if (loadBuiltInTemplate(AppManagerTemplatePath) is not { } template)
         {
-            FwDebugLog.PrintError(FwDebugLog.eTag.Resource, $"There is no {FwSysDef.FW_APPMNG_PREFABNAME} to start from.");
+            FwDebugLog.PrintError(FwDebugLog.eTag.Resource, $"There is no {AppManagerTemplatePath} to start from.");
             return;
         }
 
@@ -32,6 +35,17 @@ public partial class FwAppManager
     }
 
     public static void onRuntimeInitializeAfterSceneLoad() => Instance?.initSceneDirectorObject();
+
+    /// <summary>A template of the content that ships with the game, read before the asset system exists.</summary>
+    private static SceneObject? loadBuiltInTemplate(string path)
+    {
+        if (!BundleSystem.IsInitialized && !BundleSystem.Initialize().Succeeded)
+            return null;
+
+        var label = BuiltInResourcePrefix + path.ToLowerInvariant();
+        var assets = BundleSystem.LoadAssets(label);
+        return assets.Succeeded ? assets.Result!.OfType<SceneObject>().FirstOrDefault() : null;
+    }
 
     private void processAwakeApp()
     {
@@ -73,15 +87,35 @@ public partial class FwAppManager
     private bool processPreLoadWaitApp() =>
         _networkClient.OrNull()?.isScriptReady() == true && FwArchiveDownloadManager.Instance?.isScriptReady() == true;
 
-    // The loading screen's pack, the sound set-up with its bus and the three initial cue sheets join here with the asset and sound
-    // managers, and the load wait then waits for them.
-    private void processLoadApp() { }
+    private const string DspBusSettingMain = "DspBusSetting_Main";
 
-    private bool processLoadWaitApp() => true;
+    // The loading screen's pack joins here with the screen system.
+    private void processLoadApp()
+    {
+        FwAudioManager.Instance?.setupAudio();
+        FwAudioManager.Instance?.attachDSPBus(DspBusSettingMain);
+        loadInitialSoundData(false);
+    }
 
-    // The loading screen's look, the multiplay manager with the room search, the tutorial's saved progress and the main camera's
-    // black background join here with their managers.
-    private void processInitializeApp() { }
+    private bool processLoadWaitApp() => SoundAcc.isLoadFinish();
+
+    // The loading screen's look, the multiplay manager with the room search and the tutorial's saved progress join here with their
+    // managers.
+    private void processInitializeApp()
+    {
+        ATTrackingManager.AuthorizationTracking();
+        if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main) is { } main)
+            main.getCamera().Background = Color.Black;
+    }
+
+    /// <summary>Loads the three cue sheets that every scene needs; a reload drops all others first.</summary>
+    private static void loadInitialSoundData(bool isReload)
+    {
+        if (isReload)
+            SoundAcc.removeCueSheetAll();
+
+        SoundAcc.loadCueSheet([SoundData.CueSheet.BGM_Common, SoundData.CueSheet.SE_Common, SoundData.CueSheet.SE_System]);
+    }
 
     private void runEmergencyCleanupIfRequested()
     {

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Framework;
 
@@ -118,7 +119,11 @@ public partial class FwAppManager
                 break;
             case StepThird:
                 if (_soundStopTimer.update())
+                {
+                    FwAudioManager.Instance?.stopAll(false);
                     nextStateStep();
+                }
+
                 break;
             case StepFourth:
                 if (isSceneLoaderDone())
@@ -129,8 +134,8 @@ public partial class FwAppManager
 
                 break;
             case StepFifth:
-                // A reboot waits here for the initial cue sheets once the sound manager has joined.
-                nextStateStep();
+                if (!isRebooting || SoundAcc.isLoadFinish())
+                    nextStateStep();
                 break;
             default:
                 finishCleanup();
@@ -169,11 +174,16 @@ public partial class FwAppManager
         resetCountSleepTimeoutDisable();
     }
 
-    // The light, UI, model, particle and camera managers clear their objects here as they join.
+    // The UI manager clears its canvases here too once it has joined.
     private void cleanup()
     {
         FwSceneLoader.Instance?.unloadAllScene();
         FwSceneControllerManager.Instance?.clearObject();
+        FwLightManager.Instance?.resetLight();
+        FwModelManager.Instance?.clearObject();
+        FwParticleManager.Instance?.clearAllParticle();
+        FwParticleManager.Instance?.unload();
+        FwCameraManager.Instance?.resetCamera();
     }
 
     private static bool isSceneLoaderDone() => !FwSceneLoader.checkInstance() || FwSceneLoader.Instance.isAllTaskEnd();
@@ -188,14 +198,17 @@ public partial class FwAppManager
             rebootCleanup();
     }
 
-    // The tutorial, screen system and sound managers clear themselves here too as they join.
+    // The tutorial manager and the screen system clear themselves here too as they join.
     private void rebootCleanup()
     {
         FwDebugLog.Print($"Reboot cleanup: {_rebootType}");
+        FwAudioManager.Instance?.rebootCleanup();
         FwAASFileLoader.Instance?.rebootCleanup();
         datatableCleanup();
         if (_rebootType == eRebootType.RebootAndCacheClear && FwArchiveDownloadManager.checkInstance())
             FwArchiveDownloadManager.Instance.cacheClear();
+
+        loadInitialSoundData(true);
     }
 
     private void finishCleanup()

@@ -67,7 +67,9 @@ public partial class FwAppManager
 
     public bool isDataTableLoadFinish() => FwMasterDataManager.Instance?.isLoadFinish() == true;
 
-    // Reloading the initial cue sheets joins here with the sound manager.
+    public void reloadResourceDataRequest() => loadInitialSoundData(true);
+
+    public bool isReloadResourceDataFinish() => SoundAcc.isLoadFinish();
 
     /// <summary>Drops master data and the network client's caches, which a reboot reloads.</summary>
     public void datatableCleanup()

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.Framework;
@@ -10,6 +11,9 @@ namespace Lorvane.Game.Framework;
 public abstract partial class FwSceneDirectorBase : FwScriptBase
 {
     public const int MAX_SCENE_COUNT = 5;
+
+    private static readonly FwCameraManager.CameraType[] SceneCameras =
+        [FwCameraManager.CameraType.Main, FwCameraManager.CameraType.Front, FwCameraManager.CameraType.UI];
 
     private readonly List<FwSceneControllerBase?> _sceneControllerList = new(MAX_SCENE_COUNT);
     private readonly FwMessagingSystemManager.FwMessageHandlerDelegate _ctrlHandler;
@@ -76,8 +80,8 @@ public abstract partial class FwSceneDirectorBase : FwScriptBase
     protected virtual void callbackFadeOutStarted()
     {
         FwDebugLog.Print(FwDebugLog.eTag.Animation, "--- FadeOut Started ---");
-
-        // The fixed cameras come back on here once the camera manager has joined.
+        foreach (var type in SceneCameras)
+            FwCameraManager.Instance?.getAllocatonFwCamera(type)?.SceneObject.SetActive(true);
     }
 
     protected virtual void callbackFadeOutEnded() => FwDebugLog.Print(FwDebugLog.eTag.Animation, "--- FadeOut Ended ---");
@@ -93,7 +97,10 @@ public abstract partial class FwSceneDirectorBase : FwScriptBase
         FwMessagingSystemManager.attachListener<FwSceneDirectorStateMessage>(_stateHandler);
         FwMessagingSystemManager.attachListener<FwSceneControllerConnectMessage>(_connectHandler);
 
-        // The fixed cameras stay hidden from here until the cover comes off, once the camera manager has joined.
+        // Hidden until the cover starts to come off, so nothing of the scene shows while it is built.
+        foreach (var type in SceneCameras)
+            FwCameraManager.Instance?.getFwCamera(type)?.SceneObject.SetActive(false);
+
         processAwakeApp();
     }
 

@@ -1,0 +1,38 @@
+using Lorvane.Game.Assets;
+
+namespace Lorvane.Game.Tests.Framework;
+
+/// <summary>The game as it ships: the application object made from its template in the built content.</summary>
+public sealed class AppBootTests : GameFixture
+{
+    public AppBootTests()
+    {
+        App.DestroyNow();
+        FwAASDef.builtInDataPath = AssetRelease.Installed.BuiltInFolder;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        FwAASDef.builtInDataPath = null!;
+    }
+
+    [Fact]
+    public void A_run_from_another_scene_makes_the_application_object_and_starts_with_the_empty_director()
+    {
+        FwAppManager.onRuntimeInitializeBeforeSceneLoad();
+        FwAppManager.onRuntimeInitializeAfterSceneLoad();
+
+        Assert.Single(Scenes.FindAll<FwAppManager>());
+        Assert.Equal((int)FwSceneDirectorDef.SysSceneDirectorType.SysDummy, FwAppManager.Instance.sceneDirectorTypeForGameStart);
+        RunUntil(() => FwAppManager.Instance.currentSceneDirector is FwDummySceneDirector
+            && FwAppManager.Instance.currentState == FwAppManager.AppState.Update);
+        Assert.NotNull(TouchInputManager.Instance);
+
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        RunUntil(() => FwAppManager.Instance.currentState == FwAppManager.AppState.Cleanup);
+        RunUntil(() => FwAppManager.Instance.currentState == FwAppManager.AppState.Update);
+        Assert.IsType<FwDummySceneDirector>(FwAppManager.Instance.currentSceneDirector);
+        Assert.Contains(Log, entry => entry.Message.Contains("Reboot cleanup: Reboot"));
+    }
+}
