@@ -125,3 +125,56 @@ public sealed class PostProcessVolumeTests : GameFixture
         Assert.Equal(1, ran);
     }
 }
+
+public sealed class MovieUITests : IDisposable
+{
+    private readonly SoundFixture _game = new();
+    private readonly List<uint> _ends = [];
+
+    public MovieUITests()
+    {
+        _game.AddAsset("Movie/Test/movie_test_0001", MoviePlayerTests.Film("movie_test_0001", 30, 1));
+        _game.BootRelease();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_back_key_skips_a_movie_that_may_be_skipped_and_tells_the_end_with_the_callers_id()
+    {
+        var movieUI = MovieUI(validSkip: true);
+        movieUI.playMovie("Movie/Test/movie_test_0001", false, 1f);
+        _game.RunUntil(movieUI.isMoviePlaying);
+
+        FwMessage2Base.create<AndroidBackKeyMessage>().send();
+        Assert.Equal([5u], _ends);
+        Assert.False(movieUI.isMoviePlaying());
+        Assert.False(movieUI.getRawImage()!.Enabled);
+    }
+
+    [Fact]
+    public void A_movie_that_may_not_be_skipped_plays_on()
+    {
+        var movieUI = MovieUI(validSkip: false);
+        movieUI.playMovie("Movie/Test/movie_test_0001", false, 1f);
+        _game.RunUntil(movieUI.isMoviePlaying);
+        movieUI.requestSkipDialog();
+        Assert.Empty(_ends);
+        Assert.True(movieUI.isMoviePlaying());
+    }
+
+    private FwMediaMovieUI MovieUI(bool validSkip)
+    {
+        var obj = new SceneObject("MovieUI");
+        var image = obj.AddComponent<RawImage>();
+        var player = obj.AddComponent<FwMediaMoviePlayer>();
+        player.setTargetGraphic(image);
+        var movieUI = obj.AddComponent<FwMediaMovieUI>();
+        movieUI.setRawImage(image);
+        movieUI.setMovie(player);
+        movieUI.initialize(isLowResolution: true, isvalidSkip: validSkip, isshowskipdialog: false);
+        movieUI.setMovieEventCallback(5, (_, _, id) => _ends.Add(id));
+        _game.RunUntil(movieUI.isScriptReady);
+        return movieUI;
+    }
+}
