@@ -54,9 +54,24 @@ public sealed class SoundScores
         return string.Join(',', [sheetName[folder.Prefix.Length..], "0", .. cues]);
     }
 
+    // Cues are numbered in file order; a cue may name its number, where the game plays it by a fixed one, and those after it count on.
     private static CueSheet MakeSheet(SoundFolder folder, SourceMap source)
     {
-        var cues = source.Entries.Select((entry, number) => ScoreCue.Make(entry.Key, number, entry.Value.AsMap().Copy()));
+        List<Cue> cues = [];
+        int next = 0;
+        foreach (var (name, value) in source.Entries)
+        {
+            var fields = value.AsMap().Copy();
+            if (fields.Take("number") is { } fixedNumber)
+            {
+                next = fixedNumber.AsInt();
+                if (next < 0 || cues.Exists(cue => cue.Number >= next))
+                    throw fixedNumber.Error("A cue's number must rise above those before it.");
+            }
+
+            cues.Add(ScoreCue.Make(name, next++, fields));
+        }
+
         return new CueSheet { Category = folder.Category, Cues = [.. cues] };
     }
 }
