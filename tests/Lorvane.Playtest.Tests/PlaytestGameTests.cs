@@ -1,3 +1,6 @@
+using Lorvane.Game.Framework;
+using Lorvane.Game.UI;
+
 namespace Lorvane.Playtest.Tests;
 
 public sealed class PlaytestGameTests
@@ -42,6 +45,22 @@ public sealed class PlaytestGameTests
 
         Assert.Contains("would reach Canvas/Panel/Sheet", failure.Message);
         Assert.False(isCancelled);
+    }
+
+    [Fact]
+    public void AFailureListsTheOpenScreens()
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions());
+        PlaytestContent.Build(game).Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone().Name = "Pf_AppManager";
+        FwAppManager.onRuntimeInitializeAfterSceneLoad();
+        game.WaitUntil(() => FwUISSManager.findHub()?.isScriptReady() == true, "the screen system");
+        var dialog = new GeneralDialog(GeneralDialog.eTemplateType.OK, "Fuel", "Low.", null);
+        FwUISSManager.ScreenManager!.openDialog(null, dialog, LayerManager.eLayerType.System);
+        game.WaitUntil(() => dialog.isStarted, "the dialog");
+
+        var failure = Assert.Throws<PlaytestFailure>(() => game.Fail("Stuck."));
+
+        Assert.Contains("dialogs: GeneralDialog", failure.Message);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Lorvane.Playtest;
 internal static class GameState
 {
     /// <summary>Others add what they know how to describe, such as the open screens, at the top of the report.</summary>
-    public static readonly List<Func<string?>> Describers = [];
+    public static readonly List<Func<string?>> Describers = [ScreenStack.Describe];
 
     public static string Describe()
     {
