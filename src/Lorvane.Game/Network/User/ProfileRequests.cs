@@ -1,0 +1,148 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+using Handles = Lorvane.Game.Network.RequestAPI.User;
+
+namespace Lorvane.Game.Network.User;
+
+/// <summary>Changes the nickname. The name form reads codes 3300 and 3301 itself.</summary>
+public sealed class ChangeUserName(ChangeUserName.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "changeUseName";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.UserChangeName(new ReqUserChangeName { Name = _requestParam.name });
+        await requetAPI(cancellationToken, handle);
+        ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.UserName);
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public string? name;
+    }
+}
+
+public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "changeUserMessage";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.ChangeMessage(new ReqUserChangeMessage { Message = _requestParam.message });
+        await requetAPI(cancellationToken, handle);
+        ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.Message);
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public string? message;
+    }
+}
+
+public sealed class ChangeUserBirthDay(ChangeUserBirthDay.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "changeUserBirthDay";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.ChangeBirth(new ReqUserBirth { Birth = _requestParam.birthData.rawValue });
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData(handle.result!);
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public UserBirthData birthData;
+    }
+}
+
+/// <summary>Refills stamina with an item or orbs.</summary>
+public sealed class StaminaRecoverRequest(StaminaRecoverRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "staminaRecover";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.StaminaRecovery(new ReqUserStaminaRecovery { ObjectId = _requestParam._useObjId.ID, RecoveryCount = _requestParam._recoveryCount });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCachePlayerInfo.Instance.syncServerData(reply.User ?? throw new FormatException("No user in the reply."));
+        if (reply.ChangedObjects != null)
+            NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public ObjectIDValue _useObjId;
+        public uint _recoveryCount;
+    }
+}
+
+/// <summary>A player's profile: from the caches when they hold it whole, else from the server.</summary>
+public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData requestParam)
+    : RequestBase<GetOtherUserDatailInfo.GetUserDatailInfoResult>(TASK_GROUP_ID)
+{
+    private readonly RequestData _requestParam = requestParam;
+
+    public override string getName() => "getOtherUserDatailInfo";
+
+    protected override async Task<GetUserDatailInfoResult> processFunc(CancellationToken cancellationToken)
+    {
+        var player = NetCachePlayerInfo.Instance;
+        if (_requestParam.userId != NetCachePlayerInfo.ownUserId)
+        {
+            var others = NetCacheOtherPlayerInfo.Instance;
+            if (others.get(_requestParam.userId, isLog: false) is { isMissingInfo: false, isSupportMembarDarty: false } known)
+                return new GetUserDatailInfoResult(known);
+
+            var profile = await askProfile(cancellationToken, _requestParam.userId);
+            return new GetUserDatailInfoResult(others.syncServerData(new UserProfileFull(profile, null)));
+        }
+
+        if (player.get() is { isValidProfileData: true } own)
+            return new GetUserDatailInfoResult(own.profileData!);
+
+        var mine = await askProfile(cancellationToken, NetworkClient.Instance.UserLoginCache?.userId ?? 0);
+        return new GetUserDatailInfoResult(player.syncServerData_ProfileInfo(mine, null).profileData!);
+    }
+
+    private async Task<ResProfile> askProfile(CancellationToken cancellationToken, long userId)
+    {
+        var handle = new Handles.GetDetail(new ReqUserDetail { UserId = userId });
+        await requetAPI(cancellationToken, handle);
+        return handle.result!.Profile ?? throw new FormatException("The detail reply has no profile.");
+    }
+
+    public sealed class RequestData
+    {
+        public long userId;
+    }
+
+    public sealed class GetUserDatailInfoResult(ICacheDataOtherUserInfo userInfo)
+    {
+        public ICacheDataOtherUserInfo userInfo { get; } = userInfo;
+    }
+}
+
+/// <summary>A user record into the player cache, then the one field of the own profile that changed.</summary>
+internal static class ProfileMerge
+{
+    public static void merge(ResUser user, NetCachePlayerInfo.eUpdateProfileParam field)
+    {
+        NetCachePlayerInfo.Instance.syncServerData(user);
+        NetCachePlayerInfo.Instance.syncServerData_ProfileInfo(user, field);
+    }
+}
