@@ -16,15 +16,20 @@ internal static class UIServices
 
     public static void openAddress(string address) => Host.Current.OpenWebPage(address);
 
-    public static void playSE_Decie()
-    {
-    }
+    public static void playSE_Decie() => playSystemSound("SE_system_decide");
 
-    public static void playSE_Cancel()
-    {
-    }
+    public static void playSE_Cancel() => playSystemSound("SE_system_cancel");
 
-    public static void playSE_Select()
+    public static void playSE_Select() => playSystemSound("SE_system_select");
+
+    public static void playSystemSound(string cueName)
     {
+        if (!Presentation.FwAudioManager.checkInstance())
+            return;
+
+        var sound = Presentation.FwAudioManager.Instance;
+        var cue = sound.getCueId(cueName, isErrorSkip: true);
+        if (cue != Presentation.FwAudioCueId.__Invalid__)
+            sound.play(cue);
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class FwUISSManager
         NetworkErrorEventAdapter.connect();
         m_messageManager = new MessageManager();
         m_messageManager.initialize();
+        m_dbTextManager = new DBTextManager();
+        m_dbTextManager.Initialize();
+
         // Cameras made for the layers live with the hub, across scenes.
         m_layerManager.m_cameraRoot ??= Transform;
         m_layerManager.initialize();
@@ -37,6 +40,7 @@ public sealed partial class FwUISSManager
         m_textureCacheManager.setLoadIcon(_loadIcon);
         m_textureCacheManager.setLoadingSprite(_loadingSprite);
         m_textureCacheManager.setErrorSprite(_errorSprite);
+        _missionPopupManager = new MissionPopupManager();
     }
 
     protected override bool processPreLoadWait() => base.processPreLoadWait() && !m_messageManager!.isLoading();
@@ -44,6 +48,7 @@ public sealed partial class FwUISSManager
     protected override void processInitialize()
     {
         base.processInitialize();
+        _missionPopupManager?.initialize();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
@@ -58,12 +63,16 @@ public sealed partial class FwUISSManager
         m_gameSceneManager!.Update();
         m_gameScreenManager!.update();
         m_messageManager!.update();
+        m_dbTextManager!.Update();
         m_textureCacheManager!.update();
+        _missionPopupManager?.update();
     }
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        _missionPopupManager?.release();
+        _missionPopupManager = null;
         m_textureCacheManager?.releaseAll();
         foreach (var key in _loadBookKeys)
             m_messageManager?.releaseBook(key, isForce: true);
@@ -75,6 +84,8 @@ public sealed partial class FwUISSManager
             m_systemUIManager.Terminate();
         m_systemUIManager = null;
         m_layerManager.terminate();
+        m_dbTextManager?.Terminate();
+        m_dbTextManager = null;
         m_messageManager?.terminate();
         m_messageManager = null;
         AssetErrorEventAdapter.stopListening();

@@ -15,10 +15,12 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
 
     private ErrorManager? m_errorManager;
     private MessageManager? m_messageManager;
+    private DBTextManager? m_dbTextManager;
     private SystemUIManager? m_systemUIManager;
     private GameSceneManager? m_gameSceneManager;
     private GameScreenManager? m_gameScreenManager;
     private TextureCacheManager? m_textureCacheManager;
+    private MissionPopupManager? _missionPopupManager;
 
     /// <summary>The loading icon that the texture cache shows while a picture loads.</summary>
     [Stored]
@@ -48,6 +50,15 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
     public static GameSceneManager SceneManager => Instance.m_gameSceneManager!;
 
     public static LayerManager LayerManager => Instance.m_layerManager;
+
+    public static DBTextManager DBTextManager => Instance.m_dbTextManager!;
+
+    /// <summary>The database texts, or null without a DB text manager.</summary>
+    public static Lorvane.Game.Assets.DBText? DBText => findHub()?.m_dbTextManager?.DBText;
+
+    internal static DBTextManager? DBTextManagerOrNull => findHub()?.m_dbTextManager;
+
+    public static MissionPopupManager? missionPopupManager => findHub()?._missionPopupManager;
 
     /// <summary>The texture cache.</summary>
     public static TextureCacheManager CacheManager => Instance.m_textureCacheManager!;

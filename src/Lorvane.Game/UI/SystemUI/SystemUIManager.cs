@@ -147,6 +147,8 @@ public sealed partial class SystemUIManager : Component
 
     public Transform? getTransformMissionPopupPos() => m_missionPopupPosition;
 
+    public Canvas? getCanvasIndicator() => m_indicatorUIController.OrNull()?.getCanvas(0);
+
     public void StartFadeOut(eScreenFadeType fadeType, bool isImmediate) => m_fadeUIController.OrNull()?.startFadeOut(fadeType, isImmediate);
 
     public void StartFadeIn(bool isImmediate) => m_fadeUIController.OrNull()?.startFadeIn(isImmediate);
