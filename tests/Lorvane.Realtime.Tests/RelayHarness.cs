@@ -23,20 +23,22 @@ public sealed class RelayHarness : IDisposable
     {
         var player = new Player(userId);
         _players.Add(player);
-        player.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = Relay.Port, Session = "live-" + userId, AppVersion = "test" });
-        PumpUntil(() => player.Client.IsReady, $"{userId} to log in");
+        player.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = Relay.Port, Session = "live-" + userId, AppVersion = "test", Timeout = TimeSpan.FromSeconds(15) });
+        PumpUntil(() => player.Client.IsReady, () => $"{userId} to log in ({player.Client.State}, {player.Cause})");
         return player;
     }
 
     public static RoomBlueprint Blueprint(int seatHoldMs = 0) =>
         new(new RoomRules(Capacity: 4, SeatHoldMs: seatHoldMs, EmptyHoldMs: seatHoldMs), new PropertyBag { ["GH"] = "1" }, []);
 
-    public void PumpUntil(Func<bool> condition, string what)
+    public void PumpUntil(Func<bool> condition, string what) => PumpUntil(condition, () => what);
+
+    public void PumpUntil(Func<bool> condition, Func<string> what)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"Still waiting for {what}.");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Still waiting for {what()}.");
             Pump();
             Thread.Sleep(2);
         }

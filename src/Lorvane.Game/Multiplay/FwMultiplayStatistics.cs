@@ -56,6 +56,13 @@ public sealed class FwMultiplayStatistics : IDisposable
 
     public IReadOnlyList<LobbyInfo> LobbyStats { get; private set; } = [];
 
+    public Lorvane.Realtime.TrafficCount TrafficStatsIncoming => _loadBalancingClient.ServiceClient.Traffic.Incoming;
+
+    public Lorvane.Realtime.TrafficCount TrafficStatsOutgoing => _loadBalancingClient.ServiceClient.Traffic.Outgoing;
+
+    /// <summary>The events raised and received, which is what the game itself sends.</summary>
+    public (long Incoming, long Outgoing) TrafficStatsGameLevel => _loadBalancingClient.ServiceClient.Traffic.Events;
+
     public long TrafficStatsElapsedMs => _loadBalancingClient.ServiceClient.Traffic.ElapsedMs;
 
     public long getTrafficStatsIncomingPerSecond(TrafficStatsType type) => _trafficStatsIncomingPerSeconds.stat[(int)type];

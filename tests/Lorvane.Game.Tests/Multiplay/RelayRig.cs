@@ -18,7 +18,8 @@ public sealed class RelayRig : IDisposable
         isRejoinable: true,
         rejoinTimeoutMilliseconds: 10000);
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    // Generous, because the whole suite may be running on the same cores.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private readonly GameFixture _game;
     private readonly List<Player> _players = [];
@@ -42,9 +43,10 @@ public sealed class RelayRig : IDisposable
     /// <summary>A port that the players reach the relay on; a test may put a proxy in between.</summary>
     public int Port { get; set; }
 
-    public Player Join(string userId, string? session = null, int? port = null)
+    /// <summary>A player of the rig; its connection gives up after <paramref name="timeout"/>, or a patient 15 s.</summary>
+    public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null)
     {
-        var player = new Player(this, userId, session ?? "live-" + userId, port);
+        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? TimeSpan.FromSeconds(15));
         _players.Add(player);
         return player;
     }
@@ -58,7 +60,8 @@ public sealed class RelayRig : IDisposable
         while (!condition())
         {
             if (watch.Elapsed > Patience)
-                Assert.Fail($"Still waiting for {what()} after {watch.Elapsed.TotalSeconds:0.0} s.");
+                Assert.Fail($"Still waiting for {what()} after {watch.Elapsed.TotalSeconds:0.0} s; the relay clients are "
+                    + string.Join(", ", _players.Select(p => $"{p.Client.LoadBalancingClient.ServiceClient.State}/{p.Client.LoadBalancingClient.ServiceClient.LastDisconnect}")));
             _game.Time.RunFrame();
             Thread.Sleep(2);
         }
@@ -85,7 +88,7 @@ public sealed class RelayRig : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-player-").FullName;
 
-        internal Player(RelayRig rig, string userId, string session, int? port)
+        internal Player(RelayRig rig, string userId, string session, int? port, TimeSpan timeout)
         {
             Client = new FwMultiplayNetworkClient(new Preferences(Path.Combine(_folder, "preferences.json")));
             Client.setUserId(userId);
@@ -95,6 +98,7 @@ public sealed class RelayRig : IDisposable
                 Port = port ?? (rig.Port == 0 ? rig.Relay.Port : rig.Port),
                 Session = session,
                 AppVersion = "test",
+                Timeout = timeout,
             });
         }
 

@@ -128,7 +128,7 @@ public sealed class RelayRoomTests : GameFixture
     public void With_no_relay_the_request_fails_within_seconds()
     {
         _rig.Port = 1;
-        var lonely = _rig.Join("77");
+        var lonely = _rig.Join("77", timeout: new FwMultiplayAppSetting().Timeout);
         lonely.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
         var watch = System.Diagnostics.Stopwatch.StartNew();
         _rig.RunUntil(() => _messages.OfType<(FwMultiplayErrorCode, string)>().Any(), "the failure");
