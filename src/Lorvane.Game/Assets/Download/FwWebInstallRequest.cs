@@ -11,6 +11,8 @@ public sealed class FwWebInstallRequest : IDisposable
     private HttpTransfer? _installer;
     private readonly Action<FwWebInstallRequest> _doneDelegate;
     private long _receivedSize;
+    private uint _crc32;
+    private bool _crc32_set;
 
     public FwWebInstallRequest(string srcPath, string dstPath, FwArchiveInfo info, Action<FwWebInstallRequest> doneDelegate)
     {
@@ -47,6 +49,8 @@ public sealed class FwWebInstallRequest : IDisposable
             return;
 
         HttpStatusCode = _installer.StatusCode;
+        if (_installer.Crc32 is { } crc)
+            (_crc32, _crc32_set) = (crc, true);
         if (_installer.Error is { } error)
         {
             Progress = -1;
@@ -56,6 +60,13 @@ public sealed class FwWebInstallRequest : IDisposable
         _installer = null;
         IsDone = true;
         _doneDelegate(this);
+    }
+
+    /// <summary>The CRC-32 of what arrived, when the whole body did.</summary>
+    public bool GetCRC32(out uint value)
+    {
+        value = _crc32;
+        return _crc32_set;
     }
 
     public void Stop() => _installer?.Stop();

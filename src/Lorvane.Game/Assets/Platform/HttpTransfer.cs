@@ -36,6 +36,9 @@ public sealed class HttpTransfer
 
     public byte[]? Body { get; private set; }
 
+    /// <summary>The CRC-32 of the whole body, once it has arrived.</summary>
+    public uint? Crc32 { get; private set; }
+
     public long ReceivedSize => Interlocked.Read(ref _receivedSize);
 
     /// <summary>The body's size as the server announced it; -1 when it did not.</summary>
@@ -108,6 +111,7 @@ public sealed class HttpTransfer
 
             await using var body = await reply.Content.ReadAsStreamAsync(stall.Token);
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var crc = new System.IO.Hashing.Crc32();
             await using Stream sink = draft == null ? new MemoryStream() : openDraft(draft);
             var buffer = new byte[BufferSize];
             for (int read; (read = await body.ReadAsync(buffer, stall.Token)) > 0;)
@@ -121,9 +125,11 @@ public sealed class HttpTransfer
                 }
 
                 hash.AppendData(buffer, 0, read);
+                crc.Append(buffer.AsSpan(0, read));
                 await sink.WriteAsync(buffer.AsMemory(0, read), stall.Token);
             }
 
+            Crc32 = crc.GetCurrentHashAsUInt32();
             if (expectedSize is { } exact && ReceivedSize != exact)
                 error = $"{ReceivedSize} of {exact} bytes arrived";
             else if (expectedHash != null && Convert.ToHexStringLower(hash.GetHashAndReset()) != expectedHash)
