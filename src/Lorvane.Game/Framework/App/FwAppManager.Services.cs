@@ -30,7 +30,8 @@ public partial class FwAppManager
 
     public bool isSleepTimeoutDisabled() => _countSleepTimeoutDisable > 0;
 
-    public bool checkBackButtonKeyDown() => Keyboard.WasPressed(Key.Escape);
+    // Esc in a text field undoes the edit there, and does not also leave the screen.
+    public bool checkBackButtonKeyDown() => EventSystem.BackPressed;
 
     // The foremost screen hears of the key first, once the screen system has joined.
     public static void sendBackButtonEvent()
