@@ -4,26 +4,31 @@ namespace Lorvane.Engine;
 /// Listeners that a control calls in the order they were added. A listener that throws is logged and the rest still run, and
 /// changes made during a call take effect from the next one.
 /// </summary>
-public class UIEvent
+public abstract class UIEventBase<TListener> where TListener : Delegate
 {
-    private Action[] _listeners = [];
+    public int ListenerCount => Listeners.Length;
 
-    public int ListenerCount => _listeners.Length;
+    /// <summary>Replaced, never changed, so that a call in progress goes on over the listeners it started with.</summary>
+    private protected TListener[] Listeners { get; private set; } = [];
 
-    public void AddListener(Action listener) => _listeners = [.. _listeners, listener];
+    public void AddListener(TListener listener) => Listeners = [.. Listeners, listener];
 
-    public void RemoveListener(Action listener)
+    public void RemoveListener(TListener listener)
     {
-        int at = Array.LastIndexOf(_listeners, listener);
+        int at = Array.LastIndexOf(Listeners, listener);
         if (at >= 0)
-            _listeners = [.. _listeners.AsSpan(0, at), .. _listeners.AsSpan(at + 1)];
+            Listeners = [.. Listeners.AsSpan(0, at), .. Listeners.AsSpan(at + 1)];
     }
 
-    public void RemoveAllListeners() => _listeners = [];
+    public void RemoveAllListeners() => Listeners = [];
+}
 
+/// <inheritdoc cref="UIEventBase{TListener}"/>
+public sealed class UIEvent : UIEventBase<Action>
+{
     public void Invoke()
     {
-        foreach (var listener in _listeners)
+        foreach (var listener in Listeners)
         {
             try
             {
@@ -37,27 +42,12 @@ public class UIEvent
     }
 }
 
-/// <inheritdoc cref="UIEvent"/>
-public class UIEvent<T>
+/// <inheritdoc cref="UIEventBase{TListener}"/>
+public sealed class UIEvent<T> : UIEventBase<Action<T>>
 {
-    private Action<T>[] _listeners = [];
-
-    public int ListenerCount => _listeners.Length;
-
-    public void AddListener(Action<T> listener) => _listeners = [.. _listeners, listener];
-
-    public void RemoveListener(Action<T> listener)
-    {
-        int at = Array.LastIndexOf(_listeners, listener);
-        if (at >= 0)
-            _listeners = [.. _listeners.AsSpan(0, at), .. _listeners.AsSpan(at + 1)];
-    }
-
-    public void RemoveAllListeners() => _listeners = [];
-
     public void Invoke(T value)
     {
-        foreach (var listener in _listeners)
+        foreach (var listener in Listeners)
         {
             try
             {
