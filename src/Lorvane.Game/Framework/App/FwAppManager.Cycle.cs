@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Framework;
 
@@ -45,20 +46,32 @@ public partial class FwAppManager
         }
     }
 
-    // The cover comes off through the UI manager once it has joined; until then the scene shows at once.
+    private static bool isDuringFade => FwUIManager.Instance?.isDuringFade() ?? false;
+
     private void stateTransitionOut(int stateStep)
     {
         switch (stateStep)
         {
             case StepFirst:
                 if (!isRebooting)
+                {
+                    FwUIManager.Instance?.startFadeOut(false);
                     FwSceneDirectorStateMessage.sendMsg_setupFadeOutStarted(_sceneDirectorInitParam!);
+                }
+
                 nextStateStep();
                 break;
             case StepSecond:
-                if (!isRebooting)
+                if (isRebooting)
+                {
+                    nextStateStep();
+                }
+                else if (!isDuringFade)
+                {
                     FwSceneDirectorStateMessage.sendMsg_setupFadeOutEnded(_sceneDirectorInitParam!);
-                nextStateStep();
+                    nextStateStep();
+                }
+
                 break;
             default:
                 changeState(AppState.Update);
@@ -84,18 +97,23 @@ public partial class FwAppManager
         changeState(AppState.TransitionIn);
     }
 
-    // The cover goes on, with the successor's fade, through the UI manager once it has joined.
+    /// <summary>The cover goes on with the successor's fade.</summary>
     private void stateTransitionIn(int stateStep)
     {
         switch (stateStep)
         {
             case StepFirst:
                 FwSceneDirectorStateMessage.sendMsg_setupFadeInStarted(_sceneDirectorInitParam!);
+                FwUIManager.Instance?.startFadeIn(getTransitionSceneFade(), false);
                 nextStateStep();
                 break;
             case StepSecond:
-                FwSceneDirectorStateMessage.sendMsg_setupFadeInEnded(_sceneDirectorInitParam!);
-                nextStateStep();
+                if (!isDuringFade)
+                {
+                    FwSceneDirectorStateMessage.sendMsg_setupFadeInEnded(_sceneDirectorInitParam!);
+                    nextStateStep();
+                }
+
                 break;
             default:
                 FwAASManager.Instance?.revertMaxOpenByteNum();
@@ -152,8 +170,16 @@ public partial class FwAppManager
         FwSceneDirectorStateMessage.sendMsg_setupCreatedDirector(_sceneDirectorInitParam!);
     }
 
-    // The UI screen system's test, that its scene is initialised and its foremost screen started, joins here with it.
-    private bool isSceneDirectorReady() => isRebooting || (_currentSceneDirector.IsAlive() && _currentSceneDirector.isScriptReady());
+    private bool isSceneDirectorReady() =>
+        isRebooting || (_currentSceneDirector.IsAlive() && _currentSceneDirector.isScriptReady() && isScreenSystemReady());
+
+    /// <summary>The UI scene, when there is one, has initialised, and the foremost screen, when there is one, has started.</summary>
+    private static bool isScreenSystemReady()
+    {
+        var scene = FwUISSManager.SceneManagerOrNull?.CurrentScene;
+        var screen = FwUISSManager.ScreenManager?.getForwardInternalScreen();
+        return (scene == null || scene.isInitialized()) && (screen == null || screen.isStarted);
+    }
 
     private void destroySceneDirector()
     {
@@ -169,17 +195,19 @@ public partial class FwAppManager
         stopAllSound();
         cleanup();
         FwGameTime.resumeGameAll();
+        if (FwUISSManager.findHub() != null)
+            FwUISSManager.CacheManager?.releaseAll();
 
-        // The UI texture cache and the screens are released here once the screen system has joined.
+        FwUISSManager.ScreenManager?.releaseAllScreen();
         resetCountSleepTimeoutDisable();
     }
 
-    // The UI manager clears its canvases here too once it has joined.
     private void cleanup()
     {
         FwSceneLoader.Instance?.unloadAllScene();
         FwSceneControllerManager.Instance?.clearObject();
         FwLightManager.Instance?.resetLight();
+        FwUIManager.Instance?.clearObject();
         FwModelManager.Instance?.clearObject();
         FwParticleManager.Instance?.clearAllParticle();
         FwParticleManager.Instance?.unload();
@@ -198,10 +226,11 @@ public partial class FwAppManager
             rebootCleanup();
     }
 
-    // The tutorial manager and the screen system clear themselves here too as they join.
+    // The tutorial manager reloads its saved progress here too once it has joined.
     private void rebootCleanup()
     {
         FwDebugLog.Print($"Reboot cleanup: {_rebootType}");
+        FwUISSManager.findHub()?.rebootCleanup();
         FwAudioManager.Instance?.rebootCleanup();
         FwAASFileLoader.Instance?.rebootCleanup();
         datatableCleanup();
@@ -214,8 +243,12 @@ public partial class FwAppManager
     private void finishCleanup()
     {
         _rebootType = eRebootType.None;
+        if (FwUISSManager.findHub()?.systemUI is { } systemUI)
+        {
+            systemUI.StartFadeIn(true);
+            systemUI.LoadingIndicatorCounter = systemUI.ConnectingIndicatorCounter = systemUI.DownloadingIndicatorCounter = 0;
+        }
 
-        // The screen system's own cover goes on here, and its indicators are reset, once it has joined.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
+using Lorvane.Game.UI;
 using SleepMessage = Lorvane.Game.Framework.AppState;
 
 namespace Lorvane.Game.Framework;

@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Framework;
 
@@ -125,8 +126,7 @@ public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMess
         base.processInitialize();
         processInitializeApp();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-
-        // The screen is covered at once with the black fade here once the UI manager has joined.
+        FwUIManager.Instance?.startFadeIn(FwSysDef.SceneFade.Black, true);
     }
 
     protected override void processUpdate()
