@@ -80,6 +80,28 @@ public sealed class SoundScoreTests : IDisposable
         Assert.DoesNotContain(cue.Samples[(ScoreCue.SampleRate / 2)..ScoreCue.SampleRate].ToArray(), sample => sample != 0);
     }
 
+    [Fact]
+    public void AWaveIsRenderedAgainOnlyWhenItsScoreChanges()
+    {
+        string cache = Path.Combine(_content.Folder, ".cache");
+        string score = "SE_beep: { voices: [ { wave: Sine, notes: A4 } ] }";
+        _content.Add("sound/SE/SE_Cached.yaml", score);
+        int SampleCount()
+        {
+            var build = new ContentBuild(_content.Folder, cache);
+            Assert.True(build.Compile());
+            return Exported<CueSheet>(build, "Sound/SE/SE_Cached.cues").Cues[0].SampleCount;
+        }
+
+        int rendered = SampleCount();
+        foreach (string file in Directory.GetFiles(cache))
+            File.WriteAllBytes(file, new byte[4]);
+        Assert.Equal(2, SampleCount());
+
+        _content.Add("sound/SE/SE_Cached.yaml", score.Replace("A4", "A4:2"));
+        Assert.True(SampleCount() > rendered);
+    }
+
     [Theory]
     [InlineData("SE_Bad.yaml", "SE_bad: { voices: [ { wave: Sine, notes: \"H4\" } ] }", "'H4' is not a note")]
     [InlineData("SE_Bad.yaml", "SE_bad: { voices: [ { wave: Organ, notes: \"C4\" } ] }", "Organ")]

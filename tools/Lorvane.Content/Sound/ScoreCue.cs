@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lorvane.Content;
 
 /// <summary>Builds one cue from its score: its voices played together, then the cue's effects, looping and blocks.</summary>
@@ -8,7 +10,8 @@ internal static class ScoreCue
     /// <summary>Above this level the mix is rounded off rather than clipped.</summary>
     private const float Knee = 0.7f;
 
-    public static Cue Make(string name, int number, SourceMap source)
+    /// <param name="cached">Gives the rendered wave from an earlier build when the score has not changed since, else makes it.</param>
+    public static Cue Make(string name, int number, SourceMap source, Func<Func<byte[]>, byte[]> cached)
     {
         float secondsPerBeat = 60 / (source.Take("tempo") is { } tempo ? Positive(tempo) : 120);
         var cue = new Cue
@@ -33,6 +36,19 @@ internal static class ScoreCue
 
         float beats = lengthSource is { } given ? Positive(given) : voices.Max(voice => voice.EndBeat);
         int length = (int)(beats * secondsPerBeat * SampleRate);
+        cue.Wave = cached(() => Render(voices, echo, secondsPerBeat, length, isLooping));
+        if (isLooping)
+            cue.LoopLength = cue.SampleCount;
+        if (blocks != null)
+            cue.Blocks = ReadBlocks(blocks, secondsPerBeat, cue.SampleCount);
+        if (cue.SampleCount == 0)
+            throw source.Error($"{name} makes no sound.");
+        return cue;
+    }
+
+    /// <summary>The voices played together and through the echo, as the bytes of 16-bit samples.</summary>
+    private static byte[] Render(List<Voice> voices, Echo? echo, float secondsPerBeat, int length, bool isLooping)
+    {
         float tail = voices.Max(voice => voice.Envelope.Release) + (echo?.TailSeconds ?? 0);
         var samples = new float[length + (int)(tail * SampleRate)];
         var synthesiser = new Synthesiser(SampleRate, secondsPerBeat);
@@ -41,14 +57,7 @@ internal static class ScoreCue
         echo?.Apply(samples, SampleRate);
 
         var wave = isLooping ? FoldTail(samples, length) : samples;
-        cue.SetSamples([.. wave.Select(Quantise)]);
-        if (isLooping)
-            cue.LoopLength = cue.SampleCount;
-        if (blocks != null)
-            cue.Blocks = ReadBlocks(blocks, secondsPerBeat, cue.SampleCount);
-        if (cue.SampleCount == 0)
-            throw source.Error($"{name} makes no sound.");
-        return cue;
+        return MemoryMarshal.AsBytes(wave.Select(Quantise).ToArray().AsSpan()).ToArray();
     }
 
     /// <summary>A loop's tails sound again over its start, so that its seam cannot be heard.</summary>

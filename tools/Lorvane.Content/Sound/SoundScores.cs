@@ -48,15 +48,17 @@ public sealed class SoundScores
                 throw source[cueName]!.Error($"There is already a cue named {cueName}.");
         }
 
-        var declared = _build.Declare(sheetName, source.Position, _ => MakeSheet(folder, source));
+        var declared = _build.Declare(sheetName, source.Position, _ => MakeSheet(folder, file, source));
         _build.Export(folder.SheetPath(sheetName), declared);
         var cues = source.Entries.Keys.Select(name => name[folder.Prefix.Length..]);
         return string.Join(',', [sheetName[folder.Prefix.Length..], "0", .. cues]);
     }
 
     // Cues are numbered in file order; a cue may name its number, where the game plays it by a fixed one, and those after it count on.
-    private static CueSheet MakeSheet(SoundFolder folder, SourceMap source)
+    private CueSheet MakeSheet(SoundFolder folder, string file, SourceMap source)
     {
+        // Any change to the file renders its cues again; a change to how they are rendered needs a new version here.
+        string score = $"sound score 1\n{File.ReadAllText(file)}";
         List<Cue> cues = [];
         int next = 0;
         foreach (var (name, value) in source.Entries)
@@ -69,7 +71,7 @@ public sealed class SoundScores
                     throw fixedNumber.Error("A cue's number must rise above those before it.");
             }
 
-            cues.Add(ScoreCue.Make(name, next++, fields));
+            cues.Add(ScoreCue.Make(name, next++, fields, make => _build.Cached($"{score}\n{name}", make)));
         }
 
         return new CueSheet { Category = folder.Category, Cues = [.. cues] };
