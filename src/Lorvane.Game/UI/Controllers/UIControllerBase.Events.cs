@@ -5,6 +5,8 @@ public abstract partial class UIControllerBase
 {
     private readonly List<Button> _buttons = [];
     private readonly List<CustomButton> _customButtons = [];
+    private readonly List<Toggle> _toggles = [];
+    private readonly List<Slider> _sliders = [];
 
     public void addButtonEvent(Button? button, Action action)
     {
@@ -96,8 +98,100 @@ public abstract partial class UIControllerBase
         return false;
     }
 
-    // Toggles and sliders join with the toolkit's value controls.
+    public void addToggleEvent(Toggle? toggle, Action<bool>? onChangeAction)
+    {
+        if (!isGiven(toggle, "toggle is not set "))
+            return;
+
+        if (onChangeAction != null)
+        {
+            toggle.OnValueChanged.AddListener(value =>
+            {
+                if (m_isInteractable)
+                    onChangeAction(value);
+            });
+        }
+
+        _toggles.Add(toggle);
+    }
+
+    /// <summary>Reports which toggle of the array was switched on; one that switches off reports nothing.</summary>
+    public void addToggleGroupEvent(ToggleGroup? toggleGroup, Toggle[]? toggleArray, Action<int> onChangeAction)
+    {
+        if (!isGiven(toggleGroup, "toggle group is not set ") || !hasToggles(toggleArray))
+            return;
+
+        for (int i = 0; i < toggleArray!.Length; i++)
+        {
+            int index = i;
+            addToggleEvent(toggleArray[i], isOn =>
+            {
+                if (isOn)
+                    onChangeAction(index);
+            });
+        }
+    }
+
+    public void addSliderEvent(Slider? slider, Action<float>? action)
+    {
+        if (!isGiven(slider, "slider is not set "))
+            return;
+
+        if (action != null)
+        {
+            slider.OnValueChanged.AddListener(value =>
+            {
+                if (m_isInteractable)
+                    action(value);
+            });
+        }
+
+        _sliders.Add(slider);
+    }
+
+    public void removeToggleEvent(Toggle? toggle)
+    {
+        if (!isGiven(toggle, "toggle is not set "))
+            return;
+
+        toggle.OnValueChanged.RemoveAllListeners();
+        _toggles.Remove(toggle);
+    }
+
+    public void removeToggleGroupEvent(ToggleGroup? toggleGroup, Toggle[]? toggleArray)
+    {
+        if (!isGiven(toggleGroup, "toggle group is not set ") || !hasToggles(toggleArray))
+            return;
+
+        foreach (var toggle in toggleArray!)
+            removeToggleEvent(toggle);
+    }
+
+    public void removeSliderEvent(Slider? slider)
+    {
+        if (!isGiven(slider, "slider is not set "))
+            return;
+
+        slider.OnValueChanged.RemoveAllListeners();
+        _sliders.Remove(slider);
+    }
+
+    private bool hasToggles(Toggle[]? toggleArray)
+    {
+        if (toggleArray is { Length: > 0 })
+            return true;
+
+        FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "toggle array is not set " + GetType().FullName);
+        return false;
+    }
+
     private void removeAllValueEvents()
     {
+        foreach (var toggle in _toggles)
+            toggle.OrNull()?.OnValueChanged.RemoveAllListeners();
+        foreach (var slider in _sliders)
+            slider.OrNull()?.OnValueChanged.RemoveAllListeners();
+        _toggles.Clear();
+        _sliders.Clear();
     }
 }

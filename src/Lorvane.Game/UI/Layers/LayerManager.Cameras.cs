@@ -42,5 +42,19 @@ public sealed partial class LayerManager
         m_cameraList[layerType] = camera;
     }
 
-    private static Camera? findManagedCamera(int layerMask) => null;
+    private static Camera? findManagedCamera(int layerMask)
+    {
+        if (!Presentation.FwCameraManager.checkInstance())
+            return null;
+
+        foreach (var type in Enum.GetValues<Presentation.FwCameraManager.CameraType>())
+        {
+            if (type >= Presentation.FwCameraManager.CameraType.__Count__)
+                continue;
+            if (Presentation.FwCameraManager.Instance.getFwCamera(type)?.getCamera() is { } camera && (camera.CullingMask.Value & layerMask) != 0)
+                return camera;
+        }
+
+        return null;
+    }
 }
