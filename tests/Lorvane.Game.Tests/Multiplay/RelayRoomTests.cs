@@ -188,6 +188,23 @@ public sealed class RelayRoomTests : GameFixture
         TakeExceptions();
     }
 
+    [Fact]
+    public void A_player_who_drops_out_of_a_rejoinable_room_comes_back_as_the_same_member()
+    {
+        var players = MeetThree();
+        var (host, wanderer) = (players[0], players[2]);
+        var self = wanderer.Room.SelfMemberId;
+        _rig.RunUntil(() => wanderer.Room.IsRejoinable, "the room to keep seats");
+
+        // The connection ends without a leave; the room holds the seat, and the client goes back to it.
+        wanderer.Client.LoadBalancingClient.ServiceClient.Disconnect();
+        _rig.RunUntil(() => wanderer.Room.CurrentState == FwMultiplayRoom.State.Rejoining, "the rejoin to start");
+        _rig.RunUntil(() => wanderer.Room.IsJoined && wanderer.Room.MemberCount == 3, "the rejoin");
+        Assert.Equal(self, wanderer.Room.SelfMemberId);
+        _rig.RunUntil(() => host.Room.getMember(self) is { IsInactive: false }, "the host to see it back");
+        Assert.DoesNotContain(_messages, message => message is FwMultiplaySystemMessage.LeftRoom);
+    }
+
     private RelayRig.Player[] MeetThree(FwMultiplayLobbyInfo? lobby = null, int? hostPort = null)
     {
         lobby ??= RelayRig.Lobby;
