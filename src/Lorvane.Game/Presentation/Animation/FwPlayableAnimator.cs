@@ -13,8 +13,9 @@ public partial class FwPlayableAnimator : FwScriptBase
     private static FwObjectCache<FwAnimationBlender>? _blenderCache;
 
     private bool _isBlendEnable = true;
-    private List<AnimationClip?>? _animClipList;
-    private int _defaultAnimIndex = -1;
+    // Authored on a template, or installed by the owner.
+    [Stored] private List<AnimationClip?>? _animClipList;
+    [Stored] private int _defaultAnimIndex = -1;
     private FwStateSimpleController<FwPlayableAnimator, State>? _stateCtrl;
     private Animator? _animator;
 
