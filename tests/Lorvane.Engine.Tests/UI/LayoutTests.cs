@@ -57,6 +57,34 @@ public sealed class LayoutTests : UIFixture
         Assert.Equal(200f - 25f, second.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void ADialogColumnGrowsWithItsWrappedTextAndPushesItsButtonsDown()
+    {
+        var dialog = Node("Dialog", Root, new(600f, 100f));
+        var column = dialog.SceneObject.AddComponent<VerticalLayoutGroup>();
+        (column.ChildControlWidth, column.ChildControlHeight, column.ChildForceExpandWidth, column.Spacing) = (true, true, true, 20f);
+        (column.Padding, column.ChildAlignment) = (new RectOffset(30, 30, 30, 30), TextAnchor.UpperCenter);
+        dialog.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var body = Add<Text>("Body", dialog);
+        body.Text = "One line";
+        var row = Node("Buttons", dialog);
+        var buttons = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        (buttons.Spacing, buttons.ChildAlignment) = (40f, TextAnchor.MiddleCenter);
+        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 90f;
+        Node("Cancel", row, new(200f, 90f));
+        Node("Decide", row, new(200f, 90f));
+        RunFrames();
+        Assert.Equal(540f, body.RectTransform.Size.X, 3);
+        float oneLine = dialog.Size.Y;
+
+        body.Text = string.Join(' ', Enumerable.Repeat("Many words that wrap over several lines.", 6));
+        RunFrames();
+        Assert.True(body.LineCount >= 4);
+        Assert.Equal(30f + body.PreferredHeight + 20f + 90f + 30f, dialog.Size.Y, 2);
+        Assert.True(dialog.Size.Y > oneLine + 100f);
+        Assert.Equal(-dialog.Size.Y / 2f + 30f + 45f, row.LocalPosition.Y, 2);
+    }
+
     [Theory]
     [InlineData(GridCorner.UpperLeft, GridAxis.Horizontal, 4, 1f, 0f)]
     [InlineData(GridCorner.UpperLeft, GridAxis.Vertical, 4, 0f, 1f)]
