@@ -78,4 +78,24 @@ public sealed class MasterDataCompilerTests : IDisposable
         var broken = _content.Add("stages/st_002.yaml", "battle_stage_move_data_enemy:\n  - { placement_id: 1, enemy_id: 0 }").Compile();
         Assert.Contains(broken.Errors, error => error.Report.Contains("st_002.yaml(2): error: battle_stage_move_data_enemy.enemy_id names 0"));
     }
+
+    [Theory]
+    [InlineData(TablePacking.Plain)]
+    [InlineData(TablePacking.Lz4Block)]
+    [InlineData(TablePacking.Lz4BlockArray)]
+    public void TheGamesOwnMasterDataBuildsAndLoadsInEveryPacking(TablePacking packing)
+    {
+        var build = new ContentBuild(Installation.ContentSources);
+        build.Compile();
+        Assert.Empty(build.Errors);
+
+        var source = new MasterDatabaseSource(MasterDatabaseKind.Main, "db", default, isDataTable: true);
+        foreach (var file in build.Files("master", "*.yaml"))
+            source.Read(build, build.ReadYaml(file).AsMap());
+        var packed = new Data.Master.MemoryDatabase(source.Write(packing));
+
+        Assert.Equal(157, Data.Master.MemoryDatabase.Catalogue.Count);
+        Assert.Equal(93, packed.DataRecordBattleConfigParamTable.Count);
+        Assert.Equal("4", packed.DataRecordBattleConfigParamTable.FindByLabel(0xA1E49B5F).Value);
+    }
 }

@@ -139,4 +139,17 @@ public sealed class AssetLoadingTests : IDisposable
         var empty = new FwAssetRequestPack([]);
         Assert.True(empty.isDone() && !empty.isError() && empty.getRequestCount() == 0);
     }
+
+    [Fact]
+    public void AMissingBuiltInManifestStopsTheGameWithItsReason()
+    {
+        _game.Restart();
+        FwAASDef.builtInDataPath = _game.BuiltInFolder;
+        File.Delete(FwAASDef.getBuiltInAASBundlesFilePath());
+        _game.AddManager<FwResourceLoader>();
+        _game.RunUntil(() => Host.Current.IsQuitRequested);
+
+        Assert.Contains(_game.Log, entry => entry.Message.Contains("A built-in asset manifest is missing"));
+        Assert.False(FwAASManager.Instance.isScriptReady());
+    }
 }

@@ -124,6 +124,20 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void ACancelledDownloadStartsNoMoreAndDoesNotSucceed()
+    {
+        var manager = Boot();
+        UpdateManifests(manager);
+        var download = manager.requestRequiredDownload();
+        download.cancel();
+        _game.RunUntil(() => download.IsCompleted);
+
+        Assert.True(download.IsFailed);
+        Assert.IsType<OperationCanceledException>(download.Error);
+        Assert.Contains(download.Works, work => work._request == null);
+    }
+
+    [Fact]
     public void AnArchiveThatNeverArrivesTimesOut()
     {
         var manager = Boot();
