@@ -28,6 +28,15 @@ internal static class ScreenSystemScenarios
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) is { isStarted: true }, "the error dialog");
         game.RunSeconds(0.5f);
         game.Shot("dialog-error-retry");
+
+        var systemUI = FwUISSManager.SystemUIManager;
+        systemUI.ConnectingIndicatorCounter = 1;
+        systemUI.LoadingIndicatorCounter = 1;
+        game.RunSeconds(0.5f);
+        game.Shot("indicators");
+        systemUI.ConnectingIndicatorCounter = 0;
+        systemUI.LoadingIndicatorCounter = 0;
+        game.RunSeconds(0.5f);
     }
 
     // The desktop does not start the application yet; a run from any scene makes it from its template.
