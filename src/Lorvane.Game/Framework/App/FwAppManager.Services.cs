@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
+using Lorvane.Game.Battle;
 using Lorvane.Game.UI;
 using SleepMessage = Lorvane.Game.Framework.AppState;
 
@@ -81,8 +82,8 @@ public partial class FwAppManager
         NetworkClient.Instance?.cleanupNetCache();
     }
 
-    /// <summary>New master data brings new battle tuning, which the battle applies once it has joined.</summary>
-    public void receiveMessage(FwMasterDataManager.SetupMessage message) => FwDebugLog.Print(FwDebugLog.eTag.DB, "DataTable set up");
+    /// <summary>New master data brings new battle tuning. A table that cannot be applied fails the load's own send.</summary>
+    public void receiveMessage(FwMasterDataManager.SetupMessage message) => InGameConfig.setup();
 
     // Two windows of the game must be able to play together, so losing the focus is not going to the background; minimising is.
 
