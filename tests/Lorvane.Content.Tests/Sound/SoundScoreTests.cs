@@ -151,4 +151,38 @@ public sealed class SoundScoreTests : IDisposable
         else
             Assert.Contains(message, Assert.Single(build.Errors).Message);
     }
+
+    [Fact]
+    public void ACueMayNameItsNumberAndThoseAfterItCountOnButNumbersNeverFall()
+    {
+        var build = _content.Add("sound/SE/SE_Gaps.yaml", """
+            SE_gaps_a: { voices: [ { wave: Sine, notes: "A4" } ] }
+            SE_gaps_b: { number: 5, voices: [ { wave: Sine, notes: "B4" } ] }
+            SE_gaps_c: { voices: [ { wave: Sine, notes: "C5" } ] }
+            """).Compile();
+        Assert.Empty(build.Errors);
+        Assert.Equal([0, 5, 6], Exported<CueSheet>(build, "Sound/SE/SE_Gaps.cues").Cues.Select(cue => cue.Number));
+
+        using var other = new SampleContent();
+        var falling = other.Add("sound/SE/SE_Falls.yaml", """
+            SE_falls_a: { number: 3, voices: [ { wave: Sine, notes: "A4" } ] }
+            SE_falls_b: { number: 2, voices: [ { wave: Sine, notes: "B4" } ] }
+            """).Compile();
+        Assert.NotEmpty(falling.Errors);
+    }
+
+    [Fact]
+    public void TheSystemSheetHasItsCuesAtTheNumbersTheGamePlaysThemBy()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "../../../../../content/sound/SE/SE_System.yaml");
+        var build = _content.Add("sound/SE/SE_System.yaml", File.ReadAllText(file)).Compile();
+        Assert.Empty(build.Errors);
+
+        var cues = Exported<CueSheet>(build, "Sound/SE/SE_System.cues").Cues.ToDictionary(cue => cue.Number, cue => cue.Name);
+        Assert.Equal("SE_system_decide", cues[0]);
+        Assert.Equal("SE_system_formation_exchange", cues[42]);
+        Assert.Equal(["SE_system_revive", "SE_system_gacha_appear", "SE_system_gacha_appear02", "SE_system_gacha_appear03", "SE_system_gacha_appear04"],
+            Enumerable.Range(47, 5).Select(number => cues[number]));
+        Assert.DoesNotContain(43, cues.Keys);
+    }
 }

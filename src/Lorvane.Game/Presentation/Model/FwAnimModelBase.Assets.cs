@@ -20,21 +20,21 @@ public partial class FwAnimModelBase
     /// From one request of the pack, or with -1 from its finished requests in order; a group found in an earlier request is kept,
     /// so that a later request that lacks it does not lose it.
     /// </summary>
-    public void initializeAnimationSync(FwAssetRequestPack pack, int reqIndex = -1)
+    public void initializeAnimationSync(FwAssetRequestPack assetRequestPack, int reqIndex = -1)
     {
         applyGroups(null, null, null, null);
-        var done = pack.getDoneRequestCount();
+        var done = assetRequestPack.getDoneRequestCount();
         if (reqIndex >= 0)
         {
             if (reqIndex < done)
-                initializeAnimationSync(pack.getAssetRequest(reqIndex));
+                initializeAnimationSync(assetRequestPack.getAssetRequest(reqIndex));
 
             return;
         }
 
         for (var i = 0; i < done && !hasAllGroups(); i++)
         {
-            if (pack.getAssetRequest(i) is not { } request)
+            if (assetRequestPack.getAssetRequest(i) is not { } request)
                 continue;
 
             applyGroups(
