@@ -32,6 +32,7 @@ internal static class GameApiServices
         api.MapFriends();
         api.MapPresents();
         api.MapRescue();
+        api.MapStamps();
         return api;
     }
 }

@@ -66,6 +66,8 @@ internal sealed class NewPlayerStock
     public Dictionary<uint, List<long>> Party { get; set; } = [];
 
     public List<Gift> WelcomePresents { get; set; } = [];
+
+    public List<long> Stamps { get; set; } = [];
 }
 
 internal sealed class Gift

@@ -161,6 +161,15 @@ public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectID
             _stampSetDic[stamp.posNo] = stamp;
     }
 
+    /// <summary>A stamp-set reply holds the whole palette: stamps that it leaves out are off the palette.</summary>
+    public void replaceStampSet(List<ResStampSetInfo>? resStampSetInfoList)
+    {
+        foreach (var stamp in _stampSetDic.Values)
+            stamp.posNo = CacheDataStamp.INVALID_POS_NO;
+        _stampSetDic.Clear();
+        syncServer_StampSet(resStampSetInfoList);
+    }
+
     public void syncServer(IEnumerable<ObjectIDValue>? stampObjIdList, IEnumerable<StampSetInfo>? stampSetInfoList)
     {
         syncServer_StockStamp(stampObjIdList);

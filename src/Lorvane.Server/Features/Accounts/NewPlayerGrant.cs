@@ -28,6 +28,13 @@ internal static class NewPlayerGrant
                 "INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $count)", ("$user", userId), ("$id", item), ("$count", count));
         }
 
+        foreach (var (stamp, index) in stock.Stamps.Select((stamp, index) => (stamp, index)))
+        {
+            call.Db.Execute(
+                "INSERT INTO stamps (user_id, object_id, position) VALUES ($user, $id, $position)",
+                ("$user", userId), ("$id", stamp), ("$position", index + 1));
+        }
+
         foreach (var (position, member) in stock.Party)
         {
             call.Db.Execute(

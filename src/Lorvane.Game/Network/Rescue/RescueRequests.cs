@@ -1,0 +1,80 @@
+using Lorvane.Data.Api.Request;
+using Handles = Lorvane.Game.Network.RequestAPI.Rescue;
+
+namespace Lorvane.Game.Network.Rescue;
+
+/// <summary>The rescue calls open to the player.</summary>
+public sealed class GetRescueList : RequestBase<GetRescueList.GetRescueListResult>
+{
+    public GetRescueList()
+        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
+
+    public override string getName() => "getRescueListRequest";
+
+    protected override async Task<GetRescueListResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new Handles.RescueList();
+        await requetAPI(cancellationToken, handle);
+        return new GetRescueListResult([.. (handle.result!.RescueList ?? []).Select(rescue => new GetRescueListResult.RescueData(rescue.UserId, rescue.RoomId))]);
+    }
+
+    public sealed class GetRescueListResult(IReadOnlyList<GetRescueListResult.RescueData> rescueDataList)
+    {
+        public IReadOnlyList<RescueData> rescueDataList { get; } = rescueDataList;
+
+        public sealed record RescueData(long userId, uint roomId);
+    }
+}
+
+/// <summary>Opens a rescue call for the player's battle room.</summary>
+public sealed class RescueRecruit : RequestBase<bool>
+{
+    private readonly RequestData _requestParam;
+
+    public RescueRecruit(RequestData requestParam)
+        : base(TASK_GROUP_ID)
+    {
+        _requestParam = requestParam;
+        isOtherFinishProc = true;
+    }
+
+    public override string getName() => "rescueRecruit";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        await requetAPI(cancellationToken, new Handles.RescueRecruit(new ReqRescueRecruit
+        {
+            RoomId = _requestParam.roomId,
+            StageId = _requestParam.questStageId,
+            RecruitType = (uint)_requestParam.recruitType,
+        }));
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public enum eRecruitType : uint
+        {
+            All = 0,
+            FriendOnly = 1,
+        }
+
+        public uint roomId;
+        public uint questStageId;
+        public eRecruitType recruitType;
+    }
+}
+
+public sealed class RescueClose : RequestBase<bool>
+{
+    public RescueClose()
+        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
+
+    public override string getName() => "rescueClose";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        await requetAPI(cancellationToken, new Handles.RescueClose());
+        return true;
+    }
+}
