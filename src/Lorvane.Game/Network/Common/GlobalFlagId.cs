@@ -7,14 +7,14 @@ public readonly struct GlobalFlagId : IEquatable<GlobalFlagId>
 {
     public const int INVALID_BIT_NO = -1;
 
-    private GlobalFlagId(uint key, int bitNo)
+    public GlobalFlagId(uint key, int bitNo)
     {
-        this.key = key;
-        this.bitNo = bitNo;
+        _id = key;
+        _bitNo = bitNo;
     }
 
-    public GlobalFlagId(string text)
-        : this(FwCrc32.calcWithUTF8(text), text)
+    public GlobalFlagId(string? text)
+        : this(FwCrc32.calcWithUTF8(text ?? ""), text ?? "")
     {
     }
 
@@ -25,22 +25,25 @@ public readonly struct GlobalFlagId : IEquatable<GlobalFlagId>
 
     private GlobalFlagId(uint key, string? text)
     {
-        this.key = key;
+        _id = key;
         if (DB.Tables?.DataRecordGlobalFlagTable.TryFindBykey(key, out var row) == true)
         {
-            bitNo = row.bitNo;
+            _bitNo = row.bitNo;
             return;
         }
 
-        bitNo = INVALID_BIT_NO;
+        _bitNo = INVALID_BIT_NO;
         NetworkUtility.logWarning(text != null ? $"DB NotFound uid={text}({key}) Error=no flag" : $"DB NotFound uid value={key}({key}) Error=no flag");
     }
 
-    public uint key { get; }
+    private readonly uint _id;
+    private readonly int _bitNo;
 
-    public int bitNo { get; }
+    public uint ID => _id;
 
-    public bool isValid => bitNo != INVALID_BIT_NO && key != 0;
+    public int BitNo => _bitNo;
+
+    public bool isValid => _bitNo != INVALID_BIT_NO && _id != 0;
 
     public static GlobalFlagId createFromBitNo(int bitNo)
     {
@@ -51,11 +54,11 @@ public readonly struct GlobalFlagId : IEquatable<GlobalFlagId>
         return new GlobalFlagId(0, bitNo);
     }
 
-    public bool Equals(GlobalFlagId other) => key == other.key;
+    public bool Equals(GlobalFlagId other) => _id == other._id;
 
     public override bool Equals(object? obj) => obj is GlobalFlagId other && Equals(other);
 
-    public override int GetHashCode() => key.GetHashCode();
+    public override int GetHashCode() => _id.GetHashCode();
 
     public static bool operator ==(GlobalFlagId a, GlobalFlagId b) => a.Equals(b);
 
