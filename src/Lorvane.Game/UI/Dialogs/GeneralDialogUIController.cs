@@ -9,6 +9,9 @@ public sealed class GeneralDialogUIController : CommonDialogUIControllerBase
     public Text? m_message { get; set; }
 
     [Stored]
+    public ScrollRect? m_scrollRect { get; set; }
+
+    [Stored]
     public List<WindowSizeData> m_windowSizeDataList { get; set; } = [];
 
     public void SetMessageText(string text)
@@ -42,6 +45,17 @@ public sealed class GeneralDialogUIController : CommonDialogUIControllerBase
     }
 
     protected override void callbackAwake() => SetWindowSize(INITIAL_LINE_COUNT);
+
+    // A message that fits does not bounce; while the window comes in, its text stays at the top.
+    protected override void callbackUpdate()
+    {
+        if (!m_scrollRect.IsAlive() || !m_scrollRect.VerticalScrollbar.IsAlive())
+            return;
+
+        m_scrollRect.MovementType = m_scrollRect.VerticalScrollbar.SceneObject.IsActive ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+        if (dialogSet?.isPlayingInAnimation() ?? false)
+            m_scrollRect.VerticalNormalizedPosition = 1;
+    }
 
     public sealed class WindowSizeData
     {

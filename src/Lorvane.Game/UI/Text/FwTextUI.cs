@@ -98,15 +98,20 @@ public sealed class FwTextUI : FwTextUIBase
 
         var component = _text;
         component.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        var (text, hasBreaks) = FwLineBreaker.format(str, rect.Size.X, word =>
-        {
-            component.Text = word;
-            return component.PreferredWidth;
-        });
+        var (text, hasBreaks) = FwLineBreaker.format(str, rect.Size.X, word => getTextWidth(component, word));
         if (!hasBreaks)
             component.HorizontalOverflow = _defaultHorizontalWrapMode;
         return text;
     }
+
+    /// <summary>A text's width on screen, without its markup. Measuring overwrites the component's text.</summary>
+    public static float getTextWidth(Text component, string s)
+    {
+        component.Text = component.SupportRichText ? FwLineBreaker.RITCH_TEXT_REPLACE.Replace(s, "") : s;
+        return component.PreferredWidth;
+    }
+
+    public static float getSpaceWidth(Text component) => getTextWidth(component, "m m") - getTextWidth(component, "mm");
 
     protected override void processAwake()
     {

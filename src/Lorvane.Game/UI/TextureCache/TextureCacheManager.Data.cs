@@ -168,7 +168,13 @@ public sealed class MaterialLoadAsset : Asset
 public sealed class MultiSpriteLoadAsset : Asset
 {
     [Stored]
-    public Sprite[] spriteList { get; set; } = [];
+    public Sprite[] m_spriteList { get; set; } = [];
 
-    public Sprite? getSprite(int index) => index >= 0 && index < spriteList.Length ? spriteList[index] : null;
+    public Sprite[] spriteList
+    {
+        get => m_spriteList;
+        set => m_spriteList = value;
+    }
+
+    public Sprite? getSprite(int index) => index >= 0 && index < m_spriteList.Length ? m_spriteList[index] : null;
 }
