@@ -9,110 +9,6 @@ namespace Lorvane.Game.Assets;
 /// </summary>
 public sealed partial class FwMasterDataManager : FwScriptSingletonBase<FwMasterDataManager>
 {
-    private static readonly Action<Data.Master.MemoryDatabase>[] Accessors =
-    [
-        DataTableUserStaminaRecoverList.setup,
-        DataTableBattleSkillLockon.setup,
-        DataTableBattleSkillObject.setup,
-        DataTableBattleSkillReflection.setup,
-        DataTableBattleSkillEffect.setup,
-        DataTableBattleSkillValue.setup,
-        DataTableBattleSkill.setup,
-        DataTableBattleAttack.setup,
-        DataTableBattleAttackEffect.setup,
-        DataTableBattleAttackShotType.setup,
-        DataTableBattleCharaCameraParam.setup,
-        DataTableBattleCharaCameraPreset.setup,
-        DataTableBattleCharaParam.setup,
-        DataTableBattleCharaVoice.setup,
-        DataTableBattleCharaVoicePack.setup,
-        DataTableBattleConfigParam.setup,
-        DataTableBattleCube.setup,
-        DataTableBattleCubeGroup.setup,
-        DataTableBattleEnemyAttackAction.setup,
-        DataTableBattleEnemyAttribute.setup,
-        DataTableBattleEnemy.setup,
-        DataTableBattleEnemyMoveAction.setup,
-        DataTableBattleEnemySpawnType.setup,
-        DataTableBattleEnemyTargetPriority.setup,
-        DataTableBattleEnemyPhase.setup,
-        DataTableEventTop.setup,
-        DataTableEventQuest.setup,
-        DataTableEventStage.setup,
-        DataTableBattleGimmick.setup,
-        DataTableBattleGimmickSpawnType.setup,
-        DataTableBattleGimmickType.setup,
-        DataTableBattleItem.setup,
-        DataTableBattleItemType.setup,
-        DataTableBattleStage.setup,
-        DataTableBattleStageMap.setup,
-        DataTableBattleStageMinimap.setup,
-        DataTableBattleStageSetClearCondition.setup,
-        DataTableBattleWideLaser.setup,
-        DataTableBattleWideLaserDamageData.setup,
-        DataTableCharacter.setup,
-        DataTableCharacterRarity.setup,
-        DataTableHomeAction.setup,
-        DataTableHomeActionPack.setup,
-        DataTableHomeVoiceText.setup,
-        DataTableHomeMainCharaPosition.setup,
-        DataTableItem.setup,
-        DataTableStamina.setup,
-        DataTableLevelCharacter.setup,
-        DataTableLevelTalunCube.setup,
-        DataTableLevelUser.setup,
-        DataTableTalunCube.setup,
-        DataTableTalunCubeRarity.setup,
-        DataTableParticle.setup,
-        DataTableParticleGroup.setup,
-        DataTableQuestArea.setup,
-        DataTableQuestContent.setup,
-        DataTableQuestRewardClear.setup,
-        DataTableQuestRewardFirstClear.setup,
-        DataTableQuestRewardRank.setup,
-        DataTableQuestStage.setup,
-        DataTableQuestType.setup,
-        DataTableQuestWorld.setup,
-        DataTableQuestCondition.setup,
-        DataTableQuestBgm.setup,
-        DataTableRewardBattle.setup,
-        DataTableRewardQuest.setup,
-        DataTableStrikeshipBattleAbilityFireType.setup,
-        DataTableStrikeship.setup,
-        DataTableStrikeshipRarity.setup,
-        DataTableExchange.setup,
-        DataTableExchangeProduct.setup,
-        DataTableExchangeProductPiece.setup,
-        DataTableExchangeProductPieceRate.setup,
-        DataTableAbility.setup,
-        DataTableAbilityCondtions.setup,
-        DataTableAbilityEffect.setup,
-        DataTableAbilityEffectEffect.setup,
-        DataTableAbilityEffectLottery.setup,
-        DataTableAbilityTarget.setup,
-        DataTableAbilitySub.setup,
-        DataTableAbilityLevel.setup,
-        DataTableAbilityValue.setup,
-        DataTableAbilityPack.setup,
-        DataTableAbilityPackOpenCondition.setup,
-        DataTableAbilityEnable.setup,
-        DataTableAbilityOverride.setup,
-        DataTableCharacterSkillPanel.setup,
-        DataTableCharacterSkillPanelConsumeObjectGroup.setup,
-        DataTableCharacterSkillPanelOpenCondition.setup,
-        DataTableCharacterSkillPanelObtain.setup,
-        DataTableLoginBonus.setup,
-        DataTableLoginBonusDay.setup,
-        DataTableLoginBonusObject.setup,
-        DataTableLoginBonusBackground.setup,
-        DataTableLimitBreakGrow.setup,
-        DataTableHomeBanner.setup,
-        DataTableTutorialCharacter.setup,
-        DataTableTutorialParam.setup,
-        DataTableItemRandomBox.setup,
-        DataTableItemRandomBoxReward.setup,
-    ];
-
     private FwStateSimpleController<eState> _stateCtrl = null!;
     private string _fileName = "";
     private IFwAssetRequest? _assetRequest;
@@ -130,7 +26,7 @@ public sealed partial class FwMasterDataManager : FwScriptSingletonBase<FwMaster
     public static Data.Master.MemoryDatabase? DB => checkInstance() ? Instance._cacheDatabase : null;
 
     /// <summary>The number of accessors that a load binds.</summary>
-    public static int AccessorCount => Accessors.Length;
+    public static int AccessorCount => BoundAccessors.All.Count;
 
     protected override void processAwake()
     {
@@ -174,7 +70,7 @@ public sealed partial class FwMasterDataManager : FwScriptSingletonBase<FwMaster
 
     public static void setupTables(Data.Master.MemoryDatabase database)
     {
-        foreach (var bind in Accessors)
+        foreach (var bind in BoundAccessors.All)
             bind(database);
     }
 
