@@ -72,13 +72,12 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
     /// <summary>0, 1 or 2 for the first of the three groups that this member is in (a group below 0 takes anyone); -1 for none.</summary>
     public int getGroupIndex(int group0, int group1, int group2)
     {
-        int[] groups = [group0, group1, group2];
-        for (var i = 0; i < groups.Length; i++)
-        {
-            if (groups[i] < 0 || _group.getGroup(groups[i]))
-                return i;
-        }
-
-        return -1;
+        if (isIn(group0))
+            return 0;
+        if (isIn(group1))
+            return 1;
+        return isIn(group2) ? 2 : -1;
     }
+
+    private bool isIn(int group) => group < 0 || _group.getGroup(group);
 }

@@ -50,6 +50,8 @@ public sealed partial class FwMultiplayRoom
 
     private void kickMembersThatNeverCame(Lorvane.Realtime.RelayRoom room)
     {
+        if (_inactives.Count == 0)
+            return;
         foreach (var (actor, deadline) in _inactives.ToArray())
         {
             if (room.FindPlayer(actor) is not { } player)
