@@ -23,8 +23,25 @@ public sealed class RelayHarness : IDisposable
     {
         var player = new Player(userId);
         _players.Add(player);
-        player.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = Relay.Port, Session = "live-" + userId, AppVersion = "test", Timeout = TimeSpan.FromSeconds(15) });
-        PumpUntil(() => player.Client.IsReady, () => $"{userId} to log in ({player.Client.State}, {player.Cause})");
+
+        // On a machine that runs the whole suite at once a first login has been seen to end unanswered; a player tries again.
+        for (var attempt = 1; ; attempt++)
+        {
+            player.Client.Connect(new RelaySettings
+            {
+                Host = "127.0.0.1",
+                Port = Relay.Port,
+                Session = "live-" + userId,
+                AppVersion = "test",
+                Timeout = TimeSpan.FromSeconds(15),
+            });
+            PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
+            if (player.Client.IsReady || attempt == 3)
+                break;
+            player.Forget();
+        }
+
+        Assert.True(player.Client.IsReady, $"{userId} could not log in: {player.Cause}.");
         return player;
     }
 
@@ -90,5 +107,7 @@ public sealed class RelayHarness : IDisposable
         public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
 
         public void Disconnected(DisconnectCause cause) => Cause = cause;
+
+        public void Forget() => Cause = null;
     }
 }
