@@ -128,3 +128,42 @@ public sealed class ParticleManagerTests : IDisposable
         Assert.False(Particles.existsParticle("Spark"));
     }
 }
+
+public sealed class EffectSoundTests : IDisposable
+{
+    private readonly SoundFixture _game = new();
+
+    public EffectSoundTests()
+    {
+        _game.AddSheet("SE", "SE_Loops", SoundCategory.Effects, SoundFixture.Tone(0, "SE_hum", 1f, loops: true));
+        _game.AddDictionary("SndCueDicBGM", "");
+        _game.AddDictionary("SndCueDicSE", "Loops,0,hum\n");
+        _game.AddDictionary("SndCueDicVOICE", "");
+        _game.AddAsset(FwParticleLoader.createResPath("Test", "Hum"), ParticleManagerTests.Effect("Hum", 5f));
+        _game.BootSound();
+        _game.Sound.loadDownloadData(false);
+        _game.RunUntil(_game.Sound.isLoadDownloadDataFinish);
+        _game.Sound.downloadDataSetup();
+        Particles = _game.AddManager<FwParticleManager>();
+        _game.RunUntil(Particles.isScriptReady);
+        Particles.load(FwParticleLoader.createResPath("Test", "Hum"), "Hum", false);
+        _game.RunUntil(Particles.isLoadFinish);
+    }
+
+    private FwParticleManager Particles { get; }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_effect_ended_while_its_looping_sound_still_loads_leaves_no_sound_behind()
+    {
+        var handle = Particles.playParticleByResName(new("Hum", "SE_hum", isLoopSE: true), Vector3.Zero, FwLayer.Layer.FwMain);
+        _game.RunFrames(2);
+        Assert.Equal(1, _game.Sound.getPlaySoundRequestCount());
+
+        Particles.stopParticle(handle, isClear: true);
+        _game.RunFrames(30);
+        Assert.Equal(0, _game.Sound.getPlaySoundRequestCount());
+        Assert.DoesNotContain(_game.Sound.getSourceTable().getUsedSources(), source => source.isPlaying());
+    }
+}
