@@ -75,4 +75,13 @@ public sealed class CacheTests : GameFixture
         Assert.Contains(Log, entry => entry.Message.Contains("already set up"));
         Assert.Contains(Log, entry => entry.Message.Contains("Not found key=0x0800000000000001"));
     }
+
+    [Fact]
+    public void A_stage_that_the_master_data_does_not_hold_counts_as_limited()
+    {
+        var quest = new QuestData(new Lorvane.Data.Api.Response.ResQuest { StageId = 0x010101, PlayLimitNum = 3 });
+
+        Assert.False(quest.isPlayUnlimited);
+        Assert.Equal(3u, quest.clone().playLimitNum);
+    }
 }

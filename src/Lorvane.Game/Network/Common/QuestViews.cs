@@ -1,4 +1,5 @@
 using Lorvane.Data.Api.Response;
+using Lorvane.Game.MasterData;
 
 namespace Lorvane.Game.Network.Common;
 
@@ -88,12 +89,10 @@ public class QuestData : QuestUserData
     public QuestData(QuestData source)
         : base(source) => _isPlayUnlimited = source.isPlayUnlimited;
 
-    /// <summary>Looks a stage's daily limit up; installed by the master data. Without it, or without the stage, a stage is limited.</summary>
-    public static Func<uint, bool?> s_stageHasNoDailyLimit { get; set; } = _ => null;
-
+    /// <summary>True when the stage has no daily limit. A stage that the master data does not hold counts as limited.</summary>
     public bool isPlayUnlimited
     {
-        get => _isPlayUnlimited ??= s_stageHasNoDailyLimit(stageId) ?? false;
+        get => _isPlayUnlimited ??= DB.Tables?.DataRecordQuestStageTable.TryFindBystage_id(stageId, out var stage) == true && stage.daily_play_limit_num == 0;
         set => _isPlayUnlimited = value;
     }
 
