@@ -1,0 +1,170 @@
+using Lorvane.Game.Framework.Util;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The battle's queries. Results live in two shared buffers of 128 entries, so a view holds only until the next query of its
+/// family; casts come back nearest first, overlaps in the world's order. The hit type and unique value only tag a query.
+/// </summary>
+public sealed partial class InGamePhysicsManager
+{
+    /// <summary>How far above and below its centre a pipe reaches.</summary>
+    private const float PipeHalfHeight = 30f;
+
+    public ReadOnlySpan<InGameCollisionHit> Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0)
+    {
+        var count = PhysicsScene.Raycast(new Ray(origin, direction.Normalized), maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits);
+        return finishCast(count, layerMask);
+    }
+
+    public ReadOnlySpan<InGameCollisionHit> SphereCast(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        float maxDistance,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => shapeCast(ConvexShape.Sphere(origin, radius), direction, maxDistance, layerMask);
+
+    public ReadOnlySpan<InGameCollisionHit> BoxCast(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        Quaternion orientation,
+        float maxDistance,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => shapeCast(ConvexShape.Box(center, halfExtents, orientation), direction, maxDistance, layerMask);
+
+    public ReadOnlySpan<InGameCollisionHit> CapsuleCast(
+        Vector3 point1,
+        Vector3 point2,
+        float radius,
+        Vector3 direction,
+        float maxDistance,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => shapeCast(ConvexShape.Capsule(point1, point2, radius), direction, maxDistance, layerMask);
+
+    public ReadOnlySpan<Collider> OverlapSphere(
+        Vector3 position,
+        float radius,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => overlap(ConvexShape.Sphere(position, radius), layerMask);
+
+    public ReadOnlySpan<Collider> OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion orientation,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => overlap(ConvexShape.Box(center, halfExtents, orientation), layerMask);
+
+    public ReadOnlySpan<Collider> OverlapCapsule(
+        Vector3 point0,
+        Vector3 point1,
+        float radius,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0) => overlap(ConvexShape.Capsule(point0, point1, radius), layerMask);
+
+    /// <summary>Every collider that reaches into the ring of mid radius <paramref name="radius"/> and width <paramref name="thick"/>, over 60 units of height.</summary>
+    public ReadOnlySpan<Collider> OverlapPipe(
+        Vector3 point0,
+        float radius,
+        float thick,
+        InGameColliderTypeMask layerMask,
+        HitType hitType = HitType.Other,
+        int uniquValue = 0)
+    {
+        var up = new Vector3(0f, PipeHalfHeight, 0f);
+        var count = overlap(ConvexShape.Capsule(point0 + up, point0 - up, radius + thick / 2f), layerMask).Length;
+        var inner = radius - thick / 2f;
+        if (inner > 0f)
+        {
+            for (var i = count - 1; i >= 0; i--)
+            {
+                if (inner > farDistanceXZ(point0, _overlapResults[i]))
+                {
+                    removeOverlapResult(i, count--);
+                }
+            }
+        }
+
+        return _overlapResults.AsSpan(0, count);
+    }
+
+    public bool checkMask(Collider collider, InGameColliderTypeMask mask) =>
+        _colliderDictionary.TryGetValue(collider.Id, out var record) && ((uint)mask & (1u << (int)record.Type)) != 0;
+
+    public void removeCastResult(int index, int max) => Array.Copy(_castResults, index + 1, _castResults, index, max - index - 1);
+
+    public void removeOverlapResult(int index, int max) => Array.Copy(_overlapResults, index + 1, _overlapResults, index, max - index - 1);
+
+    private ReadOnlySpan<InGameCollisionHit> shapeCast(ConvexShape shape, Vector3 direction, float maxDistance, InGameColliderTypeMask layerMask)
+    {
+        var count = PhysicsScene.Cast(shape, direction.Normalized, maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits);
+        return finishCast(count, layerMask);
+    }
+
+    private ReadOnlySpan<InGameCollisionHit> finishCast(int count, InGameColliderTypeMask layerMask)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var hit = _engineHits[i];
+            _castResults[i] = new InGameCollisionHit(hit.Point, hit.Normal, hit.Distance, hit.Collider);
+        }
+
+        for (var i = count - 1; i >= 0; i--)
+        {
+            if (!checkMask(_castResults[i].collider!, layerMask))
+            {
+                removeCastResult(i, count--);
+            }
+        }
+
+        InGameSortRaycastHit.sort(_castResults, 0, count);
+        return _castResults.AsSpan(0, count);
+    }
+
+    private ReadOnlySpan<Collider> overlap(ConvexShape shape, InGameColliderTypeMask layerMask)
+    {
+        var count = PhysicsScene.Overlap(shape, InGameColliderLayerTable.toLayerMask(layerMask), _overlapResults);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            if (!checkMask(_overlapResults[i], layerMask))
+            {
+                removeOverlapResult(i, count--);
+            }
+        }
+
+        return _overlapResults.AsSpan(0, count);
+    }
+
+    /// <summary>The farthest horizontal reach of a collider from a point; shapes the framework does not model use their bounds.</summary>
+    private static float farDistanceXZ(Vector3 point, Collider collider)
+    {
+        var (x, z) = (point.X, point.Z);
+        var scale = collider.Transform.WorldScale;
+        switch (collider)
+        {
+            case SphereCollider sphere:
+                var radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+                return FwCollision.farDistanceXZ(x, z, new FwCollision.Sphere(sphere.Transform.LocalToWorldPoint(sphere.Center), radius));
+            case BoxCollider box:
+                var obb = new FwCollision.OBB(box.Transform.LocalToWorldPoint(box.Center), Vector3.Scale(box.Size, scale), box.Transform.Rotation);
+                return FwCollision.farDistanceXZ(x, z, obb);
+            default:
+                var bounds = collider.Bounds;
+                var corner = new FwCollision.OBB(bounds.Center, bounds.Size, Quaternion.Identity);
+                return FwCollision.farDistanceXZ(x, z, corner);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The battle's own physics world. Attacks, skills and push spheres ask it what they touch, filtered by battle collider type;
+/// it moves only when the battle's frame loop steps it.
+/// </summary>
+public sealed partial class InGamePhysicsManager : FwScriptBase
+{
+    public const string SceneName = "InGamePhysicsScene";
+
+    private const int ResultCapacity = 128;
+
+    private readonly Dictionary<int, InGameColliderParameter> _colliderDictionary = [];
+    private readonly InGameCollisionHit[] _castResults = new InGameCollisionHit[ResultCapacity];
+    private readonly Collider[] _overlapResults = new Collider[ResultCapacity];
+    private readonly CastHit[] _engineHits = new CastHit[ResultCapacity];
+
+    private PhysicsWorld? _physicsScene;
+    private SceneObject? _rootObject;
+    private bool _prevPhysicsAutoSimulation;
+
+    public PhysicsWorld PhysicsScene => _physicsScene ?? throw new InvalidOperationException("The battle physics world is not made yet.");
+
+    /// <summary>Every battle collider lives below this object.</summary>
+    public SceneObject RootObject => _rootObject ?? throw new InvalidOperationException("The battle physics world is not made yet.");
+
+    public void updatePhysics(float deltaTime) => _physicsScene?.Step(deltaTime);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+
+        // The visible world must not move bodies on its own while the battle decides when physics steps.
+        _prevPhysicsAutoSimulation = PhysicsWorld.StepsByItself;
+        PhysicsWorld.StepsByItself = false;
+
+        _rootObject = new SceneObject("Root");
+        Scenes.Keep(_rootObject);
+        _physicsScene = new PhysicsWorld(_rootObject);
+    }
+
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        _physicsScene?.Dispose();
+        _physicsScene = null;
+        if (_rootObject.IsAlive())
+        {
+            _rootObject.Destroy();
+        }
+
+        _rootObject = null;
+        _colliderDictionary.Clear();
+        PhysicsWorld.StepsByItself = _prevPhysicsAutoSimulation;
+    }
+}

@@ -1,0 +1,226 @@
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGamePushHitCalculator
+{
+    private const float StageProbeHeight = 30f;
+    private const float StageProbeLength = 1000f;
+    private const float StageSkin = 0.001f;
+    private const float CallbackSkin = 0.1f;
+    private const float CallbackMoveSquared = 0.001f;
+    private const InGameColliderTypeMask StagePushMask = InGameColliderTypeMask.Stage | InGameColliderTypeMask.CollisionGimmick;
+
+    /// <summary>One frame of the solver. The passes run in parallel over the slots, each after the one before.</summary>
+    public void update(float deltaTime)
+    {
+        for (var i = 0; i < _bufferCount; i++)
+        {
+            if (_bases[i].enableAndActive)
+            {
+                setGravityAndStagePushBack(deltaTime, i);
+            }
+        }
+
+        var targets = new HitTarget[_bufferCount];
+        runPass(i => startUpdate(i, deltaTime));
+        for (var round = 0; round < HitCheckCount; round++)
+        {
+            runPass(i => calcHitTarget(i, targets));
+            runPass(i => hitBack(i, targets, deltaTime));
+        }
+
+        slideAlongStage();
+        reportContacts();
+        var damping = MathF.Pow(DecelerationForce, deltaTime);
+        Parallel.For(0, _bufferCount, i => endUpdate(i, damping));
+    }
+
+    /// <summary>Runs one pass into the other variable array and makes that one current.</summary>
+    private void runPass(Action<int> pass)
+    {
+        Parallel.For(0, _bufferCount, pass);
+        _activeIndex ^= 1;
+    }
+
+    private void startUpdate(int i, float deltaTime)
+    {
+        if (!_bases[i].enableAndActive)
+        {
+            return;
+        }
+
+        var total = _params[i].velocity + _params[i].forcePower;
+        var move = moveVector(deltaTime, total);
+        var next = _params[i].center + move;
+        var (checkCenter, checkRadius) = calcChackParam(_bases[i].radius, next, move);
+        _variables[_activeIndex ^ 1][i] = new SphereVariable
+        {
+            center = next,
+            velocity = total,
+            unCheckTime = deltaTime,
+            checkCenter = checkCenter,
+            checkRadius = checkRadius,
+        };
+    }
+
+    private void calcHitTarget(int i, HitTarget[] targets)
+    {
+        if (!_bases[i].enableAndActiveTarget)
+        {
+            return;
+        }
+
+        var now = _variables[_activeIndex];
+        var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
+        for (var j = 0; j < _bufferCount; j++)
+        {
+            if (j == i || !_bases[j].enableAndActiveTarget || (_bases[i].hitMask & _bases[j].selfMask) == 0)
+            {
+                continue;
+            }
+
+            var reach = now[i].checkRadius + now[j].checkRadius;
+            if ((now[i].checkCenter - now[j].checkCenter).LengthSquared > reach * reach)
+            {
+                continue;
+            }
+
+            var (backTime, hitPos) = getHitTime(_bases[i], now[i], _bases[j], now[j]);
+            if (backTime > bestTime)
+            {
+                (best, bestTime, bestPos) = (j, backTime, hitPos);
+            }
+        }
+
+        targets[i] = new HitTarget { targetIndex = best, hitPos = bestPos, backTime = bestTime };
+    }
+
+    private void hitBack(int i, HitTarget[] targets, float deltaTime)
+    {
+        if (!_bases[i].enable)
+        {
+            return;
+        }
+
+        var now = _variables[_activeIndex];
+        var next = _variables[_activeIndex ^ 1];
+        var target = targets[i].targetIndex;
+        var pushes = _bases[i].enableAndActiveTarget && target >= 0
+            && (targets[target].targetIndex == i || targets[target].backTime == deltaTime);
+        next[i] = pushes ? pushBack(i, target, targets[i], now) : now[i];
+    }
+
+    private SphereVariable pushBack(int i, int j, in HitTarget hit, SphereVariable[] now)
+    {
+        var (mi, mj) = (_bases[i].mass, _bases[j].mass);
+        var (w0, w1) = (mi / (mi + mj), mj / (mi + mj));
+        if (w0 <= FixedMassRate)
+        {
+            (w0, w1) = (0f, 1f);
+        }
+
+        if (w1 <= FixedMassRate)
+        {
+            (w0, w1) = (1f, 0f);
+        }
+
+        var (ri, rj) = (_bases[i].radius, _bases[j].radius);
+        var time = hit.backTime;
+        var p0 = prevPos(time, now[i].center, now[i].velocity);
+        var p1 = prevPos(time, now[j].center, now[j].velocity);
+        var (dx, dz) = (p1.X - p0.X, p1.Z - p0.Z);
+        var flat = MathF.Sqrt(dx * dx + dz * dz);
+        var normal = flat > 0f ? new Vector3(dx / flat, 0f, dz / flat) : Vector3.Forward;
+
+        // Two spheres on one floor touch at this horizontal distance, whatever their heights.
+        var touch = MathF.Sqrt((ri + rj) * (ri + rj) - (ri - rj) * (ri - rj));
+        var placed = p0;
+        if (flat < touch)
+        {
+            if (w0 == 0f)
+            {
+                (placed.X, placed.Z) = (p1.X - normal.X * touch, p1.Z - normal.Z * touch);
+            }
+            else if (w1 != 0f)
+            {
+                var share = ri * touch / (ri + rj);
+                (placed.X, placed.Z) = (hit.hitPos.X - normal.X * share, hit.hitPos.Z - normal.Z * share);
+            }
+        }
+
+        var bounce = 1f + RefrectRate * RefrectRate;
+        var velocity = now[i].velocity - normal * (Vector3.Dot(normal, now[i].velocity - now[j].velocity) * bounce * w1);
+        var move = moveVector(time, velocity);
+        var center = placed + move;
+        var (checkCenter, checkRadius) = calcChackParam(ri, center, move);
+        return new SphereVariable { center = center, velocity = velocity, unCheckTime = time, checkCenter = checkCenter, checkRadius = checkRadius };
+    }
+
+    private void endUpdate(int i, float damping)
+    {
+        if (!_bases[i].enableAndActive)
+        {
+            return;
+        }
+
+        var now = _variables[_activeIndex][i];
+        if (!hasNaN(now.center))
+        {
+            _params[i].center = now.center;
+        }
+
+        var velocity = (now.velocity - _params[i].forcePower) * damping;
+        if (!hasNaN(velocity))
+        {
+            _params[i].velocity = velocity;
+        }
+    }
+
+    private void slideAlongStage()
+    {
+        for (var i = 0; i < _bufferCount; i++)
+        {
+            if (!_bases[i].enableAndActive)
+            {
+                continue;
+            }
+
+            var start = _params[i].center;
+            for (var pass = 0; pass < ScratchCheckCount && updateStageScratch(i, ref start); pass++)
+            {
+            }
+        }
+    }
+
+    private void reportContacts()
+    {
+        for (var i = 0; i < _bufferCount; i++)
+        {
+            var mask = _bases[i].callbackMask;
+            if (!_bases[i].enableAndActive || mask == InGameColliderTypeMask.None)
+            {
+                continue;
+            }
+
+            _callbackWork.Clear();
+            var from = _params[i].center;
+            var radius = _bases[i].radius + CallbackSkin;
+            foreach (var collider in _manager.OverlapSphere(from, radius, mask))
+            {
+                _callbackWork.Add(collider);
+            }
+
+            var moved = _variables[_activeIndex][i].center - from;
+            if (moved.LengthSquared > CallbackMoveSquared)
+            {
+                foreach (var hit in _manager.SphereCast(from, radius, moved, moved.Length, mask))
+                {
+                    _callbackWork.Add(hit.collider!);
+                }
+            }
+
+            FwMessage2Base.create<InGameMessage.PushHitColliders>().send((i, _callbackWork));
+        }
+    }
+
+    private static bool hasNaN(Vector3 v) => float.IsNaN(v.X) || float.IsNaN(v.Y) || float.IsNaN(v.Z);
+}

@@ -1,0 +1,90 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Battle.Combat;
+
+public sealed class PhysicsSceneTests : BattleArena
+{
+    [Fact]
+    public void A_ray_keeps_only_colliders_of_the_asked_types_nearest_first()
+    {
+        // Area walls and collision gimmicks share the stage's engine layer; the type filter must still drop them.
+        AddBox(InGameColliderType.Stage, new Vector3(0f, 0f, 9f), Vector3.One);
+        AddBox(InGameColliderType.AreaWall, new Vector3(0f, 0f, 3f), Vector3.One);
+        AddBox(InGameColliderType.CollisionGimmick, new Vector3(0f, 0f, 5f), Vector3.One);
+        AddBox(InGameColliderType.Gimmick, new Vector3(0f, 0f, 1f), Vector3.One);
+        AddBox(InGameColliderType.Stage, new Vector3(0f, 0f, 7f), Vector3.One);
+
+        var hits = Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Forward, 100f, InGameColliderTypeMask.Stage).ToArray();
+
+        Assert.Equal([11.5f, 13.5f], hits.Select(hit => hit.distance));
+        Assert.All(hits, hit => Assert.Equal(InGameColliderType.Stage, Physics.getSourceObject(hit.collider)!.Type));
+
+        var all = Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Forward, 100f, InGameColliderTypeMask.All).ToArray();
+        Assert.Equal([5.5f, 7.5f, 9.5f, 11.5f, 13.5f], all.Select(hit => hit.distance));
+    }
+
+    [Fact]
+    public void A_collider_without_a_record_is_never_found()
+    {
+        var stray = new SceneObject("stray") { Layer = InGameColliderLayerTable.toLayer(InGameColliderType.Enemy) };
+        stray.Transform.SetParent(Physics.RootObject.Transform, keepWorldPose: false);
+        stray.AddComponent<SphereCollider>().Radius = 1f;
+        var enemy = AddSphere(InGameColliderType.Enemy, new Vector3(0.5f, 0f, 0f), 1f);
+
+        var found = Physics.OverlapSphere(Vector3.Zero, 2f, InGameColliderTypeMask.All).ToArray();
+
+        Assert.Equal([enemy], found);
+        Assert.Null(Physics.getReplicator(stray.GetComponent<SphereCollider>()));
+    }
+
+    [Theory]
+    [InlineData(4f, 9f, 2)] // the ring is as wide as its diameter: nothing falls inside it
+    [InlineData(4f, 1f, 1)] // a thin ring leaves out the collider that lies wholly inside it
+    public void A_pipe_finds_what_reaches_into_its_ring(float radius, float thick, int expected)
+    {
+        AddSphere(InGameColliderType.Enemy, new Vector3(0.5f, 10f, 0f), 0.5f);
+        AddSphere(InGameColliderType.Enemy, new Vector3(4f, -20f, 0f), 0.5f);
+
+        Assert.Equal(expected, Physics.OverlapPipe(Vector3.Zero, radius, thick, InGameColliderTypeMask.Enemy).Length);
+    }
+
+    [Fact]
+    public void Registering_a_collider_again_moves_its_record_to_the_new_type()
+    {
+        var box = AddBox(InGameColliderType.Gimmick, Vector3.Zero, Vector3.One);
+        Assert.Equal((int)InGameColliderLayer.CubeHitObject, box.SceneObject.Layer);
+
+        Physics.registerSourceObject(box, InGameColliderType.Stage, FwMultiplayReplicatorId.Invalid);
+
+        Assert.Equal(InGameColliderType.Stage, Physics.getSourceObject(box)!.Type);
+        Assert.Equal((int)InGameColliderLayer.Stage, box.SceneObject.Layer);
+        Assert.Single(Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.Down, 10f, InGameColliderTypeMask.Stage).ToArray());
+    }
+
+    [Fact]
+    public void A_mirrored_model_keeps_its_nesting_and_unregisters_when_it_goes()
+    {
+        var model = new SceneObject("model");
+        var arm = new SceneObject("arm");
+        arm.Transform.SetParent(model.Transform, keepWorldPose: false);
+        arm.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        arm.AddComponent<SphereCollider>().Radius = 1f;
+
+        var mirror = Physics.setPhisicsObject(InGameColliderType.CollisionGimmick, model, FwMultiplayReplicatorId.Invalid);
+        mirror.Transform.Position = new Vector3(0f, 0f, 10f);
+
+        var hit = Assert.Single(Physics.OverlapSphere(new Vector3(3f, 0f, 10f), 0.5f, InGameColliderTypeMask.CollisionGimmick).ToArray());
+        Assert.Equal("arm", hit.SceneObject.Name);
+
+        mirror.DestroyNow();
+        Assert.Null(Physics.getSourceObject(hit.Id));
+    }
+
+    [Fact]
+    public void Layer_masks_are_the_union_of_the_types_layers()
+    {
+        Assert.Equal(1 << 22, InGameColliderLayerTable.toLayerMask(InGameColliderTypeMask.StageRelated));
+        Assert.Equal((1 << 22) | (1 << 23) | (1 << 26), InGameColliderLayerTable.toLayerMask(InGameColliderTypeMask.PlayerAttackHit));
+    }
+}
