@@ -1,0 +1,118 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using static Lorvane.Data.DataRecordAbilityEffect;
+
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGameStatus
+{
+    /// <summary>The read-only view of a state that every query uses.</summary>
+    public interface IStateEffect
+    {
+        FwMultiplayReplicatorId Register { get; }
+
+        FwMultiplayReplicatorId RegisterCharacter { get; }
+
+        uint EffectId { get; }
+
+        SubIdList SubIds { get; }
+
+        bool isSubId(uint id);
+
+        EffectType EffectType { get; }
+
+        int Int1 { get; }
+
+        int Int2 { get; }
+
+        float Value1 { get; }
+
+        float Value2 { get; }
+
+        uint UId1 { get; }
+
+        eMaxType MaxType { get; }
+
+        float ValueMax { get; }
+
+        bool IsDebuff { get; }
+
+        uint EffectEffectId { get; }
+
+        DataRecordAbilityEffect? EffectRecord => EffectId == 0 ? null : InGameStatusExtension.getRecord(EffectId);
+    }
+
+    /// <summary>One effect on one unit for a span of battle time. Only the end can move once it is made.</summary>
+    public sealed class State : IStateEffect
+    {
+        public StateHandle _handle;
+        public FwMultiplayReplicatorId _register;
+        public FwMultiplayReplicatorId _registerCharacter;
+        public InGameTime _startTime;
+        public InGameTime _endTime = InGameTime.Max;
+        public uint _effectId;
+        public SubIdList _subIds;
+        public EffectType _effectType;
+        public uint _lv;
+        public int _int1;
+        public int _int2;
+        public float _value1;
+        public float _value2;
+        public uint _uid1;
+        public eMaxType _maxType;
+        public float _valueMax;
+        public bool _isDebuff;
+        public bool _isDeleteWhenDown;
+        public uint _effectEffectId;
+        public StateEndReason _endReason;
+        public InGameTime _chackTime = InGameTime.Min;
+
+        public StateHandle Handle => _handle;
+
+        public InGameTime StartTime => _startTime;
+
+        public InGameTime EndTime => _endTime;
+
+        public bool IsDebuff => _isDebuff;
+
+        public FwMultiplayReplicatorId Register => _register;
+
+        public FwMultiplayReplicatorId RegisterCharacter => _registerCharacter;
+
+        public uint EffectId => _effectId;
+
+        public SubIdList SubIds => _subIds;
+
+        public EffectType EffectType => _effectType;
+
+        public int Int1 => _int1;
+
+        public int Int2 => _int2;
+
+        public float Value1 => _value1;
+
+        public float Value2 => _value2;
+
+        public uint UId1 => _uid1;
+
+        public eMaxType MaxType => _maxType;
+
+        public float ValueMax => _valueMax;
+
+        public uint EffectEffectId => _effectEffectId;
+
+        public bool isSubId(uint id) => _subIds.contains(id);
+
+        public void setEndTime(InGameTime time) => _endTime = time;
+
+        /// <summary>Moves the end by seconds. A permanent end stays permanent instead of wrapping round to the distant past.</summary>
+        public void addEndTime(float seconds)
+        {
+            var offset = InGameTime.toMicroseconds(seconds, InGameTime.Round.Truncate);
+            var end = _endTime.Microseconds;
+            _endTime = new InGameTime(offset >= 0
+                ? (end > long.MaxValue - offset ? long.MaxValue : end + offset)
+                : (end < long.MinValue - offset ? long.MinValue : end + offset));
+        }
+    }
+}
