@@ -18,11 +18,11 @@ public abstract class FwMasterDataTableBase<TRecord, TTable>
 
     /// <summary>The row of a key, narrowed to the key column's width.</summary>
     /// <exception cref="KeyNotFoundException">There is no such row.</exception>
-    /// <exception cref="NotImplementedException">The table is not keyed by one unique number.</exception>
+    /// <exception cref="NotSupportedException">The table is not keyed by one unique number.</exception>
     public virtual TRecord getInternalRecordFromPrimaryKey(long key) =>
         _masterTable is INumberKeyedTable<TRecord> keyed && SupportsKeyLookup
             ? keyed.FindByNumber(key)
-            : throw new NotImplementedException("Not support DB!");
+            : throw new NotSupportedException("Not support DB!");
 
     public virtual TRecord? getInternalRecordFromPrimaryKeyNoError(long key)
     {

@@ -7,7 +7,8 @@ public sealed partial class DataTableAbilityEffectLottery
     /// <summary>The draw value of a lottery whose weights add up to <paramref name="max"/>.</summary>
     public delegate float getRandomFunc<in T>(T arg, float max);
 
-    public override DataRecordAbilityEffectLottery getInternalRecordFromPrimaryKey(long key) => throw new NotImplementedException();
+    // A lottery's rows share its id, so no key names one row.
+    public override DataRecordAbilityEffectLottery getInternalRecordFromPrimaryKey(long key) => throw new NotSupportedException();
 
     /// <summary>The weights added in single precision, in table order.</summary>
     public float getTotalWeight(uint id, uint lv)
