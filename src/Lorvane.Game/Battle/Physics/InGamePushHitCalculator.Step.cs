@@ -24,7 +24,7 @@ public sealed partial class InGamePushHitCalculator
         runPass(i => startUpdate(i, deltaTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            runPass(i => calcHitTarget(i, targets));
+            Parallel.For(0, _bufferCount, i => calcHitTarget(i, targets));
             runPass(i => hitBack(i, targets, deltaTime));
         }
 
