@@ -8,4 +8,19 @@ public abstract class AppSceneDirectorBase : FwSceneDirectorBase
     /// joined; until then a director has nothing on screen, and so nothing left open.
     /// </summary>
     protected virtual bool isUISceneAllScreenClose() => true;
+
+    /// <summary>
+    /// Ends once, with the successor that a message chose, as soon as the UI scene has closed its screens. Until a message has chosen
+    /// one there is nothing to do.
+    /// </summary>
+    /// <returns>Whether the director ended now.</returns>
+    protected bool endWhenScreensClosed(FwSceneDirectorInitParam? next)
+    {
+        if (next == null || isSceneDirectorEnd() || !isUISceneAllScreenClose())
+            return false;
+
+        next.setSceneFade(FwSysDef.SceneFade.Loading);
+        endSceneDirector(next);
+        return true;
+    }
 }

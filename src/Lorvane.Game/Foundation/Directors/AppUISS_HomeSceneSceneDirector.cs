@@ -8,7 +8,6 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
 {
     private AppUISS_HomeSceneDirectorInitParam? _initParam;
     private FwSceneDirectorInitParam? _nextSceneInitParam;
-    private bool _isEnd;
 
     public AppUISS_HomeSceneDirectorInitParam? homeSceneInitData => _initParam;
 
@@ -37,12 +36,7 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (_isEnd || _nextSceneInitParam == null || !isUISceneAllScreenClose())
-            return;
-
-        _isEnd = true;
-        _nextSceneInitParam.setSceneFade(FwSysDef.SceneFade.Loading);
-        endSceneDirector(_nextSceneInitParam);
+        endWhenScreensClosed(_nextSceneInitParam);
     }
 
     // Leaving the hub releases the home text book too once the screen system has joined.

@@ -8,7 +8,6 @@ public sealed class AppUISS_StandbySceneSceneDirector : AppSceneDirectorBase,
 {
     private AppUISS_StandbySceneDirectorInitParam? _initParam;
     private FwSceneDirectorInitParam? _nextSceneInitParam;
-    private bool _isEnd;
 
     public FwSceneDirectorInitParam? nextSceneInitParam => _nextSceneInitParam;
 
@@ -59,11 +58,6 @@ public sealed class AppUISS_StandbySceneSceneDirector : AppSceneDirectorBase,
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (_isEnd || _nextSceneInitParam == null || !isUISceneAllScreenClose())
-            return;
-
-        _isEnd = true;
-        _nextSceneInitParam.setSceneFade(FwSysDef.SceneFade.Loading);
-        endSceneDirector(_nextSceneInitParam);
+        endWhenScreensClosed(_nextSceneInitParam);
     }
 }
