@@ -10,6 +10,76 @@ public sealed partial class InGameStatus
         public int countBarrier;
         public int guts;
         public int gutsActivation;
+
+        public void reset() => this = default;
+
+        /// <summary>HP as shown: a unit held by guts shows 1 even at no HP left.</summary>
+        public readonly int getHp(int maxHp)
+        {
+            var hp = Math.Clamp(maxHp - damage, 0, Math.Max(maxHp, 0));
+            return hp == 0 && guts >= 1 ? 1 : hp;
+        }
+
+        public readonly bool isDead(int maxHp) => guts < 1 && maxHp - damage < 1;
+
+        public readonly bool isAlive(int maxHp) => !isDead(maxHp);
+
+        public readonly float getHpRate(int maxHp) => maxHp <= 0 ? 0f : Math.Clamp((float)getHp(maxHp) / maxHp, 0f, 1f);
+
+        /// <summary>Heals by a positive amount or hurts by a negative one; a hit meets the count barrier, then the barrier points.</summary>
+        public void addHp(int maxHp, int add)
+        {
+            if (add < 0)
+            {
+                if (countBarrier > 0)
+                {
+                    countBarrier--;
+                    return;
+                }
+
+                if (barrierHp > 0)
+                {
+                    add += barrierHp;
+                    if (add >= 0)
+                    {
+                        barrierHp = add;
+                        return;
+                    }
+
+                    barrierHp = 0;
+                }
+            }
+
+            damage = (int)Math.Clamp((long)damage - add, 0, Math.Max(maxHp, 0));
+            if (guts > 0 && maxHp - damage < 1)
+                gutsActivation++;
+        }
+
+        public void addHpRate(int maxHp, float rate)
+        {
+            var current = getHp(maxHp);
+            var ratio = Math.Clamp(Math.Clamp((float)current / maxHp, 0f, 1f) + rate, 0f, 1f);
+            var target = (int)Math.Round((double)(ratio * maxHp), MidpointRounding.ToEven);
+            addHp(maxHp, target - current);
+        }
+
+        /// <summary>A revival always leaves at least 1 HP.</summary>
+        public void revivalRate(int maxHp, float rate)
+        {
+            addHpRate(maxHp, rate);
+            if (guts <= 0 && getHp(maxHp) < 1)
+                damage = Math.Clamp(damage - 1, 0, Math.Max(maxHp, 0));
+        }
+
+        public void addGuts() => guts++;
+
+        public void subGuts(bool subActivation)
+        {
+            if (guts > 0)
+                guts--;
+            if (subActivation || guts == 0)
+                gutsActivation = 0;
+        }
     }
 
     /// <summary>One attack slot's charge: how many charges, how fast, and when all of them are full.</summary>

@@ -1,0 +1,200 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
+using eASCategory = Lorvane.Data.DataRecordAbility.eASCategory;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// One player's equipment for a battle. Built once before the battle, carried to the others in the member's room properties and in
+/// each ship's set-up, and only read afterwards.
+/// </summary>
+public sealed partial class MultiplayEquipData : IFwMultiplaySerializeObject
+{
+    /// <summary>The skill id of an ability without level data.</summary>
+    public const uint INVALID_SKILL_ID = 0xFFFFFFFF;
+
+    private readonly Dictionary<Element, int> _elementCubeCounts = [];
+
+    [SerializeSyncField] public long userId { get; private set; }
+
+    [SerializeSyncField] public string userName { get; private set; } = "";
+
+    [SerializeSyncField] public uint playerLv { get; private set; }
+
+    [SerializeSyncField] public Chara chara { get; private set; }
+
+    [SerializeSyncField] public StrikeShip strikeShip { get; private set; }
+
+    [SerializeSyncField] public Cube[] cubes { get; private set; } = [];
+
+    [SerializeSyncField] public uint hp { get; private set; }
+
+    [SerializeSyncField] public uint shotAtk { get; private set; }
+
+    [SerializeSyncField] public uint skillAtk { get; private set; }
+
+    [SerializeSyncField] public Ability normalShot { get; private set; }
+
+    [SerializeSyncField] public Ability strikeSkill { get; private set; }
+
+    [SerializeSyncField] public Ability charaSkill { get; private set; }
+
+    [SerializeSyncField] public Ability shipSkill { get; private set; }
+
+    [SerializeSyncField] public Ability friendSkill { get; private set; }
+
+    [SerializeSyncField] public Ability[] abilities { get; private set; } = [];
+
+    [SerializeSyncField] public int unlockSkillPanelCount { get; private set; }
+
+    /// <summary>An empty record, for the deserializer.</summary>
+    public MultiplayEquipData() { }
+
+    /// <summary>A record of parts already resolved: the skills after overrides and the abilities that passed their enable checks.</summary>
+    public MultiplayEquipData(Parts parts)
+    {
+        userId = parts.UserId;
+        userName = parts.UserName;
+        playerLv = parts.PlayerLv;
+        unlockSkillPanelCount = parts.UnlockSkillPanelCount;
+        chara = parts.Chara;
+        strikeShip = parts.StrikeShip;
+        cubes = parts.Cubes?.ToArray() ?? [];
+        abilities = parts.Abilities.ToArray();
+        (hp, shotAtk, skillAtk) = (parts.Hp, parts.ShotAtk, parts.SkillAtk);
+        (normalShot, strikeSkill, charaSkill, shipSkill, friendSkill) =
+            (parts.NormalShot, parts.StrikeSkill, parts.CharaSkill, parts.ShipSkill, parts.FriendSkill);
+    }
+
+    /// <summary>What a record is built from once the deck's skills, overrides and enable checks are resolved.</summary>
+    public sealed record Parts(
+        long UserId,
+        string UserName,
+        uint PlayerLv,
+        Chara Chara,
+        StrikeShip StrikeShip,
+        IReadOnlyList<Cube>? Cubes,
+        uint Hp,
+        uint ShotAtk,
+        uint SkillAtk,
+        Ability NormalShot,
+        Ability StrikeSkill,
+        Ability CharaSkill,
+        Ability ShipSkill,
+        Ability FriendSkill,
+        IReadOnlyList<Ability> Abilities,
+        int UnlockSkillPanelCount);
+
+    public uint battleAttackId => getSkillId(normalShot);
+
+    public uint strikeSkillId => getSkillId(strikeSkill);
+
+    public uint charaSkillId => getSkillId(charaSkill);
+
+    public uint shipSkillId => getSkillId(shipSkill);
+
+    public uint friendSkillId => getSkillId(friendSkill);
+
+    public static uint getSkillId(Ability ability) =>
+        DataTableAbilityLevel._Data?.selectLevelData((uint)ability.id, ability.lv)?.skill_id ?? INVALID_SKILL_ID;
+
+    /// <summary>How many equipped cubes carry the element; counted once per element and kept.</summary>
+    public int getElementCubeCount(Element element)
+    {
+        if (_elementCubeCounts.TryGetValue(element, out var count))
+            return count;
+
+        count = cubes.Count(cube => DataTableTalunCube._Data?.getRecordFromPrimaryKey((uint)cube.id) is { } row && row.element == (uint)element);
+        _elementCubeCounts.Add(element, count);
+        return count;
+    }
+
+    public static Ability conv(uint abilityId, uint lv, eASCategory category) => new((DataRecordAbility.Id)abilityId, lv, category);
+
+    [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
+    public record struct Chara(DataRecordCharacter.CharacterId id, uint rarity, uint lv)
+    {
+        public sealed class Accessor0 : SerialzieValueAccessor<Chara, DataRecordCharacter.CharacterId>
+        {
+            public override DataRecordCharacter.CharacterId Get(in Chara owner) => owner.id;
+
+            public override void Set(ref Chara owner, in DataRecordCharacter.CharacterId value) => owner.id = value;
+        }
+
+        public sealed class Accessor1 : SerialzieValueAccessor<Chara, uint>
+        {
+            public override uint Get(in Chara owner) => owner.rarity;
+
+            public override void Set(ref Chara owner, in uint value) => owner.rarity = value;
+        }
+
+        public sealed class Accessor2 : SerialzieValueAccessor<Chara, uint>
+        {
+            public override uint Get(in Chara owner) => owner.lv;
+
+            public override void Set(ref Chara owner, in uint value) => owner.lv = value;
+        }
+    }
+
+    [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
+    public record struct StrikeShip(DataRecordStrikeship.StrikeshipId id, uint lv)
+    {
+        public sealed class Accessor0 : SerialzieValueAccessor<StrikeShip, DataRecordStrikeship.StrikeshipId>
+        {
+            public override DataRecordStrikeship.StrikeshipId Get(in StrikeShip owner) => owner.id;
+
+            public override void Set(ref StrikeShip owner, in DataRecordStrikeship.StrikeshipId value) => owner.id = value;
+        }
+
+        public sealed class Accessor1 : SerialzieValueAccessor<StrikeShip, uint>
+        {
+            public override uint Get(in StrikeShip owner) => owner.lv;
+
+            public override void Set(ref StrikeShip owner, in uint value) => owner.lv = value;
+        }
+    }
+
+    [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
+    public record struct Cube(DataRecordTalunCube.TalunCubeId id, uint lv)
+    {
+        public sealed class Accessor0 : SerialzieValueAccessor<Cube, DataRecordTalunCube.TalunCubeId>
+        {
+            public override DataRecordTalunCube.TalunCubeId Get(in Cube owner) => owner.id;
+
+            public override void Set(ref Cube owner, in DataRecordTalunCube.TalunCubeId value) => owner.id = value;
+        }
+
+        public sealed class Accessor1 : SerialzieValueAccessor<Cube, uint>
+        {
+            public override uint Get(in Cube owner) => owner.lv;
+
+            public override void Set(ref Cube owner, in uint value) => owner.lv = value;
+        }
+    }
+
+    [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
+    public record struct Ability(DataRecordAbility.Id id, uint lv, eASCategory category)
+    {
+        public sealed class Accessor0 : SerialzieValueAccessor<Ability, DataRecordAbility.Id>
+        {
+            public override DataRecordAbility.Id Get(in Ability owner) => owner.id;
+
+            public override void Set(ref Ability owner, in DataRecordAbility.Id value) => owner.id = value;
+        }
+
+        public sealed class Accessor1 : SerialzieValueAccessor<Ability, uint>
+        {
+            public override uint Get(in Ability owner) => owner.lv;
+
+            public override void Set(ref Ability owner, in uint value) => owner.lv = value;
+        }
+
+        public sealed class Accessor2 : SerialzieValueAccessor<Ability, eASCategory>
+        {
+            public override eASCategory Get(in Ability owner) => owner.category;
+
+            public override void Set(ref Ability owner, in eASCategory value) => owner.category = value;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using eMaxType = Lorvane.Data.DataRecordAbilityEffect.eMaxType;
+using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
+
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGameStatus
+{
+    /// <summary>The effects active at a time, stacks of one handle merged. Hand it back with <see cref="releaseActiveEffectsWork"/>.</summary>
+    public ActiveEffects getActiveEffects(InGameTime time) => getActiveEffects(time, true);
+
+    // The replay reads maximum HP while it builds a snapshot, so it must not ask for snapshots itself. The last snapshot's list also
+    // holds every state that starts after it, so the lists serve without building.
+    private ActiveEffects getActiveEffects(InGameTime time, bool updateCache)
+    {
+        var summary = takeActiveEffects();
+        summary.time = time;
+        foreach (var index in getCacheStateList(time, updateCache))
+        {
+            var state = _stateList[index];
+            if (state._startTime > time || state._endTime < time)
+                continue;
+            if (state._effectId == 0)
+            {
+                summary.programStats.Add(state);
+                continue;
+            }
+
+            stack(summary, state);
+        }
+
+        return summary;
+    }
+
+    private static void stack(ActiveEffects summary, State state)
+    {
+        if (!summary.effects.TryGetValue(state._handle, out var value))
+        {
+            summary.setEffect(state._handle, 1f, state, state._startTime, state._endTime);
+            return;
+        }
+
+        var count = value.count + 1f;
+        switch (state._maxType)
+        {
+            case eMaxType.None:
+                break;
+            case eMaxType.Count:
+                count = MathF.Min(count, state._valueMax);
+                break;
+            case eMaxType.Value:
+                if (state._value1 > 0f)
+                    count = MathF.Min(count, state._valueMax / state._value1);
+                break;
+            default:
+                return;
+        }
+
+        value.count = count;
+        value.start = InGameTime.Minimum(value.start, state._startTime);
+        value.end = InGameTime.Maximum(value.end, state._endTime);
+    }
+
+    public static void releaseActiveEffectsWork(ActiveEffects summary) => releaseActiveEffects(summary);
+
+    /// <summary>Maximum HP or an attack with the unit's status effects applied; never below the minimum unless the base is gone.</summary>
+    public float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue) =>
+        getStatusValue(time, statusType, baseAdd, minValue, true);
+
+    private float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue, bool updateCache)
+    {
+        var baseValue = getStatusBaseValue(statusType) + baseAdd;
+        var rate = 100f;
+        var summary = getActiveEffects(time, updateCache);
+        foreach (var (count, state, _, _) in summary.effects.Values)
+            applyStatusEffect(state!, count, statusType, ref baseValue, ref rate);
+        foreach (var state in summary.programStats)
+            applyStatusEffect(state, 1f, statusType, ref baseValue, ref rate);
+        releaseActiveEffects(summary);
+
+        if (baseValue <= 0f)
+            return 0f;
+        var value = baseValue * MathF.Max(rate * 0.01f, 0f);
+        return value < minValue ? minValue : value;
+    }
+
+    private static void applyStatusEffect(IStateEffect state, float count, eStatusType statusType, ref float baseValue, ref float rate)
+    {
+        if (state.Int1 != (int)statusType)
+            return;
+        switch (state.EffectType)
+        {
+            case EffectType.StatusRateUp:
+                rate += count * state.Value1;
+                break;
+            case EffectType.StatusRateDown:
+                rate -= count * state.Value1;
+                break;
+            case EffectType.StatusUp:
+                baseValue += count * state.Value1;
+                break;
+            case EffectType.StatusDown:
+                baseValue -= count * state.Value1;
+                break;
+        }
+    }
+}
+
