@@ -21,17 +21,17 @@ public sealed partial class InGamePushHitCalculator
         }
 
         var targets = new HitTarget[_bufferCount];
-        runPass(i => startUpdate(i, deltaTime));
+        runPass(i => JobStartUpdate(i, deltaTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            Parallel.For(0, _bufferCount, i => calcHitTarget(i, targets));
-            runPass(i => hitBack(i, targets, deltaTime));
+            Parallel.For(0, _bufferCount, i => JobCalcHitTarget(i, targets));
+            runPass(i => JobHitBack(i, targets, deltaTime));
         }
 
         slideAlongStage();
         reportContacts();
         var damping = MathF.Pow(DecelerationForce, deltaTime);
-        Parallel.For(0, _bufferCount, i => endUpdate(i, damping));
+        Parallel.For(0, _bufferCount, i => JobEndUpdate(i, damping));
     }
 
     /// <summary>Runs one pass into the other variable array and makes that one current.</summary>
@@ -41,7 +41,7 @@ public sealed partial class InGamePushHitCalculator
         _activeIndex ^= 1;
     }
 
-    private void startUpdate(int i, float deltaTime)
+    private void JobStartUpdate(int i, float deltaTime)
     {
         if (!_bases[i].enableAndActive)
         {
@@ -62,7 +62,7 @@ public sealed partial class InGamePushHitCalculator
         };
     }
 
-    private void calcHitTarget(int i, HitTarget[] targets)
+    private void JobCalcHitTarget(int i, HitTarget[] targets)
     {
         if (!_bases[i].enableAndActiveTarget)
         {
@@ -94,7 +94,7 @@ public sealed partial class InGamePushHitCalculator
         targets[i] = new HitTarget { targetIndex = best, hitPos = bestPos, backTime = bestTime };
     }
 
-    private void hitBack(int i, HitTarget[] targets, float deltaTime)
+    private void JobHitBack(int i, HitTarget[] targets, float deltaTime)
     {
         if (!_bases[i].enable)
         {
@@ -155,7 +155,7 @@ public sealed partial class InGamePushHitCalculator
         return new SphereVariable { center = center, velocity = velocity, unCheckTime = time, checkCenter = checkCenter, checkRadius = checkRadius };
     }
 
-    private void endUpdate(int i, float damping)
+    private void JobEndUpdate(int i, float damping)
     {
         if (!_bases[i].enableAndActive)
         {
