@@ -248,3 +248,16 @@ public sealed partial class InGameStatus
         _ => 0f,
     };
 }
+
+public sealed partial class InGameStatus
+{
+    /// <summary>
+    /// The state of every timeline entry up to and including the time, in timeline order: a state whose begin and end both lie before
+    /// the time comes twice.
+    /// </summary>
+    public IEnumerable<State> getBeforeState(InGameTime time)
+    {
+        for (var i = 0; i < _timeline.getHistoryCount() && _timeline.getHistoryTime(i) <= time; i++)
+            yield return _stateList[_timeline.getHistoryValue(i).Index];
+    }
+}

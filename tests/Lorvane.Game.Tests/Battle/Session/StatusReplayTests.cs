@@ -90,6 +90,11 @@ public sealed class StatusReplayTests
         Assert.Equal(100f, unit.getGauge(new InGameTime(40000000)));
         Assert.Equal(0, unit.getHp(new InGameTime(42000000)));
         Assert.Equal(1, unit.getHp(new InGameTime(45000000)));
+
+        var before = unit.getBeforeState(new InGameTime(5000000)).Select(state => state.EffectType).ToArray();
+        Assert.Equal([EffectType.Damage, EffectType.Barrier, EffectType.Damage], before);
+        Assert.Equal(before, unit.getBeforeState(new InGameTime(5000000)).Select(state => state.EffectType));
+        Assert.Equal(2, unit.getBeforeState(new InGameTime(60000000)).Count(state => state.EffectType == EffectType.Barrier));
     }
 
     [Fact]
