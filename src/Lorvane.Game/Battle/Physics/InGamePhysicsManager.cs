@@ -16,6 +16,7 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
     private readonly CastHit[] _engineHits = new CastHit[ResultCapacity];
 
     private PhysicsWorld? _physicsScene;
+    private InGamePushHit.Manager? _pushHitManager;
     private SceneObject? _rootObject;
     private bool _prevPhysicsAutoSimulation;
 
@@ -24,7 +25,16 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
     /// <summary>Every battle collider lives below this object.</summary>
     public SceneObject RootObject => _rootObject ?? throw new InvalidOperationException("The battle physics world is not made yet.");
 
+    /// <summary>The push spheres of ships, the base and enemies.</summary>
+    public InGamePushHit.Manager PushHitManager => _pushHitManager ?? throw new InvalidOperationException("The battle physics world is not made yet.");
+
     public void updatePhysics(float deltaTime) => _physicsScene?.Step(deltaTime);
+
+    /// <summary>Early in a battle frame: replicas walk their spheres toward their masters'.</summary>
+    public void updatePushHitReplicatorPos(float deltaTime) => _pushHitManager?.updateReplicatorPos(deltaTime);
+
+    /// <summary>After the units have set their velocities: solve the pushes and report the contacts.</summary>
+    public void updatePushHit(float deltaTime) => _pushHitManager?.update(deltaTime);
 
     protected override void processAwake()
     {
@@ -37,11 +47,14 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
         _rootObject = new SceneObject("Root");
         Scenes.Keep(_rootObject);
         _physicsScene = new PhysicsWorld(_rootObject);
+        _pushHitManager = new InGamePushHit.Manager(this);
     }
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        _pushHitManager?.Dispose();
+        _pushHitManager = null;
         _physicsScene?.Dispose();
         _physicsScene = null;
         if (_rootObject.IsAlive())

@@ -49,6 +49,9 @@ public sealed partial class InGamePushHitCalculator : IDisposable
     /// </summary>
     public Func<Vector3, float, BoxCollider, bool>? AreaWallCheck { get; set; }
 
+    /// <summary>The world whose stage the spheres stand on.</summary>
+    public InGamePhysicsManager Manager => _manager;
+
     public int Capacity => _bases.Length;
 
     public int Count => _count;

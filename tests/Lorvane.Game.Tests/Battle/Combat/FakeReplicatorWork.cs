@@ -1,0 +1,40 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Battle.Combat;
+
+/// <summary>A replicated object's record with no room behind it: its master flag and its replicator are whatever the test says.</summary>
+public sealed class FakeReplicatorWork(IFwMultiplayReplicator replicator, bool isMaster = true) : IFwMultiplayReplicatorWork
+{
+    public FwMultiplayMemberId MasterMember => default;
+
+    public FwMultiplayReplicatorId ReplicatorId { get; init; }
+
+    public bool IsMaster { get; set; } = isMaster;
+
+    public IFwMultiplayReplicatorController Controller => throw new InvalidOperationException("No controller in this arena.");
+
+    public IFwMultiplayReplicator Replicator { get; } = replicator;
+
+    public object? InitializeParameter => null;
+
+    public FwMultiplayTime LastSyncTime => default;
+
+    public int PriorityGroup0 { get; set; }
+
+    public int PriorityGroup1 { get; set; }
+
+    public int PriorityGroup2 { get; set; }
+
+    public FwMultiplayMemberId RpcSender => default;
+
+    public void syncRequest()
+    {
+    }
+
+    public void destroyRequest()
+    {
+    }
+
+    public T? getRpc<T>()
+        where T : class => null;
+}
