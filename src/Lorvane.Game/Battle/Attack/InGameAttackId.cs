@@ -1,0 +1,59 @@
+using System.Globalization;
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// One attack command's name in the room: the member that entered the attack, that member's running number for it, and the
+/// command's place among those made from the one entry.
+/// </summary>
+[SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
+public readonly struct InGameAttackId(int createMemberId, uint localId, uint localIndex) : IEquatable<InGameAttackId>
+{
+    private readonly int _createMemberId = createMemberId;
+    private readonly uint _localId = localId;
+    private readonly uint _localIndex = localIndex;
+
+    public int CreateMemberId => _createMemberId;
+
+    public uint LocalId => _localId;
+
+    public uint LocalIndex => _localIndex;
+
+    public static bool operator ==(InGameAttackId left, InGameAttackId right) => left.Equals(right);
+
+    public static bool operator !=(InGameAttackId left, InGameAttackId right) => !left.Equals(right);
+
+    public InGameAttackId getDataChangedLocalIndex(uint localIndex) => new(_createMemberId, _localId, localIndex);
+
+    public bool Equals(InGameAttackId other) =>
+        _createMemberId == other._createMemberId && _localId == other._localId && _localIndex == other._localIndex;
+
+    public override bool Equals(object? obj) => obj is InGameAttackId other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(_createMemberId, _localId, _localIndex);
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "Creater:{0} LocalId:{1} Index:{2}", _createMemberId, _localId, _localIndex);
+
+    public sealed class Accessor0 : SerialzieValueAccessor<InGameAttackId, int>
+    {
+        public override int Get(in InGameAttackId owner) => owner._createMemberId;
+
+        public override void Set(ref InGameAttackId owner, in int value) => owner = new(value, owner._localId, owner._localIndex);
+    }
+
+    public sealed class Accessor1 : SerialzieValueAccessor<InGameAttackId, uint>
+    {
+        public override uint Get(in InGameAttackId owner) => owner._localId;
+
+        public override void Set(ref InGameAttackId owner, in uint value) => owner = new(owner._createMemberId, value, owner._localIndex);
+    }
+
+    public sealed class Accessor2 : SerialzieValueAccessor<InGameAttackId, uint>
+    {
+        public override uint Get(in InGameAttackId owner) => owner._localIndex;
+
+        public override void Set(ref InGameAttackId owner, in uint value) => owner = new(owner._createMemberId, owner._localId, value);
+    }
+}

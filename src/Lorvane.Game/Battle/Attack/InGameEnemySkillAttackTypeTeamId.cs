@@ -1,0 +1,39 @@
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The enemy attack kind and enemy team of a skill that an enemy fires; both must be set for it to count.</summary>
+[SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
+public readonly struct InGameEnemySkillAttackTypeTeamId(ushort teamId, uint attackType) : IEquatable<InGameEnemySkillAttackTypeTeamId>
+{
+    public static readonly InGameEnemySkillAttackTypeTeamId Invalid = default;
+
+    private readonly uint _attackType = attackType;
+    private readonly ushort _teamId = teamId;
+
+    public uint AttackType => _attackType;
+
+    public ushort TeamId => _teamId;
+
+    public bool IsValid => _attackType != 0 && _teamId != 0;
+
+    public bool Equals(InGameEnemySkillAttackTypeTeamId other) => _attackType == other._attackType && _teamId == other._teamId;
+
+    public override bool Equals(object? obj) => obj is InGameEnemySkillAttackTypeTeamId other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(_attackType, _teamId);
+
+    public sealed class Accessor0 : SerialzieValueAccessor<InGameEnemySkillAttackTypeTeamId, ushort>
+    {
+        public override ushort Get(in InGameEnemySkillAttackTypeTeamId owner) => owner._teamId;
+
+        public override void Set(ref InGameEnemySkillAttackTypeTeamId owner, in ushort value) => owner = new(value, owner._attackType);
+    }
+
+    public sealed class Accessor1 : SerialzieValueAccessor<InGameEnemySkillAttackTypeTeamId, uint>
+    {
+        public override uint Get(in InGameEnemySkillAttackTypeTeamId owner) => owner._attackType;
+
+        public override void Set(ref InGameEnemySkillAttackTypeTeamId owner, in uint value) => owner = new(owner._teamId, value);
+    }
+}
