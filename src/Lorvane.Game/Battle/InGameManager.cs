@@ -24,6 +24,12 @@ public sealed partial class InGameManager : FwScriptBase
     /// <summary>Battle time of the current tick.</summary>
     public InGameTime InGameTime { get; internal set; }
 
+    /// <summary>The battle's conductor, from its creation at load until the battle ends.</summary>
+    public InGameReplicatorManager? ReplicatorManager { get; internal set; }
+
+    /// <summary>Ability entries built from the master data, kept for the whole battle.</summary>
+    public InGameAbilityManager AbilityManager { get; } = new();
+
     public bool IsSolo => Mode != StageMode.Multiplay;
 
     public bool IsLocalMode => Mode == StageMode.Tutorial;

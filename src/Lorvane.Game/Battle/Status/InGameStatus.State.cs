@@ -67,6 +67,63 @@ public sealed partial class InGameStatus
         public StateEndReason _endReason;
         public InGameTime _chackTime = InGameTime.Min;
 
+        public State()
+        {
+        }
+
+        /// <summary>A state of an ability effect at a level.</summary>
+        public State(StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, InGameAbility.Effect effect, uint lv)
+        {
+            _handle = handle;
+            _register = register;
+            _registerCharacter = getAttackerCharacterId(register);
+            _startTime = startTime;
+            _endTime = endTime;
+            _effectId = effect.id;
+            _subIds = new SubIdList(effect.sub_ids);
+            _effectType = (EffectType)(uint)effect.effect_type;
+            _int1 = effect.int_1;
+            _int2 = effect.int_2;
+            _value1 = effect.ability_value_1;
+            _value2 = effect.ability_value_2;
+            _uid1 = effect.uid_1;
+            _maxType = effect.max_type;
+            _valueMax = effect.ability_value_id_max;
+            _isDebuff = effect.is_debuff;
+            _isDeleteWhenDown = effect.is_delete_when_down;
+            _lv = lv;
+            _effectEffectId = effect.effect_effect_id;
+        }
+
+        /// <summary>A state that code describes field by field.</summary>
+        public State(
+            StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, float value1, float value2, uint effectId,
+            uint subId, EffectType effectType, uint lv, int int1, int int2, uint uid1, bool isDebuff, uint effectEffectId)
+        {
+            _handle = handle;
+            _register = register;
+            _registerCharacter = getAttackerCharacterId(register);
+            _startTime = startTime;
+            _endTime = endTime;
+            _value1 = value1;
+            _value2 = value2;
+            _effectId = effectId;
+            _subIds = new SubIdList(subId);
+            _effectType = effectType;
+            _lv = lv;
+            _int1 = int1;
+            _int2 = int2;
+            _uid1 = uid1;
+            _isDebuff = isDebuff;
+            _effectEffectId = effectEffectId;
+        }
+
+        public State replaceValue1(float value)
+        {
+            _value1 = value;
+            return this;
+        }
+
         public StateHandle Handle => _handle;
 
         public InGameTime StartTime => _startTime;

@@ -55,6 +55,19 @@ public sealed partial class InGameStatus
                 gutsActivation++;
         }
 
+        /// <summary>What remains of an HP change after the barriers; heals pass whole.</summary>
+        public readonly int calcAddHpValue(int add)
+        {
+            if (add >= 0)
+                return add;
+            if (countBarrier > 0)
+                return 0;
+            if (barrierHp <= 0)
+                return add;
+            var rest = add + barrierHp;
+            return rest >= 0 ? 0 : rest;
+        }
+
         public void addHpRate(int maxHp, float rate)
         {
             var current = getHp(maxHp);

@@ -33,6 +33,9 @@ public static class InGameStatusExtension
 
     public static DataRecordAbilityEffect? getRecord(uint effectId) => DataTableAbilityEffect._Data?.getRecordFromPrimaryKey(effectId);
 
+    public static DataRecordAbilityEffectEffect? getEffectRecord(uint effectEffectId) =>
+        effectEffectId == 0 ? null : DataTableAbilityEffectEffect._Data?.getRecordFromPrimaryKey(effectEffectId);
+
     public static EffectType getEffectType(uint effectId) =>
         getRecord(effectId) is { } record ? (EffectType)(uint)record.effect_type : EffectType.__Invalid__;
 

@@ -1,0 +1,92 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The base of every battle object that all members see alike. Each step it runs either its master or its replica variant,
+/// chosen afresh from the work, so a member that takes over an object simply starts running the master side next step.
+/// </summary>
+public abstract class InGameReplicatorBase
+    : IFwMultiplayReplicator,
+        FwMultiplayReplicatorCallback.IOnCreated,
+        FwMultiplayReplicatorCallback.IOnDestroy,
+        FwMultiplayReplicatorCallback.IPreSend,
+        FwMultiplayReplicatorCallback.IPostReceive
+{
+    private IDisposable? _disposable;
+
+    /// <summary>The replication work of this object; set when it is created.</summary>
+    public IFwMultiplayReplicatorWork Work { get; private set; } = null!;
+
+    public bool IsMaster => Work?.IsMaster ?? false;
+
+    public FwMultiplayReplicatorId ReplicatorId => Work?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
+
+    // The bus registration comes before initialize, so a listener may hear messages that its own initialisation posts.
+    public void onCreated(IFwMultiplayReplicatorWork work)
+    {
+        _disposable = FwMessage2Manager.attachListener((object)this);
+        Work = work;
+        initialize();
+    }
+
+    public void onDestroy(IFwMultiplayReplicatorWork work)
+    {
+        if (this is IInGameGetStatus { } owner && owner.getStatus() is { } status
+            && InGameManager.Instance?.ReplicatorManager?.StatusManager is { } statusManager)
+        {
+            statusManager.remove(work.ReplicatorId, status.CharacterSubId);
+        }
+
+        onDestroy();
+        _disposable?.Dispose();
+        _disposable = null;
+    }
+
+    public void preSend(IFwMultiplayReplicatorWork work) => preSend();
+
+    public void postReceive(IFwMultiplayReplicatorWork work) => postReceive(work.LastSyncTime);
+
+    /// <summary>Builds the object's run-time state once it knows its work.</summary>
+    public virtual void initialize() { }
+
+    public virtual void onDestroy() { }
+
+    /// <summary>On the master, just before its state is captured for sending.</summary>
+    public virtual void preSend() { }
+
+    /// <summary>On a replica, right after a received state was applied.</summary>
+    public virtual void postReceive(FwMultiplayTime syncTime) { }
+
+    public virtual void updateMaster() { }
+
+    public virtual void updateReplica() { }
+
+    public virtual void update() { }
+
+    public virtual void postPhysicsUpdateMaster() { }
+
+    public virtual void postPhysicsUpdateReplica() { }
+
+    public virtual void postPhysicsUpdate() { }
+
+    /// <summary>One battle step's update, in the order that the replicator manager fixes.</summary>
+    public void _update()
+    {
+        if (IsMaster)
+            updateMaster();
+        else
+            updateReplica();
+        update();
+    }
+
+    /// <summary>One battle step's work after the physics step.</summary>
+    public void _postPhysicsUpdate()
+    {
+        if (IsMaster)
+            postPhysicsUpdateMaster();
+        else
+            postPhysicsUpdateReplica();
+        postPhysicsUpdate();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The battle's conductor: it holds the shared replicated objects of the battle and steps them in their fixed order.
+/// </summary>
+public sealed partial class InGameReplicatorManager : FwScriptBase
+{
+    public InGameStatusManager? StatusManager { get; internal set; }
+
+    /// <summary>The stage items' replicator, under whose id item effects are handed out.</summary>
+    public Multiplay.FwMultiplayReplicatorId StageItemsId { get; set; }
+
+    /// <summary>The skill manager as add-attack effects reach it.</summary>
+    public IInGameAbilitySkills? AbilitySkills { get; set; }
+
+    /// <summary>The battle graphics that put looping particles on units.</summary>
+    public IInGameFollowParticles? FollowParticles { get; set; }
+
+    /// <summary>The shared progress state machine.</summary>
+    public InGameProgress? Progress { get; internal set; }
+
+    /// <summary>The enemies as the unit statuses see them; set by the enemy manager when it starts.</summary>
+    public IInGameEnemyDirectory? EnemyDirectory { get; set; }
+}
