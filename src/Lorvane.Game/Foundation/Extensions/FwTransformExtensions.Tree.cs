@@ -95,3 +95,20 @@ public static partial class FwTransformExtensions
     public static T[]? getComponentsInChildrenWithoutSelf<T>(this Component self, bool includeInactive = false)
         where T : class => self.SceneObject.getComponentsInChildrenWithoutSelf<T>(includeInactive);
 }
+
+public static partial class FwTransformExtensions
+{
+    /// <summary>The scale that undoes the scales between this transform, itself included, and its canvas (not counted).</summary>
+    /// <remarks>An axis scaled to nothing on the way stays 0 rather than infinite.</remarks>
+    public static Vector3 calcInverseParentScale(this Transform self)
+    {
+        float x = 1f, y = 1f;
+        for (var at = self; at != null && at.SceneObject.GetComponent<Canvas>() == null; at = at.Parent)
+        {
+            x *= at.LocalScale.X;
+            y *= at.LocalScale.Y;
+        }
+
+        return new Vector3(x == 0f ? 0f : 1f / x, y == 0f ? 0f : 1f / y, 1f);
+    }
+}

@@ -103,6 +103,7 @@ public partial class FwAppManager
     // managers.
     private void processInitializeApp()
     {
+        GyroAcc.setEnable(false);
         ATTrackingManager.AuthorizationTracking();
         if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main) is { } main)
             main.getCamera().Background = Color.Black;

@@ -17,6 +17,21 @@ public static partial class FwEngineObj
             obj.SetActive(active);
     }
 
+    public static void setTextureRawImage(SceneObject? obj, Texture? tex)
+    {
+        if (obj.IsAlive() && tex != null && obj.GetComponent<RawImage>() is { } raw)
+            raw.Texture = tex;
+    }
+
+    /// <summary>A sprite over the whole texture.</summary>
+    public static Sprite convertTexture2Sprite(Texture tex) => Sprite.Create(tex, new Rect(0f, 0f, tex.Width, tex.Height));
+
+    public static void setSprite(SceneObject? obj, Sprite? sprite)
+    {
+        if (obj.IsAlive() && sprite != null && obj.GetComponent<Image>() is { } image)
+            image.Sprite = sprite;
+    }
+
     /// <summary>Activates an idle copy of the list's first entry, cloning one if none is idle. Deactivate it to give it back.</summary>
     /// <param name="list">The source, then its copies.</param>
     /// <param name="isCopySrcUse">Whether the source itself may be handed out.</param>

@@ -34,10 +34,10 @@ public partial class FwAnimModelBase
         for (var i = 0; i < records.Count; i++)
         {
             var label = records[i].getPtcLabelName();
-            if (!FwModelParticles.isKnown(label) || _ptcSyncLoadDict.ContainsKey(label))
+            if (!ParticleAcc.isKnown(label) || _ptcSyncLoadDict.ContainsKey(label))
                 continue;
 
-            FwModelParticles.load(label, false);
+            ParticleAcc.load(label, false);
             _ptcSyncLoadDict[label] = i;
         }
     }
@@ -79,7 +79,7 @@ public partial class FwAnimModelBase
     public void removeAnimationSyncPlayList(bool isClear = false)
     {
         foreach (var handle in _ptcSyncPlayingList)
-            FwModelParticles.stop(handle, isClear);
+            ParticleAcc.stopParticle(handle, isClear);
 
         _seSyncPlayList.Clear();
         _voiceSyncPlayList.Clear();
@@ -146,7 +146,7 @@ public partial class FwAnimModelBase
         }
     }
 
-    public void resumePtcAnimationSyncs() => FwModelParticles.resumeAll();
+    public void resumePtcAnimationSyncs() => ParticleAcc.resumeAllParticle();
 
     private void arm<T>(IEnumerable<T> records, string clipName, Func<T, string> clipOf, Func<T, float> timeOf, List<Pending<T>> pending)
     {
@@ -183,7 +183,7 @@ public partial class FwAnimModelBase
         if (!_ptcSyncLoadDict.ContainsKey(label) || getBone(record.getAttachBoneName()) is not { } bone)
             return;
 
-        var handle = FwModelParticles.play(label, bone, record.getFollow(), record.getFollow());
+        var handle = ParticleAcc.playParticleByParticleLabel(label, bone, record.getFollow(), record.getFollow());
         _ptcSyncPlayingList.Add(handle);
         _ptcSyncPlayingBoneList.Add(bone);
         if (record.hasPause())

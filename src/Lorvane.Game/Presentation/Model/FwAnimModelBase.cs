@@ -113,7 +113,7 @@ public partial class FwAnimModelBase : FwModelBase
         setGameObjectActive(false);
     }
 
-    protected override bool processLoadWait() => base.processLoadWait() && FwModelParticles.isLoadFinish();
+    protected override bool processLoadWait() => base.processLoadWait() && ParticleAcc.isParticleLoadFinish();
 
     protected override void processInitialize()
     {

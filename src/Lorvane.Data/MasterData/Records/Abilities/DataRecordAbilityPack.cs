@@ -15,5 +15,9 @@ public sealed partial class DataRecordAbilityPack
 
     public eGrowthType getGrowthTypeByType() => (eGrowthType)growth_type;
 
+    public DataRecordAbility.eASCategory getCategoryByType() => (DataRecordAbility.eASCategory)category;
+
+    public DataRecordAbility.eASDispCategory getDispCategoryByType() => (DataRecordAbility.eASDispCategory)disp_category;
+
     public enum eGrowthType { NoGrowth, SkillPanelGet, RarityUp, LvUp }
 }

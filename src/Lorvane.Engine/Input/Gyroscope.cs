@@ -1,0 +1,13 @@
+namespace Lorvane.Engine;
+
+/// <summary>The device's attitude sensor. A desktop has none: its attitude rests at the identity unless the host stands in for tilt.</summary>
+public static class Gyroscope
+{
+    public static bool Enabled { get; set; }
+
+    /// <summary>The device's attitude in the sensor's own axes.</summary>
+    public static Quaternion Attitude { get; set; } = Quaternion.Identity;
+
+    /// <summary>Radians a second about x, y and z, with the sensor's drift taken out.</summary>
+    public static Vector3 RotationRateUnbiased { get; set; }
+}

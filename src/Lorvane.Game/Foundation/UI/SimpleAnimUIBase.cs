@@ -1,0 +1,69 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Foundation;
+
+/// <summary>The animated twin of <see cref="SimpleUIBase"/>: the same four states, with its clips to play in them.</summary>
+public abstract class SimpleAnimUIBase : FwAnimUIBase
+{
+    /// <summary>No clip.</summary>
+    public const int NoAnimation = -1;
+
+    private readonly SimpleUIStates _stateCtrl = new();
+
+    public virtual void stateIn() => _stateCtrl.change(SimpleUIState.Stay);
+
+    public virtual void stateStay() { }
+
+    public virtual void stateOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.change(SimpleUIState.End);
+    }
+
+    public virtual void stateEnd() { }
+
+    public virtual void startIn()
+    {
+        setGameObjectActive(true);
+        _stateCtrl.change(SimpleUIState.In);
+    }
+
+    public virtual void startOut() => _stateCtrl.change(SimpleUIState.Out);
+
+    public virtual bool isStay() => _stateCtrl.isIn(SimpleUIState.Stay);
+
+    public virtual bool isEnd() => _stateCtrl.isIn(SimpleUIState.End);
+
+    public virtual void playAnim(int animationIndex, float initNormalizedTime = 0f)
+    {
+        if (animationIndex != NoAnimation)
+            playAnimation(animationIndex, initNormalizedTime);
+    }
+
+    public virtual void playLoopAnim(int animationIndex, float initNormalizedTime = 0f)
+    {
+        if (animationIndex != NoAnimation)
+            getPlayableAnimator()?.softLoopPlay(animationIndex, initNormalizedTime);
+    }
+
+    protected void changeState(SimpleUIState state) => _stateCtrl.change(state);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.register(stateIn, stateStay, stateOut, stateEnd);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}

@@ -1,0 +1,54 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Foundation;
+
+/// <summary>A UI part that appears and disappears through four states; subclasses animate the in and out states.</summary>
+public abstract class SimpleUIBase : FwUIBase
+{
+    private readonly SimpleUIStates _stateCtrl = new();
+
+    public virtual void stateIn() => _stateCtrl.change(SimpleUIState.Stay);
+
+    public virtual void stateStay() { }
+
+    public virtual void stateOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.change(SimpleUIState.End);
+    }
+
+    public virtual void stateEnd() { }
+
+    public virtual void startIn()
+    {
+        setGameObjectActive(true);
+        _stateCtrl.change(SimpleUIState.In);
+    }
+
+    public virtual void startOut() => _stateCtrl.change(SimpleUIState.Out);
+
+    public virtual bool isStay() => _stateCtrl.isIn(SimpleUIState.Stay);
+
+    public virtual bool isEnd() => _stateCtrl.isIn(SimpleUIState.End);
+
+    protected void changeState(SimpleUIState state) => _stateCtrl.change(state);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.register(stateIn, stateStay, stateOut, stateEnd);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
