@@ -1,0 +1,31 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>How the battle's views read an actor: where it is, how it turns and scales, and whether it is shown.</summary>
+public interface IInGameGraphicTransform
+{
+    Vector3 getPosition();
+
+    Quaternion getRotation() => Quaternion.Identity;
+
+    Vector3 getScale() => Vector3.One;
+
+    bool isVisible() => true;
+
+    bool isObjectValid() => true;
+}
+
+/// <summary>An actor whose view follows a presentation state and the time since it changed.</summary>
+public interface IInGameGraphicTransformState : IInGameGraphicTransform
+{
+    InGameObjectState getObjectState();
+
+    float getObjectStateTime();
+}
+
+/// <summary>A cube's view: whether it blinks before it vanishes, and whether it lies on the ground.</summary>
+public interface IInGameGraphicsCube : IInGameGraphicTransform
+{
+    bool isBlink() => false;
+
+    bool isGround() => false;
+}

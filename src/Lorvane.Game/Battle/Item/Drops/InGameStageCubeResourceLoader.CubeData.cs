@@ -1,0 +1,57 @@
+using Lorvane.Game.MasterData;
+
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGameStageCubeResourceLoader
+{
+    public enum PlaceType
+    {
+        PlaceObj = 0,
+        EnemyDrop = 1,
+    }
+
+    /// <summary>One drop of the stage. A placed drop lies where the stage says; an enemy's drop appears where that enemy died.</summary>
+    public class CubeData(InGameDropId dropId, PlaceType placeType, eDropObjType dropObjType, uint itemId)
+    {
+        public InGameDropId _dropId = dropId;
+        public PlaceType _placeType = placeType;
+        public eDropObjType _dropObjType = dropObjType;
+        public uint _itemId = itemId;
+
+        public virtual Vector3 getPosition() => Vector3.Zero;
+
+        public virtual Quaternion getRotation() => Quaternion.Identity;
+
+        public virtual uint getEnemyPlaceId() => 0xFFFFFFFF;
+
+        public bool isCube() => _dropObjType is >= eDropObjType.InGameCharaCube and <= eDropObjType.ExpEnemyCube;
+
+        /// <summary>A character cube's element is that of the first cube creature drawn with its model; every other drop has none.</summary>
+        public Element getElement()
+        {
+            if (_dropObjType != eDropObjType.InGameCharaCube || DataTableBattleCube._MasterTable is not { } cubes || !cubes.TryFindByid(_itemId, out var cube))
+                return Element.None;
+            var creatures = DataTableTalunCube._MasterTable?.FindByres_id(cube.res_id) ?? default;
+            return creatures.Count > 0 ? (Element)creatures[0].element : Element.None;
+        }
+    }
+
+    public sealed class PlaceObjCubeData(InGameDropId dropId, PlaceType placeType, eDropObjType dropObjType, uint itemId, Vector3 pos, float angle)
+        : CubeData(dropId, placeType, dropObjType, itemId)
+    {
+        public Vector3 _pos = pos;
+        public float _angle = angle;
+
+        public override Vector3 getPosition() => _pos;
+
+        public override Quaternion getRotation() => Quaternion.FromEuler(0f, _angle, 0f);
+    }
+
+    public sealed class EnemyDropCubeData(InGameDropId dropId, eDropObjType dropObjType, uint itemId, uint enemyPlaceId)
+        : CubeData(dropId, PlaceType.EnemyDrop, dropObjType, itemId)
+    {
+        public uint _enemyPlaceId = enemyPlaceId;
+
+        public override uint getEnemyPlaceId() => _enemyPlaceId;
+    }
+}
