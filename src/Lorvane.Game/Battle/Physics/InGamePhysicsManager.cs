@@ -20,6 +20,9 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
     private SceneObject? _rootObject;
     private bool _prevPhysicsAutoSimulation;
 
+    /// <summary>The live battle's physics world, from its awakening until its destruction.</summary>
+    public static InGamePhysicsManager? Instance { get; private set; }
+
     public PhysicsWorld PhysicsScene => _physicsScene ?? throw new InvalidOperationException("The battle physics world is not made yet.");
 
     /// <summary>Every battle collider lives below this object.</summary>
@@ -48,11 +51,17 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
         Scenes.Keep(_rootObject);
         _physicsScene = new PhysicsWorld(_rootObject);
         _pushHitManager = new InGamePushHit.Manager(this);
+        Instance = this;
     }
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
         _pushHitManager?.Dispose();
         _pushHitManager = null;
         _physicsScene?.Dispose();
