@@ -64,18 +64,29 @@ public sealed partial class InGameStatus
 
     /// <summary>Maximum HP or an attack with the unit's status effects applied; never below the minimum unless the base is gone.</summary>
     public float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue) =>
-        getStatusValue(time, statusType, baseAdd, minValue, true);
+        getStatusValue(time, statusType, baseAdd, minValue, true, null);
 
-    private float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue, bool updateCache)
+    /// <summary>
+    /// An HP-dependent rate needs the HP rate, and HP needs the maximum: so the rate is read against the maximum without such
+    /// rates, which ends the loop. The replay passes the HP it is building, since it must not ask for snapshots itself.
+    /// </summary>
+    private float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue, bool updateCache, HP? replayHp)
     {
         var baseValue = getStatusBaseValue(statusType) + baseAdd;
         var rate = 100f;
+        float? hpRate = null;
         var summary = getActiveEffects(time, updateCache);
-        foreach (var (count, state, _, _) in summary.effects.Values)
-            applyStatusEffect(state!, count, statusType, ref baseValue, ref rate);
-        foreach (var state in summary.programStats)
-            applyStatusEffect(state, 1f, statusType, ref baseValue, ref rate);
-        releaseActiveEffects(summary);
+        try
+        {
+            foreach (var (count, state, _, _) in summary.effects.Values)
+                applyStatusEffect(state!, count, statusType, ref baseValue, ref rate, ref hpRate, time, updateCache, replayHp);
+            foreach (var state in summary.programStats)
+                applyStatusEffect(state, 1f, statusType, ref baseValue, ref rate, ref hpRate, time, updateCache, replayHp);
+        }
+        finally
+        {
+            releaseActiveEffects(summary);
+        }
 
         if (baseValue <= 0f)
             return 0f;
@@ -83,7 +94,9 @@ public sealed partial class InGameStatus
         return value < minValue ? minValue : value;
     }
 
-    private static void applyStatusEffect(IStateEffect state, float count, eStatusType statusType, ref float baseValue, ref float rate)
+    private void applyStatusEffect(
+        IStateEffect state, float count, eStatusType statusType, ref float baseValue, ref float rate, ref float? hpRate, InGameTime time,
+        bool updateCache, HP? replayHp)
     {
         if (state.Int1 != (int)statusType)
             return;
@@ -101,7 +114,48 @@ public sealed partial class InGameStatus
             case EffectType.StatusDown:
                 baseValue -= count * state.Value1;
                 break;
+            case EffectType.StatusRateUp_Surplus:
+                hpRate ??= hpRateWithoutSurplus(time, updateCache, replayHp);
+                rate += count * getSurplusValue(hpRate.Value, state);
+                break;
         }
     }
-}
 
+    /// <summary>The HP rate against the maximum HP without HP-dependent rates.</summary>
+    private float hpRateWithoutSurplus(InGameTime time, bool updateCache, HP? replayHp)
+    {
+        var maxHp = (int)plainMaxHp(time, updateCache);
+        if (replayHp is { } hp)
+            return hp.getHpRate(maxHp);
+        getStatus(out var status, time);
+        return status.hp.getHpRate(maxHp);
+    }
+
+    private float plainMaxHp(InGameTime time, bool updateCache)
+    {
+        var baseValue = getStatusBaseValue(eStatusType.HP);
+        var rate = 100f;
+        float? unused = 1f;
+        var summary = getActiveEffects(time, updateCache);
+        try
+        {
+            foreach (var (count, state, _, _) in summary.effects.Values)
+            {
+                if (state!.EffectType != EffectType.StatusRateUp_Surplus)
+                    applyStatusEffect(state, count, eStatusType.HP, ref baseValue, ref rate, ref unused, time, updateCache, null);
+            }
+
+            foreach (var state in summary.programStats)
+            {
+                if (state.EffectType != EffectType.StatusRateUp_Surplus)
+                    applyStatusEffect(state, 1f, eStatusType.HP, ref baseValue, ref rate, ref unused, time, updateCache, null);
+            }
+        }
+        finally
+        {
+            releaseActiveEffects(summary);
+        }
+
+        return baseValue <= 0f ? 0f : MathF.Max(baseValue * MathF.Max(rate * 0.01f, 0f), 1f);
+    }
+}

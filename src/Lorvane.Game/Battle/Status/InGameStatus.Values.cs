@@ -95,26 +95,6 @@ public sealed partial class InGameStatus
         }
     }
 
-    /// <summary>One attack slot's charge: how many charges, how fast, and when all of them are full.</summary>
-    public struct ChargeTime
-    {
-        public int chargeMax;
-        public float chargeTimeBase;
-        public float chargeSpeedRateAdd;
-        public float chargeSpeedRateAddSurplus;
-        public InGameTime chargeEndTime;
-
-        /// <summary>One charge at normal speed, charged at the given time.</summary>
-        public void reset(float baseSeconds, InGameTime chargedAt)
-        {
-            chargeMax = 1;
-            chargeTimeBase = baseSeconds;
-            chargeSpeedRateAdd = 0f;
-            chargeSpeedRateAddSurplus = 0f;
-            chargeEndTime = chargedAt;
-        }
-    }
-
     /// <summary>The special gauge, kept within 0 to 100.</summary>
     public struct Gauge
     {
@@ -149,7 +129,7 @@ public sealed partial class InGameStatus
         {
             hp = default;
             for (var i = AttackTypeIndex.Shot; i < AttackTypeIndex.__Count__; i++)
-                getChargeTime(i).reset(baseStatus.getChargeTime(i), baseStatus.entryTime);
+                getChargeTime(i).reset(baseStatus.entryTime, baseStatus.getChargeTime(i));
             baseBuffPower = 0f;
             gauge.reset();
         }
