@@ -47,6 +47,9 @@ public sealed record DeploymentSettings
     /// <summary>Names this game to the attribution and analytics client.</summary>
     public string AttributionDevKey { get; init; } = "";
 
+    /// <summary>Names this game to the realtime relay, a GUID.</summary>
+    public string MultiplayAppId { get; init; } = "";
+
     /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
     public long ServiceEndTime { get; init; } = long.MaxValue;
 

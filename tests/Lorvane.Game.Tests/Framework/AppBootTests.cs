@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Tests.Framework;
 
@@ -28,6 +29,13 @@ public sealed class AppBootTests : GameFixture
         RunUntil(() => FwAppManager.Instance.currentSceneDirector is FwDummySceneDirector
             && FwAppManager.Instance.currentState == FwAppManager.AppState.Update);
         Assert.NotNull(TouchInputManager.Instance);
+        Assert.False(GyroAcc.isEnable());
+
+        // The relay is reached on the game server's host and port, by builds of one network version only.
+        var relay = FwMultiplayManager.CurrentNetworkClient!.AppSettings!;
+        var server = new Uri(DeploymentSettings.Current.ServerUrl);
+        Assert.Equal((server.Host, server.Port), (relay.Host, relay.Port));
+        Assert.Equal($"prod:{MultiplayConfig.NetworkVersion}:{DeploymentSettings.Current.AppVersion}", relay.AppVersion);
 
         FwAppManager.Instance.requestRebootApp(isCacheClear: false);
         RunUntil(() => FwAppManager.Instance.currentState == FwAppManager.AppState.Cleanup);

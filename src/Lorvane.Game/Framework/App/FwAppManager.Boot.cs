@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
 
@@ -99,10 +100,10 @@ public partial class FwAppManager
 
     private bool processLoadWaitApp() => SoundAcc.isLoadFinish();
 
-    // The loading screen's look, the multiplay manager with the room search and the tutorial's saved progress join here with their
-    // managers.
+    // The loading screen's look, the room search and the tutorial's saved progress join here with their managers.
     private void processInitializeApp()
     {
+        SceneObject.GetOrAddComponent<FwMultiplayManager>().initialize(MultiplayConfig.MultiplaySetting);
         GyroAcc.setEnable(false);
         ATTrackingManager.AuthorizationTracking();
         if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main) is { } main)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lorvane.Game.Multiplay;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
 using Lorvane.Game.Battle;
@@ -84,6 +86,16 @@ public partial class FwAppManager
 
     /// <summary>New master data brings new battle tuning. A table that cannot be applied fails the load's own send.</summary>
     public void receiveMessage(FwMasterDataManager.SetupMessage message) => InGameConfig.setup();
+
+    /// <summary>The relay knows the player by the name and id of the game server's entry.</summary>
+    public void receiveMessage(NetworkMessage.UpdateUserInfo message)
+    {
+        if (!FwMultiplayManager.checkInstance() || message.Payload is not { } user)
+            return;
+
+        FwMultiplayManager.Instance.setNickName(user.nickName ?? "");
+        FwMultiplayManager.Instance.setUserId(user.userId.ToString(CultureInfo.InvariantCulture));
+    }
 
     // Two windows of the game must be able to play together, so losing the focus is not going to the background; minimising is.
 

@@ -8,7 +8,8 @@ namespace Lorvane.Game.Framework;
 /// The script that boots the game and then runs its scenes, one director after another, with a fade between each. It lives on the
 /// application object, which carries the framework's managers for the whole run.
 /// </summary>
-public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMessage2Listener<FwMasterDataManager.SetupMessage>
+public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMessage2Listener<FwMasterDataManager.SetupMessage>,
+    IFwMessage2Listener<NetworkMessage.UpdateUserInfo>
 {
     public const float SOUND_STOP_TIME = 0.25f;
     public const string SCENE_DIRECTOR_TAG = "SceneDirector";
