@@ -1,6 +1,7 @@
 namespace Lorvane.Game.Assets;
 
-/// <summary>The main set of database texts, as callers hold it.</summary>
+/// <summary>The main set of database texts, as callers hold it. The class <see cref="DBText"/> is generated from these interfaces.</summary>
+[DBTextBooks]
 public interface IDBText
 {
     IBook_TxAbilityDescription TxAbilityDescription { get; }
