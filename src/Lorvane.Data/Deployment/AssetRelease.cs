@@ -23,6 +23,9 @@ public sealed class AssetRelease(string root)
 
     public string VersionFile => Path.Combine(root, "asset-version");
 
+    /// <summary>The main master data as a plain file, for the game server, which reads the same tables as the game.</summary>
+    public string ServerMasterFile => Path.Combine(root, "server", "db");
+
     /// <summary>The asset version, which changes whenever the content does. Null while no content is built.</summary>
     public uint? ReadVersion() => File.Exists(VersionFile) ? uint.Parse(File.ReadAllText(VersionFile), CultureInfo.InvariantCulture) : null;
 

@@ -33,6 +33,8 @@ internal static class ReleaseOutput
             var bytes = build.WritePack([file]);
             Add(writer, FwAASDef.DataTableNameLower + "/" + path.ToLowerInvariant(), bytes, BuiltInGroup);
             Add(writer, FwAASDef.DataTableNameLower + "/" + path.ToLowerInvariant(), bytes, MasterGroup, isRemote: true);
+            if (path == MasterDataCompiler.MainFileName)
+                writeServerMaster(release, file.Bytes);
         }
 
         foreach (var (path, bytes) in build.RawFiles)
@@ -42,6 +44,13 @@ internal static class ReleaseOutput
         writer.Add(BuiltIn + BundleCatalog.SharedBundle, BundleCatalog.SharedBundle, build.WriteSharedPack(), BuiltInGroup, isRemote: false);
 
         return writer.Write(release);
+    }
+
+    /// <summary>The server rules by the same tables as the game, and reads them plainly.</summary>
+    private static void writeServerMaster(AssetRelease release, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(release.ServerMasterFile)!);
+        File.WriteAllBytes(release.ServerMasterFile, bytes);
     }
 
     /// <summary>A label is also its bundle's name: each bundle holds one label.</summary>
