@@ -30,6 +30,6 @@ public sealed class LogManager : FwScriptSingletonBase<LogManager>
 
     protected override void callbackStart() => InitializeAttribution();
 
-    private static void sendEvent(string name, Dictionary<string, string> values) =>
+    public static void sendEvent(string name, Dictionary<string, string> values) =>
         FwDebugLog.Print($"Attribution event {name}: {string.Join(", ", values.Select(pair => $"{pair.Key}={pair.Value}"))}");
 }
