@@ -13,7 +13,7 @@ internal static class GameApiServices
         services.AddSingleton(codec);
         services.AddSingleton(database);
         services.AddSingleton(options.Clock);
-        var rules = GameRules.Load(options.RulesFolder);
+        var rules = GameRules.Load(options.RulesFolder, options.MasterData ?? ServerMaster.Load(options.Content));
         HouseAccounts.Ensure(database, rules, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         services.AddSingleton(rules);
         services.AddSingleton(new LiveSessions(database, options.Clock));
@@ -33,6 +33,7 @@ internal static class GameApiServices
         api.MapPresents();
         api.MapRescue();
         api.MapStamps();
+        api.MapQuests();
         return api;
     }
 }

@@ -25,6 +25,9 @@ public sealed record ServerOptions
     /// <summary>The clock of every date rule.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The master tables by which the server rules; by default those of <see cref="Content"/>.</summary>
+    public Lorvane.Data.Master.MemoryDatabase? MasterData { get; init; }
+
     /// <summary>The server's own content: common parameters, starting stock, draw pools.</summary>
     public string RulesFolder { get; init; } = GameRules.DefaultFolder;
 }

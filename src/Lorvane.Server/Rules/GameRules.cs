@@ -15,9 +15,14 @@ internal sealed class GameRules
 
     public required List<HouseAccount> HouseAccounts { get; init; }
 
+    public required QuestRules Quests { get; init; }
+
+    /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
+    public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
+
     public static string DefaultFolder => Path.Combine(Installation.ContentSources, "server");
 
-    public static GameRules Load(string folder)
+    public static GameRules Load(string folder, Lorvane.Data.Master.MemoryDatabase master)
     {
         var yaml = new DeserializerBuilder().WithNamingConvention(UnderscoredNamingConvention.Instance).Build();
         T read<T>(string name) => yaml.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
@@ -29,6 +34,8 @@ internal sealed class GameRules
             NewPlayer = read<NewPlayerStock>("new_player.yaml"),
             Stamina = read<StaminaRules>("stamina.yaml"),
             HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
+            Quests = read<QuestRules>("quests.yaml"),
+            Master = master,
         };
     }
 }
@@ -100,4 +107,63 @@ internal sealed class HouseAccount
     public long Character { get; set; }
 
     public long Ship { get; set; }
+}
+
+internal sealed class QuestRules
+{
+    public long TokenLifeSeconds { get; set; } = 900;
+
+    public int DailyResetHour { get; set; }
+
+    public ScoreRules Scoring { get; set; } = new();
+
+    public Dictionary<uint, StageDrops> Drops { get; set; } = [];
+}
+
+internal sealed class ScoreRules
+{
+    public uint PointPerSecondLeft { get; set; }
+
+    public uint PointPerCube { get; set; }
+
+    public uint PointPerEnemy { get; set; }
+
+    public uint MaxCubes { get; set; }
+
+    public uint MaxEnemies { get; set; }
+}
+
+internal sealed class StageDrops
+{
+    public List<EnemyDrop> Enemies { get; set; } = [];
+
+    public List<ObjectDrop> Objects { get; set; } = [];
+}
+
+/// <summary>What one enemy of a stage may drop: its kind of cube or item, and the battle reward it pays.</summary>
+internal sealed class EnemyDrop
+{
+    public uint Index { get; set; }
+
+    public uint EnemyType { get; set; }
+
+    public uint DropType { get; set; }
+
+    public uint ValueId { get; set; }
+
+    public uint RewardId { get; set; }
+
+    /// <summary>Its chance in 100000 at each start.</summary>
+    public uint Rate { get; set; } = 100_000;
+}
+
+internal sealed class ObjectDrop
+{
+    public uint PlacementId { get; set; }
+
+    public uint DropType { get; set; }
+
+    public uint ValueId { get; set; }
+
+    public uint RewardId { get; set; }
 }

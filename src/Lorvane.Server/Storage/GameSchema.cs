@@ -172,6 +172,32 @@ internal static class GameSchema
             opened_at INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE quest_tokens (
+            token TEXT PRIMARY KEY,
+            stage_id INTEGER NOT NULL,
+            room_id INTEGER NOT NULL,
+            members TEXT NOT NULL,
+            drops TEXT NOT NULL,
+            issued_at INTEGER NOT NULL
+        );
+        CREATE TABLE plays (
+            user_id INTEGER PRIMARY KEY REFERENCES users(user_id),
+            stage_id INTEGER NOT NULL,
+            room_id INTEGER NOT NULL,
+            members TEXT NOT NULL,
+            started_at INTEGER NOT NULL,
+            state INTEGER NOT NULL,
+            drops TEXT NOT NULL,
+            is_clear INTEGER NOT NULL DEFAULT 0,
+            end_time INTEGER NOT NULL DEFAULT 0,
+            cube_num INTEGER NOT NULL DEFAULT 0,
+            enemy_num INTEGER NOT NULL DEFAULT 0,
+            acquired TEXT NOT NULL DEFAULT '[]',
+            continues INTEGER NOT NULL DEFAULT 0
+        );
+        ALTER TABLE quests ADD COLUMN best_rank INTEGER NOT NULL DEFAULT -1;
+        """,
     ];
 
     public static int Version => Steps.Length;

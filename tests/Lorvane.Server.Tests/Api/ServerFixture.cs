@@ -14,7 +14,14 @@ public class ServerFixture : IDisposable
 
     public ServerFixture()
     {
-        Options = new ServerOptions { DataFolder = Path.Combine(_root, "data"), Content = new AssetRelease(_root), Clock = Clock };
+        Options = new ServerOptions
+        {
+            DataFolder = Path.Combine(_root, "data"),
+            Content = new AssetRelease(_root),
+            Clock = Clock,
+            MasterData = Lorvane.Tests.TestMaster.Database(),
+            RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
+        };
         Server = GameServer.Start(Options);
         Codec = ApiParamCodec.FromSettings(Options.Settings);
     }

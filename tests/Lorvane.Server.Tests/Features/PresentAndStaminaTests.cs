@@ -86,7 +86,7 @@ public sealed class PresentAndStaminaTests : ServerFixture
         Assert.Equal(eServerErrorCode.INVALID_PROFILE, await Refusal("user/change_birth", new ReqUserBirth { Birth = 200013 }));
         Assert.Equal(200005, (await Call<ReqUserBirth, ResUser>("user/change_birth", new ReqUserBirth { Birth = 200005 })).Birth);
         Assert.Equal(eServerErrorCode.ALREADY_SET_BIRTH, await Refusal("user/change_birth", new ReqUserBirth { Birth = 199901 }));
-        Assert.Equal(eServerErrorCode.INVALID_CHARACTER, await Refusal("user/change_favorite_character", new ReqUserChangeFavoriteCharacter { FavoriteId = 0x0101000000000099 }));
+        Assert.Equal(eServerErrorCode.INVALID_CHARACTER, await Refusal("user/change_favorite_character", new ReqUserChangeFavoriteCharacter { FavoriteId = 0x0100010000000099 }));
 
         var flagged = await Call<ReqUserSetGameFlag, ResUserSetGameFlag>("user/set_game_flag", new ReqUserSetGameFlag { GameFlag = 1L << 40 });
         flagged = await Call<ReqUserSetGameFlag, ResUserSetGameFlag>("user/set_game_flag", new ReqUserSetGameFlag { GameFlag = 1L << 3 });

@@ -122,11 +122,6 @@ internal static class PlayerStore
         .GroupBy(entry => entry.Number)
         .Select(group => new ResParty { PartyNumber = group.Key, PartyPosition = [.. group.Select(entry => entry.Member)] })];
 
-    public static List<ResWorld> Worlds(SqliteConnection db, long userId) => db.Query(
-        "SELECT world_id, clear_status FROM worlds WHERE user_id = $user ORDER BY world_id",
-        row => new ResWorld { WorldId = row.GetInt64(0), ClearStatus = (uint)row.GetInt64(1) },
-        ("$user", userId));
-
     public static List<long> Stamps(SqliteConnection db, long userId) =>
         db.Query("SELECT object_id FROM stamps WHERE user_id = $user ORDER BY object_id", row => row.GetInt64(0), ("$user", userId));
 

@@ -21,3 +21,28 @@ internal static class Stamina
     public static long FullAt(GameRules rules, int level, int current, long now) =>
         now + Math.Max(0, Max(rules, level) - current) * period(rules);
 }
+
+/// <summary>Takes stamina for a play. The part of a recovery period already run keeps running, so spending never delays a refill.</summary>
+internal static class StaminaSpending
+{
+    public static void Spend(ApiCall call, long cost)
+    {
+        if (cost <= 0)
+            return;
+
+        var (level, stored, storedAt) = call.Db.QuerySingle(
+            "SELECT level, stamina, stamina_at FROM users WHERE user_id = $user",
+            row => new Tuple<int, int, long>(row.GetInt32(0), row.GetInt32(1), row.GetInt64(2)),
+            ("$user", call.User)) ?? throw new ApiRefusal(Lorvane.Data.Api.eServerErrorCode.NOT_FOUND_USER);
+        var current = Stamina.Current(call.Rules, level, stored, storedAt, call.Now);
+        if (current < cost)
+            throw new ApiRefusal(Lorvane.Data.Api.eServerErrorCode.INVALID_QUEST);
+
+        var period = Math.Max(1, call.Rules.Common["STAMINA_RECOVERY_SECOND"]);
+        var wasRefilling = current < Stamina.Max(call.Rules, level);
+        var since = wasRefilling ? call.Now - Math.Max(0, call.Now - storedAt) % period : call.Now;
+        call.Db.Execute(
+            "UPDATE users SET stamina = $stamina, stamina_at = $at WHERE user_id = $user",
+            ("$stamina", current - cost), ("$at", since), ("$user", call.User));
+    }
+}

@@ -1,0 +1,26 @@
+namespace Lorvane.Server;
+
+/// <summary>A player's level follows their total experience through the master's level table.</summary>
+internal static class PlayerLevels
+{
+    public static void AddExp(ApiCall call, long userId, long gained)
+    {
+        if (gained <= 0)
+            return;
+
+        var total = call.Db.Scalar<long>("SELECT exp FROM users WHERE user_id = $user", ("$user", userId)) + gained;
+        var level = LevelOf(call, total);
+        var before = call.Db.Scalar<long>("SELECT level FROM users WHERE user_id = $user", ("$user", userId));
+        call.Db.Execute("UPDATE users SET exp = $exp, level = $level WHERE user_id = $user", ("$exp", total), ("$level", Math.Max(level, before)), ("$user", userId));
+    }
+
+    /// <summary>A level's total is the experience at which the next one is reached; past the last row the last level stays.</summary>
+    public static int LevelOf(ApiCall call, long totalExp)
+    {
+        var rows = call.Rules.Master.DataRecordLevelUserTable.All.ToList();
+        if (rows.Count == 0)
+            return 1;
+        var reached = rows.FirstOrDefault(row => totalExp < row.total_exp);
+        return (int)(reached ?? rows[^1]).level;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// The road into a battle: the stage lists, the room's start token, and each member's start, which takes the stamina and hands
+/// out the drops that the room's token fixed, so every member sees the same ones.
+/// </summary>
+internal static class QuestOperations
+{
+    public static void MapQuests(this ApiOperations api)
+    {
+        api.Map<ReqQuestList, ResQuestList>("quest/list", (call, request) => new ResQuestList { Quests = PlayerQuests.OfWorld(call, call.User, (uint)request.WorldId) });
+        api.Map<ReqQuestPreStart, ResQuestPreStart>("quest/pre_start", preStart);
+        api.Map<ReqQuestStart, ResQuestStart>("quest/start", start);
+        api.MapBattle();
+        api.MapQuestResults();
+    }
+
+    /// <summary>The stage, which must be open to the player.</summary>
+    public static Lorvane.Data.DataRecordQuestStage OpenStage(ApiCall call, long stageId)
+    {
+        var catalog = new QuestCatalog(call);
+        var stage = catalog.Stage((uint)stageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
+        if (!catalog.IsOpen(stage.stage_id, PlayerProgress.Load(call.Db, call.User)))
+            throw new ApiRefusal(eServerErrorCode.QUEST_UNOPEN_STAGE);
+        return stage;
+    }
+
+    private static ResQuestPreStart preStart(ApiCall call, ReqQuestPreStart request)
+    {
+        var stage = OpenStage(call, request.StageId);
+        var members = (request.UserIds ?? []).Distinct().ToList();
+        if (!members.Contains(call.User) || members.Count > stage.capacity_max || members.Count < 1)
+            throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_CAPACITY);
+        if (!members.TrueForAll(member => PlayerStore.Exists(call.Db, member)))
+            throw new ApiRefusal(eServerErrorCode.NOT_FOUND_USER);
+
+        var token = Secrets.NewToken();
+        var drops = StageDropLottery.Draw(call, stage.stage_id);
+        call.Db.Execute("DELETE FROM quest_tokens WHERE issued_at < $old", ("$old", call.Now - call.Rules.Quests.TokenLifeSeconds));
+        call.Db.Execute(
+            "INSERT INTO quest_tokens (token, stage_id, room_id, members, drops, issued_at) VALUES ($token, $stage, $room, $members, $drops, $now)",
+            ("$token", token), ("$stage", stage.stage_id), ("$room", request.RoomId), ("$members", JsonSerializer.Serialize(members)),
+            ("$drops", JsonSerializer.Serialize(drops, JsonFields)), ("$now", call.Now));
+        return new ResQuestPreStart { Token = token };
+    }
+
+    private static ResQuestStart start(ApiCall call, ReqQuestStart request)
+    {
+        var stage = OpenStage(call, request.StageId);
+        var token = call.Db.Query(
+            "SELECT members, drops, issued_at FROM quest_tokens WHERE token = $token AND stage_id = $stage AND room_id = $room",
+            row => (Members: JsonSerializer.Deserialize<List<long>>(row.GetString(0)) ?? [], Drops: row.GetString(1), IssuedAt: row.GetInt64(2)),
+            ("$token", request.Token ?? ""), ("$stage", stage.stage_id), ("$room", request.RoomId)).FirstOrDefault();
+        if (token.Members == null || token.IssuedAt + call.Rules.Quests.TokenLifeSeconds < call.Now || !token.Members.Contains(call.User))
+            throw new ApiRefusal(eServerErrorCode.INVALID_QUEST);
+
+        var progress = PlayerProgress.Load(call.Db, call.User);
+        var state = progress.Of(stage.stage_id);
+        var today = PlayerQuests.Today(call);
+        if (stage.daily_play_limit_num > 0 && state.PlaysOn(today) >= stage.daily_play_limit_num)
+            throw new ApiRefusal(eServerErrorCode.QUEST_OVER_LIMIT_NUM);
+
+        StaminaSpending.Spend(call, stage.use_stamina);
+        PlayerProgress.Save(call.Db, call.User, state with
+        {
+            ClearStatus = Math.Max(state.ClearStatus, PlayerProgress.ClearStatus.ChallengedNotCleared),
+            PlaysToday = state.PlaysOn(today) + 1,
+            PlayDay = today,
+        });
+
+        var drops = JsonSerializer.Deserialize<ResQuestStart>(token.Drops, JsonFields) ?? new ResQuestStart();
+        QuestPlay.Begin(call, stage.stage_id, request.RoomId, token.Members, drops);
+        return drops;
+    }
+
+    public static readonly JsonSerializerOptions JsonFields = new() { IncludeFields = true };
+}

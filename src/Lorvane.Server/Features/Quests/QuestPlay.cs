@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Lorvane.Data.Api.Response;
+using Microsoft.Data.Sqlite;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// The one play that a player has under way, from its start to its paid result. A new start abandons an old play; a result is
+/// paid once, after which the play is gone.
+/// </summary>
+internal sealed class QuestPlay
+{
+    public enum State
+    {
+        Started = 0,
+        InBattle = 1,
+        Ended = 2,
+    }
+
+    public long UserId { get; init; }
+
+    public uint StageId { get; init; }
+
+    public uint RoomId { get; init; }
+
+    public List<long> Members { get; init; } = [];
+
+    public State Stage { get; init; }
+
+    public ResQuestStart Drops { get; init; } = new();
+
+    public bool IsClear { get; init; }
+
+    public uint EndTime { get; init; }
+
+    public uint CubeNum { get; init; }
+
+    public uint EnemyNum { get; init; }
+
+    public List<uint> Acquired { get; init; } = [];
+
+    public uint Continues { get; init; }
+
+    public static QuestPlay? Load(SqliteConnection db, long userId) => db.QuerySingle(
+        "SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues FROM plays WHERE user_id = $user",
+        row => new QuestPlay
+        {
+            UserId = userId,
+            StageId = (uint)row.GetInt64(0),
+            RoomId = (uint)row.GetInt64(1),
+            Members = JsonSerializer.Deserialize<List<long>>(row.GetString(2)) ?? [],
+            Stage = (State)row.GetInt64(3),
+            Drops = JsonSerializer.Deserialize<ResQuestStart>(row.GetString(4), IncludeFields) ?? new(),
+            IsClear = row.GetInt64(5) != 0,
+            EndTime = (uint)row.GetInt64(6),
+            CubeNum = (uint)row.GetInt64(7),
+            EnemyNum = (uint)row.GetInt64(8),
+            Acquired = JsonSerializer.Deserialize<List<uint>>(row.GetString(9)) ?? [],
+            Continues = (uint)row.GetInt64(10),
+        },
+        ("$user", userId));
+
+    public static void Begin(ApiCall call, uint stageId, uint roomId, List<long> members, ResQuestStart drops) => call.Db.Execute(
+        """
+        INSERT OR REPLACE INTO plays (user_id, stage_id, room_id, members, started_at, state, drops)
+        VALUES ($user, $stage, $room, $members, $now, $state, $drops)
+        """,
+        ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
+        ("$state", (int)State.Started), ("$drops", JsonSerializer.Serialize(drops, IncludeFields)));
+
+    public static void EnterBattle(ApiCall call) =>
+        call.Db.Execute("UPDATE plays SET state = $state WHERE user_id = $user", ("$state", (int)State.InBattle), ("$user", call.User));
+
+    public static void CountContinue(ApiCall call) =>
+        call.Db.Execute("UPDATE plays SET continues = continues + 1 WHERE user_id = $user", ("$user", call.User));
+
+    public static void End(ApiCall call, bool isClear, uint endTime, uint cubes, uint enemies, List<uint> acquired) => call.Db.Execute(
+        """
+        UPDATE plays SET state = $state, is_clear = $clear, end_time = $time, cube_num = $cubes, enemy_num = $enemies, acquired = $acquired
+        WHERE user_id = $user
+        """,
+        ("$state", (int)State.Ended), ("$clear", isClear), ("$time", endTime), ("$cubes", cubes), ("$enemies", enemies),
+        ("$acquired", JsonSerializer.Serialize(acquired)), ("$user", call.User));
+
+    public static void Finish(ApiCall call) => call.Db.Execute("DELETE FROM plays WHERE user_id = $user", ("$user", call.User));
+
+    public IEnumerable<ResDropData> AllDrops() =>
+        (Drops.PlaceObjectDataList ?? []).Select(place => place.DropData).OfType<ResDropData>()
+            .Concat((Drops.EnemyDropDataList ?? []).SelectMany(enemy => enemy.DropDataList ?? []));
+
+    private static readonly JsonSerializerOptions IncludeFields = new() { IncludeFields = true };
+}

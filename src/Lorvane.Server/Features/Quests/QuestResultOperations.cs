@@ -1,0 +1,175 @@
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// Settles plays: a battle's result, paid once for the play that the player started and ended; skips of a cleared stage; and the
+/// reading of a story stage.
+/// </summary>
+internal static class QuestResultOperations
+{
+    public static class PointType
+    {
+        public const uint ClearTime = 0;
+        public const uint CollectCube = 1;
+        public const uint EnemyDestroyNum = 2;
+    }
+
+    public static void MapQuestResults(this ApiOperations api)
+    {
+        api.Map<ReqQuestResult, ResQuestResult>("quest/result", result);
+        api.Map<ReqQuestSkip, ResQuestSkip>("quest/skip", skip);
+        api.Map<ReqQuestReadStory, ResQuestReadStory>("quest/read_story", readStory);
+    }
+
+    private static ResQuestResult result(ApiCall call, ReqQuestResult request)
+    {
+        if (QuestPlay.Load(call.Db, call.User) is not { Stage: QuestPlay.State.Ended } play || play.StageId != request.StageId)
+            throw new ApiRefusal(eServerErrorCode.INVALID_QUEST);
+        var stage = new QuestCatalog(call).Stage(play.StageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
+        QuestPlay.Finish(call);
+
+        var points = Points(call, stage, play);
+        var score = points.Sum(point => (long)point.Point);
+        var rank = play.IsClear ? QuestRanks.Of(call, stage, score) : QuestRanks.C;
+        var before = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
+        var wasCleared = before.ClearStatus == PlayerProgress.ClearStatus.Cleared;
+        PlayerProgress.Save(call.Db, call.User, before with
+        {
+            HighScore = Math.Max(before.HighScore, score),
+            ClearStatus = play.IsClear ? PlayerProgress.ClearStatus.Cleared : Math.Max(before.ClearStatus, PlayerProgress.ClearStatus.ChallengedNotCleared),
+            BestRank = play.IsClear ? Math.Max(before.BestRank, rank) : before.BestRank,
+        });
+
+        var payout = new PlayPayout(call);
+        var rewards = new List<ResReward>();
+        var drops = new List<ResDropRewardData>();
+        if (play.IsClear)
+        {
+            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
+            if (!wasCleared)
+                rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.first_clear_reward_group_id)));
+            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.clear_reward_group_id)));
+            rewards.AddRange(payout.Pay(payout.Lottery.RankRewards(stage.rank_reward_group_id, before.BestRank, rank)));
+            drops = payDrops(call, play, payout);
+        }
+
+        return new ResQuestResult
+        {
+            User = PlayerStore.User(call, call.User),
+            DiffExp = payout.Exp,
+            GetCoin = payout.Coins,
+            PointDataList = points,
+            IsNewRecord = score > before.HighScore,
+            Quest = new ResQuest
+            {
+                StageId = stage.stage_id,
+                HighScore = score,
+                ClearStatus = play.IsClear ? PlayerProgress.ClearStatus.Cleared : PlayerProgress.ClearStatus.ChallengedNotCleared,
+                Rank = (uint)rank,
+                PlayLimitNum = PlayerQuests.PlaysLeft(call, stage, PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id)),
+            },
+            ChangedObjectInfo = payout.Changes(),
+            DropRewardDataList = drops,
+            RewardList = rewards,
+            Worlds = PlayerQuests.Worlds(call, call.User),
+            Quests = PlayerQuests.All(call, call.User),
+            QuestGuestUserList = [.. play.Members.Where(member => member != call.User).Select(member => new ResQuestGuestUser
+            {
+                UserId = member,
+                IsFriend = FriendOperations.AreFriends(call.Db, call.User, member),
+            })],
+            MissionProgressList = [],
+        };
+    }
+
+    /// <summary>The three score lines of a play; the score is their sum.</summary>
+    public static List<ResPointData> Points(ApiCall call, DataRecordQuestStage stage, QuestPlay play)
+    {
+        var scoring = call.Rules.Quests.Scoring;
+        var secondsLeft = play.IsClear && stage.limit_time > 0 ? (uint)Math.Max(0, stage.limit_time - play.EndTime) : 0;
+        return
+        [
+            new ResPointData { PointType = PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },
+            new ResPointData { PointType = PointType.CollectCube, Value = play.CubeNum, Point = play.CubeNum * scoring.PointPerCube },
+            new ResPointData { PointType = PointType.EnemyDestroyNum, Value = play.EnemyNum, Point = play.EnemyNum * scoring.PointPerEnemy },
+        ];
+    }
+
+    private static List<ResDropRewardData> payDrops(ApiCall call, QuestPlay play, PlayPayout payout)
+    {
+        var byId = play.AllDrops().ToDictionary(drop => drop.DropId);
+        return [.. play.Acquired.Where(byId.ContainsKey).Select(id => new ResDropRewardData
+        {
+            DropItemType = byId[id].DropItemType,
+            DropItemValueId = byId[id].DropItemValueId,
+            RewardList = payout.Pay(new[] { payout.Lottery.BattleReward(StageDropLottery.RewardOf(call, play.StageId, play.Drops, id)) }.OfType<ResReward>()),
+        })];
+    }
+
+    private static ResQuestSkip skip(ApiCall call, ReqQuestSkip request)
+    {
+        var stage = QuestOperations.OpenStage(call, request.StageId);
+        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
+        if (!stage.can_skip)
+            throw ApiRefusal.Quiet(eServerErrorCode.QUEST_CANNOT_BE_SKIPPED);
+        if (state.ClearStatus != PlayerProgress.ClearStatus.Cleared || request.Num == 0 || request.Num > call.Rules.Common["MAX_QUSET_SKIP_NUM"])
+            throw ApiRefusal.Quiet(eServerErrorCode.QUEST_SKIP_CONDITION_NOT_MET);
+
+        var today = PlayerQuests.Today(call);
+        if (stage.daily_play_limit_num > 0 && state.PlaysOn(today) + request.Num > stage.daily_play_limit_num)
+            throw new ApiRefusal(eServerErrorCode.QUEST_OVER_LIMIT_NUM);
+        StaminaSpending.Spend(call, (long)stage.use_stamina * request.Num);
+        var after = state with { PlaysToday = state.PlaysOn(today) + request.Num, PlayDay = today };
+        PlayerProgress.Save(call.Db, call.User, after);
+
+        var payout = new PlayPayout(call);
+        var rewards = new List<ResReward>();
+        for (var play = 0; play < request.Num; play++)
+        {
+            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
+            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.clear_reward_group_id)));
+        }
+
+        return new ResQuestSkip
+        {
+            User = PlayerStore.User(call, call.User),
+            DiffExp = payout.Exp,
+            GetCoin = payout.Coins,
+            Quest = PlayerQuests.Record(call, stage, after),
+            ChangedObjectInfo = payout.Changes(),
+            DropRewardDataList = [],
+            RewardList = rewards,
+            MissionProgressList = [],
+        };
+    }
+
+    private static ResQuestReadStory readStory(ApiCall call, ReqQuestReadStory request)
+    {
+        var stage = QuestOperations.OpenStage(call, request.StageId);
+        if (stage.content_id != QuestCatalog.StoryContentId)
+            throw new ApiRefusal(eServerErrorCode.QUEST_NOT_STORY);
+
+        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
+        var payout = new PlayPayout(call);
+        var rewards = new List<ResReward>();
+        if (state.ClearStatus != PlayerProgress.ClearStatus.Cleared)
+        {
+            PlayerProgress.Save(call.Db, call.User, state with { ClearStatus = PlayerProgress.ClearStatus.Cleared });
+            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
+            rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.first_clear_reward_group_id)));
+        }
+
+        return new ResQuestReadStory
+        {
+            Worlds = PlayerQuests.Worlds(call, call.User),
+            Quests = PlayerQuests.All(call, call.User),
+            ChangedObjectInfo = payout.Changes(),
+            RewardList = rewards,
+            MissionProgressList = [],
+        };
+    }
+}

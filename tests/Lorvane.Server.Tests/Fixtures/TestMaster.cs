@@ -1,0 +1,117 @@
+using Lorvane.Data;
+
+namespace Lorvane.Tests;
+
+/// <summary>
+/// A small campaign that the server and the game read alike: two worlds, the units that a new pilot owns, their levels, and
+/// rewards that come for certain, so a test can count what a play pays.
+/// </summary>
+public static class TestMaster
+{
+    public const uint FirstWorld = 0x00010000;
+    public const uint SecondWorld = 0x00020000;
+    public const uint FirstArea = 0x00010100;
+
+    /// <summary>Open from the start; clearing it opens the next two.</summary>
+    public const uint FirstStage = 0x00010101;
+
+    /// <summary>Twice a day, skippable once cleared, with a time limit of 120 seconds.</summary>
+    public const uint LimitedStage = 0x00010102;
+
+    public const uint StoryStage = 0x00010103;
+    public const uint SecondWorldStage = 0x00020101;
+
+    public const long Gold = 0x0401000000000000;
+    public const long ClearItem = 0x0403000000000001;
+    public const long FirstClearItem = 0x0403000000000002;
+    public const long RankItem = 0x0403000000000003;
+    public const long DropItem = 0x0403000000000004;
+
+    public const uint StageCoins = 100;
+    public const uint StageExp = 30;
+    public const uint TargetScore = 10000;
+    public const uint DropRewardId = 40;
+
+    public static IMasterRecord[] Rows =>
+    [
+        .. Quests,
+        .. Rewards,
+        .. Units,
+        .. Levels,
+    ];
+
+    public static Data.Master.MemoryDatabase Database() => new(MasterFile.Write(Rows));
+
+    private static IEnumerable<IMasterRecord> Quests =>
+    [
+        new DataRecordQuestWorld { world_id = FirstWorld, world_label = "w1" },
+        new DataRecordQuestWorld { world_id = SecondWorld, world_label = "w2", open_world = "w1" },
+        new DataRecordQuestArea { area_id = FirstArea, world_id = FirstWorld, area_label = "a1" },
+        new DataRecordQuestArea { area_id = 0x00020100, world_id = SecondWorld, area_label = "a2" },
+        new DataRecordQuestStage
+        {
+            stage_id = FirstStage, stage_label = "s1", area_id = FirstArea, display_order = 1, battle_stage_id = 1, bgm_id = 1, use_stamina = 5,
+            limit_time = 180, is_continue = true, target_score = TargetScore, get_coin = StageCoins, get_user_exp = StageExp,
+            clear_reward_group_id = 1, first_clear_reward_group_id = 2, rank_reward_group_id = 3,
+        },
+        new DataRecordQuestStage
+        {
+            stage_id = LimitedStage, stage_label = "s2", area_id = FirstArea, display_order = 2, battle_stage_id = 1, bgm_id = 1, use_stamina = 3,
+            open_stage = "s1", daily_play_limit_num = 2, can_skip = true, limit_time = 120, target_score = TargetScore, get_coin = StageCoins,
+            get_user_exp = StageExp, clear_reward_group_id = 1,
+        },
+        new DataRecordQuestStage
+        {
+            stage_id = StoryStage, stage_label = "s3", area_id = FirstArea, display_order = 3, battle_stage_id = 1, bgm_id = 1, content_id = 3,
+            open_stage = "s1", first_clear_reward_group_id = 2,
+        },
+        new DataRecordQuestStage { stage_id = SecondWorldStage, stage_label = "t1", area_id = 0x00020100, display_order = 1, battle_stage_id = 1, bgm_id = 1 },
+    ];
+
+    private static IEnumerable<IMasterRecord> Rewards =>
+    [
+        new DataRecordQuestRewardClear { id = 1, group_id = 1, reward_id = 10, rate = 100_000 },
+        new DataRecordQuestRewardFirstClear { id = 1, group_id = 2, reward_id = 20 },
+        new DataRecordQuestRewardRank { id = 1, group_id = 3, quest_rank = 0, reward_id = 30 },
+        new DataRecordQuestRewardRank { id = 2, group_id = 3, quest_rank = 3, reward_id = 31 },
+        new DataRecordRewardQuest { id = 1, reward_id = 10, object_id = ClearItem, min_num = 2, max_num = 2, weight = 1 },
+        new DataRecordRewardQuest { id = 2, reward_id = 20, object_id = FirstClearItem, min_num = 1, max_num = 1, weight = 1 },
+        new DataRecordRewardQuest { id = 3, reward_id = 30, object_id = RankItem, min_num = 1, max_num = 1, weight = 1 },
+        new DataRecordRewardQuest { id = 4, reward_id = 31, object_id = RankItem, min_num = 5, max_num = 5, weight = 1 },
+        new DataRecordRewardBattle { id = 1, reward_id = DropRewardId, object_id = DropItem, min_num = 1, max_num = 1, weight = 1 },
+    ];
+
+    private static IEnumerable<IMasterRecord> Units =>
+    [
+        .. Enumerable.Range(1, 3).SelectMany(id => new IMasterRecord[]
+        {
+            new DataRecordCharacter
+            {
+                character_id = (uint)id, rarity = 1, max_rarity = 3, res_id = (uint)id, species = 1, team = 1, shot_id = 100, strike_skill_id = 101,
+                chara_skill_id = 102, friend_skill_id = 103, hp_min = 100, hp_max = 1000, shot_atk_min = 10, shot_atk_max = 100, skill_atk_min = 20,
+                skill_atk_max = 200, limit_break_grow_id = 1,
+            },
+            new DataRecordStrikeship { strikeship_id = (uint)id, rarity = 1, max_rarity = 3, res_id = (uint)id, battle_skill_id = 104 },
+        }),
+        new DataRecordTalunCube { talun_cube_id = 1, rarity = 1, res_id = 1, hp_min = 10, hp_max = 50, shot_atk_min = 1, shot_atk_max = 5, skill_atk_min = 2, skill_atk_max = 10 },
+        new DataRecordLimitBreakGrow { limit_break_grow_id = 1, rarity = 1, hp = 50, shot_atk = 5, skill_atk = 5 },
+        new DataRecordLimitBreakGrow { limit_break_grow_id = 1, rarity = 2, hp = 70, shot_atk = 7, skill_atk = 7 },
+        .. Enumerable.Range(100, 5).Select(id => new DataRecordAbility { ability_id = (uint)id, as_type = id == 100 ? 1u : 2u }),
+        .. Enumerable.Range(100, 5).Select(id => new DataRecordAbilityLevel { ability_id = (uint)id, lv = 1, skill_id = (uint)(id * 10) }),
+        .. Enumerable.Range(100, 5).Select(id => new DataRecordAbilityLevel { ability_id = (uint)id, lv = 3, skill_id = (uint)(id * 10 + 3) }),
+    ];
+
+    private static IEnumerable<IMasterRecord> Levels =>
+    [
+        new DataRecordCharacterRarity { rarity = 1, level_limit = 10 },
+        new DataRecordCharacterRarity { rarity = 2, level_limit = 20 },
+        new DataRecordCharacterRarity { rarity = 3, level_limit = 30 },
+        new DataRecordStrikeshipRarity { rarity = 1, cube_slot = 2 },
+        new DataRecordStrikeshipRarity { rarity = 2, cube_slot = 3 },
+        new DataRecordStrikeshipRarity { rarity = 3, cube_slot = 4 },
+        new DataRecordTalunCubeRarity { rarity = 1 },
+        .. Enumerable.Range(1, 30).Select(level => new DataRecordLevelCharacter { level = (uint)level, next_exp = 10, total_exp = (uint)(level * 10) }),
+        .. Enumerable.Range(1, 5).Select(level => new DataRecordLevelTalunCube { id = (uint)(256 + level), rarity = 1, level = (uint)level, next_exp = 5, total_exp = (uint)(level * 5) }),
+        .. Enumerable.Range(1, 20).Select(level => new DataRecordLevelUser { level = (uint)level, next_exp = 50, total_exp = (uint)(level * 50) }),
+    ];
+}
