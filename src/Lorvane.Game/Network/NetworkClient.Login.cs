@@ -77,6 +77,9 @@ public partial class NetworkClient
 
         fillStock(login);
         _isLoginBonusApply = false;
+        fillUnits(login);
+        NetCacheQuestInfo.Instance.reset();
+        NetCacheQuestInfo.Instance.syncServer(login.questWorldDataList, login.questUserDataList, isQuestDataListDarty: false);
 
         NetCacheStampInfo.Instance.reset();
         NetCacheStampInfo.Instance.syncServer(login.stampObjIdList ?? [], login.stampSetInfoList ?? []);
@@ -95,6 +98,19 @@ public partial class NetworkClient
 
         NetCacheOrbInfo.Instance.reset();
         NetCacheOrbInfo.Instance.setCache(new CacheDataOrbInfo(login.orbData?.free ?? 0, login.orbData?.paid ?? 0));
+    }
+
+    // Decks resolve their members' units as they are built, so the units come first.
+    private static void fillUnits(CacheLoginData login)
+    {
+        NetCacheDeckInfo.Instance.reset();
+        NetCacheStrikeShipInfo.Instance.reset();
+        NetCacheStrikeShipInfo.Instance.syncServer(login.strikeShipList);
+        NetCacheTalunCubeInfo.Instance.reset();
+        NetCacheTalunCubeInfo.Instance.syncServer(login.talunCubeList);
+        NetCacheCharaInfo.Instance.reset();
+        NetCacheCharaInfo.Instance.syncServer(login.charaList, NetCacheCharaInfo.eUpdateCache.All);
+        NetCacheDeckInfo.Instance.syncServer(login.deckDataList ?? []);
     }
 
     private void replaceLoginCache(CacheLoginData cache)

@@ -23,6 +23,9 @@ public static class NetworkUtility
         _ => invalid(netMembarPosition, AppDef.PlayerType.Player1),
     };
 
+    /// <summary>A shown value: the fraction dropped. Values outside the range of counts, and NaN, show as 0.</summary>
+    public static uint truncate(float value) => value is >= 0f and < 4294967296f ? (uint)value : 0;
+
     public static void log(string message, bool isleaveBreadcrumb = false) => write(FwDebugLog.Print, message, isleaveBreadcrumb);
 
     public static void logWarning(string message, bool isleaveBreadcrumb = false) => write(FwDebugLog.PrintWarning, message, isleaveBreadcrumb);

@@ -11,16 +11,21 @@ public class NetworkFixture : GameFixture
 
     public NetworkFixture()
     {
-        Server = GameServer.Start(new ServerOptions { DataFolder = _serverFolder, Content = new AssetRelease(_serverFolder) });
+        Server = GameServer.Start(new ServerOptions
+        {
+            DataFolder = _serverFolder,
+            Content = new AssetRelease(_serverFolder),
+            MasterData = Lorvane.Tests.TestMaster.Database(),
+            RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_serverFolder, "rules")),
+        });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = Server.Url };
         NetworkErrorReporter.Raised += Events.Add;
-        Client = AddManager<NetworkClient>();
-        RunFrames(2);
+        startGame();
     }
 
     public GameServer Server { get; }
 
-    public NetworkClient Client { get; private set; }
+    public NetworkClient Client { get; private set; } = null!;
 
     /// <summary>Every error event raised, in order.</summary>
     public List<NetworkErrorEventBase> Events { get; } = [];
@@ -36,7 +41,18 @@ public class NetworkFixture : GameFixture
     public void RestartGame()
     {
         Restart();
+        startGame();
+    }
+
+    /// <summary>The session client, and the master data as the standby scene leaves it: loaded, with the common data built.</summary>
+    private void startGame()
+    {
         Client = AddManager<NetworkClient>();
+        var master = AddManager<Lorvane.Game.Assets.FwMasterDataManager>();
+        RunUntil(master.isScriptReady);
+        master.setDataBase(Lorvane.Tests.TestMaster.Database());
+        NetCacheCommonDataInfo.Instance.reset();
+        NetCacheCommonDataInfo.Instance.setupCache();
         RunFrames(2);
     }
 

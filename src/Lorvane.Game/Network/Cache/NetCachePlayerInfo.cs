@@ -34,6 +34,9 @@ public interface ICacheDataUserInfo
     bool isValidProfileData { get; }
 
     FriendListInfo? friendListInfo { get; }
+
+    /// <summary>The player's level and experience on the player level table.</summary>
+    Foundation.ExpValueObject expObj { get; }
 }
 
 public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
@@ -67,6 +70,8 @@ public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
     public bool isValidProfileData => profileData != null;
 
     public FriendListInfo? friendListInfo { get; set; }
+
+    public Foundation.ExpValueObject expObj => new(totalExp, lv, NetCacheCommonDataInfo.Instance.get()?.userLvExpTable, 0);
 }
 
 /// <summary>Announces every new state of the player's entry, so headers and badges refresh.</summary>

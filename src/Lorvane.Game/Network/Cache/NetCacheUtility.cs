@@ -7,6 +7,13 @@ public static class NetCacheUtility
 {
     public static void syncServerChangeObjectInfo(ResChangedObjectInfo changeObjInfo)
     {
+        // Owned units are added or replaced, never removed, here.
+        if (changeObjInfo.CharacterList is { Count: > 0 } charas)
+            NetCacheCharaInfo.Instance.syncServer(charas, NetCacheCharaInfo.eUpdateCache.All);
+        if (changeObjInfo.StrikeshipList is { Count: > 0 } ships)
+            NetCacheStrikeShipInfo.Instance.syncServer(ships);
+        if (changeObjInfo.TalunCubeList is { Count: > 0 } cubes)
+            NetCacheTalunCubeInfo.Instance.syncServer(cubes);
         if (changeObjInfo.ItemList is { Count: > 0 } items)
             NetCacheItemInfo.Instance.syncServer(items);
         if (changeObjInfo.Orb is { } orb)

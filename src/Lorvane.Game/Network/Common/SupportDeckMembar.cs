@@ -5,12 +5,15 @@ namespace Lorvane.Game.Network.Common;
 /// <summary>The character, ship and cubes that a player lends to others.</summary>
 public sealed class SupportDeckMembar
 {
-    public SupportDeckMembar(long userId, ResSupportCharacter? chara, ResSupportStrikeship? strikeShip, List<ResSupportTalunCube>? cubes)
+    /// <param name="cubeUids">The player's own support cube uids, slot by slot, where they are known.</param>
+    public SupportDeckMembar(
+        long userId, ResSupportCharacter? chara, ResSupportStrikeship? strikeShip, List<ResSupportTalunCube>? cubes, IReadOnlyList<long>? cubeUids = null)
     {
         ownerType = userId == NetCachePlayerInfo.ownUserId ? eOwner.Self : eOwner.OtherUser;
         this.chara = new Chara(chara ?? new ResSupportCharacter());
         this.strikeShip = strikeShip == null ? null : new StrikeShip(strikeShip);
-        cubeList = cubes == null ? null : [.. cubes.Select(cube => new TalunCube(cube))];
+        cubeList = cubes == null ? null
+            : [.. cubes.Select((cube, slot) => new TalunCube(cube, cubeUids != null && slot < cubeUids.Count ? cubeUids[slot] : BaseCharaData.EMPTY_INDEX))];
     }
 
     /// <summary>A member known only by its character, as the friend lists carry it.</summary>
@@ -34,7 +37,64 @@ public sealed class SupportDeckMembar
 
     public IReadOnlyList<TalunCube>? cubeList { get; }
 
+    private ICacheDataChara? _cacheChara;
+    private ICacheDataStrikeShip? _cacheShip;
+    private List<ICacheDataTalunCube>? _cacheCubeList;
+
     public bool isValidStrikeShip => strikeShip != null;
+
+    /// <summary>The lent character as a cache entry: built once for another player, found in the stock for the player's own.</summary>
+    public ICacheDataChara? createCacheChara()
+    {
+        if (_cacheChara != null)
+            return _cacheChara;
+        if (ownerType == eOwner.OtherUser)
+            return _cacheChara = NetCacheCharaInfo.Instance.createCache(CharaData.createOtherUserData(chara), isOtherPlayer: true);
+        return _cacheChara = ownedOrLogged(NetCacheCharaInfo.Instance.checkObjIdExists(chara.objId), chara.objId);
+    }
+
+    /// <summary>The lent ship as a cache entry; a member without a ship (one from a friend list) has none.</summary>
+    public ICacheDataStrikeShip? createCacheStrikeShip()
+    {
+        if (_cacheShip != null || strikeShip == null)
+            return _cacheShip;
+        if (ownerType == eOwner.OtherUser)
+            return _cacheShip = NetCacheStrikeShipInfo.Instance.createCache(StrikeShipData.createOtherUserData(strikeShip));
+        return _cacheShip = ownedOrLogged(NetCacheStrikeShipInfo.Instance.checkObjIdExists(strikeShip.objId), strikeShip.objId);
+    }
+
+    /// <summary>The lent cubes; the player's own show their real cubes where the uids are known. No list gives an empty one.</summary>
+    public IReadOnlyList<ICacheDataTalunCube> createCacheTalunCubeList()
+    {
+        if (_cacheCubeList != null)
+            return _cacheCubeList;
+
+        var list = new List<ICacheDataTalunCube>();
+        foreach (var slot in (cubeList ?? []).Where(slot => slot.isEquip))
+        {
+            var entry = ownerType == eOwner.OtherUser || slot.dataIndex == BaseCharaData.EMPTY_INDEX
+                ? NetCacheTalunCubeInfo.Instance.createCache(TalunCubeData.createOtherUserData(slot))
+                : NetCacheTalunCubeInfo.Instance.get(slot.dataIndex);
+            if (entry != null)
+                list.Add(entry);
+        }
+
+        return _cacheCubeList = list;
+    }
+
+    public ICacheDataChara? cacheChara => createCacheChara();
+
+    public ICacheDataStrikeShip? cacheShip => createCacheStrikeShip();
+
+    public IReadOnlyList<ICacheDataTalunCube> cacheCubeList => createCacheTalunCubeList();
+
+    private static T? ownedOrLogged<T>((bool found, IEnumerable<T> units) owned, ObjectIDValue objId) where T : class
+    {
+        if (owned.found)
+            return owned.units.First();
+        NetworkUtility.logError($"Not Found {objId}");
+        return null;
+    }
 
     public bool isValidStrikeCubeList => cubeList != null;
 
@@ -66,9 +126,9 @@ public sealed class SupportDeckMembar
         public uint rarity { get; } = ship.Rarity;
     }
 
-    public sealed class TalunCube(ResSupportTalunCube cube) : BaseChara(cube.ObjectId)
+    public sealed class TalunCube(ResSupportTalunCube cube, long dataIndex) : BaseChara(cube.ObjectId)
     {
-        public long dataIndex { get; } = BaseCharaData.EMPTY_INDEX;
+        public long dataIndex { get; } = dataIndex;
 
         public uint level { get; } = cube.Level;
 

@@ -56,6 +56,50 @@ public class CharaData : BaseCharaData
         skillPanelIconList = isSkipSkillPanel && cache != null ? [.. cache.skillPanelIconList.Select(panel => panel.clone())] : copySrc.skillPanelIconList;
     }
 
+    /// <summary>A fresh record with the skill panels of the cached character, copied entry by entry.</summary>
+    public CharaData(CharaData copySrc, IEnumerable<SkillPanelIconData> cachedIcons)
+        : base(copySrc.owner, copySrc.dataIndex, copySrc.objId)
+    {
+        level = copySrc.level;
+        totalExp = copySrc.totalExp;
+        rarity = copySrc.rarity;
+        nowSkillPoint = copySrc.nowSkillPoint;
+        convertSkillPointCount = copySrc.convertSkillPointCount;
+        maxSkillPoint = copySrc.maxSkillPoint;
+        skillPanelIconList = [.. cachedIcons.Select(panel => panel.clone())];
+    }
+
+    private CharaData(eOwner owner, ObjectIDValue objId, uint level, uint rarity)
+        : base(owner, owner == eOwner.NoStock ? EMPTY_INDEX : objId.ID, objId)
+    {
+        this.level = level;
+        this.rarity = rarity;
+        skillPanelIconList = [];
+    }
+
+    private CharaData(eOwner owner, ObjectIDValue objId, uint level, uint rarity, IReadOnlyList<ISkillPanelIconData> acquired)
+        : this(owner, objId, level, rarity) => _acquiredOverride = acquired;
+
+    private readonly IReadOnlyList<ISkillPanelIconData>? _acquiredOverride;
+
+    /// <summary>A character that the player does not hold, as a gacha, a collection or another player's line shows it.</summary>
+    public static CharaData createNoStockData(ObjectIDValue objId, uint level, uint? rarity = null) =>
+        new(eOwner.NoStock, objId, level, rarity ?? NetCacheCommonDataInfo.initialRarityOf(objId));
+
+    /// <summary>Another player's support character: its level, rarity and acquired panels, and nothing of the owner's stock.</summary>
+    public static CharaData createOtherUserData(SupportDeckMembar.Chara otherUserChara) =>
+        new(eOwner.OtherUser, otherUserChara.objId, otherUserChara.level, otherUserChara.rarity, otherUserChara.acquiredSkillPanelIconList);
+
+    /// <summary>An owned character shown at another rarity, for a limit-break preview.</summary>
+    public static CharaData crateOtherRarity(ICacheDataChara copySrc, uint otherRarity) => new(eOwner.MySelf, copySrc.commonMaster.objId, (uint)copySrc.lv, otherRarity)
+    {
+        totalExp = copySrc.expObj.totalExp,
+        nowSkillPoint = copySrc.nowSkillPoint,
+        convertSkillPointCount = copySrc.convertSkillPointCount,
+        maxSkillPoint = copySrc.maxSkillPoint,
+        skillPanelIconList = [.. copySrc.skillPanelGetIconList.Select(panel => panel.clone())],
+    };
+
     public uint level { get; set; }
 
     public long totalExp { get; set; }
@@ -68,9 +112,9 @@ public class CharaData : BaseCharaData
 
     public uint maxSkillPoint { get; set; }
 
-    public IReadOnlyList<SkillPanelIconData> skillPanelIconList { get; }
+    public IReadOnlyList<SkillPanelIconData> skillPanelIconList { get; private init; }
 
-    public IReadOnlyList<ISkillPanelIconData> acquiredSkillPanelIconList => [.. skillPanelIconList.Where(panel => panel.isAcquired)];
+    public IReadOnlyList<ISkillPanelIconData> acquiredSkillPanelIconList => _acquiredOverride ?? [.. skillPanelIconList.Where(panel => panel.isAcquired)];
 
     public sealed class SkillPanelIconData(uint iconIndex, uint level, bool isAcquired) : ISkillPanelIconData
     {
@@ -89,26 +133,77 @@ public class CharaData : BaseCharaData
     }
 }
 
-public class StrikeShipData(ResStrikeship ship) : BaseCharaData(eOwner.MySelf, ship.ObjectId, new ObjectIDValue(ship.ObjectId))
+public class StrikeShipData : BaseCharaData
 {
     public const int CUBE_SLOT_NUM = 4;
 
-    public uint rarity { get; set; } = ship.Rarity;
+    public StrikeShipData(ResStrikeship ship)
+        : base(eOwner.MySelf, ship.ObjectId, new ObjectIDValue(ship.ObjectId))
+    {
+        rarity = ship.Rarity;
+        equipTalunCubeDataIndexList = [.. new[] { ship.TalunCubeUid1, ship.TalunCubeUid2, ship.TalunCubeUid3, ship.TalunCubeUid4 }.Select(uid => uid == 0 ? EMPTY_INDEX : uid)];
+    }
+
+    private StrikeShipData(eOwner owner, long dataIndex, ObjectIDValue objId, uint rarity, long[] slots)
+        : base(owner, dataIndex, objId)
+    {
+        this.rarity = rarity;
+        equipTalunCubeDataIndexList = slots;
+    }
+
+    public uint rarity { get; set; }
 
     /// <summary>The cube uid in each slot; an empty slot, 0 on the wire, is <see cref="BaseCharaData.EMPTY_INDEX"/> here.</summary>
-    public long[] equipTalunCubeDataIndexList { get; } =
-        [.. new[] { ship.TalunCubeUid1, ship.TalunCubeUid2, ship.TalunCubeUid3, ship.TalunCubeUid4 }.Select(uid => uid == 0 ? EMPTY_INDEX : uid)];
+    public long[] equipTalunCubeDataIndexList { get; }
+
+    public static StrikeShipData createNoStockData(ObjectIDValue objId) =>
+        new(eOwner.NoStock, EMPTY_INDEX, objId, NetCacheCommonDataInfo.initialRarityOf(objId), emptySlots());
+
+    public static StrikeShipData createOtherUserData(SupportDeckMembar.StrikeShip otherUserShip) =>
+        new(eOwner.OtherUser, EMPTY_INDEX, otherUserShip.objId, otherUserShip.rarity, emptySlots());
+
+    public static StrikeShipData crateOtherRarity(ICacheDataStrikeShip copySrc, uint otherRarity) =>
+        new(eOwner.MySelf, copySrc.dataIndex, copySrc.commonMaster.objId, otherRarity, [.. copySrc.cubeSlotList.Select(slot => slot.cubeDataIndex)]);
+
+    private static long[] emptySlots() => [.. Enumerable.Repeat(EMPTY_INDEX, CUBE_SLOT_NUM)];
 }
 
-public class TalunCubeData(ResTalunCube cube) : BaseCharaData(eOwner.MySelf, cube.TalunCubeUid, new ObjectIDValue(cube.ObjectId))
+public class TalunCubeData : BaseCharaData
 {
-    public uint level { get; set; } = cube.Level;
+    public TalunCubeData(ResTalunCube cube)
+        : base(eOwner.MySelf, cube.TalunCubeUid, new ObjectIDValue(cube.ObjectId))
+    {
+        level = cube.Level;
+        totalExp = cube.Exp;
+        isLock = cube.IsLock;
+        subAbilityList = [.. (cube.Subabilities ?? []).Select(ability => new AbilityData(ability))];
+    }
 
-    public long totalExp { get; } = cube.Exp;
+    private TalunCubeData(eOwner owner, long dataIndex, ObjectIDValue objId, uint level, long totalExp, IReadOnlyList<AbilityData> subAbilities)
+        : base(owner, dataIndex, objId)
+    {
+        this.level = level;
+        this.totalExp = totalExp;
+        subAbilityList = subAbilities;
+    }
 
-    public bool isLock { get; } = cube.IsLock;
+    public uint level { get; set; }
 
-    public IReadOnlyList<AbilityData> subAbilityList { get; } = [.. (cube.Subabilities ?? []).Select(ability => new AbilityData(ability))];
+    public long totalExp { get; }
+
+    public bool isLock { get; }
+
+    public IReadOnlyList<AbilityData> subAbilityList { get; }
+
+    public static TalunCubeData createNoStockData(ObjectIDValue objId) => new(eOwner.NoStock, EMPTY_INDEX, objId, 1, 0, []);
+
+    public static TalunCubeData createOtherUserData(SupportDeckMembar.TalunCube otherUserCube) =>
+        new(eOwner.OtherUser, EMPTY_INDEX, otherUserCube.objId, otherUserCube.level, 0, otherUserCube.subAbilityList);
+
+    /// <summary>An owned cube at another level, for a level-up preview.</summary>
+    public static TalunCubeData createOtherLv(ICacheDataTalunCube cacheCube, uint otherLv) => new(
+        eOwner.MySelf, cacheCube.dataIndex, cacheCube.commonMaster.objId, otherLv, cacheCube.expObj.totalExp,
+        [.. cacheCube.abilityList.Select(ability => new AbilityData(ability.abilityId, ability.lv))]);
 }
 
 public class AbilityData(uint id, uint level)

@@ -1,0 +1,92 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Foundation;
+using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
+
+namespace Lorvane.Game.Network.Quest;
+
+/// <summary>Settles plays of a cleared stage without a battle, for the skip result dialog.</summary>
+public sealed class QuestSkip(QuestSkip.RequestData requestParam) : RequestBase<QuestSkipResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "questSkip";
+
+    protected override async Task<QuestSkipResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new QuestHandles.QuestSkip(new ReqQuestSkip { StageId = requestParam._questId, Num = requestParam._num });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        NetCacheQuestInfo.Instance.syncServer(reply.Quest ?? throw new InvalidDataException("The skip has no quest."));
+        var addItemList = QuestSettlement.addedItems(reply.ChangedObjectInfo).ToList();
+        var view = new Common.QuestSkipResult(reply);
+        NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
+        NetCachePlayerInfo.Instance.syncServerData(view.user, isNewCache: false);
+
+        var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.addUserExp);
+        var rank = QuestResultResult.convRank(view.quest.rank);
+        return new QuestSkipResult(
+            beforeCoin, afterCoin, beforeExp, afterExp, [.. view.rewardList.Select(reward => QuestResultResult.GetItemData.of(reward, rank))],
+            [.. view.dropRewardList.Select(drop => new QuestResultResult.DropGetItemData(drop))], addItemList);
+    }
+
+    // Nothing to save: the skip changes no setting.
+    protected override void onFinishProcess() { }
+
+    public sealed class RequestData
+    {
+        public uint _questId;
+        public uint _num;
+    }
+}
+
+public sealed class QuestSkipResult(
+    uint beforeCoin, uint afterCoin, ExpValueObject beforeUserLvExp, ExpValueObject afterUserLvExp, QuestResultResult.GetItemData[] getItemList,
+    QuestResultResult.DropGetItemData[] dropGetItemDataList, List<(ObjectIDValue objId, long dataIndex)> addItemList)
+{
+    public uint beforeCoin { get; } = beforeCoin;
+
+    public uint afterCoin { get; } = afterCoin;
+
+    public ExpValueObject beforeUserLvExp { get; } = beforeUserLvExp;
+
+    public ExpValueObject afterUserLvExp { get; } = afterUserLvExp;
+
+    public QuestResultResult.GetItemData[] getItemList { get; } = getItemList;
+
+    public QuestResultResult.DropGetItemData[] dropGetItemDataList { get; } = dropGetItemDataList;
+
+    public List<(ObjectIDValue objId, long dataIndex)> addItemList { get; } = addItemList;
+}
+
+/// <summary>Marks a story stage as read, and remembers whether this was the first reading.</summary>
+public sealed class QuestReadStory(QuestReadStory.RequestData requestParam) : RequestBase<QuestReadStoryResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "questReadStory";
+
+    protected override async Task<QuestReadStoryResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = requestParam._stageId });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+
+        var game = Framework.FwAppManager.Instance.gameConfig;
+        game.resetLastReadQuestStoryInfo();
+        if (QuestSettlement.cachedStage(requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
+            game.isLastReadQuestStoryFirstRead = true;
+
+        NetCacheQuestInfo.Instance.syncServer(
+            reply.Worlds ?? throw new InvalidDataException("The story has no worlds."), reply.Quests ?? throw new InvalidDataException("The story has no quests."),
+            isQuestDataListDarty: false);
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
+        return new QuestReadStoryResult();
+    }
+
+    public sealed class RequestData
+    {
+        public uint _stageId;
+    }
+}
+
+public sealed class QuestReadStoryResult;
