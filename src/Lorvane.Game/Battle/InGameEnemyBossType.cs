@@ -8,11 +8,19 @@ public enum InGameEnemyBossType
     Boss = 2,
 }
 
-/// <summary>What a unit's status needs to know of the enemies: the boss type of an enemy slot.</summary>
+/// <summary>What the battle's rules need to know of the enemies: the boss type and the damage settings of an enemy slot.</summary>
 public interface IInGameEnemyDirectory
 {
+    /// <summary>The level of the stage's enemies.</summary>
+    int Level { get; }
+
     InGameEnemyBossType getBossType(int characterIndex);
+
+    InGameEnemySettingParam getSettingParam(int characterIndex);
 }
+
+/// <summary>An enemy slot's setting: its damage range and the factor its skills scale that damage by.</summary>
+public readonly record struct InGameEnemySettingParam(uint id, int _damageMin, int _damageMax, float _skillDamage);
 
 /// <summary>A battle object that acts for another, such as a skill for the ship that fired it: attacks are traced back through it.</summary>
 public interface IInGameAttackInitiated

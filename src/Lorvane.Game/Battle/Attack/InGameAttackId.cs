@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
@@ -8,7 +9,7 @@ namespace Lorvane.Game.Battle;
 /// command's place among those made from the one entry.
 /// </summary>
 [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
-public readonly struct InGameAttackId(int createMemberId, uint localId, uint localIndex) : IEquatable<InGameAttackId>
+public readonly struct InGameAttackId(int createMemberId, uint localId, uint localIndex) : IFwMultiplaySerializeObject, IEquatable<InGameAttackId>
 {
     private readonly int _createMemberId = createMemberId;
     private readonly uint _localId = localId;

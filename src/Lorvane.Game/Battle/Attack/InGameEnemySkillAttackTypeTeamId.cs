@@ -1,10 +1,11 @@
+using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
 
 /// <summary>The enemy attack kind and enemy team of a skill that an enemy fires; both must be set for it to count.</summary>
 [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
-public readonly struct InGameEnemySkillAttackTypeTeamId(ushort teamId, uint attackType) : IEquatable<InGameEnemySkillAttackTypeTeamId>
+public readonly struct InGameEnemySkillAttackTypeTeamId(ushort teamId, uint attackType) : IFwMultiplaySerializeObject, IEquatable<InGameEnemySkillAttackTypeTeamId>
 {
     public static readonly InGameEnemySkillAttackTypeTeamId Invalid = default;
 
