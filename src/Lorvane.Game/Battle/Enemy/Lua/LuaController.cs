@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Runs the phase script of one enemy: the common script and its phase group's script, in an environment of its own inside the
+/// shared Lua state. A script that fails is logged and switched off; its enemy then keeps the phase it has.
+/// </summary>
+public sealed class LuaController
+{
+    public const string COMMON_SCRIPT_PATH = "lua/common/enmaiphasesystem.lua";
+
+    private const float TICK_INTERVAL_SECONDS = 1f;
+
+    private static LuaSandbox? _sandbox;
+    private static float _lastTickTime = float.NegativeInfinity;
+    private static readonly Dictionary<long, LuaController> _controllers = [];
+    private static long _nextHandle;
+
+    private ILuaEventReceiver? _receiver;
+    private string _phaseScriptPath = "";
+    private long _handle;
+    private int _environment;
+    private int _initializeFunc;
+    private int _checkChangePhaseFunc;
+    private int _enterPhaseFunc;
+    private int _finalizeFunc;
+    private bool _isReady;
+    private bool _isStopped;
+
+    /// <summary>Where scripts are read from. The battle's resources set it; without one every script counts as missing.</summary>
+    public static ILuaScriptSource? ScriptSource { get; set; }
+
+    public static string getPhaseScriptPath(uint phaseGroup) =>
+        string.Format(CultureInfo.InvariantCulture, "lua/enemyaiphase/enmaiphase{0:00000000}.lua", phaseGroup);
+
+    internal ILuaEventReceiver? Receiver => _receiver;
+
+    /// <summary>Whether a failure has switched the script off.</summary>
+    public bool IsStopped => _isStopped;
+
+    public void initialize(ILuaEventReceiver receiver, uint id)
+    {
+        _sandbox ??= LuaCallFunction.createSandbox();
+        _receiver = receiver;
+        _handle = ++_nextHandle;
+        _controllers[_handle] = this;
+        _phaseScriptPath = getPhaseScriptPath(id);
+        ScriptSource?.requestScript(COMMON_SCRIPT_PATH);
+        ScriptSource?.requestScript(_phaseScriptPath);
+    }
+
+    public bool processLoadWait()
+    {
+        if (_isReady)
+            return true;
+        var source = ScriptSource;
+        if (source == null || !source.isScriptLoaded(COMMON_SCRIPT_PATH) || !source.isScriptLoaded(_phaseScriptPath))
+            return false;
+
+        var sandbox = _sandbox!;
+        _environment = sandbox.createEnvironment();
+        setSelf(sandbox);
+        if (runScript(sandbox, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
+            && runScript(sandbox, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
+        {
+            _initializeFunc = sandbox.getFunction(_environment, "initialize");
+            _checkChangePhaseFunc = sandbox.getFunction(_environment, "checkChangePhase");
+            _enterPhaseFunc = sandbox.getFunction(_environment, "enterPhase");
+            _finalizeFunc = sandbox.getFunction(_environment, "finalize");
+        }
+
+        _isReady = true;
+        return true;
+    }
+
+    public void update()
+    {
+        var now = InGameTime.Now.Time;
+        if (_sandbox == null || now - _lastTickTime < TICK_INTERVAL_SECONDS)
+            return;
+        _lastTickTime = now;
+        _sandbox.tick();
+    }
+
+    public void invokeLuaInitializeFunc() => invoke(_initializeFunc, "initialize", []);
+
+    /// <summary>The phase the script switches to; the given one when it has no such function or has been stopped.</summary>
+    public uint invokeLuaCheckSwitchPhaseFunc(uint phase)
+    {
+        var result = invoke(_checkChangePhaseFunc, "checkChangePhase", [phase]);
+        return result is >= 0 and <= uint.MaxValue ? (uint)result.Value : phase;
+    }
+
+    public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_enterPhaseFunc, "enterPhase", [phase]);
+
+    public void invokeLuaFinalizeFunc() => invoke(_finalizeFunc, "finalize", []);
+
+    public void finalize()
+    {
+        if (_sandbox != null)
+        {
+            foreach (var reference in (ReadOnlySpan<int>)[_initializeFunc, _checkChangePhaseFunc, _enterPhaseFunc, _finalizeFunc, _environment])
+                _sandbox.release(reference);
+        }
+
+        _initializeFunc = _checkChangePhaseFunc = _enterPhaseFunc = _finalizeFunc = _environment = 0;
+        _controllers.Remove(_handle);
+        _receiver = null;
+    }
+
+    internal static LuaController? find(long handle) => _controllers.GetValueOrDefault(handle);
+
+    /// <summary>Closes the shared state once no script runs any more, as at the end of a battle.</summary>
+    public static void releaseSharedState()
+    {
+        if (_controllers.Count > 0)
+            return;
+        _sandbox?.Dispose();
+        _sandbox = null;
+        _lastTickTime = float.NegativeInfinity;
+    }
+
+    private void setSelf(LuaSandbox sandbox)
+    {
+        var lua = sandbox.State;
+        lua.RawGetInteger(KeraLua.LuaRegistry.Index, _environment);
+        lua.PushInteger(_handle);
+        lua.SetField(-2, "__self");
+        lua.Pop(1);
+    }
+
+    private bool runScript(LuaSandbox sandbox, string path, string? text)
+    {
+        if (text == null)
+            return stop($"{path} could not be loaded");
+        var error = sandbox.runChunk(_environment, text, path);
+        return error == null || stop($"{path}: {error}");
+    }
+
+    private long? invoke(int function, string name, ReadOnlySpan<long> arguments)
+    {
+        if (function == 0 || _isStopped || _sandbox == null)
+            return null;
+        var error = _sandbox.call(function, arguments, out var result);
+        if (error == null)
+            return result;
+        stop($"{_phaseScriptPath} {name}: {error}");
+        return null;
+    }
+
+    private bool stop(string reason)
+    {
+        FwDebugLog.PrintError($"Enemy phase script stopped, {reason}");
+        _isStopped = true;
+        return false;
+    }
+}

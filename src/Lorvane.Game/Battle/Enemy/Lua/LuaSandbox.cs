@@ -1,0 +1,159 @@
+using KeraLua;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The one Lua state that every phase script shares. It holds only pure libraries: a script cannot open files, run the operating
+/// system, load code, reach the game's classes or change another script's environment. Each call runs on a fresh coroutine with an
+/// instruction budget, so a script that loops for ever is cut off and the battle goes on.
+/// </summary>
+internal sealed class LuaSandbox : IDisposable
+{
+    /// <summary>How many instructions one call may run; a phase script does a few hundred.</summary>
+    public const int INSTRUCTION_BUDGET = 2_000_000;
+
+    private const int HOOK_INTERVAL = 1000;
+
+    // Globals of the basic library that load code or touch the host; the string library's dump only serves to build binary chunks.
+    private static readonly string[] UnsafeGlobals = ["dofile", "loadfile", "load", "collectgarbage", "print", "require", "package"];
+
+    private readonly Lua _lua;
+    private readonly LuaHookFunction _hook;
+    private readonly List<LuaFunction> _functions = [];
+    private int _hookCount;
+
+    public LuaSandbox()
+    {
+        _lua = new Lua(openLibs: false);
+        _lua.OpenBasicLibrary();
+        _lua.OpenTableLibrary();
+        _lua.OpenStringLibrary();
+        _lua.OpenMathLibrary();
+        _lua.OpenUTF8Library();
+        _lua.SetTop(0);
+        foreach (var name in UnsafeGlobals)
+        {
+            _lua.PushNil();
+            _lua.SetGlobal(name);
+        }
+
+        _lua.GetGlobal("string");
+        _lua.PushNil();
+        _lua.SetField(-2, "dump");
+        _lua.Pop(1);
+        _hook = onHook;
+    }
+
+    public Lua State => _lua;
+
+    /// <summary>Makes a host function a global. The function must never raise a Lua error: that would unwind through managed code.</summary>
+    public void register(string name, LuaFunction function)
+    {
+        _functions.Add(function);
+        _lua.Register(name, function);
+    }
+
+    /// <summary>A new environment whose undefined names read the shared globals; its metatable is hidden from scripts.</summary>
+    public int createEnvironment()
+    {
+        _lua.NewTable();
+        _lua.NewTable();
+        _lua.PushGlobalTable();
+        _lua.SetField(-2, "__index");
+        _lua.PushBoolean(false);
+        _lua.SetField(-2, "__metatable");
+        _lua.SetMetaTable(-2);
+        return _lua.Ref(LuaRegistry.Index);
+    }
+
+    public void release(int reference)
+    {
+        if (reference > 0)
+            _lua.Unref(LuaRegistry.Index, reference);
+    }
+
+    /// <summary>Compiles a source text (never a binary chunk) and runs it once inside the environment.</summary>
+    public string? runChunk(int environment, string source, string chunkName)
+    {
+        var top = _lua.GetTop();
+        try
+        {
+            var status = _lua.LoadBuffer(System.Text.Encoding.UTF8.GetBytes(source), chunkName, "t");
+            if (status != LuaStatus.OK)
+                return _lua.ToString(-1) ?? status.ToString();
+            _lua.RawGetInteger(LuaRegistry.Index, environment);
+            _lua.SetUpValue(-2, 1);
+            return resume(0, out _);
+        }
+        finally
+        {
+            _lua.SetTop(top);
+        }
+    }
+
+    /// <summary>Reference to the named function of an environment, or 0 when it defines none.</summary>
+    public int getFunction(int environment, string name)
+    {
+        _lua.RawGetInteger(LuaRegistry.Index, environment);
+        _lua.GetField(-1, name);
+        if (_lua.Type(-1) != LuaType.Function)
+        {
+            _lua.Pop(2);
+            return 0;
+        }
+
+        var reference = _lua.Ref(LuaRegistry.Index);
+        _lua.Pop(1);
+        return reference;
+    }
+
+    /// <summary>Calls a function by reference with integer arguments; the error text when it failed or ran out of budget.</summary>
+    public string? call(int function, ReadOnlySpan<long> arguments, out long? result)
+    {
+        result = null;
+        var top = _lua.GetTop();
+        try
+        {
+            _lua.RawGetInteger(LuaRegistry.Index, function);
+            foreach (var argument in arguments)
+                _lua.PushInteger(argument);
+            var error = resume(arguments.Length, out var thread);
+            if (error == null && thread!.GetTop() > 0 && thread.IsNumber(1))
+                result = thread.IsInteger(1) ? thread.ToInteger(1) : (long)thread.ToNumber(1);
+            return error;
+        }
+        finally
+        {
+            _lua.SetTop(top);
+        }
+    }
+
+    /// <summary>Lets the collector catch up; scripts make little garbage, so once a second is plenty.</summary>
+    public void tick() => _lua.GarbageCollector(LuaGC.Step, 0);
+
+    public void Dispose() => _lua.Dispose();
+
+    // Moves the function and its arguments from the top of the main stack onto a new coroutine and runs it there, so that the
+    // budget hook can stop it by yielding, which unwinds inside Lua alone.
+    private string? resume(int argumentCount, out Lua? thread)
+    {
+        thread = _lua.NewThread();
+        _lua.Insert(-(argumentCount + 2));
+        _lua.XMove(thread, argumentCount + 1);
+        thread.SetHook(_hook, LuaHookMask.Count, HOOK_INTERVAL);
+        _hookCount = 0;
+        var status = thread.Resume(null, argumentCount, out _);
+        return status switch
+        {
+            LuaStatus.OK => null,
+            LuaStatus.Yield => _hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL ? "stopped: ran past its instruction budget" : "stopped: yielded",
+            _ => thread.ToString(-1) ?? status.ToString(),
+        };
+    }
+
+    private void onHook(IntPtr state, IntPtr debug)
+    {
+        if (++_hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL)
+            Lua.FromIntPtr(state).Yield(0);
+    }
+}

@@ -1,0 +1,221 @@
+using Lorvane.Game.Multiplay;
+using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
+
+namespace Lorvane.Game.Battle;
+
+// The enemy's side of its phase machine: each phase step's actions are carried out here when the step begins.
+public sealed partial class InGameEnemy
+{
+    private const float SCATTER_RADIUS = 2f;
+    private const float SCATTER_MIN_HIT = 0.001f;
+    private const float BARRIER_GROUP_SECONDS = 100_000_000f;
+
+    public FwMultiplaySyncRandom getRandom() => _randomValue;
+
+    public bool isDurlingAttack() => _param._attackWhileMove ? _updateTime < _attackTimerValue : CurrentState == State.Attack;
+
+    public InGameTime getPhaseTimer() => _phaseTimerValue;
+
+    public InGameTime getCloneTime() => _cloneTime;
+
+    private void updatePhase()
+    {
+        if (!isAlive() || !isExisting() || _phaseMachineValue == null)
+            return;
+        if (_phaseMachineValue.update() && IsMaster)
+            Work?.syncRequest();
+        if (getCurrentPhaseAction() is { } action && Status != null)
+            Status.TeamId = action._teamId;
+    }
+
+    public void updatePhaseAction(uint phase, uint order) => _phaseMachineValue?.resetPhase(phase, order);
+
+    public void enterPhaseOrAction(IReadOnlyList<InGameEnemyPhaseAction> phaseActions, IReadOnlyList<InGameEnemyPhaseAction> phaseAttackActions)
+    {
+        _phaseAttackActions = phaseAttackActions;
+        _phaseAttackIndexValue = 0;
+        var attackSeen = false;
+        foreach (var action in phaseActions)
+        {
+            var kind = (PhaseAction)action._actionId;
+            if (kind != PhaseAction.Attack && action._seName.Length > 0)
+                Battle?.playSE(_position, action._seName);
+            if (action._actionId >= (uint)PhaseAction.__Count__)
+                continue;
+            if (kind is not (PhaseAction.JumpToPhase or PhaseAction.CloneStart or PhaseAction.CloneEnd))
+                isInvincible = false;
+            runPhaseAction(kind, action, ref attackSeen);
+        }
+
+        if (!attackSeen)
+        {
+            _phaseHasAttack = false;
+            if (phaseAttackActions.Count > 0)
+                phaseAttackActions[0]._count++;
+        }
+
+        if (getCurrentPhaseAction() is { } current)
+        {
+            _moveSpeed = current._moveSpeed;
+            _turnSpeed = current._turnSpeed;
+        }
+
+        _phaseTimerValue = Now;
+        updateShotTypes();
+        phaseAttackStateTimeCalc();
+    }
+
+    private void runPhaseAction(PhaseAction kind, InGameEnemyPhaseAction action, ref bool attackSeen)
+    {
+        var manager = Manager;
+        var values = action._actionValue;
+        switch (kind)
+        {
+            case PhaseAction.Barrier:
+                if (IsMaster)
+                    addStatusState(InGameStatus.EffectType.Barrier, ENDLESS_SECONDS, 0, (int)(action._barrierDurability * getMaxHp()));
+                break;
+            case PhaseAction.Attack or PhaseAction.ShareAttack or PhaseAction.WaitShareAttack:
+                startPhaseAttack(ref attackSeen);
+                if (manager.getEnemyMoveController(Index) is { } formation && formation.getIsUse(Index))
+                    formation.setIsAttack(true);
+                break;
+            case PhaseAction.EnemySpawn:
+                foreach (var group in values)
+                    manager.spawnGroup(group);
+                break;
+            case PhaseAction.CloneStart:
+                isInvincible = true;
+                if (!manager.getClone(Index))
+                    _cloneTime = _updateTime.addTime(cloneRecord()?.clone_time ?? 0);
+                manager.spawnClone(Index);
+                break;
+            case PhaseAction.CloneEnd:
+                isInvincible = true;
+                manager.deleteClone(Index);
+                break;
+            case PhaseAction.SwitchAttackMotion when values.Length > 0:
+                _attackMotionIndex = values[0];
+                break;
+            case PhaseAction.SwitchWaitMotion when values.Length > 0:
+                _waitMotionIndex = values[0];
+                break;
+            case PhaseAction.SwitchDamageMotion when values.Length > 0:
+                _damageMotionIndex = values[0];
+                break;
+            case PhaseAction.SpawnExtraModel when _param._extraModelEnemyId > 0:
+                _extraGraphicsId = Battle?.createEnemyGraphics(this, (uint)_param._extraModelEnemyId, false, false) ?? 0;
+                break;
+            case PhaseAction.Formation when values.Length > 0:
+                if (manager.getEnemyMoveController(Index) is { } controller && controller.getIsUse(Index))
+                {
+                    controller.reserveAction((uint)values[0]);
+                    controller.setIsAttack(false);
+                }
+
+                break;
+            case PhaseAction.EnemyRandomSpawn when values.Length > 0:
+                manager.spawnGroup(_randomValue.randomChoice(values));
+                break;
+            case PhaseAction.GimmickRandomFieldSpawn when values.Length >= 2:
+                for (var i = 0; i < Math.Min(values[1], _spawnGimmickIdxs.Count); i++)
+                    manager.spawnGimmick(_spawnGimmickIdxs[i], (uint)values[0], IsMaster);
+                break;
+            case PhaseAction.BarrierUntilGroupDead:
+                raiseGroupBarrier(values);
+                break;
+            case PhaseAction.RemoveGroup when IsMaster:
+                foreach (var group in values)
+                    manager.removeGroup(group);
+                break;
+            case PhaseAction.UseSkill when IsMaster:
+                foreach (var skill in values)
+                    Battle?.requestEnemySkill(this, (uint)skill, 1, _updateTime, false, action._teamId, action._attackType);
+                break;
+            case PhaseAction.FaceRandomDirection:
+                setTargetRot(Quaternion.AngleAxis(_randomValue.random(0, 360), Vector3.Up));
+                _isRandomTurn = true;
+                break;
+            case PhaseAction.Teleportation:
+                teleport(action);
+                break;
+            case PhaseAction.ImmediateAttack:
+                startPhaseAttack(ref attackSeen);
+                changeState(State.Attack);
+                break;
+            case PhaseAction.FormChange:
+                _formChangeTimer = Now;
+                break;
+        }
+    }
+
+    private void startPhaseAttack(ref bool attackSeen)
+    {
+        if (!attackSeen)
+        {
+            _shotTypes.Clear();
+            _phaseHasAttack = true;
+        }
+
+        attackSeen = true;
+    }
+
+    // Invincible until each listed group is cleared; nothing when they all are already. Only the master adds, so that the room
+    // holds one guard, not one per member.
+    private void raiseGroupBarrier(int[] groups)
+    {
+        if (groups.Length == 0 || !IsMaster || Array.TrueForAll(groups, Manager.checkGroupCleared))
+            return;
+        foreach (var group in groups)
+            addStatusState(InGameStatus.EffectType.InvincibleBarrierGroupId, BARRIER_GROUP_SECONDS, group);
+    }
+
+    private void teleport(InGameEnemyPhaseAction action)
+    {
+        var values = action._actionValue;
+        if (values.Length != 3)
+            return;
+        var particles = action._addParticle;
+        if (particles.Length > 0 && particles[0] != uint.MaxValue)
+            Battle?.playParticleOneShot(_position, _rotation, 1, particles[0]);
+        var destination = new Vector3(values[0], values[1], values[2]);
+        _rotation = lookHorizontal(_position, destination);
+        _position = destination;
+        stopMove();
+        _isTeleportation = true;
+        if (particles.Length > 1 && particles[1] != uint.MaxValue)
+            Battle?.playParticleOneShot(_position, _rotation, 1, particles[1]);
+    }
+
+    /// <summary>Scatters gimmicks around the enemy, each stopped short of the stage's walls.</summary>
+    public void registGimmick(uint gimmickId, int count, int maxRange)
+    {
+        _spawnGimmickIdxs.Clear();
+        if (count < 1)
+            return;
+        var physics = Battle?.PhysicsManager;
+        var manager = Manager;
+        for (var i = 0; i < count; i++)
+        {
+            var yaw = _randomValue.random(0, 360);
+            var distance = _randomValue.random(0, maxRange + 1);
+            var direction = (Quaternion.AngleAxis(yaw, Vector3.Up) * Vector3.Forward).Normalized;
+            var spot = _position + (direction * distance);
+            if (physics != null)
+            {
+                var hits = physics.SphereCast(_position, SCATTER_RADIUS, direction, distance, InGameColliderTypeMask.StageRelated, InGamePhysicsManager.HitType.Shot, ReplicatorId.GetHashCode())
+                    .ToArray();
+                Array.Sort(hits, (a, b) => (a.pos - _position).LengthSquared.CompareTo((b.pos - _position).LengthSquared));
+                foreach (var hit in hits)
+                {
+                    if ((hit.pos - _position).Length < SCATTER_MIN_HIT)
+                        continue;
+                    spot = new Vector3(hit.pos.X + (SCATTER_RADIUS * hit.normal.X), _position.Y, hit.pos.Z + (SCATTER_RADIUS * hit.normal.Z));
+                    break;
+                }
+            }
+
+            _spawnGimmickIdxs.Add(manager.registGimmick(gimmickId, spot, 0));
+        }
+    }
+}

@@ -1,0 +1,261 @@
+using Lorvane.Game.Multiplay;
+using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
+using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
+
+namespace Lorvane.Game.Battle;
+
+// How the enemy is guarded, how it hurts by contact, and what it tells the graphics to show.
+public sealed partial class InGameEnemy
+{
+    public const uint PARTICLE_INV_BARRIER_BREAK = 1072;
+    public const string SE_BARRIER_BREAK = "SE_battle_barrier_break";
+    public const string SE_BARRIER_HIT = "SE_battle_barrier_hit";
+
+    /// <summary>The enemy touch damage that the battle's attack kinds number 15.</summary>
+    public const int ATTACK_TYPE_TOUCH_DAMAGE = 15;
+
+    private const float TOUCH_MARGIN = 0.5f;
+    private const float TOUCH_DELAY = 0.2f;
+
+    /// <summary>Raises the group-bound invincibility once a guarding group shows, and breaks it once the last is cleared.</summary>
+    private void updateInvBarrier()
+    {
+        if (!_hasPhases)
+            return;
+        var groups = getInvBarrierGroupIds();
+        var manager = Manager;
+        if (groups.Count > 0 && !_invBarrierGroupVisible)
+        {
+            if (groups.Exists(manager.checkGroupVisible))
+            {
+                _invBarrierGroupVisible = true;
+                if (IsMaster)
+                    addStatusState(EffectType.Invincible, ENDLESS_SECONDS);
+            }
+
+            return;
+        }
+
+        if (groups.Count > 0)
+        {
+            for (var i = groups.Count - 1; i >= 0; i--)
+            {
+                var group = groups[i];
+                if (manager.checkGroupCleared(group))
+                    endStatusStates(s => s._effectType == EffectType.InvincibleBarrierGroupId && s._int1 == group);
+            }
+
+            if (getInvBarrierGroupIds().Count > 0)
+                return;
+        }
+
+        if (!_isInvBarrier)
+            return;
+        Battle?.playParticleOneShot(getCenter(), _rotation, _param._scale, PARTICLE_INV_BARRIER_BREAK);
+        Battle?.playSE(_position, SE_BARRIER_BREAK);
+        _invBarrierGroupVisible = false;
+        endStatusStates(s => s._effectType == EffectType.Invincible);
+    }
+
+    public void updateBarrierHealing()
+    {
+    }
+
+    private void updateHpGauge()
+    {
+        if (!_param._isHpView)
+            return;
+        if (_visible && _hpGaugeUI == null)
+        {
+            var noise = isNoiseBattle();
+            _hpGaugeUI = Battle?.createEnemyHpGauge(this, _param._hpGaugeOffset3d, _param._hpGaugeOffset2d, noise ? Element : null, _level);
+        }
+        else if (!_visible && _hpGaugeUI != null)
+        {
+            _hpGaugeUI.end();
+            _hpGaugeUI = null;
+        }
+    }
+
+    /// <summary>Ships and bases touching the enemy take its contact damage, each at most once an interval.</summary>
+    private void checkTouchDamage()
+    {
+        if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || _touchShipTimes == null)
+            return;
+        var now = Now;
+        var interval = InGameConfig.ENEMY_TOUCH_DAMAGE_INTERVAL;
+        hitTargets.Clear();
+        var colliders = physics.OverlapSphere(_position + new Vector3(0, _checkRadius, 0), _checkRadius + TOUCH_MARGIN, InGameColliderTypeMask.DamagePlayer);
+        var ids = new List<FwMultiplayReplicatorId>(colliders.Length);
+        foreach (var collider in colliders)
+            ids.Add(physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid);
+        foreach (var id in ids)
+        {
+            if (!id.IsValid || Battle.getTarget(id) is not { } target)
+                continue;
+            if (target.IsStrikeBase)
+            {
+                if (_touchBaseTime.addTime(interval) >= now)
+                    continue;
+                _touchBaseTime = now;
+            }
+            else
+            {
+                var slot = target.StartPos;
+                if (slot < 0 || slot >= _touchShipTimes.Length || _touchShipTimes[slot].addTime(interval) >= now)
+                    continue;
+                _touchShipTimes[slot] = now;
+            }
+
+            hitTargets.Add(id);
+        }
+
+        if (hitTargets.Count > 0)
+            Battle.entryCommandAdditional(this, ATTACK_TYPE_TOUCH_DAMAGE, [.. hitTargets], null, 0, TOUCH_DELAY);
+    }
+
+    private void updateObjectState()
+    {
+        var state = CurrentState;
+        var t = _updateTime;
+        if (state is State.Dead or State.End)
+        {
+            _objectState = InGameObjectState.Dead;
+            if (state == State.Dead && CurrentStep == 0)
+                _objectStateChangeTime = Now;
+            return;
+        }
+
+        if (isStun())
+        {
+            _objectState = InGameObjectState.Stun;
+            _objectStateChangeTime = Now;
+            return;
+        }
+
+        if (t < _formChangeTimer.addTime(animLength(AnimType.FormChange)))
+        {
+            (_objectState, _objectStateChangeTime) = (InGameObjectState.FormChange, _formChangeTimer);
+        }
+        else if (t < _damageTime.addTime(animLength(AnimType.Damage)))
+        {
+            (_objectState, _objectStateChangeTime) = (InGameObjectState.Damage, _damageTime);
+        }
+        else if (state == State.Attack)
+        {
+            _objectState = !_hasPhases && _param._attackWhileMove ? InGameObjectState.Run : InGameObjectState.Attack;
+            _objectStateChangeTime = _stateInitTime;
+        }
+        else
+        {
+            if (_objectState > InGameObjectState.Run)
+                _objectStateChangeTime = Now;
+            _objectState = _isMove ? InGameObjectState.Run : InGameObjectState.Wait;
+        }
+    }
+
+    public InGameObjectState getObjectState() => _objectState;
+
+    public float getObjectStateTime() => Now.diffTime(_objectStateChangeTime);
+
+    /// <summary>The union of the world bounds of the enemy's enabled solid colliders; a point at its position without any.</summary>
+    public Bounds getBounds()
+    {
+        Bounds? bounds = null;
+        foreach (var collider in _colliders)
+        {
+            if (!collider.Enabled || collider.IsTrigger)
+                continue;
+            if (bounds is { } union)
+            {
+                union.Include(collider.Bounds);
+                bounds = union;
+            }
+            else
+            {
+                bounds = collider.Bounds;
+            }
+        }
+
+        return bounds ?? new Bounds(_position, Vector3.Zero);
+    }
+
+    public Vector3 getBarrierOffset() => _rotation * new Vector3(0, _param._scale * _param._barrierOffsetY, _param._scale * _param._barrierOffsetZ);
+
+    public Vector3 getCenter() => getBounds().Center + getBarrierOffset();
+
+    public void setHitLayer(InGameColliderType layer)
+    {
+        if (layer == _layer)
+            return;
+        _layer = layer;
+        foreach (var collider in _colliders)
+        {
+            if (collider.Enabled && !collider.IsTrigger)
+                collider.SceneObject.Layer = InGameColliderLayerTable.toLayer(layer);
+        }
+    }
+
+    public override float getAttackEffectOffsetY() => _param._attackEffectOffsetY;
+
+    public override float getAttackEffectScale() => _param._attackEffectScale;
+
+    private float animLength(AnimType type) => _resource?.getAnimLength(type, 0) ?? 0;
+
+    private void setObjectState(InGameObjectState state)
+    {
+        _objectState = state;
+        _objectStateChangeTime = Now;
+    }
+
+    private void createHitObject()
+    {
+        var manager = Manager;
+        var battle = Battle;
+        var isGimmick = manager.getDataType(Index) == InGameEnemyDataType.Gimmick;
+        _graphicsId = battle?.createEnemyGraphics(this, _param._id, isGimmick, manager.getClone(Index)) ?? 0;
+        if (_phaseMachineValue is { } machine && (machine.isUseBarrier() || machine.isUseInvBarrier()))
+            battle?.setupBarrier(_graphicsId, machine.isUseBarrier(), machine.isUseInvBarrier());
+        var physics = battle?.PhysicsManager;
+        if (physics == null)
+            return;
+        _hitObject = _resource?.hasColliders() == true ? _resource.setPhisicsObject(InGameColliderType.Enemy, ReplicatorId) : null;
+        if (_hitObject == null)
+        {
+            var bounds = _resource?.getModelBounds() ?? new Bounds(Vector3.Zero, Vector3.One);
+            var bottom = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+            var ground = physics.Raycast(bottom, Vector3.Down, 20f, InGameColliderTypeMask.Stage);
+            if (ground.Length > 0)
+                bounds = Bounds.FromMinMax(bounds.Min - new Vector3(0, ground[0].distance, 0), bounds.Max);
+            _hitObject = physics.createBoxCollider("Pf_" + _param._resouceName, InGameColliderType.Enemy, bounds.Center, bounds.Size, ReplicatorId).SceneObject;
+        }
+
+        _hitObject.Transform.LocalScale = Vector3.One * _param._scale;
+        _colliders = [.. _hitObject.GetComponentsInChildren<Collider>(true)];
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger)
+                collider.Enabled = false;
+        }
+
+        var solid = getBounds();
+        _checkRadius = (solid.Size.X + solid.Size.Z) / 2;
+    }
+
+    private void createPushHit()
+    {
+        if (Battle?.PhysicsManager is { } physics)
+            _pushHitValue = physics.PushHitManager.createPushHit(InGamePushHitType.Enemy, _position, _checkRadius, Work, 0);
+    }
+
+    /// <summary>Puts the collision object at the enemy's pose; an active flag of null leaves it as it is.</summary>
+    private void placeHitObject(bool? active)
+    {
+        if (_hitObject == null)
+            return;
+        _hitObject.Transform.Position = _position;
+        _hitObject.Transform.Rotation = _rotation;
+        if (active is { } flag)
+            _hitObject.SetActive(flag);
+    }
+}

@@ -1,0 +1,464 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
+using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
+using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// An enemy of a battle. Every member runs the same steps for it; the master alone makes the choices that last (seeds, attacks,
+/// contact damage, drops), and the others follow its synced targets, timers and state. The position itself is not synced: each
+/// member moves its own copy toward the synced targets.
+/// </summary>
+public sealed partial class InGameEnemy : InGameEnemyBase, IInGamePhaseOwner
+{
+    public enum State
+    {
+        Init = 0,
+        In = 1,
+        Searching = 2,
+        Detected = 3,
+        Attack = 4,
+        Clone = 5,
+        CloneDelete = 6,
+        Dead = 7,
+        End = 8,
+    }
+
+    public enum SearchingMoveType
+    {
+        MoveParam = 0,
+        Random = 1,
+    }
+
+    private const string RabbitResource = "Enemy13";
+    private const int TOUCH_SLOT_COUNT = 4;
+    private const float LEVEL_SPAN = 99f;
+    private const float PERCENT = 100f;
+
+    private EnemySettingParam _param = new();
+    private InGameGimmickEnemyResource? _resource;
+    private IReadOnlyList<InGameEnemyPhaseAction> _phaseAttackActions = [];
+    private int _damage;
+    private DataRecordBattleAttack? _shotAttack;
+    private DataRecordBattleAttack? _chargeAttack;
+    private DataRecordBattleAttack? _rapidShotAttack;
+    private DataRecordBattleAttack? _bombAttack;
+    private DataRecordBattleAttack? _tornadoAttack;
+    private SearchingMoveType _searchingMoveType;
+    private InGameTime _updateTime = InGameTime.Min;
+    private Vector3 _position;
+    private Quaternion _rotation = Quaternion.Identity;
+    private Vector3 _direction = Vector3.Forward;
+    private float _moveSpeed;
+    private float _turnSpeed;
+    private bool _isBoss;
+    private int _level;
+    private uint _attackId;
+    private float _attackInterval;
+    private bool _phaseHasAttack;
+    private bool _invBarrierGroupVisible;
+    private InGameEnemyPhaseMachine? _phaseMachineValue;
+    private int _phaseAttackIndexValue;
+    private InGameTime _phaseTimerValue = InGameTime.Min;
+    private int _spawnIndexValue;
+    private InGameTime _spawnTimerValue = InGameTime.Min;
+    private FwMultiplaySyncRandom _randomValue = new();
+    private float _targetPosTimerValue;
+    private InGameTime _targetRotTimerValue = InGameTime.Min;
+    private Vector3 _targetPosValue;
+    private Quaternion _targetRotValue = Quaternion.Identity;
+    private FwMultiplayReplicatorId _targetIdValue;
+    private InGameTime _targetSetTimeValue;
+    private InGameTime _attackTimerValue = InGameTime.Min;
+    private AttackInfo _attackInfoValue = new();
+    private List<uint> _attackActionValue = [];
+    private SceneObject? _hitObject;
+    private Collider[] _colliders = [];
+    private InGamePushHit? _pushHitValue;
+    private int _graphicsId;
+    private int _extraGraphicsId;
+    private float _checkRadius;
+    private object? _chargeAttackCommand;
+    private int _moveParamPosIndex;
+    private InGameTime _damageTime = InGameTime.Min;
+    private InGameTime _cloneTime = InGameTime.Min;
+    private float _attackStateTime;
+    private float _attackStateTimeRapid;
+    private InGameObjectState _objectState = InGameObjectState.__Invalid__;
+    private InGameTime _objectStateChangeTime;
+    private bool _isMove;
+    private bool _isSearchMove;
+    private bool _hasAttacked;
+    private InGameColliderType _layer = InGameColliderType.Enemy;
+    private readonly List<RecordRangeView<DataRecordBattleAttackShotType>> _shotTypes = [];
+    private uint[] _shotTypeOrder = [];
+    private int[] _nowShotTypeIndex = [];
+    private int[] _maxOrder = [];
+    private Quaternion _initTurnShotAngle = Quaternion.Identity;
+    private InGameTime _rotStartTime = InGameTime.Min;
+    private float _iterativeRotCounter = float.MinValue;
+    private InGameTime _iterativeRotStopTime;
+    private float _iterativeRotStopTimer;
+    private int _iterativeRotStopCounter;
+    private bool _isWallReflectMove;
+    private bool _isWarpMove;
+    private bool _isWarpIn;
+    private bool _isWarpOut;
+    private InGameTime _warpInTime;
+    private Vector3 _warpPosSave;
+    private Quaternion _warpRotSave = Quaternion.Identity;
+    private bool _isRabbit;
+    private bool _isRabbitEscDir;
+    private bool _isRabbitWall;
+    private InGameTime _StateInTime;
+    private bool _hasPhases;
+    private float _guardOutAnimTime;
+    private int _attackMotionIndex;
+    private int _waitMotionIndex;
+    private int _damageMotionIndex;
+    private int _damageAnimMinDmg;
+    private IInGameEnemyHpGauge? _hpGaugeUI;
+    private Vector3 _checkTargetPos;
+    private bool _visible;
+    private int _cloneIndex = -1;
+    private InGameTime[]? _touchShipTimes;
+    private InGameTime _touchBaseTime;
+    private bool _isControl;
+    private readonly List<int> _spawnGimmickIdxs = [];
+    private bool _isRandomTurn;
+    private bool _isTeleportation;
+    private InGameTime _formChangeTimer = InGameTime.Min;
+    private FwMultiplayStateSimpleController<InGameEnemy, State> _stateCtrlValue = new(State.Init);
+    private InGameTime _stateInitTime;
+
+    public InGameEnemy() => _stateCtrlValue.setObject(this);
+
+    public Element Element { get; set; }
+
+    public bool isInvincible { get; set; }
+
+    public List<FwMultiplayReplicatorId> hitTargets { get; } = [];
+
+    // The synced members; their names are the wire names, so they keep the fields' own spelling.
+    [SerializeSyncField] public List<uint> _attackAction { get => _attackActionValue; set => _attackActionValue = value; }
+
+    [SerializeSyncField] public InGameTime _attackTimer { get => _attackTimerValue; set => _attackTimerValue = value; }
+
+    [SerializeSyncField] public int _phaseAttackIndex { get => _phaseAttackIndexValue; set => _phaseAttackIndexValue = value; }
+
+    [SerializeSyncField] public InGameEnemyPhaseMachine? _phaseMachine { get => _phaseMachineValue; set => _phaseMachineValue = value; }
+
+    [SerializeSyncField] public InGameTime _phaseTimer { get => _phaseTimerValue; set => _phaseTimerValue = value; }
+
+    [SerializeSyncField] public FwMultiplaySyncRandom _random { get => _randomValue; set => _randomValue = value; }
+
+    [SerializeSyncField] public int _spawnIndex { get => _spawnIndexValue; set => _spawnIndexValue = value; }
+
+    [SerializeSyncField] public InGameTime _spawnTimer { get => _spawnTimerValue; set => _spawnTimerValue = value; }
+
+    [SerializeSyncField] public FwMultiplayStateSimpleController<InGameEnemy, State> _stateCtrl { get => _stateCtrlValue; set => _stateCtrlValue = value; }
+
+    [SerializeSyncField] public FwMultiplayReplicatorId _targetId { get => _targetIdValue; set => _targetIdValue = value; }
+
+    [SerializeSyncField] public Vector3 _targetPos { get => _targetPosValue; set => _targetPosValue = value; }
+
+    [SerializeSyncField] public float _targetPosTimer { get => _targetPosTimerValue; set => _targetPosTimerValue = value; }
+
+    [SerializeSyncField] public Quaternion _targetRot { get => _targetRotValue; set => _targetRotValue = value; }
+
+    [SerializeSyncField] public InGameTime _targetRotTimer { get => _targetRotTimerValue; set => _targetRotTimerValue = value; }
+
+    [SerializeSyncField] public InGameTime _targetSetTime { get => _targetSetTimeValue; set => _targetSetTimeValue = value; }
+
+    public AttackInfo _attackInfo { get => _attackInfoValue; set => _attackInfoValue = value; }
+
+    public InGamePushHit? _pushHit { get => _pushHitValue; set => _pushHitValue = value; }
+
+    public int SpawnIndex => _spawnIndexValue;
+
+    public State CurrentState => _stateCtrlValue.getCurrentState();
+
+    public int CurrentStep => _stateCtrlValue.getStateStep();
+
+    private InGameEnemyManager Manager => InGameEnemyManager.Instance ?? throw new InvalidOperationException("No enemy manager runs.");
+
+    private IInGameEnemyBattle? Battle => InGameEnemyManager.Instance?.Battle;
+
+    private static InGameTime Now => InGameTime.Now;
+
+    public override void initialize()
+    {
+        base.initialize();
+        if (IsMaster)
+            _randomValue.Seed = SharedRandom.next();
+        var manager = Manager;
+        _param = manager.getSettingParam(Index);
+        _resource = manager.getResource(Index);
+        lookUpAttacks();
+        _attackActionValue = [];
+        _level = manager.getEnemyLevel(Index);
+        Element = InGameEnemyManager.isNoiseBattle() ? manager.getNoiseEnemyElement(Index) : (Element)_param._attributeId;
+        initializeStatus();
+        _damage = levelValue(_param._damageMin, _param._damageMax);
+        _updateTime = _spawnTimerValue = InGameTime.Min;
+        if (InGameConfig.ENEMY_IS_TOUCH_DAMAGE)
+        {
+            _touchShipTimes = [.. Enumerable.Repeat(InGameTime.Min, TOUCH_SLOT_COUNT)];
+            _touchBaseTime = InGameTime.Min;
+        }
+
+        placeAtSpawn();
+        _moveSpeed = _param._moveParam._moveSpeed;
+        _turnSpeed = _param._moveParam._turnSpeed;
+        _isWallReflectMove = _param._moveParam.hasMoveAction(MoveAction.WallReflect);
+        _isWarpMove = _param._moveParam.hasMoveAction(MoveAction.Warp);
+        _isRabbit = _param._resouceName == RabbitResource;
+        _guardOutAnimTime = _resource?.getAnimLength(InGameGimmickEnemyResource.AnimationType.GuardOut, 0) ?? 0;
+        _damageAnimMinDmg = (int)MathF.Round(Maths.Clamp01(_param._damageAnimHp / PERCENT) * getMaxHp(), MidpointRounding.ToEven);
+        _hasPhases = _param._phaseGroup != 0;
+        _isControl = manager.getEnemyMoveController(Index) != null;
+        _iterativeRotCounter = float.MinValue;
+        _iterativeRotStopTime = Now;
+        _attackInfoValue = new AttackInfo();
+        _shotTypes.Clear();
+        initializePhasesOrShots(manager);
+        _searchingMoveType = manager.getDataType(Index) == InGameEnemyDataType.Gimmick || _param._moveParam._isRouteMove
+            ? SearchingMoveType.MoveParam
+            : SearchingMoveType.Random;
+        createHitObject();
+        _isBoss = manager.getBossType(Index) > InGameEnemyBossType.Zako;
+        createPushHit();
+        placeHitObject(false);
+        setObjectState(InGameObjectState.Wait);
+        initializeState();
+    }
+
+    public override InGameStatus? createStatus(uint characterSubId)
+    {
+        var manager = Manager;
+        var maxHp = _param._hpMin + ((_param._hpMax - _param._hpMin) * levelRate());
+        var baseStatus = new InGameStatus.BaseStatus(
+            ReplicatorId, InGameStatus.CharacterType.Enemy, Index, characterSubId, Now, Element, maxHp, 0, 0, 0, 0, 0, 0, 0,
+            _param._teamId, manager.getEnemyTargetType(Index));
+        return InGameEnemyStatusRegistry.register(baseStatus);
+    }
+
+    public override void update()
+    {
+        base.update();
+        var state = CurrentState;
+        if (isStatusDead() && state is >= State.Searching and <= State.CloneDelete)
+        {
+            if (InGameEnemyManager.isNoiseBattle())
+                Battle?.addScore(_level, getMaxHp(), distanceToTeamBase(), this);
+            _stateCtrlValue.changeState(State.Dead, 0);
+        }
+
+        updateInvBarrier();
+        if (isAlive() && isStun())
+        {
+            updateObjectState();
+            updateHpGauge();
+            _updateTime = Now;
+            return;
+        }
+
+        updateObjectState();
+        if (_hasPhases)
+            updatePhase();
+        updateState();
+        updateHpGauge();
+        var active = _visible && isAlive();
+        _pushHitValue?.setActive(active);
+        _hitObject?.SetActive(active);
+        if (InGameConfig.ENEMY_IS_TOUCH_DAMAGE && active && IsMaster && !isCharging())
+            checkTouchDamage();
+        if (active || (_isWarpMove && isAlive() && !_visible))
+        {
+            updateMove();
+            updatePushHit();
+        }
+    }
+
+    public override void postPhysicsUpdate()
+    {
+        base.postPhysicsUpdate();
+        applyPushBack();
+    }
+
+    public override void spawnRequest()
+    {
+        base.spawnRequest();
+        if (CurrentState == State.Init)
+            _stateCtrlValue.changeState(State.In, 0);
+    }
+
+    public override void respawnRequest()
+    {
+        base.respawnRequest();
+        resetLife(State.Init);
+    }
+
+    public override void respawnSync() => resetLife(State.In);
+
+    /// <summary>A clone takes its place in the ring around its boss; one that is already out only turns its colliders off.</summary>
+    public override void cloneRequest(Vector3 initPos, int cloneIndex)
+    {
+        offCollider();
+        _cloneIndex = cloneIndex;
+        if (CurrentState == State.Init)
+            _stateCtrlValue.changeState(State.Clone, 0);
+    }
+
+    public void deleteCloneRequest()
+    {
+        offCollider();
+        _stateCtrlValue.changeState(State.CloneDelete, 0);
+    }
+
+    public void setForceEnd() => _stateCtrlValue.changeState(State.End, 0);
+
+    public override void onDestroy()
+    {
+        base.onDestroy();
+        _phaseMachineValue?.finalize();
+        _phaseMachineValue = null;
+        Battle?.releaseGraphics(_graphicsId);
+        Battle?.releaseGraphics(_extraGraphicsId);
+
+        _hitObject?.Destroy();
+        _hitObject = null;
+        _hpGaugeUI?.end();
+        _hpGaugeUI = null;
+
+        // The sphere belongs to the solver's slots, which would otherwise fill up with dead enemies.
+        _pushHitValue?.Dispose();
+        _pushHitValue = null;
+    }
+
+    public override Vector3 getPosition() => _position;
+
+    public override Quaternion getRotation() => _rotation;
+
+    public override Vector3 getScale() => new(_param._scale, _param._scale, _param._scale);
+
+    public override bool isVisible() => _visible;
+
+    public override bool isExisting()
+    {
+        var state = CurrentState;
+        return state is >= State.In and <= State.CloneDelete || (state == State.Dead && _visible);
+    }
+
+    public override bool isAlive() => CurrentState < State.Dead;
+
+    public override bool canRevive() => CurrentState >= State.Dead && _spawnTimerValue.addTime(_param._revival) < Now;
+
+    public override string getName() => _param._name;
+
+    public override int getHp() => Status?.getHpNow() ?? 0;
+
+    public override int getMaxHp() => Status?.getMaxHpNow() ?? 0;
+
+    public float getHpRatio() => Status?.getHpRate(Now) ?? 0;
+
+    public override EnemySettingParam getEnemySettingParam() => _param;
+
+    public override (float Offset3d, float Offset2d) getDamageUIOffset() => (_param._hpGaugeOffset3d, _param._hpGaugeOffset2d);
+
+    public override bool isProtectAbnormalState() => false;
+
+    public int getWaitMotionIndex() => _waitMotionIndex;
+
+    public int getDamageMotionIndex() => _damageMotionIndex;
+
+    public int getAttackMotionIndex() => _attackMotionIndex;
+
+    public InGameEnemyPhaseAction? getCurrentPhaseAction() =>
+        _phaseAttackIndexValue >= 0 && _phaseAttackIndexValue < _phaseAttackActions.Count ? _phaseAttackActions[_phaseAttackIndexValue] : null;
+
+    public void offCollider()
+    {
+        foreach (var collider in _colliders)
+            collider.Enabled = false;
+    }
+
+    public static bool isNoiseBattle() => InGameEnemyManager.isNoiseBattle();
+
+    public static bool isNoiseHighScoreBattle() => InGameEnemyManager.isNoiseHighScoreBattle();
+
+    private float levelRate() => Maths.Clamp01((_level - 1) / LEVEL_SPAN);
+
+    private int levelValue(int min, int max) => (int)(min + ((max - min) * levelRate()));
+
+    private void lookUpAttacks()
+    {
+        _shotAttack = getRecordAttack(_param._shotAttackID);
+        _chargeAttack = getRecordAttack(_param._chargeAttackID);
+        _rapidShotAttack = getRecordAttack(_param._rapidShotAttackID);
+        _bombAttack = getRecordAttack(_param._bombAttackID);
+        _tornadoAttack = getRecordAttack(_param._tornadoAttackID);
+    }
+
+    private void initializePhasesOrShots(InGameEnemyManager manager)
+    {
+        if (_hasPhases)
+        {
+            _phaseAttackActions = [];
+            _phaseMachineValue = manager.getPhaseMachine(Index);
+            _phaseMachineValue?.setOwner(this, Work);
+            return;
+        }
+
+        _shotTypes.Add(findShotTypes(_param._shotTypeId));
+        _maxOrder = new int[1];
+        _shotTypeOrder = new uint[1];
+        _nowShotTypeIndex = new int[1];
+        attackStateTimeCalc();
+    }
+
+    private void placeAtSpawn()
+    {
+        _position = _param._spawnPos;
+        _rotation = Quaternion.AngleAxis(_param._initRot, Vector3.Up);
+        _direction = _rotation * Vector3.Forward;
+        _targetPosValue = _position;
+        _targetRotValue = _rotation;
+    }
+
+    private void resetLife(State next)
+    {
+        _updateTime = _spawnTimerValue = InGameTime.Min;
+        _position = _param._spawnPos;
+        _rotation = Quaternion.AngleAxis(_param._initRot, Vector3.Up);
+        placeHitObject(false);
+        _targetPosValue = _position;
+        _targetRotValue = _rotation;
+        _targetPosTimerValue = 0;
+        _targetRotTimerValue = InGameTime.Min;
+        _phaseMachineValue?.resetPhase(0, 0);
+        setObjectState(InGameObjectState.Wait);
+        _stateCtrlValue.changeState(next, 0);
+    }
+
+    private float distanceToTeamBase()
+    {
+        var basePush = Battle?.getSelfStrikeBase()?.PushHit;
+        if (basePush == null)
+            return float.MaxValue;
+        return _pushHitValue == null ? 0 : _pushHitValue.getDistance(basePush);
+    }
+
+    /// <summary>The battle_attack row of an id; the "none" id reads row 0.</summary>
+    public static DataRecordBattleAttack? getRecordAttack(uint id) =>
+        DataTableBattleAttack._Data?.getRecordFromIndexKey(id == MasterValue.NoId ? 0 : id, true);
+
+    public static DataRecordBattleWideLaser? getRecordWideLaser(uint id) => DataTableBattleWideLaser._Data?.getRecordFromIndexKey(id, true);
+
+    private static RecordRangeView<DataRecordBattleAttackShotType> findShotTypes(uint shotTypeId) =>
+        DataTableBattleAttackShotType._Data?.findByShotTypeId(shotTypeId) ?? RecordRangeView<DataRecordBattleAttackShotType>.Empty;
+
+    private bool hasAttackAction(AttackAction action) => _attackActionValue.Contains((uint)action);
+}
