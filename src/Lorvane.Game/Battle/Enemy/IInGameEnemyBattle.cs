@@ -56,7 +56,7 @@ public interface IInGameEnemyBattle
     /// <summary>Reserves an attack with the battle's attack manager; it refuses entries of owners not mastered here.</summary>
     void entryCommandAdditional(
         InGameEnemyBase owner,
-        int attackType,
+        InGameAttackType attackType,
         FwMultiplayReplicatorId[]? targets,
         Vector3[]? targetPoses,
         long additionalData,

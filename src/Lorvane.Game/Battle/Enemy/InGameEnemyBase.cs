@@ -7,13 +7,10 @@ namespace Lorvane.Game.Battle;
 /// The base of every enemy-like battle actor: its record index in the enemy manager, the id of its current life with that life's
 /// status, and the spawn and death flags with which the manager brings it on, announces its death and brings it back.
 /// </summary>
-public abstract partial class InGameEnemyBase : IFwMultiplayReplicator, IInGameEnemyBaseRpc
+public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEnemyBaseRpc, IInGameGraphicTransform, IInGameGetStatus
 {
     private InGameEnemyId _id = InGameEnemyId.Invalid;
     private bool _deadRequest = true;
-
-    /// <summary>The replicator client's record of this actor on this member.</summary>
-    public IFwMultiplayReplicatorWork? Work { get; set; }
 
     public int Index { get; set; }
 
@@ -24,10 +21,6 @@ public abstract partial class InGameEnemyBase : IFwMultiplayReplicator, IInGameE
     public bool IsSpawnWait { get; set; }
 
     public InGameStatus? Status { get; set; }
-
-    public bool IsMaster => Work?.IsMaster ?? true;
-
-    public FwMultiplayReplicatorId ReplicatorId => Work?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
 
     /// <summary>The current life. A new life drops the old life's status and builds its own.</summary>
     [SerializeSyncField]
@@ -40,7 +33,7 @@ public abstract partial class InGameEnemyBase : IFwMultiplayReplicator, IInGameE
                 return;
             var hadStatus = Status != null;
             if (Status != null)
-                InGameEnemyStatusRegistry.remove(ReplicatorId, _id.SubId);
+                StatusManager?.remove(ReplicatorId, Status.CharacterSubId);
             _id = value;
             if (hadStatus)
                 initializeStatus();
@@ -49,7 +42,7 @@ public abstract partial class InGameEnemyBase : IFwMultiplayReplicator, IInGameE
 
     public void setId(InGameEnemyId id) => Id = id;
 
-    public virtual void initialize()
+    public override void initialize()
     {
         var parameter = Work?.InitializeParameter as InGameEnemyManager.InitializeParameter;
         Index = parameter?.Index ?? Index;
@@ -57,24 +50,22 @@ public abstract partial class InGameEnemyBase : IFwMultiplayReplicator, IInGameE
         Id = new InGameEnemyId((uint)Index, 0);
     }
 
-    public virtual void onDestroy()
-    {
-    }
-
-    public virtual void update()
-    {
-    }
-
-    public virtual void postPhysicsUpdate()
-    {
-    }
-
     public void initializeStatus()
     {
         Status = createStatus(Id.SubId);
+        if (Status != null && isProtectAbnormalState())
+            Status.registerCommandState(new InGameStatus.ProgramStatusAddParam(
+                ReplicatorId, InGameManager.Instance?.ReplicatorManager?.Progress?.GameStartTime ?? InGameTime.Now,
+                InGameStatus.EffectType.AbnormalStateResist, int1: 0));
     }
 
     public InGameStatus? getStatus() => Status;
+
+    /// <summary>Registers a life's status with the battle's status manager; a status outside a battle stands alone.</summary>
+    protected static InGameStatus registerStatus(in InGameStatus.BaseStatus baseStatus) =>
+        StatusManager?.register(baseStatus) ?? new InGameStatus(baseStatus);
+
+    private static InGameStatusManager? StatusManager => InGameManager.Instance?.ReplicatorManager?.StatusManager;
 
     public virtual void spawnRequest() => requestLife();
 

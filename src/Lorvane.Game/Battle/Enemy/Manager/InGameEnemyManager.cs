@@ -10,7 +10,7 @@ namespace Lorvane.Game.Battle;
 /// back or cloned, and which member creates each one.
 /// </summary>
 public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController<InGameEnemyBase>,
-    FwMultiplayReplicatorCallback.IOnCreated, FwMultiplayReplicatorCallback.IOnDestroy
+    FwMultiplayReplicatorCallback.IOnCreated, FwMultiplayReplicatorCallback.IOnDestroy, IInGameEnemyDirectory
 {
     public enum NoiseSpawnType
     {
@@ -100,6 +100,8 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
     public void initialize(IInGameEnemyStage stage)
     {
         Instance = this;
+        if (InGameManager.Instance?.ReplicatorManager is { } replicators)
+            replicators.EnemyDirectory = this;
         _stage = stage;
         _level = stage.getQuestStageEnemyLavel();
         _random = new LocalRandom();
@@ -177,11 +179,11 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
         for (var i = 0; i < stage.getStageGimmickCount(); i++)
         {
             var placement = stage.getStageGimmickRecord(i);
-            var record = MasterData.DataTableBattleGimmick._Data!.findById(placement.gimmickId);
+            var record = MasterData.DataTableBattleGimmick._Data!.findById(placement._gimmickId);
             if (!isEnemyGimmick(record.type_id))
                 continue;
             var moveParam = stage.getGimmickMoveParam(i);
-            _enemyDatas.Add(gimmickData(record, moveParam, placement.spawnType, placement.spawnValue, stage.getGimmickResource(placement.gimmickId)));
+            _enemyDatas.Add(gimmickData(record, moveParam, (uint)placement._spawnType, placement._spawnValue, stage.getGimmickResource(placement._gimmickId)));
         }
     }
 
@@ -225,7 +227,6 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
             InGameEnemyDataType.Gimmick => createGimmick(data),
             _ => new InGameEnemy(),
         };
-        actor.Work = work;
         return actor;
     }
 
@@ -238,12 +239,11 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
             : new InGameEnemy();
     }
 
+    /// <summary>The replicator has initialised itself by now; the manager hands it out from here on.</summary>
     public void onCreated(IFwMultiplayReplicatorWork work)
     {
         if (work.Replicator is not InGameEnemyBase actor)
             return;
-        if (!actor.Initialized)
-            actor.initialize();
         if (actor.Index >= 0 && actor.Index < _enemies.Count)
             _enemies[actor.Index] = actor;
     }

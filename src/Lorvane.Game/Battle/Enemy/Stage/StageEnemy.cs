@@ -5,6 +5,3 @@ public readonly record struct StageEnemy(uint enemyId, int group, uint spawnType
 
 /// <summary>The clone ring of a placement: the boss it copies (-1 for none), how many clones, and their indices plus one.</summary>
 public readonly record struct StageEnemyExData(int cloneBaseIndex, int cloneCount, IReadOnlyList<int> cloneIndexs);
-
-/// <summary>One gimmick placement of a stage.</summary>
-public readonly record struct StageGimmick(uint gimmickId, uint spawnType, int spawnValue);

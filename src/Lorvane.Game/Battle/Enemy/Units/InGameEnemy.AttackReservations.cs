@@ -5,35 +5,13 @@ namespace Lorvane.Game.Battle;
 // The master's reservations of attack entries: one entry per volley, with the targets and points chosen on the master.
 public sealed partial class InGameEnemy
 {
-    /// <summary>The battle's attack kinds of enemy attacks.</summary>
-    public static class EnemyAttackType
-    {
-        public const int Enemy_Shot = 6;
-        public const int Enemy_Charge = 7;
-        public const int Enemy_RapidShot = 8;
-        public const int Enemy_ExplosionOnDeath = 9;
-        public const int Enemy_Bomb = 10;
-        public const int Enemy_HomingLaser = 11;
-        public const int Enemy_Skill = 12;
-        public const int Enemy_Tornado = 13;
-        public const int Enemy_SearchArea = 14;
-        public const int Enemy_TouchDamage = 15;
-        public const int Enemy_WideLaser = 16;
-        public const int Enemy_Slash = 17;
-        public const int Enemy_ScrambleLaser = 18;
-        public const int Enemy_SharedDamage = 19;
-        public const int Enemy_ChessHeart = 20;
-        public const int Enemy_ChessDiamond = 21;
-        public const int Enemy_Ring = 22;
-    }
-
     private const float CHESS_SIGN_DEFAULT = 6f;
 
     public void reserveAttackShot(uint id, InGameTime time, int attackIndex) =>
-        reserveVolleys(id, time, attackIndex, EnemyAttackType.Enemy_Shot, waitFirst: false);
+        reserveVolleys(id, time, attackIndex, InGameAttackType.Enemy_Shot, waitFirst: false);
 
     public void reserveAttackTornado(uint id, InGameTime time, int attackIndex) =>
-        reserveVolleys(id, time, attackIndex, EnemyAttackType.Enemy_Tornado, waitFirst: false);
+        reserveVolleys(id, time, attackIndex, InGameAttackType.Enemy_Tornado, waitFirst: false);
 
     public void reserveAttackScrambleLaser(uint id, InGameTime time, int attackIndex)
     {
@@ -41,7 +19,7 @@ public sealed partial class InGameEnemy
             return;
         var candidates = searchCandidates(false, machinesOnly: false);
         Vector3[] poses = candidates.Count > 0 ? [candidates[0].Position] : [];
-        foreachVolley(time, attackIndex, waitFirst: false, at => entry(EnemyAttackType.Enemy_ScrambleLaser, null, poses, attackIndex, at));
+        foreachVolley(time, attackIndex, waitFirst: false, at => entry(InGameAttackType.Enemy_ScrambleLaser, null, poses, attackIndex, at));
     }
 
     public void reserveAttackChessPiece(uint id, InGameTime time, int attackIndex, bool isXLaser)
@@ -49,15 +27,15 @@ public sealed partial class InGameEnemy
         if (!claim(id))
             return;
         var range = _hasPhases && getCurrentPhaseAction() is { } action ? action._searchAttackRange : _param._searchRange;
-        var type = isXLaser ? EnemyAttackType.Enemy_ChessDiamond : EnemyAttackType.Enemy_ChessHeart;
+        var type = isXLaser ? InGameAttackType.Enemy_ChessDiamond : InGameAttackType.Enemy_ChessHeart;
         foreachVolley(time, attackIndex, waitFirst: false, at => entry(type, null, [EngineRandom.InUnitSphere * range], attackIndex, at));
     }
 
     public void reserveAttackBomb(uint id, InGameTime time, int attackIndex) =>
-        reserveVolleys(id, time, attackIndex, EnemyAttackType.Enemy_Bomb, waitFirst: true);
+        reserveVolleys(id, time, attackIndex, InGameAttackType.Enemy_Bomb, waitFirst: true);
 
     public void reserveAttackRing(uint id, InGameTime time, int attackIndex) =>
-        reserveVolleys(id, time, attackIndex, EnemyAttackType.Enemy_Ring, waitFirst: true);
+        reserveVolleys(id, time, attackIndex, InGameAttackType.Enemy_Ring, waitFirst: true);
 
     public void reserveAttackHomingLaser(uint id, InGameTime time, int attackIndex)
     {
@@ -79,7 +57,7 @@ public sealed partial class InGameEnemy
                 target = candidates[cursor++].Id;
             }
 
-            entry(EnemyAttackType.Enemy_HomingLaser, [target], null, attackIndex, at);
+            entry(InGameAttackType.Enemy_HomingLaser, [target], null, attackIndex, at);
         });
     }
 
@@ -96,7 +74,7 @@ public sealed partial class InGameEnemy
             for (var k = 0; k <= maxOrder; k++)
             {
                 running = running.addTime(k < table.Length ? table[k] : 0);
-                entry(EnemyAttackType.Enemy_RapidShot, null, null, attackIndex, running);
+                entry(InGameAttackType.Enemy_RapidShot, null, null, attackIndex, running);
             }
 
             running = running.addTime(interval);
@@ -106,7 +84,7 @@ public sealed partial class InGameEnemy
     public void reserveAttackCharge(uint id, InGameTime time, int attackIndex)
     {
         if (claim(id))
-            entry(EnemyAttackType.Enemy_Charge, null, null, attackIndex, time);
+            entry(InGameAttackType.Enemy_Charge, null, null, attackIndex, time);
     }
 
     public void reserveAttackSharedDamage(uint id, InGameTime time, int attackIndex)
@@ -121,14 +99,14 @@ public sealed partial class InGameEnemy
         }
 
         if (ships.Count > 0)
-            entry(EnemyAttackType.Enemy_SharedDamage, [_randomValue.randomChoice(ships).ReplicatorId], null, attackIndex, time);
+            entry(InGameAttackType.Enemy_SharedDamage, [_randomValue.randomChoice(ships).ReplicatorId], null, attackIndex, time);
         else
-            entry(EnemyAttackType.Enemy_SharedDamage, null, [EngineRandom.InUnitSphere * _param._searchRange], attackIndex, time);
+            entry(InGameAttackType.Enemy_SharedDamage, null, [EngineRandom.InUnitSphere * _param._searchRange], attackIndex, time);
     }
 
-    public void reserveAttackWideLaser(uint id, InGameTime time, int attackIndex) => reservePerPlayer(id, time, attackIndex, EnemyAttackType.Enemy_WideLaser);
+    public void reserveAttackWideLaser(uint id, InGameTime time, int attackIndex) => reservePerPlayer(id, time, attackIndex, InGameAttackType.Enemy_WideLaser);
 
-    public void reserveAttackSlash(uint id, InGameTime time, int attackIndex) => reservePerPlayer(id, time, attackIndex, EnemyAttackType.Enemy_Slash);
+    public void reserveAttackSlash(uint id, InGameTime time, int attackIndex) => reservePerPlayer(id, time, attackIndex, InGameAttackType.Enemy_Slash);
 
     /// <summary>Skills are requested straight away by the attack states; there is nothing to reserve.</summary>
     public void reserveAttackSkill(uint id, InGameTime time, int attackIndex)
@@ -161,7 +139,7 @@ public sealed partial class InGameEnemy
         for (var j = 0; j < count; j++)
         {
             FwMultiplayReplicatorId[]? targets = j < candidates.Count ? [candidates[j].Id] : null;
-            entry(EnemyAttackType.Enemy_SearchArea, targets, [near[j], far[j]], attackIndex, time);
+            entry(InGameAttackType.Enemy_SearchArea, targets, [near[j], far[j]], attackIndex, time);
         }
     }
 
@@ -171,7 +149,7 @@ public sealed partial class InGameEnemy
         if (id <= _attackId)
             return;
         _attackId = id;
-        Battle?.entryCommandAdditional(this, EnemyAttackType.Enemy_ExplosionOnDeath, findExplosionHitTargets(), null, _param._shotTypeId, delayOf(time));
+        Battle?.entryCommandAdditional(this, InGameAttackType.Enemy_ExplosionOnDeath, findExplosionHitTargets(), null, _param._shotTypeId, delayOf(time));
     }
 
     public FwMultiplayReplicatorId[]? findExplosionHitTargets()
@@ -202,7 +180,7 @@ public sealed partial class InGameEnemy
         return true;
     }
 
-    private void reserveVolleys(uint id, InGameTime time, int attackIndex, int type, bool waitFirst)
+    private void reserveVolleys(uint id, InGameTime time, int attackIndex, InGameAttackType type, bool waitFirst)
     {
         if (claim(id))
             foreachVolley(time, attackIndex, waitFirst, at => entry(type, null, null, attackIndex, at));
@@ -222,7 +200,7 @@ public sealed partial class InGameEnemy
         }
     }
 
-    private void reservePerPlayer(uint id, InGameTime time, int attackIndex, int type)
+    private void reservePerPlayer(uint id, InGameTime time, int attackIndex, InGameAttackType type)
     {
         if (!claim(id))
             return;
@@ -231,7 +209,7 @@ public sealed partial class InGameEnemy
             entry(type, null, null, attackIndex, time);
     }
 
-    private void entry(int type, FwMultiplayReplicatorId[]? targets, Vector3[]? poses, int attackIndex, InGameTime at) =>
+    private void entry(InGameAttackType type, FwMultiplayReplicatorId[]? targets, Vector3[]? poses, int attackIndex, InGameTime at) =>
         Battle?.entryCommandAdditional(this, type, targets, poses, attackIndex, delayOf(at));
 
     private static float delayOf(InGameTime at) => at.diffTime(Now);

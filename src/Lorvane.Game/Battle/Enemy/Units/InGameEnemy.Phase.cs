@@ -8,7 +8,6 @@ public sealed partial class InGameEnemy
 {
     private const float SCATTER_RADIUS = 2f;
     private const float SCATTER_MIN_HIT = 0.001f;
-    private const float BARRIER_GROUP_SECONDS = 100_000_000f;
 
     public FwMultiplaySyncRandom getRandom() => _randomValue;
 
@@ -73,7 +72,7 @@ public sealed partial class InGameEnemy
         {
             case PhaseAction.Barrier:
                 if (IsMaster)
-                    addStatusState(InGameStatus.EffectType.Barrier, ENDLESS_SECONDS, 0, (int)(action._barrierDurability * getMaxHp()));
+                    raiseBarrier((int)(action._barrierDurability * getMaxHp()));
                 break;
             case PhaseAction.Attack or PhaseAction.ShareAttack or PhaseAction.WaitShareAttack:
                 startPhaseAttack(ref attackSeen);
@@ -167,7 +166,7 @@ public sealed partial class InGameEnemy
         if (groups.Length == 0 || !IsMaster || Array.TrueForAll(groups, Manager.checkGroupCleared))
             return;
         foreach (var group in groups)
-            addStatusState(InGameStatus.EffectType.InvincibleBarrierGroupId, BARRIER_GROUP_SECONDS, group);
+            bindInvincibilityToGroup(group);
     }
 
     private void teleport(InGameEnemyPhaseAction action)

@@ -1,6 +1,5 @@
 using Lorvane.Game.Multiplay;
 using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
-using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 
 namespace Lorvane.Game.Battle;
 
@@ -10,9 +9,6 @@ public sealed partial class InGameEnemy
     public const uint PARTICLE_INV_BARRIER_BREAK = 1072;
     public const string SE_BARRIER_BREAK = "SE_battle_barrier_break";
     public const string SE_BARRIER_HIT = "SE_battle_barrier_hit";
-
-    /// <summary>The enemy touch damage that the battle's attack kinds number 15.</summary>
-    public const int ATTACK_TYPE_TOUCH_DAMAGE = 15;
 
     private const float TOUCH_MARGIN = 0.5f;
     private const float TOUCH_DELAY = 0.2f;
@@ -30,7 +26,7 @@ public sealed partial class InGameEnemy
             {
                 _invBarrierGroupVisible = true;
                 if (IsMaster)
-                    addStatusState(EffectType.Invincible, ENDLESS_SECONDS);
+                    raiseInvincibility();
             }
 
             return;
@@ -41,12 +37,11 @@ public sealed partial class InGameEnemy
             for (var i = groups.Count - 1; i >= 0; i--)
             {
                 var group = groups[i];
-                if (manager.checkGroupCleared(group))
-                    endStatusStates(s => s._effectType == EffectType.InvincibleBarrierGroupId && s._int1 == group);
+                if (manager.checkGroupCleared(group) && IsMaster)
+                    endGroupInvincibility(group);
             }
 
-            if (getInvBarrierGroupIds().Count > 0)
-                return;
+            return;
         }
 
         if (!_isInvBarrier)
@@ -54,7 +49,8 @@ public sealed partial class InGameEnemy
         Battle?.playParticleOneShot(getCenter(), _rotation, _param._scale, PARTICLE_INV_BARRIER_BREAK);
         Battle?.playSE(_position, SE_BARRIER_BREAK);
         _invBarrierGroupVisible = false;
-        endStatusStates(s => s._effectType == EffectType.Invincible);
+        if (IsMaster)
+            endInvincibility();
     }
 
     public void updateBarrierHealing()
@@ -111,7 +107,7 @@ public sealed partial class InGameEnemy
         }
 
         if (hitTargets.Count > 0)
-            Battle.entryCommandAdditional(this, ATTACK_TYPE_TOUCH_DAMAGE, [.. hitTargets], null, 0, TOUCH_DELAY);
+            Battle.entryCommandAdditional(this, InGameAttackType.Enemy_TouchDamage, [.. hitTargets], null, 0, TOUCH_DELAY);
     }
 
     private void updateObjectState()

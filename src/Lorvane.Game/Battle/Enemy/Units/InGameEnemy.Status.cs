@@ -18,120 +18,50 @@ public sealed partial class InGameEnemy
 
     public bool isInvBarrierActive() => _isInvBarrier;
 
-    public bool _isInvBarrier => hasEffect(EffectType.Invincible);
+    public bool _isInvBarrier => Status?.isInvincible() ?? false;
 
     public override bool isBarrier() => BarrierHp >= 1 || _isInvBarrier;
 
     private bool isStatusDead() => Status?.isDead() ?? false;
 
-    private bool isStun() => hasEffect(EffectType.Stun) || hasEffect(EffectType.Freeze);
+    private bool isStun() => Status?.isStun() ?? false;
 
+    private List<int> getInvBarrierGroupIds() => Status?.getInvBarrierGroupIds() ?? [];
+
+    /// <summary>The summed move-speed rate of the status now, as a fraction: ups minus downs.</summary>
     private float getMoveSpeedAddRate()
     {
-        var rate = 0f;
-        forEachActive(state =>
-        {
-            if (state._int1 != (int)eStatusType.MoveSpeed)
-                return;
-            if (state._effectType == EffectType.StatusRateUp)
-                rate += state._value1 * 0.01f;
-            else if (state._effectType == EffectType.StatusRateDown)
-                rate -= state._value1 * 0.01f;
-        });
-        return rate;
-    }
-
-    private List<int> getInvBarrierGroupIds()
-    {
-        var groups = new List<int>();
-        forEachActive(state =>
-        {
-            if (state._effectType == EffectType.InvincibleBarrierGroupId)
-                groups.Add(state._int1);
-        });
-        return groups;
-    }
-
-    private bool hasEffect(EffectType type)
-    {
-        var found = false;
-        forEachActive(state => found |= state._effectType == type);
-        return found;
-    }
-
-    private void forEachActive(Action<InGameStatus.State> action)
-    {
         if (Status == null)
-            return;
-        var active = Status.getActiveEffects(Now);
-        try
-        {
-            foreach (var state in active.programStats)
-                action(state);
-            foreach (var (_, value) in active.effects)
-            {
-                if (value.state is InGameStatus.State state)
-                    action(state);
-            }
-        }
-        finally
-        {
-            InGameStatus.releaseActiveEffectsWork(active);
-        }
-    }
-
-    /// <summary>Puts an effect on this life's timeline from now; an endless one lasts until it is ended.</summary>
-    private InGameStatus.State? addStatusState(EffectType type, float seconds, int int1 = 0, float value1 = 0)
-    {
-        if (Status == null)
-            return null;
+            return 0;
         var now = Now;
-        var state = new InGameStatus.State
-        {
-            _register = ReplicatorId,
-            _registerCharacter = ReplicatorId,
-            _startTime = now,
-            _endTime = seconds >= ENDLESS_SECONDS ? InGameTime.Max : now.addTime(seconds),
-            _effectType = type,
-            _effectId = 0,
-            _int1 = int1,
-            _value1 = value1,
-        };
-        Status.addStateToTimeline(state);
-        return state;
+        var speed = (int)eStatusType.MoveSpeed;
+        return (Status.getEffectValue(now, EffectType.StatusRateUp, speed) - Status.getEffectValue(now, EffectType.StatusRateDown, speed)) * 0.01f;
     }
 
-    private void endStatusStates(Func<InGameStatus.State, bool> which)
-    {
-        if (Status == null)
-            return;
-        var now = Now;
-        var ended = false;
-        foreach (var state in Status.StateList)
-        {
-            if (state._startTime > now || state._endTime < now || !which(state))
-                continue;
-            state._endTime = now;
-            ended = true;
-        }
+    private void raiseBarrier(int barrierHp) =>
+        Status?.addStatus(ReplicatorId, Now, EffectType.Barrier, Status.createHandle(), value1: barrierHp, endTime: InGameTime.Max);
 
-        if (ended)
-            Status.resetThereafter(now);
-    }
+    private void raiseInvincibility() => Status?.addStatusInvincibleNow(ENDLESS_SECONDS, Status.createHandle());
+
+    private void bindInvincibilityToGroup(int group) =>
+        Status?.addStatusInvincibleBarrierGroupNow(ENDLESS_SECONDS, Status.createHandle(), group);
+
+    private void endGroupInvincibility(int group) => Status?.addStatusResetInvincibleBarrierGroupNow(group);
+
+    private void endInvincibility() => Status?.addStatusResetInvincibleNow();
 
     /// <summary>Damage (a negative add) or recovery (a positive one) from now, credited to the attacker.</summary>
     public void addHp(int add, Multiplay.FwMultiplayReplicatorId attacker, bool critical, int attackType)
     {
-        if (add == 0 || Status == null)
-            return;
-        var state = addStatusState(add < 0 ? EffectType.Damage : EffectType.Recover, 0, attackType, Math.Abs(add));
-        if (state != null)
-            state._register = attacker;
+        if (add < 0)
+            Status?.addStatusDamageNow(attacker, -add, critical, attackType);
+        else if (add > 0)
+            Status?.addStatusRecoverNow(attacker, add);
     }
 
     public void healHp(int heal, Multiplay.FwMultiplayReplicatorId attacker)
     {
-        if (heal >= 0 && Status != null && addStatusState(EffectType.Recover, 0, 0, heal) is { } state)
-            state._register = attacker;
+        if (heal >= 0)
+            Status?.addStatusRecoverNow(attacker, heal);
     }
 }

@@ -242,7 +242,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGamePhaseOwner
         var baseStatus = new InGameStatus.BaseStatus(
             ReplicatorId, InGameStatus.CharacterType.Enemy, Index, characterSubId, Now, Element, maxHp, 0, 0, 0, 0, 0, 0, 0,
             _param._teamId, manager.getEnemyTargetType(Index));
-        return InGameEnemyStatusRegistry.register(baseStatus);
+        return registerStatus(baseStatus);
     }
 
     public override void update()

@@ -85,7 +85,7 @@ public sealed partial class InGameEnemyBomb : InGameEnemyBase
     public override InGameStatus? createStatus(uint characterSubId)
     {
         var manager = InGameEnemyManager.Instance!;
-        return InGameEnemyStatusRegistry.register(new InGameStatus.BaseStatus(
+        return registerStatus(new InGameStatus.BaseStatus(
             ReplicatorId, InGameStatus.CharacterType.Enemy, Index, characterSubId, Now, (Element)_param._attributeId, 1, 0, 0, 0, 0, 0, 0, 0,
             _param._teamId, manager.getEnemyTargetType(Index)));
     }
@@ -155,17 +155,10 @@ public sealed partial class InGameEnemyBomb : InGameEnemyBase
     /// <summary>Damage (negative) or recovery (positive) from now, credited to the attacker.</summary>
     public void addHp(int add, FwMultiplayReplicatorId attacker, int attackType)
     {
-        if (add == 0 || Status == null)
-            return;
-        Status.addStateToTimeline(new InGameStatus.State
-        {
-            _register = attacker,
-            _startTime = Now,
-            _endTime = Now,
-            _effectType = add < 0 ? InGameStatus.EffectType.Damage : InGameStatus.EffectType.Recover,
-            _int1 = attackType,
-            _value1 = Math.Abs(add),
-        });
+        if (add < 0)
+            Status?.addStatusDamageNow(attacker, -add, false, attackType);
+        else if (add > 0)
+            Status?.addStatusRecoverNow(attacker, add);
     }
 
     /// <summary>The player units within the charge range, without duplicates; none when nothing is near.</summary>
@@ -262,7 +255,7 @@ public sealed partial class InGameEnemyBomb : InGameEnemyBase
         if (Step == 0)
         {
             if (IsMaster)
-                Battle?.entryCommandAdditional(this, InGameEnemy.EnemyAttackType.Enemy_Shot, findHitTargets(), null, 0, EXPLOSION_DELAY);
+                Battle?.entryCommandAdditional(this, InGameAttackType.Enemy_Shot, findHitTargets(), null, 0, EXPLOSION_DELAY);
             Battle?.playSE(getPosition(), SE_EXPLOSION);
             _stateCtrlValue.nextStep();
             return;

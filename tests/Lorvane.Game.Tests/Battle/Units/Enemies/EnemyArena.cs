@@ -50,6 +50,7 @@ public class EnemyArena : BattleArena
         var actor = Manager.onCreate(work);
         work.Replicator = actor;
         Manager.getEnemyData(index)._createRequest = true;
+        actor.onCreated(work);
         Manager.onCreated(work);
         return actor;
     }

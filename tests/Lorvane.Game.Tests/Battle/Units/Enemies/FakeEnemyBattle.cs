@@ -6,7 +6,7 @@ namespace Lorvane.Game.Tests.Battle.Units.Enemies;
 /// <summary>A battle around the enemies that records what they ask of it and holds player units as plain values.</summary>
 public sealed class FakeEnemyBattle : IInGameEnemyBattle
 {
-    public record Entry(InGameEnemyBase Owner, int AttackType, FwMultiplayReplicatorId[]? Targets, Vector3[]? Poses, long Data, float Delay);
+    public record Entry(InGameEnemyBase Owner, InGameAttackType AttackType, FwMultiplayReplicatorId[]? Targets, Vector3[]? Poses, long Data, float Delay);
 
     public InGamePhysicsManager? PhysicsManager { get; set; }
 
@@ -73,7 +73,7 @@ public sealed class FakeEnemyBattle : IInGameEnemyBattle
 
     public int getSelfTeamId() => 0;
 
-    public void entryCommandAdditional(InGameEnemyBase owner, int attackType, FwMultiplayReplicatorId[]? targets, Vector3[]? targetPoses, long additionalData, float delayTime)
+    public void entryCommandAdditional(InGameEnemyBase owner, InGameAttackType attackType, FwMultiplayReplicatorId[]? targets, Vector3[]? targetPoses, long additionalData, float delayTime)
     {
         if (owner.IsMaster)
             Entries.Add(new Entry(owner, attackType, targets, targetPoses, additionalData, delayTime));

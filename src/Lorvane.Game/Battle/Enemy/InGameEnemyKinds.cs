@@ -1,12 +1,5 @@
 namespace Lorvane.Game.Battle;
 
-public enum InGameEnemyBossType
-{
-    Zako = 0,
-    BossMedium = 1,
-    Boss = 2,
-}
-
 /// <summary>What an enemy record describes.</summary>
 public enum InGameEnemyDataType
 {
