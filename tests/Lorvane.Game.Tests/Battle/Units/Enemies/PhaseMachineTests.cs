@@ -12,8 +12,15 @@ public sealed class PhaseMachineTests
     private static DataRecordBattleEnemyPhase row(uint id, uint phase, uint order, PhaseAction action, PhaseSwitch timing = PhaseSwitch.None, int value = 0, int[]? values = null, string se = "") =>
         new()
         {
-            id = id, phase_group = Group, phase = phase, order = order, action = (uint)action, switch_timing = (uint)timing,
-            switch_value = value, action_value = values ?? [], se_name = se,
+            id = id,
+            phase_group = Group,
+            phase = phase,
+            order = order,
+            action = (uint)action,
+            switch_timing = (uint)timing,
+            switch_value = value,
+            action_value = values ?? [],
+            se_name = se,
         };
 
     private static (EnemyArena Arena, InGameEnemyPhaseMachine Machine, FakePhaseOwner Owner) start(params DataRecordBattleEnemyPhase[] rows)
