@@ -9,6 +9,12 @@ public sealed partial class InGameEnemyManager
 
     public EnemySettingParam getSettingParam(int index) => _enemyDatas[index]._settingParam;
 
+    InGameEnemySettingParam IInGameEnemyDirectory.getSettingParam(int characterIndex)
+    {
+        var settings = _enemyDatas[characterIndex]._settingParam;
+        return new InGameEnemySettingParam(settings._id, settings._damageMin, settings._damageMax, settings._skillDamage);
+    }
+
     public InGameEnemyDataType getDataType(int index) => _enemyDatas[index]._dataType;
 
     public int getGroupId(int index) => _enemyDatas[index]._groupId;
