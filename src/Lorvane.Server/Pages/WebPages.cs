@@ -9,6 +9,9 @@ namespace Lorvane.Server;
 /// <summary>The notices, the help and the legal pages that the game opens in its web view: short pages of text and links.</summary>
 internal static class WebPages
 {
+    /// <summary>When the terms of use and the privacy policy last changed; a player who agreed before is asked again.</summary>
+    public const long TermsUpdatedAt = 1796083200;
+
     private static readonly (string Path, string Title, string[] Paragraphs)[] Pages =
     [
         ("/info/game_list", "Notices", [

@@ -18,6 +18,8 @@ internal static class SystemOperations
             // The address that the game used, so a game never switches away from a server that answers it.
             AccessUrl = call.BaseUrl,
             IsClose = false,
+            TosLastUpdateAt = WebPages.TermsUpdatedAt,
+            PolicyLastUpdateAt = WebPages.TermsUpdatedAt,
         }, needsSession: false);
 
         // This server has no maintenance windows; the check succeeds whenever it answers.
