@@ -11,7 +11,8 @@ internal static class DesktopGame
         using var window = GameWindow.Open();
         launch.StartGame(TimeProvider.System, withSpeakers: true);
         EngineLog.Info($"Drawing with {window.Device.Name}.");
-        ShowcaseScene.Build();
+        if (!launch.BootGame())
+            throw new StartupException("The game's content is missing its entry scene; build it with ./run.sh.");
         InputTrace.StartFromEnvironment();
         RunFrames(window);
     }

@@ -55,6 +55,9 @@ public sealed class GameLaunch : IDisposable
         EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion} on {ServerUrl}.");
     }
 
+    /// <summary>Opens the game's entry scene, from which the title follows.</summary>
+    public bool BootGame() => Lorvane.Game.Framework.FwAppManager.bootFromEntryScene();
+
     public void Dispose()
     {
         FrameLoop.Stop();

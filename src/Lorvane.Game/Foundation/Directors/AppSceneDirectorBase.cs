@@ -3,11 +3,27 @@ namespace Lorvane.Game.Foundation;
 /// <summary>The base of every director of the game. Each opens one scene and ends by handing its successor's parameters over.</summary>
 public abstract class AppSceneDirectorBase : FwSceneDirectorBase
 {
-    /// <summary>
-    /// Whether the director's UI scene has closed all its screens. The directors' UI scenes open through the screen system once it has
-    /// joined; until then a director has nothing on screen, and so nothing left open.
-    /// </summary>
-    protected virtual bool isUISceneAllScreenClose() => true;
+    private Lorvane.Game.UI.GameSceneBase? _uiScene;
+
+    /// <summary>The UI scene that the director opened, if it has one.</summary>
+    protected Lorvane.Game.UI.GameSceneBase? uiScene => _uiScene;
+
+    /// <summary>Whether the director's UI scene has closed all its screens; a director without one has nothing left open.</summary>
+    protected virtual bool isUISceneAllScreenClose() => _uiScene?.isAllScreenClose ?? true;
+
+    /// <summary>Opens the director's UI scene through the screen system.</summary>
+    protected void openUIScene(Lorvane.Game.UI.GameSceneBase scene)
+    {
+        _uiScene = scene;
+        Lorvane.Game.UI.FwUISSManager.SceneManagerOrNull?.OpenScene(scene);
+    }
+
+    /// <summary>Ends the UI scene: its screens close, and once they have gone the scene says so.</summary>
+    protected void closeUIScene()
+    {
+        Lorvane.Game.UI.FwUISSManager.ScreenManager?.closeAllScreen();
+        _uiScene?.killRequest();
+    }
 
     /// <summary>
     /// Ends once, with the successor that a message chose, as soon as the UI scene has closed its screens. Until a message has chosen

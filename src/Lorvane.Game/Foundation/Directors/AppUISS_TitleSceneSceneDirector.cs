@@ -1,3 +1,6 @@
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+
 namespace Lorvane.Game.Foundation;
 
 /// <summary>Runs the title; when its screens have closed, hands over to the tutorial or to the download step before the home hub.</summary>
@@ -8,13 +11,21 @@ public sealed class AppUISS_TitleSceneSceneDirector : AppSceneDirectorBase
 
     public AppUISS_TitleSceneDirectorInitParam.ePhase startPhase => _initParam?._startPhase ?? AppUISS_TitleSceneDirectorInitParam.ePhase.Signature;
 
-    /// <summary>The tutorial comes first while the tutorial manager asks for it, once it has joined; otherwise the download, then home.</summary>
-    public static FwSceneDirectorInitParam chooseNextDirector() =>
-        new AppUISS_StandbySceneDirectorInitParam(new AppUISS_HomeSceneDirectorInitParam(AppUISS_HomeSceneDirectorInitParam.eOpenScreen.HomeTop));
+    /// <summary>The tutorial scene while the tutorial asks for it, and the download step before the home otherwise.</summary>
+    public static FwSceneDirectorInitParam chooseNextDirector()
+    {
+        var tutorial = TutorialManager.Instance.OrNull();
+        if (tutorial?.isWaitChangeScene == true)
+            return withFade(new AppUISS_TutorialSceneDirectorInitParam(), FwSysDef.SceneFade.Loading);
+        if (tutorial?.checkStep(TutorialManager.eStep001.ChangeTutorialScene) == true)
+            return withFade(new AppUISS_TutorialSceneDirectorInitParam(), FwSysDef.SceneFade.Black);
+
+        var home = new AppUISS_HomeSceneDirectorInitParam(AppUISS_HomeSceneDirectorInitParam.eOpenScreen.HomeTop);
+        return withFade(new AppUISS_StandbySceneDirectorInitParam(home), FwSysDef.SceneFade.Loading);
+    }
 
     protected override Option.SceneType getOptionSceneType() => Option.SceneType.Title;
 
-    // The title scene opens here, at its start phase, once the screen system has joined.
     protected override void processLoad()
     {
         base.processLoad();
@@ -24,6 +35,8 @@ public sealed class AppUISS_TitleSceneSceneDirector : AppSceneDirectorBase
             FwDebugLog.PrintWarning("UISS_Title 初期化パラメータが設定されていないのでSignature表示からスタートします");
             _initParam = new(AppUISS_TitleSceneDirectorInitParam.ePhase.Signature);
         }
+
+        openUIScene(new TitleScene(_initParam._startPhase));
     }
 
     protected override void processUpdate()
@@ -34,5 +47,11 @@ public sealed class AppUISS_TitleSceneSceneDirector : AppSceneDirectorBase
 
         _isEndScene = true;
         endSceneDirector(chooseNextDirector());
+    }
+
+    private static FwSceneDirectorInitParam withFade(FwSceneDirectorInitParam next, FwSysDef.SceneFade fade)
+    {
+        next.setSceneFade(fade);
+        return next;
     }
 }

@@ -9,6 +9,7 @@ namespace Lorvane.Game.Framework;
 public partial class FwAppManager
 {
     private const string AppManagerTemplatePath = "Prefabs/" + FwSysDef.FW_APPMNG_PREFABNAME;
+    private const string EntrySceneTemplatePath = "BuildScenes/" + FwSysDef.FW_ENTRYPOINT_SCENENAME;
     private const string BuiltInResourcePrefix = "_builtin_/" + FwAASDef.ResNameLower + "/";
     private const int PreLoadStepStartManagers = 0;
     private const int PreLoadStepWaitManagers = 1;
@@ -36,6 +37,22 @@ public partial class FwAppManager
     }
 
     public static void onRuntimeInitializeAfterSceneLoad() => Instance?.initSceneDirectorObject();
+
+    /// <summary>How a run of the game begins: the entry scene opens with the application object, then the two start hooks run.</summary>
+    /// <returns>False when the built content has no entry scene to open.</returns>
+    public static bool bootFromEntryScene()
+    {
+        if (loadBuiltInTemplate(EntrySceneTemplatePath) is not { } entry)
+        {
+            FwDebugLog.PrintError(FwDebugLog.eTag.Resource, $"There is no {EntrySceneTemplatePath} to start from.");
+            return false;
+        }
+
+        Scenes.Open(FwSysDef.FW_ENTRYPOINT_SCENENAME, entry, replaceOthers: true);
+        onRuntimeInitializeBeforeSceneLoad();
+        onRuntimeInitializeAfterSceneLoad();
+        return true;
+    }
 
     /// <summary>A template of the content that ships with the game, read before the asset system exists.</summary>
     private static SceneObject? loadBuiltInTemplate(string path)
@@ -77,12 +94,12 @@ public partial class FwAppManager
         }
     }
 
-    // The tutorial manager is added here too once it has joined.
     private void processPreLoadApp()
     {
         _networkClient = SceneObject.GetOrAddComponent<NetworkClient>();
         SceneObject.GetOrAddComponent<FwArchiveDownloadManager>();
         SceneObject.GetOrAddComponent<TouchInputManager>();
+        SceneObject.GetOrAddComponent<Lorvane.Game.Screens.TutorialManager>();
     }
 
     private bool processPreLoadWaitApp() =>
@@ -106,6 +123,7 @@ public partial class FwAppManager
         SceneObject.GetOrAddComponent<FwMultiplayManager>().initialize(MultiplayConfig.MultiplaySetting);
         GyroAcc.setEnable(false);
         ATTrackingManager.AuthorizationTracking();
+        Lorvane.Game.Screens.TutorialManager.Instance.OrNull()?.checkSaveData();
         if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main) is { } main)
             main.getCamera().Background = Color.Black;
     }

@@ -226,10 +226,11 @@ public partial class FwAppManager
             rebootCleanup();
     }
 
-    // The tutorial manager reloads its saved progress here too once it has joined.
+    // The tutorial starts over from its saved phase: the data that this run set up for it is dropped here.
     private void rebootCleanup()
     {
         FwDebugLog.Print($"Reboot cleanup: {_rebootType}");
+        Lorvane.Game.Screens.TutorialManager.Instance.OrNull()?.rebootCleanup();
         FwUISSManager.findHub()?.rebootCleanup();
         FwAudioManager.Instance?.rebootCleanup();
         FwAASFileLoader.Instance?.rebootCleanup();

@@ -1,0 +1,65 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>The general dialogs that several screens open with the same texts.</summary>
+public static class DialogUtility
+{
+    private static GameScreenManager? screens => FwUISSManager.ScreenManager;
+
+    private static string text(ulong id) => FwUISSManager.MessageManager?.getMessage(id) ?? "";
+
+    public static void OpenCubeStockOverDialog(Action<GeneralDialog.eResult>? callback)
+    {
+        var dialog = new GeneralDialog(
+            ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TITLE,
+            text(ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TEXT),
+            CommonActionButtonSet.eButtonCategory.Negative,
+            ML.framework.button.CANCEL,
+            CommonActionButtonSet.eButtonCategory.Positive,
+            ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_BUTTON_TEXT,
+            callback);
+        dialog.setCallbackOnClickCustom(playCustomButtonSound);
+        screens?.openDialog(null, dialog, LayerManager.eLayerType.UI);
+    }
+
+    public static void OpenCubeStockOverDialogCloseOnly(Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.Close, ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TITLE, ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TEXT, callback);
+
+    /// <summary>The word that the back key does nothing here; the opener learns when it has gone.</summary>
+    public static void OpenDialogNonSupportBackKey(GameScreenInternalBase? owner, Action? callback) =>
+        screens?.openDialog(owner, new GeneralDialog(
+            GeneralDialog.eTemplateType.OK,
+            ML.system.common.BACKKEY_NONSUPPORT_DIALOG_TITLE,
+            ML.system.common.BACKKEY_NONSUPPORT_DIALOG_TEXT,
+            _ => callback?.Invoke()), LayerManager.eLayerType.System);
+
+    public static void OpenDialogDisconnected(bool isJoined, Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
+
+    /// <summary>A failure that leaves nothing to retry: whatever the player answers, the game starts over.</summary>
+    public static void OpenDialogNetworkError() =>
+        open(GeneralDialog.eTemplateType.OK, ML.system.error.FATALERROR_TITLE, ML.system.error.FATALERROR_TEXT,
+            _ => FwAppManager.Instance?.requestRebootApp(isCacheClear: false));
+
+    public static void OpenDialogScreenShotError(Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.Close, ML.system.error.SCREENSHOT_CREATE_ERROR_TITLE, ML.system.error.SCREENSHOT_CREATE_ERROR_TEXT, callback);
+
+    public static void OpenDialogScreenShotPermissionError(Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.Close, ML.system.error.ERROR, ML.system.error.SCREENSHOT_PERMISSION_ERROR_TEXT, callback);
+
+    public static void OpenDialogScreenShotCreated(Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.OK, ML.system.common.SCREENSHOT_CREATE_OK_TITLE, ML.system.common.SCREENSHOT_CREATE_OK_TEXT, callback);
+
+    private static void open(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback) =>
+        screens?.openDialog(null, new GeneralDialog(template, text(title), text(message), callback), LayerManager.eLayerType.System);
+
+    private static void playCustomButtonSound(GeneralDialog.eResult result)
+    {
+        if (result == GeneralDialog.eResult.custom1)
+            SoundAcc.playSE_Cancel();
+        else
+            SoundAcc.playSE_Decie();
+    }
+}

@@ -1,0 +1,209 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// The pilot's name. Entering it for the first time asks for a confirmation; editing it later does not. The decision waits for the
+/// next frame, so an edit that ends with the click on OK is seen first.
+/// </summary>
+public sealed class NickNameInputDialog : CommonDialogScreenBase
+{
+    private readonly string _initNickName;
+    private readonly int _maxInputLen;
+    private readonly Action<eResult, string>? _finishCallback;
+    private readonly bool _isAttentionVisible;
+    private readonly bool _isEdit;
+    private NickNameInputDialogUIController? _uiController;
+    private CommonActionButtonSet? _decideButton;
+    private bool _isNickNameCheckRequest;
+    private string _editEndNickName;
+    private eResult _result = eResult.None;
+
+    public NickNameInputDialog(string initNickName, int maxInputLen, Action<eResult, string>? finishCallback, bool isAttentionVisible, bool isEdit)
+    {
+        _initNickName = initNickName;
+        _maxInputLen = maxInputLen;
+        _finishCallback = finishCallback;
+        _isAttentionVisible = isAttentionVisible;
+        _isEdit = isEdit;
+        _editEndNickName = initNickName;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_NameInput");
+    }
+
+    public enum eResult
+    {
+        None,
+        OK,
+        CANCEL,
+    }
+
+    public eResult result => _result;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<NickNameInputDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
+        if (_uiController?.dialogSet is not { } frame)
+            return;
+
+        frame.setButtonTemplate(_isEdit ? CommonDialogBaseSet.eTemplateButtonSet.DecideCancel : CommonDialogBaseSet.eTemplateButtonSet.OK);
+        _decideButton = frame.getTemplateButton(_isEdit ? CommonActionButtonSet.eButtonTemplateType.Decide : CommonActionButtonSet.eButtonTemplateType.OK);
+        setDecideEnabled(_initNickName.Length > 0);
+        _uiController.setTitleText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TITLE : ML.system.account.NICK_NAME_INPUT_TITLE);
+        _uiController.setDescriptionText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TEXT : ML.system.account.NICK_NAME_INPUT_TEXT);
+        _uiController.setNickNameInputText(_initNickName);
+        _uiController.setAttentionTextVisible(_isAttentionVisible);
+        _uiController.setInputFieldLimit(_maxInputLen);
+        _uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.system.account.NICK_NAME_MAX_LEN, _maxInputLen) ?? "");
+        _uiController.onNickNameEditEndCallback = onNickNameEditEndCallback;
+    }
+
+    public override void update()
+    {
+        base.update();
+        _uiController?.filterInput();
+        if (!_isNickNameCheckRequest)
+            return;
+
+        _isNickNameCheckRequest = false;
+        if (_editEndNickName.Length == 0)
+        {
+            setDecideEnabled(false);
+            _result = eResult.None;
+            return;
+        }
+
+        setDecideEnabled(true);
+        if (_result != eResult.OK)
+            return;
+
+        if (_isEdit)
+            closeScreen();
+        else
+            openConfirmDialog();
+    }
+
+    public void onNickNameEditEndCallback(string text)
+    {
+        FwDebugLog.Print("NickName edit end: " + text);
+        _editEndNickName = text.Trim();
+        _isNickNameCheckRequest = true;
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        playSE_Decie();
+        if (_uiController?.currentText is { } text)
+            onNickNameEditEndCallback(text);
+        _isNickNameCheckRequest = true;
+        _result = eResult.OK;
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        base.OnClickCommonNegative();
+        _result = eResult.CANCEL;
+    }
+
+    public override void onBackButton()
+    {
+        if (_isEdit)
+        {
+            OnClickCommonNegative();
+            return;
+        }
+
+        prohibitInputCounter++;
+        DialogUtility.OpenDialogNonSupportBackKey(this, () => prohibitInputCounter--);
+    }
+
+    public override void release()
+    {
+        _finishCallback?.Invoke(_result, _editEndNickName);
+        base.release();
+    }
+
+    private void openConfirmDialog()
+    {
+        var messages = FwUISSManager.MessageManager;
+        string attention = _isAttentionVisible ? messages?.getMessage(ML.system.account.NICK_NAME_INPUT_ATTENTION_1) ?? "" : "";
+        string text = messages?.getFormatMessage(ML.system.account.NICK_NAME_CONFIRM_TEXT, _editEndNickName, attention) ?? "";
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.framework.common.CONFIRM, text, answer =>
+        {
+            if (answer == GeneralDialog.eResult.YES)
+                closeScreen();
+            else
+                _result = eResult.None;
+        }));
+    }
+
+    private void setDecideEnabled(bool isEnabled)
+    {
+        if (_decideButton.IsAlive())
+            _decideButton.isButtonEnable = isEnabled;
+    }
+}
+
+public sealed class NickNameInputDialogUIController : CommonDialogUIControllerBase
+{
+    private const int FieldLimitFactor = 2;
+
+    private string _prevText = "";
+    private int _maxLen = 100;
+
+    [Stored]
+    public InputField? _nickNameInput { get; set; }
+
+    [Stored]
+    public BaseLocalizeText? _descriptionText { get; set; }
+
+    [Stored]
+    public SceneObject? _attentionText { get; set; }
+
+    [Stored]
+    public FwTextUI? _maxLenText { get; set; }
+
+    public Action<string>? onNickNameEditEndCallback { get; set; }
+
+    public string? currentText => _nickNameInput.OrNull()?.Text;
+
+    public void setInputFieldLimit(int maxLen)
+    {
+        _maxLen = maxLen;
+        if (_nickNameInput.IsAlive())
+            _nickNameInput.CharacterLimit = maxLen * FieldLimitFactor;
+    }
+
+    public void setNickNameInputText(string text) => _nickNameInput.OrNull()?.SetTextWithoutNotify(text);
+
+    public void setDescriptionText(ulong messageId) => _descriptionText.OrNull()?.changeMessage(messageId, isForceChange: false);
+
+    public void setAttentionTextVisible(bool isVisible) => _attentionText.OrNull()?.SetActive(isVisible);
+
+    public void setMaxLenText(string text) => _maxLenText.OrNull()?.setText(text);
+
+    public bool isDispSoftwareKeyboard() => false;
+
+    /// <summary>Drops what a name may not hold as soon as it appears.</summary>
+    public void filterInput()
+    {
+        if (_nickNameInput is not { } field || !field.IsAlive() || field.Text == _prevText)
+            return;
+
+        string filtered = UITextUtility.checkValidText(field.Text, (field.TextComponent as TextGraphic)?.Font);
+        if (filtered != field.Text)
+            field.SetTextWithoutNotify(filtered);
+        _prevText = filtered;
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        if (!_nickNameInput.IsAlive())
+            return;
+
+        _nickNameInput.OnEndEdit.AddListener(text => onNickNameEditEndCallback?.Invoke(text));
+        _nickNameInput.OnValidateInput = (text, position, added) => text.Length >= _maxLen ? '\0' : added;
+    }
+}

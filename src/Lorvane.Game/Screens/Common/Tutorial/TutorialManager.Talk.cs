@@ -1,0 +1,18 @@
+namespace Lorvane.Game.Screens;
+
+// The story scenes of the first run, told by the story player.
+public sealed partial class TutorialManager
+{
+    private readonly uint m_talkEventId01 = 0x9000;
+    private readonly uint m_talkEventId02 = 0x9002;
+    private readonly uint m_talkEventId03 = 0x9003;
+
+    /// <summary>Raised with the id of a story scene to play; the story player answers with its end.</summary>
+    public static event Action<uint>? onPlayTalkEvent;
+
+    private static void playTalkEvent(uint talkEventId)
+    {
+        FwDebugLog.Print($"Tutorial talk event 0x{talkEventId:X}");
+        onPlayTalkEvent?.Invoke(talkEventId);
+    }
+}

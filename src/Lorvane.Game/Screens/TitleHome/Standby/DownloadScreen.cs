@@ -1,0 +1,244 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class DownloadScreenOpenData(
+    long needDownloadBytes,
+    FwArchiveDownloadContext? ctx,
+    bool isTutorial,
+    Func<FwArchiveDownloadContext>? createDownloadContext,
+    DownloadScreen.DownloadScreenFinishCallback? finishCallback) : GameScreenOpenDataBase
+{
+    public long needDownloadBytes { get; } = needDownloadBytes;
+
+    public FwArchiveDownloadContext? _ctx { get; } = ctx;
+
+    public bool _isTutorial { get; } = isTutorial;
+
+    public Func<FwArchiveDownloadContext>? _createDownloadContext { get; } = createDownloadContext;
+
+    public DownloadScreen.DownloadScreenFinishCallback? _finishCallback { get; } = finishCallback;
+
+    public override GameScreenBase createScreen() => new DownloadScreen(this);
+}
+
+/// <summary>
+/// Fetches the missing archives with the loading comic and a progress gauge: it asks first unless a download is already running,
+/// checks the free space, updates the asset manifest and downloads. Its caller hears how it ended when it is released.
+/// </summary>
+public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenData>
+{
+    private const float BytesPerMebibyte = 1024f * 1024f;
+
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.DownloadConfirm);
+    private readonly long _needDownloadBytes;
+    private readonly float _needDownloadMB;
+    private readonly bool _isTutorial;
+    private readonly Func<FwArchiveDownloadContext>? _createDownloadContext;
+    private readonly DownloadScreenFinishCallback? _finishCallback;
+    private readonly DownloadProgress _progress = new();
+    private FwArchiveDownloadContext? _ctx;
+    private FwSimpleAsyncTaskHandle? _taskHandle;
+    private DownloadHudScreen? _cacheUIHud;
+    private eFinishType _finishType = eFinishType.Cancel;
+    private uint _bgmHandle = SoundAcc.INVALID_HANDLE;
+
+    public DownloadScreen(DownloadScreenOpenData openData)
+        : base(openData)
+    {
+        _needDownloadBytes = openData.needDownloadBytes;
+        _needDownloadMB = _needDownloadBytes / BytesPerMebibyte;
+        _ctx = openData._ctx;
+        _isTutorial = openData._isTutorial;
+        _createDownloadContext = openData._createDownloadContext;
+        _finishCallback = openData._finishCallback;
+    }
+
+    public delegate void DownloadScreenFinishCallback(eFinishType finishType);
+
+    public enum eState
+    {
+        DownloadConfirm,
+        DownloadConfirm_Wait,
+        CheckFreeStorage,
+        CheckFreeStorage_Wait,
+        DownloadStart,
+        Download,
+        End,
+    }
+
+    public enum eFinishType
+    {
+        Cancel,
+        DownloadComplate,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    public override void initialize()
+    {
+        _stateCtrl.registerState(eState.DownloadConfirm, stateDownloadConfirm);
+        _stateCtrl.registerState(eState.DownloadConfirm_Wait, () => { });
+        _stateCtrl.registerState(eState.CheckFreeStorage, stateCheckFreeStorage);
+        _stateCtrl.registerState(eState.CheckFreeStorage_Wait, () => { });
+        _stateCtrl.registerState(eState.DownloadStart, stateDownloadStart);
+        _stateCtrl.registerState(eState.Download, stateDownload);
+        _stateCtrl.registerState(eState.End, stateEnd);
+    }
+
+    public override void load(uint loadStep) => reserveHud<DownloadHudScreen>();
+
+    public override void loadEnd(uint loadStep) => _cacheUIHud = getHud<DownloadHudScreen>();
+
+    public override void start()
+    {
+        ScreenFade.startFadeIn(isImmediate: false);
+        dlProgressInfo_setTime(0);
+        dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
+        showHud<DownloadHudScreen>(isAnimation: true);
+        if (_isTutorial)
+            _stateCtrl.changeState(eState.CheckFreeStorage);
+        _bgmHandle = SoundAcc.play(SoundData.BGM_MENU_LOADING);
+    }
+
+    public override bool startWait() => ScreenFade.isPlayingFadeIn();
+
+    public override void update() => _stateCtrl.update();
+
+    public override void end()
+    {
+        ScreenFade.startFadeOut(isImmediate: false);
+        if (_bgmHandle != SoundAcc.INVALID_HANDLE)
+            SoundAcc.stop(_bgmHandle, ignoresReleaseTime: false);
+        _bgmHandle = SoundAcc.INVALID_HANDLE;
+    }
+
+    public override bool endWait() => ScreenFade.isPlayingFadeOut();
+
+    public override void release()
+    {
+        _taskHandle?.cancel();
+        hideHud<DownloadHudScreen>(isAnimation: true);
+        _finishCallback?.Invoke(_finishType);
+    }
+
+    public void dlProgressInfo_setTime(int seconds) => _cacheUIHud?.setRemainTime(seconds);
+
+    /// <summary>With nothing to fetch the gauge is full, rather than a division by nothing.</summary>
+    public static float gaugeRate(long downloadedBytes, long neededBytes) =>
+        neededBytes <= 0 ? 1f : Math.Clamp(downloadedBytes / (float)neededBytes, 0f, 1f);
+
+    public void dlProgressInfo_setSize(long bytes)
+    {
+        _cacheUIHud?.setRemainSize(bytes / BytesPerMebibyte, _needDownloadMB);
+        _cacheUIHud?.setGageRate(gaugeRate(bytes, _needDownloadBytes));
+    }
+
+    private void stateDownloadConfirm()
+    {
+        if (_ctx != null)
+        {
+            _stateCtrl.changeState(eState.DownloadStart);
+            return;
+        }
+
+        string text = FwUISSManager.MessageManager?.getFormatMessage(ML.standby.download.DL_CONFIRM_TEXT_FORMAT, _needDownloadMB) ?? "";
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.standby.download.DL_CONFIRM_TITLE, text, result =>
+        {
+            if (result == GeneralDialog.eResult.OK)
+            {
+                _stateCtrl.changeState(eState.CheckFreeStorage);
+                return;
+            }
+
+            _finishType = eFinishType.Cancel;
+            closeScreen();
+        }));
+        _stateCtrl.changeState(eState.DownloadConfirm_Wait);
+    }
+
+    private void stateCheckFreeStorage()
+    {
+        if (_needDownloadMB >= StorageObject.GetFreeMBytes())
+        {
+            openLowStorageDialog();
+            _stateCtrl.changeState(eState.CheckFreeStorage_Wait);
+            return;
+        }
+
+        _stateCtrl.changeState(eState.DownloadStart);
+        if (_ctx == null && _createDownloadContext != null)
+            _ctx = _createDownloadContext();
+    }
+
+    private void openLowStorageDialog()
+    {
+        var dialog = new GeneralDialog(
+            ML.system.error.LOW_CAPACITY_ERROR_TITLE,
+            FwUISSManager.MessageManager?.getMessage(ML.system.error.LOW_CAPACITY_ERROR_TEXT) ?? "",
+            CommonActionButtonSet.eButtonCategory.Negative,
+            ML.framework.button.CANCEL,
+            CommonActionButtonSet.eButtonCategory.Positive,
+            ML.framework.button.REDOWNLOAD,
+            result =>
+            {
+                if (result == GeneralDialog.eResult.custom2)
+                {
+                    _stateCtrl.changeState(eState.CheckFreeStorage);
+                    return;
+                }
+
+                _finishType = eFinishType.Cancel;
+                closeScreen();
+            });
+        dialog.setCallbackOnClickCustom(result =>
+        {
+            if (result == GeneralDialog.eResult.custom1)
+                playSE_Cancel();
+            else
+                playSE_Decie();
+        });
+        openDialog(dialog);
+    }
+
+    private void stateDownloadStart()
+    {
+        dlProgressInfo_setTime(0);
+        dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
+        _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(downloadTask);
+        _stateCtrl.changeState(eState.Download);
+    }
+
+    private void stateDownload()
+    {
+        if (_progress.takeDisplayUpdate() is { } shown)
+        {
+            dlProgressInfo_setTime(shown.seconds);
+            dlProgressInfo_setSize(shown.bytes);
+        }
+
+        if (!_progress.isDownloadFinish)
+            return;
+
+        _finishType = eFinishType.DownloadComplate;
+        _stateCtrl.changeState(eState.End);
+    }
+
+    private void stateEnd()
+    {
+        if (_isTutorial)
+        {
+            closeScreen();
+            _stateCtrl.setStep(100);
+            return;
+        }
+
+        if (_stateCtrl.getStateStep() != 0)
+            return;
+
+        _stateCtrl.nextStep();
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, "確認", "ダウンロード完了しました", _ => closeScreen()));
+    }
+}

@@ -1,0 +1,105 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The notice of a closed service: the pilot's id and bought orbs left, with the support and refund forms. It stays up.</summary>
+public sealed class ServiceCloseDialog : CommonDialogScreenBase
+{
+    private readonly DispData _dispData;
+    private ServiceCloseDialogUIController? _uiController;
+
+    public ServiceCloseDialog(DispData dispData)
+    {
+        _dispData = dispData;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ServiceCloseDialog");
+    }
+
+    public sealed record DispData(long playerId, long orbNum);
+
+    public override void initialize()
+    {
+        _uiController = getUIController<ServiceCloseDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
+        if (_uiController == null)
+            return;
+
+        _uiController.onButtonClickCallback += onButtonClick;
+        _uiController.setInfo(_dispData.playerId, _dispData.orbNum);
+    }
+
+    public override void onBackButton()
+    {
+    }
+
+    public override void OnClickCommonPositive()
+    {
+    }
+
+    public override void OnClickCommonNegative()
+    {
+    }
+
+    public override void OnClickCommonClose()
+    {
+    }
+
+    private void onButtonClick(ServiceCloseDialogUIController.eButton button)
+    {
+        playSE_Decie();
+        switch (button)
+        {
+            case ServiceCloseDialogUIController.eButton.Refund:
+                Host.Current.OpenWebPage(NetworkDef.getRefundURL(_dispData.playerId, _dispData.orbNum));
+                break;
+            case ServiceCloseDialogUIController.eButton.ContactUs:
+                Host.Current.OpenWebPage(NetworkDef.getSupportURL(_dispData.playerId));
+                break;
+        }
+    }
+}
+
+public sealed class ServiceCloseDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        ContactUs,
+        Refund,
+    }
+
+    public enum eText
+    {
+        PlayerID,
+        StockPaidOrb,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public Dictionary<eText, FwRichTextUI> _textDic { get; set; } = [];
+
+    public event Action<eButton>? onButtonClickCallback;
+
+    public void setInfo(long playerId, long orbNum)
+    {
+        var messages = FwUISSManager.MessageManager;
+        bool isKnown = playerId >= 1;
+        setText(eText.PlayerID, isKnown ? messages?.getFormatMessage(ML.title.close.PLAYER_INFO_COLOR_FORMAT, playerId) : "-");
+        setText(eText.StockPaidOrb, isKnown ? messages?.getFormatMessage(ML.title.close.PAID_ORB_COLOR_FORMAT, orbNum) : "-");
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+
+    private void setText(eText key, string? text)
+    {
+        if (_textDic.GetValueOrDefault(key) is { } field && field.IsAlive())
+            field.setText(text ?? "");
+    }
+}

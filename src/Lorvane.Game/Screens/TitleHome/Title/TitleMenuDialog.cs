@@ -1,0 +1,131 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The title's menu: notices, the support form, the download of all data and the repair of the downloaded data.</summary>
+public sealed class TitleMenuDialog : CommonDialogScreenBase
+{
+    private const float BytesPerMebibyte = 1024f * 1024f;
+
+    private TitleMenuDialogUIController? _uiController;
+
+    public TitleMenuDialog() => addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_TitleMenu");
+
+    public override void initialize()
+    {
+        _uiController = getUIController<TitleMenuDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController == null)
+            return;
+
+        _uiController.onButtonClickCallback += onButtonClick;
+        _uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.Close);
+    }
+
+    public void onButtonClick(TitleMenuDialogUIController.eButton button)
+    {
+        playSE_Decie();
+        switch (button)
+        {
+            case TitleMenuDialogUIController.eButton.Notice:
+                openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.title.menu.BUTTON_NOTICE, null));
+                break;
+            case TitleMenuDialogUIController.eButton.ContactUs:
+                long userId = NetworkClient.Instance.UserLoginCache?.userId ?? 0;
+                Host.Current.OpenWebPage(NetworkDef.getSupportURL(userId));
+                break;
+            case TitleMenuDialogUIController.eButton.FullDownload:
+                askFullDownload();
+                break;
+            case TitleMenuDialogUIController.eButton.RepairData:
+                askRepair();
+                break;
+            default:
+                FwDebugLog.PrintWarning($"Not SupportType! type={button}");
+                break;
+        }
+    }
+
+    /// <summary>The bytes still missing of every category.</summary>
+    public static long fullDownloadSize()
+    {
+        var downloader = FwArchiveDownloadManager.Instance;
+        return downloader.getDownloadSize(FwDownloadDef.eArchiveCatetory.OpeningMovie) + downloader.getDownloadSize(FwDownloadDef.eArchiveCatetory.Tutorial)
+            + downloader.getDownloadSize(FwDownloadDef.eArchiveCatetory.Default) + downloader.getDownloadSize(FwDownloadDef.eArchiveCatetory.Optional);
+    }
+
+    private void askFullDownload()
+    {
+        long bytes = fullDownloadSize();
+        if (bytes < 1)
+        {
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.title.menu.FULLDOWNLOAD_TITLE, ML.title.menu.FULLDOWNLOAD_ALREADY_COMPLETED, null));
+            return;
+        }
+
+        string text = FwUISSManager.MessageManager?.getFormatMessage(ML.title.menu.FULLDOWNLOAD_TEXT, bytes / BytesPerMebibyte) ?? "";
+        var question = new GeneralDialog(
+            ML.title.menu.FULLDOWNLOAD_TITLE,
+            text,
+            CommonActionButtonSet.eButtonCategory.Negative,
+            ML.title.menu.FULLDOWNLOAD_BUTTON2,
+            CommonActionButtonSet.eButtonCategory.Positive,
+            ML.title.menu.FULLDOWNLOAD_BUTTON1,
+            result =>
+            {
+                switch (result)
+                {
+                    case GeneralDialog.eResult.custom2:
+                        FwMessage2Base.create<TitleEventMessage.StartFullDownload>().send(bytes);
+                        closeScreen();
+                        break;
+                    case GeneralDialog.eResult.custom1:
+                        break;
+                    default:
+                        FwDebugLog.PrintWarning($"Not SupportType! type={result}");
+                        break;
+                }
+            });
+        question.setCallbackOnClickCustom(result =>
+        {
+            if (result == GeneralDialog.eResult.custom1)
+                playSE_Cancel();
+            else
+                playSE_Decie();
+        });
+        openDialog(question);
+    }
+
+    private void askRepair() =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.title.menu.REPAIRDATA_TITLE, ML.title.menu.REPAIRDATA_TEXT, result =>
+        {
+            if (result == GeneralDialog.eResult.YES)
+                FwAppManager.Instance?.requestRebootApp(isCacheClear: true);
+        }));
+}
+
+public sealed class TitleMenuDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        Notice,
+        ContactUs,
+        FullDownload,
+        RepairData,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    public event Action<eButton>? onButtonClickCallback;
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}

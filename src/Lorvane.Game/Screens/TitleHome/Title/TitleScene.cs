@@ -1,0 +1,70 @@
+using Lorvane.Game.MessageLabels;
+using Lorvane.Game.UI;
+using ePhase = Lorvane.Game.Foundation.AppUISS_TitleSceneDirectorInitParam.ePhase;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The first scene of every run and reboot: the title book, the installation report, then the title flow.</summary>
+public sealed class TitleScene(ePhase startPhase) : PrefabRootSceneBase
+{
+    private readonly InstallationReport _installationReport = new();
+
+    public ePhase _startPhase { get; } = startPhase;
+
+    public override string sceneAddress => "BuildScn_UISS_Title";
+
+    public override int initialize()
+    {
+        ScreenFade.startFadeOut(isImmediate: true);
+        changeFrameFunc(loadFrame);
+        return base.initialize();
+    }
+
+    public override void terminate()
+    {
+        messages?.releaseBook(Book.eBookKeys.title, isForce: false);
+        base.terminate();
+    }
+
+    private void loadFrame()
+    {
+        messages?.requestLoadBook(Book.eBookKeys.title, isResident: false);
+        changeFrameFunc(loadWaitFrame);
+    }
+
+    private void loadWaitFrame()
+    {
+        if (messages?.isLoading() != true)
+            changeFrameFunc(networkInstallLog);
+    }
+
+    private void networkInstallLog()
+    {
+        _installationReport.start();
+        changeFrameFunc(networkInstallLogWait);
+    }
+
+    private void networkInstallLogWait()
+    {
+        if (_installationReport.isDone)
+            changeFrameFunc(startFrame);
+    }
+
+    private void startFrame()
+    {
+        if (_startPhase is not (ePhase.Signature or ePhase.Title))
+        {
+            FwDebugLog.PrintError(FwDebugLog.eTag.UI, $"Invalid Phase!! ={_startPhase}");
+            changeFrameFunc(updateFrame);
+            return;
+        }
+
+        var openData = new TitleFlowScreenOpenData(isSignatureSkip: _startPhase == ePhase.Title);
+        FwUISSManager.ScreenManager?.openScreen(null, openData, LayerManager.eLayerType.UI);
+        changeFrameFunc(updateFrame);
+    }
+
+    private void updateFrame()
+    {
+    }
+}

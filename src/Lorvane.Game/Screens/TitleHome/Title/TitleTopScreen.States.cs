@@ -1,0 +1,327 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+// The title's states, each a handler over its own step counter.
+public sealed partial class TitleTopScreen
+{
+    private int step => _stateCtrl.getStateStep();
+
+    private void registerStates()
+    {
+        _stateCtrl.registerState(eState.Start, stateStart);
+        _stateCtrl.registerState(eState.InputWait, () => { });
+        _stateCtrl.registerState(eState.TapToStart, stateTapToStart);
+        _stateCtrl.registerState(eState.ConfirmDownload, stateConfirmDownload);
+        _stateCtrl.registerState(eState.TutorialSkipCheck, stateTutorialSkipCheck);
+        _stateCtrl.registerState(eState.WaitTutorial, stateWaitTutorial);
+        _stateCtrl.registerState(eState.FullDownload, stateFullDownload);
+        _stateCtrl.registerState(eState.End, stateEnd);
+    }
+
+    private void stateStart()
+    {
+        switch (step)
+        {
+            case 0:
+                startLogin();
+                break;
+            case 2:
+                setupUserInfo();
+                _uiController?.SceneObject.SetActive(true);
+                ScreenFade.startFadeIn(isImmediate: true);
+                _uiController?.startIn();
+                if (AppDef.isServiceCloseMode())
+                {
+                    _uiController?.setVisibleTapToStart(false);
+                    openDialog(new ServiceCloseDialog(_closeDialogDispData));
+                }
+
+                _stateCtrl.nextStep();
+                break;
+            case 3:
+                if (_uiController?.isPlayingLogoAnimation != true)
+                    _stateCtrl.nextStep();
+                break;
+            case 4:
+                _stateCtrl.changeState(eState.InputWait);
+                break;
+        }
+    }
+
+    // A failed login outside close mode leaves the title here, under the request's own error dialog.
+    private void startLogin()
+    {
+        var client = NetworkClient.Instance;
+        if (!client.isUDIDExists || AppDef.isServiceCloseOfflineMode())
+        {
+            _stateCtrl.setStep(2);
+            return;
+        }
+
+        var login = new LoginRequest(new LoginRequest.RequestData { _udid = client.UDID });
+        login.addFinishHandler(request =>
+        {
+            if (request.IsSuccess || AppDef.isServiceCloseMode())
+                _stateCtrl.setStep(2);
+        });
+        login.request();
+        _stateCtrl.setStep(1);
+    }
+
+    private void setupUserInfo()
+    {
+        if (NetworkClient.Instance.UserLoginCache is { } user)
+        {
+            _isValidUserData = true;
+            _uiController?.setUserId(user.userId.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), isVisible: true);
+            _closeDialogDispData = new ServiceCloseDialog.DispData(user.userId, (long)(NetworkClient.Instance.loginCache?.orbData?.paid ?? 0));
+            return;
+        }
+
+        _isValidUserData = false;
+        _uiController?.setUserId("000,000,000,000", isVisible: false);
+        _closeDialogDispData = new ServiceCloseDialog.DispData(0, 0);
+    }
+
+    private void stateTapToStart()
+    {
+        if (step != 0)
+            return;
+
+        if (_titleParam?._voLabel is { } voices)
+        {
+            if (FwAudioManager.Instance?.isLoadDownloadDataFinish() == false)
+                return;
+
+            FwAudioManager.Instance?.downloadDataSetup();
+            if (FwAudioManager.Instance?.getCueDictionaryData()?.isLoadError() == false)
+            {
+                _isPlayingTitleCall = true;
+                SoundAcc.playSoundRequest(voices[_voiceIndex], () => _isPlayingTitleCall = false);
+            }
+        }
+        else
+        {
+            if (!SoundAcc.isLoadFinish())
+                return;
+
+            var (_, cue) = TITLE_CALL_SHEETS[_voiceIndex];
+            _voiceHandle = SoundAcc.play(cue);
+        }
+
+        _stateCtrl.changeState(eState.End);
+    }
+
+    // A new pilot with data to fetch hears of it first; the next click goes on.
+    private void stateConfirmDownload()
+    {
+        if (step != 0)
+            return;
+
+        if (!_isNeedTutorialDataDL || m_showDownloadDialog)
+        {
+            _stateCtrl.changeState(eState.TutorialSkipCheck);
+            return;
+        }
+
+        string text = FwUISSManager.MessageManager?.getFormatMessage(ML.title.top.TUTORIAL_DOWNLOAD_COFIRM_TEXT, _showNeetTutorialDLSizeMB) ?? "";
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.title.top.TUTORIAL_DOWNLOAD_COFIRM_TITLE, text, _ =>
+        {
+            m_showDownloadDialog = true;
+            _stateCtrl.changeState(eState.InputWait);
+            prohibitInputCounter--;
+        }));
+        _stateCtrl.nextStep();
+    }
+
+    private void stateTutorialSkipCheck()
+    {
+        if (step != 0)
+            return;
+
+        if (!SavedSettings.system._isTutorialPlay || m_showSkipDialog || !tutorial.checkTitleBGAnim())
+        {
+            _stateCtrl.changeState(eState.WaitTutorial);
+            return;
+        }
+
+        m_showSkipDialog = true;
+        string text = FwUISSManager.MessageManager?.getMessage(ML.title.top.TUTORIAL_SKIP_CONFIRM_TEXT) ?? "";
+        var dialog = new GeneralDialog(
+            ML.title.top.TUTORIAL_SKIP_CONFIRM_TITLE,
+            text,
+            CommonActionButtonSet.eButtonCategory.Negative,
+            ML.framework.button.NO,
+            CommonActionButtonSet.eButtonCategory.Positive,
+            ML.framework.button.SKIP,
+            result =>
+            {
+                if (result == GeneralDialog.eResult.custom2)
+                {
+                    m_skipTutorial = true;
+                    _stateCtrl.changeState(eState.WaitTutorial);
+                    return;
+                }
+
+                _stateCtrl.changeState(eState.InputWait);
+                prohibitInputCounter--;
+            });
+        dialog.setCallbackOnClickCustom(result =>
+        {
+            if (result == GeneralDialog.eResult.custom1)
+                playSE_Cancel();
+            else
+                playSE_Decie();
+        });
+        openDialog(dialog);
+        _stateCtrl.nextStep();
+    }
+
+    private void stateWaitTutorial()
+    {
+        switch (step)
+        {
+            case 0:
+                _uiController?.setVisibleTapToStart(false);
+                _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(ManifestUpdate.setupUrlAndUpdateFileList);
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                // The tutorial needs a fresh manifest: a failure stops here, under the error's own dialog.
+                if (_taskHandle is { IsFinished: true } handle && handle.IsSuccess)
+                    _stateCtrl.nextStep();
+                break;
+            case 2:
+                if (!tutorial.checkTitleBGAnim() || m_skipTutorial)
+                {
+                    _stateCtrl.setStep(5);
+                    return;
+                }
+
+                _uiController?.playAnimLogoTutorialOut();
+                _stateCtrl.nextStep();
+                break;
+            case 3:
+                if (_uiController?.isPlayingLogoAnimation == true)
+                    return;
+
+                _stateCtrl.nextStep();
+                getBG<TitleTopBgScreen>()?.playAnimTutorialBG();
+                break;
+            case 4:
+                if (getBG<TitleTopBgScreen>()?.isPlayingAnimTutorialBG() != true)
+                    _stateCtrl.nextStep();
+                break;
+            case 5:
+                tutorial.startTutorial(m_skipTutorial);
+                _stateCtrl.nextStep();
+                break;
+            case 6:
+                if (tutorial.checkStep(TutorialManager.eStep001.WaitMovie1))
+                {
+                    stopTitleBGM();
+                    _stateCtrl.nextStep();
+                }
+                else if (tutorial.isWaitChangeScene)
+                {
+                    closeForTutorial();
+                }
+
+                break;
+            case 7:
+                if (!tutorial.canHideTitle())
+                    return;
+
+                _uiController?.SceneObject.SetActive(false);
+                hideBG(isAnimation: false);
+                _stateCtrl.nextStep();
+                break;
+            case 8:
+                if (tutorial.checkStep(TutorialManager.eStep001.ChangeTutorialScene))
+                    closeForTutorial();
+                break;
+        }
+    }
+
+    private void closeForTutorial()
+    {
+        ScreenFade.startFadeOut(isImmediate: true);
+        closeScreen();
+        _stateCtrl.setStep(100);
+    }
+
+    private void stateEnd()
+    {
+        switch (step)
+        {
+            case 0:
+                prohibitInputCounter--;
+                ScreenFade.startFadeOut(isImmediate: false);
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut() || isPlayingTitleCall())
+                    return;
+
+                if (_titleParam == null)
+                    SoundAcc.unloadCueSheet(TITLE_CALL_SHEETS[_voiceIndex].sheet);
+                _stateCtrl.nextStep();
+                break;
+            case 2:
+                closeScreen();
+                _stateCtrl.nextStep();
+                break;
+        }
+    }
+
+    private bool isPlayingTitleCall() => _titleParam != null ? _isPlayingTitleCall : _voiceHandle != NoHandle && SoundAcc.isPlaying(_voiceHandle);
+
+    private void stateFullDownload()
+    {
+        switch (step)
+        {
+            case 0:
+                _uiController?.setVisibleTapToStart(false);
+                _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(ManifestUpdate.setupUrlAndUpdateFileList);
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                if (_taskHandle is { IsFinished: true } handle && handle.IsSuccess)
+                    _stateCtrl.nextStep();
+                break;
+            case 2:
+                startFullDownload();
+                _stateCtrl.nextStep();
+                prohibitInputCounter++;
+                ScreenFade.startFadeOut(isImmediate: false);
+                break;
+            case 4:
+                m_cdc?.Dispose();
+                m_cdc = null;
+                _stateCtrl.changeState(eState.InputWait);
+                _uiController?.setVisibleTapToStart(true);
+                ScreenFade.startFadeIn(isImmediate: false);
+                prohibitInputCounter--;
+                _isRequestTitleBGMPlay = true;
+                break;
+        }
+    }
+
+    private void startFullDownload()
+    {
+        m_cdc?.Dispose();
+        m_cdc = FwArchiveDownloadManager.Instance.requestFullDownload();
+        openScreen(new DownloadScreenOpenData(m_downloadSize, m_cdc, isTutorial: false, createDownloadContext: null, finishType =>
+        {
+            if (finishType != DownloadScreen.eFinishType.DownloadComplate)
+                FwAppManager.Instance?.requestRebootApp(isCacheClear: false);
+            _stateCtrl.nextStep();
+        }));
+    }
+}
