@@ -47,7 +47,7 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.Equal("Hello", string.Concat(trace.Where(line => line.StartsWith("type ")).Select(line => line["type ".Length..]).Take(5)));
         Assert.Contains("hold W", trace);
 
-        var colours = ScreenGrab.Sample(display.Name, GameWindow.DefaultWidth, GameWindow.DefaultHeight, across: 32, down: 18);
+        var colours = WaitForPicture(display, GameWindow.DefaultWidth, GameWindow.DefaultHeight, 32, 18, sample => sample.Distinct().Count() >= 4);
         Assert.True(colours.Distinct().Count() >= 4, $"The screen shows only {string.Join(", ", colours.Distinct().Select(c => c.ToString("X6")))}.");
     }
 
@@ -66,7 +66,7 @@ public sealed class DesktopExecutableTests : IDisposable
         WaitForTrace("release", game);
 
         Assert.Contains("press (480, 810)", File.ReadAllLines(TraceFile));
-        var row = ScreenGrab.Sample(display.Name, GameWindow.DefaultWidth, GameWindow.DefaultHeight, across: 64, down: 1);
+        var row = WaitForPicture(display, GameWindow.DefaultWidth, GameWindow.DefaultHeight, 64, 1, sample => sample[32] != 0);
         Assert.Equal(0u, row[2]);
         Assert.NotEqual(0u, row[32]);
     }
@@ -124,6 +124,20 @@ public sealed class DesktopExecutableTests : IDisposable
         var game = Process.Start(start)!;
         _games.Add(game);
         return game;
+    }
+
+    /// <summary>The game covers the screen while it boots into its title, so the picture is sampled until it shows, for a while.</summary>
+    private static uint[] WaitForPicture(VirtualDisplay display, int width, int height, int across, int down, Func<uint[], bool> isShown)
+    {
+        var sample = ScreenGrab.Sample(display.Name, width, height, across, down);
+        var patience = Stopwatch.StartNew();
+        while (!isShown(sample) && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(250);
+            sample = ScreenGrab.Sample(display.Name, width, height, across, down);
+        }
+
+        return sample;
     }
 
     private void WaitForTrace(string line, Process game)

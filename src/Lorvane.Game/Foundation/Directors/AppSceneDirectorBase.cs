@@ -11,11 +11,14 @@ public abstract class AppSceneDirectorBase : FwSceneDirectorBase
     /// <summary>Whether the director's UI scene has closed all its screens; a director without one has nothing left open.</summary>
     protected virtual bool isUISceneAllScreenClose() => _uiScene?.isAllScreenClose ?? true;
 
-    /// <summary>Opens the director's UI scene through the screen system.</summary>
+    /// <summary>Opens the director's UI scene through the screen system. Without one, the director has nothing to show.</summary>
     protected void openUIScene(Lorvane.Game.UI.GameSceneBase scene)
     {
+        if (Lorvane.Game.UI.FwUISSManager.SceneManagerOrNull is not { } scenes)
+            return;
+
         _uiScene = scene;
-        Lorvane.Game.UI.FwUISSManager.SceneManagerOrNull?.OpenScene(scene);
+        scenes.OpenScene(scene);
     }
 
     /// <summary>Ends the UI scene: its screens close, and once they have gone the scene says so.</summary>

@@ -215,8 +215,10 @@ public sealed partial class TutorialManager : FwScriptSingletonBase<TutorialMana
         checkSaveData();
     }
 
+    // Without the view the opening movies are passed over, so its absence is no reason to stop the game.
     protected override void processLoad() =>
-        _movieViewRequest = FwResourceLoader.Instance?.startLoadResource(FwResourceLoadData.CreateResource(MovieViewTemplatePath, isDontDestroy: true));
+        _movieViewRequest = FwResourceLoader.Instance?.startLoadResource(
+            FwResourceLoadData.CreateResource(MovieViewTemplatePath, isDontDestroy: true, isArrowError: false));
 
     protected override bool processLoadWait() => _movieViewRequest?.isDone() != false;
 
