@@ -34,6 +34,7 @@ internal static class GameApiServices
         api.MapRescue();
         api.MapStamps();
         api.MapQuests();
+        api.MapFormation();
         return api;
     }
 }

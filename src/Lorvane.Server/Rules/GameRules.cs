@@ -67,6 +67,9 @@ internal sealed class NewPlayerStock
 
     public List<long> Ships { get; set; } = [];
 
+    /// <summary>Cube kinds, one cube of each entry.</summary>
+    public List<long> Cubes { get; set; } = [];
+
     public Dictionary<long, long> Items { get; set; } = [];
 
     /// <summary>Wire position to the character and ship that stand there.</summary>

@@ -22,6 +22,9 @@ internal static class NewPlayerGrant
                 ("$user", userId), ("$id", ship), ("$rarity", rarityOf(ship)));
         }
 
+        foreach (var cube in stock.Cubes)
+            call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", cube));
+
         foreach (var (item, count) in stock.Items)
         {
             call.Db.Execute(
