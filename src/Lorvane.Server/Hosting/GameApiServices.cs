@@ -35,6 +35,8 @@ internal static class GameApiServices
         api.MapStamps();
         api.MapQuests();
         api.MapFormation();
+        api.MapCharacterGrowth();
+        api.MapShipAndCubeGrowth();
         return api;
     }
 }

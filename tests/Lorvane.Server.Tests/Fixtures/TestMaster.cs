@@ -32,6 +32,11 @@ public static class TestMaster
     public const uint TargetScore = 10000;
     public const uint DropRewardId = 40;
 
+    /// <summary>The pieces of the first pilot, which a new test pilot holds 50 of.</summary>
+    public const long FirstPilotPieces = 0x0405000000000001;
+    public const long CubeLevelItem = 0x0406000000000001;
+    public const long PanelHpBonus = 50;
+
     public static IMasterRecord[] Rows =>
     [
         .. Quests,
@@ -89,11 +94,19 @@ public static class TestMaster
             {
                 character_id = (uint)id, rarity = 1, max_rarity = 3, res_id = (uint)id, species = 1, team = 1, shot_id = 100, strike_skill_id = 101,
                 chara_skill_id = 102, friend_skill_id = 103, hp_min = 100, hp_max = 1000, shot_atk_min = 10, shot_atk_max = 100, skill_atk_min = 20,
-                skill_atk_max = 200, limit_break_grow_id = 1,
+                skill_atk_max = 200, limit_break_grow_id = 1, piece_object_id = FirstPilotPieces + id - 1, max_convert_skill_point = 10,
+                character_skill_panel_id = 1,
             },
-            new DataRecordStrikeship { strikeship_id = (uint)id, rarity = 1, max_rarity = 3, res_id = (uint)id, battle_skill_id = 104 },
+            new DataRecordStrikeship
+            {
+                strikeship_id = (uint)id, rarity = 1, max_rarity = 3, res_id = (uint)id, battle_skill_id = 104, piece_object_id = 0x0407000000000000 + id,
+                motif_chara_id = 0x0100010000000000 + id,
+            },
         }),
-        new DataRecordTalunCube { talun_cube_id = 1, rarity = 1, res_id = 1, hp_min = 10, hp_max = 50, shot_atk_min = 1, shot_atk_max = 5, skill_atk_min = 2, skill_atk_max = 10 },
+        new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 0, level = 1, consume_skill_point = 2, chara_skill_panel_obtain_id = 1 },
+        new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 0, level = 2, consume_skill_point = 3, chara_skill_panel_obtain_id = 1 },
+        new DataRecordCharacterSkillPanelObtain { chara_skill_panel_obtain_id = 1, obtain_type = 1, value = (uint)PanelHpBonus },
+        new DataRecordTalunCube { talun_cube_id = 1, rarity = 1, res_id = 1, level_up_object_id = CubeLevelItem, hp_min = 10, hp_max = 50, shot_atk_min = 1, shot_atk_max = 5, skill_atk_min = 2, skill_atk_max = 10 },
         new DataRecordLimitBreakGrow { limit_break_grow_id = 1, rarity = 1, hp = 50, shot_atk = 5, skill_atk = 5 },
         new DataRecordLimitBreakGrow { limit_break_grow_id = 1, rarity = 2, hp = 70, shot_atk = 7, skill_atk = 7 },
         .. Enumerable.Range(100, 5).Select(id => new DataRecordAbility { ability_id = (uint)id, as_type = id == 100 ? 1u : 2u }),
@@ -104,12 +117,12 @@ public static class TestMaster
     private static IEnumerable<IMasterRecord> Levels =>
     [
         new DataRecordCharacterRarity { rarity = 1, level_limit = 10 },
-        new DataRecordCharacterRarity { rarity = 2, level_limit = 20 },
+        new DataRecordCharacterRarity { rarity = 2, level_limit = 20, rarity_up_pieces = 10, rarity_up_gold = 500 },
         new DataRecordCharacterRarity { rarity = 3, level_limit = 30 },
         new DataRecordStrikeshipRarity { rarity = 1, cube_slot = 2 },
-        new DataRecordStrikeshipRarity { rarity = 2, cube_slot = 3 },
+        new DataRecordStrikeshipRarity { rarity = 2, cube_slot = 3, rarity_up_pieces = 10 },
         new DataRecordStrikeshipRarity { rarity = 3, cube_slot = 4 },
-        new DataRecordTalunCubeRarity { rarity = 1 },
+        new DataRecordTalunCubeRarity { rarity = 1, convert_num = 3 },
         .. Enumerable.Range(1, 30).Select(level => new DataRecordLevelCharacter { level = (uint)level, next_exp = 10, total_exp = (uint)(level * 10) }),
         .. Enumerable.Range(1, 5).Select(level => new DataRecordLevelTalunCube { id = (uint)(256 + level), rarity = 1, level = (uint)level, next_exp = 5, total_exp = (uint)(level * 5) }),
         .. Enumerable.Range(1, 20).Select(level => new DataRecordLevelUser { level = (uint)level, next_exp = 50, total_exp = (uint)(level * 50) }),

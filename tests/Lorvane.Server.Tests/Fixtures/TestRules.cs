@@ -1,6 +1,9 @@
 namespace Lorvane.Tests;
 
-/// <summary>The server's own content with drops on the first test stage: an item on object 7, and a cube-bearing enemy.</summary>
+/// <summary>
+/// The server's own content with drops on the first test stage (an item on object 7, and a cube-bearing enemy), and pieces of the
+/// first pilot in a new account's stock.
+/// </summary>
 public static class TestRules
 {
     public const uint DroppingObject = 7;
@@ -22,6 +25,8 @@ public static class TestRules
                 enemies:
                   - { index: {{DroppingEnemy}}, enemy_type: 1, drop_type: 2, value_id: 5, reward_id: {{TestMaster.DropRewardId}} }
             """, StringComparison.Ordinal));
+        var stock = Path.Combine(folder, "new_player.yaml");
+        File.WriteAllText(stock, File.ReadAllText(stock).Replace("items:\n", $"items:\n  {TestMaster.FirstPilotPieces}: 50\n", StringComparison.Ordinal));
         return folder;
     }
 }

@@ -1,0 +1,93 @@
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// A character's growth: levels from experience items, limit breaks from pieces, skill points and skill panels. The game works
+/// the outcome out first; the server works it out again from the tables and refuses any other.
+/// </summary>
+internal static class CharacterGrowth
+{
+    public static void MapCharacterGrowth(this ApiOperations api)
+    {
+        api.Map<ReqCharacterLevelUp, ResCharacterLevelUp>("character/level_up", levelUp);
+        api.Map<ReqCharacterRarityUp, ResCharacterRarityUp>("character/rarity_up", rarityUp);
+        api.Map<ReqCharacterConvertSkillPoint, ResCharacterConvertSkillPoint>("character/convert_skill_point", convertSkillPoint);
+        api.Map<ReqCharacterConvertSkillPointPlus, ResCharacterConvertSkillPointPlus>("character/convert_skill_point_plus", convertSkillPointPlus);
+        api.MapSkillPanels();
+    }
+
+    /// <summary>The level cap of a character now: its rarity's limit.</summary>
+    public static uint LevelCap(ApiCall call, OwnedCharacter chara) =>
+        call.Rules.Master.DataRecordCharacterRarityTable.TryFindByrarity(chara.Rarity, out var rarity) ? rarity.level_limit : chara.Level;
+
+    private static ResCharacterLevelUp levelUp(ApiCall call, ReqCharacterLevelUp request)
+    {
+        var chara = OwnedCharacter.Load(call, request.ObjectId);
+        var levels = call.Rules.Master.DataRecordLevelCharacterTable.All.ToList();
+        var (level, total) = LevelCurve.Reach([.. levels.Select(row => (row.level, row.total_exp))], chara.Exp + request.UseItemNum, LevelCap(call, chara));
+        if (request.UseItemNum == 0 || request.AfterLv != level || request.AfterTotalExp != total)
+            throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+
+        var costs = new GrowthCosts(call);
+        costs.Take(call.Rules.Common["CHARA_EXP_OBJECT_ID"], request.UseItemNum);
+        costs.Take(ObjectIDValue.GoldId.ID, levels.Where(row => row.level > chara.Level && row.level <= level).Sum(row => (long)row.gold));
+        (chara with { Level = level, Exp = total }).Save(call);
+        return new ResCharacterLevelUp { Character = chara.Reply(call), Items = costs.Changed() };
+    }
+
+    private static ResCharacterRarityUp rarityUp(ApiCall call, ReqCharacterRarityUp request)
+    {
+        var chara = OwnedCharacter.Load(call, request.ObjectId);
+        if (request.AfterRarity != chara.Rarity + 1 || request.AfterRarity > chara.Record.max_rarity
+            || !call.Rules.Master.DataRecordCharacterRarityTable.TryFindByrarity(request.AfterRarity, out var target))
+            throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+
+        var costs = new GrowthCosts(call);
+        costs.Take(chara.Record.piece_object_id, target.rarity_up_pieces);
+        costs.Take(ObjectIDValue.GoldId.ID, target.rarity_up_gold);
+        (chara with { Rarity = request.AfterRarity }).Save(call);
+
+        // A pilot's picture opens at the rarity that its record names.
+        var grants = new Grants(call, call.User);
+        if (chara.Record.still_object_id > 0 && chara.Record.still_unlock_rarity >= 0 && request.AfterRarity >= chara.Record.still_unlock_rarity)
+            grants.Give(chara.Record.still_object_id, 1);
+        var changes = grants.Changes();
+        changes.ItemList = costs.Changed();
+        return new ResCharacterRarityUp { Character = chara.Reply(call), ChangedObjects = changes };
+    }
+
+    private static ResCharacterConvertSkillPoint convertSkillPoint(ApiCall call, ReqCharacterConvertSkillPoint request)
+    {
+        var chara = OwnedCharacter.Load(call, request.ObjectId);
+        var count = chara.ConvertCount + request.ConvertNum;
+        if (request.ConvertNum == 0 || request.AfterConvertSkillPointCount != count || count > chara.Record.max_convert_skill_point)
+            throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+
+        var costs = new GrowthCosts(call);
+        costs.Take(chara.Record.piece_object_id, request.ConvertNum);
+        var points = request.ConvertNum * (uint)Math.Max(1, call.Rules.Common["PIECE_TO_SKILL_POINT_RATE"]);
+        (chara with { ConvertCount = count, SkillPoint = chara.SkillPoint + points, SkillPointMax = chara.SkillPointMax + points }).Save(call);
+        return new ResCharacterConvertSkillPoint { Character = chara.Reply(call), Items = costs.Changed() };
+    }
+
+    /// <summary>Skill-point items of the character: each one a point, and as much room for points.</summary>
+    private static ResCharacterConvertSkillPointPlus convertSkillPointPlus(ApiCall call, ReqCharacterConvertSkillPointPlus request)
+    {
+        var chara = OwnedCharacter.Load(call, request.ObjectId);
+        if (request.Num == 0)
+            throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+
+        var costs = new GrowthCosts(call);
+        costs.Take(ObjectIDValue.createSkillPointID(chara.Record.character_id).ID, request.Num);
+        (chara with
+        {
+            SkillPoint = chara.SkillPoint + request.Num * (uint)call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"],
+            SkillPointMax = chara.SkillPointMax + request.Num * (uint)call.Rules.Common["SKILLPOINTPLUS_RATE_CSP"],
+        }).Save(call);
+        return new ResCharacterConvertSkillPointPlus { Character = chara.Reply(call), Items = costs.Changed() };
+    }
+}

@@ -1,0 +1,70 @@
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>An owned character's stored growth, and the master facts that bound it.</summary>
+internal sealed record OwnedCharacter(long ObjectId, uint Level, uint Exp, uint Rarity, uint SkillPoint, uint ConvertCount, uint SkillPointMax, DataRecordCharacter Record)
+{
+    public static OwnedCharacter Load(ApiCall call, long objectId)
+    {
+        var record = call.Rules.Master.DataRecordCharacterTable.TryFindBycharacter_id(new ObjectIDValue(objectId).CharaId, out var row)
+            ? row : throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER_MASTER);
+        return call.Db.Query(
+            "SELECT level, exp, rarity, skill_point, convert_count, skill_point_max FROM characters WHERE user_id = $user AND object_id = $id",
+            reader => new OwnedCharacter(objectId, (uint)reader.GetInt64(0), (uint)reader.GetInt64(1), (uint)reader.GetInt64(2), (uint)reader.GetInt64(3),
+                (uint)reader.GetInt64(4), (uint)reader.GetInt64(5), record),
+            ("$user", call.User), ("$id", objectId)).FirstOrDefault() ?? throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+    }
+
+    public void Save(ApiCall call) => call.Db.Execute(
+        """
+        UPDATE characters SET level = $level, exp = $exp, rarity = $rarity, skill_point = $sp, convert_count = $count, skill_point_max = $max
+        WHERE user_id = $user AND object_id = $id
+        """,
+        ("$level", Level), ("$exp", Exp), ("$rarity", Rarity), ("$sp", SkillPoint), ("$count", ConvertCount), ("$max", SkillPointMax),
+        ("$user", call.User), ("$id", ObjectId));
+
+    public ResCharacter Reply(ApiCall call) => PlayerStore.Characters(call.Db, call.User, ObjectId).Single();
+}
+
+/// <summary>Levels on a table where each row's total is the experience at which the next level is reached.</summary>
+internal static class LevelCurve
+{
+    /// <summary>The level that a total reaches, held at <paramref name="cap"/>; and the total, which stops where the cap is reached.</summary>
+    public static (uint Level, uint Total) Reach(IReadOnlyList<(uint Level, uint Total)> rows, uint total, uint cap)
+    {
+        if (rows.Count == 0)
+            return (1, total);
+
+        var capTotal = cap <= 1 ? 0u : rows.Where(row => row.Level == cap - 1).Select(row => row.Total).DefaultIfEmpty(uint.MaxValue).First();
+        var held = Math.Min(total, capTotal);
+        var level = rows.FirstOrDefault(row => held < row.Total).Level;
+        return (Math.Min(level == 0 ? rows[^1].Level : level, cap), held);
+    }
+}
+
+/// <summary>Takes the gold and items that growth costs, noting what changed for the reply.</summary>
+internal sealed class GrowthCosts(ApiCall call)
+{
+    private readonly HashSet<long> _changed = [];
+
+    public void Take(long objectId, long count)
+    {
+        if (count <= 0)
+            return;
+        Items.Spend(call, objectId, count);
+        _changed.Add(objectId);
+    }
+
+    public void Give(long objectId, long count)
+    {
+        if (count <= 0)
+            return;
+        new Grants(call, call.User).Give(objectId, count);
+        _changed.Add(objectId);
+    }
+
+    public List<ResItem> Changed() => PlayerStore.Items(call.Db, call.User, _changed);
+}
