@@ -25,7 +25,7 @@ public sealed partial class InGameManager : FwScriptBase
     public InGameTime InGameTime { get; internal set; }
 
     /// <summary>The battle's conductor, from its creation at load until the battle ends.</summary>
-    public InGameReplicatorManager? ReplicatorManager { get; internal set; }
+    public InGameReplicatorManager? ReplicatorManager { get; set; }
 
     /// <summary>Ability entries built from the master data, kept for the whole battle.</summary>
     public InGameAbilityManager AbilityManager { get; } = new();
@@ -34,14 +34,45 @@ public sealed partial class InGameManager : FwScriptBase
 
     public bool IsLocalMode => Mode == StageMode.Tutorial;
 
+    /// <summary>The local player's input for each tick.</summary>
+    public InGameInputController? InputController { get; private set; }
+
     protected override void processAwake()
     {
         setPauseNG(true);
         Instance = this;
+        chooseMode();
+        InputController = new InGameInputController();
     }
+
+    /// <summary>
+    /// The mode follows the room: a solo lobby plays the tutorial on its stage, training on the training stage, solo play
+    /// otherwise; any other lobby is multiplay.
+    /// </summary>
+    private void chooseMode()
+    {
+        var room = Multiplay.FwMultiplayManager.CurrentRoom;
+        StageId = room?.getProperty<InGameLobby.RoomProperty>()?.StageId ?? StageId;
+        var lobbyType = room?.RoomInfo is { Lobby: not null } info ? InGameLobby.getLobbyType(info) : InGameLobby.LobbyType.Soloplay;
+        if (lobbyType is not (InGameLobby.LobbyType.Soloplay or InGameLobby.LobbyType.MultiplayTest_Solo))
+        {
+            Mode = StageMode.Multiplay;
+            if (room != null)
+                setupEquipDatasMultiplay(room);
+            return;
+        }
+
+        Mode = StageId == InGameDef.TUTORIAL_STAGE_ID ? StageMode.Tutorial
+            : StageId != 0 && StageId == TrainingStageId ? StageMode.Training
+            : StageMode.Soloplay;
+    }
+
+    /// <summary>The stage that the server names for training; none when it names none.</summary>
+    public static uint TrainingStageId { get; set; }
 
     protected override void processOnDestroy()
     {
+        InputController?.onDestroy();
         if (Instance == this)
             Instance = null;
     }

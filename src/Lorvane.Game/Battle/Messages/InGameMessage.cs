@@ -19,3 +19,60 @@ public static partial class InGameMessage
     /// <summary>A unit went down: the unit, who registered the finishing damage, and that damage's attack type.</summary>
     public sealed class AttackDefeat : FwMessage2<(Multiplay.FwMultiplayReplicatorId UnitId, Multiplay.FwMultiplayReplicatorId Attacker, int AttackType)>;
 }
+
+public static partial class InGameMessage
+{
+    /// <summary>The battle's start token and the room time that every member takes as battle time zero.</summary>
+    public sealed class SetToken : FwMessage2<(string Token, Multiplay.FwMultiplayTime InitializeTime)>;
+
+    /// <summary>The progress state changed; the payload is the new state.</summary>
+    public sealed class ProgressStateChange : FwMessage2<InGameProgress.State>;
+
+    /// <summary>Play began at this battle time.</summary>
+    public sealed class GameStart : FwMessage2<InGameTime>;
+
+    /// <summary>The battle is to be left; the payload is how.</summary>
+    public sealed class LeaveGame : FwMessage2<int>;
+}
+
+public static partial class InGameMessage
+{
+    /// <summary>The quest time has fallen to a minute.</summary>
+    public sealed class TimeDanger : FwMessage2;
+
+    /// <summary>The clear presentation starts.</summary>
+    public sealed class GameClearEffect : FwMessage2;
+
+    /// <summary>The input's resting attitude is to be taken again.</summary>
+    public sealed class RequestCalibration : FwMessage2;
+
+    /// <summary>How a battle is left.</summary>
+    public enum ExitType
+    {
+        None = 0,
+        LeaveRoom = 1,
+    }
+}
+
+public static partial class InGameMessage
+{
+    public sealed class SkillCharacter : FwMessage2;
+
+    public sealed class SkillStrike : FwMessage2;
+
+    public sealed class SkillShip : FwMessage2;
+
+    /// <summary>The docking separation button.</summary>
+    public sealed class SeparationButton : FwMessage2;
+
+    public sealed class DashButton : FwMessage2;
+
+    /// <summary>Input is accepted or not.</summary>
+    public sealed class InputEnable : FwMessage2<bool>;
+
+    /// <summary>A character icon of the HUD was pressed; the payload is that ship's docking position.</summary>
+    public sealed class InputCharaIcon : FwMessage2<InGameDef.DockingPos>;
+
+    /// <summary>The view switches to the ship at a docking position.</summary>
+    public sealed class ChangeControlShip : FwMessage2<InGameDef.DockingPos>;
+}

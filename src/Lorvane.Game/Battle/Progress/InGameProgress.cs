@@ -1,8 +1,173 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
+
 namespace Lorvane.Game.Battle;
 
-/// <summary>The battle's shared progress: from the ships' appearance through play to the result, the same on every member.</summary>
+/// <summary>
+/// The battle's shared progress, from the ships' appearance to the result. Every member runs the handler of the synced state each
+/// step; only the master changes state, sets the timer and decides the result.
+/// </summary>
 public sealed partial class InGameProgress : InGameReplicatorBase
 {
+    public const int BGM_FADE_TIME_MS = 1000;
+    public const float STATE_IN_APPEARANCE_WAIT_TIME = 1.0f;
+    public const float STATE_IN_APPEARANCE_TIME = 1.0f;
+    public const float STATE_IN_WAIT_TIME = 0.2f;
+    public const int GAMEOVER_STEP_RETIRE = 100;
+    public const float END_WAIT = 5.0f;
+    public const float END_EFFECT_WAIT = 1.0f;
+    public const float BATTLE_END_TIMEOUT = 15.0f;
+    private const float APPEARANCE_TIME = 2.5f;
+    private const float START_WAIT_TIME = 0.5f;
+    private const float GO_TIME = 0.5f;
+    private const float GAME_OVER_WAIT = 3f;
+    private const long TIME_DANGER_US = 60000000;
+    private const int APPEARANCE_SHIPS = 4;
+    private const int COLLECTION_CUBES = 7;
+
+    /// <summary>The mission-start signal's in and out, less the overlap with the next state.</summary>
+    public static float MissionStartTime { get; set; } = 2.0f;
+
+    public enum State
+    {
+        Init = 0,
+        Appearance = 1,
+        In = 2,
+        StartWait = 3,
+        MissionStart = 4,
+        Go = 5,
+        Stay = 6,
+        GameEndWait = 7,
+        GameOver = 8,
+        StageClear = 9,
+        Result = 10,
+        End = 11,
+        __Count__ = 12,
+    }
+
+    public enum ResultType : uint
+    {
+        None = 0,
+        StageClear = 1,
+        GameOver = 2,
+    }
+
+    private long _gameRemainTimeUsValue;
+    private FwMultiplayTime _timerValue;
+
+    public InGameProgress() => _stateCtrl = new FwMultiplayStateSimpleController<InGameProgress, State>(this, State.Init);
+
+    [SerializeSyncField]
+    public long _gameRemainTimeUs
+    {
+        get => _gameRemainTimeUsValue;
+        set => _gameRemainTimeUsValue = value;
+    }
+
+    [SerializeSyncField]
+    public ResultType _resultType { get; set; }
+
+    [SerializeSyncField]
+    public FwMultiplayStateSimpleController<InGameProgress, State> _stateCtrl { get; set; }
+
+    [SerializeSyncField]
+    public FwMultiplayTime _timer
+    {
+        get => _timerValue;
+        set => _timerValue = value;
+    }
+
+    /// <summary>Added to the battle root's clock to give battle time; moves when a pause ends.</summary>
+    public long TimeOffset { get; private set; }
+
+    /// <summary>The battle time at which the pause began, or the minimum when not paused.</summary>
+    public long PauseTime { get; private set; } = long.MinValue;
+
+    /// <summary>Quest time used up in play, for the noise spawns.</summary>
+    public long GameNoiseElapsedTimeUs { get; private set; }
+
     /// <summary>The battle time at which play began; the minimum until then.</summary>
     public InGameTime GameStartTime { get; private set; } = InGameTime.Min;
+
+    public State CurrentState => _stateCtrl.getCurrentState();
+
+    public ResultType GameResultType => _resultType;
+
+    public long RemainMicroseconds => _gameRemainTimeUsValue;
+
+    public float RemainTime => _gameRemainTimeUsValue * 0.000001f;
+
+    private static IInGameBattleField? Field => InGameManager.Instance?.ReplicatorManager?.BattleField;
+
+    /// <summary>Unlimited in the tutorial and in training, else the stage's limit.</summary>
+    public long QuestLimitTimeUs => InGameManager.Instance?.Mode is InGameManager.StageMode.Tutorial or InGameManager.StageMode.Training
+        ? long.MaxValue
+        : InGameConvert.ToInt64((Field?.QuestLimitSeconds ?? 0f) * 1000000f);
+
+    public float QuestLimitTime => QuestLimitTimeUs * 0.000001f;
+
+    public long ElapsedMicroseconds => unchecked(QuestLimitTimeUs - _gameRemainTimeUsValue);
+
+    public float ElapsedTime => ElapsedMicroseconds * 0.000001f;
+
+    private bool TutorialPause => InGameManager.Instance?.TutorialPause ?? false;
+
+    public bool isGamePlaying() => CurrentState == State.Stay;
+
+    public bool isGameStop() => CurrentState is not (State.Stay or State.GameEndWait or State.GameOver or State.StageClear);
+
+    public bool isPlayerPause() =>
+        TutorialPause || !(CurrentState == State.Stay || (CurrentState == State.GameEndWait && _resultType == ResultType.StageClear));
+
+    public bool isMenuAndAttackPause() => TutorialPause || CurrentState != State.Stay;
+
+    public bool isEnemyStop() => TutorialPause
+        || !(CurrentState == State.Stay || (CurrentState == State.GameEndWait && _resultType == ResultType.GameOver) || CurrentState == State.GameOver);
+
+    public override void initialize()
+    {
+        if (InGameManager.Instance?.ReplicatorManager is { } manager)
+            manager.Progress = this;
+        _stateCtrl.setObject(this);
+        registerStates();
+        _stateCtrl.registerChangedStateCallback(static (_, state) => FwMessage2Manager.create<InGameMessage.ProgressStateChange>().send(state));
+        _gameRemainTimeUsValue = QuestLimitTimeUs;
+        GameNoiseElapsedTimeUs = 0;
+    }
+
+    /// <summary>Runs the current state's handler on every member, every step, paused or not.</summary>
+    public override void update() => _stateCtrl.update();
+
+    public void changeState(State state)
+    {
+        if (!IsMaster)
+            return;
+        _stateCtrl.changeState(state);
+        Work.syncRequest();
+    }
+
+    public void changeState(State state, float setTimerTime)
+    {
+        if (!IsMaster)
+            return;
+        _stateCtrl.changeState(state);
+        _timerValue = FwMultiplayTime.Now.addMicroseconds(InGameTime.toMicroseconds(setTimerTime, InGameTime.Round.Truncate));
+        Work.syncRequest();
+    }
+
+    public void setTimer(float time)
+    {
+        if (!IsMaster)
+            return;
+        _timerValue = FwMultiplayTime.Now.addMicroseconds(InGameTime.toMicroseconds(time, InGameTime.Round.Truncate));
+        Work.syncRequest();
+    }
+
+    public void AddReaminTime(float seconds) => _gameRemainTimeUsValue += (long)(seconds * 1000000f);
+
+    public bool isClearDefeat() => (Field?.getRemainCountToClearStage(false) ?? 1) < 1;
+
+    public bool isClearDefeatTheBoss() => (Field?.getRemainCountToClearStage(true) ?? 1) < 1;
+
+    public bool isClearCollection() => (Field?.getLocalBaseCubeCount() ?? 0) > COLLECTION_CUBES;
 }

@@ -19,6 +19,12 @@ public sealed partial class InGameReplicatorManager : FwScriptBase
     /// <summary>The shared progress state machine.</summary>
     public InGameProgress? Progress { get; internal set; }
 
+    /// <summary>The stage and its sides as the progress reads them.</summary>
+    public IInGameBattleField? BattleField { get; set; }
+
+    /// <summary>Sends the member's battle end report.</summary>
+    public IInGameBattleEndReporter? BattleEndReporter { get; set; }
+
     /// <summary>The enemies as the unit statuses see them; set by the enemy manager when it starts.</summary>
     public IInGameEnemyDirectory? EnemyDirectory { get; set; }
 }

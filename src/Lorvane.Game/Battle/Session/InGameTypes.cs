@@ -9,12 +9,26 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
-    public const uint StatusManagerId = 86;
-
-    public IEnumerable<(uint Id, Type Type)> Types => [(StatusManagerId, typeof(InGameStatusManager))];
+    public IEnumerable<(uint Id, Type Type)> Types =>
+    [
+        (64, typeof(InGameLobby.MemberProperty)),
+        (65, typeof(InGameLobby.RoomProperty)),
+        (68, typeof(InGameProgress)),
+        (86, typeof(InGameStatusManager)),
+        (92, typeof(InGameTime)),
+        (94, typeof(MultiplayEquipData)),
+        (95, typeof(MultiplayEquipData.Ability)),
+        (96, typeof(MultiplayEquipData.Chara)),
+        (97, typeof(MultiplayEquipData.Cube)),
+        (98, typeof(MultiplayEquipData.StrikeShip)),
+    ];
 
     public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
-        [(typeof(InGameStatusManager), () => new InGameStatusManagerRpc())];
+    [
+        (typeof(InGameLobby.RoomProperty), () => new InGameLobby.RoomPropertyRpc()),
+        (typeof(InGameProgress), () => new InGameProgressRpc()),
+        (typeof(InGameStatusManager), () => new InGameStatusManagerRpc()),
+    ];
 
 #pragma warning disable CA2255 // The register is read before the first room, from code that knows nothing of the battle.
     [ModuleInitializer]

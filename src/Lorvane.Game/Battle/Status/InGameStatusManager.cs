@@ -43,6 +43,15 @@ public sealed partial class InGameStatusManager
 
     public IEnumerable<InGameStatus> Statuses => _statuses.Values;
 
+    /// <summary>The room's one status manager joins the battle's step as soon as it exists on this member.</summary>
+    public override void initialize()
+    {
+        if (InGameManager.Instance?.ReplicatorManager is not { } manager)
+            return;
+        manager.StatusManager = this;
+        manager.addUpdate(InGameReplicatorManager.UpdateOrder.StatusManager, this);
+    }
+
     /// <summary>The status of a unit, made from its base values the first time it is asked for.</summary>
     public InGameStatus register(in BaseStatus baseStatus)
     {

@@ -1,0 +1,161 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The battle's frame loop: up to thirty ticks a frame, each covering the local time since the last one, but during play at most
+/// 50 ms (or 20 s after a long stall), so that a slow frame catches up in bounded steps.
+/// </summary>
+public sealed partial class InGameManager
+{
+    public const int MAX_DELTATIME_LOOP = 30;
+
+    /// <summary>The longest tick during play, and the longest after a stall, looked at from the last.</summary>
+    public static readonly FwMultiplayTimeSpan[] MAX_DELTATIME = [new(50000), new(20000000)];
+
+    private FwMultiplayTime _prevTime;
+    private FwMultiplayTimeSpan _deltaTime;
+    private InGameTime _prevPhysicsTime;
+    private FwMultiplayTime _initializeTime;
+    private bool _setSystemPause;
+    private bool _loopStarted;
+
+    /// <summary>The physics scene as the frame loop steps it.</summary>
+    public IInGameFrameSteps? FrameSteps { get; set; }
+
+    /// <summary>Offset of the current tick from local time, 0 or negative.</summary>
+    public long TimeOffsetUs { get; private set; }
+
+    /// <summary>Time since the start token: the same on every member, since all use the same token time.</summary>
+    public FwMultiplayTime LocalTime => FwMultiplayTime.fromMicroseconds(FwMultiplayTime.Now.diffMicroseconds(_initializeTime));
+
+    public long NowTimeIncludeOffsetUs => LocalTime.Microseconds + TimeOffsetUs;
+
+    public float DeltaTime => _deltaTime.TotalMicrosecondsLong * 0.000001f;
+
+    public long DeltaMicroseconds => _deltaTime.TotalMicrosecondsLong;
+
+    public int DrawFrame { get; private set; }
+
+    public int PhysicsFrame { get; private set; }
+
+    public float LastPhysicsDelta { get; private set; }
+
+    public bool IsPause => ReplicatorManager?.Progress?.isPause() ?? false;
+
+    /// <summary>The room time of the start token, which becomes battle time zero.</summary>
+    public void setup(FwMultiplayTime initializeTime)
+    {
+        _initializeTime = initializeTime;
+        _prevTime = LocalTime;
+    }
+
+    /// <summary>Starts stepping: battle time begins at the start token in multiplay, at zero in the other modes.</summary>
+    public void startFrameLoop()
+    {
+        _prevTime = LocalTime.addMicroseconds(-1);
+        InGameTime = new InGameTime(Mode == StageMode.Multiplay ? LocalTime.Microseconds : 0);
+        _prevPhysicsTime = InGameTime;
+        _loopStarted = true;
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        if (!_loopStarted)
+            return;
+        updatePause();
+        for (var i = 0; i < MAX_DELTATIME_LOOP; i++)
+        {
+            var done = updateDeltaTime();
+            updateFrame();
+            if (done)
+                break;
+        }
+    }
+
+    /// <summary>Sets the next tick's step; true when it catches up with local time.</summary>
+    public bool updateDeltaTime()
+    {
+        var now = LocalTime;
+        var gap = now - _prevTime;
+        TimeOffsetUs = 0;
+        if (ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay)
+        {
+            for (var i = MAX_DELTATIME.Length - 1; i >= 0; i--)
+            {
+                var max = MAX_DELTATIME[i];
+                if (gap.TotalMicrosecondsLong <= max.TotalMicrosecondsLong)
+                    continue;
+                TimeOffsetUs = max.TotalMicrosecondsLong - gap.TotalMicrosecondsLong;
+                _prevTime += max;
+                _deltaTime = max;
+                return false;
+            }
+        }
+
+        _prevTime = now;
+        _deltaTime = gap;
+        return true;
+    }
+
+    /// <summary>One tick: progress always, then, unless paused, input, replicators, push-back, physics and the post-physics pass.</summary>
+    public void updateFrame()
+    {
+        var dt = DeltaTime;
+        if (dt <= 0f)
+            return;
+        if (ReplicatorManager?.Progress is { } progress)
+            InGameTime = progress.getInGameTime();
+        DrawFrame++;
+        ReplicatorManager?.updateProgress();
+        if (IsPause)
+            return;
+
+        FrameSteps?.updatePushHitReplicatorPos(dt);
+        InputController?.update();
+        ReplicatorManager?.update();
+        FrameSteps?.updatePushHit(dt);
+        stepPhysics();
+        ReplicatorManager?.postPhysicsUpdate();
+    }
+
+    /// <summary>The physics scene advances by the battle time since its last step, sped up by the battle's physics rate.</summary>
+    private void stepPhysics()
+    {
+        var seconds = InGameTime.diffTime(_prevPhysicsTime);
+        if (seconds <= 0f)
+            return;
+        PhysicsFrame++;
+        FrameSteps?.updatePhysics(seconds * InGameDef.PHYSICS_RATE);
+        _prevPhysicsTime = InGameTime;
+        LastPhysicsDelta = seconds;
+    }
+
+    /// <summary>Applies the progress's pause to the game's pausable kinds when it changes.</summary>
+    public void updatePause()
+    {
+        var pause = IsPause;
+        if (pause == _setSystemPause)
+            return;
+        _setSystemPause = pause;
+        if (pause)
+            FwGameTime.pauseGame(PauseKinds, 1f);
+        else
+            FwGameTime.resumeGame();
+    }
+
+    /// <summary>The script kinds that stop while the battle is paused.</summary>
+    public static readonly FwScriptDef.ScriptKind[] PauseKinds =
+        [FwScriptDef.ScriptKind.Animation, FwScriptDef.ScriptKind.Particle, FwScriptDef.ScriptKind.TalkEvent];
+}
+
+/// <summary>The physics scene's share of a tick.</summary>
+public interface IInGameFrameSteps
+{
+    void updatePushHitReplicatorPos(float deltaTime);
+
+    void updatePushHit(float deltaTime);
+
+    void updatePhysics(float seconds);
+}

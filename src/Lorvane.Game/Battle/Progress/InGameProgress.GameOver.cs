@@ -1,0 +1,103 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Game over: after three seconds the member whose ship leads team 0 pauses everyone and decides on a continue; the others wait
+/// for the pause and then see a waiting dialog. A retire on any member ends the battle.
+/// </summary>
+public sealed partial class InGameProgress
+{
+    private const int STEP_WAIT_TIMER = 1;
+    private const int STEP_WAIT_PAUSE = 2;
+    private const int STEP_WAITING = 3;
+    private const int STEP_DECIDING = 4;
+    private const int STEP_CONTINUING = 5;
+    private const int STEP_END_SYNC = 6;
+
+    private static IInGameContinue? ContinueDialog => InGameManager.Instance?.Continue;
+
+    private void stateGameOver()
+    {
+        switch (Step)
+        {
+            case 0:
+                _timerValue = Now.addMicroseconds(InGameTime.toMicroseconds(GAME_OVER_WAIT, InGameTime.Round.Truncate));
+                _stateCtrl.setStep(STEP_WAIT_TIMER);
+                break;
+            case STEP_WAIT_TIMER:
+                if (TimerReached)
+                    offerContinue();
+                break;
+            case STEP_WAIT_PAUSE:
+                if (isContinuePlayer())
+                    Rpc?.retireAction();
+                else if (isPause())
+                {
+                    _stateCtrl.setStep(STEP_WAITING);
+                    ContinueDialog?.open(InGameContinue.DialogType.WaitContinue, static _ => leaveGame());
+                }
+
+                break;
+            case STEP_WAITING:
+                if (isContinuePlayer())
+                    Rpc?.retireAction();
+                break;
+            case GAMEOVER_STEP_RETIRE:
+                ContinueDialog?.closeRequest();
+                battleEndSyncWait();
+                _stateCtrl.setStep(STEP_END_SYNC);
+                break;
+            case STEP_END_SYNC:
+                if (battleEndSyncWait())
+                    changeState(State.Result);
+                break;
+        }
+    }
+
+    private void offerContinue()
+    {
+        var continuer = isContinuePlayer();
+        if (continuer && !isPause())
+            startPause();
+        if (Field?.IsContinueAllowed ?? false)
+        {
+            if (continuer)
+            {
+                _stateCtrl.setStep(STEP_DECIDING);
+                ContinueDialog?.open(continueDialogType(), onContinueAnswer);
+            }
+            else
+            {
+                _stateCtrl.setStep(STEP_WAIT_PAUSE);
+            }
+
+            return;
+        }
+
+        if (continuer)
+            Rpc?.retireAction();
+        _stateCtrl.setStep(STEP_DECIDING);
+    }
+
+    private static InGameContinue.DialogType continueDialogType() => InGameManager.Instance?.Mode switch
+    {
+        InGameManager.StageMode.Multiplay => InGameContinue.DialogType.MultiGameOver,
+        InGameManager.StageMode.Training => InGameContinue.DialogType.Training,
+        InGameManager.StageMode.Tutorial => InGameContinue.DialogType.Tutorial,
+        _ => InGameContinue.DialogType.Solo,
+    };
+
+    private void onContinueAnswer(InGameContinue.Answer answer)
+    {
+        if (answer == InGameContinue.Answer.Retire)
+        {
+            Rpc?.retireAction();
+            return;
+        }
+
+        endPause();
+        Rpc?.continueAction();
+        _stateCtrl.setStep(STEP_CONTINUING);
+    }
+
+    private static void leaveGame() => FwMessage2Manager.create<InGameMessage.LeaveGame>().send((int)InGameMessage.ExitType.LeaveRoom);
+}

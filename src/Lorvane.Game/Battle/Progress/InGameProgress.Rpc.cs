@@ -1,0 +1,116 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The progress's calls, numbered by method name.</summary>
+public interface IInGameProgressRpc : IFwMultiplayReplicatorRpc
+{
+    [FwRpcMethod(FwRpcMethodType.Master)]
+    void continueAction();
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void gameStart(InGameTime time);
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void retireAction();
+
+    [FwRpcMethod(FwRpcMethodType.Others)]
+    void setPauseTime(long timeOffset, long pauseTime);
+}
+
+public sealed partial class InGameProgress : IInGameProgressRpc
+{
+    private IInGameProgressRpc? Rpc => Work?.getRpc<IInGameProgressRpc>();
+
+    private static long BattleClock => InGameManager.Instance?.NowTimeIncludeOffsetUs ?? 0;
+
+    public void gameStart(InGameTime time)
+    {
+        GameStartTime = time;
+        FwMessage2Manager.create<InGameMessage.GameStart>().send(time);
+    }
+
+    public void retireAction()
+    {
+        if (CurrentState == State.GameOver)
+            _stateCtrl.setStep(GAMEOVER_STEP_RETIRE);
+    }
+
+    public void setPauseTime(long timeOffset, long pauseTime)
+    {
+        TimeOffset = timeOffset;
+        PauseTime = pauseTime;
+        InGameManager.Instance?.updatePause();
+    }
+
+    /// <summary>Battle time of the current tick: frozen while paused.</summary>
+    public InGameTime getInGameTime() => new(isPause() ? PauseTime : unchecked(BattleClock + TimeOffset));
+
+    public bool isPause() => PauseTime != long.MinValue;
+
+    /// <summary>Any member may pause; the pause does not nest here, and it reaches the others by call.</summary>
+    public void startPause()
+    {
+        if (isPause())
+            return;
+        PauseTime = unchecked(BattleClock + TimeOffset);
+        InGameManager.Instance?.updatePause();
+        Rpc?.setPauseTime(TimeOffset, PauseTime);
+    }
+
+    /// <summary>Battle time resumes where it stopped.</summary>
+    public void endPause()
+    {
+        if (!isPause())
+            return;
+        TimeOffset = unchecked(PauseTime - BattleClock);
+        PauseTime = long.MinValue;
+        InGameManager.Instance?.updatePause();
+        Rpc?.setPauseTime(TimeOffset, PauseTime);
+    }
+
+    /// <summary>On the progress master: every ship of team 0 continues with full time again.</summary>
+    public void continueAction()
+    {
+        Field?.continueShips(InGameTime.Now.addMicroseconds(-1), InGameConfig.CONTINUE_INVINSIBLE_TIME);
+        _resultType = ResultType.None;
+        _gameRemainTimeUsValue = QuestLimitTimeUs;
+        changeState(State.Stay, QuestLimitTimeUs * 0.000001f);
+    }
+
+    /// <summary>True in every solo mode; in multiplay, on the member whose ship leads team 0.</summary>
+    public bool isContinuePlayer() => InGameManager.Instance?.IsSolo != false || (Field?.isLocalFirstShip() ?? false);
+}
+
+/// <summary>The progress's call proxy.</summary>
+public sealed class InGameProgressRpc : FwMultiplayReplicatorRpc, IInGameProgressRpc
+{
+    public void continueAction() => sendMaster(0, 0, true);
+
+    public void gameStart(InGameTime time) => sendAll(1, time.Microseconds, true);
+
+    public void retireAction() => sendAll(2, 0, true);
+
+    public void setPauseTime(long timeOffset, long pauseTime) => sendOthers(3, (timeOffset, pauseTime), true);
+
+    public override void receive(int methodId, FwMultiplayEventData eventData)
+    {
+        var progress = Replicator<IInGameProgressRpc>();
+        switch (methodId)
+        {
+            case 0:
+                progress.continueAction();
+                break;
+            case 1:
+                progress.gameStart(new InGameTime(eventData.read<long>()));
+                break;
+            case 2:
+                progress.retireAction();
+                break;
+            case 3:
+                var (timeOffset, pauseTime) = eventData.read<(long, long)>();
+                progress.setPauseTime(timeOffset, pauseTime);
+                break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The battle's replicator types, and for each the controller that makes it, how often it sends and who may own it.</summary>
+public static partial class InGameReplicatorSettings
+{
+    public enum ReplicatorType
+    {
+        Progress = 0,
+        Parameters = 1,
+        PlayerInput = 2,
+        StrikeShip = 3,
+        StrikeBase = 4,
+        StageItems = 5,
+        GimmickManager = 6,
+        Area = 7,
+        Enemy = 8,
+        Skill = 9,
+        AttackManager = 10,
+        StatusManager = 11,
+        Debug = 12,
+        __Count__ = 13,
+        __Unknown__ = 14,
+    }
+
+    /// <summary>A fresh controller of each type, by type; the parts of the battle that own a type fill its entry.</summary>
+    public static readonly Func<IFwMultiplayReplicatorController>?[] CREATE_CONTROLLER = new Func<IFwMultiplayReplicatorController>?[(int)ReplicatorType.__Count__];
+
+    static InGameReplicatorSettings()
+    {
+        CREATE_CONTROLLER[(int)ReplicatorType.Progress] = static () => new ProgressController();
+        CREATE_CONTROLLER[(int)ReplicatorType.StatusManager] = static () => new StatusManagerController();
+    }
+
+    /// <summary>A new controller for a type, or none for a type whose part of the battle is not in the game.</summary>
+    public static IFwMultiplayReplicatorController? createController(ReplicatorType type) => CREATE_CONTROLLER[(int)type]?.Invoke();
+
+    /// <summary>Sends only when a change asks for it, and every ten seconds besides.</summary>
+    public sealed class ProgressController : FwMultiplayReplicatorController<InGameProgress>
+    {
+        public override float SendPerSecond => 0.1f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameProgress onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
+    /// <summary>The status manager carries no state of its own: everything travels as command batches.</summary>
+    public sealed class StatusManagerController : FwMultiplayReplicatorController<InGameStatusManager>
+    {
+        public override float SendPerSecond => 0f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameStatusManager onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+}

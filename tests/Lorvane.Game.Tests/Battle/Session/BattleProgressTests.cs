@@ -1,0 +1,171 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using static Lorvane.Game.Battle.InGameProgress;
+
+namespace Lorvane.Game.Tests.Battle.Session;
+
+/// <summary>A solo battle in a real offline room: the progress runs from the members' readiness to the result.</summary>
+public sealed class BattleProgressTests : GameFixture
+{
+    private readonly FwMultiplayNetworkClient _client;
+    private readonly Field _field = new();
+    private readonly List<State> _states = [];
+    private readonly Listener _listener;
+    private InGameManager _root = null!;
+
+    public BattleProgressTests()
+    {
+        var multiplay = AddManager<FwMultiplayManager>();
+        RunUntil(multiplay.isScriptReady);
+        multiplay.initialize(() => null);
+        _client = FwMultiplayManager.CurrentNetworkClient!;
+        _listener = new Listener(_states);
+    }
+
+    private sealed class Field : IInGameBattleField, IInGameBattleEndReporter, IInGameBattleEndRequest
+    {
+        public QuestClearCondition ClearCondition { get; set; } = QuestClearCondition.Defeat;
+
+        public float QuestLimitSeconds { get; set; } = 4f;
+
+        public bool IsContinueAllowed => false;
+
+        public int EnemiesLeft { get; set; } = 1;
+
+        public int Reports { get; private set; }
+
+        public int getRemainCountToClearStage(bool bossCount) => EnemiesLeft;
+
+        public InGameBattleMode getBattleMode() => EnemiesLeft > 0 ? InGameBattleMode.Zako : InGameBattleMode.NoEnemies;
+
+        public int getLocalBaseCubeCount() => 0;
+
+        public bool isLocalBaseWipedOut() => false;
+
+        public void updateAppearance(int count, bool force) { }
+
+        public bool isLocalFirstShip() => true;
+
+        public void continueShips(InGameTime time, float invincibleSeconds) { }
+
+        public IInGameBattleEndRequest sendBattleEnd(bool isClear, uint endTimeSec)
+        {
+            Reports++;
+            (Cleared, EndTimeSec) = (isClear, endTimeSec);
+            return this;
+        }
+
+        public bool Cleared { get; private set; }
+
+        public uint EndTimeSec { get; private set; }
+
+        public bool IsDone => true;
+
+        public bool IsSuccess => true;
+
+        public (string Request, string Worker) Status => ("Success", "RanToCompletion");
+    }
+
+    private sealed class Listener(List<State> states) : IFwMessage2Listener<InGameMessage.ProgressStateChange>, IFwMessage2Listener<InGameMessage.GoResult>
+    {
+        public bool Result { get; private set; }
+
+        public void receiveMessage(InGameMessage.ProgressStateChange message) => states.Add(message.Payload);
+
+        public void receiveMessage(InGameMessage.GoResult message) => Result = true;
+    }
+
+    private InGameProgress Progress => _root.ReplicatorManager!.Progress!;
+
+    private void StartSoloBattle()
+    {
+        _client.setUserId("1001");
+        _client.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
+        {
+            CustomProperties = InGameLobby.createCustomProperties(
+                InGameLobby.LobbyType.Soloplay, 0x00010101, 1, InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default),
+        });
+        RunUntil(() => _client.Room!.IsJoined && _client.Room.SelfMember.getProperty<InGameLobby.MemberProperty>() != null);
+
+        _root = Spawn<InGameManager>();
+        RunUntil(() => InGameManager.Instance == _root);
+        _root.ReplicatorManager = Spawn<InGameReplicatorManager>();
+        _root.ReplicatorManager.BattleField = _field;
+        _root.ReplicatorManager.BattleEndReporter = _field;
+        foreach (var type in new[] { InGameReplicatorSettings.ReplicatorType.Progress, InGameReplicatorSettings.ReplicatorType.StatusManager })
+        {
+            var controller = InGameReplicatorSettings.createController(type)!;
+            _client.ReplicatorClient.addController(controller);
+            controller.createRequestShareOne(null);
+        }
+
+        RunUntil(() => _root.ReplicatorManager.Progress != null && _root.ReplicatorManager.StatusManager != null);
+        _root.setup(FwMultiplayTime.Now);
+        _root.startFrameLoop();
+        _root.startGame();
+    }
+
+    [Fact]
+    public void A_solo_battle_that_runs_out_of_time_ends_in_a_game_over_and_reaches_the_result()
+    {
+        using var handle = FwMessage2Manager.attachListener(_listener);
+        StartSoloBattle();
+        Assert.Equal(InGameManager.StageMode.Soloplay, _root.Mode);
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        // The start time comes back with the start call, a moment after play began.
+        RunUntil(() => Progress.GameStartTime != InGameTime.Min);
+        Assert.True(Progress.isGamePlaying());
+
+        RunUntil(() => _listener.Result, maxFrames: 40000);
+        Assert.Equal(
+            [State.Appearance, State.In, State.StartWait, State.MissionStart, State.Go, State.Stay, State.GameEndWait, State.GameOver, State.Result],
+            _states);
+        Assert.Equal((ResultType.GameOver, 0L), (Progress.GameResultType, Progress.RemainMicroseconds));
+        Assert.Equal((1, false, 0u), (_field.Reports, _field.Cleared, _field.EndTimeSec));
+        Assert.Equal(InGameLobby.MemberState.SyncNetBattleEnd, _client.Room!.SelfMember.getProperty<InGameLobby.MemberProperty>()!.State);
+    }
+
+    [Fact]
+    public void Defeating_the_last_enemy_clears_the_stage_with_the_time_left_rounded_up()
+    {
+        using var handle = FwMessage2Manager.attachListener(_listener);
+        _field.QuestLimitSeconds = 60f;
+        StartSoloBattle();
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        RunSeconds(1.5f);
+        _field.EnemiesLeft = 0;
+        RunUntil(() => _listener.Result, maxFrames: 40000);
+        Assert.Contains(State.StageClear, _states);
+        Assert.True(_field.Cleared);
+        Assert.InRange(_field.EndTimeSec, 57u, 59u);
+    }
+
+    [Fact]
+    public void Nested_solo_pauses_freeze_battle_time_until_the_last_one_ends()
+    {
+        StartSoloBattle();
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        _root.startPause();
+        _root.startPause();
+        var frozen = Progress.getInGameTime();
+        var left = Progress.RemainMicroseconds;
+        RunSeconds(1f);
+        Assert.Equal((frozen, left), (Progress.getInGameTime(), Progress.RemainMicroseconds));
+        _root.endPause();
+        Assert.True(Progress.isPause());
+        _root.endPause();
+        _root.endPause();
+        Assert.False(Progress.isPause());
+        // Battle time picks up where it stopped, not where the room clock is.
+        Assert.InRange(Progress.getInGameTime().diffTime(frozen), 0f, 0.1f);
+
+        // An end after a forced end does not count below nothing, so a later pair still nests.
+        _root.startPause();
+        _root.endPauseForce();
+        _root.endPause();
+        _root.startPause();
+        _root.startPause();
+        _root.endPause();
+        Assert.True(Progress.isPause());
+    }
+}
