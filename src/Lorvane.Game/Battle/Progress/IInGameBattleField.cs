@@ -34,13 +34,6 @@ public interface IInGameBattleField
     void continueShips(InGameTime time, float invincibleSeconds);
 }
 
-public enum InGameBattleMode
-{
-    NoEnemies = 0,
-    Zako = 1,
-    ExpRunner = 2,
-    Boss = 3,
-}
 
 /// <summary>A battle end report to the game server, as the progress polls it.</summary>
 public interface IInGameBattleEndRequest
