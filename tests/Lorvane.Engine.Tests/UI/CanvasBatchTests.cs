@@ -67,6 +67,23 @@ public sealed class CanvasBatchTests : UIFixture
     }
 
     [Fact]
+    public void AnOffsetTilePatternStillCoversTheRectAndStartsPartWayIntoATile()
+    {
+        var image = Add<Image>("Scrolling", Root, new(100f, 100f));
+        (image.Sprite, image.Type) = (Sprite.Create(Texture.Paint(25, 25, _ => Color.White)), ImageType.Tiled);
+        image.TileOffset = new Vector2(1.5f, 0f);
+        RunFrames();
+
+        // Half a tile is cut off at the left, so five columns of four rows.
+        Assert.Equal(100f * 100f, Area(Canvas.Batch), 0.5f);
+        Assert.Equal(5 * 4 * 6, Canvas.Batch.Indices.Length);
+        Assert.Equal(new Vector2(0.5f, 0f), image.TileOffset);
+        var leftmost = Canvas.Batch.Vertices.ToArray().Where(v => v.Position.X == -50f).Select(v => v.Uv.X).Distinct().ToArray();
+        var rightEdgeOfFirst = Canvas.Batch.Vertices.ToArray().Where(v => v.Position.X == -37.5f).Select(v => v.Uv.X).Max();
+        Assert.True(leftmost.Single() > 0f && rightEdgeOfFirst > leftmost.Single(), "the first column shows the right half of a tile");
+    }
+
+    [Fact]
     public void AnImageMaskCanHideItsOwnPictureAndStillClip()
     {
         var window = Add<Image>("Window", Root, new(100f, 100f));

@@ -134,6 +134,20 @@ public sealed class UVScrollTests : GameFixture
         Assert.Equal(Vector2.Zero, scroll.getUVOffset());
     }
 
+    [Fact]
+    public void A_scroll_on_a_tiled_ui_image_moves_its_pattern()
+    {
+        var obj = new SceneObject("Backdrop");
+        var image = obj.AddComponent<Image>();
+        image.Type = ImageType.Tiled;
+        var scroll = obj.AddComponent<FwUVScroll>();
+        scroll.setScrollSpeed(new Vector2(0.25f, 0f));
+        RunUntil(scroll.isScriptReady);
+        RunFrames(3);
+        Assert.Equal(scroll.getUVOffset(), image.TileOffset);
+        Assert.NotEqual(Vector2.Zero, image.TileOffset);
+    }
+
     private MeshRenderer ModelWithScroll(Vector2 speed)
     {
         var model = new SceneObject("River");

@@ -69,14 +69,21 @@ public sealed partial class Image
         if (count > MostTiles)
             tile *= MathF.Sqrt(count / MostTiles);
 
+        // The pattern starts up to one tile before the rect, by the offset; the tiles at the edges are cut to the rect.
         var white = new Color32(255, 255, 255);
-        for (float y = rect.YMin; y < rect.YMax; y += tile.Y)
+        var start = rect.Min - Vector2.Scale(_tileOffset, tile);
+        var perTile = new Vector2(1f / tile.X, 1f / tile.Y);
+        for (float y = start.Y; y < rect.YMax; y += tile.Y)
         {
-            for (float x = rect.XMin; x < rect.XMax; x += tile.X)
+            for (float x = start.X; x < rect.XMax; x += tile.X)
             {
-                var max = Vector2.Min(new(x + tile.X, y + tile.Y), rect.Max);
-                var cut = new Vector2((max.X - x) / tile.X, (max.Y - y) / tile.Y);
-                mesh.AddQuad(new(x, y), max, UvOf(slot, default), UvOf(slot, cut), white);
+                var corner = new Vector2(x, y);
+                var min = Vector2.Max(corner, rect.Min);
+                var max = Vector2.Min(corner + tile, rect.Max);
+                if (max.X <= min.X || max.Y <= min.Y)
+                    continue;
+
+                mesh.AddQuad(min, max, UvOf(slot, Vector2.Scale(min - corner, perTile)), UvOf(slot, Vector2.Scale(max - corner, perTile)), white);
             }
         }
     }

@@ -14,6 +14,7 @@ public sealed partial class Image : Graphic
     /// <summary>For horizontal fills 0 is left and 1 right; vertical 0 bottom, 1 top; radial fills name an edge or corner, anticlockwise from the bottom.</summary>
     [Stored] private int _fillOrigin;
     [Stored] private ImageMirror _mirror;
+    [Stored] private Vector2 _tileOffset;
 
     public Sprite? Sprite
     {
@@ -68,6 +69,13 @@ public sealed partial class Image : Graphic
     {
         get => _mirror;
         set => Set(ref _mirror, value, resizes: true);
+    }
+
+    /// <summary>Where the pattern of a tiled image starts, in tiles; a scrolling background moves it a little every frame.</summary>
+    public Vector2 TileOffset
+    {
+        get => _tileOffset;
+        set => Set(ref _tileOffset, new Vector2(value.X - MathF.Floor(value.X), value.Y - MathF.Floor(value.Y)));
     }
 
     public override Texture? MainTexture => Slot.Texture;

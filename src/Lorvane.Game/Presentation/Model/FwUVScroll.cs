@@ -6,6 +6,8 @@ namespace Lorvane.Game.Presentation;
 public class FwUVScroll : FwScriptBase
 {
     private Renderer? _renderer;
+    private Image? _image;
+    private RawImage? _rawImage;
     private Vector2 _uvOffset;
     [Stored] private Vector2 _scrollSpeed;
     [Stored] private bool _isRepeat = true;
@@ -22,6 +24,8 @@ public class FwUVScroll : FwScriptBase
     {
         base.processAwake();
         _renderer = GetComponent<Renderer>();
+        if (_renderer == null)
+            (_image, _rawImage) = (GetComponent<Image>(), GetComponent<RawImage>());
     }
 
     protected override void processInitialize()
@@ -40,6 +44,7 @@ public class FwUVScroll : FwScriptBase
     {
         base.processUpdate();
         _uvOffset = adjustUVOffset(_scrollSpeed, _uvOffset + _scrollSpeed * Clock.TimeScale, _isRepeat);
+        scrollPicture();
         if (_renderer == null)
             return;
 
@@ -48,6 +53,15 @@ public class FwUVScroll : FwScriptBase
             if (material != null)
                 material.MainTextureOffset = _uvOffset;
         }
+    }
+
+    // A UI picture has no material of its own: a tiled image moves its pattern, a raw image the window onto its texture.
+    private void scrollPicture()
+    {
+        if (_image != null)
+            _image.TileOffset = _uvOffset;
+        else if (_rawImage != null)
+            _rawImage.UvRect = _rawImage.UvRect with { X = _uvOffset.X, Y = _uvOffset.Y };
     }
 
     private static float adjustAxis(float speed, float offset, bool isRepeat)
