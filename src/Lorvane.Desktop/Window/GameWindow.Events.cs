@@ -42,6 +42,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_TEXT_INPUT:
                 InputQueue.TypeText(e.text.GetText() ?? "");
                 break;
+            case SDL_EVENT_TEXT_EDITING:
+                InputQueue.ComposeText(e.edit.GetText() ?? "");
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 MeasurePicture();
                 break;

@@ -15,6 +15,7 @@ public static class InputQueue
         Wheel,
         Key,
         Text,
+        Composition,
     }
 
     public static bool IsEmpty => s_events.Count == 0;
@@ -29,6 +30,9 @@ public static class InputQueue
     public static void SetKey(Key key, bool isDown) => s_events.Enqueue(new(Kind.Key, default, isDown, key));
 
     public static void TypeText(string text) => s_events.Enqueue(new(Kind.Text, default, Text: text));
+
+    /// <summary>The input method's text so far; empty when it has none, or once it commits through <see cref="TypeText"/>.</summary>
+    public static void ComposeText(string text) => s_events.Enqueue(new(Kind.Composition, default, Text: text));
 
     internal static void BeginFrame()
     {
@@ -57,6 +61,9 @@ public static class InputQueue
                 return Keyboard.TryApply(input.Key, input.IsDown);
             case Kind.Text:
                 Keyboard.Type(input.Text);
+                break;
+            case Kind.Composition:
+                Keyboard.Compose(input.Text);
                 break;
             case Kind.Wheel:
                 Mouse.Wheel += input.Position.Y;

@@ -12,7 +12,19 @@ public static class Keyboard
     public static IReadOnlyList<Keystroke> Strokes => s_strokes;
 
     /// <summary>Set while a text field has the focus. The host then delivers text, and keys neither steer nor press controls.</summary>
-    public static bool IsTyping { get; set; }
+    public static bool IsTyping
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Composition = "";
+        }
+    }
+
+    /// <summary>Text that an input method is still composing: shown in the field, but not yet typed.</summary>
+    public static string Composition { get; private set; } = "";
 
     /// <summary>WASD or the arrows as a direction of length 0 or 1, with y up.</summary>
     public static Vector2 Steering =>
@@ -44,7 +56,13 @@ public static class Keyboard
         return true;
     }
 
-    internal static void Type(string text) => s_strokes.Add(new(Key.None, text, false));
+    internal static void Type(string text)
+    {
+        Composition = "";
+        s_strokes.Add(new(Key.None, text, false));
+    }
+
+    internal static void Compose(string text) => Composition = IsTyping ? text : "";
 
     internal static void Reset()
     {

@@ -29,6 +29,63 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
+    public void TabMovesTheEditDownTheScreenAndShiftTabBackWrappingAtTheEnds()
+    {
+        var name = CreateField(new(0f, 200f));
+        var mail = CreateField(new(0f, 0f));
+        var code = CreateField(new(0f, -200f));
+        code.ReadOnly = true;
+        List<string> ended = [];
+        name.OnEndEdit.AddListener(text => ended.Add("name " + text));
+        RunFrames();
+
+        Click(CenterOf(name.RectTransform));
+        InputQueue.TypeText("Mira");
+        Press(Key.Tab);
+        Assert.True(mail.IsFocused);
+        Assert.Equal(["name Mira"], ended);
+
+        // The read-only field is passed over, so the edit wraps round to the first.
+        Press(Key.Tab);
+        Assert.True(name.IsFocused);
+
+        InputQueue.SetKey(Key.Shift, isDown: true);
+        Press(Key.Tab);
+        InputQueue.SetKey(Key.Shift, isDown: false);
+        Assert.True(mail.IsFocused);
+    }
+
+    [Fact]
+    public void AComposingInputMethodIsShownAtTheCaretButTypedOnlyWhenItCommits()
+    {
+        var field = CreateField();
+        List<string> changes = [];
+        field.OnValueChanged.AddListener(changes.Add);
+        RunFrames();
+        Click(CenterOf(field.RectTransform));
+        InputQueue.TypeText("Sora ");
+        RunFrames();
+
+        InputQueue.ComposeText("ほし");
+        RunFrames();
+        Assert.Equal("Sora ", field.Text);
+        Assert.Equal("Sora ほし", field.TextComponent!.Text);
+
+        InputQueue.TypeText("星");
+        RunFrames();
+        Assert.Equal("Sora 星", field.Text);
+        Assert.Equal("Sora 星", field.TextComponent.Text);
+        Assert.Equal(["Sora ", "Sora 星"], changes);
+
+        // A composition left open when the edit ends is dropped.
+        InputQueue.ComposeText("つき");
+        RunFrames();
+        Press(Key.Enter);
+        Assert.Equal("Sora 星", field.TextComponent.Text);
+        Assert.Equal("", Keyboard.Composition);
+    }
+
+    [Fact]
     public void LosingTheFocusToAButtonEndsTheEditBeforeThatButtonActs()
     {
         var field = CreateField();
@@ -90,9 +147,9 @@ public sealed class InputFieldTests : UIFixture
         Assert.Equal("", Host.Current.Clipboard);
     }
 
-    private InputField CreateField()
+    private InputField CreateField(Vector2 position = default)
     {
-        var field = Add<Image>("Field", Root, new(500f, 70f)).SceneObject.AddComponent<InputField>();
+        var field = Add<Image>("Field", Root, new(500f, 70f), position).SceneObject.AddComponent<InputField>();
         field.TextComponent = Add<Text>("Text", field.RectTransform, new(480f, 60f));
         return field;
     }

@@ -84,6 +84,26 @@ public sealed class PointerRoutingTests : UIFixture
     }
 
     [Fact]
+    public void AButtonFadesToTheTintOfItsNewStateAndAHiddenOneTakesItAtOnce()
+    {
+        var button = CreateButton("Button", Root, new(200f, 200f), default);
+        button.Colors = button.Colors with { Highlighted = new Color(0.5f, 0.5f, 0.5f), FadeDuration = 0.2f };
+        RunFrames();
+        Assert.Equal(Color.White, button.TargetGraphic!.Tint);
+
+        InputQueue.MovePointer(new(960f, 540f));
+        RunFrames();
+        var early = button.TargetGraphic.Tint.R;
+        Assert.InRange(early, 0.5001f, 0.9999f);
+        RunFrames(30);
+        Assert.Equal(0.5f, button.TargetGraphic.Tint.R, 4);
+
+        button.SceneObject.SetActive(false);
+        button.Interactable = false;
+        Assert.Equal(button.Colors.Disabled, button.TargetGraphic.Tint);
+    }
+
+    [Fact]
     public void ADisabledButtonOrOneInANonInteractableGroupDoesNotActButStillCoversWhatIsBehind()
     {
         var behind = CreateButton("Behind", Root, new(300f, 300f), default);

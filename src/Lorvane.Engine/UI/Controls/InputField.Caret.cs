@@ -35,7 +35,14 @@ public sealed partial class InputField
             }
         }
 
-        var caret = TextComponent.CaretAt(CaretPosition);
+        if (_composition.Length > 0)
+        {
+            var from = TextComponent.CaretAt(CaretPosition);
+            var to = TextComponent.CaretAt(CaretPosition + _composition.Length);
+            Mark(used++, new Rect(from.X, from.Top - from.Height, to.X - from.X, CaretWidth * 0.75f), CaretColor);
+        }
+
+        var caret = TextComponent.CaretAt(CaretPosition + _composition.Length);
         Mark(used++, new Rect(caret.X - CaretWidth * 0.5f, caret.Top - caret.Height, CaretWidth, caret.Height), CaretColor);
         for (int i = used; i < _marks.Count; i++)
             _marks[i].Enabled = false;

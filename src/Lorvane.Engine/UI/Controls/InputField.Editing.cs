@@ -8,6 +8,12 @@ public sealed partial class InputField
         if (!IsFocused)
             return;
 
+        if (Keyboard.Composition != _composition)
+        {
+            _composition = Keyboard.Composition;
+            ShowText();
+        }
+
         foreach (var stroke in Keyboard.Strokes)
         {
             if (!IsFocused)
@@ -46,6 +52,9 @@ public sealed partial class InputField
             case Key.Enter:
                 OnSubmit.Invoke(_text);
                 DeactivateInputField();
+                break;
+            case Key.Tab:
+                MoveToNeighbour(backwards: extends);
                 break;
             case Key.Escape:
                 // Esc undoes the edit, and does not also leave the screen.

@@ -57,6 +57,9 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IUpda
 
     private string _original = "";
 
+    // What the input method is composing at the caret: shown, underlined, and not part of the text until it is typed.
+    private string _composition = "";
+
     public UIEvent<string> OnValueChanged { get; } = new();
 
     /// <summary>The edit ended: Enter, Esc, or the field lost the selection. Called with the text as it stands.</summary>
@@ -183,6 +186,12 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IUpda
 
         IsFocused = false;
         Keyboard.IsTyping = false;
+        if (_composition.Length > 0)
+        {
+            _composition = "";
+            ShowText();
+        }
+
         ShowCaret();
         OnEndEdit.Invoke(_text);
     }
@@ -205,9 +214,13 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IUpda
     private void ShowText()
     {
         if (TextComponent.IsAlive())
-            TextComponent.Text = ContentType is ContentType.Password or ContentType.Pin ? new string('*', _text.Length) : _text;
+        {
+            var shown = IsHidden ? new string('*', _text.Length) : _text;
+            TextComponent.Text = IsFocused && _composition.Length > 0 ? shown.Insert(CaretPosition, _composition) : shown;
+        }
+
         if (Placeholder.IsAlive())
-            Placeholder.Enabled = _text.Length == 0;
+            Placeholder.Enabled = _text.Length == 0 && (!IsFocused || _composition.Length == 0);
 
         ShowCaret();
     }

@@ -9,14 +9,19 @@ public enum SelectionState
     Disabled,
 }
 
-/// <summary>The tints of a control in each state, multiplied into its target graphic.</summary>
-public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)
+/// <summary>The tints of a control in each state, multiplied into its target graphic, and how long a change of tint takes.</summary>
+public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled, float FadeDuration = ColorBlock.DefaultFadeDuration)
 {
+    public const float DefaultFadeDuration = 0.1f;
+
     public Color Normal = Normal;
     public Color Highlighted = Highlighted;
     public Color Pressed = Pressed;
     public Color Selected = Selected;
     public Color Disabled = Disabled;
+
+    /// <summary>Seconds of real time from one state's tint to the next; 0 changes it at once.</summary>
+    public float FadeDuration = FadeDuration;
 
     public static ColorBlock Default => new(Color.White, new(0.96f, 0.96f, 0.96f), new(0.78f, 0.78f, 0.78f), Color.White, new(0.78f, 0.78f, 0.78f, 0.5f));
 
@@ -34,7 +39,12 @@ public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, 
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler
 {
+    private static readonly StepList<Selectable> s_fading = new(FramePhase.PreLateUpdate, static selectable => selectable.StepFade());
+
     [Stored] private bool _interactable = true;
+    private Color _fadeFrom;
+    private Color _fadeTo;
+    private float _fadeElapsed;
 
     /// <summary>The graphic that shows the state, usually the control's own background.</summary>
     [Stored] public Graphic? TargetGraphic;
@@ -130,10 +140,39 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ShowState();
     }
 
-    /// <summary>Brings the look in line with the state.</summary>
+    /// <summary>Brings the look in line with the state: at once while hidden or disabled, else by a short fade.</summary>
     protected virtual void ShowState()
     {
-        if (TintsByState && TargetGraphic.IsAlive())
-            TargetGraphic.Tint = Colors.Of(State);
+        if (!TintsByState || !TargetGraphic.IsAlive())
+            return;
+
+        var tint = Colors.Of(State);
+        if (Colors.FadeDuration <= 0f || !Enabled || !SceneObject.IsActiveInTree)
+        {
+            s_fading.Remove(this);
+            TargetGraphic.Tint = tint;
+            return;
+        }
+
+        if (tint == (s_fading.Contains(this) ? _fadeTo : TargetGraphic.Tint))
+            return;
+
+        (_fadeFrom, _fadeTo, _fadeElapsed) = (TargetGraphic.Tint, tint, 0f);
+        s_fading.Add(this);
+    }
+
+    private void StepFade()
+    {
+        if (!TargetGraphic.IsAlive())
+        {
+            s_fading.Remove(this);
+            return;
+        }
+
+        _fadeElapsed += Clock.UnscaledDeltaTime;
+        var progress = _fadeElapsed / Colors.FadeDuration;
+        TargetGraphic.Tint = Color.Lerp(_fadeFrom, _fadeTo, progress);
+        if (progress >= 1f)
+            s_fading.Remove(this);
     }
 }
