@@ -84,6 +84,27 @@ public sealed class CanvasBatchTests : UIFixture
     }
 
     [Fact]
+    public void AMaskWithARoundPictureClipsToTheRoundAndTakesNoHitsOutsideIt()
+    {
+        // A disc on a transparent square, stretched over the mask's rect.
+        var disc = Sprite.Create(Texture.Paint(64, 64, uv => (uv - new Vector2(0.5f, 0.5f)).Length <= 0.5f ? Color.White : Color.Clear));
+        var portrait = Add<Image>("Portrait", Root, new(200f, 200f));
+        portrait.Sprite = disc;
+        portrait.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var inside = Add<Image>("Inside", portrait.RectTransform, new(400f, 400f));
+        RunFrames();
+
+        // Near the disc's area and well short of the square's: the outline runs round the disc's pixels, a pixel or so out.
+        float area = Area(Canvas.Batch);
+        Assert.InRange(area, MathF.PI * 100f * 100f * 0.97f, MathF.PI * 104f * 104f);
+        Assert.True(Canvas.Batch.Vertices.ToArray().All(v => v.Position.Length <= 104f), "nothing lies outside the disc");
+
+        var center = CenterOf(portrait.RectTransform);
+        Assert.Same(inside, EventSystem.Raycast(center));
+        Assert.NotSame(inside, EventSystem.Raycast(center + new Vector2(90f, 90f)));
+    }
+
+    [Fact]
     public void AnImageMaskCanHideItsOwnPictureAndStillClip()
     {
         var window = Add<Image>("Window", Root, new(100f, 100f));

@@ -141,7 +141,7 @@ public sealed class UVScrollTests : GameFixture
         var image = obj.AddComponent<Image>();
         image.Type = ImageType.Tiled;
         var scroll = obj.AddComponent<FwUVScroll>();
-        scroll.setScrollSpeed(new Vector2(0.25f, 0f));
+        scroll.setScrollSpeed(new Vector2(0.05f, 0f));
         RunUntil(scroll.isScriptReady);
         RunFrames(3);
         Assert.Equal(scroll.getUVOffset(), image.TileOffset);

@@ -8,6 +8,7 @@ internal static class CanvasBuilder
     private static readonly List<FlatVertex> s_vertices = [];
     private static readonly List<int> s_indices = [];
     private static readonly List<int> s_partIndices = [];
+    private static readonly List<int> s_shapeIndices = [];
 
     [ThreadStatic] private static int s_drawIndex;
 
@@ -17,10 +18,10 @@ internal static class CanvasBuilder
         canvas.Drawn.Clear();
         s_drawIndex = 0;
         var toCanvas = canvas.Transform.WorldToLocal;
-        Walk(canvas, batch, canvas.Transform, toCanvas, alpha: 1f, clip: null);
+        Walk(canvas, batch, canvas.Transform, toCanvas, alpha: 1f, clip: null, shape: null);
     }
 
-    private static void Walk(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip)
+    private static void Walk(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape)
     {
         var owner = node.SceneObject;
         if (!owner.IsActiveInTree)
@@ -47,7 +48,7 @@ internal static class CanvasBuilder
             switch (component)
             {
                 case Graphic { IsRunning: true } graphic:
-                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, hidden: hidesOwnGraphic);
+                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, shape, hidden: hidesOwnGraphic);
                     break;
                 case UIParticleRenderer { IsRunning: true } particles:
                     particles.Emit(batch, toCanvas, alpha, clip);
@@ -56,10 +57,30 @@ internal static class CanvasBuilder
         }
 
         if (node is RectTransform rect && ClipOf(owner, rect) is { } own)
-            clip = Intersect(clip, Bounds(own, toCanvas * node.LocalToWorld));
+        {
+            var toHere = toCanvas * node.LocalToWorld;
+            clip = Intersect(clip, Bounds(own, toHere));
+            if (ShapeOf(owner, rect) is { } outline)
+                shape = new ClipShape(Placed(outline, toHere), shape);
+        }
 
         foreach (var child in node.Children)
-            Walk(canvas, batch, child, toCanvas, alpha, clip);
+            Walk(canvas, batch, child, toCanvas, alpha, clip, shape);
+    }
+
+    private static Vector2[]? ShapeOf(SceneObject owner, RectTransform rect) =>
+        owner.GetComponent<Mask>() is { Enabled: true } && owner.GetComponent<Image>() is { IsRunning: true } image ? MaskShape.Of(image, rect) : null;
+
+    private static Vector2[] Placed(Vector2[] outline, in Matrix4x4 toCanvas)
+    {
+        var placed = new Vector2[outline.Length];
+        for (int i = 0; i < outline.Length; i++)
+            placed[i] = toCanvas.TransformPoint(outline[i]);
+
+        // A mirroring scale turns the outline round; the cuts want it anticlockwise.
+        if (placed.Length >= 3 && MaskShape.Cross(placed[0], placed[1], placed[2]) < 0f)
+            Array.Reverse(placed);
+        return placed;
     }
 
     private static Rect? ClipOf(SceneObject owner, RectTransform rect)
@@ -72,10 +93,11 @@ internal static class CanvasBuilder
         return null;
     }
 
-    private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool hidden)
+    private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool hidden)
     {
         graphic.DrawIndex = s_drawIndex++;
         graphic.ClipRect = graphic.Maskable ? clip : null;
+        graphic.ClipShape = graphic.Maskable ? shape : null;
         canvas.Drawn.Add(graphic);
         var tint = graphic.Color * graphic.Tint;
         tint.A *= alpha;
@@ -107,6 +129,15 @@ internal static class CanvasBuilder
         {
             s_indices.Clear();
             TriangleClipper.Clip(indices, area, s_indices, s_vertices);
+            indices = CollectionsMarshal.AsSpan(s_indices);
+        }
+
+        for (var shape = graphic.ClipShape; shape != null && !indices.IsEmpty; shape = shape.Outer)
+        {
+            s_shapeIndices.Clear();
+            TriangleClipper.ClipToOutline(indices, shape.Outline, s_shapeIndices, s_vertices);
+            s_indices.Clear();
+            s_indices.AddRange(s_shapeIndices);
             indices = CollectionsMarshal.AsSpan(s_indices);
         }
 

@@ -69,7 +69,10 @@ public static partial class EventSystem
         if (along < 0f || !Inside(graphic.RectTransform.Rect, local))
             return false;
 
-        if (graphic.ClipRect is { } clip && !Inside(clip, canvas.Transform.WorldToLocalPoint(ray.Origin + ray.Direction * along)))
+        var onCanvas = (Vector2)canvas.Transform.WorldToLocalPoint(ray.Origin + ray.Direction * along);
+        if (graphic.ClipRect is { } clip && !Inside(clip, onCanvas))
+            return false;
+        if (graphic.ClipShape is { } shape && !shape.Contains(onCanvas))
             return false;
 
         return graphic.IsRaycastLocationValid(local) && CanvasGroup.Allows(graphic.Transform).Blocks;

@@ -78,6 +78,8 @@ public abstract class Graphic : Component, ILayoutElement
 
     internal Rect? ClipRect { get; set; }
 
+    internal ClipShape? ClipShape { get; set; }
+
     /// <summary>The mesh is filled again before the next drawing, and layouts that measure it look again.</summary>
     public void SetDirty()
     {
