@@ -178,6 +178,9 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGamePhaseOwner
 
     public int SpawnIndex => _spawnIndexValue;
 
+    /// <summary>The damage of one hit at the enemy's level, which every damage value of its settings multiplies.</summary>
+    public int ContactDamage => _damage;
+
     public State CurrentState => _stateCtrlValue.getCurrentState();
 
     public int CurrentStep => _stateCtrlValue.getStateStep();

@@ -23,6 +23,8 @@ public class EnemyArena : BattleArena
         AddFloor();
     }
 
+    private readonly List<FakeWork> _works = [];
+
     public InGameManager Root { get; }
 
     public FakeEnemyBattle Battle { get; } = new();
@@ -47,6 +49,7 @@ public class EnemyArena : BattleArena
     public InGameEnemyBase Create(int index, bool isMaster = true)
     {
         var work = new FakeWork(Manager, index, new InGameEnemyManager.InitializeParameter(index), isMaster);
+        _works.Add(work);
         var actor = Manager.onCreate(work);
         work.Replicator = actor;
         Manager.getEnemyData(index)._createRequest = true;
@@ -64,6 +67,12 @@ public class EnemyArena : BattleArena
         for (var i = 0; i < steps; i++)
         {
             Root.InGameTime = Root.InGameTime.addMicroseconds(16666);
+            foreach (var work in _works)
+            {
+                while (work.Pending.TryDequeue(out var call))
+                    call();
+            }
+
             Manager.update();
             Physics.updatePushHit(Step);
             Manager.postPhysicsUpdate();

@@ -178,6 +178,14 @@ public sealed class FakeWork(IFwMultiplayReplicatorController controller, int id
 
     public void destroyRequest() => DestroyRequested = true;
 
+    /// <summary>Calls to all members come back to this one with the next step, as in a room of one.</summary>
+    public Queue<Action> Pending { get; } = [];
+
     public T? getRpc<T>()
-        where T : class => null;
+        where T : class => typeof(T) == typeof(IInGameEnemyBaseRpc) ? new SpawnCall(this) as T : null;
+
+    private sealed class SpawnCall(FakeWork work) : IInGameEnemyBaseRpc
+    {
+        public void spawn(InGameEnemyId enemyId) => work.Pending.Enqueue(() => ((IInGameEnemyBaseRpc)work.Replicator).spawn(enemyId));
+    }
 }
