@@ -28,8 +28,8 @@ public sealed class LuaController
     private bool _isReady;
     private bool _isStopped;
 
-    /// <summary>Where scripts are read from. The battle's resources set it; without one every script counts as missing.</summary>
-    public static ILuaScriptSource? ScriptSource { get; set; }
+    /// <summary>Where scripts are read from: the game's content, or the texts that a test or a viewer hands over.</summary>
+    public static ILuaScriptSource? ScriptSource { get; set; } = new LuaScriptAssets();
 
     public static string getPhaseScriptPath(uint phaseGroup) =>
         string.Format(CultureInfo.InvariantCulture, "lua/enemyaiphase/enmaiphase{0:00000000}.lua", phaseGroup);

@@ -1,0 +1,27 @@
+using Lorvane.Game.Assets;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>Phase scripts as text assets of the game's content, each loaded once and kept for the battle.</summary>
+public sealed class LuaScriptAssets : ILuaScriptSource
+{
+    private readonly Dictionary<string, string?> _loaded = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _requested = new(StringComparer.OrdinalIgnoreCase);
+
+    public void requestScript(string path)
+    {
+        if (!_requested.Add(path))
+            return;
+
+        // A missing script is not worth a reboot: its enemy keeps its first phase, and the log says why.
+        FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(path, isArrowError: false, loadEndCallback: request =>
+        {
+            _loaded[path] = request is { } done && done.isSuccess() && done.getAsset<DataFile>() is { } file ? file.Text : null;
+            request?.destroyRequest();
+        }));
+    }
+
+    public bool isScriptLoaded(string path) => _loaded.ContainsKey(path);
+
+    public string? getScriptText(string path) => _loaded.GetValueOrDefault(path);
+}
