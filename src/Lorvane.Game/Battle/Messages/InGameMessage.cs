@@ -76,3 +76,15 @@ public static partial class InGameMessage
     /// <summary>The view switches to the ship at a docking position.</summary>
     public sealed class ChangeControlShip : FwMessage2<InGameDef.DockingPos>;
 }
+
+public static partial class InGameMessage
+{
+    /// <summary>A particle plays once, following nothing: position, rotation, particle id and scale.</summary>
+    public sealed class PlayParticleOneShot : FwMessage2<(Vector3 Position, Quaternion Rotation, uint ParticleId, float Scale)>;
+
+    /// <summary>A notice about a ship for the HUD.</summary>
+    public sealed class Notification : FwMessage2<(Multiplay.FwMultiplayReplicatorId ShipId, InGameNotificationType Type)>;
+
+    /// <summary>A strike ship's character speaks in a situation.</summary>
+    public sealed class PlayVoice : FwMessage2<(Multiplay.FwMultiplayReplicatorId ShipId, uint VoiceType)>;
+}

@@ -7,6 +7,9 @@ public sealed partial class InGameReplicatorManager : FwScriptBase
 {
     public InGameStatusManager? StatusManager { get; internal set; }
 
+    /// <summary>The hub of the battle's one-shot events.</summary>
+    public InGameParameters? Parameters { get; internal set; }
+
     /// <summary>The stage items' replicator, under whose id item effects are handed out.</summary>
     public Multiplay.FwMultiplayReplicatorId StageItemsId { get; set; }
 

@@ -30,6 +30,7 @@ public static partial class InGameReplicatorSettings
     static InGameReplicatorSettings()
     {
         CREATE_CONTROLLER[(int)ReplicatorType.Progress] = static () => new ProgressController();
+        CREATE_CONTROLLER[(int)ReplicatorType.Parameters] = static () => new ParametersController();
         CREATE_CONTROLLER[(int)ReplicatorType.StatusManager] = static () => new StatusManagerController();
     }
 
@@ -44,6 +45,16 @@ public static partial class InGameReplicatorSettings
         public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 
         public override InGameProgress onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
+    /// <summary>The hub holds no state; its calls go as they are made.</summary>
+    public sealed class ParametersController : FwMultiplayReplicatorController<InGameParameters>
+    {
+        public override float SendPerSecond => 60f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameParameters onCreate(IFwMultiplayReplicatorWork work) => new();
     }
 
     /// <summary>The status manager carries no state of its own: everything travels as command batches.</summary>

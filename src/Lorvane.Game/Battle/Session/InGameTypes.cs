@@ -11,8 +11,10 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
+        (56, typeof(InGameEnemyId)),
         (64, typeof(InGameLobby.MemberProperty)),
         (65, typeof(InGameLobby.RoomProperty)),
+        (66, typeof(InGameParameters)),
         (68, typeof(InGameProgress)),
         (86, typeof(InGameStatusManager)),
         (92, typeof(InGameTime)),
@@ -26,6 +28,7 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
     public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
     [
         (typeof(InGameLobby.RoomProperty), () => new InGameLobby.RoomPropertyRpc()),
+        (typeof(InGameParameters), () => new InGameParametersRpc()),
         (typeof(InGameProgress), () => new InGameProgressRpc()),
         (typeof(InGameStatusManager), () => new InGameStatusManagerRpc()),
     ];

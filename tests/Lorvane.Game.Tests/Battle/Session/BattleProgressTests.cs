@@ -141,6 +141,35 @@ public sealed class BattleProgressTests : GameFixture
     }
 
     [Fact]
+    public void One_shot_events_come_back_to_every_member_in_their_short_or_long_form()
+    {
+        StartSoloBattle();
+        var controller = InGameReplicatorSettings.createController(InGameReplicatorSettings.ReplicatorType.Parameters)!;
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        RunUntil(() => _root.ReplicatorManager!.Parameters != null);
+
+        var heard = new List<(Vector3, Quaternion, uint, float)>();
+        var notices = new List<InGameNotificationType>();
+        using var particles = FwMessage2Manager.attachListener(new Heard<InGameMessage.PlayParticleOneShot>(message => heard.Add(message.Payload)));
+        using var notes = FwMessage2Manager.attachListener(new Heard<InGameMessage.Notification>(message => notices.Add(message.Payload.Type)));
+        var hub = _root.ReplicatorManager!.Parameters!;
+        hub.playParticleOneShotAll(new Vector3(1, 2, 3), new Quaternion(0f, 0f, 0.0001f, 0.99999999f), 7, 2f);
+        hub.playParticleOneShotAll(Vector3.Zero, Quaternion.AngleAxis(90f, Vector3.Up), 8, 1f);
+        hub.notification(default, InGameNotificationType.CubeGet, isReliable: true);
+        RunUntil(() => heard.Count == 2 && notices.Count == 1);
+        Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity, 7u, 2f), heard[0]);
+        Assert.Equal(8u, heard[1].Item3);
+        Assert.NotEqual(Quaternion.Identity, heard[1].Item2);
+    }
+
+    private sealed class Heard<T>(Action<T> onHeard) : IFwMessage2Listener<T>
+        where T : FwMessage2Base
+    {
+        public void receiveMessage(T message) => onHeard(message);
+    }
+
+    [Fact]
     public void Nested_solo_pauses_freeze_battle_time_until_the_last_one_ends()
     {
         StartSoloBattle();

@@ -1,0 +1,146 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>What the battle's parameter hub calls on every member, numbered by method name.</summary>
+public interface IInGameParametersRpc : IFwMultiplayReplicatorRpc
+{
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void enemyDead(InGameEnemyId enemyId, Vector3 position);
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void playParticleOneShot(Vector3 position, uint particleId, float scale);
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void playParticleOneShot(Vector3 position, Quaternion rotation, uint particleId, float scale);
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void playVoice(FwMultiplayReplicatorId shipId, uint voiceType);
+
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void reliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type);
+
+    [FwRpcMethod(FwRpcMethodType.All, isReliable: false)]
+    void unreliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type);
+}
+
+public enum InGameNotificationType
+{
+    CubeGet = 0,
+    Dead = 1,
+    Revival = 2,
+    Retire = 3,
+    Disconnect = 4,
+}
+
+/// <summary>
+/// The battle's one-shot events that are not state: pick-up sparks, voices, notices and enemy deaths. It holds nothing; every
+/// event is a call to all members, the sender included.
+/// </summary>
+public sealed class InGameParameters : InGameReplicatorBase, IInGameParametersRpc
+{
+    private const float IDENTITY_DOT = 0.999999f;
+
+    private IInGameParametersRpc? Rpc => Work?.getRpc<IInGameParametersRpc>();
+
+    public override void initialize()
+    {
+        if (InGameManager.Instance?.ReplicatorManager is not { } manager)
+            return;
+        manager.Parameters = this;
+        manager.addUpdate(InGameReplicatorManager.UpdateOrder.Parameters, this);
+    }
+
+    /// <summary>A rotation that is the identity within the usual tolerance travels in the short form.</summary>
+    public void playParticleOneShotAll(Vector3 position, Quaternion rotation, uint particleId, float scale)
+    {
+        if (MathF.Abs(Quaternion.Dot(rotation, Quaternion.Identity)) > IDENTITY_DOT)
+            Rpc?.playParticleOneShot(position, particleId, scale);
+        else
+            Rpc?.playParticleOneShot(position, rotation, particleId, scale);
+    }
+
+    public void playParticleOneShotAll(Vector3 position, uint particleId, float scale) => Rpc?.playParticleOneShot(position, particleId, scale);
+
+    public void notification(FwMultiplayReplicatorId shipId, InGameNotificationType type, bool isReliable)
+    {
+        if (isReliable)
+            Rpc?.reliableNotification(shipId, type);
+        else
+            Rpc?.unreliableNotification(shipId, type);
+    }
+
+    public void playVoiceAll(FwMultiplayReplicatorId shipId, uint voiceType) => Rpc?.playVoice(shipId, voiceType);
+
+    public void enemyDeadAll(InGameEnemyId enemyId, Vector3 position) => Rpc?.enemyDead(enemyId, position);
+
+    void IInGameParametersRpc.playParticleOneShot(Vector3 position, uint particleId, float scale) =>
+        FwMessage2Manager.create<InGameMessage.PlayParticleOneShot>().send((position, Quaternion.Identity, particleId, scale));
+
+    void IInGameParametersRpc.playParticleOneShot(Vector3 position, Quaternion rotation, uint particleId, float scale) =>
+        FwMessage2Manager.create<InGameMessage.PlayParticleOneShot>().send((position, rotation, particleId, scale));
+
+    void IInGameParametersRpc.reliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type) =>
+        FwMessage2Manager.create<InGameMessage.Notification>().send((shipId, type));
+
+    void IInGameParametersRpc.unreliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type) =>
+        FwMessage2Manager.create<InGameMessage.Notification>().send((shipId, type));
+
+    /// <summary>Only a live strike ship speaks; an enemy's id or a gone ship says nothing.</summary>
+    void IInGameParametersRpc.playVoice(FwMultiplayReplicatorId shipId, uint voiceType)
+    {
+        var replicator = FwMultiplayManager.CurrentNetworkClient?.ReplicatorClient.getReplicatorWork(shipId)?.Replicator;
+        if (replicator is IInGameGetStatus unit && unit.getStatus()?.CharacType == InGameStatus.CharacterType.Player)
+            FwMessage2Manager.create<InGameMessage.PlayVoice>().send((shipId, voiceType));
+    }
+
+    void IInGameParametersRpc.enemyDead(InGameEnemyId enemyId, Vector3 position) => InGameEnemyManager.Instance?.deadEnemy(enemyId, position);
+}
+
+/// <summary>The parameter hub's call proxy.</summary>
+public sealed class InGameParametersRpc : FwMultiplayReplicatorRpc, IInGameParametersRpc
+{
+    public void enemyDead(InGameEnemyId enemyId, Vector3 position) => sendAll(0, (enemyId, position), true);
+
+    public void playParticleOneShot(Vector3 position, uint particleId, float scale) => sendAll(1, (position, particleId, scale), true);
+
+    public void playParticleOneShot(Vector3 position, Quaternion rotation, uint particleId, float scale) =>
+        sendAll(2, (position, rotation, particleId, scale), true);
+
+    public void playVoice(FwMultiplayReplicatorId shipId, uint voiceType) => sendAll(3, (shipId, voiceType), true);
+
+    public void reliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type) => sendAll(4, (shipId, (int)type), true);
+
+    public void unreliableNotification(FwMultiplayReplicatorId shipId, InGameNotificationType type) => sendAll(5, (shipId, (int)type), false);
+
+    public override void receive(int methodId, FwMultiplayEventData eventData)
+    {
+        var hub = Replicator<IInGameParametersRpc>();
+        switch (methodId)
+        {
+            case 0:
+                var (enemyId, position) = eventData.read<(InGameEnemyId, Vector3)>();
+                hub.enemyDead(enemyId, position);
+                break;
+            case 1:
+                var (at, particleId, scale) = eventData.read<(Vector3, uint, float)>();
+                hub.playParticleOneShot(at, particleId, scale);
+                break;
+            case 2:
+                var (from, rotation, particle, size) = eventData.read<(Vector3, Quaternion, uint, float)>();
+                hub.playParticleOneShot(from, rotation, particle, size);
+                break;
+            case 3:
+                var (shipId, voiceType) = eventData.read<(FwMultiplayReplicatorId, uint)>();
+                hub.playVoice(shipId, voiceType);
+                break;
+            case 4 or 5:
+                var (ship, type) = eventData.read<(FwMultiplayReplicatorId, int)>();
+                if (methodId == 4)
+                    hub.reliableNotification(ship, (InGameNotificationType)type);
+                else
+                    hub.unreliableNotification(ship, (InGameNotificationType)type);
+                break;
+        }
+    }
+}
