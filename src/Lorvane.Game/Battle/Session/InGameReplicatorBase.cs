@@ -70,6 +70,12 @@ public abstract class InGameReplicatorBase
 
     public virtual void postPhysicsUpdate() { }
 
+    /// <summary>On every member, when an attack command's hit on this object is applied; the master changes what is stored.</summary>
+    public virtual void attackEffect(InGameAttackCommand attackCommand) { }
+
+    /// <summary>On every member, on the owner of an attack command whose hit on the target was applied.</summary>
+    public virtual void attackHit(InGameAttackCommand attackCommand, Multiplay.FwMultiplayReplicatorId target) { }
+
     /// <summary>One battle step's update, in the order that the replicator manager fixes.</summary>
     public void _update()
     {

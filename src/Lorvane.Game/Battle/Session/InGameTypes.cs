@@ -12,6 +12,9 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
         (56, typeof(InGameEnemyId)),
+        (60, typeof(InGameAttackId)),
+        (61, typeof(InGameAttackManager)),
+        (62, typeof(InGameEnemySkillAttackTypeTeamId)),
         (64, typeof(InGameLobby.MemberProperty)),
         (65, typeof(InGameLobby.RoomProperty)),
         (66, typeof(InGameParameters)),
@@ -28,6 +31,7 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
     public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
     [
         (typeof(InGameLobby.RoomProperty), () => new InGameLobby.RoomPropertyRpc()),
+        (typeof(InGameAttackManager), () => new InGameAttackManagerRpc()),
         (typeof(InGameParameters), () => new InGameParametersRpc()),
         (typeof(InGameProgress), () => new InGameProgressRpc()),
         (typeof(InGameStatusManager), () => new InGameStatusManagerRpc()),

@@ -1,0 +1,23 @@
+using System.Runtime.CompilerServices;
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+public static partial class InGameReplicatorSettings
+{
+    /// <summary>The attack manager has no synced state: all of it travels as batches.</summary>
+    public sealed class AttackManagerController : FwMultiplayReplicatorController<InGameAttackManager>
+    {
+        public override float SendPerSecond => 0f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameAttackManager onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
+#pragma warning disable CA2255 // Each part of the battle fills the entry of the type it owns before the first battle.
+    [ModuleInitializer]
+    internal static void registerAttackManager() =>
+        CREATE_CONTROLLER[(int)ReplicatorType.AttackManager] = static () => new AttackManagerController();
+#pragma warning restore CA2255
+}

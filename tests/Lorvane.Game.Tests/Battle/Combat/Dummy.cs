@@ -1,0 +1,64 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Tests.Battle.Combat;
+
+/// <summary>
+/// A battle unit reduced to what attacks need: it owns attacks, made by a factory the test gives it, and it counts what
+/// reaches it. Its damage is whatever the command's calculation says against a fixed status.
+/// </summary>
+public sealed class Dummy : InGameReplicatorBase, IInGameAttackOwner, IInGameGetStatus
+{
+    private readonly InGameStatus _status = new(new InGameStatus.BaseStatus(
+        default, InGameStatus.CharacterType.Enemy, 0, 0, default, Element.None, 5000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 0,
+        DataRecordAbilityEffect.eEnemyTargetType.All));
+
+    public Collider? Body { get; set; }
+
+    /// <summary>Makes the index-th command of an entry; none ends the entry.</summary>
+    public Func<InGameAttackManager, InGameAttackCommandEntry, int, InGameAttackCommand?> MakeCommand { get; set; } = (_, _, _) => null;
+
+    public List<int> Damage { get; } = [];
+
+    public List<FwMultiplayReplicatorId> HitsReported { get; } = [];
+
+    public int EndedByThemselves { get; private set; }
+
+    public InGameStatus? getStatus() => _status;
+
+    public InGameAttackCommand? createAttackCommand(ref InGameAttackCommandEntry entry, int index) =>
+        MakeCommand(InGameManager.Instance!.ReplicatorManager!.AttackManager!, entry, index);
+
+    public void endAttackCommand(ref InGameAttackCommand cmd) => EndedByThemselves++;
+
+    public override void attackEffect(InGameAttackCommand attackCommand) => Damage.Add(attackCommand.getAttackPower(_status, 1));
+
+    public override void attackHit(InGameAttackCommand attackCommand, FwMultiplayReplicatorId target) => HitsReported.Add(target);
+}
+
+public sealed class DummyController : FwMultiplayReplicatorController<Dummy>
+{
+    public override float SendPerSecond => 0f;
+
+    public override Dummy onCreate(IFwMultiplayReplicatorWork work) => new();
+}
+
+/// <summary>The dummies' place in the register, under an id the battle leaves free.</summary>
+public sealed class DummyTypes : FwMultiplayObjectRegister_Register.IGameTypes
+{
+    public const uint DummyId = 49;
+
+    private static bool _added;
+
+    public IEnumerable<(uint Id, Type Type)> Types => [(DummyId, typeof(Dummy))];
+
+    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies => [];
+
+    public static void Add()
+    {
+        if (_added)
+            return;
+        _added = true;
+        FwMultiplayObjectRegister_Register.GameTypes.Add(new DummyTypes());
+    }
+}
