@@ -1,3 +1,6 @@
+using Lorvane.Game.MessageLabels;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.Foundation;
@@ -13,18 +16,32 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
 
     public FwSceneDirectorInitParam? nextSceneInitParam => _nextSceneInitParam;
 
-    // Each also closes the home screens and ends the home scene, once the screen system has joined.
-    public void receiveMessage(HomeEventMessage.SetInfoInGame message) =>
+    // Each also closes the home screens and ends the home scene.
+    public void receiveMessage(HomeEventMessage.SetInfoInGame message)
+    {
         _nextSceneInitParam = new AppInGameSceneDirectorInitParam(AppSceneDirectorType.UISS_Home, message.Payload);
+        closeUIScene();
+    }
 
-    public void receiveMessage(HomeEventMessage.SetInfoTitle message) =>
+    public void receiveMessage(HomeEventMessage.SetInfoTitle message)
+    {
         _nextSceneInitParam = new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Title);
+        closeUIScene();
+    }
 
-    // The home text book is asked for in the pre-load, and the home scene opens here, once the screen system has joined.
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        FwUISSManager.MessageManager?.requestLoadBook(Book.eBookKeys.home, isResident: false);
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && FwUISSManager.MessageManager?.isLoading() != true;
+
     protected override void processLoad()
     {
         base.processLoad();
         _initParam = getInitParam() as AppUISS_HomeSceneDirectorInitParam;
+        openUIScene(_initParam == null ? new HomeScene() : new HomeScene(new HomeScene.OpenData(_initParam)));
     }
 
     protected override void processInitialize()
@@ -39,10 +56,10 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
         endWhenScreensClosed(_nextSceneInitParam);
     }
 
-    // Leaving the hub releases the home text book too once the screen system has joined.
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        FwUISSManager.MessageManager?.releaseBook(Book.eBookKeys.home, isForce: false);
         SoundAcc.stopAll(false);
     }
 }

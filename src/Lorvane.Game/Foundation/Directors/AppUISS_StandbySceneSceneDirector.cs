@@ -1,3 +1,5 @@
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.Foundation;
@@ -41,11 +43,11 @@ public sealed class AppUISS_StandbySceneSceneDirector : AppSceneDirectorBase,
         _nextSceneInitParam = new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Title);
     }
 
-    // The standby scene opens here once the screen system has joined.
     protected override void processLoad()
     {
         base.processLoad();
         _initParam = getInitParam() as AppUISS_StandbySceneDirectorInitParam;
+        openUIScene(new StandbyScene());
     }
 
     protected override void processInitialize()
@@ -54,10 +56,14 @@ public sealed class AppUISS_StandbySceneSceneDirector : AppSceneDirectorBase,
         attachMessage2Listener();
     }
 
-    // Ending while the tutorial waits on the download moves the tutorial on, once the tutorial manager has joined.
+    // Ending while the tutorial waits on the download moves the tutorial on.
     protected override void processUpdate()
     {
         base.processUpdate();
-        endWhenScreensClosed(_nextSceneInitParam);
+        if (!endWhenScreensClosed(_nextSceneInitParam))
+            return;
+
+        if (TutorialManager.Instance.OrNull() is { } tutorial && tutorial.checkStep(TutorialManager.eStep003.WaitWaitDownload))
+            tutorial.nextTutorialStep(1);
     }
 }

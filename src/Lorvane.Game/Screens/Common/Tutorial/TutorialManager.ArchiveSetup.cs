@@ -89,5 +89,10 @@ public sealed class DownloadDataSetup
         && FwUISSManager.findHub()?.isLoadDownloadDataFinish() != false
         && SoundAcc.isLoadFinish();
 
-    public void finish() => FwAudioManager.Instance?.downloadDataSetup();
+    public void finish()
+    {
+        FwAudioManager.Instance?.downloadDataSetup();
+        Lorvane.Game.Network.NetCacheCommonDataInfo.Instance.reset();
+        Lorvane.Game.Network.NetCacheCommonDataInfo.Instance.setupCache();
+    }
 }

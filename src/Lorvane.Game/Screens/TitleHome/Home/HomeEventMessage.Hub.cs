@@ -1,0 +1,16 @@
+namespace Lorvane.Game.Foundation;
+
+// The home hub's own navigation messages.
+public static partial class HomeEventMessage
+{
+    /// <summary>A footer tab was clicked.</summary>
+    public sealed class ClickHomeFooter : FwMessage2<Lorvane.Game.Screens.TitleHome.HomeFooterHudUIController.eTab>;
+
+    /// <summary>The home character speaks a line: the talk window shows it.</summary>
+    public sealed class TalkTextWindowDialog : FwMessage2<TalkTextWindowParam>;
+
+    /// <summary>A line has been spoken; the talk window goes once every line shown has ended.</summary>
+    public sealed class TalkTextWindowDialogEndRequest : FwMessage2;
+
+    public readonly record struct TalkTextWindowParam(string name, string text);
+}

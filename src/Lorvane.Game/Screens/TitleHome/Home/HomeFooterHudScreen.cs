@@ -1,0 +1,152 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The footer of the home hub: six tabs between the main screens. Only the home tab leads anywhere yet.</summary>
+public sealed class HomeFooterHudScreen : GameHudScreenBase
+{
+    private readonly string[] _bgmLabelList = ["BGM_MENU_QUEST", "BGM_MENU_FORMATION", "BGM_MENU_HOME", "BGM_MENU_HOME", "BGM_MENU_FORMATION", "BGM_MENU_QUEST"];
+    private HomeFooterHudUIController? _uiController;
+    private HomeFooterHudUIController.eTab _lastSelectTabType = HomeFooterHudUIController.eTab.__Invalid__;
+    private int localProhibitInputCounter;
+
+    public HomeFooterHudScreen() => addPrefabAddress("UISS/Home/Common/FooterMenu/Prefabs/Pf_HomeCmnFooterMenu_Hud");
+
+    public HomeFooterHudUIController.eTab selectedTab => _lastSelectTabType;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<HomeFooterHudUIController>();
+        if (_uiController != null)
+            _uiController.tabCallback = onTabClick;
+        if (HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Gacha) is > 0)
+            setBadge(HomeFooterHudUIController.eTab.Gacha, true);
+    }
+
+    public override void show() => _uiController?.SceneObject.SetActive(true);
+
+    public override void hide() => _uiController?.SceneObject.SetActive(false);
+
+    public override void playInAnimation() => show();
+
+    public override void playOutAnimation() => hide();
+
+    // Each click holds the footer for a frame, so one press cannot change the screen twice.
+    public override void updateAlways()
+    {
+        if (localProhibitInputCounter <= 0)
+            return;
+
+        localProhibitInputCounter--;
+        prohibitInputCounter--;
+    }
+
+    public void setSelectTab(HomeFooterHudUIController.eTab tab)
+    {
+        setSelectTabNotPlayBGM(tab);
+        if (tab != HomeFooterHudUIController.eTab.__Invalid__)
+            SoundAcc.playSoundRequest(_bgmLabelList[(int)tab], null);
+    }
+
+    public void setSelectTabNotPlayBGM(HomeFooterHudUIController.eTab tab)
+    {
+        setSelectOffAllTab();
+        for (var each = (HomeFooterHudUIController.eTab)0; each < HomeFooterHudUIController.eTab.__Count__; each++)
+            _uiController?.setTabEnable(each, isEnable: tab != HomeFooterHudUIController.eTab.__Invalid__ && each != tab, isSelect: each == tab, forceUpdate: false);
+        _lastSelectTabType = tab;
+    }
+
+    public void setSelectOffAllTab()
+    {
+        for (var each = (HomeFooterHudUIController.eTab)0; each < HomeFooterHudUIController.eTab.__Count__; each++)
+            _uiController?.setTabEnable(each, isEnable: true, isSelect: false, forceUpdate: each != _lastSelectTabType);
+        _lastSelectTabType = HomeFooterHudUIController.eTab.__Invalid__;
+    }
+
+    public void setBadge(HomeFooterHudUIController.eTab tab, bool isOn) => _uiController?.setBadge(tab, isOn);
+
+    public void setTabEanbleAll(bool isEnable)
+    {
+        for (var each = (HomeFooterHudUIController.eTab)0; each < HomeFooterHudUIController.eTab.__Count__; each++)
+        {
+            bool isSelected = each == _lastSelectTabType;
+            _uiController?.setTabEnable(each, isEnable && !isSelected, isSelected, forceUpdate: isEnable && !isSelected);
+        }
+    }
+
+    private void onTabClick(HomeFooterHudUIController.eTab tab)
+    {
+        FwDebugLog.Print($"HomeFooterHudScreen OnTabClick type={tab}");
+        if (ParentScreen is not GameScreenBase parent)
+        {
+            FwDebugLog.PrintWarning("parentScreen=NULL!");
+            return;
+        }
+
+        if (parent.prohibitInputCounter > 0)
+            return;
+
+        prohibitInputCounter++;
+        localProhibitInputCounter++;
+        if (tab != HomeFooterHudUIController.eTab.Home)
+        {
+            NotOpenYet.open();
+            return;
+        }
+
+        setSelectTab(tab);
+        GameScreenBase.playSE_Decie();
+        parent.changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+        FwMessage2Base.create<HomeEventMessage.ClickHomeFooter>().send(tab);
+    }
+}
+
+public sealed class HomeFooterHudUIController : HudUIControllerBase
+{
+    public enum eTab
+    {
+        Quest,
+        Chara,
+        Home,
+        Gacha,
+        Formation,
+        QuickMulti,
+        __Count__,
+        __Invalid__,
+    }
+
+    [Stored]
+    public Dictionary<eTab, CustomButton> _tabDic { get; set; } = [];
+
+    [Stored]
+    public Dictionary<eTab, IconBadgeUISet> _buttonBadgeDic { get; set; } = [];
+
+    public Action<eTab>? tabCallback { get; set; }
+
+    public void setTabEnable(eTab tab, bool isEnable, bool isSelect, bool forceUpdate)
+    {
+        if (_tabDic.GetValueOrDefault(tab) is not { } button || !button.IsAlive())
+        {
+            FwDebugLog.PrintWarning($"tabType={tab}がNULL");
+            return;
+        }
+
+        if (forceUpdate)
+            button.setForceSelected(isSelect);
+        else
+            button.isSelected = isSelect;
+        button.isButtonEnable = isEnable;
+    }
+
+    public void setBadge(eTab tab, bool isOn) => _buttonBadgeDic.GetValueOrDefault(tab).OrNull()?.setManualVisible(isOn);
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (tab, button) in _tabDic)
+        {
+            button.isMultiTapEnable = false;
+            addButtonEvent(button, () => tabCallback?.Invoke(tab));
+        }
+    }
+}

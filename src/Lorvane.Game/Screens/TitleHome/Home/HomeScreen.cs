@@ -1,0 +1,217 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Home;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+public sealed class HomeScreenOpenData : GameScreenOpenDataBase
+{
+    public HomeScreenOpenData(bool isUseNetworkHomeTopRequest, bool isUseFreshBadge)
+    {
+        openDialogType = eOpenDialog.__Invalid__;
+        isOpenDialogProcEnd = true;
+        this.isUseNetworkHomeTopRequest = isUseNetworkHomeTopRequest;
+        isUseFreshBadgeSource = isUseFreshBadge;
+    }
+
+    public HomeScreenOpenData(eOpenDialog openDialogType, bool isUseNetworkHomeTopRequest, bool isUseFreshBadge)
+        : this(isUseNetworkHomeTopRequest, isUseFreshBadge)
+    {
+        this.openDialogType = openDialogType;
+        isOpenDialogProcEnd = false;
+    }
+
+    public enum eOpenDialog
+    {
+        __Invalid__,
+        Notice,
+    }
+
+    public eOpenDialog openDialogType { get; }
+
+    public bool isOpenDialogProcEnd { get; set; }
+
+    public bool isUseNetworkHomeTopRequest { get; }
+
+    public bool isUseFreshBadgeSource { get; set; }
+
+    public override GameScreenBase createScreen() => new HomeScreen(this);
+}
+
+/// <summary>
+/// The hub of the base: the buttons to the main features with their badges, the banners, and the home character's talk window. On
+/// arrival it runs a short chain of one-time notices; the end of the first flight shows its last tip here.
+/// </summary>
+public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
+    IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialog>, IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialogEndRequest>
+{
+    private const int StepNoticeChainEnd = 100;
+
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Notice);
+    private HomeScreenUIController? _uiController;
+    private SyncHomeTopInfoRequest? _netSyncHomeTopInfo;
+
+    public HomeScreen(HomeScreenOpenData openData)
+        : base(openData, loadStepMax: 2) => addPrefabAddress("UISS/Home/HomeMenu/Prefabs/Pf_HomeMenu_Lay");
+
+    public enum eState
+    {
+        Notice,
+        Stay,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    public override void initialize()
+    {
+        _uiController = getUIController<HomeScreenUIController>();
+        if (_uiController != null)
+            _uiController.onButtonClickCallback = onButtonClick;
+        attachMessage2Listner();
+        _stateCtrl.registerState(eState.Notice, stateNotice);
+        _stateCtrl.registerState(eState.Stay, () => { });
+    }
+
+    public override void load(uint loadStep)
+    {
+        if (loadStep == 0)
+            loadStep_0();
+        else
+            loadStep_1();
+    }
+
+    public override bool loadWait(uint loadStep) =>
+        (loadStep == 0 && _netSyncHomeTopInfo is { } request && !request.IsSuccess) || base.loadWait(loadStep);
+
+    public override void start()
+    {
+        ScreenFade.startFadeIn(isImmediate: false);
+        _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        getHud<PlayerStatusHudScreen>()?.changeType(PlayerStatusHudScreen.eHudType.Home, isEnableButton: true);
+        showHud<PlayerStatusHudScreen>(isAnimation: false);
+        getHud<HomeFooterHudScreen>()?.setSelectTab(HomeFooterHudUIController.eTab.Home);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        showBadges();
+        _stateCtrl.changeState(eState.Notice);
+        FwUISSManager.ScreenManager?.removeOrMoreLevelScreenLog(0);
+    }
+
+    public override void update()
+    {
+        _stateCtrl.update();
+        _uiController?.updateBanner();
+    }
+
+    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
+
+    public override bool endWait() => ScreenFade.isPlayingFadeOut() || HomeManager.BadgeMgr?.isCheckBadgeBusy() == true;
+
+    public override void onClose()
+    {
+        _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<PlayerStatusHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    public override void release() => _uiController?.cleanUp();
+
+    public override void onBackButton()
+    {
+        if (prohibitInputCounter >= 1)
+            return;
+
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
+        {
+            if (result == GeneralDialog.eResult.OK)
+                FwAppManager.Instance?.appQuit();
+        }));
+    }
+
+    public void receiveMessage(HomeEventMessage.TalkTextWindowDialog message)
+    {
+        try
+        {
+            _uiController?.talkTextWindowUISet?.playIn(message.Payload.name, message.Payload.text);
+        }
+        catch (InvalidOperationException failure)
+        {
+            FwDebugLog.PrintWarning(failure.Message);
+        }
+    }
+
+    public void receiveMessage(HomeEventMessage.TalkTextWindowDialogEndRequest message) => _uiController?.talkTextWindowUISet?.requestOut();
+
+    public void onButtonClick(HomeScreenUIController.eButton button, long param0, long param1)
+    {
+        FwDebugLog.Print($"OnClick type={button}");
+        if (prohibitInputCounter > 0)
+            return;
+
+        switch (button)
+        {
+            case HomeScreenUIController.eButton.Menu:
+                playSE_Decie();
+                openDialog(new HomeMenuDialog());
+                break;
+            case HomeScreenUIController.eButton.Notice:
+                playSE_Decie();
+                openNoticeDialog(null);
+                break;
+            default:
+                NotOpenYet.open();
+                break;
+        }
+    }
+
+    private void loadStep_0()
+    {
+        if (!getScreenOpenData().isUseNetworkHomeTopRequest)
+            return;
+
+        _netSyncHomeTopInfo = new SyncHomeTopInfoRequest();
+        _netSyncHomeTopInfo.request();
+    }
+
+    private void loadStep_1()
+    {
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<PlayerStatusHudScreen>((type, p0, p1, isLongTap) => FwDebugLog.Print($"PlayerStatusHudScreen HUD OK : screenUniqueID={screenUniqueId}"));
+        reserveHud<HomeFooterHudScreen>();
+        _uiController?.setBanner(HomeBanners.inTerm());
+        _uiController?.SetVisibleButton(HomeScreenUIController.eButton.RandomBox, HomeManager.BadgeMgr?.isNewBadgeRandomBox() == true);
+        var openData = getScreenOpenData();
+        if (openData.isUseFreshBadgeSource)
+            HomeManager.BadgeMgr?.setDirty(eIconBadge.PresentBoxNotReceived);
+        openData.isUseFreshBadgeSource = true;
+    }
+
+    private void showBadges()
+    {
+        if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
+            return;
+
+        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        if (badges.getBadgeNum(eIconBadge.FriendRequest) != 0 || badges.isNewBadgeRandomBox())
+            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
+        (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
+        [
+            (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
+            (HomeScreenUIController.eButton.Shop, eIconBadge.Shop), (HomeScreenUIController.eButton.Trade, eIconBadge.Exchange),
+            (HomeScreenUIController.eButton.Mentor, eIconBadge.Mentor),
+        ];
+        foreach (var (button, badge) in switchedOn)
+        {
+            if (badges.getBadgeNum(badge) != 0)
+                controller.setBadge(button, true);
+        }
+
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0)
+            getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
+    }
+
+    private void openNoticeDialog(Action? closed) =>
+        openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.title.menu.BUTTON_NOTICE, closed));
+}

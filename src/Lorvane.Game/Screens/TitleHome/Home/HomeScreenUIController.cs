@@ -1,0 +1,177 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The home screen's view: its buttons and badges, the banners and the talk window.</summary>
+public sealed class HomeScreenUIController : ScreenUIControllerBase
+{
+    public enum eButton
+    {
+        Menu,
+        Notice,
+        PresentBox,
+        Shop,
+        Mission,
+        Trade,
+        EventQuest,
+        ChallengeMode,
+        Mentor,
+        Gacha,
+        RandomBox,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public Dictionary<eButton, IconBadgeUISet> _buttonBadgeDic { get; set; } = [];
+
+    [Stored]
+    public HomeBannerListSet? _homeBanner { get; set; }
+
+    [Stored]
+    public TalkTextWindowUISet? _talkTextWindowUISet { get; set; }
+
+    public Action<eButton, long, long>? onButtonClickCallback { get; set; }
+
+    public TalkTextWindowUISet? talkTextWindowUISet => _talkTextWindowUISet.OrNull();
+
+    public void SetVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+
+    public void setBadge(eButton button, bool isOn) => _buttonBadgeDic.GetValueOrDefault(button).OrNull()?.setManualVisible(isOn);
+
+    public void setBadgeNum(eButton button, uint count)
+    {
+        setBadge(button, count != 0);
+        _buttonBadgeDic.GetValueOrDefault(button).OrNull()?.setInfo(count);
+    }
+
+    public void setBanner(IReadOnlyList<HomeBannerInfo> banners) => _homeBanner.OrNull()?.setBanner(banners);
+
+    public void updateBanner() => _homeBanner.OrNull()?.updateBanner();
+
+    public void cleanUp()
+    {
+        removeAllEvent();
+        _homeBanner.OrNull()?.release();
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key, 0, 0));
+    }
+}
+
+/// <summary>A count on a button.</summary>
+public sealed class IconBadgeUISet : Component
+{
+    private const uint ShownCountLimit = 99;
+
+    [Stored]
+    public FwTextUI? _uiText { get; set; }
+
+    /// <summary>None hides the badge; from a hundred it says "99+".</summary>
+    public void setInfo(uint count)
+    {
+        setManualVisible(count != 0);
+        if (count != 0)
+            _uiText.OrNull()?.setText(count > ShownCountLimit ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void setManualVisible(bool isVisible) => SceneObject.SetActive(isVisible);
+
+    public void setManualNum(uint count) => _uiText.OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void setManualUnnownNumber() => _uiText.OrNull()?.setText("N");
+}
+
+/// <summary>The window in which the home character's lines appear; it stays while any shown line has yet to end.</summary>
+public sealed class TalkTextWindowUISet : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private int _outRequestCount;
+
+    [Stored]
+    public FwRichTextUI? _name { get; set; }
+
+    [Stored]
+    public FwTextUI? _text { get; set; }
+
+    public enum State
+    {
+        In,
+        Stay,
+        Out,
+        End,
+    }
+
+    public enum eAnimId
+    {
+        In,
+        Out,
+    }
+
+    public void playIn(string name, string text)
+    {
+        _name.OrNull()?.setText(name);
+        _text.OrNull()?.setText(text);
+        _outRequestCount++;
+        if (_stateCtrl.getCurrentState() is State.In or State.Stay)
+            return;
+
+        SceneObject.SetActive(true);
+        playAnimation((int)eAnimId.In, 0);
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void requestOut()
+    {
+        if (_outRequestCount > 0)
+            _outRequestCount--;
+    }
+
+    public void playOut()
+    {
+        playAnimation((int)eAnimId.Out, 0);
+        _stateCtrl.changeState(State.Out);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () =>
+        {
+            if (!isPlayingAnimation())
+                _stateCtrl.changeState(State.Stay);
+        });
+        _stateCtrl.registerState(State.Stay, () =>
+        {
+            if (_outRequestCount < 1)
+                playOut();
+        });
+        _stateCtrl.registerState(State.Out, () =>
+        {
+            if (isPlayingAnimation())
+                return;
+
+            SceneObject.SetActive(false);
+            _stateCtrl.changeState(State.End);
+        });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        _outRequestCount = 0;
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}

@@ -1,0 +1,16 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>The one way into the parts of the base that are still being built: a short word that they are not open yet.</summary>
+public static class NotOpenYet
+{
+    public static void open(Action? closed = null)
+    {
+        SoundAcc.playSE_Decie();
+        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(
+            GeneralDialog.eTemplateType.OK, ML.commonGame.common.NOT_OPEN_TITLE, ML.commonGame.common.NOT_OPEN_TEXT, _ => closed?.Invoke()),
+            LayerManager.eLayerType.UI);
+    }
+}

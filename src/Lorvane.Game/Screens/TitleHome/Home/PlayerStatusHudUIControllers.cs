@@ -1,0 +1,114 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>What every layout of the status bar shows and offers; each layout has the parts its template gives it.</summary>
+public abstract class BasePlayerStatusHudUIController : HudUIControllerBase
+{
+    public enum eButton
+    {
+        OrbShop,
+        StaminRecover,
+        OrbInfo,
+        ChangeControl,
+        __Count__,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public FwTextUI? _coinText { get; set; }
+
+    [Stored]
+    public FwTextUI? _orbText { get; set; }
+
+    public Action<eButton, long, long>? buttonCallback { get; set; }
+
+    public virtual void setUserNickName(string name)
+    {
+    }
+
+    public virtual void setUserLv(int lv)
+    {
+    }
+
+    public virtual void setExpAt(long remainExp, bool isLevelMax)
+    {
+    }
+
+    public virtual void setExpGauge(float rate)
+    {
+    }
+
+    public virtual void changeControl()
+    {
+    }
+
+    public virtual void update()
+    {
+    }
+
+    public virtual void applyOptionControl()
+    {
+    }
+
+    public void setCoin(long count) => _coinText.OrNull()?.setText(count.ToString("#,0", CultureInfo.InvariantCulture));
+
+    public void setOrb(long count) => _orbText.OrNull()?.setText(count.ToString("#,0", CultureInfo.InvariantCulture));
+
+    public void setButtonEnable(eButton button, bool isEnable)
+    {
+        if (_buttonDic.GetValueOrDefault(button) is { } found && found.IsAlive())
+            found.isButtonEnable = isEnable;
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => buttonCallback?.Invoke(key, 0, 0));
+    }
+}
+
+public sealed class PlayerStatusHudMinimumUIController : BasePlayerStatusHudUIController;
+
+public sealed class PlayerStatusHudOrbUIController : BasePlayerStatusHudUIController;
+
+/// <summary>Level, experience and the rest, for the quest and formation screens.</summary>
+public class PlayerStatusHudGeneralUIController : BasePlayerStatusHudUIController
+{
+    [Stored]
+    public FwTextUI? _userLvText { get; set; }
+
+    [Stored]
+    public FwTextUI? _expAtText { get; set; }
+
+    [Stored]
+    public Image? _expGauge { get; set; }
+
+    public override void setUserLv(int lv) => _userLvText.OrNull()?.setText(lv.ToString(CultureInfo.InvariantCulture));
+
+    public override void setExpAt(long remainExp, bool isLevelMax) => _expAtText.OrNull()?.setText(isLevelMax ? levelMaxText() : remainExp.ToString("#,0", CultureInfo.InvariantCulture));
+
+    public override void setExpGauge(float rate)
+    {
+        if (_expGauge.IsAlive())
+            _expGauge.FillAmount = rate;
+    }
+
+    protected virtual string levelMaxText() => "---";
+}
+
+/// <summary>The home screen's layout: the pilot's name and the control switch besides.</summary>
+public sealed class PlayerStatusHudHomeUIController : PlayerStatusHudGeneralUIController
+{
+    [Stored]
+    public FwTextUI? _userNickNameText { get; set; }
+
+    public override void setUserNickName(string name) => _userNickNameText.OrNull()?.setText(name);
+
+    protected override string levelMaxText() => FwUISSManager.MessageManager?.getMessage(ML.home.common.NEXTRANK_LEVELMAX) ?? "";
+}
