@@ -84,12 +84,9 @@ public sealed partial class InGameEnemy
         if (_snapToTarget)
         {
             _snapToTarget = false;
-            if ((_targetPosValue - _position).LengthSquared >= NEAR_TARGET_SQR)
-            {
-                _position = _targetPosValue;
-                _isTeleportation = true;
-                moving = true;
-            }
+            moving = (_targetPosValue - _position).LengthSquared >= NEAR_TARGET_SQR;
+            _isTeleportation |= moving;
+            _position = _targetPosValue;
         }
         else if ((_targetPosValue - _position).LengthSquared < NEAR_TARGET_SQR)
         {
