@@ -28,6 +28,9 @@ public sealed partial class InGameReplicatorManager : FwScriptBase
     /// <summary>Sends the member's battle end report.</summary>
     public IInGameBattleEndReporter? BattleEndReporter { get; set; }
 
+    /// <summary>The units that abilities reach.</summary>
+    public IInGameAbilityTargets? AbilityTargets { get; set; }
+
     /// <summary>The enemies as the unit statuses see them; set by the enemy manager when it starts.</summary>
     public IInGameEnemyDirectory? EnemyDirectory { get; set; }
 }
