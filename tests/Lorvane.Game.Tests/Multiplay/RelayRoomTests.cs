@@ -188,6 +188,40 @@ public sealed class RelayRoomTests : GameFixture
         TakeExceptions();
     }
 
+    [Theory]
+    [InlineData(FwMultiplayReplicatorOwnType.MultiBalance, true)]
+    [InlineData(FwMultiplayReplicatorOwnType.Multi, false)]
+    public void A_balanced_crate_leaves_a_master_whose_score_is_more_than_twice_the_best(FwMultiplayReplicatorOwnType ownType, bool moves)
+    {
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 250, jitterMs: 0, loss: 0);
+        var players = MeetThree(hostPort: line.Port);
+        var controllers = players.Select(p => new CrateController(ownType)).ToArray();
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i].Replicators.addController(controllers[i]);
+            players[i].Room.SelfMember.Property!.setAutoChangeRoomMaster(true);
+        }
+
+        var slow = players[0];
+        controllers[0].createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+        _rig.RunUntil(
+            () => players[1].Room.getMember(slow.Room.SelfMemberId)?.Property?.PerformanceScore > 2 * players[1].Room.SelfMember.Property!.PerformanceScore,
+            "the slow line to show in the master's score");
+
+        if (moves)
+        {
+            _rig.RunUntil(() => players.All(p => p.CrateWork!.MasterMember != slow.Room.SelfMemberId), "the crate to move to a faster member");
+        }
+        else
+        {
+            _rig.RunFor(TimeSpan.FromSeconds(1));
+            Assert.All(players, p => Assert.Equal(slow.Room.SelfMemberId, p.CrateWork!.MasterMember));
+        }
+
+        Assert.All(players, p => Assert.Equal(slow.Room.SelfMemberId, p.Room.RoomMasterMemberId));
+    }
+
     [Fact]
     public void A_player_who_drops_out_of_a_rejoinable_room_comes_back_as_the_same_member()
     {

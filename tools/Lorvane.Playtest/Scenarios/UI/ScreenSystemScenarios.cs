@@ -39,6 +39,36 @@ internal static class ScreenSystemScenarios
         game.RunSeconds(0.5f);
     }
 
+    [Scenario("touches", Description = "Taps the screen and drags a finger across it, for the tap effect and the trail.")]
+    private static void Touches(PlaytestGame game)
+    {
+        Boot(game);
+        game.WaitUntil(() => FwUISSManager.SystemUIManager?.touchEffectManager?.isVisible == true, "the touch effect");
+        game.RunSeconds(0.5f);
+
+        var from = new Vector2(600f, 500f);
+        InputQueue.MovePointer(from);
+        InputQueue.SetButton(from, isDown: true);
+        game.RunFrames(1);
+
+        // A finger that rests ends the press, so the drag moves in every frame.
+        for (var step = 1; step <= 20; step++)
+        {
+            InputQueue.MovePointer(from + new Vector2(step * 30f, step * 8f));
+            game.RunFrames(1);
+            if (step == 3)
+                game.Shot("touch-tap");
+        }
+
+        if (Scenes.Find<TouchParticle>() is not { isTrailPlaying: true })
+            game.Fail("A fast drag leaves no trail.");
+        game.Shot("touch-trail");
+
+        game.Shot("touch-trail");
+        InputQueue.SetButton(from + new Vector2(600f, 160f), isDown: false);
+        game.RunSeconds(0.5f);
+    }
+
     // The desktop does not start the application yet; a run from any scene makes it from its template.
     private static void Boot(PlaytestGame game)
     {
