@@ -161,6 +161,19 @@ public sealed partial class InGameEnemyBomb : InGameEnemyBase
             Status?.addStatusRecoverNow(attacker, add);
     }
 
+    /// <summary>A hit sets the bomb off: on its master, any positive power takes its one HP.</summary>
+    public override void attackEffect(InGameAttackCommand command)
+    {
+        if (!IsMaster || Status == null)
+            return;
+        var power = command.getAttackPower(Status, 1);
+        if (power <= 0)
+            return;
+        addHp(-power, command.Entry._ownId, (int)command.Entry._attackType);
+        if (getHp() > 0)
+            Work?.syncRequest();
+    }
+
     /// <summary>The player units within the charge range, without duplicates; none when nothing is near.</summary>
     public FwMultiplayReplicatorId[]? findHitTargets()
     {

@@ -23,6 +23,7 @@ public sealed class EnemyLifeTests : IDisposable
         new DataRecordBattleAttackEffect { effect_id = 1, attack_level = 1, power_rate = 1 },
         new DataRecordBattleAttackShotType { id = 1, shot_type_id = 1, order = 0, order_interval = 0.5f },
         new DataRecordBattleAttackShotType { id = 2, shot_type_id = 1, order = 1, order_interval = 0.3f },
+        new DataRecordBattleAttackShotType { id = 3, shot_type_id = 1, order = 0, order_interval = 0.5f },
     ];
 
     private readonly EnemyArena _arena = new(Rows);
@@ -81,6 +82,23 @@ public sealed class EnemyLifeTests : IDisposable
         Assert.Equal(2, shots.Count);
         Assert.Equal(0.5f, shots[0].Delay, 0.02f);
         Assert.Equal(0.8f, shots[1].Delay, 0.02f);
+    }
+
+    [Fact]
+    public void EachEntryBuildsTheShotsOfTheNextOrderAndAnEntryOfAnotherKindBuildsNone()
+    {
+        var enemy = begin(Vector3.Zero);
+        var shot = new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Shot };
+        var group = Assert.NotNull(enemy.volleyGroupOf(shot));
+        enemy.sortOrderIntervalInOrder(group);
+
+        uint?[] ids(int commands) => [.. Enumerable.Range(0, commands).Select(i => enemy.takeVolleyRecord(group, i)?.id)];
+
+        Assert.Equal([1u, 3u, null], ids(3));
+        Assert.Equal([2u, null], ids(2));
+        Assert.Equal([1u, 3u, null], ids(3));
+        Assert.Null(enemy.volleyGroupOf(new InGameAttackCommandEntry { _attackType = InGameAttackType.Normal }));
+        Assert.Equal(0, enemy.volleyGroupOf(new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Bomb, _additionalData = 1 }));
     }
 
     [Fact]

@@ -88,6 +88,19 @@ public sealed class PhasedEnemyTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryNamingAGroupThatThePhaseNoLongerHasBuildsNothing()
+    {
+        _arena.Stage.AddEnemy(Boss, Vector3.Zero, machine: machine(1));
+        _arena.Begin();
+        _arena.TickSeconds(0.7f);
+        var boss = _arena.Enemy<InGameEnemy>();
+
+        Assert.Equal(0, boss.volleyGroupOf(new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Shot, _additionalData = 0 }));
+        Assert.Null(boss.volleyGroupOf(new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Shot, _additionalData = 3 }));
+        Assert.Null(boss.volleyGroupOf(new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Shot, _additionalData = -1 }));
+    }
+
+    [Fact]
     public void OnAMemberThatIsNotMasterThePhaseAddsNoBarrierOfItsOwn()
     {
         _arena.Stage.AddEnemy(Boss, Vector3.Zero, machine: machine(1));
