@@ -5,3 +5,9 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The battle's attack exchange, once the room has made it.</summary>
     public InGameAttackManager? AttackManager { get; internal set; }
 }
+
+public sealed partial class InGameReplicatorManager
+{
+    /// <summary>The graphics and sound that attacks show themselves with; none in a battle with no pictures.</summary>
+    public IInGameAttackPresentation? AttackPresentation { get; set; }
+}
