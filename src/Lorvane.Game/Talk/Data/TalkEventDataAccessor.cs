@@ -1,0 +1,182 @@
+using System.Globalization;
+using Lorvane.Data.TalkEvSystem;
+using ChapterDatabase = Lorvane.Data.TalkEvChapter.MemoryDatabase;
+
+namespace Lorvane.Game.Talk;
+
+/// <summary>
+/// The story scenes' master data for the whole process: the shared definitions, the label maps that scripts are read through,
+/// and one script database per scene as each arrives.
+/// </summary>
+public static class TalkEventDataAccessor
+{
+    public const uint InvalidId = 0xFFFFFFFF;
+
+    /// <summary>Past the last trigger that a stage lookup can answer; the area trigger is the battle's own.</summary>
+    private const uint LastSearchableCondition = 8;
+
+    private const float TimeConditionMargin = 10;
+
+    private static MemoryDatabase? _talkEventSystemBase;
+    private static readonly Dictionary<string, uint> _talkEventCommandLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventCharacterLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventCharacterFaceLabelIdDict = [];
+    private static readonly Dictionary<uint, uint> _talkEventCharacterFaceAnimeLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventBGLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventPositionLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventItemLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventPtcLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventTextLabelIdDict = [];
+    private static readonly Dictionary<string, uint> _talkEventLabelIdDict = [];
+    private static readonly Dictionary<uint, ChapterDatabase> _talkEventStoryBase = [];
+
+    public enum ConditionType : uint
+    {
+        None = 0,
+        StageStory = 1,
+        BattleStart = 2,
+        BattleStartTime = 3,
+        BossStart = 4,
+        BossStartTime = 5,
+        BossHp = 6,
+        BattleClear = 7,
+        BattleGameOver = 8,
+        BattleArea = 9,
+    }
+
+    /// <summary>Makes the database current and rebuilds every label map from it; the scene scripts stay.</summary>
+    /// <exception cref="ArgumentException">A table names one label twice.</exception>
+    public static void initSystemMasterData(MemoryDatabase systemBase)
+    {
+        _talkEventSystemBase = systemBase;
+        foreach (var map in labelMaps())
+            map.Clear();
+        _talkEventCharacterFaceAnimeLabelIdDict.Clear();
+
+        foreach (var row in systemBase.DataRecordTalkeventCommandTable.All)
+            _talkEventCommandLabelIdDict.Add(row.command_label, row.command_id);
+        foreach (var row in systemBase.DataRecordTalkeventCharacterTypeTable.All)
+            _talkEventCharacterLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventCharacterFaceTypeTable.All)
+            _talkEventCharacterFaceLabelIdDict.Add(row.label, row.id);
+        foreach (var faceId in _talkEventCharacterFaceLabelIdDict.Values)
+        {
+            if (systemBase.DataRecordTalkeventCharacterFaceTypeTable.All.FirstOrDefault(row => row.id == faceId) is { } face)
+                _talkEventCharacterFaceAnimeLabelIdDict.Add(faceId, face.face_anim_id);
+        }
+
+        foreach (var row in systemBase.DataRecordTalkeventBackgroundTypeTable.All)
+            _talkEventBGLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventPositionTypeTable.All)
+            _talkEventPositionLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventItemTypeTable.All)
+            _talkEventItemLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventEffectTypeTable.All)
+            _talkEventPtcLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventTextTypeTable.All)
+            _talkEventTextLabelIdDict.Add(row.label, row.id);
+        foreach (var row in systemBase.DataRecordTalkeventEventTypeTable.All)
+            _talkEventLabelIdDict.Add(row.event_label, row.event_id);
+    }
+
+    /// <summary>The first script registered for a scene stays.</summary>
+    public static void initChapterMasterData(uint eventId, ChapterDatabase chapterBase) => _talkEventStoryBase.TryAdd(eventId, chapterBase);
+
+    public static MemoryDatabase? getTalkEventSystem() => _talkEventSystemBase;
+
+    public static ChapterDatabase? getTalkEventStory(uint talkId) => _talkEventStoryBase.GetValueOrDefault(talkId);
+
+    public static Dictionary<string, uint> getTalkEventCommandDict() => _talkEventCommandLabelIdDict;
+
+    public static Dictionary<string, uint> getTalkEventDict() => _talkEventLabelIdDict;
+
+    public static uint getTalkEventCommandId(string? label) => find(_talkEventCommandLabelIdDict, label);
+
+    public static uint getTalkEventCharacterId(string? label) => find(_talkEventCharacterLabelIdDict, label);
+
+    public static uint getTalkEventCharacterFaceId(string? label) => find(_talkEventCharacterFaceLabelIdDict, label);
+
+    public static uint getTalkEventCharacterFaceAnimeId(uint faceId) => _talkEventCharacterFaceAnimeLabelIdDict.GetValueOrDefault(faceId, InvalidId);
+
+    public static uint getTalkEventBGId(string? label) => find(_talkEventBGLabelIdDict, label);
+
+    public static uint getTalkEventPositionId(string? label) => find(_talkEventPositionLabelIdDict, label);
+
+    public static uint getTalkEventItemId(string? label) => find(_talkEventItemLabelIdDict, label);
+
+    public static uint getTalkEventPtcId(string? label) => find(_talkEventPtcLabelIdDict, label);
+
+    public static uint getTalkEventTextId(string? label) => find(_talkEventTextLabelIdDict, label);
+
+    public static uint getTalkEventId(string? label) => find(_talkEventLabelIdDict, label);
+
+    public static string? getTalkEventCommandLabel(uint id) => reverse(_talkEventCommandLabelIdDict, id);
+
+    public static string? getTalkEventCharacterLabel(uint id) => reverse(_talkEventCharacterLabelIdDict, id);
+
+    public static string? getTalkEventCharacterFaceLabel(uint id) => reverse(_talkEventCharacterFaceLabelIdDict, id);
+
+    public static string? getTalkEventBGLabel(uint id) => reverse(_talkEventBGLabelIdDict, id);
+
+    public static string? getTalkEventPositionLabel(uint id) => reverse(_talkEventPositionLabelIdDict, id);
+
+    public static string? getTalkEventTextLabel(uint id) => reverse(_talkEventTextLabelIdDict, id);
+
+    public static string? getTalkEventItemLabel(uint id) => reverse(_talkEventItemLabelIdDict, id);
+
+    public static string? getTalkEventLabel(uint id) => reverse(_talkEventLabelIdDict, id);
+
+    /// <summary>The first scene, in id order, whose trigger matches; <see cref="InvalidId"/> when none does.</summary>
+    public static uint findConditionPlayTalkEventId(ConditionType condition, uint value, int value2)
+    {
+        if (_talkEventSystemBase is not { } system || (uint)condition > LastSearchableCondition)
+            return InvalidId;
+
+        var key = "0x" + value.ToString("X8", CultureInfo.InvariantCulture);
+        foreach (var row in system.DataRecordTalkeventEventTypeTable.All)
+        {
+            if (row.condition_id == (uint)condition && row.condition_value == key && passesValue(condition, row.condition_value2, value2))
+                return row.event_id;
+        }
+
+        return InvalidId;
+    }
+
+    private static bool passesValue(ConditionType condition, string text, int value2)
+    {
+        switch (condition)
+        {
+            case ConditionType.None:
+                return false;
+            case ConditionType.BattleStartTime or ConditionType.BossStartTime:
+                return readFloat(text) is { } seconds && seconds <= value2 + (int)TimeConditionMargin;
+            case ConditionType.BossHp:
+                return readFloat(text) is { } percent && percent >= value2;
+            default:
+                return true;
+        }
+    }
+
+    // A trigger whose number does not read never matches, as the battle's own trigger skips it.
+    private static float? readFloat(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    private static uint find(Dictionary<string, uint> map, string? label) => label != null && map.TryGetValue(label, out var id) ? id : InvalidId;
+
+    private static string? reverse(Dictionary<string, uint> map, uint id)
+    {
+        foreach (var (label, labelId) in map)
+        {
+            if (labelId == id)
+                return label;
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<Dictionary<string, uint>> labelMaps() =>
+    [
+        _talkEventCommandLabelIdDict, _talkEventCharacterLabelIdDict, _talkEventCharacterFaceLabelIdDict, _talkEventBGLabelIdDict,
+        _talkEventPositionLabelIdDict, _talkEventItemLabelIdDict, _talkEventPtcLabelIdDict, _talkEventTextLabelIdDict, _talkEventLabelIdDict,
+    ];
+}

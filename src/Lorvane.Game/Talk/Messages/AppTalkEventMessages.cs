@@ -1,0 +1,184 @@
+namespace Lorvane.Game.Talk;
+
+// The story scenes' messages of the name-keyed bus. The branch and picture views that once answered them are not part of play;
+// a send that nobody hears is dropped.
+
+/// <summary>A request to a choice view: show the choices, take one, show or hide it.</summary>
+public sealed class AppTalkEventBranchCtrlMessage : FwMessage
+{
+    private State _state;
+    private string[] _branchTexts = [];
+
+    public enum State
+    {
+        BranchText = 0,
+        Branch = 1,
+        Show = 2,
+        Hide = 3,
+    }
+
+    public State getState() => _state;
+
+    public string[] getBranchText() => _branchTexts;
+
+    public void setupBranchText(string[] texts) => (_state, _branchTexts) = (State.BranchText, texts);
+
+    public void setupBranch() => _state = State.Branch;
+
+    public void setupShow() => _state = State.Show;
+
+    public void setupHide() => _state = State.Hide;
+
+    public static bool startBranchText(string[] texts) => send(message => message.setupBranchText(texts));
+
+    public static bool startBranch() => send(message => message.setupBranch());
+
+    public static bool startShow() => send(message => message.setupShow());
+
+    public static bool startHide() => send(message => message.setupHide());
+
+    private static bool send(Action<AppTalkEventBranchCtrlMessage> setup)
+    {
+        var message = new AppTalkEventBranchCtrlMessage();
+        setup(message);
+        return sendMessage(message);
+    }
+}
+
+/// <summary>A choice view's report.</summary>
+public sealed class AppTalkEventBranchStateMessage : FwMessage
+{
+    private State _state;
+
+    public enum State
+    {
+        BranchTextEnded = 0,
+        BranchEnded = 1,
+    }
+
+    public State getState() => _state;
+
+    public void setupBranchTextEnded() => _state = State.BranchTextEnded;
+
+    public void setupBranchEnded() => _state = State.BranchEnded;
+
+    public static bool startBranchTextEnded() => sendMessage(new AppTalkEventBranchStateMessage { _state = State.BranchTextEnded });
+
+    public static bool startBranchEnded() => sendMessage(new AppTalkEventBranchStateMessage { _state = State.BranchEnded });
+}
+
+/// <summary>The talk window's report.</summary>
+public sealed class AppTalkEventWindowStateMessage : FwMessage
+{
+    private State _state;
+
+    public enum State
+    {
+        InEnded = 0,
+        MoveEnded = 1,
+        OutEnded = 2,
+        NameOutEnded = 3,
+        DirEnded = 4,
+        ChangeEnded = 5,
+        TextEnded = 6,
+        Showed = 7,
+        Hided = 8,
+    }
+
+    public State getState() => _state;
+
+    public void setup(State state) => _state = state;
+
+    public static bool start(State state) => sendMessage(new AppTalkEventWindowStateMessage { _state = state });
+
+    public static bool startShowed() => start(State.Showed);
+
+    public static bool startHided() => start(State.Hided);
+}
+
+/// <summary>A request to a picture view of the characters.</summary>
+public sealed class AppTalkEventModel2DCtrlMessage : FwMessage
+{
+    private State _state;
+    private string _charaName = "";
+    private string _changeCharaName = "";
+    private bool _isOnOff;
+    private float _charaPosX;
+    private float _charaTargetPosX;
+    private float _moveTime;
+    private int _faceNumber;
+    private float _maskPower = 0.4f;
+    private string[] _textNames = [];
+
+    public enum State
+    {
+        In = 0,
+        Move = 1,
+        MoveIn = 2,
+        Out = 3,
+        MoveOut = 4,
+        Mask = 5,
+        ColorMask = 6,
+        TextMask = 7,
+        Dir = 8,
+        Effect = 9,
+        Change = 10,
+        AnimeChange = 11,
+        FaceChange = 12,
+    }
+
+    public State getState() => _state;
+
+    public string getCharaName() => _charaName;
+
+    public string getChangeCharaName() => _changeCharaName;
+
+    public bool getOnOff() => _isOnOff;
+
+    public float getCharaPosX() => _charaPosX;
+
+    public float getCharaTargetPosX() => _charaTargetPosX;
+
+    public float getMoveTime() => _moveTime;
+
+    public int getFaceNumber() => _faceNumber;
+
+    public float getMaskPower() => _maskPower;
+
+    public string[] getTextNames() => _textNames;
+
+    public void setupIn(string charaName, float posX, int faceNumber) => (_state, _charaName, _charaPosX, _faceNumber) = (State.In, charaName, posX, faceNumber);
+
+    public void setupMove(string charaName, float posX, float moveTime) => (_state, _charaName, _charaPosX, _moveTime) = (State.Move, charaName, posX, moveTime);
+
+    public void setupMoveIn(string charaName, float posX, float targetX, int faceNumber) =>
+        (_state, _charaName, _charaPosX, _charaTargetPosX, _faceNumber) = (State.MoveIn, charaName, posX, targetX, faceNumber);
+
+    public void setupOut(string charaName) => (_state, _charaName) = (State.Out, charaName);
+
+    public void setupMoveOut(string charaName, float posX) => (_state, _charaName, _charaPosX) = (State.MoveOut, charaName, posX);
+
+    public void setupMask(string charaName, float maskPower, bool isLock) => (_state, _charaName, _maskPower, _isOnOff) = (State.Mask, charaName, maskPower, isLock);
+
+    public void setupColorMask() => _state = State.ColorMask;
+
+    public void setupTextMask(string[] textNames) => (_state, _textNames) = (State.TextMask, textNames);
+
+    public void setupDir(string charaName, bool isOnOff) => (_state, _charaName, _isOnOff) = (State.Dir, charaName, isOnOff);
+
+    public void setupEffect() => _state = State.Effect;
+
+    public void setupChange(string charaName, string changeName, int faceNumber) =>
+        (_state, _charaName, _changeCharaName, _faceNumber) = (State.Change, charaName, changeName, faceNumber);
+
+    public void setupAnimeChange() => _state = State.AnimeChange;
+
+    public void setupFaceChange(string charaName, int faceNumber) => (_state, _charaName, _faceNumber) = (State.FaceChange, charaName, faceNumber);
+
+    public static bool startTextMask(string[] textNames)
+    {
+        var message = new AppTalkEventModel2DCtrlMessage();
+        message.setupTextMask(textNames);
+        return sendMessage(message);
+    }
+}

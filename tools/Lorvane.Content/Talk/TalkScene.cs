@@ -1,0 +1,204 @@
+using System.Globalization;
+using CommandType = Lorvane.Game.Talk.TalkCommandBase.CommandType;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// One story scene as written in <c>content/talk/scenes</c>: its id, label and trigger, the book and label its lines go to, and its
+/// script, one command a line. A spoken line is written as its text; the builder files it in the scene's book and puts its id in the row.
+/// </summary>
+internal sealed class TalkScene
+{
+    private static readonly HashSet<CommandType> LineCommands =
+    [
+        CommandType.Text, CommandType.TextSeacret, CommandType.TextNoName, CommandType.TextV2, CommandType.TextSeacretV2,
+        CommandType.TextNoNameV2, CommandType.BattleWindowText, CommandType.BattleWindowTextSeacret, CommandType.BattleWindowTextV2,
+        CommandType.BattleWindowTextSeacretV2, CommandType.NarrationText,
+    ];
+
+    private static readonly HashSet<CommandType> InlineCommands =
+    [
+        CommandType.TextV2, CommandType.TextSeacretV2, CommandType.TextNoNameV2, CommandType.BattleWindowTextV2, CommandType.BattleWindowTextSeacretV2,
+    ];
+
+    // Rows that play as nothing now: a script is better refused than silently cut short.
+    private static readonly HashSet<CommandType> RetiredCommands = [CommandType.Branch, CommandType.BranchText, CommandType.Jamp, CommandType.WaitOutSide];
+
+    public required uint Id { get; init; }
+    public required string Label { get; init; }
+    public required string Book { get; init; }
+    public required string BookLabel { get; init; }
+    public uint Condition { get; init; }
+    public string ConditionValue { get; init; } = "";
+    public string ConditionValue2 { get; init; } = "";
+    public required SourcePosition Position { get; init; }
+    public List<DataRecordTalkeventStoryEvent> Rows { get; } = [];
+
+    /// <summary>The lines by the ids given to them, in the scene's label of its book.</summary>
+    public SortedDictionary<uint, string> Lines { get; } = [];
+
+    public static TalkScene Read(ContentBuild build, string file, TalkCast cast, TalkTitles titles)
+    {
+        var source = build.ReadYaml(file).AsMap().Copy();
+        var lines = source.TakeRequired("lines");
+        var place = lines.AsText().Split('/');
+        if (place.Length != 2)
+            throw lines.Error("Write the lines' place as Book/label, as TxTalkEventChapter0/chapter0_0.");
+
+        var scene = new TalkScene
+        {
+            Id = (uint)source.TakeRequired("id").AsInteger(),
+            Label = source.TakeRequired("scene").AsText(),
+            Book = place[0],
+            BookLabel = place[1],
+            Position = source.Position,
+            Condition = source["trigger"] is { } trigger ? (uint)trigger.AsMap()["condition"]!.AsEnum<Lorvane.Game.Talk.TalkEventDataAccessor.ConditionType>() : 0,
+            ConditionValue = source["trigger"]?.AsMap()["stage"] is { } stage ? "0x" + ((uint)stage.AsInteger()).ToString("X8", CultureInfo.InvariantCulture) : "",
+            ConditionValue2 = source["trigger"]?.AsMap()["value"]?.AsText() ?? "",
+        };
+        source.Take("trigger");
+
+        var step = 0u;
+        foreach (var item in source.TakeRequired("script").AsList())
+            build.Guard(() => scene.readRow(item, ++step, cast, titles));
+        source.RefuseLeftovers();
+        return scene;
+    }
+
+    private void readRow(Source item, uint step, TalkCast cast, TalkTitles titles)
+    {
+        var (name, value) = item switch
+        {
+            SourceText text => (text.Text, (Source)new SourceNull(text.Position)),
+            SourceMap { Entries.Count: 1 } map => (map.Entries.GetAt(0).Key, map.Entries.GetAt(0).Value),
+            _ => throw item.Error("A script line is a command, or a command and its arguments."),
+        };
+
+        if (!Enum.TryParse<CommandType>(name, out var type) || !Enum.IsDefined(type) || name != type.ToString())
+            throw item.Error($"'{name}' is no story command.");
+        var arguments = argumentsOf(value, isLineOnly: LineCommands.Contains(type));
+        if (RetiredCommands.Contains(type))
+            throw item.Error($"{name} rows play as nothing; the scene would not go as written.");
+
+        var texts = arguments.Select(argument => argument.AsText()).ToList();
+        var textColumn = DataRecordTalkeventStoryEvent.NoText;
+        var talkText = "";
+        if (LineCommands.Contains(type))
+        {
+            if (texts.Count == 0)
+                throw item.Error($"{name} needs its line, written last.");
+            var line = texts[^1];
+            texts.RemoveAt(texts.Count - 1);
+            var id = (uint)Lines.Count + 1;
+            Lines[id] = line;
+            textColumn = "0x" + id.ToString("X", CultureInfo.InvariantCulture);
+            if (InlineCommands.Contains(type))
+                talkText = line;
+            if (type == CommandType.NarrationText && texts.Count == 0)
+                texts.Add("");
+            if (type is CommandType.TextNoName or CommandType.TextNoNameV2 && texts.Count == 0)
+                texts.Add("");
+        }
+        else if (type is CommandType.TitleCallIn or CommandType.TitleCallCurtainIn)
+        {
+            if (texts.Count != 2)
+                throw item.Error($"{name} takes the backdrop and the title.");
+            texts[1] = "0x" + titles.Add(texts[1]).ToString("X", CultureInfo.InvariantCulture);
+        }
+
+        foreach (var (text, source) in texts.Zip(arguments))
+        {
+            if (text.Contains(',', StringComparison.Ordinal))
+                throw source.Error("An argument holds no comma; only a line may.");
+        }
+
+        checkNames(type, texts, item, cast);
+        Rows.Add(new DataRecordTalkeventStoryEvent
+        {
+            stage_id = step,
+            command_id = (uint)type,
+            argument = string.Join(",", texts),
+            text = textColumn,
+            talk_text = talkText,
+        });
+    }
+
+    /// <summary>A list, or one text of arguments between commas; a line command's one text is its whole line.</summary>
+    private static List<Source> argumentsOf(Source value, bool isLineOnly) => value switch
+    {
+        SourceList list => [.. list.Items],
+        SourceText text when isLineOnly => [text],
+        SourceText text => [.. text.Text.Split(',').Select(part => (Source)new SourceText(text.Position, part.Trim()))],
+        SourceNull => [],
+        _ => throw value.Error("Write a command's arguments as a list, or as one text."),
+    };
+
+    /// <summary>A name a script gives must be in the cast, or the scene would stop on it.</summary>
+    private static void checkNames(CommandType type, List<string> texts, Source item, TalkCast cast)
+    {
+        string? at(int index) => index < texts.Count ? texts[index] : null;
+
+        void need<T>(Dictionary<string, T> names, string? label, string what)
+        {
+            if (label == null || !names.ContainsKey(label))
+                throw item.Error($"The cast has no {what} '{label}'.");
+        }
+
+        switch (type)
+        {
+            case CommandType.CharaIn or CommandType.CharaMove or CommandType.CharaMoveOut:
+                need(cast.Characters, at(0), "character");
+                need(cast.Positions, at(1), "position");
+                break;
+            case CommandType.CharaMoveIn:
+                need(cast.Characters, at(0), "character");
+                need(cast.Positions, at(1), "position");
+                need(cast.Positions, at(2), "position");
+                break;
+            case CommandType.CharaFace:
+                need(cast.Characters, at(0), "character");
+                need(cast.Faces, at(1), "face");
+                break;
+            case CommandType.CharaOut or CommandType.CharaDir or CommandType.CharaMask or CommandType.CharaEffectMask or CommandType.CharaShake
+                or CommandType.Text or CommandType.TextSeacret or CommandType.TextV2 or CommandType.TextSeacretV2
+                or CommandType.BattleWindowText or CommandType.BattleWindowTextSeacret or CommandType.BattleWindowTextV2
+                or CommandType.BattleWindowTextSeacretV2 or CommandType.BattleWindowIn:
+                need(cast.Characters, at(0), "character");
+                break;
+            case CommandType.ItemIn:
+                need(cast.Items, at(0), "item");
+                need(cast.Positions, at(1), "position");
+                break;
+            case CommandType.ItemOut:
+                need(cast.Items, at(0), "item");
+                break;
+            case CommandType.BackGroundIn or CommandType.BackGroundChange or CommandType.TitleCallIn or CommandType.TitleCallCurtainIn:
+                need(cast.Backgrounds, at(0), "backdrop");
+                break;
+            case CommandType.EffectPlay:
+                need(cast.Effects, at(0), "effect");
+                break;
+            case CommandType.SoundPlay or CommandType.SoundStop when string.IsNullOrEmpty(at(0)):
+                throw item.Error($"{type} needs its cue.");
+        }
+    }
+}
+
+/// <summary>The chapter titles of all scenes, numbered as they come.</summary>
+internal sealed class TalkTitles
+{
+    public SortedDictionary<uint, string> Texts { get; } = [];
+
+    public uint Add(string title)
+    {
+        foreach (var (id, text) in Texts)
+        {
+            if (text == title)
+                return id;
+        }
+
+        var next = (uint)Texts.Count + 1;
+        Texts[next] = title;
+        return next;
+    }
+}

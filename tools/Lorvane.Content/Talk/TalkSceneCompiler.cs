@@ -1,0 +1,146 @@
+using System.Text;
+using Lorvane.Game.Talk;
+using TalkBooks = Lorvane.Game.Talk.DBText;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// Builds the story scenes from <c>content/talk</c>: the shared tables from the cast and every scene, one script database per scene,
+/// and the talk text books, whose every label is written, empty where no scene fills it, since the game loads them all.
+/// </summary>
+internal sealed class TalkSceneCompiler : IContentCompiler
+{
+    private const string ScenesFolder = "scenes";
+
+    public void Declare(ContentBuild build)
+    {
+        var castFile = Path.Combine(build.SourceFolder, "talk", TalkCast.FileName);
+        if (!File.Exists(castFile))
+            return;
+
+        TalkCast? cast = null;
+        build.Guard(() => cast = new TalkCast(build, castFile));
+        if (cast == null)
+            return;
+
+        var titles = new TalkTitles();
+        var scenes = new List<TalkScene>();
+        foreach (var file in build.Files(Path.Combine("talk", ScenesFolder), "*.yaml"))
+            build.Guard(() => scenes.Add(TalkScene.Read(build, file, cast, titles)));
+
+        var system = new MasterDatabaseSource(MasterDatabaseKind.TalkSystem, TalkEventResourceManager.TALK_DATA_PATH, cast.Position, isDataTable: false);
+        var databases = new List<MasterDatabaseSource> { system };
+        fillSystem(build, system, cast, scenes);
+        foreach (var scene in scenes)
+        {
+            var chapter = new MasterDatabaseSource(MasterDatabaseKind.TalkChapter, chapterPath(scene), scene.Position, isDataTable: false);
+            foreach (var row in scene.Rows)
+                add(chapter, row, scene.Position);
+            databases.Add(chapter);
+        }
+
+        foreach (var database in databases)
+            MasterDataChecks.CheckKeys(build, database);
+        MasterDataChecks.CheckReferences(build, databases);
+        foreach (var database in databases)
+        {
+            build.Guard(() => build.Export(database.Path, new DataFile { Name = Path.GetFileName(database.Path), Bytes = database.Write(TablePacking.Plain) }));
+        }
+
+        writeBooks(build, cast, titles, scenes);
+    }
+
+    private static string chapterPath(TalkScene scene) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, TalkEventResourceManager.TALK_CHAPTER_PATH, scene.Label.ToLowerInvariant());
+
+    private static void fillSystem(ContentBuild build, MasterDatabaseSource system, TalkCast cast, List<TalkScene> scenes)
+    {
+        foreach (var type in Enum.GetValues<TalkCommandBase.CommandType>())
+            add(system, new DataRecordTalkeventCommand { command_id = (uint)type, command_label = type.ToString() }, cast.Position);
+        foreach (var row in cast.Characters.Values)
+            add(system, row, cast.Position);
+        foreach (var row in cast.Faces.Values)
+            add(system, row, cast.Position);
+        foreach (var row in cast.Positions.Values)
+            add(system, row, cast.Position);
+        foreach (var row in cast.Backgrounds.Values)
+            add(system, row, cast.Position);
+        foreach (var row in cast.Items.Values)
+            add(system, row, cast.Position);
+        foreach (var row in cast.Effects.Values)
+            add(system, row, cast.Position);
+
+        var textTypes = new Dictionary<string, uint>(StringComparer.Ordinal);
+        foreach (var scene in scenes)
+        {
+            build.Guard(() =>
+            {
+                if (!isLineLabel(scene.Book, scene.BookLabel))
+                    throw scene.Position.Error($"{scene.Book}/{scene.BookLabel} is no label that holds lines; choose one of books 0 to 8.");
+
+                var place = scene.Book + "/" + scene.BookLabel;
+                if (!textTypes.TryGetValue(place, out var textId))
+                {
+                    textTypes[place] = textId = (uint)textTypes.Count + 1;
+                    add(system, new DataRecordTalkeventTextType { id = textId, label = place, resource_label = scene.Book, resource_name = scene.BookLabel }, scene.Position);
+                }
+
+                add(system, new DataRecordTalkeventEventType
+                {
+                    event_id = scene.Id,
+                    event_label = scene.Label,
+                    text_id = textId,
+                    condition_id = scene.Condition,
+                    condition_value = scene.ConditionValue,
+                    condition_value2 = scene.ConditionValue2,
+                }, scene.Position);
+            });
+        }
+    }
+
+    /// <summary>Lines are read by id from the story books only, not from the later event book or the shared one.</summary>
+    private static bool isLineLabel(string book, string label) =>
+        Enum.TryParse<TalkBooks.eBook>(book, out var value) && Enum.IsDefined(value) && value <= TalkBooks.eBook.TxTalkEventEvent05 &&
+        new TalkBooks().books[(int)value].labelNames.Contains(label);
+
+    private static void add(MasterDatabaseSource database, IMasterRecord row, SourcePosition position)
+    {
+        var schema = row.GetSchema();
+        if (!database.Tables.TryGetValue(schema, out var rows))
+            database.Tables[schema] = rows = [];
+        rows.Add((row, position));
+    }
+
+    private static void writeBooks(ContentBuild build, TalkCast cast, TalkTitles titles, List<TalkScene> scenes)
+    {
+        var books = new TalkBooks();
+        var files = new SortedDictionary<string, SortedDictionary<uint, string>>(StringComparer.Ordinal);
+        for (var book = 0; book < books.books.Length; book++)
+        {
+            foreach (var label in books.books[book].labelNames)
+                files[books.bookNames[book] + "_" + label] = [];
+        }
+
+        var shared = nameof(TalkBooks.eBook.TxTalkEvent);
+        foreach (var (key, name) in cast.Names)
+            files[shared + "_Name"][key] = name;
+        foreach (var (key, title) in titles.Texts)
+            files[shared + "_Title"][key] = title;
+
+        foreach (var group in scenes.GroupBy(scene => scene.Book + "_" + scene.BookLabel))
+        {
+            if (group.Count() > 1)
+                build.Guard(() => throw group.Last().Position.Error($"{group.Key} already holds the lines of {group.First().Label}; give each scene a label of its own."));
+            foreach (var (id, line) in group.First().Lines)
+                files[group.Key][id] = line;
+        }
+
+        foreach (var (name, entries) in files)
+        {
+            var content = new StringBuilder();
+            foreach (var (id, text) in entries)
+                content.Append(id).Append(',').Append(Convert.ToBase64String(Encoding.UTF8.GetBytes(text))).Append('\n');
+            build.Export($"{Lorvane.Game.Talk.DBTextLabel.PathRoot}{DBTextManager.LanguageName}/{name}", DataFile.FromText(name, content.ToString()));
+        }
+    }
+}
