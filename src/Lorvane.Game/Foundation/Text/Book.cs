@@ -15,6 +15,7 @@ public static class Book
         ingame = 0xBA54D88D,
         standby = 0x9E382793,
         system = 0xC94D118B,
+        talk = 0x9F24D5BB,
         title = 0x2B36786B,
         tutorial = 0xC66BFFE9,
         worldSelect = 0x4706D165,

@@ -89,6 +89,10 @@ public abstract partial class TalkCommandBase
 
     public TalkEventCommandString getArguments() => _argumentString;
 
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public override string ToString() => $"{_commandType}({_argumentString}) {currentState}";
+
     /// <summary>First update: forgets any reply that came too early.</summary>
     protected virtual void stateInit()
     {

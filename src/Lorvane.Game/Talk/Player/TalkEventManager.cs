@@ -38,6 +38,8 @@ public sealed partial class TalkEventManager : FwScriptBase,
 
     public TalkEventResourceManager? resourceManager => _talkEventResorceManager;
 
+    public TalkEventPlayer player => _talkEventPlayer;
+
     public State currentState => _stateCtrl.getCurrentState();
 
     public bool isPlaying() => _stateCtrl.checkCurrentState(State.Playing);

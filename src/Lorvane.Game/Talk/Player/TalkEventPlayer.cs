@@ -6,6 +6,9 @@ public sealed class TalkEventPlayer
     private readonly TalkEventPlayData _playData = new();
     private float _playSpeed = 1;
 
+    /// <summary>The commands running now, in run order.</summary>
+    public IReadOnlyList<TalkCommandBase> runningCommands => _playData.getAllData();
+
     public void setPlayData(TalkEventPlayData batch)
     {
         _playData.addData(batch.getAllData());

@@ -119,8 +119,7 @@ public sealed partial class TalkEventResourceManager : FwScriptBase,
         else
             FwDebugLog.PrintError(FwDebugLog.eTag.DB, "The story scenes' tables did not load: " + TALK_DATA_PATH);
 
-        var canvas = FwUIManager.Instance?.getCanvasRoot(FwUIManager.CanvasType.FrontMost);
-        _talkEventUICtrl = _uiAssetRequestPack?.instantiateByMainAsset<TalkEventUIController>(0, canvas);
+        _talkEventUICtrl = FwUIManager.Instance?.instantiate<TalkEventUIController>(_uiAssetRequestPack?.getMainAsset<SceneObject>(0), FwUIManager.CanvasType.FrontMost);
         if (_talkEventUICtrl == null)
             FwDebugLog.PrintError(FwDebugLog.eTag.UI, "The talk display did not load: " + TALK_UI_PATH);
     }

@@ -28,7 +28,7 @@ public sealed partial class TalkEventManager
     /// A line without its markup, and a frame that puts a part of it back into its first two tags, or empty. The player's name goes in
     /// after the tags are out and is never read as markup, so a name with brackets or braces shows as it was typed.
     /// </summary>
-    public static string[] getTalkText(string talkText) => TalkTextMarkup.split(talkText, getPlayerName());
+    public static string[] getTalkText(string talkText) => TalkTextMarkup.split(talkText, getPlayerName);
 
     /// <summary>The raw line of a text id of the current scene; empty when its book or label is not one that holds lines.</summary>
     /// <exception cref="KeyNotFoundException">The scene or its text type is missing from the tables.</exception>

@@ -9,7 +9,7 @@ public static class TalkTextMarkup
     /// The line without its tags, and the frame of its first two tags around "{0}" (empty with fewer than two). Every later copy of a
     /// tag goes too; a bracket that opens no tag stays as text. The name goes in last, so nothing in it is read as a tag.
     /// </summary>
-    public static string[] split(string line, string playerName)
+    public static string[] split(string line, Func<string> playerName)
     {
         var tags = new List<string>();
         var rest = line;
@@ -34,7 +34,7 @@ public static class TalkTextMarkup
             searchFrom = 0;
         }
 
-        var plain = rest.Replace(PlayerNameTag, playerName, StringComparison.Ordinal);
+        var plain = rest.Contains(PlayerNameTag, StringComparison.Ordinal) ? rest.Replace(PlayerNameTag, playerName(), StringComparison.Ordinal) : rest;
         var frame = tags.Count >= 2 ? tags[0] + "{0}" + tags[1] : "";
         return [plain, frame];
     }

@@ -110,6 +110,10 @@ public sealed class TalkEventBattleWindowUI : TalkEventViewBase<TalkEventBattleW
 
     private void beginLine(string charaLabel, string name, uint textId, string voice, string talkText)
     {
+        // A line that comes while the box still opens answers for the opening, or that command would wait for good.
+        if (isState(State.In))
+            create<BattleWindowInOutEnd>().send(true);
+
         showIcon(charaLabel);
         setText(TextType.CharaName, name);
         setText(TextType.TalkText, "");

@@ -127,6 +127,10 @@ public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationU
 
     public void startPlay(uint textId, string voice)
     {
+        // A line that comes while the box still opens answers for the opening, or that command would wait for good.
+        if (isState(State.In))
+            create<NarrationInOutEnd>().send(true);
+
         setText("");
         _talkTexts = TalkEventManager.getTalkText(textId);
         _voiceLabel = voice;

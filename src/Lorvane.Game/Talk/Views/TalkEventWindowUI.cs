@@ -165,6 +165,10 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     private void beginLine(string name, uint textId, string voice, string talkText)
     {
+        // A line that comes while the box still opens answers for the opening, or that command would wait for good.
+        if (isState(State.In))
+            create<WindowInOutEnd>().send(true);
+
         setText(TextType.CharaName, name);
         setText(TextType.TalkText, "");
         _talkTexts = talkText.Length > 0 ? TalkEventManager.getTalkText(talkText) : TalkEventManager.getTalkText(textId);
