@@ -265,6 +265,9 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
         reply(ParamType.ItemOutEnd);
     }
 
+    /// <summary>Hides the window between scenes, answering nobody.</summary>
+    public void putAway() => hide();
+
     private void beginMove(ParamType kind)
     {
         _moveParam = kind;

@@ -68,8 +68,12 @@ public sealed partial class TalkEventUIController
             .Distinct()
             .ToList();
 
+        // A window left showing by the last scene would stand in this one with someone else's face.
         foreach (var window in _characterUIs)
+        {
             window.initializeScript(TalkEventCharacterWindowUI.UnassignedLabel, null);
+            window.putAway();
+        }
 
         var next = 0;
         foreach (var label in labels)
