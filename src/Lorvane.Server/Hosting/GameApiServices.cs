@@ -37,6 +37,7 @@ internal static class GameApiServices
         api.MapFormation();
         api.MapCharacterGrowth();
         api.MapShipAndCubeGrowth();
+        api.MapGacha();
         return api;
     }
 }

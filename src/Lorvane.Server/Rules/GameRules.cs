@@ -17,6 +17,8 @@ internal sealed class GameRules
 
     public required QuestRules Quests { get; init; }
 
+    public required GachaRules Gacha { get; init; }
+
     /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
     public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
 
@@ -35,6 +37,7 @@ internal sealed class GameRules
             Stamina = read<StaminaRules>("stamina.yaml"),
             HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
             Quests = read<QuestRules>("quests.yaml"),
+            Gacha = read<GachaRules>("gacha.yaml"),
             Master = master,
         };
     }

@@ -198,6 +198,20 @@ internal static class GameSchema
         );
         ALTER TABLE quests ADD COLUMN best_rank INTEGER NOT NULL DEFAULT -1;
         """,
+        """
+        CREATE TABLE gacha_draws (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            group_id INTEGER NOT NULL,
+            draws INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, group_id)
+        );
+        CREATE TABLE gacha_points (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            gacha_id INTEGER NOT NULL,
+            points INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, gacha_id)
+        );
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -116,10 +116,10 @@ public static class TestMaster
 
     private static IEnumerable<IMasterRecord> Levels =>
     [
-        new DataRecordCharacterRarity { rarity = 1, level_limit = 10 },
+        new DataRecordCharacterRarity { rarity = 1, level_limit = 10, chara_get_pieces = 5 },
         new DataRecordCharacterRarity { rarity = 2, level_limit = 20, rarity_up_pieces = 10, rarity_up_gold = 500 },
         new DataRecordCharacterRarity { rarity = 3, level_limit = 30 },
-        new DataRecordStrikeshipRarity { rarity = 1, cube_slot = 2 },
+        new DataRecordStrikeshipRarity { rarity = 1, cube_slot = 2, strikeship_get_pieces = 2 },
         new DataRecordStrikeshipRarity { rarity = 2, cube_slot = 3, rarity_up_pieces = 10 },
         new DataRecordStrikeshipRarity { rarity = 3, cube_slot = 4 },
         new DataRecordTalunCubeRarity { rarity = 1, convert_num = 3 },

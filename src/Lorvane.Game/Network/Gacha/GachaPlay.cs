@@ -1,0 +1,41 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+using GachaHandles = Lorvane.Game.Network.RequestAPI.Gacha;
+
+namespace Lorvane.Game.Network.Gacha;
+
+/// <summary>A draw, paid at the server before it is made.</summary>
+public sealed class GachaPlay(GachaPlay.RequestData requestParam) : RequestBase<GachaPlayResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "gachaPlay";
+
+    protected override async Task<GachaPlayResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new GachaHandles.GachaPlay(new ReqGachaPlay { GachaId = requestParam.gachaId, GachaCostUId = requestParam.gachaCostUId });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
+        return new GachaPlayResult(
+            [.. (reply.GachaResults ?? []).Select(result => new GachaPlayResult.GachaResult(
+                new ObjectIDValue(result.ObjectId), [.. (result.AddObjects ?? []).Select(added => new StockItem(added))], result.IsDuplicate))],
+            Utility.convGachaGroupList(reply.GachaGroups), reply.CanPlayFreeGacha);
+    }
+
+    public sealed class RequestData
+    {
+        public uint gachaId;
+        public uint gachaCostUId;
+    }
+}
+
+public sealed class GachaPlayResult(GachaPlayResult.GachaResult[] gachaResultList, GachaGroup[] gachaGroupList, bool isPlayFreeGacha)
+{
+    public GachaResult[] gachaResultList { get; } = gachaResultList;
+
+    public GachaGroup[] gachaGroupList { get; } = gachaGroupList;
+
+    public bool isPlayFreeGacha { get; } = isPlayFreeGacha;
+
+    public sealed record GachaResult(ObjectIDValue objectId, StockItem[] addItemList, bool isDuplicate);
+}

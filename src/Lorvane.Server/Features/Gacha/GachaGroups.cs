@@ -1,0 +1,83 @@
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>The groups as a player sees them: draws made, points held, the step reached, and the published rates.</summary>
+internal static class GachaGroups
+{
+    public static List<ResGachaGroup> Listed(ApiCall call) => [.. call.Rules.Gacha.Groups.Select(group =>
+    {
+        var draws = DrawsIn(call, group.GroupId);
+        var step = group.Type == GachaGroupRule.StepUp ? Step(group, draws) : null;
+        return new ResGachaGroup
+        {
+            GachaType = group.Type,
+            StartDate = 0,
+            PlayEndDate = 0,
+            EndDate = 0,
+            PlayNum = draws,
+            LimitNum = group.LimitNum,
+            DisplayOrder = group.DisplayOrder,
+            Gachas = [.. group.Gachas.Select(gacha => new ResGacha
+            {
+                GachaId = gacha.GachaId,
+                GachaPoint = PointsOf(call, gacha.GachaId),
+                IsActive = step == null || step == gacha,
+                GachaPointExchange = [.. gacha.Exchange.Select(product => new ResGachaPointExchange { ProductObjectId = product.Product, CurrencyPointNum = product.Points })],
+                DisplayOrder = gacha.DisplayOrder,
+                GachaCosts = [.. gacha.Costs.Select(cost => new ResGachaCost
+                {
+                    GachaCostUId = cost.Uid, IsActive = true, MultiNum = cost.Multi, ButtonType = cost.Button, PriorityByButtonType = cost.Button,
+                    CostObjectId = cost.Cost, CostNum = cost.Num,
+                })],
+                BackgroundResourceIdList = [.. gacha.BackgroundIds],
+                BannerImageId = gacha.BannerImageId,
+            })],
+        };
+    })];
+
+    /// <summary>The step that a step-up group has reached; after the last it starts again.</summary>
+    public static GachaRule Step(GachaGroupRule group, uint draws) => group.Gachas[(int)(draws % group.Gachas.Count)];
+
+    public static uint DrawsIn(ApiCall call, uint groupId) => (uint)call.Db.Scalar<long>(
+        "SELECT draws FROM gacha_draws WHERE user_id = $user AND group_id = $group", ("$user", call.User), ("$group", groupId));
+
+    public static uint PointsOf(ApiCall call, uint gachaId) => (uint)call.Db.Scalar<long>(
+        "SELECT points FROM gacha_points WHERE user_id = $user AND gacha_id = $gacha", ("$user", call.User), ("$gacha", gachaId));
+
+    public static void AddPoints(ApiCall call, uint gachaId, long points) => call.Db.Execute(
+        """
+        INSERT INTO gacha_points (user_id, gacha_id, points) VALUES ($user, $gacha, $points)
+        ON CONFLICT (user_id, gacha_id) DO UPDATE SET points = points + $points
+        """,
+        ("$user", call.User), ("$gacha", gachaId), ("$points", points));
+
+    public static long Draw(GachaRule gacha, Random random)
+    {
+        var pick = random.NextInt64(gacha.Pool.Sum(entry => (long)entry.Weight));
+        foreach (var entry in gacha.Pool)
+        {
+            if (pick < entry.Weight)
+                return entry.Object;
+            pick -= entry.Weight;
+        }
+
+        return gacha.Pool[^1].Object;
+    }
+
+    /// <summary>The published rates, in percent, pickups first; and the share of each rarity.</summary>
+    public static ResGachaOut Rates(GachaRule gacha)
+    {
+        var total = (float)Math.Max(1, gacha.Pool.Sum(entry => (long)entry.Weight));
+        return new ResGachaOut
+        {
+            RevisionRarity = 0,
+            ObjectProbabilities = [.. gacha.Pool.OrderByDescending(entry => entry.Pickup).Select(entry => new ResGachaObjectProbability
+            {
+                ObjectId = entry.Object, Probability = entry.Weight * 100f / total, IsPickup = entry.Pickup,
+            })],
+            RarityOuts = [.. gacha.Pool.GroupBy(entry => new Lorvane.Data.ObjectIDValue(entry.Object).getInitRarity()).OrderBy(group => group.Key)
+                .Select(group => new ResGachaRarityOut { Rarity = group.Key, Probability = group.Sum(entry => (long)entry.Weight) * 100f / total })],
+        };
+    }
+}

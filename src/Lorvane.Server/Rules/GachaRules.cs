@@ -1,0 +1,78 @@
+namespace Lorvane.Server;
+
+/// <summary>The gacha groups on show, their costs, pools and point exchanges. No master table holds these.</summary>
+internal sealed class GachaRules
+{
+    public long GeneralPoint { get; set; }
+
+    public List<GachaGroupRule> Groups { get; set; } = [];
+
+    public (GachaGroupRule Group, GachaRule Gacha)? Find(uint gachaId) =>
+        Groups.SelectMany(group => group.Gachas.Select(gacha => (group, gacha))).Where(pair => pair.gacha.GachaId == gachaId)
+            .Select(pair => ((GachaGroupRule, GachaRule)?)pair).FirstOrDefault();
+}
+
+internal sealed class GachaGroupRule
+{
+    public const uint Normal = 1;
+    public const uint StepUp = 2;
+
+    public uint GroupId { get; set; }
+
+    public uint Type { get; set; } = Normal;
+
+    public uint DisplayOrder { get; set; }
+
+    /// <summary>Draws allowed to each player; 0 for no limit.</summary>
+    public uint LimitNum { get; set; }
+
+    public List<GachaRule> Gachas { get; set; } = [];
+}
+
+internal sealed class GachaRule
+{
+    public uint GachaId { get; set; }
+
+    public uint DisplayOrder { get; set; }
+
+    public uint BannerImageId { get; set; }
+
+    public List<uint> BackgroundIds { get; set; } = [];
+
+    public uint PointPerDraw { get; set; }
+
+    public List<GachaCostRule> Costs { get; set; } = [];
+
+    public List<GachaPoolEntry> Pool { get; set; } = [];
+
+    public List<GachaExchangeRule> Exchange { get; set; } = [];
+}
+
+internal sealed class GachaCostRule
+{
+    public uint Uid { get; set; }
+
+    public uint Multi { get; set; } = 1;
+
+    public uint Button { get; set; }
+
+    public long Cost { get; set; }
+
+    public uint Num { get; set; }
+}
+
+internal sealed class GachaPoolEntry
+{
+    public long Object { get; set; }
+
+    public uint Weight { get; set; }
+
+    public bool Pickup { get; set; }
+}
+
+internal sealed class GachaExchangeRule
+{
+    public long Product { get; set; }
+
+    public uint Points { get; set; }
+}

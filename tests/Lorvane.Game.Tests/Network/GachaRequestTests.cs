@@ -1,0 +1,67 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.Network.Home;
+using Lorvane.Game.Network.User;
+using Lorvane.Tests;
+
+namespace Lorvane.Game.Tests.Network;
+
+public sealed class GachaRequestTests : NetworkFixture
+{
+    [Fact]
+    public void Draws_are_paid_in_orbs_and_owned_units_come_as_pieces()
+    {
+        login();
+        var groups = Run(new GetGachaList()).Result!.gachaGroupList;
+        Assert.Equal([GachaGroup.eGachaType.Normal, GachaGroup.eGachaType.StepUp], groups.Select(group => group.gachaType));
+        var normal = groups[0].gachaList[0];
+        var orbs = NetCacheOrbInfo.Instance.getFree();
+        var piecesBefore = Enumerable.Range(0, 3).Select(i => NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TestMaster.FirstPilotPieces + i))).ToArray();
+
+        var draw = Run(new GachaPlay(new() { gachaId = normal.gachaId, gachaCostUId = normal.gachaCostList[0].gachaCostUId })).Result!;
+
+        var result = Assert.Single(draw.gachaResultList);
+        Assert.True(result.isDuplicate);
+        var pieces = Assert.Single(result.addItemList);
+        Assert.Equal(5u, pieces.num);
+        var pilot = (int)(pieces.objId.ID - TestMaster.FirstPilotPieces);
+        Assert.Equal(piecesBefore[pilot] + 5, NetCacheItemInfo.Instance.getCount(pieces.objId));
+        Assert.Equal(orbs - 5, NetCacheOrbInfo.Instance.getFree());
+        Assert.Equal(1u, draw.gachaGroupList[0].playNum);
+        Assert.Equal(1u, draw.gachaGroupList[0].gachaList[0].gachaPoint);
+
+        var rates = Assert.Single(Run(new GetGachaProbabilityInfo(new() { gachaId = normal.gachaId })).Result!.gachaOutList);
+        Assert.True(rates.objectProbabilitieList[0].isPickup);
+        Assert.Equal(100f, rates.objectProbabilitieList.Sum(entry => entry.probability), 3);
+        Assert.All(rates.objectProbabilitieList, entry => Assert.Equal(1u, entry.rarity));
+        Assert.Equal(eServerErrorCode.NOT_ENOUGH_GACHA_POINT,
+            Run(new ExchangeGachaPoint(new() { gachaId = normal.gachaId, targetObjId = normal.gachaPointExchangeList[0].productObjectId })).serverErrorCode);
+        Assert.Single(Events);
+    }
+
+    [Fact]
+    public void A_step_up_is_drawn_under_its_first_gacha_at_the_step_reached()
+    {
+        login();
+        var stepUp = Run(new GetGachaList()).Result!.gachaGroupList[1];
+        var first = stepUp.gachaList[0].gachaId;
+        Assert.Equal([true, false], stepUp.gachaList.Select(gacha => gacha.isActive));
+
+        Assert.True(Run(new GachaPlay(new() { gachaId = first, gachaCostUId = 11 })).IsSuccess);
+        Assert.Equal(eServerErrorCode.INVALID_GACHA_PLAY_COST, Run(new GachaPlay(new() { gachaId = first, gachaCostUId = 11 })).serverErrorCode);
+        Assert.Equal(eServerErrorCode.INVALID_GACHA_PLAY_COST, Run(new GachaPlay(new() { gachaId = stepUp.gachaList[1].gachaId, gachaCostUId = 12 })).serverErrorCode);
+
+        var second = Run(new GachaPlay(new() { gachaId = first, gachaCostUId = 12 })).Result!;
+        Assert.Equal(3, second.gachaResultList.Length);
+        Assert.All(second.gachaResultList, result => Assert.True(result.objectId.isStrikeShip()));
+        Assert.Equal(50 - 3 - 8, NetCacheOrbInfo.Instance.getFree());
+
+    }
+
+    private void login()
+    {
+        Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
+        Run(new SyncHomeStandbyRequest());
+    }
+}
