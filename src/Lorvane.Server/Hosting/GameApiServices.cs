@@ -38,6 +38,7 @@ internal static class GameApiServices
         api.MapCharacterGrowth();
         api.MapShipAndCubeGrowth();
         api.MapGacha();
+        api.MapMissions();
         return api;
     }
 }

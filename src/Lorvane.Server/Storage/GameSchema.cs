@@ -211,6 +211,13 @@ internal static class GameSchema
             points INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (user_id, gacha_id)
         );
+        CREATE TABLE mission_receipts (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            group_id INTEGER NOT NULL,
+            mission_id INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            PRIMARY KEY (user_id, group_id, mission_id, period)
+        );
         """,
     ];
 

@@ -43,6 +43,7 @@ public static class TestMaster
         .. Rewards,
         .. Units,
         .. Levels,
+        .. Missions,
     ];
 
     public static Data.Master.MemoryDatabase Database() => new(MasterFile.Write(Rows));
@@ -112,6 +113,19 @@ public static class TestMaster
         .. Enumerable.Range(100, 5).Select(id => new DataRecordAbility { ability_id = (uint)id, as_type = id == 100 ? 1u : 2u }),
         .. Enumerable.Range(100, 5).Select(id => new DataRecordAbilityLevel { ability_id = (uint)id, lv = 1, skill_id = (uint)(id * 10) }),
         .. Enumerable.Range(100, 5).Select(id => new DataRecordAbilityLevel { ability_id = (uint)id, lv = 3, skill_id = (uint)(id * 10 + 3) }),
+    ];
+
+    /// <summary>Group 1: a clear of the first stage, a daily login, and player level 5, each in a display group of its own.</summary>
+    private static IEnumerable<IMasterRecord> Missions =>
+    [
+        new DataRecordMission { mission_group_id = 1, mission_id = 1, type = 2, mission_condition_id = 1, mission_reward_id = 1, tab_group = 1, disp_group = 1 },
+        new DataRecordMission { mission_group_id = 1, mission_id = 2, type = 1, mission_condition_id = 2, mission_reward_id = 2, tab_group = 1, disp_group = 2 },
+        new DataRecordMission { mission_group_id = 1, mission_id = 3, type = 2, mission_condition_id = 3, mission_reward_id = 1, tab_group = 1, disp_group = 3 },
+        new DataRecordMissionCondition { mission_condition_id = 1, update_type = 3, target_ids = [FirstStage], num = 1, is_denominator = true },
+        new DataRecordMissionCondition { mission_condition_id = 2, update_type = 1, num = 1, is_denominator = true },
+        new DataRecordMissionCondition { mission_condition_id = 3, update_type = 2, num = 5, is_denominator = true },
+        new DataRecordMissionReward { mission_reward_id = 1, object_id = ClearItem, num = 3 },
+        new DataRecordMissionReward { mission_reward_id = 2, object_id = 0x0501000000000000, num = 5 },
     ];
 
     private static IEnumerable<IMasterRecord> Levels =>

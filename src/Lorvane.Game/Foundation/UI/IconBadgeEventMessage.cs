@@ -19,6 +19,12 @@ public static class IconBadgeEventMessage
 
     public sealed class UpdateGachaBadgeIcon : FwMessage2<bool>;
 
+    /// <summary>Each mission group's missions whose rewards wait to be taken.</summary>
+    public sealed class UpdateMissionBadgeIcon : FwMessage2<IReadOnlyDictionary<uint, Network.Common.MissionBadgeInfo>>;
+
+    /// <summary>The friends who are calling for help now.</summary>
+    public sealed class UpdateRescueBadgeIcon : FwMessage2<IReadOnlyList<Network.Rescue.GetRescueList.GetRescueListResult.RescueData>>;
+
     public sealed class FrindInfo
     {
         public uint friendNum;

@@ -1,4 +1,5 @@
 using Lorvane.Data.Api.Response;
+using RescueData = Lorvane.Game.Network.Rescue.GetRescueList.GetRescueListResult.RescueData;
 
 namespace Lorvane.Game.Network.Common;
 
@@ -15,18 +16,29 @@ public sealed class HomeData(ResHome home)
 
     public uint presentNotRecievedNum { get; } = home.PresentCount;
 
-    public IReadOnlySet<uint> exchangeProductUidHashSet { get; } = (home.ExchangeProductUidList ?? []).ToHashSet();
+    public IReadOnlySet<uint> exchangeProductUidHashSet { get; } = (home.ExchangeProductUidList ?? throw missing(nameof(home.ExchangeProductUidList))).ToHashSet();
 
-    public IReadOnlySet<long> shopProductUidHashSet { get; } = (home.ShopProductUidList ?? []).ToHashSet();
+    public IReadOnlySet<long> shopProductUidHashSet { get; } = (home.ShopProductUidList ?? throw missing(nameof(home.ShopProductUidList))).ToHashSet();
 
-    public IReadOnlyDictionary<uint, uint> missionReceivableCounts { get; } =
-        (home.MissionReceivableCountList ?? []).GroupBy(entry => entry.MissionGroupId).ToDictionary(group => group.Key, group => group.First().ReceivableCount);
+    /// <exception cref="ArgumentException">A group is listed twice.</exception>
+    public IReadOnlyDictionary<uint, MissionBadgeInfo> missionBadgeInfoDic { get; } =
+        (home.MissionReceivableCountList ?? throw missing(nameof(home.MissionReceivableCountList))).ToDictionary(entry => entry.MissionGroupId, entry => new MissionBadgeInfo(entry));
 
-    public IReadOnlyList<ResRescue> rescueList { get; } = [.. home.RescueList ?? []];
+    public IReadOnlyList<RescueData> rescueDataList { get; } = [.. (home.RescueList ?? []).Select(rescue => new RescueData(rescue.UserId, rescue.RoomId))];
 
-    public string menteeUserIdListHash { get; } = home.MenteeUserIdListHash ?? "";
+    public string menteeHash { get; } = home.MenteeUserIdListHash ?? "";
 
-    public bool isMentorMissionReceivable { get; } = home.IsMentorMissionReceivable;
+    public bool isReceiveMentorMission { get; } = home.IsMentorMissionReceivable;
 
-    public bool canPlayFreeGacha { get; } = home.CanPlayFreeGacha;
+    public bool isPlayFreeGacha { get; } = home.CanPlayFreeGacha;
+
+    private static InvalidDataException missing(string list) => new($"The home summary has no {list}.");
+}
+
+/// <summary>Missions of a group that are cleared and wait for their rewards to be taken.</summary>
+public sealed class MissionBadgeInfo(ResMissionReceivableCount count)
+{
+    public uint missionGroupId { get; } = count.MissionGroupId;
+
+    public uint clearAndNotGetNum { get; } = count.ReceivableCount;
 }

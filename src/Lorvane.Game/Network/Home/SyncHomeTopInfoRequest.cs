@@ -17,12 +17,32 @@ public sealed class SyncHomeTopInfoRequest : RequestBase<bool>
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
+        // The mission screens load their groups anew after each home top.
+        NetCacheMissionInfo.Instance.reset();
         var handle = new HomeHandles.Home(new ReqHome { MissionGroupIdList = [] });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         homeData = new HomeData(reply);
         NetworkUtility.log($"MenteeUserIdListHash={reply.MenteeUserIdListHash} IsMentorMissionReceivable={reply.IsMentorMissionReceivable}");
         NetCachePlayerInfo.Instance.syncServerData_FromHome(homeData);
+        sendBadges(homeData);
         return true;
+    }
+
+    private static void sendBadges(HomeData home)
+    {
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateMissionBadgeIcon>().send(home.missionBadgeInfoDic);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateNoticeBadgeIcon>().send(home.noticeLastUpdateAt);
+
+        // The badge counts shop uids in 32 bits; the server's fit there.
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateShopBadgeIcon>().send([.. home.shopProductUidHashSet.Select(uid => unchecked((uint)uid))]);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateExchangeBadgeIcon>().send([.. home.exchangeProductUidHashSet]);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdatePresentBoxUnreceived>().send(home.presentNotRecievedNum);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateFrinedRequest>().send(
+            new IconBadgeEventMessage.FrindInfo { friendNum = home.friendNum, friendRequestNum = home.friendRequestNum });
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateRescueBadgeIcon>().send(home.rescueDataList);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateMentorBadgeIcon>().send(
+            new IconBadgeEventMessage.MentorInfo { hash = home.menteeHash, isReceive = home.isReceiveMentorMission });
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateGachaBadgeIcon>().send(home.isPlayFreeGacha);
     }
 }

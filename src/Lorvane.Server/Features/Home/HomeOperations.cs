@@ -17,7 +17,7 @@ internal static class HomeOperations
         MissionReceivableCountList = [.. (request.MissionGroupIdList ?? []).Distinct().Select(group => new ResMissionReceivableCount
         {
             MissionGroupId = group,
-            ReceivableCount = 0,
+            ReceivableCount = MissionOperations.Receivable(call, group),
         })],
         FriendCount = (uint)FriendOperations.FriendCount(call.Db, call.User),
         FriendRequestCount = (uint)FriendOperations.RequestCount(call.Db, call.User),

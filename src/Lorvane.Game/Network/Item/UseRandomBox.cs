@@ -1,0 +1,38 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+using ItemHandles = Lorvane.Game.Network.RequestAPI.Item;
+
+namespace Lorvane.Game.Network.Item;
+
+/// <summary>Opens random boxes from the item storage; each box lists what it held.</summary>
+public sealed class UseRandomBox(UseRandomBox.RequestData requestParam) : RequestBase<UseRandomBoxResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "useRandomBox";
+
+    protected override async Task<UseRandomBoxResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new ItemHandles.UseRandomBox(new ReqItemUseRandomBox { ObjectId = requestParam.objId.ID, Num = requestParam.useNum });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        return new UseRandomBoxResult([.. (reply.ResultList ?? []).Select(box => new UseRandomBoxResult.ItemUseRandomBoxResult(
+            [.. (box.Result ?? []).Select(item => new StockItem(item))]))]);
+    }
+
+    public sealed class RequestData
+    {
+        public ObjectIDValue objId;
+        public uint useNum;
+    }
+}
+
+public sealed class UseRandomBoxResult(UseRandomBoxResult.ItemUseRandomBoxResult[] useRandomBoxResultList)
+{
+    public ItemUseRandomBoxResult[] useRandomBoxResultList { get; } = useRandomBoxResultList;
+
+    public sealed class ItemUseRandomBoxResult(StockItem[] resultItemList)
+    {
+        public StockItem[] resultItemList { get; } = resultItemList;
+    }
+}

@@ -1,0 +1,99 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+using MissionHandles = Lorvane.Game.Network.RequestAPI.Mission;
+
+namespace Lorvane.Game.Network.Mission;
+
+/// <summary>One mission group with the player's progress: from the cache when it holds the group, else from the server.</summary>
+public sealed class GetMissionList(GetMissionList.RequestData requestParam) : RequestBase<GetMissionListResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "getMissionList";
+
+    protected override async Task<GetMissionListResult> processFunc(CancellationToken cancellationToken)
+    {
+        if (NetCacheMissionInfo.Instance.get(requestParam.missionGroupId) is { } cached)
+            return new GetMissionListResult(cached);
+
+        var handle = new MissionHandles.List(new ReqMissionList { MissionGroupId = requestParam.missionGroupId });
+        await requetAPI(cancellationToken, handle);
+        return new GetMissionListResult(NetCacheMissionInfo.Instance.syncServerData(requestParam.missionGroupId, handle.result!.MissionList)
+            ?? throw new InvalidDataException("The mission list is missing."));
+    }
+
+    public sealed class RequestData
+    {
+        public uint missionGroupId;
+    }
+}
+
+public sealed class GetMissionListResult(ICacheDataMissionGroupInfo missionGroupInfo)
+{
+    public ICacheDataMissionGroupInfo missionGroupInfo { get; } = missionGroupInfo;
+}
+
+/// <summary>Takes the rewards of missions of one group; a mission that pays nothing comes back with its reason.</summary>
+public sealed class MissionRewardReceive : RequestBase<MissionRewardReceiveResult>
+{
+    private readonly RequestData _requestParam;
+
+    public MissionRewardReceive(RequestData requestParam)
+        : base(TASK_GROUP_ID) => _requestParam = requestParam;
+
+    public MissionRewardReceive(uint missionGroupId, uint missionId)
+        : this(new RequestData { missionGroupId = missionGroupId, missionIdList = [missionId] })
+    {
+    }
+
+    public MissionRewardReceive(MissionData.UID uid)
+        : this(uid.missionGroupId, uid.missionId)
+    {
+    }
+
+    public override string getName() => "missionRewardReceive";
+
+    protected override async Task<MissionRewardReceiveResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MissionHandles.Receive(new ReqMissionReceive { MissionGroupId = _requestParam.missionGroupId, MissionIdList = [.. _requestParam.missionIdList] });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        var group = NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, reply.MissionList)
+            ?? throw new InvalidDataException("The mission list is missing.");
+        return new MissionRewardReceiveResult(
+            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))], group,
+            [.. (reply.FailReceiveMissionList ?? []).Select(fail => new MissionRewardReceiveResult.FailMissionInfo(fail.MissionId, (MissionRewardReceiveResult.FailMissionInfo.eFailType)fail.FailType))]);
+    }
+
+    public sealed class RequestData
+    {
+        public uint missionGroupId;
+        public List<uint> missionIdList = [];
+    }
+}
+
+public sealed class MissionRewardReceiveResult(RewardData[] rewardList, ICacheDataMissionGroupInfo missionGroupInfo, MissionRewardReceiveResult.FailMissionInfo[] failMissionList)
+{
+    public RewardData[] rewardList { get; } = rewardList;
+
+    public ICacheDataMissionGroupInfo missionGroupInfo { get; } = missionGroupInfo;
+
+    public FailMissionInfo[] failMissionList { get; } = failMissionList;
+
+    public sealed class FailMissionInfo(uint missionId, FailMissionInfo.eFailType failType)
+    {
+        public enum eFailType : uint
+        {
+            OutOfDate = 1,
+            PossessionLimit = 2,
+            NotExist = 3,
+            AlreadyReceived = 4,
+            ConditionNotMet = 5,
+            Other = 99,
+        }
+
+        public uint missionId { get; } = missionId;
+
+        public eFailType failType { get; } = failType;
+    }
+}
