@@ -39,6 +39,9 @@ internal static class GameApiServices
         api.MapShipAndCubeGrowth();
         api.MapGacha();
         api.MapMissions();
+        api.MapExchange();
+        api.MapShop();
+        api.MapCollection();
         return api;
     }
 }

@@ -218,6 +218,26 @@ internal static class GameSchema
             period INTEGER NOT NULL,
             PRIMARY KEY (user_id, group_id, mission_id, period)
         );
+        CREATE TABLE exchange_purchases (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            product_uid INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            bought INTEGER NOT NULL,
+            PRIMARY KEY (user_id, product_uid, period)
+        );
+        CREATE TABLE collected (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            object_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, object_id)
+        );
+        INSERT OR IGNORE INTO collected (user_id, object_id) SELECT user_id, object_id FROM cubes;
+        CREATE TABLE event_gacha_boxes (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            event_gacha_id INTEGER NOT NULL,
+            box_num INTEGER NOT NULL,
+            drawn TEXT NOT NULL,
+            PRIMARY KEY (user_id, event_gacha_id)
+        );
         """,
     ];
 

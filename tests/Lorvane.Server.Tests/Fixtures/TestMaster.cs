@@ -44,6 +44,7 @@ public static class TestMaster
         .. Units,
         .. Levels,
         .. Missions,
+        .. Trade,
     ];
 
     public static Data.Master.MemoryDatabase Database() => new(MasterFile.Write(Rows));
@@ -126,6 +127,22 @@ public static class TestMaster
         new DataRecordMissionCondition { mission_condition_id = 3, update_type = 2, num = 5, is_denominator = true },
         new DataRecordMissionReward { mission_reward_id = 1, object_id = ClearItem, num = 3 },
         new DataRecordMissionReward { mission_reward_id = 2, object_id = 0x0501000000000000, num = 5 },
+    ];
+
+    /// <summary>An exchange of gold for clear items, twice a day; an orb shop; and the picture book of pilots and cubes.</summary>
+    private static IEnumerable<IMasterRecord> Trade =>
+    [
+        new DataRecordExchange { exchange_id = 1, exchange_type = 1, shop_type = 2 },
+        new DataRecordExchangeProduct
+        {
+            exchange_product_uid = 1, exchange_id = 1, product_object_id = ClearItem, product_num = 2, currency_object_id = Gold, currency_num = 100,
+            limit_num = 2, limit_reset_type = 1,
+        },
+        new DataRecordShop { shop_id = 1, shop_type = 1 },
+        new DataRecordShopProduct { shop_product_uid = 100, shop_id = 1, price = 120, product_set_id = 1, price_text_color_id = 1 },
+        new DataRecordShopPlatform { shop_product_uid = 100, platform = 1, store_product_id = "orb.small" },
+        .. Enumerable.Range(1, 3).Select(id => new DataRecordCollection { collection_id = (uint)id, collection_type = 1, collection_number = (ushort)id, object_id = 0x0100010000000000 + id }),
+        new DataRecordCollection { collection_id = 10, collection_type = 3, collection_number = 1, object_id = 0x0300010000000001 },
     ];
 
     private static IEnumerable<IMasterRecord> Levels =>

@@ -23,7 +23,10 @@ internal static class NewPlayerGrant
         }
 
         foreach (var cube in stock.Cubes)
+        {
             call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", cube));
+            Collection.Note(call.Db, userId, cube);
+        }
 
         foreach (var (item, count) in stock.Items)
         {

@@ -103,6 +103,7 @@ internal sealed class Grants(ApiCall call, long userId)
         {
             call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));
             _cubes.Add(call.Db.Scalar<long>("SELECT last_insert_rowid()"));
+            Collection.Note(call.Db, userId, objectId);
         }
 
         return Outcome.Given;

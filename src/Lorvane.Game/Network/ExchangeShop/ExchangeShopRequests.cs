@@ -1,0 +1,76 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using ExchangeHandles = Lorvane.Game.Network.RequestAPI.Exchange;
+
+namespace Lorvane.Game.Network.ExchangeShop;
+
+/// <summary>The exchange shops with their products' prices, limits and purchases.</summary>
+public sealed class GetExchangeShopList() : RequestBase<GetExchangeShopListResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "getExchangeShopList";
+
+    protected override async Task<GetExchangeShopListResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new ExchangeHandles.Get();
+        await requetAPI(cancellationToken, handle);
+        return new GetExchangeShopListResult(ExchangeShopInfo.listOf(handle.result!.Exchanges));
+    }
+}
+
+public sealed class GetExchangeShopListResult(ExchangeShopInfo[] exchangeShopList)
+{
+    public ExchangeShopInfo[] exchangeShopList { get; } = exchangeShopList;
+}
+
+/// <summary>Buys an exchange product; the caches take the changed objects before the result is built.</summary>
+public sealed class BuyProduct(BuyProduct.RequestData requestParam) : RequestBase<BuyProductResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "exchangeShopBuyProduct";
+
+    protected override async Task<BuyProductResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new ExchangeHandles.Buy(new ReqExchangeBuy
+        {
+            ExchangeId = requestParam.exchangeId,
+            ExchangeProductUid = requestParam.exchangeProductUid,
+            BuyNum = requestParam.buyNum,
+        });
+        await requetAPI(cancellationToken, handle);
+        NetCacheUtility.syncServerChangeObjectInfo(handle.result!.ChangedObjects ?? new ResChangedObjectInfo());
+        return new BuyProductResult(ExchangeShopInfo.listOf(handle.result.Exchanges));
+    }
+
+    public sealed class RequestData
+    {
+        public uint exchangeId;
+        public uint exchangeProductUid;
+        public uint buyNum;
+    }
+}
+
+public sealed class BuyProductResult(ExchangeShopInfo[] exchangeShopList)
+{
+    public ExchangeShopInfo[] exchangeShopList { get; } = exchangeShopList;
+}
+
+public sealed class ExchangeShopInfo(ResExchange shop)
+{
+    public uint exchangeId { get; } = shop.ExchangeId;
+
+    public ExchangeProductInfo[] productList { get; } =
+        [.. (shop.Products ?? throw new InvalidDataException("A shop has no products.")).Select(product => new ExchangeProductInfo(product))];
+
+    internal static ExchangeShopInfo[] listOf(List<ResExchange>? shops) =>
+        [.. (shops ?? throw new InvalidDataException("The reply has no shops.")).Select(shop => new ExchangeShopInfo(shop))];
+}
+
+public sealed class ExchangeProductInfo(ResExchangeProduct product)
+{
+    public uint exchangeProductUid { get; } = product.ExchangeProductUid;
+
+    public uint currencyNum { get; } = product.CurrencyNum;
+
+    public uint limitNum { get; } = product.LimitNum;
+
+    public uint buyNum { get; } = product.BuyNum;
+}

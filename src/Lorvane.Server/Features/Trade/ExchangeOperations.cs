@@ -1,0 +1,84 @@
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// The exchange shops of the master data: stock items for other things at fixed prices, within purchase limits that start again
+/// each day, week or month as the product says. The shop screen explains its own refusals.
+/// </summary>
+internal static class ExchangeOperations
+{
+    public static void MapExchange(this ApiOperations api)
+    {
+        api.Map("exchange/get", call => new ResExchangeGet { Exchanges = shops(call) });
+        api.Map<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", buy);
+    }
+
+    private static List<ResExchange> shops(ApiCall call) => [.. call.Rules.Master.DataRecordExchangeTable.All
+        .Where(shop => shop.start_date <= call.Now && call.Now < shop.end_date)
+        .OrderBy(shop => shop.display_order)
+        .Select(shop => new ResExchange
+        {
+            ExchangeId = shop.exchange_id,
+            Products = [.. productsOf(call, shop.exchange_id).Select(product => new ResExchangeProduct
+            {
+                ExchangeProductUid = product.exchange_product_uid,
+                CurrencyNum = product.currency_num,
+                LimitNum = product.limit_num,
+                BuyNum = bought(call, product),
+            })],
+        })];
+
+    private static IEnumerable<DataRecordExchangeProduct> productsOf(ApiCall call, uint exchangeId) => call.Rules.Master.DataRecordExchangeProductTable.All
+        .Where(product => product.exchange_id == exchangeId && product.currency_num > 0 && product.product_num > 0)
+        .OrderBy(product => product.display_order);
+
+    private static ResExchangeBuy buy(ApiCall call, ReqExchangeBuy request)
+    {
+        if (shops(call).Find(shop => shop.ExchangeId == request.ExchangeId) == null)
+            throw ApiRefusal.Quiet(eServerErrorCode.E_EXCHANGE_PRODUCT_OUT_PERIOD);
+        var product = productsOf(call, request.ExchangeId).FirstOrDefault(entry => entry.exchange_product_uid == request.ExchangeProductUid)
+            ?? throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE_MASTER);
+        if (request.BuyNum == 0)
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE);
+        var already = bought(call, product);
+        if (product.limit_num > 0 && already + request.BuyNum > product.limit_num)
+            throw ApiRefusal.Quiet(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE);
+
+        // Prices are paid in stock items: gold, pieces, tickets.
+        if (!new ObjectIDValue(product.currency_object_id).isStockItem())
+            throw ApiRefusal.Quiet(eServerErrorCode.CANNOT_BE_BUY_EXCHANGE);
+        var grants = new Grants(call, call.User);
+        Items.Spend(call, product.currency_object_id, (long)product.currency_num * request.BuyNum);
+        grants.NoteItem(product.currency_object_id);
+        var given = new ObjectIDValue(product.product_object_id).isOrb()
+            ? grants.Give(ObjectIDValue.OrbID.ID, Math.Min((long)product.product_num * request.BuyNum, call.Rules.Common["TRADE_ORB_MAX"]))
+            : grants.Give(product.product_object_id, (long)product.product_num * request.BuyNum);
+        if (given != Grants.Outcome.Given)
+            throw ApiRefusal.Quiet(eServerErrorCode.OVER_UPPER_LIMIT_EXCHANGE);
+
+        call.Db.Execute(
+            """
+            INSERT INTO exchange_purchases (user_id, product_uid, period, bought) VALUES ($user, $uid, $period, $num)
+            ON CONFLICT (user_id, product_uid, period) DO UPDATE SET bought = bought + $num
+            """,
+            ("$user", call.User), ("$uid", product.exchange_product_uid), ("$period", periodOf(call, product)), ("$num", request.BuyNum));
+        return new ResExchangeBuy { ChangedObjects = grants.Changes(), Exchanges = shops(call) };
+    }
+
+    private static uint bought(ApiCall call, DataRecordExchangeProduct product) => (uint)call.Db.Scalar<long>(
+        "SELECT bought FROM exchange_purchases WHERE user_id = $user AND product_uid = $uid AND period = $period",
+        ("$user", call.User), ("$uid", product.exchange_product_uid), ("$period", periodOf(call, product)));
+
+    // The period in which a purchase counts against its limit: the game day, week or month, or for good.
+    private static long periodOf(ApiCall call, DataRecordExchangeProduct product) => product.getLimitResetType() switch
+    {
+        DataRecordExchangeProduct.eLimitResetType.Day => PlayerQuests.Today(call),
+        DataRecordExchangeProduct.eLimitResetType.Week => PlayerQuests.Today(call) / 7,
+        DataRecordExchangeProduct.eLimitResetType.Month => DateTimeOffset.FromUnixTimeSeconds(call.Now).Year * 12L + DateTimeOffset.FromUnixTimeSeconds(call.Now).Month,
+        _ => 0,
+    };
+}
