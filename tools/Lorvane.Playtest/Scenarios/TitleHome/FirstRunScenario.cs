@@ -18,9 +18,32 @@ internal static class FirstRunScenario
         game.Click("Agree");
         game.WaitUntil(() => !IsOpen(terms), "the terms to close");
 
-        var title = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
         game.RunSeconds(1);
         game.Shot("title");
+
+        // A new pilot first hears how much the first flight fetches; the second click starts it.
+        game.Click("Click to launch");
+        var notice = WaitForDialog<GeneralDialog>(game);
+        game.Shot("first-download-notice");
+        game.Click("OK");
+        game.WaitUntil(() => !IsOpen(notice), "the notice to close");
+        game.Click("Click to launch");
+
+        var tutorial = TutorialManager.Instance;
+        game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitMovie1), "the first movie", seconds: 60);
+        game.RunSeconds(3);
+        game.Shot("opening-movie");
+        game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitMovie2), "the prologue", seconds: 60);
+        game.RunSeconds(3);
+        game.Shot("prologue-movie");
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is DownloadScreen { isStarted: true }
+            || tutorial.step > (int)TutorialManager.eStep001.WaitWaitDownload2, "the tutorial's download", seconds: 60);
+        game.Shot("tutorial-download");
+
+        // The story scenes of the first flight come with the story player; the scenario ends where the first one starts.
+        game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitTalkEvent01), "the first story scene", seconds: 120);
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is TutorialScreen { isStarted: true }, "the tutorial scene");
     }
 
     [Scenario("home-return", Description = "A pilot whose first flight is over starts the game, clicks once on the title, fetches the data and heads for the home hub.")]
