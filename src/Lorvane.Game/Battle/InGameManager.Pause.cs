@@ -95,6 +95,7 @@ public sealed partial class InGameManager
     {
         for (var i = 0; i < _equipDatas.Length; i++)
             _equipDatas[i] = i < equipDatas.Count ? equipDatas[i] : null;
+        setupStageType();
     }
 
     /// <summary>Marks the local member as playing once the opening guide is over.</summary>

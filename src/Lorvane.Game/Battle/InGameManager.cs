@@ -42,6 +42,7 @@ public sealed partial class InGameManager : FwScriptBase
         setPauseNG(true);
         Instance = this;
         chooseMode();
+        setupStageType();
         InputController = new InGameInputController();
     }
 

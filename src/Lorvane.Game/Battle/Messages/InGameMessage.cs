@@ -88,3 +88,9 @@ public static partial class InGameMessage
     /// <summary>A strike ship's character speaks in a situation.</summary>
     public sealed class PlayVoice : FwMessage2<(Multiplay.FwMultiplayReplicatorId ShipId, uint VoiceType)>;
 }
+
+public static partial class InGameMessage
+{
+    /// <summary>A kill on a high-score stage: the new total, the kill's points, their rate and the enemy.</summary>
+    public sealed class NoiseScoreAdd : FwMessage2<(long Total, long Added, float Rate, object Enemy)>;
+}

@@ -122,6 +122,7 @@ public sealed partial class InGameProgress
         if (_gameRemainTimeUsValue < 1)
             _gameRemainTimeUsValue = 0;
         GameNoiseElapsedTimeUs += before - _gameRemainTimeUsValue;
+        InGameManager.Instance?.updateNoise();
         if (before > TIME_DANGER_US && _gameRemainTimeUsValue <= TIME_DANGER_US)
             FwMessage2Manager.create<InGameMessage.TimeDanger>().send();
     }

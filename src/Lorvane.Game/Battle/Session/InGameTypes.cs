@@ -19,6 +19,7 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
         (65, typeof(InGameLobby.RoomProperty)),
         (66, typeof(InGameParameters)),
         (68, typeof(InGameProgress)),
+        (85, typeof(InGameStampId)),
         (86, typeof(InGameStatusManager)),
         (92, typeof(InGameTime)),
         (94, typeof(MultiplayEquipData)),
