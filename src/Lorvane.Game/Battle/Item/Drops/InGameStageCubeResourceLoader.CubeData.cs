@@ -26,6 +26,21 @@ public sealed partial class InGameStageCubeResourceLoader
 
         public bool isCube() => _dropObjType is >= eDropObjType.InGameCharaCube and <= eDropObjType.ExpEnemyCube;
 
+        /// <summary>What the picker says on taking it: each cube kind its own line, an item one for healing or for a boost.</summary>
+        public BattleVoiceSituation.eVoiceSituationType getVoiceType() => _dropObjType switch
+        {
+            eDropObjType.InGameItem => DataTableBattleItem._MasterTable is { } items && items.TryFindByid(_itemId, out var item)
+                ? item.type_id == (uint)DataRecordBattleItemType.BattleItemType.Item_Heal
+                    ? BattleVoiceSituation.eVoiceSituationType.GetRecoverItem
+                    : BattleVoiceSituation.eVoiceSituationType.GetBuffItem
+                : BattleVoiceSituation.eVoiceSituationType.__Invalid__,
+            eDropObjType.InGameCharaCube => BattleVoiceSituation.eVoiceSituationType.GetCharaCube,
+            eDropObjType.QuestionCube => BattleVoiceSituation.eVoiceSituationType.GetQuestionCube,
+            eDropObjType.RareQuestionCube => BattleVoiceSituation.eVoiceSituationType.GetRereQuestionCube,
+            eDropObjType.ExpEnemyCube => BattleVoiceSituation.eVoiceSituationType.GetExpRunnerCube,
+            _ => BattleVoiceSituation.eVoiceSituationType.__Invalid__,
+        };
+
         /// <summary>A character cube's element is that of the first cube creature drawn with its model; every other drop has none.</summary>
         public Element getElement()
         {

@@ -1,0 +1,79 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The controllers of the vehicles, inputs and stage things: each makes its replicator, hands it to the replicator manager
+/// once it is initialised and takes it out of the battle's step when it goes.
+/// </summary>
+public abstract class InGameShipReplicatorController<T> : FwMultiplayReplicatorController<T>,
+    FwMultiplayReplicatorCallback.IOnCreated,
+    FwMultiplayReplicatorCallback.IOnDestroy
+    where T : InGameReplicatorBase, new()
+{
+    public override T onCreate(IFwMultiplayReplicatorWork work) => new();
+
+    public void onCreated(IFwMultiplayReplicatorWork work)
+    {
+        if (work.Replicator is T replicator && InGameManager.Instance?.ReplicatorManager is { } manager)
+            joined(manager, replicator);
+    }
+
+    public void onDestroy(IFwMultiplayReplicatorWork work)
+    {
+        if (work.Replicator is T replicator)
+            InGameManager.Instance?.ReplicatorManager?.onDestroyed(replicator);
+    }
+
+    protected abstract void joined(InGameReplicatorManager manager, T replicator);
+}
+
+/// <summary>Each member's ship: sent often, and gone with its member.</summary>
+public sealed class InGameStrikeShipController : InGameShipReplicatorController<InGameStrikeShip>
+{
+    public override float SendPerSecond => 60f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
+
+    protected override void joined(InGameReplicatorManager manager, InGameStrikeShip replicator) => manager.onCreatedStrikeShip(replicator);
+}
+
+/// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
+public sealed class InGameStrikeBaseController : InGameShipReplicatorController<InGameStrikeBase>
+{
+    public override float SendPerSecond => 60f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+    protected override void joined(InGameReplicatorManager manager, InGameStrikeBase replicator) => manager.onCreatedStrikeBase(replicator);
+}
+
+/// <summary>Each member's input: sent often, and gone with its member.</summary>
+public sealed class InGamePlayerInputReplicatorController : InGameShipReplicatorController<InGamePlayerInput>
+{
+    public override float SendPerSecond => 60f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
+
+    protected override void joined(InGameReplicatorManager manager, InGamePlayerInput replicator) => manager.onCreatedPlayerInput(replicator);
+}
+
+/// <summary>The stage's pickups: sent only when they change.</summary>
+public sealed class InGameStageItemsController : InGameShipReplicatorController<InGameStageItems>
+{
+    public override float SendPerSecond => 0f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+    protected override void joined(InGameReplicatorManager manager, InGameStageItems replicator) => manager.onCreatedStageItems(replicator);
+}
+
+/// <summary>The stage's passive gimmicks: built alike everywhere, so nothing is sent.</summary>
+public sealed class InGameGimmickManagerController : InGameShipReplicatorController<InGameGimmickManager>
+{
+    public override float SendPerSecond => 0f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+    protected override void joined(InGameReplicatorManager manager, InGameGimmickManager replicator) => manager.onCreatedGimmickManager(replicator);
+}

@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The vehicles', inputs' and stage things' share of the multiplay register: their synced types under their fixed ids and
+/// their call proxies.
+/// </summary>
+public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.IGameTypes
+{
+    public IEnumerable<(uint Id, Type Type)> Types =>
+    [
+        (52, typeof(InGameDropId)),
+        // 62 is taken by the enemies' skill attack key, so the gimmick manager stands in the gimmick parameter's slot, which
+        // no battle object uses.
+        (63, typeof(InGameGimmickManager)),
+        (67, typeof(InGamePlayerInput)),
+
+        // A vehicle's push sphere travels inside it.
+        (69, typeof(InGamePushHit)),
+        (70, typeof(InGamePushHit.FwMultiplayInterVector3Pos_Position)),
+        (71, typeof(InGameReplicatorBase)),
+        (82, typeof(InGameStageItems)),
+        (83, typeof(InGameStageItems.BattleCubeData)),
+        (84, typeof(InGameStageItems.DropCube)),
+        (87, typeof(InGameStrikeBase)),
+        (88, typeof(InGameStrikeBase.InitializeParameter)),
+        (89, typeof(InGameStrikeMachineBase)),
+        (90, typeof(InGameStrikeShip)),
+        (91, typeof(InGameStrikeShip.InitializeParameter)),
+    ];
+
+    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
+    [
+        (typeof(InGameGimmickManager), () => new InGameGimmickManagerRpc()),
+        (typeof(InGamePlayerInput), () => new InGamePlayerInputRpc()),
+        (typeof(InGameStageItems), () => new InGameStageItemsRpc()),
+        (typeof(InGameStrikeBase), () => new InGameStrikeBaseRpc()),
+        (typeof(InGameStrikeShip), () => new InGameStrikeShipRpc()),
+    ];
+
+#pragma warning disable CA2255 // The register is read before the first room, from code that knows nothing of the battle.
+    [ModuleInitializer]
+    internal static void join()
+    {
+        FwMultiplayObjectRegister_Register.GameTypes.Add(new InGameShipReplicators());
+        var controllers = InGameReplicatorSettings.CREATE_CONTROLLER;
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.PlayerInput] = static () => new InGamePlayerInputReplicatorController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeShip] = static () => new InGameStrikeShipController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeBase] = static () => new InGameStrikeBaseController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StageItems] = static () => new InGameStageItemsController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.GimmickManager] = static () => new InGameGimmickManagerController();
+    }
+#pragma warning restore CA2255
+}
+
+/// <summary>Proxies of replicators that take no calls.</summary>
+public sealed class InGamePlayerInputRpc : FwMultiplayReplicatorRpc
+{
+    public override void receive(int methodId, FwMultiplayEventData eventData)
+    {
+    }
+}
+
+public sealed class InGameGimmickManagerRpc : FwMultiplayReplicatorRpc, IInGameGimmickManagerRpc
+{
+    public override void receive(int methodId, FwMultiplayEventData eventData)
+    {
+    }
+}

@@ -1,0 +1,139 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGameStrikeBase
+{
+    private const float DropHeightMin = 1.5f;
+    private const float DropHeightSpread = 6f;
+
+    public void dockingRequest(InGameStrikeShip ship, InGameDef.DockingPos dockingPos) => Rpc?.dockingRequest(ship.ReplicatorId, dockingPos);
+
+    public void undockingRequest(InGameStrikeShip ship) => Rpc?.undockingRequest(ship.ReplicatorId);
+
+    /// <summary>A ship forwards the cube it picked up.</summary>
+    public void getBattleCubeCallback(FwMultiplayReplicatorId id, InGameDropId battleCubeId) => Rpc?.addBattleCube(battleCubeId, id);
+
+    /// <summary>The base itself picked up a cube.</summary>
+    public void getBattleCubeCallback(InGameDropId battleCubeId) => Rpc?.addBattleCube(battleCubeId, ReplicatorId);
+
+    private IInGameStrikeBaseRpc? Rpc => Work?.getRpc<IInGameStrikeBaseRpc>();
+
+    /// <summary>On the master: a free slot takes the ship, out of any slot it held; an occupied or unknown slot drops the request.</summary>
+    void IInGameStrikeBaseRpc.dockingRequest(FwMultiplayReplicatorId id, InGameDef.DockingPos dockingPos)
+    {
+        if (!isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
+            return;
+        clearSlotsOf(id);
+        _dockingShips[(int)dockingPos] = id;
+    }
+
+    void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id) => clearSlotsOf(id);
+
+    private void clearSlotsOf(FwMultiplayReplicatorId id)
+    {
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (_dockingShips[slot] == id)
+                _dockingShips[slot] = FwMultiplayReplicatorId.Invalid;
+        }
+    }
+
+    /// <summary>On the master: a new cube joins the list, and the ship that took it, or a docked one for the base, reacts.</summary>
+    void IInGameStrikeBaseRpc.addBattleCube(InGameDropId battleCubeId, FwMultiplayReplicatorId id)
+    {
+        if (_cubes.Contains(battleCubeId))
+            return;
+        _cubes.Add(battleCubeId);
+        if (getReactionShip(id) is not { } ship || InGameManager.Instance?.ReplicatorManager?.Parameters is not { } parameters)
+            return;
+        parameters.notification(ship.ReplicatorId, InGameNotificationType.CubeGet, false);
+        if (InGameResourceManager.Instance?.getCubeData(battleCubeId) is { } cube)
+            parameters.playVoiceAll(ship.ReplicatorId, (uint)cube.getVoiceType());
+    }
+
+    private InGameStrikeShip? getReactionShip(FwMultiplayReplicatorId id)
+    {
+        switch (FwMultiplayManager.Instance?.ReplicatorClient?.getReplicatorWork(id)?.Replicator)
+        {
+            case InGameStrikeShip ship:
+                return ship;
+            case InGameStrikeBase:
+                var docked = dockedShips().ToList();
+                return docked.Count == 0 ? null : docked[SharedRandom.random(docked.Count)];
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Throws a carried cube out onto the stage; a negative index means the last one gained.</summary>
+    public bool dropCube(int index)
+    {
+        if (index < 0)
+            index = _cubes.Count - 1;
+        if (index < 0 || index >= _cubes.Count)
+            return false;
+        var basePos = getPosition();
+        var cubePos = basePos + new Vector3(0f, DropHeightMin + SharedRandom.random(0f, DropHeightSpread), 0f);
+        InGameManager.Instance?.ReplicatorManager?.StageItems?.dropCube(_cubes[index], basePos, cubePos);
+        _cubes.RemoveAt(index);
+        return true;
+    }
+
+    /// <summary>
+    /// Damage that reaches the base is shared out among its docked ships. With none docked there is nobody to hurt, which also
+    /// keeps an empty base on a damage floor from dividing by zero.
+    /// </summary>
+    public void addHp(int add, FwMultiplayReplicatorId attacker, InGameAttackType attackType)
+    {
+        var docked = dockedShips().ToList();
+        if (docked.Count == 0)
+            return;
+        var damage = -add / docked.Count;
+        foreach (var ship in docked)
+            ship.addDamage(damage, true, attacker, attackType);
+    }
+
+    /// <summary>
+    /// A hit on the base. Ordinary hits pass on to the living docked ships; skills do not. A damaging hit costs the base its
+    /// last cube and flashes the ships.
+    /// </summary>
+    public override void attackEffect(InGameAttackCommand attackCommand)
+    {
+        var type = attackCommand.Entry._attackType;
+        var isSkill = type is >= InGameAttackType.SkillChara and <= InGameAttackType.SkillEnemy or InGameAttackType.Enemy_Skill;
+        var docked = dockedShips().ToList();
+        if (docked.Count > 0 && !isSkill)
+        {
+            foreach (var ship in docked)
+            {
+                if (!ship.isDead())
+                    ship.attackEffect(attackCommand);
+            }
+        }
+
+        if (!attackCommand.Calc.IsDamage)
+            return;
+        if (IsMaster)
+            dropCube(-1);
+    }
+
+    /// <summary>An item the base picked up gives its effect to every docked ship, or adds to the high score.</summary>
+    public void getItemCallback(InGameDropId dropId)
+    {
+        var items = InGameManager.Instance?.ReplicatorManager?.StageItems;
+        var data = items is not null && items.isNoiseItem(dropId) ? items.getNoiseItemData(dropId) : InGameResourceManager.Instance?.getCubeData(dropId);
+        if (data is null || InGameStrikeShip.findItem(data._itemId) is not { } item)
+            return;
+        if ((DataRecordBattleItemType.BattleItemType)item.type_id == DataRecordBattleItemType.BattleItemType.Item_NoiseScore)
+        {
+            InGameManager.Instance?.ReplicatorManager?.NoiseScore?.addBaseScore((int)item.abitily_effect_lv);
+            return;
+        }
+
+        var now = Now;
+        foreach (var ship in dockedShips())
+            ship.Status.addStatus(new InGameStatus.StatusAddParam(ship.Status.createHandleItem(InGameStrikeShip.SelfMemberId, item.id), now, item.abitily_effect_id, item.abitily_effect_lv, 0));
+    }
+}

@@ -1,0 +1,110 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+public abstract partial class InGameStrikeMachineBase
+{
+    private const InGameColliderTypeMask PickupMask = InGameColliderTypeMask.Item | InGameColliderTypeMask.Cube | InGameColliderTypeMask.DropCube;
+
+    private readonly Dictionary<int, (Collider Collider, InGameTime Time)> _hitColliders = [];
+
+    /// <summary>
+    /// The pickup scan. A collider fires when it enters; one that stays fires once, and again only after it has been out of the
+    /// scan for <see cref="FIRST_HIT_TIME"/>, because every sighting refreshes its time.
+    /// </summary>
+    public void updateItemHit()
+    {
+        if (!IsMaster || !isActiveMove() || IsPlayerPause)
+            return;
+        var physics = InGamePhysicsManager.Instance;
+        if (physics is null)
+            return;
+
+        var r = getItemHitRadius();
+        var now = Now;
+        var firstHitTime = new InGameTime(0).addTime(FIRST_HIT_TIME).Microseconds;
+        foreach (var collider in physics.OverlapSphere(getPosition() + new Vector3(0f, r, 0f), r, PickupMask))
+        {
+            var fires = !_hitColliders.TryGetValue(collider.Id, out var seen) || (now - seen.Time).TotalMicroseconds >= firstHitTime;
+            _hitColliders[collider.Id] = (collider, now);
+            if (fires)
+                itemOnTriggerEnter(collider, physics.getSourceObject(collider)?.Type ?? InGameColliderType.__Count__);
+        }
+    }
+
+    private void itemOnTriggerEnter(Collider collider, InGameColliderType type)
+    {
+        var items = InGameManager.Instance?.ReplicatorManager?.StageItems;
+        if (items is null)
+            return;
+        switch (type)
+        {
+            case InGameColliderType.Item:
+                items.itemGetRequest(ReplicatorId, collider);
+                break;
+            case InGameColliderType.Cube:
+                items.battleCubeGetRequest(ReplicatorId, collider);
+                break;
+            case InGameColliderType.DropCube:
+                items.dropCubeGetRequest(ReplicatorId, collider);
+                break;
+        }
+    }
+
+    public virtual void onTriggerEnter(Collider collider, InGameColliderType type)
+    {
+        if (!IsMaster || IsPlayerPause)
+            return;
+        var manager = InGameManager.Instance?.ReplicatorManager;
+        switch (type)
+        {
+            case InGameColliderType.Area:
+                manager?.VehicleAreas?.hitArea(ReplicatorId, collider);
+                break;
+            case InGameColliderType.Gimmick:
+                manager?.GimmickManager?.hitGimmick(ReplicatorId, collider);
+                break;
+        }
+    }
+
+    public virtual void onTriggerStay(Collider collider, InGameColliderType type)
+    {
+        if (IsMaster && !IsPlayerPause && type == InGameColliderType.Gimmick)
+            InGameManager.Instance?.ReplicatorManager?.GimmickManager?.stayGimmick(ReplicatorId, collider);
+    }
+
+    public virtual void onTriggerExit(Collider collider, InGameColliderType type)
+    {
+        if (IsMaster && !IsPlayerPause && type == InGameColliderType.Gimmick)
+            InGameManager.Instance?.ReplicatorManager?.GimmickManager?.exitGimmick(ReplicatorId, collider);
+    }
+
+    /// <summary>
+    /// A damage floor touches the vehicle. However many floors touch it, it is hurt at most once per interval of the floor that
+    /// last hurt it, and only while the fight runs.
+    /// </summary>
+    public void InDamageFloor(float limitTime, int damege)
+    {
+        if (InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState != InGameProgress.State.Stay)
+            return;
+        var now = Now;
+        if (now < _damageFloorTimer)
+            return;
+        switch (this)
+        {
+            case InGameStrikeShip ship when ship.isDead():
+                return;
+            case InGameStrikeShip ship:
+                ship.addHp(-damege, FwMultiplayReplicatorId.Invalid, NoAttackType);
+                break;
+            case InGameStrikeBase strikeBase:
+                strikeBase.addHp(-damege, FwMultiplayReplicatorId.Invalid, NoAttackType);
+                break;
+        }
+
+        _damageFloorTimer = now.addTime(limitTime);
+    }
+
+    /// <summary>Damage that no attack dealt: floors and the like.</summary>
+    protected const InGameAttackType NoAttackType = (InGameAttackType)(-1);
+}

@@ -1,0 +1,203 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// One member's strike ship. It docks on its team's strike base and moves with it, or flies alone; it fires its normal attack
+/// by itself and its skills on input, carries a unit status, and turns into a ghost (in a room) or hands control on (solo) when
+/// it dies. The ship's master decides; every member runs the same handlers on its copy.
+/// </summary>
+public sealed partial class InGameStrikeShip
+    : InGameStrikeMachineBase,
+        IInGameStrikeShipRpc,
+        IFwMessage2Listener<InGameMessage.ProgressStateChange>,
+        IFwMessage2Listener<InGameMessage.RegisterState>,
+        IFwMessage2Listener<InGameMessage.GameStart>,
+        IFwMessage2Listener<InGameMessage.AttackDefeat>,
+        IFwMessage2Listener<InGameMessage.SpButtonInput>,
+        IInGameAttackOwner,
+        IInGameGetItemCallback,
+        IInGameGetBattleCubeCallback,
+        IInGameGetStatus,
+        IInGameAbilityShip,
+        IInGameMovingUnit
+{
+    /// <summary>Radius of the casts that keep computer ships out of the stage.</summary>
+    public const float COLLISION_RADIUS = 2.0f;
+
+    private const int SkillSlotCount = (int)SkillUpdateType.__Count__;
+    private const float AppearanceStartY = 100f;
+    private const float AppearanceFall = 0.7f;
+
+    private Vector3 _position;
+    private Vector3 _prevPosition;
+    private InGameDef.DockingPos _preDockingPos;
+    private readonly FwMultiplayTimer _timer = new();
+    private readonly InGameAbility _ability = new();
+    private IInGameInput? _input;
+    private NPCInput? _npcInput;
+    private InGameStrikeBase? _strikeBase;
+    private bool _appearance;
+    private float _appearanceY = AppearanceStartY;
+    private bool _deadMode;
+    private int _baseBuffPower;
+    private readonly float _baseBuffMaxRangeSq = InGameConfig.BASE_BUFF_FIELD_RANGE * InGameConfig.BASE_BUFF_FIELD_RANGE;
+
+    public InGameStrikeShip()
+    {
+        _dockingStateCtrl = new FwMultiplayStateSimpleController<InGameStrikeShip, InGameDef.DockingState>(InGameDef.DockingState.Docking);
+    }
+
+    /// <summary>The ship's creation record: whose equipment, which start position and which team.</summary>
+    public sealed class InitializeParameter
+    {
+        public InitializeParameter()
+        {
+        }
+
+        public InitializeParameter(int teamId, InGameDef.DockingPos startDockingPos, MultiplayEquipData equipData) =>
+            (TeamId, StartDockingPos, EquipData) = (teamId, startDockingPos, equipData);
+
+        [SerializeSyncField]
+        public MultiplayEquipData EquipData { get; set; } = new();
+
+        [SerializeSyncField]
+        public InGameDef.DockingPos StartDockingPos { get; set; }
+
+        [SerializeSyncField]
+        public int TeamId { get; set; }
+    }
+
+    /// <summary>While docked and dead, when the revival is granted; <see cref="InGameTime.Max"/> while none runs.</summary>
+    [SerializeSyncField]
+    public InGameTime _baseRevivalTimer { get; set; } = InGameTime.Max;
+
+    [SerializeSyncField]
+    public FwMultiplayStateSimpleController<InGameStrikeShip, InGameDef.DockingState> _dockingStateCtrl { get; set; }
+
+    [SerializeSyncField]
+    public Quaternion _rotation { get; set; } = Quaternion.Identity;
+
+    public Element _element { get; private set; }
+
+    public InGameStatus Status { get; private set; } = null!;
+
+    public float _maxSpeed { get; private set; }
+
+    /// <summary>Velocity over the last physics step; the status reads it when an attack is used.</summary>
+    public Vector3 MovePositionSpeed { get; private set; }
+
+    public InitializeParameter? Param => Work?.InitializeParameter as InitializeParameter;
+
+    public MultiplayEquipData EquipData => Param!.EquipData;
+
+    public InGameDef.DockingPos StartDockingPos => Param?.StartDockingPos ?? InGameDef.DockingPos.__Invalid__;
+
+    public InGameStrikeBase? StrikeBase => _strikeBase ??= Param is { } param ? ReplicatorManager?.StrikeBases.GetValueOrDefault(param.TeamId) : null;
+
+    public override int TeamId => StrikeBase?.TeamId ?? Param?.TeamId ?? 0;
+
+    public IInGameInput Input => _input ??= _npcInput ??= new NPCInput(this);
+
+    public static bool IsSolo => InGameManager.Instance?.IsSolo ?? true;
+
+    public bool IsControl => ReplicatorManager?.SelfPlayer?.ControlStrikeShip == this;
+
+    public bool IsNpc => IsSolo && !IsControl;
+
+    public static FwMultiplayMemberId SelfMemberId => FwMultiplayManager.CurrentRoom?.SelfMemberId ?? FwMultiplayMemberId.Invalid;
+
+    public static float DeltaTime => InGameManager.Instance?.DeltaTime ?? (1f / InGameDef.FIXED_FPS);
+
+    public static float DeltaFrame => InGameManager.Instance is { } manager ? manager.DeltaTime * InGameDef.FIXED_FPS : 0f;
+
+    public static InGameReplicatorManager? ReplicatorManager => InGameManager.Instance?.ReplicatorManager;
+
+    public static InGameResourceManager? ResourceManager => InGameResourceManager.Instance;
+
+    public static InGameAttackManager? AttackManager => InGameManager.Instance?.ReplicatorManager?.AttackManager;
+
+    public static IInGameShipSkills? SkillManager => InGameManager.Instance?.ReplicatorManager?.ShipSkills;
+
+    public InGameAbility Ability => _ability;
+
+    public override Vector3 getPosition() => _position;
+
+    public override Quaternion getRotation() => _rotation;
+
+    public void setRotation(Quaternion rot) => _rotation = rot;
+
+    public override void warpPosition(Vector3 pos)
+    {
+        _position = pos;
+        base.warpPosition(pos);
+    }
+
+    /// <summary>The base places its docked ships every step.</summary>
+    public void setDockingShipPosition(Vector3 pos, Quaternion rot)
+    {
+        _position = pos;
+        _rotation = rot;
+        base.warpPosition(pos);
+    }
+
+    public int getHp() => Status.getHpNow();
+
+    public int getMaxHp() => Status.getMaxHpNow();
+
+    public bool isDead() => Status?.isDead() ?? false;
+
+    public InGameStatus? getStatus() => Status;
+
+    /// <summary>An undocked ship carries none of the base's cubes.</summary>
+    public int getCubeCount() => DockingState == InGameDef.DockingState.UnDocking ? 0 : StrikeBase?.getCubeCount() ?? 0;
+
+    public bool isInBaseBuffArea() => _baseBuffPower > 0;
+
+    public int getBaseBuffPower() => _baseBuffPower;
+
+    public float getAppearanceY() => _appearanceY;
+
+    public uint getCharaResId() => _charaResId;
+
+    public InGameDef.DockingPos getPreDockingPos() => _preDockingPos;
+
+    public float ShipAutoSkillAimAngle => _shipAutoSkillAimAngle;
+
+    public override RigidbodyParameter createRigidBody() => new(
+        $"Ship_{Work.MasterMember}",
+        InGamePushHitType.StrikeShip,
+        new Vector3(0f, 0f, -28f),
+        InGameConfig.SHIP_COLLISION_RADIUS,
+        InGameColliderType.StrikeShip);
+
+    public override float getPushHitRadius() => InGameConfig.SHIP_COLLISION_RADIUS;
+
+    public override float getItemHitRadius() => InGameConfig.ITEM_HIT_RADIUS_SHIP;
+
+    /// <summary>Ships pass area walls by the solver's rule alone.</summary>
+    public override void ignoreAreaWall(Collider collider, bool ignore)
+    {
+    }
+
+    public void setInput(IInGameInput? input) => _input = input;
+
+    public override void onTriggerEnter(Collider collider, InGameColliderType type)
+    {
+        if (!IsMaster || IsPlayerPause)
+            return;
+
+        // Pickups are the player's to make: a computer ship flies through items.
+        if (IsNpc && type == InGameColliderType.Item)
+            return;
+        base.onTriggerEnter(collider, type);
+    }
+
+    public override void onDestroy()
+    {
+        if (InGameManager.Instance is not null && Param is { } param)
+            ReplicatorManager?.onDestroyStrikeShip(param.TeamId, param.StartDockingPos);
+        disposeBody();
+    }
+}
