@@ -1,0 +1,124 @@
+using Lorvane.Game.Battle;
+using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
+
+namespace Lorvane.Game.Tests.Battle.Units.Ships;
+
+public sealed class DockingTests : IDisposable
+{
+    private readonly ShipRig _rig = new();
+    private readonly TestInput _hands = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private InGameStrikeShip Front => _rig.Ship(DockingPos.Front);
+
+    private void StartDocked(params DockingPos[] positions)
+    {
+        _rig.AddPlayer(positions);
+        _rig.TickUntil(() => _rig.Base.getDockingShipCount() == positions.Length);
+        Front.setInput(_hands);
+    }
+
+    [Fact]
+    public void Solo_ships_dock_at_their_start_positions_and_the_player_steers_the_front_one()
+    {
+        StartDocked(DockingPos.Left, DockingPos.Front);
+
+        Assert.Equal(DockingPos.Front, _rig.Base.getDockingPos(Front));
+        Assert.Equal(DockingPos.Left, _rig.Base.getDockingPos(_rig.Ship(DockingPos.Left)));
+        Assert.Same(Front, _rig.Player!.ControlStrikeShip);
+        Assert.True(Front.isDocking());
+    }
+
+    [Fact]
+    public void Docked_ships_steer_the_base_together_and_ride_around_it()
+    {
+        StartDocked(DockingPos.Front);
+        var start = _rig.Base.getPosition();
+
+        _hands.Steer = new Vector2(1f, 0f);
+        _rig.Tick(30);
+
+        var moved = _rig.Base.getPosition() - start;
+        Assert.True(moved.X > 5f, $"The base moved {moved}.");
+        Assert.InRange(MathF.Abs(moved.Z), 0f, 0.5f);
+        var offset = Front.getPosition() - _rig.Base.getPosition();
+        Assert.InRange(offset.Length, 2f, 6.5f);
+    }
+
+    [Fact]
+    public void An_undocked_ship_must_fly_clear_of_the_base_before_coming_back_docks_it()
+    {
+        StartDocked(DockingPos.Front);
+
+        _hands.PressDocking();
+        _rig.TickUntil(() => !Front.isDocking());
+        Assert.Equal(0, _rig.Base.getDockingShipCount());
+
+        // Lingering by the base does not dock it again.
+        _rig.Tick(60);
+        Assert.False(Front.isDocking());
+
+        _hands.Steer = new Vector2(0f, 1f);
+        _rig.TickUntil(() => (Front.getPosition() - _rig.Base.getPosition()).Length > 8f);
+        _hands.Steer = new Vector2(0f, -1f);
+        _rig.TickUntil(Front.isDocking);
+
+        Assert.Equal(DockingPos.Front, _rig.Base.getDockingPos(Front));
+    }
+
+    [Fact]
+    public void A_flying_ship_turns_to_face_where_it_steers()
+    {
+        StartDocked(DockingPos.Front);
+        _hands.PressDocking();
+        _rig.TickUntil(() => !Front.isDocking());
+
+        _hands.Steer = new Vector2(1f, 0f);
+        _rig.Tick(5);
+
+        var facing = Front.getRotation() * Vector3.Forward;
+        Assert.Equal(1f, facing.X, 3);
+    }
+
+    [Fact]
+    public void The_base_hands_a_free_slot_to_the_first_request_and_moves_a_ship_that_asks_for_another()
+    {
+        StartDocked(DockingPos.Front, DockingPos.Right);
+        var front = Front.ReplicatorId;
+        var right = _rig.Ship(DockingPos.Right).ReplicatorId;
+        IInGameStrikeBaseRpc slots = _rig.Base;
+
+        slots.dockingRequest(front, DockingPos.Back);
+        slots.dockingRequest(right, DockingPos.Back);
+        slots.dockingRequest(right, (DockingPos)7);
+
+        Assert.Equal(DockingPos.Back, _rig.Base.getDockingPos(Front));
+        Assert.False(_rig.Base.isExistDockingShip(DockingPos.Front));
+        Assert.Equal(DockingPos.Right, _rig.Base.getDockingPos(_rig.Ship(DockingPos.Right)));
+        slots.undockingRequest(right);
+        Assert.Equal(1, _rig.Base.getDockingShipCount());
+    }
+
+    [Fact]
+    public void Computer_ships_undock_with_the_player_fly_in_formation_behind_and_dock_again_with_it()
+    {
+        StartDocked(DockingPos.Front, DockingPos.Right);
+        var wing = _rig.Ship(DockingPos.Right);
+
+        _hands.PressDocking();
+        _rig.TickUntil(() => !Front.isDocking() && !wing.isDocking());
+        _hands.Steer = new Vector2(0f, 1f);
+        _rig.Tick(90);
+        _hands.Steer = Vector2.Zero;
+        _rig.Tick(120);
+
+        var slot = Front.getPosition() + (Front.getRotation() * Vector3.Back * 9f) + (Front.getRotation() * Vector3.Right * 9f);
+        Assert.InRange((wing.getPosition() - slot).Length, 0f, 1.5f);
+
+        _hands.Steer = new Vector2(0f, -1f);
+        _rig.TickUntil(Front.isDocking);
+        _rig.TickUntil(wing.isDocking);
+        Assert.Equal(DockingPos.Right, _rig.Base.getDockingPos(wing));
+    }
+}

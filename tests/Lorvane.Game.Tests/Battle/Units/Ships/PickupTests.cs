@@ -1,0 +1,88 @@
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Assets;
+using Lorvane.Game.Battle;
+using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
+using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
+
+namespace Lorvane.Game.Tests.Battle.Units.Ships;
+
+public sealed class PickupTests : IDisposable
+{
+    private static readonly InGameDropId Near = new(PosType.Server, 7);
+    private static readonly InGameDropId Far = new(PosType.Server, 8);
+
+    private readonly ShipRig _rig = new(Stage());
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Two question cubes on the ground: one by the base, one far off.</summary>
+    private static InGameResourceManager Stage()
+    {
+        var placements = new Data.StageData.MemoryDatabase(MasterFile.Write(
+        [
+            new DataRecordBattleStageMoveDataPlaceObject { placement_id = 1, x = 4f, z = 3f },
+            new DataRecordBattleStageMoveDataPlaceObject { placement_id = 2, x = 60f, z = 60f },
+        ]));
+        var stage = new InGameResourceManager();
+        stage.setupStage(new DataRecordBattleStage { player_pos = "0,0,0" }, placements, new ResQuestStart
+        {
+            PlaceObjectDataList =
+            [
+                new ResPlaceObjectData { PlacementId = 1, DropData = new ResDropData { DropId = 7, DropItemType = (uint)eDropObjType.QuestionCube } },
+                new ResPlaceObjectData { PlacementId = 2, DropData = new ResDropData { DropId = 8, DropItemType = (uint)eDropObjType.QuestionCube } },
+            ],
+        });
+        return stage;
+    }
+
+    [Fact]
+    public void The_base_collects_a_cube_it_passes_once_and_the_cube_leaves_the_stage()
+    {
+        _rig.AddPlayer(DockingPos.Front);
+        var items = _rig.Manager.StageItems!;
+        Assert.True(items.isCubeVisible(Near));
+
+        _rig.TickUntil(() => _rig.Base.getCubeCount() == 1);
+        _rig.Tick(90);
+
+        Assert.Equal(Near, _rig.Base.getCubeDropId(0));
+        Assert.Equal(1, _rig.Base.getCubeCount());
+        Assert.False(items.isCubeVisible(Near));
+        Assert.True(items.isCubeVisible(Far));
+        Assert.Equal(1, _rig.Ship(DockingPos.Front).getCubeCount());
+    }
+
+    [Fact]
+    public void A_cube_already_carried_is_not_added_twice_and_an_empty_list_drops_nothing()
+    {
+        _rig.AddPlayer(DockingPos.Front);
+        IInGameStrikeBaseRpc strikeBase = _rig.Base;
+
+        Assert.False(_rig.Base.dropCube(-1));
+        strikeBase.addBattleCube(Far, _rig.Base.ReplicatorId);
+        strikeBase.addBattleCube(Far, _rig.Ship(DockingPos.Front).ReplicatorId);
+
+        Assert.Equal(1, _rig.Base.getCubeCount());
+        Assert.False(_rig.Base.dropCube(3));
+    }
+
+    [Fact]
+    public void A_lost_cube_is_thrown_onto_the_floor_and_cannot_be_taken_until_it_lands()
+    {
+        _rig.AddPlayer(DockingPos.Front);
+        _rig.TickUntil(() => _rig.Base.getCubeCount() == 1);
+        var items = _rig.Manager.StageItems!;
+
+        Assert.True(_rig.Base.dropCube(-1));
+        _rig.TickUntil(() => items.getDropCube(Near) is not null, 30);
+        var drop = items.getDropCube(Near)!;
+
+        Assert.Equal(0, _rig.Base.getCubeCount());
+        Assert.False(drop.isLanded());
+        _rig.Tick(80);
+        Assert.True(drop.isLanded());
+        var fromBase = drop.getPosition() - _rig.Base.getPosition();
+        Assert.InRange(new Vector2(fromBase.X, fromBase.Z).Length, 3f, 10.5f);
+        Assert.InRange(drop.getPosition().Y, 0f, 3f);
+    }
+}
