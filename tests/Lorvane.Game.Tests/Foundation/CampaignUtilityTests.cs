@@ -1,4 +1,6 @@
 using Lorvane.Game.Assets;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Tests.Foundation;
 
@@ -80,5 +82,66 @@ public sealed class CampaignUtilityTests : GameFixture
         Assert.Equal(9u, rank!.rank_reward_group_id);
         Assert.True(CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(1, now, out var first));
         Assert.Equal(10u, first!.first_clear_reward_group_id);
+    }
+}
+
+public sealed class QuestScreenUtilityTests : GameFixture
+{
+    private const uint EventTop = 0x01020000;
+    private const uint EventQuest = 0x01020100;
+    private const uint FirstStage = 0x01020101;
+    private const uint SecondStage = 0x01020102;
+
+    public QuestScreenUtilityTests()
+    {
+        var manager = AddManager<FwMasterDataManager>();
+        RunUntil(manager.isScriptReady);
+        manager.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(
+        [
+            new DataRecordEventTop { event_top_id = EventTop, daily_play_limit_num = 3 },
+            new DataRecordEventTop { event_top_id = 0x01030000 },
+            new DataRecordEventQuest { event_quest_id = EventQuest, event_top_id = EventTop },
+            new DataRecordEventStage { stage_id = FirstStage, area_id = EventQuest, battle_stage_id = 1, daily_play_limit_num = 3 },
+            new DataRecordEventStage { stage_id = SecondStage, area_id = EventQuest, battle_stage_id = 1, daily_play_limit_num = 3 },
+        ])));
+    }
+
+    public override void Dispose()
+    {
+        NetCacheQuestInfo.Instance.teardown();
+        base.Dispose();
+    }
+
+    private static void Played(uint firstLeft, uint secondLeft)
+    {
+        if (!NetCacheQuestInfo.Instance.IsSetup)
+            NetCacheQuestInfo.Instance.setup();
+        NetCacheQuestInfo.Instance.syncServer(
+            [new ResWorld { WorldId = EventTop }],
+            [new ResQuest { StageId = FirstStage, PlayLimitNum = firstLeft }, new ResQuest { StageId = SecondStage, PlayLimitNum = secondLeft }],
+            isQuestDataListDarty: false);
+    }
+
+    [Fact]
+    public void The_plays_left_are_the_limit_less_what_each_stage_has_used()
+    {
+        Assert.Equal(3u, QuestScreenUtility.getDailyPlayCount(EventTop));
+        Played(firstLeft: 1, secondLeft: 2);
+        Assert.Equal(0u, QuestScreenUtility.getDailyPlayCount(EventTop));
+        Played(firstLeft: 3, secondLeft: 2);
+        Assert.Equal(2u, QuestScreenUtility.getDailyPlayCount(EventTop));
+
+        // A campaign's limit stands in for the event's and each stage's.
+        var campaign = new DataRecordCampaignQuestDailyPlayLimit { change_target_value = 5 };
+        Assert.Equal(5u - 2u - 3u, QuestScreenUtility.getDailyPlayCountWithInCampaign(EventTop, campaign));
+    }
+
+    [Fact]
+    public void Other_stages_and_unlimited_events_have_their_fixed_answers()
+    {
+        Assert.Equal(QuestScreenUtility.NoDailyLimit, QuestScreenUtility.getDailyPlayCount(0x00010101));
+        Assert.Equal(1u, QuestScreenUtility.getDailyPlayCount(0x01030000));
+        Assert.Equal(3u, QuestScreenUtility.getDailyPlayCountMax(SecondStage));
+        Assert.Throws<KeyNotFoundException>(() => QuestScreenUtility.getDailyPlayCount(0x01090000));
     }
 }
