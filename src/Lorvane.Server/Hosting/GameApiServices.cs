@@ -42,6 +42,8 @@ internal static class GameApiServices
         api.MapExchange();
         api.MapShop();
         api.MapCollection();
+        api.MapMentors();
+        api.MapEventGacha();
         return api;
     }
 }

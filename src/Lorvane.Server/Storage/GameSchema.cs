@@ -239,6 +239,19 @@ internal static class GameSchema
             PRIMARY KEY (user_id, event_gacha_id)
         );
         """,
+        """
+        CREATE TABLE mentors (
+            mentee_id INTEGER PRIMARY KEY REFERENCES users(user_id),
+            mentor_id INTEGER NOT NULL REFERENCES users(user_id),
+            since INTEGER NOT NULL
+        );
+        CREATE INDEX mentors_by_mentor ON mentors(mentor_id);
+        CREATE TABLE mentor_receipts (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            mission_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, mission_id)
+        );
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -45,6 +45,7 @@ public static class TestMaster
         .. Levels,
         .. Missions,
         .. Trade,
+        .. Boxes,
     ];
 
     public static Data.Master.MemoryDatabase Database() => new(MasterFile.Write(Rows));
@@ -143,6 +144,20 @@ public static class TestMaster
         new DataRecordShopPlatform { shop_product_uid = 100, platform = 1, store_product_id = "orb.small" },
         .. Enumerable.Range(1, 3).Select(id => new DataRecordCollection { collection_id = (uint)id, collection_type = 1, collection_number = (ushort)id, object_id = 0x0100010000000000 + id }),
         new DataRecordCollection { collection_id = 10, collection_type = 3, collection_number = 1, object_id = 0x0300010000000001 },
+    ];
+
+    /// <summary>Mentor missions for having a mentor and for a mentee; a box gacha of two boxes paid in clear items.</summary>
+    private static IEnumerable<IMasterRecord> Boxes =>
+    [
+        new DataRecordMentorMission { mentor_mission_id = 1, mission_type = 1, value1 = 1, mentor_mission_reward_id = 1 },
+        new DataRecordMentorMission { mentor_mission_id = 2, mission_type = 3, value1 = 1, mentor_mission_reward_id = 1 },
+        new DataRecordMentorMissionReward { mentor_mission_reward_id = 1, object_id = 0x0501000000000000, num = 10 },
+        new DataRecordEventGacha { event_gacha_id = 1, gacha_cost_object_id = ClearItem, gacha_cost_object_num = 1, gacha_box_set_id = 1 },
+        new DataRecordEventGachaBoxSet { gacha_box_set_id = 1, box_num = 1, gacha_box_id = 1 },
+        new DataRecordEventGachaBoxSet { gacha_box_set_id = 1, box_num = 2, gacha_box_id = 2 },
+        new DataRecordEventGachaBox { gacha_box_id = 1, box_index = 0, object_id = DropItem, num = 1, pack_num = 2 },
+        new DataRecordEventGachaBox { gacha_box_id = 1, box_index = 1, object_id = FirstClearItem, num = 1, pack_num = 1, reward_type = 1 },
+        new DataRecordEventGachaBox { gacha_box_id = 2, box_index = 0, object_id = DropItem, num = 1, pack_num = 1 },
     ];
 
     private static IEnumerable<IMasterRecord> Levels =>

@@ -58,3 +58,6 @@ public sealed class FriendListInfo(ResFriendList friendList)
     public UserProfileFrined[] friendRequestList { get; } =
         [.. (friendList.FriendRequests ?? throw new FormatException("The friend list has no requests list.")).Select(profile => new UserProfileFrined(profile))];
 }
+
+/// <summary>A player in a mentor list: the profile with its support character.</summary>
+public sealed class UserProfileMentorMentee(ResProfile profile) : UserProfileFrined(profile);

@@ -53,6 +53,10 @@ internal static class AccountOperations
         NewPlayerGrant.Give(call, userId);
         foreach (var house in HouseAccounts.All(call.Db))
             FriendOperations.Befriend(call.Db, userId, house, call.Now);
+
+        // A lone pilot starts under the most seasoned of the house pilots, who can always take another.
+        if (HouseAccounts.All(call.Db).OrderByDescending(house => PlayerStore.User(call, house).Level).FirstOrDefault() is var mentor and not 0)
+            MentorOperations.Assign(call.Db, userId, mentor, call.Now);
         foreach (var gift in stock.WelcomePresents)
             PresentOperations.Send(call.Db, userId, gift.ObjectId, gift.Num, gift.Message, call.Now);
 

@@ -26,8 +26,8 @@ internal static class HomeOperations
         ExchangeProductUidList = [],
         ShopProductUidList = [],
         RescueList = RescueOperations.OpenToFriends(call),
-        MenteeUserIdListHash = "",
-        IsMentorMissionReceivable = false,
+        MenteeUserIdListHash = MentorOperations.MenteeHash(call, call.User),
+        IsMentorMissionReceivable = MentorOperations.IsReceivable(call),
         CanPlayFreeGacha = false,
     };
 }

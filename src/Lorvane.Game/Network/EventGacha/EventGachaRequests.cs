@@ -1,0 +1,115 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using EventGachaHandles = Lorvane.Game.Network.RequestAPI.EventGacha;
+
+namespace Lorvane.Game.Network.EventGacha;
+
+/// <summary>A box gacha's box: its number, how many there are, and the packs left of each item.</summary>
+public sealed class EventGachaDetail
+{
+    public EventGachaDetail(ResEventGachaDetail detail)
+        : this(detail.BoxNum, detail.BoxNumTotal, detail.EventGachaItems)
+    {
+    }
+
+    public EventGachaDetail(ResEventGachaReset reset)
+        : this(reset.BoxNum, reset.BoxNumTotal, reset.EventGachaItems)
+    {
+    }
+
+    private EventGachaDetail(uint boxNum, uint boxNumTotal, List<ResEventGachaItem>? items)
+    {
+        this.boxNum = boxNum;
+        this.boxNumTotal = boxNumTotal;
+        eventGachaItemList = [.. (items ?? throw new InvalidDataException("The box has no items.")).Select(item => new EventGachaItem(item))];
+    }
+
+    public uint boxNum { get; }
+
+    public uint boxNumTotal { get; }
+
+    public EventGachaItem[] eventGachaItemList { get; }
+}
+
+public sealed class EventGachaItem(ResEventGachaItem item)
+{
+    public uint remainPackNum { get; } = item.RemainPackNum;
+
+    public uint boxIndex { get; } = item.BoxIndex;
+}
+
+public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestParam) : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+{
+    public override string getName() => "getEventGachaDetail";
+
+    protected override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new EventGachaHandles.EventGachaDetail(new ReqEventGachaDetail { EventGachaId = requestParam.eventGachaId });
+        await requetAPI(cancellationToken, handle);
+        return new EventGachaDetail(handle.result!);
+    }
+
+    public sealed class RequestData
+    {
+        public uint eventGachaId;
+    }
+}
+
+/// <summary>Draws packs from the box; the caches take what they gave before the result is built.</summary>
+public sealed class EventGachaPlay(EventGachaPlay.RequestData requestParam) : RequestBase<EventGachaPlayResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "eventGachaPlay";
+
+    protected override async Task<EventGachaPlayResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new EventGachaHandles.EventGachaPlay(new ReqEventGachaPlay { EventGachaId = requestParam.eventGachaId, PlayNum = requestParam.playNum });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
+        return new EventGachaPlayResult(
+            new EventGachaDetail(reply.EventGachaDetail ?? throw new InvalidDataException("The draw has no box.")),
+            [.. (reply.EventGachaResults ?? []).Select(result => new EventGachaPlayResult.EventGachaResult(result))]);
+    }
+
+    public sealed class RequestData
+    {
+        public uint eventGachaId;
+        public uint playNum;
+    }
+}
+
+public sealed class EventGachaPlayResult(EventGachaDetail eventGachaDetail, EventGachaPlayResult.EventGachaResult[] eventGachaResultList)
+{
+    public EventGachaDetail eventGachaDetail { get; } = eventGachaDetail;
+
+    public EventGachaResult[] eventGachaResultList { get; } = eventGachaResultList;
+
+    public sealed class EventGachaResult(ResEventGachaResult result)
+    {
+        public uint boxIndex { get; } = result.BoxIndex;
+
+        public ObjectIDValue objId { get; } = new(result.ObjectId);
+
+        public uint num { get; } = result.Num;
+
+        public bool isDuplicate { get; } = result.IsDuplicate;
+    }
+}
+
+/// <summary>Moves on to the next box, once the prize of this one is out.</summary>
+public sealed class EventGachaReset(EventGachaReset.RequestData requestParam) : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+{
+    public override string getName() => "eventGachaReset";
+
+    protected override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new EventGachaHandles.EventGachaReset(new ReqEventGachaReset { EventGachaId = requestParam.eventGachaId });
+        await requetAPI(cancellationToken, handle);
+        return new EventGachaDetail(handle.result!);
+    }
+
+    public sealed class RequestData
+    {
+        public uint eventGachaId;
+    }
+}

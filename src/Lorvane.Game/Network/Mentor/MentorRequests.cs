@@ -1,0 +1,175 @@
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
+using MentorHandles = Lorvane.Game.Network.RequestAPI.Mentor;
+
+namespace Lorvane.Game.Network.Mentor;
+
+public sealed class MentorInfo(ResMentor mentor)
+{
+    public UserProfileMentorMentee profile { get; } = new(mentor.Profile ?? throw new InvalidDataException("The mentor has no profile."));
+
+    public IReadOnlyList<UserProfileMentorMentee> menteeList { get; } = MentorViews.profiles(mentor.MenteeList);
+}
+
+public sealed class MentorMissionInfo(ResMentorMission mission)
+{
+    public enum eStatus : uint
+    {
+        NotAchieved = 0,
+        NotReceived = 1,
+        Received = 2,
+    }
+
+    public long mentorMissionId { get; } = mission.MentorMissionId;
+
+    public uint num { get; } = mission.Num;
+
+    public eStatus status { get; } = (eStatus)mission.Status;
+}
+
+internal static class MentorViews
+{
+    public static IReadOnlyList<UserProfileMentorMentee> profiles(List<ResProfile>? list) => [.. (list ?? []).Select(profile => new UserProfileMentorMentee(profile))];
+
+    public static IReadOnlyList<MentorMissionInfo> missions(List<ResMentorMission>? list) => [.. (list ?? []).Select(mission => new MentorMissionInfo(mission))];
+}
+
+/// <summary>The player's mentor, mentees and mentor missions.</summary>
+public sealed class GetListInfo() : RequestBase<GetListInfoResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "getListInfo";
+
+    protected override async Task<GetListInfoResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MentorHandles.MentorList();
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        return new GetListInfoResult(
+            reply.Mentor == null ? null : new MentorInfo(reply.Mentor), MentorViews.profiles(reply.MenteeList), reply.MenteeUserIdListHash ?? "",
+            MentorViews.missions(reply.MentorMissionList));
+    }
+}
+
+public sealed record GetListInfoResult(
+    MentorInfo? mentor, IReadOnlyList<UserProfileMentorMentee> myMenteeList, string menteeUserIdListHash, IReadOnlyList<MentorMissionInfo> mentorMissionList);
+
+public sealed class MentorSearch(MentorSearch.RequestData requestParam) : RequestBase<MentorSearchResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "mentorSearch";
+
+    protected override async Task<MentorSearchResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MentorHandles.MentorSearch(new ReqMentorSearch { UserId = requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        return new MentorSearchResult(new MentorInfo(handle.result!.Mentor ?? throw new InvalidDataException("The search found no mentor.")));
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+}
+
+public sealed record MentorSearchResult(MentorInfo searchResult);
+
+public sealed class MentorRequest(MentorRequest.RequestData requestParam) : RequestBase<MentorRequestResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "mentorRequest";
+
+    protected override async Task<MentorRequestResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MentorHandles.MentorRequest(new ReqMentorRequest { UserId = requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        return new MentorRequestResult(
+            new MentorInfo(reply.Mentor ?? throw new InvalidDataException("The reply has no mentor.")), MentorViews.profiles(reply.MenteeList),
+            reply.MenteeUserIdListHash ?? "", MentorViews.missions(reply.MentorMissionList));
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+}
+
+public sealed record MentorRequestResult(
+    MentorInfo mentor, IReadOnlyList<UserProfileMentorMentee> myMenteeList, string menteeUserIdListHash, IReadOnlyList<MentorMissionInfo> mentorMissionList);
+
+public sealed class MentorDelete() : RequestBase<bool>(TASK_GROUP_ID)
+{
+    public override string getName() => "mentorDelete";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        await requetAPI(cancellationToken, new MentorHandles.MentorDelete());
+        return true;
+    }
+}
+
+public sealed class MenteeDelete(MenteeDelete.RequestData requestParam) : RequestBase<MenteeDeleteResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "menteeDelete";
+
+    protected override async Task<MenteeDeleteResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MentorHandles.MenteeDelete(new ReqMentorMenteeDelete { UserId = requestParam.targetUserId });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        return new MenteeDeleteResult(MentorViews.profiles(reply.MenteeList), reply.MenteeUserIdListHash ?? "", MentorViews.missions(reply.MentorMissionList));
+    }
+
+    public sealed class RequestData
+    {
+        public long targetUserId;
+    }
+}
+
+public sealed record MenteeDeleteResult(IReadOnlyList<UserProfileMentorMentee> myMenteeList, string menteeUserIdListHash, IReadOnlyList<MentorMissionInfo> mentorMissionList);
+
+/// <summary>Takes the rewards of mentor missions; one that pays nothing comes back with its reason.</summary>
+public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestParam) : RequestBase<MentorRewardReceiveResult>(TASK_GROUP_ID)
+{
+    public override string getName() => "mentorRewardReceive";
+
+    protected override async Task<MentorRewardReceiveResult> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new MentorHandles.MentorMissionReceive(new ReqMentorMissionReceive { MentorMissionIdList = [.. requestParam.targetMissionIdList] });
+        await requetAPI(cancellationToken, handle);
+        var reply = handle.result!;
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        return new MentorRewardReceiveResult(
+            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))],
+            MentorViews.missions(reply.MentorMissionList),
+            [.. (reply.FailReceiveMentorMissionList ?? []).Select(fail => new MentorRewardReceiveResult.FailInfo(fail.MentorMissionId, (MentorRewardReceiveResult.FailInfo.eFailType)fail.FailType))]);
+    }
+
+    public sealed class RequestData
+    {
+        public List<long> targetMissionIdList = [];
+    }
+}
+
+public sealed class MentorRewardReceiveResult(RewardData[] rewardList, IReadOnlyList<MentorMissionInfo> mentorMissionInfoList, MentorRewardReceiveResult.FailInfo[] failMissionList)
+{
+    public RewardData[] rewardList { get; } = rewardList;
+
+    public IReadOnlyList<MentorMissionInfo> mentorMissionInfoList { get; } = mentorMissionInfoList;
+
+    public FailInfo[] failMissionList { get; } = failMissionList;
+
+    public sealed class FailInfo(long mentorMissionId, FailInfo.eFailType failType)
+    {
+        public enum eFailType : uint
+        {
+            PossessionLimit = 1,
+            NotExist = 2,
+            AlreadyReceived = 3,
+            Other = 99,
+        }
+
+        public long mentorMissionId { get; } = mentorMissionId;
+
+        public eFailType failType { get; } = failType;
+    }
+}
