@@ -51,4 +51,15 @@ public sealed class TitleRulesTests
         Assert.Equal(movieWidth, size.X, 2);
         Assert.Equal(movieHeight, size.Y, 2);
     }
+
+    [Theory]
+    [InlineData("123456789012", "starship42", true)]
+    [InlineData("1234567890123", "starship42", false)]
+    [InlineData("0", "starship42", false)]
+    [InlineData("12a4", "starship42", false)]
+    [InlineData("", "starship42", false)]
+    [InlineData("42", "short", false)]
+    [InlineData("42", "a-password-that-is-far-too-long-to-be-a-transfer-one", false)]
+    public void A_transfer_entry_is_decidable_only_with_a_plain_id_and_a_password_of_allowed_length(string id, string password, bool isValid) =>
+        Assert.Equal(isValid, AccountTransferDialog.isPlayerIdValid(id, 12) && AccountTransferDialog.isPasswordValid(password, 8, 32));
 }

@@ -1,4 +1,5 @@
 using Lorvane.Game.Framework;
+using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
@@ -76,6 +77,53 @@ internal static class FirstRunScenario
         game.Click("OK");
         // The home hub's start-up needs the starter pilots and ships in the master data, which it does not hold yet.
         game.WaitUntil(() => FwUISSManager.SceneManagerOrNull?.CurrentScene is HomeScene, "the home scene", seconds: 60);
+    }
+
+    [Scenario("account-transfer", Description = "A pilot sets a transfer password, the machine forgets the account, and the pilot is moved back by its id and password.")]
+    private static void AccountTransfer(PlaytestGame game)
+    {
+        Boot(game);
+        AgreeToTerms(game);
+        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+
+        // The pilot's other machine: an account with a transfer password. Then this machine forgets it, as a new one would not know it.
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Orion" });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        long pilotId = NetworkClient.Instance.UserLoginCache!.userId;
+        var password = new TransferInfoSetRequest(new TransferInfoSetRequest.RequestData { password = "starship42" });
+        password.request();
+        game.WaitUntil(() => password.IsFinished, "the transfer password");
+        if (!registration.IsSuccess || !password.IsSuccess)
+            game.Fail("The account on the other machine could not be made.");
+        NetworkClient.Instance.deleteUDID();
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        var title = WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+
+        game.Click("Transfer");
+        WaitForDialog<MenuListDialog>(game);
+        game.Click("Pilot ID and password");
+        var entry = WaitForDialog<AccountTransferDialog>(game);
+        game.Click("PlayerIdField");
+        game.Type(pilotId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Click("PasswordField");
+        game.Type("starship42");
+        game.Shot("transfer-entry");
+        game.Click("Select");
+        var confirm = WaitForDialog<AccountTransferDialog>(game, after: entry);
+        game.Shot("transfer-confirm");
+        game.Click("Transfer");
+        var done = WaitForDialog<GeneralDialog>(game, seconds: 60);
+        game.Shot("transfer-done");
+        game.Click("OK");
+
+        // A transfer starts the settings afresh, so the terms are asked for again.
+        AgreeToTerms(game);
+
+        WaitForScreen<TitleTopScreen>(game, screen => screen != title && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        if (NetworkClient.Instance.UserLoginCache?.userId != pilotId)
+            game.Fail($"After the transfer the title logged in as {NetworkClient.Instance.UserLoginCache?.userId}, not {pilotId}.");
+        game.Shot("title-after-transfer");
     }
 
     private static void AgreeToTerms(PlaytestGame game)

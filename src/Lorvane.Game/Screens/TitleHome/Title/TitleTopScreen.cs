@@ -203,6 +203,11 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
                 playSE_Decie();
                 openDialog(new TitleMenuDialog());
                 break;
+            case TitleTopScreenUIController.eButtonType.DataLink:
+                playSE_Decie();
+                if (_uiController is { } controller && controller.SceneObject.GetComponent<DataLink>() == null)
+                    controller.SceneObject.AddComponent<DataLink>();
+                break;
             case TitleTopScreenUIController.eButtonType.TapToStart:
                 playSE_Decie();
                 prohibitInputCounter++;

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>Shows the account that is coming and the one on this machine that it replaces.</summary>
+public sealed class AccountOverWriteDialog : CommonDialogScreenBase
+{
+    private readonly long _newPlayerId;
+    private readonly string _newPlayerName;
+    private readonly long _oldPlayerId;
+    private readonly string _oldPlayerName;
+    private readonly Action<eResult>? _callback;
+    private eResult _result = eResult.None;
+
+    public AccountOverWriteDialog(long newPlayerId, string newPlayerName, long oldPlayerId, string oldPlayerName, Action<eResult>? callback)
+    {
+        (_newPlayerId, _newPlayerName, _oldPlayerId, _oldPlayerName, _callback) = (newPlayerId, newPlayerName, oldPlayerId, oldPlayerName, callback);
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_AccountOverWrite");
+    }
+
+    public enum eResult
+    {
+        None,
+        OK,
+        CANCEL,
+    }
+
+    public override void initialize()
+    {
+        var controller = getUIController<AccountOverWriteDialogUIController>();
+        InitializeCommonDialog(controller, isEnableBackButtonToClose: true);
+        controller?.show(_newPlayerId.ToString(CultureInfo.InvariantCulture), _newPlayerName, _oldPlayerId.ToString(CultureInfo.InvariantCulture), _oldPlayerName);
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        _result = eResult.OK;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _result = eResult.CANCEL;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        _callback?.Invoke(_result);
+        base.release();
+    }
+}
+
+public sealed class AccountOverWriteDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public InputField? _newPlayerIdInput { get; set; }
+
+    [Stored]
+    public InputField? _newPlayerNameInput { get; set; }
+
+    [Stored]
+    public InputField? _oldPlayerIdInput { get; set; }
+
+    [Stored]
+    public InputField? _oldPlayerNameInput { get; set; }
+
+    public void show(string newId, string newName, string oldId, string oldName)
+    {
+        foreach (var (field, text) in new[] { (_newPlayerIdInput, newId), (_newPlayerNameInput, newName), (_oldPlayerIdInput, oldId), (_oldPlayerNameInput, oldName) })
+        {
+            if (!field.IsAlive())
+                continue;
+
+            field.SetTextWithoutNotify(text);
+            field.ReadOnly = true;
+        }
+    }
+}

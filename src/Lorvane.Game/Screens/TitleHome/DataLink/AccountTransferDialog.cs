@@ -1,0 +1,243 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>
+/// A pilot id and a transfer password: set on the old machine, entered on the new one, and shown once more before the move. Decide
+/// is open only for a plausible id and a password of allowed length, and the check waits for the next frame, so an edit that ends
+/// with the click on Decide is seen first.
+/// </summary>
+public sealed class AccountTransferDialog : CommonDialogScreenBase
+{
+    private readonly eMode _mode;
+    private readonly long _playerId;
+    private readonly int _playerIdMaxInputLen;
+    private readonly string _password;
+    private readonly int _passwordMinInputLen;
+    private readonly int _passwordMaxInputLen;
+    private readonly Action<eResult, long, string>? _finishCallback;
+    private AccountTransferDialogUIController? _uiController;
+    private CommonActionButtonSet? _decideButton;
+    private string _editEndPlayerId = "";
+    private string _editEndPassword = "";
+    private bool _isCheckRequest;
+    private eResult _result = eResult.None;
+
+    /// <summary>Asks for the pilot id and password of the account to move here.</summary>
+    public AccountTransferDialog(int playerIdMaxInputLen, int passwordMinInputLen, int passwordMaxInputLen, Action<eResult, long, string>? finishCallback)
+        : this(eMode.DataLink, 0, playerIdMaxInputLen, "", passwordMinInputLen, passwordMaxInputLen, finishCallback)
+    {
+    }
+
+    /// <summary>Shows the account that is about to move here.</summary>
+    public AccountTransferDialog(long playerId, string playerName, Action<eResult, long, string>? finishCallback)
+        : this(eMode.DataLinkConfirm, playerId, 0, playerName, 0, 0, finishCallback)
+    {
+    }
+
+    private AccountTransferDialog(
+        eMode mode, long playerId, int playerIdMaxInputLen, string password, int passwordMinInputLen, int passwordMaxInputLen, Action<eResult, long, string>? finishCallback)
+    {
+        _mode = mode;
+        _playerId = playerId;
+        _playerIdMaxInputLen = playerIdMaxInputLen;
+        _password = password;
+        _passwordMinInputLen = passwordMinInputLen;
+        _passwordMaxInputLen = passwordMaxInputLen;
+        _finishCallback = finishCallback;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_AccountTransfer");
+    }
+
+    public enum eMode
+    {
+        None,
+        TransferPassword,
+        DataLink,
+        DataLinkConfirm,
+    }
+
+    public enum eResult
+    {
+        None,
+        OK,
+        CANCEL,
+    }
+
+    public override void initialize()
+    {
+        _uiController = getUIController<AccountTransferDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
+        if (_uiController?.dialogSet is not { } frame)
+            return;
+
+        frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
+        _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
+        bool isConfirm = _mode == eMode.DataLinkConfirm;
+        _uiController.setTitleText(isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_TITLE : ML.title.dataLink.TOP_MENU_DIALOG_TITLE);
+        _uiController.setup(
+            isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_DSCRIPTION : ML.title.dataLink.ID_PASSWORD_INPUT_DIALOG_DESCRIPTON,
+            isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_CAUTION : null,
+            isConfirm ? ML.title.dataLink.PLAYER_NAME_TEXT : ML.title.dataLink.TRANSFER_PASSWORD);
+        if (isConfirm)
+        {
+            _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DATA_TRANSFER) ?? "");
+            _uiController.showReadOnly(_playerId.ToString(CultureInfo.InvariantCulture), _password);
+            setDecideEnabled(true);
+        }
+        else
+        {
+            _uiController.setLimits(_playerIdMaxInputLen, _passwordMaxInputLen);
+            setDecideEnabled(false);
+        }
+
+        _uiController.onPlayerIdEditEndCallback = text =>
+        {
+            _editEndPlayerId = text.Trim();
+            _isCheckRequest = true;
+        };
+        _uiController.onPasswordEditEndCallback = text =>
+        {
+            _editEndPassword = text.Trim();
+            _isCheckRequest = true;
+        };
+    }
+
+    public override void update()
+    {
+        base.update();
+
+        // Decide follows what is typed, so the click that ends an edit can also decide.
+        if (_mode != eMode.DataLinkConfirm && _uiController is { } controller)
+            setDecideEnabled(isEntryValid(controller.playerIdText.Trim(), controller.passwordText.Trim()));
+        if (!_isCheckRequest)
+            return;
+
+        _isCheckRequest = false;
+        if (_mode == eMode.DataLinkConfirm)
+        {
+            if (_result == eResult.OK)
+                closeScreen();
+            return;
+        }
+
+        bool isValid = isEntryValid(_editEndPlayerId, _editEndPassword);
+        if (_result == eResult.OK)
+        {
+            if (isValid)
+                closeScreen();
+            else
+                _result = eResult.None;
+        }
+    }
+
+    private bool isEntryValid(string playerId, string password) =>
+        isPlayerIdValid(playerId, _playerIdMaxInputLen) && isPasswordValid(password, _passwordMinInputLen, _passwordMaxInputLen);
+
+    public static bool isPlayerIdValid(string text, int maxLength) =>
+        text.Length > 0 && text.Length <= maxLength && text.All(char.IsAsciiDigit) && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long id) && id > 0;
+
+    public static bool isPasswordValid(string text, int minLength, int maxLength) => text.Length >= minLength && text.Length <= maxLength;
+
+    public override void OnClickCommonPositive()
+    {
+        playSE_Decie();
+        if (_uiController is { } controller && _mode != eMode.DataLinkConfirm)
+        {
+            _editEndPlayerId = controller.playerIdText.Trim();
+            _editEndPassword = controller.passwordText.Trim();
+        }
+
+        _result = eResult.OK;
+        _isCheckRequest = true;
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        base.OnClickCommonNegative();
+        _result = eResult.CANCEL;
+    }
+
+    public override void onBackButton() => OnClickCommonNegative();
+
+    public override void release()
+    {
+        long id = _mode == eMode.DataLinkConfirm ? _playerId
+            : long.TryParse(_editEndPlayerId, NumberStyles.None, CultureInfo.InvariantCulture, out long entered) ? entered : 0;
+        _finishCallback?.Invoke(_result, id, _mode == eMode.DataLinkConfirm ? _password : _editEndPassword);
+        base.release();
+    }
+
+    private void setDecideEnabled(bool isEnabled)
+    {
+        if (_decideButton.IsAlive())
+            _decideButton.isButtonEnable = isEnabled;
+    }
+}
+
+public sealed class AccountTransferDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public BaseLocalizeText? _descriptionText { get; set; }
+
+    [Stored]
+    public BaseLocalizeText? _cautionText { get; set; }
+
+    [Stored]
+    public BaseLocalizeText? _passwordTitleText { get; set; }
+
+    [Stored]
+    public InputField? _playerIdInput { get; set; }
+
+    [Stored]
+    public InputField? _passwordInput { get; set; }
+
+    public Action<string>? onPlayerIdEditEndCallback { get; set; }
+
+    public Action<string>? onPasswordEditEndCallback { get; set; }
+
+    public string playerIdText => _playerIdInput.OrNull()?.Text ?? "";
+
+    public string passwordText => _passwordInput.OrNull()?.Text ?? "";
+
+    public void setup(ulong description, ulong? caution, ulong secondFieldTitle)
+    {
+        _descriptionText.OrNull()?.changeMessage(description, isForceChange: false);
+        _passwordTitleText.OrNull()?.changeMessage(secondFieldTitle, isForceChange: false);
+        if (caution is { } cautionId)
+            _cautionText.OrNull()?.changeMessage(cautionId, isForceChange: false);
+        else
+            _cautionText.OrNull()?.SceneObject.SetActive(false);
+    }
+
+    public void setLimits(int playerIdMaxLength, int passwordMaxLength)
+    {
+        if (_playerIdInput.IsAlive())
+            _playerIdInput.CharacterLimit = playerIdMaxLength;
+        if (_passwordInput.IsAlive())
+        {
+            _passwordInput.CharacterLimit = passwordMaxLength;
+            _passwordInput.ContentType = ContentType.Password;
+        }
+    }
+
+    public void showReadOnly(string playerId, string second)
+    {
+        foreach (var (field, text) in new[] { (_playerIdInput, playerId), (_passwordInput, second) })
+        {
+            if (!field.IsAlive())
+                continue;
+
+            field.SetTextWithoutNotify(text);
+            field.ReadOnly = true;
+        }
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        _playerIdInput.OrNull()?.OnEndEdit.AddListener(text => onPlayerIdEditEndCallback?.Invoke(text));
+        _passwordInput.OrNull()?.OnEndEdit.AddListener(text => onPasswordEditEndCallback?.Invoke(text));
+    }
+}

@@ -1,0 +1,197 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>
+/// Moves an account onto this machine: asks for its pilot id and transfer password, checks them with the server, shows which account
+/// comes (and which it replaces), moves it and starts the game again. It sits on the title's controller and goes when it ends; any
+/// failure ends it and gives the title its input back.
+/// </summary>
+public sealed class DataLink : FwScriptBase
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private TransferPreExecuteRequest? _networkTransferPreExecuteRequest;
+    private TransferExecuteRequest? _networkTransferExecuteRequest;
+    private long _playerId;
+    private string _password = "";
+    private int _playerIdMaxInputLen;
+    private int _passwordMinInputLen;
+    private int _passwordMaxInputLen;
+    private long _oldPlayerId;
+    private string _oldPlayerName = "";
+    private long _newPlayerId;
+    private string _newPlayerName = "";
+    private GameScreenBase? _lockedScreen;
+
+    public enum eState
+    {
+        None,
+        TopMenu,
+        AccountTransfer,
+    }
+
+    private int step => _stateCtrl.getStateStep();
+
+    private static GameScreenBase? frontScreen => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.TopMenu, stateTopMenu);
+        _stateCtrl.registerState(eState.AccountTransfer, stateAccountTransfer);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        _playerIdMaxInputLen = 12;
+        _passwordMinInputLen = AppDef.DATA_LINK_PASSWORD_MIN_CHARA;
+        _passwordMaxInputLen = AppDef.DATA_LINK_PASSWORD_MAX_CHARA;
+        _stateCtrl.changeState(eState.TopMenu);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateTopMenu()
+    {
+        switch (step)
+        {
+            case 0:
+                openDialog(new MenuListDialog(ML.title.dataLink.TOP_MENU_DIALOG_TITLE, [ML.title.dataLink.BUTTON_PASSWORD_LINK], onMenuChosen, tapToCallback: false));
+                _stateCtrl.setStep(1);
+                break;
+            case 2:
+                FwDebugLog.Print("TransferPreExecuteRequest() ... Start");
+                _networkTransferPreExecuteRequest = new TransferPreExecuteRequest(new TransferPreExecuteRequest.RequestData { userId = _playerId, password = _password });
+                _networkTransferPreExecuteRequest.request();
+                _stateCtrl.setStep(3);
+                break;
+            case 3:
+                if (_networkTransferPreExecuteRequest is not { IsFinished: true } check)
+                    return;
+
+                if (!check.IsSuccess)
+                {
+                    FwDebugLog.Print($"TransferPreExecuteRequest() ... Error! code = {check.serverErrorCode}");
+                    failed(check.serverErrorCode);
+                    _stateCtrl.setStep(4);
+                    return;
+                }
+
+                FwDebugLog.Print("TransferPreExecuteRequest() ... End");
+                var result = check.Result!;
+                (_oldPlayerId, _oldPlayerName, _newPlayerId, _newPlayerName) = (result.oldUserId, result.oldUserName ?? "", result.newUserId, result.newUserName ?? "");
+                _stateCtrl.setStep(_oldPlayerId == 0 || _oldPlayerName.Length == 0 ? 10 : 20);
+                break;
+            case 10:
+                openDialog(new AccountTransferDialog(_newPlayerId, _newPlayerName, (answer, _, _) => confirmed(answer == AccountTransferDialog.eResult.OK)));
+                _stateCtrl.setStep(11);
+                break;
+            case 20:
+                openDialog(new AccountOverWriteDialog(_newPlayerId, _newPlayerName, _oldPlayerId, _oldPlayerName, answer => confirmed(answer == AccountOverWriteDialog.eResult.OK)));
+                _stateCtrl.setStep(21);
+                break;
+        }
+    }
+
+    private void onMenuChosen(int index)
+    {
+        if (index != 0)
+        {
+            finish();
+            return;
+        }
+
+        openDialog(new AccountTransferDialog(_playerIdMaxInputLen, _passwordMinInputLen, _passwordMaxInputLen, (answer, playerId, password) =>
+        {
+            if (answer != AccountTransferDialog.eResult.OK)
+            {
+                finish();
+                return;
+            }
+
+            (_playerId, _password) = (playerId, password);
+            lockScreen();
+            _stateCtrl.setStep(2);
+        }));
+    }
+
+    private void confirmed(bool isOk)
+    {
+        if (isOk)
+            _stateCtrl.changeState(eState.AccountTransfer);
+        else
+            finish();
+    }
+
+    private void stateAccountTransfer()
+    {
+        switch (step)
+        {
+            case 0:
+                FwDebugLog.Print("TransferExecuteRequest() ... Start");
+                _networkTransferExecuteRequest = new TransferExecuteRequest(new TransferExecuteRequest.RequestData { userId = _playerId, password = _password });
+                _networkTransferExecuteRequest.request();
+                _stateCtrl.setStep(1);
+                break;
+            case 1:
+                if (_networkTransferExecuteRequest is not { IsFinished: true } transfer)
+                    return;
+
+                _stateCtrl.setStep(2);
+                if (!transfer.IsSuccess)
+                {
+                    FwDebugLog.Print($"TransferExecuteRequest() ... Error! code = {transfer.serverErrorCode}");
+                    failed(transfer.serverErrorCode);
+                    return;
+                }
+
+                FwDebugLog.Print("TransferExecuteRequest() ... End");
+                openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.title.dataLink.TRANSFER_SUCCESS_DIALOG_TITLE, ML.title.dataLink.TRANSFER_SUCCESS_DIALOG_DESCRIPTION, _ =>
+                {
+                    finish();
+                    FwAppManager.Instance?.requestRebootApp(isCacheClear: false);
+                }));
+                break;
+        }
+    }
+
+    // A wrong id or password says so; any other failure has had the request's own dialog. Either way the flow ends.
+    private void failed(eServerErrorCode code)
+    {
+        if (code == eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD)
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.title.dataLink.ID_PASSWORD_ERROR_DIALOG_TITLE, ML.title.dataLink.ID_PASSWORD_ERROR_DIALOG_DESCRIPTION, _ => finish()));
+        else
+            finish();
+    }
+
+    private static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(frontScreen, dialog, LayerManager.eLayerType.UI);
+
+    private void lockScreen()
+    {
+        _lockedScreen = frontScreen;
+        if (_lockedScreen != null)
+            _lockedScreen.prohibitInputCounter++;
+    }
+
+    private void finish()
+    {
+        if (_lockedScreen != null)
+        {
+            _lockedScreen.prohibitInputCounter--;
+            _lockedScreen = null;
+        }
+
+        _stateCtrl.changeState(eState.None);
+        Destroy();
+    }
+}
