@@ -46,6 +46,20 @@ public sealed partial class InGameManager : FwScriptBase
         InputController = new InGameInputController();
     }
 
+    /// <summary>The battle's own scripts that the root owns; the rest of the battle's managers join as their parts are built.</summary>
+    protected override void processLoad()
+    {
+        ReplicatorManager ??= SceneObject.GetOrAddComponent<InGameReplicatorManager>();
+        Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();
+    }
+
+    protected override bool processLoadWait()
+    {
+        if (ReplicatorManager?.Progress is { } progress)
+            InGameTime = progress.getInGameTime();
+        return true;
+    }
+
     /// <summary>
     /// The mode follows the room: a solo lobby plays the tutorial on its stage, training on the training stage, solo play
     /// otherwise; any other lobby is multiplay.

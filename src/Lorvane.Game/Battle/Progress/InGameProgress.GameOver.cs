@@ -33,7 +33,7 @@ public sealed partial class InGameProgress
                 else if (isPause())
                 {
                     _stateCtrl.setStep(STEP_WAITING);
-                    ContinueDialog?.open(InGameContinue.DialogType.WaitContinue, static _ => leaveGame());
+                    ContinueDialog?.open(InGameContinue.Type.WaitContinue, static _ => leaveGame());
                 }
 
                 break;
@@ -78,17 +78,17 @@ public sealed partial class InGameProgress
         _stateCtrl.setStep(STEP_DECIDING);
     }
 
-    private static InGameContinue.DialogType continueDialogType() => InGameManager.Instance?.Mode switch
+    private static InGameContinue.Type continueDialogType() => InGameManager.Instance?.Mode switch
     {
-        InGameManager.StageMode.Multiplay => InGameContinue.DialogType.MultiGameOver,
-        InGameManager.StageMode.Training => InGameContinue.DialogType.Training,
-        InGameManager.StageMode.Tutorial => InGameContinue.DialogType.Tutorial,
-        _ => InGameContinue.DialogType.Solo,
+        InGameManager.StageMode.Multiplay => InGameContinue.Type.MultiGameOver,
+        InGameManager.StageMode.Training => InGameContinue.Type.Training,
+        InGameManager.StageMode.Tutorial => InGameContinue.Type.Tutorial,
+        _ => InGameContinue.Type.Solo,
     };
 
-    private void onContinueAnswer(InGameContinue.Answer answer)
+    private void onContinueAnswer(InGameContinue.Result answer)
     {
-        if (answer == InGameContinue.Answer.Retire)
+        if (answer == InGameContinue.Result.Retire)
         {
             Rpc?.retireAction();
             return;

@@ -1,28 +1,218 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Battle;
+using Lorvane.Game.UI;
+using ContinueTexts = Lorvane.Game.MessageLabels.ingame.battleContinue;
+
 namespace Lorvane.Game.Battle;
 
-/// <summary>What the progress needs of the continue dialogs: open one of a kind with its answer, and close it.</summary>
+/// <summary>What the progress needs of the continue dialogs: open a chain of a kind with its outcome, and close it.</summary>
 public interface IInGameContinue
 {
-    void open(InGameContinue.DialogType dialogType, Action<InGameContinue.Answer> callback);
+    void open(InGameContinue.Type type, Action<InGameContinue.Result> callback);
 
     void closeRequest();
 }
 
-public static partial class InGameContinue
+/// <summary>
+/// The conversation after a defeat: continue (paying orbs outside practice) or retreat, with a confirmation either way, and the
+/// continue request to the server. The progress hears one outcome.
+/// </summary>
+public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
 {
-    public enum DialogType
+    private const int STEP_IDLE = 0;
+    private const int STEP_SEND = 1;
+    private const int STEP_WAIT = 2;
+
+    public enum Type
     {
         None = 0,
         Solo = 1,
         Tutorial = 2,
         Training = 3,
+        Multi = 4,
         MultiGameOver = 5,
         WaitContinue = 6,
+        ContinuConfirm2 = 7,
+        RetireConfirm = 8,
+        Withdraw = 9,
     }
 
-    public enum Answer
+    public enum Result
     {
         Continue = 0,
         Retire = 1,
+    }
+
+    private Type _type;
+    private Type _dialogType;
+    private Action<Result>? _callback;
+    private GeneralDialog? _dialog;
+    private bool _callbackCancel;
+    private int _step;
+    private long _useOrb;
+    private Type _srcType;
+    private bool _isTraning;
+    private BattleContinue? _networkBattleContinue;
+
+    public Type getType() => _type;
+
+    public void open(Type type, Action<Result> callback)
+    {
+        if (type == _type)
+            return;
+        _callbackCancel = false;
+        (_type, _callback, _srcType) = (type, callback, type);
+        _isTraning = type is Type.Tutorial or Type.Training;
+    }
+
+    public void closeRequest() => _type = Type.None;
+
+    protected override void processInitialize()
+    {
+        _step = STEP_IDLE;
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        if (_type != _dialogType)
+            showDialog();
+        updateRequest();
+    }
+
+    protected override void processOnDestroy()
+    {
+        if (_dialog == null)
+            return;
+        _callbackCancel = true;
+        _dialog.closeScreen();
+        _dialog = null;
+    }
+
+    private void showDialog()
+    {
+        if (_dialogType != Type.None)
+        {
+            _callbackCancel = true;
+            _dialog?.closeScreen();
+            _dialog = null;
+        }
+
+        _dialog = createDialog(_type);
+        _dialogType = _type;
+        if (_dialog != null)
+            FwUISSManager.ScreenManager?.openDialog(null, _dialog, LayerManager.eLayerType.UI);
+    }
+
+    private GeneralDialog? createDialog(Type type)
+    {
+        switch (type)
+        {
+            case Type.Solo:
+                _useOrb = commonParam("QUEST_BATTLE_CONTINUE_ORB_NUM_SOLO");
+                return continueOrRetire();
+            case Type.Tutorial or Type.Training:
+                _useOrb = 0;
+                return continueOrRetire();
+            case Type.Multi or Type.MultiGameOver:
+                _useOrb = commonParam("QUEST_BATTLE_CONTINUE_ORB_NUM_MULTI");
+                return continueOrRetire();
+            case Type.WaitContinue:
+                return new GeneralDialog(ContinueTexts.TITLE, text(ContinueTexts.CONTENTS_7), CommonActionButtonSet.eButtonCategory.Warning,
+                    MessageLabels.framework.button.RETIRE, answer(onWait));
+            case Type.ContinuConfirm2:
+                return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, ContinueTexts.TITLE, confirmText(), answer(onConfirm));
+            case Type.RetireConfirm:
+                return new GeneralDialog(GeneralDialog.eTemplateType.YesNo, MessageLabels.framework.button.RETIRE, text(MessageLabels.ingame.battle.RETREAT_TRAINING), answer(onRetire));
+            case Type.Withdraw:
+                return new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ContinueTexts.WITHDRAW_CONFIRM_DIALOG_TITLE,
+                    MessageLabels.ingame.battle.RETREAT_TRAINING, answer(onRetire));
+            default:
+                return null;
+        }
+    }
+
+    private GeneralDialog continueOrRetire()
+    {
+        var message = _isTraning ? text(ContinueTexts.CONTENTS_8) + "\n" + text(ContinueTexts.CONTENTS_9) : text(ContinueTexts.CONTENTS_1, _useOrb);
+        return new GeneralDialog(GeneralDialog.eTemplateType.ContinueRetire, ContinueTexts.TITLE, message, answer(onContinueOrRetire));
+    }
+
+    /// <summary>Practice and free continues ask plainly; a paid one names its cost.</summary>
+    private string confirmText() =>
+        _isTraning || _useOrb < 1 ? text(ContinueTexts.CONTENTS_4) : text(ContinueTexts.CONTENTS_1, _useOrb);
+
+    private static string text(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
+
+    private static long commonParam(string name) => NetworkClient.Instance.ServerCommonParam?.GetIntValue(name) ?? 0;
+
+    /// <summary>A dialog that this script closed itself never reaches its rule.</summary>
+    private Action<GeneralDialog.eResult> answer(Action<GeneralDialog.eResult> rule) => result =>
+    {
+        if (_callbackCancel)
+        {
+            _callbackCancel = false;
+            return;
+        }
+
+        _dialog = null;
+        rule(result);
+    };
+
+    private void next(Type type) => (_type, _dialogType) = (type, Type.None);
+
+    private void backToFirst() => next(_srcType);
+
+    private void onContinueOrRetire(GeneralDialog.eResult result) =>
+        next(result == GeneralDialog.eResult.OK ? Type.ContinuConfirm2 : _isTraning ? Type.Withdraw : Type.RetireConfirm);
+
+    private void onConfirm(GeneralDialog.eResult result)
+    {
+        if (result != GeneralDialog.eResult.OK)
+        {
+            backToFirst();
+            return;
+        }
+
+        _type = Type.None;
+        _step = STEP_SEND;
+    }
+
+    private void onRetire(GeneralDialog.eResult result)
+    {
+        if (result != GeneralDialog.eResult.YES)
+        {
+            backToFirst();
+            return;
+        }
+
+        _type = Type.None;
+        _callback?.Invoke(Result.Retire);
+    }
+
+    private void onWait(GeneralDialog.eResult result) => next(Type.RetireConfirm);
+
+    /// <summary>
+    /// No continue before the server accepts one. A request that fails for good goes back to the first dialog, so the player is
+    /// never left with neither a dialog nor an outcome.
+    /// </summary>
+    private void updateRequest()
+    {
+        switch (_step)
+        {
+            case STEP_SEND:
+                _networkBattleContinue = new BattleContinue();
+                _networkBattleContinue.request();
+                _step = STEP_WAIT;
+                break;
+            case STEP_WAIT when _networkBattleContinue is { IsFinished: true } request:
+                _step = STEP_IDLE;
+                _networkBattleContinue = null;
+                if (request.IsSuccess)
+                    _callback?.Invoke(Result.Continue);
+                else
+                    backToFirst();
+                break;
+        }
     }
 }
