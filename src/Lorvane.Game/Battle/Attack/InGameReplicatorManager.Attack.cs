@@ -11,3 +11,12 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The graphics and sound that attacks show themselves with; none in a battle with no pictures.</summary>
     public IInGameAttackPresentation? AttackPresentation { get; set; }
 }
+
+public sealed partial class InGameReplicatorManager
+{
+    /// <summary>The stage's areas, once the room has made them.</summary>
+    public InGameAreaManager? AreaManager { get; internal set; }
+
+    /// <summary>The loaded stage's floor plan that the areas are built from.</summary>
+    public IInGameStageAreas? StageAreas { get; set; }
+}

@@ -15,9 +15,22 @@ public static partial class InGameReplicatorSettings
         public override InGameAttackManager onCreate(IFwMultiplayReplicatorWork work) => new();
     }
 
+    /// <summary>The areas change rarely: they send only when the master asks.</summary>
+    public sealed class AreaManagerController : FwMultiplayReplicatorController<InGameAreaManager>
+    {
+        public override float SendPerSecond => 0f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameAreaManager onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
 #pragma warning disable CA2255 // Each part of the battle fills the entry of the type it owns before the first battle.
     [ModuleInitializer]
-    internal static void registerAttackManager() =>
+    internal static void registerCombatControllers()
+    {
         CREATE_CONTROLLER[(int)ReplicatorType.AttackManager] = static () => new AttackManagerController();
+        CREATE_CONTROLLER[(int)ReplicatorType.Area] = static () => new AreaManagerController();
+    }
 #pragma warning restore CA2255
 }

@@ -27,8 +27,8 @@ public static class InGameReplicatorTypes
     public static Kind of(FwMultiplayReplicatorId id) => of(replicatorOf(id));
 
     /// <summary>
-    /// Ships are the units with a player's status; the base is the other unit that pushes through the stage on a sphere of
-    /// its own, and enemies are told apart before it.
+    /// By class where the class is known; past those, a unit with a player's status counts as a ship and any other unit that
+    /// pushes through the stage on a sphere of its own as the base.
     /// </summary>
     public static Kind of(InGameReplicatorBase? replicator) => replicator switch
     {
@@ -36,6 +36,8 @@ public static class InGameReplicatorTypes
         InGameProgress => Kind.Stage,
         InGameEnemyBase => Kind.Enemy,
         InGameSkillBase => Kind.Skill,
+        InGameStrikeShip => Kind.StrikeShip,
+        InGameStrikeBase => Kind.StrikeBase,
         IInGameGetStatus unit when unit.getStatus()?.CharacType == InGameStatus.CharacterType.Player => Kind.StrikeShip,
         IInGamePushHitCallback => Kind.StrikeBase,
         _ => Kind.Other,

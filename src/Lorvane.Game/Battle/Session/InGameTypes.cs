@@ -11,6 +11,8 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
+        (50, typeof(InGameArea)),
+        (51, typeof(InGameAreaManager)),
         (56, typeof(InGameEnemyId)),
         (60, typeof(InGameAttackId)),
         (61, typeof(InGameAttackManager)),
@@ -32,6 +34,7 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
     public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
     [
         (typeof(InGameLobby.RoomProperty), () => new InGameLobby.RoomPropertyRpc()),
+        (typeof(InGameAreaManager), () => new InGameAreaManagerRpc()),
         (typeof(InGameAttackManager), () => new InGameAttackManagerRpc()),
         (typeof(InGameParameters), () => new InGameParametersRpc()),
         (typeof(InGameProgress), () => new InGameProgressRpc()),

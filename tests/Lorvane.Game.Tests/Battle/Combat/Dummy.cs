@@ -9,9 +9,16 @@ namespace Lorvane.Game.Tests.Battle.Combat;
 /// </summary>
 public sealed class Dummy : InGameReplicatorBase, IInGameAttackOwner, IInGameGetStatus
 {
-    private readonly InGameStatus _status = new(new InGameStatus.BaseStatus(
-        default, InGameStatus.CharacterType.Enemy, 0, 0, default, Element.None, 5000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 0,
-        DataRecordAbilityEffect.eEnemyTargetType.All));
+    private readonly InGameStatus _enemyStatus = statusOf(InGameStatus.CharacterType.Enemy);
+    private readonly InGameStatus _playerStatus = statusOf(InGameStatus.CharacterType.Player);
+
+    /// <summary>A player's unit counts as a strike ship; otherwise the dummy is a plain battle object with an enemy's numbers.</summary>
+    public bool IsPlayer { get; set; }
+
+    private InGameStatus _status => IsPlayer ? _playerStatus : _enemyStatus;
+
+    private static InGameStatus statusOf(InGameStatus.CharacterType type) => new(new InGameStatus.BaseStatus(
+        default, type, 0, 0, default, Element.None, 5000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 0, DataRecordAbilityEffect.eEnemyTargetType.All));
 
     public Collider? Body { get; set; }
 
