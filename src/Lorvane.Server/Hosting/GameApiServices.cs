@@ -44,6 +44,7 @@ internal static class GameApiServices
         api.MapCollection();
         api.MapMentors();
         api.MapEventGacha();
+        api.MapSupport();
         return api;
     }
 }

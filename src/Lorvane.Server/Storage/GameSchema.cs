@@ -251,6 +251,11 @@ internal static class GameSchema
             mission_id INTEGER NOT NULL,
             PRIMARY KEY (user_id, mission_id)
         );
+        CREATE TABLE supports (
+            user_id INTEGER PRIMARY KEY REFERENCES users(user_id),
+            character_id INTEGER NOT NULL,
+            ship_id INTEGER NOT NULL
+        );
         """,
     ];
 

@@ -118,5 +118,19 @@ public sealed class NetCacheOtherPlayerInfo : NetCacheBase<NetCacheOtherPlayerIn
         }
     }
 
+    /// <summary>Support candidates: their level, name and lent member; what the friend lists said of them stays.</summary>
+    public void syncServerData_FromSupportList(SupportListInfo supportList)
+    {
+        foreach (var candidate in supportList.friendUserList.Concat(supportList.otherUserRequestList))
+        {
+            var entry = get(candidate.userId, isLog: false) is { } known ? new CacheDataOtherUserInfo(known) : new CacheDataOtherUserInfo(candidate.userId, isMissingInfo: true);
+            entry.lv = candidate.level;
+            entry.nickName = candidate.name;
+            entry.lastPlayDate = candidate.lastPlayDate;
+            entry.supportMembar = candidate.supportMembar;
+            setCache(entry);
+        }
+    }
+
     protected override void _teardown() { }
 }

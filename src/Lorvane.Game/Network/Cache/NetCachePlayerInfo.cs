@@ -37,6 +37,12 @@ public interface ICacheDataUserInfo
 
     /// <summary>The player's level and experience on the player level table.</summary>
     Foundation.ExpValueObject expObj { get; }
+
+    StaminaValueObject staminaObj { get; }
+
+    SupportListInfo? supportListInfo { get; }
+
+    bool isValidSupportListInfo { get; }
 }
 
 public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
@@ -72,6 +78,13 @@ public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
     public FriendListInfo? friendListInfo { get; set; }
 
     public Foundation.ExpValueObject expObj => new(totalExp, lv, NetCacheCommonDataInfo.Instance.get()?.userLvExpTable, 0);
+
+    /// <summary>Stamina: full at the recovery time, up to the level's maximum, with what an item put above it.</summary>
+    public StaminaValueObject staminaObj => NetCachePlayerInfo.createStaminaObj(lv, fullStaminaRecoverTime, Math.Max(stamina - NetCachePlayerInfo.maxStaminaOf(lv), 0));
+
+    public SupportListInfo? supportListInfo { get; set; }
+
+    public bool isValidSupportListInfo => supportListInfo != null;
 }
 
 /// <summary>Announces every new state of the player's entry, so headers and badges refresh.</summary>
@@ -192,6 +205,50 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
         setCache(data);
         return data;
     }
+
+    public CacheDataUserInfo syncServerData_SupportListInfo(SupportListInfo supportListInfo)
+    {
+        var data = entry;
+        data.supportListInfo = supportListInfo;
+        setCache(data);
+        NetCacheOtherPlayerInfo.Instance.syncServerData_FromSupportList(supportListInfo);
+        return data;
+    }
+
+    public ICacheDataUserInfo syncServerData_SupportListInfo(ResSupportList resSupportList) => syncServerData_SupportListInfo(new SupportListInfo(resSupportList));
+
+    public static int getOverStaminaValue(UserData resUser, int maxStamina) => Math.Max(resUser.stamina - maxStamina, 0);
+
+    public static StaminaValueObject createStaminaObj(int userLv, long fullStaminaRecoverTime, int overStamina) =>
+        new(fullStaminaRecoverTime, maxStaminaOf(userLv), overStamina);
+
+    /// <summary>How much an item or orbs give back: the item's fixed or percentage amount, or a full refill for orbs.</summary>
+    public uint calcStaminRecoverNum(ObjectIDValue objId)
+    {
+        var max = entry.staminaObj.maxStamina;
+        if (objId.isOrb())
+            return (uint)max;
+        if (!objId.isStockItem())
+        {
+            NetworkUtility.logError($"Invalid Type! {objId.Type}");
+            return 0;
+        }
+
+        if (MasterData.DataTableStamina._Data?.getRecordFromIndexKey(objId.ID, isErrorLog: false) is not { } record)
+        {
+            NetworkUtility.logError($"Invalid staminaDB! id=0x{objId.ID:x16}");
+            return 0;
+        }
+
+        return record.recover_type switch
+        {
+            1 => NetworkUtility.truncate((float)(record.recover_value / 100.0) * max),
+            0 => record.recover_value,
+            _ => 0,
+        };
+    }
+
+    internal static int maxStaminaOf(int level) => (int)(MasterData.DataTableLevelUser._Data?.getRecordFromIndexKey((uint)level, isErrorLog: false)?.max_stamina ?? 0);
 
     public void remove_ProfileData()
     {

@@ -44,7 +44,7 @@ public class UserProfileFull(ResProfile profile, IReadOnlyList<long>? supportTal
 {
     public string message { get; set; } = messageOrDefault(profile.Message);
 
-    public SupportDeckMembar supportMembar { get; } = new(profile.UserId, profile.Character, profile.Strikeship, profile.TalunCubes);
+    public SupportDeckMembar supportMembar { get; } = new(profile.UserId, profile.Character, profile.Strikeship, profile.TalunCubes, supportTalunCubeUids);
 
     public IReadOnlyList<long>? supportTalunCubeUids { get; } = supportTalunCubeUids;
 }
@@ -61,3 +61,23 @@ public sealed class FriendListInfo(ResFriendList friendList)
 
 /// <summary>A player in a mentor list: the profile with its support character.</summary>
 public sealed class UserProfileMentorMentee(ResProfile profile) : UserProfileFrined(profile);
+
+/// <summary>A support candidate: the member that the player lends, without the message.</summary>
+public sealed class UserProfileSupport(ResProfile profile) : BaseUserProfile(profile)
+{
+    public SupportDeckMembar supportMembar { get; } = new(profile.UserId, profile.Character, profile.Strikeship, profile.TalunCubes);
+
+    /// <summary>A candidate lends a character and a ship, or none at all.</summary>
+    public static bool checkValidData(ResProfile profile) => profile.Character is { ObjectId: not 0 } && profile.Strikeship is { ObjectId: not 0 };
+}
+
+/// <summary>The support candidates among friends and among other players.</summary>
+public sealed class SupportListInfo(ResSupportList list)
+{
+    public IReadOnlyCollection<UserProfileSupport> friendUserList { get; } = new LinkedList<UserProfileSupport>(candidates(list.FriendSupportList));
+
+    public IReadOnlyCollection<UserProfileSupport> otherUserRequestList { get; } = new LinkedList<UserProfileSupport>(candidates(list.OtherSupportList));
+
+    private static IEnumerable<UserProfileSupport> candidates(List<ResProfile>? profiles) =>
+        (profiles ?? throw new InvalidDataException("The support list is missing.")).Where(UserProfileSupport.checkValidData).Select(profile => new UserProfileSupport(profile));
+}

@@ -3,7 +3,11 @@ namespace Lorvane.Server;
 /// <summary>Stamina refills by one point every recovery period, up to a cap that grows with the player's level.</summary>
 internal static class Stamina
 {
-    public static int Max(GameRules rules, int level) => rules.NewPlayer.Stamina + Math.Max(0, level - 1);
+    /// <summary>The level's maximum from the master table, which the game shows too; without a row, the start plus one a level.</summary>
+    public static int Max(GameRules rules, int level) =>
+        rules.Master.DataRecordLevelUserTable.TryFindBylevel((uint)level, out var row) && row.max_stamina > 0
+            ? (int)row.max_stamina
+            : rules.NewPlayer.Stamina + Math.Max(0, level - 1);
 
     private static long period(GameRules rules) => Math.Max(1, rules.Common["STAMINA_RECOVERY_SECOND"]);
 

@@ -19,7 +19,6 @@ internal static class Profiles
                 LastPlayDate = row.GetInt64(3),
                 FavoriteId = row.GetInt64(4),
                 Emblems = [],
-                TalunCubes = [],
             },
             ("$user", userId));
         if (profile == null)
@@ -38,16 +37,24 @@ internal static class Profiles
             "SELECT object_id, rarity FROM ships WHERE user_id = $user AND object_id = $ship",
             row => new ResSupportStrikeship { ObjectId = row.GetInt64(0), Rarity = (uint)row.GetInt64(1) },
             ("$user", userId), ("$ship", ship));
+        profile.TalunCubes = db.Query(
+            "SELECT object_id, level FROM cubes WHERE user_id = $user AND support_slot > 0 ORDER BY support_slot",
+            row => new ResSupportTalunCube { ObjectId = row.GetInt64(0), Level = (uint)row.GetInt64(1), Subabilities = [] },
+            ("$user", userId));
         return profile;
     }
 
     public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds) => [.. userIds.Select(id => Of(db, id)).OfType<ResProfile>()];
 }
 
-/// <summary>The character and ship that a player lends: the front member of the first deck.</summary>
+/// <summary>The character and ship that a player lends: those set for support, else the front member of the first deck.</summary>
 internal static class SupportMember
 {
     public static (long Chara, long Ship) Of(SqliteConnection db, long userId) =>
+        db.Query("SELECT character_id, ship_id FROM supports WHERE user_id = $user", row => (row.GetInt64(0), row.GetInt64(1)), ("$user", userId))
+            .DefaultIfEmpty(firstFront(db, userId)).First();
+
+    private static (long Chara, long Ship) firstFront(SqliteConnection db, long userId) =>
         db.Query(
             "SELECT character_id, ship_id FROM parties WHERE user_id = $user ORDER BY party_number, position LIMIT 1",
             row => (row.GetInt64(0), row.GetInt64(1)),

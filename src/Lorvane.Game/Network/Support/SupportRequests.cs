@@ -1,0 +1,50 @@
+using Lorvane.Data.Api.Request;
+using SupportHandles = Lorvane.Game.Network.RequestAPI.Support;
+
+namespace Lorvane.Game.Network.Support;
+
+/// <summary>Reloads the players whose support member the player can borrow.</summary>
+public sealed class ReloadSupportList() : RequestBase<bool>(TASK_GROUP_ID)
+{
+    public override string getName() => "reloadSupportList";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        var handle = new SupportHandles.List();
+        await requetAPI(cancellationToken, handle);
+        NetCacheOtherPlayerInfo.Instance.reset();
+        NetCachePlayerInfo.Instance.syncServerData_SupportListInfo(handle.result!);
+        return true;
+    }
+}
+
+/// <summary>Sets the member that the player lends: a character, a ship and four cubes, each by data index or the empty mark.</summary>
+public sealed class SetSupportDeckMembar(SetSupportDeckMembar.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+{
+    public override string getName() => "setSupportDeckMembar";
+
+    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    {
+        long uid(int slot) => requestParam.talunCubeDataIndexList[slot] == AppDef.INVALID_DATA_INDEX ? 0 : requestParam.talunCubeDataIndexList[slot];
+        var handle = new SupportHandles.Set(new ReqSupportSet
+        {
+            CharacterObjectId = Formation.Units.objIdOf(NetCacheCharaInfo.Instance, requestParam.charaDataIndex),
+            StrikeshipObjectId = Formation.Units.objIdOf(NetCacheStrikeShipInfo.Instance, requestParam.shipDataIndex),
+            TalunCubeUid1 = uid(0),
+            TalunCubeUid2 = uid(1),
+            TalunCubeUid3 = uid(2),
+            TalunCubeUid4 = uid(3),
+        });
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData_ProfileInfo(
+            handle.result!.Profile ?? throw new InvalidDataException("The reply has no profile."), handle.result.SupportTalunCubeUids);
+        return true;
+    }
+
+    public sealed class RequestData
+    {
+        public long charaDataIndex = AppDef.INVALID_DATA_INDEX;
+        public long shipDataIndex = AppDef.INVALID_DATA_INDEX;
+        public long[] talunCubeDataIndexList = [.. Enumerable.Repeat(AppDef.INVALID_DATA_INDEX, Common.StrikeShipData.CUBE_SLOT_NUM)];
+    }
+}

@@ -1,0 +1,60 @@
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server;
+
+/// <summary>Supports: the members that friends and others lend, and the one the player lends, made only of owned units.</summary>
+internal static class SupportOperations
+{
+    private const int OtherCandidates = 10;
+
+    public static void MapSupport(this ApiOperations api)
+    {
+        api.Map("support/list", list);
+        api.Map<ReqSupportSet, ResSupportSet>("support/set", set);
+    }
+
+    private static ResSupportList list(ApiCall call)
+    {
+        var friends = call.Db.Query("SELECT friend_id FROM friends WHERE user_id = $user ORDER BY since", row => row.GetInt64(0), ("$user", call.User));
+        var others = call.Db.Query(
+            "SELECT user_id FROM users WHERE user_id != $user AND deleted = 0 ORDER BY last_login_at DESC LIMIT $limit",
+            row => row.GetInt64(0), ("$user", call.User), ("$limit", OtherCandidates + friends.Count)).Except(friends).Take(OtherCandidates);
+        return new ResSupportList { FriendSupportList = lending(call, friends), OtherSupportList = lending(call, others) };
+    }
+
+    // A player without a character and a ship to lend is no candidate.
+    private static List<ResProfile> lending(ApiCall call, IEnumerable<long> users) =>
+        Profiles.Of(call.Db, users).FindAll(profile => profile.Character is { ObjectId: not 0 } && profile.Strikeship is { ObjectId: not 0 });
+
+    private static ResSupportSet set(ApiCall call, ReqSupportSet request)
+    {
+        if (request.CharacterObjectId == 0 || !Units.OwnsCharacter(call, request.CharacterObjectId))
+            throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_NOT_HAVE_CHARACTER);
+        if (request.StrikeshipObjectId == 0 || !Units.OwnsShip(call, request.StrikeshipObjectId))
+            throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_NOT_HAVE_STRIKESHIP);
+
+        long[] cubes = [request.TalunCubeUid1, request.TalunCubeUid2, request.TalunCubeUid3, request.TalunCubeUid4];
+        var chosen = cubes.Where(uid => uid != 0).ToList();
+        if (chosen.Distinct().Count() != chosen.Count)
+            throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_DUPLICATION_TALUN_CUBE);
+        if (!chosen.TrueForAll(uid => Units.OwnsCube(call, uid)))
+            throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_NOT_HAVE_TALUN_CUBE);
+        var open = Units.OpenCubeSlots(call, Units.ShipRarity(call, request.StrikeshipObjectId) ?? 0);
+        if (cubes.Select((uid, slot) => (uid, slot)).Any(pair => pair.uid != 0 && pair.slot >= open))
+            throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_TALUN_CUBE_SLOT_LOCK);
+
+        call.Db.Execute(
+            "INSERT OR REPLACE INTO supports (user_id, character_id, ship_id) VALUES ($user, $chara, $ship)",
+            ("$user", call.User), ("$chara", request.CharacterObjectId), ("$ship", request.StrikeshipObjectId));
+        call.Db.Execute("UPDATE cubes SET support_slot = 0 WHERE user_id = $user", ("$user", call.User));
+        for (var slot = 0; slot < cubes.Length; slot++)
+        {
+            if (cubes[slot] != 0)
+                call.Db.Execute("UPDATE cubes SET support_slot = $slot WHERE uid = $uid", ("$slot", slot + 1), ("$uid", cubes[slot]));
+        }
+
+        return new ResSupportSet { Profile = Profiles.Of(call.Db, call.User), SupportTalunCubeUids = PlayerStore.SupportCubeUids(call.Db, call.User) };
+    }
+}
