@@ -50,7 +50,8 @@ public sealed partial class InGameEnemy
     private void waitAttack()
     {
         var now = Now;
-        if (hasAttackAction(AttackAction.Charge) && _chargeAttackCommand is IInGameEnemyChargeCommand { IsEnded: true })
+        if (hasAttackAction(AttackAction.Charge)
+            && _chargeAttackCommand is InGameAttackCommandCharge { State: InGameAttackCommand.UpdateState.UpdateEnd or InGameAttackCommand.UpdateState.Release })
         {
             stopMove();
             _attackTimerValue = now;
@@ -440,10 +441,4 @@ public sealed partial class InGameEnemy
 
         _attackTimerValue = now.addTime(longest);
     }
-}
-
-/// <summary>The charge command as the enemy that runs it sees it: whether it has finished.</summary>
-public interface IInGameEnemyChargeCommand
-{
-    bool IsEnded { get; }
 }

@@ -80,7 +80,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGamePhaseOwner
     private int _graphicsId;
     private int _extraGraphicsId;
     private float _checkRadius;
-    private object? _chargeAttackCommand;
+    private InGameAttackCommandCharge? _chargeAttackCommand;
     private int _moveParamPosIndex;
     private InGameTime _damageTime = InGameTime.Min;
     private InGameTime _cloneTime = InGameTime.Min;

@@ -102,6 +102,30 @@ public sealed class EnemyLifeTests : IDisposable
     }
 
     [Fact]
+    public void ADueEntryBuildsOneShotPerRecordOfItsOrderAndContactDamageOnePerTarget()
+    {
+        _arena.Root.ReplicatorManager = EnemyArena.Spawn<InGameReplicatorManager>();
+        _arena.Root.ReplicatorManager.AttackManager = new InGameAttackManager();
+        var enemy = begin(Vector3.Zero);
+        enemy.sortOrderIntervalInOrder(0);
+        var shot = new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Shot, _time = _arena.Now };
+
+        Assert.IsType<InGameAttackCommandShot>(enemy.createAttackCommand(ref shot, 0));
+        Assert.IsType<InGameAttackCommandShot>(enemy.createAttackCommand(ref shot, 1));
+        Assert.Null(enemy.createAttackCommand(ref shot, 2));
+
+        var ship = new FakeTarget(1, new Vector3(0, 0, 2));
+        _arena.Battle.Ships.Add(ship);
+        var touch = new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_TouchDamage, _additionalDataTargets = [ship.ReplicatorId] };
+        Assert.IsType<InGameAttackCommandDirect>(enemy.createAttackCommand(ref touch, 0));
+        Assert.Null(enemy.createAttackCommand(ref touch, 1));
+        Assert.Contains(_arena.Battle.Particles, p => p.Particle == InGameEnemyBomb.PARTICLE_HIT);
+
+        var unknown = new InGameAttackCommandEntry { _attackType = InGameAttackType.Normal, _additionalData = 40 };
+        Assert.Null(enemy.createAttackCommand(ref unknown, 0));
+    }
+
+    [Fact]
     public void AShipBehindTheEnemyMakesItTurnBeforeItShoots()
     {
         var enemy = begin(Vector3.Zero);
