@@ -8,25 +8,19 @@ public abstract class SimpleAnimUIBase : FwAnimUIBase
     /// <summary>No clip.</summary>
     public const int NoAnimation = -1;
 
-    private readonly SimpleUIStates _stateCtrl = new();
+    private readonly SimpleUIStates _stateCtrl;
 
-    public virtual void stateIn() => _stateCtrl.change(SimpleUIState.Stay);
+    protected SimpleAnimUIBase() => _stateCtrl = new(this);
+
+    public virtual void stateIn() => _stateCtrl.stateIn();
 
     public virtual void stateStay() { }
 
-    public virtual void stateOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.change(SimpleUIState.End);
-    }
+    public virtual void stateOut() => _stateCtrl.stateOut();
 
     public virtual void stateEnd() { }
 
-    public virtual void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.change(SimpleUIState.In);
-    }
+    public virtual void startIn() => _stateCtrl.startIn();
 
     public virtual void startOut() => _stateCtrl.change(SimpleUIState.Out);
 
@@ -57,8 +51,7 @@ public abstract class SimpleAnimUIBase : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _stateCtrl.initialize();
     }
 
     protected override void processUpdate()

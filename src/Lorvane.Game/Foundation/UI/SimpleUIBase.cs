@@ -5,25 +5,19 @@ namespace Lorvane.Game.Foundation;
 /// <summary>A UI part that appears and disappears through four states; subclasses animate the in and out states.</summary>
 public abstract class SimpleUIBase : FwUIBase
 {
-    private readonly SimpleUIStates _stateCtrl = new();
+    private readonly SimpleUIStates _stateCtrl;
 
-    public virtual void stateIn() => _stateCtrl.change(SimpleUIState.Stay);
+    protected SimpleUIBase() => _stateCtrl = new(this);
+
+    public virtual void stateIn() => _stateCtrl.stateIn();
 
     public virtual void stateStay() { }
 
-    public virtual void stateOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.change(SimpleUIState.End);
-    }
+    public virtual void stateOut() => _stateCtrl.stateOut();
 
     public virtual void stateEnd() { }
 
-    public virtual void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.change(SimpleUIState.In);
-    }
+    public virtual void startIn() => _stateCtrl.startIn();
 
     public virtual void startOut() => _stateCtrl.change(SimpleUIState.Out);
 
@@ -42,8 +36,7 @@ public abstract class SimpleUIBase : FwUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _stateCtrl.initialize();
     }
 
     protected override void processUpdate()

@@ -9,10 +9,32 @@ public enum SimpleUIState
     End = 3,
 }
 
-/// <summary>The state machine that a simple UI base steps; it starts ended, that is hidden.</summary>
-internal sealed class SimpleUIStates
+/// <summary>The state machine and the showing and hiding that the two simple UI bases share; it starts ended, that is hidden.</summary>
+internal sealed class SimpleUIStates(FwScriptBase owner)
 {
     private readonly FwStateSimpleController<SimpleUIState> _stateCtrl = new(SimpleUIState.End);
+
+    /// <summary>Hidden until its first start, and stepped every frame from then on.</summary>
+    public void initialize()
+    {
+        owner.setGameObjectActive(false);
+        owner.setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    public void startIn()
+    {
+        owner.setGameObjectActive(true);
+        change(SimpleUIState.In);
+    }
+
+    /// <summary>The bases' own coming in is instantaneous.</summary>
+    public void stateIn() => change(SimpleUIState.Stay);
+
+    public void stateOut()
+    {
+        owner.setGameObjectActive(false);
+        change(SimpleUIState.End);
+    }
 
     public void register(Action stateIn, Action stateStay, Action stateOut, Action stateEnd)
     {
