@@ -194,7 +194,7 @@ public sealed class RelayRoomTests : GameFixture
     public void A_balanced_crate_leaves_a_master_whose_score_is_more_than_twice_the_best(FwMultiplayReplicatorOwnType ownType, bool moves)
     {
         using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 250, jitterMs: 0, loss: 0);
-        var players = MeetThree(hostPort: line.Port);
+        var players = MeetThree(new FwMultiplayLobbyInfo("InGameLobby", []), hostPort: line.Port);
         var controllers = players.Select(p => new CrateController(ownType)).ToArray();
         for (var i = 0; i < players.Length; i++)
         {
