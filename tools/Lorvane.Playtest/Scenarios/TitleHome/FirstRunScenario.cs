@@ -42,9 +42,11 @@ internal static class FirstRunScenario
             || tutorial.step > (int)TutorialManager.eStep001.WaitWaitDownload2, "the tutorial's download", seconds: 60);
         game.Shot("tutorial-download");
 
-        // The story scenes of the first flight come with the story player; the scenario ends where the first one starts.
+        // The training battle that follows the first story scene is not in the game yet; the scenario ends inside the story.
         game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitTalkEvent01), "the first story scene", seconds: 120);
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is TutorialScreen { isStarted: true }, "the tutorial scene");
+        game.RunSeconds(4);
+        game.Shot("first-story");
     }
 
     [Scenario("home-return", Description = "A pilot whose first flight is over starts the game, clicks once on the title, fetches the data and heads for the home hub.")]

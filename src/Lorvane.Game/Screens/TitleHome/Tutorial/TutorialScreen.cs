@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Talk;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
@@ -12,16 +13,18 @@ public sealed class TutorialScreenOpenData : GameScreenOpenDataBase
 /// Reacts to the tutorial's steps in its scene: it waits for the tutorial's download, holds the story player, runs the name entry,
 /// and moves the tutorial on when a story scene ends.
 /// </summary>
-public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>
+public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>,
+    IFwMessage2Listener<TalkEventCtrlMessage.EventEnd>, IFwMessage2Listener<TalkEventStateMessage.EventPlayed>
 {
     private const string ViewTemplatePath = "UISS/Tutorial/Prefabs/Pf_Tutorial_Lay";
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Wait);
     private FwAssetRequestPack? _uiAssetRequestPack;
     private TutorialUI? _ui;
+    private TalkEventManager? _talkEventManager;
 
     public TutorialScreen(TutorialScreenOpenData openData)
-        : base(openData, loadStepMax: 2)
+        : base(openData, loadStepMax: 3)
     {
     }
 
@@ -35,7 +38,7 @@ public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>
 
     public override void initialize()
     {
-        TutorialManager.onTalkEventEnd += onTalkEventEnd;
+        attachMessage2Listner();
         _stateCtrl.registerState(eState.Wait, stateWait);
         _stateCtrl.registerState(eState.End, () => { });
         _stateCtrl.changeState(eState.Wait);
@@ -50,13 +53,19 @@ public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>
             return;
         }
 
-        _uiAssetRequestPack = new FwAssetRequestPack(FwResourceLoadData.CreateResource(ViewTemplatePath));
+        if (loadStep == 1)
+            _uiAssetRequestPack = new FwAssetRequestPack(FwResourceLoadData.CreateResource(ViewTemplatePath));
+        else if (_ui != null)
+            _talkEventManager = _ui.SceneObject.GetOrAddComponent<TalkEventManager>();
     }
 
     public override bool loadWait(uint loadStep)
     {
         if (loadStep == 0)
             return FwArchiveDownloadManager.Instance.getDownloadSize(FwDownloadDef.eArchiveCatetory.Tutorial) > 0 || base.loadWait(loadStep);
+
+        if (loadStep == 2)
+            return (_talkEventManager != null && !_talkEventManager.isScriptReady()) || base.loadWait(loadStep);
 
         return _uiAssetRequestPack?.isDone() == false || base.loadWait(loadStep);
     }
@@ -72,13 +81,12 @@ public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>
 
     public override void update() => _stateCtrl.update();
 
-    public override void end() => TutorialManager.onTalkEventEnd -= onTalkEventEnd;
+    public override void end() => removeMessage2Listner();
 
     public override bool endWait() => ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void release()
     {
-        TutorialManager.onTalkEventEnd -= onTalkEventEnd;
         _ui.OrNull()?.SceneObject.Destroy();
         _uiAssetRequestPack?.destroyRequest();
     }
@@ -106,8 +114,11 @@ public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>
         tutorial.sendEventLog((int)TutorialManager.eLog.Log_1170);
     }
 
-    // Each story scene comes in from black; its end moves on the step that waited for it.
-    private void onTalkEventEnd(uint talkEventId)
+    // Each story scene comes in from black.
+    public void receiveMessage(TalkEventStateMessage.EventPlayed message) => ScreenFade.startFadeIn(isImmediate: false);
+
+    // The end of a story scene moves on the step that waited for it.
+    public void receiveMessage(TalkEventCtrlMessage.EventEnd message)
     {
         var (step, log) = tutorial switch
         {
