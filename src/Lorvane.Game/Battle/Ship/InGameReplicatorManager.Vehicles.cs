@@ -32,9 +32,6 @@ public sealed partial class InGameReplicatorManager
 
     public InGameGimmickManager? GimmickManager { get; internal set; }
 
-    /// <summary>The high-score modes' score, which score items add to; none in other battles.</summary>
-    public IInGameNoiseScore? NoiseScore { get; set; }
-
     /// <summary>The stage's areas as the vehicles enter them.</summary>
     public IInGameVehicleAreas? VehicleAreas { get; set; }
 

@@ -11,9 +11,10 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
+        // 61 and 62 are taken by the attack manager and the enemies' skill attack key, so the wall and the gimmick manager
+        // stand in free slots of the range.
+        (50, typeof(InGameEnemyWall)),
         (52, typeof(InGameDropId)),
-        // 62 is taken by the enemies' skill attack key, so the gimmick manager stands in the gimmick parameter's slot, which
-        // no battle object uses.
         (63, typeof(InGameGimmickManager)),
         (67, typeof(InGamePlayerInput)),
 
@@ -33,6 +34,7 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
 
     public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
     [
+        (typeof(InGameEnemyWall), () => new InGameEnemyBaseRpc()),
         (typeof(InGameGimmickManager), () => new InGameGimmickManagerRpc()),
         (typeof(InGamePlayerInput), () => new InGamePlayerInputRpc()),
         (typeof(InGameStageItems), () => new InGameStageItemsRpc()),

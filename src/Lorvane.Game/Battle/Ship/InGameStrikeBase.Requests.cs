@@ -128,7 +128,7 @@ public sealed partial class InGameStrikeBase
             return;
         if ((DataRecordBattleItemType.BattleItemType)item.type_id == DataRecordBattleItemType.BattleItemType.Item_NoiseScore)
         {
-            InGameManager.Instance?.ReplicatorManager?.NoiseScore?.addBaseScore((int)item.abitily_effect_lv);
+            InGameManager.Instance?.addBaseScore(item.abitily_effect_lv);
             return;
         }
 

@@ -103,7 +103,7 @@ public sealed partial class InGameStrikeShip
         if (data is null || findItem(data._itemId) is not { } item)
             return;
         if ((DataRecordBattleItemType.BattleItemType)item.type_id == DataRecordBattleItemType.BattleItemType.Item_NoiseScore)
-            InGameManager.Instance?.ReplicatorManager?.NoiseScore?.addBaseScore((int)item.abitily_effect_lv);
+            InGameManager.Instance?.addBaseScore(item.abitily_effect_lv);
         else
             Status.addStatus(new InGameStatus.StatusAddParam(Status.createHandleItem(SelfMemberId, item.id), Now, item.abitily_effect_id, item.abitily_effect_lv, 0));
         ReplicatorManager?.Parameters?.playVoiceAll(ReplicatorId, (uint)data.getVoiceType());

@@ -234,9 +234,12 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
     {
         var record = MasterData.DataTableBattleGimmick._Data!.findById(data._settingParam._id);
         data._resource ??= _stage?.getGimmickResource(record.id);
-        return (DataRecordBattleGimmickType.BattleGimmickType)record.type_id == DataRecordBattleGimmickType.BattleGimmickType.Gimmick_Bomb
-            ? new InGameEnemyBomb()
-            : new InGameEnemy();
+        return (DataRecordBattleGimmickType.BattleGimmickType)record.type_id switch
+        {
+            DataRecordBattleGimmickType.BattleGimmickType.Gimmick_Bomb => new InGameEnemyBomb(),
+            DataRecordBattleGimmickType.BattleGimmickType.Gimmick_Wall => new InGameEnemyWall(),
+            _ => new InGameEnemy(),
+        };
     }
 
     /// <summary>The replicator has initialised itself by now; the manager hands it out from here on.</summary>

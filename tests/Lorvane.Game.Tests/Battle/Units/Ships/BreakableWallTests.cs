@@ -20,6 +20,7 @@ public sealed class BreakableWallTests : EnemyArena
         Stage.Resource = new InGameGimmickEnemyResource(new Bounds(new Vector3(0, 1, 0), new Vector3(4, 2, 1)), dying);
         Stage.Gimmicks.Add((new StageGimmick([new Vector3(5f, 0f, 5f)], 90f, WallId, 0, SpawnType.GameStart, 0, 0f, 0f), new GameMoveParam([new Vector3(5f, 0f, 5f)], 90f)));
         Begin(createAll: false);
+        Assert.IsType<InGameEnemyWall>(Manager.onCreate(new FakeWork(Manager, 0, new InGameEnemyManager.InitializeParameter(0))));
         Wall = new InGameEnemyWall();
         var work = new FakeWork(Manager, 0, new InGameEnemyManager.InitializeParameter(0)) { Replicator = Wall };
         Wall.onCreated(work);
