@@ -20,3 +20,9 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The loaded stage's floor plan that the areas are built from.</summary>
     public IInGameStageAreas? StageAreas { get; set; }
 }
+
+public sealed partial class InGameReplicatorManager
+{
+    /// <summary>The skills' effect data and questions about the skills alive.</summary>
+    public InGameSkillManager? SkillManager { get; set; }
+}
