@@ -11,9 +11,9 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
-        // 61 and 62 are taken by the attack manager and the enemies' skill attack key, so the wall and the gimmick manager
+        // 50 is the area, 61 and 62 the attack manager and the enemies' skill attack key, so the wall and the gimmick manager
         // stand in free slots of the range.
-        (50, typeof(InGameEnemyWall)),
+        (72, typeof(InGameEnemyWall)),
         (52, typeof(InGameDropId)),
         (63, typeof(InGameGimmickManager)),
         (67, typeof(InGamePlayerInput)),
