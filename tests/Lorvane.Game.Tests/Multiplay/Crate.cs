@@ -52,10 +52,10 @@ public sealed class CrateController(FwMultiplayReplicatorOwnType ownType = FwMul
     public override Crate onCreate(IFwMultiplayReplicatorWork work) => new();
 }
 
-/// <summary>The test's share of the register, under an id from the battle's range.</summary>
+/// <summary>The test's share of the register, under an id past the game's own.</summary>
 public sealed class CrateTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
-    public const uint CrateId = 47;
+    public const uint CrateId = 240;
 
     private static bool _added;
 

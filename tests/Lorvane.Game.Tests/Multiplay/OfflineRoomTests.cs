@@ -52,7 +52,7 @@ public sealed class OfflineRoomTests : GameFixture
         RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
         var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
         Assert.True(work.IsMaster);
-        Assert.Equal("47 (47, 0)", work.ReplicatorId.ToString());
+        Assert.Equal($"{CrateTypes.CrateId} ({CrateTypes.CrateId}, 0)", work.ReplicatorId.ToString());
 
         work.getRpc<ICrateRpc>()!.shout("hello");
         var crate = (Crate)work.Replicator;

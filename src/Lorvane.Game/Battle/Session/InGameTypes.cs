@@ -11,12 +11,12 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
-        (50, typeof(InGameArea)),
-        (51, typeof(InGameAreaManager)),
+        (47, typeof(InGameArea)),
+        (48, typeof(InGameAreaManager)),
         (56, typeof(InGameEnemyId)),
-        (60, typeof(InGameAttackId)),
-        (61, typeof(InGameAttackManager)),
-        (62, typeof(InGameEnemySkillAttackTypeTeamId)),
+        (49, typeof(InGameAttackId)),
+        (50, typeof(InGameAttackManager)),
+        (60, typeof(InGameEnemySkillAttackTypeTeamId)),
         (64, typeof(InGameLobby.MemberProperty)),
         (65, typeof(InGameLobby.RoomProperty)),
         (66, typeof(InGameParameters)),

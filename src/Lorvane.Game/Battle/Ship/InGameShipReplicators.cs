@@ -11,11 +11,9 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
     [
-        // 50 is the area, 61 and 62 the attack manager and the enemies' skill attack key, so the wall and the gimmick manager
-        // stand in free slots of the range.
-        (72, typeof(InGameEnemyWall)),
         (52, typeof(InGameDropId)),
-        (63, typeof(InGameGimmickManager)),
+        (61, typeof(InGameEnemyWall)),
+        (62, typeof(InGameGimmickManager)),
         (67, typeof(InGamePlayerInput)),
 
         // A vehicle's push sphere travels inside it.

@@ -50,10 +50,10 @@ public sealed class DummyController : FwMultiplayReplicatorController<Dummy>
     public override Dummy onCreate(IFwMultiplayReplicatorWork work) => new();
 }
 
-/// <summary>The dummies' place in the register, under an id the battle leaves free.</summary>
+/// <summary>The dummies' place in the register, under an id past the game's own.</summary>
 public sealed class DummyTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
-    public const uint DummyId = 49;
+    public const uint DummyId = 241;
 
     private static bool _added;
 
