@@ -12,7 +12,7 @@ public static partial class InGameConfig
     /// The developers' live editor of the tuning constants. It stays empty until <see cref="load"/> builds it from the master table;
     /// the game itself never builds it, so there the constants change only at master-data loads.
     /// </summary>
-    public static class Debug
+    public static partial class Debug
     {
         private static readonly Dictionary<string, Type> FieldTypes = new(StringComparer.Ordinal)
         {
