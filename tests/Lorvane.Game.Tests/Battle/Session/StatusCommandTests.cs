@@ -189,6 +189,25 @@ public sealed class StatusCommandTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_that_must_not_overlap_itself_merges_with_its_neighbours_and_keeps_the_larger_value()
+    {
+        var unit = new InGameStatusManager().register(Unit(1));
+        var (end, value) = (Time(20), 10f);
+        unit.addStateToTimeline(new State { _effectId = 77, _effectType = EffectType.StatusUp, _startTime = Time(0.5), _endTime = Time(30), _value1 = 20 });
+        Assert.True(unit.updateNoDuplication(Time(10), ref end, 77, ref value));
+        Assert.Equal((Time(30), 20f), (end, value));
+        Assert.Equal(Time(10).addMicroseconds(-1), unit.StateList[0].EndTime);
+
+        // A shorter later state inside the new span gives way: the new one covers it with the larger value.
+        var other = new InGameStatusManager().register(Unit(2));
+        other.addStateToTimeline(new State { _effectId = 77, _effectType = EffectType.StatusUp, _startTime = Time(12), _endTime = Time(14), _value1 = 40 });
+        (end, value) = (Time(20), 10f);
+        other.updateNoDuplication(Time(10), ref end, 77, ref value);
+        Assert.Equal((Time(20), 40f), (end, value));
+        Assert.True(other.StateList[0].EndTime < other.StateList[0].StartTime);
+    }
+
+    [Fact]
     public void Handles_of_one_skill_effect_are_one_instance()
     {
         var unit = new InGameStatusManager().register(Unit(1));
