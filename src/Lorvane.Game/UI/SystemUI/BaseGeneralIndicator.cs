@@ -44,5 +44,9 @@ public abstract class BaseGeneralIndicator : Component
         m_progressRate = 0;
     }
 
-    public void SetForceVisible(bool isVisible) => SceneObject.SetActive(isVisible);
+    /// <summary>
+    /// Hides the indicator while something covers the screen, and lets it back afterwards only if it is still counting: a
+    /// loading screen that closes would otherwise leave every idle indicator standing over the screen, taking its clicks.
+    /// </summary>
+    public void SetForceVisible(bool isVisible) => SceneObject.SetActive(isVisible && m_visibleCounter > 0);
 }
