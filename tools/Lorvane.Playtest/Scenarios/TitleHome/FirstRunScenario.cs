@@ -1,5 +1,6 @@
 using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
+using Lorvane.Game.Network.RequestAPI;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
@@ -77,8 +78,21 @@ internal static class FirstRunScenario
         var done = WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
         game.Shot("download-done");
         game.Click("OK");
-        // The home hub's start-up needs the starter pilots and ships in the master data, which it does not hold yet.
         game.WaitUntil(() => FwUISSManager.SceneManagerOrNull?.CurrentScene is HomeScene, "the home scene", seconds: 60);
+
+        // The home hub comes alive once its start-up requests have found the pilot's stock in the master data.
+        WaitForScreen<HomeScreen>(game, seconds: 90);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(2);
+        game.Shot("home");
+
+        // The shop is one of the places that are still being built: it says so, and the hub stays.
+        game.Click("Shop");
+        var notOpen = WaitForDialog<GeneralDialog>(game);
+        game.Shot("home-not-open");
+        game.Click("OK");
+        game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
+        WaitForScreen<HomeScreen>(game);
     }
 
     [Scenario("account-transfer", Description = "A pilot sets a transfer password, the machine forgets the account, and the pilot is moved back by its id and password.")]
