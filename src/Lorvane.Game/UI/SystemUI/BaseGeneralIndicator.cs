@@ -5,6 +5,7 @@ public abstract class BaseGeneralIndicator : Component
 {
     private int m_visibleCounter;
     private float m_progressRate;
+    private bool m_isForceHidden;
 
     public int VisibleCounter
     {
@@ -12,7 +13,8 @@ public abstract class BaseGeneralIndicator : Component
         set
         {
             m_visibleCounter = Math.Max(0, value);
-            SetVisible(value > 0);
+            if (!m_isForceHidden)
+                SetVisible(m_visibleCounter > 0);
         }
     }
 
@@ -45,8 +47,15 @@ public abstract class BaseGeneralIndicator : Component
     }
 
     /// <summary>
-    /// Hides the indicator while something covers the screen, and lets it back afterwards only if it is still counting: a
-    /// loading screen that closes would otherwise leave every idle indicator standing over the screen, taking its clicks.
+    /// Hides the indicator while something covers the screen, whatever its counter says, and lets it back afterwards only if it is
+    /// still counting: a loading screen that closes would otherwise leave every idle indicator standing over the screen, taking its clicks.
     /// </summary>
-    public void SetForceVisible(bool isVisible) => SceneObject.SetActive(isVisible && m_visibleCounter > 0);
+    public void SetForceVisible(bool isVisible)
+    {
+        m_isForceHidden = !isVisible;
+        if (!m_isForceHidden && m_visibleCounter > 0)
+            SetVisible(true);
+        else
+            SceneObject.SetActive(false);
+    }
 }
