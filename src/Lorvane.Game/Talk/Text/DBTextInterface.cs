@@ -1,6 +1,7 @@
 namespace Lorvane.Game.Talk.DBTextInterface;
 
-/// <summary>The talk text books, as callers hold them.</summary>
+/// <summary>The talk text books, as callers hold them. The class <c>DBText</c> beside the story player is generated from these interfaces.</summary>
+[Lorvane.Game.Assets.DBTextBooks(Namespace = "Lorvane.Game.Talk")]
 public interface IDBText
 {
     IBook_TxTalkEventChapter0 TxTalkEventChapter0 { get; }
