@@ -11,7 +11,7 @@ namespace Lorvane.Game.Battle;
 /// What the battle's vehicles and pickups read of the loaded stage: where the base and the ships start, the stage's gimmick
 /// placements, and every drop of the battle in the one order that every member builds alike.
 /// </summary>
-public sealed class InGameResourceManager
+public sealed partial class InGameResourceManager
 {
     private const int StartPointCount = (int)InGameDef.DockingPos.__Count__;
 
