@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>The moments of a battle at which a pilot speaks.</summary>
-public static partial class BattleVoiceSituation
+public sealed partial class BattleVoiceSituation
 {
     public enum eVoiceSituationType
     {

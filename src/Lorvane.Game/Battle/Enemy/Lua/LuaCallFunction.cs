@@ -21,6 +21,9 @@ internal static class LuaCallFunction
         register(sandbox, "loadScrambleLaserResource", (l, r) => none(r.loadScrambleLaserResource));
         register(sandbox, "loadFormation", (l, r) => none(r.loadFormation));
         register(sandbox, "loadSe", (l, r) => none(() => r.loadSe(readString(l, 2))));
+        register(sandbox, "getHpPercent", (l, r) => pushNumber(l, r.getHpRatio()));
+
+        // The scripts of the first enemies ask by the receiver's own name; both answer the same.
         register(sandbox, "getHpRatio", (l, r) => pushNumber(l, r.getHpRatio()));
         register(sandbox, "getPhaseTime", (l, r) => pushNumber(l, r.getPhaseTime()));
         register(sandbox, "getCloneTime", (l, r) => pushNumber(l, r.getCloneTime()));

@@ -10,10 +10,19 @@ public sealed class LuaController
 {
     public const string COMMON_SCRIPT_PATH = "lua/common/enmaiphasesystem.lua";
 
-    private const float TICK_INTERVAL_SECONDS = 1f;
+    /// <summary>The least game time between two collection steps of the shared state, whatever the number of enemies.</summary>
+    public const float GC_INTERVAL_SEC = 1f;
+
+    public const string LUA_INITIALIZE_FUNC_NAME = "initialize";
+    public const string LUA_CHECK_CHANGE_PHASE_FUNC_NAME = "checkChangePhase";
+    public const string LUA_ENTER_PHASE_FUNC_NAME = "enterPhase";
+    public const string LUA_FINALIZE_FUNC_NAME = "finalize";
+
+    private const string CommonChunkName = "EnmAiSystemLua";
+    private const string PhaseChunkName = "EnmAiPhaseLua";
 
     private static LuaSandbox? _sandbox;
-    private static float _lastTickTime = float.NegativeInfinity;
+    private static float _lastGCTime = float.NegativeInfinity;
     private static readonly Dictionary<long, LuaController> _controllers = [];
     private static long _nextHandle;
 
@@ -58,43 +67,48 @@ public sealed class LuaController
         if (source == null || !source.isScriptLoaded(COMMON_SCRIPT_PATH) || !source.isScriptLoaded(_phaseScriptPath))
             return false;
 
+        setupLua(source);
+        _isReady = true;
+        return true;
+    }
+
+    /// <summary>Runs both scripts in a new environment of this enemy's and binds the entry functions they define.</summary>
+    private void setupLua(ILuaScriptSource source)
+    {
         var sandbox = _sandbox!;
         _environment = sandbox.createEnvironment();
         setSelf(sandbox);
-        if (runScript(sandbox, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
-            && runScript(sandbox, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
-        {
-            _initializeFunc = sandbox.getFunction(_environment, "initialize");
-            _checkChangePhaseFunc = sandbox.getFunction(_environment, "checkChangePhase");
-            _enterPhaseFunc = sandbox.getFunction(_environment, "enterPhase");
-            _finalizeFunc = sandbox.getFunction(_environment, "finalize");
-        }
+        if (!runScript(sandbox, CommonChunkName, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
+            || !runScript(sandbox, PhaseChunkName, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
+            return;
 
-        _isReady = true;
-        return true;
+        _initializeFunc = sandbox.getFunction(_environment, LUA_INITIALIZE_FUNC_NAME);
+        _checkChangePhaseFunc = sandbox.getFunction(_environment, LUA_CHECK_CHANGE_PHASE_FUNC_NAME);
+        _enterPhaseFunc = sandbox.getFunction(_environment, LUA_ENTER_PHASE_FUNC_NAME);
+        _finalizeFunc = sandbox.getFunction(_environment, LUA_FINALIZE_FUNC_NAME);
     }
 
     public void update()
     {
         var now = InGameTime.Now.Time;
-        if (_sandbox == null || now - _lastTickTime < TICK_INTERVAL_SECONDS)
+        if (_sandbox == null || now - _lastGCTime <= GC_INTERVAL_SEC)
             return;
-        _lastTickTime = now;
+        _lastGCTime = now;
         _sandbox.tick();
     }
 
-    public void invokeLuaInitializeFunc() => invoke(_initializeFunc, "initialize", []);
+    public void invokeLuaInitializeFunc() => invoke(_initializeFunc, LUA_INITIALIZE_FUNC_NAME, []);
 
     /// <summary>The phase the script switches to; the given one when it has no such function or has been stopped.</summary>
     public uint invokeLuaCheckSwitchPhaseFunc(uint phase)
     {
-        var result = invoke(_checkChangePhaseFunc, "checkChangePhase", [phase]);
+        var result = invoke(_checkChangePhaseFunc, LUA_CHECK_CHANGE_PHASE_FUNC_NAME, [phase]);
         return result is >= 0 and <= uint.MaxValue ? (uint)result.Value : phase;
     }
 
-    public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_enterPhaseFunc, "enterPhase", [phase]);
+    public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_enterPhaseFunc, LUA_ENTER_PHASE_FUNC_NAME, [phase]);
 
-    public void invokeLuaFinalizeFunc() => invoke(_finalizeFunc, "finalize", []);
+    public void invokeLuaFinalizeFunc() => invoke(_finalizeFunc, LUA_FINALIZE_FUNC_NAME, []);
 
     public void finalize()
     {
@@ -118,7 +132,7 @@ public sealed class LuaController
             return;
         _sandbox?.Dispose();
         _sandbox = null;
-        _lastTickTime = float.NegativeInfinity;
+        _lastGCTime = float.NegativeInfinity;
     }
 
     private void setSelf(LuaSandbox sandbox)
@@ -130,11 +144,11 @@ public sealed class LuaController
         lua.Pop(1);
     }
 
-    private bool runScript(LuaSandbox sandbox, string path, string? text)
+    private bool runScript(LuaSandbox sandbox, string chunkName, string path, string? text)
     {
         if (text == null)
             return stop($"{path} could not be loaded");
-        var error = sandbox.runChunk(_environment, text, path);
+        var error = sandbox.runChunk(_environment, text, chunkName);
         return error == null || stop($"{path}: {error}");
     }
 
