@@ -24,7 +24,8 @@ public sealed class RelayRig : IDisposable
     private readonly GameFixture _game;
     private readonly List<Player> _players = [];
 
-    public RelayRig(GameFixture game)
+    /// <param name="relayTimeout">How long the relay keeps a player that it no longer hears; its own default when not given.</param>
+    public RelayRig(GameFixture game, TimeSpan? relayTimeout = null)
     {
         _game = game;
         CrateTypes.Add();
@@ -33,6 +34,7 @@ public sealed class RelayRig : IDisposable
             EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
             CheckSession = (userId, session) => session == "live-" + userId,
             OnError = RelayErrors.Enqueue,
+            Timeout = relayTimeout ?? TimeSpan.FromSeconds(5),
         });
     }
 
