@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Tests.Framework;
 
@@ -42,5 +43,30 @@ public sealed class AppBootTests : GameFixture
         RunUntil(() => FwAppManager.Instance.currentState == FwAppManager.AppState.Update);
         Assert.IsType<FwDummySceneDirector>(FwAppManager.Instance.currentSceneDirector);
         Assert.Contains(Log, entry => entry.Message.Contains("Reboot cleanup: Reboot"));
+    }
+
+    [Fact]
+    public void The_loading_cover_is_the_look_of_the_loading_fade_and_plays_in_and_out()
+    {
+        FwAppManager.onRuntimeInitializeBeforeSceneLoad();
+        FwAppManager.onRuntimeInitializeAfterSceneLoad();
+        RunUntil(() => FwAppManager.Instance.currentState == FwAppManager.AppState.Update);
+
+        var fade = FwUIManager.Instance!.systemFade!;
+        var cover = Assert.IsType<Lorvane.Game.Screens.CmnLoadingUI>(fade._fadeObjects[(int)FwSysDef.SceneFade.Loading]);
+        Assert.True(cover.isEnd());
+        Assert.False(cover.SceneObject.IsActive);
+        Assert.NotNull(cover._picUI);
+
+        RunUntil(() => fade.state == FwSystemFadeUI.State.End);
+        FwUIManager.Instance.startFadeIn(FwSysDef.SceneFade.Loading);
+        Assert.True(cover.SceneObject.IsActive);
+        RunUntil(() => cover.isStay());
+        Assert.True(cover._picUI!.SceneObject.IsActive);
+
+        RunUntil(() => fade.state == FwSystemFadeUI.State.FadeStay);
+        FwUIManager.Instance.startFadeOut();
+        RunUntil(() => cover.isEnd() && fade.state == FwSystemFadeUI.State.End);
+        Assert.False(cover.SceneObject.IsActive);
     }
 }

@@ -2,6 +2,8 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Framework;
 
@@ -106,26 +108,45 @@ public partial class FwAppManager
         _networkClient.OrNull()?.isScriptReady() == true && FwArchiveDownloadManager.Instance?.isScriptReady() == true;
 
     private const string DspBusSettingMain = "DspBusSetting_Main";
+    private const string LoadingResourcePath = "ui/common/loading_abpack";
+    private const string LoadingResourceMainAsset = "Pf_Loading0";
 
-    // The loading screen's pack joins here with the screen system.
+    private FwAssetRequestPack? _loadingAssetRequestPack;
+
     private void processLoadApp()
     {
+        loadLoadingResource();
         FwAudioManager.Instance?.setupAudio();
         FwAudioManager.Instance?.attachDSPBus(DspBusSettingMain);
         loadInitialSoundData(false);
     }
 
-    private bool processLoadWaitApp() => SoundAcc.isLoadFinish();
+    private bool processLoadWaitApp() => (_loadingAssetRequestPack?.isDone() ?? true) && SoundAcc.isLoadFinish();
 
-    // The loading screen's look, the room search and the tutorial's saved progress join here with their managers.
+    // The room search and the tutorial's saved progress join here with their managers.
     private void processInitializeApp()
     {
+        setupLoadingResource();
         SceneObject.GetOrAddComponent<FwMultiplayManager>().initialize(MultiplayConfig.MultiplaySetting);
         GyroAcc.setEnable(false);
         ATTrackingManager.AuthorizationTracking();
         Lorvane.Game.Screens.TutorialManager.Instance.OrNull()?.checkSaveData();
         if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main) is { } main)
             main.getCamera().Background = Color.Black;
+    }
+
+    /// <summary>The loading cover lives through every scene change, so its pack is kept across them.</summary>
+    private void loadLoadingResource() =>
+        _loadingAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(LoadingResourcePath, LoadingResourceMainAsset, isDontDestroy: true));
+
+    /// <summary>Puts the loading cover on the system canvas and hands it to the scene fade as its loading look.</summary>
+    private void setupLoadingResource()
+    {
+        if (_loadingAssetRequestPack is not { } pack || pack.isError())
+            return;
+
+        var cover = FwUIManager.Instance?.instantiate<CmnLoadingUI>(pack.getMainAsset<SceneObject>(0), FwUIManager.CanvasType.System, -1);
+        FwUIManager.Instance?.registerFadeObject(FwSysDef.SceneFade.Loading, cover);
     }
 
     /// <summary>Loads the three cue sheets that every scene needs; a reload drops all others first.</summary>
