@@ -8,7 +8,27 @@ public interface IInGameAttackPresentation
 {
     InGameGraphicsObjectId createFollowParticle(IInGameGraphicTransform transform, uint particleId, float scale, bool isBoss);
 
-    void createParticleOneShot(Vector3 pos, Quaternion rot, Vector3 scale, uint particleId);
+    void createParticleOneShot(Vector3 pos, Quaternion rot, Vector3 scale, uint particleId, bool isBoss = false);
+
+    /// <summary>A lasting particle that starts at a pose and then keeps to the parts of the transform it is told to follow.</summary>
+    InGameGraphicsObjectId createParticle(
+        IInGameGraphicTransform transform,
+        uint particleId,
+        bool followPos,
+        bool followRot,
+        bool followScale,
+        Vector3 pos,
+        Quaternion rot,
+        Vector3 scale);
+
+    /// <summary>Resizes a particle made here; ignores ids it does not hold.</summary>
+    void setScale(InGameGraphicsObjectId id, Vector3 scale);
+
+    /// <summary>A beam drawn as a line between a root and an end particle, in the look of the shooter's character.</summary>
+    InGameGraphicsObjectId createScrambleLaser(uint shootCharId, string lineAssetName, float size, uint rootParticle, uint endParticle, float scale, Quaternion rot);
+
+    /// <summary>The beam made under an id, or none.</summary>
+    IInGameScrambleLaserLine? getScrambleLaser(InGameGraphicsObjectId id);
 
     InGameGraphicsObjectId createGimmick(IInGameGraphicTransformState transform, uint gimmickId);
 
@@ -38,4 +58,10 @@ public interface IInGameAttackCommandChargeObject
 public interface IInGameAreaWallCheck
 {
     bool isAreaWall();
+}
+
+/// <summary>The drawn line of a scramble laser: its root and end particles sit at the two ends.</summary>
+public interface IInGameScrambleLaserLine
+{
+    void setLine(Vector3 root, Vector3 end);
 }

@@ -9,16 +9,36 @@ public abstract partial class InGameAttackCommand
 
     protected static InGameAttackManager? Attacks => InGameManager.Instance?.ReplicatorManager?.AttackManager;
 
-    protected InGameGraphicsObjectId createFollowParticle(IInGameGraphicTransform transform, uint particleId, float scale) =>
+    protected InGameGraphicsObjectId createFollowParticle(IInGameGraphicTransform transform, uint particleId, float scale, bool isBoss = false) =>
         particleId == NoParticle || Presentation is not { } presentation
             ? InGameGraphicsObjectId.Invalid
-            : presentation.createFollowParticle(transform, particleId, scale, false);
+            : presentation.createFollowParticle(transform, particleId, scale, isBoss);
 
-    protected static void playParticleOneShot(Vector3 pos, Quaternion rot, float scale, uint particleId)
+    /// <summary>A mark placed at a pose that keeps to the chosen parts of <paramref name="transform"/>.</summary>
+    protected static InGameGraphicsObjectId createParticle(
+        IInGameGraphicTransform transform,
+        uint particleId,
+        (bool Pos, bool Rot, bool Scale) follow,
+        Vector3 pos,
+        Quaternion rot,
+        Vector3 scale) =>
+        particleId == NoParticle || Presentation is not { } presentation
+            ? InGameGraphicsObjectId.Invalid
+            : presentation.createParticle(transform, particleId, follow.Pos, follow.Rot, follow.Scale, pos, rot, scale);
+
+    protected static void setGraphicsScale(InGameGraphicsObjectId id, float scale)
+    {
+        if (id.IsValid)
+        {
+            Presentation?.setScale(id, Vector3.One * scale);
+        }
+    }
+
+    protected static void playParticleOneShot(Vector3 pos, Quaternion rot, float scale, uint particleId, bool isBoss = false)
     {
         if (particleId != NoParticle)
         {
-            Presentation?.createParticleOneShot(pos, rot, Vector3.One * scale, particleId);
+            Presentation?.createParticleOneShot(pos, rot, Vector3.One * scale, particleId, isBoss);
         }
     }
 

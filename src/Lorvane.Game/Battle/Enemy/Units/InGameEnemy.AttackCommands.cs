@@ -22,6 +22,8 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
                 return createAttackExplosionOnDeathInternal(index, entry._additionalDataTargets, entry._time);
             case InGameAttackType.Enemy_TouchDamage:
                 return createTouchDamage(entry, index);
+            case InGameAttackType.Enemy_Skill:
+                return null;
         }
 
         if (volleyGroupOf(entry) is not { } group || takeVolleyRecord(group, index) is not { } record)
@@ -33,7 +35,7 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
             InGameAttackType.Enemy_RapidShot => createAttackShotInternal(attack, record, damage * rapidDamage(), entry._time, attackType, team),
             InGameAttackType.Enemy_Bomb => createAttackBombInternal(_hasPhases ? attack : _bombAttack, record, damage * bombDamage(), entry._time, attackType, team),
             InGameAttackType.Enemy_SharedDamage => createAttackSharedDamageInternal(attack, record, damage * shotDamage(), entry, attackType, team),
-            _ => null,
+            _ => createAreaKind(entry, group, record, attack, damage, attackType, team),
         };
     }
 
