@@ -46,6 +46,21 @@ internal static class StoryScenario
 
         foreach (var (index, id) in viewer.eventDict)
             PlayAndSkip(game, viewer, manager, index, id);
+
+        EndWhileLoading(game, viewer, manager);
+    }
+
+    /// <summary>A scene ended before it has loaded gives up its load, and the next scene loads and plays as usual.</summary>
+    private static void EndWhileLoading(PlaytestGame game, TalkEventSceneController viewer, TalkEventManager manager)
+    {
+        var ((firstIndex, firstId), (nextIndex, nextId)) = (viewer.eventDict.First(), viewer.eventDict.Skip(1).First());
+        Scenes.FindAll<Dropdown>().First().Value = firstIndex;
+        game.Click("Play");
+        Lorvane.Game.Framework.FwMessage2Base.create<TalkEventCtrlMessage.EventEnd>().send(firstId);
+        game.WaitUntil(manager.isEnd, "the scene ended while loading to end");
+        Start(game, viewer, manager, nextIndex, nextId);
+        Until(game, manager, () => game.RunFrames(1));
+        Console.WriteLine("A scene ended while loading gave way to the next.");
     }
 
     private static void Start(PlaytestGame game, TalkEventSceneController viewer, TalkEventManager manager, int index, uint id)
@@ -147,6 +162,8 @@ internal static class StoryScenario
         game.Shot($"{TalkEventDataAccessor.getTalkEventLabel(id)}-skip");
         game.Click("Yes");
         game.WaitUntil(manager.isEnd, "the skipped scene to end");
+        if (Scenes.FindAll<TalkEventBlackUI>().Any(black => black.isGameObjectActive()))
+            game.Fail($"The black screen still covers the viewer after {TalkEventDataAccessor.getTalkEventLabel(id)} was skipped.");
     }
 
     private static string Describe(TalkCommandBase command) =>
