@@ -13,6 +13,9 @@ public sealed partial class InGameStageCubeResourceLoader
     /// <summary>One drop of the stage. A placed drop lies where the stage says; an enemy's drop appears where that enemy died.</summary>
     public class CubeData(InGameDropId dropId, PlaceType placeType, eDropObjType dropObjType, uint itemId)
     {
+        /// <summary>The cube that a fleeing experience enemy leaves is drawn as this one.</summary>
+        public const uint ExpRunnerCubeId = 9000;
+
         public InGameDropId _dropId = dropId;
         public PlaceType _placeType = placeType;
         public eDropObjType _dropObjType = dropObjType;
@@ -39,6 +42,16 @@ public sealed partial class InGameStageCubeResourceLoader
             eDropObjType.RareQuestionCube => BattleVoiceSituation.eVoiceSituationType.GetRereQuestionCube,
             eDropObjType.ExpEnemyCube => BattleVoiceSituation.eVoiceSituationType.GetExpRunnerCube,
             _ => BattleVoiceSituation.eVoiceSituationType.__Invalid__,
+        };
+
+        /// <summary>The HUD's icon of the drop; (none, 0xFFFFFFFF) for drops that show none.</summary>
+        public (InGameResourceManager.ResourceType Type, uint Id) getIconResourceId() => _dropObjType switch
+        {
+            eDropObjType.InGameCharaCube => (InGameResourceManager.ResourceType.CubeIcon, _itemId),
+            eDropObjType.QuestionCube => (InGameResourceManager.ResourceType.HatenaCubeIcon, 0),
+            eDropObjType.RareQuestionCube => (InGameResourceManager.ResourceType.HatenaCubeIcon, 1),
+            eDropObjType.ExpEnemyCube => (InGameResourceManager.ResourceType.CubeIcon, ExpRunnerCubeId),
+            _ => (InGameResourceManager.ResourceType.__Count__, 0xFFFFFFFF),
         };
 
         /// <summary>A character cube's element is that of the first cube creature drawn with its model; every other drop has none.</summary>

@@ -1,0 +1,184 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The generic icon gauge: a row of icons, each lit from its own threshold. Spending the gauge puts the icons above the new
+/// value out one after another, highest first.
+/// </summary>
+public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
+{
+    public const int MAX_VALUE = 100;
+    public const float WAIT_TIME = 0.05f;
+
+    private int _rate;
+    private float _exeWait;
+    private bool _execution;
+
+    public enum GaugeAnim
+    {
+        Off = 0,
+        Max = 1,
+        MaxStay = 2,
+        MaxShot = 3,
+    }
+
+    public enum IconAnim
+    {
+        Off = 0,
+        On = 1,
+        Single = 2,
+        SingleShot = 3,
+    }
+
+    /// <summary>One icon: the value from which it is lit, and its animator.</summary>
+    public sealed class Icon
+    {
+        public int _rate { get; set; }
+
+        public FwPlayableAnimator? _iconAnim { get; set; }
+    }
+
+    [Stored]
+    public FwPlayableAnimator? _gaugeAnim { get; set; }
+
+    /// <summary>In rising order of threshold.</summary>
+    [Stored]
+    public Icon[] _icons { get; set; } = [];
+
+    public bool IsShot => _execution;
+
+    public override void setRate(int value)
+    {
+        if (value == _rate)
+            return;
+
+        if (!_execution)
+        {
+            if (value < _rate)
+            {
+                execution();
+            }
+            else
+            {
+                foreach (var icon in _icons)
+                {
+                    if (_rate < icon._rate && icon._rate <= value)
+                        playIcon(icon, IconAnim.Single);
+                }
+
+                if (value >= MAX_VALUE && _rate < MAX_VALUE)
+                    HudAnim.play(_gaugeAnim, (int)GaugeAnim.Max);
+            }
+        }
+
+        _rate = value;
+    }
+
+    public override void hidden()
+    {
+        _rate = 0;
+        _execution = false;
+        reset();
+    }
+
+    public override void reset()
+    {
+        foreach (var icon in _icons)
+            playIcon(icon, _rate >= icon._rate ? IconAnim.On : IconAnim.Off);
+
+        if (_gaugeAnim.OrNull() is not { } gauge)
+            return;
+
+        if (_rate >= MAX_VALUE)
+        {
+            HudAnim.play(gauge, (int)GaugeAnim.Max);
+        }
+        else
+        {
+            HudAnim.play(gauge, (int)GaugeAnim.Off);
+            gauge.stopAnimationLastFrame();
+        }
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        reset();
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (_execution)
+        {
+            stepShot();
+            return;
+        }
+
+        foreach (var icon in _icons)
+        {
+            if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.Single))
+                playIcon(icon, IconAnim.On);
+        }
+
+        if (HudAnim.hasFinished(_gaugeAnim, (int)GaugeAnim.Max))
+            HudAnim.play(_gaugeAnim, (int)GaugeAnim.MaxStay);
+    }
+
+    /// <summary>Begins spending, with the value before the drop still stored.</summary>
+    private void execution()
+    {
+        if (_rate >= MAX_VALUE)
+        {
+            HudAnim.play(_gaugeAnim, (int)GaugeAnim.MaxShot);
+            _execution = true;
+            _exeWait = 0;
+            return;
+        }
+
+        for (int i = _icons.Length - 1; i >= 0; i--)
+        {
+            if (_icons[i]._rate >= _rate)
+                continue;
+
+            playIcon(_icons[i], IconAnim.SingleShot);
+            _execution = true;
+            _exeWait = engineTime() + WAIT_TIME;
+            return;
+        }
+
+        if (_icons.Length > 0)
+            playIcon(_icons[0], IconAnim.Off);
+    }
+
+    private void stepShot()
+    {
+        if (_gaugeAnim.OrNull() is { } gauge && gauge.getCurrentAnimIndex() == (int)GaugeAnim.MaxShot)
+        {
+            if (!gauge.isPlayingAnimation())
+                HudAnim.play(gauge, (int)GaugeAnim.Off);
+            return;
+        }
+
+        if (engineTime() < _exeWait)
+            return;
+
+        for (int i = _icons.Length - 1; i >= 0; i--)
+        {
+            var icon = _icons[i];
+            if (icon._rate <= _rate || HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.Single))
+                continue;
+
+            playIcon(icon, IconAnim.SingleShot);
+            _exeWait = engineTime() + WAIT_TIME;
+            return;
+        }
+
+        _execution = false;
+        reset();
+    }
+
+    private static void playIcon(Icon icon, IconAnim anim) => HudAnim.play(icon._iconAnim, (int)anim);
+}

@@ -1,0 +1,159 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.UI;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+using BattleTexts = Lorvane.Game.MessageLabels.ingame.battle;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// An ally panel: the face of one ship of the team (a tap takes control of it), its HP, its effects, the member's name, a log
+/// line of what befell the ship and its ability banners. Each layout has its own four panels; only the layout in use shows.
+/// </summary>
+public sealed class InGameUIPlayerSub : FwUIBase,
+    IFwMessage2Listener<InGameMessage.Notification>,
+    IFwMessage2Listener<InGameMessage.RegisterState>,
+    IFwMessage2Listener<InGameMessage.GameStart>
+{
+    private const float DisconnectHideDelay = 1f;
+
+    private static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f, 1f);
+
+    private static readonly ulong[] LogMessages =
+    [
+        BattleTexts.MSG_CUBE_GET, BattleTexts.MSG_DEAD, BattleTexts.MSG_REVIVAL, BattleTexts.MSG_RETIRE, BattleTexts.MSG_DISCONNECT,
+    ];
+
+    private bool _initialize;
+    private bool _listening;
+    private float _disconnectTime;
+    private bool _isVPad;
+
+    [Stored]
+    public InGameUIIcon? _charaImage { get; set; }
+
+    [Stored]
+    public InGameUIHPGaugeSimple? _gauge { get; set; }
+
+    [Stored]
+    public InGameUIAbilityIcons? _abilityIcons { get; set; }
+
+    [Stored]
+    public InGameUILog? _log { get; set; }
+
+    [Stored]
+    public InGameUISkillLog? _skillLog { get; set; }
+
+    [Stored]
+    public SceneObject? _nameTop { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _nameText { get; set; }
+
+    public FwMultiplayReplicatorId ShipId { get; private set; } = FwMultiplayReplicatorId.Invalid;
+
+    public void initialize(FwMultiplayReplicatorId shipId, bool isVPad)
+    {
+        ShipId = shipId;
+        _initialize = true;
+        _isVPad = isVPad;
+        _disconnectTime = 0;
+        if (getShip() is not { } ship)
+        {
+            setGameObjectActive(false);
+            _abilityIcons.OrNull()?.setObject(null);
+            return;
+        }
+
+        setGameObjectActive(true);
+        _charaImage.OrNull()?.setCallback(() => FwMessage2Base.create<InGameMessage.InputCharaIcon>().send(ship.StartDockingPos));
+        if (!InGameStrikeShip.IsSolo && masterName(ship) is { } name)
+        {
+            _nameTop.OrNull()?.SetActive(true);
+            _nameText.OrNull()?.setText(name);
+        }
+
+        _abilityIcons.OrNull()?.setObject(ship);
+        if (!_listening)
+        {
+            _listening = true;
+            attachMessage2Listener();
+        }
+
+        if (!matchesLayout())
+            setGameObjectActive(false);
+    }
+
+    public InGameStrikeShip? getShip()
+    {
+        if (ShipId == FwMultiplayReplicatorId.Invalid)
+            return null;
+
+        if (HudBattle.findReplicator(ShipId) is InGameStrikeShip ship)
+            return ship;
+
+        ShipId = FwMultiplayReplicatorId.Invalid;
+        return null;
+    }
+
+    public void update()
+    {
+        if (!_initialize)
+            return;
+
+        if (getShip() is { } ship)
+        {
+            _gauge.OrNull()?.setHp(ship.getMaxHp(), ship.getHp());
+            _charaImage.OrNull()?.setColor(ship.isDead() ? DeadColor : Color.White);
+            _charaImage.OrNull()?.setIcon(ResourceType.CharaIcon, (uint)ship.EquipData.chara.id);
+            setGameObjectActive(matchesLayout());
+            return;
+        }
+
+        if (_disconnectTime == 0)
+        {
+            _abilityIcons.OrNull()?.setObject(null);
+            _disconnectTime = Clock.UnscaledTime + DisconnectHideDelay;
+            return;
+        }
+
+        // The panel of a ship that left stays until its last notice has been read.
+        if (Clock.UnscaledTime >= _disconnectTime && !(_log.OrNull()?.isPlayLog() ?? false))
+            setGameObjectActive(false);
+    }
+
+    public void playLog(InGameNotificationType type)
+    {
+        if (matchesLayout() && (int)type >= 0 && (int)type < LogMessages.Length)
+            _log.OrNull()?.addLog(HudBattle.message(LogMessages[(int)type]));
+    }
+
+    public void receiveMessage(InGameMessage.Notification message)
+    {
+        if (message.Payload.ShipId == ShipId)
+            playLog(message.Payload.Type);
+    }
+
+    public void receiveMessage(InGameMessage.RegisterState message)
+    {
+        if (message.Payload.UnitId == ShipId && message.Payload.IsFirst)
+            _skillLog.OrNull()?.addState(message.Payload.State, multiCheck: true);
+    }
+
+    public void receiveMessage(InGameMessage.GameStart message)
+    {
+        if (getShip()?.Status is not { } status || _skillLog.OrNull() is not { } skillLog)
+            return;
+
+        foreach (var state in status.getBeforeState(message.Payload))
+            skillLog.addState(state, multiCheck: false);
+    }
+
+    private bool matchesLayout() => (Option.getValue(Option.Type.BattleVirtualPad) == 1) == _isVPad;
+
+    private static string? masterName(InGameStrikeShip ship)
+    {
+        var client = FwMultiplayManager.CurrentNetworkClient;
+        var work = client?.ReplicatorClient.getReplicatorWork(ship.ReplicatorId);
+        return work is not null && client?.Room?.getMember(work.MasterMember) is { } member ? member.NickName : null;
+    }
+}

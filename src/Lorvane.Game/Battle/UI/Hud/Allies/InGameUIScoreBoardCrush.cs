@@ -1,0 +1,42 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The enemies defeated towards the stage's clear condition, out of their total.</summary>
+public sealed class InGameUIScoreBoardCrush : FwAnimUIBase
+{
+    private int _setMax = -1;
+    private int _setCount = -1;
+
+    public enum AnimType
+    {
+        Action = 0,
+    }
+
+    [Stored]
+    public FwTextUIBase? _textCount { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _textMax { get; set; }
+
+    [Stored]
+    public SceneObject? _plateTop { get; set; }
+
+    public void setCount(int count, int max)
+    {
+        if (max != _setMax)
+        {
+            _setMax = max;
+            _textMax.OrNull()?.setText(InGameUIController.getNumberText(max));
+        }
+
+        if (count == _setCount)
+            return;
+
+        _setCount = count;
+        _textCount.OrNull()?.setText(InGameUIController.getNumberText(count));
+        playAnimation((int)AnimType.Action);
+    }
+
+    public void setActiveCrushStatus(bool active) => _plateTop.OrNull()?.SetActive(active);
+}

@@ -1,0 +1,27 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The number of cubes that the player's strike base holds.</summary>
+public sealed class InGameUIScoreBoardCube : FwAnimUIBase
+{
+    private int _setCount = -1;
+
+    public enum AnimType
+    {
+        Action = 0,
+    }
+
+    [Stored]
+    public FwTextUIBase? _textCount { get; set; }
+
+    public void setCount(int count)
+    {
+        if (count == _setCount)
+            return;
+
+        _setCount = count;
+        _textCount.OrNull()?.setText(InGameUIController.getNumberText(count));
+        playAnimation((int)AnimType.Action);
+    }
+}

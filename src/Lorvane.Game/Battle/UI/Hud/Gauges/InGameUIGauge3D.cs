@@ -1,0 +1,200 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// An HP gauge that hangs over an enemy or a ship in the 3D scene, bound to it through a handle that its owner ends when the
+/// unit goes; a freed gauge serves the next unit.
+/// </summary>
+public sealed class InGameUIGauge3D : FwAnimUIBase
+{
+    public const float GaugeBlueDelay = 0.1f;
+    public const float GaugeWhiteDelay = 0.5f;
+    public const float GaugeBlueSpeed = 0.5f;
+    public const float GaugeWhiteSpeed = 0.1f;
+
+    private readonly HpBar _blue = new(GaugeBlueDelay, GaugeBlueSpeed, approximateSettle: false);
+    private readonly HpBar _white = new(GaugeWhiteDelay, GaugeWhiteSpeed, approximateSettle: false);
+    private AnimationClip? _blueGaugeAnim;
+    private AnimationClip? _whiteGaugeAnim;
+    private float _offset3d;
+    private float _offset2d;
+    private IInGameGraphicTransform_Hp? _transform;
+    private int _maxHp;
+    private int _displayHp;
+    private int _targetHp;
+    private Handle? _handle;
+    private bool _isActiveLevelHud;
+
+    public enum AnimType
+    {
+        Default = 0,
+        Damage = 1,
+    }
+
+    /// <summary>What the gauge's owner holds: it ends the gauge when the unit goes, and may hide it meanwhile.</summary>
+    public sealed class Handle
+    {
+        public bool IsEnd { get; private set; }
+
+        public bool Visible { get; private set; } = true;
+
+        public void end() => IsEnd = true;
+
+        public void setVisible(bool visible) => Visible = visible;
+    }
+
+    [Stored]
+    public FwPlayableAnimator? _gaugeAnimator { get; set; }
+
+    [Stored]
+    public CanvasGroup? _canvasGroup { get; set; }
+
+    [Stored]
+    public InGameUIAbilityIcons? _abilityIcons { get; set; }
+
+    [Stored]
+    public Image? _elementImage { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _levelNumText { get; set; }
+
+    [Stored]
+    public SceneObject? _levelObject { get; set; }
+
+    public float BlueRate => _blue.View;
+
+    public bool isActive() => _handle is not null;
+
+    public Handle setTransform(IInGameGraphicTransform_Hp unit, float offset3d, float offset2d)
+    {
+        var group = canvasGroup();
+        group.Alpha = 0f;
+        (_transform, _offset3d, _offset2d) = (unit, offset3d, offset2d);
+        float rate = unit.getMaxHp() > 0 ? Math.Clamp(unit.getHp() / (float)unit.getMaxHp(), 0f, 1f) : 0f;
+        _blue.jump(rate);
+        _white.jump(rate);
+        drawBars();
+        _handle = new Handle();
+        setGameObjectActive(true);
+        _levelObject.OrNull()?.SetActive(_isActiveLevelHud);
+        playAnimation((int)AnimType.Default);
+        updatePos(force: true);
+        return _handle;
+    }
+
+    public void setEnemyParam(Sprite? element, int level)
+    {
+        if (_elementImage.OrNull() is { } image)
+            image.Sprite = element;
+        _levelNumText.OrNull()?.setText(InGameUIController.getNumberText(level));
+        _isActiveLevelHud = true;
+        _levelObject.OrNull()?.SetActive(true);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        canvasGroup().Alpha = 0f;
+        _blueGaugeAnim = _gaugeAnimator.OrNull()?.getAnimationClip(0);
+        _whiteGaugeAnim = _gaugeAnimator.OrNull()?.getAnimationClip(1);
+        bool bound = _handle is { IsEnd: false };
+        setGameObjectActive(bound);
+        if (bound)
+        {
+            _white.jump(_blue.View);
+            drawBars();
+        }
+
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (_handle is null)
+            return;
+
+        if (_handle.IsEnd || _transform is null)
+        {
+            _transform = null;
+            _handle = null;
+            setGameObjectActive(false);
+            return;
+        }
+
+        bool visible = _handle.Visible && _transform.isVisible();
+        setDrawFlag(visible);
+        canvasGroup().Alpha = visible ? 1f : 0f;
+        updatePos(force: false);
+        float now = FwGameTime.getTime();
+        if (_blue.step(now))
+            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _blue.View);
+        if (_white.step(now))
+            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _white.View);
+        _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
+    }
+
+    private void updatePos(bool force)
+    {
+        if (_transform is null)
+            return;
+
+        var point = HudCanvas.toCanvas(_transform.getPosition() + new Vector3(0, _offset3d, 0));
+        setAnchoredPosition(point.X, point.Y + _offset2d);
+        setHp(_transform.getMaxHp(), _transform.getHp(), force);
+    }
+
+    private void setHp(int maxHp, int hp, bool force)
+    {
+        hp = Math.Clamp(hp, 0, Math.Max(maxHp, 0));
+        if (force)
+        {
+            (_maxHp, _displayHp, _targetHp) = (maxHp, hp, hp);
+            _blue.clearQueue();
+            _white.clearQueue();
+            return;
+        }
+
+        if (hp == _targetHp && maxHp == _maxHp)
+            return;
+
+        if (maxHp != _maxHp)
+        {
+            _maxHp = maxHp;
+            _displayHp = hp - 1;
+        }
+        else if (hp < _targetHp)
+        {
+            playAnimation((int)AnimType.Damage);
+        }
+
+        _targetHp = hp;
+        if (maxHp < 2)
+            return;
+
+        float now = FwGameTime.getTime();
+        _blue.enqueue(now, hp / (float)maxHp);
+        _white.enqueue(now, hp / (float)maxHp);
+    }
+
+    private void drawBars()
+    {
+        var target = _gaugeAnimator.OrNull()?.SceneObject;
+        HudAnim.sample(_blueGaugeAnim, target, 1f - _blue.View);
+        HudAnim.sample(_whiteGaugeAnim, target, 1f - _white.View);
+    }
+
+    // One made here lets touches through to the HUD below.
+    private CanvasGroup canvasGroup() =>
+        _canvasGroup.OrNull() ?? (_canvasGroup = SceneObject.GetComponent<CanvasGroup>() ?? addPassiveGroup());
+
+    private CanvasGroup addPassiveGroup()
+    {
+        var group = SceneObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        return group;
+    }
+}

@@ -1,0 +1,26 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>What the HUD's widgets look up in the running battle: replicators by id and the names of things.</summary>
+internal static class HudBattle
+{
+    public const string UnnamedAbility = "名称未設定";
+
+    public static InGameReplicatorBase? findReplicator(FwMultiplayReplicatorId id) =>
+        id == FwMultiplayReplicatorId.Invalid ? null
+            : FwMultiplayManager.CurrentNetworkClient?.ReplicatorClient.getReplicatorWork(id)?.Replicator as InGameReplicatorBase;
+
+    /// <summary>The strike ship that owns a status, following a skill back to the ship that fired it.</summary>
+    public static InGameStrikeShip? findOwnerShip(FwMultiplayReplicatorId id) => InGameStatus.getAttackStrikeShip(id) as InGameStrikeShip;
+
+    public static string abilityName(uint nameTextId) =>
+        nameTextId == 0 ? UnnamedAbility : dbText()?.TxAbility.Name.get(nameTextId) ?? "";
+
+    public static string charaShortName(uint characterId) => dbText()?.TxChara.ShortName.get(characterId) ?? "";
+
+    public static string message(ulong id) => FwUISSManager.checkInstance() ? FwUISSManager.MessageManager?.getMessage(id) ?? "" : "";
+
+    private static Assets.IDBText? dbText() => FwUISSManager.checkInstance() ? FwUISSManager.DBTextManager?.DBText : null;
+}

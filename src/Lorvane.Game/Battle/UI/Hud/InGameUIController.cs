@@ -1,0 +1,89 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The root of the battle HUD. It holds every widget and offers one small operation for each thing the HUD shows; the HUD
+/// manager calls them from the battle's state. It owns the pools of marks that hang over the 3D scene, the name plates and
+/// revival gauges of the members, the shake, the zoom-in entry and the choice between the normal and the pad layout.
+/// </summary>
+public sealed partial class InGameUIController : FwUIBase
+{
+    public const float START_POS_ADD = 6000.0f;
+    public const int DAMAGE_COUNT_MAX = 20;
+    public const int STAMP_COUNT_MAX = 6;
+    public const int NumberTextsCount = 100;
+    public const int NOISE_SCORE_COUNT_MAX = 20;
+    public const float NOISE_SCORE_CUBE_POS = 430.0f;
+
+    private static readonly string[] NumberTexts = new string[NumberTextsCount];
+    private static readonly string[] NumberTextsDD = new string[NumberTextsCount];
+
+    private readonly List<InGameUIGauge3D> _enemyHpGauges = [];
+    private readonly List<InGameUIGauge3D> _playerHpGauges = [];
+    private readonly Queue<InGameUIDamage3D> _damages = new();
+    private readonly Queue<InGameUIStamp3D> _stamps = new();
+    private readonly Queue<InGameUINoiseScore3D> _noiseScores = new();
+    private readonly Dictionary<Multiplay.FwMultiplayMemberId, InGameUITRespawnGauge> _respawnGauges = [];
+    private bool _isScoreBoardScoreNumObjectActive;
+    private bool _isNoiseScoreActive;
+    private bool _isVPad;
+
+    static InGameUIController()
+    {
+        for (int i = 0; i < NumberTextsCount; i++)
+        {
+            NumberTexts[i] = string.Intern(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            NumberTextsDD[i] = string.Intern(i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    public InGameUIController()
+    {
+        _shakeState = new(ShakeState.Normal);
+    }
+
+    /// <summary>The decimal text of a number, cached from 0 to 99.</summary>
+    public static string getNumberText(int i) =>
+        i is >= 0 and < NumberTextsCount ? NumberTexts[i] : i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The text of a number with at least two digits, cached from 0 to 99.</summary>
+    public static string getNumberTextDD(int i) =>
+        i is >= 0 and < NumberTextsCount ? NumberTextsDD[i] : i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
+    public bool IsVPad => _isVPad;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setPosRectSize(START_POS_ADD);
+        _skillIconChara.OrNull()?.setTapEnable(true);
+        _skillIconStrike.OrNull()?.setTapEnable(true);
+        _continueButton.OrNull()?.SceneObject.SetActive(false);
+        _isVPad = readVPadOption();
+        _buttons.OrNull()?.switchPosMenuButton(_isVPad);
+        if (InGameManager.Instance?.StageType == AppDef.StageType.HighScore)
+            moveCubeBoard();
+        registerShakeStates();
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _shakeState.update();
+    }
+
+    private static bool readVPadOption() => Option.getValue(Option.Type.BattleVirtualPad) == 1;
+
+    private void setPosRectSize(float size)
+    {
+        if (_posTransform.OrNull() is { } rect)
+            rect.SizeDelta = new Vector2(size, size);
+    }
+
+    private void moveCubeBoard()
+    {
+        if ((_scoreBoardCubePos.OrNull() ?? _scoreBoardCube.OrNull()?.getParent()) is { } parent)
+            parent.LocalPosition = parent.LocalPosition with { X = NOISE_SCORE_CUBE_POS };
+    }
+}

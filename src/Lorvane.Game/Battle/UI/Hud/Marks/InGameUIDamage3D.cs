@@ -1,0 +1,142 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>A damage or recovery number over the place of a hit. It stays over that place while the unit moves on.</summary>
+public sealed class InGameUIDamage3D : FwAnimUIBase
+{
+    public const float OFFSET_2D_START = 25f;
+    public const float FLUC_X = 10f;
+    public const float FLUC_Y = 10f;
+
+    private static readonly Vector2 Parked = new(0, 10000);
+    private static readonly Color EnemyColor = new(1f, 1f, 1f);
+    private static readonly Color CriticalColor = new(1f, 0.85f, 0.2f);
+    private static readonly Color RecoveryColor = new(0.35f, 1f, 0.5f);
+    private static readonly Color PlayerColor = new(1f, 0.33f, 0.44f);
+
+    private readonly FwStateSimpleController<InGameUIDamage3D, State> _stateCtrl = new(State.Hide);
+    private float _offset3d;
+    private float _offset2d;
+    private IInGameGraphicTransform? _transform;
+    private bool _setup;
+    private Vector3 _dispBasePos;
+    private Vector2 _fluctuation2d;
+    private Type _type;
+
+    public enum Type
+    {
+        EnemyDamage = 0,
+        EnemyDamageCritical = 1,
+        Recovery = 2,
+        PlayerDamage = 3,
+    }
+
+    public enum State
+    {
+        Hide = 0,
+        In = 1,
+        Wait = 2,
+    }
+
+    public enum AnimType
+    {
+        Normal = 0,
+        Critical = 1,
+        Recovery = 2,
+    }
+
+    /// <summary>The number; its colour tells whose it is.</summary>
+    [Stored]
+    public FwTextUIBase? _num { get; set; }
+
+    public Type ShownType => _type;
+
+    public string ShownText => _num.OrNull()?.getText() ?? "";
+
+    public bool isActive() => !_stateCtrl.checkCurrentState(State.Hide);
+
+    public void start(Type type, int value, IInGameGraphicTransform transform, float offset3d, float offset2d)
+    {
+        (_transform, _offset3d, _offset2d, _type) = (transform, offset3d, offset2d, type);
+        _fluctuation2d = new Vector2(SharedRandom.random(-FLUC_X, FLUC_X), SharedRandom.random(-FLUC_Y, FLUC_Y));
+        if (_num.OrNull() is { } num)
+        {
+            num.setTextColor(type switch
+            {
+                Type.EnemyDamageCritical => CriticalColor,
+                Type.Recovery => RecoveryColor,
+                Type.PlayerDamage => PlayerColor,
+                _ => EnemyColor,
+            });
+            num.setText(Math.Abs((long)value).ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (!_setup)
+        {
+            _setup = true;
+            _stateCtrl.registerState(State.Hide, static self => self.stateHide());
+            _stateCtrl.registerState(State.In, static self => self.stateIn());
+            _stateCtrl.registerState(State.Wait, static self => self.stateWait());
+        }
+
+        _stateCtrl.changeState(State.In, 0);
+        setGameObjectActive(true);
+        setAnchoredPosition(Parked);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update(this);
+    }
+
+    private void stateIn()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _dispBasePos = (_transform?.getPosition() ?? Vector3.Zero) + new Vector3(0, _offset3d, 0);
+            updatePos(OFFSET_2D_START);
+            setGameObjectActive(true);
+            playAnimation((int)(_type switch
+            {
+                Type.EnemyDamageCritical => AnimType.Critical,
+                Type.Recovery => AnimType.Recovery,
+                _ => AnimType.Normal,
+            }));
+            _stateCtrl.nextStep();
+            return;
+        }
+
+        updatePos(OFFSET_2D_START);
+        if (!isPlayingAnimation())
+            _stateCtrl.changeState(State.Wait);
+    }
+
+    private void stateWait()
+    {
+        if (!isPlayingAnimation())
+            _stateCtrl.changeState(State.Hide);
+    }
+
+    private void stateHide()
+    {
+        if (_stateCtrl.getStateStep() != 0)
+            return;
+
+        setGameObjectActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+        _stateCtrl.nextStep();
+    }
+
+    private void updatePos(float add)
+    {
+        if (_transform is null)
+            return;
+
+        var point = HudCanvas.toCanvas(_dispBasePos);
+        setAnchoredPosition(point.X + _fluctuation2d.X, point.Y + _offset2d + add + _fluctuation2d.Y);
+    }
+}

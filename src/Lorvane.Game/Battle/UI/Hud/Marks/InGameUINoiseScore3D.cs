@@ -1,0 +1,99 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>On a high-score stage, the points an enemy was worth and their multiplier, rising over where it fell.</summary>
+public sealed class InGameUINoiseScore3D : FwAnimUIBase
+{
+    public const float OFFSET_2D_START = 25f;
+
+    private static readonly Vector2 Parked = new(0, 10000);
+
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private float _offset3d;
+    private float _offset2d;
+    private IInGameGraphicTransform? _transform;
+    private Vector3 _dispBasePos;
+
+    public enum eState
+    {
+        None = 0,
+        Update = 1,
+        __Default__ = 0,
+    }
+
+    public enum eAnimType
+    {
+        In = 0,
+        Out = 1,
+    }
+
+    [Stored]
+    public FwTextUIBase? _scoreText { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _multiplayngText { get; set; }
+
+    public bool isActive() => !_stateCtrl.checkCurrentState(eState.None);
+
+    public void setScore(uint score, float multiplier, IInGameGraphicTransform transform, float offset3d, float offset2d)
+    {
+        (_transform, _offset3d, _offset2d) = (transform, offset3d, offset2d);
+        _scoreText.OrNull()?.setText(score.ToString(CultureInfo.InvariantCulture));
+        _multiplayngText.OrNull()?.setText("x" + multiplier.ToString("F2", CultureInfo.InvariantCulture));
+        setGameObjectActive(true);
+        setAnchoredPosition(Parked);
+        _stateCtrl.changeState(eState.Update, 0);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(eState.None, static () => { });
+        _stateCtrl.registerState(eState.Update, stateUpdate);
+        setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateUpdate()
+    {
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                setGameObjectActive(true);
+                _dispBasePos = (_transform?.getPosition() ?? Vector3.Zero) + new Vector3(0, _offset3d, 0);
+                place();
+                playAnimation((int)eAnimType.In);
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                place();
+                if (isPlayingAnimation())
+                    break;
+
+                playAnimation((int)eAnimType.Out);
+                _stateCtrl.nextStep();
+                break;
+            default:
+                place();
+                if (isPlayingAnimation())
+                    break;
+
+                _stateCtrl.changeState(eState.None);
+                setGameObjectActive(false);
+                break;
+        }
+    }
+
+    private void place()
+    {
+        var point = HudCanvas.toCanvas(_dispBasePos);
+        setAnchoredPosition(point.X, point.Y + _offset2d + OFFSET_2D_START);
+    }
+}
