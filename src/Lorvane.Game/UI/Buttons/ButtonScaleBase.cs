@@ -61,6 +61,15 @@ public abstract class ButtonScaleBase : Component, IPointerDownHandler, IPointer
         _isPressing = false;
     }
 
+    /// <summary>Lets go of a press without deciding, as when a reused list cell is filled anew.</summary>
+    public void cancel()
+    {
+        if (_isPressing)
+            onCancel();
+        _isPressing = false;
+        _pointerId = NO_POINTER;
+    }
+
     protected abstract void onPress();
 
     protected abstract void onDecide();

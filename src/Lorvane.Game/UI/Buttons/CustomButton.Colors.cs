@@ -1,7 +1,7 @@
 namespace Lorvane.Game.UI;
 
 // The colours of the button's parts in its current state.
-public sealed partial class CustomButton
+public partial class CustomButton
 {
     public void changeState(eColorState state, bool isForce = false)
     {

@@ -4,7 +4,7 @@ namespace Lorvane.Game.UI;
 /// The game's button: six colour states from a colour asset, a long click, a filter for extra fingers and a short
 /// throttle, shared by all buttons, that keeps one tap from pressing two of them.
 /// </summary>
-public sealed partial class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
     public const int kInvalidPointerId = -99;
 

@@ -73,6 +73,7 @@ public sealed partial class FwUISSManager
         base.processOnDestroy();
         _missionPopupManager?.release();
         _missionPopupManager = null;
+        releaseIconCreater();
         m_textureCacheManager?.releaseAll();
         foreach (var key in _loadBookKeys)
             m_messageManager?.releaseBook(key, isForce: true);

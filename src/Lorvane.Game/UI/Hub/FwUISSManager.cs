@@ -21,6 +21,7 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
     private GameScreenManager? m_gameScreenManager;
     private TextureCacheManager? m_textureCacheManager;
     private MissionPopupManager? _missionPopupManager;
+    private Screens.IconCreater? _iconCreater;
 
     /// <summary>The loading icon that the texture cache shows while a picture loads.</summary>
     [Stored]
@@ -60,6 +61,9 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
 
     public static MissionPopupManager? missionPopupManager => findHub()?._missionPopupManager;
 
+    /// <summary>The icon factory, from the set-up of the downloaded data on; none before it.</summary>
+    public static Screens.IIconCreater? IconCreater => findHub()?._iconCreater;
+
     /// <summary>The texture cache.</summary>
     public static TextureCacheManager CacheManager => Instance.m_textureCacheManager!;
 
@@ -82,15 +86,27 @@ public sealed partial class FwUISSManager : FwScriptSingletonBase<FwUISSManager>
     {
         foreach (var key in _dlLoadBookKeys)
             m_messageManager?.requestLoadBook(key, isResident: false);
+
+        // A second set-up (the standby scene after the tutorial) loads the icons afresh.
+        releaseIconCreater();
+        _iconCreater = new Screens.IconCreater();
+        _iconCreater.load();
     }
 
-    public bool isLoadDownloadDataFinish() => !(m_messageManager?.isLoading() ?? false);
+    public bool isLoadDownloadDataFinish() => !(m_messageManager?.isLoading() ?? false) && (_iconCreater?.isLoadEnd() ?? true);
+
+    private void releaseIconCreater()
+    {
+        _iconCreater?.release();
+        _iconCreater = null;
+    }
 
     /// <summary>On a reboot: the scenes, screens and error queue go, the managers and resident books stay.</summary>
     public void rebootCleanup()
     {
         foreach (var key in _dlLoadBookKeys)
             m_messageManager?.releaseBook(key, isForce: true);
+        releaseIconCreater();
         m_errorManager?.terminate();
         m_gameSceneManager?.Terminate();
         m_gameScreenManager?.terminate();

@@ -9,8 +9,10 @@ public static class NotOpenYet
     public static void open(Action? closed = null)
     {
         SoundAcc.playSE_Decie();
-        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(
-            GeneralDialog.eTemplateType.OK, ML.commonGame.common.NOT_OPEN_TITLE, ML.commonGame.common.NOT_OPEN_TEXT, _ => closed?.Invoke()),
-            LayerManager.eLayerType.UI);
+        FwUISSManager.ScreenManager?.openDialog(null, createDialog(closed), LayerManager.eLayerType.UI);
     }
+
+    /// <summary>The dialog alone, for callers that open it over a screen of their own.</summary>
+    public static GeneralDialog createDialog(Action? closed = null) =>
+        new(GeneralDialog.eTemplateType.OK, ML.commonGame.common.NOT_OPEN_TITLE, ML.commonGame.common.NOT_OPEN_TEXT, _ => closed?.Invoke());
 }

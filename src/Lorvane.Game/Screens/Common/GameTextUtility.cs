@@ -1,0 +1,143 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// The display texts of objects, places, parameters and stages, and the short form of large counts. Every failure gives the
+/// empty text and a line in the log.
+/// </summary>
+public static partial class GameTextUtility
+{
+    private const uint KiloLimit = 100_000;
+    private const uint MegaLimit = 100_000_000;
+    private const byte WholeQuestArea = 0xFF;
+
+    private static IDBText? texts => FwUISSManager.DBText;
+
+    private static string message(ulong id) => FwUISSManager.MessageManager?.getMessage(id) ?? "";
+
+    public static string getName(ObjectIDValue objId)
+    {
+        switch (objId.Type)
+        {
+            case ObjectIDValue.eType.Chara: return texts?.TxChara.FullName.get(objId.CharaId) ?? "";
+            case ObjectIDValue.eType.StrikeShip: return texts?.TxStrikeShip.FullName.get(objId.StrikeShipId) ?? "";
+            case ObjectIDValue.eType.TalunCube: return texts?.TxTalunCube.FullName.get(objId.TalunCubeId) ?? "";
+            case ObjectIDValue.eType.StockItem: return texts?.TxItem.FullName.get(objId.ItemTextId) ?? "";
+            case ObjectIDValue.eType.Orb: return getOrbName(objId);
+            case ObjectIDValue.eType.Stamp: return texts?.TxStamp.Name.get(objId.StampId) ?? "";
+            default:
+                FwDebugLog.PrintError("Invalid objId! " + objId.hexString());
+                return "";
+        }
+    }
+
+    public static string getOrbName(ObjectIDValue orbObjId)
+    {
+        if (orbObjId == ObjectIDValue.FreeOrbID)
+            return message(ML.system.common.NAME_FREE_ORB);
+        if (orbObjId == ObjectIDValue.OrbID)
+            return message(ML.system.common.NAME_ORB);
+        if (orbObjId == ObjectIDValue.PaidOrbID)
+            return message(ML.system.common.NAME_PAID_ORB);
+
+        FwDebugLog.PrintError("Invalid OrbId! " + orbObjId.hexString());
+        return "";
+    }
+
+    public static string getDescription(ObjectIDValue objId)
+    {
+        switch (objId.Type)
+        {
+            case ObjectIDValue.eType.StockItem: return texts?.TxItemDescription.Description.get(objId.ItemTextId) ?? "";
+            case ObjectIDValue.eType.Orb: return getDescriptionOrb(objId);
+            case ObjectIDValue.eType.Stamp: return texts?.TxStamp.Description.get(objId.StampId) ?? "";
+            default:
+                FwDebugLog.PrintError("Invalid objId! " + objId.hexString());
+                return "";
+        }
+    }
+
+    public static string getDescriptionOrb(ObjectIDValue objId)
+    {
+        if (objId == ObjectIDValue.PaidOrbID)
+            return message(ML.system.common.DESCRIPTION_PAID_ORB);
+        if (objId == ObjectIDValue.FreeOrbID)
+            return message(ML.system.common.DESCRIPTION_FREE_ORB);
+
+        FwDebugLog.PrintError("Invalid objId! " + objId.hexString());
+        return "";
+    }
+
+    public static string getPlayerPosName(AppDef.PlayerType playerType) => playerType switch
+    {
+        AppDef.PlayerType.Player1 => message(ML.commonGame.common.POS_FRONT),
+        AppDef.PlayerType.Player2 => message(ML.commonGame.common.POS_BACK),
+        AppDef.PlayerType.Player3 => message(ML.commonGame.common.POS_RIGHT),
+        AppDef.PlayerType.Player4 => message(ML.commonGame.common.POS_LEFT),
+        _ => invalid("Invalid playerType! {0}", playerType),
+    };
+
+    public static string getCharaParamName(BaseCacheDataStockChara.IParameter.eValue paramValueType) => paramValueType switch
+    {
+        BaseCacheDataStockChara.IParameter.eValue.HP => message(ML.home.common.PARAM_HP),
+        BaseCacheDataStockChara.IParameter.eValue.ShotAtk => message(ML.home.common.PARAM_ATK_SHOT),
+        BaseCacheDataStockChara.IParameter.eValue.SkillAtk => message(ML.home.common.PARAM_ATK_SKIL),
+        _ => invalid("Invalid paramValueType! {0}", paramValueType),
+    };
+
+    public static string getObjectTypeName(ObjectIDValue.eType objType) => objType switch
+    {
+        ObjectIDValue.eType.Chara => message(ML.commonGame.common.OBJ_TYPE_CHRACTER),
+        ObjectIDValue.eType.StrikeShip => message(ML.commonGame.common.OBJ_TYPE_STRIKE_SHIP),
+        ObjectIDValue.eType.TalunCube => message(ML.commonGame.common.OBJ_TYPE_TALUN_CUBE),
+        _ => invalid("Invalid Type! {0}", objType),
+    };
+
+    /// <summary>
+    /// A count for a small number field: as it stands below a hundred thousand, then in thousands, then in millions. The
+    /// division is in single precision, as the fields have always shown it, so 99 999 999 reads 100000K.
+    /// </summary>
+    public static string calcGetKMNumText(uint num)
+    {
+        if (num < KiloLimit)
+            return num.ToString();
+        if (num < MegaLimit)
+            return $"{(uint)((float)num / 1000f)}K";
+        return $"{(uint)((float)num / 1000f / 1000f)}M";
+    }
+
+    public static DBText.eBook getQuestNameBook(uint stageId) => AppDef.getStageType(stageId) switch
+    {
+        AppDef.StageType.Event => DBText.eBook.TxEvent,
+        AppDef.StageType.Survivor or AppDef.StageType.HighScore => DBText.eBook.TxChallenge,
+        _ => DBText.eBook.TxQuest,
+    };
+
+    public static string getQuestName(uint stageId)
+    {
+        switch (AppDef.getStageType(stageId))
+        {
+            case AppDef.StageType.Quest:
+                string full = texts?.TxQuest.QuestFullName.get(stageId) ?? "";
+                if ((byte)(stageId >> 16) == WholeQuestArea)
+                    return full;
+                return (texts?.TxQuest.AreaNumName.get(stageId & ~0xFFu) ?? "") + "  " + full;
+            case AppDef.StageType.Event:
+                return texts?.TxEvent.EventQuestFullName.get(stageId) ?? "";
+            case AppDef.StageType.Survivor or AppDef.StageType.HighScore:
+                return texts?.TxChallenge.ChallengeQuestFullName.get(stageId) ?? "";
+            default:
+                return "";
+        }
+    }
+
+    private static string invalid<T>(string format, T value)
+    {
+        FwDebugLog.PrintErrorFormat(format, value);
+        return "";
+    }
+}

@@ -1,0 +1,24 @@
+namespace Lorvane.Game.Screens;
+
+/// <summary>What icons tell their screens.</summary>
+public static class IconEventMessage
+{
+    /// <summary>An icon was tapped or held.</summary>
+    public sealed class IconClick : FwMessage2<IconClickParam>;
+
+    /// <summary>A list cell asks its screen for the status dialog of its unit.</summary>
+    public sealed class IconLongClick : FwMessage2<IconLongClickParam>;
+
+    public sealed record IconClickParam(long dataIndex, ObjectIDValue objId, BaseIconSet.eIconType iconType, bool isLongClick, bool isPlaySE);
+
+    public sealed record IconLongClickParam(
+        IconLongClickParam.eContentsType contentsType, long charaDataIndex, bool isSupport, bool isGotoCharaInfoButtonEnable, Action? callback)
+    {
+        public enum eContentsType
+        {
+            Chara = 0,
+            StrikeShip = 1,
+            TalunCube = 2,
+        }
+    }
+}
