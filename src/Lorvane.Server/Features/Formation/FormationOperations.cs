@@ -31,13 +31,24 @@ internal static class FormationOperations
         return new ResPartySet { PartyList = PlayerStore.Parties(call.Db, call.User), StrikeshipList = PlayerStore.Ships(call.Db, call.User) };
     }
 
+    /// <summary>
+    /// The game sends only the positions that it changed, so the sent ones replace those of the stored deck and the rest stay;
+    /// the deck that results is what must hold up.
+    /// </summary>
     private static void store(ApiCall call, ReqParty party)
     {
-        var members = party.PartyPosition ?? [];
+        var sent = party.PartyPosition ?? [];
         if (party.PartyNumber < 1 || party.PartyNumber > call.Rules.Common["MAX_PARTY_NUMBER"])
             throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_REQUEST);
-        if (members.Any(member => member.Position is < FirstPosition or > LastPosition) || members.Select(member => member.Position).Distinct().Count() != members.Count)
+        if (sent.Any(member => member.Position is < FirstPosition or > LastPosition) || sent.Select(member => member.Position).Distinct().Count() != sent.Count)
             throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_POLICY);
+
+        var stored = PlayerStore.Parties(call.Db, call.User).Find(stored => stored.PartyNumber == party.PartyNumber)?.PartyPosition ?? [];
+        var members = stored.Where(kept => !sent.Exists(member => member.Position == kept.Position))
+            .Select(kept => new ReqPartyPosition { Position = kept.Position, CharacterObjectId = kept.CharacterObjectId, StrikeshipObjectId = kept.StrikeshipObjectId })
+            .Concat(sent)
+            .OrderBy(member => member.Position)
+            .ToList();
 
         // The player flies the front seat: a deck without a pilot there cannot go into battle.
         if (!members.Exists(member => member.Position == FirstPosition && member.CharacterObjectId != 0))
