@@ -36,6 +36,12 @@ public sealed partial class CacheDataDeck
             updateParameter();
         }
 
+        public Membar(Screens.Deck.DeckEditData.IReadOnlyMembarData editMembarData)
+            : this(editMembarData.playerType, editMembarData.charaDataIndex, editMembarData.strikeShipDataIndex,
+                [.. editMembarData.cubeSlotList.Select(slot => new CubeSlot(slot.state, slot.cubeDataIndex))])
+        {
+        }
+
         public enum eCubeSlotState
         {
             Unavailable = 0,

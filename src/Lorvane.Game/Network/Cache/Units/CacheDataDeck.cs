@@ -35,6 +35,12 @@ public sealed partial class CacheDataDeck : ICacheDataDeck
         }
     }
 
+    /// <summary>A deck under edit, for the screens that show one; the cache never stores it.</summary>
+    public CacheDataDeck(Screens.Deck.DeckEditData deckEditData)
+        : this(deckEditData.deckNo, deckEditData.membarDic.Select(entry => new Membar(entry.Value)))
+    {
+    }
+
     public uint deckNo { get; }
 
     public IReadOnlyList<Membar> membarDataList => [.. _membarDic.Select(entry => entry.Value)];

@@ -12,6 +12,8 @@ public interface IHomeManager
 
     IIconBadgeManager badgeMgr { get; }
 
+    Deck.IDeckEditManager deckEditMgr { get; }
+
     uint playCharaVoiceRequest(string? label, FwAudioManager.OnPlaySoundFinish? onFinish);
 
     void stopCharaVoiceRequest(uint requestId);
@@ -37,6 +39,7 @@ public sealed class HomeManager : IHomeManager
     private static readonly ulong[] TeamTextIds = [ML.home.common.TEAM_0, ML.home.common.TEAM_1, ML.home.common.TEAM_2, ML.home.common.TEAM_3, ML.home.common.TEAM_4, ML.home.common.TEAM_5, ML.home.common.TEAM_6, ML.home.common.TEAM_7, ML.home.common.TEAM_8, ML.home.common.TEAM_9, ML.home.common.TEAM_10, ML.home.common.TEAM_11, ML.home.common.TEAM_12, ML.home.common.TEAM_13, ML.home.common.TEAM_14, ML.home.common.TEAM_15, ML.home.common.TEAM_16, ML.home.common.TEAM_17, ML.home.common.TEAM_18, ML.home.common.TEAM_19, ML.home.common.TEAM_20];
 
     private readonly IconBadgeManager _iconBadgeManager = new();
+    private readonly Deck.DeckEditManager _deckEditManager = new();
     private readonly float[] _stopWatchPrevTimeSecList = new float[(int)eStopWatch.__Count__];
     private HomeActionData? _actionData;
 
@@ -54,6 +57,9 @@ public sealed class HomeManager : IHomeManager
 
     public static IIconBadgeManager? BadgeMgr => Instance?.badgeMgr;
 
+    /// <summary>The deck edit that the deck screens carry between them, or none outside the home scene.</summary>
+    public static Deck.IDeckEditManager? DeckEditMgr => Instance?.deckEditMgr;
+
     public HomeActionData HomeActionDataAcc => _actionData ??= new HomeActionData();
 
     public float charaListScrollPos { get; set; }
@@ -61,6 +67,8 @@ public sealed class HomeManager : IHomeManager
     public IIconBadgeManager badgeMgr => _iconBadgeManager;
 
     public IconBadgeManager iconBadgeManager => _iconBadgeManager;
+
+    public Deck.IDeckEditManager deckEditMgr => _deckEditManager;
 
     public uint playCharaVoiceRequest(string? label, FwAudioManager.OnPlaySoundFinish? onFinish) =>
         string.IsNullOrEmpty(label) ? SoundAcc.INVALID_HANDLE : SoundAcc.playSoundRequest(label, isScreenChangeSoundStop: true, onFinish);
@@ -114,7 +122,15 @@ public sealed class HomeManager : IHomeManager
         return _iconBadgeManager.isCheckBadgeBusy();
     }
 
-    public void update() => _iconBadgeManager.update();
+    public void update()
+    {
+        _iconBadgeManager.update();
+        _deckEditManager.update();
+    }
 
-    public void cleanup() => _iconBadgeManager.cleanup();
+    public void cleanup()
+    {
+        _iconBadgeManager.cleanup();
+        _deckEditManager.cleanup();
+    }
 }
