@@ -13,9 +13,17 @@ public sealed class InGameGimmickEnemyResource
         Attack = 2,
         Damage = 3,
         Dead = 4,
+        Shining = 5,
+        Jump = 6,
         SPAttack = 7,
+        GuardIn = 8,
+        GuardLoop = 9,
         GuardOut = 10,
         FormChange = 11,
+        BattleWait = 12,
+
+        /// <summary>No animation: where a follow-up is asked for, none follows.</summary>
+        __Count__ = 13,
     }
 
     public enum OffsetType

@@ -1,0 +1,154 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
+using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// An enemy or gimmick built from its loaded resource: it plays the resource's clips by animation type at a time inside the
+/// clip, runs on into a follow-up, fades between clips, and leaves after-images while it charges.
+/// </summary>
+public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBase
+{
+    public const float CROSS_FADE_TIME = 0.2f;
+
+    private static readonly Vector3 MODEL_LOCAL_POS = new(0f, 0.01f, 0f);
+
+    protected FwModelBase? _model;
+    protected FwAnimModelBase? _animModel;
+    protected FwPlayableAnimator? _animator;
+    protected IInGameGimmickEnemyModelSource? _resource;
+    private float _waitFadeTime;
+
+    protected abstract ResourceType ResourceKind { get; }
+
+    protected abstract IInGameGimmickEnemyModelSource? findSource();
+
+    protected abstract bool UseAnimModel { get; }
+
+    /// <summary>The id of the request and of the master row; the cache id may tell looks apart on top of it.</summary>
+    protected virtual uint RequestId => getResourceId();
+
+    /// <summary>The life of one request, building from the resource kept beside it rather than from the request itself.</summary>
+    protected void startLoad()
+    {
+        if (requestOf(ResourceKind, RequestId) is { } request && request.isDone() && findSource() is { } source)
+        {
+            initObject(source, request, UseAnimModel);
+            return;
+        }
+
+        loadResource(ResourceKind, RequestId);
+        setPolling(true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (!isLoadEnd(ResourceKind, RequestId) || findSource() is not { } source)
+            return;
+        setPolling(false);
+        initObject(source, requestOf(ResourceKind, RequestId)!, UseAnimModel);
+    }
+
+    public void initObject(IInGameGimmickEnemyModelSource resource, IFwAssetRequest req, bool useAnimModel)
+    {
+        _resource = resource;
+        if (useAnimModel)
+        {
+            _animModel = resource.instantiateAnimModel(FwModelManager.ModelLayerType.Main);
+            if (_animModel != null)
+            {
+                place(_animModel, MODEL_LOCAL_POS, Quaternion.Identity, 1f);
+                _animModel.initializeAnimationSync(req);
+            }
+        }
+        else
+        {
+            _model = resource.instantiate(FwModelManager.ModelLayerType.Main);
+            if (_model != null)
+            {
+                _animator = _model.GetComponent<FwPlayableAnimator>();
+                place(_model, MODEL_LOCAL_POS, Quaternion.Identity, 1f);
+            }
+        }
+
+        initAfterImages();
+    }
+
+    public FwPlayableAnimator? getAnimator() => _animator ?? _animModel?.getPlayableAnimator();
+
+    public int getAnimIndex(AnimType type, int index) => _resource?.getAnimIndex(type, index) ?? -1;
+
+    public AnimType getAnimType(int index) => _resource?.getAnimType(index) ?? AnimType.__Count__;
+
+    public bool isAnimationFadeEnd() => Clock.UnscaledTime > _waitFadeTime;
+
+    /// <summary>
+    /// Plays a type's clip at <paramref name="time"/> seconds into the owner's behaviour: past the end of a clip that does not
+    /// loop it runs into the follow-up, and a looping clip wraps.
+    /// </summary>
+    public void playAnimation(AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart = false, int index = 0, int nextIndex = 0)
+    {
+        if (_animModel != null)
+        {
+            playAnimationAnimModel(anim, time, fade, animNext, speed, restart, index, nextIndex);
+            return;
+        }
+
+        if (_animator == null || !_animator.isScriptReady())
+            return;
+        play(_animator, anim, time, fade, animNext, speed, restart, index, nextIndex,
+            (clip, start) => _animator.crossFade(clip, CROSS_FADE_TIME, start), (clip, start) => _animator.play(clip, start));
+    }
+
+    public void playAnimationAnimModel(AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart = false, int index = 0, int nextIndex = 0)
+    {
+        if (_animModel?.getPlayableAnimator() is not { } animator || !animator.isScriptReady())
+            return;
+        var model = _animModel;
+        play(animator, anim, time, fade, animNext, speed, restart, index, nextIndex,
+            (clip, start) => model.crossFadeAnimation(clip, CROSS_FADE_TIME, start), (clip, start) => model.playAnimation(clip, start));
+    }
+
+    private void play(
+        FwPlayableAnimator animator, AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart, int index, int nextIndex,
+        Action<int, float> crossFade, Action<int, float> playNow)
+    {
+        if (_resource is not { } resource)
+            return;
+        var clip = resource.getAnimIndex(anim, index);
+        if (animator.getCurrentAnimIndex() == clip && !restart && animator.isPlayingAnimation())
+            return;
+        if (!resource.isAnimEnable(anim))
+        {
+            animator.stopAnimationLastFrame();
+            return;
+        }
+
+        var length = resource.getAnimClipLength(clip);
+        if (time > length && animNext != AnimType.__Count__ && !resource.isAnimLooping(clip))
+        {
+            clip = resource.getAnimIndex(animNext, nextIndex);
+            time -= length;
+            length = resource.getAnimClipLength(clip);
+        }
+
+        if (resource.isAnimLooping(clip) && length > 0f)
+            time = Math.Clamp(time - (length * MathF.Floor(time / length)), 0f, length);
+        var start = length > 0f ? time / length : 0f;
+        if (fade)
+        {
+            crossFade(clip, start);
+            _waitFadeTime = Clock.UnscaledTime + CROSS_FADE_TIME;
+        }
+        else
+        {
+            playNow(clip, start);
+            _waitFadeTime = 0f;
+        }
+
+        animator.setAnimSpeed(speed);
+    }
+}

@@ -1,0 +1,46 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.UI;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The straight beam of a scramble laser, with rounded ends.</summary>
+public sealed class InGameScrambleLaserModel : InGameLineModelBase
+{
+    public const ResourceType RESOURCE_TYPE = ResourceType.ScrambleLaser;
+
+    private uint _shootCharId;
+    private string _lineMaterialAssetName = "";
+    private float _lineWidth;
+
+    protected override float LineWidth => _lineWidth;
+
+    protected override int CapVertices => 3;
+
+    public void setup(uint shootCharId, string lineAssetName, float lineWidth)
+    {
+        _shootCharId = shootCharId;
+        _lineMaterialAssetName = lineAssetName;
+        _lineWidth = lineWidth;
+        _rendererEnable = true;
+        loadOrBuild(RESOURCE_TYPE, shootCharId, initObject);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        pollBuild(RESOURCE_TYPE, _shootCharId, initObject);
+    }
+
+    protected override MaterialLoadAsset? findMaterial(IFwAssetRequest request) => request.getAsset<MaterialLoadAsset>(_lineMaterialAssetName);
+
+    public void setLine(Vector3[]? positions)
+    {
+        var show = positions is { Length: > 0 };
+        setRendererEnable(show);
+        if (_line != null && show)
+            _line.SetPoints(positions);
+    }
+
+    public override uint getResourceId() => _shootCharId;
+}

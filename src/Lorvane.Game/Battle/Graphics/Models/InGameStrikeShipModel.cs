@@ -1,0 +1,52 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>A strike ship's hull, hovering where its rider sits; shown and hidden by activating the hull.</summary>
+public sealed class InGameStrikeShipModel : InGameModelLoaderBase
+{
+    private static readonly Vector3 MODEL_LOCAL_POS = new(0f, 2.25f, -2.3f);
+    private const float MODEL_LOCAL_SCALE = 1.25f;
+
+    private uint _id = INVALID_ID;
+    private FwModelBase? _model;
+    private bool _rendererEnable = true;
+
+    public void setup(uint id)
+    {
+        _rendererEnable = true;
+        _id = id;
+        loadOrBuild(ResourceType.StrikeShip, id, initObject);
+    }
+
+    public void initObject(IFwAssetRequest request)
+    {
+        if (instantiateModel<FwModelBase>(request, null, FwModelManager.ModelLayerType.Main) is not { } model)
+            return;
+        place(model, MODEL_LOCAL_POS, Quaternion.Identity, MODEL_LOCAL_SCALE);
+        _model = model;
+        model.SceneObject.SetActive(_rendererEnable);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        pollBuild(ResourceType.StrikeShip, _id, initObject);
+    }
+
+    public void setRendererEnable(bool enable)
+    {
+        if (enable == _rendererEnable)
+            return;
+        _rendererEnable = enable;
+        _model?.SceneObject.SetActive(enable);
+    }
+
+    public bool isRendererEnable() => _rendererEnable;
+
+    public FwModelBase? getModel() => _model;
+
+    public override uint getResourceId() => _id;
+}
