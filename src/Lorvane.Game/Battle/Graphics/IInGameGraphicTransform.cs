@@ -29,3 +29,23 @@ public interface IInGameGraphicsCube : IInGameGraphicTransform
 
     bool isGround() => false;
 }
+
+/// <summary>An enemy's view: its guards, its charge, its special attack, its centre and the variants of its clips.</summary>
+public interface IInGameGraphicsEnemy : IInGameGraphicTransformState
+{
+    bool isBarrierActive() => false;
+
+    bool isInvBarrierActive() => false;
+
+    bool isCharging() => false;
+
+    bool isSPAttack() => false;
+
+    Vector3 getCenter() => getPosition();
+
+    int getAttackMotionIndex() => 0;
+
+    int getWaitMotionIndex() => 0;
+
+    int getDamageMotionIndex() => 0;
+}

@@ -1,0 +1,182 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
+using static Lorvane.Game.Presentation.FwCameraManager;
+
+namespace Lorvane.Game.Battle;
+
+// The camera rig: a target that follows the steered ship, the third-person camera that frames it, the cameras that copy it,
+// and the frustum every view tests itself against.
+public sealed partial class InGameGraphicsManager
+{
+    public const string RESOUCE_CUTIN_SUBJECT_CAMERA_PATH = "camera/prefab/pf_ingamecutinsubjectcameragroup";
+    public const string RESOUCE_CUTIN_SUBJECT_CAMERA_PREFAB = "Pf_InGameCutInSubjectCameraGroup";
+    public const string RESOUCE_AIM_CIRCLE_CAMERA_PATH = "camera/prefab/pf_ingameaimcirclecameragroup";
+    public const string RESOUCE_AIM_CIRCLE_CAMERA_PREFAB = "Pf_InGameAimCircleCameraGroup";
+    public const string RESOUCE_CUTIN_VIEW_CAMERA_ASSET = "Sto_CutIn00_Char_Light00";
+
+    private const float DOCKING_BLEND_TIME = 0.2f;
+    private const float DOCKED_TARGET_RAISE = 1.2f;
+
+    public enum CameraPresetType
+    {
+        Join = 0,
+        Separation = 1,
+        __Count__ = 2,
+    }
+
+    private readonly TPSCameraController _tpsCameraController = new();
+    private Transform? _cameraTarget;
+    private readonly FwCameraParameter?[] _camParams = new FwCameraParameter?[(int)CameraPresetType.__Count__];
+    private bool _cameraModeDocking;
+    private float _cameraModeChangeTimer;
+    private Plane[]? _frustumPlanes;
+    private bool _isDocking;
+    private bool _cameraControll = true;
+    private FwPostProcessVolume? _postProcess;
+
+    public TPSCameraController CameraController => _tpsCameraController;
+
+    public Transform? CameraTarget => _cameraTarget;
+
+    public static FwAdditionalCamera? cutInSubjectCamera => FwCameraManager.Instance?.getAddFwCamera(0);
+
+    public static FwAdditionalCamera? aimCircleCamera => FwCameraManager.Instance?.getAddFwCamera(1);
+
+    public static void inactiveCutInCamera() => cutInSubjectCamera?.setGameObjectActive(false);
+
+    public void setCameraControll(bool isOn) => _cameraControll = isOn;
+
+    public Transform? getCameraTransform() => FwCameraManager.Instance?.getFwCamera(CameraType.Main)?.Transform;
+
+    public Vector3 getCameraTargetPosition() => _cameraTarget?.Position ?? Vector3.Zero;
+
+    /// <summary>A box of half-size <paramref name="radius"/> about the centre against the frustum; nothing is seen before the camera runs.</summary>
+    public bool isSphereWithinCamera(Vector3 center, float radius) =>
+        _frustumPlanes != null && testPlanes(_frustumPlanes, new Bounds(center, Vector3.One * (radius * 2f)));
+
+    public bool isBoundsWithinCamera(Bounds bounds) => _frustumPlanes != null && testPlanes(_frustumPlanes, bounds);
+
+    public Plane[]? FrustumPlanes => _frustumPlanes;
+
+    private static bool testPlanes(Plane[] planes, Bounds bounds) => Frustum.Intersects(planes, bounds);
+
+    private static void loadCameras() => FwCameraManager.Instance?.loadAddCamera(
+    [
+        new FwResourceLoadData(RESOUCE_CUTIN_SUBJECT_CAMERA_PATH, RESOUCE_CUTIN_SUBJECT_CAMERA_PREFAB),
+        new FwResourceLoadData(RESOUCE_AIM_CIRCLE_CAMERA_PATH, RESOUCE_AIM_CIRCLE_CAMERA_PREFAB),
+    ]);
+
+    private void setupCamera()
+    {
+        var target = new SceneObject("CameraTarget");
+        FwModelManager.Instance?.changeTree(target.Transform, FwModelManager.ModelLayerType.Main, -1);
+        _cameraTarget = target.Transform;
+        var resources = InGameBattleResources.Current;
+        _camParams[(int)CameraPresetType.Join] = resources?.getJoinCameraParameter();
+        _camParams[(int)CameraPresetType.Separation] = resources?.getSeparationCameraParameter();
+        Transform?[] targets = [_cameraTarget, _cameraTarget];
+        _tpsCameraController.registCameraPresetData(targets, targets, _camParams);
+        _tpsCameraController.setCamera(FwCameraManager.Instance?.getFwCamera(CameraType.Main), (int)CameraPresetType.Separation);
+        _tpsCameraController.setEnableTPSCamera(true);
+        _tpsCameraController.setCameraType(TPSCameraController.CameraType.HardLookAtTarget);
+        aimCircleCamera?.setGameObjectActive(true);
+    }
+
+    private void setupPostProcess()
+    {
+        var name = InGameBattleResources.Current?.getQuestStagePostEffect();
+        if (string.IsNullOrWhiteSpace(name))
+            return;
+        _postProcess = FwPostProcessVolume.create("postprocess/" + name.ToLowerInvariant(), (int)FwLayer.Layer.FwMain, CameraType.Main);
+    }
+
+    private static void setupCutInLight()
+    {
+        var request = InGameBattleResources.Current?.getRequest(InGameResourceManager.ResourceType.SkillCutIn, 0);
+        if (request?.getAsset<FwLightParameter>(RESOUCE_CUTIN_VIEW_CAMERA_ASSET) is not { } parameter)
+            return;
+        FwLightManager.Instance?.createLight("CutInLight00", true)?.setupLight(parameter);
+    }
+
+    /// <summary>One camera step: the target eases to the steered ship, the preset follows docking, and the frustum is kept.</summary>
+    private void updateCamera(float deltaTime)
+    {
+        var replicators = InGameManager.Instance?.ReplicatorManager;
+        if (replicators?.SelfPlayer is not { ControlStrikeShip: { } ship } player || _cameraTarget == null)
+            return;
+        var docking = ship.isDocking();
+        var goal = ship.getPosition();
+        if (docking)
+            goal.Y += (player.StrikeBase?.getScaleRate() ?? 1f) * InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
+
+        if (docking != _cameraModeDocking)
+        {
+            _cameraModeDocking = docking;
+            _cameraModeChangeTimer = DOCKING_BLEND_TIME;
+        }
+
+        if (_cameraModeChangeTimer > 0f)
+        {
+            if (deltaTime < _cameraModeChangeTimer)
+            {
+                var current = _cameraTarget.LocalPosition;
+                goal = current + ((goal - current) * Math.Clamp(deltaTime / _cameraModeChangeTimer, 0f, 1f));
+                _cameraModeChangeTimer -= deltaTime;
+            }
+            else
+            {
+                _cameraModeChangeTimer = 0f;
+            }
+        }
+
+        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
+        if (docking != _isDocking)
+        {
+            _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));
+            _isDocking = docking;
+        }
+
+        var option = docking ? Option.Type.BattleViewDock : Option.Type.BattleViewUndock;
+        var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);
+        _tpsCameraController.setOffsetDistance(InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d));
+        _tpsCameraController.updateCamera();
+        _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
+    }
+
+    /// <summary>The view leans the way the player steers, easing there over the offset time.</summary>
+    private Vector3 stickOffset(Vector3 goal, InGamePlayer player, float deltaTime)
+    {
+        var stick = player.Input?.getInputVec() ?? Vector2.Zero;
+        var c = _cameraTarget!.LocalPosition;
+        var t = Math.Clamp(deltaTime / InGameConfig.CAMERA_OFFSET_GYRO_SPEED, 0f, 1f);
+        var rate = InGameConfig.CAMERA_OFFSET_GYRO_RATE;
+        return new Vector3(
+            c.X + (t * (goal.X + (rate * stick.X) - c.X)),
+            c.Y + (t * (goal.Y - c.Y)),
+            c.Z + (t * (goal.Z + (rate * stick.Y) - c.Z)));
+    }
+
+    /// <summary>The front and aim-circle cameras see what the main camera sees.</summary>
+    private static void updateFollowCamera()
+    {
+        var cameras = FwCameraManager.Instance;
+        if (cameras?.getFwCamera(CameraType.Main) is not { } main)
+            return;
+        copyCamera(main, cameras.getFwCamera(CameraType.Front));
+        copyCamera(main, aimCircleCamera);
+    }
+
+    private static void copyCamera(FwCameraBase from, FwCameraBase? to)
+    {
+        if (to == null)
+            return;
+        to.setCameraPosition(from.getCameraPosition());
+        to.setCameraRotation(from.getCameraRotation());
+        to.setCameraOrthographic(from.isCameraOrthographic());
+        to.setCameraOrthographicSize(from.getCameraOrthographicSize());
+        to.setCameraFOV(from.getCameraFOV());
+        to.setCameraNear(from.getCameraNear());
+        to.setCameraFar(from.getCameraFar());
+        to.setCameraViewport(from.getCameraViewport());
+    }
+}

@@ -1,0 +1,28 @@
+namespace Lorvane.Game.Battle;
+
+// How the battle rules reach the views: attacks and unit statuses show themselves through the manager.
+public sealed partial class InGameGraphicsManager : IInGameAttackPresentation, IInGameFollowParticles
+{
+    /// <summary>Plays a 3D sound; the battle's sound puts one here, and without it attacks are silent.</summary>
+    public static Action<Vector3, string>? PlaySound { get; set; }
+
+    void IInGameAttackPresentation.createParticleOneShot(Vector3 pos, Quaternion rot, Vector3 scale, uint particleId) =>
+        createParticleOneShot(pos, rot, scale.Y, particleId, null);
+
+    void IInGameAttackPresentation.playSE(Vector3 pos, string cueName) => PlaySound?.Invoke(pos, cueName);
+
+    /// <summary>Where a status's looping effect sits: on the unit's graphic, raised by the effect's own offset.</summary>
+    private sealed class StatusParticleTransform(InGameStatus.ParticleTransform status) : IInGameGraphicTransform
+    {
+        public Vector3 getPosition() => status.Position;
+
+        public Quaternion getRotation() => status.BaseTransform?.Rotation ?? Quaternion.Identity;
+
+        public bool isVisible() => status.BaseTransform != null;
+    }
+
+    uint IInGameFollowParticles.createFollowParticle(InGameStatus.ParticleTransform particleTransform, uint particleId, float scale, bool isBoss) =>
+        createFollowParticle(new StatusParticleTransform(particleTransform), particleId, scale, isBoss).Value;
+
+    void IInGameFollowParticles.releaseGraphicsObject(uint graphicsObjectId) => releaseObject(new InGameGraphicsObjectId(graphicsObjectId));
+}
