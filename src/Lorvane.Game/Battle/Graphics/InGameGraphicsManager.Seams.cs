@@ -6,8 +6,26 @@ public sealed partial class InGameGraphicsManager : IInGameAttackPresentation, I
     /// <summary>Plays a 3D sound; the battle's sound puts one here, and without it attacks are silent.</summary>
     public static Action<Vector3, string>? PlaySound { get; set; }
 
-    void IInGameAttackPresentation.createParticleOneShot(Vector3 pos, Quaternion rot, Vector3 scale, uint particleId) =>
-        createParticleOneShot(pos, rot, scale.Y, particleId, null);
+    void IInGameAttackPresentation.createParticleOneShot(Vector3 pos, Quaternion rot, Vector3 scale, uint particleId, bool isBoss) =>
+        createParticleOneShot(pos, rot, scale.Y, particleId, isBoss);
+
+    InGameGraphicsObjectId IInGameAttackPresentation.createParticle(
+        IInGameGraphicTransform transform, uint particleId, bool followPos, bool followRot, bool followScale, Vector3 pos, Quaternion rot, Vector3 scale) =>
+        createParticle(transform, particleId, followPos, followRot, followScale, pos, rot, scale);
+
+    /// <summary>Resizes a particle object of either kind; other ids are ignored.</summary>
+    public void setScale(InGameGraphicsObjectId id, Vector3 scale)
+    {
+        if (!_objects.TryGetValue(id, out var graphics))
+            return;
+        if (graphics is InGameGraphicsParticle particle)
+            particle.setScale(scale);
+        else if (graphics is InGameGraphicsFollowParticle follow)
+            follow.setScale(scale.Y);
+    }
+
+    IInGameScrambleLaserLine? IInGameAttackPresentation.getScrambleLaser(InGameGraphicsObjectId id) =>
+        _objects.GetValueOrDefault(id) as InGameGraphicsScrambleLaser;
 
     void IInGameAttackPresentation.playSE(Vector3 pos, string cueName) => PlaySound?.Invoke(pos, cueName);
 

@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>A straight laser from a root to a top, with a particle at each end.</summary>
-public sealed class InGameGraphicsScrambleLaser : InGameGraphicsObject
+public sealed class InGameGraphicsScrambleLaser : InGameGraphicsObject, IInGameScrambleLaserLine
 {
     private const uint NoParticle = 0xFFFFFFFF;
 
