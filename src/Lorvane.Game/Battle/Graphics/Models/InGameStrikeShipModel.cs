@@ -28,12 +28,24 @@ public sealed class InGameStrikeShipModel : InGameModelLoaderBase
         place(model, MODEL_LOCAL_POS, Quaternion.Identity, MODEL_LOCAL_SCALE);
         _model = model;
         model.SceneObject.SetActive(_rendererEnable);
+
+        // A fresh hull shows itself when its script starts, so a hide asked for before then is applied again once it has.
+        setPolling(!model.isScriptReady());
     }
 
     protected override void processUpdate()
     {
         base.processUpdate();
-        pollBuild(ResourceType.StrikeShip, _id, initObject);
+        if (_model == null)
+        {
+            pollBuild(ResourceType.StrikeShip, _id, initObject);
+            return;
+        }
+
+        if (!_model.isScriptReady())
+            return;
+        _model.SceneObject.SetActive(_rendererEnable);
+        setPolling(false);
     }
 
     public void setRendererEnable(bool enable)
