@@ -26,3 +26,9 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The skills' effect data and questions about the skills alive.</summary>
     public InGameSkillManager? SkillManager { get; set; }
 }
+
+public sealed partial class InGameReplicatorManager
+{
+    /// <summary>The views of bending lasers, skill models and aim rings; none in a battle with no pictures.</summary>
+    public IInGameSkillPresentation? SkillPresentation { get; set; }
+}

@@ -1,4 +1,5 @@
 using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
 using ProcessType = Lorvane.Data.BattleSkillProcessType;
 
 namespace Lorvane.Game.Battle;
@@ -7,7 +8,7 @@ namespace Lorvane.Game.Battle;
 /// The controller of all battle skills: the only way a skill comes into being on every member, the factory that picks a skill's
 /// class from its effect, the cache of converted effect data, and the questions units ask about the skills alive.
 /// </summary>
-public sealed partial class InGameSkillManager
+public sealed partial class InGameSkillManager : FwMultiplayReplicatorController<InGameSkillBase>, IInGameShipSkills, IInGameAbilitySkills
 {
     public const float FIXED_FPS = 60.0f;
     public const float DISTANCE_UNIT = 0.01f;
@@ -22,6 +23,43 @@ public sealed partial class InGameSkillManager
     public static readonly Vector3 OriginPosOffset = new(0f, 0.05f, 0f);
 
     private readonly Dictionary<(uint Id, uint Level), InGameSkillEffectData> _skillEffectData = [];
+
+    /// <summary>Only a skill's state travels, and a lock-on's once a second.</summary>
+    public override float SendPerSecond => 1f;
+
+    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.Multi;
+
+    /// <summary>A manager for the running battle, which its units then ask about skills.</summary>
+    public static InGameSkillManager create()
+    {
+        var manager = new InGameSkillManager();
+        if (InGameManager.Instance?.ReplicatorManager is { } replicators)
+        {
+            manager.attach(replicators);
+        }
+
+        return manager;
+    }
+
+    public void attach(InGameReplicatorManager replicators)
+    {
+        replicators.SkillManager = this;
+        replicators.ShipSkills = this;
+        replicators.AbilitySkills = this;
+    }
+
+    /// <summary>The class of a new skill follows its effect's process type; anything not a lock-on is a general skill.</summary>
+    public override InGameSkillBase onCreate(IFwMultiplayReplicatorWork work)
+    {
+        var id = (work.InitializeParameter as InitializeParameter)?.SkillEffectId ?? NoEffectId;
+        return (ProcessType?)getEffectRecord(id)?.process_type switch
+        {
+            ProcessType.LockonCircle or ProcessType.LockonQuarter or ProcessType.LockonCircleInvisible => new InGameSkillLockon(),
+            ProcessType.LockonOverlapRoot => new InGameSkillLockonOverlapRoot(),
+            ProcessType.LockonOverlapSubCircle or ProcessType.LockonOverlapSubQuarter or ProcessType.LockonOverlapSubCircleInvisible => new InGameSkillLockonOverlapSub(),
+            _ => new InGameSkill(),
+        };
+    }
 
     /// <summary>The effect row at a level in skill units, built on first use; none when the row is missing.</summary>
     public InGameSkillEffectData? getSkillEffectData(uint id, uint level)

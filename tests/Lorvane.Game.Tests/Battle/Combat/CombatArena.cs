@@ -1,3 +1,4 @@
+using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Tests.Battle.Units.Enemies;
@@ -15,8 +16,21 @@ public class CombatArena : BattleArena
     private readonly InGameEnemyManager _enemies = new();
 
     public CombatArena()
+        : this([])
+    {
+    }
+
+    /// <summary>An arena over a small master database of the rows a test needs.</summary>
+    public CombatArena(IMasterRecord[] rows)
     {
         DummyTypes.Add();
+        if (rows.Length > 0)
+        {
+            var master = AddManager<FwMasterDataManager>();
+            RunUntil(master.isScriptReady);
+            master.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(rows)));
+        }
+
         var multiplay = AddManager<FwMultiplayManager>();
         RunUntil(multiplay.isScriptReady);
         multiplay.initialize(() => null);
@@ -29,6 +43,8 @@ public class CombatArena : BattleArena
     public InGameAttackManager Attacks => Root.ReplicatorManager!.AttackManager!;
 
     public InGameProgress Progress => Root.ReplicatorManager!.Progress!;
+
+    public FwMultiplayNetworkClient Client => _client;
 
     /// <summary>A unit with a body of the given battle type at a place, made through the room like any battle object.</summary>
     public Dummy AddDummy(InGameColliderType type, Vector3 position, float radius = 1f)

@@ -7,18 +7,31 @@ namespace Lorvane.Game.Tests.Battle.Combat;
 /// A battle unit reduced to what attacks need: it owns attacks, made by a factory the test gives it, and it counts what
 /// reaches it. Its damage is whatever the command's calculation says against a fixed status.
 /// </summary>
-public sealed class Dummy : InGameReplicatorBase, IInGameAttackOwner, IInGameGetStatus
+public sealed class Dummy : InGameReplicatorBase, IInGameAttackOwner, IInGameGetStatus, IInGameGraphicTransform
 {
-    private readonly InGameStatus _enemyStatus = statusOf(InGameStatus.CharacterType.Enemy);
-    private readonly InGameStatus _playerStatus = statusOf(InGameStatus.CharacterType.Player);
+    private InGameStatus _enemyStatus = statusOf(InGameStatus.CharacterType.Enemy, default, null);
+    private InGameStatus _playerStatus = statusOf(InGameStatus.CharacterType.Player, default, null);
 
     /// <summary>A player's unit counts as a strike ship; otherwise the dummy is a plain battle object with an enemy's numbers.</summary>
     public bool IsPlayer { get; set; }
 
     private InGameStatus _status => IsPlayer ? _playerStatus : _enemyStatus;
 
-    private static InGameStatus statusOf(InGameStatus.CharacterType type) => new(new InGameStatus.BaseStatus(
-        default, type, 0, 0, default, Element.None, 5000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 0, DataRecordAbilityEffect.eEnemyTargetType.All));
+    private static InGameStatus statusOf(InGameStatus.CharacterType type, FwMultiplayReplicatorId id, InGameStatusManager? manager)
+    {
+        var values = new InGameStatus.BaseStatus(
+            id, type, 0, 0, default, Element.None, 5000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 0, DataRecordAbilityEffect.eEnemyTargetType.All);
+        return manager?.register(values) ?? new InGameStatus(values);
+    }
+
+    /// <summary>Gives the dummy a status the battle knows by its id, so that effects sent to it land.</summary>
+    public void registerStatus(InGameStatusManager manager)
+    {
+        _enemyStatus = statusOf(InGameStatus.CharacterType.Enemy, ReplicatorId, manager);
+        _playerStatus = _enemyStatus;
+    }
+
+    public Vector3 getPosition() => Body is SphereCollider sphere ? sphere.Transform.Position + sphere.Center : Vector3.Zero;
 
     public Collider? Body { get; set; }
 

@@ -1,0 +1,164 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using ProcessType = Lorvane.Data.BattleSkillProcessType;
+
+namespace Lorvane.Game.Tests.Battle.Combat;
+
+/// <summary>
+/// Skills of every process type, requested in the arena by a dummy at a target straight ahead: each hits what its kind hits,
+/// does what its kind does, and ends and leaves the room.
+/// </summary>
+public sealed class SkillProcessTests : CombatArena
+{
+    private const uint PowerValue = 1;
+    private const uint GivenEffect = 40;
+    private const uint OverlapRoot = 9;
+
+    private readonly InGameSkillManager _skills;
+
+    public SkillProcessTests()
+        : base(Rows())
+    {
+        _skills = InGameSkillManager.create();
+        Client.ReplicatorClient.addController(_skills);
+    }
+
+    /// <summary>A bolt that flies 12 units a second for two seconds from the attacker's place along +z and hits once.</summary>
+    private static DataRecordBattleSkillEffect Bolt(uint id, ProcessType process, BattleSkillTargetType target = BattleSkillTargetType.Enemy) => new()
+    {
+        id = id,
+        process_type = (uint)process,
+        target_type = (uint)target,
+        collision_type = (uint)BattleSkillCollisionType.Ball,
+        range_radius = 50,
+        start_scale = 1,
+        end_scale = 1,
+        start_speed = 20,
+        max_speed = 20,
+        move_end_frame = 120,
+        effect_time = 120,
+        detection_count = 1,
+        power_value_id = PowerValue,
+        give_ability_effect_id_list = process == ProcessType.GiveStatusEffect ? [GivenEffect] : [],
+        start_particle = uint.MaxValue,
+        hit_particle = uint.MaxValue,
+        death_particle = uint.MaxValue,
+        start_model_id = -1,
+    };
+
+    /// <summary>A ring that grows from radius 5 to 10 over two seconds.</summary>
+    private static DataRecordBattleSkillEffect Ring(uint id, ProcessType process, uint[]? subs = null) => new()
+    {
+        id = id,
+        process_type = (uint)process,
+        target_type = (uint)BattleSkillTargetType.Enemy,
+        range_radius = 1000,
+        start_scale = 0.5f,
+        end_scale = 1,
+        effect_time = 120,
+        sub_effect_list = subs ?? [],
+        hit_particle = uint.MaxValue,
+    };
+
+    private static IMasterRecord[] Rows() =>
+    [
+        new DataRecordBattleSkillValue { value_id = PowerValue, lv = 1, value = 100 },
+        new DataRecordAbilityEffect { effect_id = GivenEffect, effect_type = (int)InGameStatus.EffectType.DamageUp, ability_value_id_duration = 0 },
+        Bolt(0, ProcessType.None),
+        Bolt(1, ProcessType.Damage),
+        Bolt(2, ProcessType.Recovery),
+        Bolt(3, ProcessType.SetObject),
+        Bolt(4, ProcessType.GiveStatusEffect),
+        Bolt(8, ProcessType.DeleteNormalSHot, BattleSkillTargetType.EnemyNormalShot),
+        Ring(5, ProcessType.LockonCircle),
+        Ring(6, ProcessType.LockonQuarter),
+        Ring(7, ProcessType.LockonCircleInvisible),
+        Ring(OverlapRoot, ProcessType.LockonOverlapRoot, [10, 11, 12]),
+        Ring(10, ProcessType.LockonOverlapSubCircle),
+        Ring(11, ProcessType.LockonOverlapSubQuarter),
+        Ring(12, ProcessType.LockonOverlapSubCircleInvisible),
+    ];
+
+    private InGameSkillBase[] Alive() => [.. Client.ReplicatorClient.getReplicatorWorksAll().Select(work => work.Replicator).OfType<InGameSkillBase>()];
+
+    private InGameSkillBase Request(Dummy attacker, uint effectId)
+    {
+        attacker.IsPlayer = true;
+        var before = Alive();
+        var parameter = new InGameSkillManager.InitializeParameter(attacker.ReplicatorId, attacker.ReplicatorId, attacker.ReplicatorId, effectId,
+            FwMultiplayReplicatorId.Invalid, 7, SkillType.Chara, attacker.getPosition(), Quaternion.Identity, 0f, InGameTime.Now, 1, default);
+        _skills.createRequest(Root.ReplicatorManager!.getNewSkillIdentityId(), parameter);
+        RunUntil(() => Alive().Length > before.Length);
+        return Alive().Except(before).Single();
+    }
+
+    [Theory]
+    [InlineData(ProcessType.None, false)]
+    [InlineData(ProcessType.Damage, true)]
+    [InlineData(ProcessType.Recovery, true)]
+    [InlineData(ProcessType.SetObject, false)]
+    [InlineData(ProcessType.GiveStatusEffect, false)]
+    [InlineData(ProcessType.DeleteNormalSHot, false)]
+    public void A_bolt_does_what_its_kind_does_to_what_it_meets_and_leaves_the_room(ProcessType process, bool makesCommand)
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, new Vector3(0f, 1f, -6f));
+        var target = AddDummy(InGameColliderType.Enemy, new Vector3(0f, 1f, 6f));
+        target.registerStatus(Root.ReplicatorManager!.StatusManager!);
+
+        var skill = (InGameSkill)Request(attacker, (uint)process);
+        RunSeconds(1.5f);
+
+        Assert.Equal(makesCommand ? 1 : 0, target.Damage.Count);
+        Assert.Equal(process == ProcessType.GiveStatusEffect, target.getStatus()!.isEffect(InGameTime.Now, InGameStatus.EffectType.DamageUp));
+        RunUntil(() => !Alive().Contains(skill), maxFrames: 600);
+        Assert.Equal(InGameSkill.State.End, skill.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(ProcessType.LockonCircle)]
+    [InlineData(ProcessType.LockonQuarter)]
+    public void A_lock_on_grows_its_ring_to_full_range_and_closes_when_fired(ProcessType process)
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, Vector3.Zero);
+        var lockOn = (InGameSkillLockon)Request(attacker, (uint)process);
+        RunFrames(2);
+
+        Assert.Equal(InGameSkillLockon.State.Wait, lockOn.CurrentState);
+        Assert.InRange(lockOn.getScale().X, 0.5f, 0.55f);
+        Assert.False(lockOn.isMaxRange());
+        RunSeconds(2.1f);
+        Assert.True(lockOn.isMaxRange());
+        Assert.Equal(1f, lockOn.getScale().X);
+        Assert.False(lockOn.existLockonTarget());
+
+        lockOn.changeOutState(InGameTime.Now);
+        RunUntil(() => !Alive().Contains(lockOn), maxFrames: 600);
+        Assert.Equal(InGameSkillLockon.State.End, lockOn.CurrentState);
+    }
+
+    [Fact]
+    public void An_overlap_root_makes_its_lock_ons_fires_them_together_and_all_leave()
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, Vector3.Zero);
+        var root = (InGameSkillLockonOverlapRoot)Request(attacker, OverlapRoot);
+        RunUntil(() => Alive().OfType<InGameSkillLockonOverlapSub>().Count() == 3);
+        RunFrames(2);
+        var subs = Alive().OfType<InGameSkillLockonOverlapSub>().ToArray();
+        Assert.All(subs, sub => Assert.Equal(InGameSkillLockon.State.Wait, sub.CurrentState));
+
+        root.changeOutState(InGameTime.Now);
+        RunUntil(() => Alive().Length == 0, maxFrames: 600);
+        Assert.All(subs, sub => Assert.Equal(InGameSkillLockon.State.End, sub.CurrentState));
+    }
+
+    [Fact]
+    public void The_invisible_ring_waits_for_a_target_before_it_fires_itself()
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, Vector3.Zero);
+        var lockOn = (InGameSkillLockon)Request(attacker, 7);
+        RunSeconds(3f);
+
+        Assert.True(lockOn.isMaxRange());
+        Assert.Equal(InGameSkillLockon.State.Wait, lockOn.CurrentState);
+    }
+}
