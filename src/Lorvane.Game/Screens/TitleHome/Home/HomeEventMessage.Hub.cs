@@ -14,3 +14,11 @@ public static partial class HomeEventMessage
 
     public readonly record struct TalkTextWindowParam(string name, string text);
 }
+
+/// <summary>A lobby screen holds the footer's tabs while a search or a join is out, and gives them back after.</summary>
+public static class HomeFooterButtonCtrlMessage
+{
+    public sealed class DisableFooterButton : FwMessage2;
+
+    public sealed class EnableFooterButton : FwMessage2;
+}

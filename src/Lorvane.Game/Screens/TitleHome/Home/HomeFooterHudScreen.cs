@@ -3,7 +3,8 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The footer of the home hub: six tabs between the main screens. Only the home tab leads anywhere yet.</summary>
-public sealed class HomeFooterHudScreen : GameHudScreenBase
+public sealed class HomeFooterHudScreen : GameHudScreenBase,
+    IFwMessage2Listener<HomeFooterButtonCtrlMessage.DisableFooterButton>, IFwMessage2Listener<HomeFooterButtonCtrlMessage.EnableFooterButton>
 {
     private readonly string[] _bgmLabelList = ["BGM_MENU_QUEST", "BGM_MENU_FORMATION", "BGM_MENU_HOME", "BGM_MENU_HOME", "BGM_MENU_FORMATION", "BGM_MENU_QUEST"];
     private HomeFooterHudUIController? _uiController;
@@ -21,7 +22,12 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase
             _uiController.tabCallback = onTabClick;
         if (HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Gacha) is > 0)
             setBadge(HomeFooterHudUIController.eTab.Gacha, true);
+        attachMessage2Listner();
     }
+
+    public void receiveMessage(HomeFooterButtonCtrlMessage.DisableFooterButton message) => setTabEanbleAll(false);
+
+    public void receiveMessage(HomeFooterButtonCtrlMessage.EnableFooterButton message) => setTabEanbleAll(true);
 
     public override void show() => _uiController?.SceneObject.SetActive(true);
 
@@ -88,7 +94,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase
 
         prohibitInputCounter++;
         localProhibitInputCounter++;
-        if (tab != HomeFooterHudUIController.eTab.Home)
+        if (targetScreen(tab) is not { } target)
         {
             NotOpenYet.open();
             return;
@@ -96,9 +102,15 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase
 
         setSelectTab(tab);
         GameScreenBase.playSE_Decie();
-        parent.changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+        parent.changeScreen(target);
         FwMessage2Base.create<HomeEventMessage.ClickHomeFooter>().send(tab);
     }
+
+    private static GameScreenOpenDataBase? targetScreen(HomeFooterHudUIController.eTab tab) => tab switch
+    {
+        HomeFooterHudUIController.eTab.Home => new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true),
+        _ => null,
+    };
 }
 
 public sealed class HomeFooterHudUIController : HudUIControllerBase
