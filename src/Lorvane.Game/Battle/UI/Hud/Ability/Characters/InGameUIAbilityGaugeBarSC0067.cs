@@ -1,0 +1,172 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// A bar that fills towards the character's skill and glows full while it runs, with a spell effect beside it kept in step
+/// with the battle time since the spell began, so that every member sees it at the same moment.
+/// </summary>
+public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
+{
+    public const int MAX_VALUE = 100;
+    public const float EFFECT_CORRECTION_TIME = 0.2f;
+
+    private readonly GaugeStateMachine<GaugeState> _gaugeState = new(GaugeState.Zero);
+    private readonly GaugeStateMachine<SpellState> _spellState = new(SpellState.Hide);
+    private uint _subId_skill_id;
+    private uint _subId_spell0_id;
+    private bool _init;
+    private InGameStrikeShip? _ship;
+    private float _animPlayTime = -1f;
+    private float _effectAnimTime;
+
+    public enum GaugeState
+    {
+        Zero = 0,
+        Gauge = 1,
+        Max = 2,
+        Action = 3,
+        ActionEnd = 4,
+    }
+
+    public enum SpellState
+    {
+        Hide = 0,
+        Effect0 = 1,
+    }
+
+    public enum GaugeAnim
+    {
+        Gauge = 0,
+        GaugeMax = 1,
+        MaxStay = 2,
+        Off = 3,
+        __Invalid__ = 4,
+    }
+
+    public enum SpellAnim
+    {
+        Spell0 = 0,
+    }
+
+    [Stored]
+    public FwPlayableAnimator? _gaugeAnim { get; set; }
+
+    [Stored]
+    public FwPlayableAnimator? _spellAnim { get; set; }
+
+    [Stored]
+    public SceneObject? _spellTop { get; set; }
+
+    [Stored]
+    public string _subId_skill { get; set; } = "";
+
+    [Stored]
+    public string _subId_spell0 { get; set; } = "";
+
+    public GaugeState CurrentGauge => _gaugeState.Current;
+
+    public SpellState CurrentSpell => _spellState.Current;
+
+    public override void hidden() => reset();
+
+    public override void reset()
+    {
+        init();
+        _gaugeState.restart(GaugeState.Zero);
+        _spellState.restart(SpellState.Hide);
+        _gaugeState.run();
+        _spellState.run();
+    }
+
+    public override void updateChara(InGameStrikeShip? ship)
+    {
+        base.updateChara(ship);
+        init();
+        _ship = ship;
+        _gaugeState.run();
+        _spellState.run();
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        init();
+    }
+
+    private void init()
+    {
+        if (_init)
+            return;
+
+        _init = true;
+        _subId_skill_id = initSubId(_subId_skill);
+        _subId_spell0_id = initSubId(_subId_spell0);
+        _effectAnimTime = _spellAnim.OrNull()?.getAnimLength((int)SpellAnim.Spell0) ?? 0f;
+        _gaugeState.register(GaugeState.Zero, () =>
+        {
+            HudAnim.play(_gaugeAnim, (int)GaugeAnim.Gauge);
+            _gaugeAnim.OrNull()?.stopAnimationFirstFrame();
+        }, () => isSkill() ? GaugeState.Max : gaugeValue(_ship) > 0 ? GaugeState.Gauge : null);
+        _gaugeState.register(GaugeState.Gauge, static () => { }, () =>
+        {
+            HudAnim.pose(_gaugeAnim, (int)GaugeAnim.Gauge, gaugeRate());
+            return isSkill() ? GaugeState.Max : null;
+        });
+        _gaugeState.register(GaugeState.Max, () => HudAnim.play(_gaugeAnim, (int)GaugeAnim.GaugeMax),
+            () => HudAnim.isPlaying(_gaugeAnim) ? null : isSkill() ? GaugeState.Action : GaugeState.ActionEnd);
+        _gaugeState.register(GaugeState.Action, () => HudAnim.play(_gaugeAnim, (int)GaugeAnim.MaxStay),
+            () => isSkill() ? null : GaugeState.ActionEnd);
+        _gaugeState.register(GaugeState.ActionEnd, () => HudAnim.play(_gaugeAnim, (int)GaugeAnim.Off),
+            () => HudAnim.isPlaying(_gaugeAnim) ? null : GaugeState.Zero);
+        _spellState.register(SpellState.Hide, () => _spellTop.OrNull()?.SetActive(false), () =>
+        {
+            if (getEffectSpellState())
+                return SpellState.Effect0;
+
+            _animPlayTime = -1f;
+            return null;
+        });
+        _spellState.register(SpellState.Effect0, enterSpell, staySpell);
+    }
+
+    private bool isSkill() => isSubId(_ship, _subId_skill_id);
+
+    // The spell shows only while the skill itself is not running.
+    private bool getEffectSpellState() => !isSkill() && isSubId(_ship, _subId_spell0_id);
+
+    private float gaugeRate() => (_ship?.Status.getGaugeNow().get() ?? 0f) / MAX_VALUE;
+
+    private void enterSpell()
+    {
+        _spellTop.OrNull()?.SetActive(true);
+        if (_animPlayTime < 0)
+            _animPlayTime = engineTime();
+        float played = engineTime() - _animPlayTime;
+        if (elapsedSinceSpell() is { } elapsed && MathF.Abs(played - elapsed) > EFFECT_CORRECTION_TIME)
+            played = elapsed;
+        playSpellAt(played);
+    }
+
+    private SpellState? staySpell()
+    {
+        if (!getEffectSpellState())
+            return SpellState.Hide;
+
+        if (elapsedSinceSpell() is { } elapsed && MathF.Abs((_spellAnim.OrNull()?.getCurrentTime() ?? 0f) - elapsed) > EFFECT_CORRECTION_TIME)
+            playSpellAt(elapsed);
+        return null;
+    }
+
+    private float? elapsedSinceSpell()
+    {
+        if (_ship is null)
+            return null;
+
+        var start = subIdStartTime(_ship, _subId_spell0_id);
+        return start == InGameTime.Max ? null : InGameTime.Now.diffTime(start);
+    }
+
+    private void playSpellAt(float seconds) =>
+        HudAnim.play(_spellAnim, (int)SpellAnim.Spell0, _effectAnimTime > 0 ? seconds / _effectAnimTime : 0f);
+}

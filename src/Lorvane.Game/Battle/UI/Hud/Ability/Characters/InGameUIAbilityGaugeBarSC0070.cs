@@ -1,0 +1,112 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>A row of icons lit by thresholds, looping together on a shared clock, each showing its own objects while lit.</summary>
+public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
+{
+    public const int MAX_VALUE = 100;
+
+    private const float CrossFadeTime = 0.2f;
+
+    private int _rate;
+    private ulong _loopAnimTimeUs = LoopPhase.DefaultLoopUs;
+
+    public enum IconAnim
+    {
+        OffStay = 0,
+        On = 1,
+        OnStay = 2,
+    }
+
+    public sealed class Icon
+    {
+        public int _rate { get; set; }
+
+        public FwPlayableAnimator? _iconAnim { get; set; }
+
+        /// <summary>Shown while the icon is lit.</summary>
+        public Transform?[] _invisibleObjects { get; set; } = [];
+    }
+
+    [Stored]
+    public Icon[] _icons { get; set; } = [];
+
+    public ulong LoopTimeUs => _loopAnimTimeUs;
+
+    public float phase() => LoopPhase.at(engineTime(), _loopAnimTimeUs);
+
+    public override void setRate(int value)
+    {
+        if (value == _rate)
+            return;
+
+        foreach (var icon in _icons)
+        {
+            if (value < icon._rate)
+            {
+                if (_rate >= icon._rate)
+                    HudAnim.play(icon._iconAnim, (int)IconAnim.OffStay);
+            }
+            else if (HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.OnStay))
+            {
+                HudAnim.play(icon._iconAnim, (int)IconAnim.On);
+            }
+
+            showObjects(icon, value >= icon._rate);
+        }
+
+        _rate = value;
+    }
+
+    public override void hidden() => reset();
+
+    public override void reset()
+    {
+        float p = phase();
+        foreach (var icon in _icons)
+        {
+            if (_rate < icon._rate)
+            {
+                HudAnim.play(icon._iconAnim, (int)IconAnim.OffStay);
+                icon._iconAnim.OrNull()?.stopAnimationLastFrame();
+            }
+            else
+            {
+                HudAnim.play(icon._iconAnim, (int)IconAnim.OnStay, p);
+            }
+
+            showObjects(icon, _rate >= icon._rate);
+        }
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _loopAnimTimeUs = _icons.Length > 0 && _icons[0]._iconAnim.OrNull() is { } first
+            ? LoopPhase.lengthUs(first.getAnimLength((int)IconAnim.OnStay))
+            : 0;
+        reset();
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        float p = phase();
+        foreach (var icon in _icons)
+        {
+            if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.On))
+                icon._iconAnim!.crossFade((int)IconAnim.OnStay, CrossFadeTime, p);
+        }
+    }
+
+    private static void showObjects(Icon icon, bool lit)
+    {
+        foreach (var shown in icon._invisibleObjects)
+        {
+            if (shown.OrNull() is { } live && live.SceneObject.IsActive != lit)
+                live.SceneObject.SetActive(lit);
+        }
+    }
+}

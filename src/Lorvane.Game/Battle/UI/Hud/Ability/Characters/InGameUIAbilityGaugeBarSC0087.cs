@@ -1,0 +1,171 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// A bar that can also drain from the other side, and one effect clip beside it chosen by which of four effects runs first.
+/// </summary>
+public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
+{
+    public const int MAX_VALUE = 100;
+
+    private uint _subId_3_id;
+    private uint _subId_2_id;
+    private uint _subId_1_id;
+    private uint _subId_HNY_id;
+    private uint _subId_GaugeDown_id;
+    private GaugeAnim _playGaugeAnim = GaugeAnim.__Invalid__;
+    private EffAnim _playEffAnim = EffAnim.__Invalid__;
+    private bool _init;
+    private InGameStrikeShip? _ship;
+    private int _rate;
+
+    public enum GaugeAnim
+    {
+        Gauge = 0,
+        GaugeMax = 1,
+        GaugeDown = 2,
+        Off = 3,
+        __Invalid__ = 4,
+    }
+
+    public enum EffAnim
+    {
+        Eff3 = 0,
+        Eff2 = 1,
+        Eff1 = 2,
+        EffHNY = 3,
+        __Invalid__ = 4,
+    }
+
+    [Stored]
+    public FwPlayableAnimator? _gaugeAnim { get; set; }
+
+    [Stored]
+    public FwPlayableAnimator? _effAnim { get; set; }
+
+    [Stored]
+    public SceneObject? _effTop { get; set; }
+
+    [Stored]
+    public string _subId_3 { get; set; } = "";
+
+    [Stored]
+    public string _subId_2 { get; set; } = "";
+
+    [Stored]
+    public string _subId_1 { get; set; } = "";
+
+    [Stored]
+    public string _subId_HNY { get; set; } = "";
+
+    [Stored]
+    public string _subId_GaugeDown { get; set; } = "";
+
+    public GaugeAnim LastGaugeAnim => _playGaugeAnim;
+
+    public EffAnim LastEffAnim => _playEffAnim;
+
+    public override void setRate(int value) => _rate = value;
+
+    public override void hidden() => reset();
+
+    public override void reset()
+    {
+        init();
+        _effTop.OrNull()?.SetActive(false);
+        _gaugeAnim.OrNull()?.stopAnimation();
+        _effAnim.OrNull()?.stopAnimation();
+        _playGaugeAnim = GaugeAnim.__Invalid__;
+        _playEffAnim = EffAnim.__Invalid__;
+        update();
+    }
+
+    public override void updateChara(InGameStrikeShip? ship)
+    {
+        base.updateChara(ship);
+        init();
+        _ship = ship;
+        _rate = gaugeValue(ship);
+        update();
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        init();
+    }
+
+    private void init()
+    {
+        if (_init)
+            return;
+
+        _init = true;
+        _subId_3_id = initSubId(_subId_3);
+        _subId_2_id = initSubId(_subId_2);
+        _subId_1_id = initSubId(_subId_1);
+        _subId_HNY_id = initSubId(_subId_HNY);
+        _subId_GaugeDown_id = initSubId(_subId_GaugeDown);
+        reset();
+    }
+
+    private void update()
+    {
+        if (_ship is null)
+            return;
+
+        updateGauge();
+        updateEffect();
+    }
+
+    private void updateGauge()
+    {
+        if (_rate >= MAX_VALUE)
+        {
+            if (_playGaugeAnim != GaugeAnim.GaugeMax)
+                playGauge(GaugeAnim.GaugeMax);
+            return;
+        }
+
+        if (_rate <= 0)
+        {
+            if (_playGaugeAnim != GaugeAnim.Off)
+                playGauge(GaugeAnim.Off);
+            return;
+        }
+
+        if (_playGaugeAnim == GaugeAnim.GaugeMax && HudAnim.isPlaying(_gaugeAnim))
+            return;
+
+        bool down = isSubId(_ship, _subId_GaugeDown_id);
+        var clip = down ? GaugeAnim.GaugeDown : GaugeAnim.Gauge;
+        _playGaugeAnim = clip;
+        HudAnim.pose(_gaugeAnim, (int)clip, down ? (MAX_VALUE - _rate) / (float)MAX_VALUE : _rate / (float)MAX_VALUE);
+    }
+
+    // The last effect stays on screen when every effect has ended, until the gauge is reset.
+    private void updateEffect()
+    {
+        EffAnim? chosen = isSubId(_ship, _subId_HNY_id) ? EffAnim.EffHNY
+            : isSubId(_ship, _subId_1_id) ? EffAnim.Eff1
+            : isSubId(_ship, _subId_2_id) ? EffAnim.Eff2
+            : isSubId(_ship, _subId_3_id) ? EffAnim.Eff3
+            : null;
+        if (chosen is not { } effect)
+            return;
+
+        _effTop.OrNull()?.SetActive(true);
+        if (effect == _playEffAnim)
+            return;
+
+        _playEffAnim = effect;
+        HudAnim.play(_effAnim, (int)effect);
+    }
+
+    private void playGauge(GaugeAnim anim)
+    {
+        _playGaugeAnim = anim;
+        HudAnim.play(_gaugeAnim, (int)anim);
+    }
+}
