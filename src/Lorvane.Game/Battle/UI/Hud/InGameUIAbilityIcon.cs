@@ -57,6 +57,6 @@ public sealed class InGameUIAbilityIcon : InGameUIIcon
             return;
 
         _animId = anim;
-        _anim.OrNull()?.play((int)anim);
+        HudAnim.play(_anim, (int)anim);
     }
 }

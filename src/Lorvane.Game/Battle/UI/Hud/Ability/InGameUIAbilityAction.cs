@@ -170,7 +170,7 @@ public sealed class InGameUIAbilityAction : FwScriptBase
         // The one-shot plays once as the rule starts to hold, then the loop takes over.
         private void play(FwPlayableAnimator animator)
         {
-            int current = animator.getCurrentAnimIndex();
+            int current = HudAnim.current(animator);
             if (animator.isPlayingAnimation() && (current == _animatinIndexOneShot || current == _animatinIndexLoop) && current >= 0)
                 return;
 

@@ -36,6 +36,9 @@ public sealed class InGameUIAbilityGaugeBar : InGameUIAbilityGaugeBase
 
     public bool IsShot => _execution;
 
+    /// <summary>The frame's clip now, or the last it played.</summary>
+    public int FrameClip => HudAnim.current(_gaugeFrameAnim);
+
     public override void setRate(int value)
     {
         if (value == _rate)

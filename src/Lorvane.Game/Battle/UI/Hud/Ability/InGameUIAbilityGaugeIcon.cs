@@ -97,7 +97,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
         else
         {
             HudAnim.play(gauge, (int)GaugeAnim.Off);
-            gauge.stopAnimationLastFrame();
+            HudAnim.stopLastFrame(gauge);
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
 
     private void stepShot()
     {
-        if (_gaugeAnim.OrNull() is { } gauge && gauge.getCurrentAnimIndex() == (int)GaugeAnim.MaxShot)
+        if (_gaugeAnim.OrNull() is { } gauge && HudAnim.current(gauge) == (int)GaugeAnim.MaxShot)
         {
             if (!gauge.isPlayingAnimation())
                 HudAnim.play(gauge, (int)GaugeAnim.Off);

@@ -129,8 +129,8 @@ public sealed class InGameUISeparationButton : FwAnimUIBase, IPointerDownHandler
 
     private void playIfOther(AnimId anim)
     {
-        if (getPlayableAnimator()?.getCurrentAnimIndex() != (int)anim)
-            playAnimation((int)anim);
+        if (HudAnim.current(getPlayableAnimator()) != (int)anim)
+            HudAnim.play(getPlayableAnimator(), (int)anim);
     }
 
     private AnimationClip? gaugeClip() => _gaugeAnimClip ??= _gaugeAnim.OrNull()?.getAnimationClip((int)GaugeAnim.Gauge);

@@ -136,13 +136,13 @@ public sealed class InGameUIVPadArea : FwUIBase,
         var anim = _anim.OrNull();
         if (_input.LengthSquared <= RestingLengthSquared)
         {
-            if (anim is not null && anim.getCurrentAnimIndex() != (int)AnimId.Off)
-                anim.play((int)AnimId.Off);
+            if (HudAnim.current(anim) != (int)AnimId.Off)
+                HudAnim.play(anim, (int)AnimId.Off);
         }
         else
         {
-            if (anim is not null && anim.getCurrentAnimIndex() != (int)AnimId.On)
-                anim.play((int)AnimId.On);
+            if (HudAnim.current(anim) != (int)AnimId.On)
+                HudAnim.play(anim, (int)AnimId.On);
             if (_direction.OrNull() is { } arrow)
                 arrow.LocalEuler = new Vector3(0, 0, MathF.Atan2(-_input.X, _input.Y) * (180f / MathF.PI));
         }

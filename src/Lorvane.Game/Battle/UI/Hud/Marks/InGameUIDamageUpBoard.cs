@@ -82,7 +82,7 @@ public sealed class InGameUIDamageUpBoard : FwUIBase
         if (_animator.OrNull() is { } animator)
         {
             HudAnim.play(animator, (int)AnimId.Out);
-            animator.stopAnimationLastFrame();
+            HudAnim.stopLastFrame(animator);
         }
     }
 

@@ -303,7 +303,7 @@ public partial class InGameUISkillIcon : FwUIBase, IPointerDownHandler, IPointer
         }
 
         playButton(release, 1f);
-        _buttonAnim.OrNull()?.stopAnimationLastFrame();
+        HudAnim.stopLastFrame(_buttonAnim);
     }
 
     private void playButton(ButtonAnimId id, float normalizedTime = 0f)

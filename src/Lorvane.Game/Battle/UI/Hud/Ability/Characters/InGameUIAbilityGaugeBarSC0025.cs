@@ -152,7 +152,7 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
         if (_gaugeBarAnimType != GaugeBarAnim.Gauge)
         {
             _gaugeBarAnimType = GaugeBarAnim.Gauge;
-            _gaugeBarAnim.OrNull()?.stopAnimationLastFrame();
+            HudAnim.stopLastFrame(_gaugeBarAnim);
             HudAnim.play(_gaugeBarAnim, (int)GaugeBarAnim.Off);
             _gaugeBarAnim.OrNull()?.forceUpdate(0f);
         }

@@ -106,7 +106,7 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
         _gaugeState.register(GaugeState.Zero, () =>
         {
             HudAnim.play(_gaugeAnim, (int)GaugeAnim.Gauge);
-            _gaugeAnim.OrNull()?.stopAnimationFirstFrame();
+            HudAnim.stopFirstFrame(_gaugeAnim);
         }, () => isSkill() ? GaugeState.Max : gaugeValue(_ship) > 0 ? GaugeState.Gauge : null);
         _gaugeState.register(GaugeState.Gauge, static () => { }, () =>
         {

@@ -134,7 +134,7 @@ public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeBase
         {
             _heartTop.OrNull()?.SetActive(true);
             HudAnim.play(_heartAnim, (int)HeartAnim.Eff);
-            _heartAnim.OrNull()?.stopAnimationLastFrame();
+            HudAnim.stopLastFrame(_heartAnim);
         }, () => isSubId(_ship, _subId_goodEnable_id) ? HeartState.Enable : null);
         _heartState.register(HeartState.Enable, () =>
         {

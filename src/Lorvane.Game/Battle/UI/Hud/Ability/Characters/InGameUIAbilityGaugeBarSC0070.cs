@@ -69,7 +69,7 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
             if (_rate < icon._rate)
             {
                 HudAnim.play(icon._iconAnim, (int)IconAnim.OffStay);
-                icon._iconAnim.OrNull()?.stopAnimationLastFrame();
+                HudAnim.stopLastFrame(icon._iconAnim);
             }
             else
             {
@@ -97,7 +97,7 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
         foreach (var icon in _icons)
         {
             if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.On))
-                icon._iconAnim!.crossFade((int)IconAnim.OnStay, CrossFadeTime, p);
+                HudAnim.crossFade(icon._iconAnim, (int)IconAnim.OnStay, CrossFadeTime, p);
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
         foreach (var icon in _icons)
         {
             if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.On))
-                icon._iconAnim!.crossFade((int)IconAnim.OnStay, CrossFadeTime, p);
+                HudAnim.crossFade(icon._iconAnim, (int)IconAnim.OnStay, CrossFadeTime, p);
         }
     }
 
