@@ -121,8 +121,10 @@ public sealed class AbilityHudTests : IDisposable, IFwMessage2Listener<InGameMes
             Effect(EffectType.StatusUp, subId: "Charm");
         var condition = new InGameUIAbilityAction.Condition
         {
-            _type = InGameUIAbilityAction.Type.EffectCount, _uidString = "Charm",
-            _operator = InGameUIAbilityAction.Operator.GreaterEqual, _value = 2.7f,
+            _type = InGameUIAbilityAction.Type.EffectCount,
+            _uidString = "Charm",
+            _operator = InGameUIAbilityAction.Operator.GreaterEqual,
+            _value = 2.7f,
         };
 
         Assert.Equal(holds, condition.check(_ship));

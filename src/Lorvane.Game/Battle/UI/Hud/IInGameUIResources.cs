@@ -1,3 +1,7 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.UI;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+
 namespace Lorvane.Game.Battle;
 
 /// <summary>
@@ -6,21 +10,64 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public interface IInGameUIResources
 {
-    bool isLoadEnd(InGameResourceManager.ResourceType type, uint id);
+    bool isLoadEnd(ResourceType type, uint id);
 
-    void loadResource(InGameResourceManager.ResourceType type, uint id);
+    void loadResource(ResourceType type, uint id);
 
-    Sprite? getTexture2DSprite(InGameResourceManager.ResourceType type, uint id);
+    Sprite? getTexture2DSprite(ResourceType type, uint id);
 
     /// <summary>The loaded template of an object asset (a gauge, a cut-in, a particle), or none.</summary>
-    SceneObject? getLoadedObject(InGameResourceManager.ResourceType type, uint id);
+    SceneObject? getLoadedObject(ResourceType type, uint id);
 }
 
-/// <summary>The assets that the running battle's HUD loads from.</summary>
+/// <summary>The assets that the running battle's HUD loads from: the battle's own requests, unless a test lends others.</summary>
 public static class InGameUIResources
 {
+    private static BattleRequests? _adapter;
+
     public static IInGameUIResources? Current { get; set; }
 
     /// <summary>Icons and gauges load only inside a battle, from the battle's assets.</summary>
-    public static IInGameUIResources? InBattle => InGameManager.Instance is not null ? Current : null;
+    public static IInGameUIResources? InBattle => InGameManager.Instance is null ? null : Current ?? fromBattle();
+
+    private static BattleRequests? fromBattle()
+    {
+        if (InGameBattleResources.Current is not { } requests)
+            return null;
+
+        if (_adapter?.Requests != requests)
+            _adapter = new BattleRequests(requests);
+        return _adapter;
+    }
+
+    /// <summary>The HUD's view of the battle's requests: a picture asset's sprite, an object asset's template.</summary>
+    private sealed class BattleRequests(IInGameResourceRequests requests) : IInGameUIResources
+    {
+        private readonly Dictionary<(ResourceType, uint), Sprite?> _sprites = [];
+
+        public IInGameResourceRequests Requests => requests;
+
+        public bool isLoadEnd(ResourceType type, uint id) => requests.isLoadEnd(type, id);
+
+        public void loadResource(ResourceType type, uint id) => requests.loadResource(type, id);
+
+        public Sprite? getTexture2DSprite(ResourceType type, uint id)
+        {
+            if (_sprites.TryGetValue((type, id), out var cut) && cut is not null)
+                return cut;
+
+            if (!requests.isLoadEnd(type, id) || requests.getRequest(type, id) is not FwAASObjectRequest request)
+                return null;
+
+            var sprite = request.getAsset<SpriteLoadAsset>()?.sprite ?? request.getAsset<Sprite>()
+                ?? (request.getAsset<Texture>() is { } texture ? Sprite.Create(texture) : null);
+            _sprites[(type, id)] = sprite;
+            return sprite;
+        }
+
+        public SceneObject? getLoadedObject(ResourceType type, uint id) =>
+            requests.isLoadEnd(type, id) && requests.getRequest(type, id) is FwAASObjectRequest request
+                ? request.getMainAsset() as SceneObject ?? request.getAsset<SceneObject>()
+                : null;
+    }
 }
