@@ -30,7 +30,9 @@ public sealed partial class InGameSkill
         }
     }
 
-    private bool isEffectTimeOver() => Data._effectTime != -1f && _nowTime >= _startTime.addTime(Data._effectTime);
+    // The table writes an endless skill's time as -1 frames, which the conversion to seconds turns into -1/60: any negative
+    // time is endless.
+    private bool isEffectTimeOver() => Data._effectTime >= 0f && _nowTime >= _startTime.addTime(Data._effectTime);
 
     private void fireAtEnd() =>
         fireSubEffect(_subEffectStartPosition, _rotation, default, _random, EntryTime, default);
