@@ -1,0 +1,137 @@
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The challenge reward panel: the stage's score tiers from the highest down, the ones reached before marked; then the list climbs
+/// to each tier that this play reached and lights it, one after another.
+/// </summary>
+public sealed partial class InGameResultChallengeItemUI : FwUIBase
+{
+    public const float MOVE_TIME = 0.5f;
+    public const float WAIT_TIME = 0.4f;
+
+    public enum State
+    {
+        Init = 0,
+        StartWait = 1,
+        Direction = 2,
+        Idle = 3,
+        End = 4,
+    }
+
+    [Stored] private InGameResultChallengeRewardUI? _reward;
+    [Stored] private RectTransform? _objRewardParent;
+    [Stored] private CanvasGroup? _canvasGroup;
+    [Stored] private ScrollRect? _scrollRect;
+    [Stored] private InGameScreenShots? _screenShots;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
+    private readonly List<InGameResultChallengeRewardUI> _arrayReward = [];
+    private readonly FwTimer _timer = new();
+    private QuestResultResult? _result;
+    private CommonActionButtonSet? _buttonNext;
+    private CommonActionButtonSet? _buttonExit;
+    private Action? _nextCallback;
+    private Action? _exitCallback;
+    private ChallengeHiScoreRewards? _rewards;
+    private uint _stageId;
+
+    public State CurrentState => _stateCtrl.getCurrentState();
+
+    public IReadOnlyList<InGameResultChallengeRewardUI> Rows => _arrayReward;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        _stateCtrl.registerState(State.Init, () => { });
+        _stateCtrl.registerState(State.StartWait, () => { });
+        _stateCtrl.registerState(State.Direction, stateDirection);
+        _stateCtrl.registerState(State.Idle, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate() => _stateCtrl.update();
+
+    public void setup(uint stageId, QuestResultResult result, CommonActionButtonSet exitButton, CommonActionButtonSet nextButton)
+    {
+        _stageId = stageId;
+        _result = result;
+        _buttonExit = exitButton;
+        _buttonNext = nextButton;
+
+        // Tiers count as reached before this play by the best score it had to beat, so those that this play reaches light up.
+        _rewards = ChallengeHiScoreRewards.create(stageId, result.prevHighScore);
+        _screenShots?.setChallengeItemResultUI(this);
+        _screenShots?.ResetState();
+        _arrayReward.Clear();
+        if (_reward != null)
+        {
+            _reward.SceneObject.SetActive(true);
+            foreach (var tier in _rewards._rewards.Reverse())
+            {
+                if (FwUIManager.Instance.instantiate<InGameResultChallengeRewardUI>(_reward.SceneObject, _objRewardParent) is not { } row)
+                    continue;
+                row.setup(tier);
+                _arrayReward.Add(row);
+            }
+
+            _reward.SceneObject.SetActive(false);
+        }
+
+        setAlpha(0f);
+    }
+
+    public void startDirection() => _stateCtrl.changeState(State.Direction);
+
+    public bool isEndDirection() => !_stateCtrl.checkCurrentState(State.Direction);
+
+    public void setNextButtonCallback(Action callback)
+    {
+        _nextCallback = callback;
+        ResultButton.setAction(_buttonNext, () => leaveBy(_nextCallback));
+    }
+
+    public void setExitButtonCallback(Action callback)
+    {
+        _exitCallback = callback;
+        ResultButton.setAction(_buttonExit, () => leaveBy(_exitCallback));
+    }
+
+    public void setActiveButtons(bool active)
+    {
+        _screenShots?.ShowScreenShotButton(active);
+        ResultButton.setActive(_buttonExit, active);
+        ResultButton.setActive(_buttonNext, active);
+    }
+
+    public void setAlpha(float alpha)
+    {
+        if (_canvasGroup != null)
+            _canvasGroup.Alpha = alpha;
+    }
+
+    /// <summary>Kept for the developers' tools; a result always brings its own tiers.</summary>
+    public void createTestReward()
+    {
+    }
+
+    private void leaveBy(Action? callback)
+    {
+        if (_screenShots != null && !_screenShots.IsEndScreenShot())
+            return;
+        setActiveButtons(false);
+        callback?.Invoke();
+    }
+
+    private void showButtons()
+    {
+        _buttonExit?.setTextByMessageKey(ResultLabels.REWARD_EXIT_BUTTON);
+        _buttonNext?.setTextByMessageKey(ResultLabels.REWARD_NEXT_BUTTON);
+        setActiveButtons(true);
+        _stateCtrl.changeState(State.End);
+    }
+}

@@ -1,0 +1,185 @@
+using System.Globalization;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The challenge score panel: play time and enemies defeated, the score counted up beside the best so far, and a new record marked.</summary>
+public sealed class InGameResultChallengeScoreUI : FwUIBase
+{
+    public const float SCORE_COUNT_TIME = 1.2f;
+    public const float WAIT_TIME = 0.75f;
+
+    private const float StartWaitSeconds = 1f;
+    private const float NoCountSeconds = 0.001f;
+
+    public enum State
+    {
+        Init = 0,
+        StartWait = 1,
+        Score00 = 2,
+        Score01 = 3,
+        Wait = 4,
+        End = 5,
+    }
+
+    [Stored] private FwTextUIBase? _textClearTime;
+    [Stored] private FwTextUIBase? _textDefeatNum;
+    [Stored] private FwTextUIBase? _textScore;
+    [Stored] private FwTextUIBase? _textHiScore;
+    [Stored] private SceneObject? _badgeNew;
+    [Stored] private InGameScreenShots? _screenShots;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
+    private readonly FwTimer _timer = new();
+    private QuestResultResult? _result;
+    private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
+    private long _scoreBase;
+    private CommonActionButtonSet? _buttonNext;
+    private Action? _nextCallback;
+
+    public State CurrentState => _stateCtrl.getCurrentState();
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        _stateCtrl.registerState(State.Init, stateInit);
+        _stateCtrl.registerState(State.StartWait, stateStartWait);
+        _stateCtrl.registerState(State.Score00, stateScore00);
+        _stateCtrl.registerState(State.Score01, () => { });
+        _stateCtrl.registerState(State.Wait, stateWait);
+        _stateCtrl.registerState(State.End, () => { });
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _badgeNew?.SetActive(false);
+    }
+
+    protected override void processUpdate() => _stateCtrl.update();
+
+    public void setup(QuestResultResult result, CommonActionButtonSet nextButton)
+    {
+        _result = result;
+        _buttonNext = nextButton;
+        _screenShots?.setChallengeScoreResultUI(this);
+        var elapsed = InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0;
+        _textClearTime?.setText(string.Create(CultureInfo.InvariantCulture, $"{elapsed / 60_000_000:00}:{elapsed / 1_000_000 % 60:00}"));
+        _textDefeatNum?.setText((InGameEnemyManager.Instance?.getAllDeadCount() ?? 0).ToString(CultureInfo.InvariantCulture));
+        _scoreBase = 0;
+        _textScore?.setText("0");
+        _textHiScore?.setText(result.prevHighScore.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void setNextButtonCallback(Action callback)
+    {
+        _nextCallback = callback;
+        ResultButton.setAction(_buttonNext, () =>
+        {
+            if (_stateCtrl.getCurrentState() < State.Wait)
+            {
+                SoundAcc.playSE_Decie();
+                _stateCtrl.changeState(State.Wait);
+            }
+            else if (_screenShots == null || _screenShots.IsEndScreenShot())
+            {
+                _screenShots?.ShowScreenShotButton(false);
+                ResultButton.setActive(_buttonNext, false);
+                _nextCallback?.Invoke();
+            }
+        });
+    }
+
+    public void buttonCallback()
+    {
+        if (_stateCtrl.getCurrentState() < State.Wait)
+            _stateCtrl.changeState(State.Wait);
+        else
+            _nextCallback?.Invoke();
+    }
+
+    public void setActiveButtons(bool active)
+    {
+        _screenShots?.ShowScreenShotButton(active);
+        ResultButton.setActive(_buttonNext, active);
+    }
+
+    // The panel starts counting on its first update once it is shown; a script steps on while hidden.
+    private void stateInit()
+    {
+        if (_result == null || !SceneObject.IsActiveInTree)
+            return;
+        _stateCtrl.changeState(State.StartWait);
+        _buttonNext?.setTextByMessageKey(ResultLabels.SCORE_SKIP_BUTTON);
+        ResultButton.setAction(_buttonNext, buttonCallback);
+        ResultButton.setActive(_buttonNext, true);
+    }
+
+    private void stateStartWait()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _timer.initTimer(StartWaitSeconds);
+            _stateCtrl.nextStep();
+        }
+        else if (_timer.update())
+        {
+            _stateCtrl.changeState(State.Score00);
+        }
+    }
+
+    private void stateScore00()
+    {
+        var score = _result!.score;
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
+                _timer.initTimer(score >= 2 ? SCORE_COUNT_TIME : NoCountSeconds);
+                _textScore?.setText("");
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                if (!_timer.update())
+                {
+                    _textScore?.setText((_scoreBase + (long)(_timer.getElapsedRate() * score)).ToString(CultureInfo.InvariantCulture));
+                    break;
+                }
+
+                stopCountSound();
+                _textScore?.setText((_scoreBase + score).ToString(CultureInfo.InvariantCulture));
+                _timer.initTimer(WAIT_TIME);
+                _stateCtrl.nextStep();
+                break;
+            case 2 when _timer.update():
+                _scoreBase += score;
+                _stateCtrl.changeState(State.Wait);
+                break;
+        }
+    }
+
+    private void stateWait()
+    {
+        if (_stateCtrl.getStateStep() != 0)
+        {
+            if (_timer.update())
+                _stateCtrl.changeState(State.End);
+            return;
+        }
+
+        stopCountSound();
+        _timer.initTimer(WAIT_TIME);
+        _buttonNext?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
+        _screenShots?.ShowScreenShotButton(true);
+        _textScore?.setText(_result!.score.ToString(CultureInfo.InvariantCulture));
+        if (_result!.isHighScore)
+            _badgeNew?.SetActive(true);
+        _stateCtrl.nextStep();
+    }
+
+    private void stopCountSound()
+    {
+        if (_gaugeSEHandle == SoundAcc.INVALID_HANDLE)
+            return;
+        SoundAcc.stop(_gaugeSEHandle, false);
+        _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
+    }
+}

@@ -1,0 +1,77 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+namespace Lorvane.Game.Battle;
+
+// The two ways out of the reward panels: back to the room, or out of it.
+public sealed partial class InGameResult
+{
+    /// <summary>The next button: back to the pre-battle room, unless the cube stock is full or the room has gone.</summary>
+    private void callbackNext(int outStep)
+    {
+        SoundAcc.playSE_Decie();
+        if (NetCacheTalunCubeInfo.Instance.isStockLimit())
+        {
+            DialogUtility.OpenCubeStockOverDialogCloseOnly(result =>
+            {
+                if (result == GeneralDialog.eResult.Close)
+                    showRewardButtons();
+            });
+            return;
+        }
+
+        if (FwMultiplayManager.CurrentRoom is not { IsJoined: true, IsExistGameHost: true })
+        {
+            openSystemDialog(GeneralDialog.eTemplateType.OK, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG,
+                _ => leave(ExitType.QuestSelect, outStep));
+            return;
+        }
+
+        leave(ExitType.Preparation, outStep);
+    }
+
+    /// <summary>The exit button: leave the room, after a question when others are in it.</summary>
+    private void callbackExit(int outStep)
+    {
+        SoundAcc.playSE_Decie();
+        if (InGameManager.Instance?.IsSolo == false)
+        {
+            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG, result =>
+            {
+                if (result == GeneralDialog.eResult.YES)
+                    leave(ExitType.QuestSelect, outStep);
+                else
+                    showRewardButtons();
+            });
+            return;
+        }
+
+        NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
+        leave(ExitType.QuestSelect, outStep);
+    }
+
+    private void leave(ExitType exitType, int outStep)
+    {
+        _nextState = State.End;
+        _exitType = exitType;
+        _stateCtrl.setStep(outStep);
+    }
+
+    private void showRewardButtons()
+    {
+        if (_isChallengeHiScore)
+            _resultUI?.ChallengeItem.setActiveButtons(true);
+        else
+            _resultUI?.Reward.setActiveButtons(true);
+    }
+
+    private static void openSystemDialog(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult> callback)
+    {
+        var text = FwUISSManager.MessageManager;
+        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(template, text?.getMessage(title) ?? "", text?.getMessage(message) ?? "", callback),
+            LayerManager.eLayerType.System);
+    }
+}

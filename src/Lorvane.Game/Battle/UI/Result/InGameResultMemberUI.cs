@@ -1,0 +1,70 @@
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>One member of the battle on the result: name, rank, pilot, and a friend request for those who are not friends yet.</summary>
+public sealed class InGameResultMemberUI : FwUIBase
+{
+    // These fixed texts are the game's own; the template adds their English caption.
+    public const string FRIEND_TEXT = "フレンド";
+    public const string FRIEND_REQUEST_TEXT = "フレンド申請";
+    public const string FRIEND_REQUESTED_TEXT = "フレンド申請済み";
+
+    [Stored] private FwTextUIBase? _nameText;
+    [Stored] private FwTextUIBase? _playerLvText;
+    [Stored] private SceneObject? _friendButtonTop;
+    [Stored] private FwTextUIBase? _friendButtonText;
+    [Stored] private CustomButton? _infoButton;
+    [Stored] private CustomButton? _friendButton;
+
+    /// <summary>Whether this row's friend request went out.</summary>
+    public bool IsRequested { get; private set; }
+
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)
+    {
+        _nameText?.setText(info.userName);
+        _playerLvText?.setText(info.userLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        switch (info.friendStatus)
+        {
+            case FriendStatus.Friend:
+                setFriendButton(FRIEND_TEXT, enabled: false);
+                break;
+            case FriendStatus.NotFriend:
+                setFriendButton(FRIEND_REQUEST_TEXT, enabled: true);
+                if (_friendButton != null)
+                {
+                    _friendButton.removeAllClickListeners();
+                    _friendButton.onClick += () => requestFriend(info, friendRequest);
+                }
+
+                break;
+            default:
+                _friendButtonTop?.SetActive(false);
+                ResultButton.setActive(_infoButton, false);
+                break;
+        }
+
+        // Profiles of other players are not part of the game yet, so the row offers none.
+        ResultButton.setActive(_infoButton, false);
+    }
+
+    private void requestFriend(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)
+    {
+        if (IsRequested)
+            return;
+        IsRequested = true;
+        _friendButtonText?.setText(FRIEND_REQUESTED_TEXT);
+        if (_friendButton != null)
+            _friendButton.isButtonEnable = false;
+        friendRequest(info);
+    }
+
+    private void setFriendButton(string text, bool enabled)
+    {
+        _friendButtonText?.setText(text);
+        if (_friendButton != null)
+            _friendButton.isButtonEnable = enabled;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The reward panel: experience and coins count up, the items appear one by one, and a new player level opens its dialog.</summary>
+public sealed partial class InGameResultRewardUI : FwUIBase
+{
+    public const float ICON_TIME = 0.2f;
+    public const float COUNT_TIME = 2.0f;
+
+    public enum State
+    {
+        Init = 0,
+        StartWait = 1,
+        Count = 2,
+        LevelUp = 3,
+        Tutorial = 4,
+        End = 5,
+    }
+
+    [Stored] private FwTextUIBase? _playerLvText;
+    [Stored] private FwTextUIBase? _nextExpText;
+    [Stored] private FwTextUIBase? _getExpText;
+    [Stored] private FwTextUIBase? _coinText;
+    [Stored] private FwTextUIBase? _getCoinText;
+    [Stored] private Image? _gauge;
+    [Stored] private RectTransform? _itemTop;
+    [Stored] private ResultItemTile? _itemTemplate;
+    [Stored] private ScrollRect? _scrollView;
+    [Stored] private SceneObject? _emptyTextObj;
+    [Stored] private InGameScreenShots? _screenShots;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
+    private readonly FwTimer _timer = new();
+    private readonly FwTimer _icontTimer = new();
+    private CommonActionButtonSet? _exitButton;
+    private CommonActionButtonSet? _nextButton;
+    private QuestResultResult? _resultData;
+    private long _getExpValue;
+    private long _getGoldValue;
+    private ResultRewardIcon[] _iconDatas = [];
+    private int _createIconIndex;
+    private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
+    private bool _isDailyLimit;
+
+    public State CurrentState => _stateCtrl.getCurrentState();
+
+    /// <summary>The item icons made so far, in the order they appeared.</summary>
+    public int CreatedIconCount => _createIconIndex;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        registerStates();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate() => _stateCtrl.update();
+
+    public void setup(QuestResultResult result, CommonActionButtonSet exitButton, CommonActionButtonSet nextButton, bool isDailyLimit)
+    {
+        _resultData = result;
+        _exitButton = exitButton;
+        _nextButton = nextButton;
+        _isDailyLimit = isDailyLimit;
+        _screenShots?.setRewardResultUI(this);
+        _getExpValue = result.afterUserLvExp.totalExp - result.beforeUserLvExp.totalExp;
+        _getGoldValue = unchecked(result.afterCoin - result.beforeCoin);
+        _getExpText?.setText("+" + _getExpValue.ToString(CultureInfo.InvariantCulture));
+        _coinText?.setText(result.beforeCoin.ToString(CultureInfo.InvariantCulture));
+        _getCoinText?.setText("+" + _getGoldValue.ToString(CultureInfo.InvariantCulture));
+        setExp(result.beforeUserLvExp);
+        _iconDatas = ResultRewardIcon.listOf(result);
+        _createIconIndex = 0;
+        _icontTimer.initTimer(_iconDatas.Length * ICON_TIME);
+        _itemTemplate?.SceneObject.SetActive(false);
+        _emptyTextObj?.SetActive(_iconDatas.Length == 0);
+    }
+
+    public void start()
+    {
+        _exitButton?.setTextByMessageKey(ResultLabels.REWARD_EXIT_BUTTON);
+        _nextButton?.setTextByMessageKey(ResultLabels.REWARD_NEXT_BUTTON);
+        _stateCtrl.changeState(State.StartWait);
+        _screenShots?.ResetState();
+    }
+
+    public void setNextButtonCallback(Action callback) => ResultButton.setAction(_nextButton, () => leaveBy(callback));
+
+    public void setExitButtonCallback(Action callback) => ResultButton.setAction(_exitButton, () => leaveBy(callback));
+
+    /// <summary>The tutorial has no room to go back to, and a used-up daily limit leaves none either.</summary>
+    public void setActiveButtons(bool active)
+    {
+        _screenShots?.ShowScreenShotButton(active);
+        ResultButton.setActive(_exitButton, active);
+        ResultButton.setActive(_nextButton, active && InGameManager.Instance?.Mode != InGameManager.StageMode.Tutorial);
+        if (_stateCtrl.checkCurrentState(State.End) && _isDailyLimit)
+            ResultButton.setActive(_nextButton, false);
+    }
+
+    private void leaveBy(Action callback)
+    {
+        if (_screenShots != null && !_screenShots.IsEndScreenShot())
+            return;
+        setActiveButtons(false);
+        callback();
+    }
+
+    private void setExp(ExpValueObject value) => setExp(value, (float)value.totalExp);
+
+    /// <summary>The level, what the next one needs, and the gauge at the experience shown, which runs ahead of the value while counting.</summary>
+    private void setExp(ExpValueObject value, float shownTotalExp)
+    {
+        var inLevel = shownTotalExp - (value.totalExp - value.exp);
+        _playerLvText?.setText(value.lv.ToString(CultureInfo.InvariantCulture));
+        if (value.isLevelMax)
+        {
+            _nextExpText?.setText(FwUISSManager.MessageManager?.getMessage(ResultLabels.NEXTRANK_LEVELMAX) ?? "");
+            if (_gauge != null)
+                _gauge.FillAmount = 1f;
+            return;
+        }
+
+        _nextExpText?.setText((value.nextLvExp - value.exp).ToString(CultureInfo.InvariantCulture));
+        if (_gauge != null)
+            _gauge.FillAmount = value.nextLvExp > 0 ? Math.Clamp(inLevel / value.nextLvExp, 0f, 1f) : 0f;
+    }
+}

@@ -1,0 +1,119 @@
+using Lorvane.Game.Network.Quest;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+// The count-up: a second's wait, each line counted into the total, then the rank.
+public sealed partial class InGameResultScoreUI
+{
+    private const float StartWaitSeconds = 1f;
+    private const float EffectSeconds = 1f;
+
+    // A line of 0 or 1 has nothing to count, so it ends at once.
+    private const float NoCountSeconds = 0.001f;
+
+    private static readonly Dictionary<QuestResultResult.eRank, SoundData.CueId> RankSounds = new()
+    {
+        [QuestResultResult.eRank.S] = SoundData.SE_system_result_rank_s_disp,
+        [QuestResultResult.eRank.A] = SoundData.SE_system_result_rank_a_disp,
+        [QuestResultResult.eRank.B] = SoundData.SE_system_result_rank_b_disp,
+        [QuestResultResult.eRank.C] = SoundData.SE_system_result_rank_c_disp,
+    };
+
+    private void registerStates()
+    {
+        _stateCtrl.registerState(State.Init, () => { });
+        _stateCtrl.registerState(State.StartWait, stateStartWait);
+        _stateCtrl.registerState(State.Score00, () => stateCount(QuestResultResult.ePointType.ClearTime, _timePointText, State.Score01));
+        _stateCtrl.registerState(State.Score01, () => stateCount(QuestResultResult.ePointType.CollectCube, _cubePointText, State.Score02));
+        _stateCtrl.registerState(State.Score02, () => stateCount(QuestResultResult.ePointType.EnemyDestroyNum, _continuePointText, State.Effect));
+        _stateCtrl.registerState(State.Effect, stateEffect);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    private void stateStartWait()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _timer.initTimer(StartWaitSeconds);
+            _stateCtrl.nextStep();
+        }
+        else if (_timer.update())
+        {
+            _stateCtrl.changeState(State.Score00);
+        }
+    }
+
+    private void stateCount(QuestResultResult.ePointType type, FwTextUIBase? line, State next)
+    {
+        var point = pointOf(type).point;
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
+                _timer.initTimer(point >= 2 ? SCORE_COUNT_TIME : NoCountSeconds);
+                line?.setText("");
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                if (!_timer.update())
+                {
+                    var counted = (uint)(_timer.getElapsedRate() * point);
+                    line?.setText(counted.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    setTotalScore(_totalPointBase + counted);
+                    break;
+                }
+
+                stopCountSound();
+                line?.setText(point.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                setTotalScore(_totalPointBase + point);
+                _timer.initTimer(WAIT_TIME);
+                _stateCtrl.nextStep();
+                break;
+            case 2 when _timer.update():
+                _totalPointBase += point;
+                _stateCtrl.changeState(next);
+                break;
+        }
+    }
+
+    private void stateEffect()
+    {
+        if (_stateCtrl.getStateStep() != 0)
+        {
+            if (_timer.update())
+                _stateCtrl.changeState(State.End);
+            return;
+        }
+
+        stopCountSound();
+        _timer.initTimer(EffectSeconds);
+        _nextButton?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
+        _timePointText?.setText(text(pointOf(QuestResultResult.ePointType.ClearTime).point));
+        _cubePointText?.setText(text(pointOf(QuestResultResult.ePointType.CollectCube).point));
+        _continuePointText?.setText(text(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).point));
+        var score = _resultData!.score;
+        setTotalScore(score);
+        _screenShots?.ShowScreenShotButton(true);
+        var rank = calcRank(score);
+        ShownRank = rank;
+        InGameManager.Instance?.SoundManager?.playSE2D(RankSounds[rank]);
+        if (InGameManager.Instance?.SoundManager == null)
+            SoundAcc.play(RankSounds[rank]);
+        var icon = (int)rank + (_resultData._endType == QuestResultResult.eEndType.Clear ? (int)RankIcon.S_S : (int)RankIcon.F_S);
+        if (_rankIcon != null && icon < _rankIconSprites.Length)
+            _rankIcon.Sprite = _rankIconSprites[icon];
+        ResultButton.setActive(_rankIcon, true);
+        _stateCtrl.nextStep();
+    }
+
+    private void stopCountSound()
+    {
+        if (_gaugeSEHandle == SoundAcc.INVALID_HANDLE)
+            return;
+        SoundAcc.stop(_gaugeSEHandle, false);
+        _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
+    }
+}

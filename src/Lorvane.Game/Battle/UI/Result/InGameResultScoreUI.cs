@@ -1,0 +1,172 @@
+using System.Globalization;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The score panel: it counts up the three score lines into the total, fills the gauge against the ranks and shows the rank.</summary>
+public sealed partial class InGameResultScoreUI : FwUIBase
+{
+    public const float SCORE_COUNT_TIME = 1.2f;
+    public const float WAIT_TIME = 0.75f;
+
+    public enum State
+    {
+        Init = 0,
+        StartWait = 1,
+        Score00 = 2,
+        Score01 = 3,
+        Score02 = 4,
+        Effect = 5,
+        End = 6,
+    }
+
+    public enum RankIcon
+    {
+        S_S = 0,
+        S_A = 1,
+        S_B = 2,
+        S_C = 3,
+        F_S = 4,
+        F_A = 5,
+        F_B = 6,
+        F_C = 7,
+    }
+
+    [Stored] private FwTextUIBase? _timeText;
+    [Stored] private FwTextUIBase? _timePointText;
+    [Stored] private FwTextUIBase? _cubeText;
+    [Stored] private FwTextUIBase? _cubePointText;
+    [Stored] private FwTextUIBase? _continueText;
+    [Stored] private FwTextUIBase? _continuePointText;
+    [Stored] private InGameResultScoreGaugeUI? _gauge;
+    [Stored] private FwTextUIBase? _totalPointText;
+    [Stored] private FwTextUIBase? _highScorePointText;
+    [Stored] private Image? _rankIcon;
+    [Stored] private Sprite?[] _rankIconSprites = [];
+    [Stored] private InGameScreenShots? _screenShots;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
+    private readonly Dictionary<QuestResultResult.eRank, uint> _rankPoints = [];
+    private readonly Dictionary<QuestResultResult.ePointType, QuestResultResult.PointData> _pointDatas = [];
+    private readonly FwTimer _timer = new();
+    private CommonActionButtonSet? _nextButton;
+    private QuestResultResult? _resultData;
+    private uint _totalPointBase;
+    private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
+    private Action? _nextCallback;
+
+    public State CurrentState => _stateCtrl.getCurrentState();
+
+    /// <summary>The rank that the result's score reached, once the panel has shown it.</summary>
+    public QuestResultResult.eRank? ShownRank { get; private set; }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        registerStates();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate() => _stateCtrl.update();
+
+    public void setup(QuestResultResult result, CommonActionButtonSet nextButton)
+    {
+        _resultData = result;
+        _nextButton = nextButton;
+        _screenShots?.setScoreResultUI(this);
+        foreach (var point in result.pointList)
+            _pointDatas[point.pointType] = point;
+        foreach (var border in result.rankNeedPoint)
+            _rankPoints[border.rank] = border.targetPoint;
+
+        _timeText?.setText(result._endType == QuestResultResult.eEndType.Clear ? clockText(pointOf(QuestResultResult.ePointType.ClearTime).value_1) : "--:--");
+        _cubeText?.setText(text(pointOf(QuestResultResult.ePointType.CollectCube).value_1));
+        _continueText?.setText(text(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).value_1));
+        foreach (var line in (ReadOnlySpan<FwTextUIBase?>)[_timePointText, _cubePointText, _continuePointText])
+            line?.setText("");
+        _totalPointText?.setText("0");
+        _highScorePointText?.setText(result.prevHighScore.ToString(CultureInfo.InvariantCulture));
+
+        // The scale runs as far past S as S lies past A.
+        var s = rankPoint(QuestResultResult.eRank.S);
+        _gauge?.setMaxPoint(unchecked(s + s - rankPoint(QuestResultResult.eRank.A)));
+        _gauge?.setBorder(InGameResultScoreGaugeUI.Border.C, 0);
+        _gauge?.setBorder(InGameResultScoreGaugeUI.Border.B, rankPoint(QuestResultResult.eRank.B));
+        _gauge?.setBorder(InGameResultScoreGaugeUI.Border.A, rankPoint(QuestResultResult.eRank.A));
+        _gauge?.setBorder(InGameResultScoreGaugeUI.Border.S, s);
+        ResultButton.setActive(_rankIcon, false);
+        setTotalScore(0);
+    }
+
+    public void start()
+    {
+        _stateCtrl.changeState(State.StartWait);
+        _nextButton?.setTextByMessageKey(ResultLabels.SCORE_SKIP_BUTTON);
+        ResultButton.setAction(_nextButton, buttonCallback);
+        ResultButton.setActive(_nextButton, true);
+    }
+
+    /// <summary>Before the count has ended a press shows everything at once; after it, the press leaves the panel.</summary>
+    public void setNextButtonCallback(Action callback)
+    {
+        _nextCallback = callback;
+        ResultButton.setAction(_nextButton, () =>
+        {
+            if (_stateCtrl.getCurrentState() < State.Effect)
+            {
+                SoundAcc.playSE_Decie();
+                _stateCtrl.changeState(State.Effect);
+            }
+            else if (_screenShots == null || _screenShots.IsEndScreenShot())
+            {
+                _screenShots?.ShowScreenShotButton(false);
+                ResultButton.setActive(_nextButton, false);
+                callback();
+            }
+        });
+    }
+
+    public void buttonCallback()
+    {
+        if (_stateCtrl.getCurrentState() < State.Effect)
+            _stateCtrl.changeState(State.Effect);
+        else
+            _nextCallback?.Invoke();
+    }
+
+    public void setActiveButtons(bool active)
+    {
+        _screenShots?.ShowScreenShotButton(active);
+        ResultButton.setActive(_nextButton, active);
+    }
+
+    public void setTotalScore(long score)
+    {
+        _totalPointText?.setText(score.ToString(CultureInfo.InvariantCulture));
+        _gauge?.setPoint(score);
+    }
+
+    /// <summary>The first of S, A and B whose border the score reaches, else C.</summary>
+    public QuestResultResult.eRank calcRank(long score)
+    {
+        foreach (var rank in (ReadOnlySpan<QuestResultResult.eRank>)[QuestResultResult.eRank.S, QuestResultResult.eRank.A, QuestResultResult.eRank.B])
+        {
+            if (rankPoint(rank) <= score)
+                return rank;
+        }
+
+        return QuestResultResult.eRank.C;
+    }
+
+    private QuestResultResult.PointData pointOf(QuestResultResult.ePointType type) =>
+        _pointDatas.GetValueOrDefault(type) ?? new QuestResultResult.PointData(type, 0, 0);
+
+    private uint rankPoint(QuestResultResult.eRank rank) => _rankPoints.GetValueOrDefault(rank);
+
+    private static string text(uint value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string clockText(uint seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+}

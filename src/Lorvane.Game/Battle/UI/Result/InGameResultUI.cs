@@ -1,0 +1,96 @@
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The result screen's root: the quest's name, the member rows, the panels and the two buttons that every panel borrows.</summary>
+public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKeyMessage>
+{
+    [Stored] private FwTextUIBase? _questNameText;
+    [Stored] private InGameResultMemberUI?[] _members = [];
+    [Stored] private InGameResultScoreUI _score = null!;
+    [Stored] private InGameResultRewardUI _reward = null!;
+    [Stored] private CanvasGroup? _canvasGroup;
+    [Stored] private CommonActionButtonSet _leftButton = null!;
+    [Stored] private CommonActionButtonSet _rightButton = null!;
+    [Stored] private InGameResultChallengeScoreUI _challengeScore = null!;
+    [Stored] private InGameResultChallengeItemUI _challengeItem = null!;
+
+    public InGameResultScoreUI Score => _score;
+
+    public InGameResultRewardUI Reward => _reward;
+
+    public InGameResultChallengeScoreUI ChallengeScore => _challengeScore;
+
+    public InGameResultChallengeItemUI ChallengeItem => _challengeItem;
+
+    public IReadOnlyList<InGameResultMemberUI?> Members => _members;
+
+    public CommonActionButtonSet LeftButton => _leftButton;
+
+    public CommonActionButtonSet RightButton => _rightButton;
+
+    /// <summary>The four panels wait hidden until the result's flow reaches each.</summary>
+    public void hidePanels()
+    {
+        foreach (var panel in (ReadOnlySpan<FwUIBase>)[_score, _reward, _challengeScore, _challengeItem])
+            panel.SceneObject.SetActive(false);
+    }
+
+    public void setup(uint stageId, QuestResultResult result, Action<QuestResultResult.ResultUserInfo> friendRequest)
+    {
+        attachMessage2Listener();
+        _questNameText?.setText(ResultQuestName.getName(stageId));
+        for (var i = 0; i < _members.Length; i++)
+        {
+            if (_members[i] is not { } row)
+                continue;
+            if (i < result.userInfoList.Length)
+                row.setup(result.userInfoList[i], friendRequest);
+            else
+                row.SceneObject.SetActive(false);
+        }
+
+        _leftButton.SceneObject.SetActive(false);
+        _rightButton.SceneObject.SetActive(false);
+        _score.setup(result, _rightButton);
+        _reward.setup(result, _rightButton, _leftButton, isDailyLimit(stageId));
+        if (AppDef.getStageType(stageId) == AppDef.StageType.HighScore)
+        {
+            _challengeScore.setup(result, _rightButton);
+            _challengeItem.setup(stageId, result, _rightButton, _leftButton);
+        }
+
+        setAlpha(0f);
+    }
+
+    public void startScore() => _score.start();
+
+    public void startReward() => _reward.start();
+
+    public void setAlpha(float alpha)
+    {
+        if (_canvasGroup != null)
+            _canvasGroup.Alpha = alpha;
+    }
+
+    /// <summary>The back key presses the right button, while nothing lies over the result.</summary>
+    public void receiveMessage(AndroidBackKeyMessage message)
+    {
+        if (FwUISSManager.ScreenManager?.getForwardInternalScreen() != null)
+            return;
+        if (_rightButton.SceneObject.IsActiveInTree && _rightButton.isButtonEnable)
+            ResultButton.press(_rightButton);
+    }
+
+    // A campaign's daily limit counts when a campaign runs for the stage's event now.
+    private static bool isDailyLimit(uint stageId)
+    {
+        var eventTopId = stageId & 0xFFFF0000;
+        var count = CampaignUtility.TryGetDataRecordCampaignDailyPlayLimit(eventTopId, TimeValueObject.Now, out var limit) && limit != null
+            ? QuestScreenUtility.getDailyPlayCountWithInCampaign(eventTopId, limit)
+            : QuestScreenUtility.getDailyPlayCount(eventTopId);
+        return count == 0;
+    }
+}

@@ -1,0 +1,39 @@
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>One item of the reward panel, in the order the panel shows them: the quest's rewards, then every drop's items.</summary>
+public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, long dataIndex)
+{
+    public QuestResultResult.BaseGetItemData Item { get; } = item;
+
+    public long DataIndex { get; } = dataIndex;
+
+    public ResultGetItemIdataExtension.eReward RewardType => Item.getIconRewardType();
+
+    public ResultGetItemIdataExtension.eRewardCondition Condition => Item.getIconRewardCondition();
+
+    public static ResultRewardIcon[] listOf(QuestResultResult result)
+    {
+        var added = new List<(ObjectIDValue objId, long dataIndex)>(result.addItemList);
+        var items = result.getItemList.Cast<QuestResultResult.BaseGetItemData>()
+            .Concat(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList));
+        return [.. items.Select(item => new ResultRewardIcon(item, item.takeDataIndex(added)))];
+    }
+
+    /// <summary>A bare item with no badge, as a score tier lists its rewards.</summary>
+    public static ResultRewardIcon iconOnly(ObjectIDValue objectId, uint amount) =>
+        new(new QuestResultResult.BaseGetItemData(QuestResultResult.BaseGetItemData.eRewardType.BattleGet, objectId, amount, false), long.MinValue);
+
+    /// <summary>Makes the item's tile under <paramref name="parent"/> from the panel's tile template.</summary>
+    public ResultItemTile? create(ResultItemTile? template, RectTransform? parent)
+    {
+        if (template == null || parent == null)
+            return null;
+        var tile = FwUIManager.Instance.instantiate<ResultItemTile>(template.SceneObject, parent);
+        tile?.SceneObject.SetActive(true);
+        tile?.show(this);
+        return tile;
+    }
+}

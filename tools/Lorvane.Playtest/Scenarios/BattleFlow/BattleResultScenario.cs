@@ -1,0 +1,112 @@
+using Lorvane.Data;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Common;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.UI;
+using ItemType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
+using Rank = Lorvane.Game.Network.Quest.QuestResultResult.eRank;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The result after a battle, for a win and for a loss, over a pilot who has reached the home hub.</summary>
+internal static class BattleResultScenario
+{
+    private const uint FixtureStageId = 0x00FF0102;
+
+    [Scenario("battle-result", Description = "Shows the result of a won battle, counts it up to its rank and rewards, then the result of a lost one.")]
+    private static void BattleResult(PlaytestGame game)
+    {
+        ScenarioCatalog.All["home-return"].Steps(game);
+
+        var win = Show(game, Won());
+        game.WaitUntil(() => win.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.Score01, "the score to count", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-win-counting");
+        game.WaitUntil(() => win.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rank", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-win-rank");
+        if (win.ResultUI?.Score.ShownRank != Rank.A)
+            game.Fail($"A score of 24100 against an A border of 20000 showed rank {win.ResultUI?.Score.ShownRank}.");
+
+        game.Click("Next");
+        game.WaitUntil(() => win.ResultUI?.Reward.CurrentState >= InGameResultRewardUI.State.LevelUp, "the rewards to count", seconds: 20);
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().Any(dialog => dialog.isStarted) == true,
+            "the rank-up dialog", seconds: 10);
+        game.RunSeconds(0.5f);
+        game.Shot("result-win-rank-up");
+        game.Click("OK");
+        game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-win-rewards");
+        if (win.ResultUI?.Reward.CreatedIconCount != 4)
+            game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} of its 4 rewards.");
+        win.SceneObject.Destroy();
+        game.RunFrames(2);
+
+        var loss = Show(game, Lost());
+        game.WaitUntil(() => loss.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rank of a loss", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-loss-rank");
+        game.Click("Next");
+        game.WaitUntil(() => loss.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a loss", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-loss-rewards");
+    }
+
+    private static InGameResult Show(PlaytestGame game, QuestResultResult result)
+    {
+        var holder = new SceneObject("ResultFixture");
+        var script = holder.AddComponent<InGameResult>();
+        script.setup(FixtureStageId, result);
+        game.WaitUntil(script.isScriptReady, "the result to load");
+        script.startVisible();
+        game.WaitUntil(() => script.CurrentState != InGameResult.State.In, "the result to appear", seconds: 10);
+        return script;
+    }
+
+    private static QuestResultResult Won()
+    {
+        var levels = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
+        var before = new ExpValueObject(60, 1, levels, 0);
+        return new QuestResultResult(
+            QuestResultResult.eEndType.Clear, 24100, 24100, true, 18000,
+            [new(QuestResultResult.ePointType.ClearTime, 95, 9500), new(QuestResultResult.ePointType.CollectCube, 6, 6000), new(QuestResultResult.ePointType.EnemyDestroyNum, 43, 8600)],
+            Borders(), 1200, 1650, before, before.addExp(180, isOverFlow: false),
+            [
+                new(ItemType.FirstClear, ObjectIDValue.GoldId, 500, true, Rank.__Invalid__),
+                new(ItemType.FirstRank, new ObjectIDValue(0x0401010100000001), 2, true, Rank.A),
+                new(ItemType.Clear, ObjectIDValue.GoldId, 150, false, Rank.__Invalid__),
+            ],
+            Members(),
+            [new(new BaseQuestResult.DropReward(new Lorvane.Data.Api.Response.ResDropRewardData
+            {
+                DropItemType = (uint)Lorvane.Game.Network.Common.eDropObjType.QuestionCube,
+                RewardList = [new() { ObjectId = new ObjectIDValue(0x0300000100000001).ID, Num = 1, RewardType = (int)ItemType.BattleGet }],
+            }))],
+            []);
+    }
+
+    private static QuestResultResult Lost()
+    {
+        var levels = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
+        var before = new ExpValueObject(150, 2, levels, 0);
+        return new QuestResultResult(
+            QuestResultResult.eEndType.GameOver, 7300, 24100, false, 24100,
+            [new(QuestResultResult.ePointType.ClearTime, 0, 0), new(QuestResultResult.ePointType.CollectCube, 2, 2000), new(QuestResultResult.ePointType.EnemyDestroyNum, 27, 5300)],
+            Borders(), 1650, 1690, before, before.addExp(40, isOverFlow: false), [], Members(), [], []);
+    }
+
+    private static QuestResultResult.RankNeedPoint[] Borders() => [new(Rank.C, 0), new(Rank.B, 10000), new(Rank.A, 20000), new(Rank.S, 30000)];
+
+    // The pilot flies with the first character of the stock.
+    private static QuestResultResult.ResultUserInfo[] Members()
+    {
+        var user = NetCachePlayerInfo.Instance.get();
+        var chara = NetCacheCharaInfo.Instance.getAll().Values.FirstOrDefault();
+        return chara == null || user == null
+            ? []
+            : [new(NetCachePlayerInfo.ownUserId, user.nickName ?? "", (uint)user.lv, QuestResultResult.ResultUserInfo.eFriendStatus.Self, chara)];
+    }
+}
