@@ -14,13 +14,11 @@ public sealed partial class InGameResultChallengeItemUI
 
     private readonly float _margin = 10f;
     private readonly float _speedMove = 1500f;
+    private ChallengeTierScroll? _scroll;
     private int _nowIndex;
     private int _nextIndex;
     private float _nowPos;
     private float _targetPos;
-    private float _contentHeight;
-    private float _rewardSpace;
-    private float _viewportHeight;
     private bool _lastMove;
 
     /// <summary>Where the list stands, 0 at the bottom and 1 at the top.</summary>
@@ -105,46 +103,26 @@ public sealed partial class InGameResultChallengeItemUI
     private void calcStartPos()
     {
         var viewport = _scrollRect?.ViewRect.Rect.Height ?? 0f;
-        _rewardSpace = _objRewardParent?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0f;
-        var sum = _arrayReward.Sum(row => row.getHeight());
-        _nowIndex = _arrayReward.Count - 1;
-        var total = 0f;
-        for (var i = _arrayReward.Count - 1; i >= 0 && _arrayReward[i].isClear(); i--)
-        {
-            _nowIndex = i;
-            total += _arrayReward[i].getHeight() + _rewardSpace;
-        }
-
-        _contentHeight = sum + (_rewardSpace * (_arrayReward.Count - 1)) - viewport;
-        _viewportHeight = viewport;
-        setScroll(toPosition(total));
+        var spacing = _objRewardParent?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0f;
+        _scroll = new ChallengeTierScroll([.. _arrayReward.Select(row => row.getHeight())], spacing, viewport, _margin);
+        (_nowIndex, var position) = _scroll.start([.. _arrayReward.Select(row => row.isClear())]);
+        setScroll(position);
     }
 
     private void initMove()
     {
         _nowPos = ScrollPosition;
-        var sum = 0f;
-        for (var i = _arrayReward.Count - 1; i >= _nowIndex - 1 && i >= 0; i--)
-            sum += _arrayReward[i].getHeight() + (i < _arrayReward.Count - 1 ? _rewardSpace : 0f);
-        _targetPos = toPosition(sum);
+        _targetPos = _scroll!.targetFor(_nowIndex - 1);
         _timer.initTimer(MOVE_TIME);
     }
 
-    // When everything fits the view there is nothing to scroll, and a move has arrived as it starts.
     private bool calcMove()
     {
-        if (_contentHeight <= 0f)
-            return true;
-        _nowPos += FwGameTime.getDeltaTime() * _speedMove / _contentHeight;
-        var arrived = _nowPos >= _targetPos;
-        if (arrived)
-            _nowPos = _targetPos;
-        setScroll(_nowPos);
+        var (position, arrived) = _scroll!.move(_nowPos, _targetPos, FwGameTime.getDeltaTime(), _speedMove);
+        _nowPos = position;
+        setScroll(position);
         return arrived;
     }
-
-    private float toPosition(float shownHeight) =>
-        _contentHeight <= 0f ? 1f : Math.Clamp((shownHeight - _viewportHeight + _margin) / _contentHeight, 0f, 1f);
 
     private void setScroll(float position)
     {
