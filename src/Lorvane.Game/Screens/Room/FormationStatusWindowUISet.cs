@@ -1,0 +1,159 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Room;
+
+/// <summary>
+/// The member info window: the member's pilot, ship and cubes with their levels, its three values, and its skills. Rows come from
+/// pools that grow by copying their first row, so a member with many skills gets new rows and a later one leaves the rest hidden.
+/// </summary>
+public sealed class FormationStatusWindowUISet : Component
+{
+    private const int ClipIn = 0;
+    private const int ClipOut = 1;
+
+    private static readonly ulong[] StatusNames = [ML.home.formation.STATUS_HP, ML.home.formation.STATUS_SHOT_ATK, ML.home.formation.STATUS_SKILL_ATK];
+
+    private readonly List<FormationSW_MembarUISet> _membarUISetList = [];
+    private readonly List<FormationSW_MembarUISet> _membarStatusUISetList = [];
+    private readonly List<FormationSW_SkillUISet> _skillUISetList = [];
+
+    [Stored]
+    public FwPlayableAnimator? _animator { get; set; }
+
+    [Stored]
+    public FormationSW_MembarUISet? _copySrcMembarUISetPrefab { get; set; }
+
+    [Stored]
+    public FormationSW_MembarUISet? _copySrcMembarStatusUISetPrefab { get; set; }
+
+    [Stored]
+    public FormationSW_SkillUISet? _copySrcSkillUISetPrefab { get; set; }
+
+    public void setup()
+    {
+        startPool(_membarUISetList, _copySrcMembarUISetPrefab);
+        startPool(_membarStatusUISetList, _copySrcMembarStatusUISetPrefab);
+        startPool(_skillUISetList, _copySrcSkillUISetPrefab);
+        _copySrcSkillUISetPrefab.OrNull()?.SceneObject.SetActive(false);
+    }
+
+    public void show(ShowInfoMembar info)
+    {
+        foreach (var row in _membarUISetList.Concat(_membarStatusUISetList))
+            row.SceneObject.SetActive(false);
+        foreach (var row in _skillUISetList)
+            row.SceneObject.SetActive(false);
+
+        foreach (var equip in info.equipDataList)
+            take(_membarUISetList, useTemplate: true).setupInfo(equip.name, equip.lv);
+        for (var i = 0; i < StatusNames.Length; i++)
+            take(_membarStatusUISetList, useTemplate: true).setupInfoByStatusParam(FwUISSManager.MessageManager?.getMessage(StatusNames[i]) ?? "", info.statusParam.getValue(i));
+        foreach (var skill in info.skillDataList)
+            take(_skillUISetList, useTemplate: false).setupInfo(skill);
+        SceneObject.SetActive(true);
+        _animator.OrNull()?.play(ClipIn, 0);
+    }
+
+    public void hide() => _animator.OrNull()?.play(ClipOut, 0);
+
+    public void hideForce()
+    {
+        hide();
+        _animator.OrNull()?.stopAnimationLastFrame();
+    }
+
+    public bool isPlayAnim() => _animator.IsAlive() && _animator.isPlayingAnimation();
+
+    private static void startPool<T>(List<T> pool, T? template) where T : Component
+    {
+        pool.Clear();
+        if (template.IsAlive())
+            pool.Add(template);
+    }
+
+    // The skill pool never shows its template row; the other two use theirs first.
+    private static T take<T>(List<T> pool, bool useTemplate) where T : Component
+    {
+        var free = pool.Skip(useTemplate ? 0 : 1).FirstOrDefault(row => !row.SceneObject.IsActive);
+        if (free == null)
+        {
+            var template = pool[0];
+            free = template.SceneObject.Clone(template.Transform.Parent).GetComponent<T>()!;
+            pool.Add(free);
+        }
+
+        free.SceneObject.SetActive(true);
+        return free;
+    }
+
+    /// <summary>What the window shows of one member; it does not change once built.</summary>
+    public sealed class ShowInfoMembar(IReadOnlyList<ShowInfoMembar.EquipData> equipDataList, ShowInfoMembar.StatusParam statusParam, IEnumerable<ShowInfoMembar.SkillData> skillDataList)
+    {
+        public IReadOnlyList<EquipData> equipDataList { get; } = equipDataList;
+
+        public StatusParam statusParam { get; } = statusParam;
+
+        public IEnumerable<SkillData> skillDataList { get; } = skillDataList;
+
+        /// <summary>A line of equipment; level 0 shows none, as for a ship.</summary>
+        public sealed record EquipData(uint lv, string name);
+
+        public sealed class StatusParam(uint hp, uint shotAtk, uint skillAtk)
+        {
+            private readonly uint[] _valueList = [hp, shotAtk, skillAtk];
+
+            public uint hp => _valueList[0];
+
+            public uint shotAtk => _valueList[1];
+
+            public uint skillAtk => _valueList[2];
+
+            public uint getValue(int index) => _valueList[index];
+        }
+
+        public sealed record SkillData(uint abilityId, uint iconId, uint lv, uint maxLv, string name);
+    }
+}
+
+/// <summary>One line of the member info: a name and a level, or a name and a value.</summary>
+public sealed class FormationSW_MembarUISet : Component
+{
+    [Stored]
+    public FwTextUIBase? _nameText { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _lvText { get; set; }
+
+    public void setupInfo(string name, uint lv)
+    {
+        _nameText.OrNull()?.setText(name);
+        _lvText.OrNull()?.setText(lv == 0 ? "" : RoomText.level(lv));
+    }
+
+    public void setupInfoByStatusParam(string name, uint value)
+    {
+        _nameText.OrNull()?.setText(name);
+        _lvText.OrNull()?.setText(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>One skill of the member info.</summary>
+public sealed class FormationSW_SkillUISet : Component
+{
+    [Stored]
+    public FwTextUIBase? _nameText { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _lvText { get; set; }
+
+    public FormationStatusWindowUISet.ShowInfoMembar.SkillData? _showSkillData { get; private set; }
+
+    public void setupInfo(FormationStatusWindowUISet.ShowInfoMembar.SkillData skillData)
+    {
+        _showSkillData = skillData;
+        _nameText.OrNull()?.setText(skillData.name);
+        _lvText.OrNull()?.setText(RoomText.level(skillData.lv));
+    }
+}

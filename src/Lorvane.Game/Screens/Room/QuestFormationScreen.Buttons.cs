@@ -1,0 +1,106 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.Room.QuestFormationScreenUIController.eButton;
+
+namespace Lorvane.Game.Screens.Room;
+
+// The room's buttons, the start of the battle and the way out.
+public sealed partial class QuestFormationScreen
+{
+    private void onQuestFormationButtonClick(Button button)
+    {
+        FwDebugLog.Print($"OnClick type={button}");
+        switch (button)
+        {
+            case Button.Exit:
+                playSE_Cancel();
+                RescueCloseRequest();
+                NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
+                ExitRoom();
+                break;
+            case Button.Formation:
+                // The deck list is not in the game yet.
+                NotOpenYet.open();
+                break;
+            case Button.Ready:
+                onReady();
+                break;
+        }
+    }
+
+    private void onReady()
+    {
+        if (_matchRoom?.SelfMember.getProperty<InGameLobby.MemberProperty>() is not { } self)
+            return;
+
+        if (_matchRoom.IsGameHost && currentStamina() < staminaNeed(_stageId))
+        {
+            playSE_Decie();
+            NotEnoughStamina.open();
+            return;
+        }
+
+        self.IsStageCleared = NetCacheQuestInfo.Instance.getQuestData(_stageId)?.isClear == true;
+        self.IsReady = !self.IsReady;
+        if (self.IsReady)
+            playSE_Decie();
+        else
+            playSE_Cancel();
+        setupQuestFormationUI();
+    }
+
+    /// <summary>The stage's stamina price now: a campaign's own price when one runs and the stage has one, else the stage's.</summary>
+    public static int staminaNeed(uint stageId)
+    {
+        if (DataTableQuestStage._Data?.findByStageId(stageId, isErrorLog: false) is not { } stage)
+            return 0;
+        var campaign = CampaignUtility.TryGetDataRecordCampaignQuestStaminaByNow(TimeValueObject.Now);
+        if (campaign == null || stage.getCampaignStamina() < 0)
+            return (int)stage.getUseStamina();
+        return campaign.change_type == 1 ? stage.getCampaignStamina() : 0;
+    }
+
+    private static int currentStamina() => NetCachePlayerInfo.Instance.get()?.staminaObj.getInfo().value ?? 0;
+
+    /// <summary>Every member's screen starts the battle in the same way once the host is ready.</summary>
+    private void startBattle()
+    {
+        RescueCloseRequest();
+        if (_matchRoom is not { } room)
+            return;
+
+        room.setJoinable(false);
+        room.setRejoinable(false);
+        var stageId = room.getCustomProperty(InGameLobby.PropertyName.QuestId) is long id ? (uint)id : _stageId;
+        if (room.getProperty<InGameLobby.RoomProperty>() is { } property)
+            property.StageId = stageId;
+        if (AppDef.getStageType(stageId) == AppDef.StageType.Quest && FwAppManager.Instance?.gameConfig is { } config)
+        {
+            config.lastPlayQuestStageId = stageId;
+            config.isLastPlayQuestFirstClear = NetCacheQuestInfo.Instance.getQuestData(stageId)?.isClear != true;
+        }
+
+        FwMessage2Manager.create<HomeEventMessage.SetInfoInGame>().send(stageId);
+        _stateCtrl.changeState(State.End);
+    }
+
+    /// <summary>Leaves the room (the host's leaving closes it for all) and goes back the way the player came.</summary>
+    public void ExitRoom()
+    {
+        _matchRoom?.leaveRoom();
+        if (FwAppManager.Instance?.isRebootFlow() == true)
+            return;
+
+        var openData = getScreenOpenData();
+        if (openData._isRescue)
+            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), isLeaveBackLog: false);
+        else if (!openData._isBattleEnd)
+            backScreen();
+        else
+            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false));
+    }
+}

@@ -1,0 +1,231 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Deck;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Room;
+
+public sealed class QuestFormationScreenOpenData(QuestFormationLobbyInfoCacheData cache, bool isBattleEnd, bool isRescue) : FormationScreenOpenDataBase
+{
+    public QuestFormationLobbyInfoCacheData _cache { get; } = cache;
+
+    public bool _isBattleEnd { get; } = isBattleEnd;
+
+    public bool _isRescue { get; } = isRescue;
+
+    public override GameScreenBase createScreen() => new QuestFormationScreen(this);
+}
+
+/// <summary>
+/// The room where the players of one quest gather before the battle, alone or up to four. Each player gets ready; once the room's
+/// game host is ready too, every member's screen writes the stage into the room and sends the battle on its way.
+/// </summary>
+public sealed partial class QuestFormationScreen : FormationScreenBase<QuestFormationScreenOpenData>
+{
+    public const float LAST_JOIN_WAIT_TIME = 2.0f;
+
+    private static readonly DBText.eBook[] QuestBooks = [DBText.eBook.TxQuest, DBText.eBook.TxEvent, DBText.eBook.TxChallenge];
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly Dictionary<AppDef.PlayerType, QuestFormationPlayerData> _playerData = [];
+    private readonly bool[] _currentPlayerReady = new bool[(int)AppDef.PlayerType.__Count__];
+    private readonly bool[] _currentPlayerReadyIcon = new bool[(int)AppDef.PlayerType.__Count__];
+    private QuestFormationScreenUIController? _uiController;
+    private DeckEditData? _cacheSelectDeck;
+    private IFwMultiplayRoom? _matchRoom;
+    private bool _isRequestShowMembarInfo;
+    private AppDef.PlayerType _showMembarInfoPlayerType = AppDef.PlayerType.__Invalid__;
+    private uint _stageId = QuestFormationLobbyInfoCacheData.NotSet;
+    private bool _isMultiplay;
+    private bool _forceUpdateUI;
+    private bool _forceUpdateModel;
+
+    public QuestFormationScreen(QuestFormationScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_Formation_Lay_Quest");
+
+    public enum State
+    {
+        Load = 0,
+        LoadWait = 1,
+        Stay = 2,
+        DisconnectDialog = 3,
+        Exit = 4,
+        End = 5,
+        __Default__ = End,
+    }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public int InGameMemberCount => _matchRoom?.MemberCount ?? 0;
+
+    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => base.getLoadDBTextBookKeyList().Concat(QuestBooks);
+
+    public override void initialize()
+    {
+        base.initialize();
+        _stateCtrl.registerState(State.Load, stateLoad);
+        _stateCtrl.registerState(State.LoadWait, stateLoadWait);
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerState(State.DisconnectDialog, () => { });
+        _stateCtrl.registerState(State.Exit, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+        _uiController = getUIController<QuestFormationScreenUIController>();
+        if (_uiController != null)
+            _uiController.onQuestFormationButtonClick = onQuestFormationButtonClick;
+
+        var cache = getScreenOpenData()._cache;
+        (_stageId, _isMultiplay) = (cache._stageId, cache._isMultiplay);
+        _matchRoom = FwMultiplayManager.CurrentRoom;
+        foreach (var playerType in Enum.GetValues<AppDef.PlayerType>().Where(type => type < AppDef.PlayerType.__Count__))
+            _playerData[playerType] = new QuestFormationPlayerData();
+
+        AppDef.PlayerType front;
+        if (_isMultiplay)
+        {
+            front = PlayerTypeExtension.toPlayerType(cache._multiDockingPos);
+            if (_matchRoom is { IsGameHost: true } room)
+            {
+                room.setJoinable(true);
+                room.setRejoinable(true);
+            }
+        }
+        else
+        {
+            _cacheSelectDeck = DeckEditData.create(NetCachePlayerInfo.Instance.get()?.useDeckNo ?? 1);
+            front = AppDef.PlayerType.Player1;
+        }
+
+        _showMembarInfoPlayerType = front;
+        baseInitialize(front, _uiController);
+    }
+
+    public override void onBackButton() => onQuestFormationButtonClick(QuestFormationScreenUIController.eButton.Exit);
+
+    protected override bool isPlayerStatusHudButtonEnable => _matchRoom is not { IsOfflineMode: false };
+
+    protected override void subLoadEnd(out IFormationBgController? background)
+    {
+        // The room's 3D background comes with the quest screens; until then the board and the info stand alone.
+        background = null;
+        loadPlayerModel();
+    }
+
+    protected override void subStart()
+    {
+        if (isDisconnect())
+        {
+            openDisconnectDialog();
+            return;
+        }
+
+        setupQuestFormationUI();
+        _stateCtrl.changeState(State.Stay);
+        formationUIController?.forceHide();
+        _isRequestShowMembarInfo = true;
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    protected override void onCharaRollChange(eRollState rollState, AppDef.PlayerType playerType)
+    {
+        FwDebugLog.Print($"onCharaRollChange rollState={rollState} arg_1={playerType}");
+        if (rollState != eRollState.Change)
+            FwDebugLog.PrintError($"Invalid Type {rollState}");
+        if (playerType == _showMembarInfoPlayerType)
+            return;
+
+        _showMembarInfoPlayerType = playerType;
+        _isRequestShowMembarInfo = true;
+    }
+
+    protected override void onFormationListKickButton(AppDef.PlayerType playerType)
+    {
+        base.onFormationListKickButton(playerType);
+        var position = (int)PlayerTypeExtension.toDockingPos(playerType);
+        if (_matchRoom is { } room && position >= 0 && position < room.MemberCount)
+            room.Members[position].requestKickInactiveMember(null);
+    }
+
+    /// <summary>The member at one place of the room's member list.</summary>
+    public FwMultiplayMember? getMember(int position) =>
+        _matchRoom is { } room && position >= 0 && position < room.MemberCount ? room.Members[position] : null;
+
+    public bool isRoomMaster(FwMultiplayMember member) =>
+        _matchRoom is { IsJoined: true } room && room.getGameHostMember() is { } host && host.Id == member.Id;
+
+    private void stateLoad()
+    {
+        loadPlayerModel();
+        _stateCtrl.changeState(State.LoadWait);
+    }
+
+    private void stateLoadWait() => _stateCtrl.changeState(State.Stay);
+
+    private void stateStay()
+    {
+        if (isDisconnect())
+        {
+            openDisconnectDialog();
+            return;
+        }
+
+        if (_matchRoom is { IsPreparation: true })
+        {
+            _forceUpdateUI = true;
+            _forceUpdateModel = true;
+            return;
+        }
+
+        if (_isMultiplay && checkPlayerData())
+            return;
+
+        if (_isRequestShowMembarInfo)
+        {
+            _isRequestShowMembarInfo = false;
+            showMembarInfo(_showMembarInfoPlayerType);
+        }
+
+        UpdateRescueRecruit();
+        if (isMasterSortie())
+            startBattle();
+    }
+
+    private void openDisconnectDialog()
+    {
+        DialogUtility.OpenDialogDisconnected(_matchRoom?.IsJoined ?? false, _ => ExitRoom());
+        formationUIController?.SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.DisconnectDialog);
+    }
+
+    /// <summary>One of a room's positions, as the screen last saw it.</summary>
+    private sealed class QuestFormationPlayerData
+    {
+        public uint _charaResId = RoomUnits.NoResource;
+        public uint _ssResId = RoomUnits.NoResource;
+        public bool _isUse;
+        public string? userId;
+
+        public bool isMultiPlayRoomUser => userId != null;
+
+        public void setupCreatePlayerData(uint charaId, uint shipId, string? memberUserId)
+        {
+            _isUse = true;
+            _charaResId = RoomUnits.charaRecord(charaId)?.res_id ?? RoomUnits.NoResource;
+            _ssResId = RoomUnits.shipRecord(shipId)?.res_id ?? RoomUnits.NoResource;
+            userId = memberUserId;
+        }
+
+        public void deletePlayerData()
+        {
+            _isUse = false;
+            userId = null;
+        }
+    }
+}
