@@ -1,0 +1,96 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.Tests.Multiplay;
+
+namespace Lorvane.Game.Tests.Screens.Room;
+
+/// <summary>
+/// A guest's room screen in a battle room over the real relay. The guest plays through the game's own multiplay manager, as the
+/// screen finds its room there; the host is a second player of the test rig.
+/// </summary>
+public sealed class QuestFormationRoomTests : GameFixture
+{
+    private const uint Stage = 0x00010101;
+    private const uint RoomNumber = 42;
+    private const string GuestId = "42";
+
+    private readonly RelayRig _rig;
+    private readonly FwMultiplayManager _multiplay;
+
+    public QuestFormationRoomTests()
+    {
+        _rig = new RelayRig(this);
+        _multiplay = AddManager<FwMultiplayManager>();
+        _multiplay.initialize(() => new FwMultiplayAppSetting { Port = _rig.Relay.Port, Session = "live-" + GuestId, AppVersion = "test", Timeout = TimeSpan.FromSeconds(15) });
+        _multiplay.setUserId(GuestId);
+        _multiplay.setNickName("Pilot " + GuestId);
+    }
+
+    private IFwMultiplayRoom Guest => _multiplay.Room!;
+
+    public override void Dispose()
+    {
+        _rig.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_ready_guest_follows_the_host_into_the_battle_and_one_that_is_not_ready_has_lost_the_room()
+    {
+        var (host, screen) = Meet();
+        var facts = new QuestFormationLobbyInfoCacheData(Guest);
+        Assert.Equal((Stage, true, RoomNumber, InGameDef.DockingPos.Right, false),
+            (facts._stageId, facts._isMultiplay, facts._roomId, facts._multiDockingPos, facts._isGameHost));
+        Assert.False(screen.isDisconnect() || screen.isMasterSortie());
+
+        self().IsReady = true;
+        hostProperty(host).IsReady = true;
+        _rig.RunUntil(screen.isMasterSortie, "the guest to see the host ready");
+
+        // The host was quick and is already in the battle: the ready guest follows it.
+        hostProperty(host).State = InGameLobby.MemberState.InGame;
+        _rig.RunUntil(() => Guest.getGameHostMember()?.getProperty<InGameLobby.MemberProperty>() is { IsInGameState: true }, "the host's battle at the guest");
+        Assert.False(screen.isDisconnect());
+        Assert.True(screen.isMasterSortie());
+
+        self().IsReady = false;
+        Assert.True(screen.isDisconnect());
+        Assert.False(screen.isMasterSortie());
+    }
+
+    [Fact]
+    public void The_guest_loses_the_room_when_the_host_leaves()
+    {
+        var (host, screen) = Meet();
+        host.Room.leaveRoom();
+        _rig.RunUntil(screen.isDisconnect, "the guest to see the room lost");
+        Assert.False(screen.isMasterSortie());
+    }
+
+    private InGameLobby.MemberProperty self() => Guest.SelfMember.getProperty<InGameLobby.MemberProperty>()!;
+
+    private static InGameLobby.MemberProperty hostProperty(RelayRig.Player host) => host.Room.SelfMember.getProperty<InGameLobby.MemberProperty>()!;
+
+    private (RelayRig.Player host, QuestFormationScreen screen) Meet()
+    {
+        var host = _rig.Join("41");
+        host.Client.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
+        {
+            MaxMembers = 4,
+            RoomId = RoomNumber.ToString("000000", System.Globalization.CultureInfo.InvariantCulture),
+            CustomProperties = InGameLobby.createCustomProperties(InGameLobby.LobbyType.Multiplay, Stage, RoomNumber,
+                InGameLobby.ParticipableType.RoomNumberOnly, InGameLobby.Purpose.Anyone, default),
+        });
+        _rig.RunUntil(() => host.Room.IsJoined, "the host's room");
+
+        _multiplay.joinRoom(InGameLobby.LobbyInfo, host.Room.RoomInfo!.RoomId);
+        _rig.RunUntil(() => _multiplay.Room is { IsJoined: true, MemberCount: 2 } room
+            && room.Members.All(member => member.getProperty<InGameLobby.MemberProperty>() != null)
+            && room.getGameHostMember()?.Id == host.Room.SelfMemberId, "the guest in the room");
+
+        var screen = new QuestFormationScreen(new QuestFormationScreenOpenData(new QuestFormationLobbyInfoCacheData(Guest), false, false));
+        screen.initialize();
+        return (host, screen);
+    }
+}
