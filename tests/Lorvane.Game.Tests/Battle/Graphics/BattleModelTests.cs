@@ -40,6 +40,7 @@ public sealed class BattleModelTests : BattleViewFixture
         Provide(ResourceType.Marker, 0, Template("Pf_MarkCircle0", "Ring"));
         var first = ModelCache.getMarkerModel();
         var second = ModelCache.getMarkerModel();
+        RunFrames(2);
         Assert.NotSame(first, second);
         Assert.Equal(1, LoadCalls);
 

@@ -96,7 +96,10 @@ public sealed class GraphicsManagerTests : BattleViewFixture
         var laser = _graphics.getObject<InGameGraphicsReflectionLaserSkillLine>(id)!;
         InGameGraphicsReflectionLaserSkillLine.PositionNode Node(float x) => new(new Vector3(x, 0f, 0f), Quaternion.Identity);
         laser.setLine(4, [Node(0), Node(1), Node(2), Node(3)]);
+        RunFrames(2);
+        laser.setLine(4, [Node(0), Node(1), Node(2), Node(3)]);
         Assert.Equal(3, laser.LineModels.Count);
+        Assert.Equal(new Vector3(2f, 0f, 0f), laser.LineModels[1].getLine()!.GetPoint(1));
         Assert.Equal(2, laser.ReflectParticleIds.Count);
         Assert.Equal([0, 1, 2], laser.LineModels.Select(model => model.getLine()!.SortingOrder));
 
