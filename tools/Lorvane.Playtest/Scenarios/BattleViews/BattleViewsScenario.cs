@@ -1,0 +1,109 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Presentation;
+using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The battle's models laid out without a battle, to look them over: the field from the battle camera, and a cut-in.</summary>
+internal static class BattleViewsScenario
+{
+    private static readonly Vector3[] ShipPlaces = [new(0f, 0f, 4.2f), new(4.2f, 0f, 0f), new(-4.2f, 0f, 0f)];
+
+    [Scenario("battle-views", Description = "Lays out the strike base, the three starter ships and pilots, the boss, cubes and rings, and a skill cut-in.")]
+    private static void LayOut(PlaytestGame game)
+    {
+        if (!Lorvane.Game.Framework.FwAppManager.bootFromEntryScene())
+            game.Fail("The entry scene did not open.");
+        game.WaitUntil(() => FwResourceLoader.checkInstance() && FwResourceLoader.Instance.isScriptReady() && FwModelManager.checkInstance(), "the game to boot", 120);
+        game.RunFrames(30);
+        hideScreens();
+        var resources = new BattleViewsResources();
+        InGameBattleResources.Current = resources;
+        var camera = new SceneObject("Battle view camera").AddComponent<Camera>();
+        camera.FieldOfView = 40f;
+        camera.Depth = 50f;
+        var sun = new SceneObject("Battle view sun").AddComponent<Light>();
+        sun.Transform.Rotation = Quaternion.FromEuler(50f, -30f, 0f);
+
+        var cache = resources.ModelCache;
+        List<InGameModelLoaderBase> models = [cache.getStrikeBaseModel(0)];
+        for (var i = 0; i < ShipPlaces.Length; i++)
+        {
+            var ship = cache.getStrikeShipModel((uint)(i + 1));
+            var pilot = cache.getCharacterModel((uint)(i + 1));
+            InGameGraphicsStrikeShip.setCharacterParent(pilot, ship);
+            ship.Transform.Position = ShipPlaces[i];
+            ship.Transform.Rotation = Quaternion.FromEuler(0f, i * 90f, 0f);
+            models.AddRange([ship, pilot]);
+        }
+
+        var boss = cache.getEnemyModel(1, "", 1f, false);
+        boss.Transform.SetPose(new Vector3(0f, 0f, 22f), Quaternion.FromEuler(0f, 180f, 0f));
+        var clone = cache.getEnemyModel(1, InGameGraphicsEnemy.CLONE_SHADER_NAME, InGameGraphicsEnemy.CLONE_ALPHA, false);
+        clone.Transform.SetPose(new Vector3(-11f, 0f, 17f), Quaternion.FromEuler(0f, 150f, 0f));
+        clone.Transform.LocalScale = Vector3.One * 0.6f;
+        models.AddRange([boss, clone]);
+
+        for (var element = Element.None; element <= Element.Dark; element++)
+        {
+            var box = cache.getElementCubeModel(element);
+            box.Transform.SetPose(new Vector3(-7.5f + ((int)element * 3f), 0.8f, 11f), Quaternion.FromEuler(0f, 20f, 0f));
+            models.Add(box);
+        }
+
+        var aim = cache.getAimCircleModel();
+        var buff = cache.getStrikeBaseBuffCircleModel();
+        var lockon = cache.getLockonSkillAimModel(7, 0);
+        lockon.Transform.Position = new Vector3(0f, 0.05f, 22f);
+        models.AddRange([aim, buff, lockon]);
+
+        game.WaitUntil(() => resources.Requests.All(request => request.isDone()), "the battle models to load");
+        game.RunFrames(3);
+        aim.setScale(9f);
+        aim.setGuideOutline(new Vector3(0.4f, 0f, 0.5f));
+        aim.setCursolRot(0, new Vector3(0.3f, 0f, 1f));
+        aim.setCursolRot(1, new Vector3(-1f, 0f, 0.4f));
+        buff.setScale(1.4f);
+        lockon.setInsideAimScale(7f);
+        lockon.setOutsideAimScale(9f);
+        boss.playAnimation(AnimType.Wait, 0.4f, false, AnimType.__Count__, 1f);
+        clone.playAnimation(AnimType.Attack, 0.7f, false, AnimType.Wait, 0f);
+        pilotOf(models, 1).playAnimation(InGameCharacterModel.Anim.Attack);
+        game.RunFrames(10);
+
+        // As the battle frames a docked base: behind and above, looking ahead.
+        camera.Transform.SetPose(new Vector3(0f, 22f, -26f), Quaternion.FromEuler(35f, 0f, 0f));
+        game.Shot("battle_views_field");
+        camera.Transform.SetPose(new Vector3(7f, 6f, -4f), Quaternion.FromEuler(25f, -40f, 0f));
+        game.Shot("battle_views_ships");
+        cutIn(game, cache, camera);
+    }
+
+    /// <summary>The title behind the layout steps aside, so that only the battle's models show.</summary>
+    private static void hideScreens()
+    {
+        foreach (var canvas in Scenes.FindAll<Canvas>())
+            canvas.SceneObject.SetActive(false);
+        foreach (var other in Scenes.FindAll<Camera>())
+            other.Enabled = false;
+    }
+
+    private static InGameCharacterModel pilotOf(List<InGameModelLoaderBase> models, int n) => models.OfType<InGameCharacterModel>().ElementAt(n);
+
+    /// <summary>A close-up, as the skill cut-in films it: the pilot posing before its backdrop.</summary>
+    private static void cutIn(PlaytestGame game, InGameModelCache cache, Camera camera)
+    {
+        var stand = new Vector3(0f, 60f, 0f);
+        var backdrop = cache.getSkillCutInBgModel();
+        var pilot = cache.getSkillCutInCharacterModel(1);
+        game.WaitUntil(() => pilot.isInitialize() && backdrop.isScriptReady(), "the cut-in to load");
+        backdrop.Transform.Position = stand;
+        pilot.Transform.SetPose(stand + new Vector3(0f, -0.2f, 0f), Quaternion.FromEuler(0f, 180f, 0f));
+        pilot.Transform.LocalScale = Vector3.One * 4f;
+        pilot.startCutInAnime(true, 1.2f);
+        game.RunFrames(12);
+        camera.Transform.SetPose(stand + new Vector3(0f, 0.9f, -4.5f), Quaternion.FromEuler(4f, 0f, 0f));
+        game.Shot("battle_views_cutin");
+    }
+}
