@@ -8,6 +8,9 @@ namespace Lorvane.Playtest;
 /// <summary>The battle's models laid out without a battle, to look them over: the field from the battle camera, and a cut-in.</summary>
 internal static class BattleViewsScenario
 {
+    /// <summary>The first worlds' boss, whose model the layout shows.</summary>
+    private const uint BossId = 1020;
+
     private static readonly Vector3[] ShipPlaces = [new(0f, 0f, 4.2f), new(4.2f, 0f, 0f), new(-4.2f, 0f, 0f)];
 
     [Scenario("battle-views", Description = "Lays out the strike base, the three starter ships and pilots, the boss, cubes and rings, and a skill cut-in.")]
@@ -38,9 +41,9 @@ internal static class BattleViewsScenario
             models.AddRange([ship, pilot]);
         }
 
-        var boss = cache.getEnemyModel(1, "", 1f, false);
+        var boss = cache.getEnemyModel(BossId, "", 1f, false);
         boss.Transform.SetPose(new Vector3(0f, 0f, 22f), Quaternion.FromEuler(0f, 180f, 0f));
-        var clone = cache.getEnemyModel(1, InGameGraphicsEnemy.CLONE_SHADER_NAME, InGameGraphicsEnemy.CLONE_ALPHA, false);
+        var clone = cache.getEnemyModel(BossId, InGameGraphicsEnemy.CLONE_SHADER_NAME, InGameGraphicsEnemy.CLONE_ALPHA, false);
         clone.Transform.SetPose(new Vector3(-11f, 0f, 17f), Quaternion.FromEuler(0f, 150f, 0f));
         clone.Transform.LocalScale = Vector3.One * 0.6f;
         models.AddRange([boss, clone]);
