@@ -1,9 +1,13 @@
+using System.Text.RegularExpressions;
 using Lorvane.Engine;
 
 namespace Lorvane.Desktop;
 
-/// <summary>Keeps this run's log, crashes included, beside that of the run before. Errors also go to the console.</summary>
-internal sealed class LogFile : IDisposable
+/// <summary>
+/// Keeps this run's log, crashes included, beside that of the run before. Errors also go to the console. The file takes
+/// every line, muted or not: the game mutes all but exceptions in a release, and a log of nothing helps nobody mend a fault.
+/// </summary>
+internal sealed partial class LogFile : IDisposable
 {
     private readonly TextWriter _file;
 
@@ -24,15 +28,19 @@ internal sealed class LogFile : IDisposable
         _file.Dispose();
     }
 
+    /// <summary>A line as the file holds it: the colour marks that tint a tag in a rich console are dropped.</summary>
+    public static string Plain(LogEntry entry) => ColourMark().Replace(entry.ToString(), "");
+
     private void Write(LogEntry entry)
     {
-        if (entry.IsMuted)
-            return;
-
-        _file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        string line = Plain(entry);
+        _file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
         if (entry.Severity >= LogSeverity.Error)
-            Console.Error.WriteLine(entry);
+            Console.Error.WriteLine(line);
     }
+
+    [GeneratedRegex("</?color(=[^>]*)?>")]
+    private static partial Regex ColourMark();
 
     private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
         _file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} Crash: {crash.ExceptionObject}");
