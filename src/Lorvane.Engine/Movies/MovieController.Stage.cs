@@ -17,6 +17,10 @@ public sealed partial class MovieController
         var place = new Vector3(0, -StageSpacing, StageSpacing * ++s_stagesMade);
         _stage = movie.Stage.Clone(place, Quaternion.Identity);
         _stage.Name = $"Stage of {movie.Name}";
+
+        // The stage belongs to its controller, not to the scene that happens to be open: a scene that closes while the
+        // movie plays would otherwise take the stage and its camera with it and leave the picture dark.
+        Scenes.Keep(_stage);
         foreach (var node in _stage.GetComponentsInChildren<Transform>(includeInactive: true))
             node.SceneObject.Layer = StageLayer;
         foreach (var light in _stage.GetComponentsInChildren<Light>(includeInactive: true))

@@ -213,7 +213,8 @@ public partial class FwMediaMoviePlayer : FwMovieBase, IFwMessage2Listener<AppSt
         _isFailed = true;
     }
 
-    // The target shows the controller's picture, at the target's own alpha.
+    // The target shows the controller's picture, at the target's own alpha. The view keeps its image black until a movie
+    // comes, and a tint multiplies the picture, so the frames are shown untinted, as a film is: only the alpha stays.
     private void showPicture()
     {
         if (_mediaMovie?.Picture is not { } picture)
@@ -223,6 +224,7 @@ public partial class FwMediaMoviePlayer : FwMovieBase, IFwMessage2Listener<AppSt
         {
             case RawImage image:
                 image.Texture = picture;
+                image.Color = new Color(1f, 1f, 1f, image.Color.A);
                 break;
             case null when getTargetRenderer()?.Material is { } material:
                 material.MainTexture = picture;

@@ -93,6 +93,17 @@ internal static class FirstRunScenario
         game.Click("OK");
         game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
         WaitForScreen<HomeScreen>(game);
+
+        // So are the footer's other tabs, and each says so again on the next click: the footer's hold on input passes.
+        for (int click = 0; click < 2; click++)
+        {
+            game.Click("Quests");
+            var tab = WaitForDialog<GeneralDialog>(game, after: click == 0 ? notOpen : null);
+            game.Click("OK");
+            game.WaitUntil(() => !IsOpen(tab), "the tab's notice to close");
+        }
+
+        WaitForScreen<HomeScreen>(game);
     }
 
     [Scenario("account-transfer", Description = "A pilot sets a transfer password, the machine forgets the account, and the pilot is moved back by its id and password.")]
