@@ -1,5 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
 using ProcessType = Lorvane.Data.BattleSkillProcessType;
 
 namespace Lorvane.Game.Tests.Battle.Combat;
@@ -160,5 +161,28 @@ public sealed class SkillProcessTests : CombatArena
 
         Assert.True(lockOn.isMaxRange());
         Assert.Equal(InGameSkillLockon.State.Wait, lockOn.CurrentState);
+    }
+
+    [Fact]
+    public void A_skill_sends_only_its_state_and_a_replica_takes_it()
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, Vector3.Zero);
+        var bolt = (InGameSkill)Request(attacker, (uint)ProcessType.Damage);
+        var root = (InGameSkillLockonOverlapRoot)Request(attacker, OverlapRoot);
+        RunSeconds(2.2f);
+        root.changeOutState(InGameTime.Now);
+
+        Assert.Equal(InGameSkill.State.End, Replicate(bolt, new InGameSkill()).CurrentState);
+        Assert.Equal(InGameSkillLockonOverlapRoot.State.End, Replicate(root, new InGameSkillLockonOverlapRoot()).CurrentState);
+    }
+
+    private static T Replicate<T>(T master, T replica)
+        where T : class
+    {
+        using var data = new SerializerData();
+        SerializerManager.WriteSerializeData<object>(data, master);
+        data.ResetPosition();
+        SerializerManager.ReadSerializeData<object>(replica, data);
+        return replica;
     }
 }
