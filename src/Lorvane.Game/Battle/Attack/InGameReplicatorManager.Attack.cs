@@ -8,8 +8,11 @@ public sealed partial class InGameReplicatorManager
 
 public sealed partial class InGameReplicatorManager
 {
-    /// <summary>The graphics and sound that attacks show themselves with; none in a battle with no pictures.</summary>
-    public IInGameAttackPresentation? AttackPresentation { get; set; }
+    private IInGameAttackPresentation? _attackPresentation;
+    private IInGameSkillPresentation? _skillPresentation;
+
+    /// <summary>The graphics and sound that attacks show themselves with: the battle's graphics unless told otherwise; none in a battle with no pictures.</summary>
+    public IInGameAttackPresentation? AttackPresentation { get => _attackPresentation ?? InGameGraphicsManager.Instance; set => _attackPresentation = value; }
 }
 
 public sealed partial class InGameReplicatorManager
@@ -29,6 +32,6 @@ public sealed partial class InGameReplicatorManager
 
 public sealed partial class InGameReplicatorManager
 {
-    /// <summary>The views of bending lasers, skill models and aim rings; none in a battle with no pictures.</summary>
-    public IInGameSkillPresentation? SkillPresentation { get; set; }
+    /// <summary>The views of bending lasers, skill models and aim rings, as for the attacks.</summary>
+    public IInGameSkillPresentation? SkillPresentation { get => _skillPresentation ?? InGameGraphicsManager.Instance; set => _skillPresentation = value; }
 }

@@ -4,6 +4,8 @@ public sealed partial class InGamePlayer
 {
     private readonly FwStateSimpleController<AimCircleState> _aimCircleStateCtrl = new(AimCircleState.Init);
     private readonly Vector3[] _guideCursors = new Vector3[ShipCount];
+    private InGameGraphicsObjectId _aimCircleId = InGameGraphicsObjectId.Invalid;
+    private InGameGraphicsAimCircle? _aimCircle;
 
     public enum AimCircleState
     {
@@ -38,6 +40,12 @@ public sealed partial class InGamePlayer
     private void initAimCircle()
     {
         AimCircle = new AimCircleTransform(this);
+        if (InGameGraphicsManager.Instance is { } graphics)
+        {
+            _aimCircleId = graphics.createAimCircle(AimCircle);
+            _aimCircle = graphics.getObject<InGameGraphicsAimCircle>(_aimCircleId);
+        }
+
         _aimCircleStateCtrl.registerState(AimCircleState.Init, stateInit);
         _aimCircleStateCtrl.registerState(AimCircleState.In, stateIn);
         _aimCircleStateCtrl.registerState(AimCircleState.Wait, stateWait);
@@ -74,16 +82,37 @@ public sealed partial class InGamePlayer
         return ship.getInputVec();
     }
 
-    public void setAimCircleGuideOutline(Vector3 vec) => AimCircleGuideOutline = vec;
+    public void setAimCircleGuideOutline(Vector3 vec)
+    {
+        AimCircleGuideOutline = vec;
+        _aimCircle?.setAimCircleGuideOutline(vec);
+    }
 
-    public void setAimCircleGuideCursol(int playerType, Vector3 vec) => _guideCursors[playerType] = vec;
+    public void setAimCircleGuideCursol(int playerType, Vector3 vec)
+    {
+        _guideCursors[playerType] = vec;
+        _aimCircle?.setAimCircleGuideCursol(playerType, vec);
+    }
+
+    // The view shows what the state says: hidden or not, and how far the ring reaches.
+    private void showAimCircle(bool forceInvisible, float range)
+    {
+        (AimCircleForceInvisible, AimCircleRange) = (forceInvisible, range);
+        _aimCircle?.setForceInvisible(forceInvisible);
+        _aimCircle?.setupAimCircleRange(range);
+    }
+
+    private void releaseAimCircle()
+    {
+        InGameGraphicsManager.Instance?.releaseObject(_aimCircleId);
+        (_aimCircleId, _aimCircle) = (InGameGraphicsObjectId.Invalid, null);
+    }
 
     private void stateInit()
     {
         if (_aimCircleStateCtrl.getStateStep() == 0)
         {
-            AimCircleForceInvisible = true;
-            AimCircleRange = 0f;
+            showAimCircle(true, 0f);
             _aimCircleStateCtrl.nextStep();
         }
         else if (!(InGameManager.Instance?.ReplicatorManager?.Progress?.isPlayerPause() ?? false))
@@ -96,8 +125,7 @@ public sealed partial class InGamePlayer
     {
         if (_aimCircleStateCtrl.getStateStep() == 0)
         {
-            AimCircleForceInvisible = false;
-            AimCircleRange = ControlStrikeShip?.getAutoAimRange() ?? 0f;
+            showAimCircle(false, ControlStrikeShip?.getAutoAimRange() ?? 0f);
             _aimCircleStateCtrl.nextStep();
         }
         else
@@ -106,13 +134,13 @@ public sealed partial class InGamePlayer
         }
     }
 
-    private void stateWait() => AimCircleRange = ControlStrikeShip?.getAutoAimRange() ?? 0f;
+    private void stateWait() => showAimCircle(AimCircleForceInvisible, ControlStrikeShip?.getAutoAimRange() ?? 0f);
 
     private void stateOut()
     {
         if (_aimCircleStateCtrl.getStateStep() == 0)
         {
-            AimCircleRange = 0f;
+            showAimCircle(AimCircleForceInvisible, 0f);
             _aimCircleStateCtrl.nextStep();
         }
         else

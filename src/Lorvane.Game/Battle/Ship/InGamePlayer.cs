@@ -92,6 +92,7 @@ public sealed partial class InGamePlayer : FwScriptBase, IFwMessage2Listener<InG
 
     protected override void processOnDestroy()
     {
+        releaseAimCircle();
         _disposable?.Dispose();
         _disposable = null;
         base.processOnDestroy();

@@ -117,6 +117,12 @@ public sealed partial class InGameStrikeBase
             return;
         if (IsMaster)
             dropCube(-1);
+        foreach (var ship in docked)
+        {
+            ship.startRedFlushing();
+            if (ship.IsMaster)
+                ship.playDamageAnim();
+        }
     }
 
     /// <summary>An item the base picked up gives its effect to every docked ship, or adds to the high score.</summary>

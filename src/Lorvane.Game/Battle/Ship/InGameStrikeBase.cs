@@ -137,6 +137,9 @@ public sealed partial class InGameStrikeBase
         InGameConfig.BASE_COLLIDER_RADIUS_MIN,
         InGameColliderType.StrikeBase);
 
+    /// <summary>The base's view; none in a battle without pictures.</summary>
+    private InGameGraphicsObjectId _graphicsId = InGameGraphicsObjectId.Invalid;
+
     public override void initialize()
     {
         _hitRadius = InGameConfig.BASE_COLLIDER_RADIUS_MIN;
@@ -146,12 +149,18 @@ public sealed partial class InGameStrikeBase
         Work.PriorityGroup0 = InGameDef.calcGroupId(TeamId, InGameDef.DockingState.Docking);
         Work.PriorityGroup1 = InGameDef.calcGroupId(TeamId, InGameDef.DockingState.UnDocking);
         Work.PriorityGroup2 = -1;
+        _graphicsId = InGameGraphicsManager.Instance?.createStrikeBase(this) ?? InGameGraphicsObjectId.Invalid;
     }
 
     public override void onDestroy()
     {
         if (InGameManager.Instance is not null)
+        {
+            InGameGraphicsManager.Instance?.releaseObject(_graphicsId);
+            _graphicsId = InGameGraphicsObjectId.Invalid;
             InGameManager.Instance.ReplicatorManager?.onDestroyStrikeBase(TeamId);
+        }
+
         disposeBody();
     }
 

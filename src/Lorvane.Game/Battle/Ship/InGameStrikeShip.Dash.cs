@@ -48,6 +48,7 @@ public sealed partial class InGameStrikeShip
         _dashCoolTimeMax = _dashCoolTime.diffTime(now);
         _dashInoperableTime = _dashTime.addTime(InGameConfig.SHIP_DASH_INOPERABLE_TIME);
 
+        showDashStart(hidden);
         _ability.activateDash(now);
         return true;
     }

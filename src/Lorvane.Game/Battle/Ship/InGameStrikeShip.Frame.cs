@@ -30,6 +30,7 @@ public sealed partial class InGameStrikeShip
         if (StrikeBase is not { } strikeBase)
             return;
         updateMode();
+        updateDashLook();
         updatePushHitActivity();
         _dockingStateCtrl.update();
         updateItemHit();
@@ -62,7 +63,7 @@ public sealed partial class InGameStrikeShip
     private void updatePushHitActivity()
     {
         var undocked = DockingState == InGameDef.DockingState.UnDocking;
-        var ghost = _deadMode && !IsSolo;
+        var ghost = _deadMode && isGhostView;
         var active = undocked && (!isDead() || ghost);
         setActiveMove(active);
         if (active)
@@ -105,13 +106,17 @@ public sealed partial class InGameStrikeShip
                     }
                 }
             }
+
+            changeViewMode(InGameGraphicsStrikeShip.ViewMode.Dead);
         }
         else
         {
+            changeViewMode(InGameGraphicsStrikeShip.ViewMode.Ghost);
             _baseRevivalTimer = InGameTime.Max;
         }
 
         StrikeBase?.undockingRequest(this);
+        playDeathBlast();
         FwMessage2Base.create<InGameMessage.Notification>().send((ReplicatorId, InGameNotificationType.Dead));
     }
 
@@ -120,6 +125,7 @@ public sealed partial class InGameStrikeShip
         if (!_deadMode)
             return;
         _deadMode = false;
+        changeViewMode(InGameGraphicsStrikeShip.ViewMode.Normal);
         FwMessage2Base.create<InGameMessage.Notification>().send((ReplicatorId, InGameNotificationType.Revival));
     }
 

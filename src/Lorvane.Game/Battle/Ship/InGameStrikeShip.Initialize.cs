@@ -48,6 +48,7 @@ public sealed partial class InGameStrikeShip
         _dockingStateCtrl.registerState(InGameDef.DockingState.UnDocking, static ship => ship.dockingStateUnDocking());
         _dockingStateCtrl.changeState(InGameDef.DockingState.UnDocking, (int)UndockingStateStep.InitializeDocking);
 
+        createGraphics(ship);
         if (InGameManager.Instance?.Mode == InGameManager.StageMode.Tutorial)
         {
             _dockingStateCtrl.changeState(InGameDef.DockingState.UnDocking, (int)UndockingStateStep.WaitDistanceApproach);

@@ -213,6 +213,7 @@ public sealed partial class InGameStrikeShip
         initiator._ability.activateAttackUsed(slot.AttackKind, now, ReplicatorId);
         Work.getRpc<IInGameStrikeShipRpc>()?.attackUsedAlly(slot.AttackKind, now, initiator.ReplicatorId, ReplicatorId);
         initiator.Status.addStatusUseAttack(now, (int)slot.AttackKind);
+        showSkillUse(slot);
     }
 
     /// <summary>An ally tapped this ship: its friend skill fires for the initiator, if this ship is alive.</summary>

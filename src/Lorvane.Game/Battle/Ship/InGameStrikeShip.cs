@@ -181,7 +181,13 @@ public sealed partial class InGameStrikeShip
     {
     }
 
-    public void setInput(IInGameInput? input) => _input = input;
+    /// <summary>A ship that loses its player's hands stops any cut-in it was showing.</summary>
+    public void setInput(IInGameInput? input)
+    {
+        _input = input;
+        if (input is null)
+            _grapStrikeShip?.stopSkillCutIn();
+    }
 
     public override void onTriggerEnter(Collider collider, InGameColliderType type)
     {
@@ -197,7 +203,11 @@ public sealed partial class InGameStrikeShip
     public override void onDestroy()
     {
         if (InGameManager.Instance is not null && Param is { } param)
+        {
+            releaseGraphics();
             ReplicatorManager?.onDestroyStrikeShip(param.TeamId, param.StartDockingPos);
+        }
+
         disposeBody();
     }
 }
