@@ -8,6 +8,9 @@ internal static class HudBattle
 {
     public const string UnnamedAbility = "名称未設定";
 
+    /// <summary>The battle's time; the HUD may still be drawn for a frame after its battle has gone, and then stands still.</summary>
+    public static InGameTime Now => InGameManager.Instance?.InGameTime ?? InGameTime.Min;
+
     public static InGameReplicatorBase? findReplicator(FwMultiplayReplicatorId id) =>
         id == FwMultiplayReplicatorId.Invalid ? null
             : FwMultiplayManager.CurrentNetworkClient?.ReplicatorClient.getReplicatorWork(id)?.Replicator as InGameReplicatorBase;

@@ -61,7 +61,7 @@ public sealed class InGameUIAbilityIcons : FwUIBase
             initialize();
         base.processUpdate();
 
-        var now = InGameTime.Now;
+        var now = HudBattle.Now;
         if (_obj?.getStatus() is not { } status)
         {
             hideStrip();

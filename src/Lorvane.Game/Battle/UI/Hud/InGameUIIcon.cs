@@ -65,6 +65,14 @@ public class InGameUIIcon : FwUIBase, IPointerClickHandler
 
     protected Image? getImage() => _image.OrNull() ?? (_image = GetComponent<Image>());
 
+    // An icon with nothing to show yet draws nothing, rather than a white square.
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (getImage() is { Sprite: null } image)
+            image.Enabled = false;
+    }
+
     protected override void processUpdate()
     {
         base.processUpdate();

@@ -84,7 +84,7 @@ public sealed class InGameUIAbilityAction : FwScriptBase
         public bool check(InGameStrikeShip ship)
         {
             var status = ship.Status;
-            var now = InGameTime.Now;
+            var now = HudBattle.Now;
             float measured;
             switch (_type)
             {

@@ -71,7 +71,7 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
             action.updateChara(ship);
 
         var status = ship.Status;
-        var now = InGameTime.Now;
+        var now = HudBattle.Now;
         setDisable(!status.isEffect(now, EffectType.SpButtonEnable), force: false);
         _shipId = ship.ReplicatorId;
         _countEffect = status.getEffectStateSingle(now, EffectType.SpButtonVisible)?._uid1 ?? 0;
@@ -113,7 +113,7 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
         _disable = disable;
 
         // Whether the guard after a press has passed is decided only here.
-        bool enabled = !disable && _disableTimer < InGameTime.Now;
+        bool enabled = !disable && _disableTimer < HudBattle.Now;
         if (_button.OrNull() is { } button)
             button.Enabled = enabled;
         _enableObject.OrNull()?.SetActive(enabled);
@@ -137,7 +137,7 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
 
     public void callbackPointerDown()
     {
-        if (_disable || _push || _disableTimer > InGameTime.Now)
+        if (_disable || _push || _disableTimer > HudBattle.Now)
             return;
 
         _push = true;
@@ -152,7 +152,7 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
         _push = false;
         playAnim(_releaseAnimIndex);
         FwMessage2Base.create<InGameMessage.SpButtonInput>().send(_shipId);
-        _disableTimer = InGameTime.Now.addTime(FORCE_DISABLE_TIMER);
+        _disableTimer = HudBattle.Now.addTime(FORCE_DISABLE_TIMER);
     }
 
     public void callbackPointerExit()

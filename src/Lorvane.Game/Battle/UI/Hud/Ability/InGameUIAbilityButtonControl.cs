@@ -52,7 +52,7 @@ public sealed class InGameUIAbilityButtonControl : FwUIBase
 
     public void setGauge(InGameStrikeShip? ship)
     {
-        uint key = ship is not null && ship.Status.isEffect(InGameTime.Now, EffectType.SpButtonVisible) ? ship.getCharaResId() : NoKey;
+        uint key = ship is not null && ship.Status.isEffect(HudBattle.Now, EffectType.SpButtonVisible) ? ship.getCharaResId() : NoKey;
         if (_activeWork is { } active && active._id != key)
         {
             if (active._gauge.OrNull() is { } button)

@@ -37,11 +37,11 @@ public abstract class InGameUIAbilityGaugeBase : FwUIBase
     public static uint initSubId(string? name) => string.IsNullOrEmpty(name) ? 0 : FwCrc32.calcLowByte(name);
 
     /// <summary>The ship's status has an effect with that sub id running now.</summary>
-    protected static bool isSubId(InGameStrikeShip? ship, uint subId) => ship is not null && subId != 0 && ship.Status.isEffect(InGameTime.Now, subId);
+    protected static bool isSubId(InGameStrikeShip? ship, uint subId) => ship is not null && subId != 0 && ship.Status.isEffect(HudBattle.Now, subId);
 
     /// <summary>When the earliest running effect with that sub id began; the largest time when none runs.</summary>
     protected static InGameTime subIdStartTime(InGameStrikeShip ship, uint subId) =>
-        ship.Status.getEffectStartTime(InGameTime.Now, subId, static (state, id) => state.isSubId(id));
+        ship.Status.getEffectStartTime(HudBattle.Now, subId, static (state, id) => state.isSubId(id));
 
     protected static int gaugeValue(InGameStrikeShip? ship) => ship?.Status.getGaugeNow().getInt() ?? 0;
 

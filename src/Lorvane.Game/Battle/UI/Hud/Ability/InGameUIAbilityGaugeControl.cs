@@ -48,7 +48,7 @@ public sealed class InGameUIAbilityGaugeControl : FwUIBase
 
     public void setGauge(InGameStrikeShip? ship)
     {
-        uint key = ship is not null && ship.Status.isEffect(InGameTime.Now, EffectType.GaugeDisp) ? ship.getCharaResId() : NoKey;
+        uint key = ship is not null && ship.Status.isEffect(HudBattle.Now, EffectType.GaugeDisp) ? ship.getCharaResId() : NoKey;
         if (_activeWork is { } active && active._id != key)
         {
             if (active._gauge.OrNull() is { } gauge)
@@ -106,7 +106,7 @@ public sealed class InGameUIAbilityGaugeControl : FwUIBase
         if (ship is null || _activeWork?._gauge.OrNull() is not { } gauge)
             return;
 
-        gauge.setRate((int)MathF.Floor(ship.Status.getGauge(InGameTime.Now)));
+        gauge.setRate((int)MathF.Floor(ship.Status.getGauge(HudBattle.Now)));
         gauge.updateChara(ship);
     }
 

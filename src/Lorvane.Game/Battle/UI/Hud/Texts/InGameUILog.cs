@@ -34,7 +34,9 @@ public sealed class InGameUILog : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+
+        // A log shown before its first frame keeps counting; an idle one hides until it has something to say.
+        setUpdateFlag(FwScriptDef.UpdateType.Update, _timer > 0);
         if (_timer <= 0)
             setGameObjectActive(false);
     }

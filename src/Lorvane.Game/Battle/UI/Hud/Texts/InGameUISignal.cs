@@ -61,11 +61,11 @@ public sealed class InGameUISignal
                     if (HudAnim.isPlaying(anim))
                         return false;
 
-                    endTime = InGameTime.Now.addTime(seconds);
+                    endTime = HudBattle.Now.addTime(seconds);
                     step++;
                     return false;
                 case 1:
-                    if (InGameTime.Now < endTime)
+                    if (HudBattle.Now < endTime)
                         return false;
 
                     HudAnim.play(anim, (int)AnimId.Out);

@@ -106,7 +106,7 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
         if (start == InGameTime.Max)
             return false;
 
-        float elapsed = InGameTime.Now.diffTime(start);
+        float elapsed = HudBattle.Now.diffTime(start);
         if (elapsed > length)
             return false;
 

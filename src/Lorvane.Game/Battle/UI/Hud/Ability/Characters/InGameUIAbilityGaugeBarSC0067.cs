@@ -164,7 +164,7 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
             return null;
 
         var start = subIdStartTime(_ship, _subId_spell0_id);
-        return start == InGameTime.Max ? null : InGameTime.Now.diffTime(start);
+        return start == InGameTime.Max ? null : HudBattle.Now.diffTime(start);
     }
 
     private void playSpellAt(float seconds) =>

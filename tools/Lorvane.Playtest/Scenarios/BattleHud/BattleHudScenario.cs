@@ -1,0 +1,173 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Battle;
+using Lorvane.Game.UI;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The battle HUD over a battle root of its own, fed as the HUD manager feeds it, for a look at every widget.</summary>
+internal static class BattleHudScenario
+{
+    [Scenario("battle-hud", Description = "Shows the battle HUD: its entry, the fight with skills, HP, a boss and hits, stamps, and the end banners.")]
+    private static void BattleHud(PlaytestGame game)
+    {
+        var content = PlaytestContent.Build(game);
+        var app = content.Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone();
+        app.Name = "Pf_AppManager";
+        Lorvane.Game.Framework.FwAppManager.onRuntimeInitializeAfterSceneLoad();
+        game.WaitUntil(() => FwUISSManager.findHub()?.isScriptReady() == true, "the screen system");
+
+        var root = new SceneObject("InGameManager").AddComponent<InGameManager>();
+        game.WaitUntil(() => InGameManager.Instance == root, "the battle root");
+        InGameUIResources.Current = new ContentIcons(content);
+        var hud = content.Load<SceneObject>(game, "ui/battle_pack_abpack").Clone().GetComponent<InGameUIController>()
+            ?? game.Fail<InGameUIController>("The HUD's template has no controller.");
+        Scenes.Keep(root.SceneObject);
+        Scenes.Keep(hud.SceneObject);
+        game.RunFrames(2);
+
+        Entry(game, hud);
+        Fight(game, hud);
+        Ending(game, hud);
+        InGameUIResources.Current = null;
+    }
+
+    private static void Entry(PlaytestGame game, InGameUIController hud)
+    {
+        for (int slot = 0; slot < 4; slot++)
+            hud.initializeAlly(slot, Lorvane.Game.Multiplay.FwMultiplayReplicatorId.Invalid);
+        hud.setConditionText("Shoot down 10 drones before time runs out");
+        hud.setCrushStatusActive(true);
+        hud.setCrushStatus(0, 10);
+        hud.setCubeCount(0);
+        hud.setTimerTime(180f);
+        hud.setPlayerHp(1200, 1200, InGameDef.DockingPos.Front);
+        hud.setBlocksRaycasts(false);
+        var zoom = hud.playInAnim();
+        hud.playSignalIn(InGameUISignal.SignalType.MissionStart);
+        game.RunFrames(6);
+        shot(game, hud, "hud-entry");
+        game.WaitUntil(zoom, "the HUD to zoom in", 5);
+        game.RunSeconds(0.6f);
+        shot(game, hud, "hud-mission-start");
+        var signalOut = hud.playSignalOut(InGameUISignal.SignalType.MissionStart);
+        game.WaitUntil(signalOut, "the start banner to go", 5);
+    }
+
+    private static void Fight(PlaytestGame game, InGameUIController hud)
+    {
+        hud.setSkillCharaIcon(ResourceType.AbilityIcon, 1);
+        hud.setSkillStrikeIcon(ResourceType.CharaIcon, 1);
+        hud.setSkillShipIcon(ResourceType.AbilityIcon, 3);
+        hud.setSkillFriendIcon(ResourceType.AbilityIcon, 2);
+        hud.setSeparationButtonType(InGameUISeparationButton.Type.Dash);
+        hud.setBossName("Hollow Warden");
+        hud.setBossElement(Element.Dark);
+        hud.setBossActive(true);
+        hud.setBossHp(10000, 10000, 9);
+        hud.setDamageUp(35);
+        hud.playInstructIn("Take the cubes back to your base!");
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            float t = frame / 60f;
+            hud.setTimerTime(180f - (t * 30f));
+            hud.setSkillCharaTime(Charge(1, 12f, 12f, Math.Min(1f, 0.55f + (t * 0.6f))), false);
+            hud.setSkillStrikeTime(Charge(1, 30f, 30f, 0.35f), false);
+            hud.setSkillShipTime(Charge(3, 8f, 24f, 1.6f), false);
+            hud.setSkillFriendTime(Charge(1, 20f, 20f, 1f), true);
+            hud.setSeparationButtonTime(Math.Max(0f, 2f - t), 3f, docking: false);
+            if (frame == 20)
+            {
+                hud.setPlayerHp(1200, 740, InGameDef.DockingPos.Front);
+                hud.startShake();
+                hud.setBossHp(10000, 7300, 9);
+                hud.setCrushStatus(3, 10);
+                hud.setCubeCount(2);
+            }
+
+            game.RunFrames(1);
+        }
+
+        shot(game, hud, "hud-fight");
+        var instructOut = hud.playInstructOut();
+        game.WaitUntil(instructOut, "the instruction to go", 5);
+        hud.openStampWindow();
+        game.RunSeconds(0.5f);
+        shot(game, hud, "hud-stamps");
+        hud.closeStampWindow();
+        game.RunSeconds(0.5f);
+    }
+
+    private static void Ending(PlaytestGame game, InGameUIController hud)
+    {
+        hud.setPlayerHp(1200, 0, InGameDef.DockingPos.Front);
+        hud.hideSignal(InGameUISignal.SignalType.GameOver);
+        hud.playSignalIn(InGameUISignal.SignalType.GameOver);
+        game.RunSeconds(0.8f);
+        shot(game, hud, "hud-game-over");
+        game.WaitUntil(hud.playSignalOut(InGameUISignal.SignalType.GameOver), "the game-over banner to go", 5);
+        hud.playSignalIn(InGameUISignal.SignalType.MissionClear);
+        game.RunSeconds(0.8f);
+        shot(game, hud, "hud-mission-clear");
+    }
+
+    private static void shot(PlaytestGame game, InGameUIController hud, string name)
+    {
+        hideTheTitle(hud);
+        game.RunFrames(1);
+        game.Shot(name);
+    }
+
+    // The application starts at its title; this HUD stands in for a battle scene, so nothing of the title shows behind it.
+    private static void hideTheTitle(InGameUIController hud)
+    {
+        foreach (var scene in Scenes.All)
+        {
+            foreach (var canvas in scene.GetRoots().SelectMany(root => root.GetComponentsInChildren<Canvas>(includeInactive: true)))
+            {
+                if (!canvas.Transform.IsInside(hud.Transform) && !canvas.IsNested)
+                    canvas.Enabled = false;
+            }
+        }
+    }
+
+    private static InGameStatus.CTValue Charge(int charges, float timeBase, float timeMax, float rate) =>
+        new() { chargeMax = charges, chargeTimeBase = timeBase, chargeTimeMax = timeMax, chargeRate = rate };
+
+    /// <summary>The HUD's pictures straight from the built content, as the battle's requests would give them.</summary>
+    private sealed class ContentIcons(PlaytestContent content) : IInGameUIResources
+    {
+        public bool isLoadEnd(ResourceType type, uint id) => pathOf(type, id) is { } path && find(path) is not null;
+
+        public void loadResource(ResourceType type, uint id)
+        {
+        }
+
+        public Sprite? getTexture2DSprite(ResourceType type, uint id) =>
+            pathOf(type, id) is { } path && find(path) is { } assets ? assets.OfType<SpriteLoadAsset>().FirstOrDefault()?.sprite : null;
+
+        public SceneObject? getLoadedObject(ResourceType type, uint id) => null;
+
+        private EngineObject[]? find(string path) =>
+            content.Exports.FirstOrDefault(export => string.Equals(export.Path, path, StringComparison.OrdinalIgnoreCase)).Assets;
+
+        private static string? pathOf(ResourceType type, uint id) => type switch
+        {
+            ResourceType.CharaIcon => $"UIIcon/Chara_2D_S/Sto/Sto_Chara_2D_S_Icon_SC{id:0000}",
+            ResourceType.AbilityIcon => $"UIIcon/ASIcon/Sto/Sto_Icon_AS_{id:000000}",
+            ResourceType.ButtonSkillIcon => $"UIIcon/ButtonSkill/Sto/Sto_Icon_ButtonSkill_SC{id:0000}",
+            ResourceType.CharaMissionStart => $"uiicon/chara_2d_t/sto/sto_chara_2d_t_icon_sc{id:0000}",
+            ResourceType.ElementIcon => "UIIcon/Type/Sto/Sto_Icon_Type_" + ((Element)id switch
+            {
+                Element.Fire => "Fire",
+                Element.Water => "Water",
+                Element.Wood => "Wood",
+                Element.Light => "Light",
+                Element.Dark => "Dark",
+                _ => "Non",
+            }),
+            _ => null,
+        };
+    }
+}
