@@ -95,6 +95,9 @@ public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMess
     {
         base.processAwake();
         _engineContext = SynchronizationContext.Current;
+
+        // The room layer runs at the frame's start and end: without these hooks no room ever forms.
+        FwCustomPlayerLoop.init();
         FwSysDef.awake();
         FwEasing.awake();
         registerStates();

@@ -11,9 +11,16 @@ public static class FwCustomPlayerLoop
 
     public static event Action? LastUpdateEvent;
 
-    /// <summary>Once for each start of the engine, before the first scene.</summary>
+    private static bool _isHooked;
+
+    static FwCustomPlayerLoop() => FrameLoop.Stopped += () => _isHooked = false;
+
+    /// <summary>Once for each start of the engine, before the first scene; a second call in the same run changes nothing.</summary>
     public static void init()
     {
+        if (_isHooked)
+            return;
+        _isHooked = true;
         EarlyUpdateEvent = PreUpdateEvent = PreLateUpdateEvent = LastUpdateEvent = null;
         FrameLoop.AddHook(FramePhase.EarlyUpdate, earlyUpdate);
         FrameLoop.AddHook(FramePhase.PreUpdate, preUpdate);
