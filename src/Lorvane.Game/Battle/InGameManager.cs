@@ -37,6 +37,33 @@ public sealed partial class InGameManager : FwScriptBase
     /// <summary>The local player's input for each tick.</summary>
     public InGameInputController? InputController { get; private set; }
 
+    /// <summary>The server's quest start, or the tutorial's own; none before the scene hands it over.</summary>
+    public Network.Quest.QuestStartResult? NetQuestInfo { get; private set; }
+
+    /// <summary>The stage and every asset of the battle.</summary>
+    public InGameResourceManager? ResourceManager { get; private set; }
+
+    /// <summary>The battle's own physics scene.</summary>
+    public InGamePhysicsManager? PhysicsManager { get; private set; }
+
+    /// <summary>The local member's battle property, if the room has one for it.</summary>
+    public InGameLobby.MemberProperty? SelfMemberProperty =>
+        Multiplay.FwMultiplayManager.CurrentRoom?.SelfMember.getProperty<InGameLobby.MemberProperty>();
+
+    public InGameAttackManager? AttackManager => ReplicatorManager?.AttackManager;
+
+    /// <summary>Called once, right after the scene adds the root: the quest start (none in the tutorial) and the token's room time.</summary>
+    public void setup(Network.Quest.QuestStartResult? netQuestInfo, Multiplay.FwMultiplayTime initializeTime)
+    {
+        if (netQuestInfo != null)
+            NetQuestInfo = netQuestInfo;
+        _isHandedBattle = true;
+        setup(initializeTime);
+    }
+
+    // The battle's managers come with the battle that the scene hands over; a root on its own only keeps time.
+    private bool _isHandedBattle;
+
     protected override void processAwake()
     {
         setPauseNG(true);
@@ -46,18 +73,57 @@ public sealed partial class InGameManager : FwScriptBase
         InputController = new InGameInputController();
     }
 
-    /// <summary>The battle's own scripts that the root owns; the rest of the battle's managers join as their parts are built.</summary>
+    /// <summary>The stage comes before anything else of the battle.</summary>
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        if (_isHandedBattle)
+            ResourceManager = SceneObject.GetOrAddComponent<InGameResourceManager>();
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && (ResourceManager?.isScriptReady() ?? true);
+
+    /// <summary>The battle's managers; the views, HUD and sound join here as they are added to the battle.</summary>
     protected override void processLoad()
     {
-        ReplicatorManager ??= SceneObject.GetOrAddComponent<InGameReplicatorManager>();
+        base.processLoad();
+        if (_isHandedBattle)
+        {
+            ReplicatorManager ??= SceneObject.GetOrAddComponent<InGameReplicatorManager>();
+            PhysicsManager ??= SceneObject.GetOrAddComponent<InGamePhysicsManager>();
+            FrameSteps ??= new PhysicsFrameSteps(PhysicsManager);
+        }
+
         Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();
     }
 
+    /// <summary>Battle time runs from the progress while the members load.</summary>
     protected override bool processLoadWait()
     {
         if (ReplicatorManager?.Progress is { } progress)
             InGameTime = progress.getInGameTime();
-        return true;
+        return base.processLoadWait() && SceneObject.GetComponents<FwScriptBase>().All(part => part == this || part.isScriptReady());
+    }
+
+    /// <summary>The stage's colliders join the physics scene under the progress, and the frame loop starts.</summary>
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (!_isHandedBattle)
+            return;
+        if (ResourceManager?.getStageRootObject() is { } stage && PhysicsManager != null)
+            PhysicsManager.setPhisicsObject(InGameColliderType.Stage, stage, ReplicatorManager?.Progress?.ReplicatorId ?? default);
+        startFrameLoop();
+    }
+
+    /// <summary>The physics scene's share of a tick.</summary>
+    private sealed class PhysicsFrameSteps(InGamePhysicsManager physics) : IInGameFrameSteps
+    {
+        public void updatePushHitReplicatorPos(float deltaTime) => physics.updatePushHitReplicatorPos(deltaTime);
+
+        public void updatePushHit(float deltaTime) => physics.updatePushHit(deltaTime);
+
+        public void updatePhysics(float seconds) => physics.updatePhysics(seconds);
     }
 
     /// <summary>
@@ -80,13 +146,21 @@ public sealed partial class InGameManager : FwScriptBase
         Mode = StageId == InGameDef.TUTORIAL_STAGE_ID ? StageMode.Tutorial
             : StageId != 0 && StageId == TrainingStageId ? StageMode.Training
             : StageMode.Soloplay;
+        setupEquipDatasSolo(room);
     }
+
+    /// <summary>The rescue room that the player agreed to join from the battle, if any.</summary>
+    public Multiplay.FwMultiplayRoomInfo? JoinRescueRoomInfo { get; set; }
 
     /// <summary>The stage that the server names for training; none when it names none.</summary>
     public static uint TrainingStageId { get; set; }
 
     protected override void processOnDestroy()
     {
+        if (SelfMemberProperty is { } self)
+            self.State = InGameLobby.MemberState.InPreparation;
+        if (_setSystemPause)
+            FwGameTime.resumeGame();
         InputController?.onDestroy();
         if (Instance == this)
             Instance = null;

@@ -2,4 +2,5 @@ namespace Lorvane.Playtest;
 
 /// <param name="IsWindowed">In a window, at the game's own pace, for a person to watch. Otherwise headless, as fast as it goes.</param>
 /// <param name="ShotsFolder">Where <see cref="PlaytestGame.Shot"/> writes its pictures; with none, it takes none.</param>
-public sealed record PlaytestOptions(bool IsWindowed = false, string? ShotsFolder = null);
+/// <param name="Stage">The quest stage that a battle scenario plays; with none, its own choice.</param>
+public sealed record PlaytestOptions(bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null);

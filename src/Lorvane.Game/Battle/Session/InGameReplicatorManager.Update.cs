@@ -1,8 +1,10 @@
+using Lorvane.Game.Multiplay;
+
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameReplicatorManager
 {
-    /// <summary>Where a replicator steps within a tick; the update pass and the post-physics pass walk it in this order.</summary>
+    /// <summary>Where a replicator steps within a tick; the update pass walks it in this order.</summary>
     public enum UpdateOrder
     {
         Parameters = 0,
@@ -22,6 +24,9 @@ public sealed partial class InGameReplicatorManager
 
     private readonly List<(UpdateOrder Order, InGameReplicatorBase Replicator)> _stepped = [];
 
+    /// <summary>The enemy controller, also the enemy manager, once the load has made it.</summary>
+    public InGameEnemyManager? EnemyManager { get; private set; }
+
     /// <summary>Steps a replicator every tick from now on, after those of earlier kinds and those of its kind added before it.</summary>
     public void addUpdate(UpdateOrder order, InGameReplicatorBase replicator)
     {
@@ -31,22 +36,73 @@ public sealed partial class InGameReplicatorManager
 
     public void removeUpdate(InGameReplicatorBase replicator) => _stepped.RemoveAll(entry => ReferenceEquals(entry.Replicator, replicator));
 
-    /// <summary>The progress steps even while the battle is paused.</summary>
-    public void updateProgress() => Progress?._update();
+    private bool IsStepping => !_isRemoveControllers && (FwMultiplayManager.CurrentRoom?.IsJoined ?? false);
 
-    /// <summary>Every other replicator's step; nothing once the battle is past its clear.</summary>
-    public void update()
+    /// <summary>The progress steps even while the battle is paused.</summary>
+    public void updateProgress()
     {
-        if (Progress?.CurrentState > InGameProgress.State.StageClear)
-            return;
-        foreach (var (_, replicator) in _stepped.ToArray())
-            replicator._update();
+        if (IsStepping)
+            Progress?._update();
     }
 
+    /// <summary>
+    /// Every other replicator's step, nothing once the battle is past its clear: the hub, statuses and attacks, the inputs, the
+    /// bases, the local ship before the others, the local player's aim and group, the enemies, then the stage's things.
+    /// </summary>
+    public void update()
+    {
+        if (!IsStepping || Progress?.CurrentState > InGameProgress.State.StageClear)
+            return;
+        var stepped = _stepped.ToArray();
+        stepUntil(stepped, UpdateOrder.AimAndGroup, replicator => replicator._update());
+        SelfPlayer?.updateAimCircle();
+        SelfPlayer?.updateGroup();
+        stepOnly(stepped, UpdateOrder.Skill, replicator => replicator._update());
+        EnemyManager?.update();
+        stepFrom(stepped, UpdateOrder.Enemy, replicator => replicator._update());
+    }
+
+    /// <summary>After the physics step every ship goes before the bases, and the pass runs in the result too.</summary>
     public void postPhysicsUpdate()
     {
+        if (!IsStepping)
+            return;
         Progress?._postPhysicsUpdate();
-        foreach (var (_, replicator) in _stepped.ToArray())
-            replicator._postPhysicsUpdate();
+        var stepped = _stepped.ToArray();
+        stepUntil(stepped, UpdateOrder.StrikeBase, replicator => replicator._postPhysicsUpdate());
+        stepOnly(stepped, UpdateOrder.ControlledShip, replicator => replicator._postPhysicsUpdate());
+        stepOnly(stepped, UpdateOrder.StrikeShip, replicator => replicator._postPhysicsUpdate());
+        stepOnly(stepped, UpdateOrder.StrikeBase, replicator => replicator._postPhysicsUpdate());
+
+        stepOnly(stepped, UpdateOrder.Skill, replicator => replicator._postPhysicsUpdate());
+        EnemyManager?.postPhysicsUpdate();
+        stepFrom(stepped, UpdateOrder.Enemy, replicator => replicator._postPhysicsUpdate());
+    }
+
+    private static void stepUntil((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder end, Action<InGameReplicatorBase> step)
+    {
+        foreach (var (order, replicator) in stepped)
+        {
+            if (order < end)
+                step(replicator);
+        }
+    }
+
+    private static void stepOnly((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder only, Action<InGameReplicatorBase> step)
+    {
+        foreach (var (order, replicator) in stepped)
+        {
+            if (order == only)
+                step(replicator);
+        }
+    }
+
+    private static void stepFrom((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder start, Action<InGameReplicatorBase> step)
+    {
+        foreach (var (order, replicator) in stepped)
+        {
+            if (order >= start)
+                step(replicator);
+        }
     }
 }

@@ -153,20 +153,20 @@ internal static class FirstRunScenario
         game.Shot("title-after-transfer");
     }
 
-    private static void AgreeToTerms(PlaytestGame game)
+    internal static void AgreeToTerms(PlaytestGame game)
     {
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
         game.Click("Agree");
         game.WaitUntil(() => !IsOpen(terms), "the terms to close");
     }
 
-    private static void Boot(PlaytestGame game)
+    internal static void Boot(PlaytestGame game)
     {
         if (!FwAppManager.bootFromEntryScene())
             game.Fail("The entry scene did not open.");
     }
 
-    private static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
+    internal static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
     {
         T? found = null;
         game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
@@ -176,7 +176,7 @@ internal static class FirstRunScenario
         return found!;
     }
 
-    private static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
+    internal static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
     {
         T? found = null;
         game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen

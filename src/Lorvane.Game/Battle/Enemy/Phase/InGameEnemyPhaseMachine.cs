@@ -78,6 +78,12 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
 
     public uint PhaseGroup => _phaseGroup;
 
+    /// <summary>The attacks that the machine's phases may enter, for the battle's particle preload.</summary>
+    public IReadOnlyList<uint> UseAttackIds => _useAttackIds;
+
+    /// <summary>The skill effects that the machine's phases may use, for the battle's particle preload.</summary>
+    public IReadOnlyList<uint> UseSkillIds => _useSkillIds;
+
     public IReadOnlyList<InGameEnemyPhaseAction> PhaseActions => _phaseActions;
 
     public IReadOnlyList<InGameEnemyPhaseAction> PhaseAttackActions => _phaseAttackActions;

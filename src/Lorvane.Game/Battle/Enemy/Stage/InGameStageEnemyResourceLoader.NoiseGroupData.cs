@@ -1,6 +1,6 @@
 namespace Lorvane.Game.Battle;
 
-public static partial class InGameStageEnemyResourceLoader
+public sealed partial class InGameStageEnemyResourceLoader
 {
     /// <summary>A wave of a noise battle: which enemy, where, when and how many, and what its defeat gives.</summary>
     public sealed class NoiseGroupData

@@ -29,6 +29,18 @@ public sealed partial class InGameStageCubeResourceLoader
 
         public bool isCube() => _dropObjType is >= eDropObjType.InGameCharaCube and <= eDropObjType.ExpEnemyCube;
 
+        /// <summary>The model that shows the drop on the stage; (<c>__Count__</c>, none) for a kind without one.</summary>
+        public (InGameResourceManager.ResourceType Type, uint Id) getResourceId() => _dropObjType switch
+        {
+            eDropObjType.InGameItem => (InGameResourceManager.ResourceType.Item, _itemId),
+            eDropObjType.InGameCharaCube => (InGameResourceManager.ResourceType.Cube, _itemId),
+            eDropObjType.QuestionCube => (InGameResourceManager.ResourceType.HatenaCube, 0),
+            eDropObjType.RareQuestionCube => (InGameResourceManager.ResourceType.HatenaCube, 1),
+            eDropObjType.ExpEnemyCube => (InGameResourceManager.ResourceType.Cube, ExpRunnerCubeId),
+            _ => (InGameResourceManager.ResourceType.__Count__, 0xFFFFFFFF),
+        };
+
+
         /// <summary>What the picker says on taking it: each cube kind its own line, an item one for healing or for a boost.</summary>
         public BattleVoiceSituation.eVoiceSituationType getVoiceType() => _dropObjType switch
         {

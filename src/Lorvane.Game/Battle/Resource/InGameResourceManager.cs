@@ -1,0 +1,50 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The battle's one door to its assets: the stage first, before anything else of the battle, then the fixed battle assets, then
+/// the particles of every member's equipment and every enemy, and on demand whatever the battle's parts ask for by kind and id.
+/// </summary>
+public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleResources
+{
+    private InGameStageResource? _stageResource;
+
+    /// <summary>The resources of the running battle.</summary>
+    public static InGameResourceManager? Instance { get; set; }
+
+    public InGameStageResource? StageResource => _stageResource;
+
+    /// <summary>The models parked between uses, for every view of the battle.</summary>
+    public InGameModelCache ModelCache { get; } = new();
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        Instance = this;
+        InGameBattleResources.Current = this;
+        InGameEnemyPhaseMachine.ResourceLoader = this;
+    }
+
+    /// <summary>The stage is read for the battle's stage id and starts its own loading.</summary>
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        _stageResource = safeAddComponent<InGameStageResource>();
+        _stageResource?.initializeScript(InGameManager.Instance?.StageId ?? 0);
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && (_stageResource?.isScriptReady() ?? true);
+
+    /// <summary>Every request so far must be done, the stage's own included.</summary>
+    protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd();
+
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        if (Instance == this)
+            Instance = null;
+        if (InGameBattleResources.Current == this)
+            InGameBattleResources.Current = null;
+        if (InGameEnemyPhaseMachine.ResourceLoader == this)
+            InGameEnemyPhaseMachine.ResourceLoader = null;
+    }
+}

@@ -1,0 +1,182 @@
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network.Quest;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Carries one quest battle from the members' arrival in the battle scene to its end: the quest start with the game host's token,
+/// the stage entry, the battle root under the loading comic, the fight, the loss of the room, and the result. Its exit type tells
+/// the battle director which screen of the home scene comes next.
+/// </summary>
+public sealed partial class InGameSceneController : FwSceneControllerBase,
+    IFwMessage2Listener<FwMultiplaySystemMessage.LeftRoom>,
+    IFwMessage2Listener<InGameMessage.LeaveGame>,
+    IFwMessage2Listener<InGameMessage.GoResult>,
+    IFwMessage2Listener<InGameMessage.SetToken>
+{
+    /// <summary>The loading comic shows at least this long, however fast the battle loads.</summary>
+    public const float GUIDE_TIME = 3.0f;
+
+    public enum State
+    {
+        NetPreStart = 0,
+        SendToken = 1,
+        NetStart = 2,
+        StageEntry = 3,
+        WaitFadeIn = 4,
+        InitManager = 5,
+        Guide = 6,
+        GuideOut = 7,
+        Game = 8,
+        DisconnectDialog = 9,
+        Result = 10,
+        Disconnecting = 11,
+        End = 12,
+    }
+
+    public enum ExitType
+    {
+        Next = 0,
+        LeaveRoom = 1,
+        Disconnect = 2,
+        DebugLeave = 3,
+        EndTrainiing = 4,
+        AgreeRescue = 5,
+    }
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.NetPreStart);
+    private InGameManager? _ingameManager;
+    private ExitType _exitType = ExitType.Disconnect;
+    private float _stateEndTime;
+    private string _token = "";
+    private QuestFormationLobbyInfoCacheData? _openData;
+    private uint _stageId;
+    private QuestStartRequest? _questStratRequest;
+    private QuestPreStartRequest? _questPreStratRequest;
+    private QuestStartResult? _questStartResult;
+    private FwMultiplayTime _initializeTime;
+
+    public State _state => _stateCtrl.getCurrentState();
+
+    public bool isEnd => _state == State.End;
+
+    public ExitType getExitType() => _exitType;
+
+    public uint getStageId() => _stageId;
+
+    public void setStageId(uint stageId) => _stageId = stageId;
+
+    /// <summary>The room as it stood when the battle scene opened, for the pre-battle room after the battle.</summary>
+    public QuestFormationLobbyInfoCacheData? getOpenData() => _openData;
+
+    public InGameManager? InGameManager => _ingameManager;
+
+    private static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
+
+    private static bool IsJoined => Room?.IsJoined ?? false;
+
+    private static float Now => FwGameTime.getRealTime();
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        if (Room?.RoomInfo == null)
+        {
+            Room?.leaveRoom();
+            return;
+        }
+
+        if (Room.IsGameHost)
+        {
+            Room.setJoinable(false);
+            Room.setRejoinable(false);
+        }
+
+        _openData = new QuestFormationLobbyInfoCacheData(Room);
+    }
+
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        FwUISSManager.MessageManager?.requestLoadBook(MessageLabels.Book.eBookKeys.ingame, false);
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && FwUISSManager.MessageManager?.isLoading() != true;
+
+    protected override void processLoad()
+    {
+        base.processLoad();
+        LoadingComicScreenOpenData.show(LoadingComicScreenOpenData.eMode.AllData, isProcFade: false);
+    }
+
+    protected override bool processLoadWait() =>
+        _state is State.End or State.Disconnecting || (base.processLoadWait() && FwUISSManager.Instance?.isShowLoadingComic() != false);
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        registerStates();
+        _stateEndTime = Now + GUIDE_TIME;
+        if (_openData != null && Room is { IsGameHost: true } room
+            && !string.IsNullOrEmpty(DataTableQuestStage._Data?.getStageEntryName(_stageId, false))
+            && room.getProperty<InGameLobby.RoomProperty>() is { } property)
+        {
+            property.PlayStageEntry = true;
+            property.syncRequest();
+        }
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        if (_exitType != ExitType.Next && FwMultiplayManager.checkInstance() && IsJoined)
+            Room?.leaveRoom();
+        if (FwUISSManager.MessageManager is { } messages)
+            messages.releaseBook(MessageLabels.Book.eBookKeys.ingame, false);
+    }
+
+    public void receiveMessage(FwMultiplaySystemMessage.LeftRoom message)
+    {
+        if (_state < State.DisconnectDialog)
+            _stateCtrl.changeState(State.DisconnectDialog);
+        else if (_state == State.Disconnecting)
+            _stateCtrl.changeState(State.End);
+    }
+
+    /// <summary>Leaving the fight goes straight to the room's end, whatever the controller was doing.</summary>
+    public void receiveMessage(InGameMessage.LeaveGame message)
+    {
+        _stateCtrl.changeState(State.Disconnecting);
+        var carried = (ExitType)message.Payload;
+        if (_ingameManager?.Mode == InGameManager.StageMode.Training && carried != ExitType.AgreeRescue)
+        {
+            _exitType = ExitType.EndTrainiing;
+        }
+        else
+        {
+            NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
+            _exitType = carried;
+        }
+
+        Room?.leaveRoom();
+    }
+
+    public void receiveMessage(InGameMessage.GoResult message)
+    {
+        if (_state == State.Game)
+            _stateCtrl.changeState(State.Result);
+    }
+
+    public void receiveMessage(InGameMessage.SetToken message) => (_token, _initializeTime) = message.Payload;
+}

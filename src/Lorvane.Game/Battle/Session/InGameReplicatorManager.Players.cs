@@ -1,0 +1,114 @@
+using Lorvane.Game.Multiplay;
+using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The player objects of the room's members, who flies where for the battle end, and the notices of the room.</summary>
+public sealed partial class InGameReplicatorManager :
+    IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>,
+    IFwMessage2Listener<InGameMessage.LeaveScene>
+{
+    /// <summary>Who flew a start position of team 0, as the battle end reports it.</summary>
+    public struct PlayerInfo
+    {
+        public FwMultiplayMemberId MemberId;
+        public FwMultiplayReplicatorId ReplicatorId;
+        public InGameDef.DockingPos Pos;
+        public long UserId;
+        public DataRecordCharacter.CharacterId CharaId;
+        public DataRecordStrikeship.StrikeshipId StrikeShipId;
+
+        public static PlayerInfo Invalid => new() { Pos = InGameDef.DockingPos.__Invalid__ };
+
+        public readonly bool IsValid => Pos != InGameDef.DockingPos.__Invalid__;
+    }
+
+    private readonly PlayerInfo[] _playerInfos = [PlayerInfo.Invalid, PlayerInfo.Invalid, PlayerInfo.Invalid, PlayerInfo.Invalid];
+
+    public ref PlayerInfo getPlayerInfo(InGameDef.DockingPos pos) => ref _playerInfos[(int)pos];
+
+    /// <summary>The member's player object, made on first use under this object.</summary>
+    public InGamePlayer getOrAddPlayerObject(FwMultiplayMemberId memberId)
+    {
+        if (Players.GetValueOrDefault(memberId) is { } known)
+            return known;
+        var room = FwMultiplayManager.CurrentRoom;
+        var holder = new SceneObject("Player_" + memberId);
+        holder.Transform.SetParent(SceneObject.Transform, false);
+        var player = holder.AddComponent<InGamePlayer>();
+        var property = room?.getMember(memberId)?.getProperty<InGameLobby.MemberProperty>() ?? new InGameLobby.MemberProperty();
+        player.setMember(memberId, property);
+        return addPlayer(player, room?.SelfMemberId == memberId);
+    }
+
+    /// <summary>In multiplay each member hands out skill identities from its own range.</summary>
+    public void initSkillIdentityId(InGameDef.DockingPos pos) => _skillIdentityId = (int)pos << 16;
+
+    /// <summary>A team's ships that exist, in start-position order; none when the team has no ship list.</summary>
+    public InGameStrikeShip[]? getStrikeShipList(int teamId)
+    {
+        if (!StrikeShips.TryGetValue(teamId, out var list))
+            return null;
+        var ships = new List<InGameStrikeShip>();
+        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
+        {
+            if (list.get(pos) is { } ship)
+                ships.Add(ship);
+        }
+
+        return [.. ships];
+    }
+
+    public int getTeamMemberCount(int teamId) => Players.Values.Count(player => player.MemberProperty.TeamId == teamId);
+
+    /// <summary>The battle type of a live replicator of this battle; unknown for anything else.</summary>
+    public ReplicatorType getReplicatorType(FwMultiplayReplicatorId id)
+    {
+        if (!id.IsValid || InGameReplicatorTypes.workOf(id) is not { } work)
+            return ReplicatorType.__Unknown__;
+        var index = Array.FindIndex(_controllers, controller => controller != null && controller.ReplicatorType.IsInstanceOfType(work.Replicator));
+        return index < 0 ? ReplicatorType.__Unknown__ : (ReplicatorType)index;
+    }
+
+    /// <summary>Team 0's ship at each filled start position is recorded, and its always-on abilities start.</summary>
+    private void fillPlayerInfos()
+    {
+        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
+        {
+            if (InGameManager.Instance?.getEquipData(pos) is not { } equip || getStrikeShip(0, pos) is not { } ship)
+                continue;
+            _playerInfos[(int)pos] = new PlayerInfo
+            {
+                MemberId = ship.Work.MasterMember,
+                ReplicatorId = ship.ReplicatorId,
+                Pos = pos,
+                UserId = equip.userId,
+                CharaId = equip.chara.id,
+                StrikeShipId = equip.strikeShip.id,
+            };
+            ship.activateAlwaysAbilities();
+        }
+    }
+
+    /// <summary>A member who drops out before the fight is decided is announced; the player object goes either way.</summary>
+    public void receiveMessage(FwMultiplaySystemMessage.MemberLeftRoom message)
+    {
+        var memberId = message.Payload.Id;
+        if (Players.GetValueOrDefault(memberId) is not { } player)
+            return;
+        if ((Progress == null || Progress.CurrentState <= InGameProgress.State.Stay) && player.ControlStrikeShip is { } ship)
+            FwMessage2Manager.create<InGameMessage.Notification>().send((ship.ReplicatorId, InGameNotificationType.Disconnect));
+        removePlayer(memberId);
+    }
+
+    private void removePlayer(FwMultiplayMemberId memberId) => _players.Remove(memberId);
+
+    public void receiveMessage(InGameMessage.LeaveScene message) => removeControllers();
+
+    protected override void processOnDestroy()
+    {
+        removeControllers();
+        EnemyManager?.release();
+        base.processOnDestroy();
+    }
+}
