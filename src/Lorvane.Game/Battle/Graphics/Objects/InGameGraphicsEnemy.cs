@@ -23,7 +23,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     private const int RABBIT_JUMP_CLIP = 6;
 
     /// <summary>Where a barrier shows: at the enemy's centre while the barrier is up.</summary>
-    public sealed class BarrierParticleTransform(IInGameGraphicsEnemy enemyTransform, bool isInvincible) : IInGameGraphicTransform
+    public class BarrierParticleTransform(IInGameGraphicsEnemy enemyTransform) : IInGameGraphicTransform
     {
         public IInGameGraphicsEnemy _enemyTransform = enemyTransform;
 
@@ -33,13 +33,18 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
 
         public Vector3 getScale() => _enemyTransform.getScale();
 
-        public bool isVisible() =>
-            _enemyTransform.isVisible() && (isInvincible ? _enemyTransform.isInvBarrierActive() : _enemyTransform.isBarrierActive());
+        public virtual bool isVisible() => _enemyTransform.isVisible() && _enemyTransform.isBarrierActive();
+    }
+
+    /// <summary>The same place, while the invincible barrier is up.</summary>
+    public sealed class InvBarrierParticleTransform(IInGameGraphicsEnemy enemyTransform) : BarrierParticleTransform(enemyTransform)
+    {
+        public override bool isVisible() => _enemyTransform.isVisible() && _enemyTransform.isInvBarrierActive();
     }
 
     private IInGameGraphicsEnemy? _transform;
     private BarrierParticleTransform? _barrierTransform;
-    private BarrierParticleTransform? _invBarrierTransform;
+    private InvBarrierParticleTransform? _invBarrierTransform;
     private uint _enemyId;
     private float _speed;
     private InGameEnemyModel? _model;
@@ -84,7 +89,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     {
         if (_transform == null || GraphicsManager is not { } manager)
             return;
-        _barrierTransform = new BarrierParticleTransform(_transform, false);
+        _barrierTransform = new BarrierParticleTransform(_transform);
         _barrierParticle = manager.createFollowParticle(_barrierTransform, _isBoss ? BOSS_BARRIER_PARTICLE : BARRIER_PARTICLE, _transform.getScale().Y * _barrierScale, false);
     }
 
@@ -92,7 +97,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     {
         if (_transform == null || GraphicsManager is not { } manager)
             return;
-        _invBarrierTransform = new BarrierParticleTransform(_transform, true);
+        _invBarrierTransform = new InvBarrierParticleTransform(_transform);
         _invBarrierParticle = manager.createFollowParticle(_invBarrierTransform, INV_BARRIER_PARTICLE, _transform.getScale().Y * _barrierScale, false);
     }
 
@@ -148,6 +153,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
         GraphicsManager?.releaseObject(_invBarrierParticle);
         _barrierParticle = _invBarrierParticle = InGameGraphicsObjectId.Invalid;
         _transform = null;
-        _barrierTransform = _invBarrierTransform = null;
+        _barrierTransform = null;
+        _invBarrierTransform = null;
     }
 }

@@ -48,6 +48,16 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
 
     public InGameGraphicsObjectId GhostTrailParticleId => _ghostTrailParticleGrapId;
 
+    /// <summary>A ship seen as a point of the map: where it is and how it turns, shown while it flies apart from the base.</summary>
+    public sealed class MapTransform(InGameStrikeShip ship) : IInGameGraphicTransform
+    {
+        public Vector3 getPosition() => ship.getPosition();
+
+        public Quaternion getRotation() => ship.getRotation();
+
+        public bool isVisible() => !ship.isDocking();
+    }
+
     public void setup(InGameStrikeShip strikeShip, uint shipResId, uint charaResId, bool isMaster)
     {
         _strikeShip = strikeShip;
@@ -146,7 +156,11 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
     public override void stateVisible()
     {
         if (_strikeShip is { } ship && _model != null)
-            setPose(_model, ship.getPosition() + new Vector3(0f, ship.getAppearanceY(), 0f), ship.getRotation());
+        {
+            // The ship drops in from its appearance height, so its hull rides that much above its place.
+            var appearanceY = ship.getAppearanceY();
+            setPose(_model, ship.getPosition() + new Vector3(0f, appearanceY, 0f), ship.getRotation());
+        }
         followCutInCamera();
         switch (_viewMode)
         {
