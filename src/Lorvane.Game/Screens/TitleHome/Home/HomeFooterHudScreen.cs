@@ -109,6 +109,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
     private static GameScreenOpenDataBase? targetScreen(HomeFooterHudUIController.eTab tab) => tab switch
     {
         HomeFooterHudUIController.eTab.Home => new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true),
+        HomeFooterHudUIController.eTab.Formation => new Room.MyFormationScreenOpenData(Room.MyFormationScreenOpenData.UseDeck),
         _ => null,
     };
 }

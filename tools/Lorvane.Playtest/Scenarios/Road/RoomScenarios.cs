@@ -1,0 +1,87 @@
+using Lorvane.Game.Framework;
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The pre-battle room, from the home hub to the launch of the battle.</summary>
+internal static class RoomScenarios
+{
+    [Scenario("decks", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
+    private static void Decks(PlaytestGame game)
+    {
+        ReachHome(game, "Lyra");
+        game.Click("Decks");
+        var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+        game.RunSeconds(1);
+        game.Shot("decks");
+        if (decks.shownDeckNo != 1)
+            game.Fail($"The deck screen opened on deck {decks.shownDeckNo}, not on the deck in use.");
+
+        game.Click(">");
+        game.WaitUntil(() => decks.shownDeckNo == 2, "the second deck");
+        game.RunSeconds(0.5f);
+        game.Shot("decks-second");
+        game.Click("<");
+        game.WaitUntil(() => decks.shownDeckNo == 1, "the first deck again");
+        game.RunSeconds(0.5f);
+
+        game.Click("Training");
+        var confirm = WaitForDialog<GeneralDialog>(game);
+        game.Shot("decks-training-confirm");
+        game.Click("No");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(confirm), "the question to close");
+        if (decks.currentState != MyFormationScreen.State.Stay)
+            game.Fail($"After No the deck screen stands in {decks.currentState}.");
+    }
+
+    /// <summary>A pilot whose first flight is over, at the living home screen.</summary>
+    private static void ReachHome(PlaytestGame game, string pilot)
+    {
+        if (!FwAppManager.bootFromEntryScene())
+            game.Fail("The entry scene did not open.");
+        WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
+        game.Click("Agree");
+        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = pilot });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        if (!registration.IsSuccess)
+            game.Fail("The registration failed.");
+        TutorialManager.Instance.setTutorialEnd();
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+
+        WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        game.Click("Click to launch");
+        var download = WaitForDialog<GeneralDialog>(game, seconds: 90);
+        game.Click("OK");
+        WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
+        game.Click("OK");
+        WaitForScreen<HomeScreen>(game, seconds: 90);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(2);
+    }
+
+    private static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
+                .FirstOrDefault(dialog => dialog.isStarted && dialog != after && !dialog.isRequestDead)) != null,
+            $"the {typeof(T).Name}", seconds);
+        game.RunSeconds(0.5f);
+        return found!;
+    }
+
+    private static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen
+            && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
+        return found!;
+    }
+
+}
