@@ -46,6 +46,9 @@ public class CombatArena : BattleArena
 
     public FwMultiplayNetworkClient Client => _client;
 
+    /// <summary>The arena's enemy manager; its stage is empty unless a test gives it one.</summary>
+    public InGameEnemyManager Enemies => _enemies;
+
     /// <summary>A unit with a body of the given battle type at a place, made through the room like any battle object.</summary>
     public Dummy AddDummy(InGameColliderType type, Vector3 position, float radius = 1f)
     {
