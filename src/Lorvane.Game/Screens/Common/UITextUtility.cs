@@ -29,6 +29,9 @@ public static class UITextUtility
 
     public static void setText(FwTextUIBase? target, string text) => target.OrNull()?.setText(text);
 
+    /// <summary>An id is not looked up here: the text is emptied, and callers that want words pass the words.</summary>
+    public static void setText(FwTextUIBase? target, uint textId) => target.OrNull()?.setText("");
+
     public static void setText(Text? target, string text)
     {
         if (target.IsAlive())

@@ -9,10 +9,15 @@ public sealed partial class FwUIManager
         setDontDestroyScript();
         FwMessagingSystemManager.attachListener<FwObjectConnectMessage>(callbackObjectConnectMessage);
         systemFade = instantiate<FwSystemFadeUI>(_prefabObjects[(int)PrefabObjType.SystemFade], CanvasType.System);
+        _savingUI = instantiate<Screens.CmnSavingIconUI>(_prefabObjects[(int)PrefabObjType.SaveIconUI], CanvasType.System);
+        _savingUI?.setDontDestroyScript();
+        _popupManager = instantiate<Screens.CmnPopupUIManager>(_prefabObjects[(int)PrefabObjType.CmnPopupManager], CanvasType.System);
     }
 
+    // Popups can be made from the first scene on, so the UI waits for their templates too.
     protected override bool processLoadWait() =>
-        base.processLoadWait() && (systemFade?.isScriptReady() ?? true) && (FwUISSManager.findHub()?.isScriptReady() ?? false);
+        base.processLoadWait() && (systemFade?.isScriptReady() ?? true) && (FwUISSManager.findHub()?.isScriptReady() ?? false)
+        && (_savingUI?.isScriptReady() ?? true) && (_popupManager?.isScriptReady() ?? true);
 
     // The System canvas lies above the screen system's fade.
     protected override void processInitialize()

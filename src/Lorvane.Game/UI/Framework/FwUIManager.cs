@@ -37,7 +37,24 @@ public sealed partial class FwUIManager : FwScriptSingletonBase<FwUIManager>
     [Stored]
     public SceneObject?[] _prefabObjects { get; set; } = new SceneObject?[(int)PrefabObjType.__Count__];
 
+    private Screens.CmnSavingIconUI? _savingUI;
+    private Screens.CmnPopupUIManager? _popupManager;
+
     public FwSystemFadeUI? systemFade { get; private set; }
+
+    public Screens.CmnSavingIconUI? savingUI => _savingUI.OrNull();
+
+    /// <summary>A popup of the caller's own under the parent; none before the popup manager is there.</summary>
+    public Screens.CmnPopupUICtrl? createPopup(Transform parent, Screens.CmnPopupUICtrl.PopupType popupType) => _popupManager.OrNull()?.createPopup(parent, popupType);
+
+    public void startInSystemPopup(Screens.CmnPopupData? popupData, Screens.CmnPopupUICtrl.PopupType popupType) =>
+        _popupManager.OrNull()?.startInSystemPopup(popupData, popupType);
+
+    public void startOutSystemPopup(Screens.CmnPopupUICtrl.PopupType popupType) => _popupManager.OrNull()?.startOutSystemPopup(popupType);
+
+    public void startSavingIn() => savingUI?.startIn();
+
+    public void startSavingOut() => savingUI?.startOut();
 
     public RectTransform? getCanvasRoot(CanvasType canvasType) =>
         canvasType is >= CanvasType.Main and < CanvasType.__Count__ ? _canvasObjects[(int)canvasType].OrNull() : null;
