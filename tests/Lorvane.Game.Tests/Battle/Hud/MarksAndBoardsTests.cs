@@ -1,0 +1,164 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Tests.Battle.Hud;
+
+public sealed class MarksAndBoardsTests : GameFixture
+{
+    private sealed class Spot(Vector3 position) : IInGameGraphicTransform
+    {
+        public Vector3 getPosition() => position;
+    }
+
+    [Fact]
+    public void A_damage_number_past_the_cap_reuses_the_oldest_and_draws_it_on_top()
+    {
+        Spawn<InGameManager>();
+        var hud = Spawn<InGameUIController>();
+        hud._damageTop = HudRig.Widget<RectTransform>("Damages");
+        var template = HudRig.Widget<InGameUIDamage3D>("Damage");
+        template.SceneObject.AddComponent<FwPlayableAnimator>().setAnimClips(new[] { HudRig.Clip("Normal", 5f), HudRig.Clip("Critical", 5f), HudRig.Clip("Recovery", 5f) });
+        template._num = HudRig.Text("Number", template.Transform);
+        template.SceneObject.SetActive(false);
+        hud._damagePrefab = template;
+        RunFrames();
+
+        for (int i = 0; i < InGameUIController.DAMAGE_COUNT_MAX; i++)
+        {
+            hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 100 + i, new Spot(Vector3.Zero), 1f, 0f);
+            RunFrames();
+        }
+
+        var oldest = hud.Damages.First();
+        hud.createDamage(InGameUIDamage3D.Type.Recovery, -250, new Spot(Vector3.Zero), 1f, 0f);
+
+        Assert.Equal(InGameUIController.DAMAGE_COUNT_MAX, hud.Damages.Count);
+        Assert.Same(oldest, hud.Damages.Last());
+        Assert.Equal(hud._damageTop.ChildCount - 1, oldest.Transform.SiblingIndex);
+        Assert.Equal(("250", InGameUIDamage3D.Type.Recovery), (oldest.ShownText, oldest.ShownType));
+    }
+
+    [Theory]
+    [InlineData(1520f, 100f, 760f, 50f)]
+    [InlineData(100f, 1000f, 34f, 340f)]
+    [InlineData(-300f, 200f, -300f, 200f)]
+    public void A_stamp_is_pulled_into_the_middle_of_the_screen_along_its_direction(float x, float y, float expectedX, float expectedY)
+    {
+        var drawn = InGameUIStamp3D.clampToBox(new Vector2(x, y));
+
+        Assert.Equal(expectedX, drawn.X, 0);
+        Assert.Equal(expectedY, drawn.Y, 0);
+    }
+
+    public static TheoryData<int, int, string[]> Percents => new()
+    {
+        { 125, 2, ["5", "2"] },
+        { 25, 3, ["5", "2", "+"] },
+        { 25, 4, ["5", "2", "+", "-"] },
+        { 7, 2, ["7", "+"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Percents))]
+    public void The_damage_up_board_writes_units_first_and_a_plus_only_when_every_digit_fits(int percent, int slots, string[] shown)
+    {
+        var board = HudRig.Widget<InGameUIDamageUpBoard>("DamageUp");
+        var glyphs = Enumerable.Range(0, 12).Select(i => Sprite.Create(new Texture(2, 2) { Name = i == 11 ? "+" : i == 10 ? "%" : i.ToString() })).ToArray();
+        board._images = [.. Enumerable.Range(0, 3).Select(_ => new InGameUIDamageUpBoard.ImageData { _sprites = glyphs })];
+        board._numberImages = [.. Enumerable.Range(0, slots).Select(i => HudRig.Widget<Image>("Digit" + i))];
+
+        board.setPercent(percent);
+
+        Assert.Equal(shown, board._numberImages.Select(image => image!.SceneObject.IsActive ? image.Sprite!.Texture.Name : "-"));
+    }
+
+    [Fact]
+    public void The_multiplier_board_writes_everything_once_then_only_what_changed_and_the_product()
+    {
+        var board = HudRig.Widget<InGameUIBtlNoiseScore>("Rates");
+        board._basicMultiplayngText = HudRig.Text("Basic");
+        board._nearMultiplayngText = HudRig.Text("Near");
+        board._scoreMultiplayngText = HudRig.Text("Total");
+
+        board.setMultiplaying(1f, 1f, 1f, 0, 1f, 1f);
+        Assert.Equal(("x1.00", "x1.00", "x1.00"), (board._basicMultiplayngText.getText(), board._nearMultiplayngText.getText(), board._scoreMultiplayngText.getText()));
+
+        board._basicMultiplayngText.setText("untouched");
+        board.setMultiplaying(1f, 1.5f, 1f, 0, 1f, 1.2f);
+        Assert.Equal(("untouched", "x1.50", "x1.80"), (board._basicMultiplayngText.getText(), board._nearMultiplayngText.getText(), board._scoreMultiplayngText.getText()));
+    }
+
+    [Fact]
+    public void A_virtual_pad_drag_steers_up_to_full_stick_and_ignores_a_second_finger()
+    {
+        var pad = HudRig.Widget<InGameUIVPadArea>("Pad");
+        pad._vpadTop = HudRig.Widget<RectTransform>("Top", pad.Transform);
+        RunFrames();
+
+        pad.beginDragAt(new Vector2(100, 100));
+        pad.moveDragTo(new Vector2(160, 100));
+        Assert.Equal(new Vector2(0.5f, 0f), pad.getInput());
+        pad.moveDragTo(new Vector2(340, 100));
+        Assert.Equal(new Vector2(1f, 0f), pad.getInput());
+
+        pad.beginDragAt(new Vector2(500, 500));
+        Assert.Equal(new Vector2(100, 100), pad._vpadTop.AnchoredPosition);
+
+        pad.setActive(false);
+        Assert.False(pad.IsMoving);
+        Assert.Equal(Vector2.Zero, pad.getInput());
+    }
+
+    [Fact]
+    public void The_dash_button_held_when_disabled_does_not_fire_and_a_docked_ship_is_always_ready()
+    {
+        var fired = 0;
+        var dash = HudRig.Widget<InGameUISeparationButton>("Dash");
+        dash.setCallback(_ => fired++);
+        RunFrames();
+
+        dash.OnPointerDown(null!);
+        dash.setDisable(true);
+        dash.OnPointerUp(null!);
+        Assert.Equal(0, fired);
+
+        dash.setTime(2f, 3f, docking: true);
+        Assert.True(dash.IsOn);
+        dash.setTime(2f, 3f, docking: false);
+        Assert.False(dash.IsOn);
+    }
+
+    [Fact]
+    public void The_entry_zoom_lands_on_the_screen_and_gives_the_hud_its_touches_back()
+    {
+        var hud = Spawn<InGameUIController>();
+        hud._posTransform = HudRig.Widget<RectTransform>("Pos");
+        hud._topGroup = hud.SceneObject.AddComponent<CanvasGroup>();
+        hud.setBlocksRaycasts(false);
+        var zoom = hud.playInAnim();
+
+        int polls = 1;
+        while (!zoom() && polls < 200)
+            polls++;
+
+        Assert.InRange(polls, 20, 40);
+        Assert.Equal(Vector2.Zero, hud._posTransform.SizeDelta);
+        Assert.True(hud._topGroup.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void A_shake_jolts_the_hud_and_brings_it_home_after_a_quarter_second()
+    {
+        var hud = Spawn<InGameUIController>();
+        RunFrames();
+
+        hud.startShake();
+        RunFrames(2);
+        Assert.NotEqual(Vector3.Zero, hud.Transform.LocalPosition);
+        RunSeconds(0.4f);
+
+        Assert.Equal(InGameUIController.ShakeState.Normal, hud.CurrentShake);
+        Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
+    }
+}
