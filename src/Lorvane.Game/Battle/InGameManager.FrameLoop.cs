@@ -72,6 +72,8 @@ public sealed partial class InGameManager
             if (done)
                 break;
         }
+
+        renderGraphics();
     }
 
     /// <summary>Sets the next tick's step; true when it catches up with local time.</summary>
@@ -118,6 +120,7 @@ public sealed partial class InGameManager
         FrameSteps?.updatePushHit(dt);
         stepPhysics();
         ReplicatorManager?.postPhysicsUpdate();
+        Graphics?.update(dt);
     }
 
     /// <summary>The physics scene advances by the battle time since its last step, sped up by the battle's physics rate.</summary>

@@ -92,6 +92,7 @@ public sealed partial class InGameManager : FwScriptBase
             ReplicatorManager ??= SceneObject.GetOrAddComponent<InGameReplicatorManager>();
             PhysicsManager ??= SceneObject.GetOrAddComponent<InGamePhysicsManager>();
             FrameSteps ??= new PhysicsFrameSteps(PhysicsManager);
+            addGraphics();
         }
 
         Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();
