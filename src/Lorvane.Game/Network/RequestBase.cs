@@ -32,6 +32,9 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     /// <summary>True when the request's own failures should raise no event.</summary>
     public virtual bool isNotAllowError() => false;
 
+    /// <summary>A background request: its failures are logged instead of shown, and it simply ends in error.</summary>
+    public bool IsQuiet { get; init; }
+
     /// <summary>True when any reply read over HTTP counts as success, whatever it says.</summary>
     public virtual bool isCheckHTTPStatusOnly() => false;
 
@@ -54,15 +57,16 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
             return;
 
         if (_errorClientStatus == eErrorClientStatus.__Invalid__)
-            new NetworkErrorUnknownEvent(getName()).errorRequest();
+            raise(new NetworkErrorUnknownEvent(getName()));
         else if (task.Exception?.InnerException is not { } failure)
-            new NetworkErrorUnknownEvent(getName()).errorRequest();
+            raise(new NetworkErrorUnknownEvent(getName()));
         else if (failure is not ManualException)
-            new NetworkErrorUnknownEvent(getName(), failure).errorRequest();
+            raise(new NetworkErrorUnknownEvent(getName(), failure));
     }
 
     private async Task internalRequetAPI(CancellationToken cancellationToken, IAPITaskHandle handle)
     {
+        handle.IsQuiet = IsQuiet;
         handle.request();
         var name = getName();
         var deadline = Clock.Uptime.TotalSeconds + handle.TIMEOUT_SEC + TIMEOUT_SEC;
@@ -92,7 +96,7 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
 
         if (handle.IsRetryError)
         {
-            new NetworkErrorTimeoutEvent(name, this).errorRequest();
+            raise(new NetworkErrorTimeoutEvent(name, this));
             NetworkUtility.logError($"TimeOut API ={name} status={handle.status}", true);
             throw new ManualException();
         }
@@ -105,7 +109,7 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
             if (isAnsweredOverHttp(handle))
                 return;
 
-            new NetworkErrorGameRequestTimeoutEvent(name, this).errorRequest();
+            raise(new NetworkErrorGameRequestTimeoutEvent(name, this));
             NetworkUtility.logError($"TimeOut GameRequest ={name} status={handle.status}", true);
             throw new ManualException();
         }
@@ -115,6 +119,14 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
         NetworkUtility.logError(
             $"Error GameRequest={name} clientStatus={handle.errorClientStatus} svErrorCode={handle.serverErrorCode} t1={deadline} t2={Clock.Uptime.TotalSeconds}", true);
         throw new ManualException();
+    }
+
+    private void raise(NetworkErrorEventBase errorEvent)
+    {
+        if (IsQuiet)
+            NetworkUtility.logWarning($"Quiet request {getName()} failed: 0x{errorEvent.ErrorCode:X08}");
+        else
+            errorEvent.errorRequest();
     }
 
     private bool isAnsweredOverHttp(IAPITaskHandle handle) =>

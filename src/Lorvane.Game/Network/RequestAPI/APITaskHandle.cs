@@ -40,6 +40,9 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
     public bool IsRetryError { get; private set; }
 
+    /// <summary>A background exchange whose failures the player is not shown: they are logged, and the caller tries again later.</summary>
+    public bool IsQuiet { get; set; }
+
     public bool isRequestAfterSessionUpdate { get; private set; }
 
     public eHTTPStatus resultHTTPStatus { get; private set; } = eHTTPStatus.__Invalid__;
@@ -56,7 +59,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         if (task.Status == TaskStatus.RanToCompletion)
             result = task.Result;
         else if (task.Status == TaskStatus.Faulted && task.Exception?.InnerException is not ManualException)
-            new NetworkErrorUnknownEvent(getApiName(), task.Exception?.InnerException).errorRequest();
+            raise(new NetworkErrorUnknownEvent(getApiName(), task.Exception?.InnerException));
 
         ConnectingIndicator.lower();
     }
@@ -82,7 +85,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
                 IsRetryError = true;
                 throw new ManualException();
             case eHTTPStatus.Error:
-                new NetworkErrorHttpRequetEvent(api, responseCode).errorRequest();
+                raise(new NetworkErrorHttpRequetEvent(api, responseCode));
                 throw new ManualException();
             default:
                 // A cancelled exchange has no reply to hand on, so it ends as cancelled and no finish step runs.
@@ -111,7 +114,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            new NetworkErrorRequestSerializeEvent(api, failure.Message).errorRequest();
+            raise(new NetworkErrorRequestSerializeEvent(api, failure.Message));
             throw new ManualException(failure.Message);
         }
     }
@@ -126,7 +129,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         }
         catch (Exception failure) when (failure is JsonException or NotSupportedException)
         {
-            new NetworkErrorResponseDeserializeEvent(api, failure.Message).errorRequest();
+            raise(new NetworkErrorResponseDeserializeEvent(api, failure.Message));
             throw new ManualException(failure.Message);
         }
 
@@ -145,7 +148,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         }
         catch (FormatException failure)
         {
-            new NetworkErrorResponseDeserializeEvent(api, failure.Message).errorRequest();
+            raise(new NetworkErrorResponseDeserializeEvent(api, failure.Message));
             throw new ManualException(failure.Message);
         }
 
@@ -161,7 +164,8 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
     {
         NetworkUtility.log($"checkAPIError api={api} status={status} code={code} emsg={emsg}", isleaveBreadcrumb: true);
         var errorEvent = ApiErrorClassifier.classify(api, session, status, code, emsg, isCheckSessionError());
-        errorEvent?.errorRequest();
+        if (errorEvent != null)
+            raise(errorEvent);
         if (errorEvent is NetworkErrorUnknownEvent)
             NetworkUtility.logError($"Invalid Type ={status} code={code}", isleaveBreadcrumb: true);
         return new ManualException();
@@ -170,5 +174,13 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
     private static class SharedCodec
     {
         public static readonly ApiParamCodec Instance = ApiParamCodec.FromSettings(DeploymentSettings.Current);
+    }
+
+    private void raise(NetworkErrorEventBase errorEvent)
+    {
+        if (IsQuiet)
+            NetworkUtility.logWarning($"Quiet request {getApiName()} failed: 0x{errorEvent.ErrorCode:X08}");
+        else
+            errorEvent.errorRequest();
     }
 }

@@ -16,6 +16,9 @@ public interface IAPITaskHandle : FwIAsyncTaskHandle
 {
     bool IsSessionError { get; }
 
+    /// <summary>Failures are logged rather than shown.</summary>
+    bool IsQuiet { get; set; }
+
     bool IsSuccess { get; }
 
     bool IsError { get; }

@@ -9,6 +9,10 @@ public sealed class GetRescueList : RequestBase<GetRescueList.GetRescueListResul
     public GetRescueList()
         : base(TASK_GROUP_ID) => isOtherFinishProc = true;
 
+    /// <param name="isQuiet">A poll in the background, whose failures the player is not shown.</param>
+    public GetRescueList(bool isQuiet)
+        : this() => IsQuiet = isQuiet;
+
     public override string getName() => "getRescueListRequest";
 
     protected override async Task<GetRescueListResult> processFunc(CancellationToken cancellationToken)

@@ -1,0 +1,83 @@
+using Lorvane.Game.Foundation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+// One in-battle dialog at a time: it pauses a battle played alone, and turns the battle's input off while it is open.
+public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKeyMessage>, IFwMessage2Listener<AppState.StartSleep>
+{
+    private static bool IsMenuAllowed =>
+        Battle?.ReplicatorManager != null && Progress is { } progress && !progress.isMenuAndAttackPause();
+
+    public void openDialog(GameDialogBase dialog)
+    {
+        if (_dialog != null || !IsMenuAllowed)
+            return;
+        _dialog = dialog;
+        Battle?.startPause();
+        FwMessage2Manager.create<InGameMessage.InputEnable>().send(false);
+        _uiController?.setBlocksRaycasts(false);
+        FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.UI);
+    }
+
+    public void disposeDialog()
+    {
+        if (_dialog == null)
+            return;
+        _uiController?.setBlocksRaycasts(true);
+        FwMessage2Manager.create<InGameMessage.InputEnable>().send(true);
+        Battle?.endPause();
+        _dialog = null;
+    }
+
+    public void openMenuDialog() => openDialog(new InGameMenuDialog(disposeDialog));
+
+    public void receiveMessage(AndroidBackKeyMessage message)
+    {
+        if (!canOpenMenu())
+            return;
+        if (_uiController?.isOpenStampWindow() == true)
+            _uiController.closeStampWindow();
+        else
+            openMenuDialog();
+    }
+
+    public void receiveMessage(AppState.StartSleep message)
+    {
+        if (canOpenMenu())
+            openMenuDialog();
+    }
+
+    private bool canOpenMenu() =>
+        isScriptReady() && IsMenuAllowed && Battle?.isTutorialFlags(InGameManager.TutorialFlags.DisableMenu) != true && _dialog == null;
+
+    private void closeOpenDialog()
+    {
+        if (_dialog is { } dialog)
+            dialog.closeScreen();
+    }
+
+    private void wireControls()
+    {
+        if (_uiController is not { } hud)
+            return;
+        hud.addOnClickCalibration(() => FwMessage2Manager.create<InGameMessage.RequestCalibration>().send());
+        hud.addOnClickMenu(openMenuDialog);
+        hud.setSkillCharaCallback(() => FwMessage2Manager.create<InGameMessage.SkillCharacter>().send());
+        hud.setSkillStrikeCallback(() => FwMessage2Manager.create<InGameMessage.SkillStrike>().send());
+        hud.setSeparationButtonCallback(type =>
+        {
+            if (type == InGameUISeparationButton.Type.Dash)
+                FwMessage2Manager.create<InGameMessage.DashButton>().send();
+            else if (type == InGameUISeparationButton.Type.Separation)
+                FwMessage2Manager.create<InGameMessage.SeparationButton>().send();
+        });
+        hud.setStampOpenButtonCallback(() => hud.toggleOpenStampWindow());
+        hud.setStampWindowCallback(stamp =>
+        {
+            if (stamp != InGameStampId.Invalid)
+                FwMessage2Manager.create<InGameMessage.SelectStamp>().send(stamp);
+            hud.closeStampWindow();
+        });
+    }
+}

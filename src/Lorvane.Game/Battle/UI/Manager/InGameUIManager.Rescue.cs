@@ -1,0 +1,40 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Rescue;
+
+namespace Lorvane.Game.Battle;
+
+// Rescue calls of other players, asked for now and then in a battle played alone; a failed ask shows nothing and the next one tries again.
+public sealed partial class InGameUIManager
+{
+    public const string RESCUE_SPAN_PARAM = "RESCUE_GET_LIST_SPAN_SECONDS_INGAME";
+
+    private GetRescueList.GetRescueListResult.RescueData[]? _rescueDatas;
+    private GetRescueList? _networkTaskHandle;
+    private DateTime _accessRescueDataTime = DateTime.MinValue;
+
+    public bool IsRescueExist => _rescueDatas is { Length: > 0 };
+
+    private void updateGetRescueList()
+    {
+        if (Battle?.ReplicatorManager == null || Progress?.CurrentState != InGameProgress.State.Stay)
+            return;
+        if (_networkTaskHandle != null)
+        {
+            if (!_networkTaskHandle.IsFinished)
+                return;
+            if (_networkTaskHandle.IsSuccess && _networkTaskHandle.Result is { } result)
+                _rescueDatas = [.. result.rescueDataList];
+            _networkTaskHandle = null;
+        }
+
+        var span = NetworkClient.Instance.ServerCommonParam?.GetIntValue(RESCUE_SPAN_PARAM) ?? 0;
+        if ((DateTime.Now - _accessRescueDataTime).TotalSeconds <= span)
+            return;
+        _networkTaskHandle = new GetRescueList(isQuiet: true);
+        _networkTaskHandle.request();
+        _accessRescueDataTime = DateTime.Now;
+    }
+
+    /// <summary>The calls of the last poll that succeeded.</summary>
+    public IReadOnlyList<GetRescueList.GetRescueListResult.RescueData> RescueDatas => _rescueDatas ?? [];
+}
