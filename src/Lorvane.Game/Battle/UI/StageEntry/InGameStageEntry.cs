@@ -1,0 +1,122 @@
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// A stage's opening scene, laid out on its template: its own camera, and at set times objects switched, particles, sounds,
+/// animations and post-effects. The entry controller starts it and waits for its end.
+/// </summary>
+public sealed partial class InGameStageEntry : FwScriptBase
+{
+    [Stored] private float _endTime = 1f;
+    [Stored] private FwAdditionalCamera? _camera;
+    [Stored] private Canvas? _uiCanvas;
+    [Stored] private Active[] _active = [];
+    [Stored] private Particle[] _paricle = [];
+    [Stored] private Sound[] _sound = [];
+    [Stored] private Anim[] _animation = [];
+    [Stored] private PostEffect[] _postEffect = [];
+    [Stored] private SceneObject? _skipWait;
+
+    private readonly List<uint> _soundHandles = [];
+    private FwPostProcessVolume? _postProcessVolume;
+    private float _timer;
+    private bool _end;
+
+    public bool IsEnd => _end;
+
+    public float EndTime => _endTime;
+
+    public sealed class Active
+    {
+        [Stored] public float _time;
+        [Stored] public SceneObject? _obj;
+        [Stored] public bool _active;
+    }
+
+    public sealed class Particle
+    {
+        [Stored] public float _time;
+        [Stored] public FwParticle? _paritcle;
+    }
+
+    public sealed class Sound
+    {
+        [Stored] public float _time;
+        [Stored] public string _label = "";
+    }
+
+    public sealed class Anim
+    {
+        [Stored] public float _time;
+        [Stored] public FwPlayableAnimator? _anim;
+        [Stored] public int _animIndex;
+    }
+
+    public sealed class PostEffect
+    {
+        [Stored] public float _time;
+        [Stored] public PostProfile? _profile;
+    }
+
+    protected override bool processLoadWait() => base.processLoadWait() && _camera?.isScriptReady() != false;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (_uiCanvas != null && FwCameraManager.checkInstance())
+            _uiCanvas.WorldCamera = FwCameraManager.Instance.getFwCamera(FwCameraManager.CameraType.UI)?.getCamera();
+        if (_camera != null)
+        {
+            var camera = _camera.getCamera();
+            camera.Target = null;
+            camera.CullingMask = new LayerMask(InGameDef.MAIN_CAMERA_MASK);
+            _camera.SceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Objects switched at time 0 or before take their state at once; particles wait for their moment.</summary>
+    public void initActive()
+    {
+        foreach (var entry in _active)
+        {
+            if (entry._time <= 0f)
+                entry._obj?.SetActive(entry._active);
+        }
+
+        foreach (var entry in _paricle)
+            entry._paritcle?.SceneObject.SetActive(false);
+        setSkipWaitActive(false);
+    }
+
+    public void start()
+    {
+        _timer = 0f;
+        SceneObject.SetActive(true);
+        updateData(-0.1f, 0f);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    public void setSkipWaitActive(bool active) => _skipWait?.SetActive(active);
+
+    protected override void processUpdate()
+    {
+        var previous = _timer;
+        _timer += FwGameTime.getDeltaTime();
+        updateData(previous, _timer);
+        if (_timer < _endTime)
+            return;
+        _end = true;
+        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+    }
+
+    protected override void processOnDestroy()
+    {
+        foreach (var handle in _soundHandles)
+            SoundAcc.stopPlaySoundRequest(handle);
+        _soundHandles.Clear();
+        if (_postProcessVolume != null)
+            _postProcessVolume.SceneObject.Destroy();
+        base.processOnDestroy();
+    }
+}
