@@ -15,6 +15,10 @@ public sealed partial class InGameInputController
 
         _controlType = controlTypeFromOption();
         _inputVec = _controlType == ControlType.Pad ? padVector() : gyroVector();
+
+        // The steering keys stand in for the stick and the tilt alike, and win while they are held.
+        if (Keyboard.Steering is { LengthSquared: > 0f } keys && !Keyboard.IsTyping)
+            _inputVec = keys.LengthSquared > 1f ? keys / MathF.Sqrt(keys.LengthSquared) : keys;
         takeButtons();
         if (_friendInputMessage)
         {

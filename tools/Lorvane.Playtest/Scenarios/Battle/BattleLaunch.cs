@@ -1,0 +1,93 @@
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Data;
+using Lorvane.Game.Framework;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using Category = Lorvane.Data.DataRecordAbility.eASCategory;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Brings a registered pilot to the home hub and from there into a battle, as the pre-battle room of a solo quest does: a room of
+/// one on the quest's stage, the pilot's equipment in its member property, and the hand-over to the battle scene.
+/// </summary>
+internal static class BattleLaunch
+{
+    /// <summary>The first quest of the first world.</summary>
+    public const uint DefaultStage = 0x00010101;
+
+    /// <summary>A returning pilot, registered and past the first flight, at the home hub with the data fetched.</summary>
+    public static void ReachHome(PlaytestGame game, string nickName)
+    {
+        FirstRunScenario.Boot(game);
+        FirstRunScenario.AgreeToTerms(game);
+        var firstTitle = FirstRunScenario.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = nickName });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        if (!registration.IsSuccess)
+            game.Fail("The registration failed.");
+        TutorialManager.Instance.setTutorialEnd();
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+
+        FirstRunScenario.WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        game.Click("Click to launch");
+        var download = FirstRunScenario.WaitForDialog<GeneralDialog>(game, seconds: 90);
+        game.Click("OK");
+        FirstRunScenario.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
+        game.Click("OK");
+        FirstRunScenario.WaitForScreen<HomeScreen>(game, seconds: 120);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+    }
+
+    /// <summary>Opens a room of one on the stage, puts the pilot's equipment in it and hands over to the battle.</summary>
+    public static void StartSoloBattle(PlaytestGame game, uint stageId, MultiplayEquipData equipment)
+    {
+        var multiplay = FwMultiplayManager.Instance;
+        multiplay.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
+        {
+            IsJoinable = false,
+            MaxMembers = 1,
+            IsPrivate = true,
+            CustomProperties = InGameLobby.createCustomProperties(
+                InGameLobby.LobbyType.Soloplay, stageId, 0, InGameLobby.ParticipableType.__Invalid__, InGameLobby.Purpose.__Invalid__, default),
+        });
+        game.WaitUntil(() => FwMultiplayManager.CurrentRoom is { IsJoined: true }, "the battle room");
+        game.WaitUntil(() => FwMultiplayManager.CurrentRoom!.SelfMember.getProperty<InGameLobby.MemberProperty>() != null, "the member's battle property");
+        game.WaitUntil(() => FwMultiplayManager.CurrentRoom!.getProperty<InGameLobby.RoomProperty>() != null, "the battle room's property");
+
+        var room = FwMultiplayManager.CurrentRoom!;
+        room.getProperty<InGameLobby.RoomProperty>()!.StageId = stageId;
+        var self = room.SelfMember.getProperty<InGameLobby.MemberProperty>()!;
+        self.StartPos = InGameDef.DockingPos.Front;
+        self.setEquipData(equipment);
+        self.IsReady = true;
+        FwMessage2Manager.create<HomeEventMessage.SetInfoInGame>().send(stageId);
+    }
+
+    /// <summary>A starter pilot in a starter ship at level 1, as the house flies them: the master data's shot, skills and ship skill.</summary>
+    public static MultiplayEquipData StarterEquipment(uint pilotId, uint shipId)
+    {
+        var pilot = DataTableCharacter._Data!.getRecordFromIndexKey(pilotId, true)!;
+        var ship = DataTableStrikeship._Data!.getRecordFromIndexKey(shipId, true)!;
+        var user = NetworkClient.Instance.UserLoginCache;
+        return new MultiplayEquipData(new MultiplayEquipData.Parts(
+            user?.userId ?? 0, "Pilot", 1,
+            new MultiplayEquipData.Chara((DataRecordCharacter.CharacterId)pilotId, pilot.rarity, 1),
+            new MultiplayEquipData.StrikeShip((DataRecordStrikeship.StrikeshipId)shipId, 1),
+            null, (uint)pilot.hp_min, (uint)pilot.shot_atk_min, (uint)pilot.skill_atk_min,
+            MultiplayEquipData.conv(pilot.shot_id, 1, Category.NormalShot),
+            MultiplayEquipData.conv(pilot.strike_skill_id, 1, Category.StrikeSkill),
+            MultiplayEquipData.conv(pilot.chara_skill_id, 1, Category.CharaSkill),
+            MultiplayEquipData.conv(ship.battle_skill_id, 1, Category.ShipSkill),
+            MultiplayEquipData.conv(pilot.friend_skill_id, 1, Category.FriendSkill),
+            [], 0));
+    }
+}
