@@ -1,4 +1,6 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Framework;
+using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.RequestAPI;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
@@ -37,6 +39,20 @@ internal static class RoomScenarios
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(confirm), "the question to close");
         if (decks.currentState != MyFormationScreen.State.Stay)
             game.Fail($"After No the deck screen stands in {decks.currentState}.");
+
+        // Yes takes the shown deck, in a room of one, to the training stage.
+        var launched = new List<uint>();
+        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        game.RunSeconds(0.5f);
+        game.Click("Training");
+        WaitForDialog<GeneralDialog>(game, after: confirm);
+        game.Click("Yes");
+        game.WaitUntil(() => launched.Count == 1, "the training flight's launch", seconds: 20);
+        var training = (uint)Lorvane.Game.Network.NetworkClient.Instance.ServerCommonParam!.GetIntValue("TRAINING_MODE_QUEST_STAGE_ID");
+        if (launched[0] != training || FwMultiplayManager.CurrentRoom is not { IsOfflineMode: true, IsJoined: true })
+            game.Fail($"The training flight launched stage {launched[0]:X8} from {FwMultiplayManager.CurrentRoom}.");
+        if (Lorvane.Game.Network.NetCacheDeckInfo.Instance.getMainDeck(isUseTempSelect: true)?.deckNo != decks.shownDeckNo)
+            game.Fail("The battle would not fly the shown deck.");
     }
 
     /// <summary>A pilot whose first flight is over, at the living home screen.</summary>
@@ -84,4 +100,8 @@ internal static class RoomScenarios
         return found!;
     }
 
+    private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>
+    {
+        public void receiveMessage(HomeEventMessage.SetInfoInGame message) => launched.Add(message.Payload);
+    }
 }
