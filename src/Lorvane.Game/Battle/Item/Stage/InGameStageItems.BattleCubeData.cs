@@ -26,6 +26,17 @@ public sealed partial class InGameStageItems
             CubeData = cubeData;
             _owner = owner;
             Collider = createCollider(cubeData, name);
+            GraphicsId = createGraphics();
+        }
+
+        /// <summary>Its view: a cube of its kind or its item; none in a battle without pictures.</summary>
+        public InGameGraphicsObjectId GraphicsId { get; private set; } = InGameGraphicsObjectId.Invalid;
+
+        private InGameGraphicsObjectId createGraphics()
+        {
+            if (InGameGraphicsManager.Instance is not { } graphics)
+                return InGameGraphicsObjectId.Invalid;
+            return CubeData.isCube() ? graphics.createCube(this, CubeData, InGameGraphicsCube.Type.Battle) : graphics.createItem(this, CubeData._itemId);
         }
 
         public InGameStageCubeResourceLoader.CubeData CubeData { get; }
@@ -68,6 +79,8 @@ public sealed partial class InGameStageItems
 
         internal void dispose()
         {
+            InGameGraphicsManager.Instance?.releaseObject(GraphicsId);
+            GraphicsId = InGameGraphicsObjectId.Invalid;
             if (Collider.IsAlive())
             {
                 Physics?.removeCollider(Collider.Id);

@@ -50,13 +50,38 @@ public sealed partial class InGameStageItems
 
         public bool isLanded() => Use && AvailableTime <= Now;
 
-        /// <summary>The body is awake exactly while the cube is in use.</summary>
+        private InGameGraphicsObjectId _graphicsId = InGameGraphicsObjectId.Invalid;
+        private InGameDropId _setTypeId = InGameDropId.Invalid;
+
+        /// <summary>The body is awake exactly while the cube is in use, and its view shows the cube it stands for.</summary>
         internal void update()
         {
             if (Use)
                 ensureBody();
             if (_body is not null && _body.SceneObject.IsActive != Use)
                 _body.SceneObject.SetActive(Use);
+            if (Use)
+                showAs(DropId);
+            else if (_graphicsId.IsValid)
+                releaseGraphics();
+        }
+
+        private void showAs(InGameDropId dropId)
+        {
+            if (_setTypeId == dropId)
+                return;
+            releaseGraphics();
+            if (InGameGraphicsManager.Instance is { } graphics && InGameResourceManager.Instance?.getCubeData(dropId) is { } data)
+            {
+                _graphicsId = graphics.createCube(this, data, InGameGraphicsCube.Type.Drop);
+                _setTypeId = dropId;
+            }
+        }
+
+        private void releaseGraphics()
+        {
+            InGameGraphicsManager.Instance?.releaseObject(_graphicsId);
+            (_graphicsId, _setTypeId) = (InGameGraphicsObjectId.Invalid, InGameDropId.Invalid);
         }
 
         /// <summary>Launches the cube with its foot at the start, turned at random and spinning with the throw.</summary>
@@ -97,6 +122,7 @@ public sealed partial class InGameStageItems
 
         internal void dispose()
         {
+            releaseGraphics();
             if (_collider.IsAlive())
             {
                 Physics?.removeCollider(_collider.Id);
