@@ -10,6 +10,17 @@ public abstract class InGameUIAbilityGaugeBase : FwUIBase
 {
     private List<InGameUIAbilityAction>? _actions;
 
+    /// <summary>
+    /// The three steps inside each state of the character gauges' machines: In does the state's entry work, Stay polls until
+    /// another state is chosen, Out moves there.
+    /// </summary>
+    public enum StateStep
+    {
+        In = 0,
+        Stay = 1,
+        Out = 2,
+    }
+
     public virtual void setRate(int value)
     {
     }

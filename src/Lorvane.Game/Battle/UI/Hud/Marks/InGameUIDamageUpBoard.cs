@@ -22,6 +22,15 @@ public sealed class InGameUIDamageUpBoard : FwUIBase
     public enum ImageType
     {
         Num0 = 0,
+        Num1 = 1,
+        Num2 = 2,
+        Num3 = 3,
+        Num4 = 4,
+        Num5 = 5,
+        Num6 = 6,
+        Num7 = 7,
+        Num8 = 8,
+        Num9 = 9,
         Percent = 10,
         Plus = 11,
         __Count__ = 12,

@@ -1,16 +1,5 @@
 namespace Lorvane.Game.Battle;
 
-/// <summary>
-/// The three steps inside each state of the character gauges' machines: In does the state's entry work, Stay polls until
-/// another state is chosen, Out moves there.
-/// </summary>
-public enum GaugeStateStep
-{
-    In = 0,
-    Stay = 1,
-    Out = 2,
-}
-
 /// <summary>A character gauge's state machine: the current state, its step, and the state it will move to.</summary>
 internal sealed class GaugeStateMachine<TState>(TState first) where TState : struct, Enum
 {
@@ -27,7 +16,7 @@ internal sealed class GaugeStateMachine<TState>(TState first) where TState : str
     public void restart(TState state)
     {
         Next = state;
-        _ctrl.changeState(state, (int)GaugeStateStep.In);
+        _ctrl.changeState(state, (int)InGameUIAbilityGaugeBase.StateStep.In);
     }
 
     /// <summary>One pass of the current state's step.</summary>
@@ -36,23 +25,23 @@ internal sealed class GaugeStateMachine<TState>(TState first) where TState : str
         if (!_states.TryGetValue(_ctrl.getCurrentState(), out var handlers))
             return;
 
-        switch ((GaugeStateStep)_ctrl.getStateStep())
+        switch ((InGameUIAbilityGaugeBase.StateStep)_ctrl.getStateStep())
         {
-            case GaugeStateStep.In:
+            case InGameUIAbilityGaugeBase.StateStep.In:
                 handlers.In();
-                _ctrl.setStep((int)GaugeStateStep.Stay);
+                _ctrl.setStep((int)InGameUIAbilityGaugeBase.StateStep.Stay);
                 break;
-            case GaugeStateStep.Stay:
+            case InGameUIAbilityGaugeBase.StateStep.Stay:
                 if (handlers.Stay() is { } next)
                 {
                     Next = next;
-                    _ctrl.setStep((int)GaugeStateStep.Out);
+                    _ctrl.setStep((int)InGameUIAbilityGaugeBase.StateStep.Out);
                 }
 
                 break;
             default:
                 if (handlers.Out?.Invoke() ?? true)
-                    _ctrl.changeState(Next, (int)GaugeStateStep.In);
+                    _ctrl.changeState(Next, (int)InGameUIAbilityGaugeBase.StateStep.In);
                 break;
         }
     }
