@@ -90,11 +90,12 @@ public sealed class CmnPopupUIManager : FwScriptSingletonBase<CmnPopupUIManager>
         if (!checkInstance() || Instance._assetRequestPack?.getAssetRequest((int)assetBundleType) is not { } request)
             return null;
 
-        var part = request.instantiate<T>(s_resources[(int)assetBundleType].MainAsset, parent);
+        // Placed by its local pose: the request's own copy keeps the template's world pose, which under a canvas that
+        // stands in front of its camera puts the part far off the screen.
+        var part = request.getAsset<SceneObject>(s_resources[(int)assetBundleType].MainAsset)?.Clone(parent, keepWorldPose: false).GetComponent<T>();
         if (part == null)
             return null;
 
-        part.Transform.SetParent(parent, keepWorldPose: false);
         foreach (var node in part.GetComponentsInChildren<Transform>(includeInactive: true))
             node.SceneObject.Layer = parent.SceneObject.Layer;
         return part;
