@@ -1,0 +1,188 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network.Common;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>
+/// A row of reward icons on the terms board. Every start first takes away what the last one made, so the board can refill it for
+/// another stage; a story stage gives nothing to show.
+/// </summary>
+public abstract class QuestInfoRewardWidgetBase : QuestSimpleWidget
+{
+    private readonly List<SceneObject> _icons = [];
+
+    [Stored]
+    public Transform? _iconPos { get; set; }
+
+    public IReadOnlyList<QuestRewardIcon> shownRewards { get; private set; } = [];
+
+    public int iconCount => _icons.Count;
+
+    protected static DataRecordQuestStage? stageOf(uint stageId) => DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
+
+    protected static bool isStory(DataRecordQuestStage record) => record.content_id == (uint)QuestInfoBannerUI.ContentType.Story;
+
+    protected virtual void clearIcons()
+    {
+        foreach (var icon in _icons)
+            icon.DestroyNow();
+        _icons.Clear();
+        shownRewards = [];
+    }
+
+    /// <summary>Shows the icons of the list under the row; an empty list hides the widget when <paramref name="hideWhenEmpty"/>.</summary>
+    protected void show(List<QuestRewardIcon> rewards, bool hideWhenEmpty)
+    {
+        if (rewards.Count == 0 && hideWhenEmpty)
+        {
+            setGameObjectActive(false);
+            return;
+        }
+
+        enterStay();
+        shownRewards = rewards;
+        foreach (var reward in rewards)
+        {
+            if (_iconPos != null && QuestRewardIconFactory.createIcon(reward, _iconPos) is { } icon)
+                _icons.Add(icon);
+        }
+    }
+
+    protected IReadOnlyList<SceneObject> icons => _icons;
+}
+
+/// <summary>The rewards that clearing always gives.</summary>
+public sealed class QuestInfoRewardUI : QuestInfoRewardWidgetBase
+{
+    public void startIn(uint stageId)
+    {
+        if (stageOf(stageId) is not { } record)
+            return;
+
+        clearIcons();
+        if (isStory(record))
+        {
+            setGameObjectActive(false);
+            return;
+        }
+
+        setGameObjectActive(true);
+        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Clear, stageId, record.clear_reward_group_id), hideWhenEmpty: true);
+    }
+}
+
+/// <summary>The rewards that clearing may give.</summary>
+public sealed class QuestInfoRandomRewardUI : QuestInfoRewardWidgetBase
+{
+    public void startIn(uint stageId)
+    {
+        setGameObjectActive(false);
+        if (stageOf(stageId) is not { } record)
+            return;
+
+        clearIcons();
+        if (isStory(record))
+            return;
+
+        setGameObjectActive(true);
+        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Random, stageId, record.clear_reward_group_id), hideWhenEmpty: true);
+    }
+}
+
+/// <summary>A row whose icons carry a mark once the player has earned them.</summary>
+public abstract class QuestInfoMarkedRewardWidgetBase : QuestInfoRewardWidgetBase
+{
+    private readonly List<SceneObject> _iconGetArray = [];
+
+    [Stored]
+    public SceneObject? _iconGet { get; set; }
+
+    public int obtainedMarkCount => _iconGetArray.Count;
+
+    protected override void clearIcons()
+    {
+        foreach (var mark in _iconGetArray)
+            mark.DestroyNow();
+        _iconGetArray.Clear();
+        base.clearIcons();
+    }
+
+    protected void markObtained(int iconIndex)
+    {
+        if (iconIndex >= icons.Count || _iconGet == null || FwUIManager.Instance.instantiate<Transform>(_iconGet, icons[iconIndex].Transform) is not { } mark)
+            return;
+
+        mark.SceneObject.SetActive(true);
+        _iconGetArray.Add(mark.SceneObject);
+    }
+}
+
+/// <summary>The rewards of the first clear, all marked once the stage is cleared.</summary>
+public sealed class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
+{
+    public void startIn(uint stageId, QuestData? questdata)
+    {
+        if (stageOf(stageId) is not { } record)
+            return;
+
+        clearIcons();
+        if (isStory(record))
+        {
+            setGameObjectActive(false);
+            return;
+        }
+
+        setGameObjectActive(true);
+        uint group = CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
+            ? campaign.first_clear_reward_group_id
+            : record.first_clear_reward_group_id;
+        var rewards = QuestRewardLists.CreateQuestFirstClearRewardIconList(group);
+        show(rewards, hideWhenEmpty: true);
+        if (rewards.Count > 0 && questdata?.isClear == true)
+        {
+            for (int i = 0; i < iconCount; i++)
+                markObtained(i);
+        }
+    }
+}
+
+/// <summary>The rewards of each rank; a cleared stage marks those of its rank and below.</summary>
+public sealed class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
+{
+    public void startIn(uint stageId, QuestData? questdata)
+    {
+        if (stageOf(stageId) is not { } record)
+            return;
+
+        clearIcons();
+        if (isStory(record))
+        {
+            setGameObjectActive(false);
+            return;
+        }
+
+        setGameObjectActive(true);
+        uint group = CampaignUtility.TryGetDataRecordCampaginQuestRankReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
+            ? campaign.rank_reward_group_id
+            : record.rank_reward_group_id;
+        var rewards = QuestRewardLists.CreateQuestRankRewardIconList(group);
+        show(rewards, hideWhenEmpty: false);
+        if (questdata?.isClear != true)
+            return;
+
+        for (int i = 0; i < iconCount; i++)
+        {
+            if (i >= rewards.Count || isEarned(rewards[i].rewardType, questdata.rank))
+                markObtained(i);
+        }
+    }
+
+    public static bool isEarned(QuestRewardKind kind, QuestData.eRank rank) => kind switch
+    {
+        QuestRewardKind.RankS => rank == QuestData.eRank.S,
+        QuestRewardKind.RankA => rank is QuestData.eRank.A or QuestData.eRank.S,
+        QuestRewardKind.RankB => rank is QuestData.eRank.B or QuestData.eRank.A or QuestData.eRank.S,
+        _ => true,
+    };
+}

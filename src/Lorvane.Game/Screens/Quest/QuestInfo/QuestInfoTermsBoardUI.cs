@@ -1,0 +1,103 @@
+using Lorvane.Game.Network.Common;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>The board of the selected stage: its goal, time limit and enemy types, and its four kinds of reward.</summary>
+public sealed class QuestInfoTermsBoardUI : QuestSimpleWidget
+{
+    private const float ShowDelay = 0.5f;
+
+    private readonly FwStateSimpleController<BoardState> _boardCtrl = new(BoardState.End);
+    private readonly FwTimer _timer = new();
+
+    public enum BoardState
+    {
+        Stay,
+        Active,
+        End,
+    }
+
+    [Stored]
+    public QuestInfoVictoryTermsUI? _victoryTermsUI { get; set; }
+
+    [Stored]
+    public QuestInfoTimeTermsUI? _timeTermsUI { get; set; }
+
+    [Stored]
+    public QuestInfoEnemyTypeUI? _enemyTypeUI { get; set; }
+
+    [Stored]
+    public QuestInfoRewardUI? _rewardUI { get; set; }
+
+    [Stored]
+    public QuestInfoRankRewardUI? _rankRewardUI { get; set; }
+
+    [Stored]
+    public QuestInfoRandomRewardUI? _randomRewardUI { get; set; }
+
+    [Stored]
+    public QuestInfoFirstRewardUI? _firstRewardUI { get; set; }
+
+    [Stored]
+    public ScrollRect? _questInfoScrollRect { get; set; }
+
+    public BoardState boardState => _boardCtrl.getCurrentState();
+
+    public uint shownStageId { get; private set; }
+
+    /// <summary>Fills the board for a stage and shows it half a second later, scrolled to the top.</summary>
+    public void startIn(uint stageId, QuestData? questdata)
+    {
+        fill(stageId, questdata);
+        _timer.initTimer(ShowDelay);
+        _boardCtrl.changeState(BoardState.Active);
+    }
+
+    /// <summary>Fills the board again for another stage, as it stands.</summary>
+    public void RestartIn(uint stageId, QuestData? questdata)
+    {
+        fill(stageId, questdata);
+        _boardCtrl.changeState(BoardState.Stay);
+    }
+
+    public override void startOut()
+    {
+        base.startOut();
+        _boardCtrl.changeState(BoardState.End);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _boardCtrl.registerState(BoardState.Stay, () => { });
+        _boardCtrl.registerState(BoardState.Active, () =>
+        {
+            if (!_timer.update())
+                return;
+
+            enterStay();
+            if (_questInfoScrollRect.OrNull() is { } scroll)
+                scroll.VerticalNormalizedPosition = 1;
+            _boardCtrl.changeState(BoardState.Stay);
+        });
+        _boardCtrl.registerState(BoardState.End, () => { });
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _boardCtrl.update();
+    }
+
+    private void fill(uint stageId, QuestData? questdata)
+    {
+        shownStageId = stageId;
+        _victoryTermsUI.OrNull()?.startIn(stageId);
+        _timeTermsUI.OrNull()?.startIn(stageId);
+        _enemyTypeUI.OrNull()?.startIn(stageId);
+        _rewardUI.OrNull()?.startIn(stageId);
+        _rankRewardUI.OrNull()?.startIn(stageId, questdata);
+        _randomRewardUI.OrNull()?.startIn(stageId);
+        _firstRewardUI.OrNull()?.startIn(stageId, questdata);
+    }
+}

@@ -1,0 +1,165 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>The world map's backdrop: it plays in with a second animator of its own, and plays out before it hides.</summary>
+public sealed class QuestSetBGUI : FwAnimUIBase
+{
+    private const int AnimIn = 0;
+    private const int AnimOut = 1;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        In,
+        Stay,
+        Out,
+        End,
+    }
+
+    [Stored]
+    public FwPlayableAnimator? _animator { get; set; }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        playAnimation(AnimIn);
+        _animator.OrNull()?.play(0);
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void startOut()
+    {
+        playAnimation(AnimOut);
+        _stateCtrl.changeState(State.Out);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () =>
+        {
+            if (!isPlayingAnimation())
+                _stateCtrl.changeState(State.Stay);
+        });
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.Out, () =>
+        {
+            if (isPlayingAnimation())
+                return;
+
+            setGameObjectActive(false);
+            _stateCtrl.changeState(State.End);
+        });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
+
+/// <summary>The starfield behind the world selection: it plays in once and then rests.</summary>
+public sealed class WorldSelectBGUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        In,
+        Stay,
+        End,
+    }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        playAnimation(0);
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void startOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () =>
+        {
+            if (!isPlayingAnimation())
+                _stateCtrl.changeState(State.Stay);
+        });
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
+
+/// <summary>The glow over the world selection's front: one looping animation while it stays.</summary>
+public sealed class WorldSelectFrontEffUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<QuestSimpleWidget.State> _stateCtrl = new(QuestSimpleWidget.State.End);
+
+    [Stored]
+    public FwPlayableAnimator? _animator { get; set; }
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        _animator.OrNull()?.play(0);
+        _stateCtrl.changeState(QuestSimpleWidget.State.Stay);
+    }
+
+    public void startOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(QuestSimpleWidget.State.End);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(QuestSimpleWidget.State.Stay, () => { });
+        _stateCtrl.registerState(QuestSimpleWidget.State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
