@@ -128,6 +128,7 @@ public partial class FwAppManager
     {
         setupLoadingResource();
         SceneObject.GetOrAddComponent<FwMultiplayManager>().initialize(MultiplayConfig.MultiplaySetting);
+        SceneObject.GetOrAddComponent<Lorvane.Game.Screens.Quest.MultiplaySearchRoomManager>();
         GyroAcc.setEnable(false);
         ATTrackingManager.AuthorizationTracking();
         Lorvane.Game.Screens.TutorialManager.Instance.OrNull()?.checkSaveData();

@@ -108,6 +108,8 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
 
     private static GameScreenOpenDataBase? targetScreen(HomeFooterHudUIController.eTab tab) => tab switch
     {
+        HomeFooterHudUIController.eTab.Quest => new Quest.WorldSelectScreenOpenData(),
+        HomeFooterHudUIController.eTab.QuickMulti => new Quest.MultiplayRecruitScreenOpenData(),
         HomeFooterHudUIController.eTab.Home => new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true),
         HomeFooterHudUIController.eTab.Formation => new Room.MyFormationScreenOpenData(Room.MyFormationScreenOpenData.UseDeck),
         _ => null,

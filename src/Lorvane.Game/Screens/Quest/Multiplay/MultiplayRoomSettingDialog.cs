@@ -1,0 +1,148 @@
+using Lorvane.Game.UI;
+using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>Who may join the rooms the player opens, and what they are for: one choice of each, kept when the player confirms.</summary>
+public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
+{
+    public static readonly IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> RecruitDic = new Dictionary<MultiplayRoomSettingDialogUIController.eButton, Setting>
+    {
+        [MultiplayRoomSettingDialogUIController.eButton.All] = Setting.AllPlayer,
+        [MultiplayRoomSettingDialogUIController.eButton.Friend] = Setting.Friend,
+        [MultiplayRoomSettingDialogUIController.eButton.RoomNumberPlayer] = Setting.RoomNumberPlayer,
+    };
+
+    public static readonly IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> TargetDic = new Dictionary<MultiplayRoomSettingDialogUIController.eButton, Setting>
+    {
+        [MultiplayRoomSettingDialogUIController.eButton.AllTarget] = Setting.AllTarget,
+        [MultiplayRoomSettingDialogUIController.eButton.Clear] = Setting.Clear,
+        [MultiplayRoomSettingDialogUIController.eButton.Loop] = Setting.Loop,
+        [MultiplayRoomSettingDialogUIController.eButton.FirstChallenge] = Setting.FirstChallenge,
+    };
+
+    private readonly Action<eResult, Setting>? _onResultCallback;
+    private readonly Setting _originalSettingType;
+    private MultiplayRoomSettingDialogUIController? _uiController;
+    private Setting _settingType;
+    private eResult _eResult = eResult.Cancel;
+
+    public MultiplayRoomSettingDialog(Setting settingType, Action<eResult, Setting>? onResultCallback)
+    {
+        addPrefabAddress("UISS/Home/Quest/Multiplay/Prefabs/Pf_CmnPopup_Lay_MultiPlay_RoomSetting");
+        _settingType = _originalSettingType = settingType;
+        _onResultCallback = onResultCallback;
+    }
+
+    public enum eResult
+    {
+        Ok,
+        Cancel,
+    }
+
+    public Setting settingType => _settingType;
+
+    public MultiplayRoomSettingDialogUIController? uiController => _uiController;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<MultiplayRoomSettingDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController != null)
+            _uiController.onButtonClickCallback = onButtonClick;
+        setupButtons(RecruitDic, _originalSettingType);
+        setupButtons(TargetDic, _originalSettingType);
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        _eResult = eResult.Ok;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _eResult = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        if (_eResult == eResult.Cancel)
+            _settingType = _originalSettingType;
+        _onResultCallback?.Invoke(_eResult, _settingType);
+        base.release();
+    }
+
+    public void onButtonClick(MultiplayRoomSettingDialogUIController.eButton button)
+    {
+        if (RecruitDic.ContainsKey(button))
+        {
+            playSE_Decie();
+            toggle(RecruitDic, button);
+        }
+        else if (TargetDic.ContainsKey(button))
+        {
+            playSE_Decie();
+            toggle(TargetDic, button);
+        }
+        else
+        {
+            FwDebugLog.PrintError($"Not SupportType! type={button}");
+        }
+    }
+
+    /// <summary>The pressed button's flag is set and the rest of its group cleared; the other group is left alone.</summary>
+    public static Setting toggled(IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> group, Setting setting, MultiplayRoomSettingDialogUIController.eButton pressed)
+    {
+        foreach (var (button, flag) in group)
+            setting = button == pressed ? setting | flag : setting & ~flag;
+        return setting;
+    }
+
+    private void toggle(IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> group, MultiplayRoomSettingDialogUIController.eButton pressed)
+    {
+        _settingType = toggled(group, _settingType, pressed);
+        setupButtons(group, _settingType);
+    }
+
+    private void setupButtons(IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> group, Setting setting)
+    {
+        foreach (var (button, flag) in group)
+            _uiController?.setSlectedButton(button, setting.HasFlag(flag));
+    }
+}
+
+public sealed class MultiplayRoomSettingDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        All,
+        Friend,
+        RoomNumberPlayer,
+        AllTarget,
+        Clear,
+        Loop,
+        FirstChallenge,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public bool isSelected(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
+
+    public void setSlectedButton(eButton button, bool isSelected)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
+            custom.setForceSelected(isSelected);
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}

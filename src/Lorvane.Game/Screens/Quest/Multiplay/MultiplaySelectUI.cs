@@ -1,0 +1,203 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>
+/// The second choice: open a room or join one, with the room settings shown. It also makes the room requests of the screen, solo ones
+/// included, and waits for the lobby's answer.
+/// </summary>
+public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
+{
+    /// <summary>A taken room number is tried again with new numbers this many times before the player hears of it.</summary>
+    public const int MaxNameRetries = 5;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private IDisposable? _listener;
+    private uint _requestQuestID;
+    private int _requestLobbyType;
+    private int _nameRetries;
+
+    public enum State
+    {
+        In,
+        Stay,
+        WaitJoin,
+        Joined,
+        Out,
+        End,
+    }
+
+    public enum eButton
+    {
+        Call,
+        Join,
+    }
+
+    public enum TextType
+    {
+        RecruitSetting,
+        PurposeSetting,
+    }
+
+    [Stored]
+    public Dictionary<eButton, MultiplaySelectButtonUI> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public List<FwTextUIBase?> _texts { get; set; } = [];
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isJoined() => _stateCtrl.checkCurrentState(State.Joined);
+
+    public bool isReady() => isScriptReady() && _buttonDic.Values.All(button => button.isReady());
+
+    public bool isPlaying() => _buttonDic.Values.Any(button => !button.isEnd());
+
+    public FwMultiplayLobbyInfo getLobby() => InGameLobby.LobbyInfo;
+
+    public bool isSoloRequest => _requestLobbyType == (int)InGameLobby.LobbyType.Soloplay;
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        setRoomSettingText(MultiplayScreen.savedRoomSetting);
+        foreach (var button in _buttonDic.Values)
+            button.startIn();
+        _stateCtrl.changeState(State.In);
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.prepareConnection();
+    }
+
+    public void startOut()
+    {
+        foreach (var button in _buttonDic.Values)
+            button.startOut();
+        _stateCtrl.changeState(State.Out);
+    }
+
+    /// <summary>A solo room is an offline room of one; any other is opened in the lobby for others to find.</summary>
+    public void startRoom(uint questID, bool isPrivate)
+    {
+        _nameRetries = 0;
+        var lobbyType = isPrivate ? InGameLobby.LobbyType.Soloplay : InGameLobby.LobbyType.Multiplay;
+        requestRoom(getCreateRoomProperty(questID, lobbyType, MultiplayScreen.savedRoomSetting));
+        _stateCtrl.changeState(State.WaitJoin);
+    }
+
+    public FwMultiplayRoomProperties getCreateRoomProperty(uint questID, InGameLobby.LobbyType lobbyType, Setting settingType)
+    {
+        _requestQuestID = questID;
+        _requestLobbyType = (int)lobbyType;
+        return MultiplayRoomProperty.create(questID, lobbyType, settingType, SharedRandom.random(MultiplayRoomProperty.RoomNumberLimit));
+    }
+
+    public void setRoomSettingText(Setting setting)
+    {
+        setText(TextType.RecruitSetting, getRoomSettingText(setting, TextType.RecruitSetting));
+        setText(TextType.PurposeSetting, getRoomSettingText(setting, TextType.PurposeSetting));
+    }
+
+    public static string getRoomSettingText(Setting setting, TextType textType) => roomSettingLabel(setting, textType) is var label and not 0 ? QuestText.message(label) : "";
+
+    public static ulong roomSettingLabel(Setting setting, TextType textType) => textType switch
+    {
+        TextType.RecruitSetting when setting.HasFlag(Setting.AllPlayer) => ML.home.multiplay.ROOM_SETTING_ALL,
+        TextType.RecruitSetting when setting.HasFlag(Setting.Friend) => ML.home.multiplay.ROOM_SETTING_FRIEND,
+        TextType.RecruitSetting when setting.HasFlag(Setting.RoomNumberPlayer) => ML.home.multiplay.ROOM_SETTING_ROOM_NUMBER,
+        TextType.PurposeSetting when setting.HasFlag(Setting.AllTarget) => ML.home.multiplay.ROOM_SETTING_ALL_PLAYER,
+        TextType.PurposeSetting when setting.HasFlag(Setting.Clear) => ML.home.multiplay.ROOM_SETTING_CLEAR,
+        TextType.PurposeSetting when setting.HasFlag(Setting.Loop) => ML.home.multiplay.ROOM_SETTING_LOOP,
+        TextType.PurposeSetting when setting.HasFlag(Setting.FirstChallenge) => ML.home.multiplay.ROOM_SETTING_FIRST_CHALLENGE,
+        _ => 0,
+    };
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)
+    {
+        if (_stateCtrl.checkCurrentState(State.WaitJoin))
+            _stateCtrl.changeState(State.Joined);
+    }
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinRoomFailed message)
+    {
+        if (!_stateCtrl.checkCurrentState(State.WaitJoin))
+            return;
+
+        // A taken number is tried again with a new one, in the same mode as the first request, a few times at most.
+        if (message.Payload.Code == FwMultiplayErrorCode.GameIdAlreadyExists && _nameRetries < MaxNameRetries)
+        {
+            _nameRetries++;
+            requestRoom(getCreateRoomProperty(_requestQuestID, (InGameLobby.LobbyType)_requestLobbyType, MultiplayScreen.savedRoomSetting));
+            return;
+        }
+
+        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
+            ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_TITLE, ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_DESCRIPTION,
+            _ => _stateCtrl.changeState(State.Stay)), LayerManager.eLayerType.System);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _listener = FwMessage2Manager.attachListener(this);
+        _stateCtrl.registerState(State.In, () =>
+        {
+            if (_buttonDic.Values.All(button => button.isStay()))
+                _stateCtrl.changeState(State.Stay);
+        });
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.WaitJoin, () => { });
+        _stateCtrl.registerState(State.Joined, () => { });
+        _stateCtrl.registerState(State.Out, () =>
+        {
+            if (isPlaying())
+                return;
+
+            setGameObjectActive(false);
+            _stateCtrl.changeState(State.End);
+        });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setGameObjectActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected override void processOnDestroy()
+    {
+        _listener?.Dispose();
+        _listener = null;
+        base.processOnDestroy();
+    }
+
+    private void requestRoom(FwMultiplayRoomProperties properties)
+    {
+        if (!FwMultiplayManager.checkInstance())
+            return;
+
+        if (isSoloRequest)
+            FwMultiplayManager.Instance.createRoomOffline(getLobby(), properties);
+        else
+            FwMultiplayManager.Instance.createRoom(getLobby(), properties);
+    }
+
+    private void setText(TextType type, string text)
+    {
+        if ((int)type < _texts.Count)
+            _texts[(int)type].OrNull()?.setText(text);
+    }
+}

@@ -1,0 +1,241 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+using Tab = Lorvane.Game.Screens.Quest.MultiplayRecruitScreenUIController.TabType;
+
+namespace Lorvane.Game.Screens.Quest;
+
+// Tabs and buttons, and joining a room: by a tap, by its number, or the rescue's room.
+public sealed partial class MultiplayRecruitScreen
+{
+    public bool changeSelectTab(Tab tab, bool isOnlySeclectEnable, bool isInitialize, bool isSe)
+    {
+        if (tab == _selectTab)
+            return false;
+
+        _selectTab = tab;
+        if (isSe)
+            playSE_Decie();
+        _uiController?.switchSelectTab(MultiplayRecruitScreenUIController.buttonOf(tab), isOnlySeclectEnable);
+        if (tab == Tab.RoomNumber)
+        {
+            _uiController?.openRoomNumberMenu();
+            _uiController?.setVisibleMenuObject(false);
+            setupListItemUI([]);
+            return true;
+        }
+
+        _uiController?.closeRoomNumberMenu();
+        _uiController?.setVisibleMenuObject(true);
+        if (isInitialize)
+        {
+            setupListItemUI([.. _roomInfos]);
+            _uiController?.scrollTo(0);
+            _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+        }
+
+        return true;
+    }
+
+    public void onButtonClick(MultiplayRecruitScreenUIController.eButton type)
+    {
+        FwDebugLog.Print($"OnClick type={type}");
+        if (!isStateStay())
+            return;
+
+        switch (type)
+        {
+            case MultiplayRecruitScreenUIController.eButton.TabAll:
+            case MultiplayRecruitScreenUIController.eButton.TabBoss:
+            case MultiplayRecruitScreenUIController.eButton.TabEvent:
+                if (changeSelectTab(MultiplayRecruitScreenUIController.tabOf(type), false, false, true))
+                    startSearchRoom();
+                break;
+            case MultiplayRecruitScreenUIController.eButton.TabRoomNumber:
+                changeSelectTab(Tab.RoomNumber, false, false, true);
+                break;
+            case MultiplayRecruitScreenUIController.eButton.Reload:
+                playSE_Decie();
+                _reloadTimer.initTimer(_reloadWaitTime);
+                _uiController?.setEnabledButton(MultiplayRecruitScreenUIController.eButton.Reload, false);
+                startSearchRoom();
+                break;
+            case MultiplayRecruitScreenUIController.eButton.DecideRoomNumber:
+                decideRoomNumber();
+                break;
+        }
+    }
+
+    public void onRoomNumberEditEndCallback(string text)
+    {
+        FwDebugLog.Print("入力された生テキスト=" + text);
+        _editEndRoomNumber = text.Trim();
+    }
+
+    public void receiveMessage(MultiplayEventMessage.MultiEntryListButtonClick message)
+    {
+        if (NetCacheTalunCubeInfo.Instance.isStockLimit())
+        {
+            OpenDialogCubeLimitOver();
+            return;
+        }
+
+        int index = message.Payload.dataIndex;
+        if (!isStateStay() || index < 0 || index >= _filteredRoomInfos.Length)
+            return;
+
+        var room = _filteredRoomInfos[index];
+        uint stageId = InGameLobby.getStageId(room);
+        if (AppDef.getStageType(stageId) == AppDef.StageType.Event && dailyPlaysLeft(stageId) == 0)
+        {
+            openDialogChallengeOver();
+            return;
+        }
+
+        playSE_Decie();
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.joinRoom(room);
+        _stateCtrl.changeState(State.WaitJoin);
+        setActiveButton(false);
+    }
+
+    public void OpenDialogCubeLimitOver() => DialogUtility.OpenCubeStockOverDialog(_ => { });
+
+    public void openDialogChallengeOver() =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.quest.PLAY_LIMIT_TITLE_TEXT, ML.home.quest.PLAY_LIMIT__COFIRM_TEXT, null));
+
+    /// <summary>
+    /// Whether the joined room may be played: its stage must be playable here, and a friends-only room must be a friend's.
+    /// </summary>
+    public static bool joinedRoomCheck(FwMultiplayRoomInfo? room)
+    {
+        if (room == null)
+            return false;
+
+        uint stageId = InGameLobby.getStageId(room);
+        if (!NetCacheQuestInfo.Instance.getPlayableQuestDataList(true).Any(quest => quest.stageId == stageId))
+            return false;
+        if (InGameLobby.getParticipableType(room) != InGameLobby.ParticipableType.FriendOnly)
+            return true;
+        return MultiplayRecruitNodeUI.isFriend(InGameLobby.getMasterUserId(room));
+    }
+
+    public void joinRoomFailed()
+    {
+        if (_selectTab == Tab.RoomNumber)
+        {
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.multiplay.ROOM_NUMBER_SEARCH_ERROR_TITLE, ML.home.multiplay.ROOM_NUMBER_SEARCH_ERROR_DESCRIPTION, null));
+            setActiveButton(true);
+            _stateCtrl.changeState(State.Stay);
+            return;
+        }
+
+        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
+            ML.home.multiplay.JOIN_ERROR_DIALOG_TITLE, ML.home.multiplay.JOIN_ERROR_DIALOG_DECRIPTION, _ => startSearchRoom()), LayerManager.eLayerType.System);
+    }
+
+    private static uint dailyPlaysLeft(uint stageId)
+    {
+        uint eventTop = AppDef.getWorldId(stageId);
+        return CampaignUtility.TryGetDataRecordCampaignDailyPlayLimit(stageId, TimeValueObject.Now, out var campaign) && campaign != null
+            ? QuestScreenUtility.getDailyPlayCountWithInCampaign(eventTop, campaign)
+            : QuestScreenUtility.getDailyPlayCount(eventTop);
+    }
+
+    private void decideRoomNumber()
+    {
+        playSE_Decie();
+        if (_editEndRoomNumber.Length != RoomNumberLength)
+        {
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.multiplay.INPUT_ROOM_NUMBER, ML.home.multiplay.INPUT_ROOM_NUMBER_ERROR_DESCRIPTION, null));
+            return;
+        }
+
+        setActiveButton(false);
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, _editEndRoomNumber);
+        _stateCtrl.changeState(State.WaitJoin);
+    }
+
+    private void setupListItemUI(FwMultiplayRoomInfo[]? rooms) => _uiController?.listView?.UpdateData(rooms ?? []);
+
+    private void stateSearchRoom()
+    {
+        if (!_isSearchRoom || !_isSearchRoom2)
+            return;
+
+        setupListItemUI(_filteredRoomInfos);
+        _uiController?.scrollTo(0);
+        _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+        if (!isInitialize)
+        {
+            ScreenFade.startFadeIn(isImmediate: false);
+            isInitialize = true;
+        }
+
+        setActiveButton(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    private void JoinRescueRoom()
+    {
+        if (_rescueRoomInfo == null)
+            return;
+
+        _isRescueJoin = true;
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.joinRoom(_rescueRoomInfo);
+        _stateCtrl.changeState(State.WaitJoin);
+    }
+
+    private void stateWaitJoin()
+    {
+        var room = FwMultiplayManager.CurrentRoom;
+        if (room?.IsPreparation == true)
+            return;
+
+        if (room?.IsJoined == true)
+        {
+            if (joinedRoomCheck(room.RoomInfo))
+            {
+                _stateCtrl.changeState(State.Joined);
+            }
+            else
+            {
+                room.leaveRoom();
+                _stateCtrl.setStep(2);
+                joinRoomFailed();
+            }
+
+            return;
+        }
+
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _joinTimeout = JOIN_TIMEOUT_TIME;
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                _joinTimeout -= FwGameTime.getDeltaTime();
+                if (_joinTimeout <= 0)
+                {
+                    _stateCtrl.nextStep();
+                    joinRoomFailed();
+                }
+
+                break;
+        }
+    }
+
+    private void stateJoined()
+    {
+        if (FwMultiplayManager.CurrentRoom is { } room)
+            RoomHandOver.openFormation(this, room, _isRescueJoin);
+        _rescueRoomInfo = null;
+        setActiveButton(true);
+        _stateCtrl.changeState(State.End);
+    }
+}

@@ -1,0 +1,229 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Quest;
+
+public sealed class MultiplayRecruitScreenOpenData : GameScreenOpenDataBase
+{
+    public MultiplayRecruitScreenOpenData()
+    {
+    }
+
+    public MultiplayRecruitScreenOpenData(FwMultiplayRoomInfo roomInfo) => _roomInfo = roomInfo;
+
+    public uint _selectQuestId = 0xFFFFFFFF;
+    public FwMultiplayRoomInfo? _roomInfo;
+
+    public override GameScreenBase createScreen() => new MultiplayRecruitScreen(this);
+}
+
+/// <summary>
+/// The rooms that other pilots have opened: join one by a tap or by its six-digit number, or, for a rescue, the given room at once.
+/// A joined room is checked once more before the pre-battle room.
+/// </summary>
+public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRecruitScreenOpenData>,
+    IFwMessage2Listener<MultiplayRoomListUpdate>, IFwMessage2Listener<MultiplayEventMessage.MultiEntryListButtonClick>,
+    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
+{
+    public const float JOIN_TIMEOUT_TIME = 5;
+    private const uint NoStage = 0xFFFFFFFF;
+    private const int RoomNumberLength = 6;
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly FwTimer _reloadTimer = new(0);
+    private MultiplayRecruitScreenUIController? _uiController;
+    private uint _questID = NoStage;
+    private bool _isSearchRoom;
+    private bool _isSearchRoom2;
+    private FwMultiplayRoomInfo[] _roomInfos = [];
+    private FwMultiplayRoomInfo[] _filteredRoomInfos = [];
+    private MultiplayRecruitScreenUIController.TabType _selectTab = MultiplayRecruitScreenUIController.TabType.None;
+    private bool isInitialize;
+    private float _reloadWaitTime = 5;
+    private string _editEndRoomNumber = "";
+    private FwMultiplayRoomInfo? _rescueRoomInfo;
+    private bool _isRescueJoin;
+    private bool _buttonActive = true;
+    private float _joinTimeout;
+    private QuestHuds? _huds;
+
+    public MultiplayRecruitScreen(MultiplayRecruitScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/MultiEntry/Prefabs/Pf_MultiEntry_Lay");
+
+    public enum State
+    {
+        SearchRoom,
+        JoinRescueRoom,
+        Stay,
+        WaitJoin,
+        Joined,
+        End,
+    }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public IReadOnlyList<FwMultiplayRoomInfo> filteredRoomInfos => _filteredRoomInfos;
+
+    public MultiplayRecruitScreenUIController? controller => _uiController;
+
+    public MultiplayRecruitScreenUIController.TabType selectTab => _selectTab;
+
+    public bool isStateStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxQuest, Assets.DBText.eBook.TxEvent];
+
+    public override void initialize()
+    {
+        _questID = getScreenOpenData()._selectQuestId;
+        _rescueRoomInfo = getScreenOpenData()._roomInfo;
+        _stateCtrl.registerState(State.SearchRoom, stateSearchRoom);
+        _stateCtrl.registerState(State.JoinRescueRoom, JoinRescueRoom);
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.WaitJoin, stateWaitJoin);
+        _stateCtrl.registerState(State.Joined, stateJoined);
+        _stateCtrl.registerState(State.End, () => { });
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        reserveHud<HomeFooterHudScreen>();
+        reserveHud<PlayerStatusHudScreen>();
+        if (_questID == NoStage)
+            reserveHud<HomeTopicHudScreen>(onClickTopicButton);
+        else
+            reserveHud<HomeTopicHudScreen>();
+        _uiController = getUIController<MultiplayRecruitScreenUIController>();
+        if (_uiController == null)
+            return;
+
+        _uiController.onCustomButtonClickCallback = onButtonClick;
+        _uiController.onRoomNumberEditEndCallback = onRoomNumberEditEndCallback;
+    }
+
+    public override void start()
+    {
+        _uiController?.SceneObject.SetActive(true);
+        _huds = new QuestHuds(this, HomeFooterHudUIController.eTab.QuickMulti) { topicText = QuestText.message(ML.home.multiplay.MULTIPLAY_TITLE) };
+        _huds.update();
+        changeSelectTab(MultiplayRecruitScreenUIController.TabType.All, false, true, false);
+        if (_questID != NoStage)
+            _uiController?.setVisibleTab(false);
+        if (_rescueRoomInfo != null)
+            _stateCtrl.changeState(State.JoinRescueRoom);
+        else
+            startSearchRoom();
+    }
+
+    public override void update()
+    {
+        _huds?.update();
+        if (!_reloadTimer.isTimerEnd() && _reloadTimer.update())
+            _uiController?.setEnabledButton(MultiplayRecruitScreenUIController.eButton.Reload, true);
+        _stateCtrl.update();
+    }
+
+    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
+
+    public override bool endWait() => ScreenFade.isPlayingFadeOut();
+
+    public override void onClose()
+    {
+        _huds?.hideAll();
+        _uiController?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Whether the player has cleared the stage; a stage missing from the cache counts as cleared.</summary>
+    public static bool isQuestClear(uint stageId) => NetCacheQuestInfo.Instance.getQuestData(stageId)?.isClear ?? true;
+
+    public void setActiveButton(bool active)
+    {
+        if (active == _buttonActive)
+            return;
+
+        _buttonActive = active;
+        prohibitInputCounter += active ? -1 : 1;
+        if (active)
+            FwMessage2Base.create<HomeFooterButtonCtrlMessage.EnableFooterButton>().send();
+        else
+            FwMessage2Base.create<HomeFooterButtonCtrlMessage.DisableFooterButton>().send();
+    }
+
+    public void startSearchRoom()
+    {
+        if (_selectTab is not (MultiplayRecruitScreenUIController.TabType.All or MultiplayRecruitScreenUIController.TabType.Boss or MultiplayRecruitScreenUIController.TabType.Event))
+            return;
+
+        setActiveButton(false);
+        var search = MultiplaySearchRoomManager.checkInstance() ? MultiplaySearchRoomManager.Instance : null;
+        switch (_selectTab)
+        {
+            case MultiplayRecruitScreenUIController.TabType.Event:
+                search?.searchEvent();
+                break;
+            case MultiplayRecruitScreenUIController.TabType.Boss:
+                search?.searchBoss();
+                break;
+            default:
+                if (_questID == NoStage)
+                    search?.searchAll();
+                else
+                    search?.searchQuest(_questID);
+                break;
+        }
+
+        _stateCtrl.changeState(State.SearchRoom);
+        _isSearchRoom = true;
+        _isSearchRoom2 = false;
+    }
+
+    public void receiveMessage(MultiplayRoomListUpdate message)
+    {
+        var rooms = (message.Payload ?? []).Where(room => room.MaxMembers > 1);
+        if (!_isSearchRoom)
+        {
+            _roomInfos = [.. rooms];
+            _isSearchRoom = true;
+            return;
+        }
+
+        List<FwMultiplayRoomInfo> kept = [];
+        foreach (var room in rooms)
+        {
+            if (!kept.Any(other => other.RoomId == room.RoomId))
+                kept.Add(room);
+        }
+
+        _roomInfos = [.. kept];
+        _filteredRoomInfos = [.. kept];
+        _uiController?.setText(MultiplayRecruitScreenUIController.TextType.RecruitCount, kept.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _isSearchRoom2 = true;
+    }
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)
+    {
+    }
+
+    public void receiveMessage(FwMultiplaySystemMessage.JoinRoomFailed message)
+    {
+        if (!_stateCtrl.checkCurrentState(State.WaitJoin))
+            return;
+
+        // A refusal is the answer: the wait for one ends here, so the failure is not reported a second time.
+        _stateCtrl.setStep(2);
+        joinRoomFailed();
+    }
+
+    private void onClickTopicButton(long type, long param0, long param1, bool isLongTap)
+    {
+        if (prohibitInputCounter >= 1)
+            return;
+
+        playSE_Cancel();
+        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+    }
+}

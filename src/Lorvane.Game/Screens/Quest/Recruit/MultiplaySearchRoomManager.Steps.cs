@@ -1,0 +1,141 @@
+using System.Collections;
+using Lorvane.Game.Battle;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
+
+namespace Lorvane.Game.Screens.Quest;
+
+// Preparing a search, waiting for its answers, and the filter and hand-over at its end.
+public sealed partial class MultiplaySearchRoomManager
+{
+    private IEnumerator initRoutine(SearchType type, uint stageId)
+    {
+        while (_roomSearchWait || _friendSearchWait || _request)
+            yield return null;
+
+        _request = true;
+        resetSearch();
+        var friendIds = NetCachePlayerInfo.Instance.get()?.friendListInfo?.friendList?.Select(friend => friend.userId.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        if (friendIds is { Length: > 0 } && FwMultiplayManager.checkInstance())
+        {
+            _friendSearchWait = true;
+            FwMultiplayManager.Instance.findFriends(InGameLobby.LobbyInfo, friendIds, includedPrivateRoom: false);
+            yield return waitAnswer(() => _friendSearchWait);
+        }
+
+        _friends ??= [];
+        _playableQuests = [.. playableStages(type, stageId)];
+        foreach (long id in _playableQuests)
+        {
+            if (AppDef.getStageType((uint)id) == AppDef.StageType.Quest)
+            {
+                _normalMin = Math.Min(_normalMin, id);
+                _normalMax = Math.Max(_normalMax, id);
+                continue;
+            }
+
+            long area = AppDef.getAreaId((uint)id);
+            if (_eventAreas.TryGetValue(area, out var range))
+            {
+                _eventAreas[area] = (Math.Min(range.min, id), Math.Max(range.max, id));
+            }
+            else
+            {
+                _eventAreas[area] = (id, id);
+                _eventAreaOrder.Add(area);
+            }
+        }
+    }
+
+    /// <summary>The cached stages under their play limit that a search of the kind may return; never the hidden world's.</summary>
+    public static IEnumerable<long> playableStages(SearchType type, uint stageId)
+    {
+        if (!NetCacheQuestInfo.Instance.IsSetup)
+            return [];
+
+        var stages = NetCacheQuestInfo.Instance.getPlayableQuestDataList(true).Select(quest => quest.stageId).Where(id => !AppDef.isHideWorld(id));
+        return type switch
+        {
+            SearchType.Quest => stages.Where(id => id == stageId).Select(id => (long)id),
+            SearchType.Event => stages.Where(id => AppDef.getStageType(id) == AppDef.StageType.Event).Select(id => (long)id),
+            SearchType.Boss => stages.Where(id => DataTableQuestStage._Data?.findByStageId(id, true)?.getContentId() == 0).Select(id => (long)id),
+            _ => stages.Select(id => (long)id),
+        };
+    }
+
+    /// <summary>
+    /// Waits for the lobby to answer. An answer that never comes ends the search with no rooms rather than holding every later
+    /// search behind it.
+    /// </summary>
+    private IEnumerator waitAnswer(Func<bool> isWaiting)
+    {
+        var timer = new FwTimer(SEARCH_TIMEOUT_TIME);
+        timer.setUnscaledTimer(true);
+        while (isWaiting())
+        {
+            if (timer.update())
+            {
+                FwDebugLog.PrintWarning("The lobby did not answer the room search in time.");
+                _requestRooms.Clear();
+                _roomSearchWait = false;
+                _friendSearchWait = false;
+                _request = false;
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private void finalize(SearchType type)
+    {
+        try
+        {
+            var playable = (_playableQuests ?? []).ToHashSet();
+            var friends = _friends ?? [];
+            for (int i = _requestRooms.Count - 1; i >= 0; i--)
+            {
+                if (isHidden(_requestRooms[i], type, playable, friends))
+                    _requestRooms.RemoveAt(i);
+            }
+
+            FwMessage2Base.create<MultiplayRoomListUpdate>().send([.. _requestRooms]);
+        }
+        finally
+        {
+            _roomSearchWait = false;
+            _friendSearchWait = false;
+            _request = false;
+            resetSearch();
+            _friends = null;
+            _playableQuests = null;
+        }
+    }
+
+    /// <summary>A room is left out when it is closed, of a stage not playable, or open only to its number or its host's friends.</summary>
+    public static bool isHidden(FwMultiplayRoomInfo room, SearchType type, IReadOnlySet<long> playable, IReadOnlyList<FwMultiplayFriendInfo> friends)
+    {
+        if (!room.IsJoinable || !playable.Contains(InGameLobby.getStageId(room)))
+            return true;
+
+        var participable = InGameLobby.getParticipableType(room);
+        if (participable == InGameLobby.ParticipableType.RoomNumberOnly && type != SearchType.Number)
+            return true;
+
+        string master = InGameLobby.getMasterUserId(room).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return participable == InGameLobby.ParticipableType.FriendOnly && !friends.Any(friend => friend.UserId == master);
+    }
+
+    private void resetSearch()
+    {
+        _requestRooms.Clear();
+        _normalMin = long.MaxValue;
+        _normalMax = long.MinValue;
+        _eventAreas.Clear();
+        _eventAreaOrder.Clear();
+    }
+}
+
+/// <summary>The rooms that one search found.</summary>
+public sealed class MultiplayRoomListUpdate : FwMessage2<FwMultiplayRoomInfo[]>;

@@ -1,0 +1,93 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Quest;
+
+public sealed class MultiPlayBgScreenOpenData(uint bgId) : GameBGScreenOpenDataBase
+{
+    public uint _bgId { get; } = bgId;
+
+    public QuestBgType getBGType() => QuestBgType.MultiPlay;
+
+    public override GameBGScreenBase createBG() => new MultiPlayBgScreen(this);
+
+    public override bool Equals(GameBGScreenOpenDataBase? other) => other is MultiPlayBgScreenOpenData bg && bg._bgId == _bgId;
+
+    public override int GetHashCode() => (int)_bgId;
+}
+
+/// <summary>The set of the pre-battle room: anchors for the members' pilots, ships and cubes, the ships on one turntable.</summary>
+public sealed class MultiPlayBgScreen : GameBGScreenBase
+{
+    private MultiPlayBgModelPosController? _modelPosController;
+
+    public MultiPlayBgScreen(MultiPlayBgScreenOpenData openData)
+        : base(openData) =>
+        addPrefabAddress("UIModelBG/Home/Quest/MultiPlay/Pf_MultiPlayModelPos_" + openData._bgId.ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
+
+    public MultiPlayBgModelPosController? modelPosController => _modelPosController;
+
+    public override void initialize() => _modelPosController = getUIController<MultiPlayBgModelPosController>();
+
+    public override void show()
+    {
+        _modelPosController?.SceneObject.SetActive(true);
+        _modelPosController?.viewer.OrNull()?.init();
+    }
+
+    public override void hide()
+    {
+        _modelPosController?.SceneObject.SetActive(false);
+        _modelPosController?.viewer.OrNull()?.release();
+    }
+
+    public override void playInAnimation() => show();
+
+    public override void playOutAnimation() => hide();
+
+    public void setAllStrikeShipRotation(float eulerY)
+    {
+        if (_modelPosController?.allStrikeShipRotateTrans is { } turntable)
+            turntable.LocalEuler = new Vector3(0, eulerY, 0);
+    }
+
+    /// <summary>The turntable's turn about the vertical, in 0 to 360 degrees.</summary>
+    public float getAllStrikeShipRotation()
+    {
+        float y = _modelPosController?.allStrikeShipRotateTrans?.LocalEuler.Y ?? 0;
+        return ((y % 360) + 360) % 360;
+    }
+
+    public IReadOnlyList<Transform?> getModelPos(QuestBgModelController.eShowModelType modelType, int posTotalNum) =>
+        _modelPosController?.getPosList(modelType, posTotalNum) ?? [];
+}
+
+/// <summary>The room's set: the turntable under the ships, and cube anchors for one, two and three cubes.</summary>
+public sealed class MultiPlayBgModelPosController : QuestBgModelController
+{
+    [Stored]
+    public Transform? _allStrikeShipRotateTrans { get; set; }
+
+    [Stored]
+    public List<Transform?> _posTalunCubeList_Total1 { get; set; } = [];
+
+    [Stored]
+    public List<Transform?> _posTalunCubeList_Total2 { get; set; } = [];
+
+    [Stored]
+    public List<Transform?> _posTalunCubeList_Total3 { get; set; } = [];
+
+    [Stored]
+    public UIStageViewer? _viewer { get; set; }
+
+    public UIStageViewer? viewer => _viewer.OrNull();
+
+    public Transform? allStrikeShipRotateTrans => _allStrikeShipRotateTrans.OrNull();
+
+    public override IReadOnlyList<Transform?> getPosList(eShowModelType modelType, int posTotalNum) => (modelType, posTotalNum) switch
+    {
+        (eShowModelType.TalunCube, 1) => _posTalunCubeList_Total1,
+        (eShowModelType.TalunCube, 2) => _posTalunCubeList_Total2,
+        (eShowModelType.TalunCube, 3) => _posTalunCubeList_Total3,
+        _ => base.getPosList(modelType, posTotalNum),
+    };
+}

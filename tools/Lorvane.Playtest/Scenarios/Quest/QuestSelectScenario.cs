@@ -1,0 +1,119 @@
+using Lorvane.Game.Framework;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The quest road as a player walks it: from the home hub to a world, an area and a stage, and on to how to fly it.</summary>
+internal static class QuestSelectScenario
+{
+    [Scenario("quest-select", Description = "From home to a world, an area and a stage's window, then solo or co-op, the room settings and the room search.")]
+    private static void QuestSelect(PlaytestGame game)
+    {
+        ReachHome(game);
+
+        game.Click("Quests");
+        var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
+        game.RunSeconds(1);
+        game.Shot("world-select");
+
+        // The rest of the road needs a world of the campaign to fly to.
+        if (worlds.cursor!.planetsModels.Count == 0 || worlds.cursor.isWorldLock(worlds.cursor.centredIndex))
+            return;
+
+        game.Click("planet");
+        var map = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true);
+        game.RunSeconds(1);
+        game.Shot("world-map");
+
+        var node = map.map!.infoUIList.FirstOrDefault(area => !area.isLock()) ?? game.Fail<QuestSetInfoUI>("The map shows no open area.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
+        game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
+        game.RunSeconds(1);
+        game.Shot("stage-window");
+
+        game.Click("Launch");
+        var choice = WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
+        game.RunSeconds(1);
+        game.Shot("how-to-fly");
+
+        game.Click("Co-op");
+        game.WaitUntil(() => choice.controller?.currentState == MultiplayScreenUIController.State.MultiTopStay, "the co-op choice");
+        game.RunSeconds(0.5f);
+        game.Shot("co-op-choice");
+
+        game.Click("Room settings");
+        var settings = WaitForDialog<MultiplayRoomSettingDialog>(game);
+        game.Click("Friends");
+        game.Shot("room-settings");
+        game.Click("Cancel");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(settings), "the settings to close");
+        if (MultiplayScreen.savedRoomSetting != MultiplayScreen.DefaultRoomSetting)
+            game.Fail($"Cancelling the room settings kept {MultiplayScreen.savedRoomSetting}.");
+
+        game.Click("Join a room");
+        var rooms = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        game.RunSeconds(1);
+        game.Shot("room-search");
+
+        game.Click("Number");
+        game.RunSeconds(0.5f);
+        game.Shot("room-number");
+        if (rooms.controller?.isRoomNumberMenuOpen != true)
+            game.Fail("The number tab did not open the room number panel.");
+    }
+
+    /// <summary>A pilot whose first flight is over, at the home hub.</summary>
+    private static void ReachHome(PlaytestGame game)
+    {
+        if (!FwAppManager.bootFromEntryScene())
+            game.Fail("The entry scene did not open.");
+        var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
+        game.Click("Agree");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(terms), "the terms to close");
+        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Vega" });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        if (!registration.IsSuccess)
+            game.Fail("The registration failed.");
+        TutorialManager.Instance.setTutorialEnd();
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+
+        WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        game.RunSeconds(1);
+        game.Click("Click to launch");
+        var download = WaitForDialog<GeneralDialog>(game, seconds: 90);
+        game.Click("OK");
+        WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
+        game.Click("OK");
+        WaitForScreen<HomeScreen>(game, seconds: 120);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(1);
+    }
+
+    private static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
+                .FirstOrDefault(dialog => dialog.isStarted && dialog != after && !dialog.isRequestDead)) != null,
+            $"the {typeof(T).Name}", seconds);
+        game.RunSeconds(0.5f);
+        return found!;
+    }
+
+    private static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen
+            && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
+        return found!;
+    }
+}
