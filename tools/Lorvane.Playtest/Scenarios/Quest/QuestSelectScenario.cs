@@ -43,7 +43,7 @@ internal static class QuestSelectScenario
         game.RunSeconds(1);
         game.Shot("how-to-fly");
 
-        game.Click("Co-op");
+        game.Click("Together");
         game.WaitUntil(() => choice.controller?.currentState == MultiplayScreenUIController.State.MultiTopStay, "the co-op choice");
         game.RunSeconds(0.5f);
         game.Shot("co-op-choice");
@@ -52,21 +52,20 @@ internal static class QuestSelectScenario
         var settings = WaitForDialog<MultiplayRoomSettingDialog>(game);
         game.Click("Friends");
         game.Shot("room-settings");
-        game.Click("Cancel");
-        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(settings), "the settings to close");
+        game.Back();
+        game.WaitUntil(() => settings.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(settings), "the settings to close");
         if (MultiplayScreen.savedRoomSetting != MultiplayScreen.DefaultRoomSetting)
-            game.Fail($"Cancelling the room settings kept {MultiplayScreen.savedRoomSetting}.");
+            game.Fail($"Leaving the room settings by the back key kept {MultiplayScreen.savedRoomSetting}.");
+        game.RunSeconds(1);
 
         game.Click("Join a room");
-        var rooms = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
         game.RunSeconds(1);
         game.Shot("room-search");
 
-        game.Click("Number");
-        game.RunSeconds(0.5f);
-        game.Shot("room-number");
-        if (rooms.controller?.isRoomNumberMenuOpen != true)
-            game.Fail("The number tab did not open the room number panel.");
+        // Opened for one stage, the list searches that stage's rooms only and offers no tabs.
+        if (ClickTargets.Find("Bosses") != null)
+            game.Fail("The room list of one stage shows its tabs.");
     }
 
     /// <summary>A pilot whose first flight is over, at the home hub.</summary>

@@ -38,7 +38,7 @@ public sealed class UIStageViewer : Component
         foreach (var light in stage.GetComponentsInChildren<Light>(includeInactive: true))
             light.CullingMask = LayerMask.Of(StageLayer);
 
-        var size = image.RectTransform.SizeDelta;
+        var size = image.RectTransform.Rect.Size;
         _picture = new RenderTexture((int)MathF.Max(size.X, 64), (int)MathF.Max(size.Y, 64)) { Name = $"Picture of {SceneObject.Name}" };
         foreach (var camera in stage.GetComponentsInChildren<Camera>(includeInactive: true))
         {

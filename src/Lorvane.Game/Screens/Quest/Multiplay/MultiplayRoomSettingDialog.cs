@@ -49,7 +49,10 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
         _uiController = getUIController<MultiplayRoomSettingDialogUIController>();
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         if (_uiController != null)
+        {
             _uiController.onButtonClickCallback = onButtonClick;
+            _uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.OkCancel);
+        }
         setupButtons(RecruitDic, _originalSettingType);
         setupButtons(TargetDic, _originalSettingType);
     }

@@ -90,11 +90,15 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
 
     private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
     {
+        if (_stateCtrl.getStateStep() > 0)
+            return;
+
         var openData = getScreenOpenData();
         switch (AppDef.getStageType(openData._selectStageId))
         {
             case AppDef.StageType.Quest:
                 changeScreen(new QuestSetScreenOpenData { _selectWorldId = openData._selectStageId, _isBattleEnd = openData._isBattleEnd });
+                _stateCtrl.setStep(1);
                 break;
             case AppDef.StageType.Event:
                 NotOpenYet.open();

@@ -28,6 +28,7 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
     private QuestInfoScreenUIController? _questInfoUIController;
     private GetQuestListRequest? _questRequest;
     private QuestHuds? _huds;
+    private bool _isLeaving;
 
     public QuestSetScreen(QuestSetScreenOpenData openData)
         : base(openData)
@@ -70,6 +71,10 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
         _questSetUIController = getUIController<QuestSetScreenUIController>();
         _questInfoUIController = getUIController<QuestInfoScreenUIController>();
         uint world = worldId;
+
+        // The nodes and banners made below wake only in an active tree, and the load waits for them.
+        _questSetUIController?.SceneObject.SetActive(true);
+        _questInfoUIController?.SceneObject.SetActive(true);
         _questSetUIController?.startLoad(world);
         _questInfoUIController?.startLoad(world);
         _questRequest = new GetQuestListRequest(new GetQuestListRequest.RequestData { _worldId = world });
@@ -100,7 +105,8 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
     public override void update()
     {
         _huds?.update();
-        _stateCtrl.update();
+        if (!_isLeaving)
+            _stateCtrl.update();
         _questSetUIController?.update();
         _questInfoUIController?.update();
     }
@@ -153,7 +159,7 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
 
     public void onClickTopicButton(long type, long param0, long param1, bool isLongTap)
     {
-        changeScreen(new WorldSelectScreenOpenData { _selectWorldId = AppDef.getWorldId(getScreenOpenData()._selectWorldId), _isBattleEnd = getScreenOpenData()._isBattleEnd });
+        leave(new WorldSelectScreenOpenData { _selectWorldId = AppDef.getWorldId(getScreenOpenData()._selectWorldId), _isBattleEnd = getScreenOpenData()._isBattleEnd });
         playSE_Cancel();
     }
 
@@ -165,6 +171,12 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
 
     /// <summary>A full cube stock: the shared dialog, whose second button would lead to the cube list once that screen exists.</summary>
     public void OpenDialogCubeLimitOver() => DialogUtility.OpenCubeStockOverDialog(_ => { });
+
+    private void leave(GameScreenOpenDataBase next)
+    {
+        _isLeaving = true;
+        changeScreen(next);
+    }
 
     private void topic(bool isShown)
     {
@@ -199,9 +211,9 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
             return;
 
         if (window.isDecide())
-            changeScreen(new MultiplayScreenOpenData { _selectStageId = window.getQuestId() });
+            leave(new MultiplayScreenOpenData { _selectStageId = window.getQuestId() });
         else if (window.isOpenPlanets())
-            changeScreen(new WorldSelectScreenOpenData { _selectWorldId = AppDef.getWorldId(getScreenOpenData()._selectWorldId), _isBattleEnd = getScreenOpenData()._isBattleEnd });
+            leave(new WorldSelectScreenOpenData { _selectWorldId = AppDef.getWorldId(getScreenOpenData()._selectWorldId), _isBattleEnd = getScreenOpenData()._isBattleEnd });
         else if (window.isTalkEventStart())
             topic(false);
         else if (window.isTalkEventEnd())

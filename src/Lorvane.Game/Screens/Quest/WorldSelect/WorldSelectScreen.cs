@@ -31,6 +31,7 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
     private Vector3 _camRot;
     private bool _isCameraSaved;
     private QuestHuds? _huds;
+    private bool _isLeaving;
 
     public WorldSelectScreen(WorldSelectScreenOpenData openData)
         : base(openData, loadStepMax: 2)
@@ -92,11 +93,12 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
     public override void update()
     {
         _huds?.update();
-        if (_uiController == null)
+        if (_uiController == null || _isLeaving)
             return;
 
         if (_uiController.isDecide())
         {
+            _isLeaving = true;
             getScreenOpenData()._selectWorldId = _uiController.getWorldId();
             changeScreen(new QuestSetScreenOpenData { _selectWorldId = _uiController.getWorldId() }, isWaitParentScreenEnd: true, isLeaveBackLog: true);
         }
@@ -137,6 +139,7 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
     public void onClickTopicButton(long type, long param0, long param1, bool isLongTap)
     {
         playSE_Cancel();
+        _isLeaving = true;
         changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true), isWaitParentScreenEnd: true, isLeaveBackLog: true);
     }
 
