@@ -97,7 +97,7 @@ internal static class FirstRunScenario
         // So are the footer's other tabs, and each says so again on the next click: the footer's hold on input passes.
         for (int click = 0; click < 2; click++)
         {
-            game.Click("Quests");
+            game.Click("Pilots");
             var tab = WaitForDialog<GeneralDialog>(game, after: click == 0 ? notOpen : null);
             game.Click("OK");
             game.WaitUntil(() => !IsOpen(tab), "the tab's notice to close");
