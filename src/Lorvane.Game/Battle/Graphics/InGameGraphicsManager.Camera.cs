@@ -66,8 +66,48 @@ public sealed partial class InGameGraphicsManager
         new FwResourceLoadData(RESOUCE_AIM_CIRCLE_CAMERA_PATH, RESOUCE_AIM_CIRCLE_CAMERA_PREFAB),
     ]);
 
+    // The battle's own main and front cameras, made when the application brings none, and taken away with the battle.
+    private readonly List<SceneObject> _battleCameras = [];
+
+    private const int FRONT_CULLING_MASK = 1 << (int)FwLayer.Layer.FwFront;
+    private const float FRONT_CAMERA_DEPTH = 1f;
+
+    /// <summary>The main camera draws the stage and the models; the front camera draws the lock-on rings over them.</summary>
+    private void ensureFixedCameras()
+    {
+        if (FwCameraManager.Instance is not { } cameras)
+            return;
+        if (cameras.getFwCamera(CameraType.Main) == null)
+            cameras.setFwCamera(CameraType.Main, makeCamera(cameras, "BattleMainCamera", 0f, CameraClear.Color, 0x600));
+        if (cameras.getFwCamera(CameraType.Front) == null)
+            cameras.setFwCamera(CameraType.Front, makeCamera(cameras, "BattleFrontCamera", FRONT_CAMERA_DEPTH, CameraClear.Depth, FRONT_CULLING_MASK));
+    }
+
+    private FwCamera makeCamera(FwCameraManager cameras, string name, float depth, CameraClear clear, int mask)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.setParent(cameras.Transform, false);
+        var camera = holder.AddComponent<FwCamera>();
+        var view = camera.getCamera();
+        (view.Depth, view.Clear, view.CullingMask) = (depth, clear, mask);
+        _battleCameras.Add(holder);
+        return camera;
+    }
+
+    private void removeBattleCameras()
+    {
+        foreach (var holder in _battleCameras)
+        {
+            if (holder.IsAlive())
+                holder.Destroy();
+        }
+
+        _battleCameras.Clear();
+    }
+
     private void setupCamera()
     {
+        ensureFixedCameras();
         var target = new SceneObject("CameraTarget");
         FwModelManager.Instance?.changeTree(target.Transform, FwModelManager.ModelLayerType.Main, -1);
         _cameraTarget = target.Transform;

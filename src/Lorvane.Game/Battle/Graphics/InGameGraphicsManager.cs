@@ -67,6 +67,7 @@ public sealed partial class InGameGraphicsManager : FwScriptBase,
         base.processOnDestroy();
         FwCameraManager.Instance?.switchNormalCamera();
         FwCameraManager.Instance?.resetCamera();
+        removeBattleCameras();
         if (_postProcess.IsAlive())
             _postProcess.SceneObject.Destroy();
         if (Instance == this)
