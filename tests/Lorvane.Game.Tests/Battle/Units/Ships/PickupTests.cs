@@ -81,8 +81,11 @@ public sealed class PickupTests : IDisposable
         Assert.False(drop.isLanded());
         _rig.Tick(80);
         Assert.True(drop.isLanded());
+
+        // The throw aims a random 4.5 to 9 away; the cube is a real body and may bounce and roll on a little before it rests.
+        _rig.Tick(120);
         var fromBase = drop.getPosition() - _rig.Base.getPosition();
-        Assert.InRange(new Vector2(fromBase.X, fromBase.Z).Length, 3f, 10.5f);
-        Assert.InRange(drop.getPosition().Y, 0f, 3f);
+        Assert.InRange(new Vector2(fromBase.X, fromBase.Z).Length, 3f, 13f);
+        Assert.InRange(drop.getPosition().Y, 0f, InGameStageItems.DropCube.Edge);
     }
 }
