@@ -73,7 +73,17 @@ public sealed partial class InGameManager
                 break;
         }
 
-        renderGraphics();
+        // The views follow the battle once a drawn frame, after all of its ticks.
+        if (IsPause)
+        {
+            GraphicsManager?.updateRenderPause();
+            return;
+        }
+
+        GraphicsManager?.updateRender();
+        UIManager?.update();
+        UIManager?.updateRender();
+        SoundManager?.update();
     }
 
     /// <summary>Sets the next tick's step; true when it catches up with local time.</summary>
@@ -120,7 +130,7 @@ public sealed partial class InGameManager
         FrameSteps?.updatePushHit(dt);
         stepPhysics();
         ReplicatorManager?.postPhysicsUpdate();
-        Graphics?.update(dt);
+        GraphicsManager?.update(dt);
     }
 
     /// <summary>The physics scene advances by the battle time since its last step, sped up by the battle's physics rate.</summary>

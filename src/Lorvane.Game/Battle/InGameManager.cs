@@ -43,6 +43,9 @@ public sealed partial class InGameManager : FwScriptBase
     /// <summary>The stage and every asset of the battle.</summary>
     public InGameResourceManager? ResourceManager { get; private set; }
 
+    /// <summary>The battle's views: its models, particles and cameras.</summary>
+    public InGameGraphicsManager? GraphicsManager { get; private set; }
+
     /// <summary>The battle's own physics scene.</summary>
     public InGamePhysicsManager? PhysicsManager { get; private set; }
 
@@ -92,7 +95,8 @@ public sealed partial class InGameManager : FwScriptBase
             ReplicatorManager ??= SceneObject.GetOrAddComponent<InGameReplicatorManager>();
             PhysicsManager ??= SceneObject.GetOrAddComponent<InGamePhysicsManager>();
             FrameSteps ??= new PhysicsFrameSteps(PhysicsManager);
-            addGraphics();
+            GraphicsManager ??= SceneObject.GetOrAddComponent<InGameGraphicsManager>();
+            SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
         }
 
         Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();
@@ -112,6 +116,12 @@ public sealed partial class InGameManager : FwScriptBase
         base.processInitialize();
         if (!_isHandedBattle)
             return;
+        if (ReplicatorManager is { } replicators && GraphicsManager is { } graphics)
+        {
+            replicators.AttackPresentation ??= graphics;
+            replicators.FollowParticles ??= graphics;
+        }
+
         if (ResourceManager?.getStageRootObject() is { } stage && PhysicsManager != null)
             PhysicsManager.setPhisicsObject(InGameColliderType.Stage, stage, ReplicatorManager?.Progress?.ReplicatorId ?? default);
         startFrameLoop();
@@ -149,9 +159,6 @@ public sealed partial class InGameManager : FwScriptBase
             : StageMode.Soloplay;
         setupEquipDatasSolo(room);
     }
-
-    /// <summary>The rescue room that the player agreed to join from the battle, if any.</summary>
-    public Multiplay.FwMultiplayRoomInfo? JoinRescueRoomInfo { get; set; }
 
     /// <summary>The stage that the server names for training; none when it names none.</summary>
     public static uint TrainingStageId { get; set; }

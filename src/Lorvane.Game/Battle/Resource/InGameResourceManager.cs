@@ -34,6 +34,15 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
 
     protected override bool processPreLoadWait() => base.processPreLoadWait() && (_stageResource?.isScriptReady() ?? true);
 
+    /// <summary>The assets that every battle shows: the HUD, the strike base with its marks and the cut-in stage.</summary>
+    protected override void processLoad()
+    {
+        base.processLoad();
+        loadResource(ResourceType.BattleUI, 0);
+        loadResource(ResourceType.StrikeBase, 0);
+        loadResource(ResourceType.SkillCutIn, 0);
+    }
+
     /// <summary>Every request so far must be done, the stage's own included.</summary>
     protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd();
 
