@@ -61,6 +61,10 @@ internal static class BattleHudScenario
         hud.setSkillShipIcon(ResourceType.AbilityIcon, 3);
         hud.setSkillFriendIcon(ResourceType.AbilityIcon, 2);
         hud.setSeparationButtonType(InGameUISeparationButton.Type.Dash);
+        var alert = hud.playBossAlert();
+        game.RunSeconds(0.8f);
+        shot(game, hud, "hud-boss-warning");
+        game.WaitUntil(alert, "the boss warning to play out", 6);
         hud.setBossName("Hollow Warden");
         hud.setBossElement(Element.Dark);
         hud.setBossActive(true);

@@ -87,15 +87,37 @@ public sealed partial class InGameUIController
         gauge.setGauge(state, rate);
     }
 
+    public void setPlayerName(FwMultiplayMemberId memberId, string name)
+    {
+        if (!_playerNames.TryGetValue(memberId, out var plate) || !plate.IsAlive())
+        {
+            if (_playerName.OrNull() is not { } template)
+                return;
+
+            plate = template.SceneObject.Clone(_playerNameTop.OrNull()).GetComponent<InGamePlayerNameUI>()!;
+            _playerNames[memberId] = plate;
+        }
+
+        plate.SceneObject.SetActive(true);
+        plate.setText(name);
+    }
+
     public void setPlayerNamePos(FwMultiplayMemberId memberId, float x, float y, float z)
     {
+        if (_playerNames.TryGetValue(memberId, out var plate))
+            plate.OrNull()?.setWorldPosition(x, y, z);
         if (_respawnGauges.TryGetValue(memberId, out var gauge))
             gauge.OrNull()?.setWorldPosition(x, y, z);
     }
 
     public void removePlayer(FwMultiplayMemberId memberId)
     {
+        if (_playerNames.Remove(memberId, out var plate))
+            plate.OrNull()?.SceneObject.Destroy();
         if (_respawnGauges.Remove(memberId, out var gauge))
             gauge.OrNull()?.SceneObject.Destroy();
     }
+
+    /// <summary>Shows the boss warning; the test answers true once it has played out.</summary>
+    public Func<bool> playBossAlert() => _bossAlert.OrNull()?.playAlert() ?? (static () => true);
 }

@@ -99,6 +99,13 @@ public sealed partial class InGameUIController
     [Stored]
     public InGameUIDamage3D? _damagePrefab { get; set; }
 
+    /// <summary>The template of a member's name plate.</summary>
+    [Stored]
+    public InGamePlayerNameUI? _playerName { get; set; }
+
+    [Stored]
+    public InGameBossAlert? _bossAlert { get; set; }
+
     [Stored]
     public InGameUIButton? _stampOpenButton { get; set; }
 

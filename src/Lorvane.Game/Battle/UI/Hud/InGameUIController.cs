@@ -24,6 +24,7 @@ public sealed partial class InGameUIController : FwUIBase
     private readonly Queue<InGameUIDamage3D> _damages = new();
     private readonly Queue<InGameUIStamp3D> _stamps = new();
     private readonly Queue<InGameUINoiseScore3D> _noiseScores = new();
+    private readonly Dictionary<Multiplay.FwMultiplayMemberId, InGamePlayerNameUI> _playerNames = [];
     private readonly Dictionary<Multiplay.FwMultiplayMemberId, InGameUITRespawnGauge> _respawnGauges = [];
     private bool _isScoreBoardScoreNumObjectActive;
     private bool _isNoiseScoreActive;
