@@ -37,6 +37,8 @@ internal static class QuestSelectScenario
         game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
         game.RunSeconds(1);
         game.Shot("stage-window");
+        if (map.window!.windowUI!.bannerUIs.FirstOrDefault() is not { } banner || !banner.SceneObject.IsActiveInTree)
+            game.Fail("The stage window shows no banner.");
 
         game.Click("Launch");
         var choice = WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);

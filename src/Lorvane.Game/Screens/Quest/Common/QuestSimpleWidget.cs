@@ -42,7 +42,8 @@ public abstract class QuestSimpleWidget : FwUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        if (hideAtInitialize)
+        // A widget inside a window that was hidden wakes when the window first shows, which may be after its start.
+        if (hideAtInitialize && isEnd())
             setGameObjectActive(false);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }

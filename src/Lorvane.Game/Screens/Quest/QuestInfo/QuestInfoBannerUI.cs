@@ -171,10 +171,12 @@ public sealed class QuestInfoBannerUI : FwAnimUIBase
 
     protected override bool processLoadWait() => base.processLoadWait() && (_conditionUI == null || _conditionUI.isScriptReady());
 
+    // A banner that wakes only when its window first shows may already have been started; it stays in sight then.
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
+        if (_stateCtrl.checkCurrentState(State.End))
+            setGameObjectActive(false);
     }
 
     protected override void processUpdate()

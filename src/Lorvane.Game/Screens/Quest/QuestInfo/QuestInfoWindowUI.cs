@@ -142,7 +142,8 @@ public sealed class QuestInfoWindowUI : FwUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
+        if (_stateCtrl.checkCurrentState(State.End))
+            setGameObjectActive(false);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
