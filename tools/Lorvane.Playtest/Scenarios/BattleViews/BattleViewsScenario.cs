@@ -2,6 +2,7 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Presentation;
 using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Playtest;
 
@@ -55,11 +56,15 @@ internal static class BattleViewsScenario
             models.Add(box);
         }
 
+        var creature = cache.getCubeModel(ResourceType.Cube, 1)!;
+        creature.Transform.Position = new Vector3(9f, 0.6f, 5f);
+        var rare = cache.getCubeModel(ResourceType.HatenaCube, 1)!;
+        rare.Transform.Position = new Vector3(11f, 0.6f, 8f);
         var aim = cache.getAimCircleModel();
         var buff = cache.getStrikeBaseBuffCircleModel();
         var lockon = cache.getLockonSkillAimModel(7, 0);
         lockon.Transform.Position = new Vector3(0f, 0.05f, 22f);
-        models.AddRange([aim, buff, lockon]);
+        models.AddRange([creature, rare, aim, buff, lockon]);
 
         game.WaitUntil(() => resources.Requests.All(request => request.isDone()), "the battle models to load");
         game.RunFrames(3);
@@ -70,6 +75,7 @@ internal static class BattleViewsScenario
         buff.setScale(1.4f);
         lockon.setInsideAimScale(7f);
         lockon.setOutsideAimScale(9f);
+        creature.playAnimation(InGameCubeModel.AnimType.Jump);
         boss.playAnimation(AnimType.Wait, 0.4f, false, AnimType.__Count__, 1f);
         clone.playAnimation(AnimType.Attack, 0.7f, false, AnimType.Wait, 0f);
         pilotOf(models, 1).playAnimation(InGameCharacterModel.Anim.Attack);
