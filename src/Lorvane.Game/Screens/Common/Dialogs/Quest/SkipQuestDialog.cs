@@ -1,0 +1,212 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.SkipQuestDialogUIController.eButton;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// Picks how many times to auto-clear a quest. The opener sends the skip itself; this dialog only hands back the choice and the count.
+/// </summary>
+public sealed class SkipQuestDialog : CommonDialogScreenBase
+{
+    public const string MaxSkipParamName = "MAX_QUSET_SKIP_NUM";
+
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Stay);
+    private readonly Action<eResult, uint>? _callback;
+    private readonly long _useStamina;
+    private readonly long _initNum;
+    private SkipQuestDialogUIController? _uiController;
+    private CommonActionButtonSet? _buttonOk;
+    private eResult _result = eResult.Cancel;
+    private long _skipNum;
+    private long _staminaBefore;
+    private long _staminaAfter;
+    private uint _skipMax;
+
+    public SkipQuestDialog(Action<eResult, uint>? callback, long usestamina, long initnum)
+    {
+        _callback = callback;
+        _useStamina = usestamina;
+        _initNum = initnum;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Skip");
+    }
+
+    public enum eState
+    {
+        Stay = 0,
+        End = 1,
+    }
+
+    public enum eResult
+    {
+        Cancel = 0,
+        Skip = 1,
+        Error = 2,
+    }
+
+    public long skipNum => _skipNum;
+
+    public long staminaBefore => _staminaBefore;
+
+    public long staminaAfter => _staminaAfter;
+
+    public SkipQuestDialogUIController? uiController => _uiController;
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara];
+
+    public override void initialize()
+    {
+        _uiController = getUIController<SkipQuestDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController != null)
+        {
+            _uiController.onButtonClickCallback = onButtonClick;
+            _buttonOk = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+        }
+
+        _stateCtrl.registerState(eState.Stay, () => { });
+        _stateCtrl.registerState(eState.End, () => { });
+        _skipMax = (uint)Math.Clamp(NetworkClient.Instance.ServerCommonParam?.GetIntValue(MaxSkipParamName) ?? 0, 0, uint.MaxValue);
+    }
+
+    public override void start()
+    {
+        base.start();
+        // The proposed count is cut to the stamina but not to the server's maximum; the buttons keep it there afterwards.
+        var rule = currentRule();
+        show(rule, rule.fitStamina(_initNum));
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    public void setSkipNum(long num)
+    {
+        var rule = currentRule();
+        show(rule, rule.clamp(num));
+    }
+
+    public void onButtonClick(Button button)
+    {
+        switch (button)
+        {
+            case Button.Minus:
+                setSkipNum(_skipNum - 1);
+                SoundAcc.play(SoundData.SE_system_reduce_number);
+                break;
+            case Button.Plus:
+                setSkipNum(_skipNum + 1);
+                SoundAcc.play(SoundData.SE_system_increase_number);
+                break;
+            case Button.Min:
+                setSkipNum(1);
+                SoundAcc.play(SoundData.SE_system_reset_number);
+                break;
+            case Button.Max:
+                setSkipNum(_skipMax);
+                SoundAcc.play(SoundData.SE_system_max_number);
+                break;
+        }
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        _result = eResult.Skip;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _result = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void OnClickCommonClose()
+    {
+        _result = eResult.Cancel;
+        base.OnClickCommonClose();
+    }
+
+    public override void release()
+    {
+        base.release();
+        _callback?.Invoke(_result, (uint)Math.Max(_skipNum, 0));
+    }
+
+    // Stamina recovers while the dialog is open, so it is read anew for every change.
+    private SkipCountRule currentRule() => new(Quest.QuestStaminaPrice.currentStamina(), _useStamina, _skipMax);
+
+    private void show(SkipCountRule rule, long count)
+    {
+        _skipNum = count;
+        _staminaBefore = rule.stamina;
+        _staminaAfter = rule.staminaAfter(count);
+        _uiController?.setTexts(_skipNum, _staminaBefore, _staminaAfter);
+        updateButtons(rule);
+    }
+
+    private void updateButtons(SkipCountRule rule)
+    {
+        if (_buttonOk.IsAlive())
+            _buttonOk.isButtonEnable = rule.canDecide(_skipNum);
+        if (_uiController is not { } controller)
+            return;
+
+        bool canLower = rule.canLower(_skipNum);
+        bool canRaise = rule.canRaise(_skipNum);
+        controller.setButtonEnable(Button.Minus, canLower);
+        controller.setButtonEnable(Button.Min, canLower);
+        controller.setButtonEnable(Button.Plus, canRaise);
+        controller.setButtonEnable(Button.Max, canRaise);
+    }
+}
+
+public sealed class SkipQuestDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        Minus = 0,
+        Plus = 1,
+        Min = 2,
+        Max = 3,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public FwTextUI? _textSkipCount { get; set; }
+
+    [Stored]
+    public FwTextUI? _textStaminaBefore { get; set; }
+
+    [Stored]
+    public FwTextUI? _textStaminaAfter { get; set; }
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public void setTexts(long skipCount, long staminaBefore, long staminaAfter)
+    {
+        _textSkipCount.OrNull()?.setText(skipCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _textStaminaBefore.OrNull()?.setText(staminaBefore.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _textStaminaAfter.OrNull()?.setText(staminaAfter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void setButtonEnable(eButton button, bool isEnable)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
+            custom.isButtonEnable = isEnable;
+    }
+
+    public bool isButtonEnable(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isButtonEnable == true;
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}
