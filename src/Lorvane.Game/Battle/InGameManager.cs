@@ -97,6 +97,7 @@ public sealed partial class InGameManager : FwScriptBase
             FrameSteps ??= new PhysicsFrameSteps(PhysicsManager);
             GraphicsManager ??= SceneObject.GetOrAddComponent<InGameGraphicsManager>();
             SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
+            addPresentationManagers();
         }
 
         Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();
@@ -124,6 +125,7 @@ public sealed partial class InGameManager : FwScriptBase
 
         if (ResourceManager?.getStageRootObject() is { } stage && PhysicsManager != null)
             PhysicsManager.setPhisicsObject(InGameColliderType.Stage, stage, ReplicatorManager?.Progress?.ReplicatorId ?? default);
+        startPresentation();
         startFrameLoop();
     }
 
@@ -165,6 +167,7 @@ public sealed partial class InGameManager : FwScriptBase
 
     protected override void processOnDestroy()
     {
+        releasePresentation();
         if (SelfMemberProperty is { } self)
             self.State = InGameLobby.MemberState.InPreparation;
         if (_setSystemPause)

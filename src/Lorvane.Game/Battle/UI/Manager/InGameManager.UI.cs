@@ -7,4 +7,41 @@ public sealed partial class InGameManager
 
     /// <summary>The room of a rescue call that the player chose to join when this battle ends.</summary>
     public Multiplay.FwMultiplayRoomInfo? RescueRoom { get; set; }
+
+    /// <summary>
+    /// The battle's sound and the pilots' voices join the battle with its other managers. The HUD manager joins once the HUD's
+    /// stamp pictures are part of the content: until then loading the HUD would stop the battle on a missing picture.
+    /// </summary>
+    private void addPresentationManagers()
+    {
+        SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
+        SoundManager.CameraView = cameraView;
+        VoiceSituation ??= new BattleVoiceSituation();
+        InGameSoundManager.loadCueSheets(QuestBgmId);
+    }
+
+    /// <summary>The quest's music, from its base tune, once the battle is set up.</summary>
+    private void startPresentation()
+    {
+        if (SoundManager is not { } sound)
+            return;
+        sound.setQuestBgm(QuestBgmId);
+        sound.setFadeTime(BgmFadeMilliseconds);
+        sound.playBGM(InGameSoundManager.QuestBgmType.Normal);
+    }
+
+    private void releasePresentation()
+    {
+        VoiceSituation?.dispose();
+        InGameSoundManager.unloadCueSheets(QuestBgmId);
+    }
+
+    private const int BgmFadeMilliseconds = 1000;
+
+    private uint QuestBgmId => MasterData.DataTableQuestStage._Data?.findByStageId(StageId, false)?.getBgmId() ?? uint.MaxValue;
+
+    private (Vector3 camera, Vector3 target)? cameraView() =>
+        GraphicsManager is { } graphics && graphics.getCameraTransform() is { } camera
+            ? (camera.Position, graphics.getCameraTargetPosition())
+            : null;
 }
