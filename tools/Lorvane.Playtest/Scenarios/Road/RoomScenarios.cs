@@ -1,3 +1,4 @@
+using Lorvane.Game.Battle;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Multiplay;
@@ -13,6 +14,41 @@ namespace Lorvane.Playtest;
 /// <summary>The pre-battle room, from the home hub to the launch of the battle.</summary>
 internal static class RoomScenarios
 {
+    private const uint FirstStage = 0x00010101;
+
+    [Scenario("room-solo", Description = "A returning pilot opens a solo room from the home hub, looks at its deck there and launches the battle with Ready.")]
+    private static void RoomSolo(PlaytestGame game)
+    {
+        ReachHome(game, "Lyra");
+
+        // The quest screens that lead here are built beside the room; the scenario opens the room as they do, on a solo room.
+        var multiplay = FwMultiplayManager.Instance;
+        multiplay.setUserId(Lorvane.Game.Network.NetCachePlayerInfo.ownUserId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        multiplay.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
+        {
+            MaxMembers = 1,
+            IsPrivate = true,
+            IsJoinable = false,
+            RoomId = "000001",
+            CustomProperties = InGameLobby.createCustomProperties(InGameLobby.LobbyType.Soloplay, FirstStage, 1,
+                InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default),
+        });
+        game.WaitUntil(() => multiplay.Room is { IsJoined: true }, "the solo room", seconds: 10);
+        var home = WaitForScreen<HomeScreen>(game);
+        home.changeScreen(new QuestFormationScreenOpenData(new QuestFormationLobbyInfoCacheData(FwMultiplayManager.CurrentRoom!), false, false));
+
+        var room = WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay);
+        game.RunSeconds(1);
+        game.Shot("room-solo");
+
+        var launched = new List<uint>();
+        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        game.Click("Ready");
+        game.WaitUntil(() => launched.Count == 1, "the battle's launch", seconds: 10);
+        if (launched[0] != FirstStage || room.currentState != QuestFormationScreen.State.End)
+            game.Fail($"The room launched stage {launched[0]:X8} and stands in {room.currentState}.");
+    }
+
     [Scenario("decks", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
