@@ -60,6 +60,18 @@ internal static class QuestSelectScenario
             game.Fail($"Leaving the room settings by the back key kept {MultiplayScreen.savedRoomSetting}.");
         game.RunSeconds(1);
 
+        // Confirmed, the settings close and keep the choice.
+        game.Click("Room settings");
+        var confirmed = WaitForDialog<MultiplayRoomSettingDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Click("Friends");
+        game.RunSeconds(0.5f);
+        game.Click("OK");
+        game.WaitUntil(() => confirmed.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(confirmed), "the confirmed settings to close");
+        game.RunSeconds(1);
+        if (!MultiplayScreen.savedRoomSetting.HasFlag(MultiplayScreen.eRoomSettingType.Friend))
+            game.Fail($"Confirming the room settings kept {MultiplayScreen.savedRoomSetting}.");
+
         game.Click("Join a room");
         WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
         game.RunSeconds(1);
