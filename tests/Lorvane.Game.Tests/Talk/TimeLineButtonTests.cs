@@ -9,6 +9,9 @@ public sealed class TimeLineButtonTests : GameFixture
 {
     private readonly List<string> _heard = [];
 
+    // The bus holds its listeners weakly; these keep them alive for the test.
+    private readonly List<object> _listeners = [];
+
     private TimeLineButtonUI Button(MenuType type)
     {
         var template = SceneObject.CreateTemplate("TimeLineButton");
@@ -21,7 +24,12 @@ public sealed class TimeLineButtonTests : GameFixture
     }
 
     private IDisposable Listen<T>()
-        where T : FwMessage2Base => FwMessage2Manager.attachListener(new Heard<T>(_ => _heard.Add(typeof(T).Name)));
+        where T : FwMessage2Base
+    {
+        var listener = new Heard<T>(_ => _heard.Add(typeof(T).Name));
+        _listeners.Add(listener);
+        return FwMessage2Manager.attachListener(listener);
+    }
 
     [Theory]
     [InlineData(MenuType.SkipSSTimeLine, "TLSSAllSkip")]
