@@ -93,7 +93,12 @@ public sealed partial class InGameManager : IInGameEnemyBattle
     public void playParticleOneShot(Vector3 position, Quaternion rotation, float scale, uint particleId) =>
         ReplicatorManager?.AttackPresentation?.createParticleOneShot(position, rotation, new Vector3(scale, scale, scale), particleId);
 
-    public void postBossAlert() => EnemyViews?.postBossAlert();
+    /// <summary>The boss has come: the HUD's warning, the story lines and the views all hear of it.</summary>
+    public void postBossAlert()
+    {
+        EnemyViews?.postBossAlert();
+        FwMessage2Manager.create<InGameMessage.BossAlertStart>().send();
+    }
 
     public void addScore(int level, int maxHp, float distance, InGameEnemyBase enemy) => addScore(level, maxHp, distance, (object)enemy);
 

@@ -46,6 +46,9 @@ public sealed partial class InGameManager : FwScriptBase
     /// <summary>The battle's views: its models, particles and cameras.</summary>
     public InGameGraphicsManager? GraphicsManager { get; private set; }
 
+    /// <summary>The stage's story lines during the battle.</summary>
+    public InGameTalkEventManager? TalkEventManager { get; private set; }
+
     /// <summary>The battle's own physics scene.</summary>
     public InGamePhysicsManager? PhysicsManager { get; private set; }
 
@@ -98,6 +101,7 @@ public sealed partial class InGameManager : FwScriptBase
             GraphicsManager ??= SceneObject.GetOrAddComponent<InGameGraphicsManager>();
             SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
             addPresentationManagers();
+            TalkEventManager ??= SceneObject.GetOrAddComponent<InGameTalkEventManager>();
         }
 
         Continue ??= SceneObject.GetOrAddComponent<InGameContinue>();

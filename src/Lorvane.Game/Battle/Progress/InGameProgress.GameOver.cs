@@ -22,6 +22,7 @@ public sealed partial class InGameProgress
             case 0:
                 _timerValue = Now.addMicroseconds(InGameTime.toMicroseconds(GAME_OVER_WAIT, InGameTime.Round.Truncate));
                 _stateCtrl.setStep(STEP_WAIT_TIMER);
+                TalkEvents?.update();
                 break;
             case STEP_WAIT_TIMER:
                 if (TimerReached)

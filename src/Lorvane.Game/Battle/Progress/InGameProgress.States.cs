@@ -113,7 +113,10 @@ public sealed partial class InGameProgress
         countDown();
         if (IsMaster)
             decideResult();
+        TalkEvents?.update();
     }
+
+    private static InGameTalkEventManager? TalkEvents => InGameManager.Instance?.TalkEventManager;
 
     private void countDown()
     {
@@ -143,6 +146,7 @@ public sealed partial class InGameProgress
         {
             _stateCtrl.nextStep();
             FwMessage2Manager.create<InGameMessage.GameClearEffect>().send();
+            TalkEvents?.update();
         }
 
         if (TimerReached)
@@ -152,7 +156,12 @@ public sealed partial class InGameProgress
     private void stateStageClear()
     {
         if (Step == 0)
+        {
+            // The clear's own lines wait for this state, so they get one more check here.
             _stateCtrl.nextStep();
+            TalkEvents?.update();
+        }
+
         if (battleEndSyncWait())
             changeState(State.Result);
     }
