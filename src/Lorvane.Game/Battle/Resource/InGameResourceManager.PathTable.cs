@@ -78,7 +78,7 @@ public sealed partial class InGameResourceManager
             : throw new ArgumentOutOfRangeException(nameof(id), $"定義されていないID:{id}");
         table[(int)ResourceType.EnemyAIPhaseLuaScript] = id => ($"lua/enemyaiphase/enmaiphase{id:00000000}.lua", null);
         table[(int)ResourceType.CharaMissionStart] = id => ($"uiicon/chara_2d_t/sto/sto_chara_2d_t_icon_sc{id:0000}", null);
-        table[(int)ResourceType.AbilityCutin] = id => (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is { } effect
+        table[(int)ResourceType.AbilityCutin] = id => (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is { cutin_res.Length: > 0 } effect
             ? ("UI/AbilityCutin_Pack/" + effect.cutin_res).ToLowerInvariant()
             : null, null);
         return table;

@@ -24,10 +24,11 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
         InGameEnemyPhaseMachine.ResourceLoader = this;
     }
 
-    /// <summary>The stage is read for the battle's stage id and starts its own loading.</summary>
+    /// <summary>The battle's texts are asked for, and the stage is read for the battle's stage id and starts its own loading.</summary>
     protected override void processPreLoad()
     {
         base.processPreLoad();
+        requestTextBooks();
         _stageResource = safeAddComponent<InGameStageResource>();
         _stageResource?.initializeScript(InGameManager.Instance?.StageId ?? 0);
     }
@@ -44,11 +45,12 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
     }
 
     /// <summary>Every request so far must be done, the stage's own included.</summary>
-    protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd();
+    protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd() && isTextBooksSettled();
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        releaseTextBooks();
         if (Instance == this)
             Instance = null;
         if (InGameBattleResources.Current == this)

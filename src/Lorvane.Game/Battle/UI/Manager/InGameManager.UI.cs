@@ -18,6 +18,7 @@ public sealed partial class InGameManager
         SoundManager.CameraView = cameraView;
         VoiceSituation ??= new BattleVoiceSituation();
         InGameSoundManager.loadCueSheets(QuestBgmId);
+        UIManager ??= SceneObject.GetOrAddComponent<InGameUIManager>();
     }
 
     /// <summary>The quest's music, from its base tune, once the battle is set up.</summary>

@@ -1,3 +1,4 @@
+using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
@@ -17,8 +18,12 @@ public sealed class InGameUIAbilityCutinController : FwUIBase
 
     public IReadOnlyList<Cutin> Cutins => _cutins;
 
+    /// <summary>An effect that names no cut-in shows none.</summary>
     public void play(uint id)
     {
+        if (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is not { cutin_res.Length: > 0 })
+            return;
+
         var resources = InGameUIResources.InBattle;
         InGameUIAbilityCutin? cutin = null;
         if (resources?.isLoadEnd(ResourceType.AbilityCutin, id) == true)
