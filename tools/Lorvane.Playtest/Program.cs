@@ -5,7 +5,7 @@ var name = new Argument<string?>("name") { Description = "The scenario to play."
 var window = new Option<bool>("--window") { Description = "Play in a window at the game's own pace, rather than headless and fast." };
 var shots = new Option<string?>("--shots") { Description = "Write the scenario's pictures into this folder." };
 var list = new Option<bool>("--list") { Description = "List the scenarios." };
-var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays, in decimal or 0x hexadecimal." };
+var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays: 0x hexadecimal, eight hexadecimal digits as the scenario prints them, or decimal." };
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.") { name, window, shots, list, stage };
 command.SetAction(given => given.GetValue(list) || given.GetValue(name) is not { } chosen
     ? ListScenarios()
@@ -17,6 +17,7 @@ static uint? ParseStage(string? text) => text switch
 {
     null => null,
     _ when text.StartsWith("0x", StringComparison.OrdinalIgnoreCase) => Convert.ToUInt32(text[2..], 16),
+    { Length: 8 } when text[0] == '0' => Convert.ToUInt32(text, 16),
     _ => uint.Parse(text, System.Globalization.CultureInfo.InvariantCulture),
 };
 
