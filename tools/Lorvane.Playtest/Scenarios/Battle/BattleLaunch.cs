@@ -28,7 +28,7 @@ internal static class BattleLaunch
     {
         FirstRunScenario.Boot(game);
         FirstRunScenario.AgreeToTerms(game);
-        var firstTitle = FirstRunScenario.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        var firstTitle = ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
         var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = nickName });
         registration.request();
         game.WaitUntil(() => registration.IsFinished, "the registration");
@@ -37,13 +37,13 @@ internal static class BattleLaunch
         TutorialManager.Instance.setTutorialEnd();
         FwAppManager.Instance.requestRebootApp(isCacheClear: false);
 
-        FirstRunScenario.WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
         game.Click("Click to launch");
-        var download = FirstRunScenario.WaitForDialog<GeneralDialog>(game, seconds: 90);
+        var download = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 90);
         game.Click("OK");
-        FirstRunScenario.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
+        ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
         game.Click("OK");
-        FirstRunScenario.WaitForScreen<HomeScreen>(game, seconds: 120);
+        ScreenWaits.WaitForScreen<HomeScreen>(game, seconds: 120);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
     }
 

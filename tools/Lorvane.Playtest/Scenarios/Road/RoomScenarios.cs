@@ -8,6 +8,7 @@ using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
 
 namespace Lorvane.Playtest;
 
@@ -116,24 +117,6 @@ internal static class RoomScenarios
         WaitForScreen<HomeScreen>(game, seconds: 90);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
         game.RunSeconds(2);
-    }
-
-    private static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
-    {
-        T? found = null;
-        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
-                .FirstOrDefault(dialog => dialog.isStarted && dialog != after && !dialog.isRequestDead)) != null,
-            $"the {typeof(T).Name}", seconds);
-        game.RunSeconds(0.5f);
-        return found!;
-    }
-
-    private static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
-    {
-        T? found = null;
-        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen
-            && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
-        return found!;
     }
 
     private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>

@@ -5,6 +5,7 @@ using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
 
 namespace Lorvane.Playtest;
 
@@ -164,24 +165,6 @@ internal static class FirstRunScenario
     {
         if (!FwAppManager.bootFromEntryScene())
             game.Fail("The entry scene did not open.");
-    }
-
-    internal static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
-    {
-        T? found = null;
-        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
-                .FirstOrDefault(dialog => dialog.isStarted && dialog != after && !dialog.isRequestDead)) != null,
-            $"the {typeof(T).Name}", seconds);
-        game.RunSeconds(0.5f);
-        return found!;
-    }
-
-    internal static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
-    {
-        T? found = null;
-        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen
-            && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
-        return found!;
     }
 
     private static bool IsOpen(GameScreenInternalBase screen) => FwUISSManager.ScreenManager!.dialogStack.Contains(screen);

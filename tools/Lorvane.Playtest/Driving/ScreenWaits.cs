@@ -1,0 +1,27 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>Waits for the game's own screens and dialogs to come to the front, as a player waits to see them.</summary>
+internal static class ScreenWaits
+{
+    /// <summary>The first started dialog of the kind, other than <paramref name="after"/>, once its opening has played.</summary>
+    internal static T WaitForDialog<T>(PlaytestGame game, float seconds = 60, GameDialogBase? after = null) where T : GameDialogBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.dialogStack.OfType<T>()
+                .FirstOrDefault(dialog => dialog.isStarted && dialog != after && !dialog.isRequestDead)) != null,
+            $"the {typeof(T).Name}", seconds);
+        game.RunSeconds(0.5f);
+        return found!;
+    }
+
+    /// <summary>The front UI screen, once it is of the kind, started, and meets the condition.</summary>
+    internal static T WaitForScreen<T>(PlaytestGame game, Func<T, bool>? condition = null, float seconds = 60) where T : GameScreenBase
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as T) is { isStarted: true } screen
+            && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
+        return found!;
+    }
+}
