@@ -8,10 +8,12 @@ public sealed class RelayHarness : IDisposable
 {
     private readonly List<Player> _players = [];
 
-    public RelayHarness() => Relay = new RelayServer(new RelayOptions
+    /// <summary>Friendships, one pair to an entry, either way round.</summary>
+    public RelayHarness(params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
     {
         EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
         CheckSession = (userId, session) => session == "live-" + userId,
+        CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),
         OnError = Errors.Add,
     });
 
@@ -45,8 +47,8 @@ public sealed class RelayHarness : IDisposable
         return player;
     }
 
-    public static RoomBlueprint Blueprint(int seatHoldMs = 0) =>
-        new(new RoomRules(Capacity: 4, SeatHoldMs: seatHoldMs, EmptyHoldMs: seatHoldMs), new PropertyBag { ["GH"] = "1" }, []);
+    public static RoomBlueprint Blueprint(int seatHoldMs = 0, bool isFriendsOnly = false) => new(
+        new RoomRules(Capacity: 4, SeatHoldMs: seatHoldMs, EmptyHoldMs: seatHoldMs, IsFriendsOnly: isFriendsOnly), new PropertyBag { ["GH"] = "1" }, []);
 
     public void PumpUntil(Func<bool> condition, string what) => PumpUntil(condition, () => what);
 

@@ -14,5 +14,6 @@ public enum RelayError : short
     SeatHeld = 32749,
     NoSeatHeld = 32748,
     AlreadySeated = 32746,
+    NotAFriend = 32745,
     OverLimit = 32743,
 }

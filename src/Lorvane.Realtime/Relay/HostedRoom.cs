@@ -43,10 +43,12 @@ internal sealed class HostedRoom
 
     public bool HasEnded(TimeSpan now) => IsDeserted && HasRunOut(Rules.EmptyHoldMs, _lastDeparture, now);
 
-    public void Admit(Guest guest, string nickname)
+    /// <param name="friendOf">The user who has been found to count this guest as a friend, if any.</param>
+    public void Admit(Guest guest, string nickname, string? friendOf = null)
     {
         var isCreator = _lastNumber == 0;
         var own = SeatOf(guest.UserId);
+        ThrowIf(!IsWelcome(guest.UserId, friendOf), RelayError.NotAFriend, "Only the creator's friends may join this room.");
         ThrowIf(own is { Guest: null }, RelayError.SeatHeld, "The room holds a seat for this user, who must rejoin.");
         ThrowIf(own is not null, RelayError.AlreadySeated, "This user is in the room already.");
         ThrowIf(!Rules.IsOpen && !isCreator, RelayError.RoomClosed, "The room is closed.");
@@ -68,6 +70,9 @@ internal sealed class HostedRoom
         ThrowIf(seat.Guest is not null, RelayError.AlreadySeated, "This user is in the room already.");
         Occupy(seat, guest, created: false);
     }
+
+    /// <summary>Whether the rules let this user in, given whose friend the user has been found to be.</summary>
+    public bool IsWelcome(string userId, string? friendOf) => !Rules.IsFriendsOnly || userId == Creator || friendOf == Creator;
 
     /// <summary>The player is gone for good.</summary>
     public void Remove(Seat seat, TimeSpan now) => Vacate(seat, hold: false, now);

@@ -11,7 +11,8 @@ internal sealed class Realm(Func<bool> isRelayFull)
 
     public int RoomCount => _rooms.Count;
 
-    public void Enter(Guest guest, RoomEntry entry, string nickname, TimeSpan now)
+    /// <param name="friendOf">The user who has been found to count this guest as a friend, if any.</param>
+    public void Enter(Guest guest, RoomEntry entry, string nickname, TimeSpan now, string? friendOf = null)
     {
         ThrowIf(guest.Seat is not null, RelayError.NotAllowedNow, "Leave the current room first.");
         string?[] names = [nickname, entry.Lobby, entry.RoomName];
@@ -24,7 +25,7 @@ internal sealed class Realm(Func<bool> isRelayFull)
                 named.Readmit(guest, now);
                 break;
             case EntryKind.Join when named is not null:
-                named.Admit(guest, nickname);
+                named.Admit(guest, nickname, friendOf);
                 break;
             case EntryKind.Match when FindMatch(guest, entry) is { } match:
                 match.Admit(guest, nickname);
@@ -39,6 +40,11 @@ internal sealed class Realm(Func<bool> isRelayFull)
                 throw new RefusalException(RelayError.NoSuchRoom, "There is no such room.");
         }
     }
+
+    /// <summary>The creator whose friend this guest must be to take the entry, when the relay has yet to ask.</summary>
+    public string? FriendshipToAsk(Guest guest, RoomEntry entry) =>
+        entry.Kind == EntryKind.Join && entry.RoomName is { } name && _rooms.GetValueOrDefault(name) is { } room
+        && !room.IsWelcome(guest.UserId, friendOf: null) ? room.Creator : null;
 
     public RoomListing[] Search(SearchRooms search) =>
         [.. Find(search.Lobby, search.Filter, _ => true).Take(RelayLimits.RoomsPerSearch).Select(room => room.Listing)];
@@ -110,7 +116,7 @@ internal sealed class Realm(Func<bool> isRelayFull)
     }
 
     private HostedRoom? FindMatch(Guest guest, RoomEntry entry) =>
-        Find(entry.Lobby, entry.Filter ?? "1=1", room => !room.IsFull && !room.IsDeserted && room.SeatOf(guest.UserId) is null)
+        Find(entry.Lobby, entry.Filter ?? "1=1", room => !room.IsFull && !room.IsDeserted && room.SeatOf(guest.UserId) is null && room.IsWelcome(guest.UserId, friendOf: null))
             .MaxBy(room => room.PlayerCount);
 
     private List<HostedRoom> Find(string lobby, string filter, Predicate<HostedRoom> isEligible)

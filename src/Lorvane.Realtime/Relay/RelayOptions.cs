@@ -5,6 +5,9 @@ namespace Lorvane.Realtime;
 /// <summary>Tells whether a user holds this live game-server session. It is called on the thread pool.</summary>
 public delegate bool SessionCheck(string userId, string session);
 
+/// <summary>Tells whether <paramref name="userId"/> counts <paramref name="friendId"/> as a friend. It is called on the thread pool.</summary>
+public delegate bool FriendCheck(string userId, string friendId);
+
 /// <summary>How a <see cref="RelayServer"/> runs.</summary>
 public sealed record RelayOptions
 {
@@ -12,6 +15,9 @@ public sealed record RelayOptions
     public required IPEndPoint EndPoint { get; init; }
 
     public required SessionCheck CheckSession { get; init; }
+
+    /// <summary>Asked before anyone but its creator enters a friends-only room. Without one, nobody else may.</summary>
+    public FriendCheck CheckFriend { get; init; } = (_, _) => false;
 
     /// <summary>Told of the relay's own faults. What a client does wrong is told to that client only.</summary>
     public required Action<Exception> OnError { get; init; }

@@ -112,10 +112,33 @@ public sealed partial class RelayServer
 
     private void Enter(Guest guest, EnterRoom request)
     {
+        if (guest.Realm.FriendshipToAsk(guest, request.Entry) is not { } creator)
+        {
+            Enter(guest, request, friendOf: null);
+            return;
+        }
+
+        // As with a login, the host may have to ask its database, and no room should wait for that.
+        Task.Run(() =>
+        {
+            var isFriend = false;
+            Run(() => isFriend = _options.CheckFriend(creator, guest.UserId));
+            _work.Add(() =>
+            {
+                if (_guests.ContainsValue(guest))
+                {
+                    Enter(guest, request, isFriend ? creator : null);
+                }
+            });
+        });
+    }
+
+    private void Enter(Guest guest, EnterRoom request, string? friendOf)
+    {
         try
         {
             guest.Realm.Tidy(Now);
-            guest.Realm.Enter(guest, request.Entry, request.Nickname, Now);
+            guest.Realm.Enter(guest, request.Entry, request.Nickname, Now, friendOf);
         }
         catch (RefusalException refusal)
         {

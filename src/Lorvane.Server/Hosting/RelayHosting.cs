@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Lorvane.Realtime;
 using Microsoft.Extensions.DependencyInjection;
@@ -7,7 +8,7 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The realtime relay beside the game API: on the UDP port with the HTTP port's number, and open to the same network. It
-/// admits only a user who holds a live game session.
+/// admits only a user who holds a live game session, and into a friends-only room only the creator's friends.
 /// </summary>
 internal static class RelayHosting
 {
@@ -20,7 +21,18 @@ internal static class RelayHosting
         {
             EndPoint = new IPEndPoint(address, port),
             CheckSession = sessions.IsLive,
+            CheckFriend = (userId, friendId) => AreFriends(services.GetRequiredService<GameDatabase>(), userId, friendId),
             OnError = error => log.LogError(error, "The relay failed"),
         });
+    }
+
+    private static bool AreFriends(GameDatabase database, string userId, string friendId)
+    {
+        if (!long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var user)
+            || !long.TryParse(friendId, NumberStyles.None, CultureInfo.InvariantCulture, out var friend))
+            return false;
+
+        using var db = database.Open();
+        return FriendOperations.AreFriends(db, user, friend);
     }
 }

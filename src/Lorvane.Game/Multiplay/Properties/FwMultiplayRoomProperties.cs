@@ -14,6 +14,9 @@ public sealed class FwMultiplayRoomProperties
 
     public bool IsJoinable { get; set; } = true;
 
+    /// <summary>Only the creator's friends may join; the relay itself turns others away.</summary>
+    public bool IsFriendsOnly { get; set; }
+
     /// <summary>None lets the relay choose.</summary>
     public string? RoomId { get; set; }
 
@@ -31,7 +34,7 @@ public sealed class FwMultiplayRoomProperties
 
         properties[PropertyNameGameHostId] = userId;
         var hold = lobby.IsRejoinable ? lobby.RejoinTimeoutMilliseconds : 0;
-        var rules = new RoomRules(IsOpen: IsJoinable, IsVisible: !IsPrivate, Capacity: MaxMembers, SeatHoldMs: hold, EmptyHoldMs: hold);
+        var rules = new RoomRules(IsOpen: IsJoinable, IsVisible: !IsPrivate, Capacity: MaxMembers, SeatHoldMs: hold, EmptyHoldMs: hold, IsFriendsOnly);
         return new RoomBlueprint(rules, properties, lobby.CustomRoomPropertiesForLobby);
     }
 }

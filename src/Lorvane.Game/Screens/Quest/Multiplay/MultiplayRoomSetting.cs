@@ -70,6 +70,7 @@ public static class MultiplayRoomProperty
             MaxMembers = (byte)(isSolo ? 1 : capacityOf(questId)),
             IsPrivate = isSolo || (setting.HasFlag(MultiplayScreen.eRoomSettingType.RoomNumberPlayer) && !setting.HasFlag(MultiplayScreen.eRoomSettingType.Friend)),
             IsJoinable = true,
+            IsFriendsOnly = !isSolo && participableOf(setting) == InGameLobby.ParticipableType.FriendOnly,
             CustomProperties = InGameLobby.createCustomProperties(lobbyType, questId, (uint)roomNumber, participableOf(setting), purposeOf(setting), leader()),
         };
     }
