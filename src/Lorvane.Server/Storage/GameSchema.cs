@@ -257,6 +257,15 @@ internal static class GameSchema
             ship_id INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE login_bonus_progress (
+            user_id INTEGER NOT NULL REFERENCES users(user_id),
+            login_bonus_id INTEGER NOT NULL,
+            day INTEGER NOT NULL,
+            game_day INTEGER NOT NULL,
+            PRIMARY KEY (user_id, login_bonus_id)
+        );
+        """,
     ];
 
     public static int Version => Steps.Length;

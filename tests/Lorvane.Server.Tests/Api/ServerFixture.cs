@@ -13,13 +13,19 @@ public class ServerFixture : IDisposable
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
     public ServerFixture()
+        : this([])
+    {
+    }
+
+    /// <summary>A server whose master data holds these rows besides the test campaign's.</summary>
+    protected ServerFixture(IEnumerable<IMasterRecord> extraRows)
     {
         Options = new ServerOptions
         {
             DataFolder = Path.Combine(_root, "data"),
             Content = new AssetRelease(_root),
             Clock = Clock,
-            MasterData = Lorvane.Tests.TestMaster.Database(),
+            MasterData = new Lorvane.Data.Master.MemoryDatabase(MasterFile.Write([.. Lorvane.Tests.TestMaster.Rows, .. extraRows])),
             RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
         };
         Server = GameServer.Start(Options);

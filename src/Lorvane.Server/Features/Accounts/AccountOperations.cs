@@ -61,7 +61,7 @@ internal static class AccountOperations
             PresentOperations.Send(call.Db, userId, gift.ObjectId, gift.Num, gift.Message, call.Now);
 
         call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
-        var state = AccountState.Registration(call, userId);
+        var state = AccountState.Registration(call, userId, LoginBonuses.Grant(call, userId));
         state.User!.Udid = udid;
         return state;
     }
@@ -71,7 +71,7 @@ internal static class AccountOperations
         var userId = UserOfDevice(call, request.Udid);
         call.Db.Execute("UPDATE users SET last_login_at = $now WHERE user_id = $user", ("$now", call.Now), ("$user", userId));
         call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
-        return AccountState.Login(call, userId);
+        return AccountState.Login(call, userId, LoginBonuses.Grant(call, userId));
     }
 
     private static ResLoginClosedLogin closedLogin(ApiCall call, ReqLoginClosedLogin request)

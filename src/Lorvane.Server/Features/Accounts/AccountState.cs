@@ -5,7 +5,8 @@ namespace Lorvane.Server;
 /// <summary>A player's whole state, as login and registration hand it over.</summary>
 internal static class AccountState
 {
-    public static ResLogin Login(ApiCall call, long userId)
+    /// <param name="loginBonus">The login bonuses that moved on with this login.</param>
+    public static ResLogin Login(ApiCall call, long userId, List<ResLoginBonus> loginBonus)
     {
         var db = call.Db;
         return new ResLogin
@@ -17,7 +18,7 @@ internal static class AccountState
             ItemList = PlayerStore.Items(db, userId),
             Orb = PlayerStore.Orb(db, userId),
             CommonParam = CommonParamRecord.From(call.Rules.Common),
-            LoginBonus = [],
+            LoginBonus = loginBonus,
             PartyList = PlayerStore.Parties(db, userId),
             Worlds = PlayerQuests.Worlds(call, userId),
             Quests = PlayerQuests.All(call, userId),
@@ -29,9 +30,9 @@ internal static class AccountState
         };
     }
 
-    public static ResRegistration Registration(ApiCall call, long userId)
+    public static ResRegistration Registration(ApiCall call, long userId, List<ResLoginBonus> loginBonus)
     {
-        var state = Login(call, userId);
+        var state = Login(call, userId, loginBonus);
         return new ResRegistration
         {
             User = state.User,
