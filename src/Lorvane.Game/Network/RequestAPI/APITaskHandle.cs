@@ -43,6 +43,8 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
     /// <summary>A background exchange whose failures the player is not shown: they are logged, and the caller tries again later.</summary>
     public bool IsQuiet { get; set; }
 
+    private bool _showsIndicator;
+
     public bool isRequestAfterSessionUpdate { get; private set; }
 
     public eHTTPStatus resultHTTPStatus { get; private set; } = eHTTPStatus.__Invalid__;
@@ -61,12 +63,16 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         else if (task.Status == TaskStatus.Faulted && task.Exception?.InnerException is not ManualException)
             raise(new NetworkErrorUnknownEvent(getApiName(), task.Exception?.InnerException));
 
-        ConnectingIndicator.lower();
+        if (_showsIndicator)
+            ConnectingIndicator.lower();
     }
 
     private async Task<TResponse?> exchange(CancellationToken cancellation)
     {
-        ConnectingIndicator.ConnectingIndicatorCounter++;
+        // A background request (the battle's rescue poll) works unseen: no "contacting" cover over the fight.
+        _showsIndicator = !IsQuiet;
+        if (_showsIndicator)
+            ConnectingIndicator.ConnectingIndicatorCounter++;
         isRequestAfterSessionUpdate = false;
         resultHTTPStatus = eHTTPStatus.__Invalid__;
         var api = getApiName();

@@ -21,26 +21,11 @@ public sealed partial class InGameUIManager
         }
 
         if (!battle.IsSolo)
-            updateNamePlates(battle);
+            updateMembers(battle);
         if (self?.ControlStrikeShip is { } ship)
-            hud.setPlayerHp(ship.getMaxHp(), ship.getHp(), ship.Param?.StartDockingPos ?? InGameDef.DockingPos.Front);
+            updateOwnShip(hud, ship, progress);
         hud.updateAlly();
         updateBossGauge(hud);
-    }
-
-    private void updateNamePlates(InGameManager battle)
-    {
-        var room = Multiplay.FwMultiplayManager.CurrentRoom;
-        foreach (var (memberId, player) in battle.ReplicatorManager?.Players ?? new Dictionary<Multiplay.FwMultiplayMemberId, InGamePlayer>())
-        {
-            if (player == null || room?.getMember(memberId) == null)
-                continue;
-            if (player.ControlStrikeShip is { } ship)
-            {
-                var at = ship.getPosition();
-                _uiController!.setPlayerNamePos(memberId, at.X, at.Y, at.Z);
-            }
-        }
     }
 
     private static void updateBossGauge(InGameUIController hud)

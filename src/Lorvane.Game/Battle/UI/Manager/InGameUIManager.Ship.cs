@@ -1,0 +1,97 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using AttackKind = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
+using CoolTime = Lorvane.Game.Battle.InGameStatus.AttackTypeIndex;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+using SkillButton = Lorvane.Game.Battle.InGameStrikeShip.SkillUpdateType;
+
+namespace Lorvane.Game.Battle;
+
+// What the HUD shows of the player's own ship and of the other members' ships, on each drawn frame.
+public sealed partial class InGameUIManager
+{
+    /// <summary>The ability gauge joins the ship only once the fight runs, so its first picture is of the battle and not of the load.</summary>
+    private const float AbilityGaugeJoinSeconds = 0.1f;
+
+    private readonly List<InGameStatus.ActiveEffectData> _abilityEffects = [];
+
+    private void updateOwnShip(InGameUIController hud, InGameStrikeShip ship, InGameProgress progress)
+    {
+        var now = InGameTime.Now;
+        hud.setDamageUp(ship.getBaseBuffPower());
+        updateSkillIcons(hud, ship, now);
+        updateCoolTimes(hud, ship);
+        updateSeparationButton(hud, ship);
+        hud.setPlayerHp(ship.getMaxHp(), ship.getHp(), ship.StartDockingPos);
+        var fighting = progress.CurrentState >= InGameProgress.State.Stay && progress.ElapsedTime >= AbilityGaugeJoinSeconds;
+        hud.setAbilityGaugeShip(fighting ? ship : null);
+        ship.Status.getActiveEffects(now, _abilityEffects, InGameStatus.GetActiveEffectsType.UIParticle);
+        hud.setUIParticle(_abilityEffects.Count > 0 && _abilityEffects[^1].effectEffect is { } particle
+            ? particle.effect_effect_id
+            : InGameUIParticle.None);
+    }
+
+    private static void updateSkillIcons(InGameUIController hud, InGameStrikeShip ship, InGameTime now)
+    {
+        var equip = ship.EquipData;
+        var changed = ship.Status.getCharaSkillIconId(now);
+        var superCharged = changed != InGameStatus.NO_CHARA_SKILL_ICON;
+        if ((superCharged ? changed : abilityIconId(equip.charaSkill)) is { } charaIcon)
+            hud.setSkillCharaIcon(ResourceType.AbilityIcon, charaIcon);
+        hud.setSkillCharaIconSuperChage(superCharged);
+        if (ship.Status.getCharaSkillIconEffect(now, out var color1, out var color2))
+            hud.enableSkillCharaIconEffect(color1, color2);
+        else
+            hud.disableSkillCharaIconEffect();
+
+        if (abilityIconId(equip.shipSkill) is { } shipIcon)
+            hud.setSkillShipIcon(ResourceType.AbilityIcon, shipIcon);
+        if (abilityIconId(equip.friendSkill) is { } friendIcon)
+            hud.setSkillFriendIcon(ResourceType.AbilityIcon, friendIcon);
+        hud.setSkillStrikeIcon(ResourceType.CharaIcon, (uint)equip.chara.id);
+    }
+
+    /// <summary>The icon of an equipped ability; an ability the tables do not know keeps the button bare.</summary>
+    private static uint? abilityIconId(MultiplayEquipData.Ability ability) =>
+        DataTableAbility._Data?.getRecordFromIndexKey((uint)ability.id, true) is { } record ? record.icon_id : null;
+
+    private static void updateCoolTimes(InGameUIController hud, InGameStrikeShip ship)
+    {
+        var status = ship.Status;
+        hud.setSkillCharaTime(status.getCTNow(CoolTime.CharaSkill), ship.isSkillIconForceOff(AttackKind.CharaSkill));
+        hud.setSkillShipTime(status.getCTNow(CoolTime.ShipSkill), ship.isSkillIconForceOff(AttackKind.ShipSkill));
+        hud.setSkillStrikeTime(status.getCTNow(CoolTime.StrikeSkill), ship.isSkillIconForceOff(AttackKind.StrikeSkill));
+        hud.setSkillFriendTime(status.getCTNow(CoolTime.FriendSkill), ship.isSkillIconForceOff(AttackKind.FriendSkill));
+    }
+
+    private static void updateSeparationButton(InGameUIController hud, InGameStrikeShip ship)
+    {
+        var docked = ship.isDocking();
+        hud.setSeparationButtonTime(ship.getDashCoolTime(), ship.getDashCoolMax(), docked);
+        hud.setSeparationButtonDisable(!ship.isDashButtonEnable());
+        hud.setCharaSkillButtonDisable(!ship.isSkillButtonEnable(SkillButton.Chara));
+        hud.setStrikeSkillButtonDisable(!ship.isSkillButtonEnable(SkillButton.Strike));
+        hud.setSeparationButtonType(docked ? InGameUISeparationButton.Type.Separation : InGameUISeparationButton.Type.Dash);
+    }
+
+    /// <summary>In a room of several: every other member's name, and each member's revival gauge, over their ships.</summary>
+    private void updateMembers(InGameManager battle)
+    {
+        var room = FwMultiplayManager.CurrentRoom;
+        if (battle.ReplicatorManager?.Players is not { } players || room is null)
+            return;
+        foreach (var (memberId, player) in players)
+        {
+            if (player == null || room.getMember(memberId) is not { } member)
+                continue;
+            if (!member.IsSelf)
+                _uiController!.setPlayerName(memberId, member.NickName);
+            if (player.ControlStrikeShip is not { } ship)
+                continue;
+            var (state, rate) = InGameUITRespawnGauge.fromRevivalRate(ship.getBaseRevivalTimeRate());
+            _uiController!.setPlayerRespawnGauge(memberId, state, rate);
+            var at = ship.getPosition();
+            _uiController.setPlayerNamePos(memberId, at.X, at.Y, at.Z);
+        }
+    }
+}
