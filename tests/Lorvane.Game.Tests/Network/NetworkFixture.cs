@@ -9,14 +9,23 @@ public class NetworkFixture : GameFixture
     private readonly DeploymentSettings _settingsBefore = DeploymentSettings.Current;
     private readonly string _serverFolder = Directory.CreateTempSubdirectory("lorvane-server-").FullName;
 
+    private readonly Func<Lorvane.Data.Master.MemoryDatabase> _master;
+
     public NetworkFixture()
+        : this(Lorvane.Tests.TestMaster.Database, rules => Lorvane.Tests.TestRules.Folder(rules))
     {
+    }
+
+    /// <summary>A server and game over other master tables, and the server's own content written into the folder given.</summary>
+    protected NetworkFixture(Func<Lorvane.Data.Master.MemoryDatabase> master, Func<string, string> rules)
+    {
+        _master = master;
         Server = GameServer.Start(new ServerOptions
         {
             DataFolder = _serverFolder,
             Content = new AssetRelease(_serverFolder),
-            MasterData = Lorvane.Tests.TestMaster.Database(),
-            RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_serverFolder, "rules")),
+            MasterData = master(),
+            RulesFolder = rules(Path.Combine(_serverFolder, "rules")),
         });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = Server.Url };
         NetworkErrorReporter.Raised += Events.Add;
@@ -50,7 +59,7 @@ public class NetworkFixture : GameFixture
         Client = AddManager<NetworkClient>();
         var master = AddManager<Lorvane.Game.Assets.FwMasterDataManager>();
         RunUntil(master.isScriptReady);
-        master.setDataBase(Lorvane.Tests.TestMaster.Database());
+        master.setDataBase(_master());
         NetCacheCommonDataInfo.Instance.reset();
         NetCacheCommonDataInfo.Instance.setupCache();
         RunFrames(2);
