@@ -73,6 +73,7 @@ public sealed class GameLaunch : IDisposable
         {
             DataFolder = folder.Server,
             OpenToNetwork = options.IsHosting,
+            Clock = options.ServerClock,
             Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
         });
         if (options.IsHosting)

@@ -5,4 +5,8 @@ namespace Lorvane.Desktop;
 /// <param name="IsHosting">Our server is open to the local network.</param>
 /// <param name="Port">Our server's port, when it is not the usual one.</param>
 /// <param name="Server">Somebody else's server, to join in place of starting ours.</param>
-public sealed record LaunchOptions(string DataFolder, bool IsHosting, int? Port, Uri? Server);
+public sealed record LaunchOptions(string DataFolder, bool IsHosting, int? Port, Uri? Server)
+{
+    /// <summary>The clock of our server's date rules: the machine's, unless a playtest moves it on.</summary>
+    public TimeProvider ServerClock { get; init; } = TimeProvider.System;
+}

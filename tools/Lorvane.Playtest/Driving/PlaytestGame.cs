@@ -23,7 +23,7 @@ public sealed partial class PlaytestGame : IDisposable
         Options = options;
         try
         {
-            _launch = GameLaunch.Begin(new LaunchOptions(_dataFolder, IsHosting: false, Port: null, Server: null));
+            _launch = GameLaunch.Begin(new LaunchOptions(_dataFolder, IsHosting: false, Port: null, Server: null) { ServerClock = ServerClock });
             _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
             _pacer = options.IsWindowed ? new FramePacer() : null;
             _launch.StartGame(Time, withSpeakers: options.IsWindowed);
@@ -43,6 +43,9 @@ public sealed partial class PlaytestGame : IDisposable
     public PlaytestOptions Options { get; }
 
     public ManualTime Time { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The game server's clock, which a scenario can move on to a later day.</summary>
+    public ServerClock ServerClock { get; } = new();
 
     /// <summary>The address of the game's own server.</summary>
     public string ServerUrl => _launch.ServerUrl;

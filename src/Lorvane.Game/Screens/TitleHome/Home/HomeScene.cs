@@ -136,6 +136,10 @@ public sealed class HomeScene : PrefabRootSceneBase
             return (new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), home);
         }
 
+        // The login's bonuses come first; their screen hands over to the home itself.
+        if (Network.NetworkClient.Instance.loginBonusList is { Length: > 0 })
+            return (new LoginBonusScreenOpenData(), home);
+
         return (new HomeScreenOpenData(isUseNetworkHomeTopRequest: false, isUseFreshBadge: false), home);
     }
 

@@ -213,5 +213,5 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     }
 
     private void openNoticeDialog(Action? closed) =>
-        openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.title.menu.BUTTON_NOTICE, closed));
+        openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.home.top.BUTTON_NOTICE, closed));
 }

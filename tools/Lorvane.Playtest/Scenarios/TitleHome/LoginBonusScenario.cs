@@ -1,0 +1,84 @@
+using Lorvane.Game.Framework;
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>Login bonuses as a pilot meets them: the day's first start shows each bonus and its gifts before the home hub.</summary>
+internal static class LoginBonusScenario
+{
+    [Scenario("login-bonus", Description = "A pilot registers, comes back the next day and the day after, and collects the festival's and the daily calendar's gifts before the home hub.")]
+    private static void LoginBonus(PlaytestGame game)
+    {
+        FirstRunScenario.Boot(game);
+        FirstRunScenario.AgreeToTerms(game);
+        var title = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Lyra" });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        if (!registration.IsSuccess)
+            game.Fail("The registration failed.");
+        TutorialManager.Instance.setTutorialEnd();
+
+        for (int day = 2; day <= 3; day++)
+        {
+            game.ServerClock.Advance(TimeSpan.FromDays(1));
+            FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+            title = WaitForScreen<TitleTopScreen>(game, screen => screen != title && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+            game.Click("Click to launch");
+            var bonus = reachLoginBonus(game);
+
+            // The festival, a limited bonus, comes before the daily calendar.
+            collect(game, bonus, expectedId: 2, day, $"festival-day{day}");
+            collect(game, bonus, expectedId: 1, day, $"daily-day{day}");
+            WaitForScreen<HomeScreen>(game, seconds: 60);
+        }
+
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(1);
+        game.Shot("home-after-bonus");
+    }
+
+    /// <summary>Through the standby's download questions, if it asks any, to the login bonus screen.</summary>
+    private static LoginBonusScreen reachLoginBonus(PlaytestGame game)
+    {
+        GeneralDialog? answered = null;
+        LoginBonusScreen? bonus = null;
+        game.WaitUntil(() =>
+        {
+            if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is LoginBonusScreen { isStarted: true } screen)
+                bonus = screen;
+            else if (FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && dialog != answered && !dialog.isRequestDead) is { } question)
+            {
+                game.RunSeconds(0.5f);
+                game.Click("OK");
+                answered = question;
+            }
+
+            return bonus != null;
+        }, "the login bonus screen", seconds: 180);
+        return bonus!;
+    }
+
+    private static void collect(PlaytestGame game, LoginBonusScreen screen, uint expectedId, int day, string shot)
+    {
+        game.WaitUntil(() => screen.isShowingLayout && screen.currentInfo?.loginBonusData.loginBonusId == expectedId, $"login bonus {expectedId}", seconds: 30);
+        if (screen.currentInfo!.loginBonusData.day != day)
+            game.Fail($"Login bonus {expectedId} is on day {screen.currentInfo.loginBonusData.day}, not {day}.");
+
+        game.RunSeconds(0.8f);
+        game.Shot($"{shot}-calendar");
+        var gifts = WaitForDialog<LoginBonusGetItemDialog>(game, seconds: 30);
+        game.RunSeconds(0.5f);
+        game.Shot(shot);
+        if (gifts.iconCreateDataList.Count == 0)
+            game.Fail($"Login bonus {expectedId} showed no gifts for day {day}.");
+        // Anywhere outside the gifts goes on: below the window.
+        game.Click(new Vector2(960, 120));
+        game.WaitUntil(() => gifts.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(gifts), "the gifts to close");
+    }
+}
