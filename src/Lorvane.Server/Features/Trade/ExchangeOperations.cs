@@ -23,13 +23,15 @@ internal static class ExchangeOperations
         .Select(shop => new ResExchange
         {
             ExchangeId = shop.exchange_id,
-            Products = [.. productsOf(call, shop.exchange_id).Select(product => new ResExchangeProduct
-            {
-                ExchangeProductUid = product.exchange_product_uid,
-                CurrencyNum = product.currency_num,
-                LimitNum = product.limit_num,
-                BuyNum = bought(call, product),
-            })],
+            Products = PieceExchange.IsPieceShop(shop)
+                ? [.. PieceExchange.ProductsOf(call, shop.exchange_id).Select(product => PieceExchange.Offer(call, product))]
+                : [.. productsOf(call, shop.exchange_id).Select(product => new ResExchangeProduct
+                {
+                    ExchangeProductUid = product.exchange_product_uid,
+                    CurrencyNum = product.currency_num,
+                    LimitNum = product.limit_num,
+                    BuyNum = bought(call, product),
+                })],
         })];
 
     private static IEnumerable<DataRecordExchangeProduct> productsOf(ApiCall call, uint exchangeId) => call.Rules.Master.DataRecordExchangeProductTable.All
@@ -40,6 +42,17 @@ internal static class ExchangeOperations
     {
         if (shops(call).Find(shop => shop.ExchangeId == request.ExchangeId) == null)
             throw ApiRefusal.Quiet(eServerErrorCode.E_EXCHANGE_PRODUCT_OUT_PERIOD);
+        if (request.BuyNum == 0)
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE);
+        if (call.Rules.Master.DataRecordExchangeTable.All.First(shop => shop.exchange_id == request.ExchangeId) is var menu && PieceExchange.IsPieceShop(menu))
+        {
+            var piece = PieceExchange.ProductsOf(call, request.ExchangeId).FirstOrDefault(entry => entry.exchange_product_uid == request.ExchangeProductUid)
+                ?? throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE_MASTER);
+            var pieceGrants = new Grants(call, call.User);
+            PieceExchange.Buy(call, pieceGrants, piece, request.BuyNum);
+            return new ResExchangeBuy { ChangedObjects = pieceGrants.Changes(), Exchanges = shops(call) };
+        }
+
         var product = productsOf(call, request.ExchangeId).FirstOrDefault(entry => entry.exchange_product_uid == request.ExchangeProductUid)
             ?? throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE_MASTER);
         if (request.BuyNum == 0)
