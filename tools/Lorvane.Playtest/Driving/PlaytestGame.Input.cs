@@ -3,6 +3,8 @@ namespace Lorvane.Playtest;
 // The player's hands. Everything goes through the engine's input queue, as the window's events do, and takes the frames it takes.
 public sealed partial class PlaytestGame
 {
+    private readonly HashSet<Key> _heldKeys = [];
+
     /// <summary>A press and release at a point in reference units (1920 by 1080, y up), as quick as a tap on a touchpad.</summary>
     public void Click(Vector2 point)
     {
@@ -42,6 +44,41 @@ public sealed partial class PlaytestGame
         RunSeconds(seconds);
         InputQueue.SetKey(key, isDown: false);
         RunUntilInputIsTaken();
+    }
+
+    /// <summary>Holds exactly these keys from now on, as fingers resting on the steering keys; an empty set lets all go.</summary>
+    public void HoldKeys(IReadOnlySet<Key> keys)
+    {
+        foreach (var key in _heldKeys.Except(keys).ToList())
+            InputQueue.SetKey(key, isDown: false);
+        foreach (var key in keys.Except(_heldKeys))
+            InputQueue.SetKey(key, isDown: true);
+        _heldKeys.Clear();
+        _heldKeys.UnionWith(keys);
+    }
+
+    /// <summary>Taps the middle of a UI element. Something covering it takes the tap and fails, as with a labelled click.</summary>
+    public void Tap(RectTransform target)
+    {
+        var point = EventSystem.ScreenCenterOf(target);
+        if (ClickTargets.HitAt(point) is var hit && hit?.Owner is not SceneObject owner || !isWithin(owner, target.SceneObject))
+            Fail($"{target.TreePath} is at {point}, but a tap there would reach {hit?.Description ?? "nothing"}.");
+
+        Click(point);
+    }
+
+    /// <summary>The hit reaches the target when it lands on it, on a part of it, or on the control that it is part of.</summary>
+    private static bool isWithin(SceneObject found, SceneObject target) => isUnder(found, target) || isUnder(target, found);
+
+    private static bool isUnder(SceneObject node, SceneObject ancestor)
+    {
+        for (var at = node.Transform; at != null; at = at.Parent)
+        {
+            if (at.SceneObject == ancestor)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The back key.</summary>

@@ -59,14 +59,24 @@ public sealed partial class InGameStrikeShip
 
     private void fireNormalAttack(InGameTime now, InGameTime t2, InGameStatus.CTValue ct)
     {
-        var fireTime = _resetNormalAttack ? now : ct.chargeEndTimeOne;
-        if (fireTime < now && now.diffTime(_inRangeTime) < Math.Max(ct.chargeTimeOne, MinShotChargeTime))
-            fireTime = now;
-        if (fireTime < _normalShotWait)
-            return;
+        var fireTime = normalShotFireTime(now, ct, _inRangeTime, _resetNormalAttack, _normalShotWait);
         entryNormalAttack(fireTime);
         Status.addStatusUseAttack(t2, (int)DataRecordAbilityEffect.eAttackType.Shot);
         _normalShotWait = t2.addMilliseconds(ShotSpacingMs);
+    }
+
+    /// <summary>
+    /// When a ready shot fires: at once after a reset or for a target that has only just come into range, else when the charge
+    /// ended, so a target that stays keeps the charge's cadence. A charge that ended before the spacing after the last shot (a
+    /// cool time under the spacing, or none) fires at the end of the spacing: held back there for good, the ship would never
+    /// fire again while its target stayed.
+    /// </summary>
+    public static InGameTime normalShotFireTime(InGameTime now, InGameStatus.CTValue ct, InGameTime inRangeTime, bool reset, InGameTime shotWait)
+    {
+        var fireTime = reset ? now : ct.chargeEndTimeOne;
+        if (fireTime < now && now.diffTime(inRangeTime) < Math.Max(ct.chargeTimeOne, MinShotChargeTime))
+            fireTime = now;
+        return fireTime < shotWait ? shotWait : fireTime;
     }
 
     /// <summary>One attack entry for every burst shot of the normal attack, a fire interval apart from the base time.</summary>

@@ -1,0 +1,41 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The questions after a lost fight, answered as a player who wants another go, or as one who has had enough.</summary>
+internal static class BattleContinueDialogs
+{
+    /// <summary>Continue, then confirm; the fight picks up again with the squad mended.</summary>
+    public static void Continue(PlaytestGame game, InGameManager root)
+    {
+        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        game.Shot("battle-continue-ask");
+        game.Click("Continue");
+        WaitForDialog<GeneralDialog>(game, seconds: 10, after: ask);
+        game.Shot("battle-continue-confirm");
+        game.Click("Select");
+
+        var progress = root.ReplicatorManager!.Progress!;
+        game.WaitUntil(() => progress.CurrentState == InGameProgress.State.Stay, "the fight to go on after the continue", seconds: 30);
+        var down = root.ReplicatorManager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Where(ship => ship.isDead()).ToList();
+        if (down.Count > 0)
+            game.Fail($"After the continue {string.Join(", ", down.Select(ship => ship.StartPos))} is still down.");
+    }
+
+    /// <summary>Retreat, then confirm; the battle ends as lost and shows its result.</summary>
+    public static void Retreat(PlaytestGame game, InGameManager root)
+    {
+        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        game.Click("Retreat");
+        WaitForDialog<GeneralDialog>(game, seconds: 10, after: ask);
+        game.Shot("battle-retreat-confirm");
+        game.Click("Yes");
+
+        var progress = root.ReplicatorManager!.Progress!;
+        game.WaitUntil(() => InGameManager.Instance != root || progress.CurrentState >= InGameProgress.State.Result, "the lost battle's result", seconds: 30);
+        game.RunSeconds(2);
+        game.Shot("battle-retreat-result");
+    }
+}

@@ -1,0 +1,116 @@
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Playtest;
+
+/// <summary>An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane.</summary>
+internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss);
+
+/// <summary>An enemy bullet in flight, on the floor's plane.</summary>
+internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, float Radius);
+
+/// <summary>
+/// What a player takes in from the screen at a glance: the squad, the enemies and their bullets, the cubes on the floor and which
+/// buttons light up. Positions are on the floor's plane (x right, y forward), as the steering keys see it.
+/// </summary>
+internal sealed class BattleSight(InGameManager root)
+{
+    private readonly Dictionary<InGameEnemyBase, Vector2> _lastSeen = [];
+    private double _lastLook = double.NaN;
+
+    public List<SeenEnemy> Enemies { get; } = [];
+
+    public List<SeenShot> Shots { get; } = [];
+
+    public List<Vector2> Cubes { get; } = [];
+
+    private InGameReplicatorManager Manager => root.ReplicatorManager!;
+
+    public InGameStrikeBase? StrikeBase => Manager.StrikeBases.GetValueOrDefault(0);
+
+    public InGameStrikeShip? ControlShip => Manager.SelfPlayer?.ControlStrikeShip;
+
+    public IEnumerable<InGameStrikeShip> Ships => Manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>());
+
+    public bool IsDocked => ControlShip?.isDocking() ?? true;
+
+    /// <summary>Where the player's steering acts: the base while docked, the own ship while flying alone.</summary>
+    public Vector2 Self => flat(IsDocked ? StrikeBase?.getPosition() ?? default : ControlShip!.getPosition());
+
+    /// <summary>How wide a target the steered thing makes for a bullet.</summary>
+    public float SelfRadius => IsDocked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
+
+    /// <summary>The share of hull left over the whole squad.</summary>
+    public float SquadHpRate
+    {
+        get
+        {
+            var (hp, max) = Ships.Aggregate((0L, 0L), (sum, ship) => (sum.Item1 + ship.getHp(), sum.Item2 + ship.getMaxHp()));
+            return max > 0 ? (float)hp / max : 0f;
+        }
+    }
+
+    /// <summary>Looks again; the time between looks tells how the enemies move.</summary>
+    public void look(double now)
+    {
+        var elapsed = (float)(now - _lastLook);
+        _lastLook = now;
+        lookAtEnemies(elapsed);
+        lookAtShots();
+        lookAtCubes();
+    }
+
+    private void lookAtEnemies(float elapsed)
+    {
+        Enemies.Clear();
+        if (Manager.EnemyManager is not { } enemies)
+            return;
+
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (enemies.getEnemy(i) is not { IsSyncDead: false } enemy || !enemy.isAlive() || !enemy.isVisible())
+            {
+                if (enemies.getEnemy(i) is { } gone)
+                    _lastSeen.Remove(gone);
+                continue;
+            }
+
+            var at = flat(enemy.getPosition());
+            var velocity = _lastSeen.TryGetValue(enemy, out var before) && elapsed > 0f ? (at - before) / elapsed : Vector2.Zero;
+            _lastSeen[enemy] = at;
+            Enemies.Add(new SeenEnemy(at, velocity, enemy.getHp(), enemy.getMaxHp(), (enemy as InGameEnemy)?.BarrierHp ?? 0, enemies.getBossType(i) != InGameEnemyBossType.Zako));
+        }
+    }
+
+    private void lookAtShots()
+    {
+        Shots.Clear();
+        foreach (var command in Manager.AttackManager?.getActiveCommands() ?? [])
+        {
+            if (command is not InGameAttackCommandShot shot || InGameReplicatorTypes.of(command.Entry._ownId) != InGameReplicatorTypes.Kind.Enemy)
+                continue;
+            var speed = command.getAttackEffectRecord()?.speed ?? 0f;
+            var heading = shot.getRotation() * Vector3.Forward;
+            Shots.Add(new SeenShot(flat(shot.getPosition()), flat(heading) * speed, command.getAttackRadius()));
+        }
+    }
+
+    private void lookAtCubes()
+    {
+        Cubes.Clear();
+        if (Manager.StageItems is not { } items)
+            return;
+        foreach (var cube in items._battleCubes ?? [])
+        {
+            if (cube.isOnStage())
+                Cubes.Add(flat(cube.getPosition()));
+        }
+
+        foreach (var drop in items._dropCubes)
+        {
+            if (drop.Use)
+                Cubes.Add(flat(drop.Position));
+        }
+    }
+
+    public static Vector2 flat(Vector3 v) => new(v.X, v.Z);
+}

@@ -1,0 +1,147 @@
+namespace Lorvane.Playtest;
+
+/// <summary>How the bot means to play a fight.</summary>
+internal enum BattlePlan
+{
+    /// <summary>Closes in, keeps the foe in front of the guns, dodges and fires its skills: it plays to win.</summary>
+    Fight,
+
+    /// <summary>Keeps out of every enemy's reach and dodges until the clock runs out.</summary>
+    Evade,
+}
+
+/// <summary>
+/// Where to steer next, from what the screen shows: away from bullets that would hit, then to a spot that keeps the target ahead of
+/// the front guns at a range they reach.
+/// </summary>
+internal static class BattleTactics
+{
+    /// <summary>How far ahead the bot reads a bullet's line.</summary>
+    private const float DodgeLookAhead = 1.2f;
+
+    /// <summary>A bullet that passes this much wider than the hull is left alone.</summary>
+    private const float DodgeMargin = 1.5f;
+
+    /// <summary>An enemy faster than this is charging, and its line is dodged like a bullet's.</summary>
+    private const float ChargeSpeed = 10f;
+
+    private const float ChargeRadius = 2.5f;
+
+    /// <summary>Where the front guns hit well: within their reach, but far enough to see a volley coming.</summary>
+    public const float Standoff = 17f;
+
+    /// <summary>Past the longest gun's reach from the base's rim to a big enemy's hull, and out of the small fry's sight.</summary>
+    private const float KeepAway = 46f;
+
+    /// <summary>Half the deck, less room for the hull: the bot keeps inside it.</summary>
+    private const float DeckHalf = 35f;
+
+    private const float ArriveDistance = 1.5f;
+
+    /// <summary>The steering for this moment, x right and y forward, of length 0 to 1.</summary>
+    public static Vector2 steer(BattleSight sight, BattlePlan plan)
+    {
+        var self = sight.Self;
+        var move = plan switch
+        {
+            BattlePlan.Fight => approach(self, target(sight), Standoff),
+            _ => keepAway(self, sight),
+        };
+
+        if (dodge(sight, self) is { } away)
+            move = (away * 2f) + (move * 0.5f);
+        move += keepOnDeck(self);
+        return move.LengthSquared > 1f ? move.Normalized : move;
+    }
+
+    /// <summary>The enemy to face: the nearest, small fry before a boss so that the boss's escort does not chase the squad.</summary>
+    public static SeenEnemy? target(BattleSight sight)
+    {
+        var self = sight.Self;
+        SeenEnemy? best = null;
+        foreach (var enemy in sight.Enemies)
+        {
+            if (best is not { } found || score(enemy) < score(found))
+                best = enemy;
+        }
+
+        return best;
+
+        float score(SeenEnemy enemy) => Vector2.Distance(enemy.Position, self) + (enemy.IsBoss ? 15f : 0f);
+    }
+
+    /// <summary>
+    /// To the point that distance south of the target, so the target stands ahead of the front ship; the squad's guns are
+    /// strongest forward and there is no ship on the left.
+    /// </summary>
+    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance)
+    {
+        if (target is not { } enemy)
+            return Vector2.Zero;
+        var spot = enemy.Position + new Vector2(0f, -distance);
+        spot = new Vector2(Math.Clamp(spot.X, -DeckHalf, DeckHalf), Math.Clamp(spot.Y, -DeckHalf, DeckHalf));
+        var to = spot - self;
+        var length = to.Length;
+        return length < ArriveDistance ? Vector2.Zero : to / MathF.Max(length, 4f);
+    }
+
+    /// <summary>Away from every enemy in reach, each the stronger the closer it is.</summary>
+    private static Vector2 keepAway(Vector2 self, BattleSight sight)
+    {
+        var push = Vector2.Zero;
+        foreach (var enemy in sight.Enemies)
+        {
+            var from = self - enemy.Position;
+            var length = from.Length;
+            if (length < KeepAway)
+                push += from / MathF.Max(length, 0.1f) * ((KeepAway - length) / KeepAway);
+        }
+
+        // Penned in a corner, the way out runs along the wall toward the middle.
+        if (push.LengthSquared > 0f && MathF.Max(MathF.Abs(self.X), MathF.Abs(self.Y)) > DeckHalf - 4f)
+            push += -self / MathF.Max(self.Length, 0.1f) * 0.6f;
+        return push;
+    }
+
+    /// <summary>Sideways out of the line of whatever would hit soonest, or nothing when all will miss.</summary>
+    private static Vector2? dodge(BattleSight sight, Vector2 self)
+    {
+        var radius = sight.SelfRadius;
+        var total = Vector2.Zero;
+        foreach (var shot in sight.Shots)
+            total += away(self, shot.Position, shot.Velocity, shot.Radius + radius);
+        foreach (var enemy in sight.Enemies)
+        {
+            if (enemy.Velocity.Length > ChargeSpeed)
+                total += away(self, enemy.Position, enemy.Velocity, ChargeRadius + radius);
+        }
+
+        return total.LengthSquared > 0f ? total.Normalized : null;
+    }
+
+    /// <summary>The push off one line: sideways, toward the side the line already misses, stronger the sooner it arrives.</summary>
+    private static Vector2 away(Vector2 self, Vector2 from, Vector2 velocity, float reach)
+    {
+        var speedSq = velocity.LengthSquared;
+        if (speedSq < 1e-4f)
+            return Vector2.Zero;
+        var offset = self - from;
+        var time = Vector2.Dot(offset, velocity) / speedSq;
+        if (time < 0f || time > DodgeLookAhead)
+            return Vector2.Zero;
+        var miss = offset - (velocity * time);
+        var missBy = miss.Length;
+        if (missBy > reach + DodgeMargin)
+            return Vector2.Zero;
+
+        var side = missBy > 0.05f ? miss / missBy : new Vector2(-velocity.Y, velocity.X) / MathF.Sqrt(speedSq);
+        return side * (1f + (DodgeLookAhead - time));
+    }
+
+    /// <summary>A nudge back toward the middle near the deck's edge, so a dodge never pins the hull to a wall.</summary>
+    private static Vector2 keepOnDeck(Vector2 self)
+    {
+        static float inward(float at) => at > DeckHalf ? -(at - DeckHalf) / 3f : at < -DeckHalf ? (-DeckHalf - at) / 3f : 0f;
+        return new Vector2(inward(self.X), inward(self.Y));
+    }
+}
