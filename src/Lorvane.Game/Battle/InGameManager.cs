@@ -160,9 +160,15 @@ public sealed partial class InGameManager : FwScriptBase
             return;
         }
 
-        Mode = StageId == InGameDef.TUTORIAL_STAGE_ID ? StageMode.Tutorial
-            : StageId != 0 && StageId == TrainingStageId ? StageMode.Training
-            : StageMode.Soloplay;
+        if (StageId == InGameDef.TUTORIAL_STAGE_ID)
+        {
+            Mode = StageMode.Tutorial;
+            setupEquipDatasTutorial();
+            setupLocalQuestInfo();
+            return;
+        }
+
+        Mode = StageId != 0 && StageId == TrainingStageId ? StageMode.Training : StageMode.Soloplay;
         setupEquipDatasSolo(room);
     }
 

@@ -1,3 +1,6 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Screens;
+
 namespace Lorvane.Game.Foundation;
 
 /// <summary>Loads the tutorial's first battle and, when it has finished, returns to the tutorial or to the developer menu.</summary>
@@ -6,21 +9,54 @@ public sealed class AppInGameTutorialSceneDirector : AppSceneDirectorBase
     public const string SceneName = "BuildScn_InGameTutorial";
 
     private AppInGameTutorialSceneDirectorInitParam? _initParam;
+    private InGameTutorialSceneController? _sceneController;
 
     public bool isDevTop => _initParam?._devTop == true;
+
+    public InGameTutorialSceneController? sceneController => _sceneController;
 
     protected override Option.SceneType getOptionSceneType() => Option.SceneType.InGame;
 
     protected override FrameRate getDefaultFrameRate() => FrameRate.Rate60;
 
-    // Started from the developer menu, it first loads the master data, the downloaded cue dictionary, text books and icons, and the
-    // downloaded common music, as those managers join.
     protected override void processPreLoad() => _initParam = getInitParam() as AppInGameTutorialSceneDirectorInitParam;
 
-    // The scene controller is kept and watched for its end here, once the tutorial battle scene has joined.
     protected override void processLoad()
     {
         base.processLoad();
         loadScene(SceneName);
+    }
+
+    protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
+    {
+        if (sceneController is InGameTutorialSceneController battle)
+            _sceneController = battle;
+    }
+
+    /// <summary>
+    /// Once the lesson's scene has ended, the first flight goes on in the tutorial scene. A developer's run has no developer menu
+    /// to return to in this build, so it goes back to the title.
+    /// </summary>
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (isSceneDirectorEnd() || _sceneController is not { isEnd: true })
+            return;
+
+        FwSceneDirectorInitParam next;
+        if (isDevTop)
+        {
+            next = new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Title);
+        }
+        else
+        {
+            var tutorial = TutorialManager.Instance;
+            tutorial.isWaitChangeScene = true;
+            tutorial.nextTutorialSubStep(1);
+            next = new AppUISS_TutorialSceneDirectorInitParam();
+        }
+
+        next.setSceneFade(FwSysDef.SceneFade.Loading);
+        endSceneDirector(next);
     }
 }

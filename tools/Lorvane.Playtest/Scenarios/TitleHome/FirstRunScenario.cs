@@ -12,7 +12,7 @@ namespace Lorvane.Playtest;
 /// <summary>A new pilot's first start, from the terms to the home hub, as the player clicks through it.</summary>
 internal static class FirstRunScenario
 {
-    [Scenario("first-run", Description = "A new player passes the terms and the title, names a pilot and reaches the home screen.")]
+    [Scenario("first-run", Description = "A new player passes the terms, the title, the opening and the first story, and flies the first flight into its first fight.")]
     private static void FirstRun(PlaytestGame game)
     {
         Boot(game);
@@ -44,12 +44,20 @@ internal static class FirstRunScenario
             || tutorial.step > (int)TutorialManager.eStep001.WaitWaitDownload2, "the tutorial's download", seconds: 60);
         game.Shot("tutorial-download");
 
-        // The training battle that follows the first story scene is not in the game yet; the scenario ends inside the story.
         game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitTalkEvent01), "the first story scene", seconds: 120);
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is TutorialScreen { isStarted: true }, "the tutorial scene");
-        game.RunSeconds(4);
-        game.Shot("first-story");
+        StoryReader.ReadUntil(game, () => tutorial.phase != TutorialManager.ePhase.Phase001 || tutorial.step >= (int)TutorialManager.eStep001.StartInGame,
+            "the first flight", "first-story");
+
+        // The first flight: the lead ship alone to the first marker, the choice of controls, the tips, and the first fight.
+        var pilot = new FirstFlightPilot(game);
+        pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= FirstFightStep });
+        pilot.FlyFor(seconds: 10);
+        game.Shot("first-fight");
     }
+
+    /// <summary>The lesson's step in which the drones of the launch lane are fought.</summary>
+    private const int FirstFightStep = 12;
 
     [Scenario("home-return", Description = "A pilot whose first flight is over starts the game, clicks once on the title, fetches the data and heads for the home hub.")]
     private static void HomeReturn(PlaytestGame game)

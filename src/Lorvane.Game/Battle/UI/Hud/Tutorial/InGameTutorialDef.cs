@@ -1,6 +1,6 @@
 namespace Lorvane.Game.Battle;
 
-public static class InGameTutorialDef
+public static partial class InGameTutorialDef
 {
     /// <summary>The kinds of HUD part that the tutorial battle hides until it explains them.</summary>
     public enum VisibleUI

@@ -1,0 +1,119 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+public sealed partial class InGameTutorialSceneController
+{
+    private void registerStates()
+    {
+        _stateCtrl.registerState(State.CreateRoom, stateCreateRoom);
+        _stateCtrl.registerState(State.WaitFadeIn, stateWaitFadeIn);
+        _stateCtrl.registerState(State.InitManager, stateInitManager);
+        _stateCtrl.registerState(State.Guide, stateGuide);
+        _stateCtrl.registerState(State.GuideOut, () => _stateCtrl.changeState(IsJoined ? State.Game : State.End));
+        _stateCtrl.registerState(State.Game, () => { });
+        _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
+        _stateCtrl.registerState(State.Result, stateResult);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    private int Step => _stateCtrl.getStateStep();
+
+    /// <summary>
+    /// A private room of one that nobody can join, played offline; the room's arrival moves the controller on. The host fields are
+    /// empty: the pilot has no account yet.
+    /// </summary>
+    private void stateCreateRoom()
+    {
+        if (Step != 0)
+            return;
+        _stateCtrl.nextStep();
+        FwMultiplayManager.Instance.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
+        {
+            IsJoinable = false,
+            MaxMembers = 1,
+            IsPrivate = true,
+            RoomId = null,
+            CustomProperties = tutorialRoomProperties(),
+        });
+    }
+
+    private Dictionary<string, object?> tutorialRoomProperties() => new()
+    {
+        [InGameLobby.PropertyName.LobbyType] = (long)InGameLobby.LobbyType.Soloplay,
+        [InGameLobby.PropertyName.QuestId] = (long)_stageId,
+        [InGameLobby.PropertyName.RoomId] = 0L,
+        [InGameLobby.PropertyName.ParticipableType] = 0L,
+        [InGameLobby.PropertyName.Purpose] = 0L,
+        [InGameLobby.PropertyName.MasterUserId] = 0L,
+        [InGameLobby.PropertyName.MasterUserName] = "",
+        [InGameLobby.PropertyName.MasterCharacterId] = 0L,
+        [InGameLobby.PropertyName.MasterCharacterLv] = 1L,
+        [InGameLobby.PropertyName.MasterCharacterRarity] = 1L,
+    };
+
+    private void stateWaitFadeIn()
+    {
+        _ingameManager = SceneObject.AddComponent<InGameManager>();
+        _ingameManager.setup(null, FwMultiplayTime.Now);
+        _stateCtrl.changeState(State.InitManager);
+    }
+
+    private void stateInitManager()
+    {
+        if (_ingameManager?.isScriptReady() == true)
+            _stateCtrl.changeState(IsJoined ? State.Guide : State.End);
+    }
+
+    // No fade here: the lesson's own start covers the screen, takes the comic away and starts the game.
+    private void stateGuide()
+    {
+        if (!IsJoined)
+        {
+            _stateCtrl.changeState(State.End);
+            return;
+        }
+
+        if (Now >= _stateEndTime)
+            _stateCtrl.changeState(State.GuideOut);
+    }
+
+    /// <summary>The local result plays between two black fades; whatever it ends with, the room is left.</summary>
+    private void stateResult()
+    {
+        switch (Step)
+        {
+            case 0:
+                ScreenFade.startFadeOut(isImmediate: false);
+                _stateCtrl.nextStep();
+                break;
+            case 1 when !ScreenFade.isPlayingFadeInOut():
+                FwMessage2Manager.create<InGameMessage.VisibleResultUI>().send();
+                _result = SceneObject.AddComponent<InGameResult>();
+                _result.setup(_stageId);
+                _stateCtrl.nextStep();
+                break;
+            case 2 when _result?.isScriptReady() == true:
+                _result.startVisible();
+                ScreenFade.startFadeIn(isImmediate: false);
+                _stateCtrl.nextStep();
+                break;
+            case 3 when !ScreenFade.isPlayingFadeInOut():
+                _result?.startPlay();
+                _stateCtrl.nextStep();
+                break;
+            case 4 when _result?.isEnd() == true:
+                Room?.leaveRoom();
+                _stateCtrl.changeState(State.Disconnecting);
+                break;
+        }
+    }
+
+    private void stateDisconnecting()
+    {
+        if (!IsJoined)
+            _stateCtrl.changeState(State.End);
+    }
+}

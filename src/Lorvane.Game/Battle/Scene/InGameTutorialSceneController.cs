@@ -1,0 +1,106 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Carries the first flight: a private offline room of one, the battle root on the fixed training stage, the scripted lesson and its
+/// local result. There is no server quest, token or stage entry; a lost room simply ends the scene.
+/// </summary>
+public sealed partial class InGameTutorialSceneController : FwSceneControllerBase,
+    IFwMessage2Listener<InGameMessage.GoResult>,
+    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>
+{
+    /// <summary>The loading comic shows at least this long, however fast the battle loads.</summary>
+    public const float GUIDE_TIME = 3.0f;
+
+    public enum State
+    {
+        CreateRoom = 0,
+        WaitFadeIn = 1,
+        InitManager = 2,
+        Guide = 3,
+        GuideOut = 4,
+        Game = 5,
+        Disconnecting = 6,
+        Result = 7,
+        End = 8,
+    }
+
+    private readonly uint _stageId = InGameDef.TUTORIAL_STAGE_ID;
+    private InGameManager? _ingameManager;
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.CreateRoom);
+    private float _stateEndTime;
+    private InGameResult? _result;
+    private InGameTutorialScript? _script;
+
+    public State _state => _stateCtrl.getCurrentState();
+
+    public bool isEnd => _state == State.End;
+
+    public InGameManager? InGameManager => _ingameManager;
+
+    public InGameTutorialScript? Script => _script;
+
+    private static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
+
+    private static bool IsJoined => Room?.IsJoined ?? false;
+
+    private static float Now => FwGameTime.getRealTime();
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        attachMessage2Listener();
+        _script = SceneObject.AddComponent<InGameTutorialScript>();
+    }
+
+    protected override void processLoad()
+    {
+        base.processLoad();
+        FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(DBText.eBook.TxChara);
+        LoadingComicScreenOpenData.show(LoadingComicScreenOpenData.eMode.BuiltInDataOnly, isProcFade: false);
+    }
+
+    protected override bool processLoadWait() =>
+        base.processLoadWait()
+        && FwUISSManager.DBTextManagerOrNull?.IsLoading() != true
+        && FwUISSManager.Instance?.isShowLoadingComic() != false
+        && _script?.isScriptReady() != false;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        registerStates();
+        _stateEndTime = Now + GUIDE_TIME;
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected override void processOnDestroy()
+    {
+        base.processOnDestroy();
+        if (FwUISSManager.DBTextManagerOrNull is { } texts)
+            texts.ReleaseBook(DBText.eBook.TxChara);
+    }
+
+    /// <summary>The room is there: it plays the training stage, and the battle can be built.</summary>
+    public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)
+    {
+        if (Room?.getProperty<InGameLobby.RoomProperty>() is { } property)
+            property.StageId = _stageId;
+        _stateCtrl.changeState(State.WaitFadeIn);
+    }
+
+    public void receiveMessage(InGameMessage.GoResult message)
+    {
+        if (_state == State.Game)
+            _stateCtrl.changeState(State.Result);
+    }
+}

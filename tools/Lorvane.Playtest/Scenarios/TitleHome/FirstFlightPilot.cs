@@ -1,0 +1,183 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.Talk;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Flies the first flight as a new player would: reads each tip and closes it, picks the pad, steers the lead ship to each marker
+/// with the arrow keys, closes on the enemies until the guns have done their work, and clicks through the result. It looks at the
+/// battle only to choose a direction, as a player looks at the screen.
+/// </summary>
+internal sealed class FirstFlightPilot(PlaytestGame game)
+{
+    private const float SteerSeconds = 0.25f;
+    private const float TapSeconds = 0.15f;
+    private const float EngageDistance = 5f;
+    private const float FlightLimitSeconds = 240f;
+
+    // Where the lesson sends the lead ship at the steps that wait on a marker or the cube.
+    private static readonly Dictionary<int, Vector3> Destinations = new()
+    {
+        [5] = new(-125f, 0f, -170f),
+        [14] = new(-20f, 0f, -55f),
+        [21] = new(90f, 0f, 110f),
+        [24] = new(90f, 0f, 250f),
+    };
+
+    private readonly HashSet<string> _shots = [];
+
+    public InGameTutorialScript? Script => Scenes.FindAll<InGameTutorialSceneController>().FirstOrDefault()?.Script;
+
+    /// <summary>Waits for the lesson to begin, then flies it until the battle's scene has handed over to the tutorial scene.</summary>
+    public void FlyLesson(Func<bool> isOver)
+    {
+        game.WaitUntil(() => Script is { CurrentStep: >= 2 }, "the first flight to begin", seconds: 180);
+        var start = Clock.Uptime;
+        while (!isOver())
+        {
+            if ((Clock.Uptime - start).TotalSeconds > FlightLimitSeconds)
+                game.Fail($"The first flight did not end within {FlightLimitSeconds} s; the lesson stands at step {Script?.CurrentStep}.");
+            act();
+        }
+    }
+
+    /// <summary>Goes on flying the lesson for a while of game time.</summary>
+    public void FlyFor(float seconds)
+    {
+        var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
+        while (Clock.Uptime < end)
+            act();
+    }
+
+    private void act()
+    {
+        if (FwUISSManager.ScreenManager?.dialogStack.OfType<TipsDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } tips)
+        {
+            readTip(tips);
+            return;
+        }
+
+        if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is SelectControl { isStarted: true, IsSelect: false })
+        {
+            game.RunSeconds(0.5f);
+            shotOnce("select-control");
+            game.Click("padButton");
+            return;
+        }
+
+        if (Scenes.FindAll<InGameResult>().FirstOrDefault() is { } result)
+        {
+            passResult(result);
+            return;
+        }
+
+        if (Script is not { } script || InGameManager.Instance is not { } root || root.ReplicatorManager?.SelfPlayer?.ControlStrikeShip is not { } ship)
+        {
+            game.RunFrames(1);
+            return;
+        }
+
+        shotOnce($"step-{script.CurrentStep:00}");
+        if (Destinations.TryGetValue(script.CurrentStep, out var marker))
+            steer(marker - ship.getPosition(), SteerSeconds);
+        else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
+            engage(enemy - ship.getPosition());
+        else
+            game.RunFrames(2);
+    }
+
+    // Far off, the pilot flies at the enemy; close in, short taps keep the nose, and the guns, on it.
+    private void engage(Vector3 heading) => steer(heading, heading.Length > EngageDistance ? SteerSeconds : TapSeconds);
+
+    private void readTip(TipsDialog tips)
+    {
+        game.RunSeconds(0.4f);
+        shotOnce($"tip-{Script?.CurrentStep:00}");
+        game.Click(ClickTargets.Find("Next") != null ? "Next" : "Close");
+        game.RunFrames(2);
+    }
+
+    private void passResult(InGameResult result)
+    {
+        if (result.CurrentState == InGameResult.State.In || ClickTargets.Find("Next") is null)
+        {
+            game.RunSeconds(0.3f);
+            return;
+        }
+
+        game.RunSeconds(0.6f);
+        shotOnce($"result-{result.CurrentState}");
+        game.Click("Next");
+    }
+
+    private static Vector3? nearestEnemy(Vector3 from)
+    {
+        if (InGameEnemyManager.Instance is not { } enemies)
+            return null;
+        Vector3? nearest = null;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (enemies.getEnemy(i) is not { IsSyncDead: false } enemy || !enemy.isAlive())
+                continue;
+            var to = enemy.getPosition();
+            if (nearest is not { } best || (to - from).LengthSquared < (best - from).LengthSquared)
+                nearest = to;
+        }
+
+        return nearest;
+    }
+
+    private void steer(Vector3 heading, float seconds)
+    {
+        heading.Y = 0f;
+        if (heading.LengthSquared < 1f)
+        {
+            game.RunFrames(2);
+            return;
+        }
+
+        var key = MathF.Abs(heading.X) > MathF.Abs(heading.Z)
+            ? heading.X > 0 ? Key.Right : Key.Left
+            : heading.Z > 0 ? Key.Up : Key.Down;
+        game.Hold(key, seconds);
+    }
+
+    private void shotOnce(string name)
+    {
+        if (_shots.Add(name))
+            game.Shot("first-flight-" + name);
+    }
+}
+
+/// <summary>Reads a story scene to its end as a player does: a click for each line and each narration.</summary>
+internal static class StoryReader
+{
+    public static void ReadUntil(PlaytestGame game, Func<bool> isDone, string what, string shotName, float seconds = 240)
+    {
+        var start = Clock.Uptime;
+        var shot = false;
+        while (!isDone())
+        {
+            if ((Clock.Uptime - start).TotalSeconds > seconds)
+                game.Fail($"The story scene before {what} did not end within {seconds} s.");
+            if (Scenes.FindAll<TalkEventWindowUI>().FirstOrDefault() is { currentState: TalkEventWindowUI.State.PlayWait })
+            {
+                if (!shot)
+                    game.Shot(shotName);
+                shot = true;
+                game.Click("TalkTap");
+            }
+            else if (Scenes.FindAll<TalkEventNarrationUI>().FirstOrDefault() is { currentState: TalkEventNarrationUI.State.PlayWait })
+            {
+                game.Click("NarrationTap");
+            }
+            else
+            {
+                game.RunFrames(2);
+            }
+        }
+    }
+}
