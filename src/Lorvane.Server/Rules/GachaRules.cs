@@ -5,6 +5,9 @@ internal sealed class GachaRules
 {
     public long GeneralPoint { get; set; }
 
+    /// <summary>General points that one unspent point of an ended gacha turns into.</summary>
+    public uint PointConvertRate { get; set; } = 1;
+
     public List<GachaGroupRule> Groups { get; set; } = [];
 
     public (GachaGroupRule Group, GachaRule Gacha)? Find(uint gachaId) =>
@@ -25,6 +28,15 @@ internal sealed class GachaGroupRule
 
     /// <summary>Draws allowed to each player; 0 for no limit.</summary>
     public uint LimitNum { get; set; }
+
+    /// <summary>The group's period in unix seconds; an end of 0 means none.</summary>
+    public long StartDate { get; set; }
+
+    public long EndDate { get; set; }
+
+    public bool IsRunning(long now) => StartDate <= now && (EndDate == 0 || now < EndDate);
+
+    public bool HasEnded(long now) => EndDate != 0 && now >= EndDate;
 
     public List<GachaRule> Gachas { get; set; } = [];
 }

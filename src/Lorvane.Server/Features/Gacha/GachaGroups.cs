@@ -5,16 +5,16 @@ namespace Lorvane.Server;
 /// <summary>The groups as a player sees them: draws made, points held, the step reached, and the published rates.</summary>
 internal static class GachaGroups
 {
-    public static List<ResGachaGroup> Listed(ApiCall call) => [.. call.Rules.Gacha.Groups.Select(group =>
+    public static List<ResGachaGroup> Listed(ApiCall call) => [.. call.Rules.Gacha.Groups.Where(group => group.IsRunning(call.Now)).Select(group =>
     {
         var draws = DrawsIn(call, group.GroupId);
         var step = group.Type == GachaGroupRule.StepUp ? Step(group, draws) : null;
         return new ResGachaGroup
         {
             GachaType = group.Type,
-            StartDate = 0,
-            PlayEndDate = 0,
-            EndDate = 0,
+            StartDate = group.StartDate,
+            PlayEndDate = group.EndDate,
+            EndDate = group.EndDate,
             PlayNum = draws,
             LimitNum = group.LimitNum,
             DisplayOrder = group.DisplayOrder,

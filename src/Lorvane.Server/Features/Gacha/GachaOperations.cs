@@ -13,12 +13,16 @@ internal static class GachaOperations
 {
     public static void MapGacha(this ApiOperations api)
     {
-        api.Map("gacha/get", call => new ResGachaGet
+        api.Map("gacha/get", call =>
         {
-            GachaGroups = GachaGroups.Listed(call),
-            GeneralPoint = PlayerStore.Items(call.Db, call.User, [call.Rules.Gacha.GeneralPoint]).FirstOrDefault()
-                ?? new ResItem { ObjectId = call.Rules.Gacha.GeneralPoint },
-            ConvertGachaPoint = [],
+            var converted = GachaPointConversion.ConvertEnded(call);
+            return new ResGachaGet
+            {
+                GachaGroups = GachaGroups.Listed(call),
+                GeneralPoint = PlayerStore.Items(call.Db, call.User, [call.Rules.Gacha.GeneralPoint]).FirstOrDefault()
+                    ?? new ResItem { ObjectId = call.Rules.Gacha.GeneralPoint },
+                ConvertGachaPoint = converted,
+            };
         });
         api.Map<ReqGachaPlay, ResGachaPlay>("gacha/play", play);
         api.Map<ReqGachaProbability, ResGachaProbability>("gacha/probability", (call, request) =>
@@ -26,8 +30,9 @@ internal static class GachaOperations
         api.Map<ReqGachaExchange, ResGachaExchange>("gacha/exchange", exchange);
     }
 
+    // A gacha out of its period can be neither drawn nor exchanged at; its points have become general points.
     private static (GachaGroupRule Group, GachaRule Gacha) gachaOf(ApiCall call, uint gachaId) =>
-        call.Rules.Gacha.Find(gachaId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_GACHA_REQUEST);
+        call.Rules.Gacha.Find(gachaId) is { } found && found.Group.IsRunning(call.Now) ? found : throw new ApiRefusal(eServerErrorCode.INVALID_GACHA_REQUEST);
 
     private static ResGachaPlay play(ApiCall call, ReqGachaPlay request)
     {
