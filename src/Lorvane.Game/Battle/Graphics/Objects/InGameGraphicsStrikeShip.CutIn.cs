@@ -181,21 +181,26 @@ public sealed partial class InGameGraphicsStrikeShip
         _skillCutInCharaModel.Transform.setParent(_skillCutInBgModel.Transform.Parent, false);
         cutInSubjectCamera?.setGameObjectActive(false);
         followCutInCamera();
-        _skillCutInCharaModel.Transform.LocalRotation = Quaternion.Identity;
         _skillCutInCharaModel.stopAnimation();
         _skillCutInCharaModel.setRendererEnable(false);
     }
 
-    /// <summary>The backdrop and the close-up stand where the cut-in camera is.</summary>
+    /// <summary>
+    /// The backdrop and the close-up stand at the cut-in camera's anchor, the point its clip leans in on, with the pilot turned to
+    /// face it; standing at the camera itself would put the pilot behind the lens once the clip moves in.
+    /// </summary>
     private void followCutInCamera()
     {
         if (_skillCutInBgModel == null || cutInSubjectCamera is not { } camera)
             return;
-        _skillCutInBgModel.Transform.Position = camera.Transform.Position;
+        var anchor = camera.Transform.Parent?.Position ?? Vector3.Zero;
+        _skillCutInBgModel.Transform.Position = anchor;
         if (_skillCutInCharaModel != null)
         {
-            _skillCutInCharaModel.Transform.Position = camera.Transform.Position;
+            _skillCutInCharaModel.Transform.SetPose(anchor, FacingTheCamera);
             _skillCutInCharaModel.Transform.LocalScale = Vector3.One;
         }
     }
+
+    private static readonly Quaternion FacingTheCamera = Quaternion.FromEuler(0f, 180f, 0f);
 }

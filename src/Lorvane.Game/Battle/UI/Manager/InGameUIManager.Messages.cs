@@ -9,8 +9,6 @@ public sealed partial class InGameUIManager :
     IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>, IFwMessage2Listener<InGameMessage.VisibleResultUI>,
     IFwMessage2Listener<InGameMessage.ActivationStamp>, IFwMessage2Listener<InGameMessage.RegisterState>
 {
-    [Stored] private InGameBossAlert? _bossAlert;
-
     public void receiveMessage(InGameMessage.ProgressStateChange message)
     {
         if (_uiController is not { } hud)
@@ -43,13 +41,8 @@ public sealed partial class InGameUIManager :
     /// <summary>The warning banner plays, and the battle hears when it has played out.</summary>
     public void receiveMessage(InGameMessage.BossAlertStart message)
     {
-        if (_bossAlert == null)
-        {
-            FwMessage2Manager.create<InGameMessage.BossAlertEnd>().send();
-            return;
-        }
-
-        var waitOut = _bossAlert.playAlert();
+        // The banner is the HUD's; a battle without a HUD hears at once that the warning is over.
+        var waitOut = _uiController?.playBossAlert() ?? (static () => true);
         _oneTimeUpdate.Add(() =>
         {
             if (!waitOut())

@@ -57,6 +57,7 @@ public sealed partial class InGameUIManager : FwScriptBase
         base.processInitialize();
         attachMessage2Listener();
         wireControls();
+        joinCutIns();
         _uiController?.setActiveRescueButton(false);
         _clearConditions = clearConditionsOf(Battle?.ReplicatorManager?.BattleField?.ClearCondition ?? QuestClearCondition.None);
         _uiController?.setCrushStatusActive(_clearConditions.Contains(QuestClearCondition.Defeat) && !IsHighScore);
@@ -74,6 +75,7 @@ public sealed partial class InGameUIManager : FwScriptBase
     protected override void processOnDestroy()
     {
         _stampSound.stopAll();
+        leaveCutIns();
         _req?.destroyRequest();
         base.processOnDestroy();
     }

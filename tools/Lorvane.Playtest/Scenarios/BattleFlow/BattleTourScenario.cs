@@ -1,0 +1,129 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A pilot flies the first quest and stops at each moment a player would remember: the start, the fight with the HUD, a skill with
+/// its cut-in, the boss warning, the menu and the clear. It fails where the HUD shows a button without its picture.
+/// </summary>
+internal static class BattleTourScenario
+{
+    [Scenario("battle-tour", Description = "Flies the first quest and looks at its start, the fight with the HUD, a skill's cut-in, the boss warning, the menu and the clear.")]
+    private static void BattleTour(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Lyra");
+        BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
+
+        var root = WaitForState(game, null, InGameProgress.State.MissionStart, 120);
+        game.RunSeconds(0.6f);
+        game.Shot("tour-mission-start");
+        WaitForState(game, root, InGameProgress.State.Stay, 30);
+        game.RunSeconds(1.5f);
+        var hud = root.UIManager?.UIController ?? game.Fail<InGameUIController>("The battle has no HUD.");
+        CheckSkillButtons(game, hud);
+        game.WaitUntil(() => IsOnScreen(hud._skillIconChara), "the HUD to come in after the opening lines", seconds: 30);
+        game.RunSeconds(0.5f);
+        game.Shot("tour-fight");
+
+        UseStrikeSkill(game, hud);
+        OpenAndCloseMenu(game, hud);
+        WaitForBossWarning(game, root, hud);
+
+        var bot = new BattleBot(game, root, BattlePlan.Fight);
+        bot.FlyUntilDecided();
+        game.RunSeconds(1f);
+        game.Shot("tour-decided");
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The squad did not clear the stage: {bot.Report()}");
+    }
+
+    private static InGameManager WaitForState(PlaytestGame game, InGameManager? root, InGameProgress.State state, float seconds)
+    {
+        game.WaitUntil(() => (root ??= InGameManager.Instance)?.ReplicatorManager?.Progress?.CurrentState >= state, $"the battle's {state}", seconds);
+        return root!;
+    }
+
+    private static bool IsOnScreen(Component? widget) =>
+        widget?.Transform is RectTransform rect && EventSystem.ScreenCenterOf(rect) is var at && at.X is > 0 and < 1920 && at.Y is > 0 and < 1080;
+
+    /// <summary>Every skill button of the player's ship shows the skill's picture.</summary>
+    private static void CheckSkillButtons(PlaytestGame game, InGameUIController hud)
+    {
+        foreach (var (name, button) in new[] { ("character", hud._skillIconChara), ("ship", hud._skillIconShip), ("friend", hud._skillIconFriend), ("strike", hud._skillIconStrike) })
+        {
+            var icon = button?._icon?._image;
+            game.WaitUntil(() => icon?.Sprite != null && icon.Enabled, $"the {name} skill button's picture", seconds: 5);
+        }
+    }
+
+    /// <summary>Steers with the keys while the mouse presses the strike skill once it has charged, and looks at the pilot's cut-in.</summary>
+    private static void UseStrikeSkill(PlaytestGame game, InGameUIController hud)
+    {
+        var skill = hud._skillIconStrike ?? game.Fail<InGameUISkillIcon>("The HUD has no strike skill button.");
+        game.WaitUntil(() => skill.ActiveState is InGameUISkillIcon.State.On or InGameUISkillIcon.State.OverFull, "the strike skill to charge", seconds: 90);
+        InputQueue.SetKey(Key.W, isDown: true);
+        game.RunSeconds(0.3f);
+        game.Click("strikeSkill");
+        game.WaitUntil(() => hud.isPlayingSkillCutInAnim(), "the skill's cut-in", seconds: 5);
+        game.RunSeconds(0.4f);
+        game.Shot("tour-cut-in");
+        InputQueue.SetKey(Key.W, isDown: false);
+        game.WaitUntil(() => !hud.isPlayingSkillCutInAnim(), "the cut-in to end", seconds: 10);
+    }
+
+    /// <summary>The pause button opens the menu and pauses the fight; the back key closes it again.</summary>
+    private static void OpenAndCloseMenu(PlaytestGame game, InGameUIController hud)
+    {
+        var pause = hud._buttons?._menuButton ?? game.Fail<InGameUIButton>("The HUD has no pause button.");
+        var at = EventSystem.ScreenCenterOf((RectTransform)pause.Transform);
+        if (ClickTargets.HitAt(at)?.Owner is not SceneObject owner || !pause.Transform.IsInside(owner.Transform) && !owner.Transform.IsInside(pause.Transform))
+            game.Fail($"The pause button is at {at}, but a click there would reach {ClickTargets.HitAt(at)?.Description ?? "nothing"}.");
+        game.Click(at);
+        ScreenWaits.WaitForDialog<InGameMenuDialog>(game, seconds: 10);
+        if (InGameManager.Instance?.ReplicatorManager?.Progress?.isPause() != true)
+            game.Fail("The menu is open but the fight goes on.");
+        game.Shot("tour-menu");
+        game.Back();
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.OfType<InGameMenuDialog>().Any(dialog => !dialog.isRequestDead) != true,
+            "the menu to close", seconds: 10);
+    }
+
+    /// <summary>Closes on the nearest enemy, as a player hunts the drones, until the warden's warning shows.</summary>
+    private static void WaitForBossWarning(PlaytestGame game, InGameManager root, InGameUIController hud)
+    {
+        var alert = hud._bossAlert;
+        for (var tries = 0; alert?.SceneObject.IsActiveInTree != true; tries++)
+        {
+            if (tries > 600 || root.ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.GameEndWait)
+                game.Fail($"The fight was decided, or ran for 150 s, without the boss warning ({InGameEnemyManager.Instance?.getAllDeadCount()} enemies down, boss {InGameEnemyManager.Instance?.getBossIndex()}).");
+            if (HeadingToNearestEnemy(root) is { } key)
+                game.Hold(key, 0.25f);
+            else
+                game.RunSeconds(0.25f);
+        }
+
+        game.RunSeconds(0.8f);
+        game.Shot("tour-boss-warning");
+    }
+
+    private static Key? HeadingToNearestEnemy(InGameManager root)
+    {
+        if (root.ReplicatorManager?.StrikeBases.GetValueOrDefault(0) is not { } strikeBase || InGameEnemyManager.Instance is not { } enemies)
+            return null;
+        var from = strikeBase.getPosition();
+        Vector3? nearest = null;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (enemies.getEnemy(i) is not { IsSyncDead: false } enemy || !enemy.isAlive())
+                continue;
+            var to = enemy.getPosition() - from;
+            if (nearest is not { } best || to.LengthSquared < best.LengthSquared)
+                nearest = to;
+        }
+
+        if (nearest is not { } heading || heading.Length < 10f)
+            return null;
+        return MathF.Abs(heading.X) > MathF.Abs(heading.Z) ? heading.X > 0 ? Key.D : Key.A : heading.Z > 0 ? Key.W : Key.S;
+    }
+}
