@@ -85,6 +85,9 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
     protected override void processAwake()
     {
         base.processAwake();
+
+        // The battle's end, the token and a lost room reach the scene by message.
+        attachMessage2Listener();
         if (Room?.RoomInfo == null)
         {
             Room?.leaveRoom();
