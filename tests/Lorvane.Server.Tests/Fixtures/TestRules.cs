@@ -17,13 +17,16 @@ public static class TestRules
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 
         var quests = Path.Combine(folder, "quests.yaml");
-        File.WriteAllText(quests, File.ReadAllText(quests).Replace("drops: {}", $$"""
+        // The test stage's drops go first in the content's own table.
+        File.WriteAllText(quests, File.ReadAllText(quests).Replace("\ndrops:\n", $$"""
+
             drops:
               {{TestMaster.FirstStage}}:
                 objects:
                   - { placement_id: {{DroppingObject}}, drop_type: 1, value_id: 3, reward_id: {{TestMaster.DropRewardId}} }
                 enemies:
                   - { index: {{DroppingEnemy}}, enemy_type: 1, drop_type: 2, value_id: 5, reward_id: {{TestMaster.DropRewardId}} }
+
             """, StringComparison.Ordinal));
         var stock = Path.Combine(folder, "new_player.yaml");
         File.WriteAllText(stock, File.ReadAllText(stock).Replace("items:\n", $"items:\n  {TestMaster.FirstPilotPieces}: 50\n", StringComparison.Ordinal));
