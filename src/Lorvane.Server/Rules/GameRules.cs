@@ -19,6 +19,8 @@ internal sealed class GameRules
 
     public required GachaRules Gacha { get; init; }
 
+    public required CubeAbilityRules CubeAbilities { get; init; }
+
     /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
     public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
 
@@ -38,6 +40,7 @@ internal sealed class GameRules
             HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
             Quests = read<QuestRules>("quests.yaml"),
             Gacha = read<GachaRules>("gacha.yaml"),
+            CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
             Master = master,
         };
     }

@@ -25,6 +25,7 @@ internal static class NewPlayerGrant
         foreach (var cube in stock.Cubes)
         {
             call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", cube));
+            CubeSubAbilities.Roll(call, call.Db.Scalar<long>("SELECT last_insert_rowid()"), cube);
             Collection.Note(call.Db, userId, cube);
         }
 

@@ -102,7 +102,9 @@ internal sealed class Grants(ApiCall call, long userId)
         for (var i = 0; i < num; i++)
         {
             call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));
-            _cubes.Add(call.Db.Scalar<long>("SELECT last_insert_rowid()"));
+            var uid = call.Db.Scalar<long>("SELECT last_insert_rowid()");
+            CubeSubAbilities.Roll(call, uid, objectId);
+            _cubes.Add(uid);
             Collection.Note(call.Db, userId, objectId);
         }
 
