@@ -24,6 +24,13 @@ public sealed partial class PlaytestGame
         Click(target.Point);
     }
 
+    /// <summary>Waits until what is labelled so shows and nothing covers it, a fade included, then clicks it, as a player waits to see it.</summary>
+    public void ClickWhenShown(string label, float seconds = 10)
+    {
+        WaitUntil(() => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner, $"{label} to show", seconds);
+        Click(label);
+    }
+
     public void Type(string text)
     {
         InputQueue.TypeText(text);
@@ -60,12 +67,15 @@ public sealed partial class PlaytestGame
     /// <summary>Taps the middle of a UI element. Something covering it takes the tap and fails, as with a labelled click.</summary>
     public void Tap(RectTransform target)
     {
-        var point = EventSystem.ScreenCenterOf(target);
-        if (ClickTargets.HitAt(point) is var hit && hit?.Owner is not SceneObject owner || !isWithin(owner, target.SceneObject))
-            Fail($"{target.TreePath} is at {point}, but a tap there would reach {hit?.Description ?? "nothing"}.");
+        if (!CanTap(target))
+            Fail($"{target.TreePath} is at {EventSystem.ScreenCenterOf(target)}, but a tap there would reach {ClickTargets.HitAt(EventSystem.ScreenCenterOf(target))?.Description ?? "nothing"}.");
 
-        Click(point);
+        Click(EventSystem.ScreenCenterOf(target));
     }
+
+    /// <summary>Whether a tap at the middle of a UI element would reach it: it is on the screen and nothing covers it.</summary>
+    public static bool CanTap(RectTransform target) =>
+        ClickTargets.HitAt(EventSystem.ScreenCenterOf(target))?.Owner is SceneObject owner && isWithin(owner, target.SceneObject);
 
     /// <summary>The hit reaches the target when it lands on it, on a part of it, or on the control that it is part of.</summary>
     private static bool isWithin(SceneObject found, SceneObject target) => isUnder(found, target) || isUnder(target, found);

@@ -14,7 +14,7 @@ public sealed partial class PlaytestGame : IDisposable
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("lorvane-playtest-").FullName;
     private readonly LogWatch _log = new();
-    private readonly GameLaunch _launch;
+    private GameLaunch _launch;
     private readonly GameWindow? _window;
     private readonly FramePacer? _pacer;
 
@@ -23,7 +23,7 @@ public sealed partial class PlaytestGame : IDisposable
         Options = options;
         try
         {
-            _launch = GameLaunch.Begin(new LaunchOptions(_dataFolder, IsHosting: false, Port: null, Server: null) { ServerClock = ServerClock });
+            _launch = GameLaunch.Begin(launchOptions());
             _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
             _pacer = options.IsWindowed ? new FramePacer() : null;
             _launch.StartGame(Time, withSpeakers: options.IsWindowed);
@@ -53,6 +53,17 @@ public sealed partial class PlaytestGame : IDisposable
     public bool CanTakeShots => _window != null;
 
     public static PlaytestGame Start(PlaytestOptions options) => new(options);
+
+    /// <summary>
+    /// Closes the game and its server and starts both again on the same data folder, as a player who quits and comes back. The
+    /// window, if any, stays; the game boots afresh and knows only what it and its server saved.
+    /// </summary>
+    public void Restart()
+    {
+        _launch.Dispose();
+        _launch = GameLaunch.Begin(launchOptions());
+        _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
+    }
 
     public void RunFrames(int count = 1)
     {
@@ -126,6 +137,8 @@ public sealed partial class PlaytestGame : IDisposable
         if (_log.TakeError() is { } error)
             Fail($"The game logged: {error}");
     }
+
+    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: null) { ServerClock = ServerClock };
 
     private static void TryDelete(string folder)
     {

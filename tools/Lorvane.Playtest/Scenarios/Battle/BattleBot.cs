@@ -88,7 +88,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         return keys;
     }
 
-    /// <summary>A lit skill button is pressed when an enemy stands within the skill's reach.</summary>
+    /// <summary>A lit skill button on the screen is pressed when an enemy stands within the skill's reach.</summary>
     private void useSkills()
     {
         if (BattleTactics.target(_sight) is not { } enemy || Vector2.Distance(enemy.Position, _sight.Self) > SkillRange)
@@ -102,7 +102,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private void press(string name, RectTransform? button)
     {
-        if (button == null)
+        if (button == null || !PlaytestGame.CanTap(button))
             return;
         game.Tap(button);
         Presses[name] = Presses.GetValueOrDefault(name) + 1;

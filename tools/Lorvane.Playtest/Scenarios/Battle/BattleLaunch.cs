@@ -45,6 +45,34 @@ internal static class BattleLaunch
         game.Click("OK");
         ScreenWaits.WaitForScreen<HomeScreen>(game, seconds: 120);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+
+        // The loading cover fades out over the home screen.
+        game.RunSeconds(1);
+    }
+
+    /// <summary>A pilot who has played before opens the game again: the title knows the pilot, and launch leads home.</summary>
+    public static void ReturnHome(PlaytestGame game)
+    {
+        FirstRunScenario.Boot(game);
+        ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        game.RunSeconds(1);
+        game.Click("Click to launch");
+        GeneralDialog? answered = null;
+        game.WaitUntil(() =>
+        {
+            if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is HomeScreen { isStarted: true })
+                return true;
+            if (FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && dialog != answered) is { } dialog
+                && ClickTargets.Find("OK") is { } ok && ClickTargets.HitAt(ok.Point)?.Owner == ok.Owner)
+            {
+                answered = dialog;
+                game.Click("OK");
+            }
+
+            return false;
+        }, "the home hub after a new launch", seconds: 120);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(1);
     }
 
     /// <summary>Opens a room of one on the stage, puts the pilot's equipment in it and hands over to the battle.</summary>

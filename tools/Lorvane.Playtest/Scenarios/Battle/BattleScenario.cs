@@ -61,9 +61,10 @@ internal static class BattleScenario
             game.Fail($"The fight was to end in {outcome}. {bot.Report()}");
     }
 
-    private static string describe() =>
+    /// <summary>Where the battle scene and its progress stand, for a failure report.</summary>
+    internal static string describe() =>
         Scenes.FindAll<InGameSceneController>().FirstOrDefault() is { } scene
-            ? $"the scene stands in {scene._state}, the room is {(Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.IsJoined == true ? "joined" : "lost")}"
+            ? $"the scene stands in {scene._state}, the progress in {InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState.ToString() ?? "none"}, the room is {(Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.IsJoined == true ? "joined" : "lost")}"
             : "the battle scene has no controller";
 
     /// <summary>The battle has loaded on every member and its ships are in play.</summary>

@@ -129,12 +129,8 @@ public sealed class HomeScene : PrefabRootSceneBase
     private (GameScreenOpenDataBase? openData, string? bgm) firstScreen()
     {
         string home = bgmLabel_List[(int)eBgmLabel.Home];
-        if (_openData.screenType != eOpenScreen.HomeTop)
-        {
-            // The quest, formation and rescue screens are not open yet; the home screen stands in, and says so.
-            NotOpenYet.open();
-            return (new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), home);
-        }
+        if (HomeReturnScreen.of(_openData) is { } back)
+            return back;
 
         // The login's bonuses come first; their screen hands over to the home itself.
         if (Network.NetworkClient.Instance.loginBonusList is { Length: > 0 })
