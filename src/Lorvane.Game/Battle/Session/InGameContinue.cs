@@ -1,6 +1,7 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Battle;
 using Lorvane.Game.UI;
+using Lorvane.Game.Screens;
 using ContinueTexts = Lorvane.Game.MessageLabels.ingame.battleContinue;
 
 namespace Lorvane.Game.Battle;
@@ -46,7 +47,7 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
     private Type _type;
     private Type _dialogType;
     private Action<Result>? _callback;
-    private GeneralDialog? _dialog;
+    private GameDialogBase? _dialog;
     private bool _callbackCancel;
     private int _step;
     private long _useOrb;
@@ -104,7 +105,7 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
             FwUISSManager.ScreenManager?.openDialog(null, _dialog, LayerManager.eLayerType.UI);
     }
 
-    private GeneralDialog? createDialog(Type type)
+    private GameDialogBase? createDialog(Type type)
     {
         switch (type)
         {
@@ -120,10 +121,12 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
             case Type.WaitContinue:
                 return new GeneralDialog(ContinueTexts.TITLE, text(ContinueTexts.CONTENTS_7), CommonActionButtonSet.eButtonCategory.Warning,
                     MessageLabels.framework.button.RETIRE, answer(onWait));
+            case Type.ContinuConfirm2 when _isTraning || _useOrb < 1:
+                return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, ContinueTexts.TITLE, text(ContinueTexts.CONTENTS_4), answer(onConfirm));
             case Type.ContinuConfirm2:
-                return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, ContinueTexts.TITLE, confirmText(), answer(onConfirm));
+                return new ContinueConfirmDialog((uint)Math.Clamp(_useOrb, 0, uint.MaxValue), _isTraning, useItemAnswer(onConfirm));
             case Type.RetireConfirm:
-                return new GeneralDialog(GeneralDialog.eTemplateType.YesNo, MessageLabels.framework.button.RETIRE, text(MessageLabels.ingame.battle.RETREAT_TRAINING), answer(onRetire));
+                return new RetireConfirmDialog(heldCubes(), InGameManager.Instance?.UIManager?.getBattleCubeStatusIconUI(), useItemAnswer(onRetire));
             case Type.Withdraw:
                 return new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ContinueTexts.WITHDRAW_CONFIRM_DIALOG_TITLE,
                     MessageLabels.ingame.battle.RETREAT_TRAINING, answer(onRetire));
@@ -138,9 +141,12 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
         return new GeneralDialog(GeneralDialog.eTemplateType.ContinueRetire, ContinueTexts.TITLE, message, answer(onContinueOrRetire));
     }
 
-    /// <summary>Practice and free continues ask plainly; a paid one names its cost.</summary>
-    private string confirmText() =>
-        _isTraning || _useOrb < 1 ? text(ContinueTexts.CONTENTS_4) : text(ContinueTexts.CONTENTS_1, _useOrb);
+    /// <summary>The cubes on the player's own base, in the base's order: what a retreat leaves behind.</summary>
+    private static List<InGameDropId> heldCubes()
+    {
+        var strikeBase = InGameManager.Instance?.ReplicatorManager?.SelfPlayer?.StrikeBase;
+        return [.. Enumerable.Range(0, strikeBase?.getCubeCount() ?? 0).Select(i => strikeBase!.getCubeDropId(i))];
+    }
 
     private static string text(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
 
@@ -158,6 +164,13 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
         _dialog = null;
         rule(result);
     };
+
+    /// <summary>The spending dialogs answer OK or Cancel; the rules read them as the general dialog's OK and Cancel.</summary>
+    private BaseUseItemDialog.UseItemDialogEndCallback useItemAnswer(Action<GeneralDialog.eResult> rule)
+    {
+        var general = answer(rule);
+        return result => general(result == BaseUseItemDialog.eResult.OK ? GeneralDialog.eResult.OK : GeneralDialog.eResult.Cancel);
+    }
 
     private void next(Type type) => (_type, _dialogType) = (type, Type.None);
 

@@ -4,15 +4,19 @@ using Lorvane.Game.UI;
 namespace Lorvane.Playtest;
 
 /// <summary>The shared dialogs of the quest road and the battle, opened over the home hub by a returning pilot.</summary>
-internal static class CommonDialogsScenario
+internal static partial class CommonDialogsScenario
 {
     private const long FuelPerRun = 10;
 
-    [Scenario("common-dialogs", Description = "A returning pilot picks a number of auto-clears by the count buttons, then confirms and cancels.")]
+    [Scenario("common-dialogs", Description = "A returning pilot opens each shared dialog with real data: auto-clears, refuelling, continue and retreat, growth.")]
     private static void CommonDialogs(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Tamsin");
         SkipCount(game);
+        Refuel(game);
+        OrbShortage(game);
+        ContinueAndRetire(game);
+        Growth(game);
     }
 
     private static void SkipCount(PlaytestGame game)

@@ -1,0 +1,50 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>Says that the player lacks orbs, shows how many they hold, and offers the way to the shop.</summary>
+public sealed class CheckingForOrbShortageDialog(string mainText, Action? onCancelCallback) : BaseUseItemDialog(null)
+{
+    private readonly string _mainText = mainText;
+    private readonly Action? _onCancelCallback = onCancelCallback;
+
+    protected override ulong getDialogTitleMsgKey() => ML.framework.common.CONFIRM;
+
+    protected override ButtonSet getButtonTemplate() => ButtonSet.BuyCancel;
+
+    protected override void subStartup()
+    {
+        setEndCallback(result =>
+        {
+            if (result == eResult.Cancel)
+                _onCancelCallback?.Invoke();
+        });
+        uiController?.setInfoText(_mainText, "");
+        uiController?.addInfo_ItemStockNum(ObjectIDValue.OrbID, FwUISSManager.MessageManager?.getMessage(ML.system.common.NAME_ORB) ?? "",
+            NetCacheOrbInfo.Instance.getTotal());
+    }
+
+    /// <summary>Every dialog goes, then the front screen becomes the shop, which does not open yet.</summary>
+    protected override bool subOnButtonOK()
+    {
+        setResult(eResult.OK);
+        FwUISSManager.ScreenManager?.closeAllDialog();
+        if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is null)
+        {
+            FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "前面のスクリーンが取得できなかったので、ショップに遷移できません");
+            return false;
+        }
+
+        NotOpenYet.open();
+        return false;
+    }
+
+    protected override void subOnButtonClose()
+    {
+        setResult(eResult.Cancel);
+        closeScreen();
+    }
+}
