@@ -35,6 +35,10 @@ public static class DialogUtility
             ML.system.common.BACKKEY_NONSUPPORT_DIALOG_TEXT,
             _ => callback?.Invoke()), LayerManager.eLayerType.System);
 
+    /// <summary>A numbered page of field notes, above everything.</summary>
+    public static void OpenDialogInfomation(int infomationNo) =>
+        screens?.openDialog(null, new InfomationDialog(infomationNo), LayerManager.eLayerType.System);
+
     public static void OpenDialogDisconnected(bool isJoined, Action<GeneralDialog.eResult>? callback) =>
         open(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
 

@@ -17,6 +17,9 @@ internal static partial class CommonDialogsScenario
         OrbShortage(game);
         ContinueAndRetire(game);
         Growth(game);
+        ItemInfo(game);
+        SkipReport(game);
+        StorySkip(game);
     }
 
     private static void SkipCount(PlaytestGame game)

@@ -14,6 +14,7 @@ internal static partial class CommonDialogsScenario
 
     private static void Refuel(PlaytestGame game)
     {
+        TakeGifts(game);
         var list = Open(game, new StaminaRecoverDialog(null));
         game.Shot("dialog-fuel-list");
         if (list.itemPanelDataList.Count != 2)
@@ -134,6 +135,19 @@ internal static partial class CommonDialogsScenario
         game.RunSeconds(0.3f);
         game.Click(name);
         return ScreenWaits.WaitForDialog<StaminaRecoverDialog.UseItemDialog_StaminaRecover>(game);
+    }
+
+    /// <summary>A new pilot's gift box holds a few fuel packs; taking them puts them in the stock.</summary>
+    private static void TakeGifts(PlaytestGame game)
+    {
+        var box = new Lorvane.Game.Network.PresentBox.GetPresentList();
+        box.request();
+        game.WaitUntil(() => box.IsFinished, "the gift box");
+        var take = new Lorvane.Game.Network.PresentBox.PresentReceive(new() { presentIdList = [.. box.Result!.presentList.Select(present => present.presentId)] });
+        take.request();
+        game.WaitUntil(() => take.IsFinished, "the gifts");
+        if (NetCacheItemInfo.Instance.getCount(FuelPack) < 2)
+            game.Fail($"The gifts left {NetCacheItemInfo.Instance.getCount(FuelPack)} fuel packs in the stock.");
     }
 
     private static int Fuel() => NetCachePlayerInfo.Instance.get()?.staminaObj.getValue() ?? 0;

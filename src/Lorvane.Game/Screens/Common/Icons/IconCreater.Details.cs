@@ -33,8 +33,9 @@ public sealed partial class IconCreater
         switch (objId.Type)
         {
             case ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube:
-            case ObjectIDValue.eType.StockItem or ObjectIDValue.eType.Orb or ObjectIDValue.eType.Stamp:
                 return NotOpenYet.createDialog(closed);
+            case ObjectIDValue.eType.StockItem or ObjectIDValue.eType.Orb or ObjectIDValue.eType.Stamp:
+                return new ItemInfoDialog(objId, _ => closed());
             default:
                 FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", objId.Type);
                 return null;

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Screens;
 /// The template of a use-item dialog: its texts and a column of rows, each a copy of one of the row templates. Material and
 /// cube icons belong to the wider templates' controllers; asking this one for them is a mistake in the caller.
 /// </summary>
-public class UseItemDialogUIController : CommonDialogUIControllerBase, IUseItemDialogUIController
+public class UseItemDialogUIController : CommonDialogUIControllerBase, IUseItemDialogUIController, IRefreshesLayout
 {
     [Stored]
     public CommonActionButtonSet? _okButton { get; set; }
