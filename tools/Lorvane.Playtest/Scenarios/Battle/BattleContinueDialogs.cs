@@ -13,7 +13,8 @@ internal static class BattleContinueDialogs
         var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("battle-continue-ask");
         game.Click("Continue");
-        WaitForDialog<GeneralDialog>(game, seconds: 10, after: ask);
+        // A paid continue confirms on the orb dialog, a free one on a plain question; both decide with Select.
+        WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
         game.Shot("battle-continue-confirm");
         game.Click("Select");
 
@@ -29,9 +30,10 @@ internal static class BattleContinueDialogs
     {
         var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Click("Retreat");
-        WaitForDialog<GeneralDialog>(game, seconds: 10, after: ask);
+        // Outside practice the retreat is confirmed on the dialog that lists the cubes left behind.
+        var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
         game.Shot("battle-retreat-confirm");
-        game.Click("Yes");
+        game.Click(confirm is Lorvane.Game.Screens.RetireConfirmDialog ? "OK" : "Yes");
 
         var progress = root.ReplicatorManager!.Progress!;
         game.WaitUntil(() => InGameManager.Instance != root || progress.CurrentState >= InGameProgress.State.Result, "the lost battle's result", seconds: 30);
