@@ -6,11 +6,24 @@ var window = new Option<bool>("--window") { Description = "Play in a window at t
 var shots = new Option<string?>("--shots") { Description = "Write the scenario's pictures into this folder." };
 var list = new Option<bool>("--list") { Description = "List the scenarios." };
 var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays: 0x hexadecimal, eight hexadecimal digits as the scenario prints them, or decimal." };
-var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.") { name, window, shots, list, stage };
-command.SetAction(given => given.GetValue(list) || given.GetValue(name) is not { } chosen
-    ? ListScenarios()
-    : Play(chosen, new PlaytestOptions(
-        given.GetValue(window), given.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null, ParseStage(given.GetValue(stage)))));
+var peer = new Option<string?>("--peer") { Description = "Play one player of a co-op scenario, which starts the program so and talks to it." };
+var pilot = new Option<string>("--name") { Description = "The co-op player's pilot name.", DefaultValueFactory = _ => "Pilot" };
+var server = new Option<string?>("--server") { Description = "Play on this game server rather than on one of the game's own." };
+var lag = new Option<int>("--lag") { Description = "Milliseconds of delay added to the co-op player's link each way." };
+var loss = new Option<int>("--loss") { Description = "The percentage of the co-op player's unreliable frames that are lost." };
+var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
+{
+    name, window, shots, list, stage, peer, pilot, server, lag, loss,
+};
+command.SetAction(given =>
+{
+    var options = new PlaytestOptions(
+        given.GetValue(window), given.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null, ParseStage(given.GetValue(stage)),
+        given.GetValue(server) is { } url ? new Uri(url) : null);
+    if (given.GetValue(peer) is { } role)
+        return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss)));
+    return given.GetValue(list) || given.GetValue(name) is not { } chosen ? ListScenarios() : Play(chosen, options);
+});
 return command.Parse(args).Invoke();
 
 static uint? ParseStage(string? text) => text switch

@@ -25,7 +25,7 @@ public sealed partial class PlaytestGame : IDisposable
         {
             _launch = GameLaunch.Begin(launchOptions());
             _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
-            _pacer = options.IsWindowed ? new FramePacer() : null;
+            _pacer = options.IsWindowed || options.IsPaced ? new FramePacer() : null;
             _launch.StartGame(Time, withSpeakers: options.IsWindowed);
 
             // Headless, a picture is drawn only when a shot asks for one.
@@ -138,7 +138,7 @@ public sealed partial class PlaytestGame : IDisposable
             Fail($"The game logged: {error}");
     }
 
-    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: null) { ServerClock = ServerClock };
+    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server) { ServerClock = ServerClock };
 
     private static void TryDelete(string folder)
     {

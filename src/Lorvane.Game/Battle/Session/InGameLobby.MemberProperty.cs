@@ -1,4 +1,5 @@
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
 using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
@@ -77,6 +78,35 @@ public static partial class InGameLobby
                 return;
             _equipData = equipData;
             syncRequest();
+        }
+
+        /// <summary>
+        /// Publishes the own equipment, built from the leading member of the deck in use, so that the room shows and flies it. The
+        /// host also keeps the room's listed leader in step with it.
+        /// </summary>
+        public void updateSelfTestEquipDate()
+        {
+            if (!IsSelf || leaderEquipment() is not { } equip)
+                return;
+
+            _equipData = equip;
+            if (FwMultiplayManager.CurrentRoom is { IsGameHost: true } room
+                && room.getCustomProperty(PropertyName.MasterCharacterId) as long? != (long)equip.chara.id)
+            {
+                room.setCustomProperty(PropertyName.MasterCharacterId, (long)equip.chara.id);
+                room.setCustomProperty(PropertyName.MasterCharacterLv, (long)equip.chara.lv);
+                room.setCustomProperty(PropertyName.MasterCharacterRarity, (long)equip.chara.rarity);
+            }
+
+            syncRequest();
+        }
+
+        private static MultiplayEquipData? leaderEquipment()
+        {
+            if (!NetCacheDeckInfo.checkInstance() || !NetCacheDeckInfo.Instance.IsSetup)
+                return null;
+            var leader = NetCacheDeckInfo.Instance.getMainDeck(isUseTempSelect: true)?.getMembar(AppDef.PlayerType.Player1);
+            return leader is { isBattleAvailableMembar: true, isEquipStrikeShip: true } ? new MultiplayEquipData(leader) : null;
         }
 
         public void postReceive(IFwMultiplayReplicatorWork work)

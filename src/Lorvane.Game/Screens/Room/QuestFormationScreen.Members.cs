@@ -39,6 +39,13 @@ public sealed partial class QuestFormationScreen
         }
     }
 
+    /// <summary>Asks every member's property to publish its equipment; only the own one acts.</summary>
+    private void publishOwnEquipment()
+    {
+        foreach (var member in _matchRoom?.Members ?? [])
+            member.getProperty<InGameLobby.MemberProperty>()?.updateSelfTestEquipDate();
+    }
+
     private void loadSoloPlayers()
     {
         foreach (var (playerType, member) in _cacheSelectDeck?.membarDic ?? [])
@@ -152,6 +159,8 @@ public sealed partial class QuestFormationScreen
             var property = member.getProperty<InGameLobby.MemberProperty>();
             if (property == null)
                 continue;
+            if (uiChange || modelChange)
+                property.updateSelfTestEquipDate();
             if (member.IsSelf)
                 property.StartPos = (InGameDef.DockingPos)position;
             if (property.getEquipData() is not { } equip)
@@ -189,6 +198,7 @@ public sealed partial class QuestFormationScreen
 
         var data = _playerData.GetValueOrDefault(playerType);
         var member = data is { _isUse: true } ? _matchRoom?.Members.FirstOrDefault(member => member.UserId == data.userId) : null;
+        publishOwnEquipment();
         if (member?.getProperty<InGameLobby.MemberProperty>()?.getEquipData() is not { } equip)
         {
             ui.hideMembarInfo();

@@ -86,6 +86,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
         if (_isMultiplay)
         {
             front = PlayerTypeExtension.toPlayerType(cache._multiDockingPos);
+            publishOwnEquipment();
             if (_matchRoom is { IsGameHost: true } room)
             {
                 room.setJoinable(true);

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens.Room;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// One player of the co-op scenario, in a process of its own: it reaches home on the scenario's server, then opens or joins the room as
+/// its role says, gets ready, launches the battle, and reports each step to the scenario, which tells it when to go on.
+/// </summary>
+internal static class CoopPeer
+{
+    public const string Host = "host";
+    public const string ListGuest = "list";
+    public const string NumberGuest = "number";
+
+    private static readonly TimeSpan WaitForWord = TimeSpan.FromMinutes(5);
+
+    /// <summary>Plays the role to its end; the exit code says how it went.</summary>
+    public static int Play(string role, string name, PlaytestOptions options, PeerConditions conditions)
+    {
+        var link = new PeerLink();
+        try
+        {
+            using var game = PlaytestGame.Start(options with { IsPaced = true });
+            try
+            {
+                Steps(game, link, role, name, conditions);
+            }
+            catch (Exception exception) when (exception is not PlaytestFailure)
+            {
+                game.Fail($"The peer threw {exception}");
+            }
+
+            PeerLink.Report("done");
+            return 0;
+        }
+        catch (PlaytestFailure failure)
+        {
+            PeerLink.Report("failed " + failure.Message.Split('\n')[0]);
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Steps(PlaytestGame game, PeerLink link, string role, string name, PeerConditions conditions)
+    {
+        BattleLaunch.ReachHome(game, name);
+        game.RunSeconds(1);
+        PeerLink.Report("home");
+
+        var room = role switch
+        {
+            Host => Open(game, link, conditions),
+            ListGuest => Join(game, link, conditions, CoopRoad.JoinFromList),
+            NumberGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
+            _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
+        };
+
+        CoopRoad.GetReady(game, room, int.Parse(link.WaitFor(game, "members", WaitForWord), CultureInfo.InvariantCulture));
+        PeerLink.Report("ready");
+        PeerLink.Report("launched " + CoopRoad.Launch(game));
+        link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    private static QuestFormationScreen Open(PlaytestGame game, PeerLink link, PeerConditions conditions)
+    {
+        link.WaitFor(game, "open", WaitForWord);
+        Apply(conditions);
+        var room = CoopRoad.OpenRoom(game);
+        PeerLink.Report("room " + CoopRoad.RoomNumber);
+        return room;
+    }
+
+    private static QuestFormationScreen Join(
+        PlaytestGame game, PeerLink link, PeerConditions conditions, Func<PlaytestGame, string, QuestFormationScreen> join)
+    {
+        var number = link.WaitFor(game, "join", WaitForWord);
+        Apply(conditions);
+        var room = join(game, number);
+        PeerLink.Report("joined");
+        return room;
+    }
+
+    private static void Apply(PeerConditions conditions)
+    {
+        if (conditions == PeerConditions.Good || FwMultiplayManager.Instance.NetworkSimulationSettings is not { } simulation)
+            return;
+        simulation.LagMs = conditions.LagMs;
+        simulation.JitterMs = conditions.LagMs / 5;
+        simulation.LossPercent = conditions.LossPercent;
+        simulation.IsEnabled = true;
+    }
+}

@@ -1,0 +1,129 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The steps of the co-op road as each player takes them: opening a room, joining one, getting ready, and launching the battle together.</summary>
+internal static class CoopRoad
+{
+    public static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
+
+    /// <summary>The six-digit number that others type to join the room.</summary>
+    public static string RoomNumber => Room?.RoomInfo?.RoomId ?? "";
+
+    /// <summary>From the home hub along the quest road to the first stage, and a room opened on it for others to join.</summary>
+    public static QuestFormationScreen OpenRoom(PlaytestGame game)
+    {
+        game.Click("Quests");
+        var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
+        game.RunSeconds(0.5f);
+        game.Click("planet");
+        var map = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true);
+        var node = map.map!.infoUIList.FirstOrDefault(area => !area.isLock()) ?? game.Fail<QuestSetInfoUI>("The map shows no open area.");
+        game.RunSeconds(0.5f);
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
+        game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
+        game.RunSeconds(0.5f);
+        game.Click("Launch");
+        var choice = WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
+        game.RunSeconds(0.5f);
+        game.Click("Together");
+        game.WaitUntil(() => choice.controller?.currentState == MultiplayScreenUIController.State.MultiTopStay, "the co-op choice");
+        game.RunSeconds(0.5f);
+        game.Click("Open a room");
+        return WaitInRoom(game);
+    }
+
+    /// <summary>From the home hub's co-op tab to the room list, and into the room of that number by a tap on its entry.</summary>
+    public static QuestFormationScreen JoinFromList(PlaytestGame game, string roomNumber)
+    {
+        var list = OpenRoomList(game);
+        MultiplayRecruitNodeUI? entry = null;
+        for (var attempt = 0; (entry = EntryOf(list, roomNumber)) == null; attempt++)
+        {
+            if (attempt == 10)
+                game.Fail($"Room {roomNumber} is not on the list of {list.filteredRoomInfos.Count} rooms.");
+
+            // The list is as old as its last search; a player refreshes it.
+            game.RunSeconds(3);
+            game.WaitUntil(list.isStateStay, "the room list to settle", seconds: 20);
+            game.Click("Refresh");
+            game.WaitUntil(list.isStateStay, "the refreshed room list", seconds: 20);
+        }
+
+        game.Shot($"coop-list-{Nickname}");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)entry.Transform));
+        return WaitInRoom(game);
+    }
+
+    /// <summary>From the room list's number tab, by typing the room's number.</summary>
+    public static QuestFormationScreen JoinByNumber(PlaytestGame game, string roomNumber)
+    {
+        OpenRoomList(game);
+        game.Click("Number");
+        game.RunSeconds(1);
+        game.Shot($"coop-number-tab-{Nickname}");
+        game.Click("field");
+        game.Type(roomNumber);
+        game.Press(Key.Enter);
+        game.Shot($"coop-number-{Nickname}");
+        game.Click("Join");
+        return WaitInRoom(game);
+    }
+
+    /// <summary>Ready in the room; the host waits until everyone else is, as a host would.</summary>
+    public static void GetReady(PlaytestGame game, QuestFormationScreen room, int members)
+    {
+        game.WaitUntil(() => Room?.MemberCount == members, $"{members} pilots in the room", seconds: 60);
+        if (Room!.IsGameHost)
+            game.WaitUntil(() => Room.Members.All(member => member.IsSelf || IsReady(member)), "every guest to be ready", seconds: 90);
+        game.RunSeconds(1);
+        game.Shot($"coop-room-{Nickname}");
+        game.Click("Ready");
+        if (!Room.IsGameHost)
+            game.WaitUntil(() => IsReady(Room.SelfMember), "the room to take the ready", seconds: 10);
+        if (room.currentState == QuestFormationScreen.State.DisconnectDialog)
+            game.Fail("After Ready the room lost its link.");
+    }
+
+    /// <summary>Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later.</summary>
+    public static InGameSceneController.State Launch(PlaytestGame game)
+    {
+        InGameSceneController? scene = null;
+        game.WaitUntil(() => (scene = Scenes.FindAll<InGameSceneController>().Find(found => found.IsRunning)) != null,
+            "the battle scene to open for this player", seconds: 60);
+        game.RunSeconds(3);
+        game.Shot($"coop-launch-{Nickname}");
+        return scene!._state;
+    }
+
+    private static string Nickname => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance.getNickName().ToLowerInvariant() : "pilot";
+
+    private static bool IsReady(FwMultiplayMember member) => member.getProperty<InGameLobby.MemberProperty>()?.IsReady == true;
+
+    private static MultiplayRecruitScreen OpenRoomList(PlaytestGame game)
+    {
+        game.Click("Co-op");
+        var list = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        game.RunSeconds(0.5f);
+        return list;
+    }
+
+    /// <summary>The list's entry of the room, known by its host's name as a player knows it.</summary>
+    private static MultiplayRecruitNodeUI? EntryOf(MultiplayRecruitScreen list, string roomNumber)
+    {
+        if (list.filteredRoomInfos.FirstOrDefault(room => room.RoomId == roomNumber) is not { } room)
+            return null;
+        var host = InGameLobby.getMasterUserName(room);
+        return Scenes.FindAll<MultiplayRecruitNodeUI>()
+            .Find(node => node.IsRunning && node.SceneObject.IsActiveInTree && node.text(MultiplayRecruitNodeUI.TextType.PlayerName) == host);
+    }
+
+    private static QuestFormationScreen WaitInRoom(PlaytestGame game) =>
+        WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 60);
+}

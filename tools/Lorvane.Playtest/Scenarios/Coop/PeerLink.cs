@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A co-op peer's side of its line to the scenario that started it: word from the scenario arrives on standard input, and the
+/// peer's reports go out on standard output, marked so that the game's own output cannot be taken for one.
+/// </summary>
+internal sealed class PeerLink
+{
+    public const string Mark = "@coop ";
+
+    private readonly BlockingCollection<string> _heard = [];
+
+    public PeerLink()
+    {
+        var reader = new Thread(() =>
+        {
+            while (Console.In.ReadLine() is { } line)
+                _heard.Add(line.Trim());
+            _heard.Add("quit");
+        })
+        { IsBackground = true, Name = "Co-op word" };
+        reader.Start();
+    }
+
+    public static void Report(string what)
+    {
+        Console.Out.WriteLine(Mark + what);
+        Console.Out.Flush();
+    }
+
+    /// <summary>Plays on until the scenario says <paramref name="word"/>, and gives what follows it.</summary>
+    public string WaitFor(PlaytestGame game, string word, TimeSpan patience)
+    {
+        var end = DateTime.UtcNow + patience;
+        while (true)
+        {
+            while (_heard.TryTake(out var line))
+            {
+                if (line == "quit" && word != "quit")
+                    game.Fail($"The scenario ended while this peer waited for {word}.");
+                if (line == word || line.StartsWith(word + " ", StringComparison.Ordinal))
+                    return line[word.Length..].Trim();
+            }
+
+            if (DateTime.UtcNow > end)
+                game.Fail($"The scenario did not say {word} within {patience.TotalSeconds} s.");
+            game.RunFrames(1);
+        }
+    }
+}

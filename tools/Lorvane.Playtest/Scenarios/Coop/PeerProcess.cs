@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The scenario's hold on one co-op peer: another copy of this program, with its own game and data folder, playing a role.</summary>
+internal sealed class PeerProcess : IDisposable
+{
+    private const int KeptLines = 40;
+
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _reports = new();
+    private readonly ConcurrentQueue<string> _lastLines = new();
+
+    private PeerProcess(string role, string name, Process process)
+    {
+        (Role, Name) = (role, name);
+        _process = process;
+        process.OutputDataReceived += (_, line) => Hear(line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Role { get; }
+
+    /// <summary>The pilot's name, as the failures tell it.</summary>
+    public string Name { get; }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Starts this program again as a peer of <paramref name="role"/> on the given server.</summary>
+    public static PeerProcess Start(string role, string name, PlaytestOptions options, string serverUrl, PeerConditions conditions)
+    {
+        var program = typeof(PeerProcess).Assembly.Location;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "exec", program, "--peer", role, "--name", name, "--server", serverUrl })
+            start.ArgumentList.Add(argument);
+        if (options.ShotsFolder is { } shots)
+        {
+            start.ArgumentList.Add("--shots");
+            start.ArgumentList.Add(shots);
+        }
+
+        if (conditions.LagMs > 0 || conditions.LossPercent > 0)
+        {
+            start.ArgumentList.Add("--lag");
+            start.ArgumentList.Add(conditions.LagMs.ToString(CultureInfo.InvariantCulture));
+            start.ArgumentList.Add("--loss");
+            start.ArgumentList.Add(conditions.LossPercent.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return new PeerProcess(role, name, Process.Start(start) ?? throw new InvalidOperationException($"The {role} peer did not start."));
+    }
+
+    public void Say(string word)
+    {
+        if (_process.HasExited)
+            return;
+        _process.StandardInput.WriteLine(word);
+        _process.StandardInput.Flush();
+    }
+
+    /// <summary>The next report, if one has come.</summary>
+    public bool TryHear(out string report) => _reports.TryDequeue(out report!);
+
+    /// <summary>What the peer wrote last, for a failure to quote.</summary>
+    public string Tail => string.Join('\n', _lastLines);
+
+    /// <summary>Ends the peer at once, as a crash or a pulled plug would.</summary>
+    public void Kill() => _process.Kill(entireProcessTree: true);
+
+    public int WaitForExit(TimeSpan patience)
+    {
+        if (!_process.WaitForExit(patience))
+        {
+            Kill();
+            _process.WaitForExit();
+        }
+
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Kill();
+        _process.Dispose();
+    }
+
+    private void Hear(string? line)
+    {
+        if (line == null)
+            return;
+        if (line.StartsWith(PeerLink.Mark, StringComparison.Ordinal))
+            _reports.Enqueue(line[PeerLink.Mark.Length..]);
+        Keep(line);
+    }
+
+    private void Keep(string? line)
+    {
+        if (line == null)
+            return;
+        _lastLines.Enqueue(line);
+        while (_lastLines.Count > KeptLines)
+            _lastLines.TryDequeue(out _);
+    }
+}
+
+/// <summary>How poor a peer's connection is made: added delay each way and the share of unreliable frames lost.</summary>
+internal sealed record PeerConditions(int LagMs = 0, int LossPercent = 0)
+{
+    public static PeerConditions Good { get; } = new();
+}
