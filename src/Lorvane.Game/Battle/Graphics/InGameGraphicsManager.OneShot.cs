@@ -115,7 +115,7 @@ public sealed partial class InGameGraphicsManager
     public void receiveMessage(InGameMessage.RegisterState message)
     {
         var effectEffectId = message.Payload.State.EffectEffectId;
-        if (effectEffectId == 0 || DataTableAbilityEffectEffect._Data?.getRecordFromPrimaryKey(effectEffectId) is not { effect: not 0 } row)
+        if (effectEffectId == 0 || InGameStatusExtension.getEffectRecord(effectEffectId) is not { effect: not 0 } row)
             return;
         if (Multiplay.FwMultiplayManager.Instance?.ReplicatorClient?.getReplicatorWork(message.Payload.UnitId)?.Replicator is not IInGameGraphicTransform unit)
             return;

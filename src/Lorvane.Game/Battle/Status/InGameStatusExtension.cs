@@ -33,8 +33,9 @@ public static class InGameStatusExtension
 
     public static DataRecordAbilityEffect? getRecord(uint effectId) => DataTableAbilityEffect._Data?.getRecordFromPrimaryKey(effectId);
 
+    /// <summary>An effect's look; an effect without a look row simply shows none, which is no fault of the tables.</summary>
     public static DataRecordAbilityEffectEffect? getEffectRecord(uint effectEffectId) =>
-        effectEffectId == 0 ? null : DataTableAbilityEffectEffect._Data?.getRecordFromPrimaryKey(effectEffectId);
+        effectEffectId == 0 ? null : DataTableAbilityEffectEffect._Data?.getRecordFromPrimaryKey(effectEffectId, isErrorLog: false);
 
     public static EffectType getEffectType(uint effectId) =>
         getRecord(effectId) is { } record ? (EffectType)(uint)record.effect_type : EffectType.__Invalid__;

@@ -66,8 +66,9 @@ public sealed partial class InGameCharacterModel : InGameModelLoaderBase
 
     public static string cameraClipName(uint id) => $"Anim_CameraSC{id:D4}SPAttack";
 
-    public void setup(uint id, FwModelManager.ModelLayerType layerType)
+    public void setup(DataRecordCharacterResId resId, FwModelManager.ModelLayerType layerType)
     {
+        var id = (uint)resId;
         _id = id;
         _layerType = layerType;
         _rendererEnable = true;

@@ -19,8 +19,9 @@ public sealed class InGameGhostModel : InGameRendererModelBase
     private FwAnimModelBase? _model;
     private bool _isResourceLoaded;
 
-    public void setup(uint id, FwModelManager.ModelLayerType layerType)
+    public void setup(DataRecordGhostResId resId, FwModelManager.ModelLayerType layerType)
     {
+        var id = (uint)resId;
         _rendererEnable = true;
         _id = id;
         _layerType = layerType;

@@ -65,15 +65,15 @@ public sealed class InGameModelCache
 
     public InGameStrikeBaseModel getStrikeBaseModel(uint id) => getModel<InGameStrikeBaseModel>(id, ModelLayerType.Main, m => m.setup(id));
 
-    public InGameStrikeShipModel getStrikeShipModel(uint id) => getModel<InGameStrikeShipModel>(id, ModelLayerType.Main, m => m.setup(id));
+    public InGameStrikeShipModel getStrikeShipModel(uint id) => getModel<InGameStrikeShipModel>(id, ModelLayerType.Main, m => m.setup((DataRecordStrikeshipResId)id));
 
     public InGameCharacterModel getCharacterModel(uint id) =>
-        getModel<InGameCharacterModel>(id, ModelLayerType.Main, m => m.setup(id, ModelLayerType.Main), m => m.setLayer(ModelLayerType.Main));
+        getModel<InGameCharacterModel>(id, ModelLayerType.Main, m => m.setup((DataRecordCharacterResId)id, ModelLayerType.Main), m => m.setLayer(ModelLayerType.Main));
 
     public InGameCharacterModel getSkillCutInCharacterModel(uint id) =>
-        getModel<InGameCharacterModel>(id, ModelLayerType.MainEx, m => m.setup(id, ModelLayerType.MainEx), m => m.setLayer(ModelLayerType.MainEx));
+        getModel<InGameCharacterModel>(id, ModelLayerType.MainEx, m => m.setup((DataRecordCharacterResId)id, ModelLayerType.MainEx), m => m.setLayer(ModelLayerType.MainEx));
 
-    public InGameGhostModel getGhostModel(uint id) => getModel<InGameGhostModel>(id, ModelLayerType.Main, m => m.setup(id, ModelLayerType.Main));
+    public InGameGhostModel getGhostModel(uint id) => getModel<InGameGhostModel>(id, ModelLayerType.Main, m => m.setup((DataRecordGhostResId)id, ModelLayerType.Main));
 
     public InGameAimCircleModel getAimCircleModel() =>
         getModel<InGameAimCircleModel>(0, ModelLayerType.AimCircleView, m => m.setup(ModelLayerType.AimCircleView));
@@ -129,5 +129,5 @@ public sealed class InGameModelCache
     public InGameMarkerModel getMarkerModel() => getModel<InGameMarkerModel>(0, ModelLayerType.Main, m => m.setup());
 
     public InGameSkillEffectModel getSkillEffectModel(uint id) =>
-        getModel<InGameSkillEffectModel>(id, ModelLayerType.Main, m => m.setup(id, ModelLayerType.Main), m => m.setLayer(ModelLayerType.Main));
+        getModel<InGameSkillEffectModel>(id, ModelLayerType.Main, m => m.setup((DataRecordSkillEffectResId)id, ModelLayerType.Main), m => m.setLayer(ModelLayerType.Main));
 }

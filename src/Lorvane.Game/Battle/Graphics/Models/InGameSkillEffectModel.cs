@@ -16,8 +16,9 @@ public sealed class InGameSkillEffectModel : InGameRendererModelBase
     private readonly Dictionary<string, int> _animationIdxDic = [];
     private FwPlayableAnimator? _playableAnimator;
 
-    public void setup(uint id, FwModelManager.ModelLayerType layerType)
+    public void setup(DataRecordSkillEffectResId resId, FwModelManager.ModelLayerType layerType)
     {
+        var id = (uint)resId;
         _rendererEnable = true;
         _id = id;
         _layerType = layerType;

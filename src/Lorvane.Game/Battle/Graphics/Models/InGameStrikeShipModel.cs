@@ -14,11 +14,11 @@ public sealed class InGameStrikeShipModel : InGameModelLoaderBase
     private FwModelBase? _model;
     private bool _rendererEnable = true;
 
-    public void setup(uint id)
+    public void setup(DataRecordStrikeshipResId id)
     {
         _rendererEnable = true;
-        _id = id;
-        loadOrBuild(ResourceType.StrikeShip, id, initObject);
+        _id = (uint)id;
+        loadOrBuild(ResourceType.StrikeShip, (uint)id, initObject);
     }
 
     public void initObject(IFwAssetRequest request)

@@ -21,7 +21,7 @@ public sealed class InGameUIAbilityCutinController : FwUIBase
     /// <summary>An effect that names no cut-in shows none.</summary>
     public void play(uint id)
     {
-        if (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is not { cutin_res.Length: > 0 })
+        if (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, isErrorLog: false) is not { cutin_res.Length: > 0 })
             return;
 
         var resources = InGameUIResources.InBattle;
