@@ -4,7 +4,7 @@ using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 namespace Lorvane.Game.Network;
 
 /// <summary>Turns a unit's ability pack into its ability records, and an override into the record it yields.</summary>
-public static class AbilityUtility
+public static partial class AbilityUtility
 {
     public static IReadOnlyCollection<CacheASAbility> createAbilityList(
         uint abilityPackId, (uint rarity, uint initRarity, uint level) charaData,
