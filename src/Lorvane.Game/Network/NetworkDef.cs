@@ -5,7 +5,7 @@ using System.Text;
 namespace Lorvane.Game.Network;
 
 /// <summary>The network's constants and the addresses of the pages that the game opens.</summary>
-public static class NetworkDef
+public static partial class NetworkDef
 {
     public const long INVALID_OBJECT_ID = 0;
     public const string ENV_NAME = "prod";

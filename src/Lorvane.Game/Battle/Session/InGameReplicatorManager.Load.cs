@@ -218,8 +218,8 @@ public sealed partial class InGameReplicatorManager
         data._wantedWay = participable == InGameLobby.ParticipableType.FriendOnly
             ? BattleStartRequest.RequestData.eWantedWay.Friend
             : BattleStartRequest.RequestData.eWantedWay.Multi;
-        data._participableType = (uint)participable;
-        data._purpose = (uint)InGameLobby.getPurpose(info);
+        data._participableType = NetworkDef.convClientParticipableTypeToServer(participable);
+        data._purpose = NetworkDef.convClientPurposeToServer(InGameLobby.getPurpose(info));
         data._position = self?.StartPos ?? InGameDef.DockingPos.Front;
         return data;
     }

@@ -19,14 +19,14 @@ public abstract class BaseQuestResult
     public sealed class QuestReward : RewardData
     {
         public QuestReward(ResReward reward)
-            : base(reward.ObjectId, reward.Num) => rewardType = (QuestResultResult.BaseGetItemData.eRewardType)reward.RewardType;
+            : base(reward.ObjectId, reward.Num) => rewardType = NetworkDef.convServerQuestResultGetItemRewardTypeToClient(reward.RewardType);
 
         public QuestResultResult.BaseGetItemData.eRewardType rewardType { get; set; }
     }
 
     public sealed class DropReward(ResDropRewardData drop)
     {
-        public eDropObjType dropObjectType { get; } = (eDropObjType)drop.DropItemType;
+        public eDropObjType dropObjectType { get; } = NetworkDef.convServerDropObjTypeToClient(drop.DropItemType);
 
         public uint dropObjectValueId { get; } = drop.DropItemValueId;
 

@@ -12,7 +12,7 @@ public class QuestWorldData(uint worldId, QuestWorldData.eClearStatus clearStatu
     }
 
     public QuestWorldData(ResWorld world)
-        : this((uint)world.WorldId, (eClearStatus)world.ClearStatus)
+        : this((uint)world.WorldId, NetworkDef.convServerQuestWorldClearStatusToClient(world.ClearStatus))
     {
     }
 
@@ -28,8 +28,8 @@ public class QuestUserData
     {
         stageId = (uint)quest.StageId;
         highScore = quest.HighScore;
-        rank = (QuestData.eRank)quest.Rank;
-        clearStatus = (QuestData.eClearStatus)quest.ClearStatus;
+        rank = NetworkDef.convServerQuestRankToClient(quest.Rank);
+        clearStatus = NetworkDef.convServerQuestClearStatusToClient(quest.ClearStatus);
         playLimitNum = quest.PlayLimitNum;
     }
 

@@ -25,7 +25,7 @@ public sealed class MentorMissionInfo(ResMentorMission mission)
 
     public uint num { get; } = mission.Num;
 
-    public eStatus status { get; } = (eStatus)mission.Status;
+    public eStatus status { get; } = NetworkDef.convServerMentorMissionStatusToClient(mission.Status);
 }
 
 internal static class MentorViews

@@ -28,12 +28,12 @@ public sealed class BattleStartRequest : RequestBase<BattleStartResult>
         var handle = new QuestHandles.BattleStart(new ReqQuestBattleStart
         {
             StageId = _requestParam._stageId,
-            WantedWay = (uint)_requestParam._wantedWay,
+            WantedWay = NetworkDef.convClientWantedWayToServer(_requestParam._wantedWay),
             WantedSet = _requestParam._participableType,
             PurposeSet = _requestParam._purpose,
-            Position = (uint)_requestParam._position,
+            Position = NetworkDef.convClientDockingPosToServer(_requestParam._position),
             PartyNumber = _requestParam._deckNo,
-            OperationSet = (uint)_requestParam._operation,
+            OperationSet = NetworkDef.convClientOperationToServer(_requestParam._operation),
         });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
@@ -115,7 +115,7 @@ public sealed class BattleEndRequest : RequestBase<bool>
                 IsSupport = member.isSupport,
                 Damage = member.totalDamage,
                 MaxDamage = member.maxDamage,
-                SkillCounts = [.. (member.skillCountList ?? []).Select(skill => new ReqUsedSkill { SkillType = (uint)skill.skillType, Count = skill.count })],
+                SkillCounts = [.. (member.skillCountList ?? []).Select(skill => new ReqUsedSkill { SkillType = NetworkDef.convClientUsedSkillInfoSkillTypeToServer(skill.skillType), Count = skill.count })],
                 IsDefeated = member.isDefeated,
             })],
             Score = data._score,

@@ -82,7 +82,7 @@ public sealed class QuestResultRequest : RequestBase<QuestResultResult>
     /// <exception cref="ArgumentException">Two lines have one point type.</exception>
     private static QuestResultResult.PointData[] pointsOf(List<ResPointData> lines)
     {
-        var byType = lines.ToDictionary(line => (QuestResultResult.ePointType)line.PointType);
+        var byType = lines.ToDictionary(line => NetworkDef.convServerQuestResultPointTypeToClient(line.PointType));
         return [.. Enumerable.Range(0, (int)QuestResultResult.ePointType.__Count__).Select(type => (QuestResultResult.ePointType)type)
             .Select(type => byType.TryGetValue(type, out var line) ? new QuestResultResult.PointData(type, line.Value, line.Point) : new QuestResultResult.PointData(type, 0, 0))];
     }

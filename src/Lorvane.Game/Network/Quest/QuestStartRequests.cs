@@ -103,7 +103,7 @@ public sealed class QuestStartResult
 
     public sealed class EnemyDropData(ResEnemyDropData enemy)
     {
-        public BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType enemyType { get; } = (BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType)enemy.EnemyType;
+        public BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType enemyType { get; } = NetworkDef.convServerDestroyEnemyTypeToClient(enemy.EnemyType);
 
         public uint placeId { get; } = enemy.PlacementId;
 
@@ -114,7 +114,7 @@ public sealed class QuestStartResult
     {
         public uint dropId { get; } = drop.DropId;
 
-        public eDropObjType dropObjType { get; } = (eDropObjType)drop.DropItemType;
+        public eDropObjType dropObjType { get; } = NetworkDef.convServerDropObjTypeToClient(drop.DropItemType);
 
         public uint dropObjValueId { get; } = drop.DropItemValueId;
     }
