@@ -84,7 +84,7 @@ internal static class IconGalleryScenario
         game.Shot("icons-detail");
     }
 
-    private static IIconCreater SetUp(PlaytestGame game)
+    internal static IIconCreater SetUp(PlaytestGame game)
     {
         var app = PlaytestContent.Build(game).Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone();
         app.Name = "Pf_AppManager";
@@ -100,7 +100,7 @@ internal static class IconGalleryScenario
         return FwUISSManager.IconCreater ?? game.Fail<IIconCreater>("The set-up of the downloaded data made no icon factory.");
     }
 
-    private static void Row(IIconCreater factory, Canvas canvas, float y, string name, Icon[] icons)
+    internal static void Row(IIconCreater factory, Canvas canvas, float y, string name, Icon[] icons)
     {
         for (int i = 0; i < icons.Length; i++)
         {
@@ -123,7 +123,7 @@ internal static class IconGalleryScenario
         game.RunFrames(2);
     }
 
-    private static SceneObject Child(string name, Canvas canvas)
+    internal static SceneObject Child(string name, Canvas canvas)
     {
         var node = new SceneObject(name);
         node.Transform.SetParent(canvas.Transform, keepWorldPose: false);

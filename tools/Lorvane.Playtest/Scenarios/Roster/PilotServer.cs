@@ -1,0 +1,59 @@
+using Lorvane.Data;
+using Lorvane.Server;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A server of the shipped content on which every new account owns one more pilot and ship and flies them at the front of its
+/// first deck. The game talks to it while it stands, and to its own server again once it is disposed.
+/// </summary>
+internal sealed class PilotServer : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-pilot-server-").FullName;
+    private readonly DeploymentSettings _settingsBefore = DeploymentSettings.Current;
+    private readonly GameServer _server;
+
+    private PilotServer(long pilot, long ship)
+    {
+        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(pilot, ship) });
+        DeploymentSettings.Current = _settingsBefore with { ServerUrl = _server.Url };
+    }
+
+    public static PilotServer Start(uint pilotId, uint shipId) => new(objectOf("character", pilotId), objectOf("strikeship", shipId));
+
+    public void Dispose()
+    {
+        DeploymentSettings.Current = _settingsBefore;
+        _server.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>The unit's object id from the shipped master tables, which the server reads too.</summary>
+    private static long objectOf(string table, uint id)
+    {
+        var master = new Lorvane.Data.Master.MemoryDatabase(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile));
+        return table == "character"
+            ? master.DataRecordCharacterTable.FindBycharacter_id(id).object_id
+            : master.DataRecordStrikeshipTable.FindBystrikeship_id(id).object_id;
+    }
+
+    private string rules(long pilot, long ship)
+    {
+        var folder = Path.Combine(_folder, "rules");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Installation.ContentSources, "server"), "*.yaml"))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+
+        var stock = Path.Combine(folder, "new_player.yaml");
+        var text = File.ReadAllText(stock);
+        var front = text.Split('\n').FirstOrDefault(line => line.TrimStart().StartsWith("1: [", StringComparison.Ordinal))
+            ?? throw new InvalidOperationException("The starting stock names no first deck.");
+        text = text.Replace(front, $"  1: [0x{pilot:X16}, 0x{ship:X16}]", StringComparison.Ordinal)
+            .Replace("characters:\n", $"characters:\n  - 0x{pilot:X16}\n", StringComparison.Ordinal);
+        if (!File.ReadAllText(stock).Contains($"0x{ship:X16}", StringComparison.OrdinalIgnoreCase))
+            text = text.Replace("ships:\n", $"ships:\n  - 0x{ship:X16}\n", StringComparison.Ordinal);
+        File.WriteAllText(stock, text);
+        return folder;
+    }
+}
