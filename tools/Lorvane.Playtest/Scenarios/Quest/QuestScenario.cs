@@ -1,0 +1,136 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A whole quest as a player flies it: from home along the quest road into the room, the battle and its result, and back to the
+/// map; then the game is closed and opened again, and what the quest gave is still there.
+/// </summary>
+internal static class QuestScenario
+{
+    [Scenario("quest", Description = "Home, world, area, stage, room, battle, result and back to the map; fuel spent, rewards kept and the stage cleared, also after a restart.")]
+    private static void Quest(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Vega");
+        var before = QuestLedger.read(BattleLaunch.DefaultStage);
+
+        var map = WalkToStage(game);
+        var stageId = map.window!.getQuestId();
+        game.ClickWhenShown("Launch");
+        WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
+        game.ClickWhenShown("Solo");
+        WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 30);
+        game.RunSeconds(1);
+        game.Shot("quest-room");
+        game.ClickWhenShown("Ready");
+
+        var bot = FlyBattle(game);
+        if (bot.Root.StageId != stageId)
+            game.Fail($"The room launched stage {bot.Root.StageId:X8}, not the chosen {stageId:X8}.");
+        LeaveResult(game);
+        var back = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true, seconds: 60);
+        game.RunSeconds(1);
+        game.Shot("quest-back-on-map");
+
+        var after = QuestLedger.read(stageId);
+        after.expectGainedOn(game, before, "after the battle");
+        Console.WriteLine($"Before the quest {before}; after it {after}.");
+
+        game.Restart();
+        BattleLaunch.ReturnHome(game);
+        QuestLedger.read(stageId).expectSame(game, after, "after a restart");
+    }
+
+    /// <summary>From home to the first world's map, with the stage window of its first open area.</summary>
+    internal static QuestSetScreen WalkToStage(PlaytestGame game)
+    {
+        game.Click("Quests");
+        var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
+        game.RunSeconds(1);
+        game.Click("planet");
+        var map = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true);
+        game.RunSeconds(1);
+
+        var node = map.map!.infoUIList.FirstOrDefault(area => !area.isLock()) ?? game.Fail<QuestSetInfoUI>("The map shows no open area.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
+        game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
+        game.RunSeconds(1);
+        game.Shot("quest-stage-window");
+        return map;
+    }
+
+    /// <summary>The battle that Ready launched, flown by the bot to a clear.</summary>
+    internal static BattleBot FlyBattle(PlaytestGame game)
+    {
+        InGameManager? root = null;
+        game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the battle to load", seconds: 120);
+        game.WaitUntil(() => root!.ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay, "the fight to begin", seconds: 60);
+        game.Shot("quest-battle");
+        var bot = new BattleBot(game, root!, BattlePlan.Fight);
+        bot.FlyUntilDecided();
+        Console.WriteLine(bot.Report());
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The quest's battle was not won. {bot.Report()}");
+        return bot;
+    }
+
+    /// <summary>Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map.</summary>
+    internal static void LeaveResult(PlaytestGame game)
+    {
+        // A look every quarter second: searching the whole battle scene every frame would slow the game to a crawl.
+        InGameResult? result = null;
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().Find(found => found.IsRunning)) is { CurrentState: not InGameResult.State.In }
+            || pause(game), $"the result ({BattleScenario.describe()})", seconds: 60);
+        game.RunSeconds(1);
+        game.Shot("quest-result");
+        var taps = 0;
+        while (InGameManager.Instance != null || Scenes.FindAll<InGameResult>().Exists(found => found.IsRunning))
+        {
+            if (++taps > 60)
+                game.Fail("The result would not let the squad go.");
+            if (((string[])["OK", "Next", "Skip", "Leave room"]).FirstOrDefault(isShown) is { } label)
+                game.Click(label);
+            game.RunSeconds(1);
+        }
+    }
+
+    /// <summary>Lets a quarter second pass inside a wait; false, so the wait goes on.</summary>
+    private static bool pause(PlaytestGame game)
+    {
+        game.RunSeconds(0.25f);
+        return false;
+    }
+
+    private static bool isShown(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
+}
+
+/// <summary>What a quest changes in the player's books: fuel, experience, the stage's clear and the stages open to play.</summary>
+internal readonly record struct QuestLedger(int Stamina, long TotalExp, bool IsCleared, int PlayableStages)
+{
+    public static QuestLedger read(uint stageId)
+    {
+        var user = NetCachePlayerInfo.Instance.get();
+        var quests = NetCacheQuestInfo.Instance;
+        return new QuestLedger(user?.staminaObj.getValue() ?? 0, user?.totalExp ?? 0, quests.getQuestData(stageId)?.isClear ?? false,
+            quests.getPlayableQuestDataList(isPlayCountLimitCheck: false).Count());
+    }
+
+    public void expectGainedOn(PlaytestGame game, QuestLedger before, string when)
+    {
+        if (Stamina >= before.Stamina || TotalExp <= before.TotalExp || !IsCleared || PlayableStages <= before.PlayableStages)
+            game.Fail($"The quest left the books {this} {when}, from {before}.");
+    }
+
+    public void expectSame(PlaytestGame game, QuestLedger then, string when)
+    {
+        if (TotalExp != then.TotalExp || IsCleared != then.IsCleared || PlayableStages != then.PlayableStages || Stamina < then.Stamina)
+            game.Fail($"The books read {this} {when}, not {then}.");
+    }
+}
