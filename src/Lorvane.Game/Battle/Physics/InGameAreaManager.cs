@@ -28,7 +28,7 @@ public sealed class InGameAreaManagerRpc : FwMultiplayReplicatorRpc, IInGameArea
 /// The stage's areas. Any member that sees a strike machine touch one tells the master; the master opens every box of that
 /// area id and raises spawn levels, and the others receive the areas' state.
 /// </summary>
-public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManagerRpc
+public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManagerRpc, IInGameVehicleAreas
 {
     [SerializeSyncField] public List<InGameArea> _areas { get; set; } = [];
 
@@ -37,6 +37,7 @@ public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManager
         if (InGameManager.Instance?.ReplicatorManager is { } manager)
         {
             manager.AreaManager = this;
+            manager.VehicleAreas = this;
             manager.addUpdate(InGameReplicatorManager.UpdateOrder.Area, this);
             if (manager.StageAreas is { } stage && InGamePhysicsManager.Instance is { } physics)
             {
@@ -55,6 +56,8 @@ public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManager
         if (InGameManager.Instance?.ReplicatorManager is { } manager && manager.AreaManager == this)
         {
             manager.AreaManager = null;
+            if (manager.VehicleAreas == this)
+                manager.VehicleAreas = null;
             manager.removeUpdate(this);
         }
     }
@@ -98,6 +101,8 @@ public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManager
             Work.syncRequest();
         }
     }
+
+    bool IInGameVehicleAreas.canSpawn(int areaId, int priority) => canSpawn((uint)areaId, priority);
 
     public bool isEntered(uint id) => _areas.FirstOrDefault(area => area.AreaId == id)?.isEntered ?? false;
 

@@ -54,6 +54,9 @@ public sealed partial class InGameReplicatorManager
 
         BattleField ??= new InGameBattleField(this, InGameManager.Instance?.ResourceManager);
         BattleEndReporter ??= new InGameBattleEndReporter(this);
+
+        // The stage's areas come from its placements; the area manager reads them when the room master creates it below.
+        StageAreas ??= InGameManager.Instance?.ResourceManager;
         var self = room.SelfMember.getProperty<InGameLobby.MemberProperty>();
         var isHost = room.IsGameHost;
         if (self != null)

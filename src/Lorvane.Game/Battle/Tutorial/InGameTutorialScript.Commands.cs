@@ -116,24 +116,14 @@ public sealed partial class InGameTutorialScript
         return (dx * dx) + (dz * dz) <= MARKER_REACH * MARKER_REACH;
     }
 
+    /// <summary>
+    /// Until every enemy that has come on is down. The manager makes an actor before its spawn rule lets it come on; one still
+    /// waiting there is not yet living, or the warden waiting in the arena would hold up the first fight for good.
+    /// </summary>
     public IEnumerator cmd_WaitEnemyDeadAll()
     {
-        while (InGameEnemyManager.Instance is { } enemies && livingEnemyCount(enemies) > 0)
+        while (InGameEnemyManager.Instance is { } enemies && enemies.getLivingCount() > 0)
             yield return null;
-    }
-
-    // The manager makes an enemy's actor before its spawn rule lets it come on; one still waiting there is not yet living, or
-    // the warden waiting in the arena would hold up the first fight for good.
-    private static int livingEnemyCount(InGameEnemyManager enemies)
-    {
-        var count = 0;
-        for (var i = 0; i < enemies.getEnemyCount(); i++)
-        {
-            if (enemies.getEnemy(i) is InGameEnemy { IsSyncDead: false } enemy && enemy.isVisible())
-                count++;
-        }
-
-        return count;
     }
 
     public void cmd_EnemyAllClear() => InGameEnemyManager.Instance?.allEnd();

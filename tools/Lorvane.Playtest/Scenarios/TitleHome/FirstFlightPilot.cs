@@ -14,18 +14,24 @@ namespace Lorvane.Playtest;
 internal sealed class FirstFlightPilot(PlaytestGame game)
 {
     private const float SteerSeconds = 0.25f;
-    private const float TapSeconds = 0.15f;
-    private const float EngageDistance = 5f;
-    private const float FlightLimitSeconds = 240f;
+    private const float TapSeconds = 0.06f;
+    private const float FireSeconds = 0.3f;
+    private const float EngageDistance = 16f;
+    private const float FlightLimitSeconds = 900f;
 
-    // Where the lesson sends the lead ship at the steps that wait on a marker or the cube.
-    private static readonly Dictionary<int, Vector3> Destinations = new()
+    // Where the lesson sends the lead ship at the steps that wait on a marker or the cube, by way of the gates between the bays.
+    private static readonly Dictionary<int, Vector3[]> Routes = new()
     {
-        [5] = new(-125f, 0f, -170f),
-        [14] = new(-20f, 0f, -55f),
-        [21] = new(90f, 0f, 110f),
-        [24] = new(90f, 0f, 250f),
+        [5] = [new(-125f, 0f, -170f)],
+        [14] = [new(-125f, 0f, -60f), new(-20f, 0f, -55f)],
+        [21] = [new(60f, 0f, -50f), new(90f, 0f, 110f)],
+        [24] = [new(90f, 0f, 170f), new(90f, 0f, 250f)],
     };
+
+    private const float WaypointReach = 6f;
+
+    private int _routeStep = -1;
+    private int _waypoint;
 
     private readonly HashSet<string> _shots = [];
 
@@ -39,7 +45,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         while (!isOver())
         {
             if ((Clock.Uptime - start).TotalSeconds > FlightLimitSeconds)
-                game.Fail($"The first flight did not end within {FlightLimitSeconds} s; the lesson stands at step {Script?.CurrentStep}.");
+                game.Fail($"The first flight did not end within {FlightLimitSeconds} s; the lesson stands at step {Script?.CurrentStep}, result {Scenes.FindAll<InGameResult>().FirstOrDefault()?.CurrentState}, progress {InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState}, dialogs {string.Join(",", FwUISSManager.ScreenManager?.dialogStack.Select(d => d.GetType().Name) ?? [])}, scene {Scenes.FindAll<InGameTutorialSceneController>().FirstOrDefault()?._state}.");
             act();
         }
     }
@@ -81,16 +87,37 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         shotOnce($"step-{script.CurrentStep:00}");
-        if (Destinations.TryGetValue(script.CurrentStep, out var marker))
-            steer(marker - ship.getPosition(), SteerSeconds);
+        if (Routes.TryGetValue(script.CurrentStep, out var route))
+            steer(nextWaypoint(script.CurrentStep, route, ship.getPosition()) - ship.getPosition(), SteerSeconds);
         else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
             engage(enemy - ship.getPosition());
         else
             game.RunFrames(2);
     }
 
-    // Far off, the pilot flies at the enemy; close in, short taps keep the nose, and the guns, on it.
-    private void engage(Vector3 heading) => steer(heading, heading.Length > EngageDistance ? SteerSeconds : TapSeconds);
+    // Far off, the pilot flies at the enemy; within the guns' reach a short tap keeps the nose, and the guns, on it, and the
+    // pilot lets them fire.
+    private void engage(Vector3 heading)
+    {
+        if (heading.Length > EngageDistance)
+        {
+            steer(heading, SteerSeconds);
+            return;
+        }
+
+        steer(heading, TapSeconds);
+        game.RunSeconds(FireSeconds);
+    }
+
+    private Vector3 nextWaypoint(int step, Vector3[] route, Vector3 at)
+    {
+        if (step != _routeStep)
+            (_routeStep, _waypoint) = (step, 0);
+        var flat = new Vector3(at.X, 0f, at.Z);
+        while (_waypoint < route.Length - 1 && (route[_waypoint] - flat).Length < WaypointReach)
+            _waypoint++;
+        return route[_waypoint];
+    }
 
     private void readTip(TipsDialog tips)
     {
@@ -102,7 +129,17 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
 
     private void passResult(InGameResult result)
     {
-        if (result.CurrentState == InGameResult.State.In || ClickTargets.Find("Next") is null)
+        if (FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is not null)
+        {
+            game.RunSeconds(0.5f);
+            shotOnce($"result-{result.CurrentState}-dialog");
+            game.Click("OK");
+            return;
+        }
+
+        // The score panel goes on with Next; the first flight's reward panel has only the way out.
+        var button = new[] { "Next", "Leave room" }.FirstOrDefault(label => ClickTargets.Find(label) != null);
+        if (result.CurrentState == InGameResult.State.In || button == null)
         {
             game.RunSeconds(0.3f);
             return;
@@ -110,7 +147,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
 
         game.RunSeconds(0.6f);
         shotOnce($"result-{result.CurrentState}");
-        game.Click("Next");
+        game.Click(button);
     }
 
     private static Vector3? nearestEnemy(Vector3 from)
@@ -120,7 +157,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         Vector3? nearest = null;
         for (var i = 0; i < enemies.getEnemyCount(); i++)
         {
-            if (enemies.getEnemy(i) is not { IsSyncDead: false } enemy || !enemy.isAlive())
+            if (enemies.getEnemy(i) is not { IsSyncDead: false } enemy || !enemy.isAlive() || !enemy.isVisible())
                 continue;
             var to = enemy.getPosition();
             if (nearest is not { } best || (to - from).LengthSquared < (best - from).LengthSquared)

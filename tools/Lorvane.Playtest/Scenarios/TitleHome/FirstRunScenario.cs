@@ -54,6 +54,30 @@ internal static class FirstRunScenario
         pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= FirstFightStep });
         pilot.FlyFor(seconds: 10);
         game.Shot("first-fight");
+        pilot.FlyLesson(() => tutorial.phase != TutorialManager.ePhase.Phase001);
+        if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.Phase002)
+            game.Fail($"After the first flight the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the name entry's.");
+
+        // Back in the hangar: the debrief, then the pilot's name.
+        StoryReader.ReadUntil(game, () => tutorial.step >= (int)TutorialManager.eStep002.StartNameEntry, "the name entry", "debrief");
+        EnterName(game, "Vega");
+        game.WaitUntil(() => tutorial.phase == TutorialManager.ePhase.Phase003, "the registration", seconds: 60);
+        StoryReader.ReadUntil(game, () => tutorial.phase != TutorialManager.ePhase.Phase003 || tutorial.step >= (int)TutorialManager.eStep003.StartWaitDownload,
+            "the download of the rest", "welcome");
+    }
+
+    internal static void EnterName(PlaytestGame game, string name)
+    {
+        var entry = WaitForDialog<NickNameInputDialog>(game, seconds: 60);
+        game.Shot("name-entry");
+        game.Click("field");
+        game.Type(name);
+        game.Press(Key.Enter);
+        game.Click("OK");
+        var confirm = WaitForDialog<GeneralDialog>(game);
+        game.Shot("name-confirm");
+        game.Click("Yes");
+        game.WaitUntil(() => !IsOpen(confirm) && !IsOpen(entry), "the name entry to close");
     }
 
     /// <summary>The lesson's step in which the drones of the launch lane are fought.</summary>

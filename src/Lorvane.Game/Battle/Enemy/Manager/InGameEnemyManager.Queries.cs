@@ -238,15 +238,33 @@ public sealed partial class InGameEnemyManager
         return null;
     }
 
-    /// <summary>Ends every live enemy at once, as the tutorial does when it moves on.</summary>
+    /// <summary>
+    /// Ends every living enemy at once, as the tutorial does when it moves on. An actor made ahead of its spawn rule has not come on
+    /// and is spared: ending it would lose its placement for the rest of the battle.
+    /// </summary>
     public void allEnd()
     {
         for (var i = 0; i < _enemies.Count; i++)
         {
-            if (getEnemy(i) is InGameEnemy { IsSyncDead: false } enemy)
+            if (getEnemy(i) is InGameEnemy enemy && isLiving(enemy))
                 enemy.setForceEnd();
         }
     }
+
+    /// <summary>Regular enemies that have come on and are not yet dead.</summary>
+    public int getLivingCount()
+    {
+        var count = 0;
+        for (var i = 0; i < _enemies.Count; i++)
+        {
+            if (getEnemy(i) is InGameEnemy enemy && isLiving(enemy))
+                count++;
+        }
+
+        return count;
+    }
+
+    private static bool isLiving(InGameEnemy enemy) => !enemy.IsSyncDead && enemy.isVisible();
 
     private InGameStageEnemyResourceLoader.NoiseGroupData? firstNoiseGroup(int index)
     {

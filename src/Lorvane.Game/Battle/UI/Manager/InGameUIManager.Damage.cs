@@ -36,8 +36,9 @@ public sealed partial class InGameUIManager
     private void showDamage((FwMultiplayReplicatorId UnitId, InGameStatus.State State, int HpChange, bool IsFirst) registered)
     {
         var (unitId, state, value, _) = registered;
-        if (state._effectId != 0)
-            _uiController?.playAbilityCutin(state._effectId);
+        // The cut-in is the state's look, named by its effect-effect id, not by the effect itself.
+        if (state.EffectEffectId != 0)
+            _uiController?.playAbilityCutin(state.EffectEffectId);
 
         var target = FwMultiplayManager.CurrentNetworkClient?.ReplicatorClient.getReplicatorWork(unitId)?.Replicator as InGameReplicatorBase;
         if (target is InGameStrikeShip ship)
