@@ -64,6 +64,53 @@ internal static class FirstRunScenario
         game.WaitUntil(() => tutorial.phase == TutorialManager.ePhase.Phase003, "the registration", seconds: 60);
         StoryReader.ReadUntil(game, () => tutorial.phase != TutorialManager.ePhase.Phase003 || tutorial.step >= (int)TutorialManager.eStep003.StartWaitDownload,
             "the download of the rest", "welcome");
+
+        // The rest of the data, then the home hub: the day's login bonus, the notice and the last tip end the tutorial.
+        ArriveHome(game, tutorial);
+        if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.__Count__)
+            game.Fail($"At home the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the end.");
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+        game.RunSeconds(2);
+        game.Shot("home");
+    }
+
+    /// <summary>Answers what the way home shows, each as a player would, until the home screen stands with the tutorial over.</summary>
+    private static void ArriveHome(PlaytestGame game, TutorialManager tutorial)
+    {
+        var shots = new HashSet<string>();
+        game.WaitUntil(() =>
+        {
+            var dialog = FwUISSManager.ScreenManager?.dialogStack.LastOrDefault(open => open.isStarted && !open.isRequestDead);
+            if (dialog != null && shots.Add(dialog.GetType().Name))
+            {
+                game.RunSeconds(0.5f);
+                game.Shot("home-arrival-" + dialog.GetType().Name);
+            }
+
+            switch (dialog)
+            {
+                case LoginBonusGetItemDialog:
+                    game.Click(new Vector2(960, 120));
+                    break;
+                case TipsDialog:
+                    game.Click(ClickTargets.Find("Next") != null ? "Next" : "Close");
+                    break;
+                case not null when ClickTargets.Find("OK") != null:
+                    game.Click("OK");
+                    break;
+                case not null when ClickTargets.Find("Close") != null:
+                    game.Click("Close");
+                    break;
+                default:
+                    game.RunFrames(2);
+                    break;
+            }
+
+            return tutorial.isTutorialEnd() && FwUISSManager.ScreenManager?.dialogStack.Any(open => !open.isRequestDead) == false
+                && FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is HomeScreen { isStarted: true };
+        }, "the home hub with the tutorial over", seconds: 300);
+        if (!shots.Contains(nameof(TipsDialog)))
+            game.Fail("The home hub ended the tutorial without its last tip.");
     }
 
     internal static void EnterName(PlaytestGame game, string name)
