@@ -20,6 +20,7 @@ internal static partial class CommonDialogsScenario
         ItemInfo(game);
         SkipReport(game);
         StorySkip(game);
+        Options(game);
     }
 
     private static void SkipCount(PlaytestGame game)

@@ -74,6 +74,7 @@ internal static partial class CommonDialogsScenario
         game.Shot("dialog-story-skip");
         game.Click("Yes");
         game.WaitUntil(() => ask.isRequestDead && skips == 1, "the scene to be skipped");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(ask), "the skip question to go");
         GC.KeepAlive(listener);
     }
 

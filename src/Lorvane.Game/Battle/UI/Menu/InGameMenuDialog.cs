@@ -5,7 +5,7 @@ using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>The battle's menu: the cubes that the base has gathered, and retreat after a question.</summary>
+/// <summary>The battle's menu: the cubes that the base has gathered, the options, and retreat after a question.</summary>
 public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listener<AndroidBackKeyMessage>
 {
     public const string TEMPLATE_ADDRESS = "ui/battle/prefabs/pf_btlmenu";
@@ -29,7 +29,7 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
         base.initialize();
         _uiController = getUIController<InGameMenuDialogUIController>();
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.initialize(null, onRetreat);
+        _uiController?.initialize(onOption, onRetreat);
     }
 
     public void receiveMessage(AndroidBackKeyMessage message)
@@ -48,6 +48,13 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
 
         _finishCallback();
         base.release();
+    }
+
+    private void onOption()
+    {
+        SoundAcc.playSE_Decie();
+        _subDialog = new Screens.OptionDialog(() => _subDialog = null);
+        FwUISSManager.ScreenManager?.openDialog(this, _subDialog, LayerManager.eLayerType.UI);
     }
 
     private void onRetreat()

@@ -42,6 +42,10 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
     {
         switch (button)
         {
+            case HomeMenuDialogUIController.eButton.Option:
+                playSE_Decie();
+                openDialog(new OptionDialog(null));
+                break;
             case HomeMenuDialogUIController.eButton.Help:
                 playSE_Decie();
                 openDialog(new WebViewDialog(NetworkDef.getHelpURL(), ML.home.common.HELP_TITLE, null));
