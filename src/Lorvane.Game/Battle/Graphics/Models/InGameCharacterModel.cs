@@ -114,6 +114,9 @@ public sealed partial class InGameCharacterModel : InGameModelLoaderBase
             }
         }
 
+        // The parts of a built pilot wake with the default layer; the whole pilot draws on its own layer, or a camera that films
+        // only that layer (the cut-in's) sees nothing.
+        SceneObject.setLayer(FwModelManager.toLayer(_layerType));
         recordFlushingColors();
         _initialize = true;
         setRendererEnable(_rendererEnable);

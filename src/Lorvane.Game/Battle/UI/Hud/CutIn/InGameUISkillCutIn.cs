@@ -115,7 +115,21 @@ public sealed class InGameUISkillCutIn : FwAnimUIBase
         return saved with { Saved = false };
     }
 
-    private void initTexture() => _renderTexture ??= _rawImage.OrNull()?.Texture as RenderTexture;
+    /// <summary>
+    /// The frame's picture is the cut-in camera's target. A frame whose picture brings no target of its own gets one of its size,
+    /// so the camera films into the frame instead of straight onto the screen.
+    /// </summary>
+    private void initTexture()
+    {
+        if (_renderTexture != null || _rawImage.OrNull() is not { } picture)
+            return;
+        _renderTexture = picture.Texture as RenderTexture;
+        if (_renderTexture != null || picture.Transform is not RectTransform rect)
+            return;
+        var size = rect.Rect.Size;
+        _renderTexture = new RenderTexture((int)MathF.Max(size.X, 64f), (int)MathF.Max(size.Y, 64f)) { Name = $"Cut-in of {SceneObject.Name}" };
+        picture.Texture = _renderTexture;
+    }
 
     private static FwCameraBase? cutInCamera() =>
         FwCameraManager.checkInstance() ? FwCameraManager.Instance.getAddFwCamera(CutInCamera) : null;
