@@ -1,0 +1,46 @@
+using Lorvane.Data;
+using Lorvane.Data.Master;
+
+namespace Lorvane.Server.Tests;
+
+/// <summary>What the server hands out from the shipped content names only things that the shipped master data holds.</summary>
+public sealed class ShippedContentTests
+{
+    private static readonly MemoryDatabase Master = new(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile));
+    private static readonly GameRules Rules = GameRules.Load(GameRules.DefaultFolder, Master);
+
+    [Fact]
+    public void Every_drawable_unit_exists_and_each_pool_holds_one_kind_with_its_pickup_first()
+    {
+        foreach (var gacha in Rules.Gacha.Groups.SelectMany(group => group.Gachas))
+        {
+            Assert.NotEmpty(gacha.Pool);
+            Assert.Single(gacha.Pool.Select(entry => new ObjectIDValue(entry.Object).Type).Distinct());
+            Assert.All(gacha.Pool, entry => Assert.True(isUnit(entry.Object), $"Gacha {gacha.GachaId} draws 0x{entry.Object:X16}, which no master row holds."));
+            Assert.All(gacha.Pool.SkipWhile(entry => entry.Pickup), entry => Assert.False(entry.Pickup));
+            Assert.All(gacha.Exchange, product => Assert.Contains(gacha.Pool, entry => entry.Object == product.Product));
+        }
+    }
+
+    [Fact]
+    public void Login_bonus_mission_and_exchange_gifts_are_items_with_rows_or_orbs_and_prices_are_stock_items()
+    {
+        var gifts = Master.DataRecordLoginBonusObjectTable.All.Select(row => row.object_id)
+            .Concat(Master.DataRecordMissionRewardTable.All.Select(row => row.object_id))
+            .Concat(Master.DataRecordExchangeProductTable.All.Select(row => row.product_object_id))
+            .Concat(Master.DataRecordExchangeProductPieceTable.All.Select(row => row.product_object_id));
+        Assert.All(gifts, id => Assert.True(new ObjectIDValue(id).isOrb() || Master.DataRecordItemTable.TryFindByitem_id(id, out _), $"0x{id:X16} has no item row."));
+
+        var prices = Master.DataRecordExchangeProductTable.All.Select(row => row.currency_object_id).Concat(Master.DataRecordExchangeProductPieceTable.All.Select(row => row.currency_object_id));
+        Assert.All(prices, id => Assert.True(Master.DataRecordItemTable.TryFindByitem_id(id, out _)));
+        Assert.NotEmpty(Master.DataRecordLoginBonusTable.All);
+        Assert.NotEmpty(Master.DataRecordMissionTable.All);
+    }
+
+    private static bool isUnit(long objectId)
+    {
+        var id = new ObjectIDValue(objectId);
+        return id.isChara() ? Master.DataRecordCharacterTable.All.Any(row => row.object_id == objectId)
+            : id.isStrikeShip() && Master.DataRecordStrikeshipTable.All.Any(row => row.object_id == objectId);
+    }
+}
