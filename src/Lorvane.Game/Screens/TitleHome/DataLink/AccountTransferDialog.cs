@@ -25,6 +25,12 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
     private bool _isCheckRequest;
     private eResult _result = eResult.None;
 
+    /// <summary>Sets a transfer password for this pilot, whose id it shows.</summary>
+    public AccountTransferDialog(long playerId, int passwordMinInputLen, int passwordMaxInputLen, Action<eResult, long, string>? finishCallback)
+        : this(eMode.TransferPassword, playerId, 0, "", passwordMinInputLen, passwordMaxInputLen, finishCallback)
+    {
+    }
+
     /// <summary>Asks for the pilot id and password of the account to move here.</summary>
     public AccountTransferDialog(int playerIdMaxInputLen, int passwordMinInputLen, int passwordMaxInputLen, Action<eResult, long, string>? finishCallback)
         : this(eMode.DataLink, 0, playerIdMaxInputLen, "", passwordMinInputLen, passwordMaxInputLen, finishCallback)
@@ -75,11 +81,9 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
         _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
         bool isConfirm = _mode == eMode.DataLinkConfirm;
-        _uiController.setTitleText(isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_TITLE : ML.title.dataLink.TOP_MENU_DIALOG_TITLE);
-        _uiController.setup(
-            isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_DSCRIPTION : ML.title.dataLink.ID_PASSWORD_INPUT_DIALOG_DESCRIPTON,
-            isConfirm ? ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_CAUTION : null,
-            isConfirm ? ML.title.dataLink.PLAYER_NAME_TEXT : ML.title.dataLink.TRANSFER_PASSWORD);
+        var texts = textsOf(_mode);
+        _uiController.setTitleText(texts.title);
+        _uiController.setup(texts.description, texts.caution, texts.firstField, texts.secondField);
         if (isConfirm)
         {
             _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DATA_TRANSFER) ?? "");
@@ -88,6 +92,8 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         }
         else
         {
+            if (_mode == eMode.TransferPassword)
+                _uiController.showReadOnlyPlayerId(_playerId.ToString(CultureInfo.InvariantCulture));
             _uiController.setLimits(_playerIdMaxInputLen, _passwordMaxInputLen);
             setDecideEnabled(false);
         }
@@ -132,8 +138,20 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         }
     }
 
+    // An id that the dialog only shows needs no check.
     private bool isEntryValid(string playerId, string password) =>
-        isPlayerIdValid(playerId, _playerIdMaxInputLen) && isPasswordValid(password, _passwordMinInputLen, _passwordMaxInputLen);
+        (_playerIdMaxInputLen < 1 || isPlayerIdValid(playerId, _playerIdMaxInputLen)) && isPasswordValid(password, _passwordMinInputLen, _passwordMaxInputLen);
+
+    // The title's modes read the title's book, the password mode the home's: each is open only where its book is loaded.
+    private static (ulong title, ulong description, ulong? caution, ulong firstField, ulong secondField) textsOf(eMode mode) => mode switch
+    {
+        eMode.DataLinkConfirm => (ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_TITLE, ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_DSCRIPTION,
+            ML.title.dataLink.TRANSFER_CONFIRM_DIALOG_CAUTION, ML.title.dataLink.PLAYER_ID_TEXT, ML.title.dataLink.PLAYER_NAME_TEXT),
+        eMode.TransferPassword => (ML.home.accountSetting.DATA_TRANSFER, ML.home.accountSetting.DATA_TRANSFER_DESCRIPTION, null,
+            ML.home.accountSetting.DATA_TRANSFER_DIALOG_PLAYER_ID, ML.home.accountSetting.DATA_TRANSFER_DIALOG_PASSWORD),
+        _ => (ML.title.dataLink.TOP_MENU_DIALOG_TITLE, ML.title.dataLink.ID_PASSWORD_INPUT_DIALOG_DESCRIPTON, null,
+            ML.title.dataLink.PLAYER_ID_TEXT, ML.title.dataLink.TRANSFER_PASSWORD),
+    };
 
     public static bool isPlayerIdValid(string text, int maxLength) =>
         text.Length > 0 && text.Length <= maxLength && text.All(char.IsAsciiDigit) && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long id) && id > 0;
@@ -163,7 +181,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
 
     public override void release()
     {
-        long id = _mode == eMode.DataLinkConfirm ? _playerId
+        long id = _mode is eMode.DataLinkConfirm or eMode.TransferPassword ? _playerId
             : long.TryParse(_editEndPlayerId, NumberStyles.None, CultureInfo.InvariantCulture, out long entered) ? entered : 0;
         _finishCallback?.Invoke(_result, id, _mode == eMode.DataLinkConfirm ? _password : _editEndPassword);
         base.release();
@@ -185,6 +203,9 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
     public BaseLocalizeText? _cautionText { get; set; }
 
     [Stored]
+    public BaseLocalizeText? _playerIdTitleText { get; set; }
+
+    [Stored]
     public BaseLocalizeText? _passwordTitleText { get; set; }
 
     [Stored]
@@ -201,9 +222,10 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
 
     public string passwordText => _passwordInput.OrNull()?.Text ?? "";
 
-    public void setup(ulong description, ulong? caution, ulong secondFieldTitle)
+    public void setup(ulong description, ulong? caution, ulong firstFieldTitle, ulong secondFieldTitle)
     {
         _descriptionText.OrNull()?.changeMessage(description, isForceChange: false);
+        _playerIdTitleText.OrNull()?.changeMessage(firstFieldTitle, isForceChange: false);
         _passwordTitleText.OrNull()?.changeMessage(secondFieldTitle, isForceChange: false);
         if (caution is { } cautionId)
             _cautionText.OrNull()?.changeMessage(cautionId, isForceChange: false);
@@ -220,6 +242,15 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
             _passwordInput.CharacterLimit = passwordMaxLength;
             _passwordInput.ContentType = ContentType.Password;
         }
+    }
+
+    public void showReadOnlyPlayerId(string playerId)
+    {
+        if (!_playerIdInput.IsAlive())
+            return;
+
+        _playerIdInput.SetTextWithoutNotify(playerId);
+        _playerIdInput.ReadOnly = true;
     }
 
     public void showReadOnly(string playerId, string second)

@@ -12,6 +12,9 @@ public static partial class HomeEventMessage
     /// <summary>A line has been spoken; the talk window goes once every line shown has ended.</summary>
     public sealed class TalkTextWindowDialogEndRequest : FwMessage2;
 
+    /// <summary>The home menu asks for the account settings.</summary>
+    public sealed class ChangeAccountSetting : FwMessage2;
+
     public readonly record struct TalkTextWindowParam(string name, string text);
 }
 

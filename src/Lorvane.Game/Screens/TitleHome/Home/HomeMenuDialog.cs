@@ -66,6 +66,11 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 playSE_Decie();
                 openDialog(new WebViewDialog(ServicePages.getActOnTheSettlementOfFundsURL(), ML.commonGame.common.BUTTON_LAWS_AND_ORDINANCES, null));
                 break;
+            case HomeMenuDialogUIController.eButton.AccountSetting:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangeAccountSetting>().send();
+                break;
             case HomeMenuDialogUIController.eButton.ReturnTitle:
                 playSE_Decie();
                 askReturnTitle();

@@ -44,7 +44,8 @@ public sealed class HomeScreenOpenData : GameScreenOpenDataBase
 /// arrival it runs a short chain of one-time notices; the end of the first flight shows its last tip here.
 /// </summary>
 public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
-    IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialog>, IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialogEndRequest>
+    IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialog>, IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialogEndRequest>,
+    IFwMessage2Listener<HomeEventMessage.ChangeAccountSetting>
 {
     private const int StepNoticeChainEnd = 100;
 
@@ -143,6 +144,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     }
 
     public void receiveMessage(HomeEventMessage.TalkTextWindowDialogEndRequest message) => _uiController?.talkTextWindowUISet?.requestOut();
+
+    // One account settings flow at a time: it goes when its dialogs end.
+    public void receiveMessage(HomeEventMessage.ChangeAccountSetting message)
+    {
+        if (_uiController is { } controller && controller.SceneObject.GetComponent<AccountSetting>() == null)
+            controller.SceneObject.AddComponent<AccountSetting>();
+    }
 
     public void onButtonClick(HomeScreenUIController.eButton button, long param0, long param1)
     {

@@ -1,0 +1,202 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>
+/// The home's account settings: set a transfer password for moving the account, or delete it. It sits on the home screen's
+/// controller while its dialogs run and goes when they end; a failed request ends it too and gives the screen its input back.
+/// </summary>
+public sealed class AccountSetting : FwScriptBase
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private TransferInfoSetRequest? _networkTransferInfoSetRequest;
+    private UserDeleteRequest? _networkUserDeleteRequest;
+    private string _password = "";
+    private int _passwordMinInputLen;
+    private int _passwordMaxInputLen;
+    private GameScreenBase? _lockedScreen;
+
+    public enum eState
+    {
+        None,
+        TopMenu,
+        AccountTransferInfoSet,
+        DataDelete,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    private int step => _stateCtrl.getStateStep();
+
+    private static GameScreenBase? frontScreen => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.TopMenu, stateTopMenu);
+        _stateCtrl.registerState(eState.AccountTransferInfoSet, stateAccountTransferInfoSet);
+        _stateCtrl.registerState(eState.DataDelete, stateDataDelete);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        var common = NetworkClient.Instance.ServerCommonParam;
+        _passwordMinInputLen = (int)(common?.GetIntValue("DATA_LINK_PASSWORD_MIN_CHARA") ?? AppDef.DATA_LINK_PASSWORD_MIN_CHARA);
+        _passwordMaxInputLen = (int)(common?.GetIntValue("DATA_LINK_PASSWORD_MAX_CHARA") ?? AppDef.DATA_LINK_PASSWORD_MAX_CHARA);
+        _stateCtrl.changeState(eState.TopMenu);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateTopMenu()
+    {
+        if (step != 0)
+            return;
+
+        openDialog(new MenuListDialog(ML.home.accountSetting.TOP_DIALOG_TITLE, [ML.home.accountSetting.DATA_TRANSFER, ML.home.accountSetting.DATA_DELETE], onMenuChosen, tapToCallback: false));
+        _stateCtrl.setStep(1);
+    }
+
+    private void onMenuChosen(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                openDialog(new AccountTransferDialog(NetCachePlayerInfo.ownUserId, _passwordMinInputLen, _passwordMaxInputLen, (answer, _, password) =>
+                {
+                    if (answer != AccountTransferDialog.eResult.OK)
+                    {
+                        finish();
+                        return;
+                    }
+
+                    _password = password;
+                    lockScreen();
+                    _stateCtrl.changeState(eState.AccountTransferInfoSet);
+                }));
+                break;
+            case 1:
+                openDialog(new DataDeleteDialog(answer =>
+                {
+                    if (answer != DataDeleteDialog.eResult.OK)
+                    {
+                        finish();
+                        return;
+                    }
+
+                    lockScreen();
+                    _stateCtrl.changeState(eState.DataDelete);
+                }));
+                break;
+            default:
+                finish();
+                break;
+        }
+    }
+
+    private void stateAccountTransferInfoSet()
+    {
+        switch (step)
+        {
+            case 0:
+                FwDebugLog.Print("TransferInfoSetRequest() ... Start");
+                _networkTransferInfoSetRequest = new TransferInfoSetRequest(new TransferInfoSetRequest.RequestData { password = _password });
+                _networkTransferInfoSetRequest.request();
+                _stateCtrl.setStep(1);
+                break;
+            case 1:
+                if (_networkTransferInfoSetRequest is not { IsFinished: true } request)
+                    return;
+
+                _stateCtrl.setStep(2);
+                if (!request.IsSuccess)
+                {
+                    FwDebugLog.Print($"TransferInfoSetRequest() ... Error! code = {request.serverErrorCode}");
+                    if (request.serverErrorCode == eServerErrorCode.INVALID_TRANSFER_NOT_MEET_PASSWORD_POLICY)
+                        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.accountSetting.PASSWORD_SET_ERROR_DIALOG_TITLE, ML.home.accountSetting.PASSWORD_SET_ERROR_DIALOG_ERROR1, _ => finish()));
+                    else
+                        finish();
+                    return;
+                }
+
+                FwDebugLog.Print("TransferInfoSetRequest() ... End");
+                var settings = PlayerConfigDataManager.Instance;
+                settings.ConfigData._entryTransferPassword = true;
+                settings.saveConfig();
+                openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.accountSetting.PASSWORD_SET_SUCCESS_DIALOG_TITLE, ML.home.accountSetting.PASSWORD_SET_SUCCESS_DIALOG_DESCRIPTION, _ => finish()));
+                break;
+        }
+    }
+
+    private void stateDataDelete()
+    {
+        switch (step)
+        {
+            case 0:
+                FwDebugLog.Print("UserDeleteRequest() ... Start");
+                _networkUserDeleteRequest = new UserDeleteRequest();
+                _networkUserDeleteRequest.request();
+                _stateCtrl.setStep(1);
+                break;
+            case 1:
+                if (_networkUserDeleteRequest is not { IsFinished: true } request)
+                    return;
+
+                if (!request.IsSuccess)
+                {
+                    // The request has shown its own error; the account stays, and so does the home.
+                    finish();
+                    return;
+                }
+
+                FwDebugLog.Print("UserDeleteRequest() ... End");
+                _stateCtrl.setStep(2);
+                break;
+            case 2:
+                openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.accountSetting.DATA_DELETE_SUCCESS_DIALOG_TITLE, ML.home.accountSetting.DATA_DELETE_SUCCESS_DIALOG_DESCRIPTION, _ =>
+                {
+                    unlockScreen();
+                    FwMessage2Base.create<HomeEventMessage.SetInfoTitle>().send();
+                    TutorialManager.Instance.resetTutorial();
+                }));
+                _stateCtrl.setStep(3);
+                break;
+        }
+    }
+
+    private static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(frontScreen, dialog, LayerManager.eLayerType.UI);
+
+    private void lockScreen()
+    {
+        _lockedScreen = frontScreen;
+        if (_lockedScreen != null)
+            _lockedScreen.prohibitInputCounter++;
+    }
+
+    private void unlockScreen()
+    {
+        if (_lockedScreen == null)
+            return;
+
+        _lockedScreen.prohibitInputCounter--;
+        _lockedScreen = null;
+    }
+
+    private void finish()
+    {
+        unlockScreen();
+        _stateCtrl.changeState(eState.None);
+        Destroy();
+    }
+}

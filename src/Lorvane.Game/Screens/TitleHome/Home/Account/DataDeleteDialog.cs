@@ -1,0 +1,90 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+/// <summary>The last question before an account is deleted: Delete opens only while the box that says so is ticked.</summary>
+public sealed class DataDeleteDialog : CommonDialogScreenBase
+{
+    private readonly Action<eResult>? _callback;
+    private DataDeleteDialogUIController? _uiController;
+    private CommonActionButtonSet? _decideButton;
+    private eResult _result = eResult.None;
+
+    public DataDeleteDialog(Action<eResult>? callback)
+    {
+        _callback = callback;
+        addPrefabAddress("UISS/Home/Menu/Account/Prefabs/Pf_CmnPopup_Lay_AccountDeletion");
+    }
+
+    public enum eResult
+    {
+        None,
+        OK,
+        CANCEL,
+    }
+
+    public override void initialize()
+    {
+        _uiController = getUIController<DataDeleteDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController?.dialogSet is not { } frame)
+            return;
+
+        frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
+        _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
+        _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DELETE) ?? "");
+        setDeleteEnabled(false);
+        _uiController.OnChangeCheckbox = setDeleteEnabled;
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        _result = eResult.OK;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _result = eResult.CANCEL;
+        base.OnClickCommonNegative();
+    }
+
+    public override void onBackButton() => OnClickCommonNegative();
+
+    public override void release()
+    {
+        _callback?.Invoke(_result == eResult.OK ? eResult.OK : eResult.CANCEL);
+        base.release();
+    }
+
+    private void setDeleteEnabled(bool isEnabled)
+    {
+        if (_decideButton.IsAlive())
+            _decideButton.isButtonEnable = isEnabled;
+    }
+}
+
+public sealed class DataDeleteDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public DataDeleteCheckbox? _checkbox { get; set; }
+
+    public Action<bool>? OnChangeCheckbox { get; set; }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        if (_checkbox.OrNull() is { } box)
+            box.onChangeState += changed;
+    }
+
+    protected override void callbackDestroyed()
+    {
+        if (_checkbox.OrNull() is { } box)
+            box.onChangeState -= changed;
+        base.callbackDestroyed();
+    }
+
+    private void changed(bool isSelected) => OnChangeCheckbox?.Invoke(isSelected);
+}
