@@ -173,7 +173,10 @@ public sealed partial class InGameManager : FwScriptBase
     }
 
     /// <summary>The stage that the server names for training; none when it names none.</summary>
-    public static uint TrainingStageId { get; set; }
+    public static uint TrainingStageId =>
+        Network.NetworkClient.checkInstance() && Network.NetworkClient.Instance.ServerCommonParam is { } common
+            ? unchecked((uint)common.GetIntValue("TRAINING_MODE_QUEST_STAGE_ID"))
+            : 0;
 
     protected override void processOnDestroy()
     {

@@ -140,6 +140,20 @@ public sealed class QuestTests : ServerFixture
         Assert.Equal([TestMaster.SecondWorldStage], home.Quests!.Select(quest => (uint)quest.StageId));
     }
 
+    [Fact]
+    public async Task A_training_flight_is_open_to_anyone_ends_whatever_its_clock_says_and_settles_nothing()
+    {
+        var start = await register();
+
+        await startPlay(TestMaster.TrainingStage);
+        var flying = await Call<ReqQuestBattleStart, ResQuestBattleStart>("quest/battle_start", new ReqQuestBattleStart { StageId = TestMaster.TrainingStage, PartyNumber = 1 });
+        await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", new ReqQuestBattleEnd { StageId = TestMaster.TrainingStage, IsClear = true, EndTimeSec = uint.MaxValue });
+
+        Assert.Equal(start.User!.Stamina, flying.User!.Stamina);
+        var quests = await Call<ReqQuestList, ResQuestList>("quest/list", new ReqQuestList { WorldId = TestMaster.FirstWorld });
+        Assert.DoesNotContain(quests.Quests!, quest => quest.StageId == TestMaster.TrainingStage);
+    }
+
     private long _userId;
 
     private async Task<ResRegistration> register()

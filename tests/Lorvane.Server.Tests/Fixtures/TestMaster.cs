@@ -21,6 +21,9 @@ public static class TestMaster
     public const uint StoryStage = 0x00010103;
     public const uint SecondWorldStage = 0x00020101;
 
+    /// <summary>The deck screen's training flight, as the shipped common parameters name it, in the hidden world.</summary>
+    public const uint TrainingStage = 0x00FF0101;
+
     public const long Gold = 0x0401000000000000;
     public const long ClearItem = 0x0403000000000001;
     public const long FirstClearItem = 0x0403000000000002;
@@ -74,6 +77,7 @@ public static class TestMaster
             open_stage = "s1", first_clear_reward_group_id = 2,
         },
         new DataRecordQuestStage { stage_id = SecondWorldStage, stage_label = "t1", area_id = 0x00020100, display_order = 1, battle_stage_id = 1, bgm_id = 1 },
+        new DataRecordQuestStage { stage_id = TrainingStage, stage_label = "x1", area_id = 0x00FF0100, display_order = 1, battle_stage_id = 1, bgm_id = 1, limit_time = 60 },
     ];
 
     private static IEnumerable<IMasterRecord> Rewards =>

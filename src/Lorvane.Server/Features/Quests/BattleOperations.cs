@@ -36,8 +36,12 @@ internal static class BattleOperations
         return new ResQuestBattleStart { User = PlayerStore.User(call, call.User), MissionProgressList = [] };
     }
 
+    /// <summary>A quest's end is checked against its play and settled; a training flight, whose clock never runs, settles nothing.</summary>
     private static ResQuestBattleEnd battleEnd(ApiCall call, ReqQuestBattleEnd request)
     {
+        if (isTraining(call, request.StageId))
+            return new ResQuestBattleEnd();
+
         var play = playOf(call, request.StageId);
         if (play.Stage == QuestPlay.State.Ended)
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
@@ -79,5 +83,6 @@ internal static class BattleOperations
     private static QuestPlay playOf(ApiCall call, long stageId) =>
         QuestPlay.Load(call.Db, call.User) is { } play && play.StageId == stageId ? play : throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
-    private static bool isTraining(ApiCall call, long stageId) => stageId == call.Rules.Common["TRAINING_MODE_QUEST_STAGE_ID"];
+    /// <summary>The deck screen's training flight, which lies in the hidden world and is open to everyone.</summary>
+    internal static bool isTraining(ApiCall call, long stageId) => stageId == call.Rules.Common["TRAINING_MODE_QUEST_STAGE_ID"];
 }

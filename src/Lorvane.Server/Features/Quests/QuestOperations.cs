@@ -20,12 +20,12 @@ internal static class QuestOperations
         api.MapQuestResults();
     }
 
-    /// <summary>The stage, which must be open to the player.</summary>
+    /// <summary>The stage, which must be open to the player; the training flight always is.</summary>
     public static Lorvane.Data.DataRecordQuestStage OpenStage(ApiCall call, long stageId)
     {
         var catalog = new QuestCatalog(call);
         var stage = catalog.Stage((uint)stageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
-        if (!catalog.IsOpen(stage.stage_id, PlayerProgress.Load(call.Db, call.User)))
+        if (!BattleOperations.isTraining(call, stageId) && !catalog.IsOpen(stage.stage_id, PlayerProgress.Load(call.Db, call.User)))
             throw new ApiRefusal(eServerErrorCode.QUEST_UNOPEN_STAGE);
         return stage;
     }

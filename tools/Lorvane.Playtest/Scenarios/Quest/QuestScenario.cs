@@ -47,6 +47,27 @@ internal static class QuestScenario
         QuestLedger.read(stageId).expectSame(game, after, "after a restart");
     }
 
+    [Scenario("quest-training", Description = "From the deck screen a training flight: the battle flown by the bot, and back to the deck screen with nothing spent.")]
+    private static void Training(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Vega");
+        var before = QuestLedger.read(BattleLaunch.DefaultStage);
+        game.ClickWhenShown("Decks");
+        WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+        game.ClickWhenShown("Training");
+        WaitForDialog<GeneralDialog>(game);
+        game.ClickWhenShown("Yes");
+
+        FlyBattle(game);
+        var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay, seconds: 60);
+        game.RunSeconds(1);
+        game.Shot("quest-training-back");
+        if (QuestLedger.read(BattleLaunch.DefaultStage) is var after && after.Stamina < before.Stamina)
+            game.Fail($"A training flight spent fuel: {before} before, {after} after.");
+        if (decks.shownDeckNo < 1)
+            game.Fail("The deck screen came back on no deck.");
+    }
+
     /// <summary>From home to the first world's map, with the stage window of its first open area.</summary>
     internal static QuestSetScreen WalkToStage(PlaytestGame game)
     {
