@@ -1,0 +1,32 @@
+namespace Lorvane.Content.Tests;
+
+/// <summary>The pilots' shipped voice sheets, rendered: every line is heard, none clips, and each is a short call.</summary>
+public sealed class PilotVoiceTests : IDisposable
+{
+    private const int Heard = 4000;
+    private const int Clipped = 32000;
+
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void Every_pilot_line_is_heard_without_clipping_and_stays_short()
+    {
+        var sheets = Directory.GetFiles(Path.Combine(Lorvane.Data.Installation.ContentSources, "sound", "VOICE"), "VO_Sc*.yaml");
+        foreach (var file in sheets)
+            _content.Add($"sound/VOICE/{Path.GetFileName(file)}", File.ReadAllText(file));
+        var build = _content.Compile();
+        Assert.Empty(build.Errors);
+
+        var cues = build.Exports.Where(export => export.Path.StartsWith("Sound/VOICE/VO_Sc", StringComparison.Ordinal))
+            .SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues).ToList();
+        Assert.Equal(sheets.Length * 8, cues.Count);
+        Assert.All(cues, cue =>
+        {
+            var peak = cue.Samples.ToArray().Max(sample => Math.Abs((int)sample));
+            Assert.InRange(peak, Heard, Clipped);
+            Assert.InRange(cue.LengthSeconds, 0.2f, 2.5f);
+        });
+    }
+}
