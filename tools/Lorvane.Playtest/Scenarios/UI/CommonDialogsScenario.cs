@@ -21,6 +21,8 @@ internal static partial class CommonDialogsScenario
         SkipReport(game);
         StorySkip(game);
         Options(game);
+        Forms(game);
+        Shop(game);
     }
 
     private static void SkipCount(PlaytestGame game)

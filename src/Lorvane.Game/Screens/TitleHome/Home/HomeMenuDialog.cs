@@ -46,6 +46,10 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 playSE_Decie();
                 openDialog(new OptionDialog(null));
                 break;
+            case HomeMenuDialogUIController.eButton.PurchaseInfo:
+                playSE_Decie();
+                openDialog(new PurchaseInfoDialog(null));
+                break;
             case HomeMenuDialogUIController.eButton.Help:
                 playSE_Decie();
                 openDialog(new WebViewDialog(NetworkDef.getHelpURL(), ML.home.common.HELP_TITLE, null));

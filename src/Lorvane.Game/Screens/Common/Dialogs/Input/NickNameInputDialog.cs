@@ -145,13 +145,8 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
     }
 }
 
-public sealed class NickNameInputDialogUIController : CommonDialogUIControllerBase
+public sealed class NickNameInputDialogUIController : FilteredTextInputController
 {
-    private const int FieldLimitFactor = 2;
-
-    private string _prevText = "";
-    private int _maxLen = 100;
-
     [Stored]
     public InputField? _nickNameInput { get; set; }
 
@@ -166,14 +161,7 @@ public sealed class NickNameInputDialogUIController : CommonDialogUIControllerBa
 
     public Action<string>? onNickNameEditEndCallback { get; set; }
 
-    public string? currentText => _nickNameInput.OrNull()?.Text;
-
-    public void setInputFieldLimit(int maxLen)
-    {
-        _maxLen = maxLen;
-        if (_nickNameInput.IsAlive())
-            _nickNameInput.CharacterLimit = maxLen * FieldLimitFactor;
-    }
+    protected override InputField? inputField => _nickNameInput;
 
     public void setNickNameInputText(string text) => _nickNameInput.OrNull()?.SetTextWithoutNotify(text);
 
@@ -185,25 +173,6 @@ public sealed class NickNameInputDialogUIController : CommonDialogUIControllerBa
 
     public bool isDispSoftwareKeyboard() => false;
 
-    /// <summary>Drops what a name may not hold as soon as it appears.</summary>
-    public void filterInput()
-    {
-        if (_nickNameInput is not { } field || !field.IsAlive() || field.Text == _prevText)
-            return;
-
-        string filtered = UITextUtility.checkValidText(field.Text, (field.TextComponent as TextGraphic)?.Font);
-        if (filtered != field.Text)
-            field.SetTextWithoutNotify(filtered);
-        _prevText = filtered;
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        if (!_nickNameInput.IsAlive())
-            return;
-
-        _nickNameInput.OnEndEdit.AddListener(text => onNickNameEditEndCallback?.Invoke(text));
-        _nickNameInput.OnValidateInput = (text, position, added) => text.Length >= _maxLen ? '\0' : added;
-    }
+    // The name goes on as typed; the dialog trims it.
+    protected override void onEditEnd(string text) => onNickNameEditEndCallback?.Invoke(text);
 }

@@ -1,0 +1,132 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>Asks for a player id to look for. The opener searches; this dialog hands back the result and the id.</summary>
+public sealed class FriendIDSearchDialog : CommonDialogScreenBase
+{
+    private readonly string _initId;
+    private readonly int _maxInputLen;
+    private readonly Action<Result, string>? _finishCallback;
+    private readonly string _title = "";
+    private readonly string _text = "";
+    private FriendIDSearchDialogUIController? _uiController;
+    private CommonActionButtonSet? _okButton;
+    private bool _isIdCheckRequest;
+    private string _editEndId = "";
+
+    // Only OK reports Ok; every other way out, the back key and a forced close included, reports Cancel.
+    private Result _result = Result.Cancel;
+
+    public FriendIDSearchDialog(string initId, int maxInputLen, Action<Result, string>? finishCallback)
+    {
+        _initId = initId;
+        _maxInputLen = maxInputLen;
+        _finishCallback = finishCallback;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_FriendIDSearch");
+    }
+
+    public FriendIDSearchDialog(string title, string text, string initId, int maxInputLen, Action<Result, string>? finishCallback)
+        : this(initId, maxInputLen, finishCallback)
+    {
+        _title = title;
+        _text = text;
+    }
+
+    public enum Result
+    {
+        Ok = 0,
+        Cancel = 1,
+    }
+
+    public bool isOkEnabled => _okButton.OrNull()?.isButtonEnable == true;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<FriendIDSearchDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController == null)
+            return;
+
+        _uiController.setIdInputText(_initId, _maxInputLen);
+        _uiController.onIdEditEndCallback = onIdEditEndCallback;
+        if (_title.Length > 0)
+            _uiController.setTitleText(_title);
+        if (_text.Length > 0)
+            _uiController.setText(_text);
+        _okButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+        // Even an id given at the start waits for an edit.
+        if (_okButton.IsAlive())
+            _okButton.isButtonEnable = false;
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (!_isIdCheckRequest)
+            return;
+
+        _isIdCheckRequest = false;
+        if (_okButton.IsAlive())
+            _okButton.isButtonEnable = _editEndId.Length > 0;
+    }
+
+    public void onIdEditEndCallback(string text)
+    {
+        FwDebugLog.Print("Id edited: " + text);
+        _editEndId = text.Trim();
+        _isIdCheckRequest = true;
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        base.OnClickCommonPositive();
+        _result = Result.Ok;
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        base.OnClickCommonNegative();
+        _result = Result.Cancel;
+    }
+
+    public override void release()
+    {
+        _finishCallback?.Invoke(_result, _editEndId);
+        base.release();
+    }
+}
+
+/// <summary>The id search's field and the line above it.</summary>
+public sealed class FriendIDSearchDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public InputField? _idInput { get; set; }
+
+    [Stored]
+    public FwTextUI? _text { get; set; }
+
+    public Action<string>? onIdEditEndCallback { get; set; }
+
+    public void setIdInputText(string text, int maxLen)
+    {
+        if (_idInput.OrNull() is not { } field)
+            return;
+        field.CharacterLimit = maxLen;
+        field.SetTextWithoutNotify(text);
+    }
+
+    /// <summary>A text of the opener's own, which no message book then replaces.</summary>
+    public void setText(string text)
+    {
+        if (_text.OrNull()?.GetComponent<BaseLocalizeText>() is { } localized)
+            localized.Enabled = false;
+        _text.OrNull()?.setText(text);
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        _idInput.OrNull()?.OnEndEdit.AddListener(text => onIdEditEndCallback?.Invoke(text));
+    }
+}

@@ -1,0 +1,173 @@
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.FriendSortDialogUIController.eButton;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// How the friend list is ordered: one key and one direction, or the default. The choice counts only on OK; a cancel hands
+/// back what the list had when the dialog opened.
+/// </summary>
+public sealed class FriendSortDialog : CommonDialogScreenBase
+{
+    /// <summary>The list's default order: the most recent players first.</summary>
+    public const eSortType DefaultSortType = eSortType.Descending | eSortType.LastPlayTime;
+
+    public static readonly IReadOnlyList<KeyValuePair<Button, eSortType>> ConditionDic =
+    [
+        new(Button.PlayerLevel, eSortType.PlayerLevel),
+        new(Button.SupportCharaLevel, eSortType.SupportCharaLevel),
+        new(Button.LastPlayTime, eSortType.LastPlayTime),
+    ];
+
+    public static readonly IReadOnlyList<KeyValuePair<Button, eSortType>> SortDic =
+    [
+        new(Button.Ascending, eSortType.Ascending),
+        new(Button.Descending, eSortType.Descending),
+    ];
+
+    private readonly Action<eResult, eSortType>? _onResultCallback;
+    private readonly eSortType _originalSortType;
+    private FriendSortDialogUIController? _uiController;
+    private eSortType _sortType;
+    private eResult _eResult = eResult.Cancel;
+
+    public FriendSortDialog(eSortType sortType, Action<eResult, eSortType>? onResultCallback)
+    {
+        _sortType = _originalSortType = sortType;
+        _onResultCallback = onResultCallback;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_FriendSort");
+    }
+
+    /// <summary>The friend list's order: one direction bit and one key bit.</summary>
+    [Flags]
+    public enum eSortType
+    {
+        None = 0,
+        Ascending = 1,
+        Descending = 2,
+        PlayerLevel = 4,
+        SupportCharaLevel = 8,
+        LastPlayTime = 16,
+    }
+
+    public enum eResult
+    {
+        Ok = 0,
+        Cancel = 1,
+    }
+
+    public eSortType sortType => _sortType;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<FriendSortDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController != null)
+            _uiController.onButtonClickCallback = onButtonClick;
+        setupConditionButton(_sortType);
+        setupSortButton(_sortType);
+    }
+
+    public void onButtonClick(Button button)
+    {
+        switch (button)
+        {
+            case Button.PlayerLevel or Button.SupportCharaLevel or Button.LastPlayTime:
+                playSE_Decie();
+                toggleConditionButton(button);
+                break;
+            case Button.Ascending or Button.Descending:
+                playSE_Decie();
+                toggleSortButton(button);
+                break;
+            case Button.Reset:
+                playSE_Decie();
+                _sortType = DefaultSortType;
+                setupConditionButton(_sortType);
+                setupSortButton(_sortType);
+                break;
+            default:
+                FwDebugLog.PrintErrorFormat("Not SupportType! type={0}", button);
+                break;
+        }
+    }
+
+    public void setupConditionButton(eSortType sortType) => select(ConditionDic, sortType);
+
+    public void setupSortButton(eSortType sortType) => select(SortDic, sortType);
+
+    public void toggleConditionButton(Button button) => choose(ConditionDic, button);
+
+    public void toggleSortButton(Button button) => choose(SortDic, button);
+
+    public override void OnClickCommonPositive()
+    {
+        _eResult = eResult.Ok;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _eResult = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        if (_eResult == eResult.Cancel)
+            _sortType = _originalSortType;
+        _onResultCallback?.Invoke(_eResult, _sortType);
+        base.release();
+    }
+
+    private void select(IReadOnlyList<KeyValuePair<Button, eSortType>> group, eSortType sortType)
+    {
+        foreach (var (button, flag) in group)
+            _uiController?.setSlectedButton(button, sortType.HasFlag(flag));
+    }
+
+    // One of a group at a time: the pressed one's bit is set, the others' cleared.
+    private void choose(IReadOnlyList<KeyValuePair<Button, eSortType>> group, Button pressed)
+    {
+        foreach (var (button, flag) in group)
+        {
+            bool isPressed = button == pressed;
+            _sortType = isPressed ? _sortType | flag : _sortType & ~flag;
+            _uiController?.setSlectedButton(button, isPressed);
+        }
+    }
+}
+
+/// <summary>The sort dialog's buttons: three keys, two directions and a reset.</summary>
+public sealed class FriendSortDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        Ascending = 0,
+        Descending = 1,
+        PlayerLevel = 2,
+        SupportCharaLevel = 3,
+        LastPlayTime = 4,
+        Reset = 5,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public void setSlectedButton(eButton button, bool isSelected)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
+            custom.isSelected = isSelected;
+    }
+
+    public bool isSelectedButton(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}

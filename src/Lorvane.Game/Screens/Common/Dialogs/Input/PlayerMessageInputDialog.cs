@@ -1,0 +1,122 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>The pilot's one-line profile message. The opener sends it; this dialog only hands back the result and the text.</summary>
+public sealed class PlayerMessageInputDialog : CommonDialogScreenBase
+{
+    private readonly string _initMessage;
+    private readonly int _maxInputLen;
+    private readonly Action<eResult, string>? _finishCallback;
+    private PlayerMessageInputDialogUIController? _uiController;
+    private CommonActionButtonSet? _decideButton;
+    private bool _isEditCheckRequest;
+    private string _editEndMessage;
+    private eResult _result = eResult.None;
+
+    public PlayerMessageInputDialog(string initMessage, int maxInputLen, Action<eResult, string>? finishCallback)
+    {
+        _initMessage = initMessage;
+        _editEndMessage = initMessage;
+        _maxInputLen = maxInputLen;
+        _finishCallback = finishCallback;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_PlayerInfo_OneWord");
+    }
+
+    public enum eResult
+    {
+        None = 0,
+        OK = 1,
+        CANCEL = 2,
+    }
+
+    public override void initialize()
+    {
+        _uiController = getUIController<PlayerMessageInputDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
+        if (_uiController == null)
+            return;
+
+        _uiController.setInputFieldLimit(_maxInputLen);
+        _uiController.setMessageInputText(_initMessage);
+        _uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.playerInfo.PLAYER_MESSAGE_DIALOG_IMPORTANT, _maxInputLen) ?? "");
+        _uiController.onMessageEditEndCallback = onMessageEditEndCallback;
+        _decideButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
+        setDecideEnabled(_initMessage.Length > 0);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _uiController?.filterInput();
+        if (!_isEditCheckRequest)
+            return;
+
+        _isEditCheckRequest = false;
+        bool isEmpty = _editEndMessage.Length == 0;
+        setDecideEnabled(!isEmpty);
+        if (!isEmpty && _result == eResult.OK)
+            closeScreen();
+    }
+
+    public void onMessageEditEndCallback(string text)
+    {
+        FwDebugLog.Print("Message edited: " + text);
+        _editEndMessage = cut(text.Trim());
+        if (_editEndMessage.Length != text.Trim().Length)
+            _uiController?.setMessageInputText(_editEndMessage);
+        _isEditCheckRequest = true;
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        playSE_Decie();
+        _isEditCheckRequest = true;
+        _result = eResult.OK;
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        base.OnClickCommonNegative();
+        _result = eResult.CANCEL;
+    }
+
+    public override void onBackButton() => OnClickCommonNegative();
+
+    public override void release()
+    {
+        _finishCallback?.Invoke(_result, cut(_editEndMessage));
+        base.release();
+    }
+
+    /// <summary>A message longer than the limit keeps its first units.</summary>
+    private string cut(string message) => message.Length > _maxInputLen ? message[.._maxInputLen] : message;
+
+    private void setDecideEnabled(bool isEnabled)
+    {
+        if (_decideButton.IsAlive())
+            _decideButton.isButtonEnable = isEnabled;
+    }
+}
+
+/// <summary>The message dialog's field and its limit text.</summary>
+public sealed class PlayerMessageInputDialogUIController : FilteredTextInputController
+{
+    [Stored]
+    public InputField? _messageInput { get; set; }
+
+    [Stored]
+    public FwTextUI? _maxLenText { get; set; }
+
+    public Action<string>? onMessageEditEndCallback { get; set; }
+
+    protected override InputField? inputField => _messageInput;
+
+    public void setMessageInputText(string text) => _messageInput.OrNull()?.SetTextWithoutNotify(text);
+
+    public void setMaxLenText(string text) => _maxLenText.OrNull()?.setText(text);
+
+    // The message is filtered once more when editing ends, so nothing slips through between two frames.
+    protected override void onEditEnd(string text) => onMessageEditEndCallback?.Invoke(refilter());
+}

@@ -1,0 +1,160 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// The age form that the shop shows before the first purchase: the age bands with their monthly limits, and the birth year
+/// and month. OK waits for a real month and year.
+/// </summary>
+public sealed class ShopConfirmationDialog : CommonDialogScreenBase
+{
+    private readonly Action<eResult, uint, uint>? _onResultCallback;
+    private ShopConfirmationDialogUIController? _uiController;
+    private CommonActionButtonSet? _okButton;
+    private eResult _eResult = eResult.Cancel;
+    private uint _year;
+    private string _yearText = "";
+    private uint _month;
+    private string _monthText = "";
+    private bool _isInputCheckRequest;
+
+    public ShopConfirmationDialog(Action<eResult, uint, uint>? onResultCallback)
+    {
+        _onResultCallback = onResultCallback;
+        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Shop_Confirmation");
+    }
+
+    public enum eResult
+    {
+        Ok = 0,
+        Cancel = 1,
+    }
+
+    public bool isOkEnabled => _okButton.OrNull()?.isButtonEnable == true;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<ShopConfirmationDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController == null)
+            return;
+
+        var rules = ShopAgeRules.current();
+        var messages = FwUISSManager.MessageManager;
+        string text(ulong label, params object[] args) => messages?.getFormatMessage(label, args) ?? "";
+        _uiController.setAgeText(0, text(ML.home.shop.AGE1, rules.age1));
+        _uiController.setLimitText(0, text(ML.home.shop.AGE_LIMIT1, rules.limit1));
+        _uiController.setAgeText(1, text(ML.home.shop.AGE2, rules.age1, rules.age2));
+        _uiController.setLimitText(1, text(ML.home.shop.AGE_LIMIT1, rules.limit2));
+        _uiController.setAgeText(2, text(ML.home.shop.AGE3, rules.age2 + 1));
+        _uiController.setLimitText(2, text(ML.home.shop.AGE_LIMIT2));
+        _uiController.onYearEditEndCallback = onYearEditEndCallback;
+        _uiController.onMonthEditEndCallback = onMonthEditEndCallback;
+        _okButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+        setOkEnabled(false);
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (!_isInputCheckRequest)
+            return;
+
+        _isInputCheckRequest = false;
+        setOkEnabled(isFilled());
+    }
+
+    public void onYearEditEndCallback(string text)
+    {
+        _yearText = text;
+        _year = ShopAgeRules.parse(text) ?? 0;
+        if (_year != 0)
+            FwDebugLog.Print("[年]入力された生テキスト=" + text);
+        _isInputCheckRequest = true;
+    }
+
+    public void onMonthEditEndCallback(string text)
+    {
+        _monthText = text;
+        _month = ShopAgeRules.parse(text) ?? 0;
+        if (_month != 0)
+            FwDebugLog.Print("[月]入力された生テキスト=" + text);
+        _isInputCheckRequest = true;
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        // A press that came before the last edit was checked still meets the rule.
+        if (!isFilled())
+            return;
+        _eResult = eResult.Ok;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _eResult = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        _onResultCallback?.Invoke(_eResult, _year, _month);
+        base.release();
+    }
+
+    // Both fields typed is not enough: a year that is no number, or a month 13, would register a pilot with no limit.
+    private bool isFilled() =>
+        _yearText.Length > 0 && _monthText.Length > 0 && ShopAgeRules.isPlausibleBirth(_year, _month, TimeValueObject.Now.Year);
+
+    private void setOkEnabled(bool isEnabled)
+    {
+        if (_okButton.IsAlive())
+            _okButton.isButtonEnable = isEnabled;
+    }
+}
+
+/// <summary>The age form: the three bands with their limits, and the two fields.</summary>
+public sealed class ShopConfirmationDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public InputField? _yearInput { get; set; }
+
+    [Stored]
+    public InputField? _monthInput { get; set; }
+
+    [Stored]
+    public ShopAgeCategory?[] _shopAgeCategoryList { get; set; } = [];
+
+    public Action<string>? onYearEditEndCallback { get; set; }
+
+    public Action<string>? onMonthEditEndCallback { get; set; }
+
+    public void setAgeText(int index, string text)
+    {
+        if (index >= 0 && index < _shopAgeCategoryList.Length)
+            _shopAgeCategoryList[index]?._ageText.OrNull()?.setText(text);
+    }
+
+    public void setLimitText(int index, string text)
+    {
+        if (index >= 0 && index < _shopAgeCategoryList.Length)
+            _shopAgeCategoryList[index]?._limitText.OrNull()?.setText(text);
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        _yearInput.OrNull()?.OnEndEdit.AddListener(text => onYearEditEndCallback?.Invoke(text));
+        _monthInput.OrNull()?.OnEndEdit.AddListener(text => onMonthEditEndCallback?.Invoke(text));
+    }
+
+    /// <summary>One age band of the form.</summary>
+    public sealed class ShopAgeCategory
+    {
+        public FwTextUI? _ageText { get; set; }
+
+        public FwTextUI? _limitText { get; set; }
+    }
+}
