@@ -5,11 +5,11 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A pilot flies the first quest and stops at each moment a player would remember: the start, the fight with the HUD, a skill with
-/// its cut-in, the boss warning, the menu and the clear. It fails where the HUD shows a button without its picture.
+/// its cut-in, the boss warning, the menu and the result. It fails where the HUD shows a button without its picture.
 /// </summary>
 internal static class BattleTourScenario
 {
-    [Scenario("battle-tour", Description = "Flies the first quest and looks at its start, the fight with the HUD, a skill's cut-in, the boss warning, the menu and the clear.")]
+    [Scenario("battle-tour", Description = "Flies the first quest and looks at its start, the fight with the HUD, a skill's cut-in, the boss warning, the menu and the result.")]
     private static void BattleTour(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Lyra");
@@ -36,6 +36,12 @@ internal static class BattleTourScenario
         game.Shot("tour-decided");
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage: {bot.Report()}");
+        game.WaitUntil(() => Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
+            "the result to count up to its rank", seconds: 90);
+        game.RunSeconds(0.5f);
+        game.Shot("tour-result");
+        if (Scenes.FindAll<InGameResult3DController>().FirstOrDefault() is not { } stage || !stage.IsFilming)
+            game.Fail("The result shows no stage behind its panels: its camera is not filming.");
     }
 
     private static InGameManager WaitForState(PlaytestGame game, InGameManager? root, InGameProgress.State state, float seconds)

@@ -14,6 +14,7 @@ public sealed partial class InGameResult3DController : FwScriptBase
     public const string WinCameraFileBase = "camera/prefab/pf_ingameresultcamerawin{0:00}";
     public const string LoseCameraFileBase = "camera/prefab/pf_ingameresultcameralose{0:00}";
     public const string CameraGroupPath = "camera/prefab/pf_ingamecameragroup";
+    public const string CameraGroupPrefab = "Pf_InGameCameraGroup";
 
     [Flags]
     public enum PlayerCount
@@ -49,6 +50,9 @@ public sealed partial class InGameResult3DController : FwScriptBase
 
     public float AnimTime => _animTime;
 
+    /// <summary>The result's own camera stands in the main camera's place and plays its move.</summary>
+    public bool IsFilming => _camera != null && _resultCamera != null && _camera.SceneObject.IsActiveInTree;
+
     /// <summary>The docking position whose ship stands in a scene slot; slot 0 is always the player's own.</summary>
     public static DockingPos getDockingPos(DockingPos selfPos, int index) =>
         selfPos is >= DockingPos.Front and <= DockingPos.Back && index is >= 0 and < 4 ? SlotPositions[(int)selfPos, index] : (DockingPos)index;
@@ -73,15 +77,16 @@ public sealed partial class InGameResult3DController : FwScriptBase
     {
         base.processLoad();
         _resultType = InGameManager.Instance?.ReplicatorManager?.Progress?.GameResultType ?? InGameProgress.ResultType.StageClear;
-        var path = getPath(_resultType == InGameProgress.ResultType.StageClear, Math.Max(1, placedShipCount()));
+        var path = getPath(_resultType == InGameProgress.ResultType.StageClear, Math.Max(1, loadScene()));
         if (path.Length > 0)
             _req = FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(path, isArrowError: false));
         if (FwCameraManager.checkInstance())
-            FwCameraManager.Instance.loadAddCamera([FwResourceLoadData.CreateResource(CameraGroupPath, isArrowError: false)]);
+            FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(CameraGroupPath, CameraGroupPrefab)]);
     }
 
     protected override bool processLoadWait() =>
-        base.processLoadWait() && _req?.isDone() != false && (!FwCameraManager.checkInstance() || FwCameraManager.Instance.isLoadAddCameraDone());
+        base.processLoadWait() && _req?.isDone() != false && (!FwCameraManager.checkInstance() || FwCameraManager.Instance.isLoadAddCameraDone())
+        && isSceneLoaded();
 
     protected override void processInitialize()
     {
@@ -89,14 +94,14 @@ public sealed partial class InGameResult3DController : FwScriptBase
         var cameras = FwCameraManager.checkInstance() ? FwCameraManager.Instance : null;
         cameras?.getFwCamera(FwCameraManager.CameraType.Front)?.SceneObject.SetActive(false);
         cameras?.getFwCamera(FwCameraManager.CameraType.UI)?.SceneObject.SetActive(false);
+        placeScene();
         _camera = cameras?.switchAddCamera(0);
         if (_camera != null)
         {
             var camera = _camera.getCamera();
             camera.Target = null;
             camera.CullingMask = new LayerMask(InGameDef.MAIN_CAMERA_MASK);
-            _camera.Transform.Position = resultCenter();
-            _camera.Transform.Rotation = Quaternion.Identity;
+            _camera.Transform.SetPose(_targetPos, _targetRot);
         }
 
         if (_req?.isSuccess() == true && (_req.getMainAsset<SceneObject>() ?? _req.getAsset<SceneObject>()) is { } template)
@@ -121,6 +126,7 @@ public sealed partial class InGameResult3DController : FwScriptBase
             FwCameraManager.Instance.getFwCamera(FwCameraManager.CameraType.UI)?.SceneObject.SetActive(true);
         }
 
+        destroyScene();
         _req?.destroyRequest();
         base.processOnDestroy();
     }
