@@ -15,7 +15,14 @@ public sealed class RelayHarness : IDisposable
         CheckSession = (userId, session) => session == "live-" + userId,
         CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),
         OnError = Errors.Add,
+        Timeout = LineTimeout,
     });
+
+    /// <summary>
+    /// Both ends wait alike for a quiet line: a relay that gave up sooner than its players would forget one that a loaded machine
+    /// kept quiet, and turn its next frame away as from a stranger.
+    /// </summary>
+    private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(15);
 
     public RelayServer Relay { get; }
 
@@ -35,7 +42,7 @@ public sealed class RelayHarness : IDisposable
                 Port = Relay.Port,
                 Session = "live-" + userId,
                 AppVersion = "test",
-                Timeout = TimeSpan.FromSeconds(15),
+                Timeout = LineTimeout,
             });
             PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
             if (player.Client.IsReady || attempt == 3)

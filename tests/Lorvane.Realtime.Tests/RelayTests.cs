@@ -83,6 +83,29 @@ public sealed class RelayTests : IDisposable
         _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 1, "the seat to go");
     }
 
+    [Theory]
+    [InlineData("5", "keep")]
+    [InlineData("2", "keep")]
+    [InlineData("1", "keep")]
+    [InlineData("2", "gone")]
+    public void Freeing_a_seat_that_is_not_held_is_refused_and_leaves_the_room_be(string userId, string roomName)
+    {
+        // A user who never joined, one who is still here, the asker's own live seat, and a room that is not there.
+        var host = _relay.Connect("1");
+        host.Client.Enter(RoomEntry.Create("lobby", "keep", RelayHarness.Blueprint(seatHoldMs: 60_000)));
+        _relay.PumpUntil(() => host.Client.State == RelayState.InRoom, "the room");
+        var guest = _relay.Connect("2");
+        guest.Client.Enter(RoomEntry.Join("keep"));
+        _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 2, "the second player");
+
+        guest.Client.FreeSeat(roomName, userId, "GH");
+        _relay.PumpUntil(() => guest.SeatsFreed.Count > 0, "the answer");
+        Assert.False(guest.SeatsFreed[0]);
+        host.Client.Raise(1, [7], new EventRoute(Audience.Others), reliable: true);
+        _relay.PumpUntil(() => guest.Events.Count == 1, "the room's traffic");
+        Assert.Equal((2, RelayState.InRoom, true), (host.Client.Room!.PlayerCount, guest.Client.State, host.Client.Room.Rules.IsOpen));
+    }
+
     private (RelayHarness.Player A, RelayHarness.Player B) TwoInARoom()
     {
         var a = _relay.Connect("1");

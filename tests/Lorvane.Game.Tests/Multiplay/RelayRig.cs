@@ -24,7 +24,14 @@ public sealed class RelayRig : IDisposable
     private readonly GameFixture _game;
     private readonly List<Player> _players = [];
 
-    /// <param name="relayTimeout">How long the relay keeps a player that it no longer hears; its own default when not given.</param>
+    /// <summary>
+    /// How long either end keeps a line that it no longer hears. The relay and the players wait alike: a relay that gave up sooner
+    /// would forget a player that a loaded machine kept quiet for a few seconds, and the player's next frame would be turned away
+    /// as from a stranger.
+    /// </summary>
+    private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(15);
+
+    /// <param name="relayTimeout">How long the relay keeps a player that it no longer hears; as long as the players do when not given.</param>
     public RelayRig(GameFixture game, TimeSpan? relayTimeout = null)
     {
         _game = game;
@@ -34,7 +41,7 @@ public sealed class RelayRig : IDisposable
             EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
             CheckSession = (userId, session) => session == "live-" + userId,
             OnError = RelayErrors.Enqueue,
-            Timeout = relayTimeout ?? TimeSpan.FromSeconds(5),
+            Timeout = relayTimeout ?? LineTimeout,
         });
     }
 
@@ -48,7 +55,7 @@ public sealed class RelayRig : IDisposable
     /// <summary>A player of the rig; its connection gives up after <paramref name="timeout"/>, or a patient 15 s.</summary>
     public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null)
     {
-        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? TimeSpan.FromSeconds(15));
+        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? LineTimeout);
         _players.Add(player);
         return player;
     }

@@ -35,12 +35,15 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>How often each button was pressed.</summary>
     public Dictionary<string, int> Presses { get; } = [];
 
+    /// <summary>Stops the flying early, when something outside the fight (a lost room, say) has taken over.</summary>
+    public Func<bool> IsInterrupted { get; set; } = () => false;
+
     /// <summary>Plays until the fight is decided: the stage cleared, the squad down, or the time up.</summary>
     public void FlyUntilDecided()
     {
         var limit = Math.Max(30f, Progress.QuestLimitTime + 60f);
         var start = Clock.Uptime;
-        while (!IsDecided)
+        while (!IsDecided && !IsInterrupted())
         {
             if ((Clock.Uptime - start).TotalSeconds > limit)
                 game.Fail($"The fight was not decided within {limit} s of play.");
@@ -55,7 +58,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         }
 
         game.HoldKeys(new HashSet<Key>());
-        Outcome = outcome();
+        Outcome = InGameManager.Instance == root && root.ReplicatorManager?.Progress != null ? outcome() : "BattleGone";
     }
 
     private string outcome() => Progress.CurrentState switch
@@ -110,9 +113,11 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     public string Report()
     {
-        var manager = root.ReplicatorManager!;
+        if (root.ReplicatorManager is not { Progress: not null } manager)
+            return $"Stage {root.StageId:X8}: {Outcome}; the battle has gone.";
         var ships = string.Join(", ", manager.Players.Values
             .SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>())
+            .Distinct()
             .Select(ship => $"{ship.StartPos} {ship.getHp()}/{ship.getMaxHp()}"));
         var elapsed = Progress.ElapsedTime.ToString("0.0", CultureInfo.InvariantCulture);
         var presses = Presses.Count == 0 ? "none" : string.Join(", ", Presses.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));

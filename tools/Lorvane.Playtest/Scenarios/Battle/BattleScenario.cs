@@ -68,7 +68,7 @@ internal static class BattleScenario
             : "the battle scene has no controller";
 
     /// <summary>The battle has loaded on every member and its ships are in play.</summary>
-    private static InGameManager WaitForFight(PlaytestGame game)
+    internal static InGameManager WaitForFight(PlaytestGame game)
     {
         InGameManager? root = null;
         for (var waited = 0; (root = InGameManager.Instance) is not { } found || !found.isScriptReady(); waited++)

@@ -29,7 +29,7 @@ internal sealed class BattleSight(InGameManager root)
 
     public InGameStrikeShip? ControlShip => Manager.SelfPlayer?.ControlStrikeShip;
 
-    public IEnumerable<InGameStrikeShip> Ships => Manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>());
+    public IEnumerable<InGameStrikeShip> Ships => Manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Distinct();
 
     public bool IsDocked => ControlShip?.isDocking() ?? true;
 

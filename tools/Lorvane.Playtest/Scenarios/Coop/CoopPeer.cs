@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
@@ -59,7 +60,37 @@ internal static class CoopPeer
 
         CoopRoad.GetReady(game, room, int.Parse(link.WaitFor(game, "members", WaitForWord), CultureInfo.InvariantCulture));
         PeerLink.Report("ready");
+        var before = Holdings.Now();
         PeerLink.Report("launched " + CoopRoad.Launch(game));
+        var stageId = CoopRoad.StageId;
+        var root = CoopBattle.WaitForFight(game);
+        PeerLink.Report("fighting");
+        var bot = CoopBattle.Fly(game, root);
+        if (CoopBattle.HasLostRoom)
+        {
+            PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
+        PeerLink.Report("decided " + bot.Report());
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The squad did not clear the stage. {bot.Report()}");
+        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
+        {
+            // The room went while the result showed; the game has said so and led elsewhere.
+            PeerLink.Report("lost " + FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name);
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
+        PeerLink.Report("back " + Holdings.CheckRewards(game, stageId, before));
+
+        // Once all are back, each looks at the room again: the whole squad is on its board.
+        link.WaitFor(game, "look", WaitForWord);
+        game.RunSeconds(2);
+        game.Shot($"coop-together-{name.ToLowerInvariant()}");
+        PeerLink.Report("looked");
         link.WaitFor(game, "quit", WaitForWord);
     }
 

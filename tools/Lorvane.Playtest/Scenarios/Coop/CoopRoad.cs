@@ -15,6 +15,9 @@ internal static class CoopRoad
     /// <summary>The six-digit number that others type to join the room.</summary>
     public static string RoomNumber => Room?.RoomInfo?.RoomId ?? "";
 
+    /// <summary>The stage the room flies.</summary>
+    public static uint StageId => Room?.getProperty<InGameLobby.RoomProperty>()?.StageId ?? 0;
+
     /// <summary>From the home hub along the quest road to the first stage, and a room opened on it for others to join.</summary>
     public static QuestFormationScreen OpenRoom(PlaytestGame game)
     {
@@ -102,7 +105,7 @@ internal static class CoopRoad
         return scene!._state;
     }
 
-    private static string Nickname => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance.getNickName().ToLowerInvariant() : "pilot";
+    public static string Nickname => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance.getNickName().ToLowerInvariant() : "pilot";
 
     private static bool IsReady(FwMultiplayMember member) => member.getProperty<InGameLobby.MemberProperty>()?.IsReady == true;
 

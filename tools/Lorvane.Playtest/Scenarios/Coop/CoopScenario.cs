@@ -10,13 +10,55 @@ internal static class CoopScenario
 {
     private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(4);
 
-    [Scenario("coop", Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready and the battle scene opens on each.")]
+    [Scenario("coop", Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready, fly the battle to a clear, each gets its rewards and all return to the room.")]
     private static void Coop(PlaytestGame game) => Play(game, PeerConditions.Good);
 
-    [Scenario("coop-rough", Description = "The co-op meeting, readying and battle scene over 150 ms of delay each way and 5% loss of unreliable frames.")]
+    [Scenario("coop-rough", Description = "The co-op meeting, readying, battle and return over 150 ms of delay each way and 5% loss of unreliable frames.")]
     private static void CoopRough(PlaytestGame game) => Play(game, new PeerConditions(LagMs: 150, LossPercent: 5));
 
-    private static void Play(PlaytestGame game, PeerConditions conditions)
+    [Scenario("coop-guest-lost", Description = "A guest's game is killed in mid-battle: the other three play on, or hear from the game that the room is lost, and none hangs.")]
+    private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2]));
+
+    [Scenario("coop-host-lost", Description = "The host's game is killed in mid-battle: the three guests play on, or hear from the game that the room is lost, and none hangs.")]
+    private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0]));
+
+    /// <summary>Everyone clears the stage, gets the rewards and is back in the room.</summary>
+    private static void FlyTogether(PlaytestGame game, List<PeerProcess> peers)
+    {
+        HearAll(game, peers, "fighting");
+        Tell(peers, HearAll(game, peers, "decided"));
+        Tell(peers, HearAll(game, peers, "back"));
+        LookAgain(game, peers);
+    }
+
+    /// <summary>Once all are back, each looks at the room again: the squad is on its board.</summary>
+    private static void LookAgain(PlaytestGame game, List<PeerProcess> peers)
+    {
+        peers.ForEach(peer => peer.Say("look"));
+        HearAll(game, peers, "looked");
+    }
+
+    /// <summary>One game dies as a pulled plug would end it; each of the others must come to an end of its own.</summary>
+    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim)
+    {
+        HearAll(game, peers, "fighting");
+        victim.Kill();
+        Console.WriteLine($"{victim.Name}: killed in the fight");
+        peers.Remove(victim);
+        victim.Dispose();
+        List<PeerProcess> back = [];
+        foreach (var peer in peers)
+        {
+            var (word, report) = Hear(game, peer, "back", "lost");
+            Console.WriteLine($"{peer.Name}: {word} {report}");
+            if (word == "back")
+                back.Add(peer);
+        }
+
+        LookAgain(game, back);
+    }
+
+    private static void Play(PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null)
     {
         (string Role, string Name)[] crew = [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
         var peers = new List<PeerProcess>();
@@ -41,9 +83,8 @@ internal static class CoopScenario
 
             peers.ForEach(peer => peer.Say("members " + peers.Count));
             HearAll(game, peers, "ready");
-            var reports = HearAll(game, peers, "launched");
-            foreach (var (peer, report) in peers.Zip(reports))
-                Console.WriteLine($"{peer.Name}: {report}");
+            Tell(peers, HearAll(game, peers, "launched"));
+            (flight ?? FlyTogether)(game, peers);
 
             peers.ForEach(peer => peer.Say("quit"));
             foreach (var peer in peers)
@@ -64,11 +105,21 @@ internal static class CoopScenario
         }
     }
 
+    private static void Tell(List<PeerProcess> peers, List<string> reports)
+    {
+        foreach (var (peer, report) in peers.Zip(reports))
+            Console.WriteLine($"{peer.Name}: {report}");
+    }
+
     private static List<string> HearAll(PlaytestGame game, List<PeerProcess> peers, string word) => [.. peers.Select(peer => Hear(game, peer, word))];
 
     /// <summary>Serves on until the peer reports <paramref name="word"/>, and gives what follows it.</summary>
-    private static string Hear(PlaytestGame game, PeerProcess peer, string word)
+    private static string Hear(PlaytestGame game, PeerProcess peer, string word) => Hear(game, peer, [word]).Report;
+
+    /// <summary>Serves on until the peer reports one of <paramref name="words"/>, and gives that word and what follows it.</summary>
+    private static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)
     {
+        var word = string.Join(" or ", words);
         var watch = Stopwatch.StartNew();
         while (true)
         {
@@ -76,8 +127,8 @@ internal static class CoopScenario
             {
                 if (report.StartsWith("failed", StringComparison.Ordinal))
                     game.Fail($"{peer.Name} failed while the scenario waited for {word}: {report[6..]}\n{peer.Tail}");
-                if (report == word || report.StartsWith(word + " ", StringComparison.Ordinal))
-                    return report[word.Length..].Trim();
+                if (words.FirstOrDefault(each => report == each || report.StartsWith(each + " ", StringComparison.Ordinal)) is { } heard)
+                    return (heard, report[heard.Length..].Trim());
             }
 
             if (peer.HasExited)

@@ -1,0 +1,133 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Common;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// One co-op player's fight: the battle bot takes this player's controls once the battle has begun, plays until the squad has won or
+/// lost, then clicks through the result back to the room, where the player asks the server what the flight has brought.
+/// </summary>
+internal static class CoopBattle
+{
+    private const string NextLabel = "Next";
+    private const string BackLabel = "Back to room";
+
+    /// <summary>The battle has loaded on every member and the fight is on.</summary>
+    public static InGameManager WaitForFight(PlaytestGame game)
+    {
+        var root = BattleScenario.WaitForFight(game);
+        game.Shot($"coop-fight-{CoopRoad.Nickname}");
+        return root;
+    }
+
+    /// <summary>Plays the fight until it is decided, or until the game says the room is lost.</summary>
+    public static BattleBot Fly(PlaytestGame game, InGameManager root)
+    {
+        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom };
+        bot.FlyUntilDecided();
+        game.Shot($"coop-decided-{CoopRoad.Nickname}");
+        return bot;
+    }
+
+    /// <summary>
+    /// Clicks on through the result, and any notice it opens, back to the room; or, when the room has gone meanwhile, to the
+    /// screen that the notice leads to. Gives the screen it came to.
+    /// </summary>
+    public static GameScreenBase LeaveResult(PlaytestGame game)
+    {
+        var shots = new HashSet<string>();
+        GameScreenBase? reached = null;
+        game.WaitUntil(() =>
+        {
+            reached = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
+            if (reached is QuestFormationScreen { isStarted: true, currentState: QuestFormationScreen.State.Stay })
+                return true;
+            if (reached is { isStarted: true } and not QuestFormationScreen && Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) == null
+                && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true)
+                return true;
+            if (FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } dialog)
+            {
+                game.RunSeconds(0.5f);
+                if (shots.Add("dialog"))
+                    game.Shot($"coop-result-dialog-{CoopRoad.Nickname}");
+                if (isClickable("OK"))
+                    game.Click("OK");
+                return false;
+            }
+
+            if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
+                && (ClickTargets.Find(BackLabel) != null ? BackLabel : ClickTargets.Find(NextLabel) != null ? NextLabel : null) is { } label)
+            {
+                game.RunSeconds(0.6f);
+                if (shots.Add(shown.CurrentState.ToString()))
+                    game.Shot($"coop-result-{shown.CurrentState}-{CoopRoad.Nickname}".ToLowerInvariant());
+                game.Click(label);
+                return false;
+            }
+
+            game.RunSeconds(0.1f);
+            return false;
+        }, "the room, or another screen, after the result", seconds: 180);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the requests after the battle", seconds: 30);
+        game.RunSeconds(1);
+        game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
+        return reached!;
+    }
+
+    /// <summary>The battle has told the player that the room is gone, or is about to.</summary>
+    public static bool HasLostRoom =>
+        Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) is { _state: InGameSceneController.State.DisconnectDialog }
+        || Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.IsJoined != true;
+
+    /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names.</summary>
+    public static string LeaveLostBattle(PlaytestGame game)
+    {
+        var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        game.Shot($"coop-lost-{CoopRoad.Nickname}");
+        game.Click(isClickable("OK") ? "OK" : "Close");
+        GameScreenBase? screen = null;
+        game.WaitUntil(() => !notice.isStarted || notice.isRequestDead, "the notice to close", seconds: 10);
+        game.WaitUntil(() => Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) == null
+            && (screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)) is { isStarted: true },
+            "a screen after the lost battle", seconds: 60);
+        game.RunSeconds(1);
+        game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
+        return screen!.GetType().Name;
+    }
+
+    private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
+}
+
+/// <summary>What a pilot holds that a cleared stage adds to, as the server reports it.</summary>
+internal readonly record struct Holdings(long Exp, long Gold)
+{
+    public static Holdings Now() =>
+        new(NetCachePlayerInfo.Instance.get()?.totalExp ?? 0, NetCacheItemInfo.Instance.getGoldCount());
+
+    /// <summary>
+    /// Asks the server afresh for the stage's record and the pilot's holdings, and fails unless the stage is cleared and the flight
+    /// brought experience and gold. Says what it brought.
+    /// </summary>
+    public static string CheckRewards(PlaytestGame game, uint stageId, Holdings before)
+    {
+        var list = new GetQuestListRequest(new GetQuestListRequest.RequestData { _worldId = stageId & 0xFFFF0000 });
+        list.request();
+        game.WaitUntil(() => list.IsFinished, "the server's quest list", seconds: 30);
+        var record = (list.IsSuccess ? list.Result?.questStageList.FirstOrDefault(stage => stage.stageId == stageId) : null)
+            ?? game.Fail<QuestData>($"The server listed no record of stage {stageId:X8} after the flight.");
+        if (record.clearStatus != QuestData.eClearStatus.Cleared)
+            game.Fail($"The server holds stage {stageId:X8} as {record.clearStatus} after a cleared flight.");
+
+        var after = Now();
+        if (after.Exp <= before.Exp || after.Gold <= before.Gold)
+            game.Fail($"The flight brought no reward: experience {before.Exp} -> {after.Exp}, gold {before.Gold} -> {after.Gold}.");
+        return string.Create(CultureInfo.InvariantCulture, $"exp +{after.Exp - before.Exp} gold +{after.Gold - before.Gold}");
+    }
+}
