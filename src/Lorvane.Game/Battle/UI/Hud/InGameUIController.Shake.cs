@@ -16,6 +16,7 @@ public sealed partial class InGameUIController
     private readonly FwTimeWaiter _shakeTimer = new();
     private readonly FwStateSimpleController<ShakeState> _shakeState;
     private float _shakeAngle;
+    private Vector3 _shakeRest;
 
     public enum ShakeState
     {
@@ -28,11 +29,14 @@ public sealed partial class InGameUIController
 
     public void startShake()
     {
+        // The HUD's rest is where its canvas put it, not the origin: each jolt moves it from there, and the end brings it back.
+        if (_shakeState.getCurrentState() == ShakeState.Normal)
+            _shakeRest = Transform.LocalPosition;
         _shakeState.changeState(ShakeState.ShakeStart);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
-    public void setShakePos(float x, float y) => Transform.LocalPosition = new Vector3(x, y, 0);
+    public void setShakePos(float x, float y) => Transform.LocalPosition = _shakeRest + new Vector3(x, y, 0);
 
     private void registerShakeStates()
     {
@@ -67,12 +71,12 @@ public sealed partial class InGameUIController
         float amplitude = min < max ? SharedRandom.random(min, max) : min;
         if (amplitude <= 0)
         {
-            Transform.LocalPosition = Vector3.Zero;
+            setShakePos(0f, 0f);
             return;
         }
 
         float angle = SharedRandom.random(_shakeAngle + TurnMin, _shakeAngle + TurnMax);
         _shakeAngle = angle % (2f * MathF.PI);
-        Transform.LocalPosition = new Vector3(amplitude * MathF.Cos(_shakeAngle) * ScreenAspect, amplitude * MathF.Sin(_shakeAngle), 0);
+        setShakePos(amplitude * MathF.Cos(_shakeAngle) * ScreenAspect, amplitude * MathF.Sin(_shakeAngle));
     }
 }

@@ -48,7 +48,14 @@ public sealed partial class InGameUIManager : FwScriptBase
         if (!base.processLoadWait() || _req?.isDone() == false)
             return false;
         if (_uiController == null && _req?.getAsset<SceneObject>(HUD_TEMPLATE) is { } template)
+        {
             _uiController = FwUIManager.Instance.instantiate<InGameUIController>(template, FwUIManager.CanvasType.Main);
+
+            // The copy keeps the template's own pose, which as a canvas of its own stood at the screen's centre; under the main
+            // canvas the HUD fills it from the origin, or it hangs half a screen off to the upper right.
+            if (_uiController != null)
+                _uiController.Transform.LocalPosition = Vector3.Zero;
+        }
         return _uiController?.isScriptReady() != false;
     }
 
