@@ -106,13 +106,13 @@ public sealed partial class InGameTutorialScript
             yield return null;
     }
 
-    private bool isNearMarker(InGameStrikeShip? ship)
+    private bool isNearMarker(InGameStrikeShip? ship) => ship != null && isWithinMarkerReach(ship.getPosition(), _markerCtrl._pos);
+
+    /// <summary>Within the marker's reach on the floor plan, whatever the height.</summary>
+    public static bool isWithinMarkerReach(Vector3 at, Vector3 marker)
     {
-        if (ship == null)
-            return false;
-        var at = ship.getPosition();
-        var dx = at.X - _markerCtrl._pos.X;
-        var dz = at.Z - _markerCtrl._pos.Z;
+        var dx = at.X - marker.X;
+        var dz = at.Z - marker.Z;
         return (dx * dx) + (dz * dz) <= MARKER_REACH * MARKER_REACH;
     }
 
