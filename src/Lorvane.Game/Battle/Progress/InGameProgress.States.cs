@@ -13,6 +13,9 @@ public sealed partial class InGameProgress
 
     private bool _firstCaribration;
 
+    /// <summary>The result lets the held music go once, while it waits for the members.</summary>
+    private bool _resultMusicStopped;
+
     private void registerStates()
     {
         _stateCtrl.registerState(State.Init, static p => p.stateInit());
@@ -104,6 +107,7 @@ public sealed partial class InGameProgress
 
             _stateCtrl.nextStep();
             InGameManager.Instance?.Continue?.closeRequest();
+            _music?.startPlay();
             return;
         }
 
@@ -111,6 +115,7 @@ public sealed partial class InGameProgress
             return;
 
         countDown();
+        _music?.update();
         if (IsMaster)
             decideResult();
         TalkEvents?.update();
@@ -136,8 +141,10 @@ public sealed partial class InGameProgress
             _resultType = ResultType.StageClear;
         else if (isGameOver())
             _resultType = ResultType.GameOver;
-        if (_resultType != ResultType.None)
-            changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
+        if (_resultType == ResultType.None)
+            return;
+        _music?.decided();
+        changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
     }
 
     private void stateGameEndWait()
@@ -145,6 +152,7 @@ public sealed partial class InGameProgress
         if (Step == 0 && _resultType == ResultType.StageClear && Now.addMicroseconds(InGameTime.toMicroseconds(END_WAIT, InGameTime.Round.Truncate)) >= _timerValue)
         {
             _stateCtrl.nextStep();
+            _music?.clearEffect();
             FwMessage2Manager.create<InGameMessage.GameClearEffect>().send();
             TalkEvents?.update();
         }
@@ -168,7 +176,15 @@ public sealed partial class InGameProgress
 
     private void stateResult()
     {
-        if (Step != 0 || !battleEndSyncWait())
+        if (Step != 0)
+            return;
+        if (!_resultMusicStopped)
+        {
+            _resultMusicStopped = true;
+            _music?.result();
+        }
+
+        if (!battleEndSyncWait())
             return;
         FwMessage2Manager.create<InGameMessage.GoResult>().send();
         _stateCtrl.nextStep();
@@ -177,7 +193,9 @@ public sealed partial class InGameProgress
 
     private void stateEnd()
     {
-        if (Step == 0)
-            _stateCtrl.nextStep();
+        if (Step != 0)
+            return;
+        _music?.end();
+        _stateCtrl.nextStep();
     }
 }

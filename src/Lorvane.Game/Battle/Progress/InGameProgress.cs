@@ -124,8 +124,12 @@ public sealed partial class InGameProgress : InGameReplicatorBase
     public bool isEnemyStop() => TutorialPause
         || !(CurrentState == State.Stay || (CurrentState == State.GameEndWait && _resultType == ResultType.GameOver) || CurrentState == State.GameOver);
 
+    /// <summary>The music that follows the fight; every member plays its own.</summary>
+    private InGameBattleMusic? _music;
+
     public override void initialize()
     {
+        _music = new InGameBattleMusic(static () => InGameManager.Instance?.SoundManager, static () => Enemies?.getBattleMode(), bossHpRate);
         if (InGameManager.Instance?.ReplicatorManager is { } manager)
             manager.Progress = this;
         _stateCtrl.setObject(this);
@@ -134,6 +138,16 @@ public sealed partial class InGameProgress : InGameReplicatorBase
         _gameRemainTimeUsValue = QuestLimitTimeUs;
         GameNoiseElapsedTimeUs = 0;
     }
+
+    public override void onDestroy() => _music?.Dispose();
+
+    private static InGameEnemyManager? Enemies => InGameManager.Instance?.ReplicatorManager?.EnemyManager;
+
+    /// <summary>The share of HP that the boss on the field has left, or none while no boss is out.</summary>
+    private static float? bossHpRate() =>
+        Enemies is { } enemies && enemies.getBossIndex() is var index and >= 0 && enemies.getEnemy(index) is { } boss && boss.isExisting()
+            ? (float)boss.getHp() / boss.getMaxHp()
+            : null;
 
     /// <summary>Runs the current state's handler on every member, every step, paused or not.</summary>
     public override void update() => _stateCtrl.update();

@@ -9,6 +9,7 @@ namespace Lorvane.Game.Tests.Battle.Flow;
 public sealed class BattleSoundTests : IDisposable
 {
     private const uint QuestMusic = 7;
+    private const uint ClimaxMusic = 8;
     private readonly SoundFixture _game = new();
     private readonly InGameSoundManager _sound;
 
@@ -18,7 +19,7 @@ public sealed class BattleSoundTests : IDisposable
             [.. Enumerable.Range(0, 24).Select(i => SoundFixture.Tone(i, $"SE_battle_{i}", 5f))]);
         _game.AddSheet("BGM", "BGM_Quest", Engine.SoundCategory.Music,
             SoundFixture.Tone(0, "BGM_QUEST_NORMAL", 10f, loops: true), SoundFixture.Tone(1, "BGM_QUEST_ZAKO", 10f, loops: true),
-            SoundFixture.Tone(2, "BGM_QUEST_BOSS", 10f, loops: true));
+            SoundFixture.Tone(2, "BGM_QUEST_BOSS", 10f, loops: true), SoundFixture.Tone(3, "BGM_QUEST_CLIMAX", 10f, loops: true));
         _game.AddSheet("VOICE", "VO_Sc0001", Engine.SoundCategory.Voice,
             SoundFixture.Tone(0, "VO_SC0001_damage", 5f), SoundFixture.Tone(1, "VO_SC0001_win", 5f));
         _game.BootSound();
@@ -27,6 +28,11 @@ public sealed class BattleSoundTests : IDisposable
         master.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(
         [
             new DataRecordQuestBgm { id = QuestMusic, normal_bgm = "BGM_QUEST_NORMAL", zako_bgm = "BGM_QUEST_ZAKO", boss_bgm = ["BGM_QUEST_BOSS"] },
+            new DataRecordQuestBgm
+            {
+                id = ClimaxMusic, normal_bgm = "BGM_QUEST_NORMAL", zako_bgm = "BGM_QUEST_ZAKO", boss_bgm = ["BGM_QUEST_BOSS", "BGM_QUEST_CLIMAX"],
+                boss_bgm_change_hp_rate = 30, boss_alert_bgm_stop = true,
+            },
             new DataRecordBattleCharaVoice { res_id = 1, pack_id = 3 },
             new DataRecordBattleCharaVoicePack { id = 1, pack_id = 3, situation_type = 3, voice_label_suffix = "damage", priority = 1 },
             new DataRecordBattleCharaVoicePack { id = 2, pack_id = 3, situation_type = 5, voice_label_suffix = "win", priority = 5 },
@@ -101,6 +107,50 @@ public sealed class BattleSoundTests : IDisposable
     }
 
     [Fact]
+    public void The_music_follows_the_fight_from_small_fry_to_the_boss_and_its_climax()
+    {
+        _sound.setQuestBgm(ClimaxMusic);
+        InGameBattleMode? mode = InGameBattleMode.Zako;
+        float? bossHp = null;
+        using var music = new InGameBattleMusic(() => _sound, () => mode, () => bossHp);
+        music.startPlay();
+
+        music.update();
+        Assert.Equal(new CueId("BGM_QUEST_ZAKO"), _sound.getPlayingBgmId());
+
+        // A lull between waves keeps the small fry's music for a moment.
+        mode = InGameBattleMode.NoEnemies;
+        music.update();
+        Assert.Equal(new CueId("BGM_QUEST_ZAKO"), _sound.getPlayingBgmId());
+        _game.RunSeconds(1.1f);
+        music.update();
+        Assert.Equal(new CueId("BGM_QUEST_NORMAL"), _sound.getPlayingBgmId());
+        _game.RunSeconds(1.5f);
+        _sound.update();
+
+        // The boss's warning silences the music and takes it from the field; its end brings the boss's music.
+        FwMessage2Manager.create<InGameMessage.BossAlertStart>().send();
+        Assert.False(MusicHeard());
+        mode = InGameBattleMode.Zako;
+        music.update();
+        Assert.False(MusicHeard());
+        FwMessage2Manager.create<InGameMessage.BossAlertEnd>().send();
+        Assert.Equal(new CueId("BGM_QUEST_BOSS"), _sound.getPlayingBgmId());
+
+        bossHp = 0.5f;
+        music.update();
+        Assert.Equal(new CueId("BGM_QUEST_BOSS"), _sound.getPlayingBgmId());
+        bossHp = 0.25f;
+        music.update();
+        Assert.Equal(new CueId("BGM_QUEST_CLIMAX"), _sound.getPlayingBgmId());
+
+        music.decided();
+        _game.RunSeconds(1.5f);
+        _sound.update();
+        Assert.False(MusicHeard());
+    }
+
+    [Fact]
     public void The_base_music_resumes_where_it_was_left_and_the_same_music_goes_on()
     {
         _sound.setQuestBgm(QuestMusic);
@@ -159,6 +209,9 @@ public sealed class BattleSoundTests : IDisposable
         Assert.Empty(BattleVoiceSituation.getData(2));
         table.dispose();
     }
+
+    private static bool MusicHeard() => SoundMixer.Current.Playbacks.Any(p =>
+        p.Cue?.Name.StartsWith("BGM_", StringComparison.Ordinal) == true && p.Status == PlaybackStatus.Playing && !p.IsPaused);
 
     private static int Playing(string cueName) => SoundMixer.Current.Playbacks.Count(p => p.Cue?.Name == cueName && p.Status == PlaybackStatus.Playing);
 }
