@@ -24,4 +24,29 @@ internal static class ScreenWaits
             && (condition?.Invoke(screen) ?? true), $"the {typeof(T).Name}", seconds);
         return found!;
     }
+
+    /// <summary>
+    /// The home screen, once what comes first on arrival is out of the way and its own notices have run: the home movies play
+    /// through, and the notice page that follows them is closed.
+    /// </summary>
+    internal static Lorvane.Game.Screens.TitleHome.HomeScreen WaitForHome(PlaytestGame game, float seconds = 120)
+    {
+        Lorvane.Game.Screens.TitleHome.HomeScreen? home = null;
+        game.WaitUntil(() =>
+        {
+            var manager = FwUISSManager.ScreenManager;
+            if (manager?.dialogStack.OfType<Lorvane.Game.Screens.WebViewDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } notices)
+            {
+                game.RunSeconds(0.5f);
+                game.Click("Close");
+                game.WaitUntil(() => notices.isRequestDead || !manager.dialogStack.Contains(notices), "the notices to close");
+                return false;
+            }
+
+            home = manager?.getForwardScreen(LayerManager.eLayerType.UI) as Lorvane.Game.Screens.TitleHome.HomeScreen;
+            return home is { isStarted: true, currentState: Lorvane.Game.Screens.TitleHome.HomeScreen.eState.Stay }
+                && manager?.dialogStack.Any(dialog => !dialog.isRequestDead) == false;
+        }, "the home hub", seconds);
+        return home!;
+    }
 }

@@ -43,7 +43,7 @@ internal static class BattleLaunch
         game.Click("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
         game.Click("OK");
-        ScreenWaits.WaitForScreen<HomeScreen>(game, seconds: 120);
+        ScreenWaits.WaitForHome(game);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
 
         // The loading cover fades out over the home screen.

@@ -114,7 +114,7 @@ internal static class RoomScenarios
         game.Click("OK");
         WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
         game.Click("OK");
-        WaitForScreen<HomeScreen>(game, seconds: 90);
+        WaitForHome(game);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
         game.RunSeconds(2);
     }

@@ -161,7 +161,7 @@ internal static class FirstRunScenario
         game.WaitUntil(() => FwUISSManager.SceneManagerOrNull?.CurrentScene is HomeScene, "the home scene", seconds: 60);
 
         // The home hub comes alive once its start-up requests have found the pilot's stock in the master data.
-        WaitForScreen<HomeScreen>(game, seconds: 90);
+        WaitForHome(game);
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
         game.RunSeconds(2);
         game.Shot("home");

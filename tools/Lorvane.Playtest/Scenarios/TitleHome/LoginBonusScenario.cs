@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Network.RequestAPI;
 using Lorvane.Game.Network.User;
@@ -35,12 +36,28 @@ internal static class LoginBonusScenario
             // The festival, a limited bonus, comes before the daily calendar.
             collect(game, bonus, expectedId: 2, day, $"festival-day{day}");
             collect(game, bonus, expectedId: 1, day, $"daily-day{day}");
-            WaitForScreen<HomeScreen>(game, seconds: 60);
+
+            // The base's news plays once, on the first arrival after the bonuses; the next day goes straight home.
+            if (day == 2)
+                watchHomeMovie(game);
+            WaitForHome(game, seconds: 60);
+            if (day == 3 && FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is MovieScreen)
+                game.Fail("The home movie played a second time.");
         }
 
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
         game.RunSeconds(1);
         game.Shot("home-after-bonus");
+    }
+
+    private static void watchHomeMovie(PlaytestGame game)
+    {
+        var movie = WaitForScreen<MovieScreen>(game, screen => screen.currentState == MovieScreen.eState.Play, seconds: 30);
+        game.RunSeconds(2);
+        game.Shot("home-movie");
+        game.WaitUntil(() => movie.currentState == MovieScreen.eState.End, "the home movie to end", seconds: 30);
+        if (PlayerConfigDataManager.Instance.ConfigData._homeMovieList is not [1])
+            game.Fail("The home movie was not remembered as played.");
     }
 
     /// <summary>Through the standby's download questions, if it asks any, to the login bonus screen.</summary>

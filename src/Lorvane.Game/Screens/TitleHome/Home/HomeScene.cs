@@ -132,9 +132,11 @@ public sealed class HomeScene : PrefabRootSceneBase
         if (HomeReturnScreen.of(_openData) is { } back)
             return back;
 
-        // The login's bonuses come first; their screen hands over to the home itself.
+        // The login's bonuses come first, then the home movies that are due; each hands over to the home itself.
         if (Network.NetworkClient.Instance.loginBonusList is { Length: > 0 })
             return (new LoginBonusScreenOpenData(), home);
+        if (MovieUtility.checkHomeMovie(PlayerConfigDataManager.Instance.ConfigData._homeMovieList) is { Length: > 0 } movies)
+            return (new MovieScreenOpenData(movies), null);
 
         return (new HomeScreenOpenData(isUseNetworkHomeTopRequest: false, isUseFreshBadge: false), home);
     }

@@ -102,7 +102,16 @@ public sealed partial class LoginBonusScreen
         openDialog(dialog);
     }
 
-    /// <summary>After the last bonus: the home screen with its notices.</summary>
-    public void changeHomeScreen() =>
+    /// <summary>After the last bonus: the home movies that are due, else the home screen with its notices.</summary>
+    public void changeHomeScreen()
+    {
+        if (MovieUtility.checkHomeMovie(PlayerConfigDataManager.Instance.ConfigData._homeMovieList) is { Length: > 0 } movies)
+        {
+            changeScreen(new MovieScreenOpenData(movies));
+            SoundAcc.stopAll(ignoresReleaseTime: false);
+            return;
+        }
+
         changeScreen(new HomeScreenOpenData(HomeScreenOpenData.eOpenDialog.Notice, isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+    }
 }
