@@ -34,7 +34,7 @@ public sealed class QuestRequestTests : NetworkFixture
         {
             _stageId = TestMaster.FirstStage,
             _endType = EndType.Clear,
-            _endTimeSec = 170,
+            _endTimeSec = 10,
             _collectedCubeNum = 1,
             _acquiredPlaceDropIdList = [objectDrop.dropId],
             _enemyDestoryInfoList = [new() { enemyId = 1, destoryNum = 0 }],

@@ -24,7 +24,7 @@ public sealed class QuestTests : ServerFixture
         {
             StageId = TestMaster.FirstStage,
             IsClear = true,
-            EndTimeSec = 80,
+            EndTimeSec = 100,
             GetCubeNum = 10,
             DestroyEnemyInfo = [new ReqDestroyEnemy { EnemyId = 1, DestroyNum = 30 }],
             AcquiredPlaceDropIdList = [objectDrop.DropId],

@@ -90,7 +90,8 @@ internal static class QuestResultOperations
     public static List<ResPointData> Points(ApiCall call, DataRecordQuestStage stage, QuestPlay play)
     {
         var scoring = call.Rules.Quests.Scoring;
-        var secondsLeft = play.IsClear && stage.limit_time > 0 ? (uint)Math.Max(0, stage.limit_time - play.EndTime) : 0;
+        // The battle reports the time it had left, not the time it took.
+        var secondsLeft = play.IsClear && stage.limit_time > 0 ? Math.Min(play.EndTime, (uint)stage.limit_time) : 0;
         return
         [
             new ResPointData { PointType = PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },
