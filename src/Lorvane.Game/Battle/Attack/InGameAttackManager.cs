@@ -122,6 +122,9 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
     public InGameAttackCommand[] getActiveCommands() =>
         [.. _commands.Values.Where(command => command.State == InGameAttackCommand.UpdateState.Update)];
 
+    /// <summary>The entered attacks that wait for their time to be made, soonest first.</summary>
+    public InGameAttackCommandEntry[] getWaitingEntries() => _entryList.toArray();
+
     /// <summary>Ends every live command at once and forgets all that is waiting (a continue).</summary>
     public void continueAction()
     {

@@ -32,6 +32,9 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>How the fight ended, as the report tells it.</summary>
     public string? Outcome { get; private set; }
 
+    /// <summary>Called each time the bot has looked and acted, for a scenario that watches the fight as it goes.</summary>
+    public Action? Watch { get; set; }
+
     /// <summary>How often each button was pressed.</summary>
     public Dictionary<string, int> Presses { get; } = [];
 
@@ -55,6 +58,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             }
 
             think();
+            Watch?.Invoke();
         }
 
         game.HoldKeys(new HashSet<Key>());

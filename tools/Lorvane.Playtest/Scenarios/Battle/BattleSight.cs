@@ -49,6 +49,12 @@ internal sealed class BattleSight(InGameManager root)
         }
     }
 
+    /// <summary>When the bot last looked, in seconds of play.</summary>
+    public double Now => _lastLook;
+
+    /// <summary>How the bot is going about the cube it means to bring home.</summary>
+    public CubeRun CubeRun { get; } = new();
+
     /// <summary>Looks again; the time between looks tells how the enemies move.</summary>
     public void look(double now)
     {

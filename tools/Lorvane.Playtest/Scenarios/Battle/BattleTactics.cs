@@ -38,13 +38,16 @@ internal static class BattleTactics
 
     private const float ArriveDistance = 1.5f;
 
+    /// <summary>A cube lying this near is worth a detour from the fight; with no enemy in sight every cube is.</summary>
+    private const float CubeDetour = 22f;
+
     /// <summary>The steering for this moment, x right and y forward, of length 0 to 1.</summary>
     public static Vector2 steer(BattleSight sight, BattlePlan plan)
     {
         var self = sight.Self;
         var move = plan switch
         {
-            BattlePlan.Fight => approach(self, target(sight), Standoff),
+            BattlePlan.Fight => cube(sight) is { } found ? toward(self, sight.CubeRun.spot(self, found, sight.Now)) : approach(self, target(sight), Standoff),
             _ => keepAway(self, sight),
         };
 
@@ -83,6 +86,31 @@ internal static class BattleTactics
         var to = spot - self;
         var length = to.Length;
         return length < ArriveDistance ? Vector2.Zero : to / MathF.Max(length, 4f);
+    }
+
+    /// <summary>The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach.</summary>
+    public static Vector2? cube(BattleSight sight)
+    {
+        var self = sight.Self;
+        var reach = sight.Enemies.Count == 0 ? float.MaxValue : CubeDetour;
+        Vector2? best = null;
+        foreach (var cube in sight.Cubes)
+        {
+            if (MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) > DeckHalf)
+                continue;
+            var distance = Vector2.Distance(cube, self);
+            if (distance < reach && (best is not { } found || distance < Vector2.Distance(found, self)))
+                best = cube;
+        }
+
+        return best;
+    }
+
+    /// <summary>Straight onto a spot, full speed until the last few units.</summary>
+    private static Vector2 toward(Vector2 self, Vector2 spot)
+    {
+        var to = spot - self;
+        return to / MathF.Max(to.Length, 4f);
     }
 
     /// <summary>Away from every enemy in reach, each the stronger the closer it is.</summary>

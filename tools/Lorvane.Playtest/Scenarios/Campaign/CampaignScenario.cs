@@ -1,0 +1,206 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+using Lorvane.Data;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A new pilot flies the whole campaign: every stage of the three worlds in their order, each opened by clearing the one before,
+/// with the bot at the keys and nothing but what play has earned. It prints each stage's time, HP left and rank.
+/// </summary>
+internal static class CampaignScenario
+{
+    /// <summary>A lost stage is flown again, as a player would, this many times before the campaign gives up.</summary>
+    private const int AttemptsPerStage = 3;
+
+    /// <summary>When the campaign takes its picture of each fight.</summary>
+    private const float MidFightSeconds = 15f;
+
+    [Scenario("campaign", Description = "A new pilot flies all eighteen stages of the three worlds in order, printing time, HP left and rank for each.")]
+    private static void Campaign(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Nova");
+        var stages = CampaignStages();
+        if (stages.Count != 18)
+            game.Fail($"The campaign holds {stages.Count} stages, not 18.");
+
+        var attacks = new EnemyAttackLog();
+        foreach (var stage in stages)
+        {
+            var run = FlyUntilCleared(game, stage, attacks);
+            Console.WriteLine(run.Line);
+        }
+
+        Console.WriteLine($"Enemy attacks seen: {string.Join(", ", attacks.Seen)}.");
+        if (attacks.Missing.Any())
+            game.Fail($"No enemy of the campaign made these attacks: {string.Join(", ", attacks.Missing)}.");
+    }
+
+    /// <summary>The stages of the campaign's worlds, world by world and in each area's order.</summary>
+    internal static List<uint> CampaignStages() =>
+        [.. DataTableQuestStage._MasterTable!.All
+            .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
+            .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order)
+            .Select(stage => stage.stage_id)];
+
+    private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks)
+    {
+        StageRun? last = null;
+        for (var attempt = 1; attempt <= AttemptsPerStage; attempt++)
+        {
+            last = Fly(game, stageId, attempt, attacks);
+            if (last.Cleared)
+                return last;
+            Console.WriteLine(last.Line);
+        }
+
+        return game.Fail<StageRun>($"Stage {stageId:X8} was not cleared in {AttemptsPerStage} attempts: {last!.Line}");
+    }
+
+    private static StageRun Fly(PlaytestGame game, uint stageId, int attempt, EnemyAttackLog attacks)
+    {
+        BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
+        var root = BattleScenario.WaitForFight(game);
+        var bot = new BattleBot(game, root, BattlePlan.Fight);
+        var progress = root.ReplicatorManager!.Progress!;
+        var pictured = false;
+        bot.Watch = () =>
+        {
+            attacks.look(root);
+            if (pictured || progress.ElapsedTime < MidFightSeconds)
+                return;
+            pictured = true;
+            game.Shot($"campaign-{stageId:X8}-fight");
+        };
+        bot.FlyUntilDecided();
+
+        var ships = root.ReplicatorManager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).ToList();
+        var hp = ships.Sum(ship => (long)ship.getHp());
+        var maxHp = ships.Sum(ship => (long)ship.getMaxHp());
+        var cleared = progress.GameResultType == InGameProgress.ResultType.StageClear;
+        var seconds = progress.ElapsedTime;
+        var cubes = root.ReplicatorManager.BattleField?.getLocalBaseCubeCount() ?? 0;
+        game.Shot($"campaign-{stageId:X8}-end");
+        var standing = cleared ? "" : standingEnemies(root);
+        var rank = LeaveThroughResult(game, stageId);
+
+        var name = DataTableQuestStage._Data!.getRecordFromIndexKey(stageId, true)?.stage_label ?? "";
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{stageName(stageId)} {name}{(attempt > 1 ? $" (attempt {attempt})" : "")}: {bot.Outcome} in {seconds:0.0} s, HP left {hp}/{maxHp} ({100.0 * hp / Math.Max(1, maxHp):0}%), {cubes} cubes, rank {rank}{standing}");
+        return new StageRun(cleared, line);
+    }
+
+    /// <summary>For a lost stage: what still stood, and where.</summary>
+    private static string standingEnemies(InGameManager root)
+    {
+        var enemies = root.ReplicatorManager?.EnemyManager;
+        var standing = new List<string>();
+        for (var i = 0; i < (enemies?.getEnemyCount() ?? 0); i++)
+        {
+            if (enemies!.getEnemy(i) is { IsSyncDead: false } enemy && enemy.isAlive())
+            {
+                var at = enemy.getPosition();
+                standing.Add(string.Create(CultureInfo.InvariantCulture, $"{enemy.getName()} at ({at.X:0}, {at.Z:0})"));
+            }
+        }
+
+        return standing.Count == 0 ? "" : "; still standing: " + string.Join(", ", standing);
+    }
+
+    private static string stageName(uint stageId) => $"{AppDef.getWorldId(stageId) >> 16}-{stageId & 0xFF}";
+
+    /// <summary>Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone.</summary>
+    private static string LeaveThroughResult(PlaytestGame game, uint stageId)
+    {
+        InGameResult? result = null;
+        for (var waited = 0; (result = Scenes.FindAll<InGameResult>().FirstOrDefault()) is not { ResultUI: not null }; waited++)
+        {
+            // A squad that is down is offered a paid relaunch: the campaign spends nothing that play has not earned, so it retreats.
+            if (openDialog() is { } offer && ClickTargets.Find("Retreat") is not null)
+            {
+                game.RunSeconds(0.5f);
+                game.Click("Retreat");
+                game.WaitUntil(() => openDialog() != offer, "the relaunch offer to close", seconds: 10);
+            }
+            else if (openDialog() is { } confirm && ClickTargets.Find("Yes") is not null)
+            {
+                game.RunSeconds(0.5f);
+                game.Click("Yes");
+                game.WaitUntil(() => openDialog() != confirm, "the retreat to be confirmed", seconds: 10);
+            }
+
+            if (waited > 600)
+            {
+                game.Shot("campaign-no-result");
+                game.Fail($"The result did not come: {battleState()}.");
+            }
+
+            game.RunSeconds(0.1f);
+        }
+
+        game.WaitUntil(() => result!.ResultUI!.Score.CurrentState == InGameResultScoreUI.State.End, "the result's rank", seconds: 30);
+        var rank = result!.ResultUI!.Score.ShownRank?.ToString() ?? "none";
+        game.RunSeconds(0.5f);
+        game.Shot($"campaign-{stageId:X8}-result");
+        for (var waited = 0; Scenes.FindAll<InGameSceneController>().Any(); waited++)
+        {
+            if (waited > 600)
+            {
+                game.Shot("campaign-result-stuck");
+                game.Fail($"The result did not let the pilot leave: {battleState()}, result {result.CurrentState}.");
+            }
+
+            if (openDialog() is { } notice && ClickTargets.Find("OK") is not null)
+            {
+                // A dialog takes a moment to open over the result before its button can be reached.
+                game.RunSeconds(0.5f);
+                game.Click("OK");
+                game.WaitUntil(() => openDialog() != notice, "the result's notice to close", seconds: 10);
+            }
+            else if (ClickTargets.Find("Leave room") is not null)
+                game.Click("Leave room");
+            else if (ClickTargets.Find("Next") is not null)
+                game.Click("Next");
+            game.RunSeconds(0.2f);
+        }
+
+        game.WaitUntil(() => FwMultiplayManager.CurrentRoom is not { IsJoined: true }, "the battle room to close", seconds: 30);
+        ScreenWaits.WaitForScreen<HomeScreen>(game, seconds: 60);
+        dismissDialogs(game);
+        return rank;
+    }
+
+    /// <summary>What the home hub says on the way back (a new rank, a notice) is read and closed.</summary>
+    private static void dismissDialogs(PlaytestGame game)
+    {
+        for (var waited = 0; waited < 40; waited++)
+        {
+            game.RunSeconds(0.25f);
+            if (openDialog() is null)
+                return;
+            if (ClickTargets.Find("OK") is not null)
+            {
+                game.RunSeconds(0.5f);
+                game.Click("OK");
+            }
+            else if (ClickTargets.Find("Close") is not null)
+                game.Click("Close");
+        }
+
+        game.Shot("campaign-dialog-stuck");
+        game.Fail("A dialog on the way home would not close.");
+    }
+
+    private static GameDialogBase? openDialog() =>
+        FwUISSManager.ScreenManager?.dialogStack.FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead);
+
+    private static string battleState() =>
+        $"battle {InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState}, scene {Scenes.FindAll<InGameSceneController>().FirstOrDefault()?._state}, members "
+        + string.Join(", ", (FwMultiplayManager.CurrentRoom?.Members ?? []).Select(member => member.getProperty<InGameLobby.MemberProperty>()?.State.ToString() ?? "none"));
+
+    private sealed record StageRun(bool Cleared, string Line);
+}
