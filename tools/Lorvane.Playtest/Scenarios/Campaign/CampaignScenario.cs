@@ -3,7 +3,6 @@ using Lorvane.Game.Battle;
 using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
@@ -126,10 +125,10 @@ internal static class CampaignScenario
                 game.Click("Retreat");
                 game.WaitUntil(() => openDialog() != offer, "the relaunch offer to close", seconds: 10);
             }
-            else if (openDialog() is { } confirm && ClickTargets.Find("Yes") is not null)
+            else if (openDialog() is { } confirm && (ClickTargets.Find("Yes") ?? ClickTargets.Find("OK")) is not null)
             {
                 game.RunSeconds(0.5f);
-                game.Click("Yes");
+                game.Click(ClickTargets.Find("Yes") is not null ? "Yes" : "OK");
                 game.WaitUntil(() => openDialog() != confirm, "the retreat to be confirmed", seconds: 10);
             }
 
@@ -169,7 +168,8 @@ internal static class CampaignScenario
         }
 
         game.WaitUntil(() => FwMultiplayManager.CurrentRoom is not { IsJoined: true }, "the battle room to close", seconds: 30);
-        ScreenWaits.WaitForScreen<HomeScreen>(game, seconds: 60);
+        // The result leads back to the map of the stage just flown.
+        ScreenWaits.WaitForScreen<GameScreenBase>(game, seconds: 60);
         dismissDialogs(game);
         return rank;
     }
