@@ -57,6 +57,9 @@ public sealed partial class InGameUIController : FwUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
+        // The HUD rests where its shake returns it; left at the pose it was built with, its banners would stand off screen until
+        // the first hit shook it into place.
+        Transform.LocalPosition = Vector3.Zero;
         setPosRectSize(START_POS_ADD);
         _skillIconChara.OrNull()?.setTapEnable(true);
         _skillIconStrike.OrNull()?.setTapEnable(true);
