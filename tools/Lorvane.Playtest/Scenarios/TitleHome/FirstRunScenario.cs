@@ -33,7 +33,19 @@ internal static class FirstRunScenario
         game.WaitUntil(() => !IsOpen(notice), "the notice to close");
         game.Click("Click to launch");
 
-        var tutorial = TutorialManager.Instance;
+        WatchTheOpening(game);
+        ReadTheFirstStory(game);
+        FlyTheFirstFlight(game, fightShot: "first-fight");
+        NameThePilot(game, "Vega");
+        ReadTheWelcome(game);
+        ArriveHome(game);
+    }
+
+    private static TutorialManager tutorial => TutorialManager.Instance;
+
+    /// <summary>The two movies and the download of the first flight.</summary>
+    internal static void WatchTheOpening(PlaytestGame game)
+    {
         game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitMovie1), "the first movie", seconds: 60);
         game.RunSeconds(3);
         game.Shot("opening-movie");
@@ -43,30 +55,44 @@ internal static class FirstRunScenario
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is DownloadScreen { isStarted: true }
             || tutorial.step > (int)TutorialManager.eStep001.WaitWaitDownload2, "the tutorial's download", seconds: 60);
         game.Shot("tutorial-download");
+    }
 
+    internal static void ReadTheFirstStory(PlaytestGame game)
+    {
         game.WaitUntil(() => tutorial.checkStep(TutorialManager.eStep001.WaitTalkEvent01), "the first story scene", seconds: 120);
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is TutorialScreen { isStarted: true }, "the tutorial scene");
         StoryReader.ReadUntil(game, () => tutorial.phase != TutorialManager.ePhase.Phase001 || tutorial.step >= (int)TutorialManager.eStep001.StartInGame,
             "the first flight", "first-story");
+    }
 
-        // The first flight: the lead ship alone to the first marker, the choice of controls, the tips, and the first fight.
+    /// <summary>The first flight: the lead ship alone to the first marker, the choice of controls, the tips, the fights and the result.</summary>
+    internal static void FlyTheFirstFlight(PlaytestGame game, string fightShot)
+    {
         var pilot = new FirstFlightPilot(game);
         pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= FirstFightStep });
         pilot.FlyFor(seconds: 10);
-        game.Shot("first-fight");
+        game.Shot(fightShot);
         pilot.FlyLesson(() => tutorial.phase != TutorialManager.ePhase.Phase001);
         if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.Phase002)
             game.Fail($"After the first flight the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the name entry's.");
+    }
 
-        // Back in the hangar: the debrief, then the pilot's name.
+    /// <summary>Back in the hangar: the debrief, then the pilot's name and the registration.</summary>
+    internal static void NameThePilot(PlaytestGame game, string name)
+    {
         StoryReader.ReadUntil(game, () => tutorial.step >= (int)TutorialManager.eStep002.StartNameEntry, "the name entry", "debrief");
-        EnterName(game, "Vega");
+        EnterName(game, name);
         game.WaitUntil(() => tutorial.phase == TutorialManager.ePhase.Phase003, "the registration", seconds: 60);
+    }
+
+    internal static void ReadTheWelcome(PlaytestGame game) =>
         StoryReader.ReadUntil(game, () => tutorial.phase != TutorialManager.ePhase.Phase003 || tutorial.step >= (int)TutorialManager.eStep003.StartWaitDownload,
             "the download of the rest", "welcome");
 
-        // The rest of the data, then the home hub: the day's login bonus, the notice and the last tip end the tutorial.
-        ArriveHome(game, tutorial);
+    /// <summary>The rest of the data, then the home hub: the day's login bonus, the notice and the last tip end the tutorial.</summary>
+    internal static void ArriveHome(PlaytestGame game)
+    {
+        AnswerTheWayHome(game);
         if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.__Count__)
             game.Fail($"At home the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the end.");
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
@@ -75,7 +101,7 @@ internal static class FirstRunScenario
     }
 
     /// <summary>Answers what the way home shows, each as a player would, until the home screen stands with the tutorial over.</summary>
-    private static void ArriveHome(PlaytestGame game, TutorialManager tutorial)
+    private static void AnswerTheWayHome(PlaytestGame game)
     {
         var shots = new HashSet<string>();
         game.WaitUntil(() =>
