@@ -9,14 +9,21 @@ public interface IRoomPropertyRpc : IFwMultiplayReplicatorRpc
     /// <summary>The game host hands every other member the battle's start token and the room time that becomes battle time zero.</summary>
     [FwRpcMethod(FwRpcMethodType.Others)]
     void sendToken(string token, FwMultiplayTime initializeTime);
+
+    /// <summary>A member shows a chat stamp to the whole room, itself included.</summary>
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void sendStamp(InGameStampId stampId);
 }
 
 public static partial class InGameLobby
 {
     /// <summary>The room-wide part of a battle room, owned by the room master: above all the stage it will play.</summary>
-    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, FwMultiplayReplicatorCallback.IPostReceive
+    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, FwMultiplayReplicatorCallback.IPostReceive,
+        FwMultiplayReplicatorCallback.IOnDestroy, IFwMessage2Listener<InGameMessage.SelectStamp>
     {
         public const uint DEFAULT_STAGE_ID = 0x00010101;
+
+        private IDisposable? _listening;
 
         private int _roomStateValue;
         private uint _stageIdValue = DEFAULT_STAGE_ID;
@@ -66,6 +73,33 @@ public static partial class InGameLobby
 
         public void postReceive(IFwMultiplayReplicatorWork work) => FwMessage2Manager.create<UpdateRoomPropertyMessage>().send();
 
+        // The stamp a player picks, in the room's window or the battle's, reaches every member through the room's property.
+        public override void onCreated(IFwMultiplayReplicatorWork work)
+        {
+            base.onCreated(work);
+            _listening ??= FwMessage2Manager.attachListener(this);
+        }
+
+        public void onDestroy(IFwMultiplayReplicatorWork work)
+        {
+            _listening?.Dispose();
+            _listening = null;
+        }
+
+        public void receiveMessage(InGameMessage.SelectStamp message)
+        {
+            if (message.Payload.IsValid)
+                Work?.getRpc<IRoomPropertyRpc>()?.sendStamp(message.Payload);
+        }
+
+        /// <summary>Shows the sender's stamp: the room's board and the battle's HUD each hear it and put it by the sender.</summary>
+        public void sendStamp(InGameStampId stampId)
+        {
+            if (Work is not { } work || !stampId.IsValid)
+                return;
+            FwMessage2Manager.create<InGameMessage.ActivationStamp>().send((work.RpcSender, stampId));
+        }
+
         /// <summary>
         /// Only the game host hands out the token: a token from anyone else would let one member set every member's battle start.
         /// </summary>
@@ -83,12 +117,20 @@ public static partial class InGameLobby
     {
         public void sendToken(string token, FwMultiplayTime initializeTime) => sendOthers(0, (token, initializeTime), true);
 
+        public void sendStamp(InGameStampId stampId) => sendAll(1, stampId, true);
+
         public override void receive(int methodId, FwMultiplayEventData eventData)
         {
-            if (methodId != 0)
-                return;
-            var (token, initializeTime) = eventData.read<(string, FwMultiplayTime)>();
-            Replicator<IRoomPropertyRpc>().sendToken(token, initializeTime);
+            switch (methodId)
+            {
+                case 0:
+                    var (token, initializeTime) = eventData.read<(string, FwMultiplayTime)>();
+                    Replicator<IRoomPropertyRpc>().sendToken(token, initializeTime);
+                    break;
+                case 1:
+                    Replicator<IRoomPropertyRpc>().sendStamp(eventData.read<InGameStampId>());
+                    break;
+            }
         }
     }
 }

@@ -105,6 +105,9 @@ public sealed class FormationListUI : FwUIBase
         _kickButtonObject.OrNull()?.SetActive(info._kickButton);
     }
 
+    /// <summary>A stamp shows over the entry now, with its picture.</summary>
+    public bool IsShowingStamp => _stampTimer > 0 && _stampIcon.IsAlive() && _stampIcon.Sprite != null;
+
     /// <summary>Shows a stamp over the entry; a second one restarts the time it stays.</summary>
     public void dispStamp(Sprite? stampSprite)
     {

@@ -87,6 +87,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
         {
             front = PlayerTypeExtension.toPlayerType(cache._multiDockingPos);
             publishOwnEquipment();
+            listenForStamps();
             if (_matchRoom is { IsGameHost: true } room)
             {
                 room.setJoinable(true);
@@ -132,6 +133,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     {
         base.update();
         _stateCtrl.update();
+        showLoadedStamps();
     }
 
     protected override void onCharaRollChange(eRollState rollState, AppDef.PlayerType playerType)

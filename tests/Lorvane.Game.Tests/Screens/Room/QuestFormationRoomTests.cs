@@ -2,6 +2,7 @@ using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.Tests.Multiplay;
+using Lorvane.Game.Tests.Talk;
 
 namespace Lorvane.Game.Tests.Screens.Room;
 
@@ -66,6 +67,21 @@ public sealed class QuestFormationRoomTests : GameFixture
         host.Room.leaveRoom();
         _rig.RunUntil(screen.isDisconnect, "the guest to see the room lost");
         Assert.False(screen.isMasterSortie());
+    }
+
+    [Fact]
+    public void A_stamp_reaches_every_member_with_its_sender_and_an_empty_one_is_not_shown()
+    {
+        var (host, _) = Meet();
+        var heard = new List<(FwMultiplayMemberId Sender, InGameStampId Stamp)>();
+        var listener = new Heard<InGameMessage.ActivationStamp>(message => heard.Add(message.Payload));
+        using var attached = FwMessage2Manager.attachListener(listener);
+
+        var calls = host.Room.getProperty<InGameLobby.RoomProperty>()!.Work!.getRpc<IRoomPropertyRpc>()!;
+        calls.sendStamp(InGameStampId.Invalid);
+        calls.sendStamp(new InGameStampId(3));
+        _rig.RunUntil(() => heard.Count == 2, "the stamp at both members, the sender too");
+        Assert.All(heard, each => Assert.Equal((host.Room.SelfMemberId, new InGameStampId(3)), each));
     }
 
     private InGameLobby.MemberProperty self() => Guest.SelfMember.getProperty<InGameLobby.MemberProperty>()!;

@@ -1,4 +1,6 @@
 using Lorvane.Game.Battle;
+using Lorvane.Data;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.Room;
@@ -83,6 +85,7 @@ internal static class CoopRoad
     public static void GetReady(PlaytestGame game, QuestFormationScreen room, int members)
     {
         game.WaitUntil(() => Room?.MemberCount == members, $"{members} pilots in the room", seconds: 60);
+        SendStamp(game, room);
         if (Room!.IsGameHost)
             game.WaitUntil(() => Room.Members.All(member => member.IsSelf || IsReady(member)), "every guest to be ready", seconds: 90);
         game.RunSeconds(1);
@@ -92,6 +95,20 @@ internal static class CoopRoad
             game.WaitUntil(() => IsReady(Room.SelfMember), "the room to take the ready", seconds: 10);
         if (room.currentState == QuestFormationScreen.State.DisconnectDialog)
             game.Fail("After Ready the room lost its link.");
+    }
+
+    /// <summary>
+    /// Shows the room the first stamp of the player's set, and waits until it is over the player's own board entry: the stamp went
+    /// round the room and came back, as it does to every member.
+    /// </summary>
+    public static void SendStamp(PlaytestGame game, QuestFormationScreen room)
+    {
+        var stamp = StampWindowUI.getFirstValidStamp() ?? game.Fail<Lorvane.Game.Network.ICacheDataStamp>("The player holds no stamp.");
+        FwMessage2Manager.create<InGameMessage.SelectStamp>().send(new InGameStampId(stamp.objId));
+        var self = (AppDef.PlayerType)Room!.Members.ToList().FindIndex(member => member.IsSelf);
+        game.WaitUntil(() => room.boardEntry(self)?.IsShowingStamp == true, "the stamp over the player's own entry", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-stamp-{Nickname}");
     }
 
     /// <summary>Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later.</summary>
