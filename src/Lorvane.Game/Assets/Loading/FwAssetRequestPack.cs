@@ -9,8 +9,9 @@ public sealed class FwAssetRequestPack
 
     public FwAssetRequestPack(FwResourceLoadData loadData) => setup([loadData]);
 
+    // The loader is asked for once there is something to load, so an empty pack needs none.
     public void setup(IEnumerable<FwResourceLoadData> loadDataList) =>
-        _assetRequests = [.. loadDataList.Select(FwResourceLoader.Instance.startLoadResource)];
+        _assetRequests = [.. loadDataList.Select(data => FwResourceLoader.Instance.startLoadResource(data))];
 
     /// <summary>A failed load counts as done.</summary>
     public bool isDone() => _assetRequests.All(request => request?.isDone() != false);

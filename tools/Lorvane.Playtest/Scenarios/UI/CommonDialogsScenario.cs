@@ -23,6 +23,7 @@ internal static partial class CommonDialogsScenario
         Options(game);
         Forms(game);
         Shop(game);
+        ListRows(game);
     }
 
     private static void SkipCount(PlaytestGame game)
