@@ -67,6 +67,12 @@ public static partial class InGameMessage
 
     public sealed class DashButton : FwMessage2;
 
+    /// <summary>The HUD's continue button; nothing in the battle acts on it.</summary>
+    public sealed class InputContinueButton : FwMessage2;
+
+    /// <summary>A physics query put as a message; nothing in the battle sends or hears it.</summary>
+    public sealed class PhysicsCast : FwMessage2<InGamePhysicsManager.PhysicsCastParam>;
+
     /// <summary>Input is accepted or not.</summary>
     public sealed class InputEnable : FwMessage2<bool>;
 

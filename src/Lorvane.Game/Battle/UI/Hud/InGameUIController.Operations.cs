@@ -193,6 +193,12 @@ public sealed partial class InGameUIController
         _buttons.OrNull()?.setActiveCalibration(!active);
     }
 
+    public void addOnClickContinue(Action action)
+    {
+        if (_continueButton.OrNull() is { } button)
+            button.onClick += action;
+    }
+
     public void setActiveContinueButton(bool active) => _continueButton.OrNull()?.SceneObject.SetActive(active);
 
     public BattleCubeStatusIconUI? getBattleCubeStatusIconUI() => _battleCubeStatusIconUI.OrNull();

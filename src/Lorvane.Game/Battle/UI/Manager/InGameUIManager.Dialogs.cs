@@ -63,6 +63,7 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
             return;
         hud.addOnClickCalibration(() => FwMessage2Manager.create<InGameMessage.RequestCalibration>().send());
         hud.addOnClickMenu(openMenuDialog);
+        hud.addOnClickContinue(() => FwMessage2Manager.create<InGameMessage.InputContinueButton>().send());
         hud.setSkillCharaCallback(() => FwMessage2Manager.create<InGameMessage.SkillCharacter>().send());
         hud.setSkillStrikeCallback(() => FwMessage2Manager.create<InGameMessage.SkillStrike>().send());
         hud.setSeparationButtonCallback(type =>
