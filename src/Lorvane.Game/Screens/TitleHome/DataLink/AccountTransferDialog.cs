@@ -20,6 +20,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
     private readonly Action<eResult, long, string>? _finishCallback;
     private AccountTransferDialogUIController? _uiController;
     private CommonActionButtonSet? _decideButton;
+    private CommonActionButtonSet.eButtonTemplateType _buttonTemplateType;
     private string _editEndPlayerId = "";
     private string _editEndPassword = "";
     private bool _isCheckRequest;
@@ -47,6 +48,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         eMode mode, long playerId, int playerIdMaxInputLen, string password, int passwordMinInputLen, int passwordMaxInputLen, Action<eResult, long, string>? finishCallback)
     {
         _mode = mode;
+        _buttonTemplateType = mode == eMode.DataLinkConfirm ? CommonActionButtonSet.eButtonTemplateType.DataTransfer : CommonActionButtonSet.eButtonTemplateType.Decide;
         _playerId = playerId;
         _playerIdMaxInputLen = playerIdMaxInputLen;
         _password = password;
@@ -84,9 +86,11 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         var texts = textsOf(_mode);
         _uiController.setTitleText(texts.title);
         _uiController.setup(texts.description, texts.caution, texts.firstField, texts.secondField);
+        _uiController.setPlaceholders(placeholdersOf(_mode).playerId, placeholdersOf(_mode).password);
         if (isConfirm)
         {
-            _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DATA_TRANSFER) ?? "");
+            if (_buttonTemplateType == CommonActionButtonSet.eButtonTemplateType.DataTransfer)
+                _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DATA_TRANSFER) ?? "");
             _uiController.showReadOnly(_playerId.ToString(CultureInfo.InvariantCulture), _password);
             setDecideEnabled(true);
         }
@@ -141,6 +145,17 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
     // An id that the dialog only shows needs no check.
     private bool isEntryValid(string playerId, string password) =>
         (_playerIdMaxInputLen < 1 || isPlayerIdValid(playerId, _playerIdMaxInputLen)) && isPasswordValid(password, _passwordMinInputLen, _passwordMaxInputLen);
+
+    // A password already set says so in the password mode's field.
+    private static (ulong playerId, ulong password) placeholdersOf(eMode mode) => mode switch
+    {
+        eMode.DataLink => (ML.title.dataLink.PLAYER_ID_INPUT_AREA_TEXT, ML.title.dataLink.PASSWORD_INPUT_AREA_TEXT),
+        eMode.TransferPassword => (ML.home.accountSetting.DATA_TRANSFER_DIALOG_INPUT_BASE_TEXT,
+            PlayerConfigDataManager.Instance.ConfigData._entryTransferPassword
+                ? ML.home.accountSetting.DATA_TRANSFER_DIALOG_INPUT_ENTRY_TEXT
+                : ML.home.accountSetting.DATA_TRANSFER_DIALOG_INPUT_BASE_TEXT),
+        _ => (0, 0),
+    };
 
     // The title's modes read the title's book, the password mode the home's: each is open only where its book is loaded.
     private static (ulong title, ulong description, ulong? caution, ulong firstField, ulong secondField) textsOf(eMode mode) => mode switch
@@ -208,6 +223,20 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
     [Stored]
     public BaseLocalizeText? _passwordTitleText { get; set; }
 
+    /// <summary>The fields' placeholders, which say what to enter in each mode.</summary>
+    [Stored]
+    public Text? _playerIdInputBaseText { get; set; }
+
+    [Stored]
+    public Text? _passwordInputBaseText { get; set; }
+
+    /// <summary>The pens that mark a field as editable; a field that only shows a value hides its pen.</summary>
+    [Stored]
+    public SceneObject? _playerIdEditPenImage { get; set; }
+
+    [Stored]
+    public SceneObject? _passwordEditPenImage { get; set; }
+
     [Stored]
     public InputField? _playerIdInput { get; set; }
 
@@ -246,6 +275,7 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
 
     public void showReadOnlyPlayerId(string playerId)
     {
+        _playerIdEditPenImage.OrNull()?.SetActive(false);
         if (!_playerIdInput.IsAlive())
             return;
 
@@ -253,8 +283,20 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
         _playerIdInput.ReadOnly = true;
     }
 
+    /// <summary>What each field asks for while it is empty; 0 leaves it blank.</summary>
+    public void setPlaceholders(ulong playerIdText, ulong passwordText)
+    {
+        var messages = FwUISSManager.MessageManager;
+        if (_playerIdInputBaseText.IsAlive())
+            _playerIdInputBaseText.Text = playerIdText == 0 ? "" : messages?.getMessage(playerIdText) ?? "";
+        if (_passwordInputBaseText.IsAlive())
+            _passwordInputBaseText.Text = passwordText == 0 ? "" : messages?.getMessage(passwordText) ?? "";
+    }
+
     public void showReadOnly(string playerId, string second)
     {
+        _playerIdEditPenImage.OrNull()?.SetActive(false);
+        _passwordEditPenImage.OrNull()?.SetActive(false);
         foreach (var (field, text) in new[] { (_playerIdInput, playerId), (_passwordInput, second) })
         {
             if (!field.IsAlive())
