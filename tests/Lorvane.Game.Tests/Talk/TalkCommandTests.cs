@@ -168,4 +168,54 @@ public sealed class TalkCommandTests : GameFixture
         branch.update();
         Assert.True(question.IsEnd() && branch.IsEnd());
     }
+
+    private static void Ask(TalkCommandBase command)
+    {
+        command.update();
+        command.update();
+    }
+
+    [Fact]
+    public void Each_request_carries_the_row_items_its_arguments_name()
+    {
+        TalkEventCharacterWindowUI.CharacterParam? moveIn = null;
+        (string?, uint, bool)? title = null;
+        Vector3? pan = null;
+        using var characters = FwMessage2Manager.attachListener(new Heard<Character>(message => moveIn = message.Payload));
+        using var titles = FwMessage2Manager.attachListener(new Heard<TitleCallIn>(message => title = message.Payload));
+        using var pans = FwMessage2Manager.attachListener(new Heard<BGMove>(message => pan = message.Payload));
+
+        Ask(Command<TalkCommandCharaMoveIn>("mira", "Left", "Center"));
+        Ask(Command<TalkCommandTitleCallIn>("Icon_BG_Talk_Dock", "0x2A"));
+        Ask(Command<TalkCommandBackGroundMove>("12.5", "-3", "soon"));
+
+        Assert.Equal(("mira", "Left", "Center"), (moveIn?._charaLabel1, moveIn?._charaPos1, moveIn?._charaPos2));
+        Assert.Equal(("Icon_BG_Talk_Dock", 0x2Au, false), title);
+        Assert.Equal(new Vector3(12.5f, -3, 0), pan);
+    }
+
+    public static TheoryData<Func<bool>, AppTalkEventModel2DCtrlMessage.State, string, int> PictureRequests => new()
+    {
+        { () => AppTalkEventModel2DCtrlMessage.startIn("mira", 0.5f, 2), AppTalkEventModel2DCtrlMessage.State.In, "mira", 2 },
+        { () => AppTalkEventModel2DCtrlMessage.startMoveIn("bolt", 0, 1, 3), AppTalkEventModel2DCtrlMessage.State.MoveIn, "bolt", 3 },
+        { () => AppTalkEventModel2DCtrlMessage.startChange("mira", "bolt", 4), AppTalkEventModel2DCtrlMessage.State.Change, "mira", 4 },
+        { () => AppTalkEventModel2DCtrlMessage.startFaceChange("mira", 5), AppTalkEventModel2DCtrlMessage.State.FaceChange, "mira", 5 },
+        { () => AppTalkEventModel2DCtrlMessage.startAnimeChange(), AppTalkEventModel2DCtrlMessage.State.AnimeChange, "", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureRequests))]
+    public void A_picture_request_reaches_its_listener_as_it_was_set(
+        Func<bool> start, AppTalkEventModel2DCtrlMessage.State state, string chara, int face)
+    {
+        AppTalkEventModel2DCtrlMessage? heard = null;
+        FwMessagingSystemManager.attachListener<AppTalkEventModel2DCtrlMessage>(message =>
+        {
+            heard = (AppTalkEventModel2DCtrlMessage)message;
+            return true;
+        });
+
+        Assert.True(start());
+        Assert.Equal((state, chara, face), (heard?.getState(), heard?.getCharaName(), heard?.getFaceNumber()));
+    }
 }

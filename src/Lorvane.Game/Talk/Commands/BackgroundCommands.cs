@@ -4,6 +4,12 @@ namespace Lorvane.Game.Talk;
 
 public sealed class TalkCommandBackGroundIn : TalkCommandInBase, IFwMessage2Listener<BGInOutEnd>, IFwMessage2Listener<BGChangeEnd>
 {
+    public enum arguData
+    {
+        Label = 0,
+        Mask = 1,
+    }
+
     private bool _isInEnd;
     private bool _isChangeEnd;
 
@@ -14,7 +20,7 @@ public sealed class TalkCommandBackGroundIn : TalkCommandInBase, IFwMessage2List
     protected override void sendRequest()
     {
         create<BGInOut>().send(true);
-        create<BGChange>().send((argument(0), BackgroundMask.isMasked(_argumentString)));
+        create<BGChange>().send((argument(arguData.Label), BackgroundMask.isMasked(_argumentString)));
     }
 
     protected override bool isReplied() => _isInEnd && _isChangeEnd;
@@ -41,13 +47,19 @@ public sealed class TalkCommandBackGroundOut : TalkCommandOutBase, IFwMessage2Li
 
 public sealed class TalkCommandBackGroundChange : TalkCommandChangeBase, IFwMessage2Listener<BGChangeEnd>
 {
+    public enum arguData
+    {
+        Label = 0,
+        Mask = 1,
+    }
+
     private bool _isChangeEnd;
 
     public TalkCommandBackGroundChange() : base(CommandType.BackGroundChange) { }
 
     protected override void resetReplies() => _isChangeEnd = false;
 
-    protected override void sendRequest() => create<BGChange>().send((argument(0), BackgroundMask.isMasked(_argumentString)));
+    protected override void sendRequest() => create<BGChange>().send((argument(arguData.Label), BackgroundMask.isMasked(_argumentString)));
 
     protected override bool isReplied() => _isChangeEnd;
 
@@ -56,6 +68,13 @@ public sealed class TalkCommandBackGroundChange : TalkCommandChangeBase, IFwMess
 
 public sealed class TalkCommandBackGroundMove : TalkCommandChangeBase, IFwMessage2Listener<BGMoveEnd>
 {
+    public enum arguData
+    {
+        MoveX = 0,
+        MoveY = 1,
+        Time = 2,
+    }
+
     private bool _isMoveEnd;
 
     public TalkCommandBackGroundMove() : base(CommandType.BackGroundMove) { }
@@ -63,7 +82,7 @@ public sealed class TalkCommandBackGroundMove : TalkCommandChangeBase, IFwMessag
     protected override void resetReplies() => _isMoveEnd = false;
 
     protected override void sendRequest() =>
-        create<BGMove>().send(new Vector3(parseFloat(argument(0)), parseFloat(argument(1)), parseFloat(argument(2))));
+        create<BGMove>().send(new Vector3(parseFloat(argument(arguData.MoveX)), parseFloat(argument(arguData.MoveY)), parseFloat(argument(arguData.Time))));
 
     protected override bool isReplied() => _isMoveEnd;
 
@@ -72,13 +91,18 @@ public sealed class TalkCommandBackGroundMove : TalkCommandChangeBase, IFwMessag
 
 public sealed class TalkCommandBackGroundBlack : TalkCommandChangeBase, IFwMessage2Listener<BGBlackEnd>
 {
+    public enum arguData
+    {
+        OnOff = 0,
+    }
+
     private bool _isEnd;
 
     public TalkCommandBackGroundBlack() : base(CommandType.BackGroundBlack) { }
 
     protected override void resetReplies() => _isEnd = false;
 
-    protected override void sendRequest() => create<BGBlack>().send(argument(0) == "On");
+    protected override void sendRequest() => create<BGBlack>().send(argument(arguData.OnOff) == "On");
 
     protected override bool isReplied() => _isEnd;
 
@@ -87,13 +111,18 @@ public sealed class TalkCommandBackGroundBlack : TalkCommandChangeBase, IFwMessa
 
 public sealed class TalkCommandBackGroundShake : TalkCommandShakeBase, IFwMessage2Listener<BGShakeEnd>
 {
+    public enum arguData
+    {
+        Time = 0,
+    }
+
     private bool _isShakeEnd;
 
     public TalkCommandBackGroundShake() : base(CommandType.BackGroundShake) { }
 
     protected override void resetReplies() => _isShakeEnd = false;
 
-    protected override void sendRequest() => create<BGShake>().send(parseFloat(argument(0)));
+    protected override void sendRequest() => create<BGShake>().send(parseFloat(argument(arguData.Time)));
 
     protected override bool isReplied() => _isShakeEnd;
 

@@ -4,13 +4,18 @@ namespace Lorvane.Game.Talk;
 
 public sealed class TalkCommandBattleWindowIn : TalkCommandInBase, IFwMessage2Listener<BattleWindowInOutEnd>
 {
+    public enum arguData
+    {
+        Chara = 0,
+    }
+
     private bool _isInEnd;
 
     public TalkCommandBattleWindowIn() : base(CommandType.BattleWindowIn) { }
 
     protected override void resetReplies() => _isInEnd = false;
 
-    protected override void sendRequest() => create<BattleWindowIn>().send(argument(0));
+    protected override void sendRequest() => create<BattleWindowIn>().send(argument(arguData.Chara));
 
     protected override bool isReplied() => _isInEnd;
 
@@ -48,9 +53,9 @@ public abstract class TalkCommandBattleLineBase<TMessage>(TalkCommandBase.Comman
         var isInline = commandType is CommandType.BattleWindowTextV2 or CommandType.BattleWindowTextSeacretV2;
         create<TMessage>().send(new TextParam
         {
-            _charaLabel = argument(0) ?? "",
+            _charaLabel = argument(arguData.Chara) ?? "",
             _textId = isInline ? TalkEventDataAccessor.InvalidId : textId,
-            _voiceLabel = isInline ? (argumentCount == 3 ? argument(1) ?? "" : "") : voice,
+            _voiceLabel = isInline ? (argumentCount == ArgumentsWithVoice ? argument(arguData.Voice) ?? "" : "") : voice,
             _talkText = _talkText,
         });
     }
@@ -102,6 +107,12 @@ public sealed class TalkCommandNarrationOut : TalkCommandOutBase, IFwMessage2Lis
 /// <summary>A narrated line, always by text id: (voice, id).</summary>
 public sealed class TalkCommandNarrationText : TalkCommandTextBase, IFwMessage2Listener<NarrationTextEnd>
 {
+    public new enum arguData
+    {
+        Voice = 0,
+        Text = 1,
+    }
+
     private bool _isTextEnd;
 
     public TalkCommandNarrationText() : base(CommandType.NarrationText) { }
@@ -113,8 +124,8 @@ public sealed class TalkCommandNarrationText : TalkCommandTextBase, IFwMessage2L
         var isPair = argumentCount == 2;
         create<NarrationText>().send(new TextParam
         {
-            _textId = isPair ? parseTextId(argument(1)) : TalkEventDataAccessor.InvalidId,
-            _voiceLabel = isPair ? argument(0) ?? "" : "",
+            _textId = isPair ? parseTextId(argument(arguData.Text)) : TalkEventDataAccessor.InvalidId,
+            _voiceLabel = isPair ? argument(arguData.Voice) ?? "" : "",
         });
     }
 
@@ -174,9 +185,9 @@ public sealed class TalkCommandBranchText : TalkCommandTextBase
                 return;
             }
 
-            var underscore = str.IndexOf('_');
-            if (underscore >= 0)
+            if (isBranchConvert(str))
             {
+                var underscore = str.IndexOf('_');
                 _branchStringList.Add(underscore >= 1 ? str[1..underscore] : "");
                 str = str[(underscore + 1)..];
                 continue;
@@ -188,4 +199,7 @@ public sealed class TalkCommandBranchText : TalkCommandTextBase
             return;
         }
     }
+
+    /// <summary>Whether another choice follows: the choices were one to a line, and the line ends became "_".</summary>
+    private static bool isBranchConvert(string str) => str.Contains('_', StringComparison.Ordinal);
 }

@@ -4,13 +4,19 @@ namespace Lorvane.Game.Talk;
 
 public sealed class TalkCommandTitleCallIn : TalkCommandInBase, IFwMessage2Listener<TitleCallInEnd>
 {
+    public enum arguData
+    {
+        BGLabel = 0,
+        SubTitle = 1,
+    }
+
     private bool _isInEnd;
 
     public TalkCommandTitleCallIn() : base(CommandType.TitleCallIn) { }
 
     protected override void resetReplies() => _isInEnd = false;
 
-    protected override void sendRequest() => create<TitleCallIn>().send((argument(0), parseTextId(argument(1)), false));
+    protected override void sendRequest() => create<TitleCallIn>().send((argument(arguData.BGLabel), parseTextId(argument(arguData.SubTitle)), false));
 
     protected override bool isReplied() => _isInEnd;
 
@@ -34,13 +40,19 @@ public sealed class TalkCommandTitleCallOut : TalkCommandOutBase, IFwMessage2Lis
 
 public sealed class TalkCommandTitleCallCurtainIn : TalkCommandInBase, IFwMessage2Listener<TitleCallCurtainInEnd>
 {
+    public enum arguData
+    {
+        BGLabel = 0,
+        SubTitle = 1,
+    }
+
     private bool _isInEnd;
 
     public TalkCommandTitleCallCurtainIn() : base(CommandType.TitleCallCurtainIn) { }
 
     protected override void resetReplies() => _isInEnd = false;
 
-    protected override void sendRequest() => create<TitleCallCurtainIn>().send((argument(0), parseTextId(argument(1))));
+    protected override void sendRequest() => create<TitleCallCurtainIn>().send((argument(arguData.BGLabel), parseTextId(argument(arguData.SubTitle))));
 
     protected override bool isReplied() => _isInEnd;
 
@@ -65,6 +77,11 @@ public sealed class TalkCommandTitleCallCurtainOut : TalkCommandOutBase, IFwMess
 /// <summary>Plays a particle effect over the scene and ends when it has died out; an effect the tables lack ends at once.</summary>
 public sealed class TalkCommandEffectPlay : TalkCommandInBase, IFwMessage2Listener<ParticlePlayEnd>
 {
+    public enum arguData
+    {
+        Label = 0,
+    }
+
     private bool _isInEnd;
     private string? _sentLabel;
 
@@ -74,7 +91,7 @@ public sealed class TalkCommandEffectPlay : TalkCommandInBase, IFwMessage2Listen
 
     protected override void stateUpdate()
     {
-        var id = TalkEventDataAccessor.getTalkEventPtcId(argument(0));
+        var id = TalkEventDataAccessor.getTalkEventPtcId(argument(arguData.Label));
         if (TalkEventDataAccessor.getTalkEventSystem()?.DataRecordTalkeventEffectTypeTable.TryFindByid(id, out var effect) != true)
         {
             changeState(State.End);
@@ -94,13 +111,19 @@ public sealed class TalkCommandEffectPlay : TalkCommandInBase, IFwMessage2Listen
 
 public sealed class TalkCommandFadeIn : TalkCommandBase, IFwMessage2Listener<FadeInEnd>
 {
+    public enum arguData
+    {
+        Color = 0,
+        Mode = 1,
+    }
+
     private bool _isInEnd;
 
     public TalkCommandFadeIn() : base(CommandType.FadeIn) { }
 
     protected override void resetReplies() => _isInEnd = false;
 
-    protected override void sendRequest() => create<FadeIn>().send((argument(0), argument(1)));
+    protected override void sendRequest() => create<FadeIn>().send((argument(arguData.Color), argument(arguData.Mode)));
 
     protected override bool isReplied() => _isInEnd;
 
@@ -109,13 +132,18 @@ public sealed class TalkCommandFadeIn : TalkCommandBase, IFwMessage2Listener<Fad
 
 public sealed class TalkCommandFadeOut : TalkCommandBase, IFwMessage2Listener<FadeOutEnd>
 {
+    public enum arguData
+    {
+        Mode = 0,
+    }
+
     private bool _isOutEnd;
 
     public TalkCommandFadeOut() : base(CommandType.FadeOut) { }
 
     protected override void resetReplies() => _isOutEnd = false;
 
-    protected override void sendRequest() => create<FadeOut>().send(argument(0));
+    protected override void sendRequest() => create<FadeOut>().send(argument(arguData.Mode));
 
     protected override bool isReplied() => _isOutEnd;
 
@@ -124,13 +152,19 @@ public sealed class TalkCommandFadeOut : TalkCommandBase, IFwMessage2Listener<Fa
 
 public sealed class TalkCommandFlash : TalkCommandBase, IFwMessage2Listener<FlashEnd>
 {
+    public enum arguData
+    {
+        Color = 0,
+        Mode = 1,
+    }
+
     private bool _isEnd;
 
     public TalkCommandFlash() : base(CommandType.Flash) { }
 
     protected override void resetReplies() => _isEnd = false;
 
-    protected override void sendRequest() => create<Flash>().send((argument(0), argument(1)));
+    protected override void sendRequest() => create<Flash>().send((argument(arguData.Color), argument(arguData.Mode)));
 
     protected override bool isReplied() => _isEnd;
 

@@ -5,6 +5,11 @@ namespace Lorvane.Game.Talk;
 /// <summary>Starts a cue; a voice cue goes to the text window's voice, any other plays as it is.</summary>
 public sealed class TalkCommandSoundPlay : TalkCommandSoundBase, IFwMessage2Listener<SoundPlayEnd>
 {
+    public enum arguData
+    {
+        Label = 0,
+    }
+
     public const string c_voice_label = "VO_EVENT";
 
     private bool _isPlayEnd;
@@ -15,7 +20,7 @@ public sealed class TalkCommandSoundPlay : TalkCommandSoundBase, IFwMessage2List
 
     protected override void sendRequest()
     {
-        var label = argument(0);
+        var label = argument(arguData.Label);
         if (label != null && label.StartsWith(c_voice_label, StringComparison.Ordinal))
             create<PlayVoice>().send((label, null));
         else
@@ -29,13 +34,18 @@ public sealed class TalkCommandSoundPlay : TalkCommandSoundBase, IFwMessage2List
 
 public sealed class TalkCommandSoundStop : TalkCommandSoundBase, IFwMessage2Listener<SoundStopEnd>
 {
+    public enum arguData
+    {
+        Label = 0,
+    }
+
     private bool _isStopEnd;
 
     public TalkCommandSoundStop() : base(CommandType.SoundStop) { }
 
     protected override void resetReplies() => _isStopEnd = false;
 
-    protected override void sendRequest() => create<SoundStop>().send(argument(0));
+    protected override void sendRequest() => create<SoundStop>().send(argument(arguData.Label));
 
     protected override bool isReplied() => _isStopEnd;
 

@@ -16,7 +16,10 @@ public abstract partial class TalkCommandBase
     private IDisposable? _disposable;
     protected readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
 
-    protected TalkCommandBase(CommandType type, CommandMode mode = CommandMode.Normal)
+    protected TalkCommandBase(CommandType type, CommandMode mode = CommandMode.Normal) => SetupCommand(type, mode);
+
+    /// <summary>Every constructor ends here: the command takes its type and mode, its state steps and its place on the bus.</summary>
+    private void SetupCommand(CommandType type, CommandMode mode)
     {
         _commandType = type;
         _commandMode = mode;
@@ -128,6 +131,9 @@ public abstract partial class TalkCommandBase
     protected bool isInit => _stateCtrl.checkCurrentState(State.Init);
 
     protected string? argument(int index) => _argumentString.getData(index);
+
+    /// <summary>The argument that a command's own enumeration names.</summary>
+    protected string? argument<TName>(TName name) where TName : struct, Enum => argument(Convert.ToInt32(name, CultureInfo.InvariantCulture));
 
     protected int argumentCount => _argumentString.count();
 

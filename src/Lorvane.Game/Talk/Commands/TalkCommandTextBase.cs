@@ -3,8 +3,16 @@ namespace Lorvane.Game.Talk;
 /// <summary>The base of the line commands, with the payload they send and the text handling of a branch's question.</summary>
 public abstract partial class TalkCommandTextBase : TalkCommandBase
 {
-    private const int ArgumentsWithVoice = 3;
-    private const int ArgumentsWithoutVoice = 2;
+    protected const int ArgumentsWithVoice = 3;
+    protected const int ArgumentsWithoutVoice = 2;
+
+    /// <summary>A spoken line's row: speaker, voice, text id. Without a voice the text id moves up into the voice's place.</summary>
+    public enum arguData
+    {
+        Chara = 0,
+        Voice = 1,
+        Text = 2,
+    }
 
     public static int DEF_FONT_SIZE { get; } = 35;
 
@@ -52,8 +60,8 @@ public abstract partial class TalkCommandTextBase : TalkCommandBase
     {
         return argumentCount switch
         {
-            ArgumentsWithVoice => (parseTextId(argument(2)), argument(1) ?? ""),
-            ArgumentsWithoutVoice => (parseTextId(argument(1)), handedVoice),
+            ArgumentsWithVoice => (parseTextId(argument(arguData.Text)), argument(arguData.Voice) ?? ""),
+            ArgumentsWithoutVoice => (parseTextId(argument(arguData.Voice)), handedVoice),
             _ => (TalkEventDataAccessor.InvalidId, ""),
         };
     }

@@ -30,7 +30,7 @@ public abstract class TalkCommandWindowLineBase<TMessage> : TalkCommandTextBase,
         var (textId, voice) = readLine(_voiceLabel);
         create<TMessage>().send(new TextParam
         {
-            _charaLabel = isNamed ? argument(0) ?? "" : "",
+            _charaLabel = isNamed ? argument(arguData.Chara) ?? "" : "",
             _textId = textId,
             _voiceLabel = voice,
             _talkText = _talkText,
@@ -82,13 +82,18 @@ public sealed class TalkCommandTextNoNameV2(string? voiceLabel, string? talkText
 
 public sealed class TalkCommandTextAlignment : TalkCommandTextBase, IFwMessage2Listener<WindowTextAlignmentEnd>
 {
+    public new enum arguData
+    {
+        Pos = 0,
+    }
+
     private bool _isTextEnd;
 
     public TalkCommandTextAlignment() : base(CommandType.TextAlignment) { }
 
     protected override void resetReplies() => _isTextEnd = false;
 
-    protected override void sendRequest() => create<WindowTextAlignment>().send(argument(0));
+    protected override void sendRequest() => create<WindowTextAlignment>().send(argument(arguData.Pos));
 
     protected override bool isReplied() => _isTextEnd;
 
@@ -98,6 +103,11 @@ public sealed class TalkCommandTextAlignment : TalkCommandTextBase, IFwMessage2L
 /// <summary>Lights the speaker and dims the others; it asks and does not wait.</summary>
 public sealed class TalkCommandTextMask : TalkCommandMaskBase
 {
+    public enum arguData
+    {
+        Chara = 0,
+    }
+
     public TalkCommandTextMask() : base(CommandType.TextMask) { }
 
     protected override bool hasPreEnd => false;
@@ -105,7 +115,7 @@ public sealed class TalkCommandTextMask : TalkCommandMaskBase
     protected override void stateUpdate()
     {
         changeState(State.End);
-        CharacterRequest.send(new() { _paramType = ParamType.TextMask, _charaLabel1 = argument(0) ?? "" });
+        CharacterRequest.send(new() { _paramType = ParamType.TextMask, _charaLabel1 = argument(arguData.Chara) ?? "" });
     }
 }
 

@@ -49,6 +49,13 @@ public sealed class TalkCommandWaitAll() : TalkCommandHoldingWaitBase(CommandTyp
 /// <summary>Waits a number of seconds, the row's third item, or one second.</summary>
 public sealed class TalkCommandWaitTime : TalkCommandWaitBase
 {
+    public enum arguData
+    {
+        Wait = 0,
+        Kind = 1,
+        Time = 2,
+    }
+
     private const float DefaultSeconds = 1;
 
     private float _nowTime;
@@ -66,7 +73,7 @@ public sealed class TalkCommandWaitTime : TalkCommandWaitBase
 
     protected override void stateInit()
     {
-        _nowTime = parseFloat(argument(2), DefaultSeconds);
+        _nowTime = parseFloat(argument(arguData.Time), DefaultSeconds);
         changeState(State.Update);
     }
 

@@ -175,10 +175,38 @@ public sealed class AppTalkEventModel2DCtrlMessage : FwMessage
 
     public void setupFaceChange(string charaName, int faceNumber) => (_state, _charaName, _faceNumber) = (State.FaceChange, charaName, faceNumber);
 
-    public static bool startTextMask(string[] textNames)
+    public static bool startIn(string charaName, float posX, int faceNumber) => send(message => message.setupIn(charaName, posX, faceNumber));
+
+    public static bool startMove(string charaName, float posX, float moveTime) => send(message => message.setupMove(charaName, posX, moveTime));
+
+    public static bool startMoveIn(string charaName, float posX, float targetX, int faceNumber) =>
+        send(message => message.setupMoveIn(charaName, posX, targetX, faceNumber));
+
+    public static bool startOut(string charaName) => send(message => message.setupOut(charaName));
+
+    public static bool startMoveOut(string charaName, float posX) => send(message => message.setupMoveOut(charaName, posX));
+
+    public static bool startMask(string charaName, float maskPower, bool isLock) => send(message => message.setupMask(charaName, maskPower, isLock));
+
+    public static bool startColorMask() => send(message => message.setupColorMask());
+
+    public static bool startTextMask(string[] textNames) => send(message => message.setupTextMask(textNames));
+
+    public static bool startDir(string charaName, bool isOnOff) => send(message => message.setupDir(charaName, isOnOff));
+
+    public static bool startEffect() => send(message => message.setupEffect());
+
+    public static bool startChange(string charaName, string changeName, int faceNumber) =>
+        send(message => message.setupChange(charaName, changeName, faceNumber));
+
+    public static bool startAnimeChange() => send(message => message.setupAnimeChange());
+
+    public static bool startFaceChange(string charaName, int faceNumber) => send(message => message.setupFaceChange(charaName, faceNumber));
+
+    private static bool send(Action<AppTalkEventModel2DCtrlMessage> setup)
     {
         var message = new AppTalkEventModel2DCtrlMessage();
-        message.setupTextMask(textNames);
+        setup(message);
         return sendMessage(message);
     }
 }
