@@ -23,6 +23,9 @@ internal static class StoryScenario
         game.WaitUntil(() => Lorvane.Game.Framework.FwAppManager.Instance?.currentState == Lorvane.Game.Framework.FwAppManager.AppState.Update, "the first scene");
         game.RunSeconds(1);
 
+        // The viewer belongs to someone who is past the title's questions: a fresh save is still asked to agree to the terms.
+        FirstRunScenario.AgreeToTerms(game);
+
         // The sound's cue lists arrive with the download, which this scene skips.
         var audio = Lorvane.Game.Presentation.FwAudioManager.Instance;
         audio.loadDownloadData(false);
