@@ -29,6 +29,10 @@ public sealed partial class QuestFormationScreen
             case Button.Ready:
                 onReady();
                 break;
+            case Button.Stamp:
+                playSE_Decie();
+                openStampWindow();
+                break;
         }
     }
 

@@ -11,6 +11,30 @@ public sealed partial class QuestFormationScreen : IFwMessage2Listener<InGameMes
 {
     private readonly StampSoundControl _stampSound = new();
     private readonly List<(AppDef.PlayerType PlayerType, IFwAssetRequest Icon)> _stampsLoading = [];
+    private float _disableStampTimer;
+
+    private void openStampWindow() =>
+        FwUISSManager.ScreenManager?.openDialog(this, new StampWindow(onStampPicked), LayerManager.eLayerType.UI);
+
+    /// <summary>A picked stamp goes to the room; the button rests while it shows and a moment after.</summary>
+    private void onStampPicked(InGameStampId stampId)
+    {
+        if (!stampId.IsValid)
+            return;
+        FwMessage2Manager.create<InGameMessage.SelectStamp>().send(stampId);
+        _disableStampTimer = InGameConfig.STAMP_DISP_TIME_PREPARATION + InGameConfig.STAMP_COOL_TIME_PREPARATION;
+        updateStampButton();
+    }
+
+    /// <summary>Each frame: the stamp button works once its rest is over, while the room is there.</summary>
+    private void updateStampButton()
+    {
+        if (_disableStampTimer > 0)
+            _disableStampTimer -= FwGameTime.getDeltaTime();
+        var isUsable = _disableStampTimer <= 0 && _matchRoom is { IsJoined: true, IsOfflineMode: false };
+        if (_uiController?.getButton(QuestFormationScreenUIController.eButton.Stamp) is { } button && button.isButtonEnable != isUsable)
+            button.isButtonEnable = isUsable;
+    }
 
     /// <summary>The board entry of the room's member at that place, for a look at what it shows.</summary>
     public FormationListUI? boardEntry(AppDef.PlayerType playerType) => _uiController?.getFormationUI(playerType);
@@ -34,6 +58,7 @@ public sealed partial class QuestFormationScreen : IFwMessage2Listener<InGameMes
     /// <summary>Each frame: the stamps whose pictures have come are put on the board.</summary>
     private void showLoadedStamps()
     {
+        updateStampButton();
         for (var i = _stampsLoading.Count - 1; i >= 0; i--)
         {
             var (playerType, icon) = _stampsLoading[i];

@@ -98,13 +98,20 @@ internal static class CoopRoad
     }
 
     /// <summary>
-    /// Shows the room the first stamp of the player's set, and waits until it is over the player's own board entry: the stamp went
-    /// round the room and came back, as it does to every member.
+    /// Opens the room's stamp window and shows the room the first stamp, then waits until it is over the player's own board entry:
+    /// the stamp went round the room and came back, as it does to every member.
     /// </summary>
     public static void SendStamp(PlaytestGame game, QuestFormationScreen room)
     {
-        var stamp = StampWindowUI.getFirstValidStamp() ?? game.Fail<Lorvane.Game.Network.ICacheDataStamp>("The player holds no stamp.");
-        FwMessage2Manager.create<InGameMessage.SelectStamp>().send(new InGameStampId(stamp.objId));
+        game.ClickWhenShown("Stamps");
+        var window = WaitForDialog<StampWindow>(game, seconds: 20);
+        game.WaitUntil(() => Scenes.FindAll<StampIconUIBase>().Any(icon => icon.IsRunning && icon.isLoadEnd()), "the stamps' pictures");
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-stamp-window-{Nickname}");
+        var first = Scenes.FindAll<StampWindowUIController>().Find(controller => controller.IsRunning)?._stampList.FirstOrDefault()
+            ?? game.Fail<StampIconUIBase>("The stamp window shows no stamp.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)first.Transform));
+        game.WaitUntil(() => window.isRequestDead || !window.isStarted, "the stamp window to close", seconds: 10);
         var self = (AppDef.PlayerType)Room!.Members.ToList().FindIndex(member => member.IsSelf);
         game.WaitUntil(() => room.boardEntry(self)?.IsShowingStamp == true, "the stamp over the player's own entry", seconds: 20);
         game.RunSeconds(0.5f);

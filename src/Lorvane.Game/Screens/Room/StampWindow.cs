@@ -1,0 +1,78 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Room;
+
+/// <summary>
+/// The pre-battle room's window of the player's twelve chat stamps. A pick is handed back and the window closes; it closes by
+/// itself, handing back no stamp, once the host is ready to start or the room is lost.
+/// </summary>
+public sealed class StampWindow : CommonDialogScreenBase
+{
+    public const int STAMP_COUNT = 12;
+
+    private readonly Action<InGameStampId> _selectStampCallback;
+    private readonly InGameStampId[] _stampIds = new InGameStampId[STAMP_COUNT];
+    private StampWindowUIController? _uiController;
+    private bool _isDecided;
+
+    public StampWindow(Action<InGameStampId> selectStampCallback)
+    {
+        addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_Formation_CallStampWindow_Lay");
+        _selectStampCallback = selectStampCallback;
+    }
+
+    public override void initialize()
+    {
+        _uiController = getUIController<StampWindowUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        _uiController?.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.Close);
+
+        var set = StampWindowUI.getStampSet();
+        for (var i = 0; i < STAMP_COUNT; i++)
+            _stampIds[i] = set.ElementAtOrDefault(i) is { } stamp && stamp.objId.isValid() ? new InGameStampId(stamp.objId) : InGameStampId.Invalid;
+        _uiController?.setupStamps(_stampIds, decide);
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (_isDecided)
+            return;
+        if (FwMultiplayManager.CurrentRoom is { IsJoined: true } room
+            && room.getGameHostMember()?.getProperty<InGameLobby.MemberProperty>() is { IsReady: false })
+            return;
+        decide(InGameStampId.Invalid);
+    }
+
+    /// <summary>Hands the pick back once, and closes.</summary>
+    private void decide(InGameStampId stampId)
+    {
+        if (_isDecided)
+            return;
+        _isDecided = true;
+        _selectStampCallback(stampId);
+        closeScreen();
+    }
+}
+
+/// <summary>The stamp window's template: the dialog's frame and its twelve stamp cells.</summary>
+public sealed class StampWindowUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public StampIconUIBase[] _stampList { get; set; } = [];
+
+    /// <summary>Cell i shows stamp i, with its voice mark; a press on it picks that stamp, an empty cell none.</summary>
+    public void setupStamps(IReadOnlyList<InGameStampId> stamps, Action<InGameStampId> onPick)
+    {
+        for (var i = 0; i < _stampList.Length; i++)
+        {
+            var stamp = i < stamps.Count ? stamps[i] : InGameStampId.Invalid;
+            var cell = _stampList[i];
+            cell.setIcon(stamp.getResId());
+            cell.setVisibleVoice(stamp.hasSound());
+            cell.setCallback(() => onPick(stamp));
+        }
+    }
+}
