@@ -24,6 +24,26 @@ public sealed partial class TutorialManager
         StartInGame,
         WaitInGame,
         __Count__,
+
+        // The same steps by number.
+        Step001 = PrepareMovie1,
+        Step002 = PlayMovie1,
+        Step003 = WaitMovie1,
+        Step004 = ReleaseMovie1,
+        Step005 = StartWaitDownload1,
+        Step006 = WaitWaitDownload1,
+        Step007 = PrepareMovie2,
+        Step008 = PlayMovie2,
+        Step009 = WaitMovie2,
+        Step010 = ReleaseMovie2,
+        Step011 = StartWaitDownload2,
+        Step012 = WaitWaitDownload2,
+        Step013 = SetupDownloadData,
+        Step014 = ChangeTutorialScene,
+        Step015 = PlayTalkEvent01,
+        Step016 = WaitTalkEvent01,
+        Step017 = StartInGame,
+        Step018 = WaitInGame,
     }
 
     public enum eStep002
@@ -35,6 +55,14 @@ public sealed partial class TutorialManager
         RetryNameEntry,
         WaitNameEntry,
         __Count__,
+
+        // The same steps by number.
+        Step001 = SetupDownloadData,
+        Step002 = PlayTalkEvent02,
+        Step003 = WaitTalkEvent02,
+        Step004 = StartNameEntry,
+        Step005 = RetryNameEntry,
+        Step006 = WaitNameEntry,
     }
 
     public enum eStep003
@@ -46,6 +74,14 @@ public sealed partial class TutorialManager
         WaitWaitDownload,
         ShowTips007,
         __Count__,
+
+        // The same steps by number.
+        Step001 = SetupDownloadData,
+        Step002 = PlayTalkEvent03,
+        Step003 = WaitTalkEvent03,
+        Step004 = StartWaitDownload,
+        Step005 = WaitWaitDownload,
+        Step006 = ShowTips007,
     }
 
     /// <summary>The sub-steps of the training battle; the battle's own script moves them.</summary>
@@ -63,6 +99,19 @@ public sealed partial class TutorialManager
         TalkEvent003,
         InGameEnd,
         __Count__,
+
+        // The same steps by number.
+        Step001 = WaitStart,
+        Step002 = MissionStart,
+        Step003 = TalkEvent001,
+        Step004 = Tips001,
+        Step005 = SetMarker001,
+        Step006 = ShowTarget001,
+        Step007 = WaitMove001,
+        Step008 = TalkEvent002,
+        Step009 = AppearEnemies001,
+        Step010 = TalkEvent003,
+        Step011 = InGameEnd,
     }
 
     public enum eSubStepArchiveSetup
@@ -74,6 +123,14 @@ public sealed partial class TutorialManager
         SetupDownloadData04,
         SetupDownloadData05,
         __Count__,
+
+        // The same steps by number.
+        Step001 = SetupDownloadData01,
+        Step002 = WaitDownload,
+        Step003 = SetupDownloadData02,
+        Step004 = SetupDownloadData03,
+        Step005 = SetupDownloadData04,
+        Step006 = SetupDownloadData05,
     }
 
     public enum eTips

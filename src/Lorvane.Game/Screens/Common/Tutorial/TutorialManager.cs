@@ -55,7 +55,13 @@ public sealed partial class TutorialManager : FwScriptSingletonBase<TutorialMana
     public bool isStarted => m_start;
 
     /// <summary>A scene change is awaited; until the next scene clears it, the phases wait.</summary>
-    public bool isWaitChangeScene { get; set; }
+    public bool isWaitChangeScene
+    {
+        get => m_waitChanegScene;
+        set => m_waitChanegScene = value;
+    }
+
+    private bool m_waitChanegScene;
 
     public bool isTutorialEnd() => m_tutorialEnd;
 
