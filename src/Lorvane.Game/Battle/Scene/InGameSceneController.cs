@@ -114,7 +114,7 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
     protected override void processLoad()
     {
         base.processLoad();
-        LoadingComicScreenOpenData.show(LoadingComicScreenOpenData.eMode.AllData, isProcFade: false);
+        FwUISSManager.findHub()?.showLoadingComicRequest(isProcFade: false);
     }
 
     protected override bool processLoadWait() =>

@@ -61,7 +61,7 @@ public sealed partial class InGameTutorialSceneController : FwSceneControllerBas
     {
         base.processLoad();
         FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(DBText.eBook.TxChara);
-        LoadingComicScreenOpenData.show(LoadingComicScreenOpenData.eMode.BuiltInDataOnly, isProcFade: false);
+        FwUISSManager.findHub()?.showLoadingComicRequest_BuiltInDataOnly(isProcFade: false);
     }
 
     protected override bool processLoadWait() =>

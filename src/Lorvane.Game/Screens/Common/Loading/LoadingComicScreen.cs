@@ -25,11 +25,10 @@ public sealed class LoadingComicScreenOpenData(LoadingComicScreenOpenData.eMode 
     }
 
     /// <summary>Opens the comic on the hub's system layer.</summary>
-    public static void show(eMode mode, bool isProcFade)
+    public static void show(FwUISSManager hub, eMode mode, bool isProcFade)
     {
         var openData = new LoadingComicScreenOpenData(mode, isProcFade);
-        if (FwUISSManager.findHub() is { } hub)
-            hub.showLoadingComicRequest(new PendingComic(openData), openData);
+        hub.showLoadingComicRequest(new PendingComic(openData), openData);
     }
 
     // The hub is told of the comic before the screen exists; this stands in for it until then.
@@ -41,6 +40,16 @@ public sealed class LoadingComicScreenOpenData(LoadingComicScreenOpenData.eMode 
 
         public void closeScreen(bool isImmediate) => openData.screen?.closeScreen(isImmediate);
     }
+}
+
+/// <summary>The hub's two ways to open the comic: over all the data, or over what the game ships with (the tutorial battle).</summary>
+public static class LoadingComicRequests
+{
+    public static void showLoadingComicRequest(this FwUISSManager hub, bool isProcFade) =>
+        LoadingComicScreenOpenData.show(hub, LoadingComicScreenOpenData.eMode.AllData, isProcFade);
+
+    public static void showLoadingComicRequest_BuiltInDataOnly(this FwUISSManager hub, bool isProcFade) =>
+        LoadingComicScreenOpenData.show(hub, LoadingComicScreenOpenData.eMode.BuiltInDataOnly, isProcFade);
 }
 
 /// <summary>The cover of a scene change: a comic page over the loading mark, on the system layer.</summary>

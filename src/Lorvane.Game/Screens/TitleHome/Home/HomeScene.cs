@@ -42,7 +42,7 @@ public sealed class HomeScene : PrefabRootSceneBase
 
     public override int initialize()
     {
-        LoadingComicScreenOpenData.show(LoadingComicScreenOpenData.eMode.AllData, isProcFade: true);
+        FwUISSManager.findHub()?.showLoadingComicRequest(isProcFade: true);
         _homeManager = new HomeManager();
         changeFrameFunc(netwrokStandbyFrame);
         return base.initialize();
