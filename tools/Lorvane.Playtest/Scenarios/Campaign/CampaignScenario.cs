@@ -14,7 +14,7 @@ namespace Lorvane.Playtest;
 internal static class CampaignScenario
 {
     /// <summary>A lost stage is flown again, as a player would, this many times before the campaign gives up.</summary>
-    private const int AttemptsPerStage = 3;
+    private const int AttemptsPerStage = 5;
 
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
