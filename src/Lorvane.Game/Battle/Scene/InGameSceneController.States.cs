@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameSceneController
 {
-    private void registerStates()
+    protected override void registerStates()
     {
         _stateCtrl.registerState(State.NetPreStart, stateNetPreStart);
         _stateCtrl.registerState(State.SendToken, stateSendToken);
@@ -23,8 +23,6 @@ public sealed partial class InGameSceneController
         _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
         _stateCtrl.registerState(State.End, () => { });
     }
-
-    private int Step => _stateCtrl.getStateStep();
 
     /// <summary>The game host asks the server for the room's token; the others go straight to waiting for it.</summary>
     private void stateNetPreStart()
@@ -139,18 +137,7 @@ public sealed partial class InGameSceneController
         }
     }
 
-    private void stateWaitFadeIn()
-    {
-        _ingameManager = SceneObject.AddComponent<InGameManager>();
-        _ingameManager.setup(_questStartResult, _initializeTime);
-        _stateCtrl.changeState(State.InitManager);
-    }
-
-    private void stateInitManager()
-    {
-        if (_ingameManager?.isScriptReady() == true)
-            _stateCtrl.changeState(IsJoined ? State.Guide : State.End);
-    }
+    private void stateWaitFadeIn() => buildBattle(_questStartResult, _initializeTime);
 
     /// <summary>The loading comic stays for its few seconds at least; then the screen goes dark.</summary>
     private void stateGuide()
@@ -193,11 +180,5 @@ public sealed partial class InGameSceneController
             GeneralDialog.eTemplateType.Close, MessageLabels.ingame.battle.DISCONNECT_DIALOG_TITLE, MessageLabels.ingame.battle.DISCONNECT_DIALOG,
             _ => _stateCtrl.changeState(State.End));
         FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);
-    }
-
-    private void stateDisconnecting()
-    {
-        if (!IsJoined)
-            _stateCtrl.changeState(State.End);
     }
 }

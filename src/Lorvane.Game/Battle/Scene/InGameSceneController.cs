@@ -13,15 +13,11 @@ namespace Lorvane.Game.Battle;
 /// the stage entry, the battle root under the loading comic, the fight, the loss of the room, and the result. Its exit type tells
 /// the battle director which screen of the home scene comes next.
 /// </summary>
-public sealed partial class InGameSceneController : FwSceneControllerBase,
+public sealed partial class InGameSceneController : InGameSceneControllerBase<InGameSceneController.State>,
     IFwMessage2Listener<FwMultiplaySystemMessage.LeftRoom>,
     IFwMessage2Listener<InGameMessage.LeaveGame>,
-    IFwMessage2Listener<InGameMessage.GoResult>,
     IFwMessage2Listener<InGameMessage.SetToken>
 {
-    /// <summary>The loading comic shows at least this long, however fast the battle loads.</summary>
-    public const float GUIDE_TIME = 3.0f;
-
     public enum State
     {
         NetPreStart = 0,
@@ -49,10 +45,7 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
         AgreeRescue = 5,
     }
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.NetPreStart);
-    private InGameManager? _ingameManager;
     private ExitType _exitType = ExitType.Disconnect;
-    private float _stateEndTime;
     private string _token = "";
     private QuestFormationLobbyInfoCacheData? _openData;
     private uint _stageId;
@@ -61,9 +54,14 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
     private QuestStartResult? _questStartResult;
     private FwMultiplayTime _initializeTime;
 
-    public State _state => _stateCtrl.getCurrentState();
+    public InGameSceneController()
+        : base(State.NetPreStart)
+    {
+    }
 
-    public bool isEnd => _state == State.End;
+    protected override SceneStates States { get; } = new(State.InitManager, State.Guide, State.Game, State.Result, State.End);
+
+    protected override uint ResultStageId => _stageId;
 
     public ExitType getExitType() => _exitType;
 
@@ -73,14 +71,6 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
 
     /// <summary>The room as it stood when the battle scene opened, for the pre-battle room after the battle.</summary>
     public QuestFormationLobbyInfoCacheData? getOpenData() => _openData;
-
-    public InGameManager? InGameManager => _ingameManager;
-
-    private static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
-
-    private static bool IsJoined => Room?.IsJoined ?? false;
-
-    private static float Now => FwGameTime.getRealTime();
 
     protected override void processAwake()
     {
@@ -123,8 +113,6 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
     protected override void processInitialize()
     {
         base.processInitialize();
-        registerStates();
-        _stateEndTime = Now + GUIDE_TIME;
         if (_openData != null && Room is { IsGameHost: true } room
             && !string.IsNullOrEmpty(DataTableQuestStage._Data?.getStageEntryName(_stageId, false))
             && room.getProperty<InGameLobby.RoomProperty>() is { } property)
@@ -132,12 +120,6 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
             property.PlayStageEntry = true;
             property.syncRequest();
         }
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void processOnDestroy()
@@ -173,12 +155,6 @@ public sealed partial class InGameSceneController : FwSceneControllerBase,
         }
 
         Room?.leaveRoom();
-    }
-
-    public void receiveMessage(InGameMessage.GoResult message)
-    {
-        if (_state == State.Game)
-            _stateCtrl.changeState(State.Result);
     }
 
     public void receiveMessage(InGameMessage.SetToken message) => (_token, _initializeTime) = message.Payload;

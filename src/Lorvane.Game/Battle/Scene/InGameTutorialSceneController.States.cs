@@ -6,7 +6,7 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameTutorialSceneController
 {
-    private void registerStates()
+    protected override void registerStates()
     {
         _stateCtrl.registerState(State.CreateRoom, stateCreateRoom);
         _stateCtrl.registerState(State.WaitFadeIn, stateWaitFadeIn);
@@ -18,8 +18,6 @@ public sealed partial class InGameTutorialSceneController
         _stateCtrl.registerState(State.Result, stateResult);
         _stateCtrl.registerState(State.End, () => { });
     }
-
-    private int Step => _stateCtrl.getStateStep();
 
     /// <summary>
     /// A private room of one that nobody can join, played offline; the room's arrival moves the controller on. The host fields are
@@ -54,18 +52,7 @@ public sealed partial class InGameTutorialSceneController
         [InGameLobby.PropertyName.MasterCharacterRarity] = 1L,
     };
 
-    private void stateWaitFadeIn()
-    {
-        _ingameManager = SceneObject.AddComponent<InGameManager>();
-        _ingameManager.setup(null, FwMultiplayTime.Now);
-        _stateCtrl.changeState(State.InitManager);
-    }
-
-    private void stateInitManager()
-    {
-        if (_ingameManager?.isScriptReady() == true)
-            _stateCtrl.changeState(IsJoined ? State.Guide : State.End);
-    }
+    private void stateWaitFadeIn() => buildBattle(null, FwMultiplayTime.Now);
 
     // No fade here: the lesson's own start covers the screen, takes the comic away and starts the game.
     private void stateGuide()
@@ -80,40 +67,10 @@ public sealed partial class InGameTutorialSceneController
             _stateCtrl.changeState(State.GuideOut);
     }
 
-    /// <summary>The local result plays between two black fades; whatever it ends with, the room is left.</summary>
-    private void stateResult()
+    /// <summary>Whatever the local result ends with, the room is left.</summary>
+    protected override void leaveResult(InGameResult.ExitType exitType)
     {
-        switch (Step)
-        {
-            case 0:
-                ScreenFade.startFadeOut(isImmediate: false);
-                _stateCtrl.nextStep();
-                break;
-            case 1 when !ScreenFade.isPlayingFadeInOut():
-                FwMessage2Manager.create<InGameMessage.VisibleResultUI>().send();
-                _result = SceneObject.AddComponent<InGameResult>();
-                _result.setup(_stageId);
-                _stateCtrl.nextStep();
-                break;
-            case 2 when _result?.isScriptReady() == true:
-                _result.startVisible();
-                ScreenFade.startFadeIn(isImmediate: false);
-                _stateCtrl.nextStep();
-                break;
-            case 3 when !ScreenFade.isPlayingFadeInOut():
-                _result?.startPlay();
-                _stateCtrl.nextStep();
-                break;
-            case 4 when _result?.isEnd() == true:
-                Room?.leaveRoom();
-                _stateCtrl.changeState(State.Disconnecting);
-                break;
-        }
-    }
-
-    private void stateDisconnecting()
-    {
-        if (!IsJoined)
-            _stateCtrl.changeState(State.End);
+        Room?.leaveRoom();
+        _stateCtrl.changeState(State.Disconnecting);
     }
 }

@@ -9,13 +9,9 @@ namespace Lorvane.Game.Battle;
 /// Carries the first flight: a private offline room of one, the battle root on the fixed training stage, the scripted lesson and its
 /// local result. There is no server quest, token or stage entry; a lost room simply ends the scene.
 /// </summary>
-public sealed partial class InGameTutorialSceneController : FwSceneControllerBase,
-    IFwMessage2Listener<InGameMessage.GoResult>,
+public sealed partial class InGameTutorialSceneController : InGameSceneControllerBase<InGameTutorialSceneController.State>,
     IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>
 {
-    /// <summary>The loading comic shows at least this long, however fast the battle loads.</summary>
-    public const float GUIDE_TIME = 3.0f;
-
     public enum State
     {
         CreateRoom = 0,
@@ -30,25 +26,18 @@ public sealed partial class InGameTutorialSceneController : FwSceneControllerBas
     }
 
     private readonly uint _stageId = InGameDef.TUTORIAL_STAGE_ID;
-    private InGameManager? _ingameManager;
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.CreateRoom);
-    private float _stateEndTime;
-    private InGameResult? _result;
     private InGameTutorialScript? _script;
 
-    public State _state => _stateCtrl.getCurrentState();
-
-    public bool isEnd => _state == State.End;
-
-    public InGameManager? InGameManager => _ingameManager;
+    public InGameTutorialSceneController()
+        : base(State.CreateRoom)
+    {
+    }
 
     public InGameTutorialScript? Script => _script;
 
-    private static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
+    protected override SceneStates States { get; } = new(State.InitManager, State.Guide, State.Game, State.Result, State.End);
 
-    private static bool IsJoined => Room?.IsJoined ?? false;
-
-    private static float Now => FwGameTime.getRealTime();
+    protected override uint ResultStageId => _stageId;
 
     protected override void processAwake()
     {
@@ -70,19 +59,6 @@ public sealed partial class InGameTutorialSceneController : FwSceneControllerBas
         && FwUISSManager.Instance?.isShowLoadingComic() != false
         && _script?.isScriptReady() != false;
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        registerStates();
-        _stateEndTime = Now + GUIDE_TIME;
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
@@ -96,11 +72,5 @@ public sealed partial class InGameTutorialSceneController : FwSceneControllerBas
         if (Room?.getProperty<InGameLobby.RoomProperty>() is { } property)
             property.StageId = _stageId;
         _stateCtrl.changeState(State.WaitFadeIn);
-    }
-
-    public void receiveMessage(InGameMessage.GoResult message)
-    {
-        if (_state == State.Game)
-            _stateCtrl.changeState(State.Result);
     }
 }
