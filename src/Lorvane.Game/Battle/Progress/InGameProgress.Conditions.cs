@@ -7,6 +7,9 @@ public sealed partial class InGameProgress
 
     private static bool WipedOut => Field?.isLocalBaseWipedOut() ?? false;
 
+    /// <summary>The clock has run out: a game over now is for want of time, not for want of ships.</summary>
+    public bool isTimeUp() => TimeUp;
+
     public bool isClear() => (Field?.ClearCondition ?? QuestClearCondition.None) switch
     {
         QuestClearCondition.Defeat => isClearDefeat(),

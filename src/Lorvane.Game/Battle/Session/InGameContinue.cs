@@ -119,12 +119,12 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
                 _useOrb = commonParam("QUEST_BATTLE_CONTINUE_ORB_NUM_MULTI");
                 return continueOrRetire();
             case Type.WaitContinue:
-                return new GeneralDialog(ContinueTexts.TITLE, text(ContinueTexts.CONTENTS_7), CommonActionButtonSet.eButtonCategory.Warning,
+                return new GeneralDialog(titleLabel(), text(ContinueTexts.CONTENTS_7), CommonActionButtonSet.eButtonCategory.Warning,
                     MessageLabels.framework.button.RETIRE, answer(onWait));
             case Type.ContinuConfirm2 when _isTraning || _useOrb < 1:
-                return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, ContinueTexts.TITLE, text(ContinueTexts.CONTENTS_4), answer(onConfirm));
+                return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, titleLabel(), text(ContinueTexts.CONTENTS_4), answer(onConfirm));
             case Type.ContinuConfirm2:
-                return new ContinueConfirmDialog((uint)Math.Clamp(_useOrb, 0, uint.MaxValue), _isTraning, useItemAnswer(onConfirm));
+                return new ContinueConfirmDialog((uint)Math.Clamp(_useOrb, 0, uint.MaxValue), _isTraning, useItemAnswer(onConfirm), titleLabel());
             case Type.RetireConfirm:
                 return new RetireConfirmDialog(heldCubes(), InGameManager.Instance?.UIManager?.getBattleCubeStatusIconUI(), useItemAnswer(onRetire));
             case Type.Withdraw:
@@ -138,8 +138,12 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
     private GeneralDialog continueOrRetire()
     {
         var message = _isTraning ? text(ContinueTexts.CONTENTS_8) + "\n" + text(ContinueTexts.CONTENTS_9) : text(ContinueTexts.CONTENTS_1, _useOrb);
-        return new GeneralDialog(GeneralDialog.eTemplateType.ContinueRetire, ContinueTexts.TITLE, message, answer(onContinueOrRetire));
+        return new GeneralDialog(GeneralDialog.eTemplateType.ContinueRetire, titleLabel(), message, answer(onContinueOrRetire));
     }
+
+    /// <summary>A squad that ran out of time is not down: the dialogs say which of the two ended the fight.</summary>
+    private static ulong titleLabel() =>
+        InGameManager.Instance?.ReplicatorManager?.Progress?.isTimeUp() == true ? ContinueTexts.TITLE_TIME_UP : ContinueTexts.TITLE;
 
     /// <summary>The cubes on the player's own base, in the base's order: what a retreat leaves behind.</summary>
     private static List<InGameDropId> heldCubes()

@@ -51,6 +51,7 @@ internal static class AccountOperations
             ("$device", clip(request.DeviceInfo, MaxDeviceInfoLength)), ("$install", clip(request.InstallationId, MaxDeviceInfoLength)),
             ("$now", call.Now), ("$stamina", stock.Stamina), ("$orbs", stock.Orbs), ("$favorite", stock.Characters.FirstOrDefault()));
         NewPlayerGrant.Give(call, userId);
+        TutorialReward.Give(call, userId);
         foreach (var house in HouseAccounts.All(call.Db))
             FriendOperations.Befriend(call.Db, userId, house, call.Now);
 

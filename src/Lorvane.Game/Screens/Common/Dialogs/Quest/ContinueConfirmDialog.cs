@@ -9,14 +9,16 @@ namespace Lorvane.Game.Screens;
 /// Asks whether to spend orbs on launching again after a defeat, with free and paid orbs before and after. Too few orbs leave
 /// only the way back.
 /// </summary>
-public sealed class ContinueConfirmDialog(uint useOrb, bool isTraining, BaseUseItemDialog.UseItemDialogEndCallback? endCallback) : BaseUseItemDialog(endCallback)
+public sealed class ContinueConfirmDialog(
+    uint useOrb, bool isTraining, BaseUseItemDialog.UseItemDialogEndCallback? endCallback, ulong titleLabel = ML.ingame.battleContinue.TITLE)
+    : BaseUseItemDialog(endCallback)
 {
     public const float ButtonWidth = 620.0f;
 
     private readonly uint _useOrb = useOrb;
     private readonly bool _isTraining = isTraining;
 
-    protected override ulong getDialogTitleMsgKey() => ML.ingame.battleContinue.TITLE;
+    protected override ulong getDialogTitleMsgKey() => titleLabel;
 
     protected override void subStartup()
     {
