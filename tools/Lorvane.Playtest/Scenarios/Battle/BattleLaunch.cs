@@ -26,28 +26,53 @@ internal static class BattleLaunch
     /// <summary>A returning pilot, registered and past the first flight, at the home hub with the data fetched.</summary>
     public static void ReachHome(PlaytestGame game, string nickName)
     {
+        var firstTitle = RegisterPastFirstFlight(game, nickName);
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        LaunchFromTitle(game, firstTitle);
+        ScreenWaits.WaitForHome(game);
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
+
+        // The loading cover fades out over the home screen.
+        game.RunSeconds(1);
+    }
+
+    /// <summary>
+    /// The pilot of an earlier first flight: the game boots, the terms are agreed to, and the pilot is registered with the tutorial
+    /// saved as over. Returns the title that stood meanwhile, so the title after a restart can be told from it.
+    /// </summary>
+    public static TitleTopScreen RegisterPastFirstFlight(PlaytestGame game, string nickName)
+    {
         FirstRunScenario.Boot(game);
         FirstRunScenario.AgreeToTerms(game);
-        var firstTitle = ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        var title = ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
         var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = nickName });
         registration.request();
         game.WaitUntil(() => registration.IsFinished, "the registration");
         if (!registration.IsSuccess)
             game.Fail("The registration failed.");
         TutorialManager.Instance.setTutorialEnd();
-        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        return title;
+    }
 
-        ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+    /// <summary>
+    /// After a restart: the new title's launch, then the download step, which asks before it fetches the data and says when it has.
+    /// With <paramref name="shots"/> each of the three is pictured.
+    /// </summary>
+    public static void LaunchFromTitle(PlaytestGame game, TitleTopScreen before, bool shots = false)
+    {
+        ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen != before && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
+        game.RunSeconds(1);
+        if (shots)
+            game.Shot("title-returning");
         game.Click("Click to launch");
         var download = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 90);
+        if (shots)
+            game.Shot("download-question");
         game.Click("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
+        if (shots)
+            game.Shot("download-done");
         game.Click("OK");
-        ScreenWaits.WaitForHome(game);
-        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
-
-        // The loading cover fades out over the home screen.
-        game.RunSeconds(1);
     }
 
     /// <summary>A pilot who has played before opens the game again: the title knows the pilot, and launch leads home.</summary>

@@ -16,7 +16,7 @@ internal static class QuestSelectScenario
     [Scenario("quest-select", Description = "From home to a world, an area and a stage's window, then solo or co-op, the room settings and the room search.")]
     private static void QuestSelect(PlaytestGame game)
     {
-        ReachHome(game);
+        BattleLaunch.ReachHome(game, "Vega");
 
         game.Click("Quests");
         var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
@@ -83,33 +83,4 @@ internal static class QuestSelectScenario
             game.Fail("The room list of one stage shows its tabs.");
     }
 
-    /// <summary>A pilot whose first flight is over, at the home hub.</summary>
-    private static void ReachHome(PlaytestGame game)
-    {
-        if (!FwAppManager.bootFromEntryScene())
-            game.Fail("The entry scene did not open.");
-        var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
-        game.Click("Agree");
-        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(terms), "the terms to close");
-        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
-
-        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Vega" });
-        registration.request();
-        game.WaitUntil(() => registration.IsFinished, "the registration");
-        if (!registration.IsSuccess)
-            game.Fail("The registration failed.");
-        TutorialManager.Instance.setTutorialEnd();
-        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
-
-        WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
-        game.RunSeconds(1);
-        game.Click("Click to launch");
-        var download = WaitForDialog<GeneralDialog>(game, seconds: 90);
-        game.Click("OK");
-        WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
-        game.Click("OK");
-        WaitForHome(game);
-        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
-        game.RunSeconds(1);
-    }
 }

@@ -20,7 +20,7 @@ internal static class RoomScenarios
     [Scenario("room-solo", Description = "A returning pilot opens a solo room from the home hub, looks at its deck there and launches the battle with Ready.")]
     private static void RoomSolo(PlaytestGame game)
     {
-        ReachHome(game, "Lyra");
+        BattleLaunch.ReachHome(game, "Lyra");
 
         // The quest screens that lead here are built beside the room; the scenario opens the room as they do, on a solo room.
         var multiplay = FwMultiplayManager.Instance;
@@ -53,7 +53,7 @@ internal static class RoomScenarios
     [Scenario("decks", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
-        ReachHome(game, "Lyra");
+        BattleLaunch.ReachHome(game, "Lyra");
         game.Click("Decks");
         var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
         game.RunSeconds(1);
@@ -90,33 +90,6 @@ internal static class RoomScenarios
             game.Fail($"The training flight launched stage {launched[0]:X8} from {FwMultiplayManager.CurrentRoom}.");
         if (Lorvane.Game.Network.NetCacheDeckInfo.Instance.getMainDeck(isUseTempSelect: true)?.deckNo != decks.shownDeckNo)
             game.Fail("The battle would not fly the shown deck.");
-    }
-
-    /// <summary>A pilot whose first flight is over, at the living home screen.</summary>
-    private static void ReachHome(PlaytestGame game, string pilot)
-    {
-        if (!FwAppManager.bootFromEntryScene())
-            game.Fail("The entry scene did not open.");
-        WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
-        game.Click("Agree");
-        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
-        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = pilot });
-        registration.request();
-        game.WaitUntil(() => registration.IsFinished, "the registration");
-        if (!registration.IsSuccess)
-            game.Fail("The registration failed.");
-        TutorialManager.Instance.setTutorialEnd();
-        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
-
-        WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
-        game.Click("Click to launch");
-        var download = WaitForDialog<GeneralDialog>(game, seconds: 90);
-        game.Click("OK");
-        WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
-        game.Click("OK");
-        WaitForHome(game);
-        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer", seconds: 30);
-        game.RunSeconds(2);
     }
 
     private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>

@@ -159,31 +159,9 @@ internal static class FirstRunScenario
     [Scenario("home-return", Description = "A pilot whose first flight is over starts the game, clicks once on the title, fetches the data and heads for the home hub.")]
     private static void HomeReturn(PlaytestGame game)
     {
-        Boot(game);
-        AgreeToTerms(game);
-        var firstTitle = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
-
-        // The pilot of an earlier first flight: registered, with the tutorial saved as over.
-        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Vega" });
-        registration.request();
-        game.WaitUntil(() => registration.IsFinished, "the registration");
-        if (!registration.IsSuccess)
-            game.Fail("The registration failed.");
-        TutorialManager.Instance.setTutorialEnd();
+        var firstTitle = BattleLaunch.RegisterPastFirstFlight(game, "Vega");
         FwAppManager.Instance.requestRebootApp(isCacheClear: false);
-
-        WaitForScreen<TitleTopScreen>(game, screen => screen != firstTitle && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
-        game.RunSeconds(1);
-        game.Shot("title-returning");
-        game.Click("Click to launch");
-
-        // The download step asks before it fetches the data, and says when it has.
-        var download = WaitForDialog<GeneralDialog>(game, seconds: 90);
-        game.Shot("download-question");
-        game.Click("OK");
-        var done = WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
-        game.Shot("download-done");
-        game.Click("OK");
+        BattleLaunch.LaunchFromTitle(game, firstTitle, shots: true);
         game.WaitUntil(() => FwUISSManager.SceneManagerOrNull?.CurrentScene is HomeScene, "the home scene", seconds: 60);
 
         // The home hub comes alive once its start-up requests have found the pilot's stock in the master data.

@@ -15,15 +15,7 @@ internal static class LoginBonusScenario
     [Scenario("login-bonus", Description = "A pilot registers, comes back the next day and the day after, and collects the festival's and the daily calendar's gifts before the home hub.")]
     private static void LoginBonus(PlaytestGame game)
     {
-        FirstRunScenario.Boot(game);
-        FirstRunScenario.AgreeToTerms(game);
-        var title = WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
-        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Lyra" });
-        registration.request();
-        game.WaitUntil(() => registration.IsFinished, "the registration");
-        if (!registration.IsSuccess)
-            game.Fail("The registration failed.");
-        TutorialManager.Instance.setTutorialEnd();
+        var title = BattleLaunch.RegisterPastFirstFlight(game, "Lyra");
 
         for (int day = 2; day <= 3; day++)
         {
