@@ -10,6 +10,33 @@ internal sealed class GachaRules
 
     public List<GachaGroupRule> Groups { get; set; } = [];
 
+    /// <summary>
+    /// A list written as a bare key (<c>pool:</c>) reads as null. Such a list counts as empty, so a gacha with nothing to draw is
+    /// refused by its rules rather than failing the request.
+    /// </summary>
+    public GachaRules withMissingListsEmpty()
+    {
+        Groups ??= [];
+        Groups.RemoveAll(group => group is null);
+        foreach (var group in Groups)
+        {
+            group.Gachas ??= [];
+            group.Gachas.RemoveAll(gacha => gacha is null);
+            foreach (var gacha in group.Gachas)
+            {
+                gacha.BackgroundIds ??= [];
+                gacha.Costs ??= [];
+                gacha.Pool ??= [];
+                gacha.Exchange ??= [];
+                gacha.Costs.RemoveAll(cost => cost is null);
+                gacha.Pool.RemoveAll(entry => entry is null);
+                gacha.Exchange.RemoveAll(product => product is null);
+            }
+        }
+
+        return this;
+    }
+
     public (GachaGroupRule Group, GachaRule Gacha)? Find(uint gachaId) =>
         Groups.SelectMany(group => group.Gachas.Select(gacha => (group, gacha))).Where(pair => pair.gacha.GachaId == gachaId)
             .Select(pair => ((GachaGroupRule, GachaRule)?)pair).FirstOrDefault();

@@ -39,7 +39,7 @@ internal sealed class GameRules
             Stamina = read<StaminaRules>("stamina.yaml"),
             HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
             Quests = read<QuestRules>("quests.yaml"),
-            Gacha = read<GachaRules>("gacha.yaml"),
+            Gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty(),
             CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
             Master = master,
         };

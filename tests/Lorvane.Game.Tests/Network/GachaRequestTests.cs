@@ -65,3 +65,31 @@ public sealed class GachaRequestTests : NetworkFixture
         Run(new SyncHomeStandbyRequest());
     }
 }
+
+/// <summary>A server whose draw rules lost a pool: the game is told why, in the dialog that takes it back to the title.</summary>
+public sealed class MalformedGachaRequestTests() : NetworkFixture(TestMaster.Database, rules =>
+{
+    var folder = TestRules.Folder(rules);
+    File.WriteAllText(Path.Combine(folder, "gacha.yaml"), TestRules.GachaWithMissingLists);
+    return folder;
+})
+{
+    [Fact]
+    public void A_draw_with_nothing_in_its_pool_ends_in_a_refusal_whose_dialog_says_so()
+    {
+        Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
+        Run(new SyncHomeStandbyRequest());
+        var list = Run(new GetGachaList());
+        Assert.True(list.IsSuccess, string.Join("; ", Events));
+        var groups = list.Result!.gachaGroupList;
+        Assert.Equal(3, groups.Length);
+        var orbs = NetCacheOrbInfo.Instance.getFree();
+
+        var draw = Run(new GachaPlay(new() { gachaId = TestRules.GachaWithoutPool, gachaCostUId = 1 }));
+
+        Assert.Equal(eServerErrorCode.IRREGULAR_GACHA_RATE_SUM_OBJECT, draw.serverErrorCode);
+        var refusal = Assert.IsAssignableFrom<NetworkErrorServerAppEvent>(Assert.Single(Events));
+        Assert.StartsWith("This draw has nothing in it", refusal.getDialogMessage());
+        Assert.Equal(orbs, NetCacheOrbInfo.Instance.getFree());
+    }
+}

@@ -63,6 +63,16 @@ public static class TestRules
                   - { object: 0x0200010000000003, weight: 25 }
         """;
 
+    /// <summary>
+    /// The draws above as a careless edit might leave them: the first gacha's pool a bare key, and a third, step-up group whose
+    /// gachas are a bare key too.
+    /// </summary>
+    public static string GachaWithMissingLists =>
+        System.Text.RegularExpressions.Regex.Replace(Gacha, @"pool:\n(?:\s+- \{ object: 0x01.*\n)+", "pool:\n", default, TimeSpan.FromSeconds(1))
+        + "\n  - group_id: 3\n    type: 2\n    display_order: 3\n    gachas:\n";
+
+    public const uint GachaWithoutPool = 101;
+
     public static string Folder(string folder)
     {
         Directory.CreateDirectory(folder);

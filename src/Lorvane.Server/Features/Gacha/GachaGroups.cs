@@ -8,7 +8,7 @@ internal static class GachaGroups
     public static List<ResGachaGroup> Listed(ApiCall call) => [.. call.Rules.Gacha.Groups.Where(group => group.IsRunning(call.Now)).Select(group =>
     {
         var draws = DrawsIn(call, group.GroupId);
-        var step = group.Type == GachaGroupRule.StepUp ? Step(group, draws) : null;
+        var step = group.Type == GachaGroupRule.StepUp && group.Gachas.Count > 0 ? Step(group, draws) : null;
         return new ResGachaGroup
         {
             GachaType = group.Type,

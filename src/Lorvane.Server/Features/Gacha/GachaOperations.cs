@@ -30,6 +30,9 @@ internal static class GachaOperations
         api.Map<ReqGachaExchange, ResGachaExchange>("gacha/exchange", exchange);
     }
 
+    /// <summary>What the player reads when a gacha's rules give it nothing to draw: nothing has been paid.</summary>
+    public const string NothingToDraw = "This draw has nothing in it at the moment, so nothing was drawn and nothing was spent.";
+
     // A gacha out of its period can be neither drawn nor exchanged at; its points have become general points.
     private static (GachaGroupRule Group, GachaRule Gacha) gachaOf(ApiCall call, uint gachaId) =>
         call.Rules.Gacha.Find(gachaId) is { } found && found.Group.IsRunning(call.Now) ? found : throw new ApiRefusal(eServerErrorCode.INVALID_GACHA_REQUEST);
@@ -44,8 +47,8 @@ internal static class GachaOperations
         var cost = gacha?.Costs.Find(entry => entry.Uid == request.GachaCostUId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_GACHA_PLAY_COST);
         if (group.LimitNum > 0 && draws + 1 > group.LimitNum)
             throw new ApiRefusal(eServerErrorCode.PLAY_LIMIT_GACHA);
-        if (gacha.Pool.Count == 0 || gacha.Pool.Sum(entry => (long)entry.Weight) == 0)
-            throw new ApiRefusal(eServerErrorCode.IRREGULAR_GACHA_RATE_SUM_OBJECT);
+        if (gacha.Pool.Sum(entry => (long)entry.Weight) == 0)
+            throw new ApiRefusal(eServerErrorCode.IRREGULAR_GACHA_RATE_SUM_OBJECT, message: NothingToDraw);
 
         var changes = new Grants(call, call.User);
         pay(call, changes, cost);
