@@ -36,11 +36,22 @@ public sealed class ScenarioTests : IDisposable
         var screen = SceneObject.CreateTemplate("Pf_Badge");
         screen.AddComponent<RectTransform>();
         var manager = SceneObject.CreateTemplate("Pf_Manager");
+        var broken = SceneObject.CreateTemplate("Pf_Broken");
+        broken.AddComponent<RectTransform>();
+        broken.AddComponent<FailingStart>();
 
-        GalleryScenario.PictureAll(game, [("models/Pf_Crate", [model]), ("ui/badges", [screen, manager])]);
+        var report = GalleryScenario.PictureAll(game, [("models/Pf_Crate", [model]), ("ui/badges", [screen, manager, broken])]);
 
-        Assert.Equal(["models_Pf_Crate.png", "ui_badges_Pf_Badge.png"], Directory.GetFiles(_shots).Select(Path.GetFileName).Order());
+        Assert.Equal(["models_Pf_Crate.png", "ui_badges_Pf_Badge.png", "ui_badges_Pf_Broken.png"], Directory.GetFiles(_shots).Select(Path.GetFileName).Order());
+        Assert.Equal((1, 2, 1), (report.Models, report.Screens, report.Skipped));
+        Assert.Equal(["ui_badges_Pf_Broken: The badge lost its picture."], report.Broken);
         var picture = Texture.FromPng(File.ReadAllBytes(Path.Combine(_shots, "models_Pf_Crate.png")));
         Assert.NotEqual(picture.GetPixel(0, 0), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+    }
+
+    /// <summary>A template whose script fails as soon as it runs, as one that needs a screen's data would.</summary>
+    private sealed class FailingStart : Component
+    {
+        protected override void callbackStart() => EngineLog.Error("The badge lost its picture.");
     }
 }

@@ -2,22 +2,26 @@ using System.Collections.Concurrent;
 
 namespace Lorvane.Playtest;
 
-/// <summary>Keeps the game's latest log lines, and the first error, which fails the scenario.</summary>
+/// <summary>Keeps the game's latest log lines, and the errors not yet taken: the first of them fails the scenario.</summary>
 internal sealed class LogWatch : IDisposable
 {
     private const int Kept = 30;
 
     private readonly ConcurrentQueue<LogEntry> _latest = [];
-    private LogEntry? _firstError;
+    private readonly ConcurrentQueue<LogEntry> _errors = [];
 
     public LogWatch() => EngineLog.Written += Take;
 
     /// <summary>The first error or exception logged, once; null when there is none new.</summary>
-    public LogEntry? TakeError()
+    public LogEntry? TakeError() => TakeErrors().FirstOrDefault();
+
+    /// <summary>Every error or exception logged since the last take, in order.</summary>
+    public List<LogEntry> TakeErrors()
     {
-        var error = _firstError;
-        _firstError = null;
-        return error;
+        List<LogEntry> errors = [];
+        while (_errors.TryDequeue(out var error))
+            errors.Add(error);
+        return errors;
     }
 
     public string Latest => string.Join('\n', _latest.Select(entry => entry.ToString()));
@@ -31,6 +35,6 @@ internal sealed class LogWatch : IDisposable
             _latest.TryDequeue(out _);
 
         if (entry.Severity >= LogSeverity.Error)
-            _firstError ??= entry;
+            _errors.Enqueue(entry);
     }
 }

@@ -10,10 +10,16 @@ namespace Lorvane.Playtest;
 public sealed class PlaytestContent
 {
     private readonly Dictionary<string, EngineObject[]> _exports;
+    private readonly (string Key, SceneObject Template)[] _innerTemplates;
 
     private PlaytestContent(ContentBuild build)
     {
         _exports = build.Exports.ToDictionary(export => export.Path, export => export.Assets, StringComparer.OrdinalIgnoreCase);
+        HashSet<EngineObject> exported = new(_exports.Values.SelectMany(assets => assets), ReferenceEqualityComparer.Instance);
+        _innerTemplates = [.. build.Declared
+            .Where(asset => asset.Value is SceneObject && !exported.Contains(asset.Value))
+            .Select(asset => (asset.Key, (SceneObject)asset.Value))
+            .OrderBy(template => template.Key, StringComparer.Ordinal)];
         AssetStore.Mount(new AssetPack(build.WriteSharedPack()));
     }
 
@@ -30,6 +36,14 @@ public sealed class PlaytestContent
 
         return new(build);
     }
+
+    /// <summary>
+    /// Templates that no load path yields: the game reaches them through other assets (an icon factory's list, a view that the
+    /// talk display makes), by their keys in the order of those.
+    /// </summary>
+    public IEnumerable<(string Key, SceneObject Template)> InnerTemplates => _innerTemplates;
+
+    public bool Has(string path) => _exports.ContainsKey(path);
 
     /// <summary>The assets that a request for <paramref name="path"/> yields, or a failure when it names none.</summary>
     public T Load<T>(PlaytestGame game, string path) where T : EngineObject =>

@@ -71,6 +71,18 @@ public sealed partial class PlaytestGame : IDisposable
             RunFrame();
     }
 
+    /// <summary>
+    /// Runs frames as <see cref="RunFrames"/> does, but hands back what the game logged as errors in them rather than failing, for a
+    /// scenario that looks at many things and reports every broken one at its end.
+    /// </summary>
+    public List<LogEntry> RunFramesNotingErrors(int count)
+    {
+        List<LogEntry> errors = [];
+        for (int i = 0; i < count; i++)
+            errors.AddRange(RunFrame(failOnError: false));
+        return errors;
+    }
+
     public void RunSeconds(float seconds)
     {
         var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
@@ -121,7 +133,7 @@ public sealed partial class PlaytestGame : IDisposable
         TryDelete(_dataFolder);
     }
 
-    private void RunFrame()
+    private List<LogEntry> RunFrame(bool failOnError = true)
     {
         if (_window != null)
         {
@@ -134,8 +146,10 @@ public sealed partial class PlaytestGame : IDisposable
         SpinWait.SpinUntil(() => !BackgroundWork.IsPending, millisecondsTimeout: 50);
         Time.RunFrame();
         _pacer?.WaitForNextFrame();
-        if (_log.TakeError() is { } error)
-            Fail($"The game logged: {error}");
+        var errors = _log.TakeErrors();
+        if (failOnError && errors.Count > 0)
+            Fail($"The game logged: {errors[0]}");
+        return errors;
     }
 
     private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server) { ServerClock = ServerClock };

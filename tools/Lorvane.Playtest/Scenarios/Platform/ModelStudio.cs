@@ -1,28 +1,39 @@
 namespace Lorvane.Playtest;
 
 /// <summary>A camera and a light that frame one model at a time, three-quarters on, from a little above.</summary>
-internal sealed class ModelStudio
+internal sealed class ModelStudio : IDisposable
 {
     private static readonly Quaternion s_view = Quaternion.FromEuler(20, -35, 0);
 
     private readonly Camera _camera;
+    private readonly Light _key;
 
     public ModelStudio()
     {
         _camera = new SceneObject("Studio camera").AddComponent<Camera>();
         _camera.FieldOfView = 30;
-        var key = new SceneObject("Studio light").AddComponent<Light>();
-        key.Transform.Rotation = Quaternion.FromEuler(40, -60, 0);
+        _key = new SceneObject("Studio light").AddComponent<Light>();
+        _key.Transform.Rotation = Quaternion.FromEuler(40, -60, 0);
     }
 
-    public void Picture(PlaytestGame game, SceneObject template, string name)
+    /// <summary>Pictures a copy of the model, shown active whatever its own flag, and hands back the errors logged meanwhile.</summary>
+    public List<LogEntry> Picture(PlaytestGame game, SceneObject template, string name)
     {
         var model = template.Clone();
-        game.RunFrames(1);
+        model.SetActive(true);
+        var errors = game.RunFramesNotingErrors(1);
+        errors.AddRange(GalleryScenario.PlayEffects(game, model));
         Frame(Measure(model));
         game.Shot(name);
         model.Destroy();
-        game.RunFrames(1);
+        errors.AddRange(game.RunFramesNotingErrors(1));
+        return errors;
+    }
+
+    public void Dispose()
+    {
+        _camera.SceneObject.Destroy();
+        _key.SceneObject.Destroy();
     }
 
     private static Bounds Measure(SceneObject model)

@@ -84,21 +84,7 @@ internal static class IconGalleryScenario
         game.Shot("icons-detail");
     }
 
-    internal static IIconCreater SetUp(PlaytestGame game)
-    {
-        var app = PlaytestContent.Build(game).Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone();
-        app.Name = "Pf_AppManager";
-        FwAppManager.onRuntimeInitializeAfterSceneLoad();
-        game.WaitUntil(() => FwUISSManager.findHub()?.isScriptReady() == true && FwAppManager.Instance?.isScriptReady() == true, "the screen system");
-        FwAppManager.Instance!.loadDataTable();
-        game.WaitUntil(() => FwAppManager.Instance.isDataTableLoadFinish(), "the master data");
-        NetCacheCommonDataInfo.Instance.reset();
-        NetCacheCommonDataInfo.Instance.setupCache();
-        FwUISSManager.MessageManager!.requestLoadBook(Lorvane.Game.MessageLabels.Book.eBookKeys.home, isResident: true);
-        FwUISSManager.findHub()!.loadDownloadData();
-        game.WaitUntil(() => FwUISSManager.findHub()!.isLoadDownloadDataFinish(), "the icon factory");
-        return FwUISSManager.IconCreater ?? game.Fail<IIconCreater>("The set-up of the downloaded data made no icon factory.");
-    }
+    internal static IIconCreater SetUp(PlaytestGame game) => ScreenSystemBoot.Start(game, PlaytestContent.Build(game));
 
     internal static void Row(IIconCreater factory, Canvas canvas, float y, string name, Icon[] icons)
     {
