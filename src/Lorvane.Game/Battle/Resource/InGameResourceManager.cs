@@ -29,6 +29,7 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
     {
         base.processPreLoad();
         requestTextBooks();
+        addCombineIcon();
         _stageResource = safeAddComponent<InGameStageResource>();
         _stageResource?.initializeScript(InGameManager.Instance?.StageId ?? 0);
     }

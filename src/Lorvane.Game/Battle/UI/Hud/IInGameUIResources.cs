@@ -53,14 +53,15 @@ public static class InGameUIResources
 
         public Sprite? getTexture2DSprite(ResourceType type, uint id)
         {
+            // The battle's own manager packs the icons and keeps them; other request sets hand out what they loaded.
+            if (requests is InGameResourceManager manager)
+                return manager.getTexture2DSprite(type, id);
             if (_sprites.TryGetValue((type, id), out var cut) && cut is not null)
                 return cut;
-
-            if (!requests.isLoadEnd(type, id) || requests.getRequest(type, id) is not FwAASObjectRequest request)
+            if (!requests.isLoadEnd(type, id))
                 return null;
 
-            var sprite = request.getAsset<SpriteLoadAsset>()?.sprite ?? request.getAsset<Sprite>()
-                ?? (request.getAsset<Texture>() is { } texture ? Sprite.Create(texture) : null);
+            var sprite = InGameCombineIcon.loadedSprite(requests.getRequest(type, id));
             _sprites[(type, id)] = sprite;
             return sprite;
         }

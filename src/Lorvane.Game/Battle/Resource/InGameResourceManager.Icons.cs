@@ -1,0 +1,24 @@
+namespace Lorvane.Game.Battle;
+
+// The HUD's icons, packed into shared pages on the lower graphics settings.
+public sealed partial class InGameResourceManager
+{
+    private InGameCombineIcon? _combineIcon;
+
+    public InGameCombineIcon? CombineIcon => _combineIcon;
+
+    /// <summary>The sprite of a loaded picture, or none while its request runs or was never made.</summary>
+    public Sprite? getTexture2DSprite(ResourceType type, uint id)
+    {
+        if (!isLoadEnd(type, id))
+            return null;
+        return _combineIcon != null ? _combineIcon.getSprite(type, id) : InGameCombineIcon.loadedSprite(getRequest(type, id));
+    }
+
+    private void addCombineIcon()
+    {
+        _combineIcon = safeAddComponent<InGameCombineIcon>();
+        if (_combineIcon != null)
+            _combineIcon.Requests = this;
+    }
+}
