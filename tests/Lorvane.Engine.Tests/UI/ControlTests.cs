@@ -29,6 +29,48 @@ public sealed class ControlTests : UIFixture
     }
 
     [Fact]
+    public void ABoundKeyPressesItsControlAsAFingerWouldButNotThroughAGroupThatLetsNoPointerPastOrWhileTyping()
+    {
+        var button = CreateButton("Skill", Root, new(100f, 100f), default);
+        var label = Add<Text>("Cap", button.RectTransform, new(60f, 40f));
+        var key = button.SceneObject.AddComponent<KeyPress>();
+        (key.Key, key.Label) = (Key.Digit3, label);
+        key.Enabled = false;
+        key.Enabled = true;
+        Assert.Equal("3", label.Text);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        RunFrames();
+
+        // The click comes when the key is let go, not when it goes down.
+        InputQueue.SetKey(Key.Digit3, isDown: true);
+        RunFrames(2);
+        Assert.Equal(0, clicks);
+        InputQueue.SetKey(Key.Digit3, isDown: false);
+        RunFrames(2);
+        Assert.Equal(1, clicks);
+
+        var group = button.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Press(Key.Digit3);
+        Keyboard.IsTyping = true;
+        group.BlocksRaycasts = true;
+        Press(Key.Digit3);
+        Keyboard.IsTyping = false;
+        Press(Key.Digit4);
+        Assert.Equal(1, clicks);
+        Assert.Equal(["1", "Space", "Esc", "W"], new[] { Key.Digit1, Key.Space, Key.Escape, Key.W }.Select(KeyPress.NameOf));
+    }
+
+    private void Press(Key key)
+    {
+        InputQueue.SetKey(key, isDown: true);
+        RunFrames();
+        InputQueue.SetKey(key, isDown: false);
+        RunFrames(2);
+    }
+
+    [Fact]
     public void ASliderFollowsThePointerAlongItsTrackAndKeepsToWholeNumbers()
     {
         var slider = Add<Image>("Slider", Root, new(400f, 40f)).SceneObject.AddComponent<Slider>();

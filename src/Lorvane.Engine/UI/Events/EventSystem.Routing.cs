@@ -15,7 +15,7 @@ public static partial class EventSystem
     }
 
     /// <summary>Sends to the nearest object that takes the event, and names it.</summary>
-    private static SceneObject? SendUp<THandler>(SceneObject start, Action<THandler, PointerEventData> send) where THandler : class
+    internal static SceneObject? SendUp<THandler>(SceneObject start, Action<THandler, PointerEventData> send) where THandler : class
     {
         if (FindUp<THandler>(start) is not { } target)
             return null;

@@ -67,6 +67,7 @@ public static partial class EventSystem
             Release(hit);
         if (Mouse.Wheel != 0f && hit != null)
             SendUp<IScrollHandler>(hit.SceneObject, static (handler, data) => handler.OnScroll(data));
+        KeyPress.ProcessAll();
         if (Selected is { } selected)
             Send<IUpdateSelectedHandler>(selected, static handler => handler.OnUpdateSelected());
     }

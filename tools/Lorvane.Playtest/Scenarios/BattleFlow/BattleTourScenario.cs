@@ -27,6 +27,7 @@ internal static class BattleTourScenario
         game.Shot("tour-fight");
 
         UseStrikeSkill(game, hud);
+        UsePilotSkillByKey(game, hud);
         OpenAndCloseMenu(game, hud);
         WaitForBossWarning(game, root, hud);
 
@@ -75,6 +76,17 @@ internal static class BattleTourScenario
         game.RunSeconds(0.4f);
         game.Shot("tour-cut-in");
         InputQueue.SetKey(Key.W, isDown: false);
+        game.WaitUntil(() => !hud.isPlayingSkillCutInAnim(), "the cut-in to end", seconds: 10);
+    }
+
+    /// <summary>The pilot's skill goes off from its key, 3, as it would from a click on its button.</summary>
+    private static void UsePilotSkillByKey(PlaytestGame game, InGameUIController hud)
+    {
+        var skill = hud._skillIconChara ?? game.Fail<InGameUISkillIconChara>("The HUD has no pilot skill button.");
+        game.WaitUntil(() => skill.ActiveState is InGameUISkillIcon.State.On or InGameUISkillIcon.State.OverFull, "the pilot skill to charge", seconds: 90);
+        game.Hold(Key.Digit3, 0.2f);
+        game.WaitUntil(() => skill.ActiveState is not (InGameUISkillIcon.State.On or InGameUISkillIcon.State.OverFull) || hud.isPlayingSkillCutInAnim(),
+            "the pilot skill to go off by its key", seconds: 5);
         game.WaitUntil(() => !hud.isPlayingSkillCutInAnim(), "the cut-in to end", seconds: 10);
     }
 
