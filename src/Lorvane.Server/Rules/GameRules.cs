@@ -140,6 +140,9 @@ internal sealed class ScoreRules
     public uint MaxCubes { get; set; }
 
     public uint MaxEnemies { get; set; }
+
+    /// <summary>The most that a high-score battle can report; more counts as this much.</summary>
+    public long MaxChallengeScore { get; set; }
 }
 
 internal sealed class StageDrops

@@ -266,6 +266,9 @@ internal static class GameSchema
             PRIMARY KEY (user_id, login_bonus_id)
         );
         """,
+        """
+        ALTER TABLE plays ADD COLUMN score INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Version => Steps.Length;

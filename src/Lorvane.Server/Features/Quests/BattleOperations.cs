@@ -47,7 +47,8 @@ internal static class BattleOperations
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
         var stage = new QuestCatalog(call).Stage(play.StageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
-        if (request.EndTimeSec < 0 || (stage.limit_time > 0 && request.EndTimeSec > stage.limit_time + EndTimeSlackSeconds))
+        var longest = stage.getLimitTime() + ChallengeScoring.ExtraSeconds(call, stage) + EndTimeSlackSeconds;
+        if (request.EndTimeSec < 0 || (stage.getLimitTime() > 0 && request.EndTimeSec > longest))
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
         var acquired = (request.AcquiredPlaceDropIdList ?? []).Concat(request.AcquiredEnemyDropIdList ?? []).ToList();
@@ -58,7 +59,8 @@ internal static class BattleOperations
         var scoring = call.Rules.Quests.Scoring;
         var enemies = (request.DestroyEnemyInfo ?? []).Aggregate(0L, (sum, enemy) => sum + enemy.DestroyNum);
         QuestPlay.End(
-            call, request.IsClear, (uint)request.EndTimeSec, Math.Min(request.GetCubeNum, scoring.MaxCubes), (uint)Math.Min(enemies, scoring.MaxEnemies), acquired);
+            call, request.IsClear, (uint)request.EndTimeSec, Math.Min(request.GetCubeNum, scoring.MaxCubes), (uint)Math.Min(enemies, scoring.MaxEnemies), acquired,
+            ChallengeScoring.ReportedScore(call, stage, request.Score));
         return new ResQuestBattleEnd();
     }
 
@@ -69,7 +71,7 @@ internal static class BattleOperations
         if (play != null && !isTraining(call, play.StageId))
         {
             var stage = new QuestCatalog(call).Stage(play.StageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
-            if (!stage.is_continue || play.Stage != QuestPlay.State.InBattle)
+            if (!stage.getIsContinue() || play.Stage != QuestPlay.State.InBattle)
                 throw new ApiRefusal(eServerErrorCode.QUEST_CAN_NOT_CONTINUE);
 
             var cost = play.Members.Count > 1 ? call.Rules.Common["QUEST_BATTLE_CONTINUE_ORB_NUM_MULTI"] : call.Rules.Common["QUEST_BATTLE_CONTINUE_ORB_NUM_SOLO"];

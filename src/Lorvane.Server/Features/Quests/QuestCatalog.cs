@@ -3,10 +3,11 @@ using Lorvane.Data;
 namespace Lorvane.Server;
 
 /// <summary>
-/// Which worlds and stages of the master data are open to a player. A world opens when the world it names is cleared; a stage
-/// opens when the stage it names is cleared, and only the first locked stage of an area stops the rest, so each area shows a prefix.
+/// Which worlds and stages of the master data are open to a player. A campaign world opens when the world it names is cleared; a
+/// stage opens when the stage it names is cleared, and only the first locked stage of an area stops the rest, so each area shows a
+/// prefix. Events and challenges are worlds of their own (see the other half of this class).
 /// </summary>
-internal sealed class QuestCatalog(ApiCall call)
+internal sealed partial class QuestCatalog(ApiCall call)
 {
     public const uint StoryContentId = 3;
 
@@ -14,18 +15,31 @@ internal sealed class QuestCatalog(ApiCall call)
 
     public static uint WorldOf(uint stageId) => AppDef.getWorldId(stageId);
 
-    public DataRecordQuestStage? Stage(uint stageId) =>
-        _master.DataRecordQuestStageTable.TryFindBystage_id(stageId, out var stage) ? stage : null;
-
-    /// <summary>The worlds in force now and open to the player, in master order.</summary>
-    public List<DataRecordQuestWorld> OpenWorlds(PlayerProgress progress) =>
-        [.. _master.DataRecordQuestWorldTable.All.Where(world => isInForce(world.start_date, world.end_date)
-            && !AppDef.isHideWorld(world.world_id) && isWorldUnlocked(world, progress))];
-
-    /// <summary>The open stages of one world, area by area, each area a prefix in display order.</summary>
-    public List<DataRecordQuestStage> OpenStages(uint worldId, PlayerProgress progress)
+    /// <summary>The stage record of an id, from the table that its stage type names.</summary>
+    public IDataRecordQuestStage? Stage(uint stageId) => AppDef.getStageType(stageId) switch
     {
-        var open = new List<DataRecordQuestStage>();
+        AppDef.StageType.Quest => _master.DataRecordQuestStageTable.TryFindBystage_id(stageId, out var stage) ? stage : null,
+        AppDef.StageType.Event => _master.DataRecordEventStageTable.TryFindBystage_id(stageId, out var stage) ? stage : null,
+        AppDef.StageType.Survivor or AppDef.StageType.HighScore =>
+            _master.DataRecordEventChallengeStageTable.TryFindBystage_id(stageId, out var stage) ? stage : null,
+        _ => null,
+    };
+
+    /// <summary>The worlds in force now and open to the player: the campaign's in master order, then the events and challenges.</summary>
+    public List<uint> OpenWorlds(PlayerProgress progress) =>
+    [
+        .. _master.DataRecordQuestWorldTable.All.Where(world => isInForce(world.start_date, world.end_date)
+            && !AppDef.isHideWorld(world.world_id) && isWorldUnlocked(world, progress)).Select(world => world.world_id),
+        .. OpenEventWorlds(),
+    ];
+
+    /// <summary>The open stages of one world: a campaign world area by area, each area a prefix in display order.</summary>
+    public List<IDataRecordQuestStage> OpenStages(uint worldId, PlayerProgress progress)
+    {
+        if (AppDef.getStageType(worldId) != AppDef.StageType.Quest)
+            return OpenEventStages(worldId, progress);
+
+        var open = new List<IDataRecordQuestStage>();
         var areas = _master.DataRecordQuestAreaTable.All
             .Where(area => area.world_id == worldId && isInForce(area.start_date, area.end_date) && isAreaUnlocked(area, progress));
         foreach (var area in areas.OrderBy(area => area.area_id))
@@ -40,14 +54,16 @@ internal sealed class QuestCatalog(ApiCall call)
     }
 
     public bool IsOpen(uint stageId, PlayerProgress progress) =>
-        OpenWorlds(progress).Any(world => world.world_id == WorldOf(stageId)) && OpenStages(WorldOf(stageId), progress).Any(stage => stage.stage_id == stageId);
+        OpenWorlds(progress).Contains(WorldOf(stageId)) && OpenStages(WorldOf(stageId), progress).Any(stage => stage.getStageId() == stageId);
 
     /// <summary>A world counts as cleared once every stage that it holds now is cleared.</summary>
     public bool IsWorldCleared(uint worldId, PlayerProgress progress)
     {
-        var stages = _master.DataRecordQuestStageTable.All
-            .Where(stage => WorldOf(stage.stage_id) == worldId && isInForce(stage.start_date, stage.end_date)).ToList();
-        return stages.Count > 0 && stages.All(stage => progress.IsCleared(stage.stage_id));
+        var stages = AppDef.getStageType(worldId) == AppDef.StageType.Quest
+            ? [.. _master.DataRecordQuestStageTable.All
+                .Where(stage => WorldOf(stage.stage_id) == worldId && isInForce(stage.start_date, stage.end_date)).Select(stage => stage.stage_id)]
+            : eventStagesInForce(worldId).Select(stage => stage.getStageId()).ToList();
+        return stages.Count > 0 && stages.All(progress.IsCleared);
     }
 
     private bool isWorldUnlocked(DataRecordQuestWorld world, PlayerProgress progress)
@@ -62,12 +78,14 @@ internal sealed class QuestCatalog(ApiCall call)
         isNone(area.open_area) || area.open_area.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .All(label => isLabelCleared(label, progress));
 
+    /// <summary>Whether the stage of a label is cleared; a label names a campaign stage or a challenge stage.</summary>
     private bool isLabelCleared(string label, PlayerProgress progress)
     {
         if (isNone(label))
             return true;
-        var stage = _master.DataRecordQuestStageTable.All.FirstOrDefault(other => other.stage_label == label);
-        return stage != null && progress.IsCleared(stage.stage_id);
+        var stage = _master.DataRecordQuestStageTable.All.FirstOrDefault(other => other.stage_label == label)?.stage_id
+            ?? _master.DataRecordEventChallengeStageTable.All.FirstOrDefault(other => other.stage_label == label)?.stage_id;
+        return stage is { } id && progress.IsCleared(id);
     }
 
     private bool isInForce(uint start, uint end) => start <= call.Now && call.Now < end;

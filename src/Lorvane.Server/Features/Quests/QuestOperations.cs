@@ -21,11 +21,11 @@ internal static class QuestOperations
     }
 
     /// <summary>The stage, which must be open to the player; the training flight always is.</summary>
-    public static Lorvane.Data.DataRecordQuestStage OpenStage(ApiCall call, long stageId)
+    public static Lorvane.Data.IDataRecordQuestStage OpenStage(ApiCall call, long stageId)
     {
         var catalog = new QuestCatalog(call);
         var stage = catalog.Stage((uint)stageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
-        if (!BattleOperations.isTraining(call, stageId) && !catalog.IsOpen(stage.stage_id, PlayerProgress.Load(call.Db, call.User)))
+        if (!BattleOperations.isTraining(call, stageId) && !catalog.IsOpen(stage.getStageId(), PlayerProgress.Load(call.Db, call.User)))
             throw new ApiRefusal(eServerErrorCode.QUEST_UNOPEN_STAGE);
         return stage;
     }
@@ -34,17 +34,17 @@ internal static class QuestOperations
     {
         var stage = OpenStage(call, request.StageId);
         var members = (request.UserIds ?? []).Distinct().ToList();
-        if (!members.Contains(call.User) || members.Count > stage.capacity_max || members.Count < 1)
+        if (!members.Contains(call.User) || members.Count > stage.getCapacityMax() || members.Count < 1)
             throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_CAPACITY);
         if (!members.TrueForAll(member => PlayerStore.Exists(call.Db, member)))
             throw new ApiRefusal(eServerErrorCode.NOT_FOUND_USER);
 
         var token = Secrets.NewToken();
-        var drops = StageDropLottery.Draw(call, stage.stage_id);
+        var drops = StageDropLottery.Draw(call, stage.getStageId());
         call.Db.Execute("DELETE FROM quest_tokens WHERE issued_at < $old", ("$old", call.Now - call.Rules.Quests.TokenLifeSeconds));
         call.Db.Execute(
             "INSERT INTO quest_tokens (token, stage_id, room_id, members, drops, issued_at) VALUES ($token, $stage, $room, $members, $drops, $now)",
-            ("$token", token), ("$stage", stage.stage_id), ("$room", request.RoomId), ("$members", JsonSerializer.Serialize(members)),
+            ("$token", token), ("$stage", stage.getStageId()), ("$room", request.RoomId), ("$members", JsonSerializer.Serialize(members)),
             ("$drops", JsonSerializer.Serialize(drops, JsonFields)), ("$now", call.Now));
         return new ResQuestPreStart { Token = token };
     }
@@ -55,17 +55,19 @@ internal static class QuestOperations
         var token = call.Db.Query(
             "SELECT members, drops, issued_at FROM quest_tokens WHERE token = $token AND stage_id = $stage AND room_id = $room",
             row => (Members: JsonSerializer.Deserialize<List<long>>(row.GetString(0)) ?? [], Drops: row.GetString(1), IssuedAt: row.GetInt64(2)),
-            ("$token", request.Token ?? ""), ("$stage", stage.stage_id), ("$room", request.RoomId)).FirstOrDefault();
+            ("$token", request.Token ?? ""), ("$stage", stage.getStageId()), ("$room", request.RoomId)).FirstOrDefault();
         if (token.Members == null || token.IssuedAt + call.Rules.Quests.TokenLifeSeconds < call.Now || !token.Members.Contains(call.User))
             throw new ApiRefusal(eServerErrorCode.INVALID_QUEST);
 
         var progress = PlayerProgress.Load(call.Db, call.User);
-        var state = progress.Of(stage.stage_id);
+        var state = progress.Of(stage.getStageId());
         var today = PlayerQuests.Today(call);
-        if (stage.daily_play_limit_num > 0 && state.PlaysOn(today) >= stage.daily_play_limit_num)
+        if (stage.getDailyPlayLimitNum() > 0 && state.PlaysOn(today) >= stage.getDailyPlayLimitNum())
+            throw new ApiRefusal(eServerErrorCode.QUEST_OVER_LIMIT_NUM);
+        if (isSharedLimitReached(call, stage.getStageId(), progress, today))
             throw new ApiRefusal(eServerErrorCode.QUEST_OVER_LIMIT_NUM);
 
-        StaminaSpending.Spend(call, stage.use_stamina);
+        StaminaSpending.Spend(call, stage.getUseStamina());
         PlayerProgress.Save(call.Db, call.User, state with
         {
             ClearStatus = Math.Max(state.ClearStatus, PlayerProgress.ClearStatus.ChallengedNotCleared),
@@ -74,8 +76,16 @@ internal static class QuestOperations
         });
 
         var drops = JsonSerializer.Deserialize<ResQuestStart>(token.Drops, JsonFields) ?? new ResQuestStart();
-        QuestPlay.Begin(call, stage.stage_id, request.RoomId, token.Members, drops);
+        QuestPlay.Begin(call, stage.getStageId(), request.RoomId, token.Members, drops);
         return drops;
+    }
+
+    /// <summary>An event or challenge may limit the plays of all its stages together in a day.</summary>
+    private static bool isSharedLimitReached(ApiCall call, uint stageId, PlayerProgress progress, long today)
+    {
+        var catalog = new QuestCatalog(call);
+        var limit = catalog.SharedDailyLimit(stageId);
+        return limit > 0 && catalog.StagesSharingLimit(stageId).Sum(stage => (long)progress.Of(stage).PlaysOn(today)) >= limit;
     }
 
     public static readonly JsonSerializerOptions JsonFields = new() { IncludeFields = true };

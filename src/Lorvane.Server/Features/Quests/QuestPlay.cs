@@ -41,8 +41,11 @@ internal sealed class QuestPlay
 
     public uint Continues { get; init; }
 
+    /// <summary>The score that a high-score battle counted; other battles are scored by the server.</summary>
+    public long Score { get; init; }
+
     public static QuestPlay? Load(SqliteConnection db, long userId) => db.QuerySingle(
-        "SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues FROM plays WHERE user_id = $user",
+        "SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score FROM plays WHERE user_id = $user",
         row => new QuestPlay
         {
             UserId = userId,
@@ -57,6 +60,7 @@ internal sealed class QuestPlay
             EnemyNum = (uint)row.GetInt64(8),
             Acquired = JsonSerializer.Deserialize<List<uint>>(row.GetString(9)) ?? [],
             Continues = (uint)row.GetInt64(10),
+            Score = row.GetInt64(11),
         },
         ("$user", userId));
 
@@ -74,13 +78,14 @@ internal sealed class QuestPlay
     public static void CountContinue(ApiCall call) =>
         call.Db.Execute("UPDATE plays SET continues = continues + 1 WHERE user_id = $user", ("$user", call.User));
 
-    public static void End(ApiCall call, bool isClear, uint endTime, uint cubes, uint enemies, List<uint> acquired) => call.Db.Execute(
+    public static void End(ApiCall call, bool isClear, uint endTime, uint cubes, uint enemies, List<uint> acquired, long score) => call.Db.Execute(
         """
-        UPDATE plays SET state = $state, is_clear = $clear, end_time = $time, cube_num = $cubes, enemy_num = $enemies, acquired = $acquired
+        UPDATE plays SET state = $state, is_clear = $clear, end_time = $time, cube_num = $cubes, enemy_num = $enemies, acquired = $acquired,
+            score = $score
         WHERE user_id = $user
         """,
         ("$state", (int)State.Ended), ("$clear", isClear), ("$time", endTime), ("$cubes", cubes), ("$enemies", enemies),
-        ("$acquired", JsonSerializer.Serialize(acquired)), ("$user", call.User));
+        ("$acquired", JsonSerializer.Serialize(acquired)), ("$score", score), ("$user", call.User));
 
     public static void Finish(ApiCall call) => call.Db.Execute("DELETE FROM plays WHERE user_id = $user", ("$user", call.User));
 

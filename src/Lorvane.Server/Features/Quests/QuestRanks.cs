@@ -10,13 +10,13 @@ internal static class QuestRanks
     public const int A = 2;
     public const int S = 3;
 
-    public static int Of(ApiCall call, DataRecordQuestStage stage, long score)
+    public static int Of(ApiCall call, IDataRecordQuestStage stage, long score)
     {
-        if (score >= stage.target_score)
+        if (score >= stage.getTargetScore())
             return S;
-        if (score >= border(call, "QUEST_RANK_BORDER_RATE_A", stage.target_score))
+        if (score >= border(call, "QUEST_RANK_BORDER_RATE_A", stage.getTargetScore()))
             return A;
-        return score >= border(call, "QUEST_RANK_BORDER_RATE_B", stage.target_score) ? B : C;
+        return score >= border(call, "QUEST_RANK_BORDER_RATE_B", stage.getTargetScore()) ? B : C;
     }
 
     // The game shows the same borders: the percentage times the target, in single precision, cut toward zero.

@@ -7,7 +7,7 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// Settles plays: a battle's result, paid once for the play that the player started and ended; skips of a cleared stage; and the
-/// reading of a story stage.
+/// reading of a story stage. A high-score stage is scored by the battle's own count and pays the steps of its score ladder.
 /// </summary>
 internal static class QuestResultOperations
 {
@@ -33,9 +33,9 @@ internal static class QuestResultOperations
         QuestPlay.Finish(call);
 
         var points = Points(call, stage, play);
-        var score = points.Sum(point => (long)point.Point);
+        var score = ChallengeScoring.IsHighScore(stage.getStageId()) ? play.Score : points.Sum(point => (long)point.Point);
         var rank = play.IsClear ? QuestRanks.Of(call, stage, score) : QuestRanks.C;
-        var before = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
+        var before = PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId());
         var wasCleared = before.ClearStatus == PlayerProgress.ClearStatus.Cleared;
         PlayerProgress.Save(call.Db, call.User, before with
         {
@@ -49,11 +49,12 @@ internal static class QuestResultOperations
         var drops = new List<ResDropRewardData>();
         if (play.IsClear)
         {
-            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
+            payout.AddCoinsAndExp(stage.getGetCoin(), stage.getGetUserExp());
             if (!wasCleared)
-                rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.first_clear_reward_group_id)));
-            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.clear_reward_group_id)));
-            rewards.AddRange(payout.Pay(payout.Lottery.RankRewards(stage.rank_reward_group_id, before.BestRank, rank)));
+                rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.getFirstClearRewardGroupId())));
+            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.getClearRewardGroupId())));
+            rewards.AddRange(payout.Pay(payout.Lottery.RankRewards(stage.getRankRewardGroupId(), before.BestRank, rank)));
+            rewards.AddRange(payout.Pay(ChallengeScoring.LadderRewards(call, stage, before.HighScore, score)));
             drops = payDrops(call, play, payout);
         }
 
@@ -66,11 +67,11 @@ internal static class QuestResultOperations
             IsNewRecord = score > before.HighScore,
             Quest = new ResQuest
             {
-                StageId = stage.stage_id,
+                StageId = stage.getStageId(),
                 HighScore = score,
                 ClearStatus = play.IsClear ? PlayerProgress.ClearStatus.Cleared : PlayerProgress.ClearStatus.ChallengedNotCleared,
                 Rank = (uint)rank,
-                PlayLimitNum = PlayerQuests.PlaysLeft(call, stage, PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id)),
+                PlayLimitNum = PlayerQuests.PlaysLeft(call, stage, PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId())),
             },
             ChangedObjectInfo = payout.Changes(),
             DropRewardDataList = drops,
@@ -87,11 +88,11 @@ internal static class QuestResultOperations
     }
 
     /// <summary>The three score lines of a play; the score is their sum.</summary>
-    public static List<ResPointData> Points(ApiCall call, DataRecordQuestStage stage, QuestPlay play)
+    public static List<ResPointData> Points(ApiCall call, IDataRecordQuestStage stage, QuestPlay play)
     {
         var scoring = call.Rules.Quests.Scoring;
         // The battle reports the time it had left, not the time it took.
-        var secondsLeft = play.IsClear && stage.limit_time > 0 ? Math.Min(play.EndTime, (uint)stage.limit_time) : 0;
+        var secondsLeft = play.IsClear && stage.getLimitTime() > 0 ? Math.Min(play.EndTime, (uint)stage.getLimitTime()) : 0;
         return
         [
             new ResPointData { PointType = PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },
@@ -114,16 +115,16 @@ internal static class QuestResultOperations
     private static ResQuestSkip skip(ApiCall call, ReqQuestSkip request)
     {
         var stage = QuestOperations.OpenStage(call, request.StageId);
-        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
-        if (!stage.can_skip)
+        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId());
+        if (!stage.getCanSkip())
             throw ApiRefusal.Quiet(eServerErrorCode.QUEST_CANNOT_BE_SKIPPED);
         if (state.ClearStatus != PlayerProgress.ClearStatus.Cleared || request.Num == 0 || request.Num > call.Rules.Common["MAX_QUSET_SKIP_NUM"])
             throw ApiRefusal.Quiet(eServerErrorCode.QUEST_SKIP_CONDITION_NOT_MET);
 
         var today = PlayerQuests.Today(call);
-        if (stage.daily_play_limit_num > 0 && state.PlaysOn(today) + request.Num > stage.daily_play_limit_num)
+        if (stage.getDailyPlayLimitNum() > 0 && state.PlaysOn(today) + request.Num > stage.getDailyPlayLimitNum())
             throw new ApiRefusal(eServerErrorCode.QUEST_OVER_LIMIT_NUM);
-        StaminaSpending.Spend(call, (long)stage.use_stamina * request.Num);
+        StaminaSpending.Spend(call, (long)stage.getUseStamina() * request.Num);
         var after = state with { PlaysToday = state.PlaysOn(today) + request.Num, PlayDay = today };
         PlayerProgress.Save(call.Db, call.User, after);
 
@@ -131,8 +132,8 @@ internal static class QuestResultOperations
         var rewards = new List<ResReward>();
         for (var play = 0; play < request.Num; play++)
         {
-            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
-            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.clear_reward_group_id)));
+            payout.AddCoinsAndExp(stage.getGetCoin(), stage.getGetUserExp());
+            rewards.AddRange(payout.Pay(payout.Lottery.ClearRewards(stage.getClearRewardGroupId())));
         }
 
         return new ResQuestSkip
@@ -151,17 +152,17 @@ internal static class QuestResultOperations
     private static ResQuestReadStory readStory(ApiCall call, ReqQuestReadStory request)
     {
         var stage = QuestOperations.OpenStage(call, request.StageId);
-        if (stage.content_id != QuestCatalog.StoryContentId)
+        if (stage.getContentId() != QuestCatalog.StoryContentId)
             throw new ApiRefusal(eServerErrorCode.QUEST_NOT_STORY);
 
-        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.stage_id);
+        var state = PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId());
         var payout = new PlayPayout(call);
         var rewards = new List<ResReward>();
         if (state.ClearStatus != PlayerProgress.ClearStatus.Cleared)
         {
             PlayerProgress.Save(call.Db, call.User, state with { ClearStatus = PlayerProgress.ClearStatus.Cleared });
-            payout.AddCoinsAndExp(stage.get_coin, stage.get_user_exp);
-            rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.first_clear_reward_group_id)));
+            payout.AddCoinsAndExp(stage.getGetCoin(), stage.getGetUserExp());
+            rewards.AddRange(payout.Pay(payout.Lottery.FirstClearRewards(stage.getFirstClearRewardGroupId())));
         }
 
         return new ResQuestReadStory

@@ -32,6 +32,7 @@ internal static class CampaignScenario
         {
             var run = FlyUntilCleared(game, stage, attacks);
             Console.WriteLine(run.Line);
+            ReadOpenStories(game);
         }
 
         Console.WriteLine($"Enemy attacks seen: {string.Join(", ", attacks.Seen)}.");
@@ -40,12 +41,30 @@ internal static class CampaignScenario
             Console.WriteLine($"No enemy made these attacks in this flight: {string.Join(", ", attacks.Missing)}.");
     }
 
-    /// <summary>The stages of the campaign's worlds, world by world and in each area's order.</summary>
+    /// <summary>The battle stages of the campaign's worlds, world by world and in each area's order.</summary>
     internal static List<uint> CampaignStages() =>
-        [.. DataTableQuestStage._MasterTable!.All
-            .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
-            .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order)
-            .Select(stage => stage.stage_id)];
+        [.. campaignRows().Where(stage => stage.content_id != StoryContent).Select(stage => stage.stage_id)];
+
+    private const uint StoryContent = 3;
+
+    /// <summary>A world counts as cleared once its story stages are read too, so the pilot reads each as soon as it opens.</summary>
+    private static void ReadOpenStories(PlaytestGame game)
+    {
+        var quests = Lorvane.Game.Network.NetCacheQuestInfo.Instance;
+        foreach (var story in campaignRows().Where(stage => stage.content_id == StoryContent && quests.getQuestData(stage.stage_id) is { isClear: false }))
+        {
+            var read = new Lorvane.Game.Network.Quest.QuestReadStory(new() { _stageId = story.stage_id });
+            read.request();
+            game.WaitUntil(() => read.IsFinished, $"the story {story.stage_id:X8} to be read");
+            if (!read.IsSuccess)
+                game.Fail($"The story stage {story.stage_id:X8} could not be read.");
+            Console.WriteLine($"Read the story stage {story.stage_label}.");
+        }
+    }
+
+    private static IEnumerable<DataRecordQuestStage> campaignRows() => DataTableQuestStage._MasterTable!.All
+        .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
+        .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order);
 
     private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks)
     {
