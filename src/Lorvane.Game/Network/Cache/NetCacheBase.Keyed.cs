@@ -3,61 +3,16 @@ using System.Globalization;
 namespace Lorvane.Game.Network;
 
 /// <summary>A cache of values by key. Values are never changed in place: a merge stores a new object under the key.</summary>
-public abstract class NetCacheBase<T, TKey, TValue> : INetCacheBase
+public abstract class NetCacheBase<T, TKey, TValue> : NetCacheLifecycle<T>
     where T : NetCacheBase<T, TKey, TValue>, new()
     where TKey : notnull
     where TValue : class
 {
-    private static T? _s_instance;
-
     private Dictionary<TKey, TValue>? _dataDic;
 
-    static NetCacheBase() => NetCacheInstances.track(() => _s_instance = null);
+    private protected sealed override void openStore() => _dataDic = [];
 
-    protected NetCacheBase()
-    {
-        if (NetworkClient.checkInstance())
-            NetworkClient.Instance.registerNetCache(this);
-    }
-
-    public static T Instance => _s_instance ??= new T();
-
-    public static bool checkInstance() => _s_instance != null;
-
-    public bool IsSetup { get; private set; }
-
-    public void setup()
-    {
-        if (IsSetup)
-        {
-            NetworkUtility.logError("already set up");
-            return;
-        }
-
-        _dataDic = [];
-        _setup();
-        IsSetup = true;
-    }
-
-    public void teardown()
-    {
-        if (!IsSetup)
-            return;
-
-        _teardown();
-        _dataDic = null;
-        IsSetup = false;
-    }
-
-    public void reset()
-    {
-        teardown();
-        setup();
-    }
-
-    protected virtual void _setup() { }
-
-    protected abstract void _teardown();
+    private protected sealed override void dropStore() => _dataDic = null;
 
     public void set(TKey key, TValue value) => data[key] = value;
 
