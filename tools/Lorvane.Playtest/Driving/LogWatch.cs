@@ -15,9 +15,12 @@ internal sealed class LogWatch : IDisposable
     /// <summary>The first error or exception logged, once; null when there is none new.</summary>
     public LogEntry? TakeError() => TakeErrors().FirstOrDefault();
 
-    /// <summary>Every error or exception logged since the last take, in order.</summary>
-    public List<LogEntry> TakeErrors()
+    /// <summary>Every error or exception logged since the last take, in order. Without one it allocates nothing, so that a still frame stays still.</summary>
+    public IReadOnlyList<LogEntry> TakeErrors()
     {
+        if (_errors.IsEmpty)
+            return [];
+
         List<LogEntry> errors = [];
         while (_errors.TryDequeue(out var error))
             errors.Add(error);

@@ -133,7 +133,7 @@ public sealed partial class PlaytestGame : IDisposable
         TryDelete(_dataFolder);
     }
 
-    private List<LogEntry> RunFrame(bool failOnError = true)
+    private IReadOnlyList<LogEntry> RunFrame(bool failOnError = true)
     {
         if (_window != null)
         {

@@ -4,6 +4,8 @@ namespace Lorvane.Game.Multiplay;
 
 public sealed partial class FwMultiplayNetworkClient
 {
+    private Action[]? _preUpdateSteps;
+
     /// <summary>The frame's start: the relay's traffic comes in, commands run, the room moves on.</summary>
     public void preUpdate()
     {
@@ -12,13 +14,17 @@ public sealed partial class FwMultiplayNetworkClient
         _notUpdateTimeCalcTicks += now - _endTimestamp;
         countFrame(now);
 
-        // Each step stands alone: one bad message must not keep the queues and the room from running.
-        guarded(() => _room?.updateRoomTime());
-        guarded(_loadBalancingClient.preUpdate);
-        guarded(_offlineModeClient.preUpdate);
-        guarded(() => _room?.SelfMember.Property?.updateStatus(Fps, Ping));
-        guarded(() => _room?.update());
+        // Each step stands alone: one bad message must not keep the queues and the room from running. The steps are made once,
+        // so that a frame without traffic allocates nothing.
+        foreach (var step in _preUpdateSteps ??= [updateRoomTime, _loadBalancingClient.preUpdate, _offlineModeClient.preUpdate, updateSelfStatus, updateRoom])
+            guarded(step);
     }
+
+    private void updateRoomTime() => _room?.updateRoomTime();
+
+    private void updateSelfStatus() => _room?.SelfMember.Property?.updateStatus(Fps, Ping);
+
+    private void updateRoom() => _room?.update();
 
     /// <summary>The frame's end: replicators are sent, the batches flushed and the relay's traffic goes out.</summary>
     public void postUpdate()

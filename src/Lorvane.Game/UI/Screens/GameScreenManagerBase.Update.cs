@@ -10,23 +10,28 @@ public abstract partial class GameScreenInternalBase
             updateActiveStates();
             var forward = getForwardInternalScreen();
 
-            stepStack(_bgScreenStack, bg => stepRelative(bg, forward));
-            stepStack(_screenStack, screen => stepFull(screen, screen == forward));
-            stepStack(_dialogStack, dialog => stepFull(dialog, dialog == forward));
-            stepStack(_hudScreenStack, hud => stepRelative(hud, forward));
+            stepStack(_bgScreenStack, forward);
+            stepStack(_screenStack, forward);
+            stepStack(_dialogStack, forward);
+            stepStack(_hudScreenStack, forward);
 
             m_tmpRelativeScreenList.Clear();
             m_tmpRelativeBGScreenList.Clear();
             m_tmpRelativeHudScreenList.Clear();
         }
 
-        // A member that ends its step in RemoveWait leaves at once, and the walk goes on at the same index.
-        private static void stepStack<T>(List<T> stack, Action<T> step) where T : GameScreenInternalBase
+        // A member that ends its step in RemoveWait leaves at once, and the walk goes on at the same index. The walk makes no
+        // delegate, so that a frame in which no screen changes allocates nothing.
+        private void stepStack<T>(List<T> stack, GameScreenInternalBase? forward) where T : GameScreenInternalBase
         {
             for (int i = 0; i < stack.Count;)
             {
                 var member = stack[i];
-                step(member);
+                if (member is GameRelativeScreenBase relative)
+                    stepRelative(relative, forward);
+                else
+                    stepFull(member, member == forward);
+
                 if (member.screenState == eScreenState.RemoveWait)
                     stack.RemoveAt(i);
                 else

@@ -104,17 +104,17 @@ public abstract partial class GameScreenInternalBase
             _screenStack.Exists(screen => screen.screenState is >= eScreenState.Release and <= eScreenState.RemoveWait);
 
         /// <summary>The screen or dialog with the highest level; the later one wins a tie, and a dialog wins over a screen.</summary>
-        public GameScreenInternalBase? getForwardInternalScreen() => forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack));
+        public GameScreenInternalBase? getForwardInternalScreen() => getForwardInternalScreen<GameScreenInternalBase>();
 
-        public GameScreenBase? getForwardScreen(LayerManager.eLayerType layerType) => forwardOf(_screenStack.Where(screen => screen.layerType == layerType));
+        public GameScreenBase? getForwardScreen(LayerManager.eLayerType layerType) => forwardIn<GameScreenBase, GameScreenBase>(_screenStack, layerType, null);
 
-        public GameDialogBase? getForwardDialog(LayerManager.eLayerType layerType) => forwardOf(_dialogStack.Where(dialog => dialog.layerType == layerType));
+        public GameDialogBase? getForwardDialog(LayerManager.eLayerType layerType) => forwardIn<GameDialogBase, GameDialogBase>(_dialogStack, layerType, null);
 
         public GameScreenInternalBase? getForwardInternalScreen(LayerManager.eLayerType layerType) =>
-            forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack).Where(screen => screen.layerType == layerType));
+            forwardIn(_dialogStack, layerType, forwardIn<GameScreenBase, GameScreenInternalBase>(_screenStack, layerType, null));
 
         public T? getForwardInternalScreen<T>() where T : GameScreenInternalBase =>
-            forwardOf(_screenStack.Concat<GameScreenInternalBase>(_dialogStack).OfType<T>());
+            forwardIn(_dialogStack, null, forwardIn<GameScreenBase, T>(_screenStack, null, null));
 
         public int getCurrentScreenLevel() => getForwardInternalScreen()?.screenLevel ?? INVALID_SCREEN_LEVEL;
 
@@ -124,12 +124,14 @@ public abstract partial class GameScreenInternalBase
 
         public void removeOrMoreLevelScreenLog(int screenLevel) => m_screenOpenLogDataList.RemoveAll(entry => entry.ScreenLevel >= screenLevel);
 
-        private static T? forwardOf<T>(IEnumerable<T> screens) where T : GameScreenInternalBase
+        // Walked by index with no query, as the screen system asks for the forward screen every frame.
+        private static T? forwardIn<TMember, T>(List<TMember> stack, LayerManager.eLayerType? layerType, T? forward)
+            where TMember : GameScreenInternalBase
+            where T : GameScreenInternalBase
         {
-            T? forward = null;
-            foreach (var screen in screens)
+            for (int i = 0; i < stack.Count; i++)
             {
-                if (forward == null || screen.screenLevel >= forward.screenLevel)
+                if (stack[i] is T screen && (layerType == null || screen.layerType == layerType) && (forward == null || screen.screenLevel >= forward.screenLevel))
                     forward = screen;
             }
 
