@@ -1,6 +1,9 @@
 namespace Lorvane.Game.Battle;
 
-/// <summary>A guide ring the tutorial lays down.</summary>
+/// <summary>
+/// A guide ring the tutorial lays down. It stays shown while the script shows it, even off screen, because its arrow beside the
+/// steered ship must point the way to it from anywhere on the field.
+/// </summary>
 public sealed class InGameGraphicsMarker : InGameGraphicsObject
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
@@ -12,14 +15,17 @@ public sealed class InGameGraphicsMarker : InGameGraphicsObject
 
     public void setup(IInGameGraphicTransform transform) => _transfoem = transform;
 
-    public override bool isDisplay() => _transfoem is { } t && t.isVisible() && isSphereWithinCamera(t.getPosition(), CHECK_CIRCLE_RADIUS);
+    public override bool isDisplay() => _transfoem is { } t && t.isVisible();
 
     public override void onVisible() => _model ??= ResourceManager?.getMarkerModel();
 
     public override void stateVisible()
     {
-        if (_transfoem is { } t)
-            setPose(_model, t.getPosition(), t.getRotation());
+        if (_transfoem is not { } t)
+            return;
+        setPose(_model, t.getPosition(), t.getRotation());
+        if (GraphicsManager is { CameraTarget: not null } graphics)
+            _model?.pointFrom(graphics.getCameraTargetPosition(), t.getPosition());
     }
 
     public override void onInvisible() => giveBack(ref _model);
