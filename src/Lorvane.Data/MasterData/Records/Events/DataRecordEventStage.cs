@@ -35,7 +35,6 @@ public sealed partial class DataRecordEventStage : IDataRecordQuestStage
     [RefersTo<DataRecordQuestBgm>(Required = true)] public uint bgm_id { get; init; }
     public bool can_skip { get; init; }
 
-    public uint[] getEnemyType() => enemy_type;
     public QuestClearCondition getClearConditionId() => (QuestClearCondition)clear_condition_id;
     public int getCapacity() => (int)capacity_max;
     public uint getEventQuestId() => area_id;

@@ -21,6 +21,8 @@ public interface IDataRecordQuestStage
     uint getClearRewardGroupId();
     int getEnemyLevel();
     float getLimitTime();
+    IReadOnlyList<uint> getEnemyType();
+    uint getAreaId();
     string getStageEntry();
     string getPostEffect();
     uint getBgmId();

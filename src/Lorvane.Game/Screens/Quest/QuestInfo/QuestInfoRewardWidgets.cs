@@ -19,9 +19,11 @@ public abstract class QuestInfoRewardWidgetBase : QuestSimpleWidget
 
     public int iconCount => _icons.Count;
 
-    protected static DataRecordQuestStage? stageOf(uint stageId) => DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
+    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
 
-    protected static bool isStory(DataRecordQuestStage record) => record.content_id == (uint)QuestInfoBannerUI.ContentType.Story;
+    protected IDataRecordQuestStage? stageOf(uint stageId) => QuestInfoStages.find(family, stageId);
+
+    protected static bool isStory(IDataRecordQuestStage record) => QuestInfoStages.isStory(record);
 
     protected virtual void clearIcons()
     {
@@ -53,7 +55,7 @@ public abstract class QuestInfoRewardWidgetBase : QuestSimpleWidget
 }
 
 /// <summary>The rewards that clearing always gives.</summary>
-public sealed class QuestInfoRewardUI : QuestInfoRewardWidgetBase
+public class QuestInfoRewardUI : QuestInfoRewardWidgetBase
 {
     public void startIn(uint stageId)
     {
@@ -68,12 +70,12 @@ public sealed class QuestInfoRewardUI : QuestInfoRewardWidgetBase
         }
 
         setGameObjectActive(true);
-        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Clear, stageId, record.clear_reward_group_id), hideWhenEmpty: true);
+        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Clear, stageId, record.getClearRewardGroupId()), hideWhenEmpty: true);
     }
 }
 
 /// <summary>The rewards that clearing may give.</summary>
-public sealed class QuestInfoRandomRewardUI : QuestInfoRewardWidgetBase
+public class QuestInfoRandomRewardUI : QuestInfoRewardWidgetBase
 {
     public void startIn(uint stageId)
     {
@@ -86,7 +88,7 @@ public sealed class QuestInfoRandomRewardUI : QuestInfoRewardWidgetBase
             return;
 
         setGameObjectActive(true);
-        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Random, stageId, record.clear_reward_group_id), hideWhenEmpty: true);
+        show(QuestRewardLists.forStage(QuestRewardLists.Kind.Random, stageId, record.getClearRewardGroupId()), hideWhenEmpty: true);
     }
 }
 
@@ -119,7 +121,7 @@ public abstract class QuestInfoMarkedRewardWidgetBase : QuestInfoRewardWidgetBas
 }
 
 /// <summary>The rewards of the first clear, all marked once the stage is cleared.</summary>
-public sealed class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
+public class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
 {
     public void startIn(uint stageId, QuestData? questdata)
     {
@@ -136,7 +138,7 @@ public sealed class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
         setGameObjectActive(true);
         uint group = CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
             ? campaign.first_clear_reward_group_id
-            : record.first_clear_reward_group_id;
+            : record.getFirstClearRewardGroupId();
         var rewards = QuestRewardLists.CreateQuestFirstClearRewardIconList(group);
         show(rewards, hideWhenEmpty: true);
         if (rewards.Count > 0 && questdata?.isClear == true)
@@ -148,7 +150,7 @@ public sealed class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
 }
 
 /// <summary>The rewards of each rank; a cleared stage marks those of its rank and below.</summary>
-public sealed class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
+public class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
 {
     public void startIn(uint stageId, QuestData? questdata)
     {
@@ -165,7 +167,7 @@ public sealed class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
         setGameObjectActive(true);
         uint group = CampaignUtility.TryGetDataRecordCampaginQuestRankReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
             ? campaign.rank_reward_group_id
-            : record.rank_reward_group_id;
+            : record.getRankRewardGroupId();
         var rewards = QuestRewardLists.CreateQuestRankRewardIconList(group);
         show(rewards, hideWhenEmpty: false);
         if (questdata?.isClear != true)

@@ -2,21 +2,12 @@ using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Screens.Quest;
 
-/// <summary>The board of the selected stage: its goal, time limit and enemy types, and its four kinds of reward.</summary>
-public sealed class QuestInfoTermsBoardUI : QuestSimpleWidget
+/// <summary>
+/// The board of a stage in both families of the window: its goal, time limit and enemy types, and its four kinds of reward. The
+/// families differ only in when the board shows itself.
+/// </summary>
+public abstract class QuestInfoTermsBoardBase : QuestSimpleWidget
 {
-    private const float ShowDelay = 0.5f;
-
-    private readonly FwStateSimpleController<BoardState> _boardCtrl = new(BoardState.End);
-    private readonly FwTimer _timer = new();
-
-    public enum BoardState
-    {
-        Stay,
-        Active,
-        End,
-    }
-
     [Stored]
     public QuestInfoVictoryTermsUI? _victoryTermsUI { get; set; }
 
@@ -38,12 +29,40 @@ public sealed class QuestInfoTermsBoardUI : QuestSimpleWidget
     [Stored]
     public QuestInfoFirstRewardUI? _firstRewardUI { get; set; }
 
+    public uint shownStageId { get; private set; }
+
+    protected void fill(uint stageId, QuestData? questdata)
+    {
+        shownStageId = stageId;
+        _victoryTermsUI.OrNull()?.startIn(stageId);
+        _timeTermsUI.OrNull()?.startIn(stageId);
+        _enemyTypeUI.OrNull()?.startIn(stageId);
+        _rewardUI.OrNull()?.startIn(stageId);
+        _rankRewardUI.OrNull()?.startIn(stageId, questdata);
+        _randomRewardUI.OrNull()?.startIn(stageId);
+        _firstRewardUI.OrNull()?.startIn(stageId, questdata);
+    }
+}
+
+/// <summary>The board of the selected stage of an area, shown half a second after it is first filled.</summary>
+public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
+{
+    private const float ShowDelay = 0.5f;
+
+    private readonly FwStateSimpleController<BoardState> _boardCtrl = new(BoardState.End);
+    private readonly FwTimer _timer = new();
+
+    public enum BoardState
+    {
+        Stay,
+        Active,
+        End,
+    }
+
     [Stored]
     public ScrollRect? _questInfoScrollRect { get; set; }
 
     public BoardState boardState => _boardCtrl.getCurrentState();
-
-    public uint shownStageId { get; private set; }
 
     /// <summary>Fills the board for a stage and shows it half a second later, scrolled to the top.</summary>
     public void startIn(uint stageId, QuestData? questdata)
@@ -87,17 +106,5 @@ public sealed class QuestInfoTermsBoardUI : QuestSimpleWidget
     {
         base.processUpdate();
         _boardCtrl.update();
-    }
-
-    private void fill(uint stageId, QuestData? questdata)
-    {
-        shownStageId = stageId;
-        _victoryTermsUI.OrNull()?.startIn(stageId);
-        _timeTermsUI.OrNull()?.startIn(stageId);
-        _enemyTypeUI.OrNull()?.startIn(stageId);
-        _rewardUI.OrNull()?.startIn(stageId);
-        _rankRewardUI.OrNull()?.startIn(stageId, questdata);
-        _randomRewardUI.OrNull()?.startIn(stageId);
-        _firstRewardUI.OrNull()?.startIn(stageId, questdata);
     }
 }

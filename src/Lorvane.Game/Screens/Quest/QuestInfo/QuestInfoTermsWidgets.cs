@@ -32,8 +32,13 @@ public sealed class QuestInfoTitleUI : QuestSimpleWidget
 }
 
 /// <summary>What clearing the stage asks: a story stage only asks to be watched.</summary>
-public sealed class QuestInfoVictoryTermsUI : QuestSimpleWidget
+public class QuestInfoVictoryTermsUI : QuestSimpleWidget
 {
+    public enum TextType
+    {
+        Terms0,
+    }
+
     [Stored]
     public List<FwTextUIBase?> _titleText { get; set; } = [];
 
@@ -42,21 +47,33 @@ public sealed class QuestInfoVictoryTermsUI : QuestSimpleWidget
     public void startIn(uint stageId)
     {
         enterStay();
-        var record = DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
+        var record = QuestInfoStages.find(family, stageId);
         string terms = record == null ? ""
-            : record.content_id == (uint)QuestInfoBannerUI.ContentType.Story ? QuestText.message(ML.home.quest.STORY_INFO_TEXT)
-            : QuestText.conditionName(record.clear_condition_id);
-        if (_titleText.Count > 0 && _titleText[0].OrNull() is { } line)
+            : QuestInfoStages.isStory(record) ? QuestText.message(ML.home.quest.STORY_INFO_TEXT)
+            : QuestText.conditionName((uint)record.getClearConditionId());
+        if ((int)TextType.Terms0 < _titleText.Count && _titleText[(int)TextType.Terms0].OrNull() is { } line)
         {
             line.SceneObject.SetActive(true);
             line.setText(terms);
         }
+
+        if (record != null)
+            showRecord(record);
     }
+
+    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
+
+    protected virtual void showRecord(IDataRecordQuestStage record) { }
 }
 
 /// <summary>The stage's time limit in minutes and seconds; a story stage has none to show.</summary>
-public sealed class QuestInfoTimeTermsUI : QuestSimpleWidget
+public class QuestInfoTimeTermsUI : QuestSimpleWidget
 {
+    public enum TextType
+    {
+        Terms0,
+    }
+
     [Stored]
     public List<FwTextUIBase?> _titleText { get; set; } = [];
 
@@ -65,18 +82,20 @@ public sealed class QuestInfoTimeTermsUI : QuestSimpleWidget
     public void startIn(uint stageId)
     {
         setGameObjectActive(true);
-        var record = DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
+        var record = QuestInfoStages.find(family, stageId);
         if (record == null)
             return;
-        if (record.content_id == (uint)QuestInfoBannerUI.ContentType.Story)
+        if (QuestInfoStages.isStory(record))
         {
             setGameObjectActive(false);
             return;
         }
 
-        QuestInfoTitleUI.setText(_titleText, 0, formatLimit(record.limit_time));
+        QuestInfoTitleUI.setText(_titleText, (int)TextType.Terms0, formatLimit(record.getLimitTime()));
         _stateCtrl.changeState(State.Stay);
     }
+
+    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
 
     /// <summary>
     /// The limit as mm:ss. Limits of an hour or more show their total minutes rather than dropping the hours, so 3600 s reads 60:00.
@@ -89,18 +108,16 @@ public sealed class QuestInfoTimeTermsUI : QuestSimpleWidget
 }
 
 /// <summary>The attributes of the stage's enemies, one icon each; a stage with an unknown type shows none.</summary>
-public sealed class QuestInfoEnemyTypeUI : QuestSimpleWidget
+public class QuestInfoEnemyTypeUI : QuestSimpleWidget
 {
     [Stored]
     public List<HomeToolTypeIconUI?> _typeIcons { get; set; } = [];
 
-    public void startIn(uint stageId)
-    {
-        var record = DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
-        startIn(record?.enemy_type ?? []);
-    }
+    public void startIn(uint stageId) => startIn(QuestInfoStages.find(family, stageId)?.getEnemyType() ?? []);
 
-    public void startIn(uint[] enemyTypes)
+    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
+
+    public void startIn(IReadOnlyList<uint> enemyTypes)
     {
         foreach (var icon in _typeIcons)
             icon.OrNull()?.startOut();
@@ -110,7 +127,7 @@ public sealed class QuestInfoEnemyTypeUI : QuestSimpleWidget
             return;
         }
 
-        for (int j = 0; j < enemyTypes.Length && j < _typeIcons.Count; j++)
+        for (int j = 0; j < enemyTypes.Count && j < _typeIcons.Count; j++)
         {
             enterStay();
             _typeIcons[j].OrNull()?.startIn((int)enemyTypes[j]);

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Quest;
+
+/// <summary>An event material and how many of it the player holds.</summary>
+public sealed class EventQuestInfoMaterialBoardUI : FwUIBase
+{
+    [Stored]
+    public Image? _iconImage { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _textUI { get; set; }
+
+    public void Setup(ObjectIDValue itemId, long num)
+    {
+        FwUISSManager.CacheManager?.addObjectIcon(itemId, _iconImage.OrNull()?.SceneObject, isShowLoaedingIcon: true, 0, 0);
+        _textUI.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>The picture and caption of an event's box draw or its exchange.</summary>
+public sealed class EventQuestInfoBoxTradeUI : FwUIBase
+{
+    // The captions stay as the event's own texts; the template adds an English one beside them.
+    private const string GachaCaption = "ガチャ";
+    private const string ExchangeCaption = "交換所";
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        Stay,
+        End,
+    }
+
+    public enum ButtonType
+    {
+        Gacha,
+        Exchange,
+    }
+
+    public enum TextType
+    {
+        ButtonText,
+    }
+
+    [Stored]
+    public Image? _image { get; set; }
+
+    [Stored]
+    public List<Sprite?> _sprites { get; set; } = [];
+
+    [Stored]
+    public List<FwTextUIBase?> _titleText { get; set; } = [];
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public void startIn(uint stageId, int type)
+    {
+        setGameObjectActive(true);
+        if (_image.OrNull() is { } image && type >= 0 && type < _sprites.Count)
+            image.Sprite = _sprites[type];
+        if ((int)TextType.ButtonText < _titleText.Count)
+            _titleText[(int)TextType.ButtonText].OrNull()?.setText(type == (int)ButtonType.Gacha ? GachaCaption : ExchangeCaption);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (_stateCtrl.checkCurrentState(State.End))
+            setGameObjectActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
+
+/// <summary>The player's best score on a high-score stage; "---" until the window has chosen a stage.</summary>
+public sealed class EventQuestInfoChallengeHiScoreHiScore : FwUIBase
+{
+    private const string NoScore = "---";
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        Stay,
+        End,
+    }
+
+    public enum TextType
+    {
+        HiScore,
+    }
+
+    [Stored]
+    public List<FwTextUIBase?> _texts { get; set; } = [];
+
+    public string text => (int)TextType.HiScore < _texts.Count ? _texts[(int)TextType.HiScore].OrNull()?.getText() ?? "" : "";
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        show(NoScore);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void setScore(long hiscore) => show(hiscore.ToString(CultureInfo.InvariantCulture));
+
+    public void startOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    // Unlike the other widgets it stays in sight after its initialisation.
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void show(string score)
+    {
+        if ((int)TextType.HiScore < _texts.Count)
+            _texts[(int)TextType.HiScore].OrNull()?.setText(QuestText.format(ML.home.quest.EVENT_QUEST_POINT, score));
+    }
+}
