@@ -34,6 +34,20 @@ public sealed class HudTextTests : GameFixture
         Assert.Equal((minutes, rest), (timer._textMinutes.getText(), timer._textSeconds.getText()));
     }
 
+    [Fact]
+    public void A_flight_without_a_time_limit_shows_dashes_until_a_time_is_set_again()
+    {
+        var hud = Spawn<InGameUIController>();
+        var timer = HudRig.Widget<InGameUITimer>("Timer");
+        (timer._textMinutes, timer._textSeconds) = (HudRig.Text("Minutes"), HudRig.Text("Seconds"));
+        hud._timer = timer;
+
+        hud.setTimerUnlimited();
+        Assert.Equal(("--", "--"), (timer._textMinutes.getText(), timer._textSeconds.getText()));
+        hud.setTimerTime(5f);
+        Assert.Equal(("00", "05"), (timer._textMinutes.getText(), timer._textSeconds.getText()));
+    }
+
     [Theory]
     [InlineData(6000, true, "01:00:00")]
     [InlineData(6001, false, "01:00:01")]

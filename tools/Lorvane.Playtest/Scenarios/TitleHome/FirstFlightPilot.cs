@@ -138,7 +138,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         // The score panel goes on with Next; the first flight's reward panel has only the way out.
-        var button = new[] { "Next", "Leave room" }.FirstOrDefault(label => ClickTargets.Find(label) != null);
+        var button = new[] { "Next", "Continue" }.FirstOrDefault(label => ClickTargets.Find(label) != null);
         if (result.CurrentState == InGameResult.State.In || button == null)
         {
             game.RunSeconds(0.3f);

@@ -27,6 +27,8 @@ public sealed partial class InGameUIController
 
     public void setTimerTime(float seconds) => _timer.OrNull()?.setTime((int)MathF.Ceiling(MathF.Min(seconds, TimerCapSeconds)));
 
+    public void setTimerUnlimited() => _timer.OrNull()?.setUnlimited();
+
     public void setTimerTimeNoise(float microseconds) =>
         _timerNoise.OrNull()?.setTime((int)MathF.Ceiling(MathF.Min(microseconds * MicrosecondsToHundredths, NoiseTimerCapHundredths)));
 

@@ -9,7 +9,9 @@ public sealed partial class InGameUIManager
         if (_uiController is not { } hud || Battle is not { } battle || Progress is not { } progress)
             return;
         var self = battle.ReplicatorManager?.SelfPlayer;
-        if (battle.StageType is AppDef.StageType.Survivor or AppDef.StageType.HighScore)
+        if (progress.QuestLimitTimeUs == long.MaxValue)
+            hud.setTimerUnlimited();
+        else if (battle.StageType is AppDef.StageType.Survivor or AppDef.StageType.HighScore)
             hud.setTimerTimeNoise(progress.RemainMicroseconds);
         else
             hud.setTimerTime(progress.RemainTime);

@@ -82,7 +82,9 @@ public sealed partial class InGameResultRewardUI : FwUIBase
 
     public void start()
     {
-        _exitButton?.setTextByMessageKey(ResultLabels.REWARD_EXIT_BUTTON);
+        _exitButton?.setTextByMessageKey(InGameManager.Instance?.Mode == InGameManager.StageMode.Tutorial
+            ? ResultLabels.REWARD_EXIT_TUTORIAL_BUTTON
+            : ResultLabels.REWARD_EXIT_BUTTON);
         _nextButton?.setTextByMessageKey(ResultLabels.REWARD_NEXT_BUTTON);
         _stateCtrl.changeState(State.StartWait);
         _screenShots?.ResetState();

@@ -2,11 +2,13 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>The quest timer in minutes and seconds; an hour or more shows 99:99.</summary>
+/// <summary>The quest timer in minutes and seconds; an hour or more shows 99:99, and a flight with no time limit shows dashes.</summary>
 public sealed class InGameUITimer : FwUIBase
 {
     private const int Cap = 3600;
     private const int Full = 99;
+    private const string NoDigits = "--";
+    private const int Unlimited = int.MaxValue;
 
     private int _setSeconds = -1;
     private int _setMinutes = -1;
@@ -16,6 +18,16 @@ public sealed class InGameUITimer : FwUIBase
 
     [Stored]
     public FwTextUIBase? _textSeconds { get; set; }
+
+    /// <summary>Practice and the tutorial never run out: their clock shows no number rather than a last minute that never comes.</summary>
+    public void setUnlimited()
+    {
+        if (_setMinutes == Unlimited)
+            return;
+        _setMinutes = _setSeconds = Unlimited;
+        _textMinutes.OrNull()?.setText(NoDigits);
+        _textSeconds.OrNull()?.setText(NoDigits);
+    }
 
     public void setTime(int seconds)
     {

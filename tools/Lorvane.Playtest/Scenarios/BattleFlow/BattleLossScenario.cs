@@ -1,0 +1,49 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A battle lost for real: the pilot leaves the controls alone until the squad is shot down or the clock runs out, turns down
+/// the continue and sees the lost battle's result counted up to its rank.
+/// </summary>
+internal static class BattleLossScenario
+{
+    [Scenario("battle-loss", Description = "A pilot leaves the controls alone until the squad is down or the time is up, retreats at the continue question and sees the loss's result.")]
+    private static void BattleLoss(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Orla");
+        BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
+        var root = BattleScenario.WaitForFight(game);
+        var progress = root.ReplicatorManager!.Progress!;
+
+        // A window drawn without a graphics card falls far behind the battle's clock, so the wait allows several times the limit.
+        var limit = (progress.QuestLimitTime * 8f) + 60f;
+        var start = Clock.Uptime;
+        game.WaitUntil(() => progress.CurrentState >= InGameProgress.State.GameEndWait, "the fight to be lost", seconds: limit);
+        if (progress.GameResultType == InGameProgress.ResultType.StageClear)
+            game.Fail("The squad cleared the stage without a hand on the controls.");
+        Console.WriteLine(progress.RemainMicroseconds < 1
+            ? $"The time ran out on a squad that stood still for {(Clock.Uptime - start).TotalSeconds:0} s."
+            : $"The squad was shot down after {(Clock.Uptime - start).TotalSeconds:0} s of standing still.");
+        game.RunSeconds(1f);
+        game.Shot("loss-game-over");
+
+        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        game.Shot("loss-continue-ask");
+        game.Click("Retreat");
+        var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
+        game.Click(confirm is Lorvane.Game.Screens.RetireConfirmDialog ? "OK" : "Yes");
+
+        InGameResult? result = null;
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().FirstOrDefault())?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
+            "the loss's result to count up to its rank", seconds: 90);
+        game.RunSeconds(0.5f);
+        game.Shot("loss-result");
+        game.Click("Next");
+        game.WaitUntil(() => result!.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the loss's reward panel", seconds: 30);
+        game.RunSeconds(0.5f);
+        game.Shot("loss-rewards");
+    }
+}
