@@ -32,6 +32,10 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
 
     public void openMenuDialog() => openDialog(new InGameMenuDialog(disposeDialog));
 
+    /// <summary>The rooms of the calls heard last; the one picked is kept on the battle for the way out to join it.</summary>
+    public void openRescueListDialog() =>
+        openDialog(new InGameRescueListDialog([.. RescueDatas], room => Battle?.RescueRoom = room, disposeDialog));
+
     public void receiveMessage(AndroidBackKeyMessage message)
     {
         if (!canOpenMenu())
@@ -63,6 +67,7 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
             return;
         hud.addOnClickCalibration(() => FwMessage2Manager.create<InGameMessage.RequestCalibration>().send());
         hud.addOnClickMenu(openMenuDialog);
+        hud.addOnClickRescueButton(openRescueListDialog);
         hud.addOnClickContinue(() => FwMessage2Manager.create<InGameMessage.InputContinueButton>().send());
         hud.setSkillCharaCallback(() => FwMessage2Manager.create<InGameMessage.SkillCharacter>().send());
         hud.setSkillStrikeCallback(() => FwMessage2Manager.create<InGameMessage.SkillStrike>().send());

@@ -95,8 +95,8 @@ public sealed partial class InGameUIManager : FwScriptBase
         updateControlUI();
         if (Battle?.Mode is InGameManager.StageMode.Soloplay or InGameManager.StageMode.Training && Progress?.CurrentState == InGameProgress.State.Stay)
         {
-            // The calls are kept; the button that lists them waits for the room search that joins one.
             updateGetRescueList();
+            _uiController.setActiveRescueButton(IsRescueExist);
         }
 
         if (IsHighScore && Battle?._noiseScore is { } noise)
