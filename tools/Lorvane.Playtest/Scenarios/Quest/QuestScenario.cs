@@ -47,7 +47,7 @@ internal static class QuestScenario
         QuestLedger.read(stageId).expectSame(game, after, "after a restart");
     }
 
-    [Scenario("quest-training", Description = "From the deck screen a training flight: the battle flown by the bot, and back to the deck screen with nothing spent.")]
+    [Scenario("quest-training", Description = "From the deck screen a training flight: the bot practises on it, leaves it from the menu and is back on the deck screen with nothing spent.")]
     private static void Training(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
@@ -58,7 +58,7 @@ internal static class QuestScenario
         WaitForDialog<GeneralDialog>(game);
         game.ClickWhenShown("Yes");
 
-        FlyBattle(game);
+        PractiseAndLeave(game);
         var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay, seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-training-back");
@@ -101,6 +101,32 @@ internal static class QuestScenario
             game.Fail($"The quest's battle was not won. {bot.Report()}");
         return bot;
     }
+
+    /// <summary>Training never counts as cleared: the bot flies it a while, and the pilot leaves it by the menu's retreat.</summary>
+    private static void PractiseAndLeave(PlaytestGame game)
+    {
+        InGameManager? root = null;
+        game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the training to load", seconds: 120);
+        var progress = root!.ReplicatorManager!.Progress!;
+        game.WaitUntil(() => progress.CurrentState >= InGameProgress.State.Stay, "the practice to begin", seconds: 60);
+        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => progress.ElapsedTime > PracticeSeconds };
+        bot.FlyUntilDecided();
+        if (progress.GameResultType != InGameProgress.ResultType.None)
+            game.Fail($"The training flight ended by itself in {progress.GameResultType}. {bot.Report()}");
+        game.Shot("quest-training-practice");
+
+        var pause = root.UIManager?.UIController?._buttons?._menuButton ?? game.Fail<InGameUIButton>("The training has no pause button.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)pause.Transform));
+        WaitForDialog<InGameMenuDialog>(game, seconds: 10);
+        game.ClickWhenShown("Retreat");
+        WaitForDialog<GeneralDialog>(game, seconds: 10);
+        game.Shot("quest-training-retreat");
+        game.ClickWhenShown("Yes");
+        game.WaitUntil(() => InGameManager.Instance != root, "the training to close", seconds: 60);
+    }
+
+    /// <summary>How long the bot practises before it leaves the training flight.</summary>
+    private const float PracticeSeconds = 40;
 
     /// <summary>Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map.</summary>
     internal static void LeaveResult(PlaytestGame game)
