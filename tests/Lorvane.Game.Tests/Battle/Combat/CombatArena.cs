@@ -31,10 +31,7 @@ public class CombatArena : BattleArena
             master.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(rows)));
         }
 
-        var multiplay = AddManager<FwMultiplayManager>();
-        RunUntil(multiplay.isScriptReady);
-        multiplay.initialize(() => null);
-        _client = FwMultiplayManager.CurrentNetworkClient!;
+        _client = SoloBattleRoom.StartClient(this);
         StartSoloBattle();
     }
 
@@ -63,15 +60,7 @@ public class CombatArena : BattleArena
     private void StartSoloBattle()
     {
         _client.setUserId("1001");
-        _client.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
-        {
-            CustomProperties = InGameLobby.createCustomProperties(
-                InGameLobby.LobbyType.Soloplay, 0x00010101, 1, InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default),
-        });
-        RunUntil(() => _client.Room!.IsJoined && _client.Room.SelfMember.getProperty<InGameLobby.MemberProperty>() != null);
-
-        Root = Spawn<InGameManager>();
-        RunUntil(() => InGameManager.Instance == Root);
+        Root = SoloBattleRoom.Open(this, _client);
         var field = new QuietField();
         Root.ReplicatorManager = Spawn<InGameReplicatorManager>();
         Root.ReplicatorManager.BattleField = field;

@@ -15,10 +15,7 @@ public sealed class BattleProgressTests : GameFixture
 
     public BattleProgressTests()
     {
-        var multiplay = AddManager<FwMultiplayManager>();
-        RunUntil(multiplay.isScriptReady);
-        multiplay.initialize(() => null);
-        _client = FwMultiplayManager.CurrentNetworkClient!;
+        _client = SoloBattleRoom.StartClient(this);
         _listener = new Listener(_states);
     }
 
@@ -80,15 +77,7 @@ public sealed class BattleProgressTests : GameFixture
     private void StartSoloBattle()
     {
         _client.setUserId("1001");
-        _client.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
-        {
-            CustomProperties = InGameLobby.createCustomProperties(
-                InGameLobby.LobbyType.Soloplay, 0x00010101, 1, InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default),
-        });
-        RunUntil(() => _client.Room!.IsJoined && _client.Room.SelfMember.getProperty<InGameLobby.MemberProperty>() != null);
-
-        _root = Spawn<InGameManager>();
-        RunUntil(() => InGameManager.Instance == _root);
+        _root = SoloBattleRoom.Open(this, _client);
         _root.ReplicatorManager = Spawn<InGameReplicatorManager>();
         _root.ReplicatorManager.BattleField = _field;
         _root.ReplicatorManager.BattleEndReporter = _field;

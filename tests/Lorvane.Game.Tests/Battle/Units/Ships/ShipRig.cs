@@ -37,19 +37,8 @@ public sealed class ShipRig : IDisposable
         _game.RunUntil(master.isScriptReady);
         master.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(rows)));
 
-        var multiplay = _game.AddManager<FwMultiplayManager>();
-        _game.RunUntil(multiplay.isScriptReady);
-        multiplay.initialize(() => null);
-        Client = FwMultiplayManager.CurrentNetworkClient!;
-        Client.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
-        {
-            CustomProperties = InGameLobby.createCustomProperties(
-                InGameLobby.LobbyType.Soloplay, 0x00010101, 1, InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default),
-        });
-        _game.RunUntil(() => Client.Room!.IsJoined);
-
-        Root = GameFixture.Spawn<InGameManager>();
-        _game.RunUntil(() => InGameManager.Instance == Root);
+        Client = SoloBattleRoom.StartClient(_game);
+        Root = SoloBattleRoom.Open(_game, Client);
         Manager = GameFixture.Spawn<InGameReplicatorManager>();
         Physics = GameFixture.Spawn<InGamePhysicsManager>();
         _game.RunFrames();
