@@ -25,6 +25,9 @@ public sealed class UIStageViewer : Component
 
     public RenderTexture? picture => _picture;
 
+    /// <summary>The camera that films the set into the picture.</summary>
+    public Camera? filmingCamera => _stage.OrNull()?.GetComponentInChildren<Camera>(includeInactive: true);
+
     /// <summary>Once: sends the set to its place and makes the picture the size of the image.</summary>
     public void init()
     {

@@ -186,6 +186,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     private void loadStep_1()
     {
         loadBG(new HomeBgScreenOpenData(0));
+        requestHomeCharacters();
         reserveHud<PlayerStatusHudScreen>((type, p0, p1, isLongTap) => FwDebugLog.Print($"PlayerStatusHudScreen HUD OK : screenUniqueID={screenUniqueId}"));
         reserveHud<HomeFooterHudScreen>();
         _uiController?.setBanner(HomeBanners.inTerm());

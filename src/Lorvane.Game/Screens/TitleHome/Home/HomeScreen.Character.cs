@@ -1,0 +1,71 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+// The deck's leader in the hangar, and the news it brings once a visit.
+public sealed partial class HomeScreen
+{
+    private const int ShownPilotsMax = 1;
+
+    /// <summary>What the leader announces once in a run of the game: missions to do, or a gift for the day's login.</summary>
+    public static class Announcements
+    {
+        public static bool isAnnouncedMission { get; set; }
+
+        public static bool isAnnouncedPresentBox { get; set; }
+
+        public static bool isLoginBonus { get; set; }
+    }
+
+    /// <summary>The main deck's pilots stand in the hangar, each person once; the first answers a touch and greets the player.</summary>
+    private void requestHomeCharacters()
+    {
+        if (getBG<HomeBgScreen>() is not { } bg || NetCacheDeckInfo.Instance.getMainDeck(isUseTempSelect: true) is not { } deck)
+            return;
+
+        var pilots = deck.getCharaDataList();
+        var shownPersons = new HashSet<uint>();
+        var requests = new List<ShowModelRequest>();
+        for (var index = 0; index < Math.Min(ShownPilotsMax, pilots.Length); index++)
+        {
+            var master = pilots[index].commonMaster;
+            var personal = DB.Tables?.DataRecordCharacterTable.All.FirstOrDefault(row => row.character_id == (uint)master.objId.CharaId)?.personal_id ?? 0;
+            if (!shownPersons.Add(personal))
+                continue;
+
+            requests.Add(new ShowModelRequest
+            {
+                modelType = eShowModelType.ShootingChara,
+                resId = master.modelResId,
+                posId = (uint)index,
+                isTouch = index == 0,
+                isImmediateAction = false,
+                action = new ShowModelActionRequest.Action(ShowModelActionRequest.eActionType.HomeWait, index == 0 ? 1u : 0u, announcement(index)),
+            });
+        }
+
+        bg.modelMgr.showModelRequest(requests);
+    }
+
+    private static uint announcement(int index)
+    {
+        if (index != 0)
+            return 0;
+
+        if (!Announcements.isAnnouncedMission && HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Mission) is > 0)
+        {
+            Announcements.isAnnouncedMission = true;
+            return 2;
+        }
+
+        if (!Announcements.isAnnouncedPresentBox && Announcements.isLoginBonus)
+        {
+            Announcements.isAnnouncedPresentBox = true;
+            Announcements.isLoginBonus = false;
+            return 1;
+        }
+
+        return 0;
+    }
+}
