@@ -11,7 +11,15 @@ internal static class TutorialReward
 {
     public const string ExpParam = "RESULT_EXP";
 
-    public static void Give(ApiCall call, long userId) => PlayerLevels.AddExp(call, userId, param(call, ExpParam));
+    /// <summary>The experience, and a full tank for the rank it reached: a new pilot starts out full.</summary>
+    public static void Give(ApiCall call, long userId)
+    {
+        PlayerLevels.AddExp(call, userId, param(call, ExpParam));
+        var level = call.Db.Scalar<long>("SELECT level FROM users WHERE user_id = $user", ("$user", userId));
+        call.Db.Execute(
+            "UPDATE users SET stamina = MAX(stamina, $full) WHERE user_id = $user",
+            ("$full", Stamina.Max(call.Rules, (int)level)), ("$user", userId));
+    }
 
     // The tutorial's numbers are filed under the CRC-32 of their names, as the device reads them.
     private static long param(ApiCall call, string name) =>

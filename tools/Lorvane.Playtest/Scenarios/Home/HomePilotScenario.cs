@@ -17,6 +17,8 @@ internal static class HomePilotScenario
         game.RunSeconds(1);
         game.Shot("home-pilot");
 
+        if (pilot.getCurrentAnimIndex() < 0)
+            game.Fail("The leader stands still: it has no clips.");
         game.Click(screenPointOf(game, pilot));
         game.WaitUntil(() => pilot.currentState != UIModelShootingChara.eState.None, "the leader to react to the click", seconds: 5);
         game.RunSeconds(0.4f);

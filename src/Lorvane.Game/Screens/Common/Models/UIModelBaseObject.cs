@@ -55,7 +55,12 @@ public abstract class UIAnimModelBaseObject : UIModelBaseObject, IActionControll
     public void doAction(eActionType actionType, uint param1, uint param2) => actionPlay(actionType, param1, param2);
 
     /// <summary>The clips of the list in the order of the kinds. A kind whose ending matches no clip adds nothing.</summary>
-    public void setAnimationClip(IReadOnlyList<AnimationClip?> clips) => setAnimClips(buildClipTable(clips, getAnimTypeCont(), getAnimName), -1);
+    public void setAnimationClip(IReadOnlyList<AnimationClip?> clips)
+    {
+        // A model just stood has not woken its script yet, so the animator may still be to find.
+        initializeComponent();
+        setAnimClips(buildClipTable(clips, getAnimTypeCont(), getAnimName), -1);
+    }
 
     public static List<AnimationClip?> buildClipTable(IReadOnlyList<AnimationClip?> clips, int kindCount, Func<int, string> suffixOf)
     {
