@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Assets;
 
 /// <summary>Starts its loads one at a time, a fixed number of updates apart, so that a long list does not land in one frame.</summary>
-public sealed class FwAssetRequestCounter
+public sealed class FwAssetRequestCounter : FwAssetRequestSlots
 {
     private readonly FwResourceLoadData[] _loadDataArray;
     private readonly IFwAssetRequest?[] _assetRequests;
@@ -32,14 +32,8 @@ public sealed class FwAssetRequestCounter
 
     public bool isDone() => _assetRequests.All(request => request?.isDone() == true);
 
-    public IFwAssetRequest? getAssetRequest(int reqIndex) => reqIndex >= 0 && reqIndex < _assetRequests.Length ? _assetRequests[reqIndex] : null;
+    public override IFwAssetRequest? getAssetRequest(int reqIndex) => reqIndex >= 0 && reqIndex < _assetRequests.Length ? _assetRequests[reqIndex] : null;
 
     /// <summary>The main asset named by the description, not by the request, which another caller may have made.</summary>
-    public T? getMainAsset<T>(int reqIndex) where T : class =>
-        reqIndex < _mainAssetNames.Length ? getAssetRequest(reqIndex)?.getAsset<T>(_mainAssetNames[reqIndex]) : null;
-
-    public T? instantiate<T>(int reqIndex, Transform? parent) where T : Component => getAssetRequest(reqIndex)?.instantiate<T>(parent);
-
-    public T? instantiateByMainAsset<T>(int reqIndex, Transform? parent) where T : Component =>
-        reqIndex < _mainAssetNames.Length && _mainAssetNames[reqIndex] is { } name ? getAssetRequest(reqIndex)?.instantiate<T>(name, parent) : null;
+    protected override string? mainAssetNameOf(int reqIndex) => reqIndex >= 0 && reqIndex < _mainAssetNames.Length ? _mainAssetNames[reqIndex] : null;
 }

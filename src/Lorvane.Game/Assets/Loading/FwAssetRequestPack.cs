@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Assets;
 
 /// <summary>Several loads started together and watched as one; a slot's asset operations are reached by its index.</summary>
-public sealed class FwAssetRequestPack
+public sealed class FwAssetRequestPack : FwAssetRequestSlots
 {
     private IFwAssetRequest?[] _assetRequests = [];
 
@@ -22,7 +22,7 @@ public sealed class FwAssetRequestPack
 
     public int getDoneRequestCount() => _assetRequests.Count(request => request?.isDone() == true);
 
-    public IFwAssetRequest? getAssetRequest(int reqIndex) => reqIndex >= 0 && reqIndex < _assetRequests.Length ? _assetRequests[reqIndex] : null;
+    public override IFwAssetRequest? getAssetRequest(int reqIndex) => reqIndex >= 0 && reqIndex < _assetRequests.Length ? _assetRequests[reqIndex] : null;
 
     public void setAcquire() => each(request => request.setAcquire());
 
@@ -30,17 +30,7 @@ public sealed class FwAssetRequestPack
 
     public void destroyRequest() => each(request => request.destroyRequest());
 
-    public T? getMainAsset<T>(int reqIndex) where T : class => getAssetRequest(reqIndex)?.getMainAsset<T>();
-
-    public T? getAsset<T>(int reqIndex, string assetName) where T : class => getAssetRequest(reqIndex)?.getAsset<T>(assetName);
-
-    public T? instantiate<T>(int reqIndex, Transform? parent) where T : Component => getAssetRequest(reqIndex)?.instantiate<T>(parent);
-
-    public T? instantiate<T>(int reqIndex, string assetName, Transform? parent) where T : Component =>
-        getAssetRequest(reqIndex)?.instantiate<T>(assetName, parent);
-
-    public T? instantiateByMainAsset<T>(int reqIndex, Transform? parent) where T : Component =>
-        getAssetRequest(reqIndex)?.instantiateByMainAsset<T>(parent);
+    protected override string? mainAssetNameOf(int reqIndex) => getAssetRequest(reqIndex)?.getMainAssetName();
 
     private void each(Action<IFwAssetRequest> action)
     {

@@ -1,3 +1,6 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
 namespace Lorvane.Game.Assets;
 
 public enum FwAASRequestStatus
@@ -49,6 +52,27 @@ public interface IFwAASObjectRequest
     T? instantiate<T>(Transform? parent) where T : Component;
     T? instantiate<T>(string assetName, Transform? parent, bool isPartialMatch = false) where T : Component;
     T? instantiateByMainAsset<T>(Transform? parent) where T : Component;
+    T? instantiate<T>(FwUIManager.CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase;
+    T? instantiate<T>(string assetName, FwUIManager.CanvasType canvasType, int hierarchyIndex = -1, bool isPartialMatch = false) where T : FwScriptBase;
+    T? instantiateByMainAsset<T>(FwUIManager.CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase;
+    T? instantiateModel<T>(FwModelManager.ModelLayerType modelLayerType) where T : class;
+    T? instantiateModel<T>(string assetName, FwModelManager.ModelLayerType modelLayerType, bool isPartialMatch = false) where T : class;
+    T? instantiateModelByMainAsset<T>(FwModelManager.ModelLayerType modelLayerType) where T : class;
+    T? safeInstantiateModel<T>(Transform? parent) where T : Component;
+    T? safeInstantiateModel<T>(FwModelManager.ModelLayerType modelLayerType) where T : Component;
+    T? safeInstantiateModel<T>(string assetName, Transform? parent, bool isPartialMatch = false) where T : Component;
+    T? safeInstantiateModel<T>(string assetName, FwModelManager.ModelLayerType modelLayerType, bool isPartialMatch = false) where T : Component;
+    T? safeInstantiateModelByMainAsset<T>(Transform? parent) where T : Component;
+    T? safeInstantiateModelByMainAsset<T>(FwModelManager.ModelLayerType modelLayerType) where T : Component;
+    T? instantiateUI<T>(SceneObject? parentUI, int hierarchyIndex = -1) where T : Component;
+    T? instantiateUI<T>(Transform? parentUITransform, int hierarchyIndex = -1) where T : Component;
+    T? instantiateUI<T>(FwUIManager.CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase;
+    T? instantiateUI<T>(string assetName, SceneObject? parentUI, int hierarchyIndex = -1, bool isPartialMatch = false) where T : Component;
+    T? instantiateUI<T>(string assetName, Transform? parentUITransform, int hierarchyIndex = -1, bool isPartialMatch = false) where T : Component;
+    T? instantiateUI<T>(string assetName, FwUIManager.CanvasType canvasType, int hierarchyIndex = -1, bool isPartialMatch = false) where T : FwScriptBase;
+    T? instantiateUIByMainAsset<T>(SceneObject? parentUI, int hierarchyIndex = -1) where T : Component;
+    T? instantiateUIByMainAsset<T>(Transform? parentUITransform, int hierarchyIndex = -1) where T : Component;
+    T? instantiateUIByMainAsset<T>(FwUIManager.CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase;
     void setAcquire();
     void unsetAcquire();
 }

@@ -1,6 +1,8 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Presentation;
+using CanvasType = Lorvane.Game.UI.FwUIManager.CanvasType;
+using ModelLayerType = Lorvane.Game.Presentation.FwModelManager.ModelLayerType;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Tests.Battle.Graphics;
@@ -159,6 +161,54 @@ public class BattleViewFixture : GameFixture, IInGameBattleResources
             getAsset<SceneObject>(assetName)?.Clone(parent).GetComponent<T>();
 
         public T? instantiateByMainAsset<T>(Transform? parent) where T : Component => getMainAsset<SceneObject>()?.Clone(parent).GetComponent<T>();
+
+        // The battle's views make their copies under a transform only; the forms through the UI and model managers are not theirs.
+        public T? instantiate<T>(CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase => throw notTheirs();
+
+        public T? instantiate<T>(string assetName, CanvasType canvasType, int hierarchyIndex = -1, bool isPartialMatch = false) where T : FwScriptBase =>
+            throw notTheirs();
+
+        public T? instantiateByMainAsset<T>(CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase => throw notTheirs();
+
+        public T? instantiateModel<T>(ModelLayerType modelLayerType) where T : class => throw notTheirs();
+
+        public T? instantiateModel<T>(string assetName, ModelLayerType modelLayerType, bool isPartialMatch = false) where T : class => throw notTheirs();
+
+        public T? instantiateModelByMainAsset<T>(ModelLayerType modelLayerType) where T : class => throw notTheirs();
+
+        public T? safeInstantiateModel<T>(Transform? parent) where T : Component => throw notTheirs();
+
+        public T? safeInstantiateModel<T>(ModelLayerType modelLayerType) where T : Component => throw notTheirs();
+
+        public T? safeInstantiateModel<T>(string assetName, Transform? parent, bool isPartialMatch = false) where T : Component => throw notTheirs();
+
+        public T? safeInstantiateModel<T>(string assetName, ModelLayerType modelLayerType, bool isPartialMatch = false) where T : Component => throw notTheirs();
+
+        public T? safeInstantiateModelByMainAsset<T>(Transform? parent) where T : Component => throw notTheirs();
+
+        public T? safeInstantiateModelByMainAsset<T>(ModelLayerType modelLayerType) where T : Component => throw notTheirs();
+
+        public T? instantiateUI<T>(SceneObject? parentUI, int hierarchyIndex = -1) where T : Component => throw notTheirs();
+
+        public T? instantiateUI<T>(Transform? parentUITransform, int hierarchyIndex = -1) where T : Component => throw notTheirs();
+
+        public T? instantiateUI<T>(CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase => throw notTheirs();
+
+        public T? instantiateUI<T>(string assetName, SceneObject? parentUI, int hierarchyIndex = -1, bool isPartialMatch = false) where T : Component => throw notTheirs();
+
+        public T? instantiateUI<T>(string assetName, Transform? parentUITransform, int hierarchyIndex = -1, bool isPartialMatch = false) where T : Component =>
+            throw notTheirs();
+
+        public T? instantiateUI<T>(string assetName, CanvasType canvasType, int hierarchyIndex = -1, bool isPartialMatch = false) where T : FwScriptBase =>
+            throw notTheirs();
+
+        public T? instantiateUIByMainAsset<T>(SceneObject? parentUI, int hierarchyIndex = -1) where T : Component => throw notTheirs();
+
+        public T? instantiateUIByMainAsset<T>(Transform? parentUITransform, int hierarchyIndex = -1) where T : Component => throw notTheirs();
+
+        public T? instantiateUIByMainAsset<T>(CanvasType canvasType, int hierarchyIndex = -1) where T : FwScriptBase => throw notTheirs();
+
+        private static NotSupportedException notTheirs() => new("The battle's test request makes copies under a transform only.");
 
         public void setAcquire()
         {
