@@ -17,7 +17,7 @@ public sealed class InGameMarkerModel : InGameModelLoaderBase
     public const float POINTER_MIN_DISTANCE = 14f;
 
     /// <summary>How far ahead of the ship, towards the ring, the arrow lies.</summary>
-    public const float POINTER_LEAD = 6f;
+    public const float POINTER_LEAD = 9f;
 
     private FwModelBase? _model;
     private Transform? _pointer;
