@@ -54,6 +54,20 @@ public sealed class ShippedStagesTests
     }
 
     [Fact]
+    public void Every_kind_of_pickup_lies_on_some_field_or_falls_in_some_wave()
+    {
+        var master = Content.Value.Master;
+        var onPads = Content.Value.Placements.SelectMany(stage => stage.Value.DataRecordBattleStageMoveDataGimmickTable.All)
+            .Select(row => master.DataRecordBattleGimmickTable.FindByid(row.gimmick_id))
+            .Where(gimmick => (GimmickType)gimmick.type_id == GimmickType.Gimmick_Item).Select(gimmick => (uint)gimmick.hp);
+        var kinds = onPads.Concat(master.DataRecordBattleStageNoiseTable.All.SelectMany(wave => wave.drop_items))
+            .Select(id => (DataRecordBattleItemType.BattleItemType)master.DataRecordBattleItemTable.FindByid(id).type_id).ToHashSet();
+
+        none(Enum.GetValues<DataRecordBattleItemType.BattleItemType>().Where(kind => kind != DataRecordBattleItemType.BattleItemType.__Invalid__ && !kinds.Contains(kind)),
+            "pickup kinds");
+    }
+
+    [Fact]
     public void Every_kind_of_stage_is_there_with_its_placements_and_the_challenges_with_their_waves()
     {
         var master = Content.Value.Master;

@@ -83,9 +83,10 @@ internal static class EventStagesScenario
                 game.Fail($"The result of {stageId:X8} did not let the pilot leave: {BattleScenario.describe()}.");
             }
 
-            if (!pictured && Scenes.FindAll<InGameResult>().FirstOrDefault() is { ResultUI: not null })
+            // The score panel counts up until it is skipped; its button then says Next over the final figures.
+            if (!pictured && isShown("Next"))
             {
-                game.RunSeconds(3);
+                game.RunSeconds(1);
                 game.Shot($"event-stages-{stageId:X8}-result");
                 pictured = true;
             }
