@@ -1,5 +1,3 @@
-using Lorvane.Desktop;
-
 namespace Lorvane.Playtest;
 
 /// <summary>A dialog of the engine's own UI over the lit stage: wrapped English and Japanese, a text field, a scrolling list.</summary>

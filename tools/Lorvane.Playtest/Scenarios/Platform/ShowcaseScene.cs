@@ -1,9 +1,7 @@
-using Lorvane.Engine;
+namespace Lorvane.Playtest;
 
-namespace Lorvane.Desktop;
-
-/// <summary>A small lit stage of the engine's own parts, shown while the game has no scene of its own to start in.</summary>
-public static class ShowcaseScene
+/// <summary>A small lit stage of the engine's own parts, behind the scenarios that try the host and the UI kit without the game.</summary>
+internal static class ShowcaseScene
 {
     private static readonly Color32[] s_toyColours = [new(0xFF, 0xB5, 0x47, 0xFF), new(0x4D, 0xE1, 0xFF, 0xFF), new(0xFF, 0x54, 0x70, 0xFF)];
 
