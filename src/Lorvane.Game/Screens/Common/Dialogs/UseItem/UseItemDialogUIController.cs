@@ -167,5 +167,5 @@ public class UseItemDialogUIController : CommonDialogUIControllerBase, IUseItemD
         live.setTransSizeFit();
     }
 
-    private NotImplementedException notHere() => new($"{GetType().Name} has no material or cube icons.");
+    private NotSupportedException notHere() => new($"{GetType().Name} has no material or cube icons.");
 }
