@@ -5,6 +5,12 @@ namespace Lorvane.Playtest;
 /// <summary>An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane.</summary>
 internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss);
 
+/// <summary>A marked patch of floor that an attack is about to strike: a disc, or a band between two radii round a centre.</summary>
+internal readonly record struct SeenMark(Vector2 Centre, float Inner, float Outer);
+
+/// <summary>A marked strip of floor from a point along a heading, such as a board's arm before its laser.</summary>
+internal readonly record struct SeenStrip(Vector2 Start, Vector2 Heading, float Length, float HalfWidth);
+
 /// <summary>An enemy bullet in flight, on the floor's plane.</summary>
 internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, float Radius);
 
@@ -21,6 +27,13 @@ internal sealed class BattleSight(InGameManager root)
 
     public List<SeenShot> Shots { get; } = [];
 
+    public List<SeenMark> Marks { get; } = [];
+
+    public List<SeenStrip> Strips { get; } = [];
+
+    /// <summary>How far a board's arm reaches, as its sign is drawn.</summary>
+    private const float BoardArmReach = 28f;
+
     public List<Vector2> Cubes { get; } = [];
 
     private InGameReplicatorManager Manager => root.ReplicatorManager!;
@@ -35,6 +48,31 @@ internal sealed class BattleSight(InGameManager root)
 
     /// <summary>Where the player's steering acts: the base while docked, the own ship while flying alone.</summary>
     public Vector2 Self => flat(IsDocked ? StrikeBase?.getPosition() ?? default : ControlShip!.getPosition());
+
+    /// <summary>The base takes a ship back that comes within this reach, once it has been farther off than the undocking reach.</summary>
+    private const float DockingReach = 4f;
+
+    private const float UndockingReach = 5f;
+
+    /// <summary>Whether the own ship, flying alone, has gone far enough from the base to dock again.</summary>
+    private bool _clearOfBase;
+
+    /// <summary>
+    /// Where a ship flying alone heads to dock again at the front: in from the north, once it has left the base's reach; until
+    /// then, out to the north. Nothing while docked, or with no living ship to take it back.
+    /// </summary>
+    public Vector2? redockSpot()
+    {
+        if (IsDocked || StrikeBase is not { } strikeBase || ControlShip is not { } ship || ship.isDead())
+        {
+            _clearOfBase = false;
+            return null;
+        }
+
+        var home = flat(strikeBase.getPosition());
+        _clearOfBase |= Vector2.Distance(flat(ship.getPosition()), home) > UndockingReach + 1f;
+        return home + new Vector2(0f, _clearOfBase ? DockingReach * 0.5f : UndockingReach + 3f);
+    }
 
     /// <summary>How wide a target the steered thing makes for a bullet.</summary>
     public float SelfRadius => IsDocked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
@@ -90,13 +128,40 @@ internal sealed class BattleSight(InGameManager root)
     private void lookAtShots()
     {
         Shots.Clear();
+        Marks.Clear();
+        Strips.Clear();
         foreach (var command in Manager.AttackManager?.getActiveCommands() ?? [])
         {
-            if (command is not InGameAttackCommandShot shot || InGameReplicatorTypes.of(command.Entry._ownId) != InGameReplicatorTypes.Kind.Enemy)
+            if (InGameReplicatorTypes.of(command.Entry._ownId) != InGameReplicatorTypes.Kind.Enemy)
+                continue;
+            if (markOf(command) is { } mark)
+                Marks.Add(mark);
+            if (command is InGameAttackCommandChessPiece board)
+                lookAtBoard(board);
+            if (command is not InGameAttackCommandShot shot)
                 continue;
             var speed = command.getAttackEffectRecord()?.speed ?? 0f;
             var heading = shot.getRotation() * Vector3.Forward;
             Shots.Add(new SeenShot(flat(shot.getPosition()), flat(heading) * speed, command.getAttackRadius()));
+        }
+    }
+
+    /// <summary>The floor an attack has marked for its blow, as its sign shows it.</summary>
+    private static SeenMark? markOf(InGameAttackCommand command) => command switch
+    {
+        InGameAttackCommandRing ring when !ring.hasFired() => new SeenMark(flat(ring.getPosition()), ring.getBand().Inner, ring.getBand().Outer),
+        InGameAttackCommandChessPiece piece => new SeenMark(flat(piece.getPosition()), 0f, piece.getAttackRadius()),
+        InGameAttackCommandSlash slash => new SeenMark(flat(slash.getPosition()), 0f, slash.getAttackRadius()),
+        InGameAttackCommandSearchArea area => new SeenMark(flat(area.getPosition()), 0f, area.getAttackRadius()),
+        _ => null,
+    };
+
+    private void lookAtBoard(InGameAttackCommandChessPiece board)
+    {
+        for (var k = 0; k < InGameAttackCommandChessPiece.Arms; k++)
+        {
+            var heading = flat(board.armRotation(k) * Vector3.Forward);
+            Strips.Add(new SeenStrip(flat(board.getPosition()), heading.Normalized, BoardArmReach, board.getAttackRadius()));
         }
     }
 

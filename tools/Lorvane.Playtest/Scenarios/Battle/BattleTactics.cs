@@ -8,6 +8,9 @@ internal enum BattlePlan
 
     /// <summary>Keeps out of every enemy's reach and dodges until the clock runs out.</summary>
     Evade,
+
+    /// <summary>Touches nothing: the squad stays where it starts and only its own guns fire.</summary>
+    StandStill,
 }
 
 /// <summary>
@@ -27,6 +30,9 @@ internal static class BattleTactics
 
     private const float ChargeRadius = 2.5f;
 
+    /// <summary>How far clear of a marked patch's edge the hull keeps.</summary>
+    private const float MarkMargin = 1f;
+
     /// <summary>Where the front guns hit well: within their reach, but far enough to see a volley coming.</summary>
     public const float Standoff = 17f;
 
@@ -44,15 +50,20 @@ internal static class BattleTactics
     /// <summary>The steering for this moment, x right and y forward, of length 0 to 1.</summary>
     public static Vector2 steer(BattleSight sight, BattlePlan plan)
     {
+        if (plan == BattlePlan.StandStill)
+            return Vector2.Zero;
         var self = sight.Self;
         var move = plan switch
         {
+            BattlePlan.Fight when sight.redockSpot() is { } dock => toward(self, dock),
             BattlePlan.Fight => cube(sight) is { } found ? toward(self, sight.CubeRun.spot(self, found, sight.Now)) : approach(self, target(sight), Standoff),
             _ => keepAway(self, sight),
         };
 
         if (dodge(sight, self) is { } away)
             move = (away * 2f) + (move * 0.5f);
+        if (clearOfMarks(sight, self) is { } off)
+            move = (off * 3f) + (move * 0.3f);
         move += keepOnDeck(self);
         return move.LengthSquared > 1f ? move.Normalized : move;
     }
@@ -145,6 +156,57 @@ internal static class BattleTactics
         }
 
         return total.LengthSquared > 0f ? total.Normalized : null;
+    }
+
+    /// <summary>Whether a bullet or a charge would hit the hull soon, or the hull stands on a marked patch.</summary>
+    public static bool isThreatened(BattleSight sight, Vector2 self) => dodge(sight, self) is not null || markExit(sight, self).Distance > 0f;
+
+    /// <summary>Out of every marked patch of floor that the hull stands on, by the nearer edge; nothing when the hull stands clear.</summary>
+    private static Vector2? clearOfMarks(BattleSight sight, Vector2 self) => markExit(sight, self) is { Distance: > 0f } exit ? exit.Way : null;
+
+    /// <summary>
+    /// The way off the marked patches and strips that the hull stands on, and how far it has to go along it to stand clear of
+    /// the worst of them; a distance of 0 when it stands clear.
+    /// </summary>
+    public static (Vector2 Way, float Distance) markExit(BattleSight sight, Vector2 self)
+    {
+        var reach = sight.SelfRadius + MarkMargin;
+        var total = Vector2.Zero;
+        var distance = 0f;
+        foreach (var mark in sight.Marks)
+        {
+            var from = self - mark.Centre;
+            var length = from.Length;
+            if (length - reach > mark.Outer || length + reach < mark.Inner)
+                continue;
+            var outward = length > 0.05f ? from / length : new Vector2(0f, -1f);
+            // Inside a band, the way out is inward when the inner edge is the nearer and there is room for the hull within it.
+            var (outwardGo, inwardGo) = (mark.Outer + reach - length, mark.Inner > reach ? length + reach - mark.Inner : float.MaxValue);
+            total += inwardGo < outwardGo ? -outward : outward;
+            distance = MathF.Max(distance, MathF.Min(outwardGo, inwardGo));
+        }
+
+        SeenStrip? onStrip = null;
+        foreach (var strip in sight.Strips)
+        {
+            var from = self - strip.Start;
+            var along = Vector2.Dot(from, strip.Heading);
+            var side = from - (strip.Heading * along);
+            var off = side.Length;
+            if (along < -reach || along > strip.Length + reach || off > strip.HalfWidth + reach)
+                continue;
+            // Off the strip sideways; on its very line, between it and the next arm, which is where a board leaves a gap.
+            total += off > 0.05f ? side / off : strip.Heading + new Vector2(-strip.Heading.Y, strip.Heading.X);
+            distance = MathF.Max(distance, strip.HalfWidth + reach - off);
+            onStrip ??= strip;
+        }
+
+        if (distance <= 0f)
+            return (Vector2.Zero, 0f);
+        // At a board's very foot the arms' pushes cancel out: leave by the gap after the first arm.
+        if (total.LengthSquared < 0.01f && onStrip is { } first)
+            total = first.Heading + new Vector2(-first.Heading.Y, first.Heading.X);
+        return (total.LengthSquared > 0f ? total.Normalized : new Vector2(0f, -1f), distance);
     }
 
     /// <summary>The push off one line: sideways, toward the side the line already misses, stronger the sooner it arrives.</summary>

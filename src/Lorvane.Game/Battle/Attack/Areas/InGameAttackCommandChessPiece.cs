@@ -10,7 +10,7 @@ public sealed class InGameAttackCommandChessPiece : InGameAttackCommand, IInGame
     private const uint XBoardParticle = 1002;
     private const uint SignParticle = 1010;
     private const float LaserSeconds = 1f;
-    private const int Arms = 4;
+    public const int Arms = 4;
 
     private static readonly (bool, bool, bool) BoardFollow = (true, true, false);
     private static readonly (bool, bool, bool) ArmFollow = (true, false, true);
@@ -60,7 +60,10 @@ public sealed class InGameAttackCommandChessPiece : InGameAttackCommand, IInGame
         setParam(calc, attack, attackEffect, _nowPos, Quaternion.Identity, _scale);
     }
 
-    private Quaternion armRotation(int k) => _firstRot * yaw(k * 90f);
+    /// <summary>Which way arm <paramref name="k"/> (0 to 3) points.</summary>
+    public Quaternion armRotation(int k) => _firstRot * yaw(k * 90f);
+
+    public bool hasShotLaser() => _hasShotLaser;
 
     private InGameGraphicsObjectId createArm(uint particleId, int k) =>
         createParticle(this, particleId, ArmFollow, _nowPos, armRotation(k), Vector3.One * _scale);

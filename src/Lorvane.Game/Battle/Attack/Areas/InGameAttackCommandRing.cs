@@ -98,6 +98,11 @@ public sealed class InGameAttackCommandRing : InGameAttackCommand, IInGameGraphi
 
     public Vector3 getPosition() => _centerPos;
 
+    /// <summary>The band that the ring's wall will sweep, from the centre: what its sign marks on the floor.</summary>
+    public (float Inner, float Outer) getBand() => (_radius - (_thick * 0.5f), _radius + (_thick * 0.5f));
+
+    public bool hasFired() => _attackInfo.getCreatedAttackFlag();
+
     public Quaternion getRotation() => _rot;
 
     public Vector3 getScale() => Vector3.One * _scale;
