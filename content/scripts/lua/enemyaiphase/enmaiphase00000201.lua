@@ -1,4 +1,4 @@
--- The Hollow Crown. Phase 0 fires fans; at 70 % it calls its guards (group 2) and hides behind them until they fall;
+-- The Hollow Crown. Phase 0 fires fans and aimed bursts; at 70 % it calls its guards (group 2) and hides behind them until they fall;
 -- at 35 % it fires rings and bursts, faster the longer it stands.
 
 function initialize()
@@ -14,6 +14,7 @@ end
 function enterPhase(phase)
   if phase == 0 then
     Phase.attack(AttackKind.Shot, 9102, 9002, 2.4)
+    Phase.attack(AttackKind.RapidShot, 9101, 9001, 2.6)
   elseif phase == 1 then
     Phase.spawnGroups({ 2 })
     Phase.guardUntilCleared({ 2 })

@@ -9,7 +9,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A new pilot flies the whole campaign: every stage of the three worlds in their order, each opened by clearing the one before,
-/// with the bot at the keys and nothing but what play has earned. It prints each stage's time, HP left and rank.
+/// with the bot at the keys and nothing but what play has earned. It prints each stage's time, HP left and rank. Each boss stage
+/// is first flown hands off, and the boss must beat a squad that stands still.
 /// </summary>
 internal static class CampaignScenario
 {
@@ -19,7 +20,7 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", Description = "A new pilot flies all eighteen stages of the three worlds in order, printing time, HP left and rank for each.")]
+    [Scenario("campaign", Description = "A new pilot flies all eighteen stages of the three worlds in order, printing time, HP left and rank for each; standing still, it loses each boss stage.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -28,9 +29,12 @@ internal static class CampaignScenario
             game.Fail($"The campaign holds {stages.Count} stages, not 18.");
 
         var attacks = new EnemyAttackLog();
+        var pictures = new FightPictures(game);
         foreach (var stage in stages)
         {
-            var run = FlyUntilCleared(game, stage, attacks);
+            if (StandStillFlight.IsBossStage(stage))
+                Console.WriteLine(StandStillFlight.Lose(game, stage));
+            var run = FlyUntilCleared(game, stage, attacks, pictures);
             Console.WriteLine(run.Line);
             ReadOpenStories(game);
         }
@@ -66,12 +70,12 @@ internal static class CampaignScenario
         .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
         .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order);
 
-    private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks)
+    private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks, FightPictures pictures)
     {
         StageRun? last = null;
         for (var attempt = 1; attempt <= AttemptsPerStage; attempt++)
         {
-            last = Fly(game, stageId, attempt, attacks);
+            last = Fly(game, stageId, attempt, attacks, pictures);
             if (last.Cleared)
                 return last;
             Console.WriteLine(last.Line);
@@ -80,7 +84,7 @@ internal static class CampaignScenario
         return game.Fail<StageRun>($"Stage {stageId:X8} was not cleared in {AttemptsPerStage} attempts: {last!.Line}");
     }
 
-    private static StageRun Fly(PlaytestGame game, uint stageId, int attempt, EnemyAttackLog attacks)
+    private static StageRun Fly(PlaytestGame game, uint stageId, int attempt, EnemyAttackLog attacks, FightPictures pictures)
     {
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = BattleScenario.WaitForFight(game);
@@ -90,6 +94,7 @@ internal static class CampaignScenario
         bot.Watch = () =>
         {
             attacks.look(root);
+            pictures.look(root);
             if (pictured || progress.ElapsedTime < MidFightSeconds)
                 return;
             pictured = true;
@@ -114,7 +119,7 @@ internal static class CampaignScenario
     }
 
     /// <summary>For a lost stage: what still stood, and where.</summary>
-    private static string standingEnemies(InGameManager root)
+    internal static string standingEnemies(InGameManager root)
     {
         var enemies = root.ReplicatorManager?.EnemyManager;
         var standing = new List<string>();
@@ -130,10 +135,10 @@ internal static class CampaignScenario
         return standing.Count == 0 ? "" : "; still standing: " + string.Join(", ", standing);
     }
 
-    private static string stageName(uint stageId) => $"{AppDef.getWorldId(stageId) >> 16}-{stageId & 0xFF}";
+    internal static string stageName(uint stageId) => $"{AppDef.getWorldId(stageId) >> 16}-{stageId & 0xFF}";
 
     /// <summary>Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone.</summary>
-    private static string LeaveThroughResult(PlaytestGame game, uint stageId)
+    internal static string LeaveThroughResult(PlaytestGame game, uint stageId)
     {
         InGameResult? result = null;
         for (var waited = 0; (result = Scenes.FindAll<InGameResult>().FirstOrDefault()) is not { ResultUI: not null }; waited++)

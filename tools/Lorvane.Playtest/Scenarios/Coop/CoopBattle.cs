@@ -27,10 +27,20 @@ internal static class CoopBattle
         return root;
     }
 
+    /// <summary>When, in seconds of the fight, this player saw a member drop out while the fight was still on; null if none did.</summary>
+    public static float? MemberLostAt { get; private set; }
+
     /// <summary>Plays the fight until it is decided, or until the game says the room is lost.</summary>
     public static BattleBot Fly(PlaytestGame game, InGameManager root)
     {
         var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom };
+        var crew = activeMembers();
+        MemberLostAt = null;
+        bot.Watch = () =>
+        {
+            if (MemberLostAt is null && activeMembers() < crew && root.ReplicatorManager?.Progress is { } progress)
+                MemberLostAt = progress.ElapsedTime;
+        };
         bot.FlyUntilDecided();
         game.Shot($"coop-decided-{CoopRoad.Nickname}");
         return bot;
@@ -80,6 +90,8 @@ internal static class CoopBattle
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
         return reached!;
     }
+
+    private static int activeMembers() => Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.Members.Count(member => !member.IsInactive) ?? 0;
 
     /// <summary>The battle has told the player that the room is gone, or is about to.</summary>
     public static bool HasLostRoom =>

@@ -73,7 +73,8 @@ internal static class CoopPeer
             return;
         }
 
-        PeerLink.Report("decided " + bot.Report());
+        var lost = CoopBattle.MemberLostAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" A member dropped out {at:0.0} s into the fight.") : "";
+        PeerLink.Report("decided " + bot.Report() + lost);
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}");
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)

@@ -16,11 +16,11 @@ internal static class CoopScenario
     [Scenario("coop-rough", Description = "The co-op meeting, readying, battle and return over 150 ms of delay each way and 5% loss of unreliable frames.")]
     private static void CoopRough(PlaytestGame game) => Play(game, new PeerConditions(LagMs: 150, LossPercent: 5));
 
-    [Scenario("coop-guest-lost", Description = "A guest's game is killed in mid-battle: the other three play on, or hear from the game that the room is lost, and none hangs.")]
-    private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2]));
+    [Scenario("coop-guest-lost", Description = "A guest's game is killed early in the battle: the other three see it drop out with the fight still on, play on to a clear and return to the room.")]
+    private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2], othersMustClear: true));
 
-    [Scenario("coop-host-lost", Description = "The host's game is killed in mid-battle: the three guests play on, or hear from the game that the room is lost, and none hangs.")]
-    private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0]));
+    [Scenario("coop-host-lost", Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
+    private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
     /// <summary>Everyone clears the stage, gets the rewards and is back in the room.</summary>
     private static void FlyTogether(PlaytestGame game, List<PeerProcess> peers)
@@ -38,8 +38,11 @@ internal static class CoopScenario
         HearAll(game, peers, "looked");
     }
 
-    /// <summary>One game dies as a pulled plug would end it; each of the others must come to an end of its own.</summary>
-    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim)
+    /// <summary>
+    /// One game dies as a pulled plug would end it, early in a fight that lasts well past the time the others need to notice; each
+    /// of the others must come to an end of its own. Those who fly on must have seen the loss while the fight was on.
+    /// </summary>
+    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear)
     {
         HearAll(game, peers, "fighting");
         victim.Kill();
@@ -49,10 +52,17 @@ internal static class CoopScenario
         List<PeerProcess> back = [];
         foreach (var peer in peers)
         {
-            var (word, report) = Hear(game, peer, "back", "lost");
+            var (word, report) = Hear(game, peer, "decided", "lost");
             Console.WriteLine($"{peer.Name}: {word} {report}");
+            if (word == "decided" && !report.Contains("dropped out", StringComparison.Ordinal))
+                game.Fail($"{peer.Name} flew the fight to its end without seeing {victim.Name} drop out: {report}");
+            if (word == "decided")
+                (word, report) = Hear(game, peer, "back", "lost");
             if (word == "back")
                 back.Add(peer);
+            else if (othersMustClear)
+                game.Fail($"{peer.Name} lost the room when {victim.Name} dropped out: {report}");
+            Console.WriteLine($"{peer.Name}: {word} {report}");
         }
 
         LookAgain(game, back);

@@ -29,7 +29,7 @@ public sealed class BossScriptTests : IDisposable
     }
 
     [Fact]
-    public void TheCrownFansOutThenHidesBehindItsGuardsThenRingsAndBursts()
+    public void TheCrownFiresFansAndBurstsThenHidesBehindItsGuardsThenRingsAndBursts()
     {
         var machine = new InGameEnemyPhaseMachine();
         var owner = new FakePhaseOwner();
@@ -40,7 +40,7 @@ public sealed class BossScriptTests : IDisposable
         Assert.Equal([9001u, 9002u, 9003u], machine.getUseAttackIds());
 
         machine.update();
-        Assert.Equal([(uint)PhaseAction.Attack], owner.Entries[^1].Actions);
+        Assert.Equal([(uint)PhaseAction.Attack, (uint)PhaseAction.Attack], owner.Entries[^1].Actions);
 
         owner.HpRatio = 0.69f;
         Assert.True(machine.update());
