@@ -68,5 +68,12 @@ public sealed class AppBootTests : GameFixture
         FwUIManager.Instance.startFadeOut();
         RunUntil(() => cover.isEnd() && fade.state == FwSystemFadeUI.State.End);
         Assert.False(cover.SceneObject.IsActive);
+
+        // Uncovered at once, the cover goes as it does at the end of a fade, and leaves nothing up to take a click.
+        FwUIManager.Instance.startFadeIn(FwSysDef.SceneFade.Black, isImmediate: true);
+        Assert.True(fade.SceneObject.IsActive);
+        FwUIManager.Instance.startFadeOut(isImmediate: true);
+        Assert.Equal(FwSystemFadeUI.State.End, fade.state);
+        Assert.False(fade.SceneObject.IsActive);
     }
 }

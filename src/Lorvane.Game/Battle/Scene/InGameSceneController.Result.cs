@@ -20,6 +20,11 @@ public sealed partial class InGameSceneController
             case 1 when _stageEntry?.IsEnd != false:
                 _stageEntry?.Destroy();
                 _stageEntry = null;
+
+                // The opening ends under the framework's black; the battle lifts its own, so the black is handed over to it.
+                ScreenFade.startFadeOut(isImmediate: true);
+                if (FwUIManager.checkInstance())
+                    FwUIManager.Instance.startFadeOut(isImmediate: true);
                 _stateCtrl.changeState(State.WaitFadeIn);
                 break;
         }

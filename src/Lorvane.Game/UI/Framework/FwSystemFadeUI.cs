@@ -54,7 +54,10 @@ public sealed class FwSystemFadeUI : FwInOutUIBase
         setInOutTime(DEFAULT_INOUT_TIME);
         startUIOut(isImmediate);
         _currentFadeObject.OrNull()?.startOut();
-        _stateCtrl.changeState(isImmediate ? State.End : State.FadeOut);
+        if (isImmediate)
+            endUncover();
+        else
+            _stateCtrl.changeState(State.FadeOut);
     }
 
     public void startFadeOut(float time, bool isForce)
@@ -125,9 +128,13 @@ public sealed class FwSystemFadeUI : FwInOutUIBase
 
     private void stateFadeOut()
     {
-        if (!updateUIOut())
-            return;
+        if (updateUIOut())
+            endUncover();
+    }
 
+    // An open screen holds no cover at all: a look left up, though clear, would still take every click.
+    private void endUncover()
+    {
         _currentFadeObject.OrNull()?.end();
         _stateCtrl.changeState(State.End);
         setGameObjectActive(false);

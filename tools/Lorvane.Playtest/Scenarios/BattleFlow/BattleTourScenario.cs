@@ -15,6 +15,7 @@ internal static class BattleTourScenario
         BattleLaunch.ReachHome(game, "Lyra");
         BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
 
+        WatchStageEntry(game);
         var root = WaitForState(game, null, InGameProgress.State.MissionStart, 120);
         game.RunSeconds(0.6f);
         game.Shot("tour-mission-start");
@@ -43,6 +44,19 @@ internal static class BattleTourScenario
         game.Shot("tour-result");
         if (Scenes.FindAll<InGameResult3DController>().FirstOrDefault() is not { } stage || !stage.IsFilming)
             game.Fail("The result shows no stage behind its panels: its camera is not filming.");
+    }
+
+    /// <summary>A stage with an opening plays it before the battle is built, and it ends by itself when nobody clicks.</summary>
+    private static void WatchStageEntry(PlaytestGame game)
+    {
+        if (string.IsNullOrEmpty(Lorvane.Game.MasterData.DataTableQuestStage._Data?.getStageEntryName(game.Options.Stage ?? BattleLaunch.DefaultStage, false)))
+            return;
+        InGameStageEntry? entry = null;
+        game.WaitUntil(() => (entry = Scenes.FindAll<InGameStageEntry>().FirstOrDefault()) != null, "the stage's opening", seconds: 60);
+        game.WaitUntil(() => entry!.IsStarted && FwUIManager.checkInstance() && !FwUIManager.Instance.isDuringFade(), "the opening to come out of the dark", seconds: 20);
+        game.RunSeconds(1.6f);
+        game.Shot("tour-stage-entry");
+        game.WaitUntil(() => !entry.IsAlive(), "the opening to end by itself", seconds: 30);
     }
 
     private static InGameManager WaitForState(PlaytestGame game, InGameManager? root, InGameProgress.State state, float seconds)

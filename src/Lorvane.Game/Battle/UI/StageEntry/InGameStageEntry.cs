@@ -11,6 +11,7 @@ public sealed partial class InGameStageEntry : FwScriptBase
     [Stored] private float _endTime = 1f;
     [Stored] private FwAdditionalCamera? _camera;
     [Stored] private Canvas? _uiCanvas;
+    [Stored] private Stage _stage = new();
     [Stored] private Active[] _active = [];
     [Stored] private Particle[] _paricle = [];
     [Stored] private Sound[] _sound = [];
@@ -20,12 +21,24 @@ public sealed partial class InGameStageEntry : FwScriptBase
 
     private readonly List<uint> _soundHandles = [];
     private FwPostProcessVolume? _postProcessVolume;
+    private StageModelLoader? _stageLoader;
     private float _timer;
     private bool _end;
 
     public bool IsEnd => _end;
 
+    /// <summary>The opening has begun to play.</summary>
+    public bool IsStarted { get; private set; }
+
     public float EndTime => _endTime;
+
+    /// <summary>The scenery the opening plays on, by its map name, and where it stands; no name loads none.</summary>
+    public sealed class Stage
+    {
+        [Stored] public string _stage = "";
+        [Stored] public Vector3 _position;
+        [Stored] public Quaternion _rotation = Quaternion.Identity;
+    }
 
     public sealed class Active
     {
@@ -59,11 +72,27 @@ public sealed partial class InGameStageEntry : FwScriptBase
         [Stored] public PostProfile? _profile;
     }
 
-    protected override bool processLoadWait() => base.processLoadWait() && _camera?.isScriptReady() != false;
+    protected override void processLoad()
+    {
+        base.processLoad();
+        if (string.IsNullOrEmpty(_stage._stage))
+            return;
+        _stageLoader = SceneObject.AddComponent<StageModelLoader>();
+        _stageLoader.loadStageModel(_stage._stage);
+    }
+
+    protected override bool processLoadWait() =>
+        base.processLoadWait() && _camera?.isScriptReady() != false && (_stageLoader == null || _stageLoader.isLoadEnd() || _stageLoader.IsError);
 
     protected override void processInitialize()
     {
         base.processInitialize();
+        if (_stageLoader?.getRootObject() is { } scenery)
+        {
+            scenery.Transform.SetPose(_stage._position, _stage._rotation);
+            scenery.SetActive(true);
+        }
+
         if (_uiCanvas != null && FwCameraManager.checkInstance())
             _uiCanvas.WorldCamera = FwCameraManager.Instance.getFwCamera(FwCameraManager.CameraType.UI)?.getCamera();
         if (_camera != null)
@@ -92,6 +121,7 @@ public sealed partial class InGameStageEntry : FwScriptBase
     public void start()
     {
         _timer = 0f;
+        IsStarted = true;
         SceneObject.SetActive(true);
         updateData(-0.1f, 0f);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
@@ -112,6 +142,13 @@ public sealed partial class InGameStageEntry : FwScriptBase
 
     protected override void processOnDestroy()
     {
+        if (_stageLoader != null)
+        {
+            _stageLoader.getRootObject()?.Destroy();
+            _stageLoader.Destroy();
+            _stageLoader = null;
+        }
+
         foreach (var handle in _soundHandles)
             SoundAcc.stopPlaySoundRequest(handle);
         _soundHandles.Clear();
