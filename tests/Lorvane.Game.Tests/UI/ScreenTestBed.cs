@@ -58,6 +58,8 @@ public class ScreenTestBed : AssetFixture
             (MessageLabels.system.time.TIME_LAST_PLAY_MINUTE, "{0} min ago"),
             (MessageLabels.system.time.TIME_LAST_PLAY_SECOND, "Just now")),
         ["framework"] = BookText((MessageLabels.framework.common.ERROR, "Error"), (MessageLabels.framework.button.RETRY, "Retry")),
+        ["title"] = BookText((MessageLabels.title.close.TITLE, "Close the game?")),
+        ["tutorial"] = BookText((MessageLabels.tutorial.common.NGWORD_TITLE, "That name is not allowed")),
     };
 
     private static string BookText(params (ulong Id, string Text)[] messages) =>

@@ -1,4 +1,6 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Common;
+using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Quest;
 
 namespace Lorvane.Game.Tests.Screens.Quest;
@@ -22,7 +24,10 @@ public sealed class RewardListTests : QuestFixture
         new DataRecordCampaignQuestClarRewardQuantityRate { clear_reward_quantity_rate_id = 8, object_id = Gold, rate = 150 },
         new DataRecordQuestRewardRank { id = 1, group_id = 5, quest_rank = 3, reward_id = 10 },
         new DataRecordQuestRewardRank { id = 2, group_id = 5, quest_rank = 2, reward_id = 11 },
-        new DataRecordQuestRewardRank { id = 3, group_id = 5, quest_rank = 1, reward_id = 13 });
+        new DataRecordQuestRewardRank { id = 3, group_id = 5, quest_rank = 1, reward_id = 13 },
+        new DataRecordQuestRewardFirstClear { id = 1, group_id = 6, reward_id = 12 },
+        new DataRecordQuestRewardFirstClear { id = 2, group_id = 6, reward_id = 99 },
+        new DataRecordQuestRewardFirstClear { id = 3, group_id = 6, reward_id = 11 });
 
     private static (long, uint, QuestRewardKind)[] shown(List<QuestRewardIcon> icons) => [.. icons.Select(icon => (icon.objId.ID, icon.amount, icon.rewardType))];
 
@@ -68,6 +73,26 @@ public sealed class RewardListTests : QuestFixture
         Assert.True(QuestInfoRankRewardUI.isEarned(QuestRewardKind.RankC, QuestData.eRank.C));
         Assert.False(QuestInfoRankRewardUI.isEarned(QuestRewardKind.RankS, QuestData.eRank.A));
         Assert.False(QuestInfoRankRewardUI.isEarned(QuestRewardKind.RankB, QuestData.eRank.C));
+    }
+
+    [Fact]
+    public void The_quest_screens_get_first_clear_and_rank_rewards_as_reward_icons_that_open_their_details()
+    {
+        var firstClear = QuestScreenUtility.CreateQuestFirstClearRewardIconList(6);
+        Assert.Equal([(Pilot, 1u, true), (Crystal, 2u, false)], firstClear.Select(icon => (icon.objId.ID, icon.num, icon.isNotStock)));
+        Assert.All(firstClear, icon => Assert.Equal(IconCreater.eReward.FirstClear, (IconCreater.eReward)icon.arg_1));
+
+        var ranks = QuestScreenUtility.CreateQuestRankRewardIconList(5);
+        Assert.Equal([(Ore, IconCreater.eReward.RankB), (Crystal, IconCreater.eReward.RankA), (Gold, IconCreater.eReward.RankS)],
+            ranks.Select(icon => (icon.objId.ID, (IconCreater.eReward)icon.arg_1)));
+        Assert.All(firstClear.Concat(ranks), icon =>
+        {
+            Assert.Equal(IconCreater.eRewardCondition.None, (IconCreater.eRewardCondition)icon.arg_2);
+            Assert.True(icon.isOnClickCallback && icon.isAutoDetailDialog && !icon.isRewardAnim);
+        });
+
+        Assert.Empty(QuestScreenUtility.CreateQuestFirstClearRewardIconList(7));
+        Assert.Empty(QuestScreenUtility.CreateQuestRankRewardIconList(7));
     }
 
     private static (List<QuestRewardIcon> clear, List<QuestRewardIcon> random) CampaignClear(CampaignUtility.eQuestClearRewardChangeType type) =>

@@ -10,7 +10,8 @@ public sealed partial class InGameUIManager
 
     private GetRescueList.GetRescueListResult.RescueData[]? _rescueDatas;
     private GetRescueList? _networkTaskHandle;
-    private DateTime _accessRescueDataTime = DateTime.MinValue;
+    // On the game's steady clock, so that a device clock set back does not stop the polls until it catches up.
+    private TimeSpan? _accessRescueDataTime;
 
     public bool IsRescueExist => _rescueDatas is { Length: > 0 };
 
@@ -28,11 +29,11 @@ public sealed partial class InGameUIManager
         }
 
         var span = NetworkClient.Instance.ServerCommonParam?.GetIntValue(RESCUE_SPAN_PARAM) ?? 0;
-        if ((DateTime.Now - _accessRescueDataTime).TotalSeconds <= span)
+        if (_accessRescueDataTime is { } last && (Clock.Uptime - last).TotalSeconds <= span)
             return;
         _networkTaskHandle = new GetRescueList(isQuiet: true);
         _networkTaskHandle.request();
-        _accessRescueDataTime = DateTime.Now;
+        _accessRescueDataTime = Clock.Uptime;
     }
 
     /// <summary>The calls of the last poll that succeeded.</summary>
