@@ -94,7 +94,7 @@ public sealed class FormationListUI : FwUIBase
         setText(_charaNameText, empty);
         setText(_unlockSkillPanelCountText, empty);
         setText(_skillPanelTotalCountText, empty);
-        setStars(0);
+        hideStars();
     }
 
     public void setupFormationMulti(FormationScreenUIControllerBase.FormationUIInfo info)
@@ -134,6 +134,12 @@ public sealed class FormationListUI : FwUIBase
     {
         for (var i = 0; i < _iconImages.Count; i++)
             _iconImages[i].OrNull()?.SceneObject.SetActive(i == (int)iconType && iconType < IconType.__Count__);
+    }
+
+    private void hideStars()
+    {
+        foreach (var mark in _rarityUISet.Values)
+            mark.OrNull()?.SetActive(false);
     }
 
     private void setStars(uint rarity)

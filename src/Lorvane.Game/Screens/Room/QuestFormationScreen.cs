@@ -108,10 +108,13 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
 
     protected override bool isPlayerStatusHudButtonEnable => _matchRoom is not { IsOfflineMode: false };
 
+    /// <summary>The room stands on the set of its stage's kind of world.</summary>
+    protected override void subLoad() =>
+        loadBG(new Quest.MultiPlayBgScreenOpenData(_stageId == QuestFormationLobbyInfoCacheData.NotSet ? 0 : Quest.MultiPlayBgScreen.bgIdOf(_stageId)));
+
     protected override void subLoadEnd(out IFormationBgController? background)
     {
-        // The room's 3D background comes with the quest screens; until then the board and the info stand alone.
-        background = null;
+        background = getBG<Quest.MultiPlayBgScreen>();
         loadPlayerModel();
     }
 

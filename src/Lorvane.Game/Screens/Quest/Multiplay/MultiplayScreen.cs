@@ -44,6 +44,8 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
     public override void load(uint loadStep)
     {
         _questID = getScreenOpenData()._selectStageId;
+        // The choice stands on the set of the room it leads to.
+        loadBG(new MultiPlayBgScreenOpenData(MultiPlayBgScreen.bgIdOf(_questID)));
         reserveHud<HomeFooterHudScreen>();
         reserveHud<HomeTopicHudScreen>();
         reserveHud<PlayerStatusHudScreen>();
@@ -61,6 +63,7 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
     public override void start()
     {
         ScreenFade.startFadeIn(isImmediate: false);
+        showBG(isAnimation: false);
         _multiplayUIController?.startIn();
         _huds = new QuestHuds(this, HomeFooterHudUIController.eTab.Quest) { topicText = QuestText.message(ML.home.multiplay.MULTIPLAY_SELECT_TITLE) };
         _huds.update();
@@ -79,6 +82,7 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
     public override void onClose()
     {
         _huds?.hideAll();
+        hideBG(isAnimation: false);
         _multiplayUIController?.SceneObject.SetActive(false);
     }
 

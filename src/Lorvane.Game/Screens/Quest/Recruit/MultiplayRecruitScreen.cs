@@ -91,6 +91,8 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
 
     public override void load(uint loadStep)
     {
+        // The search stands on the set of the rooms it looks for; one for any quest stands on the first world's.
+        loadBG(new MultiPlayBgScreenOpenData(_questID == NoStage ? 0 : MultiPlayBgScreen.bgIdOf(_questID)));
         reserveHud<HomeFooterHudScreen>();
         reserveHud<PlayerStatusHudScreen>();
         if (_questID == NoStage)
@@ -108,6 +110,7 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
     public override void start()
     {
         _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
         _huds = new QuestHuds(this, HomeFooterHudUIController.eTab.QuickMulti) { topicText = QuestText.message(ML.home.multiplay.MULTIPLAY_TITLE) };
         _huds.update();
         changeSelectTab(MultiplayRecruitScreenUIController.TabType.All, false, true, false);
@@ -134,6 +137,7 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
     public override void onClose()
     {
         _huds?.hideAll();
+        hideBG(isAnimation: false);
         _uiController?.SceneObject.SetActive(false);
     }
 

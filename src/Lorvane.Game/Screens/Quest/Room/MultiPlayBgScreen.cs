@@ -1,3 +1,5 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
@@ -16,8 +18,11 @@ public sealed class MultiPlayBgScreenOpenData(uint bgId) : GameBGScreenOpenDataB
 }
 
 /// <summary>The set of the pre-battle room: anchors for the members' pilots, ships and cubes, the ships on one turntable.</summary>
-public sealed class MultiPlayBgScreen : GameBGScreenBase
+public sealed class MultiPlayBgScreen : GameBGScreenBase, IFormationBgController
 {
+    /// <summary>The set of an event or challenge whose kind of world names none of its own.</summary>
+    public const uint FallbackBgId = 9999;
+
     private MultiPlayBgModelPosController? _modelPosController;
 
     public MultiPlayBgScreen(MultiPlayBgScreenOpenData openData)
@@ -55,6 +60,33 @@ public sealed class MultiPlayBgScreen : GameBGScreenBase
     {
         float y = _modelPosController?.allStrikeShipRotateTrans?.LocalEuler.Y ?? 0;
         return ((y % 360) + 360) % 360;
+    }
+
+    /// <summary>
+    /// The set of a stage's room: the resource number of the kind of its world. A campaign stage reads its world's kind, an event
+    /// or challenge stage its banner's; a missing world or banner gives set 0, an event kind that no row names the fallback.
+    /// </summary>
+    public static uint bgIdOf(uint stageId)
+    {
+        if (DB.Tables is not { } tables)
+            return 0;
+
+        uint areaId = stageId & 0xFFFFFF00;
+        switch (AppDef.getStageType(stageId))
+        {
+            case AppDef.StageType.Quest:
+                return tables.DataRecordQuestWorldTable.TryFindByworld_id(AppDef.getWorldId(stageId), out var world)
+                    && tables.DataRecordQuestTypeTable.TryFindByid(world.world_type_id, out var kind) ? (uint)kind.resource_num : 0;
+            case AppDef.StageType.Event:
+                return tables.DataRecordEventQuestTable.TryFindByevent_quest_id(areaId, out var eventQuest) ? resourceOf(eventQuest.world_type_id) : 0;
+            case AppDef.StageType.Survivor or AppDef.StageType.HighScore:
+                return tables.DataRecordEventChallengeQuestTable.TryFindByevent_quest_id(areaId, out var challenge) ? resourceOf(challenge.world_type_id) : 0;
+            default:
+                return 0;
+        }
+
+        uint resourceOf(uint worldTypeId) =>
+            tables.DataRecordQuestTypeTable.All.FirstOrDefault(row => row.id == worldTypeId) is { } row ? (uint)row.resource_num : FallbackBgId;
     }
 
     public IReadOnlyList<Transform?> getModelPos(QuestBgModelController.eShowModelType modelType, int posTotalNum) =>
