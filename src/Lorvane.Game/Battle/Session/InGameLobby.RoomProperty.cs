@@ -18,7 +18,7 @@ public interface IRoomPropertyRpc : IFwMultiplayReplicatorRpc
 public static partial class InGameLobby
 {
     /// <summary>The room-wide part of a battle room, owned by the room master: above all the stage it will play.</summary>
-    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, FwMultiplayReplicatorCallback.IPostReceive,
+    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, IMultiplayMessageRpc, FwMultiplayReplicatorCallback.IPostReceive,
         FwMultiplayReplicatorCallback.IOnDestroy, IFwMessage2Listener<InGameMessage.SelectStamp>
     {
         public const uint DEFAULT_STAGE_ID = 0x00010101;
@@ -100,6 +100,17 @@ public static partial class InGameLobby
             FwMessage2Manager.create<InGameMessage.ActivationStamp>().send((work.RpcSender, stampId));
         }
 
+        // A room message, however it went, lands on the bus of each member it reached.
+        public void sendMessageToAll(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
+        public void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
+        public void sendMessageToOtherMembers(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
+        public void sendMessageToRoomOwner(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
+        public void sendMessageToSelf(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
         /// <summary>
         /// Only the game host hands out the token: a token from anyone else would let one member set every member's battle start.
         /// </summary>
@@ -113,11 +124,27 @@ public static partial class InGameLobby
     }
 
     /// <summary>The room property's call proxy.</summary>
-    public sealed class RoomPropertyRpc : FwMultiplayReplicatorRpc, IRoomPropertyRpc
+    public sealed class RoomPropertyRpc : FwMultiplayReplicatorRpc, IRoomPropertyRpc, IMultiplayMessageRpc
     {
+        private const int ToAll = 2;
+        private const int ToMember = 3;
+        private const int ToOthers = 4;
+        private const int ToOwner = 5;
+        private const int ToSelf = 6;
+
         public void sendToken(string token, FwMultiplayTime initializeTime) => sendOthers(0, (token, initializeTime), true);
 
         public void sendStamp(InGameStampId stampId) => sendAll(1, stampId, true);
+
+        public void sendMessageToAll(MultiplayRoomMessage message) => sendAll(ToAll, message, true);
+
+        public void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message) => sendMember(toMember, ToMember, (toMember, message), true);
+
+        public void sendMessageToOtherMembers(MultiplayRoomMessage message) => sendOthers(ToOthers, message, true);
+
+        public void sendMessageToRoomOwner(MultiplayRoomMessage message) => sendMaster(ToOwner, message, true);
+
+        public void sendMessageToSelf(MultiplayRoomMessage message) => sendSelf(ToSelf, message, true);
 
         public override void receive(int methodId, FwMultiplayEventData eventData)
         {
@@ -129,6 +156,22 @@ public static partial class InGameLobby
                     break;
                 case 1:
                     Replicator<IRoomPropertyRpc>().sendStamp(eventData.read<InGameStampId>());
+                    break;
+                case ToAll:
+                    Replicator<IMultiplayMessageRpc>().sendMessageToAll(eventData.read<MultiplayRoomMessage>());
+                    break;
+                case ToMember:
+                    var (toMember, message) = eventData.read<(FwMultiplayMemberId, MultiplayRoomMessage)>();
+                    Replicator<IMultiplayMessageRpc>().sendMessageToMember(toMember, message);
+                    break;
+                case ToOthers:
+                    Replicator<IMultiplayMessageRpc>().sendMessageToOtherMembers(eventData.read<MultiplayRoomMessage>());
+                    break;
+                case ToOwner:
+                    Replicator<IMultiplayMessageRpc>().sendMessageToRoomOwner(eventData.read<MultiplayRoomMessage>());
+                    break;
+                case ToSelf:
+                    Replicator<IMultiplayMessageRpc>().sendMessageToSelf(eventData.read<MultiplayRoomMessage>());
                     break;
             }
         }

@@ -24,6 +24,7 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
         (85, typeof(InGameStampId)),
         (86, typeof(InGameStatusManager)),
         (92, typeof(InGameTime)),
+        (93, typeof(MultiplayRoomMessage)),
         (94, typeof(MultiplayEquipData)),
         (95, typeof(MultiplayEquipData.Ability)),
         (96, typeof(MultiplayEquipData.Chara)),

@@ -36,6 +36,10 @@ public sealed class EventQuestInfoBannerUI : QuestInfoBannerUIBase<HomeToolCondi
     [Stored]
     public SceneObject? _continueObject { get; set; }
 
+    /// <summary>Today's plays of the limit; a stage without a daily limit has none to count.</summary>
+    [Stored]
+    public SceneObject? _playCountObject { get; set; }
+
     public uint StageId => _stageId;
 
     public bool IsClear => _questData?.isClear == true;
@@ -80,6 +84,7 @@ public sealed class EventQuestInfoBannerUI : QuestInfoBannerUIBase<HomeToolCondi
         uint played = limit - Math.Min(limit, _questData.playLimitNum);
         text((int)TextType.CurrentChallengeCount)?.setText(played.ToString(System.Globalization.CultureInfo.InvariantCulture));
         text((int)TextType.ChallengeCount)?.setText(limit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _playCountObject.OrNull()?.SetActive(limit > 0);
 
         setPictures(windowSprite, record);
         _challengeObject.OrNull()?.SetActive(false);

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Lorvane.Data;
+using Lorvane.Game.Assets;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The stage window of an event and of a high-score challenge, on the pilot's own record from the server: the window is laid on the
+/// screen as the event's screen lays it, its banners come in and it settles on a stage; the event shows its board, its box draw and
+/// exchange and a material, the challenge its best score and its score ladder.
+/// </summary>
+internal static class EventWindowScenario
+{
+    private const uint EventTop = 0x01010000;
+    private const uint ScoreRushTop = 0x03010000;
+    private const int ScreenOrder = 20000;
+    private const string Folder = "UISS/Home/Event/EventQuestInfo/Prefabs/";
+
+    /// <summary>What the material board shows: the pilot's fuel packs.</summary>
+    private const long FuelPack = 0x0402000000000001;
+
+    [Scenario("event-window", Description = "The stage window of the regatta event and of the score rush, on the pilot's record: banners, board, best score and score ladder.")]
+    private static void EventWindow(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Tess");
+        // The event's screen holds the books of event and challenge names while it is open; here the scenario holds them.
+        DBText.eBook[] books = [DBText.eBook.TxQuest, DBText.eBook.TxEvent, DBText.eBook.TxChallenge];
+        foreach (var book in books)
+            FwUISSManager.DBTextManager.RequestLoadBook(book);
+        game.WaitUntil(() => books.All(book => FwUISSManager.DBTextManager.IsLoadedBook(book)), "the event's name books");
+        var layout = load(game, "Pf_EventQuestInfo_Lay");
+        var banner = load(game, "Pf_EventQuestListBanner");
+
+        var regatta = Show(game, layout, banner, EventTop);
+        if (regatta.window.termsBoard?.isStay() != true || regatta.window.challengeRewards?.SceneObject.IsActiveInTree == true)
+            game.Fail("The event's window shows no board, or shows a score ladder.");
+        var trades = regatta.root.GetComponentsInChildren<EventQuestInfoBoxTradeUI>(includeInactive: true);
+        for (int i = 0; i < trades.Count; i++)
+            trades[i].startIn(regatta.window.getDecideStageId(), i);
+        foreach (var board in regatta.root.GetComponentsInChildren<EventQuestInfoMaterialBoardUI>(includeInactive: true))
+        {
+            board.SceneObject.SetActive(true);
+            board.Setup(new ObjectIDValue(FuelPack), NetCacheItemInfo.Instance.getCount(new ObjectIDValue(FuelPack)));
+        }
+        game.RunSeconds(1);
+        game.Shot("event-window-regatta");
+        regatta.root.Destroy();
+
+        var rush = Show(game, layout, banner, ScoreRushTop);
+        var best = rush.window.challengeHiScore?.text ?? "";
+        var ladder = rush.window.challengeRewards;
+        int targets = DB.Tables!.DataRecordEventChallengeQuestRewardScoreTable.FindBygroup_id(
+            DB.Tables.DataRecordEventChallengeStageTable.FindBystage_id(rush.window.getDecideStageId()).score_reward_group_id).Count();
+        game.WaitUntil(() => ladder?.currentState == EventQuestInfoChallengeHiScoreRewardListUI.State.Stay && ladder.alpha == 1, "the score ladder in place");
+        if (ladder!.rows.Count != 2 * targets || !best.Contains(rush.quest.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
+            game.Fail($"The rush shows {ladder.rows.Count} ladder rows for {targets} targets and \"{best}\" for a best of {rush.quest}.");
+        game.Shot("event-window-score-rush");
+        Console.WriteLine($"The regatta's window chose {regatta.window.getDecideStageId():X8}; the rush's shows \"{best}\" over {targets} targets.");
+        rush.root.Destroy();
+        foreach (var book in books)
+            FwUISSManager.DBTextManager.ReleaseBook(book);
+    }
+
+    private static SceneObject load(PlaytestGame game, string name)
+    {
+        var request = FwResourceLoader.Instance.startLoadResource(new FwResourceLoadData(Folder + name.ToLowerInvariant(), name));
+        game.WaitUntil(request.isDone, name);
+        return request.getAsset<SceneObject>() ?? game.Fail<SceneObject>($"{name} did not load.");
+    }
+
+    /// <summary>The window of one event top over the home hub, with a banner for each of its stages, settled on its choice.</summary>
+    private static (SceneObject root, EventQuestInfoWindowUI window, long quest) Show(PlaytestGame game, SceneObject layout, SceneObject bannerTemplate, uint top)
+    {
+        var request = new GetQuestListRequest(new GetQuestListRequest.RequestData { _worldId = top });
+        request.request();
+        game.WaitUntil(() => request.IsFinished, $"the server's list of {top:X8}");
+
+        // A screen of its own over the hub, as the event's screen would stand.
+        var screen = new SceneObject("Event window screen").AddComponent<Canvas>();
+        screen.SortingOrder = ScreenOrder;
+        var root = screen.SceneObject;
+        layout.Clone(screen.Transform).SetActive(true);
+        var window = root.GetComponentInChildren<EventQuestInfoWindowUI>(includeInactive: true)!;
+        var content = window._contentRect!.Transform;
+        List<EventQuestInfoBannerUI> banners = [];
+        foreach (var stage in stagesOf(top))
+        {
+            var banner = FwUIManager.Instance.instantiate<EventQuestInfoBannerUI>(bannerTemplate, content)!;
+            banner.initializeSctipt(stage);
+            banners.Add(banner);
+        }
+
+        game.RunFrames(3);
+        window.isChallengeHiScore = AppDef.getStageType(top) == AppDef.StageType.HighScore;
+        window.setResourceUI(banners);
+        // The game has no ranking yet, so its button stays hidden.
+        window.startIn(null, request, _ => { }, isActiveRankingButton: false);
+        window.startBanner();
+        game.WaitUntil(window.isStay, $"the window of {top:X8} settled");
+        game.RunSeconds(1);
+        if (window.getDecideStageId() == 0)
+            game.Fail($"The window of {top:X8} chose no stage.");
+        return (root, window, NetCacheQuestInfo.Instance.getQuestData(window.getDecideStageId())?.highScore ?? -1);
+    }
+
+    private static IEnumerable<uint> stagesOf(uint top)
+    {
+        var tables = DB.Tables!;
+        return AppDef.isChallenge(top)
+            ? tables.DataRecordEventChallengeStageTable.All.Where(stage => AppDef.getWorldId(stage.stage_id) == top).OrderBy(stage => stage.display_order).Select(stage => stage.stage_id)
+            : tables.DataRecordEventStageTable.All.Where(stage => AppDef.getWorldId(stage.stage_id) == top).OrderBy(stage => stage.display_order).Select(stage => stage.stage_id);
+    }
+}
