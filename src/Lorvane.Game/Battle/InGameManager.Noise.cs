@@ -25,6 +25,7 @@ public sealed partial class InGameManager
         if (_noiseHighScore == null)
             return;
         var (total, added, rate) = _noiseHighScore.addScore(level, maxHp, distance);
+        UIManager?.SetIngameHignScore(total, added, rate, enemy as InGameEnemyBase);
         FwMessage2Manager.create<InGameMessage.NoiseScoreAdd>().send((total, added, rate, enemy));
     }
 

@@ -177,7 +177,12 @@ public sealed partial class InGameProgress : InGameReplicatorBase
         Work.syncRequest();
     }
 
-    public void AddReaminTime(float seconds) => _gameRemainTimeUsValue += (long)(seconds * 1000000f);
+    /// <summary>Lengthens the count-down at once on this member, and shows the added seconds beside the clock.</summary>
+    public void AddReaminTime(float seconds)
+    {
+        _gameRemainTimeUsValue += (long)(seconds * 1000000f);
+        InGameManager.Instance?.UIManager?.SetTimerPlusCount(seconds);
+    }
 
     public bool isClearDefeat() => (Field?.getRemainCountToClearStage(false) ?? 1) < 1;
 

@@ -32,9 +32,10 @@ public sealed class InGameNoiseHighScore
         {
             if (equip == null)
                 continue;
-            objectIds.AddRange(equip.cubes.Select(cube => ObjectIDValue.createTalunCubeID((long)cube.id).ID));
-            objectIds.Add(ObjectIDValue.createCharaID((long)equip.chara.id).ID);
-            objectIds.Add(ObjectIDValue.createStrikeShipID((long)equip.strikeShip.id).ID);
+            // The bonus lists name whole object ids, rarity and element included, as the master records give them.
+            objectIds.AddRange(equip.cubes.Select(cube => cube.id.objectId().ID));
+            objectIds.Add(equip.chara.id.objectId().ID);
+            objectIds.Add(equip.strikeShip.id.objectId().ID);
         }
 
         var percent = 100;

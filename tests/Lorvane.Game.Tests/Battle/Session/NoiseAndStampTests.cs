@@ -8,7 +8,12 @@ public sealed class NoiseAndStampTests : IDisposable
         new DataRecordEventScoreBonusChain { id = 1, num = 5, rate = 1.2f, time = 3f },
         new DataRecordEventScoreBonusChain { id = 2, num = 10, rate = 1.5f, time = 3f },
         new DataRecordEventScoreBonusNear { id = 1, length = 10f, rate = 2f },
-        new DataRecordStamp { object_id = ObjectIDValue.createStampID(12).ID, res_id = 34, sound_label = "hello" });
+        new DataRecordStamp { object_id = ObjectIDValue.createStampID(12).ID, res_id = 34, sound_label = "hello" },
+        new DataRecordCharacter { character_id = 7, rarity = 2, element = 3 },
+        new DataRecordStrikeship { strikeship_id = 4, rarity = 1, element = 1 },
+        new DataRecordEventChallengeQuestBonus { world_id = 0x03010000, list_id = 1 },
+        new DataRecordEventChallengeQuestBonusList { list_id = 1, object_id = ObjectIDValue.createCharaID(2, (AppDef.eAattribute)3, 7).ID, bonus_rate = 20 },
+        new DataRecordEventChallengeQuestBonusList { list_id = 1, object_id = ObjectIDValue.createStrikeShipID(1, (AppDef.eAattribute)1, 4).ID, bonus_rate = 5 });
 
     public void Dispose() => _rig.Dispose();
 
@@ -29,6 +34,18 @@ public sealed class NoiseAndStampTests : IDisposable
         Assert.Equal(6, noise.Score.chainCount);
         noise.update(0.2f, null);
         Assert.Equal((0, 1f), (noise.Score.chainCount, noise.Score.chainRate));
+    }
+
+    [Fact]
+    public void The_formation_bonus_counts_each_brought_unit_by_its_whole_object_id()
+    {
+        var brought = new MultiplayEquipData(new MultiplayEquipData.Parts(
+            1, "Pilot", 1, new MultiplayEquipData.Chara((DataRecordCharacter.CharacterId)7, 2, 1), new MultiplayEquipData.StrikeShip((DataRecordStrikeship.StrikeshipId)4, 1),
+            null, 100, 10, 10, default, default, default, default, default, [], 0));
+
+        // Brought twice, the pilot's 20 and the ship's 5 count twice: 100 + 50 percent.
+        Assert.Equal(1.5f, new InGameNoiseHighScore(0x03010101, [brought, null, brought]).Score.formation, 5);
+        Assert.Equal(1f, new InGameNoiseHighScore(0x03020101, [brought]).Score.formation, 5);
     }
 
     [Fact]

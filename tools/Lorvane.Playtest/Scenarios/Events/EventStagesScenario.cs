@@ -65,10 +65,26 @@ internal static class EventStagesScenario
         if (result != InGameProgress.ResultType.StageClear)
             game.Fail($"Stage {stageId:X8} was not won ({result}). {bot.Report()}");
 
+        if (stageId == HighScoreStage)
+            ExpectScoreBoard(game, root);
+
         var flight = new Flight(result.ToString(), progress.ElapsedTime, root.ReplicatorManager.EnemyManager?.getAllDeadCount() ?? 0, root._score);
         game.Shot($"event-stages-{stageId:X8}-end");
         LeaveResult(game, stageId);
         return flight;
+    }
+
+    /// <summary>
+    /// The HUD's score board counts up to the battle's score within a second of the last kill, and the house pilot and ship that
+    /// the rush lists (20 and 10 percent, the second house pilot 10 more) raised every kill's score.
+    /// </summary>
+    private static void ExpectScoreBoard(PlaytestGame game, InGameManager root)
+    {
+        if (root._noiseScore is not { } bonuses || bonuses.formation < 1.3f - 0.001f)
+            game.Fail($"The rush's formation bonus is {root._noiseScore?.formation}, less than 1.3 for the house pilot and ship.");
+        var board = root.UIManager?.UIController?._scoreBoardScoreNumText ?? game.Fail<Lorvane.Game.UI.FwTextUIBase>("The rush's HUD has no score board.");
+        var score = root._score.ToString(CultureInfo.InvariantCulture);
+        game.WaitUntil(() => board.getText() == score, $"the score board to read {score} (it reads {board.getText()})", seconds: 5);
     }
 
     /// <summary>Taps through whichever result the stage shows, the plain one or the challenge's score and ladder, until the battle is gone.</summary>
