@@ -38,6 +38,7 @@ public static partial class InGameReplicatorSettings
         CREATE_CONTROLLER[(int)ReplicatorType.StageItems] = static () => new InGameStageItemsController();
         CREATE_CONTROLLER[(int)ReplicatorType.GimmickManager] = static () => new InGameGimmickManagerController();
         CREATE_CONTROLLER[(int)ReplicatorType.Enemy] = static () => new InGameEnemyManager();
+        CREATE_CONTROLLER[(int)ReplicatorType.Debug] = static () => new DebugController();
     }
 
     /// <summary>A new controller for a type, or none for a type whose part of the battle is not in the game.</summary>
@@ -51,6 +52,16 @@ public static partial class InGameReplicatorSettings
         public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 
         public override InGameProgress onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
+    /// <summary>The developers' replicator sends no state at all: everything it shares goes by call.</summary>
+    public sealed class DebugController : FwMultiplayReplicatorController<InGameDebug>
+    {
+        public override float SendPerSecond => 0f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override InGameDebug onCreate(IFwMultiplayReplicatorWork work) => new();
     }
 
     /// <summary>The hub holds no state; its calls go as they are made.</summary>

@@ -79,6 +79,75 @@ public sealed class InGameConfigTests : GameFixture
         Assert.False(InGameConfig.Debug.isChangeCategory("Tuning"));
     }
 
+    [Fact]
+    public void The_debug_replicator_sends_changes_in_one_go_after_the_spacing_and_sends_back_none_it_received()
+    {
+        var rpc = EditorWithDebug(isMaster: false, out var debug);
+        Assert.Equal(["loadAllRequest"], rpc.Calls);
+
+        InGameConfig.Debug.writeValue(InGameConfig.LabelId.TEAM_MAX, 4);
+        debug.step(InGameTime.fromMilliseconds(20));
+        InGameConfig.Debug.writeValue(InGameConfig.LabelId.FIXED_DELTA_TIME, 0.02f);
+        debug.step(InGameTime.fromMilliseconds(49));
+        Assert.Empty(rpc.Sent);
+        debug.step(InGameTime.fromMilliseconds(50));
+        Assert.Equal(
+            [(InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "4")), (InGameConfig.LabelId.FIXED_DELTA_TIME, new InGameDebugValue("Single", "0.02"))],
+            rpc.Sent.OrderBy(pair => pair.Key != InGameConfig.LabelId.TEAM_MAX));
+
+        ((IInGameDebugRpc)debug).setConfigValue(InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "2"));
+        debug.step(InGameTime.fromMilliseconds(500));
+        Assert.Equal(2, InGameConfig.TEAM_MAX);
+        Assert.Equal(2, rpc.Sent.Count);
+    }
+
+    [Fact]
+    public void The_master_hands_its_stage_round_and_answers_a_late_member_with_every_value_in_key_order()
+    {
+        var rpc = EditorWithDebug(isMaster: true, out var debug);
+        Assert.Equal(["stageIntegrityCheck"], rpc.Calls);
+
+        ((IInGameDebugRpc)debug).loadAllRequest();
+        Assert.Equal(InGameConfig.Debug.Params.Count, rpc.Answer!.Length);
+        Assert.Equal(rpc.Answer.Select(pair => pair.Key).Order(), rpc.Answer.Select(pair => pair.Key));
+        Assert.Contains((InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "3")), rpc.Answer);
+    }
+
+    [Fact]
+    public void A_switch_is_told_only_when_it_changes_and_a_switch_from_a_peer_is_kept_quietly()
+    {
+        var rpc = EditorWithDebug(isMaster: true, out var debug);
+        debug.setCommandValue(InGameDebugCommand.DPSLog, false);
+        debug.setCommandValue(InGameDebugCommand.DPSLog, true);
+        Assert.Equal(["stageIntegrityCheck", "setCommand DPSLog True"], rpc.Calls);
+        Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.DPSLog));
+        Assert.Equal(0, debug.getCommandValue<int>(InGameDebugCommand.DPSLog));
+
+        ((IInGameDebugRpc)debug).setCommand(InGameDebugCommand.EnemyInvincible, new InGameDebugValue("Boolean", "True"));
+        Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.EnemyInvincible));
+        Assert.Equal(2, rpc.Calls.Count);
+
+        // The damage log runs from the first hit while its switch is on, and forgets its start once the switch is off.
+        debug.addDamage(InGameTime.fromMilliseconds(1000), 120.9f);
+        debug.addDamage(InGameTime.fromMilliseconds(3000), 80f);
+        Assert.Equal(200, debug.DpsTotalDamage);
+        Assert.Equal(100f, debug.Dps(InGameTime.fromMilliseconds(3000)));
+        debug.setCommandValue(InGameDebugCommand.DPSLog, false);
+        debug.step(InGameTime.fromMilliseconds(4000));
+        Assert.Equal(0f, debug.Dps(InGameTime.fromMilliseconds(4000)));
+    }
+
+    private RecordingDebugRpc EditorWithDebug(bool isMaster, out InGameDebug debug)
+    {
+        Bind(Rows(name => name == nameof(InGameConfig.TEAM_MAX) ? "3" : _before[name]));
+        InGameConfig.setup();
+        InGameConfig.Debug.load();
+        var rpc = new RecordingDebugRpc();
+        debug = new InGameDebug();
+        debug.onCreated(new DebugWork(debug, rpc, isMaster));
+        return rpc;
+    }
+
     private static object currentValue(string name) => typeof(InGameConfig).GetProperty(name)!.GetValue(null)!;
 
     private static string textOf(object value) => value is IFormattable number ? number.ToString(null, CultureInfo.InvariantCulture) : value.ToString()!;

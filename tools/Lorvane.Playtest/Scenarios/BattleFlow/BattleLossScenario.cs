@@ -17,6 +17,7 @@ internal static class BattleLossScenario
         BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = BattleScenario.WaitForFight(game);
         var progress = root.ReplicatorManager!.Progress!;
+        CheckStageLayoutText(game);
 
         // A window drawn without a graphics card falls far behind the battle's clock, so the wait allows several times the limit.
         var limit = (progress.QuestLimitTime * 8f) + 60f;
@@ -45,5 +46,15 @@ internal static class BattleLossScenario
         game.WaitUntil(() => result!.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the loss's reward panel", seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot("loss-rewards");
+    }
+
+    /// <summary>The stage's layout as the members of a developer's room compare it: every placement and drop, and equal to itself.</summary>
+    private static void CheckStageLayoutText(PlaytestGame game)
+    {
+        var layout = InGameResourceManager.Instance?.getStageDebugJson() ?? "";
+        var enemies = InGameResourceManager.Instance?.StageResource?.EnemyResource?.getStageEnemyCount() ?? 0;
+        if (enemies == 0 || layout.Split("\"enemyId\"").Length - 1 != enemies || StageIntegrityReport.compare(layout, layout).Length > 0)
+            game.Fail($"The stage's layout text does not list its {enemies} enemy placements:\n{layout}");
+        Console.WriteLine($"The stage's layout text has {layout.Split('\n').Length} lines for {enemies} enemy placements.");
     }
 }
