@@ -29,7 +29,7 @@ public partial struct InGameAttackCalc
         EffectType.StatusRateDownDamageRateUp => target.isEffect(now, EffectType.StatusRateDown, e.Int1),
         EffectType.AbnormalStateDamageRateUp => e.Int1 switch
         {
-            0 => AbnormalStates.Any(state => target.isEffect(now, state)),
+            0 => hasAnyAbnormalState(target, now),
             >= 1 and <= 6 => target.isEffect(now, AbnormalStates[e.Int1 - 1]),
             _ => false,
         },
@@ -38,6 +38,18 @@ public partial struct InGameAttackCalc
         EffectType.TeamElementDamageRateUp => target.TeamId == (uint)e.Int1 && (int)target.Element == e.Int2,
         _ => false,
     };
+
+    // A loop rather than a query with a lambda: the lambda's captures were allocated on every call, whichever branch it took.
+    private static bool hasAnyAbnormalState(InGameStatus target, InGameTime now)
+    {
+        foreach (var state in AbnormalStates)
+        {
+            if (target.isEffect(now, state))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The damaged unit's defence now: its defence rate, plus the defences that this attack meets.</summary>
     public readonly float getDefDmgRate(InGameStatus damagePlayer)

@@ -9,7 +9,15 @@ public sealed partial class InGamePushHitCalculator
     private const float CallbackMoveSquared = 0.001f;
     private const InGameColliderTypeMask StagePushMask = InGameColliderTypeMask.Stage | InGameColliderTypeMask.CollisionGimmick;
 
-    /// <summary>One frame of the solver. The passes run in parallel over the slots, each after the one before.</summary>
+    /// <summary>
+    /// Below this many slots a pass runs on the calling thread: a battle has a few dozen spheres, and handing a pass of those out
+    /// to other threads and waiting for them back cost more than the pass (a third of a battle frame with sixty enemies).
+    /// </summary>
+    private const int ParallelSlots = 1024;
+
+    private HitTarget[] _targets = [];
+
+    /// <summary>One frame of the solver. The passes run over the slots, in parallel when there are many, each after the one before.</summary>
     public void update(float deltaTime)
     {
         for (var i = 0; i < _bufferCount; i++)
@@ -20,25 +28,41 @@ public sealed partial class InGamePushHitCalculator
             }
         }
 
-        var targets = new HitTarget[_bufferCount];
+        if (_targets.Length < _bufferCount)
+            _targets = new HitTarget[_bases.Length];
+        var targets = _targets;
+        Array.Clear(targets, 0, _bufferCount);
         runPass(i => JobStartUpdate(i, deltaTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            Parallel.For(0, _bufferCount, i => JobCalcHitTarget(i, targets));
+            forEachSlot(i => JobCalcHitTarget(i, targets));
             runPass(i => JobHitBack(i, targets, deltaTime));
         }
 
         slideAlongStage();
         reportContacts();
         var damping = MathF.Pow(DecelerationForce, deltaTime);
-        Parallel.For(0, _bufferCount, i => JobEndUpdate(i, damping));
+        forEachSlot(i => JobEndUpdate(i, damping));
     }
 
     /// <summary>Runs one pass into the other variable array and makes that one current.</summary>
     private void runPass(Action<int> pass)
     {
-        Parallel.For(0, _bufferCount, pass);
+        forEachSlot(pass);
         _activeIndex ^= 1;
+    }
+
+    // Each pass reads the current arrays and writes only its own slot, so the order of the slots does not matter.
+    private void forEachSlot(Action<int> pass)
+    {
+        if (_bufferCount >= ParallelSlots)
+        {
+            Parallel.For(0, _bufferCount, pass);
+            return;
+        }
+
+        for (var i = 0; i < _bufferCount; i++)
+            pass(i);
     }
 
     private void JobStartUpdate(int i, float deltaTime)

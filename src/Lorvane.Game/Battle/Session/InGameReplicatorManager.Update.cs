@@ -23,6 +23,7 @@ public sealed partial class InGameReplicatorManager
     }
 
     private readonly List<(UpdateOrder Order, InGameReplicatorBase Replicator)> _stepped = [];
+    private (UpdateOrder Order, InGameReplicatorBase Replicator)[] _snapshot = [];
 
     /// <summary>The enemy controller, also the enemy manager, once the load has made it.</summary>
     public InGameEnemyManager? EnemyManager { get; private set; }
@@ -53,7 +54,7 @@ public sealed partial class InGameReplicatorManager
     {
         if (!IsStepping || Progress?.CurrentState > InGameProgress.State.StageClear)
             return;
-        var stepped = _stepped.ToArray();
+        var stepped = snapshot();
         stepUntil(stepped, UpdateOrder.AimAndGroup, replicator => replicator._update());
         SelfPlayer?.updateAimCircle();
         SelfPlayer?.updateGroup();
@@ -68,7 +69,7 @@ public sealed partial class InGameReplicatorManager
         if (!IsStepping)
             return;
         Progress?._postPhysicsUpdate();
-        var stepped = _stepped.ToArray();
+        var stepped = snapshot();
         stepUntil(stepped, UpdateOrder.StrikeBase, replicator => replicator._postPhysicsUpdate());
         stepOnly(stepped, UpdateOrder.ControlledShip, replicator => replicator._postPhysicsUpdate());
         stepOnly(stepped, UpdateOrder.StrikeShip, replicator => replicator._postPhysicsUpdate());
@@ -79,7 +80,21 @@ public sealed partial class InGameReplicatorManager
         stepFrom(stepped, UpdateOrder.Enemy, replicator => replicator._postPhysicsUpdate());
     }
 
-    private static void stepUntil((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder end, Action<InGameReplicatorBase> step)
+    /// <summary>
+    /// The order as it stands, copied into a kept buffer, so that a step may add or remove replicators; the copy is made twice a
+    /// tick and was an allocation each time. Slots past the end are cleared, so the copy holds no replicator that has left.
+    /// </summary>
+    private ReadOnlySpan<(UpdateOrder Order, InGameReplicatorBase Replicator)> snapshot()
+    {
+        var count = _stepped.Count;
+        if (_snapshot.Length < count)
+            _snapshot = new (UpdateOrder, InGameReplicatorBase)[Math.Max(count, _snapshot.Length * 2)];
+        _stepped.CopyTo(_snapshot);
+        Array.Clear(_snapshot, count, _snapshot.Length - count);
+        return _snapshot.AsSpan(0, count);
+    }
+
+    private static void stepUntil(ReadOnlySpan<(UpdateOrder Order, InGameReplicatorBase Replicator)> stepped, UpdateOrder end, Action<InGameReplicatorBase> step)
     {
         foreach (var (order, replicator) in stepped)
         {
@@ -88,7 +103,7 @@ public sealed partial class InGameReplicatorManager
         }
     }
 
-    private static void stepOnly((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder only, Action<InGameReplicatorBase> step)
+    private static void stepOnly(ReadOnlySpan<(UpdateOrder Order, InGameReplicatorBase Replicator)> stepped, UpdateOrder only, Action<InGameReplicatorBase> step)
     {
         foreach (var (order, replicator) in stepped)
         {
@@ -97,7 +112,7 @@ public sealed partial class InGameReplicatorManager
         }
     }
 
-    private static void stepFrom((UpdateOrder Order, InGameReplicatorBase Replicator)[] stepped, UpdateOrder start, Action<InGameReplicatorBase> step)
+    private static void stepFrom(ReadOnlySpan<(UpdateOrder Order, InGameReplicatorBase Replicator)> stepped, UpdateOrder start, Action<InGameReplicatorBase> step)
     {
         foreach (var (order, replicator) in stepped)
         {

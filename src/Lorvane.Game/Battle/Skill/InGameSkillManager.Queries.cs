@@ -12,46 +12,51 @@ public sealed partial class InGameSkillManager
     /// <summary>Which lock-on skill of each attacker shows its aim, for this battle only.</summary>
     internal Dictionary<FwMultiplayReplicatorId, InGameSkillLockon.ActiveEffectId> LockonAims { get; } = [];
 
-    private IEnumerable<(IFwMultiplayReplicatorWork Work, InGameSkillBase Skill)> allSkills()
-    {
+    // Ships ask these many times a tick, so they walk the skills' own set, not every replicator of the room, and build no queries.
+    private FwMultiplayReplicatorWorkEnumerator allSkills() =>
         // Once the room is left, as when the battle is torn down, no skill is anyone's.
-        if (FwMultiplayManager.CurrentNetworkClient is not { Room: not null, ReplicatorClient: { } client })
-        {
-            yield break;
-        }
-
-        foreach (var work in client.getReplicatorWorksAll())
-        {
-            if (work.Replicator is InGameSkillBase skill)
-            {
-                yield return (work, skill);
-            }
-        }
-    }
+        FwMultiplayManager.CurrentNetworkClient is { Room: not null, ReplicatorClient: { } client } ? client.getReplicatorWorks(ReplicatorType) : default;
 
     /// <summary>This member's own skills of a class for an attacker, in the room's order.</summary>
     public T[] getSkills<T>(FwMultiplayReplicatorId attackerId)
-        where T : InGameSkillBase =>
-        [.. allSkills().Where(entry => entry.Work.IsMaster && entry.Skill.AttackerId == attackerId).Select(entry => entry.Skill).OfType<T>()];
+        where T : InGameSkillBase
+    {
+        List<T> found = [];
+        foreach (var work in allSkills())
+        {
+            if (ownSkill<T>(work, attackerId) is { } skill)
+                found.Add(skill);
+        }
+
+        return [.. found];
+    }
 
     public T? getSkill<T>(FwMultiplayReplicatorId attackerId, uint skillEffectId)
-        where T : InGameSkillBase => getSkills<T>(attackerId).FirstOrDefault(skill => skill.SkillEffectId == skillEffectId);
+        where T : InGameSkillBase => firstOwnSkill<T, uint>(attackerId, skillEffectId, static (skill, id) => skill.SkillEffectId == id);
 
     public T? getActiveSkill<T>(FwMultiplayReplicatorId attackerId, uint skillEffectId)
         where T : InGameSkillBase => getSkill<T>(attackerId, skillEffectId) is { } skill && skill.isVisible() ? skill : null;
 
     public bool existActiveSkill(FwMultiplayReplicatorId attackerId, long skillEffectId) =>
-        getSkills<InGameSkillBase>(attackerId).Any(skill => skill.isVisible()
-            && (skillEffectId == AnyEffect || skillEffectId == NoEffectId || skill.SkillEffectId == (uint)skillEffectId));
+        firstOwnSkill<InGameSkillBase, long>(attackerId, skillEffectId, static (skill, id) => skill.isVisible()
+            && (id == AnyEffect || id == NoEffectId || skill.SkillEffectId == (uint)id)) != null;
 
     /// <summary>A player's own visible skill forbids dashing unless it allows it or is an ability's shot.</summary>
     public bool existEnableDashSkill(FwMultiplayReplicatorId selfReplicatorId) =>
-        !getSkills<InGameSkillBase>(selfReplicatorId).Any(skill =>
-            skill.IsPlayer && skill.isVisible() && !skill.isEnableDash() && skill.SkillType != SkillType.AbilityShot);
+        firstOwnSkill<InGameSkillBase, bool>(selfReplicatorId, false, static (skill, _) =>
+            skill.IsPlayer && skill.isVisible() && !skill.isEnableDash() && skill.SkillType != SkillType.AbilityShot) == null;
 
     /// <summary>The first visible skill, whoever masters it, that is pushing the unit now.</summary>
-    public InGameSkill? getForceMoveSkill(FwMultiplayReplicatorId selfReplicatorId) =>
-        allSkills().Select(entry => entry.Skill).OfType<InGameSkill>().FirstOrDefault(skill => skill.isVisible() && skill.isEnableForceMove(selfReplicatorId));
+    public InGameSkill? getForceMoveSkill(FwMultiplayReplicatorId selfReplicatorId)
+    {
+        foreach (var work in allSkills())
+        {
+            if (work?.Replicator is InGameSkill skill && skill.isVisible() && skill.isEnableForceMove(selfReplicatorId))
+                return skill;
+        }
+
+        return null;
+    }
 
     IInGameForceMoveSkill? IInGameShipSkills.getForceMoveSkill(FwMultiplayReplicatorId selfReplicatorId) => getForceMoveSkill(selfReplicatorId);
 
@@ -64,15 +69,31 @@ public sealed partial class InGameSkillManager
     private int speedLimit(FwMultiplayReplicatorId selfReplicatorId, Func<InGameSkill, int> rate)
     {
         var sum = 0;
-        foreach (var skill in getSkills<InGameSkill>(selfReplicatorId))
+        foreach (var work in allSkills())
         {
-            if (skill.isVisible())
+            if (ownSkill<InGameSkill>(work, selfReplicatorId) is { } skill && skill.isVisible())
             {
                 sum += rate(skill);
             }
         }
 
         return Math.Clamp(sum, 0, MaxSpeedLimitRate);
+    }
+
+    /// <summary>The skill of the work when it is this member's own, of the class, for the attacker.</summary>
+    private static T? ownSkill<T>(IFwMultiplayReplicatorWork? work, FwMultiplayReplicatorId attackerId)
+        where T : InGameSkillBase => work is { IsMaster: true, Replicator: T skill } && skill.AttackerId == attackerId ? skill : null;
+
+    private T? firstOwnSkill<T, TArg>(FwMultiplayReplicatorId attackerId, TArg arg, Func<T, TArg, bool> test)
+        where T : InGameSkillBase
+    {
+        foreach (var work in allSkills())
+        {
+            if (ownSkill<T>(work, attackerId) is { } skill && test(skill, arg))
+                return skill;
+        }
+
+        return null;
     }
 
     IInGameLockOnSkill? IInGameShipSkills.getLockOnSkill(FwMultiplayReplicatorId attackerId, uint skillEffectId) =>

@@ -1,12 +1,11 @@
-using System.Collections.Concurrent;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatus
 {
-    // Summaries are asked for many times a frame and may be handed back from any thread.
-    private static readonly ConcurrentBag<ActiveEffects> _activeEffectsPool = [];
-    private static readonly ConcurrentBag<ActiveEffects.EffectsValue> _effectsValuePool = [];
+    // Summaries are asked for many times a frame and may be handed back from any thread. A plain lock costs next to nothing
+    // uncontended, where a concurrent bag's count stops every thread's queue each time it is read.
+    private static readonly SharedPool<ActiveEffects> _activeEffectsPool = new(ACTIVE_EFFECTS_CACHE_MAX);
+    private static readonly SharedPool<ActiveEffects.EffectsValue> _effectsValuePool = new(int.MaxValue);
 
     /// <summary>The effects active at one time, stacks merged by handle.</summary>
     public sealed class ActiveEffects
@@ -38,7 +37,7 @@ public sealed partial class InGameStatus
         {
             if (!effects.TryGetValue(handle, out var value))
             {
-                value = _effectsValuePool.TryTake(out var pooled) ? pooled : new EffectsValue();
+                value = _effectsValuePool.take() ?? new EffectsValue();
                 effects.Add(handle, value);
             }
 
@@ -50,7 +49,7 @@ public sealed partial class InGameStatus
             foreach (var value in effects.Values)
             {
                 value.clear();
-                _effectsValuePool.Add(value);
+                _effectsValuePool.give(value);
             }
 
             effects.Clear();
@@ -59,13 +58,33 @@ public sealed partial class InGameStatus
         }
     }
 
-    public static ActiveEffects takeActiveEffects() => _activeEffectsPool.TryTake(out var pooled) ? pooled : new ActiveEffects();
+    public static ActiveEffects takeActiveEffects() => _activeEffectsPool.take() ?? new ActiveEffects();
 
     /// <summary>Hands a summary back; the pool keeps only a few, the rest go to the collector.</summary>
     public static void releaseActiveEffects(ActiveEffects summary)
     {
         summary.clear();
-        if (_activeEffectsPool.Count < ACTIVE_EFFECTS_CACHE_MAX)
-            _activeEffectsPool.Add(summary);
+        _activeEffectsPool.give(summary);
+    }
+
+    /// <summary>A pool that any thread may use, keeping at most its limit.</summary>
+    private sealed class SharedPool<T>(int limit) where T : class
+    {
+        private readonly Stack<T> _free = [];
+
+        public T? take()
+        {
+            lock (_free)
+                return _free.TryPop(out var item) ? item : null;
+        }
+
+        public void give(T item)
+        {
+            lock (_free)
+            {
+                if (_free.Count < limit)
+                    _free.Push(item);
+            }
+        }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class InGameStatus
     public List<int> getInvBarrierGroupIds()
     {
         var now = Now;
-        return [.. activeStates(now).Where(state => state._effectType == EffectType.InvincibleBarrierGroupId).Select(state => state._int1)];
+        return [.. activeStates(now).where(EffectType.InvincibleBarrierGroupId).Select(state => state._int1)];
     }
 
     /// <summary>The first active instance whose state passes the test, or none. Program states never count here.</summary>

@@ -8,6 +8,10 @@ public sealed partial class InGameStatus
     private readonly Dictionary<uint, FollowParticle> _followParticles = [];
     private readonly List<ActiveEffectData> _abilityEffects = [];
 
+    // Asked for every unit every frame, so the working sets are kept rather than made anew.
+    private readonly Dictionary<uint, DataRecordAbilityEffectEffect> _wantedLoops = [];
+    private readonly List<uint> _unwantedLoops = [];
+
     /// <summary>A live looping particle: the graphics object and the transform it follows.</summary>
     public readonly record struct FollowParticle(uint GraphicsObjectId, ParticleTransform ParticleTransform);
 
@@ -28,7 +32,14 @@ public sealed partial class InGameStatus
     public void updateParticle()
     {
         var wanted = wantedLoops();
-        foreach (var id in _followParticles.Keys.Where(id => !wanted.ContainsKey(id)).ToList())
+        _unwantedLoops.Clear();
+        foreach (var id in _followParticles.Keys)
+        {
+            if (!wanted.ContainsKey(id))
+                _unwantedLoops.Add(id);
+        }
+
+        foreach (var id in _unwantedLoops)
             releaseFollowParticle(id);
 
         var graphics = InGameManager.Instance?.ReplicatorManager?.FollowParticles;
@@ -49,7 +60,8 @@ public sealed partial class InGameStatus
     /// <summary>The looping particles the living unit should show now, by particle id.</summary>
     private Dictionary<uint, DataRecordAbilityEffectEffect> wantedLoops()
     {
-        var wanted = new Dictionary<uint, DataRecordAbilityEffectEffect>();
+        var wanted = _wantedLoops;
+        wanted.Clear();
         if (isDead())
             return wanted;
 

@@ -12,13 +12,48 @@ public sealed partial class InGameStatus
 
     public delegate R EffectFold<R>(IStateEffect state, float count, R result);
 
-    private IEnumerable<State> activeStates(InGameTime time)
+    private ActiveStates activeStates(InGameTime time) => new(_stateList, getCacheStateList(time, true), time);
+
+    /// <summary>
+    /// The states of a time's snapshot that are in effect at that time. A struct walk, since units ask this many times a frame
+    /// and an iterator method allocated on each ask.
+    /// </summary>
+    private readonly struct ActiveStates(List<State> states, List<int> indexes, InGameTime time)
     {
-        foreach (var index in getCacheStateList(time, true))
+        public Enumerator GetEnumerator() => new(states, indexes, time);
+
+        public List<State> where(EffectType effectType)
         {
-            var state = _stateList[index];
-            if (state._startTime <= time && time <= state._endTime)
-                yield return state;
+            List<State> found = [];
+            foreach (var state in this)
+            {
+                if (state._effectType == effectType)
+                    found.Add(state);
+            }
+
+            return found;
+        }
+
+        public struct Enumerator(List<State> states, List<int> indexes, InGameTime time)
+        {
+            private int _at = -1;
+
+            public State Current { get; private set; } = null!;
+
+            public bool MoveNext()
+            {
+                while (++_at < indexes.Count)
+                {
+                    var state = states[indexes[_at]];
+                    if (state._startTime <= time && time <= state._endTime)
+                    {
+                        Current = state;
+                        return true;
+                    }
+                }
+
+                return false;
+            }
         }
     }
 
@@ -128,6 +163,5 @@ public sealed partial class InGameStatus
         return null;
     }
 
-    public List<State> getEffectStateList(InGameTime time, EffectType effectType) =>
-        [.. activeStates(time).Where(state => state._effectType == effectType)];
+    public List<State> getEffectStateList(InGameTime time, EffectType effectType) => activeStates(time).where(effectType);
 }

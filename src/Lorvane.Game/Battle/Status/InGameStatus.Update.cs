@@ -8,6 +8,9 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed partial class InGameStatus
 {
+    // What a master's update sends, gathered afresh each frame in one kept list.
+    private readonly List<ProgramStatusAddParam> _statusAddWork = [];
+
     private const float CONTINUATION_LOOKBACK_SECONDS = 10f;
     private const float GUTS_REPORT_INTERVAL_SECONDS = 3f;
 
@@ -76,7 +79,8 @@ public sealed partial class InGameStatus
             return;
 
         var now = Now;
-        var addList = new List<ProgramStatusAddParam>();
+        var addList = _statusAddWork;
+        addList.Clear();
         updateContinuationDamage(now.addTime(-CONTINUATION_LOOKBACK_SECONDS), addList);
         updateContinuationDamage(now, addList);
         reportGutsActivation(now, addList);

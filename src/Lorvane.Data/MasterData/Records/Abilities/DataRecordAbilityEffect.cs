@@ -31,8 +31,8 @@ public sealed partial class DataRecordAbilityEffect
 
     [Coded<eEnemyTargetType>] public uint target_type { get; init; }
 
-    /// <summary>Each single kind of attack, for effects that apply kind by kind.</summary>
-    public static IReadOnlyList<eAttackType> AttackTypes { get; } =
+    /// <summary>Each single kind of attack, for effects that apply kind by kind. A span, so that walking it allocates nothing.</summary>
+    public static ReadOnlySpan<eAttackType> AttackTypes =>
         [eAttackType.Shot, eAttackType.StrikeSkill, eAttackType.CharaSkill, eAttackType.FriendSkill, eAttackType.ShipSkill];
 
     public eEffectType getEffectType() => (eEffectType)effect_type;

@@ -74,6 +74,9 @@ public sealed partial class InGameEnemy
     }
 
     /// <summary>Ships and bases touching the enemy take its contact damage, each at most once an interval.</summary>
+    // The touching ships' ids, copied out of the overlap's shared result before the targets are looked up; kept between frames.
+    private readonly List<FwMultiplayReplicatorId> _touchIds = [];
+
     private void checkTouchDamage()
     {
         if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || _touchShipTimes == null)
@@ -82,7 +85,8 @@ public sealed partial class InGameEnemy
         var interval = InGameConfig.ENEMY_TOUCH_DAMAGE_INTERVAL;
         hitTargets.Clear();
         var colliders = physics.OverlapSphere(_position + new Vector3(0, _checkRadius, 0), _checkRadius + TOUCH_MARGIN, InGameColliderTypeMask.DamagePlayer);
-        var ids = new List<FwMultiplayReplicatorId>(colliders.Length);
+        var ids = _touchIds;
+        ids.Clear();
         foreach (var collider in colliders)
             ids.Add(physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid);
         foreach (var id in ids)

@@ -197,9 +197,13 @@ public sealed partial class InGameEnemy
     }
 
     // The player units whose colliders the sphere touches, in the physics layer's order; entries that are no unit stay empty.
+    // Kept between searches: every enemy searches every few frames.
+    private readonly List<IInGameEnemyTarget?> _overlapTargets = [];
+
     private List<IInGameEnemyTarget?> overlapTargets(Vector3 centre, float radius)
     {
-        var result = new List<IInGameEnemyTarget?>();
+        var result = _overlapTargets;
+        result.Clear();
         var physics = Battle?.PhysicsManager;
         if (physics == null)
             return result;
