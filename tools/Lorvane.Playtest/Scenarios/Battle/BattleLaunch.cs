@@ -26,7 +26,14 @@ internal static class BattleLaunch
     /// <summary>A returning pilot, registered and past the first flight, at the home hub with the data fetched.</summary>
     public static void ReachHome(PlaytestGame game, string nickName)
     {
-        var firstTitle = RegisterPastFirstFlight(game, nickName);
+        FirstRunScenario.Boot(game);
+        ReachHomeFromTitle(game, nickName);
+    }
+
+    /// <summary>The same, from a first start's title, where the terms wait to be agreed to.</summary>
+    public static void ReachHomeFromTitle(PlaytestGame game, string nickName)
+    {
+        var firstTitle = RegisterFromTitle(game, nickName);
         FwAppManager.Instance.requestRebootApp(isCacheClear: false);
         LaunchFromTitle(game, firstTitle);
         ScreenWaits.WaitForHome(game);
@@ -43,6 +50,11 @@ internal static class BattleLaunch
     public static TitleTopScreen RegisterPastFirstFlight(PlaytestGame game, string nickName)
     {
         FirstRunScenario.Boot(game);
+        return RegisterFromTitle(game, nickName);
+    }
+
+    private static TitleTopScreen RegisterFromTitle(PlaytestGame game, string nickName)
+    {
         FirstRunScenario.AgreeToTerms(game);
         var title = ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
         var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = nickName });

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Lorvane.Playtest;
+
+/// <summary>One line of the speed table: what was measured, what it should be, what it came to, and whether that holds.</summary>
+internal sealed record BenchFigure(string What, string Aim, string Measured, bool Holds)
+{
+    public static string Ms(double value) => value.ToString("0.00", CultureInfo.InvariantCulture) + " ms";
+
+    public static string Number(double value, string format = "0.0") => value.ToString(format, CultureInfo.InvariantCulture);
+}
+
+/// <summary>The figures of a run, printed as a table once they are all in, and each as it comes.</summary>
+internal sealed class BenchTable
+{
+    private readonly List<BenchFigure> _figures = [];
+
+    public IReadOnlyList<BenchFigure> Figures => _figures;
+
+    public void Add(BenchFigure figure)
+    {
+        _figures.Add(figure);
+        Console.WriteLine($"bench: {figure.What}: {figure.Measured} (aim {figure.Aim}) {(figure.Holds ? "holds" : "DOES NOT HOLD")}");
+    }
+
+    /// <summary>Something measured beside the figures that helps to read them, such as where a frame's time goes.</summary>
+    public static void Note(string line) => Console.WriteLine($"bench:   {line}");
+
+    public void Print()
+    {
+        var what = Math.Max(4, _figures.Max(figure => figure.What.Length));
+        var aim = Math.Max(3, _figures.Max(figure => figure.Aim.Length));
+        var measured = Math.Max(8, _figures.Max(figure => figure.Measured.Length));
+        Console.WriteLine();
+        Console.WriteLine($"{"What".PadRight(what)} | {"Aim".PadRight(aim)} | {"Measured".PadRight(measured)} | Holds");
+        Console.WriteLine($"{new string('-', what)}-+-{new string('-', aim)}-+-{new string('-', measured)}-+------");
+        foreach (var figure in _figures)
+            Console.WriteLine($"{figure.What.PadRight(what)} | {figure.Aim.PadRight(aim)} | {figure.Measured.PadRight(measured)} | {(figure.Holds ? "yes" : "NO")}");
+    }
+}

@@ -1,0 +1,31 @@
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Measures the game in a Release build and prints each figure beside its aim. It fails only when the game does; a figure that
+/// falls short is printed as such, for whoever reads the table to look into.
+/// </summary>
+internal static class BenchScenario
+{
+    private const double MemoryAimMegabytes = 500;
+
+    [Scenario("bench", Description = "Measures the battle's frame time, allocation, memory, start-up and the server under load, and prints each figure beside its aim.")]
+    private static void Bench(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        var toTitle = StartupBench.ToTitle(game);
+        var (root, toBattle) = BenchBattle.Launch(game, "Bench");
+        table.Add(StartupBench.Figure(toTitle, toBattle));
+        BattleFrameBench.Measure(game, root, table);
+        table.Add(MemoryFigure());
+        table.Add(ServerLoadBench.Measure());
+        table.Print();
+    }
+
+    /// <summary>The whole process's resident memory, server included, since the game runs its server inside itself.</summary>
+    private static BenchFigure MemoryFigure()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var megabytes = self.WorkingSet64 / (1024.0 * 1024.0);
+        return new("resident memory in battle, server included", "500 MB", $"{BenchFigure.Number(megabytes, "0")} MB", megabytes <= MemoryAimMegabytes);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Times frames as the game runs them: the whole frame, and the share of each of the loop's phases, read off hooks that run at
+/// each phase's end. It also counts what the main thread allocated and how often the collector ran.
+/// </summary>
+internal sealed class FrameSampler : IDisposable
+{
+    private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
+
+    private readonly List<double> _frameMs = [];
+    private readonly List<long> _allocated = [];
+    private readonly double[] _phaseMs = new double[Phases.Length];
+    private readonly Action[] _hooks;
+    private long _phaseStart;
+
+    public FrameSampler()
+    {
+        _hooks = [.. Phases.Select(phase => (Action)(() => EndPhase(phase)))];
+        for (var i = 0; i < Phases.Length; i++)
+            FrameLoop.AddHook(Phases[i], _hooks[i]);
+    }
+
+    public int Frames => _frameMs.Count;
+
+    public double MeanMs => _frameMs.Count == 0 ? 0 : _frameMs.Average();
+
+    public double PercentileMs(double share)
+    {
+        if (_frameMs.Count == 0)
+            return 0;
+        var sorted = _frameMs.Order().ToList();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+
+    public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
+
+    public int FullCollections { get; private set; }
+
+    public int Collections { get; private set; }
+
+    /// <summary>Runs <paramref name="count"/> frames and times each; <paramref name="between"/>, untimed, runs before each.</summary>
+    public void Run(PlaytestGame game, int count, Action? between = null)
+    {
+        var full = GC.CollectionCount(2);
+        var any = GC.CollectionCount(0);
+        for (var i = 0; i < count; i++)
+        {
+            between?.Invoke();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = _phaseStart = Stopwatch.GetTimestamp();
+            game.RunFrames(1);
+            _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+
+        FullCollections += GC.CollectionCount(2) - full;
+        Collections += GC.CollectionCount(0) - any;
+    }
+
+    /// <summary>Each phase's mean share of a frame, the heaviest first, with the time before the frame and after it as the rest.</summary>
+    public string PhaseReport()
+    {
+        if (Frames == 0)
+            return "no frames";
+        var shares = Phases.Select((phase, i) => (Name: phase.ToString(), Ms: _phaseMs[i] / Frames)).ToList();
+        shares.Add(("outside the loop", MeanMs - shares.Sum(share => share.Ms)));
+        return string.Join(", ", shares.OrderByDescending(share => share.Ms).Select(share => $"{share.Name} {share.Ms:0.00}"));
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < Phases.Length; i++)
+            FrameLoop.RemoveHook(Phases[i], _hooks[i]);
+    }
+
+    // A phase's time runs from the end of the one before, so each phase carries the callbacks that run between the hooks.
+    private void EndPhase(FramePhase phase)
+    {
+        var now = Stopwatch.GetTimestamp();
+        _phaseMs[(int)phase] += Stopwatch.GetElapsedTime(_phaseStart, now).TotalMilliseconds;
+        _phaseStart = now;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// How long a player waits, in real time: from the start of the process to the title, and from Ready to the battle's first
+/// frame. Headless, the game's clock runs as fast as the machine lets it, so fixed presentations (fades, the logo, the
+/// banner) cost only the work they do, and what is left is the loading.
+/// </summary>
+internal static class StartupBench
+{
+    public const double AimSeconds = 2;
+
+    /// <summary>
+    /// Boots the game and waits for its title, which on a first start opens with the terms to agree to; the time since the
+    /// process started.
+    /// </summary>
+    public static TimeSpan ToTitle(PlaytestGame game)
+    {
+        FirstRunScenario.Boot(game);
+        game.WaitUntil(() => FwUISSManager.ScreenManager is { } screens
+            && (screens.getForwardScreen(LayerManager.eLayerType.UI) is TitleTopScreen { isStarted: true }
+                || screens.dialogStack.OfType<TermsOfUseAndPrivacyPolicyDialog>().Any(dialog => dialog.isStarted)),
+            "the title", seconds: 60);
+        return DateTime.Now - Process.GetCurrentProcess().StartTime;
+    }
+
+    /// <summary>Runs the hand-over to the battle that <paramref name="ready"/> begins, until the battle's first tick.</summary>
+    public static TimeSpan ReadyToFirstFrame(PlaytestGame game, Action ready)
+    {
+        var watch = Stopwatch.StartNew();
+        ready();
+        game.WaitUntil(() => InGameManager.Instance is { DrawFrame: > 0 }, "the battle's first frame", seconds: 120);
+        return watch.Elapsed;
+    }
+
+    public static BenchFigure Figure(TimeSpan toTitle, TimeSpan toBattle) => new(
+        "start to the title; Ready to the battle's first frame", "2 s each",
+        $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s; {BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
+        toTitle.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
+}
