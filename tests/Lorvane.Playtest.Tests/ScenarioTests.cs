@@ -4,7 +4,8 @@ public sealed class ScenarioTests : IDisposable
 {
     private readonly string _shots = Directory.CreateTempSubdirectory("lorvane-shots-").FullName;
 
-    public static TheoryData<string> Names => [.. ScenarioCatalog.All.Keys.Order(StringComparer.Ordinal)];
+    public static TheoryData<string> Names =>
+        [.. ScenarioCatalog.All.Values.Where(scenario => !scenario.IsLong).Select(scenario => scenario.Name).Order(StringComparer.Ordinal)];
 
     public void Dispose() => Directory.Delete(_shots, recursive: true);
 

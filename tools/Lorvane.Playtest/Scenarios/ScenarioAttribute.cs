@@ -11,4 +11,7 @@ public sealed class ScenarioAttribute(string name) : Attribute
 
     /// <summary>A line for the list of scenarios.</summary>
     public string Description { get; init; } = "";
+
+    /// <summary>Runs only when named on the command line: it measures or soaks for minutes, and its test plays a shorter form.</summary>
+    public bool IsLong { get; init; }
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Lorvane.Playtest;
 
 /// <summary>A scenario found by its attribute.</summary>
-public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps);
+public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false);
 
 public static class ScenarioCatalog
 {
@@ -40,7 +40,7 @@ public static class ScenarioCatalog
                 continue;
 
             var steps = method.CreateDelegate<Action<PlaytestGame>>();
-            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps)))
+            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong)))
                 throw new InvalidOperationException($"Two scenarios are named {attribute.Name}.");
         }
 

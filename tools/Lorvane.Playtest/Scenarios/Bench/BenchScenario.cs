@@ -8,7 +8,7 @@ internal static class BenchScenario
 {
     private const double MemoryAimMegabytes = 500;
 
-    [Scenario("bench", Description = "Measures the battle's frame time, allocation, memory, start-up and the server under load, and prints each figure beside its aim.")]
+    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up and the server under load, and prints each figure beside its aim.")]
     private static void Bench(PlaytestGame game)
     {
         var table = new BenchTable();
