@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lorvane.Engine.Tests;
 
 public sealed class CanvasBatchTests : UIFixture
@@ -14,6 +16,31 @@ public sealed class CanvasBatchTests : UIFixture
 
         Assert.Single(Canvas.Batch.Runs.ToArray());
         Assert.True(Canvas.Batch.Indices.Length >= 6 * (2 + 10));
+    }
+
+    [Fact]
+    public void ADestroyedSpriteLetsGoOfTheTextureItWasCutFrom()
+    {
+        var texture = Place(pixels: 1024);
+        RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(texture.TryGetTarget(out _), "The atlas still holds the texture of a destroyed sprite.");
+    }
+
+    // Headless, the atlas copies no pixels, so the copy still waiting is what would hold the texture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> Place(int pixels)
+    {
+        var page = Texture.Paint(pixels, pixels, _ => Color.White);
+        var icon = Add<Image>("Icon", Root, new(64f, 64f));
+        icon.Sprite = Sprite.Create(page, new Rect(0f, 0f, 64f, 64f));
+        RunFrames();
+        icon.SceneObject.DestroyNow();
+        icon.Sprite.DestroyNow();
+        page.DestroyNow();
+        return new(page);
     }
 
     [Fact]

@@ -28,4 +28,7 @@ public sealed class Sprite : Asset
 
     /// <summary>Where its pixels are to be found when drawn: an atlas page, or its own texture when it is too large to share.</summary>
     internal AtlasSlot Slot => UIAtlas.Place(this);
+
+    /// <summary>The atlas lets go of it, and of the texture it was cut from.</summary>
+    protected override void OnDestroyed() => UIAtlas.Forget(this);
 }

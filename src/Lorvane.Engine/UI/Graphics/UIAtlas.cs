@@ -39,6 +39,16 @@ internal static class UIAtlas
         return slot;
     }
 
+    /// <summary>
+    /// A destroyed sprite leaves the atlas's book, and a copy not yet made is dropped: both held the texture it was cut from, so a
+    /// battle's packed icon pages, made anew each battle, stayed in memory for good.
+    /// </summary>
+    public static void Forget(Sprite sprite)
+    {
+        if (s_sprites.Remove(sprite, out var slot) && slot.Texture is AtlasPage page)
+            page.Forget(slot.Uv);
+    }
+
     /// <summary>Finds room for a picture of this many pixels and remembers how to fill it.</summary>
     public static AtlasSlot Reserve(int width, int height, Func<byte[]> paint)
     {
@@ -125,6 +135,13 @@ internal sealed class AtlasPage(int size) : Texture(size, size)
         _shelfHeight = Math.Max(_shelfHeight, h);
         _pending.Add((place, paint));
         return new Rect((float)place.X / Width, (float)place.Y / Height, (float)width / Width, (float)height / Height);
+    }
+
+    /// <summary>Drops the copy still waiting for the place at these texture coordinates; one made already stays.</summary>
+    public void Forget(Rect uv)
+    {
+        var place = new RectInt(Maths.RoundToInt(uv.X * Width), Maths.RoundToInt(uv.Y * Height), Maths.RoundToInt(uv.Width * Width), Maths.RoundToInt(uv.Height * Height));
+        _pending.RemoveAll(waiting => waiting.Place == place);
     }
 
     public void FillPending()
