@@ -12,10 +12,12 @@ public sealed class GameLaunch : IDisposable
 {
     private readonly DataFolder _folder;
     private readonly LogFile _log;
+    private readonly LaunchOptions _options;
     private SpeakerDevice? _speakers;
 
     private GameLaunch(LaunchOptions options)
     {
+        _options = options;
         _folder = new DataFolder(options.DataFolder);
         try
         {
@@ -33,8 +35,8 @@ public sealed class GameLaunch : IDisposable
         }
     }
 
-    /// <summary>Our own server, or null when the game joins another.</summary>
-    public GameServer? Server { get; }
+    /// <summary>Our own server, or null when the game joins another or while ours is stopped.</summary>
+    public GameServer? Server { get; private set; }
 
     public string ServerUrl { get; }
 
@@ -53,6 +55,23 @@ public sealed class GameLaunch : IDisposable
         FrameLoop.Start(new DesktopHost(ClientFolder), time);
         SoundMixer.Current.Device = _speakers;
         EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion} on {ServerUrl}.");
+    }
+
+    /// <summary>Stops our own server while the game goes on, as a server that goes down under a player would.</summary>
+    public void StopServer()
+    {
+        Server?.Dispose();
+        Server = null;
+    }
+
+    /// <summary>Starts our own server again on the address the game knows, with what it had saved.</summary>
+    /// <exception cref="IOException">The port was taken meanwhile.</exception>
+    public void StartServer()
+    {
+        if (Server != null || _options.Server != null)
+            return;
+        var port = new Uri(ServerUrl).Port;
+        Server = StartServer(_options with { Port = port }, _folder);
     }
 
     /// <summary>Opens the game's entry scene, from which the title follows.</summary>

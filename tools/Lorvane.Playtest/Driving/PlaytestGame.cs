@@ -65,6 +65,30 @@ public sealed partial class PlaytestGame : IDisposable
         _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
     }
 
+    /// <summary>The game's own server goes down while the game runs on; <see cref="StartServer"/> brings it back on the same address.</summary>
+    public void StopServer() => _launch.StopServer();
+
+    public void StartServer() => _launch.StartServer();
+
+    /// <summary>
+    /// Errors that the scenario brings about on purpose, such as the failed requests while it holds the server down, pass when this
+    /// says so. An exception never does.
+    /// </summary>
+    public Func<LogEntry, bool>? IsExpectedError { get; set; }
+
+    private LogEntry? firstUnexpected(IReadOnlyList<LogEntry> errors)
+    {
+        foreach (var error in errors)
+        {
+            if (!isExpected(error))
+                return error;
+        }
+
+        return null;
+    }
+
+    private bool isExpected(LogEntry error) => error.Exception == null && error.Severity < LogSeverity.Exception && IsExpectedError?.Invoke(error) == true;
+
     public void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -147,8 +171,8 @@ public sealed partial class PlaytestGame : IDisposable
         Time.RunFrame();
         _pacer?.WaitForNextFrame();
         var errors = _log.TakeErrors();
-        if (failOnError && errors.Count > 0)
-            Fail($"The game logged: {errors[0]}");
+        if (failOnError && firstUnexpected(errors) is { } error)
+            Fail($"The game logged: {error}");
         return errors;
     }
 

@@ -7,6 +7,10 @@ public static partial class FwMessage2Manager
 {
     private static readonly ConcurrentQueue<Action> _clearCacheActions = [];
     private static readonly ConcurrentDictionary<Type, Action<FwMessage2Base>> _releaseActions = [];
+    private static readonly ConcurrentQueue<Func<int>> _idleCounts = [];
+
+    /// <summary>The idle messages kept in all the pools.</summary>
+    public static int PooledMessageCount => _idleCounts.Sum(count => count());
 
     public static T create<T>()
         where T : FwMessage2Base, new() => MessagePool<T>.takeOrCreateMessage();
@@ -28,6 +32,7 @@ public static partial class FwMessage2Manager
         static MessagePool()
         {
             _clearCacheActions.Enqueue(clear);
+            _idleCounts.Enqueue(() => _pool.Count);
             _releaseActions[typeof(T)] = releaseMessage;
         }
 

@@ -41,6 +41,9 @@ public static partial class FwMessage2Manager
     public static FwDisposableObject<ListenerReference>? attachListener(object candidate) =>
         candidate is IFwMessage2Listener listener ? attachListener(listener) : null;
 
+    /// <summary>The listeners attached, each once however many messages it hears; a long run reads it to see that none are left behind.</summary>
+    public static int ListenerCount => _listeners.Values.SelectMany(listeners => listeners).Distinct().Count();
+
     public static void send(FwMessage2Base message)
     {
         applyQueuedChanges();
