@@ -1,0 +1,44 @@
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Battle after battle on the deck screen's training flight, which costs no fuel, so a run can be as long as it likes: each flown
+/// by the bot to a clear and back to the deck screen, with a reading between each.
+/// </summary>
+public static class SoakBattles
+{
+    /// <summary>A new pilot, past the first flight, at the home hub.</summary>
+    public static void ReachHome(PlaytestGame game, string pilot) => BattleLaunch.ReachHome(game, pilot);
+
+    /// <summary>From home: flies <paramref name="count"/> training battles and fails if what they leave behind climbs.</summary>
+    public static SoakLedger Fly(PlaytestGame game, int count)
+    {
+        var ledger = new SoakLedger();
+        game.ClickWhenShown("Decks");
+        WaitForDecks(game);
+        for (var battle = 1; battle <= count; battle++)
+        {
+            game.ClickWhenShown("Training");
+            WaitForDialog<GeneralDialog>(game);
+            game.ClickWhenShown("Yes");
+            QuestScenario.FlyBattle(game);
+            WaitForDecks(game);
+            ledger.Add(SoakReading.Take());
+        }
+
+        if (ledger.Climb() is { } climb)
+            game.Fail($"After {count} battles {climb}.");
+        game.Back();
+        WaitForHome(game);
+        return ledger;
+    }
+
+    private static void WaitForDecks(PlaytestGame game)
+    {
+        WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay, seconds: 60);
+        game.RunSeconds(1);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Lorvane.Game.Framework;
+
+namespace Lorvane.Playtest;
+
+/// <summary>What a long run should not pile up, read between battles once the collector has run.</summary>
+public readonly record struct SoakReading(double ManagedMb, double ResidentMb, int SceneObjects, int Listeners, int PooledMessages)
+{
+    public static SoakReading Take()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        var objects = Scenes.All.Sum(scene => scene.GetRoots().Sum(root => root.GetComponentsInChildren<Transform>(includeInactive: true).Count));
+        return new(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, self.WorkingSet64 / Megabyte, objects,
+            FwMessage2Manager.ListenerCount, FwMessage2Manager.PooledMessageCount);
+    }
+
+    private const double Megabyte = 1024 * 1024;
+
+    public override string ToString() => $"managed {BenchFigure.Number(ManagedMb)} MB, resident {BenchFigure.Number(ResidentMb, "0")} MB, "
+        + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages";
+}
+
+/// <summary>
+/// The readings of a run of battles. From the third on they must stay level: a leak adds about the same every battle, so each
+/// quantity's trend over those battles (a least-squares slope) must stay under a small step per battle, or its whole rise
+/// under the collector's and the pools' natural wobble.
+/// </summary>
+public sealed class SoakLedger
+{
+    /// <summary>The first battles warm caches, pools and the code itself; the level is taken from this one.</summary>
+    public const int SettledAfter = 3;
+
+    private static readonly (string Name, Func<SoakReading, double> Read, double StepPerBattle, double Wobble)[] Quantities =
+    [
+        ("managed memory (MB)", reading => reading.ManagedMb, 0.5, 3),
+        ("resident memory (MB)", reading => reading.ResidentMb, 1, 16),
+        ("scene objects", reading => reading.SceneObjects, 0.5, 4),
+        ("bus listeners", reading => reading.Listeners, 0.1, 1),
+        ("pooled messages", reading => reading.PooledMessages, 1, 16),
+    ];
+
+    private readonly List<SoakReading> _readings = [];
+
+    public IReadOnlyList<SoakReading> Readings => _readings;
+
+    public void Add(SoakReading reading)
+    {
+        _readings.Add(reading);
+        Console.WriteLine($"soak: battle {_readings.Count}: {reading}");
+    }
+
+    /// <summary>What climbed from the third battle on, in words; null when all held.</summary>
+    public string? Climb()
+    {
+        var settled = _readings.Skip(SettledAfter - 1).ToList();
+        if (settled.Count < 3)
+            return null;
+        List<string> climbs = [];
+        foreach (var (name, read, step, wobble) in Quantities)
+        {
+            var values = settled.Select(read).ToList();
+            var slope = Slope(values);
+            if (slope > step && values[^1] - values[0] > wobble)
+                climbs.Add($"{name} climbed from {BenchFigure.Number(values[0])} to {BenchFigure.Number(values[^1])}, {BenchFigure.Number(slope, "0.00")} a battle");
+        }
+
+        return climbs.Count == 0 ? null : string.Join("; ", climbs);
+    }
+
+    private static double Slope(List<double> values)
+    {
+        var meanX = (values.Count - 1) / 2.0;
+        var meanY = values.Average();
+        var (covariance, variance) = (0.0, 0.0);
+        for (var x = 0; x < values.Count; x++)
+        {
+            covariance += (x - meanX) * (values[x] - meanY);
+            variance += (x - meanX) * (x - meanX);
+        }
+
+        return covariance / variance;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+
+namespace Lorvane.Playtest;
+
+/// <summary>How long a wander lasts and how it goes: the seed fixes every input, so a failure can be played again.</summary>
+public sealed record WanderPlan(int Seed, int Inputs, int OutageEvery, int OutageLength, int CheckEvery);
+
+/// <summary>
+/// Random hands on the game from the home hub: taps on what shows (and now and then on nothing), drags, keys and the wheel,
+/// a few frames apart. Every so often the server goes down for a stretch of inputs and comes back; after each outage, and every
+/// so many inputs, the way home is walked, which must always be there. Any error the game logs fails the run.
+/// </summary>
+public static class SoakWander
+{
+    private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab, Key.Backspace];
+
+    public static void Wander(PlaytestGame game, WanderPlan plan)
+    {
+        var random = new Random(plan.Seed);
+        var hands = new Hands(game, random);
+        var isDown = false;
+
+        // While the server is down, and until the way home has been walked after it came back, requests fail as they must.
+        var isRecovering = false;
+        game.IsExpectedError = error => (isDown || isRecovering) && IsNetworkFailure(error);
+        for (var input = 1; input <= plan.Inputs; input++)
+        {
+            hands.Act();
+            if (input % plan.OutageEvery == 0 && !isDown)
+            {
+                game.StopServer();
+                isDown = isRecovering = true;
+                Console.WriteLine($"soak: input {input}: the server goes down ({hands.Tally})");
+            }
+            else if (isDown && input % plan.OutageEvery == plan.OutageLength)
+            {
+                game.StartServer();
+                isDown = false;
+                Console.WriteLine($"soak: input {input}: the server is back");
+                HomeReturn.Walk(game);
+                isRecovering = false;
+            }
+            else if (!isDown && input % plan.CheckEvery == 0)
+            {
+                HomeReturn.Walk(game);
+            }
+        }
+
+        if (isDown)
+            game.StartServer();
+        isDown = false;
+        HomeReturn.Walk(game);
+        game.IsExpectedError = null;
+        Console.WriteLine($"soak: {plan.Inputs} inputs with seed {plan.Seed.ToString(CultureInfo.InvariantCulture)}: {hands.Tally}; home is reachable.");
+    }
+
+    /// <summary>The network layer's reports of a request that reached no server, or of one refused on the way back up.</summary>
+    private static bool IsNetworkFailure(LogEntry error) => error.Message.Contains("[Net]", StringComparison.Ordinal);
+
+    /// <summary>One input at a time, drawn from the seed.</summary>
+    private sealed class Hands(PlaytestGame game, Random random)
+    {
+        private const float Width = 1920;
+        private const float Height = 1080;
+        private int _taps;
+        private int _misses;
+        private int _drags;
+        private int _keys;
+        private int _wheels;
+
+        public string Tally => $"{_taps} taps on things, {_misses} on nothing, {_drags} drags, {_keys} keys, {_wheels} turns of the wheel";
+
+        public void Act()
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.55)
+                TapSomething();
+            else if (roll < 0.65)
+                TapAnywhere();
+            else if (roll < 0.75)
+                Drag();
+            else if (roll < 0.95)
+                PressKey();
+            else
+                TurnWheel();
+            game.RunFrames(random.Next(1, 8));
+        }
+
+        private void TapSomething()
+        {
+            var things = Scenes.FindAll<IPointerClickHandler>()
+                .OfType<Component>()
+                .Where(thing => thing.IsRunning && thing.SceneObject.IsActiveInTree && thing.Transform is RectTransform)
+                .ToList();
+            if (things.Count == 0)
+            {
+                TapAnywhere();
+                return;
+            }
+
+            _taps++;
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)things[random.Next(things.Count)].Transform));
+        }
+
+        private void TapAnywhere()
+        {
+            _misses++;
+            game.Click(RandomPoint());
+        }
+
+        private void Drag()
+        {
+            _drags++;
+            var from = RandomPoint();
+            var to = RandomPoint();
+            InputQueue.MovePointer(from);
+            InputQueue.SetButton(from, isDown: true);
+            game.RunFrames(1);
+            const int Steps = 6;
+            for (var step = 1; step <= Steps; step++)
+            {
+                InputQueue.MovePointer(Vector2.Lerp(from, to, step / (float)Steps));
+                game.RunFrames(1);
+            }
+
+            InputQueue.SetButton(to, isDown: false);
+            game.RunFrames(1);
+        }
+
+        private void PressKey()
+        {
+            _keys++;
+            game.Press(Keys[random.Next(Keys.Length)]);
+        }
+
+        private void TurnWheel()
+        {
+            _wheels++;
+            game.TurnWheel((random.NextSingle() * 6f) - 3f);
+        }
+
+        private Vector2 RandomPoint() => new(random.NextSingle() * Width, random.NextSingle() * Height);
+    }
+}
