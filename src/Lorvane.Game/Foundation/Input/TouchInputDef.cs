@@ -4,7 +4,7 @@ namespace Lorvane.Game.Foundation;
 /// Touch queries by finger id, and hit tests of touches against boxes and circles on the screen. The game sees the screen in
 /// reference units, so a rectangle's size needs no scaling. The overloads that take a UI rectangle join with the UI camera.
 /// </summary>
-public static class TouchInputDef
+public static partial class TouchInputDef
 {
     public const int AnyFinger = -1;
 

@@ -80,6 +80,21 @@ public static class FwSysDef
 
     public static int objId2Index(uint objId) => (byte)objId;
 
+    public static string getDownloadDstPath() => Assets.FwDownloadDef.InstallDir;
+
+    /// <summary>How far back the camera stands for a view <paramref name="width"/> wide to fill it, and that view's height; 0 and 0 without a camera or a width.</summary>
+    public static float getCameraDistanceWithWidthSize(Camera? camera, float width, out float height)
+    {
+        if (camera == null || width <= 0)
+        {
+            height = 0;
+            return 0;
+        }
+
+        height = width / camera.Aspect;
+        return height * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * Maths.DegToRad);
+    }
+
     public static void Log(object? message) => FwDebugLog.Print(systemLogConv, message);
 
     public static void LogFormat(string format, params object?[] args) => FwDebugLog.PrintFormat(systemLogConv, format, args);
