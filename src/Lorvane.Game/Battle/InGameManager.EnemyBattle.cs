@@ -3,8 +3,8 @@ using Lorvane.Game.Multiplay;
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// What the battle's views do for enemies: their models, HP gauges, barriers, the cube bursts of a defeat and the boss warning. The
-/// battle's graphics and HUD provide it; without it enemies fight the same, unseen.
+/// What the battle's views do for enemies: their models, HP gauges, barriers and the cube bursts of a defeat. The battle's graphics
+/// and HUD provide it; without it (in tests of the rules) enemies fight the same, unseen.
 /// </summary>
 public interface IInGameEnemyViews
 {
@@ -17,8 +17,6 @@ public interface IInGameEnemyViews
     IInGameEnemyHpGauge? createEnemyHpGauge(InGameEnemyBase owner, float offset3d, float offset2d, Element? element, int level);
 
     void createCubeEffect(Element element, InGameEnemyBossType bossType, Vector3 position, float spread);
-
-    void postBossAlert();
 }
 
 /// <summary>The running battle as its enemies see it.</summary>
@@ -93,12 +91,8 @@ public sealed partial class InGameManager : IInGameEnemyBattle
     public void playParticleOneShot(Vector3 position, Quaternion rotation, float scale, uint particleId) =>
         ReplicatorManager?.AttackPresentation?.createParticleOneShot(position, rotation, new Vector3(scale, scale, scale), particleId);
 
-    /// <summary>The boss has come: the HUD's warning, the story lines and the views all hear of it.</summary>
-    public void postBossAlert()
-    {
-        EnemyViews?.postBossAlert();
-        FwMessage2Manager.create<InGameMessage.BossAlertStart>().send();
-    }
+    /// <summary>The boss has come: the HUD's warning and the story lines hear of it.</summary>
+    public void postBossAlert() => FwMessage2Manager.create<InGameMessage.BossAlertStart>().send();
 
     public void addScore(int level, int maxHp, float distance, InGameEnemyBase enemy) => addScore(level, maxHp, distance, (object)enemy);
 

@@ -99,6 +99,7 @@ public sealed partial class InGameManager : FwScriptBase
             PhysicsManager ??= SceneObject.GetOrAddComponent<InGamePhysicsManager>();
             FrameSteps ??= new PhysicsFrameSteps(PhysicsManager);
             GraphicsManager ??= SceneObject.GetOrAddComponent<InGameGraphicsManager>();
+            EnemyViews ??= new InGameEnemyViews(GraphicsManager, () => UIManager?.UIController);
             SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
             addPresentationManagers();
             TalkEventManager ??= SceneObject.GetOrAddComponent<InGameTalkEventManager>();

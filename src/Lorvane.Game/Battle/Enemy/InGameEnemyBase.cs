@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 /// The base of every enemy-like battle actor: its record index in the enemy manager, the id of its current life with that life's
 /// status, and the spawn and death flags with which the manager brings it on, announces its death and brings it back.
 /// </summary>
-public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEnemyBaseRpc, IInGameGraphicTransform, IInGameGetStatus
+public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEnemyBaseRpc, IInGameGraphicTransform_Hp, IInGameGetStatus
 {
     private InGameEnemyId _id = InGameEnemyId.Invalid;
     private bool _deadRequest = true;

@@ -5,7 +5,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A pilot flies the first quest and stops at each moment a player would remember: the start, the fight with the HUD, a skill with
-/// its cut-in, the boss warning, the menu and the result. It fails where the HUD shows a button without its picture.
+/// its cut-in, the boss warning, the menu and the result. It fails where the HUD shows a button without its picture, or where
+/// the enemies on the field have no model.
 /// </summary>
 internal static class BattleTourScenario
 {
@@ -26,6 +27,7 @@ internal static class BattleTourScenario
         game.WaitUntil(() => IsOnScreen(hud._skillIconChara), "the HUD to come in after the opening lines", seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot("tour-fight");
+        CheckEnemiesShown(game, root);
 
         UseStrikeSkill(game, hud);
         UsePilotSkillByKey(game, hud);
@@ -67,6 +69,13 @@ internal static class BattleTourScenario
 
     private static bool IsOnScreen(Component? widget) =>
         widget?.Transform is RectTransform rect && EventSystem.ScreenCenterOf(rect) is var at && at.X is > 0 and < 1920 && at.Y is > 0 and < 1080;
+
+    /// <summary>Each enemy on the field has a view that holds its model while the camera sees it.</summary>
+    private static void CheckEnemiesShown(PlaytestGame game, InGameManager root)
+    {
+        var graphics = root.GraphicsManager ?? game.Fail<InGameGraphicsManager>("The battle has no views.");
+        game.WaitUntil(() => graphics.Objects.OfType<InGameGraphicsEnemy>().Any(enemy => enemy.Model != null), "an enemy's model on the field", seconds: 30);
+    }
 
     /// <summary>Every skill button of the player's ship shows the skill's picture.</summary>
     private static void CheckSkillButtons(PlaytestGame game, InGameUIController hud)

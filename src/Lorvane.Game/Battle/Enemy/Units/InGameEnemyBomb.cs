@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 /// A mine of the stage: it shows up, watches for strike ships and the base, and blows up a few seconds after it has seen one,
 /// hurting every player unit in its range. A shot sets it off at once; it may come back as often as its revivals allow.
 /// </summary>
-public sealed partial class InGameEnemyBomb : InGameEnemyBase
+public sealed partial class InGameEnemyBomb : InGameEnemyBase, IInGameGraphicTransformState
 {
     public enum State
     {
