@@ -74,6 +74,11 @@ internal sealed class BattleSight(InGameManager root)
         return home + new Vector2(0f, _clearOfBase ? DockingReach * 0.5f : UndockingReach + 3f);
     }
 
+    /// <summary>Which way the own ship faces on the floor, which is where its guns fire: the way it was last steered.</summary>
+    public Vector2 Facing => ControlShip is { } ship && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead
+        ? ahead.Normalized
+        : new Vector2(0f, 1f);
+
     /// <summary>How wide a target the steered thing makes for a bullet.</summary>
     public float SelfRadius => IsDocked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
 

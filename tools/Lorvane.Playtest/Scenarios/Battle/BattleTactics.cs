@@ -44,6 +44,14 @@ internal static class BattleTactics
 
     private const float ArriveDistance = 1.5f;
 
+    /// <summary>Near its point the squad holds still as long as the own ship faces the target within this cone.</summary>
+    private const float HoldDistance = 4f;
+
+    private static readonly float FacingCos = MathF.Cos(30f * MathF.PI / 180f);
+
+    /// <summary>Just past the keys' threshold: a short push that turns the own ship without carrying the base far.</summary>
+    private const float TurnNudge = 0.45f;
+
     /// <summary>A cube lying this near is worth a detour from the fight; with no enemy in sight every cube is.</summary>
     private const float CubeDetour = 22f;
 
@@ -56,7 +64,7 @@ internal static class BattleTactics
         var move = plan switch
         {
             BattlePlan.Fight when sight.redockSpot() is { } dock => toward(self, dock),
-            BattlePlan.Fight => cube(sight) is { } found ? toward(self, sight.CubeRun.spot(self, found, sight.Now)) : approach(self, target(sight), Standoff),
+            BattlePlan.Fight => cube(sight) is { } found ? toward(self, sight.CubeRun.spot(self, found, sight.Now)) : approach(self, target(sight), Standoff, sight.Facing),
             _ => keepAway(self, sight),
         };
 
@@ -86,9 +94,10 @@ internal static class BattleTactics
 
     /// <summary>
     /// To the point that distance south of the target, so the target stands ahead of the front ship; the squad's guns are
-    /// strongest forward and there is no ship on the left.
+    /// strongest forward and there is no ship on the left. The own ship faces the way it was last steered, so near the point it
+    /// is nudged toward the target until it faces it, and then held there.
     /// </summary>
-    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance)
+    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance, Vector2 facing)
     {
         if (target is not { } enemy)
             return Vector2.Zero;
@@ -96,7 +105,13 @@ internal static class BattleTactics
         spot = new Vector2(Math.Clamp(spot.X, -DeckHalf, DeckHalf), Math.Clamp(spot.Y, -DeckHalf, DeckHalf));
         var to = spot - self;
         var length = to.Length;
-        return length < ArriveDistance ? Vector2.Zero : to / MathF.Max(length, 4f);
+        var toEnemy = enemy.Position - self;
+        var facesEnemy = toEnemy.LengthSquared < 1e-4f || Vector2.Dot(facing, toEnemy.Normalized) > FacingCos;
+        if (length < HoldDistance && !facesEnemy)
+            return toEnemy.Normalized * TurnNudge;
+        if (length < ArriveDistance || (length < HoldDistance && facesEnemy))
+            return Vector2.Zero;
+        return to / MathF.Max(length, 4f);
     }
 
     /// <summary>The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach.</summary>
