@@ -13,7 +13,7 @@ public sealed class ShippedRosterTests
     private static readonly MemoryDatabase Master = new(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile));
 
     /// <summary>Every skill effect that a unit can set off: its skills' effects, what they set off in turn, and what their turrets fire.</summary>
-    private static List<DataRecordBattleSkillEffect> ReachableEffects()
+    internal static List<DataRecordBattleSkillEffect> ReachableEffects()
     {
         var abilities = Master.DataRecordCharacterTable.All.SelectMany(c => new[] { c.strike_skill_id, c.chara_skill_id, c.friend_skill_id })
             .Concat(Master.DataRecordStrikeshipTable.All.Select(s => s.battle_skill_id));
