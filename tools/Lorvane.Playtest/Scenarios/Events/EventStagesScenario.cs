@@ -19,7 +19,9 @@ internal static class EventStagesScenario
     public const uint SurvivorStage = 0x02010101;
     public const uint HighScoreStage = 0x03010101;
 
-    /// <summary>When the scenario takes its picture of each fight.</summary>
+    /// <summary>When the scenario takes its pictures of each fight.</summary>
+    private const float OpeningSeconds = 3f;
+
     private const float MidFightSeconds = 20f;
 
     [Scenario("event-stages", Description = "The event, survivor and high-score stages flown by the bot; the server keeps each clear and the rush's best score.")]
@@ -50,13 +52,17 @@ internal static class EventStagesScenario
         var root = BattleScenario.WaitForFight(game);
         var progress = root.ReplicatorManager!.Progress!;
         var bot = new BattleBot(game, root, BattlePlan.Fight);
-        var pictured = false;
+        var pictured = 0;
         bot.Watch = () =>
         {
-            if (pictured || progress.ElapsedTime < MidFightSeconds)
+            // The stage's opening lines, then the fight in full swing.
+            if (pictured == 0 && progress.ElapsedTime >= OpeningSeconds)
+                game.Shot($"event-stages-{stageId:X8}-start");
+            else if (pictured == 1 && progress.ElapsedTime >= MidFightSeconds)
+                game.Shot($"event-stages-{stageId:X8}-fight");
+            else
                 return;
-            pictured = true;
-            game.Shot($"event-stages-{stageId:X8}-fight");
+            pictured++;
         };
         bot.FlyUntilDecided();
         Console.WriteLine(bot.Report());
