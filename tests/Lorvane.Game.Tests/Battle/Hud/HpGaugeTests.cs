@@ -37,6 +37,18 @@ public sealed class HpGaugeTests : GameFixture
     }
 
     [Fact]
+    public void The_blow_that_downs_a_unit_empties_both_bars_at_once()
+    {
+        _gauge.setHp(1000, 1000, 0);
+        _gauge.setHp(1000, 300, 0);
+        RunSeconds(0.3f);
+        _gauge.setHp(1000, 0, 0);
+        Assert.Equal((0f, 0f), (_gauge.BlueRate, _gauge.WhiteRate));
+        RunSeconds(1f);
+        Assert.Equal((0f, 0f), (_gauge.BlueRate, _gauge.WhiteRate));
+    }
+
+    [Fact]
     public void Two_hits_in_quick_succession_play_out_one_after_the_other()
     {
         _gauge.setHp(1000, 1000, 0);

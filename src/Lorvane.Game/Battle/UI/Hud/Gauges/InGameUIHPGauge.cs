@@ -61,10 +61,11 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
         float now = FwGameTime.getTime();
         _blue.enqueue(now, rate);
         _white.enqueue(now, rate);
-        if (index == _charaIndex)
+        if (index == _charaIndex && hp > 0)
             return;
 
-        // Another unit: its bar is drawn at once, with no delay and no trail.
+        // Another unit's bar is drawn at once, with no delay and no trail; so is a downed unit's, since the fight often stops on
+        // the blow that downs it and its trail would stay behind as a sliver.
         _charaIndex = index;
         _blue.jump(rate);
         _white.jump(rate);
