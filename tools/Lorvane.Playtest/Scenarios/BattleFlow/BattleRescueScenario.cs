@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A call for help answered from a battle: another pilot, in a game and process of its own, opens a co-op room, which calls for
+/// rescue while it waits. This pilot flies alone meanwhile, sees the rescue button come up, lists the calls, picks the room,
+/// confirms, and lands in that room beside its host.
+/// </summary>
+internal static class BattleRescueScenario
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    [Scenario("battle-rescue", Description = "A pilot flying alone answers another pilot's call for help from the battle's rescue list and joins that room.")]
+    private static void BattleRescue(PlaytestGame game)
+    {
+        using var caller = PeerProcess.Start(CoopPeer.Host, "Mira", game.Options, game.ServerUrl, PeerConditions.Good);
+        try
+        {
+            Hear(game, caller, "home");
+            caller.Say("open");
+            var number = Hear(game, caller, "room");
+            Console.WriteLine($"Mira waits in room {number} and calls for help.");
+
+            BattleLaunch.ReachHome(game, "Tarn");
+            BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
+            var root = BattleScenario.WaitForFight(game);
+            var rescue = root.UIManager?.UIController?._buttons?._rescueButton ?? game.Fail<InGameUIButton>("The HUD has no rescue button.");
+            game.WaitUntil(() => rescue.SceneObject.IsActiveInTree, "the rescue button to come up with the call", seconds: 60);
+            game.Shot("rescue-button");
+
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)rescue.Transform));
+            var list = ScreenWaits.WaitForDialog<InGameRescueListDialog>(game, seconds: 10);
+            game.WaitUntil(() => list.RoomInfoList.Count > 0, "the caller's room in the rescue list", seconds: 30);
+            game.RunSeconds(0.6f);
+            game.Shot("rescue-list");
+
+            var node = list.UIController?.ListView?.GetComponentsInChildren<Lorvane.Game.Screens.Quest.MultiplayRecruitNodeUI>().FirstOrDefault()
+                ?? game.Fail<Lorvane.Game.Screens.Quest.MultiplayRecruitNodeUI>("The rescue list shows no row for its room.");
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)node.Transform));
+            ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 10, after: list);
+            game.Shot("rescue-confirm");
+            game.Click("OK");
+
+            var room = ScreenWaits.WaitForScreen<QuestFormationScreen>(game, screen => screen.isStarted, seconds: 120);
+            game.WaitUntil(() => CoopRoad.Room?.RoomInfo?.RoomId == number, "this pilot to be in the caller's room", seconds: 30);
+            game.RunSeconds(1f);
+            game.Shot("rescue-joined");
+            Console.WriteLine($"Tarn left the battle and joined room {number} ({room.GetType().Name}).");
+        }
+        catch (PlaytestFailure failure)
+        {
+            throw new PlaytestFailure(failure.Message + "\n\n--- Mira ---\n" + caller.Tail);
+        }
+        finally
+        {
+            caller.Kill();
+        }
+    }
+
+    /// <summary>Serves on until the peer reports the word, and gives what follows it.</summary>
+    private static string Hear(PlaytestGame game, PeerProcess peer, string word)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Patience)
+        {
+            while (peer.TryHear(out var report))
+            {
+                if (report.StartsWith("failed", StringComparison.Ordinal))
+                    game.Fail($"{peer.Name} failed: {report}\n{peer.Tail}");
+                if (report == word || report.StartsWith(word + " ", StringComparison.Ordinal))
+                    return report[word.Length..].Trim();
+            }
+
+            if (peer.HasExited)
+                game.Fail($"{peer.Name} ended while waited for {word}:\n{peer.Tail}");
+            game.RunFrames(1);
+            Thread.Sleep(10);
+        }
+
+        return game.Fail<string>($"{peer.Name} did not report {word} in time:\n{peer.Tail}");
+    }
+}
