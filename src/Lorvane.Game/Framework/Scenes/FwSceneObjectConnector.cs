@@ -18,6 +18,9 @@ public class FwSceneObjectConnector : Component
     [Stored]
     private ConnectModelParam _connectModelParam = new();
 
+    [Stored]
+    private ConnectUIParam _connectUIParam = new();
+
     // The UI canvas and model layer parameters join these with the UI and model managers, whose enumerations they carry.
     public enum ConnectObjectType
     {
@@ -41,6 +44,12 @@ public class FwSceneObjectConnector : Component
     public ConnectLightParam getConnectLightParam() => _connectLightParam;
 
     public ConnectModelParam getConnectModelParam() => _connectModelParam;
+
+    public void setConnectModelParam(ConnectModelParam param) => _connectModelParam = param;
+
+    public ConnectUIParam getConnectUIParam() => _connectUIParam;
+
+    public void setConnectUIParam(ConnectUIParam param) => _connectUIParam = param;
 
     /// <summary>Announces the children as they stand now. Does nothing until a director exists.</summary>
     public void connect()
@@ -84,6 +93,13 @@ public class FwSceneObjectConnector : Component
     public sealed class ConnectParticleParam;
 
     public sealed class ConnectLightParam;
+
+    /// <summary>The canvas that the announced UI belongs on; a UI child is announced as a plain object, and its receiver places it.</summary>
+    public sealed class ConnectUIParam
+    {
+        [Stored]
+        public UI.FwUIManager.CanvasType _canvasType;
+    }
 
     /// <summary>The model layer that the announced models go on.</summary>
     public sealed class ConnectModelParam
