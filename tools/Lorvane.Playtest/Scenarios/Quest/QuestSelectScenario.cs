@@ -1,10 +1,5 @@
-using Lorvane.Game.Framework;
-using Lorvane.Game.Network;
-using Lorvane.Game.Network.RequestAPI;
-using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Quest;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
 

@@ -2,8 +2,6 @@ using Lorvane.Game.Battle;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network.RequestAPI;
-using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.Screens.TitleHome;

@@ -1,7 +1,6 @@
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Network.RequestAPI;
-using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
