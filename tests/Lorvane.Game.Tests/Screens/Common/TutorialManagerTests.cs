@@ -1,7 +1,7 @@
 using Lorvane.Game.Screens;
 using static Lorvane.Game.Screens.TutorialManager;
 
-namespace Lorvane.Game.Tests.Screens;
+namespace Lorvane.Game.Tests.Screens.Common;
 
 public sealed class TutorialManagerTests : GameFixture
 {

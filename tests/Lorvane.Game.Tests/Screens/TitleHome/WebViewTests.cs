@@ -1,6 +1,6 @@
 using Lorvane.Game.Screens;
 
-namespace Lorvane.Game.Tests.Screens;
+namespace Lorvane.Game.Tests.Screens.TitleHome;
 
 public sealed class WebViewTests
 {

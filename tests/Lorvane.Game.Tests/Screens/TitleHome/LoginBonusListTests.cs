@@ -5,7 +5,7 @@ using Lorvane.Game.Screens.TitleHome;
 using Type = Lorvane.Game.Screens.TitleHome.LoginBonusScreen.eLoginBonusType;
 using Ui = Lorvane.Game.Screens.TitleHome.LoginBonusScreen.eUiType;
 
-namespace Lorvane.Game.Tests.Screens;
+namespace Lorvane.Game.Tests.Screens.TitleHome;
 
 public sealed class LoginBonusListTests : GameFixture
 {

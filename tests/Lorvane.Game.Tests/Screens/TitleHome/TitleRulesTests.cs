@@ -1,7 +1,7 @@
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 
-namespace Lorvane.Game.Tests.Screens;
+namespace Lorvane.Game.Tests.Screens.TitleHome;
 
 public sealed class TitleRulesTests
 {

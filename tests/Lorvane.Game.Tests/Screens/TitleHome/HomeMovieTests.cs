@@ -1,7 +1,7 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Screens;
 
-namespace Lorvane.Game.Tests.Screens;
+namespace Lorvane.Game.Tests.Screens.TitleHome;
 
 public sealed class HomeMovieTests : GameFixture
 {
