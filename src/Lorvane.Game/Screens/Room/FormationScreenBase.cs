@@ -9,6 +9,9 @@ public abstract class FormationScreenOpenDataBase : GameScreenOpenDataBase;
 /// <summary>What a formation screen needs of its 3D background: the group that its four member anchors hang under turns like a carousel.</summary>
 public interface IFormationBgController
 {
+    /// <summary>What stands the members' pilots, ships and cubes at the set's anchors.</summary>
+    IUIModelShowManager modelMgr { get; }
+
     void setAllStrikeShipRotation(float eulerY);
 
     /// <summary>The group's angle about the vertical axis, 0 to 360.</summary>
@@ -25,6 +28,8 @@ public abstract partial class FormationScreenBase<TOpenData>(TOpenData openData)
 {
     private static readonly DBText.eBook[] FormationBooks =
         [DBText.eBook.TxItem, DBText.eBook.TxChara, DBText.eBook.TxStrikeShip, DBText.eBook.TxTalunCube, DBText.eBook.TxAbility, DBText.eBook.TxAbilityDescription];
+
+    private const string NoBackgroundWarning = "IFormationBgControllerが設定されていません. loadEndの後で処理してください。";
 
     private FormationScreenUIControllerBase? _uiController;
 
@@ -112,6 +117,27 @@ public abstract partial class FormationScreenBase<TOpenData>(TOpenData openData)
 
         _selectPlayerRollIndex.setIndexCount(RollCount);
         _selectPlayerRollIndex.jumpTo(getRollIndexByPlayerType(initFrontPos));
+    }
+
+    public void showModelRequest(IEnumerable<ShowModelRequest> requests)
+    {
+        if (modelManager() is { } manager)
+            manager.showModelRequest(requests);
+    }
+
+    public void showModelRequest(ShowModelRequest request) => showModelRequest([request]);
+
+    /// <summary>Takes every model off the set.</summary>
+    public void hideAllModel() => modelManager()?.allClearModel(isCallEvent: true);
+
+    /// <summary>Whether the set has no model still to stand; it has none before the background is there.</summary>
+    public bool isModelRequestEmpty() => _cacehBgController?.modelMgr.IsShowRequestEmpty() ?? true;
+
+    private IUIModelShowManager? modelManager()
+    {
+        if (_cacehBgController == null)
+            FwDebugLog.PrintWarning(NoBackgroundWarning);
+        return _cacehBgController?.modelMgr;
     }
 
     protected virtual void onFormationListButton(AppDef.PlayerType playerType)

@@ -91,7 +91,7 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
             changeDeckFromPageIndex(_pageIndex.getIndex(), isShowMembarInfo: true);
         }
 
-        if (localProhibitInputCounter > 0)
+        if (localProhibitInputCounter > 0 && isModelRequestEmpty())
         {
             localProhibitInputCounter--;
             prohibitInputCounter--;
@@ -112,14 +112,18 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
         hideHud<HomeFooterHudScreen>(isAnimation: false);
     }
 
-    /// <summary>Shows a deck by its page: its name, and its members on the board.</summary>
-    public void changeDeckFromPageIndex(int pageIndex, bool isShowMembarInfo)
+    /// <summary>Shows a deck by its page: its name, its members on the board and their pilots and ships on the set.</summary>
+    public void changeDeckFromPageIndex(int pageIndex, bool isShowMembarInfo) => showDeck(pageIndex, isShowMembarInfo, _cacehBgController);
+
+    private void showDeck(int pageIndex, bool isShowMembarInfo, IFormationBgController? background)
     {
         var deckNo = (uint)pageIndex + 1;
         _uiController?.switchSelectPageButton(deckNo, PlayerConfigDataManager.Instance.ConfigData.getDeckName(deckNo, isUseDefaultName: true, DefaultDeckNameFormat));
         _cacheSelectDeck = DeckEditData.create(deckNo);
+        background?.modelMgr.allClearModel(isCallEvent: true);
         formationUIController?.hideMembarInfo();
         setupBoard(_cacheSelectDeck);
+        background?.modelMgr.showModelRequest(deckModels(_cacheSelectDeck));
         prohibitInputCounter++;
         localProhibitInputCounter++;
         if (isShowMembarInfo)
@@ -146,6 +150,7 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
         var decks = (int)(NetworkClient.Instance.ServerCommonParam?.GetIntValue("MAX_PARTY_NUMBER") ?? 1);
         _pageIndex.setIndexCount(Math.Max(1, decks));
         _uiController?.setup((uint)_pageIndex.getIndexCount());
+        loadBG(new MyFormationBgScreenOpenData(0));
         _pageIndex.jumpTo((int)getScreenOpenData().selectDeckNo - 1);
         reserveHud<HomeTopicHudScreen>((_, _, _, _) => onTopicClick());
         reserveHud<HomeFooterHudScreen>();
@@ -153,9 +158,8 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
 
     protected override void subLoadEnd(out IFormationBgController? background)
     {
-        // The deck's 3D background comes with the home backgrounds; until then the board and the info stand alone.
-        background = null;
-        changeDeckFromPageIndex(_pageIndex.getIndex(), isShowMembarInfo: false);
+        background = getBG<MyFormationBgScreen>();
+        showDeck(_pageIndex.getIndex(), isShowMembarInfo: false, background);
     }
 
     protected override void subStart()
@@ -175,6 +179,31 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
             FwDebugLog.PrintError($"Invalid Tyep {rollState}");
         _showMembarInfoPlayerType = playerType;
         _isRequestShowMembarInfo = true;
+    }
+
+    /// <summary>Each member's pilot, waiting for the battle, and its ship, at the member's place on the set.</summary>
+    private static List<ShowModelRequest> deckModels(DeckEditData deck)
+    {
+        List<ShowModelRequest> requests = [];
+        foreach (var (playerType, member) in deck.membarDic)
+        {
+            var posId = (uint)getPosIndexByPlayerType(playerType);
+            if (member.equipChara is { } chara)
+            {
+                requests.Add(new ShowModelRequest
+                {
+                    modelType = eShowModelType.ShootingChara,
+                    resId = chara.commonMaster.modelResId,
+                    posId = posId,
+                    action = new ShowModelActionRequest.Action(ShowModelActionRequest.eActionType.BattleWait),
+                });
+            }
+
+            if (member.equipStrikeShip is { } ship)
+                requests.Add(new ShowModelRequest { modelType = eShowModelType.StrikeShip, resId = ship.commonMaster.modelResId, posId = posId });
+        }
+
+        return requests;
     }
 
     private void setupBoard(DeckEditData deck)

@@ -39,6 +39,41 @@ public sealed partial class QuestFormationScreen
         }
     }
 
+    /// <summary>Stands each member's pilot, waiting for the battle, and ship at its place on the set; an empty place stands none.</summary>
+    private void createPlayerModel(IFormationBgController? background)
+    {
+        if (background?.modelMgr is not { } models)
+            return;
+
+        List<ShowModelRequest> requests = [];
+        foreach (var (playerType, data) in _playerData)
+        {
+            var posId = (uint)getPosIndexByPlayerType(playerType);
+            if (!data._isUse)
+            {
+                models.hideModelRequest(eShowModelType.ShootingChara, posId);
+                models.hideModelRequest(eShowModelType.StrikeShip, posId);
+                continue;
+            }
+
+            if (data._charaResId != RoomUnits.NoResource)
+            {
+                requests.Add(new ShowModelRequest
+                {
+                    modelType = eShowModelType.ShootingChara,
+                    resId = data._charaResId,
+                    posId = posId,
+                    action = new ShowModelActionRequest.Action(ShowModelActionRequest.eActionType.BattleWait),
+                });
+            }
+
+            if (data._ssResId != RoomUnits.NoResource)
+                requests.Add(new ShowModelRequest { modelType = eShowModelType.StrikeShip, resId = data._ssResId, posId = posId });
+        }
+
+        models.showModelRequest(requests);
+    }
+
     /// <summary>Asks every member's property to publish its equipment; only the own one acts.</summary>
     private void publishOwnEquipment()
     {

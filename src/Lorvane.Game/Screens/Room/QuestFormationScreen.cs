@@ -116,6 +116,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     {
         background = getBG<Quest.MultiPlayBgScreen>();
         loadPlayerModel();
+        createPlayerModel(background);
     }
 
     protected override void subStart()
@@ -169,6 +170,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     private void stateLoad()
     {
         loadPlayerModel();
+        createPlayerModel(_cacehBgController);
         _stateCtrl.changeState(State.LoadWait);
     }
 

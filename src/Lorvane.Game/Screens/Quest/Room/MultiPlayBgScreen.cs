@@ -1,24 +1,18 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens.Room;
-using Lorvane.Game.UI;
+using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Game.Screens.Quest;
 
-public sealed class MultiPlayBgScreenOpenData(uint bgId) : GameBGScreenOpenDataBase
+public sealed class MultiPlayBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId)
 {
-    public uint _bgId { get; } = bgId;
+    public override eBGType getBGType() => eBGType.MultiPlay;
 
-    public QuestBgType getBGType() => QuestBgType.MultiPlay;
-
-    public override GameBGScreenBase createBG() => new MultiPlayBgScreen(this);
-
-    public override bool Equals(GameBGScreenOpenDataBase? other) => other is MultiPlayBgScreenOpenData bg && bg._bgId == _bgId;
-
-    public override int GetHashCode() => (int)_bgId;
+    public override UI.GameBGScreenBase createBG() => new MultiPlayBgScreen(this);
 }
 
 /// <summary>The set of the pre-battle room: anchors for the members' pilots, ships and cubes, the ships on one turntable.</summary>
-public sealed class MultiPlayBgScreen : GameBGScreenBase, IFormationBgController
+public sealed class MultiPlayBgScreen : BaseBgScreen, IFormationBgController
 {
     /// <summary>The set of an event or challenge whose kind of world names none of its own.</summary>
     public const uint FallbackBgId = 9999;
@@ -31,23 +25,11 @@ public sealed class MultiPlayBgScreen : GameBGScreenBase, IFormationBgController
 
     public MultiPlayBgModelPosController? modelPosController => _modelPosController;
 
-    public override void initialize() => _modelPosController = getUIController<MultiPlayBgModelPosController>();
-
-    public override void show()
+    public override void initialize()
     {
-        _modelPosController?.SceneObject.SetActive(true);
-        _modelPosController?.viewer.OrNull()?.init();
+        _modelPosController = getUIController<MultiPlayBgModelPosController>();
+        bgInitialize(_modelPosController);
     }
-
-    public override void hide()
-    {
-        _modelPosController?.SceneObject.SetActive(false);
-        _modelPosController?.viewer.OrNull()?.release();
-    }
-
-    public override void playInAnimation() => show();
-
-    public override void playOutAnimation() => hide();
 
     public void setAllStrikeShipRotation(float eulerY)
     {
@@ -61,6 +43,9 @@ public sealed class MultiPlayBgScreen : GameBGScreenBase, IFormationBgController
         float y = _modelPosController?.allStrikeShipRotateTrans?.LocalEuler.Y ?? 0;
         return ((y % 360) + 360) % 360;
     }
+
+    /// <summary>The anchors at which the set stands the models of a request.</summary>
+    public IReadOnlyList<Transform?> getModelPos(ShowModelRequest request) => _modelPosController?.getPosList(request) ?? [];
 
     /// <summary>
     /// The set of a stage's room: the resource number of the kind of its world. A campaign stage reads its world's kind, an event
@@ -88,13 +73,10 @@ public sealed class MultiPlayBgScreen : GameBGScreenBase, IFormationBgController
         uint resourceOf(uint worldTypeId) =>
             tables.DataRecordQuestTypeTable.All.FirstOrDefault(row => row.id == worldTypeId) is { } row ? (uint)row.resource_num : FallbackBgId;
     }
-
-    public IReadOnlyList<Transform?> getModelPos(QuestBgModelController.eShowModelType modelType, int posTotalNum) =>
-        _modelPosController?.getPosList(modelType, posTotalNum) ?? [];
 }
 
 /// <summary>The room's set: the turntable under the ships, and cube anchors for one, two and three cubes.</summary>
-public sealed class MultiPlayBgModelPosController : QuestBgModelController
+public sealed class MultiPlayBgModelPosController : BaseBgModelController
 {
     [Stored]
     public Transform? _allStrikeShipRotateTrans { get; set; }
@@ -108,18 +90,13 @@ public sealed class MultiPlayBgModelPosController : QuestBgModelController
     [Stored]
     public List<Transform?> _posTalunCubeList_Total3 { get; set; } = [];
 
-    [Stored]
-    public UIStageViewer? _viewer { get; set; }
-
-    public UIStageViewer? viewer => _viewer.OrNull();
-
     public Transform? allStrikeShipRotateTrans => _allStrikeShipRotateTrans.OrNull();
 
-    public override IReadOnlyList<Transform?> getPosList(eShowModelType modelType, int posTotalNum) => (modelType, posTotalNum) switch
+    public override IReadOnlyList<Transform?> getPosList(ShowModelRequest request) => (request.modelType, request.posTotalNum) switch
     {
         (eShowModelType.TalunCube, 1) => _posTalunCubeList_Total1,
         (eShowModelType.TalunCube, 2) => _posTalunCubeList_Total2,
         (eShowModelType.TalunCube, 3) => _posTalunCubeList_Total3,
-        _ => base.getPosList(modelType, posTotalNum),
+        _ => base.getPosList(request),
     };
 }

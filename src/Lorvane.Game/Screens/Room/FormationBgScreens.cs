@@ -1,0 +1,156 @@
+using System.Globalization;
+using Lorvane.Game.Screens.TitleHome;
+
+namespace Lorvane.Game.Screens.Room;
+
+public sealed class MyFormationBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId)
+{
+    public override eBGType getBGType() => eBGType.MyFormation;
+
+    public override UI.GameBGScreenBase createBG() => new MyFormationBgScreen(this);
+}
+
+/// <summary>The set of the player's decks: four members on a carousel that the deck screen turns.</summary>
+public sealed class MyFormationBgScreen : BaseBgScreen, IFormationBgController
+{
+    private MyFormationBgModelPosController? _modelPosController;
+
+    public MyFormationBgScreen(MyFormationBgScreenOpenData openData)
+        : base(openData) => addPrefabAddress(templatePath(openData._bgId));
+
+    public static string templatePath(uint bgId) => string.Format(CultureInfo.InvariantCulture, "UIModelBG/MyFormation/Pf_MyFormationModelPos_{0:D3}", bgId);
+
+    public override void initialize()
+    {
+        _modelPosController = getUIController<MyFormationBgModelPosController>();
+        bgInitialize(_modelPosController);
+    }
+
+    public void setAllStrikeShipRotation(float eulerY)
+    {
+        if (_modelPosController?._allStrikeShipRotateTrans.OrNull() is { } group)
+            group.LocalEuler = new Vector3(0, eulerY, 0);
+    }
+
+    public float getAllStrikeShipRotation()
+    {
+        float y = _modelPosController?._allStrikeShipRotateTrans.OrNull()?.LocalEuler.Y ?? 0;
+        return ((y % 360) + 360) % 360;
+    }
+}
+
+/// <summary>The deck set's anchors, the four members' under one group that turns like a carousel.</summary>
+public sealed class MyFormationBgModelPosController : BaseBgModelController
+{
+    [Stored]
+    public Transform? _allStrikeShipRotateTrans { get; set; }
+}
+
+public sealed class FormationBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId)
+{
+    public override eBGType getBGType() => eBGType.Formation;
+
+    public override UI.GameBGScreenBase createBG() => new FormationBgScreen(this);
+}
+
+/// <summary>
+/// A turntable set for a pilot and its ship, turned by a swipe; it can also stand a ship or a cube alone. It comes back as it was
+/// each time it shows.
+/// </summary>
+public sealed class FormationBgScreen : BaseBgScreen
+{
+    /// <summary>Degrees a second for each unit of swipe.</summary>
+    public const float TOUCH_MOVE_RATE = 8.0f;
+
+    private FormationBgModelPosController? _modelPosController;
+    private eMode _mode = eMode.CharaFormation;
+    private Vector3 _initEulerAngles;
+    private Vector3 _prevTouchPos;
+
+    public enum eMode
+    {
+        CharaFormation,
+        StrikeShipPowerup,
+        CubePowerup,
+    }
+
+    public FormationBgScreen(FormationBgScreenOpenData openData)
+        : base(openData) => addPrefabAddress(templatePath(openData._bgId));
+
+    public static string templatePath(uint bgId)
+    {
+        var id = bgId.ToString("D4", CultureInfo.InvariantCulture);
+        return $"UIModelBG/Formation/BG_{id}/Pf_FormationModelPos_{id}";
+    }
+
+    public eMode mode => _mode;
+
+    public void setMode(eMode mode)
+    {
+        _mode = mode;
+        if (_modelPosController != null)
+            _modelPosController.posMode = mode;
+    }
+
+    public override void initialize()
+    {
+        _modelPosController = getUIController<FormationBgModelPosController>();
+        if (_modelPosController != null)
+        {
+            _modelPosController.posMode = _mode;
+            _initEulerAngles = _modelPosController._charaShipRoot.OrNull()?.LocalEuler ?? default;
+        }
+
+        bgInitialize(_modelPosController);
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (_mode == eMode.CharaFormation)
+            turnBySwipe(FwGameTime.getDeltaTime());
+    }
+
+    public override void show()
+    {
+        base.show();
+        if (_modelPosController?._charaShipRoot.OrNull() is { } root)
+            root.LocalEuler = _initEulerAngles;
+    }
+
+    /// <summary>A swipe to the right turns the root to smaller angles.</summary>
+    internal void turnBySwipe(float deltaTime)
+    {
+        if (TouchInputDef.isTap(0))
+            _prevTouchPos = TouchInputDef.getTapPosition(0);
+        if (!TouchInputDef.isSwipe(0) || _modelPosController?._charaShipRoot.OrNull() is not { } root)
+            return;
+
+        var position = TouchInputDef.getTapPosition(0);
+        var euler = root.LocalEuler;
+        root.LocalEuler = euler with { Y = euler.Y + ((_prevTouchPos.X - position.X) * TOUCH_MOVE_RATE * deltaTime) };
+        _prevTouchPos = position;
+    }
+}
+
+/// <summary>The turntable set's anchors: a pilot with its ship on the root, or a ship or a cube on its own.</summary>
+public sealed class FormationBgModelPosController : BaseBgModelController
+{
+    [Stored]
+    public Transform? _charaShipRoot { get; set; }
+
+    [Stored]
+    public Transform? _posShipOnlyRoot { get; set; }
+
+    [Stored]
+    public Transform? _posCubeOnlyRoot { get; set; }
+
+    public FormationBgScreen.eMode posMode { get; set; }
+
+    public override IReadOnlyList<Transform?> getPosList(ShowModelRequest request) => posMode switch
+    {
+        FormationBgScreen.eMode.StrikeShipPowerup => [_posShipOnlyRoot],
+        FormationBgScreen.eMode.CubePowerup => [_posCubeOnlyRoot],
+        _ => base.getPosList(request),
+    };
+}
