@@ -118,6 +118,9 @@ public sealed class HomeBannerListSet : Component
         updateBannerButton();
     }
 
+    /// <summary>The banners as they stand, each with what it shows.</summary>
+    public IReadOnlyList<(SceneObject banner, HomeBannerInfo info)> getBannerList() => _bannerList;
+
     public void updateBanner()
     {
         if (_panel is not { } panel)

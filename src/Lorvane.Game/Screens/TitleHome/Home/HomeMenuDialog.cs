@@ -96,7 +96,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         }));
 
     private void askReturnTitle() =>
-        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.home.menu.RETURN_TITLE_DIALOG_TITLE, ML.home.menu.RETURN_TITLE_DIALOG_TEXT, result =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.framework.common.CONFIRM, ML.home.menu.RETURN_TO_TITLE_TEXT, result =>
         {
             if (result != GeneralDialog.eResult.YES)
                 return;

@@ -8,16 +8,6 @@ public sealed partial class HomeScreen
 {
     private const int ShownPilotsMax = 1;
 
-    /// <summary>What the leader announces once in a run of the game: missions to do, or a gift for the day's login.</summary>
-    public static class Announcements
-    {
-        public static bool isAnnouncedMission { get; set; }
-
-        public static bool isAnnouncedPresentBox { get; set; }
-
-        public static bool isLoginBonus { get; set; }
-    }
-
     /// <summary>The main deck's pilots stand in the hangar, each person once; the first answers a touch and greets the player.</summary>
     private void requestHomeCharacters()
     {
@@ -48,21 +38,22 @@ public sealed partial class HomeScreen
         bg.modelMgr.showModelRequest(requests);
     }
 
+    /// <summary>What the leader announces, once in a run of the game: missions to do, else a gift for the day's login.</summary>
     private static uint announcement(int index)
     {
-        if (index != 0)
+        if (index != 0 || FwAppManager.Instance?.gameConfig is not { } config)
             return 0;
 
-        if (!Announcements.isAnnouncedMission && HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Mission) is > 0)
+        if (!config.isAnnouncedMission && HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Mission) is > 0)
         {
-            Announcements.isAnnouncedMission = true;
+            config.isAnnouncedMission = true;
             return 2;
         }
 
-        if (!Announcements.isAnnouncedPresentBox && Announcements.isLoginBonus)
+        if (!config.isAnnouncedPresentBox && config.isLoginBonus)
         {
-            Announcements.isAnnouncedPresentBox = true;
-            Announcements.isLoginBonus = false;
+            config.isAnnouncedPresentBox = true;
+            config.isLoginBonus = false;
             return 1;
         }
 

@@ -68,7 +68,11 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     {
         _uiController = getUIController<HomeScreenUIController>();
         if (_uiController != null)
+        {
             _uiController.onButtonClickCallback = onButtonClick;
+            _uiController.onBannerClickCallbck = onBannerClick;
+        }
+
         attachMessage2Listner();
         _stateCtrl.registerState(eState.Notice, stateNotice);
         _stateCtrl.registerState(eState.Stay, () => { });
@@ -96,6 +100,9 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         showHud<HomeFooterHudScreen>(isAnimation: false);
         showBadges();
         _stateCtrl.changeState(eState.Notice);
+        _uiController?.eventQuestButtonRequest(true);
+        _uiController?.challengeQuestButtonRequest(true);
+        _uiController?.gachaButtonRequest(true);
         FwUISSManager.ScreenManager?.removeOrMoreLevelScreenLog(0);
     }
 
@@ -103,6 +110,9 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     {
         _stateCtrl.update();
         _uiController?.updateBanner();
+        _uiController?.updateEventQuestButton();
+        _uiController?.updateChallengeQuestButton();
+        _uiController?.updateGachaButton();
     }
 
     public override void end() => ScreenFade.startFadeOut(isImmediate: false);
@@ -166,9 +176,40 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 break;
             case HomeScreenUIController.eButton.Notice:
                 playSE_Decie();
-                openNoticeDialog(null);
+                opneNoticeDialog(null);
+                break;
+            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
+                _uiController?.setBadge(button, false);
+                NotOpenYet.open();
                 break;
             default:
+                NotOpenYet.open();
+                break;
+        }
+    }
+
+    /// <summary>A banner leads to the quests it names, or opens its web page; the places still being built say so.</summary>
+    public void onBannerClick(HomeBannerInfo.eBannerType bannerType, uint paramId, string bannerUrl)
+    {
+        FwDebugLog.Print($"onBannerClick bannerType={bannerType} paramId={paramId} bannerUrl={bannerUrl}");
+        if (prohibitInputCounter > 0)
+            return;
+
+        switch (bannerType)
+        {
+            case HomeBannerInfo.eBannerType.Quest when paramId != 0:
+                playSE_Decie();
+                changeScreen(new Quest.QuestSetScreenOpenData { _selectWorldId = paramId });
+                break;
+            case HomeBannerInfo.eBannerType.Quest:
+                playSE_Decie();
+                changeScreen(new Quest.WorldSelectScreenOpenData());
+                break;
+            case HomeBannerInfo.eBannerType.Web:
+                Host.Current.OpenWebPage(bannerUrl);
+                break;
+            case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
+                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
                 NotOpenYet.open();
                 break;
         }
@@ -221,6 +262,4 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
 
-    private void openNoticeDialog(Action? closed) =>
-        openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.home.top.BUTTON_NOTICE, closed));
 }

@@ -1,9 +1,10 @@
+using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 
-/// <summary>The home screen's view: its buttons and badges, the banners and the talk window.</summary>
-public sealed class HomeScreenUIController : ScreenUIControllerBase
+/// <summary>The home screen's view: its buttons and badges, the banners, the three feature buttons and the talk window.</summary>
+public sealed partial class HomeScreenUIController : ScreenUIControllerBase
 {
     public enum eButton
     {
@@ -32,7 +33,18 @@ public sealed class HomeScreenUIController : ScreenUIControllerBase
     [Stored]
     public TalkTextWindowUISet? _talkTextWindowUISet { get; set; }
 
+    [Stored]
+    public WorldSelectEventButtonUI? _eventButtonUI { get; set; }
+
+    [Stored]
+    public WorldSelectChallengeButtonUI? _challengeButtonUI { get; set; }
+
+    [Stored]
+    public WorldSelectEventButtonUI? _gachaButtonUI { get; set; }
+
     public Action<eButton, long, long>? onButtonClickCallback { get; set; }
+
+    public Action<HomeBannerInfo.eBannerType, uint, string>? onBannerClickCallbck { get; set; }
 
     public TalkTextWindowUISet? talkTextWindowUISet => _talkTextWindowUISet.OrNull();
 
@@ -46,7 +58,21 @@ public sealed class HomeScreenUIController : ScreenUIControllerBase
         _buttonBadgeDic.GetValueOrDefault(button).OrNull()?.setInfo(count);
     }
 
-    public void setBanner(IReadOnlyList<HomeBannerInfo> banners) => _homeBanner.OrNull()?.setBanner(banners);
+    /// <summary>Fills the carousel, each banner's button telling what it leads to; with none the carousel hides.</summary>
+    public void setBanner(IReadOnlyList<HomeBannerInfo> banners)
+    {
+        if (_homeBanner.OrNull() is not { } carousel)
+            return;
+
+        carousel.setBanner(banners);
+        foreach (var (banner, info) in carousel.getBannerList())
+        {
+            if (banner.GetComponent<CustomButton>() is { } button)
+                addButtonEvent(button, () => onBannerClickCallbck?.Invoke(info._bannerType, info._paramId, info._bannerUrl));
+        }
+    }
+
+    public void setVisibleBanner(bool isVisible) => _homeBanner.OrNull()?.SceneObject.SetActive(isVisible);
 
     public void updateBanner() => _homeBanner.OrNull()?.updateBanner();
 

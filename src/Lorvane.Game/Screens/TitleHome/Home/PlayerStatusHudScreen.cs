@@ -17,6 +17,7 @@ public sealed class PlayerStatusHudScreen : GameHudScreenBase
     private readonly Dictionary<eHudType, BasePlayerStatusHudUIController> _uiControllerList = [];
     private BasePlayerStatusHudUIController? _currentUIController;
     private long _cacheTotalExp = -1;
+    private int _cacheStamina = -1;
 
     public PlayerStatusHudScreen()
     {
@@ -51,6 +52,7 @@ public sealed class PlayerStatusHudScreen : GameHudScreenBase
         }
 
         _cacheTotalExp = -1;
+        _cacheStamina = -1;
         nowHudType = hudType;
         _currentUIController = _uiControllerList.GetValueOrDefault(hudType);
         if (_currentUIController == null)
@@ -94,22 +96,64 @@ public sealed class PlayerStatusHudScreen : GameHudScreenBase
         var controller = _currentUIController!;
         controller.setCoin(NetCacheItemInfo.checkInstance() ? NetCacheItemInfo.Instance.getGoldCount() : 0);
         controller.setOrb(NetCacheOrbInfo.checkInstance() ? NetCacheOrbInfo.Instance.getTotal() : 0);
-        if (!NetCachePlayerInfo.checkInstance() || NetCachePlayerInfo.Instance.get() is not { } user || user.totalExp == _cacheTotalExp)
+        if (!NetCachePlayerInfo.checkInstance() || NetCachePlayerInfo.Instance.get() is not { } user)
             return;
 
-        var exp = user.expObj;
-        controller.setUserLv(exp.lv);
-        controller.setExpAt(exp.getRemainExp(), exp.isLevelMax);
-        controller.setExpGauge(exp.isLevelMax || exp.nextLvExp <= 0 ? 1f : (float)exp.exp / exp.nextLvExp);
-        _cacheTotalExp = user.totalExp;
+        if (user.totalExp != _cacheTotalExp)
+        {
+            var exp = user.expObj;
+            controller.setUserLv(exp.lv);
+            controller.setExpAt(exp.getRemainExp(), exp.isLevelMax);
+            controller.setExpGauge(exp.isLevelMax || exp.nextLvExp <= 0 ? 1f : (float)exp.exp / exp.nextLvExp);
+            _cacheTotalExp = user.totalExp;
+        }
+
+        updateStamina(controller.staminaGaugeUISet, user.staminaObj);
+    }
+
+    /// <summary>The count and bars when the fuel changes; the time to a full tank every frame.</summary>
+    private void updateStamina(IStaminaGaugeUISet? gauge, StaminaValueObject stamina)
+    {
+        if (gauge == null)
+            return;
+
+        var (now, remaining) = stamina.getInfo();
+        if (now != _cacheStamina)
+        {
+            int max = Math.Max(1, stamina.getMax());
+            gauge.setSteminaNum(now, stamina.getMax(), stamina.getOverCapacity() > 0 && now >= stamina.getOverCapacity());
+            gauge.setSteminaGauge((float)now / max, now > max ? (float)(now - max) / max : 0f);
+            _cacheStamina = now;
+        }
+
+        gauge.setStaminaRecoverAtTime(remaining);
     }
 
     private void onButtonClick(BasePlayerStatusHudUIController.eButton button, long param0, long param1)
     {
         FwDebugLog.Print($"OnClick type={button}");
-        if (button == BasePlayerStatusHudUIController.eButton.ChangeControl)
-            _currentUIController?.changeControl();
-        else
-            NotOpenYet.open();
+        var parent = ParentScreen as GameScreenBase;
+        switch (button)
+        {
+            case BasePlayerStatusHudUIController.eButton.ChangeControl:
+                _currentUIController?.changeControl();
+                break;
+            case BasePlayerStatusHudUIController.eButton.StaminRecover:
+                GameScreenBase.playSE_Decie();
+                parent?.openDialog(new StaminaRecoverDialog(null));
+                break;
+            case BasePlayerStatusHudUIController.eButton.OrbInfo:
+                GameScreenBase.playSE_Decie();
+                parent?.openDialog(new ShopOrbDialog(orbCount(NetCacheOrbInfo.Instance.getPaid()), orbCount(NetCacheOrbInfo.Instance.getFree()), null));
+                break;
+            case BasePlayerStatusHudUIController.eButton.OrbShop:
+                NotOpenYet.open();
+                break;
+            default:
+                FwDebugLog.PrintError($"対応していないボタンタイプです type={button}");
+                break;
+        }
     }
+
+    private static uint orbCount(long count) => (uint)Math.Clamp(count, 0, uint.MaxValue);
 }

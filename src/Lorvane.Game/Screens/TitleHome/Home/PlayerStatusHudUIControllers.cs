@@ -43,6 +43,8 @@ public abstract class BasePlayerStatusHudUIController : HudUIControllerBase
     {
     }
 
+    public virtual IStaminaGaugeUISet? staminaGaugeUISet => null;
+
     public virtual void changeControl()
     {
     }
@@ -88,6 +90,11 @@ public class PlayerStatusHudGeneralUIController : BasePlayerStatusHudUIControlle
 
     [Stored]
     public Image? _expGauge { get; set; }
+
+    [Stored]
+    public StaminaGaugeUISet? _staminaGaugeUISet { get; set; }
+
+    public override IStaminaGaugeUISet? staminaGaugeUISet => _staminaGaugeUISet.OrNull();
 
     public override void setUserLv(int lv) => _userLvText.OrNull()?.setText(lv.ToString(CultureInfo.InvariantCulture));
 

@@ -105,6 +105,9 @@ public sealed partial class LoginBonusScreen
     /// <summary>After the last bonus: the home movies that are due, else the home screen with its notices.</summary>
     public void changeHomeScreen()
     {
+        // The day's gifts went to the present box: the leader mentions it on the way in.
+        if (FwAppManager.Instance is { } app)
+            app.gameConfig.isLoginBonus = true;
         if (MovieUtility.checkHomeMovie(PlayerConfigDataManager.Instance.ConfigData._homeMovieList) is { Length: > 0 } movies)
         {
             changeScreen(new MovieScreenOpenData(movies));

@@ -4,11 +4,11 @@ using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Playtest;
 
-/// <summary>The deck's leader in the home hub's hangar: it stands there, and a click on it makes it react.</summary>
-internal static class HomePilotScenario
+/// <summary>The home hub as a returning pilot finds it: the deck's leader in the hangar, and the fuel and orbs on the status bar.</summary>
+internal static class HomeHubScenario
 {
-    [Scenario("home-pilot", Description = "A returning pilot reaches the home hub, finds the deck's leader standing in the hangar and clicks it; it reacts.")]
-    private static void HomePilot(PlaytestGame game)
+    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar.")]
+    private static void HomeHub(PlaytestGame game)
     {
         ScenarioCatalog.All["home-return"].Steps(game);
 
@@ -24,6 +24,23 @@ internal static class HomePilotScenario
         game.RunSeconds(0.4f);
         game.Shot("home-pilot-reacts");
         game.WaitUntil(() => pilot.currentState == UIModelShootingChara.eState.None, "the leader to end its reaction", seconds: 15);
+
+        // The fuel on the bar asks to refuel; the orbs show what is held.
+        game.Click("Fuel");
+        var fuel = ScreenWaits.WaitForDialog<StaminaRecoverDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("home-fuel");
+        game.Click("Close");
+        game.WaitUntil(() => fuel.isRequestDead, "the fuel list to close");
+        var orbsButton = game.WaitFor<PlayerStatusHudHomeUIController>()._buttonDic[BasePlayerStatusHudUIController.eButton.OrbInfo];
+        var orbPoint = EventSystem.ScreenCenterOf((RectTransform)orbsButton.Transform);
+        game.WaitUntil(() => EventSystem.Raycast(orbPoint)?.SceneObject == orbsButton.SceneObject, "the orbs to take a click");
+        game.Click(orbPoint);
+        var orbs = ScreenWaits.WaitForDialog<ShopOrbDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("home-orbs");
+        game.Back();
+        game.WaitUntil(() => orbs.isRequestDead, "the orbs to close");
     }
 
     /// <summary>Where the pilot's chest shows: its point in the set's picture, which fills the screen.</summary>
