@@ -10,9 +10,10 @@ public sealed class UIStageViewer : Component
     public const int StageLayer = 30;
 
     private const float StageSpacing = 2000;
+    private const float MinPictureSize = 64;
     private static int s_stagesMade;
 
-    private RenderTexture? _picture;
+    private readonly List<RenderTextureSpace> _pictures = [];
     private bool _isInit;
 
     [Stored]
@@ -23,7 +24,7 @@ public sealed class UIStageViewer : Component
 
     public bool isInit => _isInit;
 
-    public RenderTexture? picture => _picture;
+    public RenderTexture? picture => _pictures.Count > 0 ? _pictures[0].renderTexture : null;
 
     /// <summary>The camera that films the set into the picture.</summary>
     public Camera? filmingCamera => _stage.OrNull()?.GetComponentInChildren<Camera>(includeInactive: true);
@@ -42,14 +43,24 @@ public sealed class UIStageViewer : Component
             light.CullingMask = LayerMask.Of(StageLayer);
 
         var size = image.RectTransform.Rect.Size;
-        _picture = new RenderTexture((int)MathF.Max(size.X, 64), (int)MathF.Max(size.Y, 64)) { Name = $"Picture of {SceneObject.Name}" };
+        RenderTexture? shared = null;
         foreach (var camera in stage.GetComponentsInChildren<Camera>(includeInactive: true))
         {
             camera.CullingMask = LayerMask.Of(StageLayer);
-            camera.Target = _picture;
+            if (shared == null)
+            {
+                var space = new RenderTextureSpace();
+                space.init(MathF.Max(size.X, MinPictureSize), MathF.Max(size.Y, MinPictureSize), camera);
+                _pictures.Add(space);
+                shared = space.renderTexture;
+            }
+            else
+            {
+                camera.Target = shared;
+            }
         }
 
-        image.Texture = _picture;
+        image.Texture = shared;
         image.SceneObject.SetActive(true);
         stage.SetActive(true);
         _isInit = true;
@@ -68,8 +79,8 @@ public sealed class UIStageViewer : Component
         }
 
         _stage.OrNull()?.SetActive(false);
-        _picture?.Release();
-        _picture = null;
+        _pictures.ForEach(space => space.release());
+        _pictures.Clear();
         _isInit = false;
     }
 
