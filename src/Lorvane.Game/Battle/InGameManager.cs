@@ -76,7 +76,7 @@ public sealed partial class InGameManager : FwScriptBase
         Instance = this;
         chooseMode();
         setupStageType();
-        InputController = new InGameInputController();
+        InputController = new InGameInputController { FriendShips = new InGameFriendShips(this) };
     }
 
     /// <summary>The stage comes before anything else of the battle.</summary>

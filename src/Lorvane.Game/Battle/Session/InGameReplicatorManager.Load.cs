@@ -54,6 +54,7 @@ public sealed partial class InGameReplicatorManager
 
         BattleField ??= new InGameBattleField(this, InGameManager.Instance?.ResourceManager);
         BattleEndReporter ??= new InGameBattleEndReporter(this);
+        AbilityTargets ??= this;
 
         // The stage's areas come from its placements; the area manager reads them when the room master creates it below.
         StageAreas ??= InGameManager.Instance?.ResourceManager;
