@@ -104,5 +104,9 @@ public sealed class HpGaugeTests : GameFixture
 
         text.setHp(100, 100, InGameDef.DockingPos.Back);
         Assert.Equal(100, text.DisplayHp);
+
+        text.setHp(100, 0, InGameDef.DockingPos.Back);
+        Assert.Equal(0, text.DisplayHp);
+        Assert.Equal("0", text._currentHpText.getText());
     }
 }

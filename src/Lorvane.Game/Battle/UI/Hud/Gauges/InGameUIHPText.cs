@@ -42,8 +42,9 @@ public sealed class InGameUIHPText : FwUIBase
         }
 
         _targetHp = hp;
-        if (startPos != _startPos)
+        if (startPos != _startPos || hp == 0)
         {
+            // Another ship is shown at once; so is a downed one, as its bar is, since the fight often stops on that blow.
             _startPos = startPos;
             _displayHp = hp;
             writeHp();
