@@ -2,6 +2,9 @@ namespace Lorvane.Playtest;
 
 public sealed partial class PlaytestGame
 {
+    /// <summary>What the last drawn frame took, in draw calls; null without a window.</summary>
+    public int? DrawCalls => _window?.Device.DrawCalls;
+
     /// <summary>Saves the picture as it stands as NAME.png in the shots folder; without one, nothing.</summary>
     public string? Shot(string name)
     {

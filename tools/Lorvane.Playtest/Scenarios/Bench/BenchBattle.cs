@@ -15,10 +15,10 @@ internal static class BenchBattle
     /// <summary>The stage's own small fry, whose models the stage has loaded already.</summary>
     private static readonly uint[] CrowdEnemyIds = [1001, 1002];
 
-    /// <summary>The crowd stands in rings around the base, far enough out that the guns must turn to find them.</summary>
-    private const float InnerRing = 18f;
+    /// <summary>The crowd stands in rings around the base, within the camera's view, so that all of it is drawn.</summary>
+    private const float InnerRing = 8f;
 
-    private const float RingStep = 5f;
+    private const float RingStep = 3.5f;
 
     private const int PerRing = 15;
 
@@ -60,17 +60,18 @@ internal static class BenchBattle
     {
         var enemies = root.ReplicatorManager!.EnemyManager!;
         var wanted = count - (enemies.getLivingCount() - CrowdLiving(enemies));
+        var centre = root.ReplicatorManager.StrikeBases.GetValueOrDefault(0)?.getPosition() ?? Vector3.Zero;
         for (var size = CrowdSize(enemies); size < wanted; size++)
-            AddOne(enemies, size);
+            AddOne(enemies, size, centre with { Y = 0f });
         game.WaitUntil(() => enemies.getLivingCount() >= count, $"{count} enemies to stand in the fight", seconds: 20);
     }
 
-    private static void AddOne(InGameEnemyManager enemies, int number)
+    private static void AddOne(InGameEnemyManager enemies, int number, Vector3 centre)
     {
         var ring = number / PerRing;
         var angle = (number % PerRing * (MathF.Tau / PerRing)) + (ring * 0.37f);
         var radius = InnerRing + (ring * RingStep);
-        var at = new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
+        var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
         var facing = (angle * 180f / MathF.PI) + 180f;
         enemies.registEnemy(CrowdEnemyIds[number % CrowdEnemyIds.Length], at, facing, (uint)SpawnType.StageTime, 0, CrowdGroup, InGameEnemyType.None, null);
 

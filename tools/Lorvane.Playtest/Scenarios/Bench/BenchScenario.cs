@@ -18,6 +18,7 @@ internal static class BenchScenario
         BattleFrameBench.Measure(game, root, table);
         table.Add(MemoryFigure());
         table.Add(ServerLoadBench.Measure());
+        table.Add(WindowBench.Figure());
         table.Print();
     }
 

@@ -35,6 +35,9 @@ internal sealed class FrameSampler : IDisposable
         return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
+    /// <summary>The mean time inside the frame loop, so without the wait for the next frame that a window's pace adds.</summary>
+    public double LoopMeanMs => Frames == 0 ? 0 : _phaseMs.Sum() / Frames;
+
     public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
 
     public int FullCollections { get; private set; }
