@@ -22,6 +22,14 @@ internal static class BenchScenario
         table.Print();
     }
 
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figure alone: two hundred players on loopback for thirty seconds.")]
+    private static void BenchServer(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        table.Add(ServerLoadBench.Measure());
+        table.Print();
+    }
+
     /// <summary>The whole process's resident memory, server included, since the game runs its server inside itself.</summary>
     private static BenchFigure MemoryFigure()
     {
