@@ -31,10 +31,12 @@ public class ScreenTestBed : AssetFixture
 
     public FwUISSManager Hub { get; }
 
-    /// <summary>Pictures of the release, by load path: one stamp.</summary>
+    /// <summary>Pictures of the release, by load path: one stamp and the icon of the cube of resource 0.</summary>
     public static Dictionary<string, EngineObject> Pictures { get; } = new()
     {
         [ResPathInfo.Instance.getStampTexturePath(5)] = new SpriteLoadAsset { Name = "Stamp5", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "StampSprite" }) },
+        [ResPathInfo.Instance.getIconPath(ResPathInfo.eIconType.TalunCube, 0)!] =
+            new SpriteLoadAsset { Name = "Cube0", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "CubeSprite" }) },
     };
 
     /// <summary>The books of the release, by name.</summary>

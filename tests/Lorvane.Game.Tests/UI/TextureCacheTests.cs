@@ -57,6 +57,17 @@ public class TextureCacheTests : ScreenTestBed
         Assert.Equal("StampSprite", target.Sprite?.Name);
     }
 
+    [Fact]
+    public void ACubesIconIsFoundByTheIconTypeAndTheCubesResource()
+    {
+        var target = NewTarget();
+        Cache.addObjectIcon(new ObjectIDValue(0x0300010000000001), target.SceneObject);
+        RunUntil(Cache.isLoadEnd);
+
+        Assert.Equal("CubeSprite", target.Sprite?.Name);
+        Assert.True(Cache.isTexCache(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, 0]));
+    }
+
     [Theory]
     [InlineData(new long[] { 1, 2 }, new long[] { 1, 2 }, true)]
     [InlineData(new long[] { 1, 2 }, new long[] { 2, 1 }, false)]
