@@ -123,4 +123,11 @@ public sealed partial class InGameGraphicsManager
         var follow = row.is_follow ? new FollowOneShotTransform(unit, offset) : null;
         createParticleOneShot(unit.getPosition() + offset, unit.getRotation(), row.effect_scale, row.effect, DEFAULT_PARTICLE_RADIUS, follow);
     }
+
+    /// <summary>A burst sent to every member, such as a pickup's, plays here once and follows nothing.</summary>
+    public void receiveMessage(InGameMessage.PlayParticleOneShot message)
+    {
+        var (position, rotation, particleId, scale) = message.Payload;
+        createParticleOneShot(position, rotation, scale, particleId, DEFAULT_PARTICLE_RADIUS, null);
+    }
 }

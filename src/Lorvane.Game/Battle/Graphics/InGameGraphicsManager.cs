@@ -10,7 +10,8 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameGraphicsManager : FwScriptBase,
     IFwMessage2Listener<InGameMessage.ProgressStateChange>,
     IFwMessage2Listener<InGameMessage.VisibleResultUI>,
-    IFwMessage2Listener<InGameMessage.RegisterState>
+    IFwMessage2Listener<InGameMessage.RegisterState>,
+    IFwMessage2Listener<InGameMessage.PlayParticleOneShot>
 {
     private readonly Dictionary<InGameGraphicsObjectId, InGameGraphicsObject> _objects = [];
     private readonly FwObjectCacheInheritance<InGameGraphicsObject> _graphicsObjectCache = new();

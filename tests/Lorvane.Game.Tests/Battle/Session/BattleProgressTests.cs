@@ -143,6 +143,7 @@ public sealed class BattleProgressTests : GameFixture
         using var particles = FwMessage2Manager.attachListener(new Heard<InGameMessage.PlayParticleOneShot>(message => heard.Add(message.Payload)));
         using var notes = FwMessage2Manager.attachListener(new Heard<InGameMessage.Notification>(message => notices.Add(message.Payload.Type)));
         var hub = _root.ReplicatorManager!.Parameters!;
+        var graphics = Spawn<InGameGraphicsManager>();
         hub.playParticleOneShotAll(new Vector3(1, 2, 3), new Quaternion(0f, 0f, 0.0001f, 0.99999999f), 7, 2f);
         hub.playParticleOneShotAll(Vector3.Zero, Quaternion.AngleAxis(90f, Vector3.Up), 8, 1f);
         hub.notification(default, InGameNotificationType.CubeGet, isReliable: true);
@@ -150,6 +151,7 @@ public sealed class BattleProgressTests : GameFixture
         Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity, 7u, 2f), heard[0]);
         Assert.Equal(8u, heard[1].Item3);
         Assert.NotEqual(Quaternion.Identity, heard[1].Item2);
+        Assert.Equal(2, graphics.PendingOneShotCount);
     }
 
     private sealed class Heard<T>(Action<T> onHeard) : IFwMessage2Listener<T>
