@@ -47,8 +47,10 @@ public sealed partial class InGameSceneController
     {
         if (exitType == InGameResult.ExitType.Preparation)
         {
+            // The squad goes back to its room together: the room stays joined, only the battle's replicators go.
             _exitType = ExitType.Next;
             _stateCtrl.changeState(State.End);
+            FwMessage2Manager.create<InGameMessage.LeaveScene>().send();
             return;
         }
 
