@@ -6,7 +6,7 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Battle after battle on the deck screen's training flight, which costs no fuel, so a run can be as long as it likes: each flown
-/// by the bot to a clear and back to the deck screen, with a reading between each.
+/// by the bot for a while (training never clears), left by the menu's retreat back to the deck screen, with a reading between each.
 /// </summary>
 public static class SoakBattles
 {
@@ -24,7 +24,7 @@ public static class SoakBattles
             game.ClickWhenShown("Training");
             WaitForDialog<GeneralDialog>(game);
             game.ClickWhenShown("Yes");
-            QuestScenario.FlyBattle(game);
+            QuestScenario.PractiseAndLeave(game);
             WaitForDecks(game);
             ledger.Add(SoakReading.Take());
         }

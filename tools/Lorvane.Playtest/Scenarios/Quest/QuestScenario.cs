@@ -103,7 +103,7 @@ internal static class QuestScenario
     }
 
     /// <summary>Training never counts as cleared: the bot flies it a while, and the pilot leaves it by the menu's retreat.</summary>
-    private static void PractiseAndLeave(PlaytestGame game)
+    internal static void PractiseAndLeave(PlaytestGame game)
     {
         InGameManager? root = null;
         game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the training to load", seconds: 120);
