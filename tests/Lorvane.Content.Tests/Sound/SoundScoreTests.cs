@@ -185,4 +185,20 @@ public sealed class SoundScoreTests : IDisposable
             Enumerable.Range(47, 5).Select(number => cues[number]));
         Assert.DoesNotContain(43, cues.Keys);
     }
+
+    [Fact]
+    public void EveryMenuMusicTheScreensAskForByNameIsShipped()
+    {
+        var folder = Path.Combine(Lorvane.Data.Installation.ContentSources, "sound", "BGM");
+        foreach (var file in Directory.GetFiles(folder, "*.yaml"))
+            _content.Add($"sound/BGM/{Path.GetFileName(file)}", File.ReadAllText(file));
+        var build = _content.Compile();
+        Assert.Empty(build.Errors);
+
+        var shipped = build.Exports.SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues)
+            .Select(cue => cue.Name).ToHashSet();
+        // The footer's tabs, the return to the home and the quest information screen play these by name.
+        Assert.Subset(shipped, new HashSet<string> { "BGM_MENU_HOME", "BGM_MENU_QUEST", "BGM_MENU_FORMATION" });
+        Assert.Subset(shipped, new HashSet<string> { "BGM_MENU_TITLE", "BGM_MENU_LOADING", "BGM_MENU_RESULT" });
+    }
 }
