@@ -40,7 +40,7 @@ public sealed class FwMultiplayStatistics : IDisposable
         }
     }
 
-    public string? AppVersion => _networkClient.getRelaySettings()?.AppVersion;
+    public string? AppVersion => _networkClient.getAppSettings()?.AppVersion;
 
     public string? AppId => _networkClient.AppSettings?.AppId;
 

@@ -39,10 +39,6 @@ public sealed partial class FwMultiplayLoadBalancingClient
         {
         }
 
-        public virtual void onSeatFreed(bool freed)
-        {
-        }
-
         protected T prerequisite<T>(T command)
             where T : CommandBase
         {
@@ -71,7 +67,7 @@ public sealed partial class FwMultiplayLoadBalancingClient
                 return null;
             if (!IsDisconnected)
                 return prerequisite(new CommandDisconnect());
-            if (NetworkClient.getRelaySettings() is not { } settings || !Client.Connect(settings))
+            if (NetworkClient.getAppSettings() is not { } settings || !Client.Connect(settings))
                 Client.Disconnect();
             return null;
         }
@@ -98,7 +94,6 @@ public sealed partial class FwMultiplayLoadBalancingClient
 
         private readonly string _roomId = roomId;
         private bool _end;
-        private bool _connectTried;
 
         public override Command? call()
         {
@@ -109,54 +104,19 @@ public sealed partial class FwMultiplayLoadBalancingClient
                 return null;
             }
 
-            if (!Client.IsReady || PeerState == RelayState.InRoom)
+            try
             {
-                if (_connectTried || PeerState == RelayState.InRoom)
-                {
-                    _end = true;
-                    return null;
-                }
-
-                _connectTried = true;
-                return prerequisite(new CommandConnectMasterServer());
+                NetworkClient.kickInactiveMember(_roomId, Client.UserId, Client.LocalPlayer.Nickname, _ => _end = true);
+            }
+            catch (Exception error)
+            {
+                FwDebugLog.PrintException(error);
+                _end = true;
             }
 
-            if (!Client.FreeSeat(_roomId, Client.UserId, FwMultiplayRoomProperties.PropertyNameGameHostId))
-                _end = true;
             return null;
         }
 
-        public override bool update() => _end || IsDisconnected;
-
-        public override void onSeatFreed(bool freed) => _end = true;
-    }
-
-    /// <summary>Frees another member's held seat; a fellow member of the room may ask this of the relay.</summary>
-    public sealed class CommandKickInactiveMember(string roomId, string userId, Action<bool>? callback) : CommandBase
-    {
-        public const float KICK_TIMEOUT = 5f;
-
-        private DateTime _timeoutTime;
-        private bool? _result;
-
-        public override Command? call()
-        {
-            _timeoutTime = DateTime.UtcNow.AddSeconds(KICK_TIMEOUT);
-            if (!Client.IsReady || !Client.FreeSeat(roomId, userId, FwMultiplayRoomProperties.PropertyNameGameHostId))
-                _result = false;
-            return null;
-        }
-
-        public override bool update()
-        {
-            if (_result is null && (IsDisconnected || DateTime.UtcNow >= _timeoutTime))
-                _result = false;
-            if (_result is not { } result)
-                return false;
-            callback?.Invoke(result);
-            return true;
-        }
-
-        public override void onSeatFreed(bool freed) => _result = freed;
+        public override bool update() => _end;
     }
 }

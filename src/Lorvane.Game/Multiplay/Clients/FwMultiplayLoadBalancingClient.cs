@@ -38,7 +38,6 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         EventHandler.OnPlayerLeftRoom += player => _networkClient.Room?.onPlayerLeftRoom(player);
         EventHandler.OnDisconnected += cause => _networkClient.Room?.onDisconnected(cause);
         EventHandler.OnFriendListUpdate += friends => (_commands.Running as CommandBase)?.onFriendListUpdate(friends);
-        EventHandler.OnSeatFreed += freed => (_commands.Running as CommandBase)?.onSeatFreed(freed);
         _messageDisposable = FwMessage2Manager.attachListener(this);
     }
 
@@ -156,10 +155,6 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         requireLobby();
         addCommand(new CommandFindFriends(friendIds, includedPrivateRoom));
     }
-
-    /// <summary>A player's own seat, or that of a fellow member of a room; the answer comes to <paramref name="callback"/>.</summary>
-    public void kickInactiveMember(string roomId, string userId, Action<bool>? callback) =>
-        addCommand(new CommandKickInactiveMember(roomId, userId, callback));
 
     public void setNickName(string name) => ServiceClient.LocalPlayer.Nickname = FwMultiplayText.sanitize(name);
 

@@ -109,7 +109,7 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
     public void setAppSetting(Func<FwMultiplayAppSetting?>? factory) => _appSettingsFunc = factory;
 
     /// <summary>The relay's settings, with the register's hash in the version so that only equal builds meet.</summary>
-    public RelaySettings? getRelaySettings()
+    public RelaySettings? getAppSettings()
     {
         if (AppSettings is not { } settings)
             return null;
@@ -144,8 +144,20 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
 
     public object? getCustomProperty(string name) => ActiveClient.getCustomProperty(name);
 
-    internal void kickInactiveMember(string roomId, string userId, Action<bool>? callback) =>
-        _loadBalancingClient.kickInactiveMember(roomId, userId, callback);
+    /// <summary>
+    /// Frees the seat that a room holds for a member who dropped out: this player's own, or a fellow member's. The answer comes to
+    /// <paramref name="callback"/> on the main thread; without relay settings it is false at once.
+    /// </summary>
+    internal void kickInactiveMember(string roomId, string userId, string nickname, Action<bool>? callback)
+    {
+        if (getAppSettings() is not { } settings)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        new FwMultiplayRequestKickInactiveMember(getUserId()).request(settings, roomId, userId, nickname, callback);
+    }
 
     public void Dispose()
     {

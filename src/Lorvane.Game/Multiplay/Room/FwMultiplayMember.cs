@@ -76,7 +76,7 @@ public sealed class FwMultiplayMember
     public void requestKickInactiveMember(Action<bool>? callback)
     {
         if (IsInactive && _client.CurrentRoom is { } room)
-            _client.kickInactiveMember(room.Name, UserId, callback);
+            _client.kickInactiveMember(room.Name, UserId, NickName, callback);
         else
             callback?.Invoke(false);
     }

@@ -62,7 +62,7 @@ public sealed partial class FwMultiplayRoom
             {
                 _inactives.Remove(actor);
                 if (_roomInfo is { } info)
-                    _client.kickInactiveMember(info.RoomId, player.UserId, null);
+                    _client.kickInactiveMember(info.RoomId, player.UserId, player.Nickname, null);
             }
         }
     }
