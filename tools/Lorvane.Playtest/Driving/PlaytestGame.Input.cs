@@ -4,6 +4,7 @@ namespace Lorvane.Playtest;
 public sealed partial class PlaytestGame
 {
     private readonly HashSet<Key> _heldKeys = [];
+    private Vector2? _heldPointer;
 
     /// <summary>A press and release at a point in reference units (1920 by 1080, y up), as quick as a tap on a touchpad.</summary>
     public void Click(Vector2 point)
@@ -71,6 +72,27 @@ public sealed partial class PlaytestGame
             Fail($"{target.TreePath} is at {EventSystem.ScreenCenterOf(target)}, but a tap there would reach {ClickTargets.HitAt(EventSystem.ScreenCenterOf(target))?.Description ?? "nothing"}.");
 
         Click(EventSystem.ScreenCenterOf(target));
+    }
+
+    /// <summary>Puts the finger down on the middle of a UI element and keeps it there, as one holds a row to read more of it.</summary>
+    public void PressAndHold(RectTransform target)
+    {
+        if (!CanTap(target))
+            Fail($"{target.TreePath} is at {EventSystem.ScreenCenterOf(target)}, but a press there would reach {ClickTargets.HitAt(EventSystem.ScreenCenterOf(target))?.Description ?? "nothing"}.");
+
+        _heldPointer = EventSystem.ScreenCenterOf(target);
+        InputQueue.MovePointer(_heldPointer.Value);
+        InputQueue.SetButton(_heldPointer.Value, isDown: true);
+        RunUntilInputIsTaken();
+    }
+
+    /// <summary>Lifts the finger that <see cref="PressAndHold"/> put down, where it was.</summary>
+    public void LetGo()
+    {
+        var point = _heldPointer ?? Fail<Vector2>("No finger is down to let go.");
+        _heldPointer = null;
+        InputQueue.SetButton(point, isDown: false);
+        RunUntilInputIsTaken();
     }
 
     /// <summary>Whether a tap at the middle of a UI element would reach it: it is on the screen and nothing covers it.</summary>

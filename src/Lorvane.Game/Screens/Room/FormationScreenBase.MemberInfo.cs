@@ -38,12 +38,9 @@ public abstract partial class FormationScreenBase<TOpenData>
         ];
 
         var status = new Info.StatusParam(loadout.parameter.dispHp, loadout.parameter.dispShotAtk, loadout.parameter.dispSkillAtk);
-        var info = new Info(equips, status, [.. skills.Select(skillData)]);
+        var info = new Info(equips, status, [.. skills.Select(skill => new Info.SkillData(skill))]);
         formationUIController?.showMembarInfo(playerType, RoomText.charaFullName(chara.commonMaster.objId.CharaId), info);
     }
-
-    protected static Info.SkillData skillData(IAbilitySkillBase ability) =>
-        new(ability.abilityId, ability.iconId, ability.lv, ability.maxLv, RoomText.abilityName(ability.abilityId));
 
     /// <summary>A borrowed support member brings its own loadout; else the member's own pilot, ship and worn cubes.</summary>
     private static Loadout? loadoutOf(DeckEditData.IReadOnlyMembarData member)

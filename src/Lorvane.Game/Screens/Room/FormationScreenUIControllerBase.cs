@@ -126,7 +126,7 @@ public abstract class FormationScreenUIControllerBase : ScreenUIControllerBase
                 if (state == CustomButton.eColorState.Pressed && isInteractable)
                     onCharaRollSwipeAreaTouch?.Invoke();
             };
-        _formationStatusWindowUISet.OrNull()?.setup();
+        _formationStatusWindowUISet.OrNull()?.setup(this);
         subAwake();
     }
 

@@ -7,8 +7,9 @@ namespace Lorvane.Game.Screens.Room;
 /// <summary>
 /// The member info window: the member's pilot, ship and cubes with their levels, its three values, and its skills. Rows come from
 /// pools that grow by copying their first row, so a member with many skills gets new rows and a later one leaves the rest hidden.
+/// Holding a skill's row shows its detail board beside it until the finger lets go.
 /// </summary>
-public sealed class FormationStatusWindowUISet : Component
+public sealed partial class FormationStatusWindowUISet : BaseUISet
 {
     private const int ClipIn = 0;
     private const int ClipOut = 1;
@@ -31,12 +32,14 @@ public sealed class FormationStatusWindowUISet : Component
     [Stored]
     public FormationSW_SkillUISet? _copySrcSkillUISetPrefab { get; set; }
 
-    public void setup()
+    public void setup(UIControllerBase interactable)
     {
+        _uiControllerInteractable = interactable;
         startPool(_membarUISetList, _copySrcMembarUISetPrefab);
         startPool(_membarStatusUISetList, _copySrcMembarStatusUISetPrefab);
         startPool(_skillUISetList, _copySrcSkillUISetPrefab);
         _copySrcSkillUISetPrefab.OrNull()?.SceneObject.SetActive(false);
+        hideSkillDetailInfoBoard();
     }
 
     public void show(ShowInfoMembar info)
@@ -44,19 +47,31 @@ public sealed class FormationStatusWindowUISet : Component
         foreach (var row in _membarUISetList.Concat(_membarStatusUISetList))
             row.SceneObject.SetActive(false);
         foreach (var row in _skillUISetList)
+        {
             row.SceneObject.SetActive(false);
+            row.setDetailCallback(null);
+        }
 
         foreach (var equip in info.equipDataList)
             take(_membarUISetList, useTemplate: true).setupInfo(equip.name, equip.lv);
         for (var i = 0; i < StatusNames.Length; i++)
             take(_membarStatusUISetList, useTemplate: true).setupInfoByStatusParam(FwUISSManager.MessageManager?.getMessage(StatusNames[i]) ?? "", info.statusParam.getValue(i));
         foreach (var skill in info.skillDataList)
-            take(_skillUISetList, useTemplate: false).setupInfo(skill);
+        {
+            var row = take(_skillUISetList, useTemplate: false);
+            row.setupInfo(skill);
+            row.setDetailCallback(onSkillRowPressed);
+        }
+
         SceneObject.SetActive(true);
         _animator.OrNull()?.play(ClipIn, 0);
     }
 
-    public void hide() => _animator.OrNull()?.play(ClipOut, 0);
+    public void hide()
+    {
+        hideSkillDetailInfoBoard();
+        _animator.OrNull()?.play(ClipOut, 0);
+    }
 
     public void hideForce()
     {
@@ -87,34 +102,6 @@ public sealed class FormationStatusWindowUISet : Component
         free.SceneObject.SetActive(true);
         return free;
     }
-
-    /// <summary>What the window shows of one member; it does not change once built.</summary>
-    public sealed class ShowInfoMembar(IReadOnlyList<ShowInfoMembar.EquipData> equipDataList, ShowInfoMembar.StatusParam statusParam, IEnumerable<ShowInfoMembar.SkillData> skillDataList)
-    {
-        public IReadOnlyList<EquipData> equipDataList { get; } = equipDataList;
-
-        public StatusParam statusParam { get; } = statusParam;
-
-        public IEnumerable<SkillData> skillDataList { get; } = skillDataList;
-
-        /// <summary>A line of equipment; level 0 shows none, as for a ship.</summary>
-        public sealed record EquipData(uint lv, string name);
-
-        public sealed class StatusParam(uint hp, uint shotAtk, uint skillAtk)
-        {
-            private readonly uint[] _valueList = [hp, shotAtk, skillAtk];
-
-            public uint hp => _valueList[0];
-
-            public uint shotAtk => _valueList[1];
-
-            public uint skillAtk => _valueList[2];
-
-            public uint getValue(int index) => _valueList[index];
-        }
-
-        public sealed record SkillData(uint abilityId, uint iconId, uint lv, uint maxLv, string name);
-    }
 }
 
 /// <summary>One line of the member info: a name and a level, or a name and a value.</summary>
@@ -139,21 +126,55 @@ public sealed class FormationSW_MembarUISet : Component
     }
 }
 
-/// <summary>One skill of the member info.</summary>
+/// <summary>One skill of the member info: its picture, name and level. A press on it asks for its detail board.</summary>
 public sealed class FormationSW_SkillUISet : Component
 {
+    private Action<CustomButton.eColorState>? _detailHandler;
+
+    [Stored]
+    public Image? _iconImage { get; set; }
+
     [Stored]
     public FwTextUIBase? _nameText { get; set; }
 
     [Stored]
     public FwTextUIBase? _lvText { get; set; }
 
+    [Stored]
+    public RectTransform? _detailInfoWindowPos { get; set; }
+
+    [Stored]
+    public CustomButton? _detailInfoButton { get; set; }
+
     public FormationStatusWindowUISet.ShowInfoMembar.SkillData? _showSkillData { get; private set; }
 
     public void setupInfo(FormationStatusWindowUISet.ShowInfoMembar.SkillData skillData)
     {
         _showSkillData = skillData;
-        _nameText.OrNull()?.setText(skillData.name);
-        _lvText.OrNull()?.setText(RoomText.level(skillData.lv));
+        setupInfoInternal(skillData.iconId, skillData.name, skillData.lv);
+    }
+
+    /// <summary>Only the handler of the row's current showing stays on its button; none takes it off.</summary>
+    public void setDetailCallback(Action<FormationSW_SkillUISet>? onPressed)
+    {
+        if (_detailInfoButton.OrNull() is not { } button)
+            return;
+        if (_detailHandler != null)
+            button.onChangeState -= _detailHandler;
+        _detailHandler = onPressed == null ? null : state =>
+        {
+            if (state == CustomButton.eColorState.Pressed)
+                onPressed(this);
+        };
+        if (_detailHandler != null)
+            button.onChangeState += _detailHandler;
+    }
+
+    private void setupInfoInternal(uint iconId, string name, uint lv)
+    {
+        if (_iconImage.OrNull() is { } icon)
+            FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
+        _nameText.OrNull()?.setText(name);
+        _lvText.OrNull()?.setText(RoomText.level(lv));
     }
 }

@@ -251,7 +251,7 @@ public sealed partial class QuestFormationScreen
         var info = new FormationStatusWindowUISet.ShowInfoMembar(
             equips,
             new FormationStatusWindowUISet.ShowInfoMembar.StatusParam(equip.hp, equip.shotAtk, equip.skillAtk),
-            [.. skills.Select(skill => new FormationStatusWindowUISet.ShowInfoMembar.SkillData((uint)skill.id, 0, skill.lv, skill.lv, RoomText.abilityName((uint)skill.id)))]);
+            [.. skills.Select(skill => new FormationStatusWindowUISet.ShowInfoMembar.SkillData(skill))]);
         ui.showMembarInfo(playerType, member.NickName, info);
     }
 }

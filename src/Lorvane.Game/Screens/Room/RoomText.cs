@@ -24,8 +24,6 @@ internal static class RoomText
 
     public static string cubeFullName(uint cubeId) => texts?.TxTalunCube.FullName.get(cubeId) ?? "";
 
-    public static string abilityName(uint abilityId) => texts?.TxAbility.Name.get(abilityId) ?? "";
-
     public static string questName(uint stageId) => texts?.TxQuest is { } quest ? questNameOf(quest, stageId) : "";
 
     private static Assets.DBText? texts => FwUISSManager.DBTextManagerOrNull?.DBText;

@@ -59,6 +59,8 @@ internal static class RoomScenarios
         if (decks.shownDeckNo != 1)
             game.Fail($"The deck screen opened on deck {decks.shownDeckNo}, not on the deck in use.");
 
+        ReadSkillDetail(game);
+
         game.Click(">");
         game.WaitUntil(() => decks.shownDeckNo == 2, "the second deck");
         game.RunSeconds(0.5f);
@@ -88,6 +90,27 @@ internal static class RoomScenarios
             game.Fail($"The training flight launched stage {launched[0]:X8} from {FwMultiplayManager.CurrentRoom}.");
         if (Lorvane.Game.Network.NetCacheDeckInfo.Instance.getMainDeck(isUseTempSelect: true)?.deckNo != decks.shownDeckNo)
             game.Fail("The battle would not fly the shown deck.");
+    }
+
+    /// <summary>Holding a skill of the member in front tells what it does, until the finger lets go.</summary>
+    private static void ReadSkillDetail(PlaytestGame game)
+    {
+        var window = game.WaitFor<FormationStatusWindowUISet>();
+        var skill = window.GetComponentsInChildren<FormationSW_SkillUISet>().FirstOrDefault(row => row._showSkillData != null)
+            ?? game.Fail<FormationSW_SkillUISet>("The member info lists no skill.");
+        game.PressAndHold((RectTransform)skill.Transform);
+        var board = window._skillDetailInfoBoard!;
+        var description = board._descriptionText?.getText() ?? "";
+        if (!window._isShowSkillDetailInfoBoard || !board.SceneObject.IsActiveInTree || description.Length == 0)
+            game.Fail($"Holding {skill._showSkillData!.name} showed no detail board with its description (\"{description}\").");
+        game.Shot("decks-skill-detail");
+
+        game.LetGo();
+        if (window._isShowSkillDetailInfoBoard || board.SceneObject.IsActiveInTree)
+            game.Fail("The skill's detail board stayed after the finger let go.");
+
+        // Letting go was a click on the row; buttons take no second click that soon.
+        game.RunSeconds(0.5f);
     }
 
     private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>

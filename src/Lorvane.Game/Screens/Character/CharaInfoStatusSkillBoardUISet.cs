@@ -1,0 +1,53 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>One skill or ability told in full: its picture, name, level of its highest, and what it does; a cover hides one not yet open.</summary>
+public class CharaInfoStatusSkillBoardUISet : BaseUISet
+{
+    [Stored]
+    public FwTextUIBase? _skillNameText { get; set; }
+
+    [Stored]
+    public Image? _skillIconImage { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _descriptionText { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _skillLvText { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _skillLvMaxText { get; set; }
+
+    [Stored]
+    public SceneObject? _lockBoardRoot { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _lockText { get; set; }
+
+    public virtual void setInfo(string name, IAbilitySkillBase asData, string description) =>
+        internalSetInfo(name, asData.iconId, asData.lv, asData.maxLv, description);
+
+    /// <summary>The type is the caller's to know; the board looks the same for a shot, a skill or an ability.</summary>
+    public virtual void setInfo(string name, DataRecordAbility.eASType asType, uint iconId, uint lv, uint maxLv, string description) =>
+        internalSetInfo(name, iconId, lv, maxLv, description);
+
+    public void setLockInfo(string lockText)
+    {
+        _lockBoardRoot.OrNull()?.SetActive(true);
+        _lockText.OrNull()?.setText(lockText);
+    }
+
+    private void internalSetInfo(string name, uint iconId, uint lv, uint maxLv, string description)
+    {
+        _skillNameText.OrNull()?.setText(name);
+        _skillLvText.OrNull()?.setText(lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _skillLvMaxText.OrNull()?.setText(maxLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_skillIconImage.OrNull() is { } icon)
+            FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
+        _descriptionText.OrNull()?.setText(description);
+        _lockBoardRoot.OrNull()?.SetActive(false);
+    }
+}
