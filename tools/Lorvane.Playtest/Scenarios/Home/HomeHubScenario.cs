@@ -5,9 +5,9 @@ using Lorvane.Game.Screens.TitleHome;
 namespace Lorvane.Playtest;
 
 /// <summary>The home hub as a returning pilot finds it: the deck's leader in the hangar, and the fuel and orbs on the status bar.</summary>
-internal static class HomeHubScenario
+internal static partial class HomeHubScenario
 {
-    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar.")]
+    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar, and is shown what was received, a few rewards and many.")]
     private static void HomeHub(PlaytestGame game)
     {
         ScenarioCatalog.All["home-return"].Steps(game);
@@ -41,6 +41,8 @@ internal static class HomeHubScenario
         game.Shot("home-orbs");
         game.Back();
         game.WaitUntil(() => orbs.isRequestDead, "the orbs to close");
+
+        Rewards(game);
     }
 
     /// <summary>Where the pilot's chest shows: its point in the set's picture, which fills the screen.</summary>
