@@ -8,7 +8,7 @@ internal static partial class CommonDialogsScenario
 {
     private const long FuelPerRun = 10;
 
-    [Scenario("common-dialogs", Description = "A returning pilot opens each shared dialog with real data: auto-clears, refuelling, continue and retreat, growth.")]
+    [Scenario("common-dialogs", Description = "A returning pilot opens each shared dialog with real data: auto-clears, refuelling, continue and retreat, growth, tips.")]
     private static void CommonDialogs(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Tamsin");
@@ -24,6 +24,7 @@ internal static partial class CommonDialogsScenario
         Forms(game);
         Shop(game);
         ListRows(game);
+        Tips(game);
     }
 
     private static void SkipCount(PlaytestGame game)

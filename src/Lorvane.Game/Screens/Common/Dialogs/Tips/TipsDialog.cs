@@ -1,24 +1,9 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
-/// <summary>
-/// A tip: pages of a picture and a caption, paged with Next and Back and closed from the last. A tip that the data lacks closes at
-/// once, and its opener still hears of it: the first flight waits on the tips it shows.
-/// </summary>
-public sealed class TipsDialog : CommonDialogScreenBase
+/// <summary>A tip of one picture and its caption a page; the tutorial and the home's notices show these.</summary>
+public sealed class TipsDialog : TipsDialogBase<TipsParam, TipsDialogUIController>
 {
-    public const string ro_tipsDicPath = "uiss/common/tutorial/scriptableobject/sto_tipsparamdic";
-    public const string ro_tipsLabel = "Sto_Tips_{0:0000}";
-
-    private readonly int m_tipsNo;
-    private readonly Action? _callback;
-    private TipsDialogUIController? m_uiController;
-    private IFwAssetRequest? m_assetReqDic;
-    private IFwAssetRequest? m_assetReqTips;
-    private TipsParamDic? m_tipsParamDic;
-    private TipsParam? m_tipsParam;
+    private const string PrefabAddress = "UISS/Common/Tutorial/Prefabs/Pf_CmnPopup_Lay_Tutorial_Tips";
 
     public TipsDialog(TutorialManager.eTips tips, Action? callback = null)
         : this((int)tips, callback)
@@ -26,104 +11,7 @@ public sealed class TipsDialog : CommonDialogScreenBase
     }
 
     public TipsDialog(int tipsNo, Action? callback = null)
-        : base(loadStepMax: 2)
+        : base(tipsNo, callback, PrefabAddress)
     {
-        m_tipsNo = tipsNo;
-        _callback = callback;
-        addPrefabAddress("UISS/Common/Tutorial/Prefabs/Pf_CmnPopup_Lay_Tutorial_Tips");
-    }
-
-    public static string tipsLabel(int tipsNo) => string.Format(System.Globalization.CultureInfo.InvariantCulture, ro_tipsLabel, tipsNo);
-
-    public override void initialize()
-    {
-        m_uiController = getUIController<TipsDialogUIController>();
-        InitializeCommonDialog(m_uiController, isEnableBackButtonToClose: false);
-    }
-
-    public override void load(uint loadStep)
-    {
-        if (loadStep == 0)
-        {
-            m_assetReqDic = FwResourceLoader.Instance?.startLoadResource(FwResourceLoadData.CreateResource(ro_tipsDicPath, isArrowError: false));
-            FwUISSManager.DBTextManager.RequestLoadBook(DBText.eBook.TxTips);
-            return;
-        }
-
-        string path = m_tipsParamDic?.getTipsParamPrefabName(tipsLabel(m_tipsNo)) ?? "";
-        if (path.Length > 0)
-            m_assetReqTips = FwResourceLoader.Instance?.startLoadResource(FwResourceLoadData.CreateResource(path, isArrowError: false));
-    }
-
-    public override bool loadWait(uint loadStep)
-    {
-        if (loadStep == 0)
-        {
-            if (m_assetReqDic?.isDone() == false)
-                return true;
-
-            m_tipsParamDic = m_assetReqDic?.getAsset<TipsParamDic>();
-            return base.loadWait(loadStep);
-        }
-
-        if (m_assetReqTips?.isDone() == false || FwUISSManager.DBTextManager.IsLoading())
-            return true;
-
-        m_tipsParam = m_assetReqTips?.getAsset<TipsParam>();
-        return base.loadWait(loadStep);
-    }
-
-    public override void start()
-    {
-        base.start();
-        if (m_tipsParam == null)
-        {
-            FwDebugLog.PrintWarning($"There is no tip {tipsLabel(m_tipsNo)}, so its dialog closes.");
-            closeScreen();
-            return;
-        }
-
-        m_uiController?.setTipsParam(m_tipsParam);
-    }
-
-    public override void OnClickCommonPositive()
-    {
-        playSE_Decie();
-        if (m_uiController == null || m_uiController.setPage(1))
-            closeScreen();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        playSE_Decie();
-        m_uiController?.setPage(-1);
-    }
-
-    public override void onBackButton()
-    {
-        if (m_uiController == null || m_tipsParam == null || m_tipsParam.getTipsSpriteCount() <= 1)
-        {
-            playSE_Decie();
-            closeScreen();
-            return;
-        }
-
-        if (m_uiController.getNowPage() > 0)
-        {
-            OnClickCommonNegative();
-            return;
-        }
-
-        prohibitInputCounter++;
-        DialogUtility.OpenDialogNonSupportBackKey(this, () => prohibitInputCounter--);
-    }
-
-    public override void release()
-    {
-        m_assetReqDic?.destroyRequest();
-        m_assetReqTips?.destroyRequest();
-        FwUISSManager.DBTextManager.ReleaseBook(DBText.eBook.TxTips);
-        _callback?.Invoke();
-        base.release();
     }
 }
