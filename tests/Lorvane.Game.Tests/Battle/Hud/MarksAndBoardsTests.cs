@@ -1,5 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Tests.Battle.Hud;
@@ -19,7 +20,7 @@ public sealed class MarksAndBoardsTests : GameFixture
         hud._damageTop = HudRig.Widget<RectTransform>("Damages");
         var template = HudRig.Widget<InGameUIDamage3D>("Damage");
         template.SceneObject.AddComponent<FwPlayableAnimator>().setAnimClips(new[] { HudRig.Clip("Normal", 5f), HudRig.Clip("Critical", 5f), HudRig.Clip("Recovery", 5f) });
-        template._num = HudRig.Text("Number", template.Transform);
+        template._num = HudRig.Widget<CmnNumberUI>("Number", template.Transform);
         template.SceneObject.SetActive(false);
         hud._damagePrefab = template;
         RunFrames();
@@ -36,7 +37,7 @@ public sealed class MarksAndBoardsTests : GameFixture
         Assert.Equal(InGameUIController.DAMAGE_COUNT_MAX, hud.Damages.Count);
         Assert.Same(oldest, hud.Damages.Last());
         Assert.Equal(hud._damageTop.ChildCount - 1, oldest.Transform.SiblingIndex);
-        Assert.Equal(("250", InGameUIDamage3D.Type.Recovery), (oldest.ShownText, oldest.ShownType));
+        Assert.Equal((250, InGameUIDamage3D.Type.Recovery), (oldest.ShownNumber, oldest.ShownType));
     }
 
     [Theory]

@@ -54,6 +54,24 @@ internal static class BattleHudScenario
         game.WaitUntil(signalOut, "the start banner to go", 5);
     }
 
+    /// <summary>
+    /// One number of each kind: a hit, a critical hit, a repair and a hit taken. With no camera in this scene every place is the
+    /// screen's middle, so each is lifted by a height of its own.
+    /// </summary>
+    private static void ShowHits(InGameUIController hud)
+    {
+        var middle = new Spot(Vector3.Zero);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 1280, middle, 0f, -140f);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamageCritical, 4096, middle, 0f, -230f);
+        hud.createDamage(InGameUIDamage3D.Type.Recovery, 75, middle, 0f, -320f);
+        hud.createDamage(InGameUIDamage3D.Type.PlayerDamage, -9, middle, 0f, -410f);
+    }
+
+    private sealed class Spot(Vector3 position) : IInGameGraphicTransform
+    {
+        public Vector3 getPosition() => position;
+    }
+
     private static void Fight(PlaytestGame game, InGameUIController hud)
     {
         hud.setSkillCharaIcon(ResourceType.AbilityIcon, 1);
@@ -90,6 +108,8 @@ internal static class BattleHudScenario
                 hud.setCubeCount(2);
             }
 
+            if (frame == 78)
+                ShowHits(hud);
             game.RunFrames(1);
         }
 

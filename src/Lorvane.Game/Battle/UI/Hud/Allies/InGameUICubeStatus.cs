@@ -1,3 +1,4 @@
+using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -11,7 +12,7 @@ public sealed class InGameUICubeStatus : FwAnimUIBase
     public BattleCubeStatusIconUI?[] _icons { get; set; } = [];
 
     [Stored]
-    public FwTextUIBase? _num { get; set; }
+    public CmnNumberUI? _num { get; set; }
 
     public void setIcon(int slot, InGameDropId dropId)
     {
@@ -25,7 +26,7 @@ public sealed class InGameUICubeStatus : FwAnimUIBase
             return;
 
         _setCount = count;
-        _num.OrNull()?.setText(InGameUIController.getNumberText(count));
+        _num.OrNull()?.setNumber(count);
         for (int i = 0; i < _icons.Length; i++)
             _icons[i].OrNull()?.setGameObjectActive(i < Math.Min(count, _icons.Length));
     }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -11,11 +11,6 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     public const float FLUC_Y = 10f;
 
     private static readonly Vector2 Parked = new(0, 10000);
-    private static readonly Color EnemyColor = new(1f, 1f, 1f);
-    private static readonly Color CriticalColor = new(1f, 0.85f, 0.2f);
-    private static readonly Color RecoveryColor = new(0.35f, 1f, 0.5f);
-    private static readonly Color PlayerColor = new(1f, 0.33f, 0.44f);
-
     private readonly FwStateSimpleController<InGameUIDamage3D, State> _stateCtrl = new(State.Hide);
     private float _offset3d;
     private float _offset2d;
@@ -49,11 +44,11 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
 
     /// <summary>The number; its colour tells whose it is.</summary>
     [Stored]
-    public FwTextUIBase? _num { get; set; }
+    public CmnNumberUI? _num { get; set; }
 
     public Type ShownType => _type;
 
-    public string ShownText => _num.OrNull()?.getText() ?? "";
+    public int ShownNumber => _num.OrNull()?.getNumber() ?? 0;
 
     public bool isActive() => !_stateCtrl.checkCurrentState(State.Hide);
 
@@ -63,14 +58,15 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
         _fluctuation2d = new Vector2(SharedRandom.random(-FLUC_X, FLUC_X), SharedRandom.random(-FLUC_Y, FLUC_Y));
         if (_num.OrNull() is { } num)
         {
-            num.setTextColor(type switch
+            num.setAlign(CmnNumberUI.Align.Center);
+            num.setColor(type switch
             {
-                Type.EnemyDamageCritical => CriticalColor,
-                Type.Recovery => RecoveryColor,
-                Type.PlayerDamage => PlayerColor,
-                _ => EnemyColor,
+                Type.EnemyDamageCritical => CmnNumberUI.Color.Yellow,
+                Type.Recovery => CmnNumberUI.Color.Green,
+                Type.PlayerDamage => CmnNumberUI.Color.Red,
+                _ => CmnNumberUI.Color.White,
             });
-            num.setText(Math.Abs((long)value).ToString(CultureInfo.InvariantCulture));
+            num.setNumber(Math.Abs(value));
         }
 
         if (!_setup)
