@@ -37,11 +37,16 @@ public sealed class CmnPopupUI : SimpleAnimUIBase
     public void setup(CmnPopupData popupData)
     {
         _popupData = popupData;
-        buttonCtrl?.setup(popupData);
-        UITextUtility.setText(_titleText.OrNull(), popupData.titleTextData.text);
-        if (contentCtrl is { } content)
-            content.setup(popupData.contentData);
+        setupButton(popupData);
+        setupTitleText(popupData.titleTextData.text);
+        setupContent(popupData.contentData);
     }
+
+    public void setupButton(CmnPopupData popupData) => buttonCtrl?.setup(popupData);
+
+    public void setupTitleText(string text) => UITextUtility.setText(_titleText.OrNull(), text);
+
+    public void setupContent(CmnPopupContentData? contentData) => contentCtrl?.setup(contentData);
 
     public override void startIn()
     {
