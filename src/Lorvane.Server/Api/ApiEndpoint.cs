@@ -4,6 +4,7 @@ using Lorvane.Data.Api;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Lorvane.Server;
@@ -26,7 +27,7 @@ internal sealed class ApiEndpoint(
         try
         {
             var envelope = checkEnvelope(await readBody(context.Request));
-            reply = run(path, envelope, $"{context.Request.Scheme}://{context.Request.Host}");
+            reply = await run(path, envelope, $"{context.Request.Scheme}://{context.Request.Host}");
         }
         catch (ApiRefusal refusal)
         {
@@ -74,6 +75,9 @@ internal sealed class ApiEndpoint(
             throw new ApiRefusal(eServerErrorCode.APP_VER_ERROR, eErrorClientStatus.AppVersionError);
 
         // The game sends empty versions until its first version check; after that they must be those of the content served now.
+        if (string.IsNullOrEmpty(envelope.assetVer) && string.IsNullOrEmpty(envelope.masterVer))
+            return envelope;
+
         var assetVersion = currentAssetVersion();
         if (!string.IsNullOrEmpty(envelope.assetVer) && envelope.assetVer != assetVersion)
             throw new ApiRefusal(eServerErrorCode.ASSET_VER_ERROR);
@@ -82,39 +86,50 @@ internal sealed class ApiEndpoint(
         return envelope;
     }
 
-    private APIResponseData run(string path, APIPostRequestData envelope, string baseUrl)
+    private async Task<APIResponseData> run(string path, APIPostRequestData envelope, string baseUrl)
     {
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        string? session = null;
+        LiveSession? session = null;
         ApiCall? call = null;
+        APIResponseData answer(SqliteConnection db)
+        {
+            session = LiveSessions.Resolve(db, envelope.session, now);
+            call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = session?.UserId };
+            if (session != null)
+                call.ReplySession = envelope.session;
+            if (operation.NeedsSession && session == null)
+                throw ApiRefusal.SessionTimeout();
+            if (session is { RenewalDue: true } && !operation.ReadsOnly)
+                LiveSessions.Renew(db, session, now);
+
+            var param = operation.Run(call, envelope.param);
+            return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
+        }
+
         try
         {
-            return database.InTransaction(db =>
-            {
-                call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = LiveSessions.Resolve(db, envelope.session, now) };
-                if (call.SessionUser != null)
-                    session = call.ReplySession = envelope.session;
-                if (operation.NeedsSession && call.SessionUser == null)
-                    throw ApiRefusal.SessionTimeout();
+            if (!operation.ReadsOnly)
+                return await database.WriteAsync(answer);
 
-                var param = operation.Run(call, envelope.param);
-                return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
-            });
+            var reply = database.Read(answer);
+            if (session is { RenewalDue: true } used)
+                await database.WriteAsync(db => { LiveSessions.Renew(db, used, now); return true; });
+            return reply;
         }
         catch (ApiRefusal refusal)
         {
             if (call is { RefusalWork: [_, ..] work })
-                database.InTransaction(db => work.TrueForAll(step => { step(db); return true; }));
-            return refused(refusal, session);
+                await database.WriteAsync(db => work.TrueForAll(step => { step(db); return true; }));
+            return refused(refusal, session != null ? envelope.session : null);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             // Only the path and the failure go to the log: the envelope holds the session key.
             log.LogError(failure, "The operation {Path} failed", path);
-            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), session);
+            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), session != null ? envelope.session : null);
         }
     }
 

@@ -9,11 +9,14 @@ internal sealed class ApiOperations(ApiParamCodec codec)
 
     public delegate TResponse Handler<in TRequest, out TResponse>(ApiCall call, TRequest request);
 
-    public void Map<TRequest, TResponse>(string path, Handler<TRequest, TResponse> handler, bool needsSession = true) =>
-        _byPath.Add(path, new Operation(needsSession, (call, param) => codec.encryptAPIGameParam(handler(call, decode<TRequest>(param)))));
+    /// <param name="readsOnly">
+    /// Whether the operation never writes, so that it can run beside others on a snapshot; one that tries to write anyway fails.
+    /// </param>
+    public void Map<TRequest, TResponse>(string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
+        _byPath.Add(path, new Operation(needsSession, readsOnly, (call, param) => codec.encryptAPIGameParam(handler(call, decode<TRequest>(param)))));
 
-    public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true) =>
-        Map<EmptyParam, TResponse>(path, (call, _) => handler(call), needsSession);
+    public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
+        Map<EmptyParam, TResponse>(path, (call, _) => handler(call), needsSession, readsOnly);
 
     /// <summary>Leading slashes are dropped, so a path posted after a doubled slash finds its operation.</summary>
     public Operation? Find(string path) => _byPath.GetValueOrDefault(path.TrimStart('/'));
@@ -31,5 +34,5 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     }
 
     /// <summary>Runs inside the request's transaction and yields the reply's scrambled record.</summary>
-    public sealed record Operation(bool NeedsSession, Func<ApiCall, string?, string> Run);
+    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiCall, string?, string> Run);
 }

@@ -23,20 +23,28 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
         return key;
     }
 
-    /// <summary>The player of a live session, which this use renews; null for a missing, unknown or stale key.</summary>
-    public static long? Resolve(SqliteConnection db, string? key, long now)
+    /// <summary>
+    /// A session's expiry moves on only once this much of it has passed, so most requests find their session without writing
+    /// to it and can run as reads.
+    /// </summary>
+    public const long RenewalStepSeconds = 10 * 60;
+
+    /// <summary>The live session of a key, or null for a missing, unknown or stale one.</summary>
+    public static LiveSession? Resolve(SqliteConnection db, string? key, long now)
     {
         if (string.IsNullOrEmpty(key))
             return null;
 
         var hash = Secrets.TokenHash(key);
-        var user = db.Scalar<long?>(
-            "SELECT s.user_id FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0",
+        return db.QuerySingle(
+            "SELECT s.user_id, s.expires_at FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0",
+            row => new LiveSession(row.GetInt64(0), hash, row.GetInt64(1) < now + IdleSeconds - RenewalStepSeconds),
             ("$hash", hash), ("$now", now));
-        if (user != null)
-            db.Execute("UPDATE sessions SET expires_at = $expires WHERE key_hash = $hash", ("$expires", now + IdleSeconds), ("$hash", hash));
-        return user;
     }
+
+    /// <summary>Gives a session in use its full idle time again.</summary>
+    public static void Renew(SqliteConnection db, LiveSession session, long now) =>
+        db.Execute("UPDATE sessions SET expires_at = $expires WHERE key_hash = $hash", ("$expires", now + IdleSeconds), ("$hash", session.KeyHash));
 
     public static void End(SqliteConnection db, long userId) => db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
 

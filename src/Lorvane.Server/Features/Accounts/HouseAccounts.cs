@@ -5,7 +5,7 @@ namespace Lorvane.Server;
 /// <summary>The server's own pilots. They exist once per database, cannot log in, and befriend every new player.</summary>
 internal static class HouseAccounts
 {
-    public static void Ensure(GameDatabase database, GameRules rules, long now) => database.InTransaction(db =>
+    public static void Ensure(GameDatabase database, GameRules rules, long now) => database.Write(db =>
     {
         foreach (var house in rules.HouseAccounts)
         {

@@ -26,7 +26,7 @@ internal static class GachaOperations
         });
         api.Map<ReqGachaPlay, ResGachaPlay>("gacha/play", play);
         api.Map<ReqGachaProbability, ResGachaProbability>("gacha/probability", (call, request) =>
-            new ResGachaProbability { GachaOuts = [GachaGroups.Rates(gachaOf(call, request.GachaId).Gacha)] });
+            new ResGachaProbability { GachaOuts = [GachaGroups.Rates(gachaOf(call, request.GachaId).Gacha)] }, readsOnly: true);
         api.Map<ReqGachaExchange, ResGachaExchange>("gacha/exchange", exchange);
     }
 

@@ -14,7 +14,7 @@ internal static class MissionOperations
 
     public static void MapMissions(this ApiOperations api)
     {
-        api.Map<ReqMissionList, ResMissionList>("mission/list", (call, request) => new ResMissionList { MissionList = Open(call, request.MissionGroupId) });
+        api.Map<ReqMissionList, ResMissionList>("mission/list", (call, request) => new ResMissionList { MissionList = Open(call, request.MissionGroupId) }, readsOnly: true);
         api.Map<ReqMissionReceive, ResMissionReceive>("mission/receive", receive);
         api.Map<ReqItemUseRandomBox, ResItemUseRandomBox>("item/use_random_box", RandomBoxes.Use);
     }

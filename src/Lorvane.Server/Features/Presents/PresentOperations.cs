@@ -18,8 +18,8 @@ internal static class PresentOperations
 
     public static void MapPresents(this ApiOperations api)
     {
-        api.Map("present/list", call => new ResPresentList { Presents = Waiting(call) });
-        api.Map("present/history", call => new ResPresentHistory { Presents = history(call) });
+        api.Map("present/list", call => new ResPresentList { Presents = Waiting(call) }, readsOnly: true);
+        api.Map("present/history", call => new ResPresentHistory { Presents = history(call) }, readsOnly: true);
         api.Map<ReqPresentReceive, ResPresentReceive>("present/receive", receive);
     }
 

@@ -13,7 +13,7 @@ internal static class QuestOperations
 {
     public static void MapQuests(this ApiOperations api)
     {
-        api.Map<ReqQuestList, ResQuestList>("quest/list", (call, request) => new ResQuestList { Quests = PlayerQuests.OfWorld(call, call.User, (uint)request.WorldId) });
+        api.Map<ReqQuestList, ResQuestList>("quest/list", (call, request) => new ResQuestList { Quests = PlayerQuests.OfWorld(call, call.User, (uint)request.WorldId) }, readsOnly: true);
         api.Map<ReqQuestPreStart, ResQuestPreStart>("quest/pre_start", preStart);
         api.Map<ReqQuestStart, ResQuestStart>("quest/start", start);
         api.MapBattle();

@@ -15,8 +15,8 @@ internal static class FriendOperations
 
     public static void MapFriends(this ApiOperations api)
     {
-        api.Map("friend/list", call => List(call.Db, call.User));
-        api.Map<ReqFriendSearch, ResFriendSearch>("friend/search", search);
+        api.Map("friend/list", call => List(call.Db, call.User), readsOnly: true);
+        api.Map<ReqFriendSearch, ResFriendSearch>("friend/search", search, readsOnly: true);
         api.Map<ReqFriendRequest, ResFriendRequest>("friend/request", request);
         api.Map<ReqFriendApprove, ResFriendApprove>("friend/approve", (call, req) => new ResFriendApprove { FriendList = approve(call, req.TargetUserId) });
         api.Map<ReqFriendReject, ResFriendReject>("friend/reject", (call, req) => new ResFriendReject { FriendList = reject(call, req.TargetUserIds) });

@@ -28,8 +28,8 @@ internal static class MentorOperations
             MenteeList = menteeProfiles(call, call.User),
             MenteeUserIdListHash = MenteeHash(call, call.User),
             MentorMissionList = missions(call),
-        });
-        api.Map<ReqMentorSearch, ResMentorSearch>("mentor/search", (call, request) => new ResMentorSearch { Mentor = mentorRecord(call, candidate(call, request.UserId)) });
+        }, readsOnly: true);
+        api.Map<ReqMentorSearch, ResMentorSearch>("mentor/search", (call, request) => new ResMentorSearch { Mentor = mentorRecord(call, candidate(call, request.UserId)) }, readsOnly: true);
         api.Map<ReqMentorRequest, ResMentorRequest>("mentor/request", request);
         api.Map("mentor/delete", call =>
         {

@@ -15,7 +15,7 @@ internal static class RescueOperations
 
     public static void MapRescue(this ApiOperations api)
     {
-        api.Map("rescue/list", call => new ResRescueList { RescueList = OpenToFriends(call) });
+        api.Map("rescue/list", call => new ResRescueList { RescueList = OpenToFriends(call) }, readsOnly: true);
         api.Map<ReqRescueRecruit, EmptyParam>("rescue/recruit", recruit);
         api.Map("rescue/close", call =>
         {

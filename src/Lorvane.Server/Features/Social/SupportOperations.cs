@@ -11,7 +11,7 @@ internal static class SupportOperations
 
     public static void MapSupport(this ApiOperations api)
     {
-        api.Map("support/list", list);
+        api.Map("support/list", list, readsOnly: true);
         api.Map<ReqSupportSet, ResSupportSet>("support/set", set);
     }
 

@@ -20,11 +20,11 @@ internal static class SystemOperations
             IsClose = false,
             TosLastUpdateAt = WebPages.TermsUpdatedAt,
             PolicyLastUpdateAt = WebPages.TermsUpdatedAt,
-        }, needsSession: false);
+        }, needsSession: false, readsOnly: true);
 
         // This server has no maintenance windows; the check succeeds whenever it answers.
-        api.Map("maintenance", _ => new EmptyParam(), needsSession: false);
-        api.Map("health", _ => new EmptyParam(), needsSession: false);
+        api.Map("maintenance", _ => new EmptyParam(), needsSession: false, readsOnly: true);
+        api.Map("health", _ => new EmptyParam(), needsSession: false, readsOnly: true);
         api.Map<ReqInstallation, EmptyParam>("installation", install, needsSession: false);
     }
 

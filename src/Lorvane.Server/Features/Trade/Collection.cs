@@ -13,7 +13,7 @@ internal static class Collection
     private const uint Ships = 2;
     private const uint Cubes = 3;
 
-    public static void MapCollection(this ApiOperations api) => api.Map<ReqCollectionList, ResCollectionList>("collection/list", list);
+    public static void MapCollection(this ApiOperations api) => api.Map<ReqCollectionList, ResCollectionList>("collection/list", list, readsOnly: true);
 
     public static void Note(SqliteConnection db, long userId, long objectId) =>
         db.Execute("INSERT OR IGNORE INTO collected (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));

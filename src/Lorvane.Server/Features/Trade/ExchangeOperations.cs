@@ -13,7 +13,7 @@ internal static class ExchangeOperations
 {
     public static void MapExchange(this ApiOperations api)
     {
-        api.Map("exchange/get", call => new ResExchangeGet { Exchanges = shops(call) });
+        api.Map("exchange/get", call => new ResExchangeGet { Exchanges = shops(call) }, readsOnly: true);
         api.Map<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", buy);
     }
 

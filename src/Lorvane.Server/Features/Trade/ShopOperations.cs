@@ -13,7 +13,7 @@ internal static class ShopOperations
 {
     public static void MapShop(this ApiOperations api)
     {
-        api.Map("shop/list", call => new ResShopList { Shops = shops(call), MonthlyAmount = 0 });
+        api.Map("shop/list", call => new ResShopList { Shops = shops(call), MonthlyAmount = 0 }, readsOnly: true);
         api.Map<ReqPrePurchase, EmptyParam>("shop/pre_purchase", prePurchase);
     }
 

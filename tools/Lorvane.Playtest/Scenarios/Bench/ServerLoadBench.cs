@@ -20,6 +20,8 @@ internal static class ServerLoadBench
     /// <summary>Each player's pace: five requests a second, so two hundred of them ask a thousand.</summary>
     private static readonly TimeSpan PerRequest = TimeSpan.FromMilliseconds(200);
 
+    private static readonly int RequestsEach = (int)(Duration / PerRequest);
+
     private const double RateAim = 1000;
 
     private const double TailAimMs = 50;
@@ -55,14 +57,15 @@ internal static class ServerLoadBench
         var load = new Load(http, url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(load.Register));
         var watch = Stopwatch.StartNew();
-        await Task.WhenAll(sessions.Select(session => load.Play(session, watch)));
-        return load.Figure(watch.Elapsed);
+        await Task.WhenAll(sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)));
+        return load.Figure();
     }
 
     private sealed class Load(HttpClient http, string url, ApiParamCodec codec)
     {
         private readonly ConcurrentBag<double> _latencies = [];
         private readonly ConcurrentDictionary<string, int> _errors = new(StringComparer.Ordinal);
+        private int _answeredInTime;
 
         public async Task<string?> Register(int number)
         {
@@ -75,8 +78,12 @@ internal static class ServerLoadBench
             return reply?.session;
         }
 
-        /// <summary>One player's half minute: a request each pace, the next at once when a reply came late.</summary>
-        public async Task Play(string? session, Stopwatch watch)
+        /// <summary>
+        /// One player's half minute: a request each pace, the next at once when a reply came late. Players start a little
+        /// apart, as people do, rather than all asking in the same instant every pace. Only replies within the player's own
+        /// half minute count towards the rate, so a server that falls behind shows it.
+        /// </summary>
+        public async Task Play(string? session, Stopwatch watch, TimeSpan start)
         {
             if (session == null)
             {
@@ -84,26 +91,32 @@ internal static class ServerLoadBench
                 return;
             }
 
-            for (var round = Random.Shared.Next(Rounds.Length); watch.Elapsed < Duration; round++)
+            await Task.Delay(start);
+            var end = start + Duration;
+            var due = start;
+            for (var sent = 0; sent < RequestsEach && watch.Elapsed < end; sent++)
             {
-                var due = watch.Elapsed + PerRequest;
-                var (path, request) = Rounds[round % Rounds.Length];
+                var (path, request) = Rounds[(sent + start.Milliseconds) % Rounds.Length];
                 var (reply, ms) = await Post(path, request(), session);
                 if (reply is { isAppResultSuccess: true })
                 {
                     _latencies.Add(ms);
                     session = reply.session ?? session;
+                    if (watch.Elapsed <= end)
+                        Interlocked.Increment(ref _answeredInTime);
                 }
 
+                // Each player keeps to its own timetable, so a timer's slack does not slow the pace.
+                due += PerRequest;
                 if (due > watch.Elapsed)
                     await Task.Delay(due - watch.Elapsed);
             }
         }
 
-        public BenchFigure Figure(TimeSpan elapsed)
+        public BenchFigure Figure()
         {
             var sorted = _latencies.Order().ToList();
-            var rate = sorted.Count / elapsed.TotalSeconds;
+            var rate = _answeredInTime / Duration.TotalSeconds;
             var tail = sorted.Count == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Count) - 1, 0, sorted.Count - 1)];
             var errors = _errors.Values.Sum();
             var errorText = errors == 0 ? "no errors" : $"{errors} errors ({string.Join(", ", _errors.Select(entry => $"{entry.Key} {entry.Value}"))})";
