@@ -76,7 +76,11 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
         _stateCtrl.registerState(State.EntryTrainingMode, stateEntryTrainingMode);
         _uiController = getUIController<MyFormationScreenUIController>();
         if (_uiController != null)
+        {
             _uiController.onButtonClick = onButtonClick;
+            _uiController.onPageButtonClickCallback = onPageButtonClick;
+        }
+
         baseInitialize(AppDef.PlayerType.Player1, _uiController);
         attachMessage2Listner();
     }
@@ -242,6 +246,16 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
             return;
         playSE_Cancel();
         changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false));
+    }
+
+    private void onPageButtonClick(uint pageIndex)
+    {
+        FwDebugLog.Print($"onPageButtonClickCallback pageIndex={pageIndex}");
+        if (pageIndex >= _pageIndex.getIndexCount())
+            return;
+        _pageIndex.jumpTo((int)pageIndex);
+        _isUpdateDisp = true;
+        playSE_Decie();
     }
 
     private void onButtonClick(Button button)

@@ -2,7 +2,7 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
 
-/// <summary>The deck screen's view: the deck's name, the arrows to the next and previous deck, and the buttons to edit and to train.</summary>
+/// <summary>The deck screen's view: the deck's name between the arrows to the next and previous deck, a page button for each deck, and the buttons to edit and to train.</summary>
 public sealed class MyFormationScreenUIController : FormationScreenUIControllerBase
 {
     public enum eButton
@@ -17,22 +17,34 @@ public sealed class MyFormationScreenUIController : FormationScreenUIControllerB
     public FwTextUIBase? _inputDeckName { get; set; }
 
     [Stored]
-    public FwTextUIBase? _pageText { get; set; }
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
 
     [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+    public PageButtonListUISet? _pageButtonList { get; set; }
 
     public Action<eButton>? onButtonClick { get; set; }
 
-    public uint pageCount { get; private set; }
+    public Action<uint>? onPageButtonClickCallback { get; set; }
 
-    public void setup(uint maxDeckNum) => pageCount = maxDeckNum;
+    /// <summary>One page button for each deck; a press on one asks for that deck.</summary>
+    public void setup(uint maxDeckNum)
+    {
+        if (_pageButtonList.OrNull() is not { } pages)
+            return;
 
-    /// <summary>Names the shown deck and where it stands among the decks.</summary>
+        pages.setup((int)maxDeckNum);
+        foreach (var (index, page) in pages.pageButtons)
+        {
+            if (page.button.OrNull() is { } button)
+                addButtonEvent(button, () => onPageButtonClickCallback?.Invoke((uint)index));
+        }
+    }
+
+    /// <summary>Names the shown deck and lights its page button.</summary>
     public void switchSelectPageButton(uint deckNo, string deckName)
     {
+        _pageButtonList.OrNull()?.switchSelectPageButton((int)deckNo - 1);
         _inputDeckName.OrNull()?.setText(deckName);
-        _pageText.OrNull()?.setText($"{deckNo} / {pageCount}");
     }
 
     protected override void subAwake()

@@ -69,6 +69,22 @@ internal static class RoomScenarios
         game.WaitUntil(() => decks.shownDeckNo == 1, "the first deck again");
         game.RunSeconds(0.5f);
 
+        // The page buttons jump straight to a deck; from the first, the left arrow wraps round to the last.
+        game.Click("3");
+        game.WaitUntil(() => decks.shownDeckNo == 3, "the third deck by its page button");
+        game.RunSeconds(0.5f);
+        game.Shot("decks-third");
+        game.Click("1");
+        game.WaitUntil(() => decks.shownDeckNo == 1, "the first deck by its page button");
+        game.RunSeconds(0.5f);
+        game.Click("<");
+        var last = (uint)Lorvane.Game.Network.NetworkClient.Instance.ServerCommonParam!.GetIntValue("MAX_PARTY_NUMBER");
+        game.WaitUntil(() => decks.shownDeckNo == last, "the last deck, left of the first");
+        game.RunSeconds(0.5f);
+        game.Click("1");
+        game.WaitUntil(() => decks.shownDeckNo == 1, "the first deck once more");
+        game.RunSeconds(0.5f);
+
         game.Click("Training");
         var confirm = WaitForDialog<GeneralDialog>(game);
         game.Shot("decks-training-confirm");
