@@ -12,6 +12,12 @@ public sealed partial class PlaytestGame : IDisposable
     /// <summary>However slow the machine, a wait gives up after this much real time.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>
+    /// How many times slower than real time a paced game may run: a window drawn without a graphics card falls well behind its
+    /// frame rate, and a paced game's clock cannot run ahead of the wall's.
+    /// </summary>
+    private const int PacedSlowdown = 4;
+
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("lorvane-playtest-").FullName;
     private readonly LogWatch _log = new();
     private GameLaunch _launch;
@@ -119,10 +125,11 @@ public sealed partial class PlaytestGame : IDisposable
     public void WaitUntil(Func<bool> condition, string what, float seconds = 30)
     {
         var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
+        var patience = _pacer == null ? Patience : Patience + (TimeSpan.FromSeconds(seconds) * PacedSlowdown);
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (Clock.Uptime >= end || watch.Elapsed > Patience)
+            if (Clock.Uptime >= end || watch.Elapsed > patience)
                 Fail($"Waited {seconds} s for {what}, in vain.");
 
             RunFrame();

@@ -19,8 +19,8 @@ internal static class BattleLossScenario
         var progress = root.ReplicatorManager!.Progress!;
         CheckStageLayoutText(game);
 
-        // A window drawn without a graphics card falls far behind the battle's clock, so the wait allows several times the limit.
-        var limit = (progress.QuestLimitTime * 8f) + 60f;
+        // The battle runs on the game's clock, so the time limit and a little more bound the wait in a window as headless.
+        var limit = progress.QuestLimitTime + 60f;
         var start = Clock.Uptime;
         game.WaitUntil(() => progress.CurrentState >= InGameProgress.State.GameEndWait, "the fight to be lost", seconds: limit);
         if (progress.GameResultType == InGameProgress.ResultType.StageClear)
