@@ -17,12 +17,6 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>A skill is worth firing at an enemy this close.</summary>
     private const float SkillRange = 24f;
 
-    /// <summary>A mark that the base would have to travel this far to leave is left by the own ship alone.</summary>
-    private const float UndockEscape = 7f;
-
-    /// <summary>Below this share of its hull the own ship saves itself rather than ride out a blow with the base.</summary>
-    private const float SaveShipHpRate = 0.5f;
-
     /// <summary>Below these keys' threshold a steering share is left out; past it the key is held.</summary>
     private const float KeyShare = 0.38f;
 
@@ -117,24 +111,19 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         }
     }
 
-    /// <summary>
-    /// The one button that undocks the own ship while it is docked and dashes it while it flies alone. The base is slow to leave a
-    /// wide mark, so a worn own ship undocks to slip out of it alone, for the fight is lost with it; flying alone it dashes out
-    /// of a bullet's line or a mark, and once clear it flies back to dock.
-    /// </summary>
+    /// <summary>The one button that undocks the own ship while it is docked and dashes it while it flies alone, when the moment asks for it.</summary>
     private void undockOrDash()
     {
         if (BattleHud.dashButton() is not { IsOn: true } button)
             return;
-        var self = _sight.Self;
-        if (_sight.IsDocked)
+        switch (BattleTactics.separation(_sight))
         {
-            if (BattleTactics.markExit(_sight, self).Distance > UndockEscape && _sight.ControlShip is { } ship && ship.getHp() < ship.getMaxHp() * SaveShipHpRate)
+            case Separation.Undock:
                 press("undock", button.Transform as RectTransform);
-        }
-        else if (BattleTactics.isThreatened(_sight, self))
-        {
-            press("dash", button.Transform as RectTransform);
+                break;
+            case Separation.Dash:
+                press("dash", button.Transform as RectTransform);
+                break;
         }
     }
 

@@ -15,12 +15,24 @@ internal readonly record struct SeenStrip(Vector2 Start, Vector2 Heading, float 
 internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, float Radius);
 
 /// <summary>
+/// The thing the player steers, as the screen shows it: where it is, whether the own ship rides the base, how wide a target it
+/// makes and how much of the own ship's hull is left.
+/// </summary>
+internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate);
+
+/// <summary>
 /// What a player takes in from the screen at a glance: the squad, the enemies and their bullets, the cubes on the floor and which
 /// buttons light up. Positions are on the floor's plane (x right, y forward), as the steering keys see it.
 /// </summary>
-internal sealed class BattleSight(InGameManager root)
+internal sealed class BattleSight
 {
+    private readonly InGameManager? _root;
     private readonly Dictionary<InGameEnemyBase, Vector2> _lastSeen = [];
+
+    public BattleSight(InGameManager root) => _root = root;
+
+    /// <summary>One still moment with no battle behind it, laid out by hand: enemies, bullets and marks are added to its lists.</summary>
+    public BattleSight(SeenSquad squad) => Squad = squad;
     private double _lastLook = double.NaN;
 
     public List<SeenEnemy> Enemies { get; } = [];
@@ -36,7 +48,7 @@ internal sealed class BattleSight(InGameManager root)
 
     public List<Vector2> Cubes { get; } = [];
 
-    private InGameReplicatorManager Manager => root.ReplicatorManager!;
+    private InGameReplicatorManager Manager => _root!.ReplicatorManager!;
 
     public InGameStrikeBase? StrikeBase => Manager.StrikeBases.GetValueOrDefault(0);
 
@@ -44,10 +56,16 @@ internal sealed class BattleSight(InGameManager root)
 
     public IEnumerable<InGameStrikeShip> Ships => Manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Distinct();
 
-    public bool IsDocked => ControlShip?.isDocking() ?? true;
+    /// <summary>The steered thing as last seen.</summary>
+    public SeenSquad Squad { get; private set; }
+
+    public bool IsDocked => Squad.IsDocked;
 
     /// <summary>Where the player's steering acts: the base while docked, the own ship while flying alone.</summary>
-    public Vector2 Self => flat(IsDocked ? StrikeBase?.getPosition() ?? default : ControlShip!.getPosition());
+    public Vector2 Self => Squad.Self;
+
+    /// <summary>How wide a target the steered thing makes for a bullet.</summary>
+    public float SelfRadius => Squad.SelfRadius;
 
     /// <summary>The base takes a ship back that comes within this reach, once it has been farther off than the undocking reach.</summary>
     private const float DockingReach = 4f;
@@ -79,8 +97,6 @@ internal sealed class BattleSight(InGameManager root)
         ? ahead.Normalized
         : new Vector2(0f, 1f);
 
-    /// <summary>How wide a target the steered thing makes for a bullet.</summary>
-    public float SelfRadius => IsDocked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
 
     /// <summary>The share of hull left over the whole squad.</summary>
     public float SquadHpRate
@@ -103,9 +119,20 @@ internal sealed class BattleSight(InGameManager root)
     {
         var elapsed = (float)(now - _lastLook);
         _lastLook = now;
+        lookAtSquad();
         lookAtEnemies(elapsed);
         lookAtShots();
         lookAtCubes();
+    }
+
+    private void lookAtSquad()
+    {
+        var ship = ControlShip;
+        var docked = ship?.isDocking() ?? true;
+        var self = flat(docked ? StrikeBase?.getPosition() ?? default : ship!.getPosition());
+        var radius = docked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
+        var hpRate = ship is { } own && own.getMaxHp() > 0 ? (float)own.getHp() / own.getMaxHp() : 1f;
+        Squad = new SeenSquad(self, docked, radius, hpRate);
     }
 
     private void lookAtEnemies(float elapsed)

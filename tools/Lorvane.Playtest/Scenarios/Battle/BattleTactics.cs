@@ -13,6 +13,19 @@ internal enum BattlePlan
     StandStill,
 }
 
+/// <summary>What the bot does with the button that undocks and dashes.</summary>
+internal enum Separation
+{
+    /// <summary>Leaves the button alone.</summary>
+    None,
+
+    /// <summary>Leaves the base, to save the own ship from a blow that the slow base cannot escape.</summary>
+    Undock,
+
+    /// <summary>Dashes the own ship, flying alone, out of a bullet's line or a marked patch.</summary>
+    Dash,
+}
+
 /// <summary>
 /// Where to steer next, from what the screen shows: away from bullets that would hit, then to a spot that keeps the target ahead of
 /// the front guns at a range they reach.
@@ -54,6 +67,24 @@ internal static class BattleTactics
 
     /// <summary>A cube lying this near is worth a detour from the fight; with no enemy in sight every cube is.</summary>
     private const float CubeDetour = 22f;
+
+    /// <summary>A mark that the base would have to travel this far to leave is left by the own ship alone.</summary>
+    private const float UndockEscape = 7f;
+
+    /// <summary>Below this share of its hull the own ship saves itself rather than ride out a blow with the base.</summary>
+    private const float SaveShipHpRate = 0.5f;
+
+    /// <summary>
+    /// The base is slow to leave a wide mark, so a worn own ship undocks to slip out of it alone, for the fight is lost with it;
+    /// flying alone it dashes out of a bullet's line or a mark, and once clear it flies back to dock.
+    /// </summary>
+    public static Separation separation(BattleSight sight)
+    {
+        var self = sight.Self;
+        if (sight.IsDocked)
+            return markExit(sight, self).Distance > UndockEscape && sight.Squad.ShipHpRate < SaveShipHpRate ? Separation.Undock : Separation.None;
+        return isThreatened(sight, self) ? Separation.Dash : Separation.None;
+    }
 
     /// <summary>The steering for this moment, x right and y forward, of length 0 to 1.</summary>
     public static Vector2 steer(BattleSight sight, BattlePlan plan)

@@ -1,0 +1,53 @@
+namespace Lorvane.Playtest.Tests;
+
+/// <summary>What the bot does with its undock and dash button, on still moments laid out by hand.</summary>
+public sealed class BattleBotTests
+{
+    private const float ShipRadius = 2f;
+    private const float BaseRadius = 6f;
+
+    private static readonly Vector2 Home = new(3f, -4f);
+
+    /// <summary>The own ship flying alone at <see cref="Home"/>, whole.</summary>
+    private static BattleSight Flying() => new(new SeenSquad(Home, IsDocked: false, ShipRadius, ShipHpRate: 1f));
+
+    /// <summary>The own ship on the base at <see cref="Home"/>, with this much of its hull left.</summary>
+    private static BattleSight Docked(float hpRate) => new(new SeenSquad(Home, IsDocked: true, BaseRadius, hpRate));
+
+    private static BattleSight With(BattleSight sight, SeenShot? shot = null, SeenMark? mark = null)
+    {
+        if (shot is { } bullet)
+            sight.Shots.Add(bullet);
+        if (mark is { } patch)
+            sight.Marks.Add(patch);
+        return sight;
+    }
+
+    /// <summary>A bullet this far north of home flying south at 20 units a second, this far off the line through home.</summary>
+    private static SeenShot Southward(float north, float aside = 0f) => new(Home + new Vector2(aside, north), new Vector2(0f, -20f), 0.8f);
+
+    private static readonly Dictionary<string, (Func<BattleSight> Sight, Separation Expected)> s_moments = new()
+    {
+        ["a bullet that will hit the lone ship"] = (() => With(Flying(), shot: Southward(10f)), Separation.Dash),
+        ["a bullet flying away from it"] = (() => With(Flying(), shot: new SeenShot(Home + new Vector2(0f, 10f), new Vector2(0f, 20f), 0.8f)), Separation.None),
+        ["a bullet that passes wide"] = (() => With(Flying(), shot: Southward(10f, aside: 8f)), Separation.None),
+        ["a bullet too far off to matter yet"] = (() => With(Flying(), shot: Southward(60f)), Separation.None),
+        ["the lone ship over a marked patch"] = (() => With(Flying(), mark: new SeenMark(Home + new Vector2(1f, 0f), 0f, 5f)), Separation.Dash),
+        ["the lone ship clear of everything"] = (Flying, Separation.None),
+        ["a worn ship on the base in a wide mark"] = (() => With(Docked(0.3f), mark: new SeenMark(Home, 0f, 14f)), Separation.Undock),
+        ["a whole ship on the base in a wide mark"] = (() => With(Docked(0.9f), mark: new SeenMark(Home, 0f, 14f)), Separation.None),
+        ["a worn ship on the base near a mark's edge"] = (() => With(Docked(0.3f), mark: new SeenMark(Home + new Vector2(0f, 15f), 0f, 10f)), Separation.None),
+        ["a worn ship on the base with a bullet coming"] = (() => With(Docked(0.3f), shot: Southward(10f)), Separation.None),
+    };
+
+    public static TheoryData<string> Moments => [.. s_moments.Keys];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void TheBotDashesOutOfHarmAndUndocksAWornShipFromAMarkTheBaseCannotLeave(string moment)
+    {
+        var (sight, expected) = s_moments[moment];
+        var chosen = BattleTactics.separation(sight());
+        Assert.True(chosen == expected, $"With {moment} the bot should {expected}, not {chosen}.");
+    }
+}
