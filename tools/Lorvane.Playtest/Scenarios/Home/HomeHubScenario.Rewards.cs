@@ -33,7 +33,7 @@ internal static partial class HomeHubScenario
             game.Fail($"Twelve rewards were laid out as {many.UIController?.shownView}.");
         game.Shot("home-rewards-many");
         game.Back();
-        game.WaitUntil(() => many.isRequestDead, "the back key to close the rewards");
+        game.WaitUntil(() => many.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(many), "the back key to close the rewards");
     }
 
     private static RewardReceiveDialog OpenRewards(PlaytestGame game, RewardData[] rewards, bool isOpenSE)

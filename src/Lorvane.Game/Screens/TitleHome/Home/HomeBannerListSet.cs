@@ -63,8 +63,8 @@ public static class HomeBanners
 /// <summary>The swiped carousel of banners with page marks; a banner whose period ends leaves once it is off the screen.</summary>
 public sealed class HomeBannerListSet : Component
 {
-    private readonly List<(SceneObject banner, HomeBannerInfo info)> _bannerList = [];
-    private readonly List<SceneObject> _bannerIconList = [];
+    private List<HomeBannerSet> _bannerList = [];
+    private List<HomeBannerPageIconSet> _bannerIconList = [];
 
     [Stored]
     public SwipeSlidePanel? _panel { get; set; }
@@ -73,13 +73,13 @@ public sealed class HomeBannerListSet : Component
     public Transform? _bannerIconRoot { get; set; }
 
     [Stored]
-    public SceneObject? _bannerIconCopy { get; set; }
+    public HomeBannerPageIconSet? _bannerIconCopy { get; set; }
 
     [Stored]
     public Transform? _bannerRoot { get; set; }
 
     [Stored]
-    public SceneObject? _bannerCopy { get; set; }
+    public HomeBannerSet? _bannerCopy { get; set; }
 
     [Stored]
     public CustomButton? _buttonArrowL { get; set; }
@@ -87,39 +87,51 @@ public sealed class HomeBannerListSet : Component
     [Stored]
     public CustomButton? _buttonArrowR { get; set; }
 
-    public void setBanner(IReadOnlyList<HomeBannerInfo> infos)
+    /// <summary>Lets the arrows page the carousel; once, before the banners are set.</summary>
+    public void initialized()
     {
-        release();
-        _bannerCopy.OrNull()?.SetActive(false);
-        _bannerIconCopy.OrNull()?.SetActive(false);
-        SceneObject.SetActive(infos.Count > 0);
-        if (_bannerCopy is not { } bannerCopy || _bannerIconCopy is not { } iconCopy || _panel is not { } panel)
+        if (_panel is not { } panel)
             return;
 
-        foreach (var info in infos)
-        {
-            var banner = bannerCopy.Clone(_bannerRoot);
-            banner.SetActive(true);
-            FwUISSManager.CacheManager.addBanner((long)info._bannerType, info._imageID, banner);
-            _bannerList.Add((banner, info));
-            if (banner.Transform is RectTransform rect)
-                panel.addPanel(rect);
-            var icon = iconCopy.Clone(_bannerIconRoot);
-            icon.SetActive(true);
-            _bannerIconList.Add(icon);
-        }
-
-        panel.setAutoUpdate(false);
-        panel.startWait();
         if (_buttonArrowL.IsAlive())
             _buttonArrowL.onClick += panel.startMoveLeft;
         if (_buttonArrowR.IsAlive())
             _buttonArrowR.onClick += panel.startMoveRight;
+    }
+
+    public void setBanner(IReadOnlyList<HomeBannerInfo> infos)
+    {
+        clearBanners();
+        _bannerList = [];
+        _bannerIconList = [];
+        _bannerCopy.OrNull()?.SceneObject.SetActive(false);
+        _bannerIconCopy.OrNull()?.SceneObject.SetActive(false);
+        SceneObject.SetActive(infos.Count > 0);
+        if (_bannerCopy.OrNull() is not { } bannerCopy || _bannerIconCopy.OrNull() is not { } iconCopy || _panel is not { } panel)
+            return;
+
+        for (int index = 0; index < infos.Count; index++)
+        {
+            if (bannerCopy.Clone(_bannerRoot).OrNull() is not { } banner)
+                continue;
+
+            banner.SceneObject.SetActive(true);
+            banner.setBanner(index, infos[index]);
+            _bannerList.Add(banner);
+            if (banner.Transform is RectTransform rect)
+                panel.addPanel(rect);
+            var icon = iconCopy.Clone(_bannerIconRoot);
+            icon.SceneObject.SetActive(true);
+            _bannerIconList.Add(icon);
+        }
+
+        panel.startWait();
+        panel.setAutoUpdate(false);
         updateBannerButton();
     }
 
-    /// <summary>The banners as they stand, each with what it shows.</summary>
-    public IReadOnlyList<(SceneObject banner, HomeBannerInfo info)> getBannerList() => _bannerList;
+    /// <summary>The banners as they stand, in their order on the carousel.</summary>
+    public IReadOnlyList<HomeBannerSet> getBannerList() => _bannerList;
 
     public void updateBanner()
     {
@@ -132,21 +144,10 @@ public sealed class HomeBannerListSet : Component
 
         var now = TimeValueObject.Now;
         var current = panel.CurrentPanelNo;
-        for (int i = _bannerList.Count - 1; i >= 0; i--)
-        {
-            if (!_bannerList[i].info.isExpired(now) || (i == current && _bannerList.Count > 1))
-                continue;
+        var expired = _bannerList.Where((banner, page) => banner.getBannerInfo()?.isExpired(now) == true && (page != current || _bannerList.Count == 1)).ToList();
+        foreach (var banner in expired)
+            removeBanner(panel, banner);
 
-            if (_bannerList[i].banner.Transform is RectTransform rect)
-                panel.delPanel(rect);
-            _bannerList[i].banner.Destroy();
-            _bannerList.RemoveAt(i);
-            _bannerIconList[0].Destroy();
-            _bannerIconList.RemoveAt(0);
-        }
-
-        if (_bannerList.Count == 0)
-            SceneObject.SetActive(false);
         updateBannerButton();
     }
 
@@ -154,7 +155,7 @@ public sealed class HomeBannerListSet : Component
     {
         int current = _panel.OrNull()?.CurrentPanelNo ?? 0;
         for (int i = 0; i < _bannerIconList.Count; i++)
-            _bannerIconList[i].GetComponent<HomeBannerPageIconSet>()?.setVisibleCheckMark(i == current);
+            _bannerIconList[i].setVisibleCheckMark(i == current);
     }
 
     public void release()
@@ -165,14 +166,62 @@ public sealed class HomeBannerListSet : Component
                 _buttonArrowL.onClick -= panel.startMoveLeft;
             if (_buttonArrowR.IsAlive())
                 _buttonArrowR.onClick -= panel.startMoveRight;
-            panel.clearPanelList();
         }
 
-        _bannerList.ForEach(entry => entry.banner.Destroy());
-        _bannerIconList.ForEach(icon => icon.Destroy());
+        clearBanners();
+    }
+
+    private void clearBanners()
+    {
+        _panel.OrNull()?.clearPanelList();
+        _bannerList.ForEach(banner => banner.SceneObject.Destroy());
+        _bannerIconList.ForEach(icon => icon.SceneObject.Destroy());
         _bannerList.Clear();
         _bannerIconList.Clear();
     }
+
+    // The marks are all alike, so the first one goes with any banner.
+    private void removeBanner(SwipeSlidePanel panel, HomeBannerSet banner)
+    {
+        if (banner.Transform is RectTransform rect)
+            panel.delPanel(rect);
+        banner.SceneObject.Destroy();
+        _bannerList.Remove(banner);
+        if (_bannerIconList.Count > 0)
+        {
+            _bannerIconList[0].SceneObject.Destroy();
+            _bannerIconList.RemoveAt(0);
+        }
+
+        if (_bannerList.Count == 0)
+            SceneObject.SetActive(false);
+    }
+}
+
+/// <summary>One banner of the carousel: its picture, its button, and what it leads to.</summary>
+public sealed class HomeBannerSet : Component
+{
+    private HomeBannerInfo? m_info;
+    private int m_index = -1;
+
+    [Stored]
+    public CustomButton? _button { get; set; }
+
+    [Stored]
+    public Image? _image { get; set; }
+
+    public void setBanner(int index, HomeBannerInfo info)
+    {
+        (m_index, m_info) = (index, info);
+        if (_image.OrNull() is { } image)
+            FwUISSManager.CacheManager.addBanner((long)info._bannerType, info._imageID, image.SceneObject);
+    }
+
+    public CustomButton? getButton() => _button.OrNull();
+
+    public HomeBannerInfo? getBannerInfo() => m_info;
+
+    public int getIndex() => m_index;
 }
 
 public sealed class HomeBannerPageIconSet : Component

@@ -65,9 +65,9 @@ public sealed partial class HomeScreenUIController : ScreenUIControllerBase
             return;
 
         carousel.setBanner(banners);
-        foreach (var (banner, info) in carousel.getBannerList())
+        foreach (var banner in carousel.getBannerList())
         {
-            if (banner.GetComponent<CustomButton>() is { } button)
+            if (banner.getButton() is { } button && banner.getBannerInfo() is { } info)
                 addButtonEvent(button, () => onBannerClickCallbck?.Invoke(info._bannerType, info._paramId, info._bannerUrl));
         }
     }
@@ -85,6 +85,7 @@ public sealed partial class HomeScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
+        _homeBanner.OrNull()?.initialized();
         foreach (var (key, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback?.Invoke(key, 0, 0));
     }
