@@ -1,14 +1,10 @@
 using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
 /// <summary>A player's widget of the control set that waits for one gesture and reports it once each time it is made.</summary>
-public abstract class CmnGestureUIBase : FwAnimUIBase
+public abstract class CmnGestureUIBase() : CmnPlayerInputUIBase<CmnGestureUIBase.State>(State.Stay, State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private AppDef.PlayerType _playerType;
-
     public enum State
     {
         Stay = 0,
@@ -16,25 +12,6 @@ public abstract class CmnGestureUIBase : FwAnimUIBase
         End = 2,
         __Default__ = 2,
     }
-
-    public AppDef.PlayerType playerType => _playerType;
-
-    public void startIn(AppDef.PlayerType type)
-    {
-        setGameObjectActive(true);
-        _playerType = type;
-        _stateCtrl.changeState(State.Stay);
-    }
-
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
     /// <summary>Whether the gesture is being made now.</summary>
     protected abstract bool isGesture();
@@ -44,24 +21,10 @@ public abstract class CmnGestureUIBase : FwAnimUIBase
 
     protected abstract void report(AppDef.PlayerType type);
 
-    protected override void processAwake()
+    protected override void registerStates()
     {
-        base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Input, stateInput);
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private void stateStay()

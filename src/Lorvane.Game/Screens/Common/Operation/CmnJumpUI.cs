@@ -1,14 +1,11 @@
 using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 using static Lorvane.Game.Foundation.TouchInputDef;
 
 namespace Lorvane.Game.Screens;
 
 /// <summary>A player's jump button: it jumps when the finger that pressed it is let go on it, not when slid off first.</summary>
-public sealed class CmnJumpUI : FwAnimUIBase
+public sealed class CmnJumpUI() : CmnPlayerInputUIBase<CmnJumpUI.State>(State.Stay, State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private AppDef.PlayerType _playerType;
     private int _fingerId = -1;
 
     public enum State
@@ -37,47 +34,20 @@ public sealed class CmnJumpUI : FwAnimUIBase
     [Stored]
     public List<Sprite?> _jumpOffSprites { get; set; } = [];
 
-    public void startIn(AppDef.PlayerType type)
+    protected override void showPlayer(AppDef.PlayerType type)
     {
-        setGameObjectActive(true);
         playAnimation((int)AnimId.Off);
         if (_jumpImage.OrNull() is { } face && (int)type < _jumpSprites.Count)
             face.Sprite = _jumpSprites[(int)type];
         int off = type <= AppDef.PlayerType.Player2 ? 0 : 1;
         if (_jumpOffImage.OrNull() is { } shadow && off < _jumpOffSprites.Count)
             shadow.Sprite = _jumpOffSprites[off];
-        _playerType = type;
-        _stateCtrl.changeState(State.Stay);
     }
 
-    public void startOut()
+    protected override void registerStates()
     {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Input, stateInput);
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private void stateStay()

@@ -1,6 +1,5 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 using static Lorvane.Game.Foundation.TouchInputDef;
 
 namespace Lorvane.Game.Screens;
@@ -9,16 +8,14 @@ namespace Lorvane.Game.Screens;
 /// A player's pad: a knob that follows the finger inside its circle, and keeps following a finger that started there when it
 /// leaves, and glides back to the middle when let go. Outside a battle it reports the knob's place every frame.
 /// </summary>
-public sealed class CmnVpadUI : FwAnimUIBase
+public sealed class CmnVpadUI() : CmnPlayerInputUIBase<CmnVpadUI.State>(State.Stay, State.End)
 {
     public const float DEFAULT_POTISION_TIME = 0.15f;
 
     private readonly FwTimer _timer = new();
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private Vector2 _normalizeVec;
     private Vector2 _releaseVec;
     private int _fingerId = -1;
-    private AppDef.PlayerType _playerType;
     private bool _isTouch;
 
     public enum State
@@ -51,44 +48,17 @@ public sealed class CmnVpadUI : FwAnimUIBase
 
     public bool isTouch => _isTouch;
 
-    public void startIn(AppDef.PlayerType type)
+    protected override void showPlayer(AppDef.PlayerType type)
     {
-        setGameObjectActive(true);
         playAnimation((int)AnimId.Off);
         if (_vpadImage.OrNull() is { } knob && (int)type < _vpadSprites.Count)
             knob.Sprite = _vpadSprites[(int)type];
-        _playerType = type;
-        _stateCtrl.changeState(State.Stay);
     }
 
-    public void startOut()
+    protected override void registerStates()
     {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Out, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private void stateStay()
