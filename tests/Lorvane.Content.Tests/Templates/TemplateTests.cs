@@ -43,6 +43,21 @@ public sealed class TemplateTests : IDisposable
         Assert.All(bulbs, bulb => Assert.Same(AssetStore.Find<Mesh>("mesh_bulb"), bulb.Mesh));
     }
 
+    [Fact]
+    public void AParticleRangeWrittenAsOneNumberGivesEveryParticleThatNumber()
+    {
+        var build = _content.Add("effects/motes.yaml", """
+            path: fx/${asset}
+            Recipe_Motes: { path: ~, type: ParticleRecipe, life: 1.2, size: [0.5, 2] }
+            Pf_Motes: { ParticleEmitter: { Recipe: Recipe_Motes } }
+            """).Compile();
+        Assert.Empty(build.Errors);
+
+        var (_, assets) = Assert.Single(build.Exports, export => export.Path == "fx/Pf_Motes");
+        var recipe = Assert.IsType<SceneObject>(Assert.Single(assets)).GetComponent<ParticleEmitter>()!.Recipe;
+        Assert.Equal((new Spread(1.2f, 1.2f), new Spread(0.5f, 2f)), (recipe.Life, recipe.Size));
+    }
+
     [Theory]
     [InlineData("colour: red", "Unknown key 'colour'")]
     [InlineData("Lantern: {}", "no Component class named Lantern")]

@@ -13,6 +13,7 @@ internal sealed class MathsValues : IValueReader
         [typeof(LayerMask)] = source => ReadMask(source),
         [typeof(Curve)] = ReadCurve,
         [typeof(Gradient)] = ReadGradient,
+        [typeof(Spread)] = source => ReadSpread(source),
     };
 
     public object? TryRead(Source source, Type type, ValueBinder binder) =>
@@ -38,6 +39,17 @@ internal sealed class MathsValues : IValueReader
         float Slope(int from, int to) =>
             from < 0 || to >= points.Length ? 0 : (points[to].Y - points[from].Y) / (points[to].X - points[from].X);
     }
+
+    /// <summary>
+    /// One number that every particle takes, or <c>[min, max]</c>. Read as a plain record, one number would set only the low end
+    /// and leave each particle a random value between it and 0.
+    /// </summary>
+    private static Spread ReadSpread(Source source) => source.AsFloats() switch
+    {
+        [var all] => new Spread(all, all),
+        [var min, var max] => new Spread(min, max),
+        _ => throw source.Error("Expected a number or [min, max]."),
+    };
 
     /// <summary>Colours spread evenly over 0..1, or <c>[time, colour]</c> pairs.</summary>
     private static Gradient ReadGradient(Source source)
