@@ -1,9 +1,9 @@
 namespace Lorvane.Playtest;
 
-/// <summary>A camera and a light that frame one model at a time, three-quarters on, from a little above.</summary>
+/// <summary>A camera and a light that frame one model at a time, three-quarters on, from a little above and from the front: models face +z.</summary>
 internal sealed class ModelStudio : IDisposable
 {
-    private static readonly Quaternion s_view = Quaternion.FromEuler(20, -35, 0);
+    private static readonly Quaternion s_view = Quaternion.FromEuler(20, 145, 0);
 
     private readonly Camera _camera;
     private readonly Light _key;
@@ -13,7 +13,7 @@ internal sealed class ModelStudio : IDisposable
         _camera = new SceneObject("Studio camera").AddComponent<Camera>();
         _camera.FieldOfView = 30;
         _key = new SceneObject("Studio light").AddComponent<Light>();
-        _key.Transform.Rotation = Quaternion.FromEuler(40, -60, 0);
+        _key.Transform.Rotation = Quaternion.FromEuler(40, 120, 0);
     }
 
     /// <summary>Pictures a copy of the model, shown active whatever its own flag, and hands back the errors logged meanwhile.</summary>
