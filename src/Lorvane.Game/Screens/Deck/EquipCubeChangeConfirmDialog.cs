@@ -1,0 +1,87 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Deck;
+
+/// <summary>
+/// Asks before a cube that another ship wears goes to the chosen ship: it shows the ship that would lose the cube and the one
+/// that would get it, and answers yes only by its Yes button.
+/// </summary>
+public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase
+{
+    private readonly Action<bool>? onFinishCallback;
+    private readonly ICacheDataStrikeShip beforeShip;
+    private readonly ICacheDataStrikeShip afterShip;
+    private EquipCubeChangeConfirmDialogUIController? uiController;
+
+    public EquipCubeChangeConfirmDialog(ICacheDataStrikeShip beforeShip, ICacheDataStrikeShip afterShip, Action<bool>? onFinishCallback)
+    {
+        this.beforeShip = beforeShip;
+        this.afterShip = afterShip;
+        this.onFinishCallback = onFinishCallback;
+        addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_CmnPopup_Lay_FormationChange_CautionShipOff");
+    }
+
+    public bool isCallBackResultOK { get; private set; }
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxStrikeShip];
+
+    public override void initialize()
+    {
+        uiController = getUIController<EquipCubeChangeConfirmDialogUIController>();
+        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+    }
+
+    public override void loadEnd(uint loadStep)
+    {
+        base.loadEnd(loadStep);
+        uiController?.setupShips(beforeShip, afterShip);
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        isCallBackResultOK = true;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        isCallBackResultOK = false;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        base.release();
+        onFinishCallback?.Invoke(isCallBackResultOK);
+    }
+}
+
+/// <summary>The cube move question's template: the two ships, each by its name and icon.</summary>
+public sealed class EquipCubeChangeConfirmDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public FwTextUIBase? before_ShipNameUIText { get; set; }
+
+    [Stored]
+    public Transform? before_ShipIconRoot { get; set; }
+
+    [Stored]
+    public FwTextUIBase? after_ShipNameUIText { get; set; }
+
+    [Stored]
+    public Transform? after_ShipIconRoot { get; set; }
+
+    public void setupShips(ICacheDataStrikeShip beforeShip, ICacheDataStrikeShip afterShip)
+    {
+        setupShip(beforeShip, before_ShipNameUIText, before_ShipIconRoot);
+        setupShip(afterShip, after_ShipNameUIText, after_ShipIconRoot);
+    }
+
+    private static void setupShip(ICacheDataStrikeShip ship, FwTextUIBase? nameText, Transform? iconRoot)
+    {
+        nameText.OrNull()?.setText(FwUISSManager.DBTextManagerOrNull?.DBText?.TxStrikeShip.FullName.get(ship.commonMaster.objId.StrikeShipId) ?? "");
+        if (iconRoot.IsAlive())
+            FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createFormationStrikeShipData(ship, isOnClickCallback: false, isAutoDetailDialog: false), iconRoot);
+    }
+}
