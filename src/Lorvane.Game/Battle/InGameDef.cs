@@ -12,6 +12,13 @@ public static class InGameDef
     public const float MAX_STAGE_RANGE = 100f;
     public const float FIXED_FPS = 60f;
 
+    /// <summary>The label of the column of light in which a ship warps onto the field.</summary>
+    public const string APPEARANCE_PARTICLE_LABEL = "BaseAppear0";
+
+    /// <summary>The particle row of <see cref="APPEARANCE_PARTICLE_LABEL"/>; no particle while the master data lacks it.</summary>
+    public static uint APPEARANCE_PARTICLE_ID =>
+        MasterData.DataTableParticle._MasterTable?.TryFindBylabel(APPEARANCE_PARTICLE_LABEL, out var row) == true ? row.id : InGameAttackCommand.NoParticle;
+
     /// <summary>A docking position is also a start position: player k of a room docks at position k of the base.</summary>
     public enum DockingPos
     {

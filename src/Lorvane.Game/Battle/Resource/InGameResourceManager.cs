@@ -43,7 +43,14 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
         loadResource(ResourceType.BattleUI, 0);
         loadResource(ResourceType.StrikeBase, 0);
         loadResource(ResourceType.SkillCutIn, 0);
+        foreach (var particle in BattleParticles)
+            loadResourceParticle((uint)particle);
+        loadResourceParticle(InGameDef.APPEARANCE_PARTICLE_ID);
     }
+
+    /// <summary>The particles of every battle: a cube taken, an enemy downed or fled.</summary>
+    private static readonly DataRecordParticle.Particle[] BattleParticles =
+        [DataRecordParticle.Particle.BoxGet0, DataRecordParticle.Particle.Enemy00_Dead0, DataRecordParticle.Particle.Enemy01_Dead0];
 
     /// <summary>Every request so far must be done, the stage's own included.</summary>
     protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd() && isTextBooksSettled();

@@ -150,6 +150,7 @@ public sealed partial class InGameStrikeShip
     private void playAppearance()
     {
         _appearance = true;
+        InGameManager.Instance?.playParticleOneShot(getPosition(), getRotation(), 1f, InGameDef.APPEARANCE_PARTICLE_ID);
         SoundAcc.play("SE_system_battle_warp_start");
     }
 

@@ -1,4 +1,7 @@
+using Lorvane.Data;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
@@ -17,7 +20,9 @@ internal static class BattleTourScenario
         BattleLaunch.StartSoloBattle(game, game.Options.Stage ?? BattleLaunch.DefaultStage, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
 
         WatchStageEntry(game);
-        var root = WaitForState(game, null, InGameProgress.State.MissionStart, 120);
+        var root = WaitForState(game, null, InGameProgress.State.Appearance, 120);
+        WatchWarpIn(game, root);
+        WaitForState(game, root, InGameProgress.State.MissionStart, 30);
         game.RunSeconds(0.6f);
         game.Shot("tour-mission-start");
         WaitForState(game, root, InGameProgress.State.Stay, 30);
@@ -59,6 +64,16 @@ internal static class BattleTourScenario
         game.RunSeconds(1.6f);
         game.Shot("tour-stage-entry");
         game.WaitUntil(() => !entry.IsAlive(), "the opening to end by itself", seconds: 30);
+    }
+
+    /// <summary>The squad's ships warp down one after another, each in a column of light where it lands.</summary>
+    private static void WatchWarpIn(PlaytestGame game, InGameManager root)
+    {
+        var particle = InGameDef.APPEARANCE_PARTICLE_ID;
+        game.WaitUntil(() => ParticleAcc.isParticleLoadFinish((DataRecordParticle.Particle)particle), "the warp's particle to load", seconds: 30);
+        game.WaitUntil(() => Scenes.FindAll<FwParticle>().Count(effect => effect.getResName().Contains("BaseAppear", StringComparison.Ordinal) && effect.isParticlePlaying()) >= 2,
+            "two ships to warp in, each in its column of light", seconds: 10);
+        game.Shot("tour-warp-in");
     }
 
     private static InGameManager WaitForState(PlaytestGame game, InGameManager? root, InGameProgress.State state, float seconds)
