@@ -19,7 +19,9 @@ public sealed class GetRescueList : RequestBase<GetRescueList.GetRescueListResul
     {
         var handle = new Handles.RescueList();
         await requetAPI(cancellationToken, handle);
-        return new GetRescueListResult([.. (handle.result!.RescueList ?? []).Select(rescue => new GetRescueListResult.RescueData(rescue.UserId, rescue.RoomId))]);
+        var result = new GetRescueListResult([.. (handle.result!.RescueList ?? []).Select(rescue => new GetRescueListResult.RescueData(rescue.UserId, rescue.RoomId))]);
+        FwMessage2Base.create<IconBadgeEventMessage.UpdateRescueBadgeIcon>().send(result.rescueDataList);
+        return result;
     }
 
     public sealed class GetRescueListResult(IReadOnlyList<GetRescueListResult.RescueData> rescueDataList)

@@ -1,8 +1,9 @@
+using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 
-/// <summary>The footer of the home hub: six tabs between the main screens. Only the home tab leads anywhere yet.</summary>
+/// <summary>The footer of the home hub: six tabs between the main screens, the co-op tab with a badge for new calls for help.</summary>
 public sealed class HomeFooterHudScreen : GameHudScreenBase,
     IFwMessage2Listener<HomeFooterButtonCtrlMessage.DisableFooterButton>, IFwMessage2Listener<HomeFooterButtonCtrlMessage.EnableFooterButton>
 {
@@ -10,6 +11,9 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
     private HomeFooterHudUIController? _uiController;
     private HomeFooterHudUIController.eTab _lastSelectTabType = HomeFooterHudUIController.eTab.__Invalid__;
     private int localProhibitInputCounter;
+    private bool _isFirstScreen = true;
+    private TimeSpan? _accessDateTime;
+    private bool _isAceessing;
 
     public HomeFooterHudScreen() => addPrefabAddress("UISS/Home/Common/FooterMenu/Prefabs/Pf_HomeCmnFooterMenu_Hud");
 
@@ -29,7 +33,17 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
 
     public void receiveMessage(HomeFooterButtonCtrlMessage.EnableFooterButton message) => setTabEanbleAll(true);
 
-    public override void show() => _uiController?.SceneObject.SetActive(true);
+    public const string RESCUE_SPAN_PARAM = "RESCUE_GET_LIST_SPAN_SECONDS_HOME";
+
+    /// <summary>The home screen that opens the hub has just had its badges from the home summary, so its first showing asks for none.</summary>
+    public override void show()
+    {
+        _uiController?.SceneObject.SetActive(true);
+        bool isArrival = _lastSelectTabType == HomeFooterHudUIController.eTab.Home && _isFirstScreen;
+        if (_lastSelectTabType != HomeFooterHudUIController.eTab.QuickMulti && !isArrival)
+            requestGetBadgeParam();
+        _isFirstScreen = false;
+    }
 
     public override void hide() => _uiController?.SceneObject.SetActive(false);
 
@@ -71,6 +85,27 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
 
     public void setBadge(HomeFooterHudUIController.eTab tab, bool isOn) => _uiController?.setBadge(tab, isOn);
 
+    /// <summary>Asks for the calls for help now and then; a failed check is let go, so the next showing asks again.</summary>
+    public void requestGetBadgeParam()
+    {
+        if (_isAceessing || HomeManager.BadgeMgr is not { } badges)
+            return;
+
+        var span = NetworkClient.Instance?.ServerCommonParam?.GetIntValue(RESCUE_SPAN_PARAM) ?? 0;
+        if (_accessDateTime is { } last && (Clock.Uptime - last).TotalSeconds <= span)
+            return;
+
+        _isAceessing = true;
+        _accessDateTime = Clock.Uptime;
+        badges.checkBadgeRequest(eIconBadge.Rescue, result =>
+        {
+            setBadge(HomeFooterHudUIController.eTab.QuickMulti, result.badgeNum != 0);
+            _isAceessing = false;
+        }, isForce: true, failedCallback: () => _isAceessing = false);
+    }
+
+    public bool isRescueCheckRunning => _isAceessing;
+
     public void setTabEanbleAll(bool isEnable)
     {
         for (var each = (HomeFooterHudUIController.eTab)0; each < HomeFooterHudUIController.eTab.__Count__; each++)
@@ -98,6 +133,12 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         {
             NotOpenYet.open();
             return;
+        }
+
+        if (tab == HomeFooterHudUIController.eTab.QuickMulti)
+        {
+            HomeManager.BadgeMgr?.SaveRescueData();
+            setBadge(tab, false);
         }
 
         setSelectTab(tab);

@@ -28,12 +28,6 @@ public sealed partial class IconBadgeManager
         store(eIconBadge.Shop, seen == null ? (uint)message.Payload.Count : (uint)message.Payload.Count(uid => !seen.Contains(uid)));
     }
 
-    public void receiveMessage(Badge.UpdateExchangeBadgeIcon message)
-    {
-        var seen = settings._exchangeListProductUIds;
-        store(eIconBadge.Exchange, seen == null ? (uint)message.Payload.Count : (uint)message.Payload.Count(uid => !seen.Contains(uid)));
-    }
-
     /// <summary>A new mentee list, a mentor reward to take, and the mentor menu newly in reach, one each.</summary>
     public void receiveMessage(Badge.UpdateMentorBadgeIcon message)
     {
@@ -73,5 +67,5 @@ public sealed partial class IconBadgeManager
 
     private static uint newSince(uint now, uint seen) => now > seen ? now - seen : 0;
 
-    private static T[] mergeSeen<T>(T[]? seen, IEnumerable<T> uids) => seen == null ? [.. uids] : [.. seen.Concat(uids.Where(uid => !seen.Contains(uid)))];
+    private static T[] mergeSeen<T>(T[]? seen, IEnumerable<T> uids) => [.. (seen ?? []).Concat(uids).Distinct()];
 }

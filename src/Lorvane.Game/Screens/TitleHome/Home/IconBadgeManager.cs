@@ -1,6 +1,7 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Friend;
 using Lorvane.Game.Network.PresentBox;
+using Lorvane.Game.Network.Rescue;
 using Badge = Lorvane.Game.Foundation.IconBadgeEventMessage;
 
 namespace Lorvane.Game.Screens.TitleHome;
@@ -32,11 +33,23 @@ public interface IIconBadgeManager
 
     void checkBadgeRequest(eIconBadge badge, IconBadgeManager.BadgeCheckEndCallback? callback, bool isForce);
 
+    void checkBadgeRequest(eIconBadge badge, IconBadgeManager.BadgeCheckEndCallback? callback, bool isForce, Action? failedCallback);
+
     bool isCheckBadgeBusy();
 
     uint getBadgeNum(eIconBadge badge);
 
     void setBadgeNum(eIconBadge badge, uint count);
+
+    void SaveRescueData();
+
+    void saveExchangeProductIds(IEnumerable<uint> uids);
+
+    void saveExchangeProductId(uint uid);
+
+    int getNewNumExchangeProductIds(IEnumerable<uint> uids);
+
+    bool isNewBadgeExchangeId(uint uid);
 
     void saveShopProductIds(IEnumerable<long> uids);
 
@@ -54,7 +67,7 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
     IFwMessage2Listener<Badge.UpdateFrinedRequest>, IFwMessage2Listener<Badge.UpdatePresentBoxUnreceived>,
     IFwMessage2Listener<Badge.UpdateNoticeBadgeIcon>, IFwMessage2Listener<Badge.UpdateShopBadgeIcon>,
     IFwMessage2Listener<Badge.UpdateExchangeBadgeIcon>, IFwMessage2Listener<Badge.UpdateMentorBadgeIcon>,
-    IFwMessage2Listener<Badge.UpdateGachaBadgeIcon>
+    IFwMessage2Listener<Badge.UpdateGachaBadgeIcon>, IFwMessage2Listener<Badge.UpdateRescueBadgeIcon>
 {
     private const int StepStart = 0;
     private const int StepRunning = 1;
@@ -96,7 +109,10 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
 
     public bool isDirty(eIconBadge badge) => _badgeDataDic[badge].isDirty;
 
-    public void checkBadgeRequest(eIconBadge badge, BadgeCheckEndCallback? callback, bool isForce)
+    public void checkBadgeRequest(eIconBadge badge, BadgeCheckEndCallback? callback, bool isForce) => checkBadgeRequest(badge, callback, isForce, failedCallback: null);
+
+    /// <param name="failedCallback">Called instead of <paramref name="callback"/> when the check itself fails, so a caller that waits can stop waiting.</param>
+    public void checkBadgeRequest(eIconBadge badge, BadgeCheckEndCallback? callback, bool isForce, Action? failedCallback)
     {
         var work = _badgeDataDic[badge];
         if (isForce)
@@ -109,6 +125,8 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
 
         if (callback != null)
             work.checkEndCallbackList.AddLast(callback);
+        if (failedCallback != null)
+            work.checkFailedCallbackList.AddLast(failedCallback);
         if (_checkBadgeReqDataList.Any(request => request.iconBadgeType == badge))
             return;
 
@@ -172,10 +190,13 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
                 }
                 else
                 {
-                    FwDebugLog.PrintWarning($"CheckBadgeTask Error! iconBadgeType={request.iconBadgeType}");
+                    FwDebugLog.PrintError($"CheckBadgeTask Error! iconBadgeType={request.iconBadgeType}");
+                    foreach (var failed in work.checkFailedCallbackList)
+                        failed();
                 }
 
                 work.checkEndCallbackList.Clear();
+                work.checkFailedCallbackList.Clear();
                 request.updateStep = StepFinished;
                 return false;
             default:
@@ -196,6 +217,7 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
         {
             eIconBadge.PresentBoxNotReceived => started(new GetPresentList()),
             eIconBadge.FriendRequest => started(new SyncFriendInfo()),
+            eIconBadge.Rescue => started(new GetRescueList(isQuiet: true)),
             _ => null,
         };
         if (request == null)
@@ -228,6 +250,8 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
         public uint badgeNum { get; set; }
 
         public LinkedList<BadgeCheckEndCallback> checkEndCallbackList { get; } = [];
+
+        public LinkedList<Action> checkFailedCallbackList { get; } = [];
     }
 
     public sealed class RequestData(eIconBadge iconBadgeType)

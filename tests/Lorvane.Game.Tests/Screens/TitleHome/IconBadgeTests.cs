@@ -1,0 +1,96 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Screens.TitleHome;
+using Badge = Lorvane.Game.Foundation.IconBadgeEventMessage;
+using Rescue = Lorvane.Game.Network.Rescue.GetRescueList.GetRescueListResult.RescueData;
+using Reset = Lorvane.Data.DataRecordExchangeProduct.eLimitResetType;
+
+namespace Lorvane.Game.Tests.Screens.TitleHome;
+
+public sealed class IconBadgeTests : GameFixture
+{
+    // Ordinary trade offers carry 1 in their top byte.
+    private const uint Daily = 0x01000001;
+    private const uint Weekly = 0x01000002;
+    private const uint Monthly = 0x01000003;
+    private const uint Lasting = 0x01000004;
+    private const uint Fresh = 0x01000005;
+
+    private readonly IconBadgeManager _badges = new();
+
+    public IconBadgeTests()
+    {
+        var manager = AddManager<FwMasterDataManager>();
+        RunUntil(manager.isScriptReady);
+        manager.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write(
+        [
+            new DataRecordExchange { exchange_id = 1, exchange_type = 1 },
+            offer(Daily, Reset.Day), offer(Weekly, Reset.Week), offer(Monthly, Reset.Month), offer(Lasting, Reset.None), offer(Fresh, Reset.Day),
+        ])));
+        _badges.init();
+    }
+
+    private static PlayerConfigData Player => PlayerConfigDataManager.Instance.ConfigData;
+
+    private static DataRecordExchangeProduct offer(uint uid, Reset reset) =>
+        new() { exchange_product_uid = uid, exchange_id = 1, limit_reset_type = (uint)reset };
+
+    private uint exchangeSeenAgo(TimeSpan ago)
+    {
+        Player._exchangeListProductUIds = [Daily, Weekly, Monthly, Lasting];
+        Player._exchangeListCheckAt = TimeValueObject.Now.Value - (long)ago.TotalSeconds;
+        FwMessage2Base.create<Badge.UpdateExchangeBadgeIcon>().send([Daily, Weekly, Monthly, Lasting, Fresh]);
+        return _badges.getBadgeNum(eIconBadge.Exchange);
+    }
+
+    [Fact]
+    public void Seen_trade_offers_count_again_once_their_limit_has_come_round_and_leave_the_seen_list()
+    {
+        // The clock stands on a Wednesday in the middle of January.
+        Assert.Equal(1u, exchangeSeenAgo(TimeSpan.FromHours(1)));
+        Assert.Equal([Daily, Weekly, Monthly, Lasting], Player._exchangeListProductUIds ?? []);
+
+        Assert.Equal(2u, exchangeSeenAgo(TimeSpan.FromDays(1)));
+        Assert.Equal([Weekly, Monthly, Lasting], Player._exchangeListProductUIds ?? []);
+        Assert.Equal(TimeValueObject.Now.Value, Player._exchangeListCheckAt);
+
+        Assert.Equal(3u, exchangeSeenAgo(TimeSpan.FromDays(8)));
+        Assert.Equal(4u, exchangeSeenAgo(TimeSpan.FromDays(40)));
+        Assert.Equal([Lasting], Player._exchangeListProductUIds ?? []);
+    }
+
+    [Fact]
+    public void Without_a_seen_list_every_offer_is_new_and_saving_starts_one()
+    {
+        FwMessage2Base.create<Badge.UpdateExchangeBadgeIcon>().send([Daily, Weekly]);
+        Assert.Equal(2u, _badges.getBadgeNum(eIconBadge.Exchange));
+        Assert.True(_badges.isNewBadgeExchangeId(Daily));
+
+        _badges.saveExchangeProductIds([Daily, Daily]);
+        _badges.saveExchangeProductId(Weekly);
+        Assert.Equal([Daily, Weekly], Player._exchangeListProductUIds ?? []);
+        Assert.Equal(TimeValueObject.Now.Value, Player._exchangeListCheckAt);
+        Assert.Equal(1, _badges.getNewNumExchangeProductIds([Daily, Weekly, Fresh]));
+        Assert.False(_badges.isNewBadgeExchangeId(Weekly));
+    }
+
+    [Fact]
+    public void Calls_for_help_count_until_the_co_op_tab_has_seen_them()
+    {
+        FwMessage2Base.create<Badge.UpdateRescueBadgeIcon>().send([new Rescue(7, 100), new Rescue(8, 200)]);
+        Assert.Equal(2u, _badges.getBadgeNum(eIconBadge.Rescue));
+
+        _badges.SaveRescueData();
+        FwMessage2Base.create<Badge.UpdateRescueBadgeIcon>().send([new Rescue(8, 200), new Rescue(7, 100)]);
+        Assert.Equal(0u, _badges.getBadgeNum(eIconBadge.Rescue));
+
+        // The same player calling from another room is a new call.
+        FwMessage2Base.create<Badge.UpdateRescueBadgeIcon>().send([new Rescue(7, 100), new Rescue(7, 300)]);
+        Assert.Equal(1u, _badges.getBadgeNum(eIconBadge.Rescue));
+    }
+
+    public override void Dispose()
+    {
+        _badges.cleanup();
+        base.Dispose();
+    }
+}
