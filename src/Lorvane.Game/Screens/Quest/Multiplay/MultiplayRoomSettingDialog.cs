@@ -53,8 +53,8 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
             _uiController.onButtonClickCallback = onButtonClick;
             _uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.OkCancel);
         }
-        setupButtons(RecruitDic, _originalSettingType);
-        setupButtons(TargetDic, _originalSettingType);
+        setupRecruitButton(_originalSettingType);
+        setupPurposeButton(_originalSettingType);
     }
 
     public override void OnClickCommonPositive()
@@ -82,12 +82,12 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
         if (RecruitDic.ContainsKey(button))
         {
             playSE_Decie();
-            toggle(RecruitDic, button);
+            toggleRecruitButton(button);
         }
         else if (TargetDic.ContainsKey(button))
         {
             playSE_Decie();
-            toggle(TargetDic, button);
+            togglePurposeButton(button);
         }
         else
         {
@@ -102,6 +102,16 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
             setting = button == pressed ? setting | flag : setting & ~flag;
         return setting;
     }
+
+    /// <summary>Marks selected the buttons of who may join whose flags the setting has.</summary>
+    public void setupRecruitButton(Setting setting) => setupButtons(RecruitDic, setting);
+
+    /// <summary>Marks selected the buttons of what the room is for whose flags the setting has.</summary>
+    public void setupPurposeButton(Setting setting) => setupButtons(TargetDic, setting);
+
+    public void toggleRecruitButton(MultiplayRoomSettingDialogUIController.eButton button) => toggle(RecruitDic, button);
+
+    public void togglePurposeButton(MultiplayRoomSettingDialogUIController.eButton button) => toggle(TargetDic, button);
 
     private void toggle(IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> group, MultiplayRoomSettingDialogUIController.eButton pressed)
     {
