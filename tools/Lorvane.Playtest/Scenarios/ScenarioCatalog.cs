@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Lorvane.Playtest;
 
 /// <summary>A scenario found by its attribute.</summary>
-public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false);
+public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false, bool IsPaced = false);
 
 public static class ScenarioCatalog
 {
@@ -18,7 +18,7 @@ public static class ScenarioCatalog
         if (options.ShotsFolder != null)
             Directory.CreateDirectory(options.ShotsFolder);
 
-        using var game = PlaytestGame.Start(options);
+        using var game = PlaytestGame.Start(scenario.IsPaced ? options with { IsPaced = true } : options);
         try
         {
             scenario.Steps(game);
@@ -40,7 +40,7 @@ public static class ScenarioCatalog
                 continue;
 
             var steps = method.CreateDelegate<Action<PlaytestGame>>();
-            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong)))
+            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong, attribute.IsPaced)))
                 throw new InvalidOperationException($"Two scenarios are named {attribute.Name}.");
         }
 

@@ -8,14 +8,22 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// A call for help answered from a battle: another pilot, in a game and process of its own, opens a co-op room, which calls for
 /// rescue while it waits. This pilot flies alone meanwhile, sees the rescue button come up, lists the calls, picks the room,
-/// confirms, and lands in that room beside its host.
+/// confirms, and lands in that room beside its host. In the long form the two then fly the caller's stage together to a clear,
+/// each gets the rewards, and both come back to the room.
 /// </summary>
 internal static class BattleRescueScenario
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     [Scenario("battle-rescue", Description = "A pilot flying alone answers another pilot's call for help from the battle's rescue list and joins that room.")]
-    private static void BattleRescue(PlaytestGame game)
+    private static void BattleRescue(PlaytestGame game) => Answer(game, flyTogether: false);
+
+    // The flight is a whole co-op battle of some minutes; the co-op scenarios fly one for every run already.
+    [Scenario("battle-rescue-flight", IsLong = true, IsPaced = true,
+        Description = "A pilot flying alone answers a call for help from the battle's rescue list, joins that room, and the two clear the stage together and come back with their rewards.")]
+    private static void BattleRescueFlight(PlaytestGame game) => Answer(game, flyTogether: true);
+
+    private static void Answer(PlaytestGame game, bool flyTogether)
     {
         using var caller = PeerProcess.Start(CoopPeer.Host, "Mira", game.Options, game.ServerUrl, PeerConditions.Good);
         try
@@ -50,6 +58,8 @@ internal static class BattleRescueScenario
             game.RunSeconds(1f);
             game.Shot("rescue-joined");
             Console.WriteLine($"Tarn left the battle and joined room {number} ({room.GetType().Name}).");
+            if (flyTogether)
+                FlyTheAnswer(game, caller, room);
         }
         catch (PlaytestFailure failure)
         {
@@ -59,6 +69,29 @@ internal static class BattleRescueScenario
         {
             caller.Kill();
         }
+    }
+
+    /// <summary>The rescuer and the caller get ready, clear the caller's stage side by side, and each comes back with its rewards.</summary>
+    private static void FlyTheAnswer(PlaytestGame game, PeerProcess caller, QuestFormationScreen room)
+    {
+        const int Squad = 2;
+        caller.Say($"members {Squad}");
+        CoopRoad.GetReady(game, room, Squad);
+        Hear(game, caller, "ready");
+        var before = Holdings.Now();
+        var stageId = CoopRoad.StageId;
+        CoopRoad.Launch(game);
+        var bot = CoopBattle.Fly(game, CoopBattle.WaitForFight(game));
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The rescue flight did not clear the stage. {bot.Report()}");
+        Console.WriteLine($"Mira: {Hear(game, caller, "decided")}");
+        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
+            game.Fail("The rescuer did not come back to the caller's room after the result.");
+        Console.WriteLine($"Tarn: back with {Holdings.CheckRewards(game, stageId, before)}");
+        Console.WriteLine($"Mira: back with {Hear(game, caller, "back")}");
+        caller.Say("look");
+        Hear(game, caller, "looked");
+        caller.Say("quit");
     }
 
     /// <summary>Serves on until the peer reports the word, and gives what follows it.</summary>
