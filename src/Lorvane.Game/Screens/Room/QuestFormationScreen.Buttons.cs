@@ -92,6 +92,16 @@ public sealed partial class QuestFormationScreen
         _stateCtrl.changeState(State.End);
     }
 
+    /// <summary>Back in the room after a battle, the topic bar leads to the co-op choice of the same stage; before one it does nothing.</summary>
+    private void onClickTopicButtonBattleEnd()
+    {
+        var openData = getScreenOpenData();
+        if (!openData._isBattleEnd)
+            return;
+        changeScreen(new Quest.MultiplayScreenOpenData { _selectStageId = openData._cache._stageId, _isBattleEnd = true }, isWaitParentScreenEnd: true, isLeaveBackLog: true);
+        playSE_Cancel();
+    }
+
     /// <summary>Leaves the room (the host's leaving closes it for all) and goes back the way the player came.</summary>
     public void ExitRoom()
     {

@@ -2,6 +2,7 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
@@ -51,7 +52,9 @@ public sealed partial class QuestFormationScreen : IFwMessage2Listener<InGameMes
         if (index < 0 || index >= (int)AppDef.PlayerType.__Count__ || !FwResourceLoader.checkInstance())
             return;
 
-        _stampsLoading.Add(((AppDef.PlayerType)index, FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(stampId.getIconPath(), isArrowError: true))));
+        // The member at index i of the room stands at docking place i, which names its board entry.
+        var playerType = PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)index);
+        _stampsLoading.Add((playerType, FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(stampId.getIconPath(), isArrowError: true))));
         _stampSound.playSound(memberId, stampId);
     }
 

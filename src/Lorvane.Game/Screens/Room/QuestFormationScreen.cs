@@ -109,8 +109,11 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     protected override bool isPlayerStatusHudButtonEnable => _matchRoom is not { IsOfflineMode: false };
 
     /// <summary>The room stands on the set of its stage's kind of world.</summary>
-    protected override void subLoad() =>
+    protected override void subLoad()
+    {
         loadBG(new Quest.MultiPlayBgScreenOpenData(_stageId == QuestFormationLobbyInfoCacheData.NotSet ? 0 : Quest.MultiPlayBgScreen.bgIdOf(_stageId)));
+        reserveHud<HomeTopicHudScreen>((_, _, _, _) => onClickTopicButtonBattleEnd());
+    }
 
     protected override void subLoadEnd(out IFormationBgController? background)
     {
@@ -121,6 +124,8 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
 
     protected override void subStart()
     {
+        getHud<HomeTopicHudScreen>()?.setText(RoomText.message(MessageLabels.home.formation.TOPIC_QUEST_FORMATION), isBackButtonShow: false);
+        showHud<HomeTopicHudScreen>(isAnimation: false);
         if (isDisconnect())
         {
             openDisconnectDialog();

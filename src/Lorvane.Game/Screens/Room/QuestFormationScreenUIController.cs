@@ -35,8 +35,15 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
     [Stored]
     public List<FwTextUIBase?> _texts { get; set; } = [];
 
+    /// <summary>The room's buttons by <see cref="eButton"/>, for the labels that change with the player's part in the room.</summary>
+    [Stored]
+    public List<CommonActionButtonSet?> _actionButtonSet { get; set; } = [];
+
     [Stored]
     public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public Image? _questAttributeTypeImage { get; set; }
 
     public Action<eButton>? onQuestFormationButtonClick { get; set; }
 
@@ -57,6 +64,7 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
         text(TextType.RoomId)?.setText(cache._isMultiplay
             ? cache._roomId.ToString("000000", System.Globalization.CultureInfo.InvariantCulture)
             : SoloRoomNumber);
+        setQuestAttributeIcon(cache._stageId);
     }
 
     protected override void subAwake()
@@ -125,12 +133,16 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
         }
     }
 
-    private void label(eButton button, ulong normal, ulong alternative, bool isAlternative)
+    /// <summary>The element of the stage's leading enemies; a stage without a record keeps the icon it has.</summary>
+    private void setQuestAttributeIcon(uint stageId)
     {
-        if (getButton(button) is { } target)
-            foreach (var caption in target.m_textList)
-                caption.OrNull()?.setText(RoomText.message(isAlternative ? alternative : normal));
+        if (_questAttributeTypeImage.OrNull() is not { } image || RoomUnits.stageEnemyType(stageId) is not { } element)
+            return;
+        FwUISSManager.CacheManager?.addPrefab(TextureCacheManager.eCacheType.AttributeIcon, element, image.SceneObject, isShowLoaedingIcon: false);
     }
+
+    private void label(eButton button, ulong normal, ulong alternative, bool isAlternative) =>
+        _actionButtonSet.ElementAtOrDefault((int)button).OrNull()?.setTextByMessageKey(isAlternative ? alternative : normal);
 
     private FwTextUIBase? text(TextType type) => _texts.ElementAtOrDefault((int)type).OrNull();
 }

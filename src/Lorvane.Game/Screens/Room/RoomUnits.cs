@@ -17,4 +17,8 @@ internal static class RoomUnits
     public static int skillPanelCount(uint charaId) => charaRecord(charaId) is { } chara
         ? DB.Tables?.DataRecordCharacterSkillPanelTable.All.Count(row => row.character_skill_panel_id == chara.character_skill_panel_id) ?? 0
         : 0;
+
+    /// <summary>The element of a stage's leading enemies, the first of its enemy types, whatever kind of stage it is.</summary>
+    public static uint? stageEnemyType(uint stageId) =>
+        DataTableQuestStage._Data?.findByStageId(stageId, isErrorLog: false)?.getEnemyType() is [var first, ..] ? first : null;
 }

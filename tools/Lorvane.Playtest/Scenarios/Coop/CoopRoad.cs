@@ -2,6 +2,7 @@ using Lorvane.Game.Battle;
 using Lorvane.Data;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
@@ -112,7 +113,7 @@ internal static class CoopRoad
             ?? game.Fail<StampIconUIBase>("The stamp window shows no stamp.");
         game.Click(EventSystem.ScreenCenterOf((RectTransform)first.Transform));
         game.WaitUntil(() => window.isRequestDead || !window.isStarted, "the stamp window to close", seconds: 10);
-        var self = (AppDef.PlayerType)Room!.Members.ToList().FindIndex(member => member.IsSelf);
+        var self = PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)Room!.Members.ToList().FindIndex(member => member.IsSelf));
         game.WaitUntil(() => room.boardEntry(self)?.IsShowingStamp == true, "the stamp over the player's own entry", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot($"coop-stamp-{Nickname}");
