@@ -3,7 +3,7 @@ namespace Lorvane.Game.Screens.Quest;
 // The banners' arrival, the choice of a stage once all are in, and the closing scroll.
 public sealed partial class EventQuestInfoWindowUI
 {
-    private void stateBannerIn()
+    protected override void stateBannerIn()
     {
         if (_bannerSelectIndex < _bannerUIs.Count)
             _bannerUIs[_bannerSelectIndex].startIn(_bannerWindowSprite, _questRequest);
@@ -11,7 +11,7 @@ public sealed partial class EventQuestInfoWindowUI
         _stateCtrl.changeState(State.BannerStay);
     }
 
-    private void stateBannerStay()
+    protected override void stateBannerStay()
     {
         if (!_waiter.update())
             return;
@@ -98,23 +98,6 @@ public sealed partial class EventQuestInfoWindowUI
         return true;
     }
 
-    // The column scrolls along a smoothstep from where the chosen banner shows down to the bottom.
-    private void stateBannerStay2()
-    {
-        if (_waiter.update())
-        {
-            setScroll(0);
-            _stateCtrl.changeState(State.Stay);
-            return;
-        }
-
-        float t = Math.Clamp((_scrollTime - _waiter.getRestWaitTime()) / _scrollTime, 0, 1);
-        setScroll((1 - ((3 * t * t) - (2 * t * t * t))) * scrollTargetPos);
-    }
-
-    private void setScroll(float position)
-    {
-        if (_scroll.OrNull() is { } scroll)
-            scroll.VerticalNormalizedPosition = position;
-    }
+    // The closing scroll starts where the chosen banner shows.
+    protected override float scrollStart => scrollTargetPos;
 }

@@ -10,28 +10,11 @@ namespace Lorvane.Game.Screens.Quest;
 /// event shows the player's best score and the score ladder in place of the board. The window chooses the stage itself: the
 /// first one not yet cleared, or, when all are, the one last flown.
 /// </summary>
-public sealed partial class EventQuestInfoWindowUI : FwUIBase
+public sealed partial class EventQuestInfoWindowUI : QuestInfoWindowUIBase<EventQuestInfoBannerUI>
 {
-    /// <summary>Banners come in a thirtieth of a second apart.</summary>
-    private const float BannerInterval = 1f / 30;
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private readonly FwTimeWaiter _waiter = new();
-    private List<EventQuestInfoBannerUI> _bannerUIs = [];
-    private int _bannerSelectIndex;
     private Sprite? _bannerWindowSprite;
     private GetQuestListRequest? _questRequest;
     private bool _isChallengeHiScore;
-
-    public enum State
-    {
-        In,
-        BannerIn,
-        BannerStay,
-        BannerStay2,
-        Stay,
-        End,
-    }
 
     [Stored]
     public EventQuestInfoTermsBoardUI? _termsBoardListUI { get; set; }
@@ -46,16 +29,10 @@ public sealed partial class EventQuestInfoWindowUI : FwUIBase
     public SceneObject? _rankingButtonRoot { get; set; }
 
     [Stored]
-    public ScrollRect? _scroll { get; set; }
-
-    [Stored]
     public RectTransform? _contentRect { get; set; }
 
     [Stored]
     public VerticalLayoutGroup? _layoutGroup { get; set; }
-
-    [Stored]
-    public float _scrollTime { get; set; } = 0.3f;
 
     /// <summary>Told the index of the banner that the window chose.</summary>
     public Action<int>? updateSelectIndex { get; set; }
@@ -69,10 +46,6 @@ public sealed partial class EventQuestInfoWindowUI : FwUIBase
         set => _isChallengeHiScore = value;
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
-    public int selectIndex => _bannerSelectIndex;
-
     public IReadOnlyList<EventQuestInfoBannerUI> bannerUIs => _bannerUIs;
 
     public EventQuestInfoTermsBoardUI? termsBoard => _termsBoardListUI.OrNull();
@@ -80,8 +53,6 @@ public sealed partial class EventQuestInfoWindowUI : FwUIBase
     public EventQuestInfoChallengeHiScoreRewardListUI? challengeRewards => _challengeRewardUI.OrNull();
 
     public EventQuestInfoChallengeHiScoreHiScore? challengeHiScore => _challengeHiScoreUI.OrNull();
-
-    public void setResourceUI(List<EventQuestInfoBannerUI> banners) => _bannerUIs = banners;
 
     public void startIn(Sprite? bannerSprite, GetQuestListRequest? request, Action<int>? callback, bool isActiveRankingButton)
     {
@@ -109,14 +80,6 @@ public sealed partial class EventQuestInfoWindowUI : FwUIBase
         _stateCtrl.changeState(State.In);
     }
 
-    public void startBanner()
-    {
-        _bannerSelectIndex = 0;
-        _stateCtrl.changeState(State.BannerIn);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
     public bool changeBanner(int index)
     {
         _bannerSelectIndex = index;
@@ -135,40 +98,9 @@ public sealed partial class EventQuestInfoWindowUI : FwUIBase
             banner.updateStaminaColor();
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
     /// <summary>Whether the quest cache holds the stage, in its world's stage list.</summary>
     public static bool IsExistQuestCache(uint stageId) =>
         NetCacheQuestInfo.Instance.get(AppDef.getWorldId(stageId)) is { } world && world.questStageDic.ContainsKey(stageId);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.In, () => { });
-        _stateCtrl.registerState(State.BannerIn, stateBannerIn);
-        _stateCtrl.registerState(State.BannerStay, stateBannerStay);
-        _stateCtrl.registerState(State.BannerStay2, stateBannerStay2);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 
     private EventQuestInfoBannerUI? selected() =>
         _bannerSelectIndex >= 0 && _bannerSelectIndex < _bannerUIs.Count ? _bannerUIs[_bannerSelectIndex] : null;

@@ -8,30 +8,13 @@ namespace Lorvane.Game.Screens.Quest;
 /// The window of an area: a column of its visible stages that come in one after the other, the last one selected, and the board of
 /// the selected stage. A tap on another banner selects it and refills the board.
 /// </summary>
-public sealed class QuestInfoWindowUI : FwUIBase
+public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
 {
-    /// <summary>Banners come in a thirtieth of a second apart.</summary>
-    private const float BannerInterval = 1f / 30;
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private readonly FwTimeWaiter _waiter = new();
     private readonly List<uint> _stageIdList = [];
-    private List<QuestInfoBannerUI> _bannerUIs = [];
     private uint _areaID = 0xFFFFFFFF;
-    private int _bannerSelectIndex;
     private Sprite? _bannerWindowSprite;
     private GetQuestListResult? _questResult;
     private DataRecordCampaignQuestStamina? _campaignRecord;
-
-    public enum State
-    {
-        In,
-        BannerIn,
-        BannerStay,
-        BannerStay2,
-        Stay,
-        End,
-    }
 
     [Stored]
     public Image? _windowImage { get; set; }
@@ -42,27 +25,15 @@ public sealed class QuestInfoWindowUI : FwUIBase
     [Stored]
     public QuestInfoTermsBoardUI? _termsBoardUI { get; set; }
 
-    [Stored]
-    public ScrollRect? _scroll { get; set; }
-
-    [Stored]
-    public float _scrollTime { get; set; } = 0.3f;
-
     public List<QuestInfoBannerUI> bannerUIs
     {
         get => _bannerUIs;
         set => setResourceUI(value);
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public IReadOnlyList<uint> stageIdList => _stageIdList;
 
-    public int selectIndex => _bannerSelectIndex;
-
     public QuestInfoTermsBoardUI? termsBoard => _termsBoardUI.OrNull();
-
-    public void setResourceUI(List<QuestInfoBannerUI> banners) => _bannerUIs = banners;
 
     /// <summary>Opens on an area's visible stages, with the board of the last; answers that stage's index.</summary>
     public int startIn(uint areaId, GetQuestListResult? questResult, Sprite? windowSprite, Sprite? bannerSprite)
@@ -100,14 +71,6 @@ public sealed class QuestInfoWindowUI : FwUIBase
         return _bannerSelectIndex;
     }
 
-    public void startBanner()
-    {
-        _bannerSelectIndex = 0;
-        _stateCtrl.changeState(State.BannerIn);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
     public void changeBanner(int index)
     {
         if (index < 0 || index >= _stageIdList.Count)
@@ -122,46 +85,9 @@ public sealed class QuestInfoWindowUI : FwUIBase
     /// <summary>The stage of the selected banner.</summary>
     public uint getDecideStageId() => _bannerSelectIndex >= 0 && _bannerSelectIndex < _stageIdList.Count ? _stageIdList[_bannerSelectIndex] : 0;
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.In, () => { });
-        _stateCtrl.registerState(State.BannerIn, stateBannerIn);
-        _stateCtrl.registerState(State.BannerStay, stateBannerStay);
-        _stateCtrl.registerState(State.BannerStay2, stateBannerStay2);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
     private Network.Common.QuestData? questOf(uint stageId) => _questResult?.questStageList.FirstOrDefault(quest => quest.stageId == stageId);
 
-    private void setScroll(float position)
-    {
-        if (_scroll.OrNull() is { } scroll)
-            scroll.VerticalNormalizedPosition = position;
-    }
-
-    private void stateBannerIn()
+    protected override void stateBannerIn()
     {
         if (_bannerSelectIndex < _bannerUIs.Count && _bannerSelectIndex < _stageIdList.Count)
             _bannerUIs[_bannerSelectIndex].startIn(_stageIdList[_bannerSelectIndex], _bannerWindowSprite, _questResult, _campaignRecord);
@@ -170,7 +96,7 @@ public sealed class QuestInfoWindowUI : FwUIBase
         _stateCtrl.changeState(State.BannerStay);
     }
 
-    private void stateBannerStay()
+    protected override void stateBannerStay()
     {
         if (!_waiter.update())
             return;
@@ -195,19 +121,5 @@ public sealed class QuestInfoWindowUI : FwUIBase
             _bannerUIs[i].setupSelectButton(i == _bannerSelectIndex);
         _waiter.setWaitTime(_scrollTime);
         _stateCtrl.changeState(State.BannerStay2);
-    }
-
-    // The column scrolls from top to bottom along a smoothstep.
-    private void stateBannerStay2()
-    {
-        if (_waiter.update())
-        {
-            setScroll(0);
-            _stateCtrl.changeState(State.Stay);
-            return;
-        }
-
-        float t = Math.Clamp((_scrollTime - _waiter.getRestWaitTime()) / _scrollTime, 0, 1);
-        setScroll(1 - (3 * t * t - 2 * t * t * t));
     }
 }
