@@ -65,7 +65,9 @@ internal static class CoopPeer
         var stageId = CoopRoad.StageId;
         var root = CoopBattle.WaitForFight(game);
         PeerLink.Report("fighting");
+        var traffic = MemberTraffic.Start();
         var bot = CoopBattle.Fly(game, root);
+        PeerLink.Report("traffic " + (traffic?.Report() ?? "0 0 0"));
         if (CoopBattle.HasLostRoom)
         {
             PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));

@@ -22,6 +22,19 @@ internal static class CoopScenario
     [Scenario("coop-host-lost", Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
+    [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay, and each counts the bytes it sent and received in the fight.")]
+    private static void BenchTraffic(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) =>
+    {
+        HearAll(game, peers, "fighting");
+        var traffic = HearAll(game, peers, "traffic");
+        var table = new BenchTable();
+        table.Add(TrafficBench.Figure(peers.Select(peer => peer.Name).Zip(traffic)));
+        Tell(peers, HearAll(game, peers, "decided"));
+        Tell(peers, HearAll(game, peers, "back"));
+        LookAgain(game, peers);
+        table.Print();
+    });
+
     /// <summary>Everyone clears the stage, gets the rewards and is back in the room.</summary>
     private static void FlyTogether(PlaytestGame game, List<PeerProcess> peers)
     {

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Lorvane.Game.Multiplay;
+using Lorvane.Realtime;
+
+namespace Lorvane.Playtest;
+
+/// <summary>What one member's relay client carries over a span of the fight, in bytes a second each way.</summary>
+internal sealed class MemberTraffic
+{
+    private readonly FwMultiplayStatistics _statistics;
+    private readonly TrafficCount _sentAtStart;
+    private readonly TrafficCount _receivedAtStart;
+    private readonly long _msAtStart;
+
+    private MemberTraffic(FwMultiplayStatistics statistics)
+    {
+        _statistics = statistics;
+        _statistics.EnableStatistics = true;
+        (_sentAtStart, _receivedAtStart, _msAtStart) = (statistics.TrafficStatsOutgoing, statistics.TrafficStatsIncoming, statistics.TrafficStatsElapsedMs);
+    }
+
+    /// <summary>Starts counting now, or gives null when the game has no relay client to count.</summary>
+    public static MemberTraffic? Start() => FwMultiplayManager.Instance.Statistics is { } statistics ? new MemberTraffic(statistics) : null;
+
+    /// <summary>The rates since the start, as "sent received seconds": bytes a second that the socket carried, and the span.</summary>
+    public string Report()
+    {
+        var seconds = Math.Max(1, _statistics.TrafficStatsElapsedMs - _msAtStart) / 1000.0;
+        var sent = (_statistics.TrafficStatsOutgoing.PacketBytes - _sentAtStart.PacketBytes) / seconds;
+        var received = (_statistics.TrafficStatsIncoming.PacketBytes - _receivedAtStart.PacketBytes) / seconds;
+        return string.Create(CultureInfo.InvariantCulture, $"{sent:0} {received:0} {seconds:0.0}");
+    }
+}
