@@ -32,6 +32,7 @@ static async Task<int> ServeAsync(ServerOptions options, CancellationToken inter
     try
     {
         using var server = GameServer.Start(options);
+        server.WaitUntilReady();
         Console.WriteLine($"Listening on {server.Url}{(options.OpenToNetwork ? " and on the local network" : "")}. Ctrl+C stops it.");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;

@@ -14,7 +14,7 @@ namespace Lorvane.Server;
 /// with a code, never a bare HTTP failure, and nothing is changed.
 /// </summary>
 internal sealed class ApiEndpoint(
-    ApiOperations operations, ApiParamCodec codec, GameDatabase database, GameRules rules, ServerOptions options, TimeProvider clock,
+    ApiOperations operations, ApiParamCodec codec, GameDatabase database, LoadingRules loading, ServerOptions options, TimeProvider clock,
     ILogger<ApiEndpoint> log)
 {
     /// <summary>The largest envelope the game sends is a few kilobytes.</summary>
@@ -91,26 +91,27 @@ internal sealed class ApiEndpoint(
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
 
-        var now = clock.GetUtcNow().ToUnixTimeSeconds();
         LiveSession? session = null;
         ApiCall? call = null;
-        APIResponseData answer(SqliteConnection db)
-        {
-            session = LiveSessions.Resolve(db, envelope.session, now);
-            call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = session?.UserId };
-            if (session != null)
-                call.ReplySession = envelope.session;
-            if (operation.NeedsSession && session == null)
-                throw ApiRefusal.SessionTimeout();
-            if (session is { RenewalDue: true } && !operation.ReadsOnly)
-                LiveSessions.Renew(db, session, now);
-
-            var param = operation.Run(call, envelope.param);
-            return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
-        }
-
         try
         {
+            var rules = await loading.Loaded;
+            var now = clock.GetUtcNow().ToUnixTimeSeconds();
+            APIResponseData answer(SqliteConnection db)
+            {
+                session = LiveSessions.Resolve(db, envelope.session, now);
+                call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = session?.UserId };
+                if (session != null)
+                    call.ReplySession = envelope.session;
+                if (operation.NeedsSession && session == null)
+                    throw ApiRefusal.SessionTimeout();
+                if (session is { RenewalDue: true } && !operation.ReadsOnly)
+                    LiveSessions.Renew(db, session, now);
+
+                var param = operation.Run(call, envelope.param);
+                return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
+            }
+
             if (!operation.ReadsOnly)
                 return await database.WriteAsync(answer);
 

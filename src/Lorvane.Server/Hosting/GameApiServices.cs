@@ -13,9 +13,7 @@ internal static class GameApiServices
         services.AddSingleton(codec);
         services.AddSingleton(database);
         services.AddSingleton(options.Clock);
-        var rules = GameRules.Load(options.RulesFolder, options.MasterData ?? ServerMaster.Load(options.Content));
-        HouseAccounts.Ensure(database, rules, options.Clock.GetUtcNow().ToUnixTimeSeconds());
-        services.AddSingleton(rules);
+        services.AddSingleton(new LoadingRules(options, database));
         services.AddSingleton(new LiveSessions(database, options.Clock));
         services.AddSingleton(_ => operations(codec, options));
         services.AddSingleton<ApiEndpoint>();

@@ -15,11 +15,13 @@ public sealed class GameServer : IDisposable
 
     private readonly WebApplication _app;
     private readonly Lorvane.Realtime.RelayServer _relay;
+    private readonly LoadingRules _rules;
 
     private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay)
     {
         _app = app;
         _relay = relay;
+        _rules = app.Services.GetRequiredService<LoadingRules>();
         Port = new Uri(app.Urls.First()).Port;
     }
 
@@ -33,7 +35,13 @@ public sealed class GameServer : IDisposable
     /// <summary>Whether the player with this decimal id holds this live game session; the relay's check at login. Safe on any thread.</summary>
     public bool IsSessionLive(string userId, string session) => Services.GetRequiredService<LiveSessions>().IsLive(userId, session);
 
-    /// <summary>Returns once the server is listening.</summary>
+    /// <summary>
+    /// Waits until the rules and master data are read, which <see cref="Start"/> leaves running in the background.
+    /// </summary>
+    /// <exception cref="Exception">They could not be read; every request fails meanwhile.</exception>
+    public void WaitUntilReady() => _rules.Loaded.GetAwaiter().GetResult();
+
+    /// <summary>Returns once the server is listening; its rules may still be loading, and requests wait for them.</summary>
     /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>
     public static GameServer Start(ServerOptions options)
     {
@@ -74,6 +82,9 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        // The rules' background load also writes the house accounts: the database's folder may go once this returns. A
+        // failed load has been reported to every request, so only its end is waited for here.
+        Task.WaitAny(_rules.Loaded);
         _relay.Dispose();
         RunDetached(async () =>
         {

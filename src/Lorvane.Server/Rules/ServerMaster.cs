@@ -8,6 +8,6 @@ internal static class ServerMaster
 {
     public static MemoryDatabase Load(AssetRelease content) =>
         File.Exists(content.ServerMasterFile)
-            ? new MemoryDatabase(File.ReadAllBytes(content.ServerMasterFile))
+            ? new MemoryDatabase(File.ReadAllBytes(content.ServerMasterFile), internString: false, maxDegreeOfParallelism: Environment.ProcessorCount)
             : new MemoryDatabase(MasterFile.Write([]));
 }

@@ -25,8 +25,10 @@ internal static class StartupBench
             && (screens.getForwardScreen(LayerManager.eLayerType.UI) is TitleTopScreen { isStarted: true }
                 || screens.dialogStack.OfType<TermsOfUseAndPrivacyPolicyDialog>().Any(dialog => dialog.isStarted)),
             "the title", seconds: 60);
-        return DateTime.Now - Process.GetCurrentProcess().StartTime;
+        return SinceProcessStart();
     }
+
+    public static TimeSpan SinceProcessStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     /// <summary>Runs the hand-over to the battle that <paramref name="ready"/> begins, until the battle's first tick.</summary>
     public static TimeSpan ReadyToFirstFrame(PlaytestGame game, Action ready)

@@ -1,0 +1,17 @@
+namespace Lorvane.Server;
+
+/// <summary>
+/// The server's rules and master data, read in the background from the moment the server starts, so that it listens at once
+/// and a game in the same process boots while they load. A request waits for them; a failed load fails every request.
+/// </summary>
+internal sealed class LoadingRules
+{
+    public LoadingRules(ServerOptions options, GameDatabase database) => Loaded = Task.Run(() =>
+    {
+        var rules = GameRules.Load(options.RulesFolder, options.MasterData ?? ServerMaster.Load(options.Content));
+        HouseAccounts.Ensure(database, rules, options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        return rules;
+    });
+
+    public Task<GameRules> Loaded { get; }
+}
