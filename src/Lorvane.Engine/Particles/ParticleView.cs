@@ -3,6 +3,12 @@ namespace Lorvane.Engine;
 /// <summary>Places an emitter's particles in the world for drawing. The emitter's scale scales them.</summary>
 internal readonly struct ParticleView(ParticleEmitter emitter)
 {
+    /// <summary>
+    /// How far a flat particle floats above its plane. Effects that lie on the floor sit where the floor is, and two surfaces at one
+    /// depth fight over every pixel.
+    /// </summary>
+    private const float GroundLift = 0.03f;
+
     private readonly ParticleRecipe _recipe = emitter.Recipe;
     private readonly Matrix4x4 _toWorld = emitter.Recipe.StaysBehind ? Matrix4x4.Identity : emitter.Transform.LocalToWorld;
     private readonly Quaternion _rotation = emitter.Transform.Rotation;
@@ -41,6 +47,9 @@ internal readonly struct ParticleView(ParticleEmitter emitter)
             _ => _rotation * Quaternion.AngleAxis(particle.Angle, Vector3.Up),
         };
         var size = Vector3.Scale(_recipe.Aspect * particle.SizeNow(_recipe), _scale);
-        return Matrix4x4.Compose(_toWorld.TransformPoint(particle.Position), turn, size);
+        var position = _toWorld.TransformPoint(particle.Position);
+        if (_recipe.Facing == ParticleFacing.Ground)
+            position += _rotation * Vector3.Up * GroundLift;
+        return Matrix4x4.Compose(position, turn, size);
     }
 }
