@@ -152,13 +152,21 @@ public sealed partial class InGameProgress
         if (Step == 0 && _resultType == ResultType.StageClear && Now.addMicroseconds(InGameTime.toMicroseconds(END_WAIT, InGameTime.Round.Truncate)) >= _timerValue)
         {
             _stateCtrl.nextStep();
-            _music?.clearEffect();
-            FwMessage2Manager.create<InGameMessage.GameClearEffect>().send();
-            TalkEvents?.update();
+            playClearEffect();
         }
 
         if (TimerReached)
             changeState(_resultType == ResultType.StageClear ? State.StageClear : State.GameOver, GAME_OVER_WAIT);
+    }
+
+    /// <summary>The clear is told: its lines, the fanfare, the own pilot's cheer, and the banner once the cut-in has stood aside.</summary>
+    private void playClearEffect()
+    {
+        TalkEvents?.update();
+        _music?.clearEffect();
+        SelfVoiceData?.play(BattleVoiceSituation.eVoiceSituationType.StageClear, true);
+        InGameGraphicsManager.inactiveCutInCamera();
+        FwMessage2Manager.create<InGameMessage.GameClearEffect>().send();
     }
 
     private void stateStageClear()

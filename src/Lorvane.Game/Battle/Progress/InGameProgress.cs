@@ -143,6 +143,9 @@ public sealed partial class InGameProgress : InGameReplicatorBase
 
     private static InGameEnemyManager? Enemies => InGameManager.Instance?.ReplicatorManager?.EnemyManager;
 
+    /// <summary>The voice of the pilot whose ship this player controls.</summary>
+    public static BattleVoiceSituation.CharaVoice? SelfVoiceData => InGameManager.Instance?.ReplicatorManager?.SelfPlayer?.ControlStrikeShip?.getCharaVoice();
+
     /// <summary>The share of HP that the boss on the field has left, or none while no boss is out.</summary>
     private static float? bossHpRate() =>
         Enemies is { } enemies && enemies.getBossIndex() is var index and >= 0 && enemies.getEnemy(index) is { } boss && boss.isExisting()

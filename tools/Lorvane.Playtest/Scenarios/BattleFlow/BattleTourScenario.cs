@@ -41,10 +41,12 @@ internal static class BattleTourScenario
 
         var bot = new BattleBot(game, root, BattlePlan.Fight);
         bot.FlyUntilDecided();
-        game.RunSeconds(1f);
-        game.Shot("tour-decided");
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage: {bot.Report()}");
+        var clearBanner = hud._signal._animators.ElementAtOrDefault((int)InGameUISignal.SignalType.MissionClear);
+        game.WaitUntil(() => clearBanner?.SceneObject.IsActiveInTree == true, "the clear's banner", seconds: 10);
+        game.RunSeconds(0.8f);
+        game.Shot("tour-decided");
         game.WaitUntil(() => Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
             "the result to count up to its rank", seconds: 90);
         game.RunSeconds(0.5f);

@@ -7,7 +7,8 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameUIManager :
     IFwMessage2Listener<InGameMessage.ProgressStateChange>, IFwMessage2Listener<InGameMessage.BossAlertStart>,
     IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>, IFwMessage2Listener<InGameMessage.VisibleResultUI>,
-    IFwMessage2Listener<InGameMessage.ActivationStamp>, IFwMessage2Listener<InGameMessage.RegisterState>
+    IFwMessage2Listener<InGameMessage.ActivationStamp>, IFwMessage2Listener<InGameMessage.RegisterState>,
+    IFwMessage2Listener<InGameMessage.GameClearEffect>
 {
     public void receiveMessage(InGameMessage.ProgressStateChange message)
     {
@@ -67,6 +68,15 @@ public sealed partial class InGameUIManager :
     }
 
     public void receiveMessage(InGameMessage.RegisterState message) => showDamage(message.Payload);
+
+    public void receiveMessage(InGameMessage.GameClearEffect message) => effectGameClear();
+
+    /// <summary>The stage is cleared: whatever dialog is open gives way to the clear's banner.</summary>
+    public void effectGameClear()
+    {
+        closeOpenDialog();
+        _uiController?.playSignalIn(InGameUISignal.SignalType.MissionClear);
+    }
 
     private void initializeAlly()
     {
