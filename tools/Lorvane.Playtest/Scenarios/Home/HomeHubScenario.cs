@@ -7,7 +7,7 @@ namespace Lorvane.Playtest;
 /// <summary>The home hub as a returning pilot finds it: the deck's leader in the hangar, and the fuel and orbs on the status bar.</summary>
 internal static partial class HomeHubScenario
 {
-    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar, is shown what was received, a few rewards and many, and pages the banners to the one that opens the first world.")]
+    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar, is shown what was received, a few rewards and many, reads the terms and the legal notices from the menu, and pages the banners to the one that opens the first world.")]
     private static void HomeHub(PlaytestGame game)
     {
         ScenarioCatalog.All["home-return"].Steps(game);
@@ -43,6 +43,7 @@ internal static partial class HomeHubScenario
         game.WaitUntil(() => orbs.isRequestDead, "the orbs to close");
 
         Rewards(game);
+        MenuPages(game);
         Banners(game);
     }
 

@@ -7,6 +7,13 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// <summary>The home menu: fourteen entries built from one template. Those whose screens are not open yet say so.</summary>
 public sealed class HomeMenuDialog : CommonDialogScreenBase
 {
+    private static readonly PageMenu.Page[] OtherInfoPages =
+    [
+        new(ML.home.menu.BUTTON_TERMS_OF_USE, ServicePages.getTermsOfUseURL),
+        new(ML.home.menu.BUTTON_PRIVACY_POLICY, ServicePages.getPrivacyPolicyURL),
+        new(ML.home.menu.BUTTON_RIGHTS_NOTATION, ServicePages.getRightsNotationURL),
+    ];
+
     private HomeMenuDialogUIController? _uiController;
 
     public HomeMenuDialog() => addPrefabAddress("UISS/Home/HomeMenu/Prefabs/Pf_CmnPopup_Lay_HomeMenu_Dialog");
@@ -64,11 +71,12 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 break;
             case HomeMenuDialogUIController.eButton.OtherInfo:
                 playSE_Decie();
-                openDialog(new WebViewDialog(ServicePages.getTermsOfUseURL(), ML.home.menu.BUTTON_OTHER_INFO, null));
+                openDialog(PageMenu.create(ML.home.menu.BUTTON_OTHER_INFO, OtherInfoPages, ML.home.menu.BUTTON_OTHER_INFO, openDialog));
                 break;
             case HomeMenuDialogUIController.eButton.LawsAndOrdinances:
+                // Both notices, not the first alone: the commercial one is reached nowhere else in the game.
                 playSE_Decie();
-                openDialog(new WebViewDialog(ServicePages.getActOnTheSettlementOfFundsURL(), ML.commonGame.common.BUTTON_LAWS_AND_ORDINANCES, null));
+                LowAndOrdinancesDialog.createDialog(this, layerType);
                 break;
             case HomeMenuDialogUIController.eButton.AccountSetting:
                 playSE_Decie();

@@ -1,0 +1,39 @@
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+// The home menu's pages: the terms with privacy and rights, and the two legal notices, each a list whose entries open a page.
+internal static partial class HomeHubScenario
+{
+    private static void MenuPages(PlaytestGame game)
+    {
+        game.Click("Menu");
+        var menu = ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+
+        ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
+        ReadPage(game, "Terms", "Rights", "home-menu-terms");
+
+        game.Back();
+        game.WaitUntil(() => menu.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(menu), "the menu to close");
+    }
+
+    /// <summary>Opens a list of pages from the menu, reads one page and comes back to the menu.</summary>
+    private static void ReadPage(PlaytestGame game, string list, string entry, string shot)
+    {
+        game.Click(list);
+        var pages = ScreenWaits.WaitForDialog<MenuListDialog>(game);
+        game.Shot(shot);
+        game.Click(entry);
+        var page = ScreenWaits.WaitForDialog<WebViewDialog>(game);
+        game.RunSeconds(1);
+        game.Shot($"{shot}-page");
+        game.Click("Close");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(page), $"the {entry} page to close");
+        if (pages.isRequestDead)
+            game.Fail($"The {list} list closed with its page.");
+        game.Back();
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(pages), $"the {list} list to close");
+    }
+}
