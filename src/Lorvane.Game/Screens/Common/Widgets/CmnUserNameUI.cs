@@ -1,0 +1,80 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>A captioned field for a player's name, on one line: a pasted name keeps its first line only.</summary>
+public sealed class CmnUserNameUI : FwUIBase
+{
+    // The template sets an English caption beside this one.
+    private const string Caption = "ユーザー名";
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        In = 0,
+        Stay = 1,
+        Out = 2,
+        End = 3,
+        __Default__ = End,
+    }
+
+    [Stored]
+    public FwTextUIBase? _title { get; set; }
+
+    [Stored]
+    public InputField? _inputField { get; set; }
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void startOut() => _stateCtrl.changeState(State.Out);
+
+    public string getUserName() => _inputField.OrNull()?.Text ?? "";
+
+    public void setUserName(string name) => _inputField.OrNull()?.SetTextWithoutNotify(name);
+
+    public void onValueChanged(string text)
+    {
+        int lineEnd = text.IndexOf('\n', StringComparison.Ordinal);
+        if (lineEnd >= 0)
+            _inputField.OrNull()?.SetTextWithoutNotify(text[..lineEnd]);
+    }
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.Out, stateOut);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        UITextUtility.setText(_title.OrNull(), Caption);
+        _inputField.OrNull()?.OnValueChanged.AddListener(onValueChanged);
+        setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+}
