@@ -1,7 +1,7 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>The loading comic, a screen shown while the data of a scene loads.</summary>
-public interface ILoadingComic
+public interface ILoadingComicScreen
 {
     bool isStarted { get; }
 
@@ -14,10 +14,10 @@ public interface ILoadingComic
 // The loading comic.
 public sealed partial class FwUISSManager
 {
-    private ILoadingComic? _loadingComicScreenOpenData;
+    private ILoadingComicScreen? _loadingComicScreenOpenData;
 
     /// <summary>Opens the comic through its open data, which the hub keeps while it is shown.</summary>
-    public void showLoadingComicRequest(ILoadingComic comic, GameScreenOpenDataBase openData)
+    public void showLoadingComicRequest(ILoadingComicScreen comic, GameScreenOpenDataBase openData)
     {
         _loadingComicScreenOpenData = comic;
         m_gameScreenManager?.openScreen(null, openData, LayerManager.eLayerType.System);

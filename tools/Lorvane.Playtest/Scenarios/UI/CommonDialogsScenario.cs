@@ -25,6 +25,7 @@ internal static partial class CommonDialogsScenario
         Shop(game);
         ListRows(game);
         Tips(game);
+        LoadingComics(game);
     }
 
     private static void SkipCount(PlaytestGame game)

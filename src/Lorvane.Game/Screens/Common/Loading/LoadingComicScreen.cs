@@ -15,7 +15,7 @@ public sealed class LoadingComicScreenOpenData(LoadingComicScreenOpenData.eMode 
 
     public bool isProcFade { get; } = isProcFade;
 
-    public ILoadingComic? screen { get; private set; }
+    public ILoadingComicScreen? screen { get; private set; }
 
     public override GameScreenBase createScreen()
     {
@@ -32,7 +32,7 @@ public sealed class LoadingComicScreenOpenData(LoadingComicScreenOpenData.eMode 
     }
 
     // The hub is told of the comic before the screen exists; this stands in for it until then.
-    private sealed class PendingComic(LoadingComicScreenOpenData openData) : ILoadingComic
+    private sealed class PendingComic(LoadingComicScreenOpenData openData) : ILoadingComicScreen
     {
         public bool isStarted => openData.screen?.isStarted ?? false;
 
@@ -53,24 +53,35 @@ public static class LoadingComicRequests
 }
 
 /// <summary>The cover of a scene change: a comic page over the loading mark, on the system layer.</summary>
-public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : GameScreenBase<LoadingComicScreenOpenData>(openData), ILoadingComic
+public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : GameScreenBase<LoadingComicScreenOpenData>(openData), ILoadingComicScreen
 {
     private bool _isShowHud;
 
-    int ILoadingComic.screenUniqueId => screenUniqueId;
+    int ILoadingComicScreen.screenUniqueId => screenUniqueId;
 
     public override void load(uint loadStep)
     {
         switch (getScreenOpenData().mode)
         {
             case LoadingComicScreenOpenData.eMode.BuiltInDataOnly:
-            case LoadingComicScreenOpenData.eMode.AllData:
                 reserveHud<LoadingHudBuiltInDataScreen>();
+                break;
+            case LoadingComicScreenOpenData.eMode.AllData:
+                reserveAnyPage();
                 break;
             default:
                 FwDebugLog.PrintWarning($"Invalid mode! {getScreenOpenData().mode}");
                 break;
         }
+    }
+
+    /// <summary>Each built-in page and each page of the master data is as likely as any other.</summary>
+    private void reserveAnyPage()
+    {
+        if (SharedRandom.random(BuiltInLoadComics.DATA_NUM + LoadingHudAllDataScreen.recordCount()) < BuiltInLoadComics.DATA_NUM)
+            reserveHud<LoadingHudBuiltInDataScreen>();
+        else
+            reserveHud<LoadingHudAllDataScreen>();
     }
 
     public override void loadEnd(uint loadStep)
@@ -83,7 +94,7 @@ public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : Ga
     {
         if (!_isShowHud)
         {
-            showHud<LoadingHudBuiltInDataScreen>(isAnimation: false);
+            showHud<BaseLoadingHudScreen>(isAnimation: false);
             _isShowHud = true;
         }
 
@@ -94,7 +105,7 @@ public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : Ga
         }
     }
 
-    void ILoadingComic.closeScreen(bool isImmediate)
+    void ILoadingComicScreen.closeScreen(bool isImmediate)
     {
         if (isImmediate)
             hideShownHud();
@@ -108,44 +119,7 @@ public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : Ga
         if (!_isShowHud)
             return;
 
-        hideHud<LoadingHudBuiltInDataScreen>(isAnimation: false);
+        hideHud<BaseLoadingHudScreen>(isAnimation: false);
         _isShowHud = false;
-    }
-}
-
-/// <summary>A built-in comic page over the loading mark.</summary>
-public sealed class LoadingHudBuiltInDataScreen : GameHudScreenBase
-{
-    private LoadingHudUIController? _uiController;
-    private uint _id;
-
-    public LoadingHudBuiltInDataScreen() => addPrefabAddress("UISS/Common/LoadingScreen/Prefabs/Pf_LoadingScreen_Lay");
-
-    public override void initialize()
-    {
-        _uiController = getUIController<LoadingHudUIController>();
-        _uiController?.playAnim();
-        _uiController?.loadingIconUISet?.playAnim();
-        _id = (uint)SharedRandom.random(BuiltInLoadComics.DATA_NUM);
-        FwUISSManager.CacheManager.addLoadComicTexture(BuiltInLoadComics.pageId(_id), _uiController?.loadingComicBoardUISet?.comicImage?.SceneObject);
-    }
-
-    public override void load(uint loadStep) => FwUISSManager.MessageManager?.requestLoadBook(Book.eBookKeys.standby, isResident: false);
-
-    public override bool loadWait(uint loadStep) => base.loadWait(loadStep) || FwUISSManager.MessageManager?.isLoading() == true;
-
-    public override void loadEnd(uint loadStep) =>
-        _uiController?.loadingComicBoardUISet?.setTitleText(FwUISSManager.MessageManager?.getMessage(BuiltInLoadComics.titleId(_id)) ?? "");
-
-    public override void show() => setShown(true);
-
-    public override void hide() => setShown(false);
-
-    public override void release() => FwUISSManager.MessageManager?.releaseBook(Book.eBookKeys.standby, isForce: false);
-
-    private void setShown(bool isShown)
-    {
-        _uiController?.SceneObject.SetActive(isShown);
-        FwUISSManager.findHub()?.systemUI?.setForceIndicatorVisible(!isShown);
     }
 }
