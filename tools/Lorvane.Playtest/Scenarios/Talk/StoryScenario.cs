@@ -109,6 +109,8 @@ internal static class StoryScenario
             }
             else if (Scenes.FindAll<TalkEventTitleCallUI>().FirstOrDefault() is { currentState: TalkEventTitleCallUI.State.Stay } && shots == 0)
             {
+                // The call comes in under the end of the scene's fade; the picture is worth taking once it shows.
+                game.RunSeconds(0.5f);
                 game.Shot($"{label}-title");
                 shots++;
             }
