@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Lorvane.Data.Api;
 
 /// <summary>The part of a request envelope that the request key covers. The members are written in this order.</summary>
@@ -47,7 +49,13 @@ public class APIResponseData
     public string? emsg;
     public string? param;
 
+    // The two views below are read from the reply's own members and are not written with it.
+    [JsonIgnore]
     public bool isAppResultSuccess => result == RESULT_SUCCESS;
+
+    /// <summary>What the server tells the game to do about a failed call.</summary>
+    [JsonIgnore]
+    public eErrorClientStatus status_enumType => (eErrorClientStatus)status;
 }
 
 /// <summary>The record of an operation that carries nothing; written as <c>{}</c>.</summary>

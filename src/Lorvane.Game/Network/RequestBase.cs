@@ -43,7 +43,8 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     protected override Task<TResult> process() => processFunc(CancelToken);
 
     /// <summary>Sends one exchange and returns when it has succeeded; any failure ends the request by throwing.</summary>
-    protected Task requetAPI(CancellationToken cancellationToken, IAPITaskHandle apiTask) => internalRequetAPI(cancellationToken, apiTask);
+    protected Task requetAPI(CancellationToken cancellationToken, IAPITaskHandle apiTask) =>
+        internalRequetAPI(cancellationToken, apiTask, isApiRetry: false, isSessionErrorUpdte: true);
 
     protected override void onResultTask(Task<TResult> task)
     {
@@ -64,10 +65,15 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
             raise(new NetworkErrorUnknownEvent(getName(), failure));
     }
 
-    private async Task internalRequetAPI(CancellationToken cancellationToken, IAPITaskHandle handle)
+    /// <param name="isApiRetry">Whether the handle runs again, after a session update.</param>
+    /// <param name="isSessionErrorUpdte">Whether a lost session may still be mended by a session update.</param>
+    private async Task internalRequetAPI(CancellationToken cancellationToken, IAPITaskHandle handle, bool isApiRetry, bool isSessionErrorUpdte)
     {
         handle.IsQuiet = IsQuiet;
-        handle.request();
+        if (isApiRetry)
+            handle.retry();
+        else
+            handle.request();
         var name = getName();
         var deadline = Clock.Uptime.TotalSeconds + handle.TIMEOUT_SEC + TIMEOUT_SEC;
         NetworkUtility.log($"game request! name={name} timeOutEndTime={deadline} realtimeSinceStartup={Clock.Uptime.TotalSeconds}", true);
@@ -94,6 +100,13 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
         if (handle.IsSuccess)
             return;
 
+        if (handle.IsSessionError)
+        {
+            await updateSession(cancellationToken, isSessionErrorUpdte);
+            await internalRequetAPI(cancellationToken, handle, isApiRetry: true, isSessionErrorUpdte: false);
+            return;
+        }
+
         if (handle.IsRetryError)
         {
             raise(new NetworkErrorTimeoutEvent(name, this));
@@ -119,6 +132,34 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
         NetworkUtility.logError(
             $"Error GameRequest={name} clientStatus={handle.errorClientStatus} svErrorCode={handle.serverErrorCode} t1={deadline} t2={Clock.Uptime.TotalSeconds}", true);
         throw new ManualException();
+    }
+
+    /// <summary>
+    /// Mends a lost session by logging in again, once for each request; ends the request by throwing when that cannot be
+    /// done, or when the session is lost again straight after.
+    /// </summary>
+    private async Task updateSession(CancellationToken cancellationToken, bool isSessionErrorUpdte)
+    {
+        if (isSessionErrorUpdte && await hasLoggedInAgain(cancellationToken))
+            return;
+
+        raise(new NetworkErrorSessionUpdateEvent(getName(), this));
+        NetworkUtility.logError($"SessionUpdate failed GameRequest={getName()}", true);
+        throw new ManualException();
+    }
+
+    private static async Task<bool> hasLoggedInAgain(CancellationToken cancellationToken)
+    {
+        var client = NetworkClient.Instance;
+        client.sessionUpdateRequest();
+        while (!client.isSessionUpdateDone)
+        {
+            // A cancelled request ends as cancelled, as it does while it waits for its own exchange.
+            cancellationToken.ThrowIfCancellationRequested();
+            await FrameLoop.NextFrame();
+        }
+
+        return client.isSessionUpdateSuccess;
     }
 
     private void raise(NetworkErrorEventBase errorEvent)

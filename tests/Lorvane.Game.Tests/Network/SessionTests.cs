@@ -57,6 +57,35 @@ public sealed class SessionTests : NetworkFixture
     }
 
     [Fact]
+    public void A_request_whose_session_has_run_out_logs_in_again_and_goes_through_without_a_dialog()
+    {
+        Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
+        Client.setSessionKey("a session the server has forgotten");
+
+        var presents = Run(new Lorvane.Game.Network.PresentBox.GetPresentList());
+
+        Assert.True(presents.IsSuccess);
+        Assert.Empty(Events);
+        Assert.True(Client.isSessionUpdateSuccess);
+        Assert.NotEqual("a session the server has forgotten", Client.SessionKeyCache);
+        Assert.Equal(0, Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter);
+    }
+
+    [Fact]
+    public void A_lost_session_that_a_new_login_cannot_mend_offers_the_retry_of_the_session_update()
+    {
+        Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
+        Client.setSessionKey("a session the server has forgotten");
+        Client.deleteUDID();
+
+        var presents = Run(new Lorvane.Game.Network.PresentBox.GetPresentList());
+
+        Assert.True(presents.IsError);
+        Assert.False(Client.isSessionUpdateSuccess);
+        Assert.IsType<NetworkErrorSessionUpdateEvent>(Events[^1]);
+    }
+
+    [Fact]
     public void A_server_that_cannot_be_reached_raises_the_http_event_and_then_the_unknown_one()
     {
         Server.Dispose();

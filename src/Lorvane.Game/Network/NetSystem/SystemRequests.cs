@@ -50,8 +50,13 @@ public sealed class SyncManualServerTime() : RequestBase<bool>(TASK_GROUP_ID)
 }
 
 /// <summary>Logs in again for a new session key, keeping the login cache as it is.</summary>
-public sealed class SessionUpdateRequest() : RequestBase<bool>(TASK_GROUP_ID)
+/// <remarks>
+/// It runs outside the request queue: the request that lost its session holds the queue while it waits for this one.
+/// </remarks>
+public sealed class SessionUpdateRequest() : RequestBase<bool>(BESIDE_QUEUE_GROUP_ID)
 {
+    public const int BESIDE_QUEUE_GROUP_ID = -1;
+
     public override string getName() => "gameSessionUpdate";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)

@@ -25,14 +25,23 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         _requestDate = NetworkClient.RequestAt;
     }
 
+    /// <summary>The parameter scrambling key that the server shares, from the deployment settings.</summary>
+    public static string PARAM_XOR_KEY => DeploymentSettings.Current.ParamXorKey;
+
     /// <summary>The codec of every handle, built from the deployment's key and salt when first used.</summary>
-    public static ApiParamCodec s_xorEncrypter => SharedCodec.Instance;
+    private static ApiParamCodec _s_xorEncrypter => SharedCodec.Instance;
 
     public TResponse? result { get; private set; }
 
     public int TIMEOUT_SEC { get; } = 8;
 
-    public bool IsSessionError => false;
+    /// <summary>
+    /// The server said that the session this exchange carried has run out. No dialog is raised for it: the request logs in
+    /// again and sends the exchange once more.
+    /// </summary>
+    public bool IsSessionError { get; private set; }
+
+    private bool _hasSentSession;
 
     public eServerErrorCode serverErrorCode { get; private set; }
 
@@ -74,6 +83,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         if (_showsIndicator)
             ConnectingIndicator.ConnectingIndicatorCounter++;
         isRequestAfterSessionUpdate = false;
+        IsSessionError = false;
         resultHTTPStatus = eHTTPStatus.__Invalid__;
         var api = getApiName();
         var body = requestParam == null ? null : buildBody(api);
@@ -113,9 +123,10 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
                 appVer = NetworkDef.SendServerAppVersion,
                 masterVer = client?.MasterVersion ?? "",
                 assetVer = client?.AssetVersion ?? "",
-                param = s_xorEncrypter.encryptAPIGameParam(requestParam),
+                param = _s_xorEncrypter.encryptAPIGameParam(requestParam),
             };
-            envelope.requestKey = s_xorEncrypter.createRequestKey(envelope.toRequestData());
+            envelope.requestKey = _s_xorEncrypter.createRequestKey(envelope.toRequestData());
+            _hasSentSession = !string.IsNullOrEmpty(envelope.session);
             return ApiJson.Write(envelope);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -139,10 +150,17 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
             throw new ManualException(failure.Message);
         }
 
-        errorClientStatus = (eErrorClientStatus)reply.status;
+        errorClientStatus = reply.status_enumType;
         serverErrorCode = (eServerErrorCode)reply.code;
         NetworkClient.Instance?.setSessionKey(reply.session);
         isRequestAfterSessionUpdate = true;
+        if (!reply.isAppResultSuccess && isSessionRunOut(reply))
+        {
+            IsSessionError = true;
+            NetworkUtility.logWarning($"session run out api={api}");
+            throw new ManualException();
+        }
+
         if (!reply.isAppResultSuccess)
             throw checkAPIErrorStatus(api, reply);
 
@@ -150,7 +168,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         TResponse record;
         try
         {
-            record = s_xorEncrypter.decryptAPIGameParam<TResponse>(reply.param);
+            record = _s_xorEncrypter.decryptAPIGameParam<TResponse>(reply.param);
         }
         catch (FormatException failure)
         {
@@ -162,8 +180,11 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
         return record;
     }
 
+    private bool isSessionRunOut(APIResponseData reply) =>
+        isCheckSessionError() && _hasSentSession && reply.code == (int)eServerErrorCode.SESSION_TIME_OUT;
+
     public Exception checkAPIErrorStatus(string api, APIResponseData reply) =>
-        checkAPIErrorStatus(api, reply.session, (eErrorClientStatus)reply.status, reply.code, reply.emsg);
+        checkAPIErrorStatus(api, reply.session, reply.status_enumType, reply.code, reply.emsg);
 
     /// <summary>Raises the event that a refused reply calls for, and gives the exception that ends the exchange.</summary>
     public Exception checkAPIErrorStatus(string api, string? session, eErrorClientStatus status, int code, string? emsg)
@@ -179,7 +200,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
     private static class SharedCodec
     {
-        public static readonly ApiParamCodec Instance = ApiParamCodec.FromSettings(DeploymentSettings.Current);
+        public static readonly ApiParamCodec Instance = new(PARAM_XOR_KEY, NetworkDef.VERSION_CODE);
     }
 
     private void raise(NetworkErrorEventBase errorEvent)
