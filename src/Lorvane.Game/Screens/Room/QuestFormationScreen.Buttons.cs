@@ -105,16 +105,38 @@ public sealed partial class QuestFormationScreen
     /// <summary>Leaves the room (the host's leaving closes it for all) and goes back the way the player came.</summary>
     public void ExitRoom()
     {
+        var wasHost = _matchRoom?.IsGameHost == true;
         _matchRoom?.leaveRoom();
         if (FwAppManager.Instance?.isRebootFlow() == true)
             return;
 
         var openData = getScreenOpenData();
+        var stageId = openData._cache._stageId;
         if (openData._isRescue)
-            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), isLeaveBackLog: false);
+            changeScreen(rescueWayBack(stageId), isLeaveBackLog: false);
         else if (!openData._isBattleEnd)
             backScreen();
         else
-            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false));
+            changeScreen(wayBackAfterBattle(stageId, wasHost), isWaitParentScreenEnd: true, isLeaveBackLog: true);
     }
+
+    /// <summary>A rescuer who leaves goes to the map of the stage's world, or home for any other kind of stage.</summary>
+    private static GameScreenOpenDataBase rescueWayBack(uint stageId) => AppDef.getStageType(stageId) == AppDef.StageType.Quest
+        ? new Quest.QuestSetScreenOpenData { _selectWorldId = stageId }
+        : homeScreen();
+
+    /// <summary>
+    /// Back from a battle, a guest of a co-op room looks for another room; a host, or a pilot who flew alone, chooses again how to
+    /// fly the stage. The event boards of challenge stages are not in this game, so those come home.
+    /// </summary>
+    private GameScreenOpenDataBase wayBackAfterBattle(uint stageId, bool wasHost)
+    {
+        if (_isMultiplay && !wasHost)
+            return new Quest.MultiplayRecruitScreenOpenData();
+        if (!_isMultiplay && AppDef.getStageType(stageId) is AppDef.StageType.Survivor or AppDef.StageType.HighScore)
+            return homeScreen();
+        return new Quest.MultiplayScreenOpenData { _selectStageId = stageId, _isBattleEnd = true };
+    }
+
+    private static HomeScreenOpenData homeScreen() => new(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false);
 }
