@@ -3,8 +3,8 @@ using Lorvane.Game.Assets;
 namespace Lorvane.Game.Foundation;
 
 /// <summary>
-/// The starting scene's flow: it comes in when the scene before it fades, then waits for the pad's B button. No pad reports it
-/// here, so the scene stays until its director is told otherwise.
+/// The starting scene's flow: it comes in when the scene before it fades, then waits for the pad's B button (Esc on the
+/// keyboard).
 /// </summary>
 public sealed class StartingSceneController : FwSceneControllerBase
 {
@@ -62,10 +62,4 @@ public sealed class StartingSceneController : FwSceneControllerBase
         if (InputDef.isSelectB())
             _stateCtrl.changeState(State.End);
     }
-}
-
-/// <summary>The game pad's buttons as the game asks for them. The desktop has no pad that reports B.</summary>
-public static class InputDef
-{
-    public static bool isSelectB() => false;
 }
