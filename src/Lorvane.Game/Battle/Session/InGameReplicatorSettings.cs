@@ -32,11 +32,11 @@ public static partial class InGameReplicatorSettings
         CREATE_CONTROLLER[(int)ReplicatorType.Progress] = static () => new ProgressController();
         CREATE_CONTROLLER[(int)ReplicatorType.Parameters] = static () => new ParametersController();
         CREATE_CONTROLLER[(int)ReplicatorType.StatusManager] = static () => new StatusManagerController();
-        CREATE_CONTROLLER[(int)ReplicatorType.PlayerInput] = static () => new InGamePlayerInputReplicatorController();
-        CREATE_CONTROLLER[(int)ReplicatorType.StrikeShip] = static () => new InGameStrikeShipController();
-        CREATE_CONTROLLER[(int)ReplicatorType.StrikeBase] = static () => new InGameStrikeBaseController();
-        CREATE_CONTROLLER[(int)ReplicatorType.StageItems] = static () => new InGameStageItemsController();
-        CREATE_CONTROLLER[(int)ReplicatorType.GimmickManager] = static () => new InGameGimmickManagerController();
+        CREATE_CONTROLLER[(int)ReplicatorType.PlayerInput] = static () => new PlayerInputController();
+        CREATE_CONTROLLER[(int)ReplicatorType.StrikeShip] = static () => new StrikeShipController();
+        CREATE_CONTROLLER[(int)ReplicatorType.StrikeBase] = static () => new StrikeBaseController();
+        CREATE_CONTROLLER[(int)ReplicatorType.StageItems] = static () => new StageItemsController();
+        CREATE_CONTROLLER[(int)ReplicatorType.GimmickManager] = static () => new GimmickManagerController();
         CREATE_CONTROLLER[(int)ReplicatorType.Enemy] = static () => new InGameEnemyManager();
         CREATE_CONTROLLER[(int)ReplicatorType.Debug] = static () => new DebugController();
     }

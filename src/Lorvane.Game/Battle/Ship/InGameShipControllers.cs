@@ -28,52 +28,55 @@ public abstract class InGameShipReplicatorController<T> : FwMultiplayReplicatorC
     protected abstract void joined(InGameReplicatorManager manager, T replicator);
 }
 
-/// <summary>Each member's ship: sent often, and gone with its member.</summary>
-public sealed class InGameStrikeShipController : InGameShipReplicatorController<InGameStrikeShip>
+public static partial class InGameReplicatorSettings
 {
-    public override float SendPerSecond => 60f;
+    /// <summary>Each member's ship: sent often, and gone with its member.</summary>
+    public sealed class StrikeShipController : InGameShipReplicatorController<InGameStrikeShip>
+    {
+        public override float SendPerSecond => 60f;
 
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
 
-    protected override void joined(InGameReplicatorManager manager, InGameStrikeShip replicator) => manager.onCreatedStrikeShip(replicator);
-}
+        protected override void joined(InGameReplicatorManager manager, InGameStrikeShip replicator) => manager.onCreatedStrikeShip(replicator);
+    }
 
-/// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
-public sealed class InGameStrikeBaseController : InGameShipReplicatorController<InGameStrikeBase>
-{
-    public override float SendPerSecond => 60f;
+    /// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
+    public sealed class StrikeBaseController : InGameShipReplicatorController<InGameStrikeBase>
+    {
+        public override float SendPerSecond => 60f;
 
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 
-    protected override void joined(InGameReplicatorManager manager, InGameStrikeBase replicator) => manager.onCreatedStrikeBase(replicator);
-}
+        protected override void joined(InGameReplicatorManager manager, InGameStrikeBase replicator) => manager.onCreatedStrikeBase(replicator);
+    }
 
-/// <summary>Each member's input: sent often, and gone with its member.</summary>
-public sealed class InGamePlayerInputReplicatorController : InGameShipReplicatorController<InGamePlayerInput>
-{
-    public override float SendPerSecond => 60f;
+    /// <summary>Each member's input: sent often, and gone with its member.</summary>
+    public sealed class PlayerInputController : InGameShipReplicatorController<InGamePlayerInput>
+    {
+        public override float SendPerSecond => 60f;
 
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
 
-    protected override void joined(InGameReplicatorManager manager, InGamePlayerInput replicator) => manager.onCreatedPlayerInput(replicator);
-}
+        protected override void joined(InGameReplicatorManager manager, InGamePlayerInput replicator) => manager.onCreatedPlayerInput(replicator);
+    }
 
-/// <summary>The stage's pickups: sent only when they change.</summary>
-public sealed class InGameStageItemsController : InGameShipReplicatorController<InGameStageItems>
-{
-    public override float SendPerSecond => 0f;
+    /// <summary>The stage's pickups: sent only when they change.</summary>
+    public sealed class StageItemsController : InGameShipReplicatorController<InGameStageItems>
+    {
+        public override float SendPerSecond => 0f;
 
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 
-    protected override void joined(InGameReplicatorManager manager, InGameStageItems replicator) => manager.onCreatedStageItems(replicator);
-}
+        protected override void joined(InGameReplicatorManager manager, InGameStageItems replicator) => manager.onCreatedStageItems(replicator);
+    }
 
-/// <summary>The stage's passive gimmicks: built alike everywhere, so nothing is sent.</summary>
-public sealed class InGameGimmickManagerController : InGameShipReplicatorController<InGameGimmickManager>
-{
-    public override float SendPerSecond => 0f;
+    /// <summary>The stage's passive gimmicks: built alike everywhere, so nothing is sent.</summary>
+    public sealed class GimmickManagerController : InGameShipReplicatorController<InGameGimmickManager>
+    {
+        public override float SendPerSecond => 0f;
 
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 
-    protected override void joined(InGameReplicatorManager manager, InGameGimmickManager replicator) => manager.onCreatedGimmickManager(replicator);
+        protected override void joined(InGameReplicatorManager manager, InGameGimmickManager replicator) => manager.onCreatedGimmickManager(replicator);
+    }
 }

@@ -46,11 +46,11 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
     {
         FwMultiplayObjectRegister_Register.GameTypes.Add(new InGameShipReplicators());
         var controllers = InGameReplicatorSettings.CREATE_CONTROLLER;
-        controllers[(int)InGameReplicatorSettings.ReplicatorType.PlayerInput] = static () => new InGamePlayerInputReplicatorController();
-        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeShip] = static () => new InGameStrikeShipController();
-        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeBase] = static () => new InGameStrikeBaseController();
-        controllers[(int)InGameReplicatorSettings.ReplicatorType.StageItems] = static () => new InGameStageItemsController();
-        controllers[(int)InGameReplicatorSettings.ReplicatorType.GimmickManager] = static () => new InGameGimmickManagerController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.PlayerInput] = static () => new InGameReplicatorSettings.PlayerInputController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeShip] = static () => new InGameReplicatorSettings.StrikeShipController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StrikeBase] = static () => new InGameReplicatorSettings.StrikeBaseController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.StageItems] = static () => new InGameReplicatorSettings.StageItemsController();
+        controllers[(int)InGameReplicatorSettings.ReplicatorType.GimmickManager] = static () => new InGameReplicatorSettings.GimmickManagerController();
     }
 #pragma warning restore CA2255
 }

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Battle;
 /// The controller of all battle skills: the only way a skill comes into being on every member, the factory that picks a skill's
 /// class from its effect, the cache of converted effect data, and the questions units ask about the skills alive.
 /// </summary>
-public sealed partial class InGameSkillManager : FwMultiplayReplicatorController<InGameSkillBase>, IInGameShipSkills, IInGameAbilitySkills
+public sealed partial class InGameSkillManager : InGameReplicatorSettings.SkillControllerBase, IInGameShipSkills, IInGameAbilitySkills
 {
     public const float FIXED_FPS = 60.0f;
     public const float DISTANCE_UNIT = 0.01f;
@@ -23,11 +23,6 @@ public sealed partial class InGameSkillManager : FwMultiplayReplicatorController
     public static readonly Vector3 OriginPosOffset = new(0f, 0.05f, 0f);
 
     private readonly Dictionary<(uint Id, uint Level), InGameSkillEffectData> _skillEffectData = [];
-
-    /// <summary>Only a skill's state travels, and a lock-on's once a second.</summary>
-    public override float SendPerSecond => 1f;
-
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.Multi;
 
     /// <summary>A manager for the running battle, which its units then ask about skills.</summary>
     public static InGameSkillManager create()

@@ -9,11 +9,11 @@ namespace Lorvane.Game.Tests.Battle.Combat;
 /// <summary>The arena with the team's strike base and a player's ships in it, and enemies placed by the test.</summary>
 public class MachineArena : CombatArena
 {
-    private readonly InGameStrikeShipController _ships = new();
-    private readonly InGameStrikeBaseController _bases = new();
-    private readonly InGamePlayerInputReplicatorController _inputs = new();
-    private readonly InGameStageItemsController _items = new();
-    private readonly InGameGimmickManagerController _gimmicks = new();
+    private readonly InGameReplicatorSettings.StrikeShipController _ships = new();
+    private readonly InGameReplicatorSettings.StrikeBaseController _bases = new();
+    private readonly InGameReplicatorSettings.PlayerInputController _inputs = new();
+    private readonly InGameReplicatorSettings.StageItemsController _items = new();
+    private readonly InGameReplicatorSettings.GimmickManagerController _gimmicks = new();
 
     public MachineArena(IMasterRecord[] rows)
         : base([new DataRecordCharacter { character_id = ShipRig.Pilot, res_id = 7, element = 1 }, new DataRecordStrikeship { strikeship_id = ShipRig.Hull, res_id = 3, element = 2 }, .. rows])

@@ -9,7 +9,7 @@ namespace Lorvane.Game.Battle;
 /// stage, so a record's index names the actor everywhere; each fixed step it decides which actors are created, spawned, brought
 /// back or cloned, and which member creates each one.
 /// </summary>
-public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController<InGameEnemyBase>,
+public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyControllerBase,
     FwMultiplayReplicatorCallback.IOnCreated, FwMultiplayReplicatorCallback.IOnDestroy, IInGameEnemyDirectory
 {
     public enum NoiseSpawnType
@@ -33,10 +33,6 @@ public sealed partial class InGameEnemyManager : FwMultiplayReplicatorController
 
     /// <summary>The manager of the running battle.</summary>
     public static InGameEnemyManager? Instance { get; private set; }
-
-    public override float SendPerSecond => 1f;
-
-    public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.Multi;
 
     public int Level => _level;
 

@@ -68,17 +68,17 @@ public sealed class ShipRig : IDisposable
 
     public FwMultiplayNetworkClient Client { get; }
 
-    public InGameStrikeShipController Ships { get; } = new();
+    public InGameReplicatorSettings.StrikeShipController Ships { get; } = new();
 
-    public InGameStrikeBaseController Bases { get; } = new();
+    public InGameReplicatorSettings.StrikeBaseController Bases { get; } = new();
 
-    public InGamePlayerInputReplicatorController Inputs { get; } = new();
+    public InGameReplicatorSettings.PlayerInputController Inputs { get; } = new();
 
-    public InGameStageItemsController Items { get; } = new();
+    public InGameReplicatorSettings.StageItemsController Items { get; } = new();
 
     public InGameReplicatorSettings.StatusManagerController Statuses { get; } = new();
 
-    public InGameGimmickManagerController Gimmicks { get; } = new();
+    public InGameReplicatorSettings.GimmickManagerController Gimmicks { get; } = new();
 
     public InGameStrikeBase Base => Manager.StrikeBases[0];
 
