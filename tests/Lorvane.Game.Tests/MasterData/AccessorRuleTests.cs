@@ -138,4 +138,13 @@ public sealed class AccessorRuleTests : IDisposable
         Assert.Null(DataTableBattleSkillEffect._Data!.getRecordFromIndexKey(3u, isErrorLog: false));
         Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains("DataRecordBattleSkillEffect"));
     }
+
+    [Fact]
+    public void AGameStartedAgainReadsNoTableUntilItsOwnLoadBindsThem()
+    {
+        _game.Restart();
+
+        Assert.Null(DataTableAbilityValue._Data);
+        Assert.Null(DataTableTutorialParam._MasterTable);
+    }
 }

@@ -31,11 +31,14 @@ public class ScreenTestBed : AssetFixture
 
     public FwUISSManager Hub { get; }
 
-    /// <summary>Pictures of the release, by load path: one stamp and the icon of the cube of resource 0.</summary>
+    /// <summary>The resource of the one cube whose icon the release holds.</summary>
+    public const uint CubeResource = 3;
+
+    /// <summary>Pictures of the release, by load path: one stamp and the icon of the cube of <see cref="CubeResource"/>.</summary>
     public static Dictionary<string, EngineObject> Pictures { get; } = new()
     {
         [ResPathInfo.Instance.getStampTexturePath(5)] = new SpriteLoadAsset { Name = "Stamp5", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "StampSprite" }) },
-        [ResPathInfo.Instance.getIconPath(ResPathInfo.eIconType.TalunCube, 0)!] =
+        [ResPathInfo.Instance.getIconPath(ResPathInfo.eIconType.TalunCube, CubeResource)!] =
             new SpriteLoadAsset { Name = "Cube0", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "CubeSprite" }) },
     };
 

@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.TextureCacheManager;
 
@@ -60,12 +62,13 @@ public class TextureCacheTests : ScreenTestBed
     [Fact]
     public void ACubesIconIsFoundByTheIconTypeAndTheCubesResource()
     {
+        FwMasterDataManager.setupTables(new Data.Master.MemoryDatabase(MasterFile.Write([new DataRecordTalunCube { talun_cube_id = 1, res_id = CubeResource }])));
         var target = NewTarget();
         Cache.addObjectIcon(new ObjectIDValue(0x0300010000000001), target.SceneObject);
         RunUntil(Cache.isLoadEnd);
 
         Assert.Equal("CubeSprite", target.Sprite?.Name);
-        Assert.True(Cache.isTexCache(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, 0]));
+        Assert.True(Cache.isTexCache(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, CubeResource]));
     }
 
     [Theory]

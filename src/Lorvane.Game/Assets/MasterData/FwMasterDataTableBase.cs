@@ -91,6 +91,9 @@ public abstract class FwMasterDataTableInstance<TSelf, TRecord, TMasterTable> : 
 {
     private static TSelf? _dataTable;
 
+    // A game started again in the same process must not read the last run's tables before its own load binds them.
+    static FwMasterDataTableInstance() => FrameLoop.Stopped += () => _dataTable = null;
+
     public static TSelf? _Data => _dataTable;
 
     public static TMasterTable? _MasterTable => _dataTable?._masterTable;
