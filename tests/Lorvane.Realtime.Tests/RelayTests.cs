@@ -96,9 +96,11 @@ public sealed class RelayTests : IDisposable
         _relay.PumpUntil(() => host.Client.State == RelayState.InRoom, "the room");
         var guest = _relay.Connect("2");
         guest.Client.Enter(RoomEntry.Join("keep"));
-        _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 2, "the second player");
 
-        guest.Client.FreeSeat(roomName, userId, "GH");
+        // The host can hear of the guest before the guest hears that it is in, and a client still joining sends no request.
+        _relay.PumpUntil(() => guest.Client.State == RelayState.InRoom && host.Client.Room!.PlayerCount == 2, "the second player");
+
+        Assert.True(guest.Client.FreeSeat(roomName, userId, "GH"));
         _relay.PumpUntil(() => guest.SeatsFreed.Count > 0, "the answer");
         Assert.False(guest.SeatsFreed[0]);
         host.Client.Raise(1, [7], new EventRoute(Audience.Others), reliable: true);
