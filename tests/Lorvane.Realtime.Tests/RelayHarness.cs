@@ -28,28 +28,20 @@ public sealed class RelayHarness : IDisposable
 
     public List<Exception> Errors { get; } = [];
 
-    public Player Connect(string userId)
+    /// <summary>Logs a player in, straight to the relay or through a line on <paramref name="port"/>.</summary>
+    public Player Connect(string userId, int? port = null)
     {
         var player = new Player(userId);
         _players.Add(player);
-
-        // On a machine that runs the whole suite at once a first login has been seen to end unanswered; a player tries again.
-        for (var attempt = 1; ; attempt++)
+        player.Client.Connect(new RelaySettings
         {
-            player.Client.Connect(new RelaySettings
-            {
-                Host = "127.0.0.1",
-                Port = Relay.Port,
-                Session = "live-" + userId,
-                AppVersion = "test",
-                Timeout = LineTimeout,
-            });
-            PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
-            if (player.Client.IsReady || attempt == 3)
-                break;
-            player.Forget();
-        }
-
+            Host = "127.0.0.1",
+            Port = port ?? Relay.Port,
+            Session = "live-" + userId,
+            AppVersion = "test",
+            Timeout = LineTimeout,
+        });
+        PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
         Assert.True(player.Client.IsReady, $"{userId} could not log in: {player.Cause}.");
         return player;
     }
@@ -116,7 +108,5 @@ public sealed class RelayHarness : IDisposable
         public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
 
         public void Disconnected(DisconnectCause cause) => Cause = cause;
-
-        public void Forget() => Cause = null;
     }
 }

@@ -108,6 +108,17 @@ public sealed class RelayTests : IDisposable
         Assert.Equal((2, RelayState.InRoom, true), (host.Client.Room!.PlayerCount, guest.Client.State, host.Client.Room.Rules.IsOpen));
     }
 
+    [Fact]
+    public void A_first_frame_that_overtakes_the_relays_filing_of_the_connection_costs_only_a_second_knock()
+    {
+        using var line = new LateFilingLine(_relay.Relay.Port);
+        var player = _relay.Connect("1", line.Port);
+
+        Assert.True(line.HasTurnedAway);
+        Assert.Null(player.Cause);
+        Assert.Empty(_relay.Errors);
+    }
+
     private (RelayHarness.Player A, RelayHarness.Player B) TwoInARoom()
     {
         var a = _relay.Connect("1");

@@ -19,13 +19,19 @@ internal sealed class RelayLink
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task _opening;
     private volatile LiteNetPeer? _peer;
+    private IPEndPoint? _relay;
+    private byte[] _login = [];
+    private long _knockDeadline;
+
+    // Set by the relay's first frame, which proves that it has filed this connection.
+    private volatile bool _isHeard;
 
     public RelayLink(RelaySettings settings, string userId, NetworkSimulation simulation)
     {
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.PeerConnectedEvent += OnConnected;
-        listener.PeerDisconnectedEvent += (_, info) => End(CauseOf(info));
+        listener.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
         listener.NetworkReceiveEvent += (_, reader, method) => OnFrame(reader.GetRemainingBytes(), method != DeliveryMethod.Unreliable);
 
         _simulation = simulation;
@@ -122,8 +128,9 @@ internal sealed class RelayLink
             var addresses = await Dns.GetHostAddressesAsync(settings.Host, AddressFamily.InterNetwork, deadline.Token).ConfigureAwait(false);
             var relay = new IPEndPoint(addresses.FirstOrDefault() ?? throw new SocketException((int)SocketError.HostNotFound), settings.Port);
             var local = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
-            if (!_socket.Start(local, IPAddress.IPv6None, 0)
-                || _socket.Connect(relay, JsonSerializer.SerializeToUtf8Bytes(login, ProtocolJson.Default.Login)) is null)
+            (_relay, _login) = (relay, JsonSerializer.SerializeToUtf8Bytes(login, ProtocolJson.Default.Login));
+            _knockDeadline = Environment.TickCount64 + (long)(settings.Timeout.TotalMilliseconds / 2);
+            if (!_socket.Start(local, IPAddress.IPv6None, 0) || _socket.Connect(relay, _login) is null)
             {
                 End(DisconnectCause.Unreachable);
             }
@@ -136,7 +143,6 @@ internal sealed class RelayLink
 
     private void OnConnected(LiteNetPeer peer)
     {
-        _inbox.Enqueue((0, new(ArrivalKind.Admitted)));
         peer.SendFrame(Clock.Probe(), reliable: true);
         _peer = peer;
         _socket.TriggerUpdate();
@@ -144,6 +150,12 @@ internal sealed class RelayLink
 
     private void OnFrame(byte[] frame, bool reliable)
     {
+        if (!_isHeard)
+        {
+            _isHeard = true;
+            _inbox.Enqueue((0, new(ArrivalKind.Admitted)));
+        }
+
         // Clock answers are timed here, where no frame of the game can delay them.
         if (ClockFrame.TryRead(frame, out var answer))
         {
@@ -156,6 +168,26 @@ internal sealed class RelayLink
         {
             _inbox.Enqueue((due, new(ArrivalKind.Frame, frame)));
         }
+    }
+
+    /// <summary>
+    /// The relay's transport sends its accept a moment before it files the new connection, and a frame of ours that arrives in that
+    /// moment is turned away as from a stranger. Until the relay has spoken, such an end is only that race, so the link knocks again.
+    /// </summary>
+    private void OnDisconnected(DisconnectInfo info)
+    {
+        _peer = null;
+        if (info.Reason == DisconnectReason.PeerNotFound && !_isHeard && Environment.TickCount64 < _knockDeadline && _relay is { } relay)
+        {
+            if (_socket.Connect(relay, _login) is null)
+            {
+                End(DisconnectCause.Unreachable);
+            }
+
+            return;
+        }
+
+        End(CauseOf(info));
     }
 
     private void End(DisconnectCause cause)
