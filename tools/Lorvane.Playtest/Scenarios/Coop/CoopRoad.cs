@@ -91,7 +91,8 @@ internal static class CoopRoad
             game.WaitUntil(() => Room.Members.All(member => member.IsSelf || IsReady(member)), "every guest to be ready", seconds: 90);
         game.RunSeconds(1);
         game.Shot($"coop-room-{Nickname}");
-        game.Click("Ready");
+        // The room's own requests show the connecting mark over it for a moment; a player waits for it to go.
+        game.ClickWhenShown("Ready");
         if (!Room.IsGameHost)
             game.WaitUntil(() => IsReady(Room.SelfMember), "the room to take the ready", seconds: 10);
         if (room.currentState == QuestFormationScreen.State.DisconnectDialog)

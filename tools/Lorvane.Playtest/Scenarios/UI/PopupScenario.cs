@@ -1,5 +1,6 @@
 using Lorvane.Game.Framework;
 using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Priority = Lorvane.Game.Screens.CmnButtonData.ButtonPriorityType;
 
@@ -15,6 +16,9 @@ internal static class PopupScenario
         app.Name = "Pf_AppManager";
         FwAppManager.onRuntimeInitializeAfterSceneLoad();
         game.WaitUntil(() => FwUIManager.Instance?.isScriptReady() == true, "the UI to start");
+
+        // The title runs on behind the popups; they wait until it rests on its first question, so that it opens nothing over them.
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.Any(dialog => dialog is TermsOfUseAndPrivacyPolicyDialog { isStarted: true }) == true, "the title's terms");
         var ui = FwUIManager.Instance!;
         var root = ui.getCanvasRoot(FwUIManager.CanvasType.System) ?? game.Fail<RectTransform>("There is no System canvas.");
 
