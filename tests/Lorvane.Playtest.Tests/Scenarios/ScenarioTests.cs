@@ -1,6 +1,8 @@
+using Xunit.Abstractions;
+
 namespace Lorvane.Playtest.Tests;
 
-public sealed class ScenarioTests : IDisposable
+public sealed class ScenarioTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _shots = Directory.CreateTempSubdirectory("lorvane-shots-").FullName;
 
@@ -9,9 +11,15 @@ public sealed class ScenarioTests : IDisposable
 
     public void Dispose() => Directory.Delete(_shots, recursive: true);
 
+    /// <summary>Each scenario plays in a process of its own, beside the others; the test waits for its own.</summary>
     [Theory]
     [MemberData(nameof(Names))]
-    public void EveryScenarioPlaysThrough(string name) => ScenarioCatalog.Run(name, new PlaytestOptions(ShotsFolder: _shots));
+    public void EveryScenarioPlaysThrough(string name)
+    {
+        var outcome = ScenarioRuns.Play(name);
+        output.WriteLine($"{name} played in {outcome.Took.TotalSeconds:0.0} s.");
+        Assert.True(outcome.HasPassed, $"{name} failed after {outcome.Took.TotalSeconds:0.0} s:\n{outcome.Output}");
+    }
 
     [Fact]
     public void TheDesktopScenarioLeavesAPictureOfItsScene()

@@ -17,4 +17,7 @@ public sealed class ScenarioAttribute(string name) : Attribute
 
     /// <summary>Keeps the game's own pace even headless: it flies a battle with a game of its own beside it, and both must agree on time.</summary>
     public bool IsPaced { get; init; }
+
+    /// <summary>Plays beside games of its own that keep the game's pace, as co-op peers must, so it takes minutes on any machine.</summary>
+    public bool HasPacedPeers { get; init; }
 }

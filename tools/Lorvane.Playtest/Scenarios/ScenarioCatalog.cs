@@ -3,7 +3,11 @@ using System.Reflection;
 namespace Lorvane.Playtest;
 
 /// <summary>A scenario found by its attribute.</summary>
-public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false, bool IsPaced = false);
+public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false, bool IsPaced = false, bool HasPacedPeers = false)
+{
+    /// <summary>Its minutes pass in real time, however fast the machine.</summary>
+    public bool KeepsRealTime => IsPaced || HasPacedPeers;
+}
 
 public static class ScenarioCatalog
 {
@@ -40,7 +44,7 @@ public static class ScenarioCatalog
                 continue;
 
             var steps = method.CreateDelegate<Action<PlaytestGame>>();
-            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong, attribute.IsPaced)))
+            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong, attribute.IsPaced, attribute.HasPacedPeers)))
                 throw new InvalidOperationException($"Two scenarios are named {attribute.Name}.");
         }
 

@@ -10,16 +10,16 @@ internal static class CoopScenario
 {
     private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(4);
 
-    [Scenario("coop", Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready, fly the battle to a clear, each gets its rewards and all return to the room.")]
+    [Scenario("coop", HasPacedPeers = true, Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready, fly the battle to a clear, each gets its rewards and all return to the room.")]
     private static void Coop(PlaytestGame game) => Play(game, PeerConditions.Good);
 
-    [Scenario("coop-rough", Description = "The co-op meeting, readying, battle and return over 150 ms of delay each way and 5% loss of unreliable frames.")]
+    [Scenario("coop-rough", HasPacedPeers = true, Description = "The co-op meeting, readying, battle and return over 150 ms of delay each way and 5% loss of unreliable frames.")]
     private static void CoopRough(PlaytestGame game) => Play(game, new PeerConditions(LagMs: 150, LossPercent: 5));
 
-    [Scenario("coop-guest-lost", Description = "A guest's game is killed early in the battle: the other three see it drop out with the fight still on, play on to a clear and return to the room.")]
+    [Scenario("coop-guest-lost", HasPacedPeers = true, Description = "A guest's game is killed early in the battle: the other three see it drop out with the fight still on, play on to a clear and return to the room.")]
     private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2], othersMustClear: true));
 
-    [Scenario("coop-host-lost", Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
+    [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
     [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay, and each counts the bytes it sent and received in the fight.")]

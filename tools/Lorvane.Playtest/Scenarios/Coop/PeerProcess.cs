@@ -33,16 +33,7 @@ internal sealed class PeerProcess : IDisposable
     /// <summary>Starts this program again as a peer of <paramref name="role"/> on the given server.</summary>
     public static PeerProcess Start(string role, string name, PlaytestOptions options, string serverUrl, PeerConditions conditions)
     {
-        var program = typeof(PeerProcess).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { "exec", program, "--peer", role, "--name", name, "--server", serverUrl })
-            start.ArgumentList.Add(argument);
+        var start = PlaytestProcess.StartInfo(["--peer", role, "--name", name, "--server", serverUrl]);
         if (options.ShotsFolder is { } shots)
         {
             start.ArgumentList.Add("--shots");
