@@ -1,3 +1,4 @@
+using Lorvane.Data.Api;
 using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
@@ -8,11 +9,11 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed class Grants(ApiCall call, long userId)
 {
-    public const int TypeCharacter = 1;
-    public const int TypeStrikeShip = 2;
-    public const int TypeCube = 3;
-    public const int TypeItem = 4;
-    public const int TypeOrb = 5;
+    public const int TypeCharacter = (int)Constant.ObjectType.ObjectTypeCharacter;
+    public const int TypeStrikeShip = (int)Constant.ObjectType.ObjectTypeStrikeShip;
+    public const int TypeCube = (int)Constant.ObjectType.ObjectTypeCube;
+    public const int TypeItem = (int)Constant.ObjectType.ObjectTypeItem;
+    public const int TypeOrb = (int)Constant.ObjectType.ObjectTypeOrb;
     public const int TypeStamp = 8;
     public const int TypeStill = 9;
 

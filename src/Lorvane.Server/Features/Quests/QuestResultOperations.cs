@@ -11,13 +11,6 @@ namespace Lorvane.Server;
 /// </summary>
 internal static class QuestResultOperations
 {
-    public static class PointType
-    {
-        public const uint ClearTime = 0;
-        public const uint CollectCube = 1;
-        public const uint EnemyDestroyNum = 2;
-    }
-
     public static void MapQuestResults(this ApiOperations api)
     {
         api.Map<ReqQuestResult, ResQuestResult>("quest/result", result);
@@ -95,9 +88,9 @@ internal static class QuestResultOperations
         var secondsLeft = play.IsClear && stage.getLimitTime() > 0 ? Math.Min(play.EndTime, (uint)stage.getLimitTime()) : 0;
         return
         [
-            new ResPointData { PointType = PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },
-            new ResPointData { PointType = PointType.CollectCube, Value = play.CubeNum, Point = play.CubeNum * scoring.PointPerCube },
-            new ResPointData { PointType = PointType.EnemyDestroyNum, Value = play.EnemyNum, Point = play.EnemyNum * scoring.PointPerEnemy },
+            new ResPointData { PointType = (uint)Constant.PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },
+            new ResPointData { PointType = (uint)Constant.PointType.CollectCube, Value = play.CubeNum, Point = play.CubeNum * scoring.PointPerCube },
+            new ResPointData { PointType = (uint)Constant.PointType.EnemyDestroyNum, Value = play.EnemyNum, Point = play.EnemyNum * scoring.PointPerEnemy },
         ];
     }
 
