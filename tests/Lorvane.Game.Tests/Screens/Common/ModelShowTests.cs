@@ -72,6 +72,19 @@ public sealed class ModelShowTests : AssetFixture, IModelPosReference
     }
 
     [Fact]
+    public void A_model_that_stands_on_a_filmed_set_takes_the_sets_layer_and_elsewhere_keeps_its_own()
+    {
+        _anchors[2]!.SceneObject.Layer = Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer;
+        _manager.showModelRequest([Pilot(1, 2), Pilot(2, 0)]);
+        Settle();
+
+        var filmed = At(2)!.modelObj!.SceneObject;
+        Assert.All(filmed.GetComponentsInChildren<Transform>(includeInactive: true),
+            node => Assert.Equal(Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer, node.SceneObject.Layer));
+        Assert.Equal(0, At(0)!.modelObj!.SceneObject.Layer);
+    }
+
+    [Fact]
     public void Of_two_requests_in_flight_for_one_anchor_the_later_stands_and_a_missing_anchor_or_model_shows_nothing()
     {
         _manager.showModelRequest([Pilot(1, 0), Pilot(2, 0), Pilot(1, 7), Pilot(9, 2)]);

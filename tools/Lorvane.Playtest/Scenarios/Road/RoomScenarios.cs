@@ -65,6 +65,8 @@ internal static class RoomScenarios
         game.WaitUntil(() => decks.shownDeckNo == 2, "the second deck");
         game.RunSeconds(0.5f);
         game.Shot("decks-second");
+        if (Scenes.FindAll<Lorvane.Game.Screens.UIAnimModelBaseObject>().Any(model => model.SceneObject.IsActiveInTree && model.SceneObject.Layer != Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer))
+            game.Fail("A pilot or ship of the second deck stands outside the set's picture.");
         game.Click("<");
         game.WaitUntil(() => decks.shownDeckNo == 1, "the first deck again");
         game.RunSeconds(0.5f);

@@ -179,6 +179,15 @@ public sealed partial class UIModelShowManager
     private static UIAnimModelBaseObject standModel(SceneObject template, Transform anchor, eShowModelType modelType)
     {
         var copy = template.Clone(anchor, keepWorldPose: false);
+
+        // A filmed set's camera sees only its own layer, which the set gave its nodes when it was first shown; a model that stands
+        // later, as when the deck screen pages to another deck, takes that layer too or stays out of the picture.
+        if (anchor.SceneObject.Layer == Quest.UIStageViewer.StageLayer)
+        {
+            foreach (var node in copy.GetComponentsInChildren<Transform>(includeInactive: true))
+                node.SceneObject.Layer = Quest.UIStageViewer.StageLayer;
+        }
+
         if (copy.GetComponent<Presentation.FwAnimModelBase>() is { } plain && plain.GetType() == typeof(Presentation.FwAnimModelBase))
             plain.DestroyNow();
 
