@@ -98,6 +98,8 @@ public sealed class LoadingHudAllDataScreen : BaseLoadingHudScreen
         if (_selectRecord == null)
         {
             FwDebugLog.PrintError($"Not Found DataRecordLoadComicTable ID={id}");
+            // The frame stays, without a blank page in it.
+            comicBoard?.comicImage?.SceneObject.SetActive(false);
             return;
         }
 
