@@ -1,13 +1,14 @@
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
 /// <summary>The home hub as a returning pilot finds it: the deck's leader in the hangar, and the fuel and orbs on the status bar.</summary>
 internal static partial class HomeHubScenario
 {
-    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar, is shown what was received, a few rewards and many, reads the terms and the legal notices from the menu, and pages the banners to the one that opens the first world.")]
+    [Scenario("home-hub", Description = "A returning pilot reaches the home hub, clicks the deck's leader standing in the hangar, which reacts, then opens the fuel and the orbs from the status bar, turns the way of steering over, is shown what was received, a few rewards and many, reads the terms and the legal notices from the menu, and pages the banners to the one that opens the first world.")]
     private static void HomeHub(PlaytestGame game)
     {
         ScenarioCatalog.All["home-return"].Steps(game);
@@ -40,8 +41,9 @@ internal static partial class HomeHubScenario
         game.RunSeconds(0.5f);
         game.Shot("home-orbs");
         game.Back();
-        game.WaitUntil(() => orbs.isRequestDead, "the orbs to close");
+        game.WaitUntil(() => orbs.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(orbs), "the orbs to close");
 
+        Steering(game);
         Rewards(game);
         MenuPages(game);
         Banners(game);

@@ -45,7 +45,7 @@ public sealed class HomeScreenOpenData : GameScreenOpenDataBase
 /// </summary>
 public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
     IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialog>, IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialogEndRequest>,
-    IFwMessage2Listener<HomeEventMessage.ChangeAccountSetting>
+    IFwMessage2Listener<HomeEventMessage.ChangeAccountSetting>, IFwMessage2Listener<OptionDialogMessage.Close>
 {
     private const int StepNoticeChainEnd = 100;
 
@@ -152,6 +152,9 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             FwDebugLog.PrintWarning(failure.Message);
         }
     }
+
+    /// <summary>The options may have turned the way of steering over, which the status bar's switch shows.</summary>
+    public void receiveMessage(OptionDialogMessage.Close message) => getHud<PlayerStatusHudScreen>()?.applyOptionControl();
 
     public void receiveMessage(HomeEventMessage.TalkTextWindowDialogEndRequest message) => _uiController?.talkTextWindowUISet?.requestOut();
 

@@ -115,6 +115,17 @@ public sealed class PlayerStatusHudHomeUIController : PlayerStatusHudGeneralUICo
     [Stored]
     public FwTextUI? _userNickNameText { get; set; }
 
+    [Stored]
+    public ChangeControlUISet? _changeControl { get; set; }
+
+    public IChangeControlUISet? changeControlUISet => _changeControl.OrNull();
+
+    public override void changeControl() => changeControlUISet?.changeControl();
+
+    public override void update() => changeControlUISet?.upadteAnim();
+
+    public override void applyOptionControl() => changeControlUISet?.applyOptionSetting();
+
     public override void setUserNickName(string name) => _userNickNameText.OrNull()?.setText(name);
 
     protected override string levelMaxText() => FwUISSManager.MessageManager?.getMessage(ML.home.common.NEXTRANK_LEVELMAX) ?? "";
