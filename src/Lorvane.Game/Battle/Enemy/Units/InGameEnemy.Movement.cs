@@ -21,6 +21,8 @@ public sealed partial class InGameEnemy
     private const float NOISE_HEIGHT_SLACK = 0.1f;
     private const long STOP_TURN_MS = 10;
 
+    private Vector3 _checkTargetPos;
+
     private bool _snapToTarget;
 
     public float setTargetPos(Vector3 position, float speed, InGameColliderTypeMask mask)

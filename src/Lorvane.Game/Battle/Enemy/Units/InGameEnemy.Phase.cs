@@ -9,6 +9,8 @@ public sealed partial class InGameEnemy
     private const float SCATTER_RADIUS = 2f;
     private const float SCATTER_MIN_HIT = 0.001f;
 
+    private readonly List<int> _spawnGimmickIdxs = [];
+
     public FwMultiplaySyncRandom getRandom() => _randomValue;
 
     public bool isDurlingAttack() => _param._attackWhileMove ? _updateTime < _attackTimerValue : CurrentState == State.Attack;

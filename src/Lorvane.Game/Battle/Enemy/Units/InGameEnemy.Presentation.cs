@@ -13,6 +13,11 @@ public sealed partial class InGameEnemy
     private const float TOUCH_MARGIN = 0.5f;
     private const float TOUCH_DELAY = 0.2f;
 
+    private bool _invBarrierGroupVisible;
+    private InGameObjectState _objectState = InGameObjectState.__Invalid__;
+    private InGameTime _objectStateChangeTime;
+    private InGameColliderType _layer = InGameColliderType.Enemy;
+
     /// <summary>Raises the group-bound invincibility once a guarding group shows, and breaks it once the last is cleared.</summary>
     private void updateInvBarrier()
     {

@@ -3,6 +3,9 @@ namespace Lorvane.Game.Battle;
 // The sweeping rotation and the turning shot of shot types that swing or spin the enemy while it fires.
 public sealed partial class InGameEnemy
 {
+    private Quaternion _initTurnShotAngle = Quaternion.Identity;
+    private float _iterativeRotStopTimer;
+
     public DataRecordBattleAttackShotType? isIterativeRotation() => firstShotType(s => s.iterative_rot_angle > 0);
 
     public DataRecordBattleAttackShotType? isRotation() => firstShotType(s => s.rot_count != 0);

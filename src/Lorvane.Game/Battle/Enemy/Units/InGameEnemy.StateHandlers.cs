@@ -68,7 +68,7 @@ public sealed partial class InGameEnemy
             return;
         switch (Step)
         {
-            case 0:
+            case WalkStep.Turn:
                 if (!_isWallReflectMove)
                 {
                     stopMove();
@@ -78,7 +78,7 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 1:
+            case WalkStep.SetOff:
                 if (!isRotMoveEnd())
                     break;
                 if (_moveSpeed > 0)
@@ -96,9 +96,9 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 2:
+            case WalkStep.Arrive:
                 if (isPosMoveEnd())
-                    Step = 0;
+                    Step = WalkStep.Turn;
                 break;
         }
     }
@@ -110,13 +110,13 @@ public sealed partial class InGameEnemy
             return;
         switch (Step)
         {
-            case 0:
+            case WalkStep.Turn:
                 stopMove();
                 if (_turnSpeed > 0)
                     facePoint(getNextMoveParamPos(ref _moveParamPosIndex));
                 nextStep();
                 break;
-            case 1:
+            case WalkStep.SetOff:
                 if (!isRotMoveEnd())
                     break;
                 if (_moveSpeed > 0)
@@ -127,7 +127,7 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 2:
+            case WalkStep.Arrive:
                 if (!isArrivedAtRoutePos())
                     break;
                 stopMove();
@@ -136,7 +136,7 @@ public sealed partial class InGameEnemy
                     break;
                 if (_turnSpeed > 0)
                     facePoint(getMoveParamPos(_moveParamPosIndex));
-                Step = 1;
+                Step = WalkStep.SetOff;
                 break;
         }
     }
@@ -279,7 +279,7 @@ public sealed partial class InGameEnemy
     {
         switch (Step)
         {
-            case 0:
+            case WalkStep.Turn:
                 if (!_isSearchMove)
                     _isSearchMove = drawMoveAction() == MoveAction.Search;
                 stopMove();
@@ -287,7 +287,7 @@ public sealed partial class InGameEnemy
                     return;
                 nextStep();
                 break;
-            case 1:
+            case WalkStep.SetOff:
                 if (!isRotMoveEnd() && !_isSearchMove)
                     break;
                 if (_moveSpeed > 0 && !_param._moveParam._isRouteMove)
@@ -301,7 +301,7 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 2:
+            case WalkStep.Arrive:
                 detectedWait(interval);
                 break;
         }
@@ -394,7 +394,7 @@ public sealed partial class InGameEnemy
         var source = manager.getCloneBaseEnemy(Index);
         switch (Step)
         {
-            case 0:
+            case CloneStep.Appear:
                 _visible = true;
                 if (source != null)
                 {
@@ -405,7 +405,7 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 1:
+            case CloneStep.Spread:
                 var record = cloneRecord();
                 var distance = record?.clone_distance ?? 0;
                 var seconds = record?.clone_time ?? 0;
@@ -418,7 +418,7 @@ public sealed partial class InGameEnemy
                 _cloneTime = _updateTime.addTime(seconds);
                 nextStep();
                 break;
-            case 2:
+            case CloneStep.Settle:
                 if (_updateTime < _cloneTime)
                     break;
                 foreach (var collider in _colliders)
@@ -433,7 +433,7 @@ public sealed partial class InGameEnemy
     {
         switch (Step)
         {
-            case 0:
+            case CloneDeleteStep.Gather:
                 var seconds = cloneRecord()?.clone_time ?? 0;
                 offCollider();
                 _cloneTime = _updateTime.addTime(seconds);
@@ -447,7 +447,7 @@ public sealed partial class InGameEnemy
 
                 nextStep();
                 break;
-            case 1:
+            case CloneDeleteStep.Vanish:
                 if (_updateTime >= _cloneTime)
                     inVisible();
                 break;
@@ -467,23 +467,23 @@ public sealed partial class InGameEnemy
         var now = Now;
         switch (Step)
         {
-            case 0:
+            case DeadStep.Down:
                 _visible = true;
                 _spawnTimerValue = now;
-                Step = _param._isPlayDeadAnim ? 1 : 2;
+                Step = _param._isPlayDeadAnim ? DeadStep.Fall : DeadStep.Burst;
                 break;
-            case 1:
+            case DeadStep.Fall:
                 _visible = true;
                 _spawnTimerValue = now;
                 if (now.diffTime(_stateInitTime) >= animLength(InGameGimmickEnemyResource.AnimationType.Dead))
-                    Step = 2;
+                    Step = DeadStep.Burst;
                 break;
-            case 2:
+            case DeadStep.Burst:
                 showDeath(now);
                 _spawnTimerValue = now;
-                Step = 3;
+                Step = DeadStep.Gone;
                 break;
-            case 3:
+            case DeadStep.Gone:
                 _visible = false;
                 waitRespawn(now);
                 break;

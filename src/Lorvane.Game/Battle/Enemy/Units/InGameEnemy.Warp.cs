@@ -14,6 +14,13 @@ public sealed partial class InGameEnemy
     private const float ESCAPE_PROBE_LIFT = 2f;
     private const int WARP_TRIES = 4;
 
+    private bool _isWarpIn;
+    private bool _isWarpOut;
+    private InGameTime _warpInTime;
+    private Vector3 _warpPosSave;
+    private Quaternion _warpRotSave = Quaternion.Identity;
+    private bool _isRabbitWall;
+
     private static readonly Vector3[] EscapeAxes = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
 
     public bool setWarpMove()
