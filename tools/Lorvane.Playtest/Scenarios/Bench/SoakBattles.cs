@@ -26,7 +26,7 @@ public static class SoakBattles
             game.ClickWhenShown("Yes");
             QuestScenario.PractiseAndLeave(game);
             WaitForDecks(game);
-            ledger.Add(SoakReading.Take());
+            ledger.Add(SoakReading.TakeLowest(game));
         }
 
         if (ledger.Climb() is { } climb)

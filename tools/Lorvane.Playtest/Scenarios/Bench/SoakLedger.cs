@@ -6,7 +6,21 @@ namespace Lorvane.Playtest;
 /// <summary>What a long run should not pile up, read between battles once the collector has run.</summary>
 public readonly record struct SoakReading(double ManagedMb, double ResidentMb, int SceneObjects, int Listeners, int PooledMessages)
 {
-    public static SoakReading Take()
+    /// <summary>
+    /// Two readings a moment apart, each quantity at its lower: what a leak holds shows in both, while a buffer that work off the
+    /// main thread held at the instant of one reading (a reply being read, a file being loaded) is gone by the other.
+    /// </summary>
+    public static SoakReading TakeLowest(PlaytestGame game)
+    {
+        var first = Take();
+        game.RunSeconds(0.5f);
+        var second = Take();
+        return new(Math.Min(first.ManagedMb, second.ManagedMb), Math.Min(first.ResidentMb, second.ResidentMb),
+            Math.Min(first.SceneObjects, second.SceneObjects), Math.Min(first.Listeners, second.Listeners),
+            Math.Min(first.PooledMessages, second.PooledMessages));
+    }
+
+    private static SoakReading Take()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
