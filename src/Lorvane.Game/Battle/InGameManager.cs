@@ -122,6 +122,8 @@ public sealed partial class InGameManager : FwScriptBase
         base.processInitialize();
         if (!_isHandedBattle)
             return;
+        attachMessage2Listener();
+        setupFrameSkip();
         if (ReplicatorManager is { } replicators && GraphicsManager is { } graphics)
         {
             replicators.AttackPresentation ??= graphics;
@@ -182,6 +184,7 @@ public sealed partial class InGameManager : FwScriptBase
     protected override void processOnDestroy()
     {
         releasePresentation();
+        endFrameSkip();
         if (SelfMemberProperty is { } self)
             self.State = InGameLobby.MemberState.InPreparation;
         if (_setSystemPause)

@@ -37,6 +37,7 @@ internal static class BattleTourScenario
         UseStrikeSkill(game, hud);
         UsePilotSkillByKey(game, hud);
         OpenAndCloseMenu(game, hud);
+        CheckFrameSkip(game);
         WaitForBossWarning(game, root, hud);
 
         var bot = new BattleBot(game, root, BattlePlan.Fight);
@@ -131,6 +132,20 @@ internal static class BattleTourScenario
     }
 
     /// <summary>The pause button opens the menu and pauses the fight; the back key closes it again.</summary>
+    /// <summary>At the lowest graphics quality the battle is drawn on every second frame, at any other on every frame.</summary>
+    private static void CheckFrameSkip(PlaytestGame game)
+    {
+        var quality = Option.getValue(Option.Type.SystemGraphicsQuality);
+        foreach (var (level, interval) in new[] { (0, 2), (quality, 1) })
+        {
+            Option.setValue(Option.Type.SystemGraphicsQuality, level);
+            Lorvane.Game.Framework.FwMessage2Base.create<Lorvane.Game.Screens.OptionDialogMessage.Update>().send((Option.Type.SystemGraphicsQuality, level, false));
+            game.RunFrames(2);
+            if (Graphics.FrameInterval != interval)
+                game.Fail($"At graphics quality {level} the battle draws every {Graphics.FrameInterval} frames, not every {interval}.");
+        }
+    }
+
     private static void OpenAndCloseMenu(PlaytestGame game, InGameUIController hud)
     {
         var pause = hud._buttons?._menuButton ?? game.Fail<InGameUIButton>("The HUD has no pause button.");
