@@ -1,0 +1,32 @@
+using System.Net;
+using Lorvane.Data.Api;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class ServerStartTests : ServerFixture
+{
+    [Fact]
+    public async Task A_server_whose_rules_cannot_be_read_listens_and_answers_every_request_with_a_proper_refusal()
+    {
+        var broken = Directory.CreateDirectory(Path.Combine(Options.DataFolder, "no-rules")).FullName;
+        using var server = GameServer.Start(Options with { DataFolder = Path.Combine(Options.DataFolder, "broken"), RulesFolder = broken, Port = 0 });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        var answer = await http.PostAsync($"{server.Url}/health", new ByteArrayContent(ApiJson.WriteBytes(Envelope(new EmptyParam()))));
+        var reply = ApiJson.Read<APIResponseData>(await answer.Content.ReadAsByteArrayAsync());
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.False(reply.isAppResultSuccess);
+        Assert.Equal(eServerErrorCode.EXCLUSIVELY_ERROR, (eServerErrorCode)reply.code);
+        Assert.ThrowsAny<IOException>(server.WaitUntilReady);
+    }
+
+    [Fact]
+    public async Task A_request_that_arrives_at_once_waits_for_the_rules_and_is_answered()
+    {
+        Restart();
+
+        Assert.True((await Post("health", new EmptyParam())).isAppResultSuccess);
+        Server.WaitUntilReady();
+    }
+}
