@@ -26,13 +26,13 @@ public sealed partial class InGameEnemy
         }
 
         setTurnRot();
-        if (Step == 1)
+        if (Step == AttackStep.Wait)
         {
             waitAttack();
             return;
         }
 
-        if (Step != 0)
+        if (Step != AttackStep.Fire)
             return;
         fireCycle();
     }
@@ -61,7 +61,7 @@ public sealed partial class InGameEnemy
             return;
         if (isRotating())
         {
-            Step = 0;
+            Step = AttackStep.Fire;
             return;
         }
 
@@ -95,7 +95,7 @@ public sealed partial class InGameEnemy
         var now = Now;
         if (_attackTimerValue >= now)
         {
-            Step = 1;
+            Step = AttackStep.Wait;
             return;
         }
 
@@ -163,7 +163,7 @@ public sealed partial class InGameEnemy
         }
 
         _attackTimerValue = now.addTime(longest);
-        Step = 1;
+        Step = AttackStep.Wait;
         _isRandomTurn = false;
     }
 

@@ -246,7 +246,7 @@ public sealed partial class InGameEnemy
             return false;
         }
 
-        Step = 0;
+        Step = WalkStep.Turn;
         return true;
     }
 
@@ -264,7 +264,7 @@ public sealed partial class InGameEnemy
             return true;
         if (calcTarget(_param._searchRange))
         {
-            Step = 0;
+            Step = WalkStep.Turn;
         }
         else
         {
@@ -344,13 +344,13 @@ public sealed partial class InGameEnemy
 
         if (_isRabbit)
         {
-            Step = 0;
+            Step = WalkStep.Turn;
             return;
         }
 
         if (_updateTime < _attackTimerValue.addTime(_param._actionInterval))
         {
-            Step = 0;
+            Step = WalkStep.Turn;
             return;
         }
 

@@ -12,6 +12,13 @@ public sealed partial class InGameEnemy
         public const int Arrive = 2;
     }
 
+    /// <summary>An attack: fire a cycle, then wait for its end and for the next.</summary>
+    private static class AttackStep
+    {
+        public const int Fire = 0;
+        public const int Wait = 1;
+    }
+
     /// <summary>A clone: it appears on its boss, moves out to its place in the ring, and fights once it is there.</summary>
     private static class CloneStep
     {
