@@ -1,10 +1,13 @@
 namespace Lorvane.Content.Tests;
 
-/// <summary>The pilots' shipped voice sheets, rendered: every line is heard, none clips, and each is a short call.</summary>
+/// <summary>The pilots' shipped voice sheets, rendered: every line is heard, none clips, and each is short.</summary>
 public sealed class PilotVoiceTests : IDisposable
 {
     private const int Heard = 4000;
     private const int Clipped = 32000;
+
+    // Each pilot calls out eight moments of a battle and says five lines at home.
+    private const int LinesPerPilot = 8 + 5;
 
     private readonly SampleContent _content = new();
 
@@ -21,7 +24,7 @@ public sealed class PilotVoiceTests : IDisposable
 
         var cues = build.Exports.Where(export => export.Path.StartsWith("Sound/VOICE/VO_Sc", StringComparison.Ordinal))
             .SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues).ToList();
-        Assert.Equal(sheets.Length * 8, cues.Count);
+        Assert.Equal(sheets.Length * LinesPerPilot, cues.Count);
         Assert.All(cues, cue =>
         {
             var peak = cue.Samples.ToArray().Max(sample => Math.Abs((int)sample));

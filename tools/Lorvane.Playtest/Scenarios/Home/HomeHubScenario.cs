@@ -24,6 +24,7 @@ internal static partial class HomeHubScenario
         game.WaitUntil(() => pilot.currentState != UIModelShootingChara.eState.None, "the leader to react to the click", seconds: 5);
         game.RunSeconds(0.4f);
         game.Shot("home-pilot-reacts");
+        expectSpokenLine(game);
         game.WaitUntil(() => pilot.currentState == UIModelShootingChara.eState.None, "the leader to end its reaction", seconds: 15);
 
         // The fuel on the bar asks to refuel; the orbs show what is held.
@@ -50,6 +51,13 @@ internal static partial class HomeHubScenario
     }
 
     /// <summary>Where the pilot's chest shows: its point in the set's picture, which fills the screen.</summary>
+    // Every touch has a voice, and its line shows in the talk window under the pilot's name while it plays.
+    private static void expectSpokenLine(PlaytestGame game)
+    {
+        var window = game.WaitFor<HomeScreenUIController>().talkTextWindowUISet ?? game.Fail<TalkTextWindowUISet>("The home has no talk window.");
+        game.WaitUntil(() => window._text.OrNull()?.getText() is { Length: > 0 }, "the leader's line in the talk window", seconds: 5);
+    }
+
     private static Vector2 screenPointOf(PlaytestGame game, UIModelShootingChara pilot)
     {
         var viewer = game.WaitFor<HomeBgModelPosController>().viewer ?? game.Fail<UIStageViewer>("The hangar is not filmed.");

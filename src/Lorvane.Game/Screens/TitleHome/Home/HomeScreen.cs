@@ -64,6 +64,9 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
 
     public eState currentState => _stateCtrl.getCurrentState();
 
+    // The pilot's spoken lines show in the talk window under the pilot's name.
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxCharaVoice];
+
     public override void initialize()
     {
         _uiController = getUIController<HomeScreenUIController>();
