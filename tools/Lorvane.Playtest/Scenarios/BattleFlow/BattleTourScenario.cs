@@ -33,6 +33,7 @@ internal static class BattleTourScenario
         game.RunSeconds(0.5f);
         game.Shot("tour-fight");
         CheckEnemiesShown(game, root);
+        CheckConditionShown(game, hud);
 
         UseStrikeSkill(game, hud);
         UsePilotSkillByKey(game, hud);
@@ -132,6 +133,15 @@ internal static class BattleTourScenario
     }
 
     /// <summary>The pause button opens the menu and pauses the fight; the back key closes it again.</summary>
+    /// <summary>Under the clock the HUD says what the stage asks of the pilots.</summary>
+    private static void CheckConditionShown(PlaytestGame game, InGameUIController hud)
+    {
+        var shown = hud._conditionText?.getText() ?? "";
+        var asked = InGameResourceManager.Instance?.getStageClearConditionText() ?? "";
+        if (asked.Length == 0 || shown != asked)
+            game.Fail($"The HUD says \"{shown}\" of the stage's task, which is \"{asked}\".");
+    }
+
     /// <summary>At the lowest graphics quality the battle is drawn on every second frame, at any other on every frame.</summary>
     private static void CheckFrameSkip(PlaytestGame game)
     {

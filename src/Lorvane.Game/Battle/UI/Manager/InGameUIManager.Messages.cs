@@ -20,6 +20,7 @@ public sealed partial class InGameUIManager :
         {
             case ProgressState.MissionStart:
                 initializeAlly();
+                hud.setConditionText(InGameResourceManager.Instance?.getStageClearConditionText() ?? "");
                 hud.setSignalStart();
                 _oneTimeUpdate.Add(hud.playSignal(InGameUISignal.SignalType.MissionStart, 0f));
                 break;
