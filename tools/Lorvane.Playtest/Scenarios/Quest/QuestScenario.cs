@@ -28,6 +28,7 @@ internal static class QuestScenario
         WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 30);
         game.RunSeconds(1);
         game.Shot("quest-room");
+        ExpectStageElement(game);
         game.ClickWhenShown("Ready");
 
         var bot = FlyBattle(game);
@@ -147,6 +148,16 @@ internal static class QuestScenario
             game.RunSeconds(1);
         }
     }
+
+    /// <summary>The room shows the element of the stage's enemies beside its name, not the neutral picture it starts with.</summary>
+    private static void ExpectStageElement(PlaytestGame game)
+    {
+        var shown = Scenes.FindAll<QuestFormationScreenUIController>().Find(board => board.IsRunning)?._questAttributeTypeImage?.Sprite?.Name;
+        if (shown is null or NeutralElement)
+            game.Fail($"The room shows {shown ?? "no picture"} for the stage's element.");
+    }
+
+    private const string NeutralElement = "Spr_IconAttr_Non";
 
     /// <summary>Lets a quarter second pass inside a wait; false, so the wait goes on.</summary>
     private static bool pause(PlaytestGame game)
