@@ -1,3 +1,4 @@
+using Lorvane.Game.MessageLabels;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.GameScreenInternalBase;
 
@@ -216,4 +217,46 @@ public class ScreenLifecycleTests : ScreenTestBed
     }
 
     private long Clicked { get; set; }
+
+    [Fact]
+    public void AScreenReleasedWhileItStillLoadsKeepsTheBookItReadsUntilItGoes()
+    {
+        var messages = FwUISSManager.MessageManager!;
+        messages.requestLoadBook(Book.eBookKeys.home, isResident: false);
+        RunUntil(() => messages.isLoadedBook(Book.eBookKeys.home));
+        var screen = Open(new HomeBookScreen { HoldLoadWait = 10_000 });
+        RunUntil(() => screen.Calls.Contains("load0"));
+
+        // The scene's cleanup: its director lets its book go, then every screen is released, this one in the midst of its load.
+        messages.releaseBook(Book.eBookKeys.home, isForce: false);
+        Screens.releaseAllScreen();
+        RunFrames(MessageManager.RELEASE_WAIT_FRAME * 3);
+        Assert.Equal("Coming soon", messages.getMessage(MessageLabels.home.quest.WORLD_COMINGSOON_TEXT));
+
+        screen.HoldLoadWait = 0;
+        RunUntil(() => screen.Calls.Contains("release"));
+        RunFrames(MessageManager.RELEASE_WAIT_FRAME + 1);
+        Assert.False(messages.isLoadedBook(Book.eBookKeys.home));
+    }
+
+    [Fact]
+    public void AScreenThatARebootDropsBeforeItsReleaseLetsItsBookGo()
+    {
+        var messages = FwUISSManager.MessageManager!;
+        var screen = Open(new HomeBookScreen { HoldLoadWait = 10_000 });
+        RunUntil(() => screen.Calls.Contains("load0") && messages.isLoadedBook(Book.eBookKeys.home));
+
+        Screens.releaseAllScreen();
+        Hub.rebootCleanup();
+        RunFrames(MessageManager.RELEASE_WAIT_FRAME + 1);
+
+        Assert.False(messages.isLoadedBook(Book.eBookKeys.home));
+        Assert.DoesNotContain("release", screen.Calls);
+    }
+
+    /// <summary>A screen that reads the home hub's book, as the quest road's screens do.</summary>
+    private sealed class HomeBookScreen : TestScreen
+    {
+        public override IEnumerable<Book.eBookKeys> getLoadMessageBookKeyList() => [Book.eBookKeys.home];
+    }
 }

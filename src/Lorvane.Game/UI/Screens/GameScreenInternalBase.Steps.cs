@@ -26,7 +26,10 @@ public abstract partial class GameScreenInternalBase
             changeLoadingIndicator(+1);
         load(step);
         if (step == INIT_LOAD_STEP)
+        {
             requestDBTextBooks();
+            requestMessageBooks();
+        }
 
         if (screenType == eScreenType.Screen && FwUISSManager.findHub() is { } hub && hub.getLodingComicScreenUID() != screenUniqueId)
             hub.hideLoadingComic(true);
@@ -95,7 +98,16 @@ public abstract partial class GameScreenInternalBase
         removeMessage2Listner();
         release();
         releaseDBTextBooks();
+        releaseMessageBooks();
         UIServices.leaveBreadcrumb("CloseScreen " + GetType().Name);
+    }
+
+    /// <summary>What its manager does with a screen that it drops before its release: its books and instances go.</summary>
+    internal void internalDrop()
+    {
+        releaseDBTextBooks();
+        releaseMessageBooks();
+        InternalReleasePrefab();
     }
 
     internal void InternalReleasePrefab()

@@ -50,7 +50,17 @@ public abstract partial class GameScreenInternalBase
             m_tmpRelativeHudScreenList = new(RELATIVE_LIST_CAPACITY);
         }
 
-        public void terminate() => initialize();
+        /// <summary>
+        /// Drops every stack. What is still on them has not reached its release (a reboot cuts short a close that waits on another
+        /// screen), so its instances and books go here: left behind, their scripts would run on in a scene on its way out.
+        /// </summary>
+        public void terminate()
+        {
+            IEnumerable<GameScreenInternalBase> left = [.. _screenStack, .. _dialogStack, .. _bgScreenStack, .. _hudScreenStack];
+            foreach (var screen in left)
+                screen.internalDrop();
+            initialize();
+        }
 
         /// <summary>The screen stack first, then the dialogs; backgrounds and HUDs are not searched.</summary>
         public GameScreenInternalBase? getScreenByUniqueID(int id) =>

@@ -55,6 +55,9 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxQuest];
 
+    // Its windows read the home hub's book, and its load waits for the quest list, which can outlast the hub's own hold.
+    public override IEnumerable<ML.Book.eBookKeys> getLoadMessageBookKeyList() => [ML.Book.eBookKeys.home];
+
     public override void initialize()
     {
         _stateCtrl.registerState(State.QuestSet, stateQuestSet);

@@ -46,6 +46,9 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxQuest];
 
+    // Its planets' notes read the home hub's book, and a close can keep it waiting on the next screen after the hub has let go.
+    public override IEnumerable<ML.Book.eBookKeys> getLoadMessageBookKeyList() => [ML.Book.eBookKeys.home];
+
     public override void load(uint loadStep)
     {
         if (loadStep == 0)
