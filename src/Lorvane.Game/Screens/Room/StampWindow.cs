@@ -27,7 +27,7 @@ public sealed class StampWindow : CommonDialogScreenBase
     {
         _uiController = getUIController<StampWindowUIController>();
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.Close);
+        _uiController?.setCloseCallback(closeWithoutStamp);
 
         var set = StampWindowUI.getStampSet();
         for (var i = 0; i < STAMP_COUNT; i++)
@@ -46,6 +46,16 @@ public sealed class StampWindow : CommonDialogScreenBase
         decide(InGameStampId.Invalid);
     }
 
+    /// <summary>A touch outside the stamps closes the window and hands nothing back.</summary>
+    private void closeWithoutStamp()
+    {
+        if (_isDecided)
+            return;
+        _isDecided = true;
+        playSE_Cancel();
+        closeScreen();
+    }
+
     /// <summary>Hands the pick back once, and closes.</summary>
     private void decide(InGameStampId stampId)
     {
@@ -57,11 +67,16 @@ public sealed class StampWindow : CommonDialogScreenBase
     }
 }
 
-/// <summary>The stamp window's template: the dialog's frame and its twelve stamp cells.</summary>
+/// <summary>The stamp window's template: the dialog's frame, its twelve stamp cells and the area around them that closes it.</summary>
 public sealed class StampWindowUIController : CommonDialogUIControllerBase
 {
     [Stored]
     public StampIconUIBase[] _stampList { get; set; } = [];
+
+    [Stored]
+    public StampWindowCloseButton? _closeButton { get; set; }
+
+    public void setCloseCallback(Action? callback) => _closeButton.OrNull()?.setCallback(callback);
 
     /// <summary>Cell i shows stamp i, with its voice mark; a press on it picks that stamp, an empty cell none.</summary>
     public void setupStamps(IReadOnlyList<InGameStampId> stamps, Action<InGameStampId> onPick)
@@ -74,5 +89,23 @@ public sealed class StampWindowUIController : CommonDialogUIControllerBase
             cell.setVisibleVoice(stamp.hasSound());
             cell.setCallback(() => onPick(stamp));
         }
+    }
+}
+
+/// <summary>The stamp window's backdrop: a finger coming down on it, off the stamps, closes the window.</summary>
+public sealed class StampWindowCloseButton : Component, IPointerDownHandler
+{
+    private Action? _callback;
+
+    public void setCallback(Action? callback) => _callback = callback;
+
+    public void OnPointerDown(PointerEventData eventData) => callbackPointerDown();
+
+    public void callbackPointerDown() => _callback?.Invoke();
+
+    protected override void callbackDestroyed()
+    {
+        _callback = null;
+        base.callbackDestroyed();
     }
 }

@@ -99,14 +99,26 @@ internal static class CoopRoad
             game.Fail("After Ready the room lost its link.");
     }
 
+    /// <summary>Left of the stamp window, over the room's board.</summary>
+    private static readonly Vector2 OutsideTheStamps = new(150, 540);
+
     /// <summary>
-    /// Opens the room's stamp window and shows the room the first stamp, then waits until it is over the player's own board entry:
+    /// Opens the room's stamp window, closes it by a touch beside it, then opens it again and shows the room the first stamp, then waits until it is over the player's own board entry:
     /// the stamp went round the room and came back, as it does to every member.
     /// </summary>
     public static void SendStamp(PlaytestGame game, QuestFormationScreen room)
     {
+        // A touch beside the stamps closes the window and shows the room nothing.
         game.ClickWhenShown("Stamps");
-        var window = WaitForDialog<StampWindow>(game, seconds: 20);
+        var closed = WaitForDialog<StampWindow>(game, seconds: 20);
+        game.Click(OutsideTheStamps);
+        game.WaitUntil(() => closed.isRequestDead || !closed.isStarted, "the stamp window to close by a touch beside it", seconds: 10);
+        game.RunSeconds(0.5f);
+        if (Scenes.FindAll<FormationListUI>().Any(entry => entry.IsShowingStamp))
+            game.Fail("Closing the stamp window showed a stamp.");
+
+        game.ClickWhenShown("Stamps");
+        var window = WaitForDialog<StampWindow>(game, seconds: 20, after: closed);
         game.WaitUntil(() => Scenes.FindAll<StampIconUIBase>().Any(icon => icon.IsRunning && icon.isLoadEnd()), "the stamps' pictures");
         game.RunSeconds(0.5f);
         game.Shot($"coop-stamp-window-{Nickname}");
