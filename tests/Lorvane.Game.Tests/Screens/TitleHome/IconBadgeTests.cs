@@ -88,6 +88,21 @@ public sealed class IconBadgeTests : GameFixture
         Assert.Equal(1u, _badges.getBadgeNum(eIconBadge.Rescue));
     }
 
+    [Fact]
+    public void A_check_whose_request_fails_still_answers_each_waiting_caller_once()
+    {
+        var answers = new List<string>();
+        _badges.checkBadgeRequest(eIconBadge.Rescue, result => answers.Add($"count {result.badgeNum}"), isForce: true, failedCallback: () => answers.Add("failed"));
+        _badges.checkBadgeRequest(eIconBadge.Rescue, result => answers.Add($"count {result.badgeNum}"), isForce: true, failedCallback: () => answers.Add("failed"));
+        Assert.True(_badges.isCheckBadgeBusy());
+
+        RunUntil(() => { _badges.update(); return !_badges.isCheckBadgeBusy(); });
+
+        // With no server the request fails; the check still ends and both callers hear from it, each once.
+        Assert.Equal(2, answers.Count);
+        Assert.Single(answers.Distinct());
+    }
+
     public override void Dispose()
     {
         _badges.cleanup();
