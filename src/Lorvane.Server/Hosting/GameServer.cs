@@ -56,6 +56,7 @@ public sealed class GameServer : IDisposable
         }
         catch (Exception failure) when (failure is IOException or SocketException)
         {
+            WaitForRulesToSettle(app);
             RunDetached(() => app.DisposeAsync().AsTask());
             throw new IOException($"Cannot listen on port {options.Port}: {failure.GetBaseException().Message}", failure);
         }
@@ -68,6 +69,7 @@ public sealed class GameServer : IDisposable
         }
         catch (IOException failure)
         {
+            WaitForRulesToSettle(app);
             RunDetached(async () =>
             {
                 await app.StopAsync();
@@ -82,9 +84,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        // The rules' background load also writes the house accounts: the database's folder may go once this returns. A
-        // failed load has been reported to every request, so only its end is waited for here.
-        Task.WaitAny(_rules.Loaded);
+        WaitForRulesToSettle(_app);
         _relay.Dispose();
         RunDetached(async () =>
         {
@@ -92,6 +92,12 @@ public sealed class GameServer : IDisposable
             await _app.DisposeAsync();
         });
     }
+
+    /// <summary>
+    /// The rules' background load, begun as the services are built, also writes the house accounts: the database's folder may go
+    /// once this returns, also after a start that failed. A failed load has been reported to every request, so only its end counts.
+    /// </summary>
+    private static void WaitForRulesToSettle(WebApplication app) => Task.WaitAny(app.Services.GetRequiredService<LoadingRules>().Loaded);
 
     private static void AddFeatures(IServiceCollection services, ServerOptions options)
     {
