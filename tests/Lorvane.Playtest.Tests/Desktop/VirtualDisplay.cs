@@ -9,16 +9,17 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width, int height)
     {
-        Number = 100 + Random.Shared.Next(800);
-        _server = Process.Start(new ProcessStartInfo("Xvfb", $":{Number} -screen 0 {width}x{height}x24 -nolisten tcp")
+        // Xvfb picks a free display itself and names it once it listens, so a display that another program holds is never taken for ours.
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
         _server.BeginErrorReadLine();
-        _server.BeginOutputReadLine();
-        if (!SpinWait.SpinUntil(() => File.Exists($"/tmp/.X11-unix/X{Number}"), TimeSpan.FromSeconds(10)))
-            throw new InvalidOperationException($"Xvfb did not start on :{Number}.");
+        var named = _server.StandardOutput.ReadLineAsync();
+        if (!named.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(named.Result, out var number))
+            throw new InvalidOperationException("Xvfb did not start.");
+        Number = number;
     }
 
     public int Number { get; }
