@@ -39,8 +39,9 @@ public sealed class ScenarioTests(ITestOutputHelper output) : IDisposable
         var model = SceneObject.CreateTemplate("Pf_Crate");
         var crate = model.AddComponent<MeshRenderer>();
         var white = new Color32(255, 255, 255, 255);
-        crate.Mesh = new Mesh([new(new(-1, -1, 0), Vector3.Back, default, white), new(new(-1, 1, 0), Vector3.Back, default, white),
-            new(new(1, 1, 0), Vector3.Back, default, white)], [0, 1, 2]);
+        // It faces +z, the way the game's models face and the studio's camera looks at them.
+        crate.Mesh = new Mesh([new(new(-1, -1, 0), Vector3.Forward, default, white), new(new(-1, 1, 0), Vector3.Forward, default, white),
+            new(new(1, 1, 0), Vector3.Forward, default, white)], [0, 2, 1]);
         crate.Material = new Material(Shader.Unlit);
         var screen = SceneObject.CreateTemplate("Pf_Badge");
         screen.AddComponent<RectTransform>();
