@@ -3,8 +3,8 @@ using Lorvane.Game.Assets;
 namespace Lorvane.Game.Foundation;
 
 /// <summary>
-/// The starting scene's flow: it comes in when the scene before it fades, then waits for the pad's B button (Esc on the
-/// keyboard).
+/// The starting scene's flow: it comes in when the scene before it fades, then waits for the pad's B button. No pad reports it
+/// here, so the scene stays until its director is told otherwise.
 /// </summary>
 public sealed class StartingSceneController : FwSceneControllerBase
 {
