@@ -84,7 +84,8 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        WaitForRulesToSettle(_app);
+        // The services may be gone already: a server is disposed again when its game stops it before its own end.
+        Task.WaitAny(_rules.Loaded);
         _relay.Dispose();
         RunDetached(async () =>
         {
@@ -95,7 +96,8 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// The rules' background load, begun as the services are built, also writes the house accounts: the database's folder may go
-    /// once this returns, also after a start that failed. A failed load has been reported to every request, so only its end counts.
+    /// once this returns, after a start that failed as after an end. A failed load has been reported to every request, so only its
+    /// end counts.
     /// </summary>
     private static void WaitForRulesToSettle(WebApplication app) => Task.WaitAny(app.Services.GetRequiredService<LoadingRules>().Loaded);
 
