@@ -12,10 +12,12 @@ namespace Lorvane.Server;
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+    private const int ChosenPortAttempts = 5;
 
     private readonly WebApplication _app;
     private readonly Lorvane.Realtime.RelayServer _relay;
     private readonly LoadingRules _rules;
+    private bool _disposed;
 
     private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay)
     {
@@ -44,6 +46,21 @@ public sealed class GameServer : IDisposable
     /// <summary>Returns once the server is listening; its rules may still be loading, and requests wait for them.</summary>
     /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>
     public static GameServer Start(ServerOptions options)
+    {
+        // A port that the system chooses is free for HTTP, but its UDP twin may be held by another relay: choose again.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return startOnce(options);
+            }
+            catch (RelayPortTakenException) when (options.Port == 0 && attempt < ChosenPortAttempts)
+            {
+            }
+        }
+    }
+
+    private static GameServer startOnce(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
         var builder = CreateBuilder(options);
@@ -75,16 +92,22 @@ public sealed class GameServer : IDisposable
                 await app.StopAsync();
                 await app.DisposeAsync();
             });
-            throw new IOException($"Cannot listen on UDP port {port}: {failure.Message}", failure);
+            throw new RelayPortTakenException($"Cannot listen on UDP port {port}: {failure.Message}", failure);
         }
     }
+
+    private sealed class RelayPortTakenException(string message, Exception inner) : IOException(message, inner);
 
     /// <summary>The UDP port of the realtime relay: the HTTP port's number.</summary>
     public int RelayPort => _relay.Port;
 
     public void Dispose()
     {
-        // The services may be gone already: a server is disposed again when its game stops it before its own end.
+        // A server is disposed again when its game, or a test, stops it before its own end; by then its services are gone.
+        if (_disposed)
+            return;
+        _disposed = true;
+
         Task.WaitAny(_rules.Loaded);
         _relay.Dispose();
         RunDetached(async () =>
