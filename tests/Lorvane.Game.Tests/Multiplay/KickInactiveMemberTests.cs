@@ -69,6 +69,26 @@ public sealed class KickInactiveMemberTests : GameFixture
         Assert.Equal(3, host.Room.MemberCount);
     }
 
+    [Fact]
+    public void A_kick_that_hears_nothing_gives_up_when_the_game_clock_says_so()
+    {
+        // A socket that takes the packets and never answers: the second connection waits in Connecting.
+        using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var asker = _rig.Join("31", port: ((System.Net.IPEndPoint)silent.Client.LocalEndPoint!).Port, timeout: TimeSpan.FromMinutes(5));
+        bool? freed = null;
+
+        new FwMultiplayRequestKickInactiveMember("31").request(asker.Client.getAppSettings()!, "dock", "32", "Pilot 32", result => freed = result);
+        _rig.RunFor(TimeSpan.FromMilliseconds(300));
+        Assert.Null(freed);
+
+        var watch = Stopwatch.StartNew();
+        Time.Advance(TimeSpan.FromSeconds(FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT));
+        _rig.RunUntil(() => freed is not null, "the kick to give up");
+
+        Assert.False(freed);
+        Assert.True(watch.Elapsed.TotalSeconds < FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT / 2, $"It gave up after {watch.Elapsed.TotalSeconds:0.0} s of real time.");
+    }
+
     /// <summary>The player's line ends without a leave and its game is gone, so the room holds its seat.</summary>
     private FwMultiplayMember Drop(RelayRig.Player player, RelayRig.Player seenBy)
     {

@@ -97,7 +97,7 @@ public sealed partial class FwMultiplayLoadBalancingClient
 
         public override Command? call()
         {
-            var since = (DateTime.UtcNow - NetworkClient.LeaveTime).TotalSeconds;
+            var since = (Clock.UtcNow.UtcDateTime - NetworkClient.LeaveTime).TotalSeconds;
             if (since is >= 0 and < LAST_LEAVE_WAIT)
             {
                 _end = true;

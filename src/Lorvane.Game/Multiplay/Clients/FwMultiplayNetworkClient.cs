@@ -32,7 +32,7 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
     public FwMultiplayNetworkClient(Preferences? preferences = null, bool hookFrame = true)
     {
         Preferences = preferences ?? Host.Current.Preferences;
-        LeaveTime = DateTime.UtcNow;
+        LeaveTime = Clock.UtcNow.UtcDateTime;
         _loadBalancingClient = new FwMultiplayLoadBalancingClient(this);
         _offlineModeClient = new FwMultiplayOfflineModeClient(this, _loadBalancingClient.ServiceClient.LocalPlayer);
         ActiveClient = _loadBalancingClient;

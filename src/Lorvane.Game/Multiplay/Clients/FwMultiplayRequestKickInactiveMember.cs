@@ -23,7 +23,7 @@ public sealed class FwMultiplayRequestKickInactiveMember : IDisposable
     private string _userId = "";
     private string _nickname = "";
     private string _roomId = "";
-    private DateTime _timeoutTime;
+    private DateTimeOffset _timeoutTime;
     private volatile bool _run;
     private bool _connectTried;
     private bool _freeAsked;
@@ -40,7 +40,7 @@ public sealed class FwMultiplayRequestKickInactiveMember : IDisposable
     public void request(RelaySettings appSettings, string roomId, string userId, string nickName, Action<bool>? callback)
     {
         (_appSettings, _roomId, _userId, _nickname, _callback) = (appSettings, roomId, userId, nickName, callback);
-        _timeoutTime = DateTime.UtcNow.AddSeconds(KICK_TIMEOUT);
+        _timeoutTime = Clock.UtcNow.AddSeconds(KICK_TIMEOUT);
         _run = true;
         try
         {
@@ -103,11 +103,11 @@ public sealed class FwMultiplayRequestKickInactiveMember : IDisposable
         _eventHandler.OnSeatFreed += freed => _freed = freed;
 
         // A refusal, or a line that ends, decides the request at the next check.
-        _eventHandler.OnErrorInfo += (_, _) => _timeoutTime = DateTime.UtcNow;
-        _eventHandler.OnDisconnected += _ => _timeoutTime = DateTime.UtcNow;
+        _eventHandler.OnErrorInfo += (_, _) => _timeoutTime = Clock.UtcNow;
+        _eventHandler.OnDisconnected += _ => _timeoutTime = Clock.UtcNow;
     }
 
-    private bool isDecided() => _freed is not null || !_run || DateTime.UtcNow >= _timeoutTime;
+    private bool isDecided() => _freed is not null || !_run || Clock.UtcNow >= _timeoutTime;
 
     private void actOnState()
     {

@@ -140,7 +140,7 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
     {
         _leaving = true;
         leaveHost();
-        _client.LeaveTime = DateTime.UtcNow;
+        _client.LeaveTime = Clock.UtcNow.UtcDateTime;
         _client.ActiveClient.leaveRoom();
     }
 

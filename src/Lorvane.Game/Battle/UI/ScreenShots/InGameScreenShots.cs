@@ -135,7 +135,7 @@ public sealed partial class InGameScreenShots : FwScriptBase
         string path;
         try
         {
-            path = CreateFilePath(createFileName(DateTime.Now));
+            path = CreateFilePath(createFileName(Clock.LocalNow.DateTime));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -76,7 +76,7 @@ public sealed partial class HomeScreen
     {
         openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.home.common.NOTICE_TITLE_, closed));
         var settings = PlayerConfigDataManager.Instance;
-        settings.ConfigData._noticeLastConfirmedAt = DateTime.Now;
+        settings.ConfigData._noticeLastConfirmedAt = Clock.LocalNow.DateTime;
         settings.saveConfig();
         _uiController?.setBadge(HomeScreenUIController.eButton.Notice, false);
     }
