@@ -91,48 +91,64 @@ internal sealed class ApiEndpoint(
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
 
-        LiveSession? session = null;
-        ApiCall? call = null;
+        var exchange = new ApiExchange(operation, envelope, baseUrl);
         try
         {
             var rules = await loading.Loaded;
-            var now = clock.GetUtcNow().ToUnixTimeSeconds();
-            APIResponseData answer(SqliteConnection db)
-            {
-                session = LiveSessions.Resolve(db, envelope.session, now);
-                call = new ApiCall(db, now, rules) { BaseUrl = baseUrl, SessionUser = session?.UserId };
-                if (session != null)
-                    call.ReplySession = envelope.session;
-                if (operation.NeedsSession && session == null)
-                    throw ApiRefusal.SessionTimeout();
-                if (session is { RenewalDue: true } && !operation.ReadsOnly)
-                    LiveSessions.Renew(db, session, now);
-
-                var param = operation.Run(call, envelope.param);
-                return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)now, param = param };
-            }
-
-            if (!operation.ReadsOnly)
-                return await database.WriteAsync(answer);
-
-            var reply = database.Read(answer);
-            if (session is { RenewalDue: true } used)
-                await database.WriteAsync(db => { LiveSessions.Renew(db, used, now); return true; });
-            return reply;
+            exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
+            return operation.ReadsOnly
+                ? await runReading(exchange, rules)
+                : await database.WriteAsync(db => answer(db, exchange, rules));
         }
         catch (ApiRefusal refusal)
         {
-            if (call is { RefusalWork: [_, ..] work })
-                await database.WriteAsync(db => work.TrueForAll(step => { step(db); return true; }));
-            return refused(refusal, session != null ? envelope.session : null);
+            await runRefusalWork(exchange);
+            return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             // Only the path and the failure go to the log: the envelope holds the session key.
             log.LogError(failure, "The operation {Path} failed", path);
-            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), session != null ? envelope.session : null);
+            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), exchange.ProvenSession);
         }
     }
+
+    /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
+    private async Task<APIResponseData> runReading(ApiExchange exchange, GameRules rules)
+    {
+        var reply = database.Read(db => answer(db, exchange, rules));
+        if (exchange.Session is { RenewalDue: true } used)
+            await database.WriteAsync(db => { LiveSessions.Renew(db, used, exchange.Now); return true; });
+        return reply;
+    }
+
+    /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
+    private static APIResponseData answer(SqliteConnection db, ApiExchange exchange, GameRules rules)
+    {
+        var call = openCall(db, exchange, rules);
+        var param = exchange.Operation.Run(call, exchange.Envelope.param);
+        return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now, param = param };
+    }
+
+    private static ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
+    {
+        var session = exchange.Session = LiveSessions.Resolve(db, exchange.Envelope.session, exchange.Now);
+        var call = exchange.Call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId };
+        if (session != null)
+            call.ReplySession = exchange.Envelope.session;
+        if (exchange.Operation.NeedsSession && session == null)
+            throw ApiRefusal.SessionTimeout();
+
+        // A reading operation may not write; its renewal waits until after the snapshot.
+        if (session is { RenewalDue: true } && !exchange.Operation.ReadsOnly)
+            LiveSessions.Renew(db, session, exchange.Now);
+        return call;
+    }
+
+    /// <summary>What an operation asked to keep even when it refuses (a count of failed tries, say) is written on its own.</summary>
+    private Task runRefusalWork(ApiExchange exchange) => exchange.Call is { RefusalWork: [_, ..] work }
+        ? database.WriteAsync(db => work.TrueForAll(step => { step(db); return true; }))
+        : Task.CompletedTask;
 
     private APIResponseData refused(ApiRefusal refusal, string? session) => new()
     {

@@ -1,0 +1,22 @@
+using Lorvane.Data.Api;
+
+namespace Lorvane.Server;
+
+/// <summary>One request on its way through: what the envelope asked, and what was learnt of its session before any refusal.</summary>
+internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequestData envelope, string baseUrl)
+{
+    public ApiOperations.Operation Operation { get; } = operation;
+
+    public APIPostRequestData Envelope { get; } = envelope;
+
+    public string BaseUrl { get; } = baseUrl;
+
+    public long Now { get; set; }
+
+    public LiveSession? Session { get; set; }
+
+    public ApiCall? Call { get; set; }
+
+    /// <summary>A refusal carries the session back only when it proved live.</summary>
+    public string? ProvenSession => Session != null ? Envelope.session : null;
+}
