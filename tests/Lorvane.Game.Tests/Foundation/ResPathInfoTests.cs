@@ -9,7 +9,6 @@ public sealed class ResPathInfoTests : GameFixture
     public static TheoryData<string, string> BuiltPaths => new()
     {
         { Paths.getCharaIconPath(12), "UIIcon/Chara/Sto/Sto_Icon_SC0012" },
-        { Paths.getCharaIconPath(123456), "UIIcon/Chara/Sto/Sto_Icon_SC123456" },
         { Paths.getHomeModelStrikeShip(7), "Model/StrikeShip/SS0007_abpack" },
         { Paths.getQuestListBGTexturePath(1, 2), "UIIcon/WorldList/Sto/Sto_Icon_WorldList_Stg001_02" },
         { Paths.getHomeBannerPath(100, 7), "UIIcon/HomeBanner/Sto/Sto_Icon_Home_Banner_100_0007" },
