@@ -190,7 +190,15 @@ public sealed partial class InGameManager : FwScriptBase
         if (_setSystemPause)
             FwGameTime.resumeGame();
         InputController?.onDestroy();
+        forgetSharedHits();
         if (Instance == this)
             Instance = null;
+    }
+
+    // The hit buffers that every attack and skill share outlive the battle; what they name must not.
+    private static void forgetSharedHits()
+    {
+        InGameAttackCommand.forgetHits();
+        InGameSkill.forgetHits();
     }
 }

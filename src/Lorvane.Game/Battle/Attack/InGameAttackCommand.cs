@@ -39,6 +39,12 @@ public abstract partial class InGameAttackCommand
 
     public static ReadOnlySpan<InGameCollisionHit> Hits => _hits;
 
+    /// <summary>
+    /// Drops the last tests' hits. A hit names a collider, whose object reaches the whole battle it belongs to, so an ended
+    /// battle must not leave one behind in this shared buffer.
+    /// </summary>
+    public static void forgetHits() => Array.Clear(_hits);
+
     /// <summary>Stores what the owner decided; each command kind's own setParam ends here.</summary>
     public void setParam(
         in InGameAttackCalc calc,

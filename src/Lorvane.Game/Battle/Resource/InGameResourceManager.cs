@@ -63,6 +63,7 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
             Instance = null;
         if (InGameBattleResources.Current == this)
             InGameBattleResources.Current = null;
+        InGameUIResources.forget(this);
         if (InGameEnemyPhaseMachine.ResourceLoader == this)
             InGameEnemyPhaseMachine.ResourceLoader = null;
     }

@@ -1,3 +1,4 @@
+using Lorvane.Game.Battle;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
@@ -17,16 +18,17 @@ public static class SoakBattles
     public static SoakLedger Fly(PlaytestGame game, int count)
     {
         var ledger = new SoakLedger();
+        List<WeakReference<InGameManager>> flown = [];
         game.ClickWhenShown("Decks");
         WaitForDecks(game);
         for (var battle = 1; battle <= count; battle++)
         {
-            game.ClickWhenShown("Training");
-            WaitForDialog<GeneralDialog>(game);
-            game.ClickWhenShown("Yes");
-            QuestScenario.PractiseAndLeave(game);
+            flown.Add(FlyOne(game));
             WaitForDecks(game);
-            ledger.Add(SoakReading.TakeLowest(game));
+            var reading = SoakReading.TakeLowest(game) with { HeldBattles = flown.Count(left => left.TryGetTarget(out _)) };
+            ledger.Add(reading);
+            if (reading.HeldBattles > 0)
+                game.Fail($"After battle {battle}, {reading.HeldBattles} of the battles left are still in memory: something that outlives a battle keeps hold of it.");
         }
 
         if (ledger.Climb() is { } climb)
@@ -34,6 +36,15 @@ public static class SoakBattles
         game.Back();
         WaitForHome(game);
         return ledger;
+    }
+
+    /// <summary>One training flight from the deck screen, left by its retreat; gives its root, held weakly.</summary>
+    private static WeakReference<InGameManager> FlyOne(PlaytestGame game)
+    {
+        game.ClickWhenShown("Training");
+        WaitForDialog<GeneralDialog>(game);
+        game.ClickWhenShown("Yes");
+        return QuestScenario.PractiseAndLeave(game);
     }
 
     private static void WaitForDecks(PlaytestGame game)

@@ -6,6 +6,9 @@ namespace Lorvane.Playtest;
 /// <summary>What a long run should not pile up, read between battles once the collector has run.</summary>
 public readonly record struct SoakReading(double ManagedMb, double ResidentMb, int SceneObjects, int Listeners, int PooledMessages)
 {
+    /// <summary>How many of the battles already left the collector could not free; the reading itself does not know them.</summary>
+    public int HeldBattles { get; init; }
+
     /// <summary>
     /// Two readings a moment apart, each quantity at its lower: what a leak holds shows in both, while a buffer that work off the
     /// main thread held at the instant of one reading (a reply being read, a file being loaded) is gone by the other.
@@ -34,7 +37,7 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, i
     private const double Megabyte = 1024 * 1024;
 
     public override string ToString() => $"managed {BenchFigure.Number(ManagedMb)} MB, resident {BenchFigure.Number(ResidentMb, "0")} MB, "
-        + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages";
+        + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages, {HeldBattles} battles held";
 }
 
 /// <summary>

@@ -103,8 +103,11 @@ internal static class QuestScenario
         return bot;
     }
 
-    /// <summary>Training never counts as cleared: the bot flies it a while, and the pilot leaves it by the menu's retreat.</summary>
-    internal static void PractiseAndLeave(PlaytestGame game)
+    /// <summary>
+    /// Training never counts as cleared: the bot flies it a while, and the pilot leaves it by the menu's retreat. Gives the left
+    /// battle's root, held weakly, so that a caller can see that nothing keeps it.
+    /// </summary>
+    internal static WeakReference<InGameManager> PractiseAndLeave(PlaytestGame game)
     {
         InGameManager? root = null;
         game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the training to load", seconds: 120);
@@ -124,6 +127,7 @@ internal static class QuestScenario
         game.Shot("quest-training-retreat");
         game.ClickWhenShown("Yes");
         game.WaitUntil(() => InGameManager.Instance != root, "the training to close", seconds: 60);
+        return new WeakReference<InGameManager>(root);
     }
 
     /// <summary>How long the bot practises before it leaves the training flight.</summary>

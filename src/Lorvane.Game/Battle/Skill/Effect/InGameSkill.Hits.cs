@@ -241,6 +241,14 @@ public sealed partial class InGameSkill
 
     public static bool isHitStageFloor(Vector3 normal) => MathF.Abs(normal.Y) > WallNormalY;
 
+    /// <summary>Drops the colliders and commands that the shared buffers still hold from the last steps, as a battle ends.</summary>
+    public static void forgetHits()
+    {
+        Array.Clear(_hitTargets);
+        Array.Clear(_hitNormalAttackCommands);
+        Array.Clear(_particleCollisionHits);
+    }
+
     private static void resizeHitTargets(int count, int copyCount) => resize(ref _hitTargets, count, copyCount);
 
     private static void resizeHitNormalShotCommands(int count, int copyCount) => resize(ref _hitNormalAttackCommands, count, copyCount);

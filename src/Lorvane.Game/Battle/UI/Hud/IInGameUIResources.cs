@@ -30,6 +30,13 @@ public static class InGameUIResources
     /// <summary>Icons and gauges load only inside a battle, from the battle's assets.</summary>
     public static IInGameUIResources? InBattle => InGameManager.Instance is null ? null : Current ?? fromBattle();
 
+    /// <summary>Lets go of the view of a battle's requests as they end, so that it keeps no ended battle in memory.</summary>
+    public static void forget(IInGameResourceRequests requests)
+    {
+        if (_adapter?.Requests == requests)
+            _adapter = null;
+    }
+
     private static BattleRequests? fromBattle()
     {
         if (InGameBattleResources.Current is not { } requests)
