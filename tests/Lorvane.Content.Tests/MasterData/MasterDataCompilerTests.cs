@@ -54,31 +54,6 @@ public sealed class MasterDataCompilerTests : IDisposable
         Assert.Contains(build.Errors, error => error.Report.Contains(report, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void EachStageFileIsAPlacementDatabaseThatMayOnlyNameKnownEnemies()
-    {
-        _content
-            .Add("master/enemies.yaml", "battle_enemy:\n  - { id: 5 }")
-            .Add("stages/st_001.yaml", """
-                battle_stage_move_data_enemy:
-                  - { placement_id: 2, enemy_id: 5, x: [0, 1.5], y: [0, 0], z: [3, 4] }
-                  - { placement_id: 1, enemy_id: 5 }
-                """);
-
-        var build = _content.Compile();
-
-        Assert.Empty(build.Errors);
-        var (_, assets) = Assert.Single(build.Exports, export => export.Path == "stagedata/st_001");
-        var file = Assert.IsType<DataFile>(Assert.Single(assets));
-        Assert.Equal("st_001", file.Name);
-        var stage = new Data.StageData.MemoryDatabase(file.Bytes);
-        Assert.Equal([1u, 2u], stage.DataRecordBattleStageMoveDataEnemyTable.All.Select(row => row.placement_id));
-        Assert.Equal([0f, 1.5f], stage.DataRecordBattleStageMoveDataEnemyTable.FindByplacement_id(2).x);
-
-        var broken = _content.Add("stages/st_002.yaml", "battle_stage_move_data_enemy:\n  - { placement_id: 1, enemy_id: 0 }").Compile();
-        Assert.Contains(broken.Errors, error => error.Report.Contains("st_002.yaml(2): error: battle_stage_move_data_enemy.enemy_id names 0"));
-    }
-
     [Theory]
     [InlineData(TablePacking.Plain)]
     [InlineData(TablePacking.Lz4Block)]

@@ -1,8 +1,8 @@
 namespace Lorvane.Content;
 
 /// <summary>
-/// Builds the master-data files: all of <c>content/master</c> into "db", each file of <c>content/stages</c> into the placement data of
-/// one stage, and each talk file that names its database into that database.
+/// Builds the master-data files: all of <c>content/master</c> into "db", each layout of <c>content/stages</c> into the placement data
+/// of one stage, and each talk file that names its database into that database.
 /// </summary>
 internal sealed class MasterDataCompiler : IContentCompiler
 {
@@ -18,12 +18,7 @@ internal sealed class MasterDataCompiler : IContentCompiler
             build.Guard(() => main.Read(build, build.ReadYaml(file).AsMap()));
 
         foreach (var file in build.Files("stages", "*.yaml"))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var stage = new MasterDatabaseSource(MasterDatabaseKind.Stage, string.Format(StagePathFormat, name), new(file), isDataTable: false);
-            build.Guard(() => stage.Read(build, build.ReadYaml(file).AsMap()));
-            databases.Add(stage);
-        }
+            databases.Add(ReadStage(build, file));
 
         foreach (var file in build.Files("talk", "*.yaml"))
             build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));
@@ -33,6 +28,20 @@ internal sealed class MasterDataCompiler : IContentCompiler
         MasterDataChecks.CheckReferences(build, databases);
         foreach (var database in databases)
             build.Guard(() => Export(build, database));
+    }
+
+    /// <summary>A stage's placement file is made from its layout: the layout's rows become the file's tables.</summary>
+    private static MasterDatabaseSource ReadStage(ContentBuild build, string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var stage = new MasterDatabaseSource(MasterDatabaseKind.Stage, string.Format(StagePathFormat, name), new(file), isDataTable: false);
+        build.Guard(() =>
+        {
+            var scene = StageLayoutReader.Read(build, name, build.ReadYaml(file).AsMap());
+            foreach (var row in StageLayoutRows.Write(scene))
+                build.Guard(() => stage.Add(StageLayoutRows.ToRecord(row), row.At));
+        });
+        return stage;
     }
 
     /// <summary>A talk file holds tables only when it says which database and path they make.</summary>

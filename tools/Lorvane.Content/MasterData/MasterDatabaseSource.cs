@@ -22,12 +22,21 @@ internal sealed class MasterDatabaseSource(MasterDatabaseKind kind, string path,
             build.Guard(() =>
             {
                 var table = Kind.Find(tableName) ?? throw rows.Error($"The {Kind.Name} data has no table '{tableName}'.");
-                if (!Tables.TryGetValue(table, out var list))
-                    Tables[table] = list = [];
                 foreach (var row in rows.AsList())
-                    build.Guard(() => list.Add((MasterRowReader.Read(table, row.AsMap()), row.Position)));
+                    build.Guard(() => Add(MasterRowReader.Read(table, row.AsMap()), row.Position));
             });
         }
+    }
+
+    /// <summary>Adds a row to its table, remembering where it was written.</summary>
+    public void Add(IMasterRecord row, SourcePosition position)
+    {
+        var table = row.GetSchema();
+        if (Kind.Find(table.Name) != table)
+            throw position.Error($"The {Kind.Name} data has no table '{table.Name}'.");
+        if (!Tables.TryGetValue(table, out var list))
+            Tables[table] = list = [];
+        list.Add((row, position));
     }
 
     public IEnumerable<(IMasterRecord Row, SourcePosition Position)> Rows => Tables.Values.SelectMany(rows => rows);

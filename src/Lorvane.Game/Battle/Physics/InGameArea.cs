@@ -3,9 +3,6 @@ using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>One box of the stage's floor plan: its centre, its size along x and z, its area id and its spawn interval (none at or below 0).</summary>
-public readonly record struct StageArea(Vector3 _center, float _width, float _height, uint _areaId, float _spawnInterval);
-
 /// <summary>Where the battle's stage areas come from: the loaded stage's floor plan.</summary>
 public interface IInGameStageAreas
 {

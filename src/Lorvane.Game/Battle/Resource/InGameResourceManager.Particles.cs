@@ -11,7 +11,7 @@ public sealed partial class InGameResourceManager
     {
         var ids = new List<uint>();
         for (var i = 0; i < getStageEnemyCount(); i++)
-            ids.Add(getStageEnemyRecord(i).enemyId);
+            ids.Add(getStageEnemyRecord(i).getEnemyId());
         ids.AddRange(getNoiseEnemyRecords().Select(noise => noise._spawnEnemy));
         return ids;
     }

@@ -1,6 +1,8 @@
 using Lorvane.Game.MasterData;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
+using EnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
+using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Game.Battle;
 
@@ -11,10 +13,10 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameStageEnemyResourceLoader
 {
     /// <summary>A clone's spawn rule: it appears with its boss.</summary>
-    private const uint CloneSpawnType = 3;
+    private const SpawnType CloneSpawnType = SpawnType.BossSpawn;
 
     /// <summary>A clone has no enemy type of its own.</summary>
-    private const int CloneEnemyType = -1;
+    private const EnemyKind CloneEnemyType = EnemyKind.__Invalid__;
 
     private const uint ScrambleParticleA = 945;
     private const uint ScrambleParticleB = 946;
@@ -23,7 +25,6 @@ public sealed partial class InGameStageEnemyResourceLoader
     private const string MultiModelName = "enemy20";
 
     private readonly List<NoiseGroupData> _noiseEnemies = [];
-    private readonly List<(Vector3[] Positions, float Angle)> _movePaths = [];
     private StageEnemy[] _stageEnemies = [];
     private StageEnemyExData[] _stageEnemyExDatas = [];
     private InGameEnemyPhaseMachine?[] _enemyPhaseMachines = [];
@@ -74,13 +75,14 @@ public sealed partial class InGameStageEnemyResourceLoader
     {
         var record = DataTableBattleEnemy._Data?.getRecordFromIndexKey(row.enemy_id, true);
         var isClone = cloneBase >= 0;
-        placements.Add(new StageEnemy(
-            row.enemy_id, row.group_id, isClone ? CloneSpawnType : row.spawn_type, spawnValue, row.spawn_priority, isClone ? CloneEnemyType : (int)row.enemy_type)
-        { placementId = row.placement_id });
         var positions = new Vector3[row.x.Length];
         for (var i = 0; i < positions.Length; i++)
             positions[i] = new Vector3(row.x[i], row.y[i], row.z[i]);
-        _movePaths.Add((positions, row.init_angle));
+        var placement = new StageEnemy(
+            positions, row.init_angle, row.enemy_id, row.group_id, isClone ? CloneSpawnType : (SpawnType)row.spawn_type, spawnValue, row.spawn_priority);
+        placement.setId(row.placement_id);
+        placement.setEnemyType(isClone ? CloneEnemyType : (EnemyKind)row.enemy_type);
+        placements.Add(placement);
         exDatas.Add(new StageEnemyExData(cloneBase, record?.clone_count ?? 0, []));
         machines.Add(phaseMachineOf(record));
         requestEnemy(row.enemy_id);
@@ -133,7 +135,7 @@ public sealed partial class InGameStageEnemyResourceLoader
             return false;
         if (Resources is not { } resources)
             return true;
-        return _stageEnemies.All(enemy => resources.isLoadEnd(ResourceType.Enemy, enemy.enemyId))
+        return _stageEnemies.All(enemy => resources.isLoadEnd(ResourceType.Enemy, enemy.getEnemyId()))
             && _noiseEnemies.All(noise => resources.isLoadEnd(ResourceType.Enemy, noise._spawnEnemy))
             && (!_usesBomb || resources.isLoadEnd(ResourceType.Gimmick, 0))
             && (_multiModelId == 0 || (resources.isLoadEnd(ResourceType.Enemy, _multiModelId - 1) && resources.isLoadEnd(ResourceType.Enemy, _multiModelId - 6)))
@@ -149,11 +151,11 @@ public sealed partial class InGameStageEnemyResourceLoader
 
     public InGameEnemyPhaseMachine? getEnemyPhaseMachine(int index) => _enemyPhaseMachines[index];
 
-    public GameMoveParam getEnemyMoveParam(int index) => new(_movePaths[index].Positions, _movePaths[index].Angle);
+    public GameMoveParam getEnemyMoveParam(int index) => new(_stageEnemies[index]._positions, _stageEnemies[index]._initAngle);
 
-    public uint getEnemySpawnType(int index) => _stageEnemies[index].spawnType;
+    public SpawnType getEnemySpawnType(int index) => _stageEnemies[index].getSpawnType();
 
-    public int getEnemySpawnValue(int index) => _stageEnemies[index].spawnValue;
+    public int getEnemySpawnValue(int index) => _stageEnemies[index].getSpawnValue();
 
     public IReadOnlyList<InGameEnemyPhaseMachine?> getEnemyPhaseMachines() => _enemyPhaseMachines;
 

@@ -61,11 +61,11 @@ public sealed partial class InGameStageResource
             var path = EnemyResource.getEnemyMoveParam(i);
             json.WriteStartObject();
             writePath(json, path._initializeAngle, path._movePositions);
-            json.WriteNumber("id", enemy.placementId);
-            json.WriteNumber("enemyId", enemy.enemyId);
-            json.WriteNumber("group", enemy.group);
-            json.WriteNumber("spawnType", enemy.spawnType);
-            json.WriteNumber("spawnValue", enemy.spawnValue);
+            json.WriteNumber("id", enemy.getId());
+            json.WriteNumber("enemyId", enemy.getEnemyId());
+            json.WriteNumber("group", enemy.getGroupId());
+            json.WriteNumber("spawnType", (uint)enemy.getSpawnType());
+            json.WriteNumber("spawnValue", enemy.getSpawnValue());
             json.WriteEndObject();
         }
 

@@ -138,21 +138,21 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
             var placement = stage.getStageEnemyRecord(i);
             var exData = stage.getStageEnemyExData(i);
             var moveParam = stage.getEnemyMoveParam(i);
-            var record = MasterData.DataTableBattleEnemy._Data!.findById(placement.enemyId);
+            var record = MasterData.DataTableBattleEnemy._Data!.findById(placement.getEnemyId());
             var settings = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam._initializeAngle);
             var isClone = exData.cloneBaseIndex >= 0;
             var data = new EnemyData
             {
                 _dataType = InGameEnemyDataType.Enemy,
                 _settingParam = settings,
-                _spawnType = placement.spawnType,
-                _spawnValue = placement.spawnValue,
-                _spawnPriority = placement.spawnPriority,
-                _groupId = placement.group,
+                _spawnType = (uint)placement.getSpawnType(),
+                _spawnValue = placement.getSpawnValue(),
+                _spawnPriority = placement.getSpawnPriority(),
+                _groupId = placement.getGroupId(),
                 _moveParam = moveParam,
-                _resource = stage.getEnemyResource(placement.enemyId),
+                _resource = stage.getEnemyResource(placement.getEnemyId()),
                 _bossType = isClone ? InGameEnemyBossType.Zako : (InGameEnemyBossType)record.boss_type,
-                _enemyType = (InGameEnemyType)placement.enemyKind,
+                _enemyType = (InGameEnemyType)(int)placement.getEnemyType(),
                 _isCloneEnemy = isClone,
                 _cloneCount = record.clone_count,
                 _cloneEnemyIndexs = [.. exData.cloneIndexs],

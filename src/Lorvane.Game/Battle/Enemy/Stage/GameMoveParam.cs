@@ -7,4 +7,6 @@ public sealed class GameMoveParam(IReadOnlyList<Vector3> movePositions, float in
     public float _initializeAngle = initializeAngle;
 
     public Vector3 getInitializePosition() => _movePositions.Count > 0 ? _movePositions[0] : Vector3.Zero;
+
+    public float getInitializeAngle() => _initializeAngle;
 }

@@ -18,7 +18,7 @@ public sealed class FakeStage : IInGameEnemyStage
     public InGameGimmickEnemyResource Resource { get; set; } = new(new Bounds(new Vector3(0, 1, 0), new Vector3(2, 2, 2)));
 
     public void AddEnemy(uint enemyId, Vector3 position, float angle = 0, int group = 0, uint spawnType = 4, int spawnValue = 0, InGameEnemyPhaseMachine? machine = null, Vector3[]? route = null) =>
-        Enemies.Add(new Placement(new StageEnemy(enemyId, group, spawnType, spawnValue, 0, 0), new GameMoveParam(route ?? [position], angle), new StageEnemyExData(-1, 0, []), machine));
+        Enemies.Add(new Placement(new StageEnemy(route ?? [position], angle, enemyId, group, (DataRecordBattleEnemySpawnType.BattleEnemySpawnType)spawnType, spawnValue, 0), new GameMoveParam(route ?? [position], angle), new StageEnemyExData(-1, 0, []), machine));
 
     public int getQuestStageEnemyLavel() => Level;
 

@@ -23,6 +23,28 @@ public sealed class StageGimmick(
     /// <summary>The placement's id in the stage's gimmick table.</summary>
     public uint _id;
 
+    /// <summary>For the layout asset's reader, which fills the stored fields itself.</summary>
+    private StageGimmick()
+        : this([], 0f, 0, 1, default, -1, 0f, 0f)
+    {
+    }
+
+    public uint getGimmickId() => _gimmickId;
+
+    public uint getId() => _id;
+
+    public void setId(uint id) => _id = id;
+
+    public int getGroupId() => _groupId;
+
+    public DataRecordBattleGimmickSpawnType.BattleGimmickSpawnType getSpawnType() => _spawnType;
+
+    public int getSpawnValue() => _spawnValue;
+
+    public float getDamage() => _damage;
+
+    public float getTime() => _time;
+
     /// <summary>A placement row's path points (x[k], y[k], z[k]) become its move positions.</summary>
     public static StageGimmick fromRow(DataRecordBattleStageMoveDataGimmick row)
     {
