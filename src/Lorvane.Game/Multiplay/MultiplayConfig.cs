@@ -6,7 +6,7 @@ namespace Lorvane.Game.Multiplay;
 public static class MultiplayConfig
 {
     /// <summary>Raised whenever the battle's room traffic changes shape, so that older builds keep to themselves.</summary>
-    public const int NetworkVersion = 11;
+    public const int NetworkVersion = 12;
 
     public static string AppVer => DeploymentSettings.Current.AppVersion;
 

@@ -1,10 +1,11 @@
+using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 
 namespace Lorvane.Game.Tests.Multiplay;
 
 /// <summary>A replicated crate with a call on all its copies: the smallest battle object there is.</summary>
-public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, FwMultiplayReplicatorCallback.IOnCreated
+public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, ICrateSignalRpc, FwMultiplayReplicatorCallback.IOnCreated
 {
     public IFwMultiplayReplicatorWork Work { get; private set; } = null!;
 
@@ -22,6 +23,14 @@ public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, FwMultiplayReplic
     public void onCreated(IFwMultiplayReplicatorWork work) => Work = work;
 
     public void shout(string word) => Heard.Add((word, Work.RpcSender));
+
+    public void ask() => Heard.Add(("ask", Work.RpcSender));
+
+    public void flash(InGameNotificationType kind, object value) => Heard.Add(($"flash {kind} {value.GetType().Name} {value}", Work.RpcSender));
+
+    public void note(long first, long second) => Heard.Add(($"note {first} {second}", Work.RpcSender));
+
+    public void tell(FwMultiplayMemberId to, string word) => Heard.Add(($"tell {to.Raw} {word}", Work.RpcSender));
 }
 
 public interface ICrateRpc : IFwMultiplayReplicatorRpc
@@ -30,16 +39,20 @@ public interface ICrateRpc : IFwMultiplayReplicatorRpc
     void shout(string word);
 }
 
-/// <summary>What a generated proxy looks like: method 0 sends to all, and on arrival calls the crate.</summary>
-public sealed class CrateRpc : FwMultiplayReplicatorRpc, ICrateRpc
+/// <summary>Calls of every other shape: no argument, an enumeration and a value of any type, two numbers, one member.</summary>
+public interface ICrateSignalRpc : IFwMultiplayReplicatorRpc
 {
-    public void shout(string word) => sendAll(0, word, true);
+    [FwRpcMethod(FwRpcMethodType.Master)]
+    void ask();
 
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-        if (methodId == 0)
-            Replicator<ICrateRpc>().shout(eventData.read<string>());
-    }
+    [FwRpcMethod(FwRpcMethodType.All)]
+    void flash(InGameNotificationType kind, object value);
+
+    [FwRpcMethod(FwRpcMethodType.Self, isReliable: false)]
+    void note(long first, long second);
+
+    [FwRpcMethod(FwRpcMethodType.Member)]
+    void tell(FwMultiplayMemberId to, string word);
 }
 
 public sealed class CrateController(FwMultiplayReplicatorOwnType ownType = FwMultiplayReplicatorOwnType.Multi)
@@ -52,8 +65,9 @@ public sealed class CrateController(FwMultiplayReplicatorOwnType ownType = FwMul
     public override Crate onCreate(IFwMultiplayReplicatorWork work) => new();
 }
 
-/// <summary>The test's share of the register, under an id past the game's own.</summary>
-public sealed class CrateTypes : FwMultiplayObjectRegister_Register.IGameTypes
+/// <summary>The test's share of the register, under an id past the game's own; the build writes the crate's proxy in here.</summary>
+[FwMultiplayRpcProxyTable]
+public sealed partial class CrateTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
     public const uint CrateId = 240;
 
@@ -61,7 +75,7 @@ public sealed class CrateTypes : FwMultiplayObjectRegister_Register.IGameTypes
 
     public IEnumerable<(uint Id, Type Type)> Types => [(CrateId, typeof(Crate))];
 
-    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies => [(typeof(Crate), () => new CrateRpc())];
+    public IEnumerable<FwMultiplayRpcProxy> Proxies => RpcProxies;
 
     public static void Add()
     {

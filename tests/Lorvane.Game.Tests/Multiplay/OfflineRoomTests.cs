@@ -1,3 +1,4 @@
+using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Tests.Multiplay;
@@ -59,6 +60,28 @@ public sealed class OfflineRoomTests : GameFixture
         Assert.Empty(crate.Heard);
         RunUntil(() => crate.Heard.Count == 1);
         Assert.Equal(("hello", Room.SelfMemberId), crate.Heard[0]);
+    }
+
+    [Fact]
+    public void Each_shape_of_call_reaches_its_own_method_with_its_arguments()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+        var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
+        var calls = work.getRpc<ICrateSignalRpc>()!;
+
+        calls.ask();
+        calls.flash(InGameNotificationType.Revival, 2.5f);
+        calls.note(-7, long.MaxValue);
+        calls.tell(Room.SelfMemberId, "over");
+        var crate = (Crate)work.Replicator;
+        RunUntil(() => crate.Heard.Count == 4);
+
+        Assert.Equal(["ask", "flash Revival Single 2.5", $"note -7 {long.MaxValue}", $"tell {Room.SelfMemberId.Raw} over"], crate.Heard.Select(heard => heard.Word).Order(StringComparer.Ordinal));
+        Assert.All(crate.Heard, heard => Assert.Equal(Room.SelfMemberId, heard.From));
     }
 
     [Fact]

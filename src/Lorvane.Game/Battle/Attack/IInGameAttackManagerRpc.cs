@@ -10,14 +10,3 @@ public interface IInGameAttackManagerRpc : IFwMultiplayReplicatorRpc
     void addAttack(MemoryHandle binary);
 }
 
-/// <summary>The attack manager's call proxy: batches go reliably.</summary>
-public sealed class InGameAttackManagerRpc : FwMultiplayReplicatorRpc, IInGameAttackManagerRpc
-{
-    public void addAttack(MemoryHandle binary) => sendOthers(0, binary, true);
-
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-        if (methodId == 0)
-            Replicator<IInGameAttackManagerRpc>().addAttack(eventData.read<MemoryHandle>());
-    }
-}

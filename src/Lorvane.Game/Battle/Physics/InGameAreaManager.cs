@@ -10,20 +10,6 @@ public interface IInGameAreaManagerRpc : IFwMultiplayReplicatorRpc
     void hitArea(FwMultiplayReplicatorId id, uint areaId);
 }
 
-public sealed class InGameAreaManagerRpc : FwMultiplayReplicatorRpc, IInGameAreaManagerRpc
-{
-    public void hitArea(FwMultiplayReplicatorId id, uint areaId) => sendMaster(0, (id, areaId), true);
-
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-        if (methodId == 0)
-        {
-            var (id, areaId) = eventData.read<(FwMultiplayReplicatorId, uint)>();
-            Replicator<IInGameAreaManagerRpc>().hitArea(id, areaId);
-        }
-    }
-}
-
 /// <summary>
 /// The stage's areas. Any member that sees a strike machine touch one tells the master; the master opens every box of that
 /// area id and raises spawn levels, and the others receive the areas' state.

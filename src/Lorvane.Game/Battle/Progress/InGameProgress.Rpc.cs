@@ -82,35 +82,3 @@ public sealed partial class InGameProgress : IInGameProgressRpc
     public bool isContinuePlayer() => InGameManager.Instance?.IsSolo != false || (Field?.isLocalFirstShip() ?? false);
 }
 
-/// <summary>The progress's call proxy.</summary>
-public sealed class InGameProgressRpc : FwMultiplayReplicatorRpc, IInGameProgressRpc
-{
-    public void continueAction() => sendMaster(0, 0, true);
-
-    public void gameStart(InGameTime time) => sendAll(1, time.Microseconds, true);
-
-    public void retireAction() => sendAll(2, 0, true);
-
-    public void setPauseTime(long timeOffset, long pauseTime) => sendOthers(3, (timeOffset, pauseTime), true);
-
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-        var progress = Replicator<IInGameProgressRpc>();
-        switch (methodId)
-        {
-            case 0:
-                progress.continueAction();
-                break;
-            case 1:
-                progress.gameStart(new InGameTime(eventData.read<long>()));
-                break;
-            case 2:
-                progress.retireAction();
-                break;
-            case 3:
-                var (timeOffset, pauseTime) = eventData.read<(long, long)>();
-                progress.setPauseTime(timeOffset, pauseTime);
-                break;
-        }
-    }
-}

@@ -86,7 +86,7 @@ public sealed partial class InGameSceneController
                 {
                     room.setRejoinable(false);
                     _initializeTime = FwMultiplayTime.Now;
-                    room.getProperty<InGameLobby.RoomProperty>()?.Work?.getRpc<IRoomPropertyRpc>()?.sendToken(_token, _initializeTime);
+                    room.getProperty<InGameLobby.RoomProperty>()?.Work?.getRpc<InGameLobby.IRoomPropertyRpc>()?.sendToken(_token, _initializeTime);
                 }
 
                 _stateCtrl.nextStep();

@@ -3,23 +3,23 @@ using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>The calls of the battle room's property.</summary>
-public interface IRoomPropertyRpc : IFwMultiplayReplicatorRpc
-{
-    /// <summary>The game host hands every other member the battle's start token and the room time that becomes battle time zero.</summary>
-    [FwRpcMethod(FwRpcMethodType.Others)]
-    void sendToken(string token, FwMultiplayTime initializeTime);
-
-    /// <summary>A member shows a chat stamp to the whole room, itself included.</summary>
-    [FwRpcMethod(FwRpcMethodType.All)]
-    void sendStamp(InGameStampId stampId);
-}
-
 public static partial class InGameLobby
 {
+    /// <summary>The calls of the battle room's property.</summary>
+    public interface IRoomPropertyRpc : IFwMultiplayReplicatorRpc
+    {
+        /// <summary>The game host hands every other member the battle's start token and the room time that becomes battle time zero.</summary>
+        [FwRpcMethod(FwRpcMethodType.Others)]
+        void sendToken(string token, FwMultiplayTime initializeTime);
+
+        /// <summary>A member shows a chat stamp to the whole room, itself included.</summary>
+        [FwRpcMethod(FwRpcMethodType.All)]
+        void sendStamp(InGameStampId stampId);
+    }
+
     /// <summary>The room-wide part of a battle room, owned by the room master: above all the stage it will play.</summary>
-    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, IMultiplayMessageRpc, FwMultiplayReplicatorCallback.IPostReceive,
-        FwMultiplayReplicatorCallback.IOnDestroy, IFwMessage2Listener<InGameMessage.SelectStamp>
+    public sealed class RoomProperty : FwMultiplayInRoomProperty, IRoomPropertyRpc, IMultiplayMessageRpc, IInGameReplicatorBaseRpc,
+        FwMultiplayReplicatorCallback.IPostReceive, FwMultiplayReplicatorCallback.IOnDestroy, IFwMessage2Listener<InGameMessage.SelectStamp>
     {
         public const uint DEFAULT_STAGE_ID = 0x00010101;
 
@@ -120,60 +120,6 @@ public static partial class InGameLobby
             if (Work is not { } work || room == null || work.RpcSender != room.getGameHostMember()?.Id)
                 return;
             FwMessage2Manager.create<InGameMessage.SetToken>().send((token, initializeTime));
-        }
-    }
-
-    /// <summary>The room property's call proxy.</summary>
-    public sealed class RoomPropertyRpc : FwMultiplayReplicatorRpc, IRoomPropertyRpc, IMultiplayMessageRpc
-    {
-        private const int ToAll = 2;
-        private const int ToMember = 3;
-        private const int ToOthers = 4;
-        private const int ToOwner = 5;
-        private const int ToSelf = 6;
-
-        public void sendToken(string token, FwMultiplayTime initializeTime) => sendOthers(0, (token, initializeTime), true);
-
-        public void sendStamp(InGameStampId stampId) => sendAll(1, stampId, true);
-
-        public void sendMessageToAll(MultiplayRoomMessage message) => sendAll(ToAll, message, true);
-
-        public void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message) => sendMember(toMember, ToMember, (toMember, message), true);
-
-        public void sendMessageToOtherMembers(MultiplayRoomMessage message) => sendOthers(ToOthers, message, true);
-
-        public void sendMessageToRoomOwner(MultiplayRoomMessage message) => sendMaster(ToOwner, message, true);
-
-        public void sendMessageToSelf(MultiplayRoomMessage message) => sendSelf(ToSelf, message, true);
-
-        public override void receive(int methodId, FwMultiplayEventData eventData)
-        {
-            switch (methodId)
-            {
-                case 0:
-                    var (token, initializeTime) = eventData.read<(string, FwMultiplayTime)>();
-                    Replicator<IRoomPropertyRpc>().sendToken(token, initializeTime);
-                    break;
-                case 1:
-                    Replicator<IRoomPropertyRpc>().sendStamp(eventData.read<InGameStampId>());
-                    break;
-                case ToAll:
-                    Replicator<IMultiplayMessageRpc>().sendMessageToAll(eventData.read<MultiplayRoomMessage>());
-                    break;
-                case ToMember:
-                    var (toMember, message) = eventData.read<(FwMultiplayMemberId, MultiplayRoomMessage)>();
-                    Replicator<IMultiplayMessageRpc>().sendMessageToMember(toMember, message);
-                    break;
-                case ToOthers:
-                    Replicator<IMultiplayMessageRpc>().sendMessageToOtherMembers(eventData.read<MultiplayRoomMessage>());
-                    break;
-                case ToOwner:
-                    Replicator<IMultiplayMessageRpc>().sendMessageToRoomOwner(eventData.read<MultiplayRoomMessage>());
-                    break;
-                case ToSelf:
-                    Replicator<IMultiplayMessageRpc>().sendMessageToSelf(eventData.read<MultiplayRoomMessage>());
-                    break;
-            }
         }
     }
 }

@@ -8,6 +8,7 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public abstract class InGameReplicatorBase
     : IFwMultiplayReplicator,
+        IInGameReplicatorBaseRpc,
         FwMultiplayReplicatorCallback.IOnCreated,
         FwMultiplayReplicatorCallback.IOnDestroy,
         FwMultiplayReplicatorCallback.IPreSend,

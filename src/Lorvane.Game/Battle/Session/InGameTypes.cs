@@ -4,7 +4,7 @@ using Lorvane.Game.Multiplay;
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The battle's share of the multiplay register: its replicated types under their fixed ids and its replicators' call proxies.
+/// The battle's share of the multiplay register: its replicated types under their fixed ids its replicators' call proxies are generated with the register.
 /// It joins the register when the game's code is loaded, so every member builds the same register before any room exists.
 /// </summary>
 public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
@@ -31,17 +31,6 @@ public sealed class InGameTypes : FwMultiplayObjectRegister_Register.IGameTypes
         (96, typeof(MultiplayEquipData.Chara)),
         (97, typeof(MultiplayEquipData.Cube)),
         (98, typeof(MultiplayEquipData.StrikeShip)),
-    ];
-
-    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
-    [
-        (typeof(InGameLobby.RoomProperty), () => new InGameLobby.RoomPropertyRpc()),
-        (typeof(InGameAreaManager), () => new InGameAreaManagerRpc()),
-        (typeof(InGameAttackManager), () => new InGameAttackManagerRpc()),
-        (typeof(InGameDebug), () => new InGameDebugRpc()),
-        (typeof(InGameParameters), () => new InGameParametersRpc()),
-        (typeof(InGameProgress), () => new InGameProgressRpc()),
-        (typeof(InGameStatusManager), () => new InGameStatusManagerRpc()),
     ];
 
 #pragma warning disable CA2255 // The register is read before the first room, from code that knows nothing of the battle.

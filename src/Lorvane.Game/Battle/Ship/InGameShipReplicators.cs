@@ -4,8 +4,8 @@ using Lorvane.Game.Multiplay;
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The vehicles', inputs' and stage things' share of the multiplay register: their synced types under their fixed ids and
-/// their call proxies.
+/// The vehicles', inputs' and stage things' share of the multiplay register: their synced types under their fixed ids,
+/// with their controllers.
 /// </summary>
 public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.IGameTypes
 {
@@ -30,16 +30,6 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
         (91, typeof(InGameStrikeShip.InitializeParameter)),
     ];
 
-    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
-    [
-        (typeof(InGameEnemyWall), () => new InGameEnemyBaseRpc()),
-        (typeof(InGameGimmickManager), () => new InGameGimmickManagerRpc()),
-        (typeof(InGamePlayerInput), () => new InGamePlayerInputRpc()),
-        (typeof(InGameStageItems), () => new InGameStageItemsRpc()),
-        (typeof(InGameStrikeBase), () => new InGameStrikeBaseRpc()),
-        (typeof(InGameStrikeShip), () => new InGameStrikeShipRpc()),
-    ];
-
 #pragma warning disable CA2255 // The register is read before the first room, from code that knows nothing of the battle.
     [ModuleInitializer]
     internal static void join()
@@ -55,17 +45,3 @@ public sealed class InGameShipReplicators : FwMultiplayObjectRegister_Register.I
 #pragma warning restore CA2255
 }
 
-/// <summary>Proxies of replicators that take no calls.</summary>
-public sealed class InGamePlayerInputRpc : FwMultiplayReplicatorRpc
-{
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-    }
-}
-
-public sealed class InGameGimmickManagerRpc : FwMultiplayReplicatorRpc, IInGameGimmickManagerRpc
-{
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-    }
-}

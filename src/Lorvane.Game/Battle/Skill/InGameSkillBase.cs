@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 /// The base of every battle skill: one row of the skill effect table brought to life at one place and time, the same on every
 /// member from the same creation parameter, seed and entry time.
 /// </summary>
-public abstract partial class InGameSkillBase : InGameReplicatorBase, IInGameAttackInitiated
+public abstract partial class InGameSkillBase : InGameReplicatorBase, IInGameSkillBaseRpc, IInGameAttackInitiated
 {
     /// <summary>The frames per second that the table's frame counts are written in.</summary>
     public const float FIXED_FPS = 60.0f;

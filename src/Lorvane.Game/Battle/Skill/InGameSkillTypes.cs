@@ -3,7 +3,7 @@ using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>The skills' share of the multiplay register: their synced types under their fixed ids and their call proxies.</summary>
+/// <summary>The skills' share of the multiplay register: their synced types under their fixed ids, and the skill controller.</summary>
 public sealed class InGameSkillTypes : FwMultiplayObjectRegister_Register.IGameTypes
 {
     public IEnumerable<(uint Id, Type Type)> Types =>
@@ -14,11 +14,6 @@ public sealed class InGameSkillTypes : FwMultiplayObjectRegister_Register.IGameT
         (79, typeof(InGameSkillLockonOverlapRoot)),
         (80, typeof(InGameSkillLockonOverlapSub)),
         (81, typeof(InGameSkillManager.InitializeParameter)),
-    ];
-
-    public IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies =>
-    [
-        (typeof(InGameSkill), () => new InGameSkillRpc()),
     ];
 
 #pragma warning disable CA2255 // The register is read before the first room, from code that knows nothing of the battle.
@@ -38,16 +33,3 @@ public interface IInGameSkillRpc : IFwMultiplayReplicatorRpc
     void syncPosAndRot(Vector3 position, Quaternion rotation);
 }
 
-public sealed class InGameSkillRpc : FwMultiplayReplicatorRpc, IInGameSkillRpc
-{
-    public void syncPosAndRot(Vector3 position, Quaternion rotation) => sendOthers(0, (position, rotation), true);
-
-    public override void receive(int methodId, FwMultiplayEventData eventData)
-    {
-        if (methodId == 0)
-        {
-            var (position, rotation) = eventData.read<(Vector3, Quaternion)>();
-            Replicator<IInGameSkillRpc>().syncPosAndRot(position, rotation);
-        }
-    }
-}

@@ -45,6 +45,9 @@ public sealed partial class FwMultiplayEventController : IDisposable
         GroupOthers = 5,
     }
 
+    /// <summary>This member in the room the records go to; invalid outside a room.</summary>
+    internal FwMultiplayMemberId SelfMemberId => _client.Room?.SelfMemberId ?? FwMultiplayMemberId.Invalid;
+
     /// <summary>Batches waiting for this frame's flush.</summary>
     internal int PendingBatchCount => _batchOrder.Count;
 

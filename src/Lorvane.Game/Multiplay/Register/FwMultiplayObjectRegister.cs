@@ -21,7 +21,7 @@ public sealed class FwMultiplayObjectRegister
     {
         var register = new FwMultiplayObjectRegister_Register();
         _rpcCreaters = register._rpcCreaters;
-        _hash = hashOf(register.Types, _rpcCreaters.Keys);
+        _hash = hashOf(register.Types, register.Proxies);
     }
 
     /// <summary>A type that is never put into the register; every proxy carries it.</summary>
@@ -33,13 +33,14 @@ public sealed class FwMultiplayObjectRegister
     /// <summary>A new proxy for exactly this class, or none.</summary>
     public FwMultiplayReplicatorRpc? createRpcInstance(Type type) => _rpcCreaters.TryGetValue(type, out var create) ? create() : null;
 
-    private static string hashOf(IEnumerable<(uint Id, Type Type)> types, IEnumerable<Type> proxies)
+    // A proxy's calls count: a changed id, argument or target keeps builds apart as surely as a changed type.
+    private static string hashOf(IEnumerable<(uint Id, Type Type)> types, IEnumerable<FwMultiplayRpcProxy> proxies)
     {
         var text = new StringBuilder();
         foreach (var (id, type) in types)
             text.Append(id).Append(':').Append(type.FullName).Append(';');
-        foreach (var proxy in proxies.Select(type => type.FullName).Order(StringComparer.Ordinal))
-            text.Append("rpc:").Append(proxy).Append(';');
+        foreach (var proxy in proxies.OrderBy(proxy => proxy.Replicator.FullName, StringComparer.Ordinal))
+            text.Append("rpc:").Append(proxy.Replicator.FullName).Append('=').Append(proxy.Signature).Append(';');
         return System.IO.Hashing.Crc32.HashToUInt32(Encoding.UTF8.GetBytes(text.ToString())).ToString("X8", CultureInfo.InvariantCulture);
     }
 }

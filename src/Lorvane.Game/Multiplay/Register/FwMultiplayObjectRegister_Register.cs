@@ -4,9 +4,11 @@ namespace Lorvane.Game.Multiplay;
 
 /// <summary>
 /// The table of the register. Ids are fixed by number, so the multiplay layer's own types keep theirs while the battle's
-/// ids below them are supplied by the battle (<see cref="GameTypes"/>).
+/// ids below them are supplied by the battle (<see cref="GameTypes"/>). The call proxies of the game's replicators are
+/// generated into this class when the game is built.
 /// </summary>
-public sealed class FwMultiplayObjectRegister_Register
+[FwMultiplayRpcProxyTable]
+public sealed partial class FwMultiplayObjectRegister_Register
 {
     internal readonly Dictionary<Type, Func<FwMultiplayReplicatorRpc>> _rpcCreaters = [];
 
@@ -36,17 +38,20 @@ public sealed class FwMultiplayObjectRegister_Register
     public FwMultiplayObjectRegister_Register()
     {
         var types = new List<(uint, Type)>();
+        var proxies = new List<FwMultiplayRpcProxy>(RpcProxies);
         foreach (var part in GameTypes)
         {
             types.AddRange(part.Types);
-            foreach (var (replicator, create) in part.Proxies)
-                _rpcCreaters[replicator] = create;
+            proxies.AddRange(part.Proxies);
         }
 
         types.AddRange(MultiplayTypes);
         foreach (var (id, type) in types.OrderBy(entry => entry.Item1))
             SerializerFactory.RegisterSerializer(type, id);
+        foreach (var proxy in proxies)
+            _rpcCreaters[proxy.Replicator] = proxy.Create;
         Types = types;
+        Proxies = proxies;
     }
 
     /// <summary>
@@ -57,12 +62,15 @@ public sealed class FwMultiplayObjectRegister_Register
 
     public IReadOnlyList<(uint Id, Type Type)> Types { get; }
 
+    public IReadOnlyList<FwMultiplayRpcProxy> Proxies { get; }
+
     /// <summary>One part of the register that the game supplies.</summary>
     public interface IGameTypes
     {
         IEnumerable<(uint Id, Type Type)> Types { get; }
 
-        IEnumerable<(Type Replicator, Func<FwMultiplayReplicatorRpc> Create)> Proxies { get; }
+        /// <summary>Proxies from another assembly; the game's own come with the register.</summary>
+        IEnumerable<FwMultiplayRpcProxy> Proxies => [];
     }
 
     /// <summary>Holds id 104 for a record that is registered and never sent.</summary>

@@ -28,8 +28,8 @@ public abstract class FwMultiplayReplicatorRpc : FwMultiplayObjectRegister.IDont
     protected void sendMember<T>(FwMultiplayMemberId memberId, int methodId, in T data, bool isReliable) =>
         send(FwMultiplayReplicatorEventCode.Rpc, FwMultiplayEventController.Target.Member, memberId.Raw, methodId, data, isReliable);
 
-    protected void sendSelf<T>(int methodId, in T data, bool isReliable) =>
-        sendMember(FwMultiplayManager.CurrentRoom?.SelfMemberId ?? FwMultiplayMemberId.Invalid, methodId, data, isReliable);
+    // The room of this proxy's own client: a process may hold more than one.
+    protected void sendSelf<T>(int methodId, in T data, bool isReliable) => sendMember(_eventController.SelfMemberId, methodId, data, isReliable);
 
     /// <summary>A replicator that never changes hands is addressed to its master alone; any other goes to all, and runs where the master is.</summary>
     protected void sendMaster<T>(int methodId, in T data, bool isReliable)

@@ -36,25 +36,25 @@ internal sealed class RecordingDebugRpc : IInGameDebugRpc
 {
     public List<string> Calls { get; } = [];
 
-    public List<(BattleConfigParam Key, InGameDebugValue Value)> Sent { get; } = [];
+    public List<(BattleConfigParam Key, object Value)> Sent { get; } = [];
 
-    public (BattleConfigParam Key, InGameDebugValue Value)[]? Answer { get; private set; }
+    public (BattleConfigParam Key, object Value)[]? Answer { get; private set; }
 
     public void loadAllRequest() => Calls.Add("loadAllRequest");
 
-    public void loadAllResult(FwMultiplayMemberId member, (BattleConfigParam Key, InGameDebugValue Value)[] values)
+    public void loadAllResult(FwMultiplayMemberId member, (BattleConfigParam Key, object Value)[] values)
     {
         Calls.Add("loadAllResult");
         Answer = values;
     }
 
-    public void setConfigValue(BattleConfigParam type, InGameDebugValue value)
+    public void setConfigValue(BattleConfigParam type, object value)
     {
         Calls.Add("setConfigValue");
         Sent.Add((type, value));
     }
 
-    public void setCommand(InGameDebugCommand type, InGameDebugValue value) => Calls.Add($"setCommand {type} {value.Text}");
+    public void setCommand(InGameDebugCommand type, object value) => Calls.Add($"setCommand {type} {value}");
 
     public void stageIntegrityCheck(string json) => Calls.Add("stageIntegrityCheck");
 }

@@ -92,10 +92,10 @@ public sealed class InGameConfigTests : GameFixture
         Assert.Empty(rpc.Sent);
         debug.step(InGameTime.fromMilliseconds(50));
         Assert.Equal(
-            [(InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "4")), (InGameConfig.LabelId.FIXED_DELTA_TIME, new InGameDebugValue("Single", "0.02"))],
+            [(InGameConfig.LabelId.TEAM_MAX, 4), (InGameConfig.LabelId.FIXED_DELTA_TIME, (object)0.02f)],
             rpc.Sent.OrderBy(pair => pair.Key != InGameConfig.LabelId.TEAM_MAX));
 
-        ((IInGameDebugRpc)debug).setConfigValue(InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "2"));
+        ((IInGameDebugRpc)debug).setConfigValue(InGameConfig.LabelId.TEAM_MAX, 2);
         debug.step(InGameTime.fromMilliseconds(500));
         Assert.Equal(2, InGameConfig.TEAM_MAX);
         Assert.Equal(2, rpc.Sent.Count);
@@ -110,7 +110,7 @@ public sealed class InGameConfigTests : GameFixture
         ((IInGameDebugRpc)debug).loadAllRequest();
         Assert.Equal(InGameConfig.Debug.Params.Count, rpc.Answer!.Length);
         Assert.Equal(rpc.Answer.Select(pair => pair.Key).Order(), rpc.Answer.Select(pair => pair.Key));
-        Assert.Contains((InGameConfig.LabelId.TEAM_MAX, new InGameDebugValue("Int32", "3")), rpc.Answer);
+        Assert.Contains((InGameConfig.LabelId.TEAM_MAX, (object)3), rpc.Answer);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class InGameConfigTests : GameFixture
         Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.DPSLog));
         Assert.Equal(0, debug.getCommandValue<int>(InGameDebugCommand.DPSLog));
 
-        ((IInGameDebugRpc)debug).setCommand(InGameDebugCommand.EnemyInvincible, new InGameDebugValue("Boolean", "True"));
+        ((IInGameDebugRpc)debug).setCommand(InGameDebugCommand.EnemyInvincible, true);
         Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.EnemyInvincible));
         Assert.Equal(2, rpc.Calls.Count);
 

@@ -77,7 +77,7 @@ public sealed class QuestFormationRoomTests : GameFixture
         var listener = new Heard<InGameMessage.ActivationStamp>(message => heard.Add(message.Payload));
         using var attached = FwMessage2Manager.attachListener(listener);
 
-        var calls = host.Room.getProperty<InGameLobby.RoomProperty>()!.Work!.getRpc<IRoomPropertyRpc>()!;
+        var calls = host.Room.getProperty<InGameLobby.RoomProperty>()!.Work!.getRpc<InGameLobby.IRoomPropertyRpc>()!;
         calls.sendStamp(InGameStampId.Invalid);
         calls.sendStamp(new InGameStampId(3));
         _rig.RunUntil(() => heard.Count == 2, "the stamp at both members, the sender too");

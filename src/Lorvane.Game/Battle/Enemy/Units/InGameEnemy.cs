@@ -11,7 +11,7 @@ namespace Lorvane.Game.Battle;
 /// contact damage, drops), and the others follow its synced targets, timers and state. The position itself is not synced: each
 /// member moves its own copy toward the synced targets.
 /// </summary>
-public sealed partial class InGameEnemy : InGameEnemyBase, IInGamePhaseOwner, IInGameGraphicsEnemy
+public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInGamePhaseOwner, IInGameGraphicsEnemy
 {
     public enum State
     {

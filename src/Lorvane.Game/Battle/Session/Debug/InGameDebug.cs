@@ -79,7 +79,7 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
 
         foreach (var key in _sendConfigList)
         {
-            if (InGameDebugValue.of(InGameConfig.Debug.getValue(key)) is { } value)
+            if (InGameConfig.Debug.getValue(key) is { } value && InGameDebugValue.isCarried(value))
                 Rpc?.setConfigValue(key, value);
         }
 
@@ -90,10 +90,10 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
     /// <summary>Stores a switch and tells the others, when it changes.</summary>
     public void setCommandValue(InGameDebugCommand type, object value)
     {
-        if (Equals(_commandData[(int)type], value) || InGameDebugValue.of(value) is not { } sent)
+        if (Equals(_commandData[(int)type], value) || !InGameDebugValue.isCarried(value))
             return;
         _commandData[(int)type] = value;
-        Rpc?.setCommand(type, sent);
+        Rpc?.setCommand(type, value);
     }
 
     /// <summary>The switch as that type, or the type's default when it holds another.</summary>
@@ -137,27 +137,26 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
     {
         var values = InGameConfig.Debug.Params
             .OrderBy(param => param.Label)
-            .Select(param => (param.Label, Value: InGameDebugValue.of(param.Value)))
-            .Where(pair => pair.Value != null)
-            .Select(pair => (pair.Label, pair.Value!.Value))
+            .Where(param => InGameDebugValue.isCarried(param.Value))
+            .Select(param => (param.Label, (object)param.Value!))
             .ToArray();
         Rpc?.loadAllResult(Work.RpcSender, values);
     }
 
-    void IInGameDebugRpc.loadAllResult(FwMultiplayMemberId member, (BattleConfigParam Key, InGameDebugValue Value)[] values) =>
+    void IInGameDebugRpc.loadAllResult(FwMultiplayMemberId member, (BattleConfigParam Key, object Value)[] values) =>
         writeLocally(() =>
         {
             foreach (var (key, value) in values)
-                InGameConfig.Debug.writeValue(key, value.value());
+                InGameConfig.Debug.writeValue(key, value);
         });
 
-    void IInGameDebugRpc.setConfigValue(BattleConfigParam type, InGameDebugValue value) =>
-        writeLocally(() => InGameConfig.Debug.writeValue(type, value.value()));
+    void IInGameDebugRpc.setConfigValue(BattleConfigParam type, object value) =>
+        writeLocally(() => InGameConfig.Debug.writeValue(type, value));
 
-    void IInGameDebugRpc.setCommand(InGameDebugCommand type, InGameDebugValue value)
+    void IInGameDebugRpc.setCommand(InGameDebugCommand type, object value)
     {
-        if (type is >= 0 and < InGameDebugCommand.__Count__)
-            _commandData[(int)type] = value.value();
+        if (type is >= 0 and < InGameDebugCommand.__Count__ && InGameDebugValue.isCarried(value))
+            _commandData[(int)type] = value;
     }
 
     void IInGameDebugRpc.stageIntegrityCheck(string json)

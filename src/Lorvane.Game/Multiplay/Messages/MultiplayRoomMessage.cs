@@ -1,7 +1,7 @@
-using Lorvane.Game.Multiplay;
+using Lorvane.Game.Battle;
 using Lorvane.Serializer;
 
-namespace Lorvane.Game.Battle;
+namespace Lorvane.Game.Multiplay;
 
 /// <summary>
 /// A message of the name-keyed bus that goes round a battle room: to the sender alone, to one member, to the room's owner, to the
@@ -62,23 +62,4 @@ public abstract class MultiplayRoomMessage : FwMessage
     private static InGameLobby.RoomProperty? roomProperty() => FwMultiplayManager.CurrentRoom?.getProperty<InGameLobby.RoomProperty>();
 
     private static IMultiplayMessageRpc? rpc() => roomProperty()?.Work?.getRpc<IMultiplayMessageRpc>();
-}
-
-/// <summary>The room property's calls that carry a room message, one for each way it may go.</summary>
-public interface IMultiplayMessageRpc : IFwMultiplayReplicatorRpc
-{
-    [FwRpcMethod(FwRpcMethodType.All)]
-    void sendMessageToAll(MultiplayRoomMessage message);
-
-    [FwRpcMethod(FwRpcMethodType.Member)]
-    void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message);
-
-    [FwRpcMethod(FwRpcMethodType.Others)]
-    void sendMessageToOtherMembers(MultiplayRoomMessage message);
-
-    [FwRpcMethod(FwRpcMethodType.Master)]
-    void sendMessageToRoomOwner(MultiplayRoomMessage message);
-
-    [FwRpcMethod(FwRpcMethodType.Self)]
-    void sendMessageToSelf(MultiplayRoomMessage message);
 }

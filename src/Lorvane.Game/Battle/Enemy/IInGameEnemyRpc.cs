@@ -1,0 +1,6 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>The calls of a full enemy beyond those every enemy-like actor takes: none so far.</summary>
+public interface IInGameEnemyRpc : IInGameEnemyBaseRpc;
