@@ -39,35 +39,35 @@ public sealed partial class InGameResourceManager : IInGameEnemyStage, IInGameSt
 
     public SceneObject? getStageRootObject() => _stageResource?.getStageRootObject();
 
-    public IReadOnlyList<CubeData> getCubeDatas() => _stageResource?.CubeResource?.getCubeDatas() ?? [];
+    public IReadOnlyList<CubeData> getCubeDatas() => _stageResource?.getCubeResource()?.getCubeDatas() ?? [];
 
-    public CubeData? getCubeData(InGameDropId dropId) => _stageResource?.CubeResource?.getCubeData(dropId);
+    public CubeData? getCubeData(InGameDropId dropId) => _stageResource?.getCubeResource()?.getCubeData(dropId);
 
-    public int getStageGimmickCount() => _stageResource?.GimmickResource?.getStageGimmickCount() ?? 0;
+    public int getStageGimmickCount() => _stageResource?.getGimmickResource()?.getStageGimmickCount() ?? 0;
 
     public StageGimmick getStageGimmickRecord(int index) => Gimmicks.getStageGimmickRecord(index);
 
     public GameMoveParam getGimmickMoveParam(int index) => Gimmicks.getGimmickMoveParam(index);
 
-    public int getStageEnemyCount() => _stageResource?.EnemyResource?.getStageEnemyCount() ?? 0;
+    public int getStageEnemyCount() => _stageResource?.getEnemyResource()?.getStageEnemyCount() ?? 0;
 
     public StageEnemy getStageEnemyRecord(int index) => Enemies.getStageEnemyRecord(index);
 
-    public StageEnemyExData getStageEnemyExData(int index) => Enemies.getStageEnemyExData(index);
+    public InGameStageEnemyResourceLoader.StageEnemyExData getStageEnemyExData(int index) => Enemies.getStageEnemyExData(index);
 
     public GameMoveParam getEnemyMoveParam(int index) => Enemies.getEnemyMoveParam(index);
 
     public InGameEnemyPhaseMachine? getEnemyPhaseMachine(int index) => Enemies.getEnemyPhaseMachine(index);
 
-    public IReadOnlyList<InGameEnemyPhaseMachine?> getEnemyPhaseMachines() => _stageResource?.EnemyResource?.getEnemyPhaseMachines() ?? [];
+    public IReadOnlyList<InGameEnemyPhaseMachine?> getEnemyPhaseMachines() => _stageResource?.getEnemyResource()?.getEnemyPhaseMachines() ?? [];
 
-    public IReadOnlyList<InGameStageEnemyResourceLoader.NoiseGroupData> getNoiseEnemyRecords() => _stageResource?.EnemyResource?.getNoiseEnemyRecords() ?? [];
+    public IReadOnlyList<InGameStageEnemyResourceLoader.NoiseGroupData> getNoiseEnemyRecords() => _stageResource?.getEnemyResource()?.getNoiseEnemyRecords() ?? [];
 
     public InGameEnemyPhaseMachine? getNoisePhaseMachine(int index) => Enemies.getNoisePhaseMachine(index);
 
-    public int getStageAreaCount() => _stageResource?.AreaResource?.getStageAreaCount() ?? 0;
+    public int getStageAreaCount() => _stageResource?.getAreaResource()?.getStageAreaCount() ?? 0;
 
-    public StageArea getStageAreaRecord(int index) => _stageResource!.AreaResource!.getStageAreaRecord(index);
+    public StageArea getStageAreaRecord(int index) => _stageResource!.getAreaResource()!.getStageAreaRecord(index);
 
     public IReadOnlyList<Bounds> getAreaBounds(int areaId) => InGameManager.Instance?.ReplicatorManager?.AreaManager?.getAreaBounds((uint)areaId) ?? [];
 
@@ -90,13 +90,13 @@ public sealed partial class InGameResourceManager : IInGameEnemyStage, IInGameSt
 
     public uint getBattleStageId() => _stageResource?.getStageData()?.battle_stage_id ?? 0;
 
-    public uint getMapId() => _stageResource?.MapId ?? 0;
+    public uint getMapId() => _stageResource?.getMapId() ?? 0;
 
-    public uint getResultMapId() => _stageResource?.ResultMapId ?? 0;
+    public uint getResultMapId() => _stageResource?.getResultMapId() ?? 0;
 
     private InGameStageGimmickResourceLoader Gimmicks =>
-        _stageResource?.GimmickResource ?? throw new InvalidOperationException("The stage's gimmicks are not read yet.");
+        _stageResource?.getGimmickResource() ?? throw new InvalidOperationException("The stage's gimmicks are not read yet.");
 
     private InGameStageEnemyResourceLoader Enemies =>
-        _stageResource?.EnemyResource ?? throw new InvalidOperationException("The stage's enemies are not read yet.");
+        _stageResource?.getEnemyResource() ?? throw new InvalidOperationException("The stage's enemies are not read yet.");
 }

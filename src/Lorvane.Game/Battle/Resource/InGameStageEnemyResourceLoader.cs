@@ -58,7 +58,7 @@ public sealed partial class InGameStageEnemyResourceLoader
                 cloneIndexs.Add(placements.Count);
             }
 
-            exDatas[baseIndex] = exDatas[baseIndex] with { cloneIndexs = cloneIndexs };
+            exDatas[baseIndex] = exDatas[baseIndex] with { _cloneEnemyIndexs = cloneIndexs };
         }
 
         (_stageEnemies, _stageEnemyExDatas, _enemyPhaseMachines) = ([.. placements], [.. exDatas], [.. machines]);
@@ -83,7 +83,7 @@ public sealed partial class InGameStageEnemyResourceLoader
         placement.setId(row.placement_id);
         placement.setEnemyType(isClone ? CloneEnemyType : (EnemyKind)row.enemy_type);
         placements.Add(placement);
-        exDatas.Add(new StageEnemyExData(cloneBase, record?.clone_count ?? 0, []));
+        exDatas.Add(new StageEnemyExData(cloneBase, record?.clone_count ?? 0, null));
         machines.Add(phaseMachineOf(record));
         requestEnemy(row.enemy_id);
         return record;

@@ -37,9 +37,9 @@ public sealed partial class InGameStageResource
     private void writeGimmicks(Utf8JsonWriter json)
     {
         json.WriteStartArray("gimmick");
-        for (var i = 0; i < (GimmickResource?.getStageGimmickCount() ?? 0); i++)
+        for (var i = 0; i < (_gimmickResource?.getStageGimmickCount() ?? 0); i++)
         {
-            var gimmick = GimmickResource!.getStageGimmickRecord(i);
+            var gimmick = _gimmickResource!.getStageGimmickRecord(i);
             json.WriteStartObject();
             writePath(json, gimmick._initAngle, gimmick._positions);
             json.WriteNumber("id", gimmick._id);
@@ -55,10 +55,10 @@ public sealed partial class InGameStageResource
     private void writeEnemies(Utf8JsonWriter json)
     {
         json.WriteStartArray("enemy");
-        for (var i = 0; i < (EnemyResource?.getStageEnemyCount() ?? 0); i++)
+        for (var i = 0; i < (_enemyResource?.getStageEnemyCount() ?? 0); i++)
         {
-            var enemy = EnemyResource!.getStageEnemyRecord(i);
-            var path = EnemyResource.getEnemyMoveParam(i);
+            var enemy = _enemyResource!.getStageEnemyRecord(i);
+            var path = _enemyResource.getEnemyMoveParam(i);
             json.WriteStartObject();
             writePath(json, path._initializeAngle, path._movePositions);
             json.WriteNumber("id", enemy.getId());
@@ -75,7 +75,7 @@ public sealed partial class InGameStageResource
     private void writeCubes(Utf8JsonWriter json)
     {
         json.WriteStartObject("cube");
-        foreach (var cube in CubeResource?.getCubeDatas() ?? [])
+        foreach (var cube in _cubeResource?.getCubeDatas() ?? [])
         {
             json.WriteStartObject("id_" + cube._dropId);
             json.WriteString("dropObjType", cube._dropObjType.ToString());

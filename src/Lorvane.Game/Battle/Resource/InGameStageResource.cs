@@ -30,24 +30,32 @@ public sealed partial class InGameStageResource : FwScriptBase
     private StageModelLoader? _stageLoader;
     private FwCameraParameter? _joinCameraParameter;
     private FwCameraParameter? _separationCameraParameter;
+    private uint _mapId;
+    private uint _resultMapId;
+    private InGameStageGimmickResourceLoader? _gimmickResource;
+    private InGameStageEnemyResourceLoader? _enemyResource;
+    private InGameStageCubeResourceLoader? _cubeResource;
+    private InGameStageAreaResource? _areaResource;
     private Vector3 _strikeBaseSpawnPos;
     private Vector3 _resultPlayerSpawnPos;
+    private Data.StageData.MemoryDatabase? _moveDataBase;
 
     public uint QuestStageId => _questStageId;
 
-    public uint MapId { get; private set; }
+    public Data.StageData.MemoryDatabase? MoveDataBase => _moveDataBase;
 
-    public uint ResultMapId { get; private set; }
+    public uint getMapId() => _mapId;
 
-    public Data.StageData.MemoryDatabase? MoveDataBase { get; private set; }
+    public uint getResultMapId() => _resultMapId;
 
-    public InGameStageGimmickResourceLoader? GimmickResource { get; private set; }
+    /// <summary>The placement readers, each null until the placement file is read.</summary>
+    public InGameStageGimmickResourceLoader? getGimmickResource() => _gimmickResource;
 
-    public InGameStageEnemyResourceLoader? EnemyResource { get; private set; }
+    public InGameStageEnemyResourceLoader? getEnemyResource() => _enemyResource;
 
-    public InGameStageCubeResourceLoader? CubeResource { get; private set; }
+    public InGameStageCubeResourceLoader? getCubeResource() => _cubeResource;
 
-    public InGameStageAreaResource? AreaResource { get; private set; }
+    public InGameStageAreaResource? getAreaResource() => _areaResource;
 
     /// <summary>A placement file or map that failed to load; the battle cannot be built on it.</summary>
     public bool IsError { get; private set; }
@@ -83,8 +91,8 @@ public sealed partial class InGameStageResource : FwScriptBase
     public void readStageRecord(DataRecordBattleStage? stage)
     {
         _stageData = stage;
-        MapId = stage?.map_id ?? 0;
-        ResultMapId = stage?.result_map_id ?? 0;
+        _mapId = stage?.map_id ?? 0;
+        _resultMapId = stage?.result_map_id ?? 0;
         var start = readPoints(stage?.player_pos, 12);
         if (start.Length >= 3)
             _strikeBaseSpawnPos = new Vector3(start[0], start[1], start[2]);
@@ -127,7 +135,7 @@ public sealed partial class InGameStageResource : FwScriptBase
 
         _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(string.Format(MOVE_FILE, stage.move_file), stage.move_file));
         _stageLoader = safeAddComponent<StageModelLoader>();
-        _stageLoader?.loadStageModel(MapId);
+        _stageLoader?.loadStageModel(_mapId);
     }
 
     protected override bool processPreLoadWait() => base.processPreLoadWait() && (_assetRequestPack?.isDone() ?? true);
@@ -149,25 +157,25 @@ public sealed partial class InGameStageResource : FwScriptBase
     /// <summary>Each table to its loader, gimmicks first and areas last; the loaders start their model requests as they read.</summary>
     public void setupPlacements(Data.StageData.MemoryDatabase placements, Network.Quest.QuestStartResult? questStart)
     {
-        MoveDataBase = placements;
-        GimmickResource = new InGameStageGimmickResourceLoader();
-        GimmickResource.initialize(placements.DataRecordBattleStageMoveDataGimmickTable.All);
-        EnemyResource = new InGameStageEnemyResourceLoader();
-        EnemyResource.initialize(placements.DataRecordBattleStageMoveDataEnemyTable.All, _stageData?.battle_stage_id ?? 0);
-        CubeResource = new InGameStageCubeResourceLoader();
-        CubeResource.initialize(placements, questStart);
-        AreaResource = new InGameStageAreaResource();
-        AreaResource.initialize(placements.DataRecordBattleStageMoveDataAreaTable.All);
+        _moveDataBase = placements;
+        _gimmickResource = new InGameStageGimmickResourceLoader();
+        _gimmickResource.initialize(placements.DataRecordBattleStageMoveDataGimmickTable.All);
+        _enemyResource = new InGameStageEnemyResourceLoader();
+        _enemyResource.initialize(placements.DataRecordBattleStageMoveDataEnemyTable.All, _stageData?.battle_stage_id ?? 0);
+        _cubeResource = new InGameStageCubeResourceLoader();
+        _cubeResource.initialize(placements, questStart);
+        _areaResource = new InGameStageAreaResource();
+        _areaResource.initialize(placements.DataRecordBattleStageMoveDataAreaTable.All);
     }
 
     protected override bool processLoadWait()
     {
         if (_stageLoader is { IsError: true } && !IsError)
-            reportError(string.Format(StageModelLoader.STAGE_STO_PATH, MapId), $"The map of stage {_questStageId:X8} could not be built.");
+            reportError(string.Format(StageModelLoader.STAGE_STO_PATH, _mapId), $"The map of stage {_questStageId:X8} could not be built.");
         return base.processLoadWait()
-            && (GimmickResource?.isLoadDone() ?? true)
-            && (EnemyResource?.isLoadDone() ?? true)
-            && (CubeResource?.isLoadDone() ?? true)
+            && (_gimmickResource?.isLoadDone() ?? true)
+            && (_enemyResource?.isLoadDone() ?? true)
+            && (_cubeResource?.isLoadDone() ?? true)
             && (_stageLoader?.isLoadEnd() ?? true);
     }
 

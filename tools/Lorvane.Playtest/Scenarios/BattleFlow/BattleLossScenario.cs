@@ -52,7 +52,7 @@ internal static class BattleLossScenario
     private static void CheckStageLayoutText(PlaytestGame game)
     {
         var layout = InGameResourceManager.Instance?.getStageDebugJson() ?? "";
-        var enemies = InGameResourceManager.Instance?.StageResource?.EnemyResource?.getStageEnemyCount() ?? 0;
+        var enemies = InGameResourceManager.Instance?.StageResource?.getEnemyResource()?.getStageEnemyCount() ?? 0;
         if (enemies == 0 || layout.Split("\"enemyId\"").Length - 1 != enemies || StageIntegrityReport.compare(layout, layout).Length > 0)
             game.Fail($"The stage's layout text does not list its {enemies} enemy placements:\n{layout}");
         Console.WriteLine($"The stage's layout text has {layout.Split('\n').Length} lines for {enemies} enemy placements.");

@@ -140,7 +140,7 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
             var moveParam = stage.getEnemyMoveParam(i);
             var record = MasterData.DataTableBattleEnemy._Data!.findById(placement.getEnemyId());
             var settings = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam._initializeAngle);
-            var isClone = exData.cloneBaseIndex >= 0;
+            var isClone = exData._cloneBaseIdx >= 0;
             var data = new EnemyData
             {
                 _dataType = InGameEnemyDataType.Enemy,
@@ -155,8 +155,8 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
                 _enemyType = (InGameEnemyType)(int)placement.getEnemyType(),
                 _isCloneEnemy = isClone,
                 _cloneCount = record.clone_count,
-                _cloneEnemyIndexs = [.. exData.cloneIndexs],
-                _cloneBaseIndex = exData.cloneBaseIndex,
+                _cloneEnemyIndexs = [.. exData._cloneEnemyIndexs ?? []],
+                _cloneBaseIndex = exData._cloneBaseIdx,
                 _phaseMachine = stage.getEnemyPhaseMachine(i),
             };
             _enemyDatas.Add(data);

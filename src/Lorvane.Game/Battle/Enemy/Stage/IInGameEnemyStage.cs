@@ -9,7 +9,7 @@ public interface IInGameEnemyStage
 
     StageEnemy getStageEnemyRecord(int index);
 
-    StageEnemyExData getStageEnemyExData(int index);
+    InGameStageEnemyResourceLoader.StageEnemyExData getStageEnemyExData(int index);
 
     GameMoveParam getEnemyMoveParam(int index);
 

@@ -5,7 +5,7 @@ namespace Lorvane.Game.Tests.Battle.Units.Enemies;
 /// <summary>Enemy and gimmick placements written by a test.</summary>
 public sealed class FakeStage : IInGameEnemyStage
 {
-    public record Placement(StageEnemy Enemy, GameMoveParam Move, StageEnemyExData Ex, InGameEnemyPhaseMachine? Machine);
+    public record Placement(StageEnemy Enemy, GameMoveParam Move, InGameStageEnemyResourceLoader.StageEnemyExData Ex, InGameEnemyPhaseMachine? Machine);
 
     public List<Placement> Enemies { get; } = [];
 
@@ -18,7 +18,7 @@ public sealed class FakeStage : IInGameEnemyStage
     public InGameGimmickEnemyResource Resource { get; set; } = new(new Bounds(new Vector3(0, 1, 0), new Vector3(2, 2, 2)));
 
     public void AddEnemy(uint enemyId, Vector3 position, float angle = 0, int group = 0, uint spawnType = 4, int spawnValue = 0, InGameEnemyPhaseMachine? machine = null, Vector3[]? route = null) =>
-        Enemies.Add(new Placement(new StageEnemy(route ?? [position], angle, enemyId, group, (DataRecordBattleEnemySpawnType.BattleEnemySpawnType)spawnType, spawnValue, 0), new GameMoveParam(route ?? [position], angle), new StageEnemyExData(-1, 0, []), machine));
+        Enemies.Add(new Placement(new StageEnemy(route ?? [position], angle, enemyId, group, (DataRecordBattleEnemySpawnType.BattleEnemySpawnType)spawnType, spawnValue, 0), new GameMoveParam(route ?? [position], angle), new InGameStageEnemyResourceLoader.StageEnemyExData(-1, 0, null), machine));
 
     public int getQuestStageEnemyLavel() => Level;
 
@@ -26,7 +26,7 @@ public sealed class FakeStage : IInGameEnemyStage
 
     public StageEnemy getStageEnemyRecord(int index) => Enemies[index].Enemy;
 
-    public StageEnemyExData getStageEnemyExData(int index) => Enemies[index].Ex;
+    public InGameStageEnemyResourceLoader.StageEnemyExData getStageEnemyExData(int index) => Enemies[index].Ex;
 
     public GameMoveParam getEnemyMoveParam(int index) => Enemies[index].Move;
 

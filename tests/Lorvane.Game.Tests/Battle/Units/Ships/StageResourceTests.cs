@@ -2,6 +2,7 @@ using Lorvane.Data.Api.Response;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.MasterData;
+using BattleEndRequestEnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 
 namespace Lorvane.Game.Tests.Battle.Units.Ships;
@@ -10,6 +11,8 @@ public sealed class StageResourceTests : GameFixture
 {
     private const uint ItemBox = 40;
     private const uint Floor = 41;
+    private const uint Twin = 50;
+    private const uint Triplet = 51;
 
     private readonly InGameResourceManager _stage = new();
 
@@ -22,6 +25,9 @@ public sealed class StageResourceTests : GameFixture
             new DataRecordBattleItem { id = 12, type_id = 0 },
             new DataRecordBattleGimmick { id = ItemBox, type_id = (uint)DataRecordBattleGimmickType.BattleGimmickType.Gimmick_Item, hp = 12 },
             new DataRecordBattleGimmick { id = Floor, type_id = (uint)DataRecordBattleGimmickType.BattleGimmickType.Gimmick_DamageFloor },
+            new DataRecordBattleEnemy { id = 1 },
+            new DataRecordBattleEnemy { id = Twin, clone_count = 1 },
+            new DataRecordBattleEnemy { id = Triplet, clone_count = 2 },
         ])));
     }
 
@@ -58,4 +64,27 @@ public sealed class StageResourceTests : GameFixture
         Assert.Equal(5, _stage.getStageGimmickCount());
         Assert.Equal(new Vector3(10f, 0.5f, 10f), _stage.getGimmickMoveParam(0)._movePositions[1]);
     }
+
+    [Fact]
+    public void Clones_follow_their_base_and_name_it_by_its_place_in_the_placement_list()
+    {
+        var loader = new InGameStageEnemyResourceLoader(seed: 1);
+        loader.initialize(
+        [
+            Enemy(1, Twin), Enemy(2, Triplet), Enemy(3, 1),
+        ], 0);
+
+        var placements = Enumerable.Range(0, loader.getStageEnemyCount())
+            .Select(i => (loader.getStageEnemyRecord(i).getId(), loader.getStageEnemyExData(i)._cloneBaseIdx, loader.getEnemySpawnValue(i))).ToList();
+
+        // A clone's base is found in the list that the enemy manager builds from these placements, where earlier clones count.
+        Assert.Equal([(1u, -1, 5), (1u, 0, 0), (2u, -1, 5), (2u, 2, 0), (2u, 2, 1), (3u, -1, 5)], placements);
+        Assert.Equal([[2], null, [4, 5], null, null, null], Enumerable.Range(0, 6).Select(i => loader.getStageEnemyExData(i)._cloneEnemyIndexs?.ToArray()));
+        var clone = loader.getStageEnemyRecord(4);
+        Assert.Equal((DataRecordBattleEnemySpawnType.BattleEnemySpawnType.BossSpawn, BattleEndRequestEnemyKind.__Invalid__), (clone.getSpawnType(), clone.getEnemyType()));
+        Assert.Equal(new Vector3(2f, 0f, 2f), loader.getEnemyMoveParam(4).getInitializePosition());
+    }
+
+    private static DataRecordBattleStageMoveDataEnemy Enemy(uint placement, uint enemy) =>
+        new() { placement_id = placement, enemy_id = enemy, x = [placement], y = [0f], z = [2f], spawn_value = 5 };
 }
