@@ -54,6 +54,7 @@ public static class FrameLoop
         ListFor(Callback.Start).Run();
         ListFor(Callback.Update).Run();
         Routines.Resume(atFrameEnd: false);
+        Run(FramePhase.Update);
         Run(FramePhase.Animation);
         Run(FramePhase.PreLateUpdate);
 

@@ -10,6 +10,9 @@ public enum FramePhase
 
     /// <summary>Posted continuations, starts, updates and routines follow.</summary>
     PreUpdate,
+
+    /// <summary>The updates and routines have run; animation follows.</summary>
+    Update,
     Animation,
 
     /// <summary>Late updates follow.</summary>

@@ -17,7 +17,7 @@ public sealed class FrameLoopTests : RunningEngine
         RunFrames();
 
         Assert.Equal(
-            "EarlyUpdate Input PreUpdate posted a.start a.update Animation PreLateUpdate a.late Effects Layout Drawing Last", Probe.TakeDiary());
+            "EarlyUpdate Input PreUpdate posted a.start a.update Update Animation PreLateUpdate a.late Effects Layout Drawing Last", Probe.TakeDiary());
         Assert.Equal("boom", Assert.Single(Errors).Exception?.Message);
         Errors.Clear();
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Lorvane.Game.Battle;
 using static Lorvane.Playtest.BenchFigure;
 
@@ -11,8 +13,20 @@ internal static class BattleFrameBench
 {
     private static readonly int[] CrowdSizes = [15, 30, 60];
 
-    /// <summary>Frames let run after the crowd grows, so what it loads and starts is not timed.</summary>
+    /// <summary>Frames let run after the crowd grows, at the least, so what it loads and starts is not timed.</summary>
     private const int WarmFrames = 180;
+
+    /// <summary>
+    /// The runtime compiles a method again, optimised, only once it has been called for a while in real time, and headless the
+    /// game runs faster than real time: the warm-up also waits until the compiler has had a quiet spell this long.
+    /// </summary>
+    private static readonly TimeSpan QuietCompiler = TimeSpan.FromSeconds(1);
+
+    /// <summary>At most this many methods compiled in the quiet spell: rare paths, such as a poll of the server, still come.</summary>
+    private const long QuietMethods = 20;
+
+    /// <summary>How long the warm-up waits for the compiler at most before it times what it has.</summary>
+    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(20);
 
     /// <summary>Ten seconds of battle at sixty frames a second.</summary>
     private const int TimedFrames = 600;
@@ -31,15 +45,15 @@ internal static class BattleFrameBench
         foreach (var count in CrowdSizes)
         {
             BenchBattle.GrowCrowdTo(game, root, count);
-            RunKeepingUp(game, root, WarmFrames);
+            var warm = WarmUp(game, root);
             using var sampler = new FrameSampler();
             allocations.Start();
-            sampler.Run(game, TimedFrames, () => BenchBattle.KeepSquadUp(root));
+            sampler.Run(game, TimedFrames, () => BenchBattle.KeepFightGoing(root));
             allocations.Stop();
             ExpectStillFighting(game, root, count);
             runs.Add((count, sampler));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
-                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame, {sampler.Collections} collections; by phase (ms): {sampler.PhaseReport()}");
+                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame, {sampler.Collections} collections, after {warm}; by phase (ms): {sampler.PhaseReport()}");
         }
 
         BenchTable.Note($"allocated most: {allocations.Top(12)}");
@@ -61,13 +75,25 @@ internal static class BattleFrameBench
         return new("the same with 15, 30 and 60 enemies", "grows no faster than the count", measured, steps.TrueForAll(step => step.Cost <= step.Ratio));
     }
 
-    private static void RunKeepingUp(PlaytestGame game, InGameManager root, int frames)
+    /// <summary>Runs the fight until it is warm, and says how long that took.</summary>
+    private static string WarmUp(PlaytestGame game, InGameManager root)
     {
-        for (var i = 0; i < frames; i++)
+        var watch = Stopwatch.StartNew();
+        var frames = 0;
+        var (quietSince, compiledThen) = (watch.Elapsed, JitInfo.GetCompiledMethodCount());
+        while (watch.Elapsed < LongestWarmUp)
         {
-            BenchBattle.KeepSquadUp(root);
+            BenchBattle.KeepFightGoing(root);
             game.RunFrames(1);
+            frames++;
+            var compiled = JitInfo.GetCompiledMethodCount();
+            if (compiled - compiledThen > QuietMethods)
+                (quietSince, compiledThen) = (watch.Elapsed, compiled);
+            else if (frames >= WarmFrames && watch.Elapsed - quietSince >= QuietCompiler)
+                return $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up";
         }
+
+        return $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up, the compiler still busy";
     }
 
     private static void ExpectStillFighting(PlaytestGame game, InGameManager root, int count)

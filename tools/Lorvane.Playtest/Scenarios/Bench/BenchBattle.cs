@@ -22,6 +22,9 @@ internal static class BenchBattle
 
     private const int PerRing = 15;
 
+    /// <summary>How often each of the stage's own enemies comes back at the least while the bench runs.</summary>
+    private const int StageRevivals = 10_000;
+
     /// <summary>The crowd's own group, apart from every group of the stage.</summary>
     private const int CrowdGroup = 900;
 
@@ -42,11 +45,22 @@ internal static class BenchBattle
     public static int ShipCount(InGameManager root) =>
         root.ReplicatorManager!.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Distinct().Count();
 
+    /// <summary>The stage's clock is wound back to this whenever it runs lower.</summary>
+    private const long LeastRemainingMicroseconds = 60_000_000;
+
+    /// <summary>Keeps the fight on for as long as it is measured: the squad stays up and the stage's clock does not run out.</summary>
+    public static void KeepFightGoing(InGameManager root)
+    {
+        KeepSquadUp(root);
+        if (root.ReplicatorManager?.Progress is { RemainMicroseconds: < LeastRemainingMicroseconds } progress)
+            progress._gameRemainTimeUs = LeastRemainingMicroseconds;
+    }
+
     /// <summary>
     /// Mends every ship that has lost half its hull, so that a squad facing a crowd lasts as long as it is timed; the mend is a
     /// recovery like any other, with its numbers and sound.
     /// </summary>
-    public static void KeepSquadUp(InGameManager root)
+    private static void KeepSquadUp(InGameManager root)
     {
         foreach (var ship in root.ReplicatorManager!.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Distinct())
         {
@@ -63,6 +77,7 @@ internal static class BenchBattle
         var centre = root.ReplicatorManager.StrikeBases.GetValueOrDefault(0)?.getPosition() ?? Vector3.Zero;
         for (var size = CrowdSize(enemies); size < wanted; size++)
             AddOne(enemies, size, centre with { Y = 0f });
+        HoldStage(enemies);
         game.WaitUntil(() => enemies.getLivingCount() >= count, $"{count} enemies to stand in the fight", seconds: 20);
     }
 
@@ -80,6 +95,20 @@ internal static class BenchBattle
         settings._revivalCount = -1;
         settings._isDeadCount = false;
         settings._isClear = false;
+    }
+
+    /// <summary>
+    /// The stage's own enemies that it must beat to clear come back many times over, so that the squad does not clear it while it
+    /// is measured; they still count, so the stage is not cleared for want of them either.
+    /// </summary>
+    private static void HoldStage(InGameEnemyManager enemies)
+    {
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            var settings = enemies.getEnemyData(i)._settingParam;
+            if (enemies.getGroupId(i) != CrowdGroup && settings._isClear && settings._revivalCount >= 0)
+                settings._revivalCount = Math.Max(settings._revivalCount, StageRevivals);
+        }
     }
 
     private static int CrowdSize(InGameEnemyManager enemies)

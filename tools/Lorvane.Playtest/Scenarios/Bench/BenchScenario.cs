@@ -22,6 +22,16 @@ internal static class BenchScenario
         table.Print();
     }
 
+    [Scenario("bench-frame", IsLong = true, Description = "The bench's battle frame figures alone: the squad of four against 15, 30 and 60 enemies, headless, with where the time goes.")]
+    private static void BenchFrame(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        StartupBench.ToTitle(game);
+        var (root, _) = BenchBattle.Launch(game, "Bench");
+        BattleFrameBench.Measure(game, root, table);
+        table.Print();
+    }
+
     [Scenario("bench-server", IsLong = true, Description = "The bench's server figure alone: two hundred players on loopback for thirty seconds.")]
     private static void BenchServer(PlaytestGame game)
     {

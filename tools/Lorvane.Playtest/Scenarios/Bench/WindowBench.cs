@@ -30,7 +30,7 @@ internal static class WindowBench
         BenchBattle.GrowCrowdTo(game, root, 60);
         for (var i = 0; i < 120; i++)
         {
-            BenchBattle.KeepSquadUp(root);
+            BenchBattle.KeepFightGoing(root);
             game.RunFrames(1);
         }
 
@@ -38,7 +38,7 @@ internal static class WindowBench
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < TimedFrames; i++)
         {
-            BenchBattle.KeepSquadUp(root);
+            BenchBattle.KeepFightGoing(root);
             game.RunFrames(1);
             calls.Add(game.DrawCalls ?? 0);
         }
