@@ -10,6 +10,7 @@ public sealed class FwMultiplayStatistics : IDisposable
     private TrafficStatsWork _trafficStatsIncomingPerSeconds;
     private TrafficStatsWork _trafficStatsOutgoingPerSeconds;
     private long _addQueueTime;
+    private List<LobbyInfo> _lobbyStats = [];
 
     public FwMultiplayStatistics(FwMultiplayNetworkClient networkClient, FwMultiplayLoadBalancingClient loadBalancingClient)
     {
@@ -54,7 +55,7 @@ public sealed class FwMultiplayStatistics : IDisposable
 
     public int PlayersInRoomsCount => _loadBalancingClient.ServiceClient.Census.PlayersInRooms;
 
-    public IReadOnlyList<LobbyInfo> LobbyStats { get; private set; } = [];
+    public IReadOnlyList<LobbyInfo> LobbyStats => _lobbyStats;
 
     public Lorvane.Realtime.TrafficCount TrafficStatsIncoming => _loadBalancingClient.ServiceClient.Traffic.Incoming;
 
@@ -96,7 +97,7 @@ public sealed class FwMultiplayStatistics : IDisposable
     public void Dispose() => _loadBalancingClient.EventHandler.OnLobbyStatisticsUpdate -= onLobbyStatsUpdate;
 
     private void onLobbyStatsUpdate(Lorvane.Realtime.RelayCensus census) =>
-        LobbyStats = [.. census.Lobbies.Select(lobby => new LobbyInfo(lobby.Name, "sql", lobby.Players, lobby.Rooms))];
+        _lobbyStats = [.. census.Lobbies.Select(lobby => new LobbyInfo(lobby.Name, "sql", lobby.Players, lobby.Rooms))];
 
     public readonly record struct LobbyInfo(string Name, string Type, int PlayerCount, int RoomCount);
 

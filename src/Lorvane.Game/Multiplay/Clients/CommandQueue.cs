@@ -27,12 +27,12 @@ public sealed class CommandQueue
     public void add(Command command, bool isClear = false)
     {
         if (isClear)
-            clear();
+            clearCommandList();
         _commandList.AddLast(command);
-        update();
+        updateCommnadList();
     }
 
-    public void clear()
+    public void clearCommandList()
     {
         _runningCommand?.dispose();
         _runningCommand = null;
@@ -42,7 +42,7 @@ public sealed class CommandQueue
     }
 
     /// <summary>One pass of the queue.</summary>
-    public void update()
+    public void updateCommnadList()
     {
         if (_runningCommand is { } running)
         {

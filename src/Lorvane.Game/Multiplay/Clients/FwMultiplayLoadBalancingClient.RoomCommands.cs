@@ -136,7 +136,10 @@ public sealed partial class FwMultiplayLoadBalancingClient
 
     public sealed class CommandFindFriends(string[] friendIds, bool includedPrivateRoom) : CommandRoomBase
     {
-        protected override bool callOperation() => Client.LocateFriends(friendIds, includedPrivateRoom);
+        private readonly string[] _friendIds = friendIds;
+        private readonly bool _includedPrivateRoom = includedPrivateRoom;
+
+        protected override bool callOperation() => Client.LocateFriends(_friendIds, _includedPrivateRoom);
 
         protected override bool LeavesRoom => false;
 

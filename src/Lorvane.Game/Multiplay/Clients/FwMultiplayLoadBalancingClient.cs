@@ -192,7 +192,7 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         }
 
         if (_sleepWaitTimer <= 0)
-            _commands.update();
+            _commands.updateCommnadList();
         else
             _sleepWaitTimer -= FwGameTime.getUnscaledDeltaTime();
     }
@@ -214,7 +214,7 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         if (_client is not { } client)
             return;
 
-        _commands.clear();
+        _commands.clearCommandList();
         if (client.State != RelayState.Disconnected)
         {
             if (client.State == RelayState.InRoom)

@@ -10,7 +10,7 @@ public sealed partial class FwMultiplayNetworkClient
     public void preUpdate()
     {
         var now = Stopwatch.GetTimestamp();
-        Timestamp = now;
+        _timestamp = now;
         _notUpdateTimeCalcTicks += now - _endTimestamp;
         countFrame(now);
 
@@ -73,7 +73,7 @@ public sealed partial class FwMultiplayNetworkClient
         var window = now - _fpsCountStartTimestamp;
         if (window < TimestampFrequency)
             return;
-        Fps = (double)TimestampFrequency * _frameCount / window;
+        _fps = (double)TimestampFrequency * _frameCount / window;
         (_fpsCountStartTimestamp, _frameCount) = (now, 0);
     }
 
@@ -83,8 +83,8 @@ public sealed partial class FwMultiplayNetworkClient
         _updateTimeCalcTicks += _endTimestamp - Timestamp;
         if (++_updateCalcCount < TimingWindowFrames)
             return;
-        UpdateTime = _updateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
-        NotUpdateTime = _notUpdateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
+        _updateTime = _updateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
+        _notUpdateTime = _notUpdateTimeCalcTicks / (double)(TimingWindowFrames * TimestampFrequency);
         (_updateTimeCalcTicks, _notUpdateTimeCalcTicks, _updateCalcCount) = (0, 0, 0);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class FwMultiplayNetworkClient
     {
         if (!IsOfflineMode)
             return;
-        ActiveClient = _loadBalancingClient;
+        _activeLoadBalancingClient = _loadBalancingClient;
         IsOfflineMode = false;
         _offlineModeClient.leaveRoom();
     }
@@ -95,7 +95,7 @@ public sealed partial class FwMultiplayNetworkClient
     {
         if (IsOfflineMode)
             return;
-        ActiveClient = _offlineModeClient;
+        _activeLoadBalancingClient = _offlineModeClient;
         IsOfflineMode = true;
         _loadBalancingClient.disconnect();
     }

@@ -17,6 +17,9 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
     private readonly FwMultiplayLoadBalancingClient _loadBalancingClient;
     private readonly FwMultiplayOfflineModeClient _offlineModeClient;
     private readonly bool _isHooked;
+    private readonly FwMultiplayObjectRegister _objectRegister;
+    private readonly FwMultiplayReplicatorClient _replicatorClient;
+    private IFwMultiplayLoadBalancingClient _activeLoadBalancingClient;
     private FwMultiplayRoom? _room;
     private FwMultiplayStatistics? _statistics;
     private Func<FwMultiplayAppSetting?>? _appSettingsFunc;
@@ -26,6 +29,10 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
     private long _updateTimeCalcTicks;
     private long _notUpdateTimeCalcTicks;
     private int _updateCalcCount;
+    private long _timestamp;
+    private double _fps;
+    private double _updateTime;
+    private double _notUpdateTime;
 
     /// <param name="preferences">Where the last joined room is remembered; the engine's own by default.</param>
     /// <param name="hookFrame">Off for a client that its owner pumps by hand, as a test of several clients in one process does.</param>
@@ -34,13 +41,13 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
         Preferences = preferences ?? Host.Current.Preferences;
         LeaveTime = Clock.UtcNow.UtcDateTime;
         _loadBalancingClient = new FwMultiplayLoadBalancingClient(this);
-        _offlineModeClient = new FwMultiplayOfflineModeClient(this, _loadBalancingClient.ServiceClient.LocalPlayer);
-        ActiveClient = _loadBalancingClient;
-        ObjectRegister = new FwMultiplayObjectRegister();
-        Timestamp = _endTimestamp = _fpsCountStartTimestamp = Stopwatch.GetTimestamp();
+        _offlineModeClient = new FwMultiplayOfflineModeClient(this, _loadBalancingClient.ServiceClient);
+        _activeLoadBalancingClient = _loadBalancingClient;
+        _objectRegister = new FwMultiplayObjectRegister();
+        _timestamp = _endTimestamp = _fpsCountStartTimestamp = Stopwatch.GetTimestamp();
         _room = new FwMultiplayRoom(this, _loadBalancingClient.ServiceClient.LocalPlayer);
         EventController = new FwMultiplayEventController(this);
-        ReplicatorClient = new FwMultiplayReplicatorClient(this);
+        _replicatorClient = new FwMultiplayReplicatorClient(this);
         _statistics = new FwMultiplayStatistics(this, _loadBalancingClient);
 
         _isHooked = hookFrame;
@@ -69,32 +76,32 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
 
     public FwMultiplayEventController EventController { get; }
 
-    public FwMultiplayReplicatorClient ReplicatorClient { get; }
+    public FwMultiplayReplicatorClient ReplicatorClient => _replicatorClient;
 
     public FwMultiplayLobbyInfo? LobbyInfo { get; private set; }
 
-    public FwMultiplayObjectRegister ObjectRegister { get; }
+    public FwMultiplayObjectRegister ObjectRegister => _objectRegister;
 
     public FwMultiplayStatistics? Statistics => _statistics;
 
     public FwMultiplayLoadBalancingClient LoadBalancingClient => _loadBalancingClient;
 
-    public IFwMultiplayLoadBalancingClient ActiveClient { get; private set; }
+    public IFwMultiplayLoadBalancingClient ActiveClient => _activeLoadBalancingClient;
 
     public bool IsOfflineMode { get; private set; }
 
     /// <summary>When this client last asked to leave a room.</summary>
     public DateTime LeaveTime { get; set; }
 
-    public double Fps { get; private set; }
+    public double Fps => _fps;
 
     /// <summary>The clock at the start of this frame's pump, in <see cref="TimestampFrequency"/> ticks.</summary>
-    public long Timestamp { get; private set; }
+    public long Timestamp => _timestamp;
 
     /// <summary>Average seconds a frame spends in the layer's pumps, and outside them.</summary>
-    public double UpdateTime { get; private set; }
+    public double UpdateTime => _updateTime;
 
-    public double NotUpdateTime { get; private set; }
+    public double NotUpdateTime => _notUpdateTime;
 
     public int Ping => _loadBalancingClient.Ping;
 

@@ -7,14 +7,16 @@ namespace Lorvane.Game.Multiplay;
 /// The room of solo play: a local room named "offline" whose one member is its master. Every event comes back after a short
 /// delay, so replication and calls behave as they do online. It runs on the scaled frame clock: a time scale of 0 stops it.
 /// </summary>
-public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networkClient, RelayPlayer localPlayer) : IFwMultiplayLoadBalancingClient
+public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networkClient, RelayClient serviceClient) : IFwMultiplayLoadBalancingClient
 {
-    private readonly RelayPlayer _localPlayer = localPlayer;
     public const int EVENT_DELAY_MS = 40;
     public const string RoomName = "offline";
     private const int MaxDeliveriesPerFrame = 100;
 
     private readonly FwMultiplayNetworkClient _networkClient = networkClient;
+
+    // Only its player is borrowed: solo play is the same player as online play, with the same name and id.
+    private readonly RelayClient _serviceClient = serviceClient;
     private readonly CommandQueue _commands = new();
     private readonly Queue<EventData> _eventQueue = new();
     private FwMultiplayLobbyInfo? _lobbyInfo;
@@ -31,7 +33,7 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
     {
         if (_lobbyInfo is not null && _lobbyInfo.LobbyName != lobby.LobbyName)
         {
-            _commands.clear();
+            _commands.clearCommandList();
             _commands.add(new CommandLeaveRoom(this));
         }
 
@@ -58,7 +60,7 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
     {
         if (options is not { } route || content is null || route.Receivers == FwMultiplayReceivers.Others)
             return true;
-        if (route.TargetActors is { } targets && !targets.Contains(_localPlayer.Number))
+        if (route.TargetActors is { } targets && !targets.Contains(_serviceClient.LocalPlayer.Number))
             return true;
 
         var copy = SerializerManager.GetPooledMemoryHandle();
@@ -76,11 +78,11 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
             {
                 _eventQueue.Dequeue();
                 FwMultiplayEventController.deliver(
-                    _networkClient.EventController, new FwMultiplayEventReceiveData(next.eventCode, next.content, _localPlayer.Number));
+                    _networkClient.EventController, new FwMultiplayEventReceiveData(next.eventCode, next.content, _serviceClient.LocalPlayer.Number));
             }
         }
 
-        _commands.update();
+        _commands.updateCommnadList();
     }
 
     public void postUpdate()
@@ -106,7 +108,7 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
                 return new CommandLeaveRoom(self);
 
             var blueprint = properties.createServiceRoomOptions(self._lobbyInfo!, self._networkClient.getUserId());
-            self.CurrentRoom = RelayRoom.CreateLocal(RoomName, blueprint, self._localPlayer);
+            self.CurrentRoom = RelayRoom.CreateLocal(RoomName, blueprint, self._serviceClient.LocalPlayer);
             _send = true;
             return null;
         }

@@ -53,13 +53,19 @@ public sealed partial class FwMultiplayEventController
         }
     }
 
-    private static FwMultiplayRaiseOptions optionsFor(Target target, int number) => target switch
+    // One options value and one member list serve every batch: the relay client copies the addressing before it returns.
+    private FwMultiplayRaiseOptions optionsFor(Target target, int number)
     {
-        Target.All => new(FwMultiplayReceivers.All),
-        Target.Others => new(FwMultiplayReceivers.Others),
-        Target.Member => new(FwMultiplayReceivers.All, [number]),
-        Target.RoomMaster => new(FwMultiplayReceivers.MasterClient),
-        Target.GroupAll => new(FwMultiplayReceivers.All, null, (byte)number),
-        _ => new(FwMultiplayReceivers.Others, null, (byte)number),
-    };
+        _optionMembers[0] = number;
+        _option = target switch
+        {
+            Target.All => new(FwMultiplayReceivers.All),
+            Target.Others => new(FwMultiplayReceivers.Others),
+            Target.Member => new(FwMultiplayReceivers.All, _optionMembers),
+            Target.RoomMaster => new(FwMultiplayReceivers.MasterClient),
+            Target.GroupAll => new(FwMultiplayReceivers.All, null, (byte)number),
+            _ => new(FwMultiplayReceivers.Others, null, (byte)number),
+        };
+        return _option;
+    }
 }

@@ -24,6 +24,8 @@ public sealed partial class FwMultiplayEventController : IDisposable
     // Open batches by destination; every batch, open or closed, in the order it was started.
     private readonly Dictionary<(Target Target, int Number, bool Reliable), Batch> _replicatorSendData = [];
     private readonly List<Batch> _batchOrder = [];
+    private readonly int[] _optionMembers = new int[1];
+    private FwMultiplayRaiseOptions _option;
     private long _lastSendTimestamp;
 
     public FwMultiplayEventController(FwMultiplayNetworkClient client) => _client = client;

@@ -5,6 +5,11 @@ namespace Lorvane.Game.Multiplay;
 /// <summary>Reads a received blob value by value. Each value must be read with the type that its sender declared.</summary>
 public readonly struct FwMultiplayEventData(SerializerBinaryReader reader, SerializerData serializerData)
 {
+    private readonly SerializerBinaryReader _reader = reader;
+
+    // Scratch space for the value being read; it holds nothing between reads.
+    private readonly SerializerData _serializerData = serializerData;
+
     public T read<T>() => read<T>(typeof(T));
 
     /// <summary>The previous value only supplies the declared type.</summary>
@@ -12,12 +17,12 @@ public readonly struct FwMultiplayEventData(SerializerBinaryReader reader, Seria
 
     public T read<T>(Type rawType)
     {
-        serializerData.Clear();
-        SerializerManager.ReadBinary(reader, serializerData, rawType);
-        serializerData.ResetPosition();
+        _serializerData.Clear();
+        SerializerManager.ReadBinary(_reader, _serializerData, rawType);
+        _serializerData.ResetPosition();
         T? none = default;
-        return SerializerManager.ReadSerializeData(serializerData, in none);
+        return SerializerManager.ReadSerializeData(_serializerData, in none);
     }
 
-    internal bool HasMore => reader.Position < reader.Size;
+    internal bool HasMore => _reader.Position < _reader.Size;
 }

@@ -36,9 +36,11 @@ public sealed class FwMultiplayRoomInfo(IRoomSummary roomInfo, FwMultiplayLobbyI
 /// <summary>A friend whom a search found in a room.</summary>
 public sealed class FwMultiplayFriendInfo(FriendLocation friendInfo, FwMultiplayLobbyInfo? lobby)
 {
+    private readonly FriendLocation _friendInfo = friendInfo;
+
     public FwMultiplayLobbyInfo? Lobby { get; set; } = lobby;
 
-    public string UserId => friendInfo.UserId;
+    public string UserId => _friendInfo.UserId;
 
-    public string? RoomId => friendInfo.RoomName;
+    public string? RoomId => _friendInfo.RoomName;
 }
