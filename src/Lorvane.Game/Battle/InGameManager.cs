@@ -183,7 +183,6 @@ public sealed partial class InGameManager : FwScriptBase
 
     protected override void processOnDestroy()
     {
-        releasePresentation();
         endFrameSkip();
         if (SelfMemberProperty is { } self)
             self.State = InGameLobby.MemberState.InPreparation;

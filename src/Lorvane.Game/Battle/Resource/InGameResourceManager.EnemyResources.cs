@@ -9,11 +9,11 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameResourceManager : IInGamePhaseResourceLoader
 {
     private readonly Dictionary<uint, InGameGimmickEnemyResource> _enemyResouces = [];
-    private readonly Dictionary<uint, InGameGimmickEnemyResource> _gimmickResources = [];
+    private readonly Dictionary<uint, InGameGimmickEnemyResource> _gimmickResouces = [];
 
-    public InGameGimmickEnemyResource? getEnemyResource(uint enemyId) => buildResource(ResourceType.Enemy, enemyId, _enemyResouces);
+    public InGameGimmickEnemyResource? getEnemyResource(uint battleEnemy) => buildResource(ResourceType.Enemy, battleEnemy, _enemyResouces);
 
-    public InGameGimmickEnemyResource? getGimmickResource(uint gimmickId) => buildResource(ResourceType.Gimmick, gimmickId, _gimmickResources);
+    public InGameGimmickEnemyResource? getGimmickResource(uint battleGimmick) => buildResource(ResourceType.Gimmick, battleGimmick, _gimmickResouces);
 
     private InGameGimmickEnemyResource? buildResource(ResourceType type, uint id, Dictionary<uint, InGameGimmickEnemyResource> built)
     {
@@ -37,10 +37,4 @@ public sealed partial class InGameResourceManager : IInGamePhaseResourceLoader
     public void loadScrambleLaser() => loadResource(ResourceType.ScrambleLaser, 0);
 
     public bool isLoadEndScrambleLaser() => isLoadEnd(ResourceType.ScrambleLaser, 0);
-
-    public void loadVoice(uint characterId)
-    {
-    }
-
-    public bool isLoadEndVoice(uint characterId) => true;
 }

@@ -46,18 +46,21 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
         foreach (var particle in BattleParticles)
             loadResourceParticle((uint)particle);
         loadResourceParticle(InGameDef.APPEARANCE_PARTICLE_ID);
+        loadSelfVoices();
+        loadBgm();
     }
 
     /// <summary>The particles of every battle: a cube taken, an enemy downed or fled.</summary>
     private static readonly DataRecordParticle.Particle[] BattleParticles =
         [DataRecordParticle.Particle.BoxGet0, DataRecordParticle.Particle.Enemy00_Dead0, DataRecordParticle.Particle.Enemy01_Dead0];
 
-    /// <summary>Every request so far must be done, the stage's own included.</summary>
-    protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd() && isTextBooksSettled();
+    /// <summary>Every request so far must be done, the stage's own included, and every sound sheet asked for.</summary>
+    protected override bool processLoadWait() => base.processLoadWait() && isAllLoadEnd() && isTextBooksSettled() && !isSoundSheetLoading();
 
     protected override void processOnDestroy()
     {
         base.processOnDestroy();
+        releaseSound();
         releaseTextBooks();
         if (Instance == this)
             Instance = null;

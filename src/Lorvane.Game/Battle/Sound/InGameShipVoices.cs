@@ -13,10 +13,10 @@ public static class InGameShipVoices
     {
         if (s_voices.TryGetValue(ship, out var voice))
             return voice;
-        if (InGameManager.Instance?.VoiceSituation is not { } table || ship.Param?.EquipData is not { } equip
+        if (InGameManager.Instance?.ResourceManager is not { } resources || ship.Param?.EquipData is not { } equip
             || DataTableCharacter._Data?.getRecordFromIndexKey((uint)equip.chara.id, false) is not { } rider)
             return null;
-        voice = new BattleVoiceSituation.CharaVoice(table, rider.res_id);
+        voice = resources.getCharaVoiceData(rider.res_id);
         s_voices.AddOrUpdate(ship, voice);
         return voice;
     }

@@ -13,7 +13,8 @@ public interface IInGamePhaseResourceLoader
 
     bool isLoadEndScrambleLaser();
 
-    void loadVoice(uint characterId);
+    /// <summary>The battle voices of the pilot whose number a phase's sound names.</summary>
+    void loadResourceVoice(uint characterResId);
 
-    bool isLoadEndVoice(uint characterId);
+    bool isLoadEndVoice(uint characterResId);
 }

@@ -126,7 +126,7 @@ public sealed partial class InGameEnemyPhaseMachine
             || _voiceCharIds.Contains(charaId))
             return;
         _voiceCharIds.Add(charaId);
-        ResourceLoader?.loadVoice(charaId);
+        ResourceLoader?.loadResourceVoice(charaId);
     }
 
     public void loadAttackResource(uint[] attackIds)

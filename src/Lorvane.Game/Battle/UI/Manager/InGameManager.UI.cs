@@ -8,16 +8,11 @@ public sealed partial class InGameManager
     /// <summary>The room of a rescue call that the player chose to join when this battle ends.</summary>
     public Multiplay.FwMultiplayRoomInfo? RescueRoom { get; set; }
 
-    /// <summary>
-    /// The battle's sound and the pilots' voices join the battle with its other managers. The HUD manager joins once the HUD's
-    /// stamp pictures are part of the content: until then loading the HUD would stop the battle on a missing picture.
-    /// </summary>
+    /// <summary>The battle's sound and its HUD join the battle with its other managers; the resources load the music and voices.</summary>
     private void addPresentationManagers()
     {
         SoundManager ??= SceneObject.GetOrAddComponent<InGameSoundManager>();
         SoundManager.CameraView = cameraView;
-        VoiceSituation ??= new BattleVoiceSituation();
-        InGameSoundManager.loadCueSheets(QuestBgmId);
         UIManager ??= SceneObject.GetOrAddComponent<InGameUIManager>();
     }
 
@@ -29,12 +24,6 @@ public sealed partial class InGameManager
         sound.setQuestBgm(QuestBgmId);
         sound.setFadeTime(BgmFadeMilliseconds);
         sound.playBGM(InGameSoundManager.QuestBgmType.Normal);
-    }
-
-    private void releasePresentation()
-    {
-        VoiceSituation?.dispose();
-        InGameSoundManager.unloadCueSheets(QuestBgmId);
     }
 
     private const int BgmFadeMilliseconds = 1000;

@@ -10,15 +10,11 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed partial class InGameUIManager : FwScriptBase
 {
-    public const string HUD_BUNDLE = "ui/battle_pack_abpack";
-    public const string HUD_TEMPLATE = "Pf_BtlUIRoot";
-
     private const float ScoreCountSeconds = 1f;
     private const float TimerPlusSeconds = 1f;
 
     private readonly List<Func<bool>> _oneTimeUpdate = [];
     private readonly StampSoundControl _stampSound = new();
-    private IFwAssetRequest? _req;
     private InGameUIController? _uiController;
     private QuestClearCondition[] _clearConditions = [];
     private GameDialogBase? _dialog;
@@ -37,25 +33,18 @@ public sealed partial class InGameUIManager : FwScriptBase
 
     private static bool IsHighScore => Battle?.StageType == AppDef.StageType.HighScore;
 
-    protected override void processLoad()
-    {
-        base.processLoad();
-        _req = FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(HUD_BUNDLE));
-    }
-
+    /// <summary>The HUD comes from the battle's resources once their UI bundle is in.</summary>
     protected override bool processLoadWait()
     {
-        if (!base.processLoadWait() || _req?.isDone() == false)
+        if (!base.processLoadWait())
             return false;
-        if (_uiController == null && _req?.getAsset<SceneObject>(HUD_TEMPLATE) is { } template)
+        if (_uiController == null)
         {
-            _uiController = FwUIManager.Instance.instantiate<InGameUIController>(template, FwUIManager.CanvasType.Main);
-
-            // The copy keeps the template's own pose, which as a canvas of its own stood at the screen's centre; under the main
-            // canvas the HUD fills it from the origin, or it hangs half a screen off to the upper right.
-            if (_uiController != null)
-                _uiController.Transform.LocalPosition = Vector3.Zero;
+            if (Battle?.ResourceManager is not { } resources || !resources.isLoadEnd(InGameResourceManager.ResourceType.BattleUI, 0))
+                return false;
+            _uiController = resources.getUIControllerV2();
         }
+
         return _uiController?.isScriptReady() != false;
     }
 
@@ -83,7 +72,6 @@ public sealed partial class InGameUIManager : FwScriptBase
     {
         _stampSound.stopAll();
         leaveCutIns();
-        _req?.destroyRequest();
         base.processOnDestroy();
     }
 

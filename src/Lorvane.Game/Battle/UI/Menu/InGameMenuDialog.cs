@@ -8,8 +8,6 @@ namespace Lorvane.Game.Battle;
 /// <summary>The battle's menu: the cubes that the base has gathered, the options, and retreat after a question.</summary>
 public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listener<AndroidBackKeyMessage>
 {
-    public const string TEMPLATE_ADDRESS = "ui/battle/prefabs/pf_btlmenu";
-
     private readonly Action _finishCallback;
     private InGameMenuDialogUIController? _uiController;
     private GameDialogBase? _subDialog;
@@ -18,7 +16,6 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
         : base(loadStepMax: 1)
     {
         _finishCallback = finishCallback;
-        addPrefabAddress(TEMPLATE_ADDRESS);
         attachMessage2Listner();
     }
 
@@ -27,7 +24,10 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
     public override void initialize()
     {
         base.initialize();
-        _uiController = getUIController<InGameMenuDialogUIController>();
+        // The battle's resources keep the one menu of the battle; the screen only borrows it while it is open.
+        _uiController = InGameManager.Instance?.ResourceManager?.getMenuDialogUIController();
+        _uiController?.SceneObject.SetActive(false);
+        addUIController(_uiController);
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         _uiController?.initialize(onOption, onRetreat);
     }
@@ -47,6 +47,7 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
         }
 
         _finishCallback();
+        InGameManager.Instance?.ResourceManager?.releaseMenuDialogUIController();
         base.release();
     }
 

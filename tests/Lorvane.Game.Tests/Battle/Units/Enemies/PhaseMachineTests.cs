@@ -187,8 +187,8 @@ public sealed class PhaseMachineTests
 
         public bool isLoadEndScrambleLaser() => true;
 
-        public void loadVoice(uint characterId) => Voices.Add(characterId);
+        public void loadResourceVoice(uint characterResId) => Voices.Add(characterResId);
 
-        public bool isLoadEndVoice(uint characterId) => true;
+        public bool isLoadEndVoice(uint characterResId) => true;
     }
 }
