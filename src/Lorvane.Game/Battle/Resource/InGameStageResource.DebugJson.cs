@@ -60,7 +60,7 @@ public sealed partial class InGameStageResource
             var enemy = _enemyResource!.getStageEnemyRecord(i);
             var path = _enemyResource.getEnemyMoveParam(i);
             json.WriteStartObject();
-            writePath(json, path._initializeAngle, path._movePositions);
+            writePath(json, path.getInitializeAngle(), path._movePositions);
             json.WriteNumber("id", enemy.getId());
             json.WriteNumber("enemyId", enemy.getEnemyId());
             json.WriteNumber("group", enemy.getGroupId());

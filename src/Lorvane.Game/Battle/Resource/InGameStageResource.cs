@@ -145,13 +145,26 @@ public sealed partial class InGameStageResource : FwScriptBase
         base.processLoad();
         if (_assetRequestPack == null)
             return;
-        if (_assetRequestPack.isError() || _assetRequestPack.getMainAsset<DataFile>(PlacementFileSlot) is not { } file)
-        {
+        if (readPlacements() is { } placements)
+            setupPlacements(placements, InGameManager.Instance?.NetQuestInfo);
+        else
             reportError(string.Format(MOVE_FILE, _stageData?.move_file), $"The placements of stage {_questStageId:X8} could not be loaded.");
-            return;
-        }
+    }
 
-        setupPlacements(new Data.StageData.MemoryDatabase(file.Bytes), InGameManager.Instance?.NetQuestInfo);
+    /// <summary>The placement tables of the loaded file; none when it failed to load or holds no tables.</summary>
+    private Data.StageData.MemoryDatabase? readPlacements()
+    {
+        if (_assetRequestPack!.isError() || _assetRequestPack.getMainAsset<DataFile>(PlacementFileSlot) is not { } file)
+            return null;
+        try
+        {
+            return new Data.StageData.MemoryDatabase(file.Bytes);
+        }
+        catch (InvalidDataException exception)
+        {
+            FwDebugLog.PrintError(FwDebugLog.eTag.Resource, exception.Message);
+            return null;
+        }
     }
 
     /// <summary>Each table to its loader, gimmicks first and areas last; the loaders start their model requests as they read.</summary>
@@ -170,9 +183,12 @@ public sealed partial class InGameStageResource : FwScriptBase
 
     protected override bool processLoadWait()
     {
-        if (_stageLoader is { IsError: true } && !IsError)
-            reportError(string.Format(StageModelLoader.STAGE_STO_PATH, _mapId), $"The map of stage {_questStageId:X8} could not be built.");
-        return base.processLoadWait()
+        if (_stageLoader is { IsError: true } loader && !IsError)
+            reportError(loader.StagePath, $"The map of stage {_questStageId:X8} could not be built.");
+
+        // A stage in error stays unready: its dialog reboots the game, and no battle is built on it meanwhile.
+        return !IsError
+            && base.processLoadWait()
             && (_gimmickResource?.isLoadDone() ?? true)
             && (_enemyResource?.isLoadDone() ?? true)
             && (_cubeResource?.isLoadDone() ?? true)

@@ -40,6 +40,9 @@ public sealed class StageModelLoader : FwScriptBase
 
     public StageModel Model => _stageModel;
 
+    /// <summary>Where the map that this loader builds is read from.</summary>
+    public string StagePath => string.Format(STAGE_STO_PATH, _stageName);
+
     public AppCreateStageSto? StageSto => _stageSto;
 
     public void loadStageModel(uint mapId)
@@ -83,7 +86,7 @@ public sealed class StageModelLoader : FwScriptBase
 
     private void stateStoLoad()
     {
-        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(string.Format(STAGE_STO_PATH, _stageName), _stageName));
+        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(StagePath, _stageName));
         _stageResourceDict.Clear();
         _stateCtrl.changeState(State.StoLoadWait);
     }
