@@ -1,3 +1,5 @@
+using Lorvane.Game.MasterData;
+
 namespace Lorvane.Game.Battle;
 
 // The HUD's icons, packed into shared pages on the lower graphics settings.
@@ -13,6 +15,17 @@ public sealed partial class InGameResourceManager
         if (!isLoadEnd(type, id))
             return null;
         return _combineIcon != null ? _combineIcon.getSprite(type, id) : InGameCombineIcon.loadedSprite(getRequest(type, id));
+    }
+
+    /// <summary>
+    /// The element of a pilot's cube, from the first cube creature that shares its picture; none when the cube or its creature is
+    /// missing, the cube being logged by its lookup.
+    /// </summary>
+    public static Element getCubeElement(uint cubeTypeId)
+    {
+        if (DataTableBattleCube._Data?.getRecordFromIndexKey(cubeTypeId, true) is not { } cube)
+            return Element.None;
+        return DataTableTalunCube._Data?.findFirstByResId(cube.res_id) is { } creature ? (Element)creature.element : Element.None;
     }
 
     private void addCombineIcon()

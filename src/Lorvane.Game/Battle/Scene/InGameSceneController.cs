@@ -72,6 +72,9 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
     /// <summary>The room as it stood when the battle scene opened, for the pre-battle room after the battle.</summary>
     public QuestFormationLobbyInfoCacheData? getOpenData() => _openData;
 
+    /// <summary>The room of the rescue call that the player agreed to join, which the home opens next.</summary>
+    public Multiplay.FwMultiplayRoomInfo? getRescueRoomInfo() => _ingameManager?.RescueRoom;
+
     protected override void processAwake()
     {
         base.processAwake();

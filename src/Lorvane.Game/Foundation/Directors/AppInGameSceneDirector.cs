@@ -54,7 +54,7 @@ public sealed class AppInGameSceneDirector : AppSceneDirectorBase
     {
         ExitType.Next => new(OpenScreen.MatchingReady, battle.getOpenData()),
         ExitType.EndTrainiing => new(OpenScreen.Formation, NetCacheDeckInfo.Instance.getMainDeck(true)?.deckNo ?? 0),
-        ExitType.AgreeRescue => new(OpenScreen.JoinRescue, battle.InGameManager?.RescueRoom),
+        ExitType.AgreeRescue => new(OpenScreen.JoinRescue, battle.getRescueRoomInfo()),
         _ => new(OpenScreen.MapSelect, battle.getStageId()),
     };
 }

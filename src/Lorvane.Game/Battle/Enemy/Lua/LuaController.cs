@@ -21,19 +21,19 @@ public sealed class LuaController
     private const string CommonChunkName = "EnmAiSystemLua";
     private const string PhaseChunkName = "EnmAiPhaseLua";
 
-    private static LuaSandbox? _sandbox;
+    private static LuaSandbox? _luaEnv;
     private static float _lastGCTime = float.NegativeInfinity;
     private static readonly Dictionary<long, LuaController> _controllers = [];
     private static long _nextHandle;
 
-    private ILuaEventReceiver? _receiver;
+    private ILuaEventReceiver? _luaEventReceiver;
     private string _phaseScriptPath = "";
     private long _handle;
-    private int _environment;
-    private int _initializeFunc;
-    private int _checkChangePhaseFunc;
-    private int _enterPhaseFunc;
-    private int _finalizeFunc;
+    private int _scriptEnv;
+    private int _luaInitialize;
+    private int _luaCheckSwitchPhase;
+    private int _luaEnterPhase;
+    private int _luaFinalize;
     private bool _isReady;
     private bool _isStopped;
 
@@ -43,15 +43,15 @@ public sealed class LuaController
     public static string getPhaseScriptPath(uint phaseGroup) =>
         string.Format(CultureInfo.InvariantCulture, "lua/enemyaiphase/enmaiphase{0:00000000}.lua", phaseGroup);
 
-    internal ILuaEventReceiver? Receiver => _receiver;
+    internal ILuaEventReceiver? Receiver => _luaEventReceiver;
 
     /// <summary>Whether a failure has switched the script off.</summary>
     public bool IsStopped => _isStopped;
 
     public void initialize(ILuaEventReceiver receiver, uint id)
     {
-        _sandbox ??= LuaCallFunction.createSandbox();
-        _receiver = receiver;
+        _luaEnv ??= LuaCallFunction.createSandbox();
+        _luaEventReceiver = receiver;
         _handle = ++_nextHandle;
         _controllers[_handle] = this;
         _phaseScriptPath = getPhaseScriptPath(id);
@@ -75,52 +75,52 @@ public sealed class LuaController
     /// <summary>Runs both scripts in a new environment of this enemy's and binds the entry functions they define.</summary>
     private void setupLua(ILuaScriptSource source)
     {
-        var sandbox = _sandbox!;
-        _environment = sandbox.createEnvironment();
+        var sandbox = _luaEnv!;
+        _scriptEnv = sandbox.createEnvironment();
         setSelf(sandbox);
         if (!runScript(sandbox, CommonChunkName, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
             || !runScript(sandbox, PhaseChunkName, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
             return;
 
-        _initializeFunc = sandbox.getFunction(_environment, LUA_INITIALIZE_FUNC_NAME);
-        _checkChangePhaseFunc = sandbox.getFunction(_environment, LUA_CHECK_CHANGE_PHASE_FUNC_NAME);
-        _enterPhaseFunc = sandbox.getFunction(_environment, LUA_ENTER_PHASE_FUNC_NAME);
-        _finalizeFunc = sandbox.getFunction(_environment, LUA_FINALIZE_FUNC_NAME);
+        _luaInitialize = sandbox.getFunction(_scriptEnv, LUA_INITIALIZE_FUNC_NAME);
+        _luaCheckSwitchPhase = sandbox.getFunction(_scriptEnv, LUA_CHECK_CHANGE_PHASE_FUNC_NAME);
+        _luaEnterPhase = sandbox.getFunction(_scriptEnv, LUA_ENTER_PHASE_FUNC_NAME);
+        _luaFinalize = sandbox.getFunction(_scriptEnv, LUA_FINALIZE_FUNC_NAME);
     }
 
     public void update()
     {
         var now = InGameTime.Now.Time;
-        if (_sandbox == null || now - _lastGCTime <= GC_INTERVAL_SEC)
+        if (_luaEnv == null || now - _lastGCTime <= GC_INTERVAL_SEC)
             return;
         _lastGCTime = now;
-        _sandbox.tick();
+        _luaEnv.tick();
     }
 
-    public void invokeLuaInitializeFunc() => invoke(_initializeFunc, LUA_INITIALIZE_FUNC_NAME, []);
+    public void invokeLuaInitializeFunc() => invoke(_luaInitialize, LUA_INITIALIZE_FUNC_NAME, []);
 
     /// <summary>The phase the script switches to; the given one when it has no such function or has been stopped.</summary>
     public uint invokeLuaCheckSwitchPhaseFunc(uint phase)
     {
-        var result = invoke(_checkChangePhaseFunc, LUA_CHECK_CHANGE_PHASE_FUNC_NAME, [phase]);
+        var result = invoke(_luaCheckSwitchPhase, LUA_CHECK_CHANGE_PHASE_FUNC_NAME, [phase]);
         return result is >= 0 and <= uint.MaxValue ? (uint)result.Value : phase;
     }
 
-    public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_enterPhaseFunc, LUA_ENTER_PHASE_FUNC_NAME, [phase]);
+    public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_luaEnterPhase, LUA_ENTER_PHASE_FUNC_NAME, [phase]);
 
-    public void invokeLuaFinalizeFunc() => invoke(_finalizeFunc, LUA_FINALIZE_FUNC_NAME, []);
+    public void invokeLuaFinalizeFunc() => invoke(_luaFinalize, LUA_FINALIZE_FUNC_NAME, []);
 
     public void finalize()
     {
-        if (_sandbox != null)
+        if (_luaEnv != null)
         {
-            foreach (var reference in (ReadOnlySpan<int>)[_initializeFunc, _checkChangePhaseFunc, _enterPhaseFunc, _finalizeFunc, _environment])
-                _sandbox.release(reference);
+            foreach (var reference in (ReadOnlySpan<int>)[_luaInitialize, _luaCheckSwitchPhase, _luaEnterPhase, _luaFinalize, _scriptEnv])
+                _luaEnv.release(reference);
         }
 
-        _initializeFunc = _checkChangePhaseFunc = _enterPhaseFunc = _finalizeFunc = _environment = 0;
+        _luaInitialize = _luaCheckSwitchPhase = _luaEnterPhase = _luaFinalize = _scriptEnv = 0;
         _controllers.Remove(_handle);
-        _receiver = null;
+        _luaEventReceiver = null;
     }
 
     internal static LuaController? find(long handle) => _controllers.GetValueOrDefault(handle);
@@ -130,15 +130,15 @@ public sealed class LuaController
     {
         if (_controllers.Count > 0)
             return;
-        _sandbox?.Dispose();
-        _sandbox = null;
+        _luaEnv?.Dispose();
+        _luaEnv = null;
         _lastGCTime = float.NegativeInfinity;
     }
 
     private void setSelf(LuaSandbox sandbox)
     {
         var lua = sandbox.State;
-        lua.RawGetInteger(KeraLua.LuaRegistry.Index, _environment);
+        lua.RawGetInteger(KeraLua.LuaRegistry.Index, _scriptEnv);
         lua.PushInteger(_handle);
         lua.SetField(-2, "__self");
         lua.Pop(1);
@@ -148,15 +148,15 @@ public sealed class LuaController
     {
         if (text == null)
             return stop($"{path} could not be loaded");
-        var error = sandbox.runChunk(_environment, text, chunkName);
+        var error = sandbox.runChunk(_scriptEnv, text, chunkName);
         return error == null || stop($"{path}: {error}");
     }
 
     private long? invoke(int function, string name, ReadOnlySpan<long> arguments)
     {
-        if (function == 0 || _isStopped || _sandbox == null)
+        if (function == 0 || _isStopped || _luaEnv == null)
             return null;
-        var error = _sandbox.call(function, arguments, out var result);
+        var error = _luaEnv.call(function, arguments, out var result);
         if (error == null)
             return result;
         stop($"{_phaseScriptPath} {name}: {error}");

@@ -139,7 +139,7 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
             var exData = stage.getStageEnemyExData(i);
             var moveParam = stage.getEnemyMoveParam(i);
             var record = MasterData.DataTableBattleEnemy._Data!.findById(placement.getEnemyId());
-            var settings = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam._initializeAngle);
+            var settings = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam.getInitializeAngle());
             var isClone = exData._cloneBaseIdx >= 0;
             var data = new EnemyData
             {
@@ -187,7 +187,7 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
         new()
         {
             _dataType = InGameEnemyDataType.Gimmick,
-            _settingParam = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam._initializeAngle),
+            _settingParam = new EnemySettingParam(record, moveParam.getInitializePosition(), moveParam.getInitializeAngle()),
             _spawnType = spawnType,
             _spawnValue = spawnValue,
             _groupId = -1,

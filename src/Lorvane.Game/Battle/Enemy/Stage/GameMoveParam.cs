@@ -4,9 +4,10 @@ namespace Lorvane.Game.Battle;
 public sealed class GameMoveParam(IReadOnlyList<Vector3> movePositions, float initializeAngle)
 {
     public IReadOnlyList<Vector3> _movePositions = movePositions;
-    public float _initializeAngle = initializeAngle;
+    private readonly float _initializeAngle = initializeAngle;
 
     public Vector3 getInitializePosition() => _movePositions.Count > 0 ? _movePositions[0] : Vector3.Zero;
 
+    /// <summary>The heading about the vertical axis, in degrees, that the enemy or gimmick starts with.</summary>
     public float getInitializeAngle() => _initializeAngle;
 }

@@ -67,13 +67,7 @@ public sealed partial class InGameStageCubeResourceLoader
         };
 
         /// <summary>A character cube's element is that of the first cube creature drawn with its model; every other drop has none.</summary>
-        public Element getElement()
-        {
-            if (_dropObjType != eDropObjType.InGameCharaCube || DataTableBattleCube._MasterTable is not { } cubes || !cubes.TryFindByid(_itemId, out var cube))
-                return Element.None;
-            var creatures = DataTableTalunCube._MasterTable?.FindByres_id(cube.res_id) ?? default;
-            return creatures.Count > 0 ? (Element)creatures[0].element : Element.None;
-        }
+        public Element getElement() => _dropObjType == eDropObjType.InGameCharaCube ? InGameResourceManager.getCubeElement(_itemId) : Element.None;
     }
 
     public sealed class PlaceObjCubeData(InGameDropId dropId, PlaceType placeType, eDropObjType dropObjType, uint itemId, Vector3 pos, float angle)

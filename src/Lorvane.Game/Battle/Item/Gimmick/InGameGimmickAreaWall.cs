@@ -28,7 +28,7 @@ public sealed class InGameGimmickAreaWall
         : base(stageGimmick, moveParam, battleGimmick)
     {
         _initPos = moveParam.getInitializePosition();
-        _initRotY = moveParam._initializeAngle;
+        _initRotY = moveParam.getInitializeAngle();
 
         // Walls belong to the stage, so they name the progress as their source: shots stop at them as at any stage wall.
         var source = InGameManager.Instance?.ReplicatorManager?.Progress?.Work.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;

@@ -18,7 +18,7 @@ public sealed class InGameGimmickSlipBoard : InGameGimmickBase, IInGameGraphicTr
         : base(stageGimmick, moveParam, battleGimmick)
     {
         _initPos = moveParam.getInitializePosition();
-        _initRotY = moveParam._initializeAngle;
+        _initRotY = moveParam.getInitializeAngle();
         _collider = PhysicsManager.createBoxCollider($"Slipboard_{stageGimmick._id}", InGameColliderType.Gimmick, _initPos, BoardSize, FwMultiplayReplicatorId.Invalid);
         _collider.IsTrigger = true;
         if (PhysicsManager.getSourceObject(_collider) is { } record)

@@ -55,7 +55,8 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
     private bool canOpenMenu() =>
         isScriptReady() && IsMenuAllowed && Battle?.isTutorialFlags(InGameManager.TutorialFlags.DisableMenu) != true && _dialog == null;
 
-    private void closeOpenDialog()
+    /// <summary>Closes the dialog that is open, if any, as the clear's banner and the battle's end do.</summary>
+    public void abortDialog()
     {
         if (_dialog is { } dialog)
             dialog.closeScreen();

@@ -31,10 +31,10 @@ public sealed partial class InGameUIManager :
                 hud.hideSignal(InGameUISignal.SignalType.GameOver);
                 break;
             case ProgressState.GameEndWait or ProgressState.StageClear:
-                closeOpenDialog();
+                abortDialog();
                 break;
             case ProgressState.GameOver:
-                closeOpenDialog();
+                abortDialog();
                 hud.playSignalIn(InGameUISignal.SignalType.GameOver);
                 break;
         }
@@ -75,7 +75,7 @@ public sealed partial class InGameUIManager :
     /// <summary>The stage is cleared: whatever dialog is open gives way to the clear's banner.</summary>
     public void effectGameClear()
     {
-        closeOpenDialog();
+        abortDialog();
         _uiController?.playSignalIn(InGameUISignal.SignalType.MissionClear);
     }
 

@@ -31,9 +31,16 @@ public sealed partial class InGameUIManager
         var span = NetworkClient.Instance.ServerCommonParam?.GetIntValue(RESCUE_SPAN_PARAM) ?? 0;
         if (_accessRescueDataTime is { } last && (Clock.Uptime - last).TotalSeconds <= span)
             return;
-        _networkTaskHandle = new GetRescueList(isQuiet: true);
-        _networkTaskHandle.request();
+        _networkTaskHandle = NetworkTaskRescueList();
         _accessRescueDataTime = Clock.Uptime;
+    }
+
+    /// <summary>The poll itself: a quiet request, since a failed poll mid-battle shows nothing and the last calls stay.</summary>
+    private static GetRescueList NetworkTaskRescueList()
+    {
+        var request = new GetRescueList(isQuiet: true);
+        request.request();
+        return request;
     }
 
     /// <summary>The calls of the last poll that succeeded.</summary>

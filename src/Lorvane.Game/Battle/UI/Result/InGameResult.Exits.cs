@@ -10,7 +10,7 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameResult
 {
     /// <summary>The next button: back to the pre-battle room, unless the cube stock is full or the room has gone.</summary>
-    private void callbackNext(int outStep)
+    private void callbackNext(int outstep)
     {
         SoundAcc.playSE_Decie();
         if (NetCacheTalunCubeInfo.Instance.isStockLimit())
@@ -26,15 +26,15 @@ public sealed partial class InGameResult
         if (FwMultiplayManager.CurrentRoom is not { IsJoined: true, IsExistGameHost: true })
         {
             openSystemDialog(GeneralDialog.eTemplateType.OK, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG,
-                _ => leave(ExitType.QuestSelect, outStep));
+                _ => leave(ExitType.QuestSelect, outstep));
             return;
         }
 
-        leave(ExitType.Preparation, outStep);
+        leave(ExitType.Preparation, outstep);
     }
 
     /// <summary>The exit button: leave the room, after a question when others are in it.</summary>
-    private void callbackExit(int outStep)
+    private void callbackExit(int outstep)
     {
         SoundAcc.playSE_Decie();
         if (InGameManager.Instance?.IsSolo == false)
@@ -42,7 +42,7 @@ public sealed partial class InGameResult
             openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG, result =>
             {
                 if (result == GeneralDialog.eResult.YES)
-                    leave(ExitType.QuestSelect, outStep);
+                    leave(ExitType.QuestSelect, outstep);
                 else
                     showRewardButtons();
             });
@@ -50,14 +50,14 @@ public sealed partial class InGameResult
         }
 
         NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
-        leave(ExitType.QuestSelect, outStep);
+        leave(ExitType.QuestSelect, outstep);
     }
 
-    private void leave(ExitType exitType, int outStep)
+    private void leave(ExitType exitType, int outstep)
     {
         _nextState = State.End;
         _exitType = exitType;
-        _stateCtrl.setStep(outStep);
+        _stateCtrl.setStep(outstep);
     }
 
     private void showRewardButtons()

@@ -115,9 +115,9 @@ public sealed partial class InGameResultRewardUI : FwUIBase
     private void setExp(ExpValueObject value) => setExp(value, (float)value.totalExp);
 
     /// <summary>The level, what the next one needs, and the gauge at the experience shown, which runs ahead of the value while counting.</summary>
-    private void setExp(ExpValueObject value, float shownTotalExp)
+    private void setExp(ExpValueObject value, float fExp)
     {
-        var inLevel = shownTotalExp - (value.totalExp - value.exp);
+        var inLevel = fExp - (value.totalExp - value.exp);
         _playerLvText?.setText(value.lv.ToString(CultureInfo.InvariantCulture));
         if (value.isLevelMax)
         {

@@ -19,8 +19,12 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
         var added = new List<(ObjectIDValue objId, long dataIndex)>(result.addItemList);
         var items = result.getItemList.Cast<QuestResultResult.BaseGetItemData>()
             .Concat(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList));
-        return [.. items.Select(item => new ResultRewardIcon(item, item.takeDataIndex(added)))];
+        return [.. items.Select(item => getIconCreateData(item, added))];
     }
+
+    /// <summary>An item's icon, which takes the data index of the first added object of its kind and uses it up.</summary>
+    public static ResultRewardIcon getIconCreateData(QuestResultResult.BaseGetItemData item, List<(ObjectIDValue objId, long dataIndex)> addItemList) =>
+        new(item, item.takeDataIndex(addItemList));
 
     /// <summary>A bare item with no badge, as a score tier lists its rewards.</summary>
     public static ResultRewardIcon iconOnly(ObjectIDValue objectId, uint amount) =>

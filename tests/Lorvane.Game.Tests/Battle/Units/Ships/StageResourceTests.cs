@@ -13,6 +13,8 @@ public sealed class StageResourceTests : GameFixture
     private const uint Floor = 41;
     private const uint Twin = 50;
     private const uint Triplet = 51;
+    private const uint FireCube = 60;
+    private const uint LostCube = 61;
 
     private readonly InGameResourceManager _stage = new();
 
@@ -28,6 +30,9 @@ public sealed class StageResourceTests : GameFixture
             new DataRecordBattleEnemy { id = 1 },
             new DataRecordBattleEnemy { id = Twin, clone_count = 1 },
             new DataRecordBattleEnemy { id = Triplet, clone_count = 2 },
+            new DataRecordBattleCube { id = FireCube, res_id = 7 },
+            new DataRecordBattleCube { id = LostCube, res_id = 8 },
+            new DataRecordTalunCube { talun_cube_id = 1, res_id = 7, element = (uint)Element.Fire },
         ])));
     }
 
@@ -87,4 +92,12 @@ public sealed class StageResourceTests : GameFixture
 
     private static DataRecordBattleStageMoveDataEnemy Enemy(uint placement, uint enemy) =>
         new() { placement_id = placement, enemy_id = enemy, x = [placement], y = [0f], z = [2f], spawn_value = 5 };
+
+    [Fact]
+    public void A_pilot_cube_takes_the_element_of_the_first_creature_that_shares_its_picture_and_none_without_one()
+    {
+        Assert.Equal(Element.Fire, InGameResourceManager.getCubeElement(FireCube));
+        Assert.Equal(Element.None, InGameResourceManager.getCubeElement(LostCube));
+        Assert.Equal(Element.None, InGameResourceManager.getCubeElement(99));
+    }
 }

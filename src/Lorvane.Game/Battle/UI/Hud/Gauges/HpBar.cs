@@ -1,45 +1,37 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// One bar of an HP gauge: the fraction drawn now chases a target, taking the next queued target only once it has settled,
-/// so that hits that come during a movement play one after another.
+/// How one bar of an HP gauge moves: the fraction drawn now chases a target, taking the next queued target only once it has
+/// settled, so that hits that come during a movement play one after another. The gauges keep each bar's fractions and queue.
 /// </summary>
-internal sealed class HpBar(float delay, float speed, bool approximateSettle)
+internal static class HpBar
 {
     private const float SnapDistance = 0.001f;
 
-    private readonly Queue<(float Due, float Rate)> _queue = new();
+    /// <summary>A fraction to move to once its delay has passed.</summary>
+    public static void enqueue(Queue<(float Due, float Rate)> queue, float now, float delay, float rate) => queue.Enqueue((now + delay, rate));
 
-    public float View { get; private set; } = 1f;
-
-    public float Target { get; private set; } = 1f;
-
-    public void enqueue(float now, float rate) => _queue.Enqueue((now + delay, rate));
-
-    public void jump(float rate)
+    /// <summary>Draws the fraction at once, dropping whatever was queued.</summary>
+    public static void jump(ref float view, ref float target, Queue<(float Due, float Rate)> queue, float rate)
     {
-        View = Target = rate;
-        _queue.Clear();
+        view = target = rate;
+        queue.Clear();
     }
 
-    public void clearQueue() => _queue.Clear();
-
     /// <summary>Moves one frame on; true when the drawn fraction changed.</summary>
-    public bool step(float now)
+    public static bool step(ref float view, ref float target, Queue<(float Due, float Rate)> queue, float now, float speed, bool approximateSettle)
     {
-        if (isSettled())
+        if (approximateSettle ? approximately(view, target) : view == target)
         {
-            while (_queue.TryPeek(out var next) && next.Due <= now)
-                Target = _queue.Dequeue().Rate;
+            while (queue.TryPeek(out var next) && next.Due <= now)
+                target = queue.Dequeue().Rate;
             return false;
         }
 
-        float gap = Target - View;
-        View = MathF.Abs(gap) <= SnapDistance ? Target : View + (speed * gap);
+        float gap = target - view;
+        view = MathF.Abs(gap) <= SnapDistance ? target : view + (speed * gap);
         return true;
     }
-
-    private bool isSettled() => approximateSettle ? approximately(View, Target) : View == Target;
 
     private static bool approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

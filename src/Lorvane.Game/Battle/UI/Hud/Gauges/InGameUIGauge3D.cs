@@ -14,8 +14,16 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     public const float GaugeBlueSpeed = 0.5f;
     public const float GaugeWhiteSpeed = 0.1f;
 
-    private readonly HpBar _blue = new(GaugeBlueDelay, GaugeBlueSpeed, approximateSettle: false);
-    private readonly HpBar _white = new(GaugeWhiteDelay, GaugeWhiteSpeed, approximateSettle: false);
+    // A bar counts as settled only on its exact target.
+    private const bool ApproximateSettle = false;
+
+    // Each bar draws one fraction and chases another, which it takes from its queue of delayed hits.
+    private readonly Queue<(float Due, float Rate)> _gaugeBlueRateQueue = new();
+    private readonly Queue<(float Due, float Rate)> _gaugeWhiteRateQueue = new();
+    private float _gaugeBlueRateView = 1f;
+    private float _gaugeWhiteRateView = 1f;
+    private float _gaugeBlueRate = 1f;
+    private float _gaugeWhiteRate = 1f;
     private AnimationClip? _blueGaugeAnim;
     private AnimationClip? _whiteGaugeAnim;
     private float _offset3d;
@@ -63,7 +71,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     [Stored]
     public SceneObject? _levelObject { get; set; }
 
-    public float BlueRate => _blue.View;
+    public float BlueRate => _gaugeBlueRateView;
 
     public bool isActive() => _handle is not null;
 
@@ -73,8 +81,8 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         group.Alpha = 0f;
         (_transform, _offset3d, _offset2d) = (unit, offset3d, offset2d);
         float rate = unit.getMaxHp() > 0 ? Math.Clamp(unit.getHp() / (float)unit.getMaxHp(), 0f, 1f) : 0f;
-        _blue.jump(rate);
-        _white.jump(rate);
+        HpBar.jump(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, rate);
+        HpBar.jump(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, rate);
         drawBars();
         _handle = new Handle();
         setGameObjectActive(true);
@@ -103,7 +111,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         setGameObjectActive(bound);
         if (bound)
         {
-            _white.jump(_blue.View);
+            HpBar.jump(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, _gaugeBlueRateView);
             drawBars();
         }
 
@@ -129,10 +137,10 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         canvasGroup().Alpha = visible ? 1f : 0f;
         updatePos(force: false);
         float now = FwGameTime.getTime();
-        if (_blue.step(now))
-            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _blue.View);
-        if (_white.step(now))
-            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _white.View);
+        if (HpBar.step(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, now, GaugeBlueSpeed, ApproximateSettle))
+            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeBlueRateView);
+        if (HpBar.step(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, now, GaugeWhiteSpeed, ApproximateSettle))
+            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeWhiteRateView);
         _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
     }
 
@@ -152,8 +160,8 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         if (force)
         {
             (_maxHp, _displayHp, _targetHp) = (maxHp, hp, hp);
-            _blue.clearQueue();
-            _white.clearQueue();
+            _gaugeBlueRateQueue.Clear();
+            _gaugeWhiteRateQueue.Clear();
             return;
         }
 
@@ -175,15 +183,15 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
             return;
 
         float now = FwGameTime.getTime();
-        _blue.enqueue(now, hp / (float)maxHp);
-        _white.enqueue(now, hp / (float)maxHp);
+        HpBar.enqueue(_gaugeBlueRateQueue, now, GaugeBlueDelay, hp / (float)maxHp);
+        HpBar.enqueue(_gaugeWhiteRateQueue, now, GaugeWhiteDelay, hp / (float)maxHp);
     }
 
     private void drawBars()
     {
         var target = _gaugeAnimator.OrNull()?.SceneObject;
-        HudAnim.sample(_blueGaugeAnim, target, 1f - _blue.View);
-        HudAnim.sample(_whiteGaugeAnim, target, 1f - _white.View);
+        HudAnim.sample(_blueGaugeAnim, target, 1f - _gaugeBlueRateView);
+        HudAnim.sample(_whiteGaugeAnim, target, 1f - _gaugeWhiteRateView);
     }
 
     // One made here lets touches through to the HUD below.

@@ -14,8 +14,16 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
     public const float GaugeBlueSpeed = 0.5f;
     public const float GaugeWhiteSpeed = 0.1f;
 
-    private readonly HpBar _blue = new(GaugeBlueDelay, GaugeBlueSpeed, approximateSettle: true);
-    private readonly HpBar _white = new(GaugeWhiteDelay, GaugeWhiteSpeed, approximateSettle: true);
+    // A bar counts as settled within float rounding.
+    private const bool ApproximateSettle = true;
+
+    // Each bar draws one fraction and chases another, which it takes from its queue of delayed hits.
+    private readonly Queue<(float Due, float Rate)> _gaugeBlueRateQueue = new();
+    private readonly Queue<(float Due, float Rate)> _gaugeWhiteRateQueue = new();
+    private float _gaugeBlueRateView = 1f;
+    private float _gaugeWhiteRateView = 1f;
+    private float _gaugeBlueRate = 1f;
+    private float _gaugeWhiteRate = 1f;
     private AnimationClip? _blueGaugeAnim;
     private AnimationClip? _whiteGaugeAnim;
     private int _maxHp;
@@ -33,9 +41,9 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
     [Stored]
     public FwPlayableAnimator? _gaugeAnimator { get; set; }
 
-    public float BlueRate => _blue.View;
+    public float BlueRate => _gaugeBlueRateView;
 
-    public float WhiteRate => _white.View;
+    public float WhiteRate => _gaugeWhiteRateView;
 
     public void setHp(int maxHp, int hp, int index)
     {
@@ -59,16 +67,16 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
 
         float rate = hp / (float)maxHp;
         float now = FwGameTime.getTime();
-        _blue.enqueue(now, rate);
-        _white.enqueue(now, rate);
+        HpBar.enqueue(_gaugeBlueRateQueue, now, GaugeBlueDelay, rate);
+        HpBar.enqueue(_gaugeWhiteRateQueue, now, GaugeWhiteDelay, rate);
         if (index == _charaIndex && hp > 0)
             return;
 
         // Another unit's bar is drawn at once, with no delay and no trail; so is a downed unit's, since the fight often stops on
         // the blow that downs it and its trail would stay behind as a sliver.
         _charaIndex = index;
-        _blue.jump(rate);
-        _white.jump(rate);
+        HpBar.jump(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, rate);
+        HpBar.jump(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, rate);
         _displayHp = _targetHp;
         drawBars();
     }
@@ -85,16 +93,16 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
     {
         base.processUpdate();
         float now = FwGameTime.getTime();
-        if (_blue.step(now))
-            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _blue.View);
-        if (_white.step(now))
-            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _white.View);
+        if (HpBar.step(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, now, GaugeBlueSpeed, ApproximateSettle))
+            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeBlueRateView);
+        if (HpBar.step(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, now, GaugeWhiteSpeed, ApproximateSettle))
+            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeWhiteRateView);
     }
 
     private void drawBars()
     {
         var target = _gaugeAnimator.OrNull()?.SceneObject;
-        HudAnim.sample(_blueGaugeAnim, target, 1f - _blue.View);
-        HudAnim.sample(_whiteGaugeAnim, target, 1f - _white.View);
+        HudAnim.sample(_blueGaugeAnim, target, 1f - _gaugeBlueRateView);
+        HudAnim.sample(_whiteGaugeAnim, target, 1f - _gaugeWhiteRateView);
     }
 }

@@ -7,10 +7,15 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed class ChallengeTierScroll(float[] heights, float spacing, float viewportHeight, float margin)
 {
-    /// <summary>What the list can scroll: all rows and the gaps between them, less the view.</summary>
-    public float ContentHeight { get; } = heights.Sum() + (spacing * Math.Max(0, heights.Length - 1)) - viewportHeight;
+    private readonly float _rewardSpace = spacing;
+    private readonly float _viewportHeight = viewportHeight;
 
-    public bool CanScroll => ContentHeight > 0f;
+    /// <summary>What the list can scroll: all rows and the gaps between them, less the view.</summary>
+    private readonly float _contentHeight = heights.Sum() + (spacing * Math.Max(0, heights.Length - 1)) - viewportHeight;
+
+    public float ContentHeight => _contentHeight;
+
+    public bool CanScroll => _contentHeight > 0f;
 
     /// <summary>The highest row of the reached tiers counted up from the bottom, and the position that shows it.</summary>
     public (int index, float position) start(IReadOnlyList<bool> reached)
@@ -20,7 +25,7 @@ public sealed class ChallengeTierScroll(float[] heights, float spacing, float vi
         for (var i = heights.Length - 1; i >= 0 && reached[i]; i--)
         {
             index = i;
-            shown += heights[i] + spacing;
+            shown += heights[i] + _rewardSpace;
         }
 
         return (index, toPosition(shown));
@@ -31,7 +36,7 @@ public sealed class ChallengeTierScroll(float[] heights, float spacing, float vi
     {
         var shown = 0f;
         for (var i = heights.Length - 1; i >= Math.Max(0, index); i--)
-            shown += heights[i] + (i < heights.Length - 1 ? spacing : 0f);
+            shown += heights[i] + (i < heights.Length - 1 ? _rewardSpace : 0f);
         return toPosition(shown);
     }
 
@@ -40,10 +45,10 @@ public sealed class ChallengeTierScroll(float[] heights, float spacing, float vi
     {
         if (!CanScroll)
             return (target, true);
-        position += deltaTime * speed / ContentHeight;
+        position += deltaTime * speed / _contentHeight;
         return position >= target ? (target, true) : (position, false);
     }
 
     private float toPosition(float shownHeight) =>
-        CanScroll ? Math.Clamp((shownHeight - viewportHeight + margin) / ContentHeight, 0f, 1f) : 1f;
+        CanScroll ? Math.Clamp((shownHeight - _viewportHeight + margin) / _contentHeight, 0f, 1f) : 1f;
 }
