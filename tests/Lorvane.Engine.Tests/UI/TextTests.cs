@@ -31,6 +31,25 @@ public sealed class TextTests : UIFixture
     }
 
     [Fact]
+    public void ProportionalWideFormsTakeTheRoomOfTheirNarrowTwinsAndLeaveOtherTextAlone()
+    {
+        var text = Add<Text>("Label", Root, new(2000f, 100f));
+        text.Text = "Full in 02:50";
+        float narrow = text.PreferredWidth;
+        text.Text = "Full in ０２:５０";
+        float wide = text.PreferredWidth;
+
+        text.ProportionalWideForms = true;
+        Assert.True(wide > narrow + 4 * 32f * 0.2f, $"wide {wide}, narrow {narrow}");
+        Assert.Equal(narrow, text.PreferredWidth, 0.01f);
+
+        text.Text = "あいう";
+        float kana = text.PreferredWidth;
+        text.ProportionalWideForms = false;
+        Assert.Equal(kana, text.PreferredWidth);
+    }
+
+    [Fact]
     public void WrappingBreaksBetweenWordsAndBetweenJapaneseCharactersButNotBeforeAClosingMark()
     {
         var text = Add<Text>("Label", Root, new(200f, 400f));

@@ -9,6 +9,7 @@ public abstract class TextGraphic : Graphic
     [Stored] private TextAnchor _alignment;
     [Stored] private float _lineSpacing = 1f;
     [Stored] private bool _supportRichText = true;
+    [Stored] private bool _proportionalWideForms;
 
     private readonly TextLayout _inRect = new();
     private readonly TextLayout _measured = new();
@@ -54,6 +55,16 @@ public abstract class TextGraphic : Graphic
     {
         get => _supportRichText;
         set => Set(ref _supportRichText, value);
+    }
+
+    /// <summary>
+    /// Full-width letters and digits keep their glyphs but take only the room of their narrow twins, so that wide digits beside a
+    /// narrow colon or space do not read as gaps.
+    /// </summary>
+    public bool ProportionalWideForms
+    {
+        get => _proportionalWideForms;
+        set => Set(ref _proportionalWideForms, value);
     }
 
     /// <summary>The width of the text on one line per paragraph, at its own size.</summary>
@@ -123,6 +134,7 @@ public abstract class TextGraphic : Graphic
         Style = _fontStyle,
         Alignment = _alignment,
         LineSpacing = _lineSpacing,
+        ProportionalWideForms = _proportionalWideForms,
         IsRich = _supportRichText,
         Color = new Color32(255, 255, 255),
         Wraps = true,

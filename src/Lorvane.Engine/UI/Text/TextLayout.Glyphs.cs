@@ -46,6 +46,9 @@ internal sealed partial class TextLayout
         if (glyph == 0 || advance == 0f)
             return;
 
+        // A wide glyph in a narrow room stands in the middle of it.
+        x -= (advance - FittedAdvance(c)) * 0.5f * SizeOf(c);
+
         float oversample = Oversample;
         int pixels = Math.Max(Maths.RoundToInt(SizeOf(c) * oversample), 1);
         if (GlyphImages.Get(face, glyph, pixels) is not { } image)

@@ -96,7 +96,7 @@ internal sealed partial class TextLayout
     private float AdvanceOf(in StyledChar c) => c.CodePoint switch
     {
         '\n' or '\r' => 0f,
-        _ when FaceOf(c).Measure(c.CodePoint).Advance is var advance and > 0f => (advance + _settings.CharacterSpacing) * SizeOf(c),
+        _ when FittedAdvance(c) is var advance and > 0f => (advance + _settings.CharacterSpacing) * SizeOf(c),
         _ => 0f,
     };
 

@@ -17,5 +17,8 @@ internal record struct TextSettings
 
     /// <summary>Extra room after each character, in ems.</summary>
     public float CharacterSpacing;
+
+    /// <summary>Full-width letters and digits take the room of their narrow twins.</summary>
+    public bool ProportionalWideForms;
     public Color32 Color;
 }
