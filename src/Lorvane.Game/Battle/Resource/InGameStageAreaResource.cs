@@ -6,7 +6,7 @@ public sealed class InGameStageAreaResource
     private StageArea[] _stageAreas = [];
 
     public void initialize(IReadOnlyList<DataRecordBattleStageMoveDataArea> areas) =>
-        _stageAreas = [.. areas.Select(row => new StageArea(new Vector3(row.x, row.y, row.z), row.width, row.height, row.area_id, row.spawn_interval))];
+        _stageAreas = [.. areas.Select(row => new StageArea(row.x, row.y, row.z, row.width, row.height, row.area_id, row.spawn_interval))];
 
     public int getStageAreaCount() => _stageAreas.Length;
 

@@ -102,5 +102,28 @@ public sealed class StageLayoutRecordTests
         Assert.Equal((renamed, renamed, after), (validated, area.Name, area._prevAreaId));
     }
 
+    [Fact]
+    public void The_layout_asset_copies_all_six_lists_record_by_record()
+    {
+        var layout = new AppStagePositionSto();
+        var enemy = new StageEnemy(Path, 90f, 1001, 2, EnemySpawnType.DeadCount, 3, 1);
+        enemy.setId(7);
+        layout.addEnemy(enemy);
+        layout.addGimmick(new StageGimmick(Path, 0f, 10, 1, GimmickSpawnType.EnterArea, 2, 1.5f, 3f));
+        layout.addItem(new StageItem(Path, 0f, 300));
+        layout.addCube(new StageCube(Path, 0f, 2, 5));
+        layout.addPlaceObj(new StagePlaceObj(1f, 0f, 2f, 45f, 1, 5));
+        layout.addArea(new StageArea(0f, 0f, 30f, 36f, 10f, 3, 0f));
+
+        var copy = layout.Duplicate<AppStagePositionSto>();
+
+        Assert.NotSame(layout._enemyPositions[0], copy._enemyPositions[0]);
+        Assert.Equal(Path, copy._enemyPositions[0]._positions);
+        Assert.Equal((7u, 3, EnemySpawnType.DeadCount), (copy._enemyPositions[0].getId(), copy._enemyPositions[0].getSpawnValue(), copy._enemyPositions[0].getSpawnType()));
+        Assert.Equal((10u, 1.5f, 3f), (copy._gimmickPositions[0].getGimmickId(), copy._gimmickPositions[0].getDamage(), copy._gimmickPositions[0].getTime()));
+        Assert.Equal((300u, 2u, 5, 5u), (copy._itemPositions[0].getItemId(), copy._cubePositions[0].getCubeId(), copy._cubePositions[0].getGroupId(), copy._placeObjPositions[0].id));
+        Assert.Equal(layout._stageAreas, copy._stageAreas);
+    }
+
     private static T NewMarker<T>(string name = "Marker") where T : Component => SceneObject.CreateTemplate(name).AddComponent<T>();
 }
