@@ -49,6 +49,7 @@ internal static class BattleTourScenario
         game.WaitUntil(() => clearBanner?.SceneObject.IsActiveInTree == true, "the clear's banner", seconds: 10);
         game.RunSeconds(0.8f);
         game.Shot("tour-decided");
+        CheckCountsStandStill(game, hud);
         game.WaitUntil(() => Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
             "the result to count up to its rank", seconds: 90);
         game.RunSeconds(0.5f);
@@ -132,7 +133,19 @@ internal static class BattleTourScenario
         game.WaitUntil(() => !hud.isPlayingSkillCutInAnim(), "the cut-in to end", seconds: 10);
     }
 
-    /// <summary>The pause button opens the menu and pauses the fight; the back key closes it again.</summary>
+    /// <summary>Once the clear is shown no skill can be used, so the counts on the buttons stand where the fight left them.</summary>
+    private static void CheckCountsStandStill(PlaytestGame game, InGameUIController hud)
+    {
+        InGameUISkillIcon?[] skills = [hud._skillIconChara, hud._skillIconShip, hud._skillIconFriend, hud._skillIconStrike];
+        string Counts() => string.Join(" ", skills.Select(skill => skill?._countText?.SceneObject.IsActiveInTree == true ? skill.CountText : "-"));
+        var before = Counts();
+        game.RunSeconds(2.5f);
+        if (Counts() != before)
+            game.Fail($"After the clear the skill buttons still count down: {before}, then {Counts()}.");
+        if (skills.All(skill => skill?._countText?.SceneObject.IsActiveInTree != true))
+            Console.WriteLine("Every skill had charged when the fight was decided; no count was there to stop.");
+    }
+
     /// <summary>Under the clock the HUD says what the stage asks of the pilots.</summary>
     private static void CheckConditionShown(PlaytestGame game, InGameUIController hud)
     {
@@ -156,6 +169,7 @@ internal static class BattleTourScenario
         }
     }
 
+    /// <summary>The pause button opens the menu and pauses the fight; the back key closes it again.</summary>
     private static void OpenAndCloseMenu(PlaytestGame game, InGameUIController hud)
     {
         var pause = hud._buttons?._menuButton ?? game.Fail<InGameUIButton>("The HUD has no pause button.");

@@ -20,8 +20,12 @@ public sealed partial class InGameUIManager
         var now = InGameTime.Now;
         hud.setDamageUp(ship.getBaseBuffPower());
         updateSkillIcons(hud, ship, now);
-        updateCoolTimes(hud, ship);
-        updateSeparationButton(hud, ship);
+        if (!isFightDecided(progress))
+        {
+            updateCoolTimes(hud, ship);
+            updateSeparationButton(hud, ship);
+        }
+
         hud.setPlayerHp(ship.getMaxHp(), ship.getHp(), ship.StartDockingPos);
         var fighting = progress.CurrentState >= InGameProgress.State.Stay && progress.ElapsedTime >= AbilityGaugeJoinSeconds;
         hud.setAbilityGaugeShip(fighting ? ship : null);
@@ -30,6 +34,12 @@ public sealed partial class InGameUIManager
             ? particle.effect_effect_id
             : InGameUIParticle.None);
     }
+
+    /// <summary>
+    /// Once the fight is won or lost no skill or dash can be used any more, so their counts stop where the fight left them rather
+    /// than run on to a charge that cannot be spent. A continue brings the fight back, and the counts with it.
+    /// </summary>
+    private static bool isFightDecided(InGameProgress progress) => progress.CurrentState > InGameProgress.State.Stay;
 
     private static void updateSkillIcons(InGameUIController hud, InGameStrikeShip ship, InGameTime now)
     {
