@@ -35,22 +35,32 @@ public sealed class StageLayoutTests : IDisposable
     {
         var build = _content.Add("master/known.yaml", Known).Add("stages/st_001.yaml", Layout).Compile();
         Assert.Empty(build.Errors);
-        var layout = ReadScene("stages/st_001.yaml").Layout;
+        var scene = ReadScene("stages/st_001.yaml");
 
         var (_, assets) = Assert.Single(build.Exports, export => export.Path == "stagedata/st_001");
         var placements = new Data.StageData.MemoryDatabase(Assert.IsType<DataFile>(Assert.Single(assets)).Bytes);
-        var enemies = new InGameStageEnemyResourceLoader(seed: 1);
-        enemies.initialize(placements.DataRecordBattleStageMoveDataEnemyTable.All, 0);
-        var gimmicks = new InGameStageGimmickResourceLoader();
-        gimmicks.initialize(placements.DataRecordBattleStageMoveDataGimmickTable.All);
-        var areas = new InGameStageAreaResource();
-        areas.initialize(placements.DataRecordBattleStageMoveDataAreaTable.All);
 
-        Assert.Equal(layout._enemyPositions.Select(Fields), Enumerable.Range(0, enemies.getStageEnemyCount()).Select(i => Fields(enemies.getStageEnemyRecord(i))));
-        Assert.Equal(layout._gimmickPositions.Select(Fields), Enumerable.Range(0, gimmicks.getStageGimmickCount()).Select(i => Fields(gimmicks.getStageGimmickRecord(i))));
-        Assert.Equal(layout._stageAreas, Enumerable.Range(0, areas.getStageAreaCount()).Select(areas.getStageAreaRecord));
+        AssertReadsBack(scene, placements);
         var spot = Assert.Single(placements.DataRecordBattleStageMoveDataPlaceObjectTable.All);
         Assert.Equal((90f, 0f, 110f, 45f, 1u), (spot.x, spot.y, spot.z, spot.init_angle, spot.move_data_id));
+    }
+
+    [Fact]
+    public void Every_shipped_stage_reads_back_in_battle_as_its_layout_says()
+    {
+        var build = new ContentBuild(Installation.ContentSources);
+        build.Compile();
+        Assert.Empty(build.Errors);
+
+        var stages = build.Files("stages", "*.yaml");
+        Assert.NotEmpty(stages);
+        foreach (var file in stages)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var scene = StageLayoutReader.Read(build, name, build.ReadYaml(file).AsMap());
+            var (_, assets) = Assert.Single(build.Exports, export => export.Path == "stagedata/" + name);
+            AssertReadsBack(scene, new Data.StageData.MemoryDatabase(((DataFile)assets.Single()).Bytes));
+        }
     }
 
     [Fact]
@@ -96,6 +106,29 @@ public sealed class StageLayoutTests : IDisposable
         var build = _content.Add("master/known.yaml", Known).Add("stages/st_002.yaml", layout).Compile();
 
         Assert.Contains(build.Errors, error => error.Report.Contains("st_002.yaml" + report, StringComparison.Ordinal));
+    }
+
+    /// <summary>What the battle's placement readers make of the file is the layout, in placement-id order. No enemy here has clones.</summary>
+    private static void AssertReadsBack(StageLayoutScene scene, Data.StageData.MemoryDatabase placements)
+    {
+        var layout = scene.Layout;
+        var enemies = new InGameStageEnemyResourceLoader(seed: 1);
+        enemies.initialize(placements.DataRecordBattleStageMoveDataEnemyTable.All, 0);
+        var gimmicks = new InGameStageGimmickResourceLoader();
+        gimmicks.initialize(placements.DataRecordBattleStageMoveDataGimmickTable.All);
+        var areas = new InGameStageAreaResource();
+        areas.initialize(placements.DataRecordBattleStageMoveDataAreaTable.All);
+
+        Assert.Equal(
+            layout._enemyPositions.OrderBy(enemy => enemy.getId()).Select(Fields),
+            Enumerable.Range(0, enemies.getStageEnemyCount()).Select(i => Fields(enemies.getStageEnemyRecord(i))));
+        Assert.Equal(
+            layout._gimmickPositions.OrderBy(gimmick => gimmick.getId()).Select(Fields),
+            Enumerable.Range(0, gimmicks.getStageGimmickCount()).Select(i => Fields(gimmicks.getStageGimmickRecord(i))));
+        Assert.Equal(
+            layout._stageAreas.Zip(scene.Areas).OrderBy(area => area.Second.Id).Select(area => area.First),
+            Enumerable.Range(0, areas.getStageAreaCount()).Select(areas.getStageAreaRecord));
+        Assert.Equal(layout._placeObjPositions.Count, placements.DataRecordBattleStageMoveDataPlaceObjectTable.All.Count);
     }
 
     private StageLayoutScene ReadScene(string file)
