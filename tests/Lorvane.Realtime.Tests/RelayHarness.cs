@@ -31,18 +31,26 @@ public sealed class RelayHarness : IDisposable
     /// <summary>Logs a player in, straight to the relay or through a line on <paramref name="port"/>.</summary>
     public Player Connect(string userId, int? port = null)
     {
+        var player = Begin(userId, port: port);
+        PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
+        Assert.True(player.Client.IsReady, $"{userId} could not log in: {player.Cause}.");
+        return player;
+    }
+
+    /// <summary>Starts a login and leaves its outcome to the test; the session is the live one unless given.</summary>
+    public Player Begin(string userId, string? session = null, string? region = null, int? port = null)
+    {
         var player = new Player(userId);
         _players.Add(player);
         player.Client.Connect(new RelaySettings
         {
             Host = "127.0.0.1",
             Port = port ?? Relay.Port,
-            Session = "live-" + userId,
+            Session = session ?? "live-" + userId,
             AppVersion = "test",
+            Region = region,
             Timeout = LineTimeout,
         });
-        PumpUntil(() => player.Client.IsReady || player.Cause is not null, () => $"{userId} to log in ({player.Client.State})");
-        Assert.True(player.Client.IsReady, $"{userId} could not log in: {player.Cause}.");
         return player;
     }
 
@@ -99,6 +107,20 @@ public sealed class RelayHarness : IDisposable
 
         public DisconnectCause? Cause { get; private set; }
 
+        /// <summary>The login's callbacks, in the order they came.</summary>
+        public List<string> Heard { get; } = [];
+
+        public void Admitted() => Heard.Add("admitted");
+
+        public void Authenticated(IReadOnlyDictionary<string, object> data) => Heard.Add($"authenticated {data["UserId"]} {data["Region"]}");
+
+        public void AuthenticationFailed(string message) => Heard.Add("authentication failed");
+
+        public void RegionsListed(RelayRegionList regions) =>
+            Heard.Add("regions " + string.Join(",", regions.Regions.Select(region => region.Code + (region.PingMs >= 0 ? "" : " untimed"))));
+
+        public void LobbyReached() => Heard.Add("lobby");
+
         public void EventReceived(RelayEvent received) => Events.Add(received with { Payload = received.Payload.ToArray() });
 
         public void Refused(RelayError error, string reason) => Refusals.Add(error);
@@ -107,6 +129,10 @@ public sealed class RelayHarness : IDisposable
 
         public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
 
-        public void Disconnected(DisconnectCause cause) => Cause = cause;
+        public void Disconnected(DisconnectCause cause)
+        {
+            Cause = cause;
+            Heard.Add("disconnected " + cause);
+        }
     }
 }

@@ -22,6 +22,21 @@ public sealed class RelayTests : IDisposable
         Assert.Equal(b.Client.LocalPlayer.Number, a.Events[1].Sender);
     }
 
+    /// <summary>The session check is the login's authentication, and the relay serves one region.</summary>
+    [Theory]
+    [InlineData(null, null, "admitted|authenticated 5 jp|regions jp|lobby")]
+    [InlineData(null, "jp", "admitted|authenticated 5 jp|lobby")]
+    [InlineData("stale", null, "authentication failed|disconnected LoginRefused")]
+    [InlineData(null, "eu", "disconnected UnknownRegion")]
+    public void A_login_hears_its_welcome_and_region_before_the_lobby_or_learns_why_it_was_refused(string? session, string? region, string heard)
+    {
+        var player = _relay.Begin("5", session, region);
+        _relay.PumpUntil(() => player.Client.IsReady || player.Cause is not null, "the login's outcome");
+
+        Assert.Equal(heard, string.Join("|", player.Heard));
+        Assert.Equal(player.Client.IsReady ? "jp" : null, player.Client.Region);
+    }
+
     [Fact]
     public void Garbage_and_bad_filters_cost_only_their_sender()
     {

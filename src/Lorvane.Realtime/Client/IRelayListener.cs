@@ -6,6 +6,15 @@ public interface IRelayListener
     /// <summary>The relay has accepted the login.</summary>
     void Admitted() { }
 
+    /// <summary>The relay has taken the session as proof of the user: what it says of the login.</summary>
+    void Authenticated(IReadOnlyDictionary<string, object> data) { }
+
+    /// <summary>The relay refused the session; the connection ends next.</summary>
+    void AuthenticationFailed(string message) { }
+
+    /// <summary>The regions the relay serves, with their round trips, for a client that asked for none; just before the lobby.</summary>
+    void RegionsListed(RelayRegionList regions) { }
+
     /// <summary>The clock is set and rooms can be asked for: after connecting, and again after each leave.</summary>
     void LobbyReached() { }
 

@@ -8,6 +8,8 @@ public sealed partial class RelayClient
         if (_hasDisconnectToReport)
         {
             _hasDisconnectToReport = false;
+            if (LastDisconnect == DisconnectCause.LoginRefused)
+                Tell(listener => listener.AuthenticationFailed(RefusedLoginMessage));
             Tell(listener => listener.Disconnected(LastDisconnect));
         }
         else if (_link?.Take() is { } arrival)
@@ -28,7 +30,8 @@ public sealed partial class RelayClient
                 Tell(listener => listener.Admitted());
                 break;
             case RelayLink.ArrivalKind.ClockSet:
-                ReachLobby();
+                _isClockSet = true;
+                OpenLobbyOnceKnown();
                 break;
             case RelayLink.ArrivalKind.Ended:
                 Close(arrival.Cause);
@@ -37,6 +40,27 @@ public sealed partial class RelayClient
                 HandleFrame(arrival.Frame!);
                 break;
         }
+    }
+
+    private void Welcome(Welcome welcome)
+    {
+        (Region, _welcomeRegions) = (welcome.Region, welcome.Regions);
+        Tell(listener => listener.Authenticated(new Dictionary<string, object> { ["UserId"] = welcome.UserId, ["Region"] = welcome.Region }));
+        OpenLobbyOnceKnown();
+    }
+
+    // Each listed region is timed by the clock's round trip: the relay serves them all from where it stands.
+    private void OpenLobbyOnceKnown()
+    {
+        if (State != RelayState.Connecting || !_isClockSet || _welcomeRegions is not { } regions)
+            return;
+        if (_asksForRegion)
+        {
+            var list = new RelayRegionList([.. regions.Select(code => new RelayRegion(code, RoundTripMs))]);
+            Tell(listener => listener.RegionsListed(list));
+        }
+
+        ReachLobby();
     }
 
     private void ReachLobby()
@@ -69,6 +93,9 @@ public sealed partial class RelayClient
     {
         switch (message)
         {
+            case Welcome welcome when State == RelayState.Connecting:
+                Welcome(welcome);
+                break;
             case Entered entered when State == RelayState.Entering:
                 EnterRoom(entered);
                 break;

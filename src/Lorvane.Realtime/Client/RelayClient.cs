@@ -10,11 +10,17 @@ public sealed partial class RelayClient : IDisposable
 {
     private const int FramesPerFlush = 64;
     private const int CensusIntervalMs = 2000;
+    private const string RefusedLoginMessage = "The relay knows no live game session for this user.";
 
     private IRelayListener[] _listeners = [];
     private RelayLink? _link;
     private Task _closing = Task.CompletedTask;
     private bool _hasDisconnectToReport;
+
+    // The lobby opens once the relay has welcomed this login and the clock is set, whichever comes last.
+    private bool _asksForRegion;
+    private string[]? _welcomeRegions;
+    private bool _isClockSet;
     private long _nextCensus;
 
     public RelayState State { get; private set; }
@@ -28,6 +34,9 @@ public sealed partial class RelayClient : IDisposable
     public RelayPlayer LocalPlayer { get; } = new(isLocal: true);
 
     public RelayRoom? Room { get; private set; }
+
+    /// <summary>The region of the current connection, as the relay named it; null before its welcome.</summary>
+    public string? Region { get; private set; }
 
     /// <summary>Who the next connection logs in as.</summary>
     public string UserId
@@ -62,6 +71,7 @@ public sealed partial class RelayClient : IDisposable
         }
 
         _link = new RelayLink(settings, UserId, Simulation);
+        (_asksForRegion, _welcomeRegions, _isClockSet, Region) = (settings.Region is null, null, false, null);
         State = RelayState.Connecting;
         return true;
     }

@@ -39,7 +39,7 @@ internal sealed class RelayLink
         _socket.EnableStatistics = true;
         _socket.ReconnectDelay = ConnectRetryMs;
         _socket.MaxConnectAttempts = (int)(settings.Timeout.TotalMilliseconds / 2 / ConnectRetryMs);
-        _opening = OpenAsync(settings, new Login(Login.CurrentProtocol, settings.Realm, userId, settings.Session));
+        _opening = OpenAsync(settings, new Login(Login.CurrentProtocol, settings.Realm, settings.Region, userId, settings.Session));
     }
 
     internal enum ArrivalKind

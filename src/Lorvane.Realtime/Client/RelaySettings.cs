@@ -1,6 +1,6 @@
 namespace Lorvane.Realtime;
 
-/// <summary>Where the relay is and how to log in. Clients meet only if their application id, version and region agree.</summary>
+/// <summary>Where the relay is and how to log in. Clients meet only if their application id and version agree.</summary>
 public sealed class RelaySettings
 {
     public required string Host { get; init; }
@@ -16,11 +16,11 @@ public sealed class RelaySettings
 
     public string AppVersion { get; init; } = "";
 
-    /// <summary>Null for the relay's home region.</summary>
+    /// <summary>The region to play in, or null to take the best that the relay lists.</summary>
     public string? Region { get; init; }
 
     /// <summary>The silence after which the relay counts as lost.</summary>
     public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
 
-    internal string Realm => string.Join('\n', AppId, VoiceAppId, Region, AppVersion);
+    internal string Realm => string.Join('\n', AppId, VoiceAppId, AppVersion);
 }

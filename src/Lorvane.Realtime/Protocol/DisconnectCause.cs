@@ -15,4 +15,7 @@ public enum DisconnectCause : byte
 
     /// <summary>The relay stopped, or the same user took this seat over from another connection.</summary>
     ClosedByRelay,
+
+    /// <summary>The client asked for a region that the relay does not serve.</summary>
+    UnknownRegion,
 }

@@ -16,6 +16,7 @@ namespace Lorvane.Realtime;
 [JsonDerivedType(typeof(RoomPropertiesChanged), "room-properties")]
 [JsonDerivedType(typeof(PlayerPropertiesChanged), "player-properties")]
 [JsonDerivedType(typeof(MasterChanged), "master")]
+[JsonDerivedType(typeof(Welcome), "welcome")]
 [JsonDerivedType(typeof(Entered), "entered")]
 [JsonDerivedType(typeof(EntryRefused), "entry-refused")]
 [JsonDerivedType(typeof(Left), "left")]
@@ -28,10 +29,13 @@ namespace Lorvane.Realtime;
 [JsonDerivedType(typeof(Refused), "refused")]
 internal abstract record Message;
 
-/// <summary>Sent with the connection request. Only clients of one <paramref name="Realm"/> meet.</summary>
-internal sealed record Login(int Protocol, string Realm, string UserId, string Session)
+/// <summary>
+/// Sent with the connection request. Only clients of one <paramref name="Realm"/> meet; <paramref name="Region"/> is the one asked
+/// for, or null for whichever the relay serves.
+/// </summary>
+internal sealed record Login(int Protocol, string Realm, string? Region, string UserId, string Session)
 {
-    public const int CurrentProtocol = 1;
+    public const int CurrentProtocol = 2;
 }
 
 // From a client.
@@ -63,6 +67,9 @@ internal sealed record PlayerPropertiesChanged(int Number, PropertyBag Changes) 
 internal sealed record MasterChanged(int Number) : Message;
 
 // From the relay.
+
+/// <summary>The relay's first word to an admitted client: whom it took the session for, and the regions it serves.</summary>
+internal sealed record Welcome(string UserId, string Region, string[] Regions) : Message;
 
 internal sealed record Entered(
     string RoomName, bool Created, int Number, int MasterNumber, RoomRules Rules, PropertyBag Properties, PlayerState[] Players) : Message;

@@ -17,6 +17,12 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
 
     public Seat? Seat { get; set; }
 
+    /// <summary>
+    /// Said in answer to the client's first frame rather than at the accept: until a frame of the client's has come through, the
+    /// transport may not have filed the connection, and the client would take the welcome for proof that it has.
+    /// </summary>
+    public Welcome? PendingWelcome { get; set; }
+
     public void Send(Message message) => Send(Frames.Of(message), reliable: true);
 
     public void Send(ReadOnlySpan<byte> frame, bool reliable)

@@ -28,6 +28,9 @@ public sealed record RelayOptions
     /// <summary>Times the holds on seats and empty rooms, and drives the shared clock.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>The one region this relay serves. A client that asks for another is turned away.</summary>
+    public string Region { get; init; } = "jp";
+
     public int MaxConnections { get; init; } = 1024;
 
     public int MaxRooms { get; init; } = 1024;

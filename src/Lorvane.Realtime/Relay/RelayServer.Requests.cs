@@ -20,6 +20,12 @@ public sealed partial class RelayServer
             return;
         }
 
+        if (guest.PendingWelcome is { } welcome)
+        {
+            guest.PendingWelcome = null;
+            guest.Send(welcome);
+        }
+
         try
         {
             HandleFrame(guest, frame, reliable);

@@ -125,6 +125,10 @@ public sealed partial class RelayServer : IDisposable
         {
             Reject(request, DisconnectCause.LoginRefused);
         }
+        else if (login.Region is { } region && region != _options.Region)
+        {
+            Reject(request, DisconnectCause.UnknownRegion);
+        }
         else if (_pendingLogins >= MaxPendingLogins)
         {
             Reject(request, DisconnectCause.RelayFull);
@@ -161,7 +165,11 @@ public sealed partial class RelayServer : IDisposable
                 realm = _realms[login.Realm] = new Realm(() => _realms.Values.Sum(each => each.RoomCount) >= _options.MaxRooms);
             }
 
-            realm.Guests.Add(_guests[peer] = new Guest(peer, login.UserId, realm));
+            var guest = _guests[peer] = new Guest(peer, login.UserId, realm)
+            {
+                PendingWelcome = new Welcome(login.UserId, _options.Region, [_options.Region]),
+            };
+            realm.Guests.Add(guest);
         }
     }
 

@@ -119,9 +119,30 @@ public sealed class RelayRoomTests : GameFixture
     public void A_player_without_a_live_session_is_turned_away()
     {
         var stranger = _rig.Join("66", session: "stolen");
+        var refusals = new List<string>();
+        stranger.Client.LoadBalancingClient.EventHandler.OnCustomAuthenticationFailed += refusals.Add;
         stranger.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
         _rig.RunUntil(() => _messages.OfType<(FwMultiplayErrorCode, string)>().Any(), "the failure");
         Assert.False(stranger.Room.IsJoined);
+        Assert.NotEmpty(Assert.Single(refusals));
+    }
+
+    [Fact]
+    public void A_live_session_is_the_logins_authentication_and_the_relays_one_region_is_the_best()
+    {
+        var player = _rig.Join("67");
+        var heard = new List<string>();
+        var handler = player.Client.LoadBalancingClient.EventHandler;
+        handler.OnConnected += () => heard.Add("connected");
+        handler.OnCustomAuthenticationResponse += data => heard.Add($"authenticated {data["UserId"]}");
+        handler.OnRegionListReceived += regions => heard.Add("regions " + string.Join(",", regions.Regions.Select(region => region.Code)));
+        handler.OnConnectedToMaster += () => heard.Add("master");
+
+        player.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
+        _rig.RunUntil(() => player.Room.IsJoined, "the room");
+
+        Assert.Equal(["connected", "authenticated 67", "regions jp", "master"], heard);
+        Assert.Equal("jp", player.Client.LoadBalancingClient.BestRegion?.Code);
     }
 
     [Fact]

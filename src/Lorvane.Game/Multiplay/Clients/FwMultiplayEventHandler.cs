@@ -29,6 +29,13 @@ public sealed class FwMultiplayEventHandler : IRelayListener, IDisposable
 
     public event Action<FwMultiplayDisconnectCause>? OnDisconnected;
 
+    public event Action<RelayRegionList>? OnRegionListReceived;
+
+    /// <summary>The relay's session check is the login's custom authentication: its answer, and its refusal.</summary>
+    public event Action<IReadOnlyDictionary<string, object>>? OnCustomAuthenticationResponse;
+
+    public event Action<string>? OnCustomAuthenticationFailed;
+
     public event Action<IReadOnlyList<FriendLocation>>? OnFriendListUpdate;
 
     public event Action? OnCreatedRoom;
@@ -58,6 +65,12 @@ public sealed class FwMultiplayEventHandler : IRelayListener, IDisposable
     void IRelayListener.Admitted() => OnConnected?.Invoke();
 
     void IRelayListener.LobbyReached() => OnConnectedToMaster?.Invoke();
+
+    void IRelayListener.Authenticated(IReadOnlyDictionary<string, object> data) => OnCustomAuthenticationResponse?.Invoke(data);
+
+    void IRelayListener.AuthenticationFailed(string message) => OnCustomAuthenticationFailed?.Invoke(message);
+
+    void IRelayListener.RegionsListed(RelayRegionList regions) => OnRegionListReceived?.Invoke(regions);
 
     void IRelayListener.Disconnected(DisconnectCause cause) => OnDisconnected?.Invoke(toCause(cause));
 
@@ -109,6 +122,7 @@ public sealed class FwMultiplayEventHandler : IRelayListener, IDisposable
         DisconnectCause.LoginRefused => FwMultiplayDisconnectCause.InvalidAuthentication,
         DisconnectCause.RelayFull => FwMultiplayDisconnectCause.MaxCcuReached,
         DisconnectCause.OverLimit => FwMultiplayDisconnectCause.DisconnectByOperationLimit,
+        DisconnectCause.UnknownRegion => FwMultiplayDisconnectCause.InvalidRegion,
         _ => FwMultiplayDisconnectCause.DisconnectByServerLogic,
     };
 }

@@ -67,6 +67,7 @@ public sealed partial class FwMultiplayLoadBalancingClient
                 return null;
             if (!IsDisconnected)
                 return prerequisite(new CommandDisconnect());
+            Self.BestRegion = null;
             if (NetworkClient.getAppSettings() is not { } settings || !Client.Connect(settings))
                 Client.Disconnect();
             return null;

@@ -26,6 +26,7 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         _networkClient = networkClient;
         _client = new RelayClient();
         EventHandler = new FwMultiplayEventHandler(_client);
+        EventHandler.OnRegionListReceived += regions => BestRegion = regions.Best;
         EventHandler.OnRoomListUpdate += rooms => (_commands.Running as CommandBase)?.onRoomListUpdate(rooms);
         EventHandler.OnJoinedRoom += onJoinedRoom;
         EventHandler.OnCreateRoomFailed += onRoomRequestFailed;
@@ -52,6 +53,12 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
     public RelayRoom? CurrentRoom => InRoom ? _client!.Room : null;
 
     public int Ping => _client?.RoundTripMs ?? 0;
+
+    /// <summary>
+    /// With no fixed region, the quickest that the relay listed: the relay times each, and this client plays there. None when
+    /// the settings name a region.
+    /// </summary>
+    public RelayRegion? BestRegion { get; internal set; }
 
     public NetworkSimulation? NetworkSimulationSettings => _client?.Simulation;
 
