@@ -98,11 +98,11 @@ public sealed partial class FwArchiveDownloadManager : FwScriptSingletonBase<FwA
     public bool isDownloadedArchiveGroup(string archiveGroupName) =>
         manifest is { } known && known.getGroupInfoList(archiveGroupName).All(info => info.IsDownload && _cache.contains(info._name, info._hash));
 
-    /// <summary>Sets the download root to the asset server of the deployment.</summary>
+    /// <summary>Sets the download root to the asset server of the deployment; done on the next frame.</summary>
     public async Task setupDownloadURL()
     {
         FwDownloadDef.DonwnloadRootURL = DeploymentSettings.Current.AssetRootUrl;
-        await Task.Delay(1);
+        await FrameLoop.NextFrame();
     }
 
     /// <summary>Which of these archives must be downloaded: those not built in, and not installed with the manifest's hash.</summary>

@@ -21,7 +21,7 @@ public static class ManifestUpdate
         // The asset server keeps each release in a folder of its own, which the version check named.
         if (Lorvane.Game.Network.NetworkClient.AssetFolderName is { } folder)
             FwDownloadDef.SetDownloadAssetFolderName(folder);
-        await Task.Delay(UrlSettleDelay, cancellationToken);
+        await Clock.Delay(UrlSettleDelay, cancellationToken);
         FwDebugLog.Print(FwDebugLog.eTag.DL, "Setup終了 Asset URL=" + FwDownloadDef.DownloadAssetURL);
         await update(eManifestUpdateType.ArchiveFileList, cancellationToken);
     }

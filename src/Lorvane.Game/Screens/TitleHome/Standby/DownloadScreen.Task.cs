@@ -38,7 +38,7 @@ public sealed partial class DownloadScreen
                 _progress.publish(shownBytes, FwDownloadDef.calcDownlodRemainSec(context.TotalSize, shownBytes, watch.ElapsedMilliseconds));
             }
 
-            await Task.Delay(PollInterval, cancellationToken);
+            await Clock.Delay(PollInterval, cancellationToken);
         }
 
         cancellationToken.ThrowIfCancellationRequested();
