@@ -1,23 +1,19 @@
 namespace Lorvane.Playtest.Tests;
 
-/// <summary>The soak's shorter form: a few battles held level, and a seeded wander with an outage of the server in it.</summary>
+/// <summary>
+/// The soak's shorter form in one game: a few battles held level, then a seeded wander with outages of the server in it. This
+/// seed's wander repairs the data from the home menu early on, so its way home leads through the download that follows.
+/// </summary>
 public sealed class SoakTests
 {
     [Fact]
-    public void BattlesInARowLeaveNothingBehind()
+    public void BattlesInARowLeaveNothingBehindAndAWanderAlwaysFindsItsWayHome()
     {
         using var game = PlaytestGame.Start(new PlaytestOptions());
         SoakBattles.ReachHome(game, "Soak");
 
         var ledger = SoakBattles.Fly(game, count: 5);
         Assert.Equal(5, ledger.Readings.Count);
-    }
-
-    [Fact]
-    public void AWanderAlwaysFindsItsWayHome()
-    {
-        using var game = PlaytestGame.Start(new PlaytestOptions());
-        SoakBattles.ReachHome(game, "Soak");
 
         SoakWander.Wander(game, new WanderPlan(Seed: 7, Inputs: 600, OutageEvery: 250, OutageLength: 60, CheckEvery: 100));
         Assert.True(HomeReturn.IsHome());

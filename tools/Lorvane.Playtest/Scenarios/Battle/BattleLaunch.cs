@@ -70,7 +70,8 @@ internal static class BattleLaunch
     /// After a restart: the new title's launch, then the download step, which asks before it fetches the data and says when it has.
     /// With <paramref name="shots"/> each of the three is pictured.
     /// </summary>
-    public static void LaunchFromTitle(PlaytestGame game, TitleTopScreen before, bool shots = false)
+    /// <param name="before">The title that stood before the restart, if one did, which is not the one to launch from.</param>
+    public static void LaunchFromTitle(PlaytestGame game, TitleTopScreen? before, bool shots = false)
     {
         ScreenWaits.WaitForScreen<TitleTopScreen>(game, screen => screen != before && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
         game.RunSeconds(1);

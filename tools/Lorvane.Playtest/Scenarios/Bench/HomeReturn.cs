@@ -7,7 +7,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The test of a screen that cannot be left: from wherever the game stands, a player who presses back, or the plainest way out
 /// that a dialog shows, at most forty times, reaches the home hub. A title is launched from, a battle retreated from, and a
-/// request that failed is tried again.
+/// request that failed is tried again. A question that comes back after one answer gets the next, as a player who went round in
+/// a circle would answer it: the download that the title asks for after a cache clear is declined first, then taken.
 /// </summary>
 public static class HomeReturn
 {
@@ -23,11 +24,12 @@ public static class HomeReturn
     public static void Walk(PlaytestGame game)
     {
         List<string> tried = [];
+        var answers = new Answers();
         for (var step = 0; step < MostSteps; step++)
         {
             if (IsHome())
                 return;
-            tried.Add(TakeStep(game));
+            tried.Add(TakeStep(game, answers));
             game.RunSeconds(1);
         }
 
@@ -41,19 +43,34 @@ public static class HomeReturn
         && !screens.dialogStack.Any(dialog => !dialog.isRequestDead)
         && InGameManager.Instance == null;
 
-    private static string TakeStep(PlaytestGame game)
+    private static string TakeStep(PlaytestGame game, Answers answers)
     {
-        var inBattle = InGameManager.Instance != null;
         var screens = FwUISSManager.ScreenManager;
-        var hasDialog = screens?.dialogStack.Any(dialog => dialog.isStarted && !dialog.isRequestDead) == true;
-        if (inBattle && FirstShown(BattleWaysOut) is { } battleWay)
+        var forward = screens?.getForwardScreen(LayerManager.eLayerType.UI);
+        var dialog = screens?.dialogStack.LastOrDefault(shown => shown.isStarted && !shown.isRequestDead);
+        if (InGameManager.Instance != null && FirstShown(BattleWaysOut) is { } battleWay)
             return ClickOn(game, battleWay);
-        if (hasDialog && FirstShown(WaysOut) is { } way)
-            return ClickOn(game, way);
-        if (!hasDialog && screens?.getForwardScreen(LayerManager.eLayerType.UI) is TitleTopScreen { isStarted: true } && FirstShown(["Click to launch"]) is { } launch)
+        if (dialog != null && AllShown(WaysOut) is { Count: > 0 } ways)
+            return ClickOn(game, answers.Next($"{forward?.GetType().Name} {dialog.GetType().Name}", ways));
+        if (dialog == null && forward is TitleTopScreen { isStarted: true } && FirstShown(["Click to launch"]) is { } launch)
             return ClickOn(game, launch);
         game.Back();
         return "back";
+    }
+
+    /// <summary>How often the walk has met each question, named by its screen, its dialog and its ways out.</summary>
+    private sealed class Answers
+    {
+        private readonly Dictionary<string, int> _met = [];
+
+        /// <summary>The first way out the first time, the second the next time, and round again.</summary>
+        public string Next(string question, IReadOnlyList<string> ways)
+        {
+            var key = $"{question}: {string.Join('|', ways)}";
+            var times = _met.GetValueOrDefault(key);
+            _met[key] = times + 1;
+            return ways[times % ways.Count];
+        }
     }
 
     private static string ClickOn(PlaytestGame game, string label)
@@ -62,6 +79,9 @@ public static class HomeReturn
         return label;
     }
 
-    private static string? FirstShown(string[] labels) =>
-        labels.FirstOrDefault(label => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner);
+    private static string? FirstShown(string[] labels) => labels.FirstOrDefault(IsShown);
+
+    private static List<string> AllShown(string[] labels) => [.. labels.Where(IsShown)];
+
+    private static bool IsShown(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
 }

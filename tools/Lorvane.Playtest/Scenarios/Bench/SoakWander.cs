@@ -54,8 +54,13 @@ public static class SoakWander
         Console.WriteLine($"soak: {plan.Inputs} inputs with seed {plan.Seed.ToString(CultureInfo.InvariantCulture)}: {hands.Tally}; home is reachable.");
     }
 
-    /// <summary>The network layer's reports of a request that reached no server, or of one refused on the way back up.</summary>
-    private static bool IsNetworkFailure(LogEntry error) => error.Message.Contains("[Net]", StringComparison.Ordinal);
+    /// <summary>
+    /// The reports of a request that reached no server, or of one refused on the way back up: the network layer's own, and the
+    /// download's, whose failed fetch names its HTTP error and whose error event (and its crash report) names the network.
+    /// </summary>
+    private static readonly string[] NetworkFailureMarks = ["[Net]", "httpError=", "errorType=Network"];
+
+    private static bool IsNetworkFailure(LogEntry error) => NetworkFailureMarks.Any(mark => error.Message.Contains(mark, StringComparison.Ordinal));
 
     /// <summary>One input at a time, drawn from the seed.</summary>
     private sealed class Hands(PlaytestGame game, Random random)
