@@ -215,9 +215,13 @@ public sealed partial class InGameStageResource : FwScriptBase
             new Vector3(row.pos_x, row.pos_y, row.pos_z), Quaternion.FromEuler(row.rot_x, row.rot_y, row.rot_z), row.orthographic, row.orthographic_size,
             row.field_of_view, row.near_clip_plane, row.far_clip_plane, new Rect(row.viewport_rect_x, row.viewport_rect_y, row.viewport_rect_w, row.viewport_rect_h));
         if (row.culling_masks.Length > 0)
-            parameter.setCameraCullingMask(row.culling_masks.Select(name => Array.IndexOf(FwLayer.LAYER_NAMES, name)).Where(layer => layer > 0).Aggregate(0, (mask, layer) => mask | (1 << layer)));
+            parameter.setCameraCullingMask(layerMask(row.culling_masks));
         return parameter;
     }
+
+    /// <summary>One bit for each named layer, the first ("Default") included; a name that is no layer adds none.</summary>
+    private static int layerMask(IEnumerable<string> layerNames) =>
+        layerNames.Where(name => name != "").Select(name => Array.IndexOf(FwLayer.LAYER_NAMES, name)).Where(layer => layer >= 0).Aggregate(0, (mask, layer) => mask | (1 << layer));
 
     /// <summary>A stage that cannot be read is not played on: the error goes to the player, and the battle waits no longer for it.</summary>
     private void reportError(string path, string why)

@@ -27,6 +27,7 @@ public sealed class StageResourceTests : GameFixture
             new DataRecordBattleItem { id = 12, type_id = 0 },
             new DataRecordBattleGimmick { id = ItemBox, type_id = (uint)DataRecordBattleGimmickType.BattleGimmickType.Gimmick_Item, hp = 12 },
             new DataRecordBattleGimmick { id = Floor, type_id = (uint)DataRecordBattleGimmickType.BattleGimmickType.Gimmick_DamageFloor },
+            new DataRecordBattleCharaCameraParam { id = 7, field_of_view = 40f, culling_masks = ["Default", "FwMain", "NoSuchLayer", ""] },
             new DataRecordBattleEnemy { id = 1 },
             new DataRecordBattleEnemy { id = Twin, clone_count = 1 },
             new DataRecordBattleEnemy { id = Triplet, clone_count = 2 },
@@ -99,5 +100,13 @@ public sealed class StageResourceTests : GameFixture
         Assert.Equal(Element.Fire, InGameResourceManager.getCubeElement(FireCube));
         Assert.Equal(Element.None, InGameResourceManager.getCubeElement(LostCube));
         Assert.Equal(Element.None, InGameResourceManager.getCubeElement(99));
+    }
+
+    [Fact]
+    public void A_camera_record_sees_the_layers_it_names_and_only_those()
+    {
+        var camera = InGameStageResource.createCameraParameter(7);
+
+        Assert.Equal(1 | (1 << 10), camera.getCameraCullingMask());
     }
 }
