@@ -4,6 +4,7 @@ namespace Lorvane.Engine;
 public sealed partial class SceneObject : EngineObject
 {
     private bool _isDying;
+    private int _layer;
 
     /// <summary>Creates an active, empty object at the root of the active scene.</summary>
     public SceneObject(string name = "Object")
@@ -21,7 +22,23 @@ public sealed partial class SceneObject : EngineObject
     public Transform Transform { get; private set; }
 
     /// <summary>0 to 31. Cameras, lights and physics queries choose objects by layer.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+
+            var was = _layer;
+            _layer = value;
+            foreach (var component in Components)
+            {
+                if (component is Collider collider)
+                    collider.NoteLayerChange(was);
+            }
+        }
+    }
 
     public string Tag { get; set; } = "";
 

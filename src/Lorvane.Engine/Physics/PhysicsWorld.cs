@@ -7,10 +7,17 @@ namespace Lorvane.Engine;
 public sealed class PhysicsWorld : IDisposable
 {
     private static readonly Dictionary<Transform, PhysicsWorld> s_byRoot = [];
+    private static readonly List<Collider> s_none = [];
     private static readonly Comparer<Collider> s_byAge = Comparer<Collider>.Create((a, b) => a.Id.CompareTo(b.Id));
 
     private readonly Transform? _root;
     private readonly List<Collider> _colliders = [];
+
+    // The same colliders filed by layer, each list oldest first, so that a query for a few layers looks at their colliders alone.
+    private readonly List<Collider>[] _byLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Collider>())];
+
+    // Queries run on the main thread, one at a time: the colliders of several layers are gathered here.
+    private readonly List<Collider> _gathered = [];
     private readonly int[] _ignoredLayers = new int[32];
     private readonly ContactTracker _contacts = new();
     private BodySimulation? _simulation;
@@ -64,7 +71,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         var reach = shape.Extent;
         var count = 0;
-        foreach (var collider in _colliders)
+        foreach (var collider in On(layers))
         {
             if (count < found.Length && layers.Contains(collider.SceneObject.Layer) && collider.Overlaps(shape, reach))
             {
@@ -106,12 +113,24 @@ public sealed class PhysicsWorld : IDisposable
         _simulation = null;
     }
 
-    internal void Add(Collider collider) => _colliders.Insert(~_colliders.BinarySearch(collider, s_byAge), collider);
+    internal void Add(Collider collider)
+    {
+        File(_colliders, collider);
+        File(LayerOf(collider.SceneObject.Layer), collider);
+    }
 
     internal void Remove(Collider collider)
     {
-        _colliders.RemoveAt(_colliders.BinarySearch(collider, s_byAge));
+        Unfile(_colliders, collider);
+        Unfile(LayerOf(collider.SceneObject.Layer), collider);
         _simulation?.Forget(collider);
+    }
+
+    /// <summary>Moves a collider from the list of the layer it was on to that of its object's layer now.</summary>
+    internal void Refile(Collider collider, int was)
+    {
+        Unfile(LayerOf(was), collider);
+        File(LayerOf(collider.SceneObject.Layer), collider);
     }
 
     internal void Remove(Body body)
@@ -136,10 +155,46 @@ public sealed class PhysicsWorld : IDisposable
         StepsByItself = true;
     }
 
+    private static void File(List<Collider> colliders, Collider collider) => colliders.Insert(~colliders.BinarySearch(collider, s_byAge), collider);
+
+    private static void Unfile(List<Collider> colliders, Collider collider) => colliders.RemoveAt(colliders.BinarySearch(collider, s_byAge));
+
+    // A mask looks at a layer's number modulo 32, as a shift of an int does.
+    private List<Collider> LayerOf(int layer) => _byLayer[layer & 31];
+
+    /// <summary>
+    /// The colliders that a query for these layers must look at, oldest first: one layer's own list, the lists of a few layers
+    /// gathered, or all of them when the layers hold most. The caller still tests each collider's layer.
+    /// </summary>
+    private List<Collider> On(LayerMask layers)
+    {
+        var (only, lists, total) = (s_none, 0, 0);
+        for (var layer = 0; layer < _byLayer.Length; layer++)
+        {
+            if (layers.Contains(layer) && _byLayer[layer].Count > 0)
+                (only, lists, total) = (_byLayer[layer], lists + 1, total + _byLayer[layer].Count);
+        }
+
+        if (lists <= 1)
+            return only;
+        if (total * 2 > _colliders.Count)
+            return _colliders;
+
+        _gathered.Clear();
+        for (var layer = 0; layer < _byLayer.Length; layer++)
+        {
+            if (layers.Contains(layer))
+                _gathered.AddRange(_byLayer[layer]);
+        }
+
+        _gathered.Sort(s_byAge);
+        return _gathered;
+    }
+
     private int Cast(in Sweep sweep, LayerMask layers, Span<CastHit> hits)
     {
         var count = 0;
-        foreach (var collider in _colliders)
+        foreach (var collider in On(layers))
         {
             if (count < hits.Length && layers.Contains(collider.SceneObject.Layer) && collider.Cast(sweep, out var hit))
             {

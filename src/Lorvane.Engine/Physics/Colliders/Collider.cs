@@ -143,6 +143,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The object moved to another layer, which its world files it under.</summary>
+    internal void NoteLayerChange(int was) => World?.Refile(this, was);
+
     protected override void callbackEnabled() => MoveTo(PhysicsWorld.Of(Transform));
 
     protected override void callbackDisabled() => MoveTo(null);

@@ -22,6 +22,10 @@ public sealed class InGameUIAbilityIcons : FwUIBase
     private InGameTime _startTime;
     private bool _visible;
 
+    // Hiding gathers the strip's graphics afresh, which is dear for the strip of every enemy in every frame: it is done once,
+    // until the strip shows again or gets new slots.
+    private bool _isHidden;
+
     [Stored]
     public int _iconMax { get; set; } = 3;
 
@@ -87,6 +91,7 @@ public sealed class InGameUIAbilityIcons : FwUIBase
         if (_canvasGroup.OrNull() is { } group)
             group.Alpha = alpha;
         setDrawFlag(true);
+        _isHidden = false;
     }
 
     private int choosePage(InGameTime now, out float alpha)
@@ -144,7 +149,11 @@ public sealed class InGameUIAbilityIcons : FwUIBase
     {
         _abilityEffects.Clear();
         _visible = false;
+        if (_isHidden)
+            return;
+
         setDrawFlag(false);
+        _isHidden = true;
     }
 
     private void initialize()
@@ -191,5 +200,6 @@ public sealed class InGameUIAbilityIcons : FwUIBase
         }
 
         template.setGameObjectActive(false);
+        _isHidden = false;
     }
 }

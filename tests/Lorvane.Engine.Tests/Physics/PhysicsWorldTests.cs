@@ -1,0 +1,47 @@
+namespace Lorvane.Engine.Tests;
+
+public sealed class PhysicsWorldTests : RunningEngine
+{
+    [Fact]
+    public void AQueryFindsTheCollidersOfItsLayersOldestFirstAndFollowsALayerChange()
+    {
+        var root = new SceneObject("world");
+        using var world = new PhysicsWorld(root);
+        var spheres = new[] { 3, 5, 3, 8, 5, 3 }.Select((layer, i) => Sphere(root, $"s{i}", layer)).ToArray();
+
+        Assert.Equal("s0 s2 s5", Names(world, LayerMask.Of(3)));
+        Assert.Equal("s0 s1 s2 s4 s5", Names(world, LayerMask.Of(3, 5)));
+        Assert.Equal("s0 s1 s2 s3 s4 s5", Names(world, LayerMask.All));
+        Assert.Equal("", Names(world, LayerMask.Of(9)));
+
+        spheres[2].Layer = 8;
+        spheres[3].Layer = 3;
+        Assert.Equal("s0 s3 s5", Names(world, LayerMask.Of(3)));
+        Assert.Equal("s0 s1 s2 s3 s4 s5", Names(world, LayerMask.Of(3, 5, 8)));
+
+        // A full buffer keeps the oldest, whichever layers they are on.
+        Span<Collider> two = new Collider[2];
+        Assert.Equal(2, world.Overlap(ConvexShape.Sphere(Vector3.Zero, 1f), LayerMask.Of(5, 8), two));
+        Assert.Equal(["s1", "s2"], two.ToArray().Select(found => found.SceneObject.Name));
+
+        spheres[1].GetComponent<SphereCollider>()!.Enabled = false;
+        Assert.Equal("s2 s4", Names(world, LayerMask.Of(5, 8)));
+        var hits = new CastHit[8];
+        Assert.Equal(2, world.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.Down), 10f, LayerMask.Of(5, 8), hits));
+    }
+
+    private static SceneObject Sphere(SceneObject root, string name, int layer)
+    {
+        var sphere = new SceneObject(name) { Layer = layer };
+        sphere.Transform.SetParent(root.Transform, keepWorldPose: false);
+        sphere.AddComponent<SphereCollider>().Radius = 0.5f;
+        return sphere;
+    }
+
+    private static string Names(PhysicsWorld world, LayerMask layers)
+    {
+        var found = new Collider[16];
+        var count = world.Overlap(ConvexShape.Sphere(Vector3.Zero, 1f), layers, found);
+        return string.Join(' ', found.Take(count).Select(collider => collider.SceneObject.Name));
+    }
+}
