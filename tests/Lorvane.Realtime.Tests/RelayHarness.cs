@@ -9,13 +9,19 @@ public sealed class RelayHarness : IDisposable
     private readonly List<Player> _players = [];
 
     /// <summary>Friendships, one pair to an entry, either way round.</summary>
-    public RelayHarness(params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    public RelayHarness(params (string, string)[] friends)
+        : this(1024, friends)
+    {
+    }
+
+    public RelayHarness(int maxRooms, params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
     {
         EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
         CheckSession = (userId, session) => session == "live-" + userId,
         CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),
         OnError = Errors.Add,
         Timeout = LineTimeout,
+        MaxRooms = maxRooms,
     });
 
     /// <summary>

@@ -157,6 +157,21 @@ public sealed class RelayRoomTests : GameFixture
     }
 
     [Fact]
+    public void A_player_whose_relay_is_lost_hears_within_seconds_that_the_room_is_gone()
+    {
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
+        var player = _rig.Join("78", port: line.Port, timeout: new FwMultiplayAppSetting().Timeout);
+        player.Client.createRoom(new FwMultiplayLobbyInfo("InGameLobby", []), new FwMultiplayRoomProperties { MaxMembers = 2 });
+        _rig.RunUntil(() => player.Room.IsJoined, "the room");
+
+        line.IsCut = true;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        _rig.RunUntil(() => _messages.OfType<FwMultiplaySystemMessage.LeftRoom>().Any(), "the news that the room is gone");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"The news took {watch.Elapsed.TotalSeconds:0.0} s.");
+        Assert.False(player.Room.IsJoined);
+    }
+
+    [Fact]
     public void A_bad_line_still_keeps_the_crate_and_the_clock_in_step()
     {
         using var proxy = new LossyUdpProxy(_rig.Relay.Port, delayMs: 150, jitterMs: 40, loss: 0.05);
