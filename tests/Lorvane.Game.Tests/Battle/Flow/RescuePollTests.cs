@@ -9,15 +9,14 @@ namespace Lorvane.Game.Tests.Battle.Flow;
 public sealed class RescuePollTests : NetworkFixture
 {
     [Fact]
-    public void A_rescue_poll_that_meets_no_server_fails_without_a_dialog_while_an_asked_list_offers_a_retry()
+    public void The_battles_rescue_poll_that_meets_no_server_fails_without_a_dialog_while_an_asked_list_offers_a_retry()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}" };
         RestartGame();
 
-        var poll = new GetRescueList(isQuiet: true);
-        poll.request();
+        var poll = Game.Battle.InGameUIManager.NetworkTaskRescueList();
         RunSeconds(12);
         Assert.True(poll.IsError);
         Assert.Empty(Events);

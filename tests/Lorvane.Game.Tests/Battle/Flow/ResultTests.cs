@@ -101,6 +101,58 @@ public sealed class ResultTests
         Assert.True(Directory.Exists(Path.GetDirectoryName(path)));
     }
 
+    [Fact]
+    public void A_picture_is_drawn_into_a_target_of_its_own_that_is_let_go_and_each_camera_gets_its_own_target_back()
+    {
+        using var game = new GameFixture();
+        var device = new RecordingDevice();
+        var previous = Lorvane.Engine.Graphics.Device;
+        Lorvane.Engine.Graphics.Device = device;
+        try
+        {
+            var own = new RenderTexture(64, 64);
+            var result = new SceneObject("result").AddComponent<Camera>();
+            var systemUi = new SceneObject("system ui").AddComponent<Camera>();
+            systemUi.Target = own;
+
+            var png = InGameScreenShots.capture([result, null, systemUi]);
+
+            var picture = Assert.Single(device.Read.Distinct());
+            Assert.Equal([picture, picture], device.DrawnInto);
+            Assert.False(picture.IsCreated);
+            Assert.Equal((Display.Width, Display.Height), (picture.Width, picture.Height));
+            Assert.Null(result.Target);
+            Assert.Same(own, systemUi.Target);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        }
+        finally
+        {
+            Lorvane.Engine.Graphics.Device = previous;
+        }
+    }
+
+    /// <summary>Notes the target of every camera drawn and every texture read back.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<RenderTexture?> DrawnInto { get; } = [];
+
+        public List<RenderTexture> Read { get; } = [];
+
+        public float PixelsPerUnit => 1f;
+
+        public void BeginFrame()
+        {
+        }
+
+        public void Draw(DrawList list) => DrawnInto.Add(list.Camera?.Target);
+
+        public void EndFrame()
+        {
+        }
+
+        public void ReadPixels(RenderTexture texture, Span<byte> pixels) => Read.Add(texture);
+    }
+
     private static QuestResultResult Result(QuestResultResult.GetItemData[] items, List<(ObjectIDValue, long)> added, params ObjectIDValue[] drops)
     {
         var exp = new ExpValueObject(0, 1, null, 0);

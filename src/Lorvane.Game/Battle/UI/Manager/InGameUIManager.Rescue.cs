@@ -36,7 +36,7 @@ public sealed partial class InGameUIManager
     }
 
     /// <summary>The poll itself: a quiet request, since a failed poll mid-battle shows nothing and the last calls stay.</summary>
-    private static GetRescueList NetworkTaskRescueList()
+    internal static GetRescueList NetworkTaskRescueList()
     {
         var request = new GetRescueList(isQuiet: true);
         request.request();
