@@ -49,26 +49,7 @@ public sealed partial class InGameResult
         }
     }
 
-    private void stateScore()
-    {
-        var panel = _resultUI!.Score;
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                panel.SceneObject.SetActive(true);
-                _nextState = State.Reward;
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                panel.setNextButtonCallback(() => leavePanel(State.Reward));
-                _stateCtrl.nextStep();
-                break;
-            case StepLeavePanel:
-                panel.SceneObject.SetActive(false);
-                _stateCtrl.changeState(_nextState);
-                break;
-        }
-    }
+    private void stateScore() => stepCountingPanel(_resultUI!.Score, State.Reward);
 
     private void stateReward()
     {
@@ -94,18 +75,20 @@ public sealed partial class InGameResult
         }
     }
 
-    private void stateChallengeScore()
+    private void stateChallengeScore() => stepCountingPanel(_resultUI!.ChallengeScore, State.ChallengeItem);
+
+    /// <summary>A panel that counts its figures up: shown, handed the next button, and hidden once that is pressed.</summary>
+    private void stepCountingPanel(IResultCountingPanel panel, State next)
     {
-        var panel = _resultUI!.ChallengeScore;
         switch (_stateCtrl.getStateStep())
         {
             case 0:
                 panel.SceneObject.SetActive(true);
-                _nextState = State.ChallengeItem;
+                _nextState = next;
                 _stateCtrl.nextStep();
                 break;
             case 1:
-                panel.setNextButtonCallback(() => leavePanel(State.ChallengeItem));
+                panel.setNextButtonCallback(() => leavePanel(next));
                 _stateCtrl.nextStep();
                 break;
             case StepLeavePanel:

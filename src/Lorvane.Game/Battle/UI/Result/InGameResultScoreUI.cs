@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The score panel: it counts up the three score lines into the total, fills the gauge against the ranks and shows the rank.</summary>
-public sealed partial class InGameResultScoreUI : FwUIBase
+public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;

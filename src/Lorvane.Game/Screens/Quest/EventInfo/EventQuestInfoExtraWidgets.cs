@@ -21,19 +21,11 @@ public sealed class EventQuestInfoMaterialBoardUI : FwUIBase
 }
 
 /// <summary>The picture and caption of an event's box draw or its exchange.</summary>
-public sealed class EventQuestInfoBoxTradeUI : FwUIBase
+public sealed class EventQuestInfoBoxTradeUI : SimpleWidget
 {
     // The captions stay as the event's own texts; the template adds an English one beside them.
     private const string GachaCaption = "ガチャ";
     private const string ExchangeCaption = "交換所";
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
-    public enum State
-    {
-        Stay,
-        End,
-    }
 
     public enum ButtonType
     {
@@ -59,54 +51,18 @@ public sealed class EventQuestInfoBoxTradeUI : FwUIBase
 
     public void startIn(uint stageId, int type)
     {
-        setGameObjectActive(true);
+        enterStay();
         if (_image.OrNull() is { } image && type >= 0 && type < _sprites.Count)
             image.Sprite = _sprites[type];
         if ((int)TextType.ButtonText < _titleText.Count)
             _titleText[(int)TextType.ButtonText].OrNull()?.setText(type == (int)ButtonType.Gacha ? GachaCaption : ExchangeCaption);
-        _stateCtrl.changeState(State.Stay);
-    }
-
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }
 
 /// <summary>The player's best score on a high-score stage; "---" until the window has chosen a stage.</summary>
-public sealed class EventQuestInfoChallengeHiScoreHiScore : FwUIBase
+public sealed class EventQuestInfoChallengeHiScoreHiScore : SimpleWidget
 {
     private const string NoScore = "---";
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
-    public enum State
-    {
-        Stay,
-        End,
-    }
 
     public enum TextType
     {
@@ -120,38 +76,14 @@ public sealed class EventQuestInfoChallengeHiScoreHiScore : FwUIBase
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        enterStay();
         show(NoScore);
-        _stateCtrl.changeState(State.Stay);
     }
 
     public void setScore(long hiscore) => show(hiscore.ToString(CultureInfo.InvariantCulture));
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
     // Unlike the other widgets it stays in sight after its initialisation.
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
+    protected override bool hideAtInitialize => false;
 
     private void show(string score)
     {

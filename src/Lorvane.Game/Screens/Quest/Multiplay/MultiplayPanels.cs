@@ -151,7 +151,7 @@ public sealed class MultiplayTopUI : FwUIBase
 }
 
 /// <summary>The share panel of the layout. Nothing opens it; it only shows and hides itself.</summary>
-public sealed class MultiplaySNSUI : QuestSimpleWidget
+public sealed class MultiplaySNSUI : SimpleWidget
 {
     public bool isReady() => isScriptReady();
 

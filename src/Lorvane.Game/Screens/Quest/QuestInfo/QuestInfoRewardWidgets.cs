@@ -8,7 +8,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// A row of reward icons on the terms board. Every start first takes away what the last one made, so the board can refill it for
 /// another stage; a story stage gives nothing to show.
 /// </summary>
-public abstract class QuestInfoRewardWidgetBase : QuestSimpleWidget
+public abstract class QuestInfoRewardWidgetBase : SimpleWidget
 {
     private readonly List<SceneObject> _icons = [];
 
@@ -24,6 +24,21 @@ public abstract class QuestInfoRewardWidgetBase : QuestSimpleWidget
     protected IDataRecordQuestStage? stageOf(uint stageId) => QuestInfoStages.find(family, stageId);
 
     protected static bool isStory(IDataRecordQuestStage record) => QuestInfoStages.isStory(record);
+
+    /// <summary>
+    /// The stage's record, with the last start's icons taken away and the widget shown; null for an unknown stage, which leaves the
+    /// widget as it was, and for a story stage, which hides it.
+    /// </summary>
+    protected IDataRecordQuestStage? beginStart(uint stageId)
+    {
+        if (stageOf(stageId) is not { } record)
+            return null;
+
+        clearIcons();
+        var hasRewards = !isStory(record);
+        setGameObjectActive(hasRewards);
+        return hasRewards ? record : null;
+    }
 
     protected virtual void clearIcons()
     {
@@ -59,17 +74,9 @@ public class QuestInfoRewardUI : QuestInfoRewardWidgetBase
 {
     public void startIn(uint stageId)
     {
-        if (stageOf(stageId) is not { } record)
+        if (beginStart(stageId) is not { } record)
             return;
 
-        clearIcons();
-        if (isStory(record))
-        {
-            setGameObjectActive(false);
-            return;
-        }
-
-        setGameObjectActive(true);
         show(QuestRewardLists.forStage(QuestRewardLists.Kind.Clear, stageId, record.getClearRewardGroupId()), hideWhenEmpty: true);
     }
 }
@@ -80,14 +87,9 @@ public class QuestInfoRandomRewardUI : QuestInfoRewardWidgetBase
     public void startIn(uint stageId)
     {
         setGameObjectActive(false);
-        if (stageOf(stageId) is not { } record)
+        if (beginStart(stageId) is not { } record)
             return;
 
-        clearIcons();
-        if (isStory(record))
-            return;
-
-        setGameObjectActive(true);
         show(QuestRewardLists.forStage(QuestRewardLists.Kind.Random, stageId, record.getClearRewardGroupId()), hideWhenEmpty: true);
     }
 }
@@ -125,17 +127,9 @@ public class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
 {
     public void startIn(uint stageId, QuestData? questdata)
     {
-        if (stageOf(stageId) is not { } record)
+        if (beginStart(stageId) is not { } record)
             return;
 
-        clearIcons();
-        if (isStory(record))
-        {
-            setGameObjectActive(false);
-            return;
-        }
-
-        setGameObjectActive(true);
         uint group = CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
             ? campaign.first_clear_reward_group_id
             : record.getFirstClearRewardGroupId();
@@ -154,17 +148,9 @@ public class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
 {
     public void startIn(uint stageId, QuestData? questdata)
     {
-        if (stageOf(stageId) is not { } record)
+        if (beginStart(stageId) is not { } record)
             return;
 
-        clearIcons();
-        if (isStory(record))
-        {
-            setGameObjectActive(false);
-            return;
-        }
-
-        setGameObjectActive(true);
         uint group = CampaignUtility.TryGetDataRecordCampaginQuestRankReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
             ? campaign.rank_reward_group_id
             : record.getRankRewardGroupId();

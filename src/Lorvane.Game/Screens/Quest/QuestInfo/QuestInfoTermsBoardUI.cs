@@ -6,7 +6,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// The board of a stage in both families of the window: its goal, time limit and enemy types, and its four kinds of reward. The
 /// families differ only in when the board shows itself.
 /// </summary>
-public abstract class QuestInfoTermsBoardBase : QuestSimpleWidget
+public abstract class QuestInfoTermsBoardBase : SimpleWidget
 {
     [Stored]
     public QuestInfoVictoryTermsUI? _victoryTermsUI { get; set; }

@@ -6,7 +6,7 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The area's number and name over the window.</summary>
-public sealed class QuestInfoTitleUI : QuestSimpleWidget
+public sealed class QuestInfoTitleUI : SimpleWidget
 {
     public enum TextType
     {
@@ -32,7 +32,7 @@ public sealed class QuestInfoTitleUI : QuestSimpleWidget
 }
 
 /// <summary>What clearing the stage asks: a story stage only asks to be watched.</summary>
-public class QuestInfoVictoryTermsUI : QuestSimpleWidget
+public class QuestInfoVictoryTermsUI : SimpleWidget
 {
     public enum TextType
     {
@@ -67,7 +67,7 @@ public class QuestInfoVictoryTermsUI : QuestSimpleWidget
 }
 
 /// <summary>The stage's time limit in minutes and seconds; a story stage has none to show.</summary>
-public class QuestInfoTimeTermsUI : QuestSimpleWidget
+public class QuestInfoTimeTermsUI : SimpleWidget
 {
     public enum TextType
     {
@@ -108,7 +108,7 @@ public class QuestInfoTimeTermsUI : QuestSimpleWidget
 }
 
 /// <summary>The attributes of the stage's enemies, one icon each; a stage with an unknown type shows none.</summary>
-public class QuestInfoEnemyTypeUI : QuestSimpleWidget
+public class QuestInfoEnemyTypeUI : SimpleWidget
 {
     [Stored]
     public List<HomeToolTypeIconUI?> _typeIcons { get; set; } = [];

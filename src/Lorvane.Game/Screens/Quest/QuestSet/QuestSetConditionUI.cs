@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The progress mark of a world, an area or a stage: new, next or cleared, or none.</summary>
-public sealed class QuestSetConditionUI : QuestSimpleWidget
+public sealed class QuestSetConditionUI : SimpleWidget
 {
     public enum ConditionType
     {

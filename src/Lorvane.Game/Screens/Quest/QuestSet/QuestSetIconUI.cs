@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>An area's picture on the map, with the lock laid over it while the area is closed.</summary>
-public sealed class QuestSetIconUI : QuestSimpleWidget
+public sealed class QuestSetIconUI : SimpleWidget
 {
     [Stored]
     public Image? _iconImage { get; set; }

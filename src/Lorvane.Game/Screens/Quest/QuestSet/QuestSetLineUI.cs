@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The line from an area to one that follows it, drawn in the style of the way's state.</summary>
-public sealed class QuestSetLineUI : QuestSimpleWidget
+public sealed class QuestSetLineUI : SimpleWidget
 {
     private const int StyledImageCount = 3;
     private const int OpenMarkIndex = 3;

@@ -3,7 +3,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>A widget that shows one line of text: a balloon, a node's caption or a map's title.</summary>
-public abstract class QuestSetTextWidget : QuestSimpleWidget
+public abstract class QuestSetTextWidget : SimpleWidget
 {
     protected abstract FwTextUIBase? textUI { get; }
 

@@ -5,7 +5,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>One member of a room before the battle: name, whether ready, whether the player, and the character, ship and cubes.</summary>
-public sealed class MultiplayReadyPlayerUI : QuestSimpleWidget
+public sealed class MultiplayReadyPlayerUI : SimpleWidget
 {
     /// <summary>Members' units show at this level; the room does not send their own.</summary>
     private const uint ShownLevel = 99;

@@ -126,7 +126,7 @@ public sealed class WorldSelectBGUI : FwAnimUIBase
 /// <summary>The glow over the world selection's front: one looping animation while it stays.</summary>
 public sealed class WorldSelectFrontEffUI : FwAnimUIBase
 {
-    private readonly FwStateSimpleController<QuestSimpleWidget.State> _stateCtrl = new(QuestSimpleWidget.State.End);
+    private readonly FwStateSimpleController<SimpleWidget.State> _stateCtrl = new(SimpleWidget.State.End);
 
     [Stored]
     public FwPlayableAnimator? _animator { get; set; }
@@ -135,20 +135,20 @@ public sealed class WorldSelectFrontEffUI : FwAnimUIBase
     {
         setGameObjectActive(true);
         _animator.OrNull()?.play(0);
-        _stateCtrl.changeState(QuestSimpleWidget.State.Stay);
+        _stateCtrl.changeState(SimpleWidget.State.Stay);
     }
 
     public void startOut()
     {
         setGameObjectActive(false);
-        _stateCtrl.changeState(QuestSimpleWidget.State.End);
+        _stateCtrl.changeState(SimpleWidget.State.End);
     }
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(QuestSimpleWidget.State.Stay, () => { });
-        _stateCtrl.registerState(QuestSimpleWidget.State.End, () => { });
+        _stateCtrl.registerState(SimpleWidget.State.Stay, () => { });
+        _stateCtrl.registerState(SimpleWidget.State.End, () => { });
     }
 
     protected override void processInitialize()

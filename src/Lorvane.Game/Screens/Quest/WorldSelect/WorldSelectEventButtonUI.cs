@@ -7,7 +7,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// A button beside the planets that leads to the events or challenges. One that takes its picture from the master data shows only while
 /// a button row of its kind is in its time; the row of the highest priority gives the picture.
 /// </summary>
-public class WorldSelectEventButtonUI : QuestSimpleWidget
+public class WorldSelectEventButtonUI : SimpleWidget
 {
     [Stored]
     public SceneObject? _newImageObject { get; set; }

@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The challenge score panel: play time and enemies defeated, the score counted up beside the best so far, and a new record marked.</summary>
-public sealed class InGameResultChallengeScoreUI : FwUIBase
+public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPanel
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;

@@ -1,12 +1,12 @@
 using Lorvane.Game.UI;
 
-namespace Lorvane.Game.Screens.Quest;
+namespace Lorvane.Game.Screens;
 
 /// <summary>
-/// The shape of the quest screens' small widgets: hidden after their initialisation, shown and in <c>Stay</c> by their start, hidden and
+/// The shape of the small widgets of the menus: hidden after their initialisation, shown and in <c>Stay</c> by their start, hidden and
 /// in <c>End</c> by <see cref="startOut"/>. Neither state does anything of its own.
 /// </summary>
-public abstract class QuestSimpleWidget : FwUIBase
+public abstract class SimpleWidget : FwUIBase
 {
     protected readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
