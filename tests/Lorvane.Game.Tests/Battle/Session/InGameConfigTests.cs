@@ -144,7 +144,7 @@ public sealed class InGameConfigTests : GameFixture
         InGameConfig.Debug.load();
         var rpc = new RecordingDebugRpc();
         debug = new InGameDebug();
-        debug.onCreated(new DebugWork(debug, rpc, isMaster));
+        debug.onCreated(new FakeReplicatorWork(debug, isMaster, new InGameReplicatorSettings.DebugController(), rpc));
         return rpc;
     }
 

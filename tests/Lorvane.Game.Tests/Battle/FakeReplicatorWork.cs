@@ -1,9 +1,14 @@
 using Lorvane.Game.Multiplay;
 
-namespace Lorvane.Game.Tests.Battle.Combat;
+namespace Lorvane.Game.Tests.Battle;
 
-/// <summary>A replicated object's record with no room behind it: its master flag and its replicator are whatever the test says.</summary>
-public sealed class FakeReplicatorWork(IFwMultiplayReplicator replicator, bool isMaster = true) : IFwMultiplayReplicatorWork
+/// <summary>
+/// A replicated object's record with no room behind it: its master flag, its replicator, its controller and its call proxy are whatever
+/// the test says.
+/// </summary>
+public sealed class FakeReplicatorWork(
+    IFwMultiplayReplicator replicator, bool isMaster = true, IFwMultiplayReplicatorController? controller = null, object? rpc = null)
+    : IFwMultiplayReplicatorWork
 {
     public FwMultiplayMemberId MasterMember => default;
 
@@ -11,7 +16,7 @@ public sealed class FakeReplicatorWork(IFwMultiplayReplicator replicator, bool i
 
     public bool IsMaster { get; set; } = isMaster;
 
-    public IFwMultiplayReplicatorController Controller => throw new InvalidOperationException("No controller in this arena.");
+    public IFwMultiplayReplicatorController Controller => controller ?? throw new InvalidOperationException("No controller in this arena.");
 
     public IFwMultiplayReplicator Replicator { get; } = replicator;
 
@@ -36,5 +41,5 @@ public sealed class FakeReplicatorWork(IFwMultiplayReplicator replicator, bool i
     }
 
     public T? getRpc<T>()
-        where T : class => null;
+        where T : class => rpc as T;
 }
