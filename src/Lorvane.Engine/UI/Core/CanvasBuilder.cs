@@ -26,41 +26,21 @@ internal static class CanvasBuilder
         var owner = node.SceneObject;
         if (!owner.IsActiveInTree)
             return;
-        if (node != canvas.Transform && owner.GetComponent<Canvas>() is { IsRootCanvas: true, Enabled: true })
+
+        var parts = NodeParts.Read(owner);
+        if (node != canvas.Transform && parts.Canvas is { IsRootCanvas: true, Enabled: true })
             return;
 
-        bool hidesOwnGraphic = false;
-        foreach (var component in owner.Components)
-        {
-            switch (component)
-            {
-                case CanvasGroup { Enabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case Mask { Enabled: true, ShowMaskGraphic: false }:
-                    hidesOwnGraphic = true;
-                    break;
-            }
-        }
+        if (parts.HasGroups)
+            alpha = Fade(owner, alpha);
+        if (parts.Draws)
+            EmitAll(canvas, batch, node, toCanvas, alpha, clip, shape, hidden: parts.HidesOwnGraphic);
 
-        foreach (var component in owner.Components)
-        {
-            switch (component)
-            {
-                case Graphic { IsRunning: true } graphic:
-                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, shape, hidden: hidesOwnGraphic);
-                    break;
-                case UIParticleRenderer { IsRunning: true } particles:
-                    particles.Emit(batch, toCanvas, alpha, clip);
-                    break;
-            }
-        }
-
-        if (node is RectTransform rect && ClipOf(owner, rect) is { } own)
+        if (node is RectTransform rect && ClipOf(parts, rect) is { } own)
         {
             var toHere = toCanvas * node.LocalToWorld;
             clip = Intersect(clip, Bounds(own, toHere));
-            if (ShapeOf(owner, rect) is { } outline)
+            if (ShapeOf(parts, rect) is { } outline)
                 shape = new ClipShape(Placed(outline, toHere), shape);
         }
 
@@ -68,8 +48,36 @@ internal static class CanvasBuilder
             Walk(canvas, batch, child, toCanvas, alpha, clip, shape);
     }
 
-    private static Vector2[]? ShapeOf(SceneObject owner, RectTransform rect) =>
-        owner.GetComponent<Mask>() is { Enabled: true } && owner.GetComponent<Image>() is { IsRunning: true } image ? MaskShape.Of(image, rect) : null;
+    /// <summary>The groups on a node fade what lies below it, in the order in which they were added.</summary>
+    private static float Fade(SceneObject owner, float alpha)
+    {
+        foreach (var component in owner.Components)
+        {
+            if (component is CanvasGroup { Enabled: true } group)
+                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        }
+
+        return alpha;
+    }
+
+    private static void EmitAll(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool hidden)
+    {
+        foreach (var component in node.SceneObject.Components)
+        {
+            switch (component)
+            {
+                case Graphic { IsRunning: true } graphic:
+                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, shape, hidden);
+                    break;
+                case UIParticleRenderer { IsRunning: true } particles:
+                    particles.Emit(batch, toCanvas, alpha, clip);
+                    break;
+            }
+        }
+    }
+
+    private static Vector2[]? ShapeOf(in NodeParts parts, RectTransform rect) =>
+        parts.Mask is { Enabled: true } && parts.Image is { IsRunning: true } image ? MaskShape.Of(image, rect) : null;
 
     private static Vector2[] Placed(Vector2[] outline, in Matrix4x4 toCanvas)
     {
@@ -83,11 +91,11 @@ internal static class CanvasBuilder
         return placed;
     }
 
-    private static Rect? ClipOf(SceneObject owner, RectTransform rect)
+    private static Rect? ClipOf(in NodeParts parts, RectTransform rect)
     {
-        if (owner.GetComponent<RectMask>() is { Enabled: true } rectMask)
+        if (parts.RectMask is { Enabled: true } rectMask)
             return rectMask.ClipRect(rect);
-        if (owner.GetComponent<Mask>() is { Enabled: true } && owner.GetComponent<Graphic>() is { IsRunning: true })
+        if (parts.Mask is { Enabled: true } && parts.Graphic is { IsRunning: true })
             return rect.Rect;
 
         return null;
@@ -172,4 +180,60 @@ internal static class CanvasBuilder
     }
 
     private static Rect Intersect(Rect? outer, Rect inner) => outer is { } o ? Rect.Intersection(o, inner) : inner;
+
+    /// <summary>
+    /// What the walk wants of a node's components, read in one pass over them: the first of each kind that is not destroyed, as a
+    /// lookup by type finds it, and whether any of them fades, hides or draws.
+    /// </summary>
+    private struct NodeParts
+    {
+        public Canvas? Canvas;
+        public Mask? Mask;
+        public RectMask? RectMask;
+        public Graphic? Graphic;
+        public Image? Image;
+        public bool HasGroups;
+        public bool HidesOwnGraphic;
+        public bool Draws;
+
+        public static NodeParts Read(SceneObject owner)
+        {
+            var parts = default(NodeParts);
+            foreach (var component in owner.Components)
+            {
+                parts.Note(component);
+            }
+
+            return parts;
+        }
+
+        private void Note(Component component)
+        {
+            switch (component)
+            {
+                case CanvasGroup:
+                    HasGroups = true;
+                    return;
+                case UIParticleRenderer:
+                    Draws = true;
+                    return;
+                case Mask mask:
+                    HidesOwnGraphic |= mask is { Enabled: true, ShowMaskGraphic: false };
+                    if (!mask.IsDestroyed)
+                        Mask ??= mask;
+                    return;
+                case Graphic graphic:
+                    Draws = true;
+                    if (!graphic.IsDestroyed)
+                        (Graphic, Image) = (Graphic ?? graphic, Image ?? graphic as Image);
+                    return;
+                case Canvas canvas when !canvas.IsDestroyed:
+                    Canvas ??= canvas;
+                    return;
+                case RectMask rectMask when !rectMask.IsDestroyed:
+                    RectMask ??= rectMask;
+                    return;
+            }
+        }
+    }
 }

@@ -5,16 +5,18 @@ public static partial class EventSystem
     // An overlay is hit by a ray from in front of the screen straight into it.
     private const float OverlayRayStart = -100000f;
 
-    private static readonly List<Canvas> s_byHitOrder = [];
-    private static readonly Comparison<Canvas> FrontFirst = (a, b) => b.HitOrder.CompareTo(a.HitOrder);
+    // Each canvas's order is worked out once a raycast, not in every comparison of the sort: it climbs the tree to its root canvas.
+    private static readonly List<((int, float, int, int, int) Order, Canvas Canvas)> s_byHitOrder = [];
+    private static readonly Comparison<((int, float, int, int, int) Order, Canvas)> FrontFirst = (a, b) => b.Order.CompareTo(a.Order);
 
     /// <summary>The frontmost graphic at a screen point that catches the pointer, through masks and groups as they were last drawn.</summary>
     public static Graphic? Raycast(Vector2 screenPoint)
     {
         s_byHitOrder.Clear();
-        s_byHitOrder.AddRange(Canvas.Running);
+        foreach (var canvas in Canvas.Running)
+            s_byHitOrder.Add((canvas.HitOrder, canvas));
         s_byHitOrder.Sort(FrontFirst);
-        foreach (var canvas in s_byHitOrder)
+        foreach (var (_, canvas) in s_byHitOrder)
         {
             if (!RayInto(canvas, screenPoint, out var ray))
                 continue;
