@@ -85,8 +85,7 @@ public sealed partial class InGameResourceManager : IInGameEnemyStage, IInGameSt
 
     public QuestClearCondition getBattleStageSetClearCondition() => QuestStage?.getClearConditionId() ?? default;
 
-    /// <summary>What the stage asks of the pilots, in the quest book's words; nothing before the book is in.</summary>
-    public string getStageClearConditionText() => UI.FwUISSManager.DBText?.TxQuest.ConditionName.get((uint)getBattleStageSetClearCondition()) ?? "";
+    public string getStageClearConditionText() => _stageResource?.getStageClearConditionText() ?? "";
 
     public uint getBattleStageId() => _stageResource?.getStageData()?.battle_stage_id ?? 0;
 

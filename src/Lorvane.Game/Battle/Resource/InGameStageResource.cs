@@ -77,6 +77,10 @@ public sealed partial class InGameStageResource : FwScriptBase
 
     public SceneObject? getStageRootObject() => _stageLoader?.getRootObject();
 
+    /// <summary>What the stage asks of the pilots, in the quest book's words; nothing before the book is in.</summary>
+    public string getStageClearConditionText() =>
+        _questStageData is { } quest ? UI.FwUISSManager.DBText?.TxQuest.ConditionName.get((uint)quest.getClearConditionId()) ?? "" : "";
+
     /// <summary>Reads the stage's records and start points. Must come before the pre-load step.</summary>
     public void initializeScript(uint questStageId)
     {
