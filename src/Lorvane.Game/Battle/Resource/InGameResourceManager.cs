@@ -62,6 +62,9 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
         base.processOnDestroy();
         releaseSound();
         releaseTextBooks();
+
+        // A menu still open as the battle ends closes after it, when no battle is left to hand it back to.
+        releaseMenuDialogUIController();
         if (Instance == this)
             Instance = null;
         if (InGameBattleResources.Current == this)
