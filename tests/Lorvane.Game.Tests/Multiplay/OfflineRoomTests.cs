@@ -1,5 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
+using Lorvane.Serializer;
 
 namespace Lorvane.Game.Tests.Multiplay;
 
@@ -82,6 +83,32 @@ public sealed class OfflineRoomTests : GameFixture
 
         Assert.Equal(["ask", "flash Revival Single 2.5", $"note -7 {long.MaxValue}", $"tell {Room.SelfMemberId.Raw} over"], crate.Heard.Select(heard => heard.Word).Order(StringComparer.Ordinal));
         Assert.All(crate.Heard, heard => Assert.Equal(Room.SelfMemberId, heard.From));
+    }
+
+    [Fact]
+    public void A_call_on_a_removed_replicator_is_dropped_and_gives_its_handle_back()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+        var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
+        var calls = work.getRpc<ICrateRpc>()!;
+        work.destroyRequest();
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 0);
+
+        // With spare handles in the pool, a handle that is not given back shows as one fewer.
+        var spare = Enumerable.Range(0, 8).Select(_ => SerializerManager.GetPooledMemoryHandle()).ToList();
+        spare.ForEach(SerializerManager.ReleaseMemoryHandle);
+        RunFrames(10);
+        var before = SerializerManager.MemoryHandlePoolCount;
+        calls.shout("too late");
+        RunUntil(() => Log.Any(entry => entry.Message.Contains("RPCを受け取るレプリケータが見つかりませんでした")));
+        RunFrames(10);
+
+        Assert.Equal(before, SerializerManager.MemoryHandlePoolCount);
+        Assert.Empty(((Crate)work.Replicator).Heard);
     }
 
     [Fact]

@@ -171,6 +171,31 @@ public sealed class RelayRoomTests : GameFixture
         Assert.False(player.Room.IsJoined);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_request_whose_line_dies_on_the_way_ends_with_its_failure(bool isSearch)
+    {
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
+        var player = _rig.Join("79", port: line.Port, timeout: new FwMultiplayAppSetting().Timeout);
+        var condition = FwMultiplaySearchRoomCondition.create().intProperty("quest").equalTo(1).end();
+        player.Client.searchRoom(RelayRig.Lobby, condition, null, null);
+        _rig.RunUntil(() => _messages.OfType<FwMultiplayRoomInfo[]>().Any(), "a first answer, which shows the line working");
+        _messages.Clear();
+
+        line.IsCut = true;
+        if (isSearch)
+            player.Client.searchRoom(RelayRig.Lobby, condition, null, null);
+        else
+            player.Client.joinRoom(RelayRig.Lobby, "nowhere");
+        _rig.RunUntil(() => _messages.Count > 0, "the end of the request");
+
+        if (isSearch)
+            Assert.Empty(Assert.IsType<FwMultiplayRoomInfo[]>(Assert.Single(_messages)));
+        else
+            Assert.Contains("lost", Assert.IsType<(FwMultiplayErrorCode, string)>(Assert.Single(_messages)).Item2);
+    }
+
     [Fact]
     public void A_bad_line_still_keeps_the_crate_and_the_clock_in_step()
     {
