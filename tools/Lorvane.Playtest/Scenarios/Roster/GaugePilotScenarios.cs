@@ -54,6 +54,7 @@ internal static class GaugePilotScenarios
         var peak = 0f;
         var name = game.Options.ShotsFolder is null ? "" : $"gauge-{pilotId:00}";
         var t = 0f;
+        var aimShot = false;
         for (; t < FlightSeconds && InGameManager.Instance == root && root.ReplicatorManager?.Progress?.CurrentState < InGameProgress.State.GameEndWait; t += StepSeconds)
         {
             if (seeksFoes)
@@ -66,6 +67,12 @@ internal static class GaugePilotScenarios
             peak = MathF.Max(peak, ship.Status.getGaugeNow().get());
             if (name.Length > 0 && MathF.Abs(t - (FlightSeconds / 2)) < StepSeconds / 2)
                 game.Shot(name);
+            if (name.Length > 0 && !aimShot && root.GraphicsManager?.Objects.OfType<InGameGraphicsLockonSkillAim>().Any(aim => aim.Model != null) == true)
+            {
+                // A lock-on skill's rings and search guide, the first time they show.
+                game.Shot(name + "-lockon");
+                aimShot = true;
+            }
         }
 
         if (!gaugeShown)
