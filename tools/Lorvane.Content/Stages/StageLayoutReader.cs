@@ -38,6 +38,7 @@ internal static class StageLayoutReader
         return scene;
     }
 
+    /// <summary>A reader refuses an entry before it adds anything, so that the layout's lists and the markers stay side by side.</summary>
     private static void ReadEntry(StageLayoutScene scene, SourceMap entry, Action<StageLayoutScene, SourceMap> read)
     {
         read(scene, entry);
@@ -55,13 +56,15 @@ internal static class StageLayoutReader
         spawn._itemCount = entry.Take("itemCount")?.AsInt() ?? spawn._itemCount;
         spawn._rareItemCount = entry.Take("rareItemCount")?.AsInt() ?? spawn._rareItemCount;
 
+        var moveDataId = entry.Take("moveDataId") is { } moveData ? Id(moveData) : 0;
+
         var enemy = new StageEnemy(
             Path(entry.TakeRequired("positions")), entry.Take("initAngle")?.AsFloat() ?? 0f, Id(entry.TakeRequired("enemyId")),
             entry.Take("groupId")?.AsInt() ?? 1, spawn._spawnType, spawn._spawnValue, spawn._spawnPriority);
         enemy.setId(id);
         enemy.setEnemyType((EnemyKind)spawn._enemyType);
         scene.Layout.addEnemy(enemy);
-        scene.Enemies.Add(new(spawn, entry.Take("moveDataId") is { } moveData ? Id(moveData) : 0, entry.Position));
+        scene.Enemies.Add(new(spawn, moveDataId, entry.Position));
     }
 
     private static void ReadGimmick(StageLayoutScene scene, SourceMap entry)
