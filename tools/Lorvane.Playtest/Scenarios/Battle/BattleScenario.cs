@@ -6,7 +6,7 @@ namespace Lorvane.Playtest;
 /// <summary>A pilot flies a quest alone, steered by a bot that only presses the keys a player would, until the fight is decided.</summary>
 internal static class BattleScenario
 {
-    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default) and plays it to a clear.")]
+    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default; for a later one the bot first clears those before it) and plays it to a clear.")]
     private static void Battle(PlaytestGame game)
     {
         var bot = Launch(game, BattlePlan.Fight);
@@ -49,6 +49,7 @@ internal static class BattleScenario
     {
         var stageId = game.Options.Stage ?? BattleLaunch.DefaultStage;
         BattleLaunch.ReachHome(game, "Vega");
+        CampaignScenario.FlyTheWayTo(game, stageId);
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = WaitForFight(game);
         game.Shot("battle-start");

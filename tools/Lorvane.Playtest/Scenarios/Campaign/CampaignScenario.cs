@@ -45,6 +45,25 @@ internal static class CampaignScenario
             Console.WriteLine($"No enemy made these attacks in this flight: {string.Join(", ", attacks.Missing)}.");
     }
 
+    /// <summary>
+    /// Opens a stage further along the campaign as it opens for a player: the bot clears every battle stage before it in order, and
+    /// the stories on the way are read. Nothing is done for the first stage or for a stage outside the campaign.
+    /// </summary>
+    internal static void FlyTheWayTo(PlaytestGame game, uint stageId)
+    {
+        var before = CampaignStages().TakeWhile(stage => stage != stageId).ToList();
+        if (before.Count == CampaignStages().Count)
+            return;
+
+        var attacks = new EnemyAttackLog();
+        var pictures = new FightPictures(game);
+        foreach (var stage in before)
+        {
+            Console.WriteLine("On the way: " + FlyUntilCleared(game, stage, attacks, pictures).Line);
+            ReadOpenStories(game);
+        }
+    }
+
     /// <summary>The battle stages of the campaign's worlds, world by world and in each area's order.</summary>
     internal static List<uint> CampaignStages() =>
         [.. campaignRows().Where(stage => stage.content_id != StoryContent).Select(stage => stage.stage_id)];
