@@ -31,6 +31,9 @@ public sealed class RelayRig : IDisposable
     /// </summary>
     private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>A frame that falls behind the wall clock still leaves the relay's threads a moment.</summary>
+    private static readonly TimeSpan MinimumRest = TimeSpan.FromMilliseconds(1);
+
     /// <param name="relayTimeout">How long the relay keeps a player that it no longer hears; as long as the players do when not given.</param>
     public RelayRig(GameFixture game, TimeSpan? relayTimeout = null)
     {
@@ -71,8 +74,7 @@ public sealed class RelayRig : IDisposable
             if (watch.Elapsed > Patience)
                 Assert.Fail($"Still waiting for {what()} after {watch.Elapsed.TotalSeconds:0.0} s; the relay clients are "
                     + string.Join(", ", _players.Select(p => $"{p.Client.LoadBalancingClient.ServiceClient.State}/{p.Client.LoadBalancingClient.ServiceClient.LastDisconnect}")));
-            _game.Time.RunFrame();
-            Thread.Sleep(2);
+            Step();
         }
     }
 
@@ -80,10 +82,21 @@ public sealed class RelayRig : IDisposable
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < span)
-        {
-            _game.Time.RunFrame();
-            Thread.Sleep(2);
-        }
+            Step();
+    }
+
+    /// <summary>
+    /// Runs one frame and lets at least as much real time pass as the frame moved the game's clock on. The relay and the line keep
+    /// real time, and so do the game's own waits on them (a rejoin gives up after a few seconds): a game clock that ran ahead would
+    /// give up on a rejoin that a loaded machine took half a second of real time to answer.
+    /// </summary>
+    private void Step()
+    {
+        var watch = Stopwatch.StartNew();
+        var before = Clock.Uptime;
+        _game.Time.RunFrame();
+        var rest = Clock.Uptime - before - watch.Elapsed;
+        Thread.Sleep(rest > MinimumRest ? rest : MinimumRest);
     }
 
     public void Dispose()
