@@ -103,16 +103,30 @@ public sealed class RelayRoomTests : GameFixture
         players[0].Crates.createRequestShareOne(null);
         _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
 
-        // Spoil the receiver's previous image, so that the next patch decodes to another state.
         var spoiled = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)players[1].CrateWork!;
         _rig.RunUntil(() => spoiled.SerializerData is not null, "a first image");
-        spoiled.SerializerData!.Clear();
-        Lorvane.Serializer.SerializerManager.WriteSerializeData<object>(spoiled.SerializerData, new Crate { Position = new Vector3(9, 9, 9) });
 
-        players[0].Crate!.Hits = 5;
-        _rig.RunUntil(() => players[1].Crate!.Hits == 5, "the healed crate");
-        Assert.Contains(Log, entry => entry.Message.Contains("ハッシュ値不整合"));
+        // Each member asked the others for full images when it added its controller. An answer that is still on its way when the
+        // image is spoiled mends it before any patch meets it, and the round proves nothing; there are at most two such answers.
+        const int Rounds = 3;
+        int mismatches() => Log.Count(entry => entry.Message.Contains("ハッシュ値不整合"));
+        var before = mismatches();
+        for (var hits = 1; hits == 1 || mismatches() == before; hits++)
+        {
+            Assert.True(hits <= Rounds, $"No patch met the spoiled image in {Rounds} rounds.");
+            Spoil(spoiled);
+            players[0].Crate!.Hits = hits;
+            _rig.RunUntil(() => players[1].Crate!.Hits == hits, "the healed crate");
+        }
+
         TakeExceptions();
+    }
+
+    /// <summary>Overwrites the receiver's last image with another state, so that the next patch decodes to a state the master never had.</summary>
+    private static void Spoil(FwMultiplayReplicatorClient.FwMultiplayReplicatorWork work)
+    {
+        work.SerializerData!.Clear();
+        Lorvane.Serializer.SerializerManager.WriteSerializeData<object>(work.SerializerData, new Crate { Position = new Vector3(9, 9, 9) });
     }
 
     [Fact]
