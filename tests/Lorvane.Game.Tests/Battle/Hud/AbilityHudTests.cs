@@ -11,16 +11,23 @@ public sealed class AbilityHudTests : IDisposable, IFwMessage2Listener<InGameMes
     private readonly HudRig _rig = new();
     private readonly InGameStrikeShip _ship;
     private readonly List<FwMultiplayReplicatorId> _presses = [];
+
+    // The bus holds its listeners weakly and lets one go when its handle is collected, so the test keeps the handle.
+    private readonly IDisposable _listening;
     private uint _handles;
 
     public AbilityHudTests()
     {
         _ship = _rig.AddShip();
         _rig.Run(0.1f);
-        FwMessage2Manager.attachListener(this);
+        _listening = FwMessage2Manager.attachListener(this);
     }
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        _listening.Dispose();
+        _rig.Dispose();
+    }
 
     void IFwMessage2Listener<InGameMessage.SpButtonInput>.receiveMessage(InGameMessage.SpButtonInput message) => _presses.Add(message.Payload);
 
