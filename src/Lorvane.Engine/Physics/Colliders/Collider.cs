@@ -85,7 +85,7 @@ public abstract class Collider : Component
         return copy;
     }
 
-    internal bool Overlaps(in ConvexShape shape, in Extent reach)
+    internal virtual bool Overlaps(in ConvexShape shape, in Extent reach)
     {
         foreach (var piece in PiecesWithin(reach))
         {

@@ -28,6 +28,9 @@ public abstract class ConvexCollider : Collider
 
     private protected sealed override void GatherPieces(in Extent reach, List<ConvexShape> pieces) => pieces.Add(_placed);
 
+    /// <summary>The one piece is tested as it stands, without being gathered: the queries of a battle test thousands a frame.</summary>
+    internal sealed override bool Overlaps(in ConvexShape shape, in Extent reach) => Extent.Meets(reach) && ShapePairs.Overlap(shape, _placed);
+
     private ConvexShape ShapeIn(in Placement placement) =>
         ShapeAround(placement.ToWorld(_center), placement.Rotation, Vector3.Abs(placement.Scale));
 }
