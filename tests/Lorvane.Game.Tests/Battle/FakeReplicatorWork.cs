@@ -10,7 +10,7 @@ public sealed class FakeReplicatorWork(
     IFwMultiplayReplicator replicator, bool isMaster = true, IFwMultiplayReplicatorController? controller = null, object? rpc = null)
     : IFwMultiplayReplicatorWork
 {
-    public FwMultiplayMemberId MasterMember => default;
+    public FwMultiplayMemberId MasterMember { get; init; }
 
     public FwMultiplayReplicatorId ReplicatorId { get; init; }
 

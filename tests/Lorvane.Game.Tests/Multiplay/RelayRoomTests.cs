@@ -211,6 +211,25 @@ public sealed class RelayRoomTests : GameFixture
     }
 
     [Fact]
+    public void A_member_property_that_comes_before_its_player_waits_for_it()
+    {
+        var (a, b) = (_rig.Join("31"), _rig.Join("32"));
+        a.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "early" });
+        _rig.RunUntil(() => a.Room.IsJoined, "the host's room");
+        b.Client.joinRoom(RelayRig.Lobby, "early");
+        _rig.RunUntil(() => a.Room.MemberCount == 2 && b.Room.IsJoined && b.Room.MemberCount == 2, "two members");
+
+        // Actor numbers count up from 1, so the third player will be 3; its property reaches b before the player does.
+        var third = new FwMultiplayMemberId(3);
+        b.Room.onCreateMemberProperty(new Battle.FakeReplicatorWork(new FwMultiplayMemberProperty()) { MasterMember = third });
+        var c = _rig.Join("33");
+        c.Client.joinRoom(RelayRig.Lobby, "early");
+
+        _rig.RunUntil(() => c.Room.IsJoined && b.Room.getMember(third)?.Property is not null, "the third member on b, with its property");
+        Assert.Equal(c.Room.SelfMemberId, third);
+    }
+
+    [Fact]
     public void A_bad_line_still_keeps_the_crate_and_the_clock_in_step()
     {
         using var proxy = new LossyUdpProxy(_rig.Relay.Port, delayMs: 150, jitterMs: 40, loss: 0.05);
