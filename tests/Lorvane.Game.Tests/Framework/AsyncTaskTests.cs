@@ -24,6 +24,18 @@ public sealed class AsyncTaskTests : GameFixture
     }
 
     [Fact]
+    public void A_failure_already_reported_is_noted_and_any_other_is_logged_as_an_exception()
+    {
+        var reported = Request(_ => Task.FromException(new Lorvane.Game.Network.ManualException("the manifest did not update")));
+        var unexpected = Request(_ => Task.FromException(new InvalidOperationException("a fault")));
+
+        RunUntil(() => reported.IsFinished && unexpected.IsFinished);
+        Assert.True(reported.IsError && unexpected.IsError);
+        Assert.Equal(["a fault"], TakeExceptions().SelectMany(error => ((AggregateException)error).InnerExceptions).Select(error => error.Message));
+        Assert.Contains(Log, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("the manifest did not update"));
+    }
+
+    [Fact]
     public void A_handle_requested_twice_runs_once_and_does_not_block_its_group()
     {
         var runs = 0;

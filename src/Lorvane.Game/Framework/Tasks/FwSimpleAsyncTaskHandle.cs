@@ -1,3 +1,5 @@
+using Lorvane.Game.Network;
+
 namespace Lorvane.Game.Framework;
 
 /// <summary>A handle around a function of the caller's.</summary>
@@ -11,7 +13,19 @@ public class FwSimpleAsyncTaskHandle(int groupID, Func<CancellationToken, Task> 
     protected override void onResultTask(Task task)
     {
         if (task.Exception != null)
-            FwDebugLog.PrintException(task.Exception);
+            logFailure(task.Exception);
+    }
+
+    /// <summary>
+    /// Logs why a task failed. A failure that the work has reported already, and ended with a <see cref="ManualException"/>, is
+    /// only noted: the player has its dialog, and a crash log should not hold it a second time as an exception.
+    /// </summary>
+    internal static void logFailure(AggregateException failure)
+    {
+        if (failure.InnerExceptions.All(inner => inner is ManualException))
+            FwDebugLog.PrintWarning($"A task ended on a failure it reported: {failure.InnerException?.Message}");
+        else
+            FwDebugLog.PrintException(failure);
     }
 }
 
@@ -36,7 +50,7 @@ public class FwSimpleAsyncTaskHandle<T>(int groupID, Func<CancellationToken, Tas
         if (task.IsCompletedSuccessfully)
             Result = task.Result;
         else if (task.Exception != null)
-            FwDebugLog.PrintException(task.Exception);
+            FwSimpleAsyncTaskHandle.logFailure(task.Exception);
     }
 }
 

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 using eManifestUpdateType = Lorvane.Game.Assets.FwManifestDownloadContext.eManifestUpdateType;
 
@@ -40,7 +41,7 @@ public static class ManifestUpdate
             if (result != FwManifestDownloadContext.Succeeded)
             {
                 errorEventOf(type, $"errorCode={result}").errorRequest();
-                throw new InvalidOperationException($"The {type} manifest did not update: {result}");
+                throw new ManualException($"The {type} manifest did not update: {result}");
             }
 
             FwDebugLog.Print(FwDebugLog.eTag.DL, $"Manifest {type} 更新 完了");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
 using eManifestUpdateType = Lorvane.Game.Assets.FwManifestDownloadContext.eManifestUpdateType;
 
 namespace Lorvane.Game.Screens;
@@ -49,7 +50,7 @@ public sealed partial class DownloadScreen
             context.cancel();
             FwDebugLog.PrintWarning(FwDebugLog.eTag.DL, "ファイルリクエスト 失敗");
             new FwDownloadErrorEvent($"errorCode={context.Error?.Message}").errorRequest();
-            throw new InvalidOperationException("The download failed.", context.Error);
+            throw new ManualException($"The download failed: {context.Error?.Message}");
         }
 
         context.Dispose();
