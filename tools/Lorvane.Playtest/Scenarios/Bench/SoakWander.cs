@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
@@ -72,11 +74,19 @@ public static class SoakWander
         private int _drags;
         private int _keys;
         private int _wheels;
+        private int _declines;
 
-        public string Tally => $"{_taps} taps on things, {_misses} on nothing, {_drags} drags, {_keys} keys, {_wheels} turns of the wheel";
+        public string Tally => $"{_taps} taps on things, {_misses} on nothing, {_drags} drags, {_keys} keys, {_wheels} turns of the wheel, "
+            + $"{_declines} pilot deletions declined";
 
         public void Act()
         {
+            if (IsAskingToDeleteThePilot())
+            {
+                DeclineTheDeletion();
+                return;
+            }
+
             var roll = random.NextDouble();
             if (roll < 0.55)
                 TapSomething();
@@ -89,6 +99,20 @@ public static class SoakWander
             else
                 TurnWheel();
             game.RunFrames(random.Next(1, 8));
+        }
+
+        /// <summary>
+        /// The pilot is what the wander plays with. Deleting it starts the game over at the terms and the first flight, a road
+        /// the account scenario walks, so the hands back out of that one question.
+        /// </summary>
+        private static bool IsAskingToDeleteThePilot() =>
+            FwUISSManager.ScreenManager?.dialogStack.Any(dialog => dialog is DataDeleteDialog { isRequestDead: false }) == true;
+
+        private void DeclineTheDeletion()
+        {
+            _declines++;
+            game.Back();
+            game.RunFrames(2);
         }
 
         private void TapSomething()
