@@ -10,9 +10,8 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// comes (and which it replaces), moves it and starts the game again. It sits on the title's controller and goes when it ends; any
 /// failure ends it and gives the title its input back.
 /// </summary>
-public sealed class DataLink : FwScriptBase
+public sealed class DataLink : AccountFlowBase<DataLink.eState>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private TransferPreExecuteRequest? _networkTransferPreExecuteRequest;
     private TransferExecuteRequest? _networkTransferExecuteRequest;
     private long _playerId;
@@ -24,7 +23,11 @@ public sealed class DataLink : FwScriptBase
     private string _oldPlayerName = "";
     private long _newPlayerId;
     private string _newPlayerName = "";
-    private GameScreenBase? _lockedScreen;
+
+    public DataLink()
+        : base(eState.None)
+    {
+    }
 
     public enum eState
     {
@@ -32,10 +35,6 @@ public sealed class DataLink : FwScriptBase
         TopMenu,
         AccountTransfer,
     }
-
-    private int step => _stateCtrl.getStateStep();
-
-    private static GameScreenBase? frontScreen => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
 
     protected override void processAwake()
     {
@@ -53,12 +52,6 @@ public sealed class DataLink : FwScriptBase
         _passwordMaxInputLen = AppDef.DATA_LINK_PASSWORD_MAX_CHARA;
         _stateCtrl.changeState(eState.TopMenu);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private void stateTopMenu()
@@ -172,26 +165,5 @@ public sealed class DataLink : FwScriptBase
             openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.title.dataLink.ID_PASSWORD_ERROR_DIALOG_TITLE, ML.title.dataLink.ID_PASSWORD_ERROR_DIALOG_DESCRIPTION, _ => finish()));
         else
             finish();
-    }
-
-    private static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(frontScreen, dialog, LayerManager.eLayerType.UI);
-
-    private void lockScreen()
-    {
-        _lockedScreen = frontScreen;
-        if (_lockedScreen != null)
-            _lockedScreen.prohibitInputCounter++;
-    }
-
-    private void finish()
-    {
-        if (_lockedScreen != null)
-        {
-            _lockedScreen.prohibitInputCounter--;
-            _lockedScreen = null;
-        }
-
-        _stateCtrl.changeState(eState.None);
-        Destroy();
     }
 }

@@ -10,15 +10,18 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// The home's account settings: set a transfer password for moving the account, or delete it. It sits on the home screen's
 /// controller while its dialogs run and goes when they end; a failed request ends it too and gives the screen its input back.
 /// </summary>
-public sealed class AccountSetting : FwScriptBase
+public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private TransferInfoSetRequest? _networkTransferInfoSetRequest;
     private UserDeleteRequest? _networkUserDeleteRequest;
     private string _password = "";
     private int _passwordMinInputLen;
     private int _passwordMaxInputLen;
-    private GameScreenBase? _lockedScreen;
+
+    public AccountSetting()
+        : base(eState.None)
+    {
+    }
 
     public enum eState
     {
@@ -29,10 +32,6 @@ public sealed class AccountSetting : FwScriptBase
     }
 
     public eState currentState => _stateCtrl.getCurrentState();
-
-    private int step => _stateCtrl.getStateStep();
-
-    private static GameScreenBase? frontScreen => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
 
     protected override void processAwake()
     {
@@ -51,12 +50,6 @@ public sealed class AccountSetting : FwScriptBase
         _passwordMaxInputLen = (int)(common?.GetIntValue("DATA_LINK_PASSWORD_MAX_CHARA") ?? AppDef.DATA_LINK_PASSWORD_MAX_CHARA);
         _stateCtrl.changeState(eState.TopMenu);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private void stateTopMenu()
@@ -173,30 +166,5 @@ public sealed class AccountSetting : FwScriptBase
                 _stateCtrl.setStep(3);
                 break;
         }
-    }
-
-    private static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(frontScreen, dialog, LayerManager.eLayerType.UI);
-
-    private void lockScreen()
-    {
-        _lockedScreen = frontScreen;
-        if (_lockedScreen != null)
-            _lockedScreen.prohibitInputCounter++;
-    }
-
-    private void unlockScreen()
-    {
-        if (_lockedScreen == null)
-            return;
-
-        _lockedScreen.prohibitInputCounter--;
-        _lockedScreen = null;
-    }
-
-    private void finish()
-    {
-        unlockScreen();
-        _stateCtrl.changeState(eState.None);
-        Destroy();
     }
 }
