@@ -21,14 +21,12 @@ public sealed partial class InGameManager
     {
         if (SoundManager is not { } sound)
             return;
-        sound.setQuestBgm(QuestBgmId);
+        sound.setQuestBgm(ResourceManager?.getQuestStageBgmId() ?? uint.MaxValue);
         sound.setFadeTime(BgmFadeMilliseconds);
         sound.playBGM(InGameSoundManager.QuestBgmType.Normal);
     }
 
     private const int BgmFadeMilliseconds = 1000;
-
-    private uint QuestBgmId => MasterData.DataTableQuestStage._Data?.findByStageId(StageId, false)?.getBgmId() ?? uint.MaxValue;
 
     private (Vector3 camera, Vector3 target)? cameraView() =>
         GraphicsManager is { } graphics && graphics.getCameraTransform() is { } camera
