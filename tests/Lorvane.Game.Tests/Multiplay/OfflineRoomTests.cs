@@ -66,12 +66,7 @@ public sealed class OfflineRoomTests : GameFixture
     [Fact]
     public void Each_shape_of_call_reaches_its_own_method_with_its_arguments()
     {
-        JoinSolo();
-        var controller = new CrateController();
-        _client.ReplicatorClient.addController(controller);
-        controller.createRequestShareOne(null);
-        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
-        var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
+        var work = SoloCrate();
         var calls = work.getRpc<ICrateSignalRpc>()!;
 
         calls.ask();
@@ -88,12 +83,7 @@ public sealed class OfflineRoomTests : GameFixture
     [Fact]
     public void A_call_on_a_removed_replicator_is_dropped_and_gives_its_handle_back()
     {
-        JoinSolo();
-        var controller = new CrateController();
-        _client.ReplicatorClient.addController(controller);
-        controller.createRequestShareOne(null);
-        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
-        var work = _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
+        var work = SoloCrate();
         var calls = work.getRpc<ICrateRpc>()!;
         work.destroyRequest();
         RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 0);
@@ -175,5 +165,16 @@ public sealed class OfflineRoomTests : GameFixture
     {
         _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties());
         RunUntil(() => Room.IsJoined);
+    }
+
+    /// <summary>A solo room with one crate in it, the crate's work once it has come back.</summary>
+    private IFwMultiplayReplicatorWork SoloCrate()
+    {
+        JoinSolo();
+        var controller = new CrateController();
+        _client.ReplicatorClient.addController(controller);
+        controller.createRequestShareOne(null);
+        RunUntil(() => _client.ReplicatorClient.getReplicatorCount(typeof(Crate)) == 1);
+        return _client.ReplicatorClient.getReplicatorWorksAll().Single(w => w.Replicator is Crate);
     }
 }
