@@ -22,9 +22,6 @@ internal static class BenchBattle
 
     private const int PerRing = 15;
 
-    /// <summary>How often each of the stage's own enemies comes back at the least while the bench runs.</summary>
-    private const int StageRevivals = 10_000;
-
     /// <summary>The crowd's own group, apart from every group of the stage.</summary>
     private const int CrowdGroup = 900;
 
@@ -52,6 +49,8 @@ internal static class BenchBattle
     public static void KeepFightGoing(InGameManager root)
     {
         KeepSquadUp(root);
+        if (root.ReplicatorManager?.EnemyManager is { } enemies)
+            HoldStage(enemies);
         if (root.ReplicatorManager?.Progress is { RemainMicroseconds: < LeastRemainingMicroseconds } progress)
             progress._gameRemainTimeUs = LeastRemainingMicroseconds;
     }
@@ -77,7 +76,6 @@ internal static class BenchBattle
         var centre = root.ReplicatorManager.StrikeBases.GetValueOrDefault(0)?.getPosition() ?? Vector3.Zero;
         for (var size = CrowdSize(enemies); size < wanted; size++)
             AddOne(enemies, size, centre with { Y = 0f });
-        HoldStage(enemies);
         game.WaitUntil(() => enemies.getLivingCount() >= count, $"{count} enemies to stand in the fight", seconds: 20);
     }
 
@@ -98,8 +96,9 @@ internal static class BenchBattle
     }
 
     /// <summary>
-    /// The stage's own enemies that it must beat to clear come back many times over, so that the squad does not clear it while it
-    /// is measured; they still count, so the stage is not cleared for want of them either.
+    /// Each of the stage's own enemies that it must beat to clear has always one more life than it has lost, so the squad does
+    /// not clear the stage while it is measured; they still count, so it is not cleared for want of them either, and the count
+    /// to clear on the screen grows only by the ones beaten.
     /// </summary>
     private static void HoldStage(InGameEnemyManager enemies)
     {
@@ -107,7 +106,7 @@ internal static class BenchBattle
         {
             var settings = enemies.getEnemyData(i)._settingParam;
             if (enemies.getGroupId(i) != CrowdGroup && settings._isClear && settings._revivalCount >= 0)
-                settings._revivalCount = Math.Max(settings._revivalCount, StageRevivals);
+                settings._revivalCount = Math.Max(settings._revivalCount, enemies.getDeadCount(i) + 1);
         }
     }
 
