@@ -210,6 +210,19 @@ public sealed class BattleSoundTests : IDisposable
         table.dispose();
     }
 
+    [Fact]
+    public void A_pilot_named_by_a_phase_script_loads_its_voices_through_the_battles_resources_and_its_ships_speak_from_them()
+    {
+        IInGamePhaseResourceLoader resources = new InGameResourceManager();
+        Assert.False(resources.isLoadEndVoice(1));
+
+        resources.loadResourceVoice(1);
+        _game.RunUntil(() => resources.isLoadEndVoice(1));
+
+        ((InGameResourceManager)resources).getCharaVoiceData(1).play(BattleVoiceSituation.eVoiceSituationType.Damage, true);
+        Assert.Equal(1, Playing("VO_SC0001_damage"));
+    }
+
     private static bool MusicHeard() => SoundMixer.Current.Playbacks.Any(p =>
         p.Cue?.Name.StartsWith("BGM_", StringComparison.Ordinal) == true && p.Status == PlaybackStatus.Playing && !p.IsPaused);
 
