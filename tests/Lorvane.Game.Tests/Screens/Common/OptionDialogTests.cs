@@ -9,7 +9,16 @@ public sealed class OptionDialogTests : GameFixture
     private static readonly string SavedKey = PlayerConfigDataManager.SEED_KEY + "App.PlayerConfigData";
     private readonly UpdateLog _log = new();
 
-    public OptionDialogTests() => FwMessage2Manager.attachListener(_log);
+    // The bus lets a listener go once its handle is collected, so the test keeps the handle.
+    private readonly IDisposable _listening;
+
+    public OptionDialogTests() => _listening = FwMessage2Manager.attachListener(_log);
+
+    public override void Dispose()
+    {
+        _listening.Dispose();
+        base.Dispose();
+    }
 
     private List<(Option.Type type, int value, bool isReset)> _updates => _log.Updates;
 
