@@ -5,7 +5,7 @@ using Lorvane.Game.MasterData;
 using BattleEndRequestEnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 
-namespace Lorvane.Game.Tests.Battle.Units.Ships;
+namespace Lorvane.Game.Tests.Battle.Stage;
 
 public sealed class StageResourceTests : GameFixture
 {

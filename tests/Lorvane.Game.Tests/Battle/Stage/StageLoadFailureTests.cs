@@ -3,7 +3,7 @@ using Lorvane.Game.Battle;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Tests.Assets;
 
-namespace Lorvane.Game.Tests.Battle.Units.Ships;
+namespace Lorvane.Game.Tests.Battle.Stage;
 
 /// <summary>
 /// A stage whose placements or map cannot be read is not played on: the player is told, and the stage never counts as ready, so

@@ -1,7 +1,7 @@
 using Lorvane.Game.Battle;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 
-namespace Lorvane.Game.Tests.Battle.Units.Ships;
+namespace Lorvane.Game.Tests.Battle.Stage;
 
 public sealed class DropIdTests
 {
