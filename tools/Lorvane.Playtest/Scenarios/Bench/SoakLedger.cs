@@ -4,10 +4,17 @@ using Lorvane.Game.Framework;
 namespace Lorvane.Playtest;
 
 /// <summary>What a long run should not pile up, read between battles once the collector has run.</summary>
-public readonly record struct SoakReading(double ManagedMb, double ResidentMb, int SceneObjects, int Listeners, int PooledMessages)
+/// <param name="CodeMb">Of the resident memory, the code that the runtime has compiled so far, where the system tells it.</param>
+public readonly record struct SoakReading(double ManagedMb, double ResidentMb, double CodeMb, int SceneObjects, int Listeners, int PooledMessages)
 {
     /// <summary>How many of the battles already left the collector could not free; the reading itself does not know them.</summary>
     public int HeldBattles { get; init; }
+
+    /// <summary>
+    /// The resident memory that data holds. Compiled code grows for many battles without any leak: a method that runs once a
+    /// battle is compiled again, optimised, only after some thirty calls, so code settles only after some thirty battles.
+    /// </summary>
+    public double DataMb => ResidentMb - CodeMb;
 
     /// <summary>
     /// Two readings a moment apart, each quantity at its lower: what a leak holds shows in both, while a buffer that work off the
@@ -17,11 +24,12 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, i
     {
         var first = Take();
         game.RunSeconds(0.5f);
-        var second = Take();
-        return new(Math.Min(first.ManagedMb, second.ManagedMb), Math.Min(first.ResidentMb, second.ResidentMb),
-            Math.Min(first.SceneObjects, second.SceneObjects), Math.Min(first.Listeners, second.Listeners),
-            Math.Min(first.PooledMessages, second.PooledMessages));
+        return first.Lower(Take());
     }
+
+    private SoakReading Lower(SoakReading other) => new(Math.Min(ManagedMb, other.ManagedMb), Math.Min(ResidentMb, other.ResidentMb),
+        Math.Min(CodeMb, other.CodeMb), Math.Min(SceneObjects, other.SceneObjects), Math.Min(Listeners, other.Listeners),
+        Math.Min(PooledMessages, other.PooledMessages));
 
     private static SoakReading Take()
     {
@@ -30,13 +38,29 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, i
         GC.Collect();
         using var self = Process.GetCurrentProcess();
         var objects = Scenes.All.Sum(scene => scene.GetRoots().Sum(root => root.GetComponentsInChildren<Transform>(includeInactive: true).Count));
-        return new(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, self.WorkingSet64 / Megabyte, objects,
+        return new(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, self.WorkingSet64 / Megabyte, ResidentCodeMb(), objects,
             FwMessage2Manager.ListenerCount, FwMessage2Manager.PooledMessageCount);
+    }
+
+    /// <summary>
+    /// On Linux the runtime maps the code it compiles twice, writable and executable, through shared memory, so the resident
+    /// shared memory that the system reports for the process is that code. Elsewhere it is not told apart.
+    /// </summary>
+    private static double ResidentCodeMb()
+    {
+        const string Status = "/proc/self/status";
+        const string SharedLine = "RssShmem:";
+        if (!File.Exists(Status) || File.ReadLines(Status).FirstOrDefault(line => line.StartsWith(SharedLine, StringComparison.Ordinal)) is not { } line)
+            return 0;
+
+        var kilobytes = line[SharedLine.Length..].Trim().Split(' ')[0];
+        return double.Parse(kilobytes, System.Globalization.CultureInfo.InvariantCulture) / 1024;
     }
 
     private const double Megabyte = 1024 * 1024;
 
-    public override string ToString() => $"managed {BenchFigure.Number(ManagedMb)} MB, resident {BenchFigure.Number(ResidentMb, "0")} MB, "
+    public override string ToString() => $"managed {BenchFigure.Number(ManagedMb)} MB, resident {BenchFigure.Number(ResidentMb, "0")} MB "
+        + $"(code {BenchFigure.Number(CodeMb, "0")}, data {BenchFigure.Number(DataMb, "0")}), "
         + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages, {HeldBattles} battles held";
 }
 
@@ -53,7 +77,7 @@ public sealed class SoakLedger
     private static readonly (string Name, Func<SoakReading, double> Read, double StepPerBattle, double Wobble)[] Quantities =
     [
         ("managed memory (MB)", reading => reading.ManagedMb, 0.5, 3),
-        ("resident memory (MB)", reading => reading.ResidentMb, 1, 16),
+        ("resident data (MB)", reading => reading.DataMb, 1, 16),
         ("scene objects", reading => reading.SceneObjects, 0.5, 4),
         ("bus listeners", reading => reading.Listeners, 0.1, 1),
         ("pooled messages", reading => reading.PooledMessages, 1, 16),

@@ -18,42 +18,57 @@ public static class SoakWander
 
     public static void Wander(PlaytestGame game, WanderPlan plan)
     {
-        var random = new Random(plan.Seed);
-        var hands = new Hands(game, random);
-        var isDown = false;
-
-        // While the server is down, and until the way home has been walked after it came back, requests fail as they must.
-        var isRecovering = false;
-        game.IsExpectedError = error => (isDown || isRecovering) && IsNetworkFailure(error);
+        var hands = new Hands(game, new Random(plan.Seed));
+        var server = new Outages(game, plan);
+        game.IsExpectedError = error => server.AreFailuresExpected && IsNetworkFailure(error);
         for (var input = 1; input <= plan.Inputs; input++)
         {
             hands.Act();
-            if (input % plan.OutageEvery == 0 && !isDown)
-            {
-                game.StopServer();
-                isDown = isRecovering = true;
-                Console.WriteLine($"soak: input {input}: the server goes down ({hands.Tally})");
-            }
-            else if (isDown && input % plan.OutageEvery == plan.OutageLength)
-            {
-                game.StartServer();
-                isDown = false;
-                Console.WriteLine($"soak: input {input}: the server is back");
+            if (server.IsDueDown(input))
+                server.GoDown(input, hands.Tally);
+            else if (server.IsDueBack(input))
+                server.ComeBackAndWalkHome(input);
+            else if (!server.IsDown && input % plan.CheckEvery == 0)
                 HomeReturn.Walk(game);
-                isRecovering = false;
-            }
-            else if (!isDown && input % plan.CheckEvery == 0)
-            {
-                HomeReturn.Walk(game);
-            }
         }
 
-        if (isDown)
-            game.StartServer();
-        isDown = false;
-        HomeReturn.Walk(game);
+        if (server.IsDown)
+            server.ComeBackAndWalkHome(plan.Inputs);
+        else
+            HomeReturn.Walk(game);
         game.IsExpectedError = null;
         Console.WriteLine($"soak: {plan.Inputs} inputs with seed {plan.Seed.ToString(CultureInfo.InvariantCulture)}: {hands.Tally}; home is reachable.");
+    }
+
+    /// <summary>The server's stretches down, by input count, and the walk home that follows each.</summary>
+    private sealed class Outages(PlaytestGame game, WanderPlan plan)
+    {
+        private bool _isRecovering;
+
+        public bool IsDown { get; private set; }
+
+        /// <summary>While the server is down, and until the way home has been walked after it came back, requests fail as they must.</summary>
+        public bool AreFailuresExpected => IsDown || _isRecovering;
+
+        public bool IsDueDown(int input) => !IsDown && input % plan.OutageEvery == 0;
+
+        public bool IsDueBack(int input) => IsDown && input % plan.OutageEvery == plan.OutageLength;
+
+        public void GoDown(int input, string tally)
+        {
+            game.StopServer();
+            IsDown = _isRecovering = true;
+            Console.WriteLine($"soak: input {input}: the server goes down ({tally})");
+        }
+
+        public void ComeBackAndWalkHome(int input)
+        {
+            game.StartServer();
+            IsDown = false;
+            Console.WriteLine($"soak: input {input}: the server is back");
+            HomeReturn.Walk(game);
+            _isRecovering = false;
+        }
     }
 
     /// <summary>
