@@ -128,11 +128,10 @@ internal static class BattleMouseScenario
         game.Tap((RectTransform)panel._charaImage!.Transform);
         game.WaitUntil(() => ControlShip(game, root) != first, "the controls to go to the ally's ship", seconds: 3);
         game.Shot("mouse-ally");
-        if (panels.FirstOrDefault(ally => ally?.ShipId == first.ReplicatorId && ally.SceneObject.IsActiveInTree)?._charaImage?.Transform is RectTransform back && PlaytestGame.CanTap(back))
-        {
-            game.Tap(back);
-            game.WaitUntil(() => ControlShip(game, root) == first, "the controls to come back to the first ship", seconds: 3);
-        }
+        var back = panels.FirstOrDefault(ally => ally?.ShipId == first.ReplicatorId && ally.SceneObject.IsActiveInTree)?._charaImage?.Transform as RectTransform
+            ?? game.Fail<RectTransform>("The first ship's panel is not there to take the controls back.");
+        game.Tap(back);
+        game.WaitUntil(() => ControlShip(game, root) == first, "the controls to come back to the first ship", seconds: 3);
     }
 
     /// <summary>The pause button opens the menu over a stopped fight; its close button lets the fight go on.</summary>
