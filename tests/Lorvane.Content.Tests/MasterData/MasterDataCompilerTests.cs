@@ -60,10 +60,7 @@ public sealed class MasterDataCompilerTests : IDisposable
     [InlineData(TablePacking.Lz4BlockArray)]
     public void TheGamesOwnMasterDataBuildsAndLoadsInEveryPacking(TablePacking packing)
     {
-        var build = new ContentBuild(Installation.ContentSources);
-        build.Compile();
-        Assert.Empty(build.Errors);
-
+        var build = ShippedContent.Build;
         var source = new MasterDatabaseSource(MasterDatabaseKind.Main, "db", default, isDataTable: true);
         foreach (var file in build.Files("master", "*.yaml"))
             source.Read(build, build.ReadYaml(file).AsMap());

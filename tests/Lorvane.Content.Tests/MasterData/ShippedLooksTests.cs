@@ -19,12 +19,7 @@ public sealed class ShippedLooksTests
     private static readonly MemoryDatabase Master = new(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile));
 
     private static readonly Lazy<HashSet<string>> Paths = new(() =>
-    {
-        var build = new ContentBuild(Installation.ContentSources);
-        build.Compile();
-        Assert.Empty(build.Errors);
-        return new HashSet<string>(build.Exports.Select(export => export.Path), StringComparer.OrdinalIgnoreCase);
-    });
+        new HashSet<string>(ShippedContent.Build.Exports.Select(export => export.Path), StringComparer.OrdinalIgnoreCase));
 
     [Fact]
     public void Every_unit_skill_that_hurts_mends_or_guards_has_a_look_and_a_hit_of_its_own()

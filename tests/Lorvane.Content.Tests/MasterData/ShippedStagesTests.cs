@@ -95,10 +95,7 @@ public sealed class ShippedStagesTests
     {
         public static Shipped Build()
         {
-            var build = new ContentBuild(Installation.ContentSources);
-            build.Compile();
-            Assert.Empty(build.Errors);
-            var placements = build.Exports.Where(export => export.Path.StartsWith("stagedata/", StringComparison.Ordinal))
+            var placements = ShippedContent.Build.Exports.Where(export => export.Path.StartsWith("stagedata/", StringComparison.Ordinal))
                 .ToDictionary(export => export.Path["stagedata/".Length..], export => new Data.StageData.MemoryDatabase(((DataFile)export.Assets.Single()).Bytes));
             return new Shipped(new MemoryDatabase(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile)), placements);
         }

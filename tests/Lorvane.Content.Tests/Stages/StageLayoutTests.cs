@@ -48,10 +48,7 @@ public sealed class StageLayoutTests : IDisposable
     [Fact]
     public void Every_shipped_stage_reads_back_in_battle_as_its_layout_says()
     {
-        var build = new ContentBuild(Installation.ContentSources);
-        build.Compile();
-        Assert.Empty(build.Errors);
-
+        var build = ShippedContent.Build;
         var stages = build.Files("stages", "*.yaml");
         Assert.NotEmpty(stages);
         foreach (var file in stages)
