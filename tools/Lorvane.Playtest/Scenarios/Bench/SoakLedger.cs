@@ -37,7 +37,8 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, d
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        var objects = Scenes.All.Sum(scene => scene.GetRoots().Sum(root => root.GetComponentsInChildren<Transform>(includeInactive: true).Count));
+        // The kept objects too, which outlive every scene: a battle's menu left among them once held the whole battle.
+        var objects = Scenes.FindAll<Transform>(includeInactive: true).Count;
         return new(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, self.WorkingSet64 / Megabyte, ResidentCodeMb(), objects,
             FwMessage2Manager.ListenerCount, FwMessage2Manager.PooledMessageCount);
     }
