@@ -27,6 +27,7 @@ public sealed partial class Canvas : Component, IDrawSource
 
     private readonly TriangleBatch _batch = new();
     private bool _isDirty = true;
+    private bool _isListed;
     private int _arrival;
 
     /// <summary>A canvas inside another is drawn with it, unless it sorts by itself.</summary>
@@ -95,6 +96,9 @@ public sealed partial class Canvas : Component, IDrawSource
     /// <summary>Rebuilds the batch before the frame is drawn.</summary>
     public void MarkDirty()
     {
+        // A running root that is dirty already need not climb the tree to learn that it is a root: moving gauges ask every frame.
+        if (_isDirty && _isListed)
+            return;
         if (IsRootCanvas)
             _isDirty = true;
         else
@@ -151,6 +155,7 @@ public sealed partial class Canvas : Component, IDrawSource
         if (IsRootCanvas)
         {
             s_running.Add(this);
+            _isListed = true;
             DrawScene.Add(this);
         }
         else
@@ -162,6 +167,7 @@ public sealed partial class Canvas : Component, IDrawSource
     protected override void callbackDisabled()
     {
         s_running.Remove(this);
+        _isListed = false;
         DrawScene.Remove(this);
         Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.MarkDirty();
     }
