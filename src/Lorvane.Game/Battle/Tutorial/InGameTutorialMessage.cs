@@ -23,6 +23,9 @@ public static partial class InGameTutorialMessage
 
     /// <summary>The HUD follows the control type: the pad area and the ally panels.</summary>
     public sealed class UpdateControlUI : FwMessage2;
+
+    /// <summary>Raises or lowers the tutorial's own area wall of that index.</summary>
+    public sealed class SetVisibleAreaWall : FwMessage2<(int Index, bool Visible)>;
 }
 
 public static partial class InGameTutorialDef
