@@ -1,9 +1,8 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Tests.Battle.Units.Enemies;
 using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 using SpawnType = Lorvane.Data.DataRecordBattleGimmickSpawnType.BattleGimmickSpawnType;
 
-namespace Lorvane.Game.Tests.Battle.Units.Ships;
+namespace Lorvane.Game.Tests.Battle.Units.Enemies;
 
 public sealed class BreakableWallTests : EnemyArena
 {
