@@ -8,6 +8,8 @@ namespace Lorvane.Server.Tests;
 
 public sealed class DurabilityTests : ServerFixture
 {
+    private const int ChangesBeforeTheKill = 10;
+
     [Fact]
     public async Task After_a_hard_kill_under_load_every_acknowledged_change_is_there()
     {
@@ -30,7 +32,16 @@ public sealed class DurabilityTests : ServerFixture
             }
         });
 
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        // The kill comes a second into the changes, and not before a run of them has gone through, however long a loaded machine
+        // takes over them.
+        var patience = Stopwatch.StartNew();
+        while ((patience.Elapsed < TimeSpan.FromSeconds(1) || Volatile.Read(ref acknowledged) <= ChangesBeforeTheKill) && !load.IsCompleted)
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(60), $"Only {acknowledged} changes went through in a minute.");
+            await Task.Delay(10);
+        }
+
+        Assert.False(load.IsFaulted, $"The changes failed before the kill: {load.Exception}");
         server.Kill(entireProcessTree: true);
         await server.WaitForExitAsync();
         await stop.CancelAsync();
@@ -43,7 +54,6 @@ public sealed class DurabilityTests : ServerFixture
 
         var name = int.Parse(user.Name![1..], System.Globalization.CultureInfo.InvariantCulture);
         var message = int.Parse(user.Message![1..], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.True(acknowledged > 10, $"Only {acknowledged} changes ran before the kill.");
         Assert.InRange(message, acknowledged, acknowledged + 1);
         Assert.InRange(name, message, message + 1);
     }
