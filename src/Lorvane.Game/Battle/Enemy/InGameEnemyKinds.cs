@@ -25,3 +25,11 @@ public enum InGameBattleMode
     ExpRunner = 2,
     Boss = 3,
 }
+
+/// <summary>How much of a boss an enemy is; bosses shrug off slows, stuns and freezes.</summary>
+public enum InGameEnemyBossType
+{
+    Zako = 0,
+    BossMedium = 1,
+    Boss = 2,
+}

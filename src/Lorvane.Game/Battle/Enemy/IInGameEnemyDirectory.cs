@@ -1,13 +1,5 @@
 namespace Lorvane.Game.Battle;
 
-/// <summary>How much of a boss an enemy is; bosses shrug off slows, stuns and freezes.</summary>
-public enum InGameEnemyBossType
-{
-    Zako = 0,
-    BossMedium = 1,
-    Boss = 2,
-}
-
 /// <summary>What the battle's rules need to know of the enemies: the boss type and the damage settings of an enemy slot.</summary>
 public interface IInGameEnemyDirectory
 {
@@ -21,9 +13,3 @@ public interface IInGameEnemyDirectory
 
 /// <summary>An enemy slot's setting: its damage range and the factor its skills scale that damage by.</summary>
 public readonly record struct InGameEnemySettingParam(uint id, int _damageMin, int _damageMax, float _skillDamage);
-
-/// <summary>A battle object that acts for another, such as a skill for the ship that fired it: attacks are traced back through it.</summary>
-public interface IInGameAttackInitiated
-{
-    Multiplay.FwMultiplayReplicatorId InitiatorId { get; }
-}
