@@ -50,11 +50,7 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.Move, stateMove);
         _stateCtrl.registerState(State.Shake, stateShake);
-        _stateCtrl.registerState(State.Out, () => whenClipEnds(State.End, () =>
-        {
-            setGameObjectActive(false);
-            create<BGInOutEnd>().send(false);
-        }));
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => create<BGInOutEnd>().send(false)));
         _stateCtrl.registerState(State.End, () => { });
     }
 
@@ -99,14 +95,6 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
         var current = getLocalPosition();
         _startPos = new(current.X, current.Y);
         changeState(State.Shake);
-    }
-
-    private void whenClipEnds(State next, Action done)
-    {
-        if (isPlayingAnimation())
-            return;
-        changeState(next);
-        done();
     }
 
     private void stateMove()

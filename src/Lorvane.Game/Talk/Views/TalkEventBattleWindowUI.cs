@@ -59,13 +59,7 @@ public sealed class TalkEventBattleWindowUI : TalkEventViewBase<TalkEventBattleW
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            changeState(State.Stay);
-            create<BattleWindowInOutEnd>().send(true);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, () => create<BattleWindowInOutEnd>().send(true)));
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.Play, statePlay);
         _stateCtrl.registerState(State.PlayWait, () =>
@@ -75,14 +69,7 @@ public sealed class TalkEventBattleWindowUI : TalkEventViewBase<TalkEventBattleW
             changeState(State.Stay);
             send<BattleWindowTextEnd>();
         });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            setGameObjectActive(false);
-            changeState(State.End);
-            create<BattleWindowInOutEnd>().send(false);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => create<BattleWindowInOutEnd>().send(false)));
         _stateCtrl.registerState(State.End, () => { });
     }
 

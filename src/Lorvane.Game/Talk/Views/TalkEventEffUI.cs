@@ -88,17 +88,9 @@ public sealed class TalkEventEffUI : TalkEventViewBase<TalkEventEffUI.State>,
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, send<FadeInEnd>));
-        _stateCtrl.registerState(State.Flash, () => whenClipEnds(State.Stay, () =>
-        {
-            setGameObjectActive(false);
-            send<FlashEnd>();
-        }));
+        _stateCtrl.registerState(State.Flash, () => hideWhenClipEnds(State.Stay, send<FlashEnd>));
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () => whenClipEnds(State.End, () =>
-        {
-            setGameObjectActive(false);
-            send<FadeOutEnd>();
-        }));
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<FadeOutEnd>));
         _stateCtrl.registerState(State.End, () => { });
     }
 
@@ -146,14 +138,6 @@ public sealed class TalkEventEffUI : TalkEventViewBase<TalkEventEffUI.State>,
             if (image.OrNull() is { } live)
                 live.FillAmount = 1;
         }
-    }
-
-    private void whenClipEnds(State next, Action done)
-    {
-        if (isPlayingAnimation())
-            return;
-        changeState(next);
-        done();
     }
 
     public void receiveMessage(FadeIn message) => startIn(message.Payload.Color, message.Payload.Mode);

@@ -99,19 +99,9 @@ public sealed class TalkEventLogUI : TalkEventViewBase<TalkEventLogUI.State>,
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.Load, stateLoad);
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            setGameObjectActive(false);
-            changeState(State.End);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
         _stateCtrl.registerState(State.End, () => { });
     }
 

@@ -75,24 +75,11 @@ public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationU
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            changeState(State.Stay);
-            create<NarrationInOutEnd>().send(true);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, () => create<NarrationInOutEnd>().send(true)));
         _stateCtrl.registerState(State.Stay, () => _isTouch = false);
         _stateCtrl.registerState(State.Play, statePlay);
         _stateCtrl.registerState(State.PlayWait, statePlayWait);
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            setGameObjectActive(false);
-            changeState(State.End);
-            create<NarrationInOutEnd>().send(false);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => create<NarrationInOutEnd>().send(false)));
         _stateCtrl.registerState(State.End, () => { });
     }
 

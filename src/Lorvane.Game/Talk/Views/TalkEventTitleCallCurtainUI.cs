@@ -36,14 +36,7 @@ public sealed class TalkEventTitleCallCurtainUI : TalkEventViewBase<TalkEventTit
             send<TitleCallCurtainInEnd>();
         });
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            setGameObjectActive(false);
-            changeState(State.End);
-            send<TitleCallCurtainOutEnd>();
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<TitleCallCurtainOutEnd>));
         _stateCtrl.registerState(State.End, () => { });
     }
 

@@ -41,22 +41,9 @@ public sealed class TalkEventTitleCallUI : TalkEventViewBase<TalkEventTitleCallU
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            changeState(State.Stay);
-            send<TitleCallInEnd>();
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, send<TitleCallInEnd>));
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-            setGameObjectActive(false);
-            changeState(State.End);
-            send<TitleCallOutEnd>();
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<TitleCallOutEnd>));
         _stateCtrl.registerState(State.End, () => { });
     }
 

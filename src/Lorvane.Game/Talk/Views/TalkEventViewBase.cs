@@ -44,6 +44,25 @@ public abstract class TalkEventViewBase<TState> : FwAnimUIBase
 
     protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
 
+    /// <summary>Once the playing clip is over, moves on to <paramref name="next"/> and tells whoever waits for it.</summary>
+    protected void whenClipEnds(TState next, Action? done = null)
+    {
+        if (isPlayingAnimation())
+            return;
+        changeState(next);
+        done?.Invoke();
+    }
+
+    /// <summary>Once the out clip is over, hides the view in <paramref name="endState"/> and tells whoever waits for it.</summary>
+    protected void hideWhenClipEnds(TState endState, Action? done = null)
+    {
+        if (isPlayingAnimation())
+            return;
+        setGameObjectActive(false);
+        changeState(endState);
+        done?.Invoke();
+    }
+
     /// <summary>A skip leaves the view see-through and still; its in clip brings it back.</summary>
     protected void vanish(IEnumerable<CanvasGroup?> groups, TState endState)
     {

@@ -184,22 +184,9 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
         changeState(State.Play);
     }
 
-    private void stateIn()
-    {
-        if (isPlayingAnimation())
-            return;
-        changeState(State.Stay);
-        create<WindowInOutEnd>().send(true);
-    }
+    private void stateIn() => whenClipEnds(State.Stay, () => create<WindowInOutEnd>().send(true));
 
-    private void stateOut()
-    {
-        if (isPlayingAnimation())
-            return;
-        setGameObjectActive(false);
-        changeState(State.End);
-        create<WindowInOutEnd>().send(false);
-    }
+    private void stateOut() => hideWhenClipEnds(State.End, () => create<WindowInOutEnd>().send(false));
 
     private void statePlay()
     {
