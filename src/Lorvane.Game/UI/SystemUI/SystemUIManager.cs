@@ -38,21 +38,13 @@ public sealed partial class SystemUIManager : Component
     public int LoadingIndicatorCounter
     {
         get => m_indicatorUIController.OrNull()?.LoadingIndicatorCounter ?? 0;
-        set
-        {
-            if (m_indicatorUIController.IsAlive())
-                m_indicatorUIController.LoadingIndicatorCounter = value;
-        }
+        set => m_indicatorUIController.OrNull()?.LoadingIndicatorCounter = value;
     }
 
     public int DownloadingIndicatorCounter
     {
         get => m_indicatorUIController.OrNull()?.DownloadingIndicatorCounter ?? 0;
-        set
-        {
-            if (m_indicatorUIController.IsAlive())
-                m_indicatorUIController.DownloadingIndicatorCounter = value;
-        }
+        set => m_indicatorUIController.OrNull()?.DownloadingIndicatorCounter = value;
     }
 
     /// <summary>The requested count. Safe on any thread; the indicator follows at the next frame.</summary>
@@ -69,31 +61,19 @@ public sealed partial class SystemUIManager : Component
     public float LoadingIndicatorProgressRate
     {
         get => m_indicatorUIController.OrNull()?.LoadingIndicatorProgressRate ?? 0;
-        set
-        {
-            if (m_indicatorUIController.IsAlive())
-                m_indicatorUIController.LoadingIndicatorProgressRate = value;
-        }
+        set => m_indicatorUIController.OrNull()?.LoadingIndicatorProgressRate = value;
     }
 
     public float ConnectingIndicatorProgressRate
     {
         get => m_indicatorUIController.OrNull()?.ConnectingIndicatorProgressRate ?? 0;
-        set
-        {
-            if (m_indicatorUIController.IsAlive())
-                m_indicatorUIController.ConnectingIndicatorProgressRate = value;
-        }
+        set => m_indicatorUIController.OrNull()?.ConnectingIndicatorProgressRate = value;
     }
 
     public float DownloadingIndicatorProgressRate
     {
         get => m_indicatorUIController.OrNull()?.DownloadingIndicatorProgressRate ?? 0;
-        set
-        {
-            if (m_indicatorUIController.IsAlive())
-                m_indicatorUIController.DownloadingIndicatorProgressRate = value;
-        }
+        set => m_indicatorUIController.OrNull()?.DownloadingIndicatorProgressRate = value;
     }
 
     /// <summary>
