@@ -6,9 +6,7 @@ namespace Lorvane.Game.Battle;
 // A second's wait, the count with the items appearing, the level-up dialog, and the tutorial's milestone.
 public sealed partial class InGameResultRewardUI
 {
-    private const float StartWaitSeconds = 1f;
     private const float AfterCountSeconds = 0.5f;
-    private const float NoCountSeconds = 0.001f;
     private const int TutorialResultEventLog = 1150;
 
     private void registerStates()
@@ -23,18 +21,7 @@ public sealed partial class InGameResultRewardUI
 
     private static bool IsTutorial => InGameManager.Instance?.Mode == InGameManager.StageMode.Tutorial;
 
-    private void stateStartWait()
-    {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _timer.initTimer(StartWaitSeconds);
-            _stateCtrl.nextStep();
-        }
-        else if (_timer.update())
-        {
-            _stateCtrl.changeState(State.Count);
-        }
-    }
+    private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Count);
 
     private void stateCount()
     {
@@ -44,7 +31,7 @@ public sealed partial class InGameResultRewardUI
             case 0:
                 _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_guage_add);
                 var counts = (_getExpValue >= 2 && !result.beforeUserLvExp.isLevelMax) || _getGoldValue >= 2;
-                _timer.initTimer(counts ? COUNT_TIME : NoCountSeconds);
+                _timer.initTimer(counts ? COUNT_TIME : ResultCountSteps.NoCountSeconds);
                 _stateCtrl.nextStep();
                 break;
             case 1:
@@ -122,11 +109,5 @@ public sealed partial class InGameResultRewardUI
         setActiveButtons(true);
     }
 
-    private void stopGaugeSound()
-    {
-        if (_gaugeSEHandle == SoundAcc.INVALID_HANDLE)
-            return;
-        SoundAcc.stop(_gaugeSEHandle, false);
-        _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
-    }
+    private void stopGaugeSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }

@@ -8,11 +8,7 @@ namespace Lorvane.Game.Battle;
 // The count-up: a second's wait, each line counted into the total, then the rank.
 public sealed partial class InGameResultScoreUI
 {
-    private const float StartWaitSeconds = 1f;
     private const float EffectSeconds = 1f;
-
-    // A line of 0 or 1 has nothing to count, so it ends at once.
-    private const float NoCountSeconds = 0.001f;
 
     private static readonly Dictionary<QuestResultResult.eRank, SoundData.CueId> RankSounds = new()
     {
@@ -33,18 +29,7 @@ public sealed partial class InGameResultScoreUI
         _stateCtrl.registerState(State.End, () => { });
     }
 
-    private void stateStartWait()
-    {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _timer.initTimer(StartWaitSeconds);
-            _stateCtrl.nextStep();
-        }
-        else if (_timer.update())
-        {
-            _stateCtrl.changeState(State.Score00);
-        }
-    }
+    private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Score00);
 
     private void stateCount(QuestResultResult.ePointType type, FwTextUIBase? line, State next)
     {
@@ -53,7 +38,7 @@ public sealed partial class InGameResultScoreUI
         {
             case 0:
                 _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
-                _timer.initTimer(point >= 2 ? SCORE_COUNT_TIME : NoCountSeconds);
+                _timer.initTimer(point >= 2 ? SCORE_COUNT_TIME : ResultCountSteps.NoCountSeconds);
                 line?.setText("");
                 _stateCtrl.nextStep();
                 break;
@@ -109,11 +94,5 @@ public sealed partial class InGameResultScoreUI
         _stateCtrl.nextStep();
     }
 
-    private void stopCountSound()
-    {
-        if (_gaugeSEHandle == SoundAcc.INVALID_HANDLE)
-            return;
-        SoundAcc.stop(_gaugeSEHandle, false);
-        _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
-    }
+    private void stopCountSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }

@@ -11,9 +11,6 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;
 
-    private const float StartWaitSeconds = 1f;
-    private const float NoCountSeconds = 0.001f;
-
     public enum State
     {
         Init = 0,
@@ -113,18 +110,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         ResultButton.setActive(_buttonNext, true);
     }
 
-    private void stateStartWait()
-    {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _timer.initTimer(StartWaitSeconds);
-            _stateCtrl.nextStep();
-        }
-        else if (_timer.update())
-        {
-            _stateCtrl.changeState(State.Score00);
-        }
-    }
+    private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Score00);
 
     private void stateScore00()
     {
@@ -133,7 +119,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         {
             case 0:
                 _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
-                _timer.initTimer(score >= 2 ? SCORE_COUNT_TIME : NoCountSeconds);
+                _timer.initTimer(score >= 2 ? SCORE_COUNT_TIME : ResultCountSteps.NoCountSeconds);
                 _textScore?.setText("");
                 _stateCtrl.nextStep();
                 break;
@@ -175,11 +161,5 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         _stateCtrl.nextStep();
     }
 
-    private void stopCountSound()
-    {
-        if (_gaugeSEHandle == SoundAcc.INVALID_HANDLE)
-            return;
-        SoundAcc.stop(_gaugeSEHandle, false);
-        _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
-    }
+    private void stopCountSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }
