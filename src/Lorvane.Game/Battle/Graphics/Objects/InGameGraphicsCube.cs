@@ -15,7 +15,6 @@ public sealed class InGameGraphicsCube : InGameGraphicsObject
     public const float CHECK_CIRCLE_RADIUS = 5f;
 
     private const float BLINK_INTERVAL = 0.1f;
-    private const uint EXP_RUNNER_CUBE_ID = 9000;
     private const float GROUND_RAY_LIFT = 0.2f;
     private const float GROUND_RAY_LENGTH = 10f;
 
@@ -61,24 +60,13 @@ public sealed class InGameGraphicsCube : InGameGraphicsObject
         _particle = GraphicsManager?.createFollowParticle(new ParticleTransform(transform), particle, transform.getScale().Y, false) ?? InGameGraphicsObjectId.Invalid;
     }
 
-    /// <summary>The model a drop is shown with: a creature cube by its id, a question cube plain or rare, the runner cube its own.</summary>
-    public static (InGameResourceManager.ResourceType type, uint id) modelOf(InGameStageCubeResourceLoader.CubeData cube) => cube._dropObjType switch
-    {
-        eDropObjType.InGameItem => (InGameResourceManager.ResourceType.Item, cube._itemId),
-        eDropObjType.InGameCharaCube => (InGameResourceManager.ResourceType.Cube, cube._itemId),
-        eDropObjType.QuestionCube => (InGameResourceManager.ResourceType.HatenaCube, 0),
-        eDropObjType.RareQuestionCube => (InGameResourceManager.ResourceType.HatenaCube, 1),
-        eDropObjType.ExpEnemyCube => (InGameResourceManager.ResourceType.Cube, EXP_RUNNER_CUBE_ID),
-        _ => (InGameResourceManager.ResourceType.__Count__, 0xFFFFFFFF),
-    };
-
     public override bool isDisplay() => _transform != null && _transform.isVisible() && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS);
 
     public override void onVisible()
     {
         if (_model == null && _cubeData != null)
         {
-            var (type, id) = modelOf(_cubeData);
+            var (type, id) = _cubeData.getResourceId();
             _model = ResourceManager?.getCubeModel(type, id);
         }
 
