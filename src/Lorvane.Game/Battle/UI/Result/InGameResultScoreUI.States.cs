@@ -34,34 +34,13 @@ public sealed partial class InGameResultScoreUI
     private void stateCount(QuestResultResult.ePointType type, FwTextUIBase? line, State next)
     {
         var point = pointOf(type).point;
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
-                _timer.initTimer(point >= 2 ? SCORE_COUNT_TIME : ResultCountSteps.NoCountSeconds);
-                line?.setText("");
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (!_timer.update())
-                {
-                    var counted = (uint)(_timer.getElapsedRate() * point);
-                    line?.setText(counted.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    setTotalScore(_totalPointBase + counted);
-                    break;
-                }
-
-                stopCountSound();
-                line?.setText(point.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                setTotalScore(_totalPointBase + point);
-                _timer.initTimer(WAIT_TIME);
-                _stateCtrl.nextStep();
-                break;
-            case 2 when _timer.update():
-                _totalPointBase += point;
-                _stateCtrl.changeState(next);
-                break;
-        }
+        var isOver = ResultCountSteps.countUp(_stateCtrl, _timer, ref _gaugeSEHandle, line, 0, point, SCORE_COUNT_TIME, WAIT_TIME, out var counted);
+        if (counted is { } shown)
+            setTotalScore(_totalPointBase + shown);
+        if (!isOver)
+            return;
+        _totalPointBase += point;
+        _stateCtrl.changeState(next);
     }
 
     private void stateEffect()

@@ -1,8 +1,9 @@
+using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>What the counting panels of the result share: the second's pause before the first count, and the stop of its ticking.</summary>
+/// <summary>What the counting panels of the result share: the second's pause before the first count, a value counted up with its ticking, and the stop of that ticking.</summary>
 internal static class ResultCountSteps
 {
     /// <summary>How long a panel waits before it counts.</summary>
@@ -23,6 +24,45 @@ internal static class ResultCountSteps
         else if (timer.update())
         {
             stateCtrl.changeState(next);
+        }
+    }
+
+    /// <summary>
+    /// One frame of a value counted up on a line, which reads <paramref name="lineBase"/> plus the part counted so far. The first frame starts
+    /// the ticking and empties the line; the count then climbs with the time to the whole value, and a pause of
+    /// <paramref name="waitSeconds"/> follows. <paramref name="counted"/> is the part shown this frame, or null when the line stays as it is.
+    /// True on the frame the pause ends.
+    /// </summary>
+    public static bool countUp<TState>(FwStateSimpleController<TState> stateCtrl, FwTimer timer, ref uint seHandle, FwTextUIBase? line,
+        long lineBase, long value, float countSeconds, float waitSeconds, out long? counted)
+        where TState : struct, Enum
+    {
+        counted = null;
+        switch (stateCtrl.getStateStep())
+        {
+            case 0:
+                seHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
+                timer.initTimer(value >= 2 ? countSeconds : NoCountSeconds);
+                line?.setText("");
+                stateCtrl.nextStep();
+                return false;
+            case 1:
+                if (!timer.update())
+                {
+                    counted = (long)(timer.getElapsedRate() * value);
+                }
+                else
+                {
+                    stopSound(ref seHandle);
+                    counted = value;
+                    timer.initTimer(waitSeconds);
+                    stateCtrl.nextStep();
+                }
+
+                line?.setText((lineBase + counted.Value).ToString(CultureInfo.InvariantCulture));
+                return false;
+            default:
+                return timer.update();
         }
     }
 

@@ -115,31 +115,10 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
     private void stateScore00()
     {
         var score = _result!.score;
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _gaugeSEHandle = SoundAcc.play(SoundData.SE_system_result_score_add);
-                _timer.initTimer(score >= 2 ? SCORE_COUNT_TIME : ResultCountSteps.NoCountSeconds);
-                _textScore?.setText("");
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (!_timer.update())
-                {
-                    _textScore?.setText((_scoreBase + (long)(_timer.getElapsedRate() * score)).ToString(CultureInfo.InvariantCulture));
-                    break;
-                }
-
-                stopCountSound();
-                _textScore?.setText((_scoreBase + score).ToString(CultureInfo.InvariantCulture));
-                _timer.initTimer(WAIT_TIME);
-                _stateCtrl.nextStep();
-                break;
-            case 2 when _timer.update():
-                _scoreBase += score;
-                _stateCtrl.changeState(State.Wait);
-                break;
-        }
+        if (!ResultCountSteps.countUp(_stateCtrl, _timer, ref _gaugeSEHandle, _textScore, _scoreBase, score, SCORE_COUNT_TIME, WAIT_TIME, out _))
+            return;
+        _scoreBase += score;
+        _stateCtrl.changeState(State.Wait);
     }
 
     private void stateWait()
