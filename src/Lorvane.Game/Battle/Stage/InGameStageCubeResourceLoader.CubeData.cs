@@ -1,4 +1,5 @@
 using Lorvane.Game.MasterData;
+using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Battle;
 

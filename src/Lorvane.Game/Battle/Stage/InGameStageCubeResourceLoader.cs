@@ -1,4 +1,5 @@
 using Lorvane.Game.MasterData;
+using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
@@ -57,7 +58,7 @@ public sealed partial class InGameStageCubeResourceLoader
             var spot = placements.DataRecordBattleStageMoveDataPlaceObjectTable.FindByplacement_id(placed.placeId);
             var drop = placed.dropData;
             _stageCubes.Add(new PlaceObjCubeData(
-                new InGameDropId(InGameDropId.PosType.Server, drop.dropId), PlaceType.PlaceObj, (eDropObjType)(uint)drop.dropObjType, drop.dropObjValueId,
+                new InGameDropId(InGameDropId.PosType.Server, drop.dropId), PlaceType.PlaceObj, drop.dropObjType, drop.dropObjValueId,
                 new Vector3(spot.x, spot.y, spot.z), spot.init_angle));
         }
 
@@ -66,7 +67,7 @@ public sealed partial class InGameStageCubeResourceLoader
             foreach (var drop in enemy.dropDataList)
             {
                 _stageCubes.Add(new EnemyDropCubeData(
-                    new InGameDropId(InGameDropId.PosType.Server, drop.dropId), (eDropObjType)(uint)drop.dropObjType, drop.dropObjValueId, enemy.placeId));
+                    new InGameDropId(InGameDropId.PosType.Server, drop.dropId), drop.dropObjType, drop.dropObjValueId, enemy.placeId));
             }
         }
     }

@@ -2,6 +2,7 @@ using Lorvane.Data.Api.Response;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.MasterData;
+using Lorvane.Game.Network.Common;
 using BattleEndRequestEnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 

@@ -1,5 +1,6 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Battle;
 

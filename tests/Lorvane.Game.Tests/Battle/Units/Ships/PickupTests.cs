@@ -1,6 +1,7 @@
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Network.Common;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 
