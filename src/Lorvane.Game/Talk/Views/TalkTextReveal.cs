@@ -15,9 +15,14 @@ public static class TalkTextReveal
     /// <summary>The first characters of the line, inside its frame when it has one.</summary>
     public static string shownPart(string[] talkTexts, int count) => TalkTextMarkup.wrap(talkTexts[1], talkTexts[0][..count]);
 
+    /// <summary>The unshown rest of a line, laid out but clear, so that a centred or wrapped line keeps its place as it types.</summary>
+    private const string HiddenOpen = "<color=#00000000>";
+    private const string HiddenClose = "</color>";
+
     /// <summary>
     /// Writes the first characters of a line so that they show as written: markup comes only from the line's frame, and a bracket in
-    /// the line itself, a player's name among them, is kept from being taken for a tag.
+    /// the line itself, a player's name among them, is kept from being taken for a tag. The rest of the line is written clear, so
+    /// the shown part stands where it will stand once the whole line is out.
     /// </summary>
     public static void write(FwTextUIBase? view, string[] talkTexts, int count, bool isFramed = true)
     {
@@ -25,10 +30,21 @@ public static class TalkTextReveal
             return;
 
         var frame = isFramed ? talkTexts[1] : "";
+        var line = talkTexts[0];
+        var isPartial = count < line.Length;
+        var isMarked = frame.Length > 0 || isPartial;
         if (text is UI.FwTextUI { _text: { } graphic })
-            graphic.SupportRichText = frame.Length > 0;
-        var shown = talkTexts[0][..count];
-        text.setText(frame.Length > 0 ? TalkTextMarkup.wrap(frame, TalkTextMarkup.neutralise(shown)) : shown);
+            graphic.SupportRichText = isMarked;
+        if (!isMarked)
+        {
+            text.setText(line);
+            return;
+        }
+
+        var written = TalkTextMarkup.neutralise(line[..count]);
+        if (isPartial)
+            written += HiddenOpen + TalkTextMarkup.neutralise(line[count..]) + HiddenClose;
+        text.setText(TalkTextMarkup.wrap(frame, written));
     }
 
     /// <summary>The whole line as plain text, as a window leaves it once read.</summary>
