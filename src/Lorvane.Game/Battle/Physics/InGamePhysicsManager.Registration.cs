@@ -61,6 +61,23 @@ public sealed partial class InGamePhysicsManager
 
     public InGameColliderParameter? getSourceObject(int colliderInstanceId) => _colliderDictionary.GetValueOrDefault(colliderInstanceId);
 
+    /// <summary>The units with a collider of the mask in the sphere, each once and without <paramref name="self"/>; null when there are none.</summary>
+    public FwMultiplayReplicatorId[]? findUnitsInSphere(Vector3 center, float radius, InGameColliderTypeMask layerMask, FwMultiplayReplicatorId self)
+    {
+        var colliders = OverlapSphere(center, radius, layerMask);
+        if (colliders.Length == 0)
+            return null;
+        var ids = new List<FwMultiplayReplicatorId>();
+        foreach (var collider in colliders)
+        {
+            var id = getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
+            if (id.IsValid && id != self && !ids.Contains(id))
+                ids.Add(id);
+        }
+
+        return [.. ids];
+    }
+
     public IFwMultiplayReplicator? getReplicator(Collider? collider) =>
         getSourceObject(collider) is { ReplicatorId: { IsValid: true } id }
             ? FwMultiplayManager.Instance?.ReplicatorClient?.getReplicatorWork(id)?.Replicator

@@ -38,6 +38,25 @@ public sealed class PhysicsSceneTests : BattleArena
         Assert.Null(Physics.getReplicator(stray.GetComponent<SphereCollider>()));
     }
 
+    [Fact]
+    public void Units_in_a_sphere_come_once_each_without_the_asker()
+    {
+        var self = new FwMultiplayReplicatorId(1, 0);
+        var ship = new FwMultiplayReplicatorId(2, 0);
+        var shipBase = new FwMultiplayReplicatorId(3, 0);
+        Physics.createSphereCollider("self", InGameColliderType.StrikeShip, Vector3.Zero, 1f, self);
+        Physics.createSphereCollider("wing", InGameColliderType.StrikeShip, new Vector3(1f, 0f, 0f), 0.5f, ship);
+        Physics.createSphereCollider("hull", InGameColliderType.StrikeShip, new Vector3(-1f, 0f, 0f), 0.5f, ship);
+        Physics.createBoxCollider("base", InGameColliderType.StrikeBase, new Vector3(0f, 0f, 2f), Vector3.One, shipBase);
+        Physics.createSphereCollider("far", InGameColliderType.StrikeShip, new Vector3(0f, 0f, 40f), 0.5f, new FwMultiplayReplicatorId(4, 0));
+        AddSphere(InGameColliderType.Enemy, new Vector3(0f, 1f, 0f), 1f);
+
+        var found = Physics.findUnitsInSphere(Vector3.Zero, 3f, InGameColliderTypeMask.DamagePlayer, self);
+
+        Assert.Equal([ship, shipBase], found!.OrderBy(id => id.RawId));
+        Assert.Null(Physics.findUnitsInSphere(new Vector3(0f, 0f, -30f), 3f, InGameColliderTypeMask.DamagePlayer, self));
+    }
+
     [Theory]
     [InlineData(4f, 9f, 2)] // the ring is as wide as its diameter: nothing falls inside it
     [InlineData(4f, 1f, 1)] // a thin ring leaves out the collider that lies wholly inside it

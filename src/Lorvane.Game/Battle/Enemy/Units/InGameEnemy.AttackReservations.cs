@@ -152,24 +152,8 @@ public sealed partial class InGameEnemy
         Battle?.entryCommandAdditional(this, InGameAttackType.Enemy_ExplosionOnDeath, findExplosionHitTargets(), null, _param._shotTypeId, delayOf(time));
     }
 
-    public FwMultiplayReplicatorId[]? findExplosionHitTargets()
-    {
-        var physics = Battle?.PhysicsManager;
-        if (physics == null)
-            return null;
-        var colliders = physics.OverlapSphere(getPosition(), _param._explosionRadiusOnDeath, InGameColliderTypeMask.DamagePlayer);
-        if (colliders.Length == 0)
-            return null;
-        var ids = new List<FwMultiplayReplicatorId>();
-        foreach (var collider in colliders)
-        {
-            var id = physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
-            if (id.IsValid && id != ReplicatorId && !ids.Contains(id))
-                ids.Add(id);
-        }
-
-        return [.. ids];
-    }
+    public FwMultiplayReplicatorId[]? findExplosionHitTargets() =>
+        Battle?.PhysicsManager?.findUnitsInSphere(getPosition(), _param._explosionRadiusOnDeath, InGameColliderTypeMask.DamagePlayer, ReplicatorId);
 
     // A reservation counts once: only the master makes it, and only with a number above the last.
     private bool claim(uint id)

@@ -175,24 +175,8 @@ public sealed partial class InGameEnemyBomb : InGameEnemyBase, IInGameGraphicTra
     }
 
     /// <summary>The player units within the charge range, without duplicates; none when nothing is near.</summary>
-    public FwMultiplayReplicatorId[]? findHitTargets()
-    {
-        var physics = Battle?.PhysicsManager;
-        if (physics == null)
-            return null;
-        var colliders = physics.OverlapSphere(getPosition(), _param._chargeRange, InGameColliderTypeMask.DamagePlayer);
-        if (colliders.Length == 0)
-            return null;
-        var ids = new List<FwMultiplayReplicatorId>();
-        foreach (var collider in colliders)
-        {
-            var id = physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
-            if (id.IsValid && id != ReplicatorId && !ids.Contains(id))
-                ids.Add(id);
-        }
-
-        return [.. ids];
-    }
+    public FwMultiplayReplicatorId[]? findHitTargets() =>
+        Battle?.PhysicsManager?.findUnitsInSphere(getPosition(), _param._chargeRange, InGameColliderTypeMask.DamagePlayer, ReplicatorId);
 
     /// <summary>Whether the collider nearest to the bomb within the distance belongs to a strike ship or base.</summary>
     public bool calcTarget(float distance)
