@@ -1,21 +1,16 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Talk;
 
 /// <summary>
-/// What the talk views share: a state machine that starts at its end state, the talk script kind, a hidden start, and the bus.
+/// What the talk views share beyond a stateful animated part: the talk script kind, the bus, and a skip that leaves them still.
 /// Views are stepped while hidden too, so a clip or a timer that ends behind a closed display still answers.
 /// </summary>
-public abstract class TalkEventViewBase<TState> : FwAnimUIBase
+public abstract class TalkEventViewBase<TState> : StatefulAnimUIBase<TState>
     where TState : struct, Enum
 {
-    protected readonly FwStateSimpleController<TState> _stateCtrl;
-
-    protected TalkEventViewBase(TState endState) => _stateCtrl = new(endState);
-
-    public TState currentState => _stateCtrl.getCurrentState();
-
-    protected virtual bool startsHidden => true;
+    protected TalkEventViewBase(TState endState) : base(endState) { }
 
     protected abstract void registerStates();
 
@@ -29,38 +24,7 @@ public abstract class TalkEventViewBase<TState> : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        if (startsHidden)
-            setGameObjectActive(false);
         setScriptKind(FwScriptDef.ScriptKind.TalkEvent);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    protected void changeState(TState state) => _stateCtrl.changeState(state, 0);
-
-    protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
-
-    /// <summary>Once the playing clip is over, moves on to <paramref name="next"/> and tells whoever waits for it.</summary>
-    protected void whenClipEnds(TState next, Action? done = null)
-    {
-        if (isPlayingAnimation())
-            return;
-        changeState(next);
-        done?.Invoke();
-    }
-
-    /// <summary>Once the out clip is over, hides the view in <paramref name="endState"/> and tells whoever waits for it.</summary>
-    protected void hideWhenClipEnds(TState endState, Action? done = null)
-    {
-        if (isPlayingAnimation())
-            return;
-        setGameObjectActive(false);
-        changeState(endState);
-        done?.Invoke();
     }
 
     /// <summary>A skip leaves the view see-through and still; its in clip brings it back.</summary>

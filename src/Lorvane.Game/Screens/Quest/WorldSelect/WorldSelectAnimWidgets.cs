@@ -1,15 +1,16 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The world map's backdrop: it plays in with a second animator of its own, and plays out before it hides.</summary>
-public sealed class QuestSetBGUI : FwAnimUIBase
+public sealed class QuestSetBGUI : StatefulAnimUIBase<QuestSetBGUI.State>
 {
     private const int AnimIn = 0;
     private const int AnimOut = 1;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public QuestSetBGUI() : base(State.End) { }
 
     public enum State
     {
@@ -21,8 +22,6 @@ public sealed class QuestSetBGUI : FwAnimUIBase
 
     [Stored]
     public FwPlayableAnimator? _animator { get; set; }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public void startIn()
     {
@@ -41,40 +40,17 @@ public sealed class QuestSetBGUI : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                _stateCtrl.changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
         _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }
 
 /// <summary>The starfield behind the world selection: it plays in once and then rests.</summary>
-public sealed class WorldSelectBGUI : FwAnimUIBase
+public sealed class WorldSelectBGUI : StatefulAnimUIBase<WorldSelectBGUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public WorldSelectBGUI() : base(State.End) { }
 
     public enum State
     {
@@ -82,8 +58,6 @@ public sealed class WorldSelectBGUI : FwAnimUIBase
         Stay,
         End,
     }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public void startIn()
     {
@@ -101,32 +75,16 @@ public sealed class WorldSelectBGUI : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                _stateCtrl.changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }
 
 /// <summary>The glow over the world selection's front: one looping animation while it stays.</summary>
-public sealed class WorldSelectFrontEffUI : FwAnimUIBase
+public sealed class WorldSelectFrontEffUI : StatefulAnimUIBase<SimpleWidget.State>
 {
-    private readonly FwStateSimpleController<SimpleWidget.State> _stateCtrl = new(SimpleWidget.State.End);
+    public WorldSelectFrontEffUI() : base(SimpleWidget.State.End) { }
 
     [Stored]
     public FwPlayableAnimator? _animator { get; set; }
@@ -149,17 +107,5 @@ public sealed class WorldSelectFrontEffUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(SimpleWidget.State.Stay, () => { });
         _stateCtrl.registerState(SimpleWidget.State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }

@@ -1,0 +1,55 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Foundation;
+
+/// <summary>
+/// An animated UI part driven by a simple state machine that starts at its end state: hidden until it is played in, stepped every
+/// frame, with the waits for its clips that such parts share.
+/// </summary>
+public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
+    where TState : struct, Enum
+{
+    protected readonly FwStateSimpleController<TState> _stateCtrl;
+
+    protected StatefulAnimUIBase(TState endState) => _stateCtrl = new(endState);
+
+    public TState currentState => _stateCtrl.getCurrentState();
+
+    protected virtual bool startsHidden => true;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (startsHidden)
+            setGameObjectActive(false);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected void changeState(TState state) => _stateCtrl.changeState(state, 0);
+
+    protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
+
+    /// <summary>Once the playing clip is over, moves on to <paramref name="next"/> and tells whoever waits for it.</summary>
+    protected void whenClipEnds(TState next, Action? done = null)
+    {
+        if (isPlayingAnimation())
+            return;
+        changeState(next);
+        done?.Invoke();
+    }
+
+    /// <summary>Once the out clip is over, hides the part in <paramref name="endState"/> and tells whoever waits for it.</summary>
+    protected void hideWhenClipEnds(TState endState, Action? done = null)
+    {
+        if (isPlayingAnimation())
+            return;
+        setGameObjectActive(false);
+        changeState(endState);
+        done?.Invoke();
+    }
+}
