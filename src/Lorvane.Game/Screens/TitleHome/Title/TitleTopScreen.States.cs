@@ -188,14 +188,8 @@ public sealed partial class TitleTopScreen
         switch (step)
         {
             case 0:
-                _uiController?.setVisibleTapToStart(false);
-                _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(ManifestUpdate.setupUrlAndUpdateFileList);
-                _stateCtrl.nextStep();
-                break;
             case 1:
-                // The tutorial needs a fresh manifest: a failure stops here, under the error's own dialog.
-                if (_taskHandle is { IsFinished: true } handle && handle.IsSuccess)
-                    _stateCtrl.nextStep();
+                refreshManifest();
                 break;
             case 2:
                 if (!tutorial.checkTitleBGAnim() || m_skipTutorial)
@@ -280,6 +274,22 @@ public sealed partial class TitleTopScreen
         }
     }
 
+    // The first two steps of a state that needs a fresh manifest: tap-to-start hides while the file list is fetched, and a failure
+    // stops here, under the error's own dialog.
+    private void refreshManifest()
+    {
+        if (step == 0)
+        {
+            _uiController?.setVisibleTapToStart(false);
+            _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(ManifestUpdate.setupUrlAndUpdateFileList);
+            _stateCtrl.nextStep();
+        }
+        else if (_taskHandle is { IsFinished: true } handle && handle.IsSuccess)
+        {
+            _stateCtrl.nextStep();
+        }
+    }
+
     private bool isPlayingTitleCall() => _titleParam != null ? _isPlayingTitleCall : _voiceHandle != NoHandle && SoundAcc.isPlaying(_voiceHandle);
 
     private void stateFullDownload()
@@ -287,13 +297,8 @@ public sealed partial class TitleTopScreen
         switch (step)
         {
             case 0:
-                _uiController?.setVisibleTapToStart(false);
-                _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(ManifestUpdate.setupUrlAndUpdateFileList);
-                _stateCtrl.nextStep();
-                break;
             case 1:
-                if (_taskHandle is { IsFinished: true } handle && handle.IsSuccess)
-                    _stateCtrl.nextStep();
+                refreshManifest();
                 break;
             case 2:
                 startFullDownload();

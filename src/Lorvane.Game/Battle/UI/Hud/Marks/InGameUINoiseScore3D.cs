@@ -41,7 +41,7 @@ public sealed class InGameUINoiseScore3D : FwAnimUIBase
     {
         (_transform, _offset3d, _offset2d) = (transform, offset3d, offset2d);
         _scoreText.OrNull()?.setText(score.ToString(CultureInfo.InvariantCulture));
-        _multiplayngText.OrNull()?.setText("x" + multiplier.ToString("F2", CultureInfo.InvariantCulture));
+        _multiplayngText.OrNull()?.setText(InGameUIBtlNoiseScore.rateText(multiplier));
         setGameObjectActive(true);
         setAnchoredPosition(Parked);
         _stateCtrl.changeState(eState.Update, 0);
