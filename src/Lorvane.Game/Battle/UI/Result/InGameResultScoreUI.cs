@@ -112,20 +112,7 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setAction(_nextButton, () =>
-        {
-            if (_stateCtrl.getCurrentState() < State.Effect)
-            {
-                SoundAcc.playSE_Decie();
-                _stateCtrl.changeState(State.Effect);
-            }
-            else if (_screenShots == null || _screenShots.IsEndScreenShot())
-            {
-                _screenShots?.ShowScreenShotButton(false);
-                ResultButton.setActive(_nextButton, false);
-                callback();
-            }
-        });
+        ResultButton.setSkipOrLeave(_nextButton, _screenShots, () => _stateCtrl.getCurrentState() < State.Effect, () => _stateCtrl.changeState(State.Effect), callback);
     }
 
     public void buttonCallback()

@@ -20,6 +20,26 @@ internal static class ResultButton
         s_actions.AddOrUpdate(button, action);
     }
 
+    /// <summary>
+    /// Makes the button a counting panel's next button: while <paramref name="isCounting"/> a press skips to the end of the count, and
+    /// after it a press leaves the panel, once any screenshot taken has been dealt with.
+    /// </summary>
+    public static void setSkipOrLeave(CommonButtonBase? set, InGameScreenShots? screenShots, Func<bool> isCounting, Action skip, Action leave) =>
+        setAction(set, () =>
+        {
+            if (isCounting())
+            {
+                SoundAcc.playSE_Decie();
+                skip();
+            }
+            else if (screenShots == null || screenShots.IsEndScreenShot())
+            {
+                screenShots?.ShowScreenShotButton(false);
+                setActive(set, false);
+                leave();
+            }
+        });
+
     public static void press(CommonButtonBase set)
     {
         if (set.button is { } button && s_actions.TryGetValue(button, out var action))

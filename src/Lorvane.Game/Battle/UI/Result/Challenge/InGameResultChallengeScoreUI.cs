@@ -69,20 +69,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setAction(_buttonNext, () =>
-        {
-            if (_stateCtrl.getCurrentState() < State.Wait)
-            {
-                SoundAcc.playSE_Decie();
-                _stateCtrl.changeState(State.Wait);
-            }
-            else if (_screenShots == null || _screenShots.IsEndScreenShot())
-            {
-                _screenShots?.ShowScreenShotButton(false);
-                ResultButton.setActive(_buttonNext, false);
-                _nextCallback?.Invoke();
-            }
-        });
+        ResultButton.setSkipOrLeave(_buttonNext, _screenShots, () => _stateCtrl.getCurrentState() < State.Wait, () => _stateCtrl.changeState(State.Wait), () => _nextCallback?.Invoke());
     }
 
     public void buttonCallback()
