@@ -45,8 +45,11 @@ internal static class BattleResultScenario
         win.SceneObject.Destroy();
         game.RunFrames(2);
 
+        // Counting the three lines takes near six seconds; a press on Skip shows them all at once.
         var loss = Show(game, Lost());
-        game.WaitUntil(() => loss.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rank of a loss", seconds: 20);
+        game.WaitUntil(() => loss.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.Score00, "the loss's score to count", seconds: 20);
+        game.Click("Skip");
+        game.WaitUntil(() => loss.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rank of a loss, skipped to", seconds: 2.5f);
         game.RunSeconds(0.5f);
         game.Shot("result-loss-rank");
         game.Click("Next");
