@@ -15,6 +15,7 @@ internal static class FirstRunScenario
     [Scenario("first-run", Description = "A new player passes the terms, the title, the opening and the first story, and flies the first flight into its first fight.")]
     private static void FirstRun(PlaytestGame game)
     {
+        EnglishDialogWatch.Start(game);
         Boot(game);
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
         game.Shot("terms");
