@@ -178,7 +178,9 @@ internal static class FirstRunScenario
         game.Shot("name-entry");
         game.Click("field");
         game.Type(name);
-        game.Press(Key.Enter);
+        game.RunFrames(2);
+
+        // OK is lit by the typed name: the click both ends the edit and decides.
         game.Click("OK");
         var confirm = WaitForDialog<GeneralDialog>(game);
         game.Shot("name-confirm");
