@@ -137,6 +137,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter >= 1)
             return;
 
+        // What stands on top goes first: the leader's speech, then the question to quit.
+        if (_uiController?.talkTextWindowUISet is { isShown: true } speech)
+        {
+            speech.close();
+            return;
+        }
+
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
         {
             if (result == GeneralDialog.eResult.OK)
