@@ -46,7 +46,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     {
         try
         {
-            return codec.decryptAPIGameParam<T>(param);
+            return codec.decryptAPIGameParam<T>(param, RequestJson.Options);
         }
         catch (FormatException)
         {

@@ -24,7 +24,7 @@ internal static class TransferOperations
     }
 
     /// <summary>The slow hash is made before the write turn is taken, so a player setting passwords holds up nobody.</summary>
-    private static Task<HashedPassword> hashNew(ApiPrelude prelude, ReqTransferSet request)
+    private static async Task<HashedPassword> hashNew(ApiPrelude prelude, ReqTransferSet request)
     {
         var password = request.Password ?? "";
         var common = prelude.Rules.Common;
@@ -33,7 +33,7 @@ internal static class TransferOperations
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_NOT_MEET_PASSWORD_POLICY);
 
         var salt = Secrets.NewSalt();
-        return Task.Run(() => new HashedPassword(Secrets.PasswordHash(password, salt), salt));
+        return new HashedPassword(await Secrets.PasswordHashAsync(password, salt), salt);
     }
 
     private static EmptyParam set(ApiCall call, ReqTransferSet request, HashedPassword password)
@@ -88,7 +88,7 @@ internal static class TransferOperations
     private static async Task<string> checkGuess(ApiPrelude prelude, long userId, string? password)
     {
         var transfer = await prelude.CommitAsync(db => takeTry(db, userId, prelude.Now));
-        var guess = await Task.Run(() => Secrets.PasswordHash(password ?? "", transfer.Salt));
+        var guess = await Secrets.PasswordHashAsync(password ?? "", transfer.Salt);
         if (!Secrets.SameHash(guess, transfer.Hash))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
         return transfer.Hash;
