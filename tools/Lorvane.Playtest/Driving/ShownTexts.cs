@@ -5,10 +5,12 @@ namespace Lorvane.Playtest;
 /// <summary>The words that a player can read: the texts shown under a screen's or dialog's views, or on the whole screen.</summary>
 internal static class ShownTexts
 {
-    public static List<string> Of(GameScreenInternalBase screen) =>
-        [.. screen.screenUIControllerList.Where(view => view.IsAlive() && view.SceneObject.IsActiveInTree)
+    public static List<string> Of(GameScreenInternalBase screen) => [.. GraphicsOf(screen).Select(text => text.Text)];
+
+    public static IEnumerable<TextGraphic> GraphicsOf(GameScreenInternalBase screen) =>
+        screen.screenUIControllerList.Where(view => view.IsAlive() && view.SceneObject.IsActiveInTree)
             .SelectMany(view => view.SceneObject.GetComponentsInChildren<TextGraphic>())
-            .Where(isShown).Select(text => text.Text)];
+            .Where(isShown);
 
     public static List<string> OnScreen() => [.. Scenes.FindAll<TextGraphic>().Where(isShown).Select(text => text.Text)];
 

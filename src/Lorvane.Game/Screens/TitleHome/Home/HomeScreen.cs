@@ -212,7 +212,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Quest.WorldSelectScreenOpenData());
                 break;
             case HomeBannerInfo.eBannerType.Web:
-                Host.Current.OpenWebPage(bannerUrl);
+                BrowserPage.open(bannerUrl);
                 break;
             case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
                 or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
