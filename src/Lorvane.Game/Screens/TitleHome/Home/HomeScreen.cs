@@ -184,6 +184,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.Mission:
+                playSE_Decie();
+                changeScreen(new MissionScreenOpenData());
+                break;
             case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
