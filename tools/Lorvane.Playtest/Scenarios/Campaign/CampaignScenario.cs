@@ -86,7 +86,7 @@ internal static class CampaignScenario
 
     private static IEnumerable<DataRecordQuestStage> campaignRows() => DataTableQuestStage._MasterTable!.All
         .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
-        .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order);
+        .OrderBy(stage => stage.area_id).ThenBy(stage => stage.stage_id);
 
     private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks, FightPictures pictures)
     {
