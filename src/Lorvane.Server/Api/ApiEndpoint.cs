@@ -103,6 +103,10 @@ internal sealed class ApiEndpoint(
         }
         catch (ApiRefusal refusal)
         {
+            // A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it
+            // would leave the game with none for its next request.
+            if (exchange.Session == null && !string.IsNullOrEmpty(envelope.session))
+                exchange.Session = database.Read(db => LiveSessions.Resolve(db, envelope.session, exchange.Now));
             return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)

@@ -9,8 +9,6 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed partial class QuestCatalog(ApiCall call)
 {
-    public const uint StoryContentId = 3;
-
     private readonly Lorvane.Data.Master.MemoryDatabase _master = call.Rules.Master;
 
     public static uint WorldOf(uint stageId) => AppDef.getWorldId(stageId);

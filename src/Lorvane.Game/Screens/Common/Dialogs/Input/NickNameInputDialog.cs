@@ -64,7 +64,12 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
         base.update();
         _uiController?.filterInput();
         if (!_isNickNameCheckRequest)
+        {
+            // OK lights while the name is typed, not only once its edit has ended.
+            if (_uiController?.currentText is { } typed)
+                setDecideEnabled(typed.Trim().Length > 0);
             return;
+        }
 
         _isNickNameCheckRequest = false;
         if (_editEndNickName.Length == 0)
