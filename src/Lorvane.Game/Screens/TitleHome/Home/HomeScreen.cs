@@ -137,6 +137,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter >= 1)
             return;
 
+        // What stands on top goes first: the leader's speech, then the question to quit.
+        if (_uiController?.talkTextWindowUISet is { isShown: true } speech)
+        {
+            speech.close();
+            return;
+        }
+
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
         {
             if (result == GeneralDialog.eResult.OK)
@@ -253,9 +260,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
             return;
 
-        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
-        if (badges.getBadgeNum(eIconBadge.FriendRequest) != 0 || badges.isNewBadgeRandomBox())
-            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
+        setBadgeNum(controller, HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        if ((badges.getBadgeNum(eIconBadge.FriendRequest) != 0 && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Friend))
+            || (badges.isNewBadgeRandomBox() && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Inventoly)))
+            setBadge(controller, HomeScreenUIController.eButton.Menu);
         (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
         [
             (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
@@ -265,10 +273,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         foreach (var (button, badge) in switchedOn)
         {
             if (badges.getBadgeNum(badge) != 0)
-                controller.setBadge(button, true);
+                setBadge(controller, button);
         }
 
-        if (badges.getBadgeNum(eIconBadge.Gacha) != 0)
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && opensTab(HomeFooterHudUIController.eTab.Gacha))
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
 
