@@ -184,6 +184,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.PresentBox:
+                playSE_Decie();
+                changeScreen(new PresentBoxScreenOpenData());
+                break;
             case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
