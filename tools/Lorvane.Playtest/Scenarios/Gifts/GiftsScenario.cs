@@ -3,7 +3,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Playtest;
 
@@ -74,7 +73,7 @@ internal static partial class GiftsScenario
     private static void ReceiveOne(PlaytestGame game, PresentBoxScreen box)
     {
         var first = box.pagePresents[0];
-        long before = ServerStock(game, first.objectId);
+        long before = ServerRows.Stock(game, first.objectId);
         int waiting = box.shownPresents.Count;
         game.Click("Receive");
         ScreenWaits.WaitForDialog<RewardReceiveDialog>(game);
@@ -82,8 +81,8 @@ internal static partial class GiftsScenario
         game.Shot("gifts-received");
         game.Click("Close");
         game.WaitUntil(() => box.state == PresentBoxScreen.eState.None && box.shownPresents.Count == waiting - 1 && box.isInteractable, "the gift to leave the box");
-        if (ServerStock(game, first.objectId) != before + first.num)
-            game.Fail($"Receiving {first.num} of {first.objectId} left the server's stock at {ServerStock(game, first.objectId)}, from {before}.");
+        if (ServerRows.Stock(game, first.objectId) != before + first.num)
+            game.Fail($"Receiving {first.num} of {first.objectId} left the server's stock at {ServerRows.Stock(game, first.objectId)}, from {before}.");
     }
 
     /// <summary>Receive-all takes fifty, those that end soonest: every rich gift, the gifts without an end and small ones after.</summary>
@@ -91,7 +90,7 @@ internal static partial class GiftsScenario
     {
         game.RunSeconds(0.5f);
         var expected = box.shownPresents.OrderBy(present => present.endDate.Value).Take(50).ToList();
-        long gold = ServerStock(game, ObjectIDValue.GoldId);
+        long gold = ServerRows.Stock(game, ObjectIDValue.GoldId);
         long goldExpected = expected.Where(present => present.objectId == ObjectIDValue.GoldId).Sum(present => (long)present.num);
         if (expected.Count(present => present.num == SoonGold) != SoonCount)
             game.Fail("The fifty soonest to end do not hold every rich gift.");
@@ -102,8 +101,8 @@ internal static partial class GiftsScenario
         game.Shot("gifts-received-all");
         game.Click("Close");
         game.WaitUntil(() => box.state == PresentBoxScreen.eState.None && box.shownPresents.Count == waiting - 50, "fifty gifts to leave the box");
-        if (ServerStock(game, ObjectIDValue.GoldId) != gold + goldExpected)
-            game.Fail($"Receive-all left {ServerStock(game, ObjectIDValue.GoldId)} coins on the server, from {gold} and {goldExpected} sent.");
+        if (ServerRows.Stock(game, ObjectIDValue.GoldId) != gold + goldExpected)
+            game.Fail($"Receive-all left {ServerRows.Stock(game, ObjectIDValue.GoldId)} coins on the server, from {gold} and {goldExpected} sent.");
         if (box.shownPresents.Any(present => present.num == SoonGold))
             game.Fail("A rich gift stayed in the box after receive-all.");
     }
@@ -135,43 +134,15 @@ internal static partial class GiftsScenario
     private static void SendGifts(PlaytestGame game)
     {
         long now = game.ServerClock.GetUtcNow().ToUnixTimeSeconds();
-        using var db = Open(game);
+        using var db = ServerRows.Open(game);
         using var batch = db.BeginTransaction();
         for (int i = 0; i < SoonCount + LateCount; i++)
         {
             bool soon = i < SoonCount;
-            using var insert = db.CreateCommand();
-            insert.CommandText = "INSERT INTO presents (user_id, object_id, num, message, start_at, end_at) VALUES ($user, $id, $num, $message, $start, $end)";
-            insert.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
-            insert.Parameters.AddWithValue("$id", ObjectIDValue.GoldId.ID);
-            insert.Parameters.AddWithValue("$num", soon ? SoonGold : 1);
-            insert.Parameters.AddWithValue("$message", soon ? "A bonus for this month's patrols." : "Spare change from the depot.");
-            insert.Parameters.AddWithValue("$start", now - 600 - i);
-            insert.Parameters.AddWithValue("$end", soon ? now + (20 * 86400) + i : LateEnd + i);
-            insert.ExecuteNonQuery();
+            ServerRows.SendPresent(db, ObjectIDValue.GoldId, soon ? SoonGold : 1, soon ? "A bonus for this month's patrols." : "Spare change from the depot.",
+                now - 600 - i, soon ? now + (20 * 86400) + i : LateEnd + i);
         }
 
         batch.Commit();
-    }
-
-    /// <summary>What the server holds of an item, read from its own database; orbs as the server's reply told the game.</summary>
-    private static long ServerStock(PlaytestGame game, ObjectIDValue objectId)
-    {
-        if (objectId.isOrb())
-            return NetCacheOrbInfo.Instance.getTotal();
-
-        using var db = Open(game);
-        using var read = db.CreateCommand();
-        read.CommandText = "SELECT COALESCE(SUM(free_num + paid_num), 0) FROM items WHERE user_id = $user AND object_id = $id";
-        read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
-        read.Parameters.AddWithValue("$id", objectId.ID);
-        return (long)read.ExecuteScalar()!;
-    }
-
-    private static SqliteConnection Open(PlaytestGame game)
-    {
-        var db = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "server", "game.db")};Pooling=False");
-        db.Open();
-        return db;
     }
 }
