@@ -29,4 +29,15 @@ public sealed class ServerStartTests : ServerFixture
         Assert.True((await Post("health", new EmptyParam())).isAppResultSuccess);
         Server.WaitUntilReady();
     }
+
+    [Fact]
+    public void A_second_server_on_a_data_folder_in_use_refuses_in_one_line_and_the_folder_is_free_once_the_first_ends()
+    {
+        var refusal = Assert.ThrowsAny<IOException>(() => GameServer.Start(Options with { Port = 0 }));
+        Assert.Contains("already using", refusal.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal.Message);
+
+        Restart();
+        Assert.True(Server.Port > 0);
+    }
 }

@@ -95,6 +95,9 @@ public sealed partial class PlaytestGame : IDisposable
 
     private bool isExpected(LogEntry error) => error.Exception == null && error.Severity < LogSeverity.Exception && IsExpectedError?.Invoke(error) == true;
 
+    /// <summary>Looks the game over after every frame, as a watcher that a scenario sets for the whole of its run.</summary>
+    public List<Action> AfterEachFrame { get; } = [];
+
     public void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -180,6 +183,8 @@ public sealed partial class PlaytestGame : IDisposable
         var errors = _log.TakeErrors();
         if (failOnError && firstUnexpected(errors) is { } error)
             Fail($"The game logged: {error}");
+        foreach (var watch in AfterEachFrame)
+            watch();
         return errors;
     }
 
