@@ -87,6 +87,16 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 playSE_Decie();
                 askReturnTitle();
                 break;
+            case HomeMenuDialogUIController.eButton.PlayerInfo:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePlayerInformationScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.Friend:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
+                break;
             default:
                 NotOpenYet.open();
                 break;
