@@ -97,6 +97,11 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 closeScreen();
                 FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
                 break;
+            case HomeMenuDialogUIController.eButton.PictureBook:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePictureBookScreen>().send();
+                break;
             default:
                 NotOpenYet.open();
                 break;
