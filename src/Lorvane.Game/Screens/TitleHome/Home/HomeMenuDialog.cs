@@ -63,7 +63,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 break;
             case HomeMenuDialogUIController.eButton.Support:
                 playSE_Decie();
-                Host.Current.OpenWebPage(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId));
+                BrowserPage.open(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId));
                 break;
             case HomeMenuDialogUIController.eButton.DataRepair:
                 playSE_Decie();

@@ -184,6 +184,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.Mission:
+                playSE_Decie();
+                changeScreen(new MissionScreenOpenData());
+                break;
             case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
@@ -212,7 +216,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Quest.WorldSelectScreenOpenData());
                 break;
             case HomeBannerInfo.eBannerType.Web:
-                Host.Current.OpenWebPage(bannerUrl);
+                BrowserPage.open(bannerUrl);
                 break;
             case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
                 or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:

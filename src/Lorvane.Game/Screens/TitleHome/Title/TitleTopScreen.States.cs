@@ -309,6 +309,8 @@ public sealed partial class TitleTopScreen
             case 4:
                 m_cdc?.Dispose();
                 m_cdc = null;
+                if (!tutorial.isTutorialEnd() && !AppDef.isServiceCloseMode())
+                    checkTutorialDownload();
                 _stateCtrl.changeState(eState.InputWait);
                 _uiController?.setVisibleTapToStart(true);
                 ScreenFade.startFadeIn(isImmediate: false);
