@@ -99,6 +99,21 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 playSE_Decie();
                 askReturnTitle();
                 break;
+            case HomeMenuDialogUIController.eButton.PlayerInfo:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePlayerInformationScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.Friend:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.PictureBook:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePictureBookScreen>().send();
+                break;
             default:
                 NotOpenYet.open();
                 break;

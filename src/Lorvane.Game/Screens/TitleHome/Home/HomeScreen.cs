@@ -191,7 +191,20 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
-            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
+            case HomeScreenUIController.eButton.Mission:
+                playSE_Decie();
+                changeScreen(new MissionScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.PresentBox:
+                playSE_Decie();
+                changeScreen(new PresentBoxScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Trade:
+                _uiController?.setBadge(button, false);
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
                 break;
@@ -221,8 +234,12 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             case HomeBannerInfo.eBannerType.Web:
                 BrowserPage.open(bannerUrl);
                 break;
+            case HomeBannerInfo.eBannerType.Trade:
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
+                break;
             case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
-                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
+                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop:
                 NotOpenYet.open();
                 break;
         }
