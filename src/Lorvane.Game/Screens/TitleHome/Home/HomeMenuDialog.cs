@@ -47,6 +47,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         HomeMenuDialogUIController.eButton.Option, HomeMenuDialogUIController.eButton.PurchaseInfo, HomeMenuDialogUIController.eButton.Help,
         HomeMenuDialogUIController.eButton.Support, HomeMenuDialogUIController.eButton.DataRepair, HomeMenuDialogUIController.eButton.OtherInfo,
         HomeMenuDialogUIController.eButton.LawsAndOrdinances, HomeMenuDialogUIController.eButton.AccountSetting, HomeMenuDialogUIController.eButton.ReturnTitle,
+        HomeMenuDialogUIController.eButton.PlayerInfo, HomeMenuDialogUIController.eButton.Friend, HomeMenuDialogUIController.eButton.PictureBook,
     ];
 
     public static bool opens(HomeMenuDialogUIController.eButton entry) => s_openEntries.Contains(entry);

@@ -4,12 +4,14 @@ namespace Lorvane.Game.Screens.TitleHome;
 // comes to open joins its set here.
 public sealed partial class HomeScreen
 {
-    private static readonly HashSet<HomeScreenUIController.eButton> s_openDoors = [HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice];
+    private static readonly HashSet<HomeScreenUIController.eButton> s_openDoors =
+    [
+        HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice, HomeScreenUIController.eButton.Mission,
+        HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade,
+    ];
 
-    private static readonly HashSet<HomeFooterHudUIController.eTab> s_openTabs =
-        [HomeFooterHudUIController.eTab.Quest, HomeFooterHudUIController.eTab.Home, HomeFooterHudUIController.eTab.Formation, HomeFooterHudUIController.eTab.QuickMulti];
-
-    private static bool opensTab(HomeFooterHudUIController.eTab tab) => s_openTabs.Contains(tab);
+    // A tab opens when it has a screen to go to.
+    private static bool opensTab(HomeFooterHudUIController.eTab tab) => HomeFooterHudScreen.targetScreen(tab) != null;
 
     private static void setBadge(HomeScreenUIController controller, HomeScreenUIController.eButton button)
     {
