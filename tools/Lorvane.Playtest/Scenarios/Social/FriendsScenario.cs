@@ -29,7 +29,7 @@ internal static class FriendsScenario
 
             var screen = FriendScreenSteps.Open(game);
             // A new pilot starts with the house pilots as friends.
-            if (screen.pageFriendInfoList.Count != 3 || screen.uiController?.isEmptyMessageShown != false || screen.uiController.pageText != "1/ 1")
+            if (screen.pageFriendInfoList.Count != 3 || screen.uiController?.isEmptyMessageShown != false || screen.uiController.pageText != "1 / 1")
                 game.Fail($"A new pilot's list shows {screen.pageFriendInfoList.Count} friends on the pages {screen.uiController?.pageText}.");
             game.Shot("friends-first");
             Ask(game, screen, ownId, otherId);

@@ -66,7 +66,8 @@ public sealed class FriendScreenUIController : ScreenUIControllerBase
 
     public string emptyMessage => _emptyMessageText.OrNull()?.text ?? "";
 
-    public string pageText => (_page0Text.OrNull()?.getText() ?? "") + (_page1Text.OrNull()?.getText() ?? "");
+    /// <summary>The page and the page count, as the slash between them shows them.</summary>
+    public string pageText => $"{_page0Text.OrNull()?.getText()} / {_page1Text.OrNull()?.getText()}";
 
     public string sortButtonText => _sortButtonText.OrNull()?.getText() ?? "";
 
