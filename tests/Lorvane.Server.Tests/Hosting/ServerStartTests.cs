@@ -1,4 +1,5 @@
 using System.Net;
+using Lorvane.Data;
 using Lorvane.Data.Api;
 
 namespace Lorvane.Server.Tests;
@@ -39,5 +40,16 @@ public sealed class ServerStartTests : ServerFixture
 
         Restart();
         Assert.True(Server.Port > 0);
+    }
+
+    [Fact]
+    public void A_server_without_built_content_says_so_in_one_line_and_one_with_it_starts()
+    {
+        var bare = new ServerOptions { DataFolder = Options.DataFolder, Content = new AssetRelease(Path.Combine(Options.DataFolder, "unbuilt")) };
+
+        Assert.Contains("No built content", bare.MissingContent(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', bare.MissingContent()!);
+        Assert.Null((bare with { Content = AssetRelease.Installed }).MissingContent());
+        Assert.Null(Options.MissingContent());
     }
 }
