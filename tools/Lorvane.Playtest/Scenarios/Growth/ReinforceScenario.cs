@@ -66,6 +66,26 @@ internal static class ReinforceScenario
         game.Shot("reinforce-preview-cube");
         game.Back();
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(cubePreview), "Esc to close the cube's preview");
+        Refused(game);
+    }
+
+    /// <summary>
+    /// A limit break that the pieces left cannot pay for: the server refuses it, and the game says so in its own dialog and, as for
+    /// any refused change, starts over from the title.
+    /// </summary>
+    private static void Refused(PlaytestGame game)
+    {
+        var before = NetCacheCharaInfo.Instance.get(Pilot)!;
+        var refused = new CharaRarityUpRequest(new() { _dataIndex = Pilot, _charaObjId = new(Pilot), _afterRarity = before.rarity + 1 });
+        game.IsExpectedError = error => error.Message.Contains("rarity_up", StringComparison.Ordinal) || error.Message.Contains("charaRarityUp", StringComparison.Ordinal);
+        refused.request();
+        WaitForDialog<GeneralDialog>(game);
+        game.Shot("reinforce-refused");
+        game.Click("To title");
+        WaitForScreen<TitleTopScreen>(game);
+        game.IsExpectedError = null;
+        if (refused.serverErrorCode != Lorvane.Data.Api.eServerErrorCode.ITEM_LACK)
+            game.Fail($"The refused limit break answered {refused.serverErrorCode}.");
     }
 
     /// <summary>Opens the result, waits for its rows to land, and goes through its pages with Next.</summary>

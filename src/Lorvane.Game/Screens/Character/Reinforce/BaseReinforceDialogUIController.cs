@@ -38,14 +38,13 @@ public abstract class BaseReinforceDialogUIController : CommonDialogUIController
     [Stored]
     public RResult_BeforeAfterNumberUISet? _beforeAfterParamSkillAtk_UISet { get; set; }
 
-    /// <summary>The title over each kind of skill or ability.</summary>
     [Stored]
-    public FwTextUIBase? _abilityList_PartsCategory { get; set; }
+    public CharaInfoStatusSkillBoardTitleUISet? _abilityList_PartsCategory { get; set; }
 
     [Stored]
     public RResult_BeforeAfterAbilityUISet? _abilityList_PartsBeforeAfter { get; set; }
 
-    public List<FwTextUIBase> _skillBoardTitleUISetList { get; } = [];
+    public List<CharaInfoStatusSkillBoardTitleUISet> _skillBoardTitleUISetList { get; } = [];
 
     public List<RResult_BeforeAfterAbilityUISet> _skillBeforeAfterBoardUISetList { get; } = [];
 
@@ -96,7 +95,7 @@ public abstract class BaseReinforceDialogUIController : CommonDialogUIController
     }
 
     public void addBeforeAfterSkillAbityCategory(DataRecordAbility.eASDispCategory category) =>
-        FwEngineObj.useGameObj(_skillBoardTitleUISetList).setText(AbilityUtility.getCategoryMessageText(category));
+        FwEngineObj.useGameObj(_skillBoardTitleUISetList).setTitle(AbilityUtility.getCategoryMessageText(category));
 
     public void addBeforeAfterSkillAbity(IAbilitySkillBase before, IAbilitySkillBase after) =>
         FwEngineObj.useGameObj(_skillBeforeAfterBoardUISetList).setInfo(before, after);
