@@ -22,10 +22,14 @@ public sealed partial class FriendScreen
     /// <summary>Sorts the source again and shows the tab's page, held within the pages there are now.</summary>
     private void buildList()
     {
-        _filterSortedFriendInfoList = FriendListOrder.sorted(_srcFriendInfoList, _sortType);
+        _filterSortedFriendInfoList = getFilterSortedFriendInfoList();
         setupPage();
         showPage();
     }
+
+    private FriendInfo[] getFilterSortedFriendInfoList() => FriendListOrder.sorted(_srcFriendInfoList, _sortType);
+
+    private FriendInfo[] getPageFriendInfoList() => FriendListOrder.page(_filterSortedFriendInfoList, _page[(int)_selectTab], _listParPage);
 
     private void setupPage()
     {
@@ -46,7 +50,7 @@ public sealed partial class FriendScreen
 
     private void showPage()
     {
-        _pageFriendInfoList = FriendListOrder.page(_filterSortedFriendInfoList, _page[(int)_selectTab], _listParPage);
+        _pageFriendInfoList = getPageFriendInfoList();
         createListUI();
     }
 
@@ -95,7 +99,7 @@ public sealed partial class FriendScreen
         _uiController?.setTextSortButton(_sortType);
         if (_uiController?.friendListScrollView is { } list)
             list.scrollPos = 0;
-        _filterSortedFriendInfoList = FriendListOrder.sorted(_srcFriendInfoList, _sortType);
+        _filterSortedFriendInfoList = getFilterSortedFriendInfoList();
         showPage();
     }
 

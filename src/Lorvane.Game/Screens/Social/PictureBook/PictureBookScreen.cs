@@ -20,8 +20,8 @@ public sealed class PictureBookScreenOpenData(PictureBookScreen.eTab initialTab)
 /// </summary>
 public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
-    // The tab the logbook opened on last, while the game runs.
-    private static eTab s_selectPictureBookTab = eTab.Chara;
+    /// <summary>The tab the logbook showed last, kept while the game runs.</summary>
+    public static eTab selectPictureBookTab { get; private set; } = eTab.Chara;
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private readonly Dictionary<eTab, List<PictureBookData>> _pictureBookList = [];
@@ -89,7 +89,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         _topicBar?.show();
         hideHud<HomeFooterHudScreen>(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);
-        changeSelectTab(s_selectPictureBookTab);
+        changeSelectTab(selectPictureBookTab);
     }
 
     public override void update()
@@ -114,7 +114,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
     public override void onClose()
     {
-        s_selectPictureBookTab = _selectTab;
+        selectPictureBookTab = _selectTab;
         _uiController?.SceneObject.SetActive(false);
         _topicBar?.hide();
         hideBG(isAnimation: false);
@@ -232,7 +232,13 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
         _stockMaxNum = (uint)icons.Count;
         _uiController?.grid?.UpdateData(icons);
-        _uiController?.setStock(_selectTab, _stockNum, _stockMaxNum);
+        updateStockSelectTab(_selectTab);
+    }
+
+    private void updateStockSelectTab(eTab tab)
+    {
+        var sort = sortOf(tab);
+        _uiController?.setStock(tab, _stockNum, _stockMaxNum);
         _uiController?.setSort(sort._sortType, sort._isAscending);
     }
 

@@ -16,8 +16,6 @@ public sealed partial class PlayerInformationScreen
     private ChangeUserMessage? _networkChangeUserMessage;
     private ChangeUserFavoriteChara? _networkChangeUserFavoriteChara;
     private readonly long[] _cubeDataIndexBySlot = new long[PlayerInformationSupportUISet.CubeSlotCount];
-    private long _supportCharaDataIndex = -1;
-    private long _supportShipDataIndex = -1;
 
     // What the server holds, which an abandoned or refused edit comes back to.
     private string _storedPlayerName = "";
@@ -76,10 +74,7 @@ public sealed partial class PlayerInformationScreen
             supportMembarInfo = info.supportMembar,
         });
         _uiController?.setMessageText(_playerMessage);
-        var membar = info.supportMembar;
-        _supportCharaDataIndex = membar?.cacheChara?.dataIndex ?? -1;
-        _supportShipDataIndex = membar?.cacheShip?.dataIndex ?? -1;
-        var cubes = PlayerInformationSupportUISet.cubesBySlot(membar);
+        var cubes = PlayerInformationSupportUISet.cubesBySlot(info.supportMembar);
         for (int slot = 0; slot < _cubeDataIndexBySlot.Length; slot++)
             _cubeDataIndexBySlot[slot] = cubes[slot]?.dataIndex ?? -1;
     }

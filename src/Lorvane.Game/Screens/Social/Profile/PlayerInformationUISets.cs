@@ -50,7 +50,8 @@ public sealed class PlayerInformationTextBoardUISet : FwUIBase
 
     public bool isPenVisible => _penImage.OrNull()?.IsActive == true;
 
-    public void setText(string text) => _text.OrNull()?.setText(text);
+    /// <summary>The pilot's own words, shown as typed.</summary>
+    public void setText(string text) => _text.OrNull()?.setPlainText(text);
 
     public void setVisiblePenImage(bool isVisible) => _penImage.OrNull()?.SetActive(isVisible);
 }
