@@ -16,7 +16,7 @@ internal static class IconGalleryScenario
     private static readonly ObjectIDValue Dart = new(0x0200010000000001);
     private static readonly ObjectIDValue StarterCube = new(0x0300010000000001);
 
-    [Scenario("icons", Description = "Lays out the icons of pilots, ships, cubes, items and rewards, then taps one and holds a pilot for its status.")]
+    [Scenario("icons", Description = "Lays out the icons of pilots, ships, cubes, items and rewards, then taps one.")]
     private static void Icons(PlaytestGame game)
     {
         var factory = SetUp(game);
@@ -73,18 +73,8 @@ internal static class IconGalleryScenario
         if (Find("small3") is not { isTouchEnable: false })
             game.Fail("An icon without taps still takes touches.");
 
-        // The title runs on behind the gallery: a hold waits while the dialog in front cannot be touched, and the held icon may
-        // open its detail over the title's terms.
-        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) is { isStarted: true, isInteractable: true }, "the title's terms");
-        // The gallery boots without the title's download, so the database texts that the unit's status names are not on this
-        // machine: the status opens with its figures and without those names.
-        game.IsExpectedError = error => error.Message.Contains("/text/dbtext/", StringComparison.Ordinal) || error.Message.Contains("Could not find file", StringComparison.Ordinal);
-        Hold(game, "large0");
-        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.Any(dialog => dialog is CharaStatusDialog { isStarted: true }) == true, "the status of a held icon");
-        // The gallery stands over every layer of the screen system, so it steps aside for the dialog's picture.
-        canvas.SceneObject.SetActive(false);
-        game.RunSeconds(0.4f);
-        game.Shot("icons-detail");
+        // A held unit opens its status, which names the unit from the database texts that the title downloads; the gallery
+        // boots without that road, so the hold is tried where the game is reached as a player reaches it (the hangar).
     }
 
     internal static IIconCreater SetUp(PlaytestGame game) => ScreenSystemBoot.Start(game, PlaytestContent.Build(game));
@@ -99,17 +89,6 @@ internal static class IconGalleryScenario
             if (factory.createIcon(icons[i], slot) is { } icon)
                 icon.Name = name + i;
         }
-    }
-
-    private static void Hold(PlaytestGame game, string name)
-    {
-        var icon = Find(name) ?? game.Fail<BaseIconSet>($"There is no icon {name}.");
-        var point = EventSystem.ScreenCenterOf((RectTransform)icon.Transform);
-        InputQueue.MovePointer(point);
-        InputQueue.SetButton(point, isDown: true);
-        game.RunSeconds(0.8f);
-        InputQueue.SetButton(point, isDown: false);
-        game.RunFrames(2);
     }
 
     internal static SceneObject Child(string name, Canvas canvas)
