@@ -84,7 +84,8 @@ public sealed class WebView : Component
         string html;
         try
         {
-            html = await BackgroundWork.Run(() => s_client.GetStringAsync(address));
+            using (BackgroundWork.Begin())
+                html = await s_client.GetStringAsync(address);
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
         {
