@@ -14,6 +14,8 @@ public sealed class SkillProcessTests : CombatArena
     private const uint PowerValue = 1;
     private const uint GivenEffect = 40;
     private const uint OverlapRoot = 9;
+    private const uint Turret = 1;
+    private const uint Mark = 2;
 
     private readonly InGameSkillManager _skills;
 
@@ -41,6 +43,7 @@ public sealed class SkillProcessTests : CombatArena
         detection_count = 1,
         power_value_id = PowerValue,
         give_ability_effect_id_list = process == ProcessType.GiveStatusEffect ? [GivenEffect] : [],
+        object_id = process == ProcessType.SetObject ? Turret : 0,
         start_particle = uint.MaxValue,
         hit_particle = uint.MaxValue,
         death_particle = uint.MaxValue,
@@ -65,6 +68,10 @@ public sealed class SkillProcessTests : CombatArena
     [
         new DataRecordBattleSkillValue { value_id = PowerValue, lv = 1, value = 100 },
         new DataRecordAbilityEffect { effect_id = GivenEffect, effect_type = (int)InGameStatus.EffectType.DamageUp, ability_value_id_duration = 0 },
+        new DataRecordBattleEnemy { id = Mark, name = "Mark", hp_min = 100, hp_max = 100 },
+
+        // An object that launches a harmless bolt at an enemy within 10 units, then rests for ten seconds.
+        new DataRecordBattleSkillObject { object_id = Turret, aim_range = 1000, fire_interval = 30, burst_count = 1, burst_cool_time = 600, effect_id = 0 },
         Bolt(0, ProcessType.None),
         Bolt(1, ProcessType.Damage),
         Bolt(2, ProcessType.Recovery),
@@ -106,11 +113,17 @@ public sealed class SkillProcessTests : CombatArena
         var target = AddDummy(InGameColliderType.Enemy, new Vector3(0f, 1f, 6f));
         target.registerStatus(Root.ReplicatorManager!.StatusManager!);
 
+        // An enemy beside the bolt's line past the target, where the bolt is after its first step: in reach of a set object only.
+        AddMark(new Vector3(4f, 1f, 18f));
+
         var skill = (InGameSkill)Request(attacker, (uint)process);
         RunSeconds(1.5f);
 
         Assert.Equal(makesCommand ? 1 : 0, target.Damage.Count);
         Assert.Equal(process == ProcessType.GiveStatusEffect, target.getStatus()!.isEffect(InGameTime.Now, InGameStatus.EffectType.DamageUp));
+        var launched = Alive().Where(other => other.OriginId == skill.ReplicatorId).ToArray();
+        Assert.Equal(process == ProcessType.SetObject ? 1 : 0, launched.Length);
+        Assert.All(launched, shot => Assert.True((((InGameSkill)shot).getRotation() * Vector3.Forward).X > 0.9f, "a set object aims at the enemy"));
         RunUntil(() => !Alive().Contains(skill), maxFrames: 600);
         Assert.Equal(InGameSkill.State.End, skill.CurrentState);
     }
@@ -161,6 +174,24 @@ public sealed class SkillProcessTests : CombatArena
 
         Assert.True(lockOn.isMaxRange());
         Assert.Equal(InGameSkillLockon.State.Wait, lockOn.CurrentState);
+
+        AddMark(new Vector3(0f, 1f, 6f));
+        RunFrames(3);
+        Assert.Equal(InGameSkillLockon.State.End, lockOn.CurrentState);
+    }
+
+    [Fact]
+    public void The_invisible_ring_holding_a_target_fires_only_once_it_is_full_grown()
+    {
+        var attacker = AddDummy(InGameColliderType.Gimmick, Vector3.Zero);
+        AddMark(new Vector3(0f, 1f, 3f));
+        var lockOn = (InGameSkillLockon)Request(attacker, 7);
+        RunFrames(2);
+
+        Assert.True(lockOn.existLockonTarget());
+        Assert.Equal(InGameSkillLockon.State.Wait, lockOn.CurrentState);
+        RunSeconds(2.1f);
+        Assert.Equal(InGameSkillLockon.State.End, lockOn.CurrentState);
     }
 
     [Fact]
@@ -172,8 +203,30 @@ public sealed class SkillProcessTests : CombatArena
         RunSeconds(2.2f);
         root.changeOutState(InGameTime.Now);
 
-        Assert.Equal(InGameSkill.State.End, Replicate(bolt, new InGameSkill()).CurrentState);
+        Assert.Equal(["_stateCtrl"], SyncedMembers(bolt));
+        Assert.Equal(["_stateCtrl"], SyncedMembers(root));
+        var replica = Replicate(bolt, new InGameSkill());
+        Assert.Equal(InGameSkill.State.End, replica.CurrentState);
+        Assert.NotEqual(Vector3.Zero, bolt.getPosition());
+        Assert.Equal(Vector3.Zero, replica.getPosition());
         Assert.Equal(InGameSkillLockonOverlapRoot.State.End, Replicate(root, new InGameSkillLockonOverlapRoot()).CurrentState);
+    }
+
+    /// <summary>The names of the members that a capture of the object carries.</summary>
+    private static string[] SyncedMembers(object master)
+    {
+        using var data = new SerializerData();
+        SerializerManager.WriteSerializeData(data, master);
+        data.ResetPosition();
+        var members = Assert.IsType<Dictionary<string, object?>>(SerializerManager.GetDebugObject(data));
+        return [.. members.Keys];
+    }
+
+    /// <summary>An enemy with a body at a place, where the searches for enemies find it.</summary>
+    private void AddMark(Vector3 position)
+    {
+        var mark = AddEnemy(Mark, position);
+        Physics.createSphereCollider("Mark", InGameColliderType.Enemy, position, 1f, mark.ReplicatorId);
     }
 
     private static T Replicate<T>(T master, T replica)
