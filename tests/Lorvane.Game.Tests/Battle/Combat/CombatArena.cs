@@ -57,6 +57,25 @@ public class CombatArena : BattleArena
         return dummy;
     }
 
+    public FakeEnemyBattle EnemyBattle { get; } = new();
+
+    /// <summary>An enemy of the given record at a place, made on this member as the enemy manager would make it.</summary>
+    public InGameEnemy AddEnemy(uint enemyId, Vector3 position)
+    {
+        var stage = new FakeStage();
+        stage.AddEnemy(enemyId, position);
+        EnemyBattle.PhysicsManager = Physics;
+        Enemies.Battle = EnemyBattle;
+        Enemies.initialize(stage);
+        var work = new FakeWork(Enemies, 0, new InGameEnemyManager.InitializeParameter(0));
+        var enemy = (InGameEnemy)Enemies.onCreate(work);
+        work.Replicator = enemy;
+        Enemies.getEnemyData(0)._createRequest = true;
+        enemy.onCreated(work);
+        Enemies.onCreated(work);
+        return enemy;
+    }
+
     private void StartSoloBattle()
     {
         _client.setUserId("1001");

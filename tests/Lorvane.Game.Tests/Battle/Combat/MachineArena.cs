@@ -6,7 +6,7 @@ using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 
 namespace Lorvane.Game.Tests.Battle.Combat;
 
-/// <summary>The arena with the team's strike base and a player's ships in it, and enemies placed by the test.</summary>
+/// <summary>The arena with the team's strike base and a player's ships in it.</summary>
 public class MachineArena : CombatArena
 {
     private readonly InGameReplicatorSettings.StrikeShipController _ships = new();
@@ -30,8 +30,6 @@ public class MachineArena : CombatArena
 
     public InGameStrikeBase Base => Manager.StrikeBases[0];
 
-    public FakeEnemyBattle EnemyBattle { get; } = new();
-
     /// <summary>The local player, steering the lowest of its ships, all of which dock on the base.</summary>
     public InGamePlayer AddPlayer(params DockingPos[] startPositions)
     {
@@ -44,22 +42,5 @@ public class MachineArena : CombatArena
         RunUntil(() => startPositions.All(pos => Manager.getStrikeShip(0, pos) is not null) && player.Input is not null);
         RunUntil(() => Base.getDockingShipCount() == startPositions.Length, maxFrames: 2000);
         return player;
-    }
-
-    /// <summary>An enemy of the given record at a place, made on this member as the enemy manager would make it.</summary>
-    public InGameEnemy AddEnemy(uint enemyId, Vector3 position)
-    {
-        var stage = new FakeStage();
-        stage.AddEnemy(enemyId, position);
-        EnemyBattle.PhysicsManager = Physics;
-        Enemies.Battle = EnemyBattle;
-        Enemies.initialize(stage);
-        var work = new FakeWork(Enemies, 0, new InGameEnemyManager.InitializeParameter(0));
-        var enemy = (InGameEnemy)Enemies.onCreate(work);
-        work.Replicator = enemy;
-        Enemies.getEnemyData(0)._createRequest = true;
-        enemy.onCreated(work);
-        Enemies.onCreated(work);
-        return enemy;
     }
 }
