@@ -106,7 +106,7 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
     {
         if (result.isNamingDirector())
         {
-            if (result.isNeedDownload && result.getNextSceneDirectorInitParam() is { } afterDownload)
+            if (result.isNeedDownload && isSignedIn() && result.getNextSceneDirectorInitParam() is { } afterDownload)
             {
                 _downloadCehckAfterDirectorInitParam = afterDownload;
                 _stateCtrl.changeState(State.CheckDownloand);
@@ -128,6 +128,10 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
             _developerPage?.reset();
         }
     }
+
+    // The download check asks the server for the player's version of the content, which only a signed-in player has. Before the
+    // title has signed one in, the scenes run on the content that ships with the game.
+    private static bool isSignedIn() => Lorvane.Game.Network.NetworkClient.Instance.OrNull()?.UserLoginCache != null;
 
     private void stateCheckDownload()
     {

@@ -56,6 +56,7 @@ public static class FwSceneDirectorDef
     public static readonly IReadOnlyDictionary<int, Type> APP_DIRECTOR_DICT = new Dictionary<int, Type>((int)AppSceneDirectorType.__Count__)
     {
         [(int)AppSceneDirectorType.DeveloperMenu] = typeof(Lorvane.Game.DevTools.AppDeveloperMenuSceneDirector),
+        [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.UISS_Title] = typeof(AppUISS_TitleSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Home] = typeof(AppUISS_HomeSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Standby] = typeof(AppUISS_StandbySceneSceneDirector),

@@ -20,6 +20,8 @@ internal static class DeveloperScenario
         WalkByKeys(game, menu);
         WalkByMouse(game, menu);
         DecideRowsThatLeadNowhere(game, menu);
+        ModelViewerScenario.Walk(game, menu);
+        menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts.
         MoveTo(game, menu, TitleRow);
@@ -34,6 +36,13 @@ internal static class DeveloperScenario
         var menu = game.WaitFor<DeveloperMenuSceneController>();
         game.WaitUntil(() => menu.DeveloperPage?.currentState == FwDebugMenu.State.MenuSelect, "the menu's first page");
         return menu;
+    }
+
+    /// <summary>Decides the menu's row of that name, by the keys.</summary>
+    internal static void Decide(PlaytestGame game, DeveloperMenuSceneController menu, string name)
+    {
+        MoveTo(game, menu, Array.FindIndex(DeveloperTopPage.MENU_ITEM_LIST, item => item._name == name));
+        game.Press(Key.Enter);
     }
 
     internal static void MoveTo(PlaytestGame game, DeveloperMenuSceneController menu, int row)
