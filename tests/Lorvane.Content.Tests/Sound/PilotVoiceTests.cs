@@ -24,7 +24,9 @@ public sealed class PilotVoiceTests : IDisposable
 
         var cues = build.Exports.Where(export => export.Path.StartsWith("Sound/VOICE/VO_Sc", StringComparison.Ordinal))
             .SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues).ToList();
-        Assert.Equal(sheets.Length * LinesPerPilot, cues.Count);
+        // Every cue written in the sheets is built, and every pilot has at least the lines that the game asks each one for.
+        Assert.Equal(sheets.Sum(file => File.ReadLines(file).Count(line => line.StartsWith("VO_", StringComparison.Ordinal))), cues.Count);
+        Assert.All(sheets, file => Assert.True(File.ReadLines(file).Count(line => line.StartsWith("VO_", StringComparison.Ordinal)) >= LinesPerPilot, file));
         Assert.All(cues, cue =>
         {
             var peak = cue.Samples.ToArray().Max(sample => Math.Abs((int)sample));

@@ -41,7 +41,11 @@ public sealed class MasterDataLoadingTests : IDisposable, IFwMessage2Listener<Fw
         var manager = Boot(Db(3, 7));
 
         Assert.True(manager.isLoadFinish());
-        Assert.Equal(100, FwMasterDataManager.AccessorCount);
+        // One accessor for each table of the master data, and the load gives every one of them its table.
+        var tables = typeof(FwMasterDataManager).Assembly.GetTypes()
+            .Where(type => type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(FwMasterDataTableInstance<,,>)).ToList();
+        Assert.Equal(tables.Count, FwMasterDataManager.AccessorCount);
+        Assert.All(tables, table => Assert.NotNull(table.BaseType!.GetProperty("_Data")!.GetValue(null)));
         Assert.Equal("enemy 7", DataTableBattleEnemy._Data!.getRecordFromIndexKey(7u)!.name);
         Assert.Equal(1, _setups);
         Assert.Empty(_errors);

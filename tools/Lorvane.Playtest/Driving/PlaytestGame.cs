@@ -56,6 +56,9 @@ public sealed partial class PlaytestGame : IDisposable
     /// <summary>The game server's clock, which a scenario can move on to a later day.</summary>
     public ServerClock ServerClock { get; } = new();
 
+    /// <summary>The folder of all the game's saved state, its own server's database under <c>server</c> included.</summary>
+    public string DataFolder => _dataFolder;
+
     /// <summary>The address of the game's own server.</summary>
     public string ServerUrl => _launch.ServerUrl;
 

@@ -103,7 +103,7 @@ internal static class BattleResultScenario
             Borders(), 1200, 1650, before, before.addExp(180, isOverFlow: false),
             [
                 new(ItemType.FirstClear, ObjectIDValue.GoldId, 500, true, Rank.__Invalid__),
-                new(ItemType.FirstRank, new ObjectIDValue(0x0401010100000001), 2, true, Rank.A),
+                new(ItemType.FirstRank, new ObjectIDValue(0x0402000000000001), 2, true, Rank.A),
                 new(ItemType.Clear, ObjectIDValue.GoldId, 150, false, Rank.__Invalid__),
             ],
             Members(),

@@ -4,7 +4,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
-using ML = Lorvane.Game.MessageLabels;
 using Result = Lorvane.Game.Screens.ConvertCountDialogBase.eResult;
 
 namespace Lorvane.Playtest;
@@ -34,14 +33,16 @@ internal static class ConvertScenario
         if (rate <= 0)
             game.Fail("The server names no rate for ship pieces.");
 
-        // Esc in the picker is a cancel: nothing is sent.
-        var (cancelled, _) = OpenPieces(game, home, rate);
+        // Esc in the picker is a cancel: nothing is sent, and the screen behind takes input again.
+        int finished = 0;
+        var cancelled = OpenPieces(game, rate, () => finished++);
         game.Back();
         game.WaitUntil(() => cancelled.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(cancelled), "the picker to close on Esc");
-        if (cancelled.result != Result.Cancel || NetCacheItemInfo.Instance.getCount(ShipPieces) != ShipPieceStock)
+        game.WaitUntil(() => home.prohibitInputCounter == 0, "the home hub to take input again");
+        if (cancelled.result != Result.Cancel || NetCacheItemInfo.Instance.getCount(ShipPieces) != ShipPieceStock || finished != 0)
             game.Fail($"Esc ended the picker with {cancelled.result} and {NetCacheItemInfo.Instance.getCount(ShipPieces)} ship pieces left.");
 
-        var (dialog, reported) = OpenPieces(game, home, rate);
+        var dialog = OpenPieces(game, rate, () => finished++);
         long most = ShipPieceStock / rate;
         game.Click("Most");
         expectCount(game, dialog, most, rate);
@@ -60,20 +61,15 @@ internal static class ConvertScenario
         dialog.onBackButton();
         if (dialog.currentState != ConvertCountDialogBase.eState.Convert || dialog.isRequestDead)
             game.Fail($"A close during the trade left the picker in {dialog.currentState}.");
-        game.WaitUntil(() => reported.Count > 0, "the trade to end");
-        if (reported.Count != 1 || reported[0].result != Result.Convert || reported[0].after - reported[0].before != most)
-            game.Fail($"The picker reported {string.Join(", ", reported)} for {most} trades.");
-        expectStock(game, "after the trade", ShipPieceStock - (most * rate), most);
 
-        var result = new ResultConvertPieceDialog(PilotPieces, reported[0].before, reported[0].after,
-            message(ML.home.charaInfo.DIALOG_CONVERTPIECERESULT_TITLE), message(ML.home.charaInfo.DIALOG_CONVERTPIECERESULT_TEXT), null);
-        home.openDialog(result);
-        WaitForDialog<ResultConvertPieceDialog>(game);
-        if (result.uiController?._textAfter?.getText() != most.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            game.Fail($"The result showed {result.uiController?._textAfter?.getText()} pilot pieces after the trade.");
+        var result = WaitForDialog<ResultConvertPieceDialog>(game);
+        if (dialog.result != Result.Convert || result.uiController?._textAfter?.getText() != most.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            game.Fail($"The picker ended with {dialog.result} and the result showed {result.uiController?._textAfter?.getText()} pilot pieces after {most} trades.");
+        expectStock(game, "after the trade", ShipPieceStock - (most * rate), most);
         game.Shot("convert-pieces-result");
         game.Click("Close");
-        game.WaitUntil(() => result.isRequestDead, "the result to close");
+        game.WaitUntil(() => finished == 1, "the trade to report its end");
+        game.WaitUntil(() => home.prohibitInputCounter == 0, "the home hub to take input after the trade");
 
         ConvertSkillPoints(game, home);
 
@@ -114,17 +110,13 @@ internal static class ConvertScenario
         game.WaitUntil(() => result.isRequestDead, "the skill point result to close");
     }
 
-    /// <summary>Opens the picker as the pilot status bar does for a ship, and keeps what it reports.</summary>
-    private static (ConvertPieceDialog dialog, List<(Result result, uint before, uint after)> reported) OpenPieces(PlaytestGame game, GameScreenBase home, int rate)
+    /// <summary>Opens the picker as the pilot status bar's piece button does for the ship.</summary>
+    private static ConvertPieceDialog OpenPieces(PlaytestGame game, int rate, Action onFinish)
     {
-        var reported = new List<(Result, uint, uint)>();
-        var dialog = new ConvertPieceDialog(
-            new ConvertPieceDialog.InitParam { _shipDataIndex = Ship, _objIdBefore = ShipPieces, _objIdAfter = PilotPieces, _rateBefore = (uint)rate, _rateAfter = 1 },
-            (result, _, before, after) => reported.Add((result, before, after)));
-        home.openDialog(dialog);
-        WaitForDialog<ConvertPieceDialog>(game);
+        ShipPieceConversion.open(new ObjectIDValue(Ship), Ship, onFinish);
+        var dialog = WaitForDialog<ConvertPieceDialog>(game);
         expectCount(game, dialog, 1, rate);
-        return (dialog, reported);
+        return dialog;
     }
 
     private static void expectCount(PlaytestGame game, ConvertPieceDialog dialog, long count, int rate)
@@ -142,6 +134,4 @@ internal static class ConvertScenario
         if (stock != (shipPieces, pilotPieces))
             game.Fail($"{when} the player held {stock} ship and pilot pieces, not {(shipPieces, pilotPieces)}.");
     }
-
-    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }

@@ -12,6 +12,8 @@ internal static partial class HomeHubScenario
     {
         game.Click("Menu");
         var menu = ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+        game.RunSeconds(1);
+        noBadgeOnClosedDoors(game, "In the menu");
 
         ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
         ReadPage(game, "Terms", "Rights", "home-menu-terms");
@@ -28,10 +30,14 @@ internal static partial class HomeHubScenario
         var noBrowser = ScreenWaits.WaitForDialog<GeneralDialog>(game);
         game.RunSeconds(0.5f);
         game.Shot("home-menu-support-no-browser");
+        // Headless, the system's clipboard keeps nothing; the copy is checked where it can be.
+        Host.Current.Clipboard = "probe";
+        var canCopy = Host.Current.Clipboard == "probe";
         Host.Current.Clipboard = "";
         game.Click("Copy address");
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(noBrowser), "the support's dialog to close");
-        if (!Host.Current.Clipboard.StartsWith("http", StringComparison.Ordinal) || !Host.Current.Clipboard.Contains(NetworkDef.SupportFormPath, StringComparison.Ordinal))
+        game.WaitUntil(() => !canCopy || Host.Current.Clipboard.Length > 0, "the support's address to be copied", seconds: 3);
+        if (canCopy && (!Host.Current.Clipboard.StartsWith("http", StringComparison.Ordinal) || !Host.Current.Clipboard.Contains(NetworkDef.SupportFormPath, StringComparison.Ordinal)))
             game.Fail($"The support's address to copy came out as \"{Host.Current.Clipboard}\".");
     }
 

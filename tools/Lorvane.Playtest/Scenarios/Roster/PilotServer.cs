@@ -26,9 +26,12 @@ internal sealed class PilotServer : IDisposable
         return new(text => withPilot(text, pilot, ship));
     }
 
-    /// <summary>Every new account also holds these items, each by its object id and count.</summary>
-    public static PilotServer StartWithItems(IReadOnlyDictionary<long, long> items) =>
-        new(text => text.Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal));
+    /// <summary>Every new account holds these items, each by its object id and count, in place of the shipped count of any of them.</summary>
+    public static PilotServer StartWithItems(IReadOnlyDictionary<long, long> items) => new(text =>
+    {
+        var lines = text.Split('\n').Where(line => !items.Keys.Any(id => line.TrimStart().StartsWith($"0x{id:X16}:", StringComparison.OrdinalIgnoreCase)));
+        return string.Join('\n', lines).Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal);
+    });
 
     public void Dispose()
     {

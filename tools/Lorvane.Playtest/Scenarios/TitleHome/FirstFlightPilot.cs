@@ -147,6 +147,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
 
         game.RunSeconds(0.6f);
         shotOnce($"result-{result.CurrentState}");
+        if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End
+            && ShownTexts.OnScreen() is var shown && (shown.Contains("00:00") || shown.Contains("--:--")))
+            game.Fail("The first flight's result shows no time flown.");
         game.Click(button);
     }
 

@@ -269,6 +269,9 @@ internal static class FirstRunScenario
         WaitForScreen<TitleTopScreen>(game, screen => screen != title && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
         if (NetworkClient.Instance.UserLoginCache?.userId != pilotId)
             game.Fail($"After the transfer the title logged in as {NetworkClient.Instance.UserLoginCache?.userId}, not {pilotId}.");
+        var shownId = pilotId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!ShownTexts.OnScreen().Contains(shownId))
+            game.Fail($"The title does not show the pilot id as the digits {shownId} that the transfer asks for.");
         game.Shot("title-after-transfer");
     }
 

@@ -16,7 +16,7 @@ internal static class IconGalleryScenario
     private static readonly ObjectIDValue Dart = new(0x0200010000000001);
     private static readonly ObjectIDValue StarterCube = new(0x0300010000000001);
 
-    [Scenario("icons", Description = "Lays out the icons of pilots, ships, cubes, items and rewards, then taps and holds them.")]
+    [Scenario("icons", Description = "Lays out the icons of pilots, ships, cubes, items and rewards, then taps one and holds a pilot for its status.")]
     private static void Icons(PlaytestGame game)
     {
         var factory = SetUp(game);
@@ -76,8 +76,11 @@ internal static class IconGalleryScenario
         // The title runs on behind the gallery: a hold waits while the dialog in front cannot be touched, and the held icon may
         // open its detail over the title's terms.
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) is { isStarted: true, isInteractable: true }, "the title's terms");
+        // The gallery boots without the title's download, so the database texts that the unit's status names are not on this
+        // machine: the status opens with its figures and without those names.
+        game.IsExpectedError = error => error.Message.Contains("/text/dbtext/", StringComparison.Ordinal) || error.Message.Contains("Could not find file", StringComparison.Ordinal);
         Hold(game, "large0");
-        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.Any(dialog => dialog is GeneralDialog { isStarted: true }) == true, "the detail dialog of a held icon");
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.Any(dialog => dialog is CharaStatusDialog { isStarted: true }) == true, "the status of a held icon");
         // The gallery stands over every layer of the screen system, so it steps aside for the dialog's picture.
         canvas.SceneObject.SetActive(false);
         game.RunSeconds(0.4f);

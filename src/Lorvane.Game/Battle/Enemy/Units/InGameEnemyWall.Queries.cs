@@ -113,6 +113,17 @@ public sealed partial class InGameEnemyWall
         if (rest > 0)
             _damageTime = Now;
         if (barrierHit)
-            InGameShipSound.playSE(getPosition(), barrierBreak ? "SE_battle_barrier_break" : "SE_battle_barrier_hit");
+            showBarrierHit(barrierBreak);
+    }
+
+    /// <summary>The barrier flashes where it was struck, and bursts as well when the hit broke it.</summary>
+    internal void showBarrierHit(bool isBreak)
+    {
+        var battle = InGameEnemyManager.Instance?.Battle;
+        var scale = _param?._scale ?? 1f;
+        battle?.playParticleOneShot(getCenter(), getRotation(), scale, (uint)DataRecordParticle.Particle.EnemyBarrierDmg0);
+        if (isBreak)
+            battle?.playParticleOneShot(getCenter(), getRotation(), scale, (uint)DataRecordParticle.Particle.EnemyBarrierBrek0);
+        InGameShipSound.playSE(getPosition(), isBreak ? "SE_battle_barrier_break" : "SE_battle_barrier_hit");
     }
 }

@@ -26,9 +26,11 @@ public sealed partial class InGameResult
         var afterCoin = cubes > 0 && new ObjectIDValue(param("RESULT_CUBE_ITEM")) == ObjectIDValue.GoldId ? (uint)param("RESULT_CUBE_ITEM_NUM") : 0u;
         var expBefore = new ExpValueObject(0, 1, NetCacheCommonDataInfo.Instance.get()?.userLvExpTable, 0);
         var expAfter = expBefore.addExp(param("RESULT_EXP"), isOverFlow: false);
+        // The time flown is shown as it was, though it scores nothing here.
+        var seconds = (uint)Math.Max(0f, InGameManager.Instance?.getElapsedTime() ?? 0f);
         QuestResultResult.PointData[] points =
         [
-            new(PointType.ClearTime, 0, 0),
+            new(PointType.ClearTime, seconds, 0),
             new(PointType.EnemyDestroyNum, defeated, score),
             new(PointType.CollectCube, cubes, 0),
         ];
@@ -41,8 +43,9 @@ public sealed partial class InGameResult
         ];
         QuestResultResult.GetItemData[] items = [new(ItemType.Clear, new ObjectIDValue(param("RESULT_CLEAR_ITEM")), 1, true, Rank.S)];
         QuestResultResult.DropGetItemData[] drops = cubes > 0 ? [new(new BaseQuestResult.DropReward(cubeDrop()))] : [];
+        // The first flight is flown once, so its score is the best there is, and the result says so rather than a best of 0.
         return new QuestResultResult(
-            QuestResultResult.eEndType.Clear, score, 0, true, 0, points, borders, 0, afterCoin, expBefore, expAfter, items, tutorialMembers(), drops, []);
+            QuestResultResult.eEndType.Clear, score, score, true, score, points, borders, 0, afterCoin, expBefore, expAfter, items, tutorialMembers(), drops, []);
     }
 
     private static (uint defeated, uint score) tutorialDefeats()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 using Reward = Lorvane.Game.Battle.ResultGetItemIdataExtension.eReward;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
@@ -16,6 +17,9 @@ public sealed class ResultItemTile : FwUIBase
     [Stored] private SceneObject? _newMark;
     [Stored] private Color[] _kindColors = [];
 
+    /// <summary>Where the reward's own drawn icon stands, the same as the login bonus shows for it.</summary>
+    [Stored] private Transform? _iconPos;
+
     public ResultRewardIcon? Icon { get; private set; }
 
     public void show(ResultRewardIcon icon)
@@ -24,6 +28,14 @@ public sealed class ResultItemTile : FwUIBase
         var kind = kindOf(icon.Item.objId);
         if (_face != null && (int)kind < _kindColors.Length)
             _face.Color = _kindColors[(int)kind];
+        if (_iconPos != null && FwUISSManager.IconCreater?.createIcon(
+            IconCreater.IconCreateData.createRewardIconOnlyData(icon.Item.objId, icon.Item.amount, isOnClickCallback: false, isAutoDetailDialog: false), _iconPos) != null)
+        {
+            // The drawn icon shows the kind and the count itself; the coloured tile is only for a reward that has none.
+            _face?.SceneObject.SetActive(false);
+            _amountText?.SceneObject.SetActive(false);
+        }
+
         _kindText?.setText(message(kind switch
         {
             Kind.Coin => ResultLabels.ITEM_COIN,

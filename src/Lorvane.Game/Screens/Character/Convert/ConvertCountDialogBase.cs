@@ -14,7 +14,7 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Stay);
     private ConvertCountDialogUIControllerBase? _controller;
     private CommonActionButtonSet? _buttonOk;
-    private GrowthRequestBase? _request;
+    private GrowthRequestBase? _networkConvert;
 
     protected ConvertCountDialogBase(long initNum) => _initNum = initNum;
 
@@ -188,22 +188,22 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                _request = createConvertRequest();
-                if (_request == null)
+                _networkConvert = createConvertRequest();
+                if (_networkConvert == null)
                 {
                     _result = eResult.Error;
                     _stateCtrl.changeState(eState.End, 0);
                     return;
                 }
 
-                _request.request();
+                _networkConvert.request();
                 _stateCtrl.nextStep();
                 break;
             case 1:
-                if (_request is not { IsFinished: true } finished)
+                if (_networkConvert is not { IsFinished: true } finished)
                     return;
 
-                _request = null;
+                _networkConvert = null;
                 if (finished.IsSuccess)
                 {
                     _result = eResult.Convert;

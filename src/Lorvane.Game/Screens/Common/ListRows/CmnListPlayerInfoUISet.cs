@@ -64,11 +64,11 @@ public sealed class CmnListPlayerInfoUISet : CmnListRowBase
         FwUISSManager.IconCreater?.setIconData(data, _charaIconSet.OrNull(), isSendOnClickEvent: false);
     }
 
-    public void setName(string text) => _nameText.OrNull()?.setText(text);
+    public void setName(string text) => _nameText.OrNull()?.setPlainText(text);
 
     public void setLevelNum(uint level) => _levelNumText.OrNull()?.setText(level.ToString(CultureInfo.InvariantCulture));
 
-    public void setPlayerText(string text) => _playerText.OrNull()?.setText(text);
+    public void setPlayerText(string text) => _playerText.OrNull()?.setPlainText(text);
 
     public void setLastPlayTimeText(string text) => _lastPlayTimeText.OrNull()?.setText(text);
 

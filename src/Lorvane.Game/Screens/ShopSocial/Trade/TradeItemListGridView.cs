@@ -37,7 +37,7 @@ public sealed class TradeItemListGridView : GridView<TradeItemListGridViewItemDa
     {
         _context.items.Clear();
         _context.items.AddRange(items);
-        UpdateData(_context.items);
+        base.UpdateData(_context.items);
         m_isUpdateItem = true;
     }
 

@@ -48,7 +48,7 @@ public sealed class TradeMenuButtonScrollView : ListView<TradeMenuButtonScrollVi
     {
         _context.items.Clear();
         _context.items.AddRange(items);
-        UpdateData(_context.items);
+        base.UpdateData(_context.items);
         m_isUpdateItem = true;
     }
 

@@ -156,7 +156,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         FwMessage2Base.create<HomeEventMessage.ClickHomeFooter>().send(tab);
     }
 
-    private static GameScreenOpenDataBase? targetScreen(HomeFooterHudUIController.eTab tab) => tab switch
+    internal static GameScreenOpenDataBase? targetScreen(HomeFooterHudUIController.eTab tab) => tab switch
     {
         HomeFooterHudUIController.eTab.Quest => new Quest.WorldSelectScreenOpenData(),
         HomeFooterHudUIController.eTab.QuickMulti => new Quest.MultiplayRecruitScreenOpenData(),

@@ -137,6 +137,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter >= 1)
             return;
 
+        // What stands on top goes first: the leader's speech, then the question to quit.
+        if (_uiController?.talkTextWindowUISet is { isShown: true } speech)
+        {
+            speech.close();
+            return;
+        }
+
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
         {
             if (result == GeneralDialog.eResult.OK)
@@ -188,7 +195,16 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new MissionScreenOpenData());
                 break;
-            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
+            case HomeScreenUIController.eButton.PresentBox:
+                playSE_Decie();
+                changeScreen(new PresentBoxScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Trade:
+                _uiController?.setBadge(button, false);
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
                 break;
@@ -218,8 +234,12 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             case HomeBannerInfo.eBannerType.Web:
                 BrowserPage.open(bannerUrl);
                 break;
+            case HomeBannerInfo.eBannerType.Trade:
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
+                break;
             case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
-                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
+                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop:
                 NotOpenYet.open();
                 break;
         }
@@ -253,9 +273,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
             return;
 
-        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
-        if (badges.getBadgeNum(eIconBadge.FriendRequest) != 0 || badges.isNewBadgeRandomBox())
-            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
+        setBadgeNum(controller, HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        if ((badges.getBadgeNum(eIconBadge.FriendRequest) != 0 && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Friend))
+            || (badges.isNewBadgeRandomBox() && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Inventoly)))
+            setBadge(controller, HomeScreenUIController.eButton.Menu);
         (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
         [
             (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
@@ -265,10 +286,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         foreach (var (button, badge) in switchedOn)
         {
             if (badges.getBadgeNum(badge) != 0)
-                controller.setBadge(button, true);
+                setBadge(controller, button);
         }
 
-        if (badges.getBadgeNum(eIconBadge.Gacha) != 0)
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && opensTab(HomeFooterHudUIController.eTab.Gacha))
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
 

@@ -70,6 +70,19 @@ public sealed class BreakableWallTests : EnemyArena
         Assert.Equal(InGameEnemyWall.State.End, Wall.CurrentState);
     }
 
+    [Theory]
+    [InlineData(false, new[] { DataRecordParticle.Particle.EnemyBarrierDmg0 })]
+    [InlineData(true, new[] { DataRecordParticle.Particle.EnemyBarrierDmg0, DataRecordParticle.Particle.EnemyBarrierBrek0 })]
+    public void A_barrier_hit_flashes_at_the_walls_middle_and_a_break_bursts_as_well(bool isBreak, DataRecordParticle.Particle[] played)
+    {
+        Wall.spawnRequest();
+        Wall.update();
+        Wall.showBarrierHit(isBreak);
+
+        Assert.Equal(played.Select(particle => (uint)particle), Battle.Particles.Select(shown => shown.Particle));
+        Assert.All(Battle.Particles, shown => Assert.Equal(Wall.getCenter(), shown.Position));
+    }
+
     [Fact]
     public void The_barrier_rounds_up_and_reports_itself()
     {
