@@ -11,13 +11,22 @@ var host = new Option<bool>("--host") { Description = "Open this game's server t
 var port = new Option<ushort?>("--port") { Description = "The port of this game's server." };
 var server = new Option<Uri?>("--server") { Description = "Join another server, such as http://192.168.0.7:47600.", CustomParser = ParseServer };
 
-var command = new RootCommand("Lorvane, a co-op action game.") { dataFolder, host, port, server };
+var developer = new Option<string?>("--developer")
+{
+    Description = "Start at the developer menu, or at the developer scene named, such as ModelViewer.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+
+var command = new RootCommand("Lorvane, a co-op action game.") { dataFolder, host, port, server, developer };
 command.Validators.Add(given =>
 {
     if (given.GetResult(server) != null && (given.GetValue(host) || given.GetResult(port) != null))
         given.AddError("--server joins another server, so it does not go with --host or --port.");
 });
-command.SetAction(given => Play(new(given.GetRequiredValue(dataFolder), given.GetValue(host), given.GetValue(port), given.GetValue(server))));
+command.SetAction(given => Play(new(given.GetRequiredValue(dataFolder), given.GetValue(host), given.GetValue(port), given.GetValue(server))
+{
+    Developer = given.GetResult(developer) != null ? given.GetValue(developer) ?? string.Empty : null,
+}));
 
 // A crash is left to the runtime, whose last-chance handler puts it in the log file.
 return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

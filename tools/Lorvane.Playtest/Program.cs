@@ -11,15 +11,23 @@ var pilot = new Option<string>("--name") { Description = "The co-op player's pil
 var server = new Option<string?>("--server") { Description = "Play on this game server rather than on one of the game's own." };
 var lag = new Option<int>("--lag") { Description = "Milliseconds of delay added to the co-op player's link each way." };
 var loss = new Option<int>("--loss") { Description = "The percentage of the co-op player's unreliable frames that are lost." };
+var developer = new Option<string?>("--developer")
+{
+    Description = "Start the game in developer mode, at the developer menu or at the developer scene named.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, lag, loss,
+    name, window, shots, list, stage, peer, pilot, server, lag, loss, developer,
 };
 command.SetAction(given =>
 {
     var options = new PlaytestOptions(
         given.GetValue(window), given.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null, ParseStage(given.GetValue(stage)),
-        given.GetValue(server) is { } url ? new Uri(url) : null);
+        given.GetValue(server) is { } url ? new Uri(url) : null)
+    {
+        Developer = given.GetResult(developer) != null ? given.GetValue(developer) ?? string.Empty : null,
+    };
     if (given.GetValue(peer) is { } role)
         return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss)));
     return given.GetValue(list) || given.GetValue(name) is not { } chosen ? ListScenarios() : Play(chosen, options);

@@ -1,5 +1,6 @@
 using Lorvane.Data;
 using Lorvane.Engine;
+using Lorvane.Game.DevTools;
 using Lorvane.Server;
 
 namespace Lorvane.Desktop;
@@ -17,6 +18,10 @@ public sealed class GameLaunch : IDisposable
 
     private GameLaunch(LaunchOptions options)
     {
+        // Every run says whether it is a developer's, so that one game of a process never inherits another's mode.
+        if (!DeveloperMode.set(options.Developer != null, options.Developer))
+            throw new StartupException($"--developer knows no scene {options.Developer}; it knows {string.Join(", ", DeveloperMode.directorNames)}.");
+
         _options = options;
         _folder = new DataFolder(options.DataFolder);
         try
@@ -43,7 +48,7 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Where this game keeps its state for the server it plays on.</summary>
     public string ClientFolder { get; }
 
-    /// <exception cref="StartupException">Another game holds the folder.</exception>
+    /// <exception cref="StartupException">Another game holds the folder, or no developer scene has the name asked for.</exception>
     /// <exception cref="IOException">The port is taken.</exception>
     public static GameLaunch Begin(LaunchOptions options) => new(options);
 
@@ -74,7 +79,7 @@ public sealed class GameLaunch : IDisposable
         Server = StartServer(_options with { Port = port }, _folder);
     }
 
-    /// <summary>Opens the game's entry scene, from which the title follows.</summary>
+    /// <summary>Opens the game's entry scene, from which the title follows, or in developer mode the developer director asked for.</summary>
     public bool BootGame() => Lorvane.Game.Framework.FwAppManager.bootFromEntryScene();
 
     public void Dispose()

@@ -9,4 +9,7 @@ public sealed record LaunchOptions(string DataFolder, bool IsHosting, int? Port,
 {
     /// <summary>The clock of our server's date rules: the machine's, unless a playtest moves it on.</summary>
     public TimeProvider ServerClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Start in developer mode at this developer director (empty for the developer menu); null plays the game as shipped.</summary>
+    public string? Developer { get; init; }
 }

@@ -191,7 +191,7 @@ public sealed partial class PlaytestGame : IDisposable
         return errors;
     }
 
-    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server) { ServerClock = ServerClock };
+    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server) { ServerClock = ServerClock, Developer = Options.Developer };
 
     private static void TryDelete(string folder)
     {

@@ -4,5 +4,6 @@ namespace Lorvane.Playtest;
 /// <param name="ShotsFolder">Where <see cref="PlaytestGame.Shot"/> writes its pictures; with none, it takes none.</param>
 /// <param name="Stage">The quest stage that a battle scenario plays; with none, its own choice.</param>
 /// <param name="Server">Another game's server to play on; with none, the game runs its own.</param>
+/// <param name="Developer">Start in developer mode at this developer scene (empty for the developer menu); with none, as shipped.</param>
 /// <param name="IsPaced">Headless, still keep the game's own pace: games that meet over the network must agree on time.</param>
-public sealed record PlaytestOptions(bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false);
+public sealed record PlaytestOptions(bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null);

@@ -20,4 +20,7 @@ public sealed class ScenarioAttribute(string name) : Attribute
 
     /// <summary>Plays beside games of its own that keep the game's pace, as co-op peers must, so it takes minutes on any machine.</summary>
     public bool HasPacedPeers { get; init; }
+
+    /// <summary>Plays the game in developer mode.</summary>
+    public bool IsDeveloper { get; init; }
 }

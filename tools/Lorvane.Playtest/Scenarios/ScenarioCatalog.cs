@@ -5,6 +5,9 @@ namespace Lorvane.Playtest;
 /// <summary>A scenario found by its attribute.</summary>
 public sealed record Scenario(string Name, string Description, Action<PlaytestGame> Steps, bool IsLong = false, bool IsPaced = false, bool HasPacedPeers = false)
 {
+    /// <summary>Starts the game in developer mode, at the developer menu unless the command line names another developer scene.</summary>
+    public bool IsDeveloper { get; init; }
+
     /// <summary>Its minutes pass in real time, however fast the machine.</summary>
     public bool KeepsRealTime => IsPaced || HasPacedPeers;
 }
@@ -22,7 +25,12 @@ public static class ScenarioCatalog
         if (options.ShotsFolder != null)
             Directory.CreateDirectory(options.ShotsFolder);
 
-        using var game = PlaytestGame.Start(scenario.IsPaced ? options with { IsPaced = true } : options);
+        if (scenario.IsPaced)
+            options = options with { IsPaced = true };
+        if (scenario.IsDeveloper)
+            options = options with { Developer = options.Developer ?? string.Empty };
+
+        using var game = PlaytestGame.Start(options);
         try
         {
             scenario.Steps(game);
@@ -44,7 +52,10 @@ public static class ScenarioCatalog
                 continue;
 
             var steps = method.CreateDelegate<Action<PlaytestGame>>();
-            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong, attribute.IsPaced, attribute.HasPacedPeers)))
+            if (!found.TryAdd(attribute.Name, new(attribute.Name, attribute.Description, steps, attribute.IsLong, attribute.IsPaced, attribute.HasPacedPeers)
+            {
+                IsDeveloper = attribute.IsDeveloper,
+            }))
                 throw new InvalidOperationException($"Two scenarios are named {attribute.Name}.");
         }
 

@@ -71,7 +71,7 @@ public partial class FwAppManager
     {
         attachMessage2Listener();
         SystemConfigDataManager.Instance.manualLoadConfig();
-        _sceneDirectorTypeForGameStart = (int)FwSceneDirectorDef.AppSceneDirectorType.UISS_Title;
+        _sceneDirectorTypeForGameStart = Lorvane.Game.DevTools.DeveloperMode.gameStartDirectorType();
     }
 
     /// <summary>Passes two frames after the managers it waits for are ready, at the earliest.</summary>

@@ -52,9 +52,11 @@ public static class FwSceneDirectorDef
         [(int)SysSceneDirectorType.SysDummy] = typeof(FwDummySceneDirector),
     };
 
-    // The developer, viewer, test, starting-logo and developer result directors join with the developer tools.
+    // The test, starting-logo and developer result directors join with the rest of the developer tools.
     public static readonly IReadOnlyDictionary<int, Type> APP_DIRECTOR_DICT = new Dictionary<int, Type>((int)AppSceneDirectorType.__Count__)
     {
+        [(int)AppSceneDirectorType.DeveloperMenu] = typeof(Lorvane.Game.DevTools.AppDeveloperMenuSceneDirector),
+        [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.UISS_Title] = typeof(AppUISS_TitleSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Home] = typeof(AppUISS_HomeSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Standby] = typeof(AppUISS_StandbySceneSceneDirector),
@@ -62,6 +64,9 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.InGameTutorial] = typeof(AppInGameTutorialSceneDirector),
         [(int)AppSceneDirectorType.UISS_Tutorial] = typeof(AppUISS_TutorialSceneDirector),
     };
+
+    /// <summary>Whether a director class runs the type.</summary>
+    public static bool hasSceneDirector(int type) => SYS_DIRECTOR_DICT.ContainsKey(type) || APP_DIRECTOR_DICT.ContainsKey(type);
 
     /// <summary>Adds the director of the parameters' type to the director object. A type without a class adds nothing.</summary>
     public static void addSceneDirectorComponent(

@@ -1,0 +1,70 @@
+namespace Lorvane.Game.DevTools;
+
+/// <summary>What a developer scene's controller offers its director.</summary>
+public interface IDeveloperSceneController
+{
+    void startIn();
+
+    bool isEnd();
+}
+
+/// <summary>Marks the directors that a developer run may start at.</summary>
+public interface IAppDeveloperSceneDirector;
+
+/// <summary>
+/// A developer scene's director: loads its scene, starts the scene's controller as the cover lifts, and goes back to the developer
+/// menu once the controller is done, or at once on Escape, the one way out of a scene that has none of its own.
+/// </summary>
+public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSceneDirectorBase, IAppDeveloperSceneDirector
+    where TParam : FwSceneDirectorInitParam
+    where TController : FwSceneControllerBase, IDeveloperSceneController
+{
+    private TParam? _initParam;
+    private TController? _sceneController;
+    private bool _isStartingEnd;
+
+    public TParam? initParam => _initParam;
+
+    public TController? sceneController => _sceneController;
+
+    protected abstract string sceneName { get; }
+
+    /// <summary>The cover on the way back to the menu.</summary>
+    protected virtual FwSysDef.SceneFade backFade => FwSysDef.SceneFade.Black;
+
+    protected override void processLoad()
+    {
+        base.processLoad();
+        _initParam = getInitParam() as TParam;
+        loadScene(sceneName);
+    }
+
+    protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
+    {
+        base.callbackConnectedSceneController(sceneController);
+        if (sceneController is TController controller)
+            _sceneController = controller;
+    }
+
+    protected override void callbackFadeOutStarted()
+    {
+        base.callbackFadeOutStarted();
+        _sceneController.OrNull()?.startIn();
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        if (_isStartingEnd)
+            return;
+
+        var isEscape = DeveloperMode.isOn && Keyboard.WasPressed(Key.Escape);
+        if (!isEscape && _sceneController.OrNull()?.isEnd() != true)
+            return;
+
+        _isStartingEnd = true;
+        var menu = new AppDeveloperMenuSceneDirectorInitParam();
+        menu.setSceneFade(backFade);
+        endSceneDirector(menu);
+    }
+}

@@ -1,0 +1,142 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>The developer menu's scene: shows the current page, and hands the decided row's director to the menu's director once.</summary>
+public sealed class DeveloperMenuSceneController : FwSceneControllerBase
+{
+    private const string TitleFormat = "[{0}]";
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.UpdateDevMenu);
+    private FwDeveloperPage? _developerPage;
+    private FwSceneDirectorInitParam? _downloadCehckAfterDirectorInitParam;
+
+    public enum State
+    {
+        UpdateDevMenu = 0,
+        End = 1,
+        CheckDownloand = 2,
+    }
+
+    [Stored] public Text? _menuTitleText { get; set; }
+
+    [Stored] public Text? _menuContentText { get; set; }
+
+    [Stored] public List<SceneObject?> _menuContentButtons { get; set; } = [];
+
+    [Stored] public Button? _menuSysButton { get; set; }
+
+    [Stored] public Text? _appInfotext { get; set; }
+
+    /// <summary>Says when a decided row leads nowhere yet.</summary>
+    [Stored] public Text? _noticeText { get; set; }
+
+    public FwDeveloperPage? DeveloperPage => _developerPage;
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.UpdateDevMenu, stateUpdateDevMenu);
+        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerState(State.CheckDownloand, stateCheckDownload);
+        showTexts(false);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        if (_appInfotext.OrNull() is { } info)
+            info.Text = createAppInfoText();
+        _menuSysButton.OrNull()?.OnClick.AddListener(() => { });
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected override void processOnDestroy()
+    {
+        _menuSysButton.OrNull()?.OnClick.RemoveAllListeners();
+        base.processOnDestroy();
+    }
+
+    private static string createAppInfoText() => string.Empty;
+
+    private void showTexts(bool isShow)
+    {
+        _menuTitleText.OrNull()?.SceneObject.SetActive(isShow);
+        _menuContentText.OrNull()?.SceneObject.SetActive(isShow);
+    }
+
+    private void stateUpdateDevMenu()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            showTexts(true);
+            var top = new DeveloperTopPage();
+            top.setupMenuButton(_menuContentButtons);
+            _developerPage = top;
+            _stateCtrl.nextStep();
+        }
+
+        updatePage();
+        if (_developerPage?.getResult() is { } result)
+            followResult(result);
+    }
+
+    private void updatePage()
+    {
+        if (_developerPage is not { } page)
+            return;
+
+        page.update();
+        if (_menuTitleText.OrNull() is { } title)
+            title.Text = string.Format(TitleFormat, page.getMenuTitleString());
+        if (_menuContentText.OrNull() is { } content)
+            content.Text = page.getMenuContentsString();
+        if (_noticeText.OrNull() is { } notice)
+            notice.Text = (page as DeveloperTopPage)?.notice ?? string.Empty;
+    }
+
+    private void followResult(FwDeveloperPageResult result)
+    {
+        if (result.isNamingDirector())
+        {
+            if (result.isNeedDownload && isSignedIn() && result.getNextSceneDirectorInitParam() is { } afterDownload)
+            {
+                _downloadCehckAfterDirectorInitParam = afterDownload;
+                _stateCtrl.changeState(State.CheckDownloand);
+                return;
+            }
+
+            FwMessage.sendMessage(new FwDeveloperMenuResultMessage(result.getNextSceneDirector(), result.getNextSceneDirectorInitParam()));
+            _stateCtrl.changeState(State.End);
+        }
+        else if (result.getNextPage() is { } next)
+        {
+            _developerPage = next;
+            updatePage();
+        }
+        else
+        {
+            // A row that leads nowhere gives the menu back, or it would stay decided for the rest of the visit.
+            _developerPage?.setResult(null);
+            _developerPage?.reset();
+        }
+    }
+
+    // The download check asks the server for the player's version of the content, which only a signed-in player has. Before the
+    // title has signed one in, the scenes run on the content that ships with the game.
+    private static bool isSignedIn() => Lorvane.Game.Network.NetworkClient.Instance.OrNull()?.UserLoginCache != null;
+
+    private void stateCheckDownload()
+    {
+        var standby = new AppUISS_StandbySceneDirectorInitParam(_downloadCehckAfterDirectorInitParam);
+        FwMessage.sendMessage(new FwDeveloperMenuResultMessage(standby));
+        _stateCtrl.changeState(State.End);
+    }
+}

@@ -1,0 +1,157 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.DevTools;
+
+// The kinds of model, where each comes from and how it stands, and the loading of one.
+public sealed partial class ModelViewerSceneController
+{
+    public enum ViewType { Character, StrikeShip, Cube, Enemy, Item, Others, __Count__, __First__ = Character, __Last__ = Others }
+
+    public static readonly string[] VIEW_TYPE_NAME = ["Character", "StrikeShip", "Cube", "Enemy", "Item", "Other"];
+
+    public static readonly string[] RESOUCE_DATA_NAME =
+    [
+        "model/chara/shootingchar/{0}_abpack", "model/strikeShip/{0}_abpack", "model/cubetalun/{0}_abpack",
+        "model/gimmick/{0}_abpack", "model/item/{0}_abpack", "model/chara/others/{0}_abpack",
+    ];
+
+    public static readonly string[] RESOUCE_ANIME_NAME = [NoAnimationBundle, NoAnimationBundle, "model/cubetalun/animation_abpack", NoAnimationBundle, NoAnimationBundle, NoAnimationBundle];
+
+    public static readonly Vector3[] MODEL_OFFSET_POSITION = [new(0, -0.5f, 0), Vector3.Zero, Vector3.Zero, new(0, -0.75f, 0), Vector3.Zero, new(0, -0.5f, 0)];
+    public static readonly Vector3[] MODEL_INIT_POSITION = [new(0, 0.3f, 0), Vector3.Zero, Vector3.Zero, new(0, -0.3f, 0), Vector3.Zero, new(0, 0.3f, 0)];
+    public static readonly Vector3[] MODEL_INIT_ROTATE = [new(0, 180, 0), new(-30, 0, 0), new(0, 180, 0), new(0, 180, 0), new(0, 180, 0), new(0, 180, 0)];
+    public static readonly Vector3[] MODEL_INIT_SCALE = [new(3, 3, 3), Vector3.One, Vector3.One, Vector3.One, Vector3.One, new(3, 3, 3)];
+
+    private const string NoAnimationBundle = "None";
+    private const string ModelPrefix = "Pf_";
+    private const float RootRaise = 1f;
+
+    private const int ModelLayersMask = (1 << (int)FwLayer.Layer.FwMainBG) | (1 << (int)FwLayer.Layer.FwMain);
+
+    private static readonly Color Backdrop = Color.FromHex("#0E1330");
+
+    private SceneObject? _rootObject;
+    private SceneObject? _transObject;
+    private FwAnimModelBase? _viewModel;
+
+    public void setupLoadData()
+    {
+        if (_isInputViewType)
+            _currentIndex.jumpTo(0);
+
+        var names = _folderNameSto?.getFolderDataNames((int)_viewType) ?? [];
+        _currentIndex.setIndexCount(names.Length);
+        _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.ModelName, names, _currentIndex.getIndex());
+        if (_folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) is not { } name)
+        {
+            _stateCtrl.changeState(State.End);
+            return;
+        }
+
+        List<FwResourceLoadData> loads = [new(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
+        if (RESOUCE_ANIME_NAME[(int)_viewType] is var animation && animation != NoAnimationBundle)
+            loads.Add(new(animation));
+        _assetRequestPack = new FwAssetRequestPack(loads);
+    }
+
+    public void setupModelData()
+    {
+        if (_viewModel.OrNull() is { } previous)
+            previous.SceneObject.Destroy();
+        _viewModel = null;
+        if (_assetRequestPack is not { } pack)
+            return;
+
+        var template = pack.isError() ? null : pack.getMainAsset<SceneObject>(0);
+        if (template == null || FwModelManager.Instance?.safeInstantiate<FwAnimModelBase>(template, FwModelManager.ModelLayerType.Main) is not { } model)
+        {
+            FwDebugLog.PrintWarning($"ModelViewer: the model {_folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex())} did not load.");
+            _isAnim = false;
+            _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.AnimName, [NoAnimationName], 0);
+            return;
+        }
+
+        _viewModel = model;
+        model.initializeAnimationSync(pack, 0);
+        model.Transform.SetParent(_transObject?.Transform, keepWorldPose: false);
+        model.SceneObject.GetOrAddComponent<DummyAnimationEventReciver>();
+        setupModelInitPosition();
+        setupClips(model, pack);
+    }
+
+    public void setupModelInitPosition()
+    {
+        var kind = (int)_viewType;
+        if (_rootObject != null)
+            _rootObject.Transform.LocalPosition = -MODEL_OFFSET_POSITION[kind];
+        if (_viewModel.OrNull() is { } model)
+            model.Transform.LocalPosition = MODEL_OFFSET_POSITION[kind];
+        if (_transObject?.Transform is not { } holder)
+            return;
+
+        holder.LocalPosition = MODEL_INIT_POSITION[kind];
+        holder.LocalRotation = Quaternion.FromEuler(MODEL_INIT_ROTATE[kind]);
+        holder.LocalScale = MODEL_INIT_SCALE[kind];
+    }
+
+    // Clips in name order, each name's clips in the pack's order.
+    private void setupClips(FwAnimModelBase model, FwAssetRequestPack pack)
+    {
+        var source = pack.getAssetRequest(RESOUCE_ANIME_NAME[(int)_viewType] == NoAnimationBundle ? 0 : 1);
+        var passing = (source?.getAllAssets<AnimationClip>() ?? []).Where(clip => !ignoreAnimClip(clip.Name)).ToList();
+        _isAnim = passing.Count > 0;
+        if (!_isAnim)
+        {
+            _animClips = [];
+            _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.AnimName, [NoAnimationName], 0);
+            return;
+        }
+
+        var names = passing.Select(clip => clip.Name).Distinct().Order(StringComparer.Ordinal).ToList();
+        _animClips = [.. names.SelectMany(name => passing.Where(clip => clip.Name == name))];
+        model.setAnimClips(_animClips);
+        _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.AnimName, names, 0);
+        _currentAnimIndex.setIndexCount(_animClips.Count);
+        if (_isInputViewType || _isInputModelType)
+            _currentAnimIndex.jumpTo(0);
+        model.playAnimation(_currentAnimIndex.getIndex());
+    }
+
+    private void buildHolders()
+    {
+        _rootObject = new SceneObject("ModelViewerRoot");
+        _transObject = new SceneObject("ModelViewerTrans");
+        FwModelManager.Instance?.changeTree(_rootObject.Transform, FwLayer.Layer.FwMain);
+        _rootObject.Transform.LocalPosition = new Vector3(0, RootRaise, 0);
+        _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
+    }
+
+    // The application brings no main camera: the viewer makes its own, drawing the model layers over the deep blue of the menus,
+    // and it goes with the scene.
+    private void setupCamera()
+    {
+        if (FwCameraManager.Instance is not { } cameras)
+            return;
+
+        if (cameras.getFwCamera(FwCameraManager.CameraType.Main) is not { } camera)
+        {
+            var holder = new SceneObject("ModelViewerCamera");
+            holder.Transform.SetParent(Transform, keepWorldPose: false);
+            camera = holder.AddComponent<FwCamera>();
+            var view = camera.getCamera();
+            (view.Clear, view.CullingMask) = (CameraClear.Color, ModelLayersMask);
+            cameras.setFwCamera(FwCameraManager.CameraType.Main, camera);
+        }
+
+        cameras.setAllocatonFwCamera(FwCameraManager.CameraType.Main, camera);
+        camera.SceneObject.SetActive(true);
+        camera.getCamera().Background = Backdrop;
+        camera.Transform.LocalPosition = new Vector3(0, 1, -10);
+        camera.Transform.LocalRotation = Quaternion.Identity;
+        camera.setCameraOrthographic(false);
+        camera.setCameraFOV(40);
+        camera.getCamera().Near = 0.2f;
+        camera.getCamera().Far = 1000;
+    }
+}

@@ -1,0 +1,178 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>The viewers' screen: what is shown in texts, three lists to pick a kind, a model and a clip, the buttons that move the model, and a line of tips.</summary>
+public sealed class ModelViewerUI : FwAnimUIBase
+{
+    public const float TIPS_LOOP_TIME = 15f;
+    public const float TIPS_SPACE = 3000f;
+
+    private const string LightName = "ModelViewerLight00";
+    private const float SecondsPerMinute = 60f;
+    private const float BreakEveryMinutes = 30f;
+
+    public static readonly string[] TEXT_FORMAT = ["{0}", "{0}", "View_{0}", "Name_{0}", "{0}"];
+    public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "ModelName_", "AnimName_"];
+    public static readonly string[] TIPS_TEXT =
+    [
+        "ModelViewerにようこそ。　ここではモデルの確認、編集が可能です。",
+        "モデルを操作したい場合は、マウスもしくは画面右側のボタンから操作可能です。",
+        "モデルの種類を変えたい場合は、画面左側に並んでいる矢印を押してください。",
+        "ModelViewer接続後{0}分が経過しました、少し休憩してみるのはいかがでしょうか。",
+    ];
+
+    private readonly FwTimer _tipsTimer = new();
+    private readonly FwIndex _tipsIndex = new(isLoopEnable: true);
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private float _tipsTime;
+
+    public enum TextType { Title, Tips, ViewType, ModelName, AnimName, __Count__ }
+
+    public enum DropdownType { ViewType, ModelName, AnimName, __Count__ }
+
+    public enum ButtonType { View_Type_Left, View_Type_Right, ModelName_Left, ModelName_Right, AnimName_Left, AnimName_Right, __Count__ }
+
+    public enum ControlButtonType { Reset, MoveXPlus, MoveXMinus, MoveYPlus, MoveYMinus, RotX, RotY, RotZ, ScalePlus, ScaleMinus, Extra, __Count__ }
+
+    public enum State { Stay, End, __Default__ = End }
+
+    [Stored] public List<Text?> _texts { get; set; } = [];
+
+    [Stored] public List<ModelViewerButton?> _buttons { get; set; } = [];
+
+    [Stored] public List<ModelViewerButton?> _controlButtons { get; set; } = [];
+
+    [Stored] public List<Dropdown?> _dropDown { get; set; } = [];
+
+    [Stored] public FwLightParameter? _lightParam { get; set; }
+
+    [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
+
+    public void startIn()
+    {
+        SceneObject.SetActive(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    public void setupDropDown(DropdownType type, IReadOnlyList<string> texts, int value)
+    {
+        if (getDropDown(type) is not { } list)
+            return;
+
+        list.ClearOptions();
+        var prefix = TEXT_DROPDOWN_FORMAT[(int)type];
+        list.AddOptions(texts.Select(text => prefix + text));
+        if (texts.Count == 0)
+            return;
+
+        list.SetValueWithoutNotify(Math.Clamp(value, 0, texts.Count - 1));
+        list.RefreshShownValue();
+    }
+
+    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler)
+    {
+        if (getDropDown(type) is { } list)
+            list.OnValueChanged.AddListener(_ => handler(list));
+    }
+
+    public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
+
+    public void setText(TextType type, string text)
+    {
+        if (at(_texts, (int)type) is { } part)
+            part.Text = string.Format(TEXT_FORMAT[(int)type], text);
+    }
+
+    public void setLight()
+    {
+        FwLightManager.Instance?.destroyAllCreatedLight();
+        if (_lightParam != null && FwLightManager.Instance?.createLight(LightName) is { } light)
+            light.setupLight(_lightParam);
+        _envLightParam?.applyToRenderSettings();
+    }
+
+    public bool isControlButtonInput(ControlButtonType type) => at(_controlButtons, (int)type)?.isPress() == true;
+
+    public bool isControlButtonInputMove() =>
+        isControlButtonInput(ControlButtonType.MoveXPlus) || isControlButtonInput(ControlButtonType.MoveXMinus)
+        || isControlButtonInput(ControlButtonType.MoveYPlus) || isControlButtonInput(ControlButtonType.MoveYMinus);
+
+    public bool isControlButtonInputRot() =>
+        isControlButtonInput(ControlButtonType.RotX) || isControlButtonInput(ControlButtonType.RotY) || isControlButtonInput(ControlButtonType.RotZ);
+
+    public bool isControlButtonInputScale() => isControlButtonInput(ControlButtonType.ScalePlus) || isControlButtonInput(ControlButtonType.ScaleMinus);
+
+    public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPressInterval() == true;
+
+    public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
+
+    public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
+
+    public bool isExtraButton() => false;
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        _tipsTimer.initTimer(TIPS_LOOP_TIME);
+        _tipsTime = 0;
+
+        // The last tip is the break reminder, which comes by the clock rather than in turn.
+        _tipsIndex.setIndexCount(TIPS_TEXT.Length - 1);
+        _tipsIndex.jumpTo(0);
+        setText(TextType.Tips, TIPS_TEXT[0]);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateStay()
+    {
+        if (at(_texts, (int)TextType.Tips) is { } tips)
+        {
+            var position = tips.Transform.LocalPosition;
+            tips.Transform.LocalPosition = position with { X = TIPS_SPACE - (2 * TIPS_SPACE * _tipsTimer.getElapsedRate()) };
+        }
+
+        if (!_tipsTimer.update())
+            return;
+
+        _tipsTimer.onceMore();
+        _tipsTime += TIPS_LOOP_TIME;
+        var minutes = _tipsTime / SecondsPerMinute;
+        if (minutes % BreakEveryMinutes != 0)
+        {
+            _tipsIndex.next();
+            setText(TextType.Tips, TIPS_TEXT[_tipsIndex.getIndex()]);
+        }
+        else
+        {
+            setText(TextType.Tips, string.Format(TIPS_TEXT[^1], minutes));
+        }
+    }
+
+    private static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
+}

@@ -1,0 +1,130 @@
+using Lorvane.Game.DevTools;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Framework;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The developer menu, walked by the keys and the mouse, and every row of it decided.</summary>
+internal static class DeveloperScenario
+{
+    private const int TitleRow = 0;
+    private const int PushTokenRow = 14;
+
+    [Scenario("developer", IsDeveloper = true, Description = "Starts at the developer menu, walks it by keys and mouse, and decides each row.")]
+    private static void Developer(PlaytestGame game)
+    {
+        FirstRunScenario.Boot(game);
+        var menu = WaitForMenu(game);
+        game.Shot("developer-menu");
+
+        WalkByKeys(game, menu);
+        WalkByMouse(game, menu);
+        DecideRowsThatLeadNowhere(game, menu);
+        ModelViewerScenario.Walk(game, menu);
+        menu = WaitForMenu(game);
+
+        // The title is the game itself: the developer leaves the menu for it as a player starts.
+        MoveTo(game, menu, TitleRow);
+        game.Press(Key.Enter);
+        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppUISS_TitleSceneSceneDirector, "the title");
+    }
+
+    /// <summary>Without developer mode the game starts at the title and the menu is nowhere: the other scenarios all play so.</summary>
+    internal static DeveloperMenuSceneController WaitForMenu(PlaytestGame game)
+    {
+        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "the developer menu's director");
+        var menu = game.WaitFor<DeveloperMenuSceneController>();
+        game.WaitUntil(() => menu.DeveloperPage?.currentState == FwDebugMenu.State.MenuSelect, "the menu's first page");
+        return menu;
+    }
+
+    /// <summary>Decides the menu's row of that name, by the keys.</summary>
+    internal static void Decide(PlaytestGame game, DeveloperMenuSceneController menu, string name)
+    {
+        MoveTo(game, menu, Array.FindIndex(DeveloperTopPage.MENU_ITEM_LIST, item => item._name == name));
+        game.Press(Key.Enter);
+    }
+
+    internal static void MoveTo(PlaytestGame game, DeveloperMenuSceneController menu, int row)
+    {
+        while (Page(game, menu).getMenuIndex() != row)
+            game.Press(Page(game, menu).getMenuIndex() < row ? Key.Down : Key.Up);
+    }
+
+    private static void WalkByKeys(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        game.Press(Key.Down);
+        game.Press(Key.Down);
+        Expect(game, menu, 2, "two presses of Down");
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        Expect(game, menu, DeveloperTopPage.MENU_ITEM_LIST.Length - 1, "Up from the first row, which wraps to the last");
+        game.Press(Key.Down);
+        Expect(game, menu, 0, "Down from the last row, which wraps to the first");
+
+        // Held, the cursor steps at once, after half a second and every fifth of a second after that.
+        game.Hold(Key.Down, 1f);
+        Expect(game, menu, 4, "Down held for a second");
+        if (!menu._menuContentText!.Text.Contains("<color=#FFA75B>> GyroTest</color>", StringComparison.Ordinal))
+            game.Fail($"The current row is not marked: {menu._menuContentText.Text}");
+        game.Press(Key.Backspace);
+        Expect(game, menu, 4, "Backspace, which does nothing");
+    }
+
+    private static void WalkByMouse(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        var start = Page(game, menu).getMenuIndex();
+        game.Click("Down");
+        Expect(game, menu, start + 1, "a click on the Down button");
+        game.Click("Up");
+        game.Click("Up");
+        Expect(game, menu, start - 1, "two clicks on the Up button");
+        game.Shot("developer-menu-cursor");
+    }
+
+    // Each row whose scene is not open yet says so and gives the menu back; so does the push token's row, which logs nothing.
+    private static void DecideRowsThatLeadNowhere(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        var rows = DeveloperTopPage.MENU_ITEM_LIST;
+        var first = true;
+        for (var row = 0; row < rows.Length; row++)
+        {
+            if (row != PushTokenRow && FwSceneDirectorDef.hasSceneDirector(DirectorOf(rows[row])))
+                continue;
+
+            MoveTo(game, menu, row);
+            if (first)
+                game.Click("Decide");
+            else
+                game.Press(Key.Enter);
+            game.RunFrames(2);
+            if (menu.currentState != DeveloperMenuSceneController.State.UpdateDevMenu || Page(game, menu).currentState != FwDebugMenu.State.MenuSelect)
+                game.Fail($"Deciding {rows[row]._name} left the menu in {menu.currentState}.");
+            var notice = menu._noticeText!.Text;
+            if (row == PushTokenRow ? notice.Length != 0 : !notice.Contains(rows[row]._name, StringComparison.Ordinal))
+                game.Fail($"Deciding {rows[row]._name} says \"{notice}\".");
+            if (first)
+                game.Shot("developer-menu-not-open");
+            first = false;
+        }
+    }
+
+    private static int DirectorOf(DeveloperTopPage.MenuItem item) => item._menuType switch
+    {
+        DeveloperTopPage.Menu.Home_Formation => (int)FwSceneDirectorDef.AppSceneDirectorType.UISS_Home,
+        DeveloperTopPage.Menu.AttributionInitCheck => -1,
+        _ => (int)Enum.Parse<FwSceneDirectorDef.AppSceneDirectorType>(item._menuType.ToString()),
+    };
+
+    private static FwDeveloperPage Page(PlaytestGame game, DeveloperMenuSceneController menu) =>
+        menu.DeveloperPage ?? game.Fail<FwDeveloperPage>("The developer menu shows no page.");
+
+    private static void Expect(PlaytestGame game, DeveloperMenuSceneController menu, int row, string after)
+    {
+        var rows = DeveloperTopPage.MENU_ITEM_LIST.Length;
+        var expected = ((row % rows) + rows) % rows;
+        if (Page(game, menu).getMenuIndex() != expected)
+            game.Fail($"After {after} the menu is on row {Page(game, menu).getMenuIndex()}, not {expected}.");
+    }
+}
