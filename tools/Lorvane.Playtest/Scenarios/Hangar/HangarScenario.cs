@@ -22,6 +22,7 @@ internal static partial class HangarScenario
         LongPressInList(game, list);
         SortsByLevel(game, list);
         FiltersByKindAndTeam(game, list);
+        ScrapsTwoCubes(game, list);
 
         // The sort is the player's, kept after leaving the hangar.
         game.Click("Back");

@@ -61,7 +61,8 @@ public abstract partial class BaseCharaListScreen<TOpenData>
     /// <summary>Picks or drops the tapped cube; a locked, worn, decked or lent cube cannot be picked, nor one past the limit.</summary>
     public void updateSellCubeDataIndexList(IconEventMessage.IconClickParam param)
     {
-        var entries = getItemDataList();
+        // A copy: the grid's own list is emptied when it is handed new entries.
+        var entries = getItemDataList().ToList();
         if (entries.FirstOrDefault(entry => entry.iconData.dataIndex == param.dataIndex) is not { } entry)
             return;
 
@@ -121,7 +122,8 @@ public abstract partial class BaseCharaListScreen<TOpenData>
         {
             var cube = tables?.DataRecordTalunCubeTable.All.FirstOrDefault(row => (long)row.object_id == group.Key);
             var rarity = cube == null ? null : tables?.DataRecordTalunCubeRarityTable.All.FirstOrDefault(row => row.rarity == cube.rarity);
-            if (cube == null || rarity == null)
+            // A cube that names no material gives nothing, as the server pays it.
+            if (cube == null || rarity == null || cube.level_up_object_id == 0)
                 continue;
 
             totals[(long)cube.level_up_object_id] = totals.GetValueOrDefault((long)cube.level_up_object_id) + (uint)group.Count() * rarity.convert_num;

@@ -21,6 +21,17 @@ public sealed class CharaListPowerUpSelectScreenOpenData : BaseCharaListScreenOp
 
     public bool IsCubeAmountLimitOver { get; }
 
+    /// <summary>The hangar on its cube tab, as the cube hold's full notice leads there.</summary>
+    public static CharaListPowerUpSelectScreenOpenData cubeLimitOver() =>
+        new(eSelectTab.TalunCube, new CharaTabParam(CharaTabParam.eMode.Normal), isCubeAmountLimitOver: true);
+
+    /// <summary>The cube hold's full notice, whose second button leads from the screen to the hangar's cubes.</summary>
+    public static void openCubeStockOverDialog(GameScreenBase from) => DialogUtility.OpenCubeStockOverDialog(result =>
+    {
+        if (result == GeneralDialog.eResult.custom2)
+            from.changeScreen(cubeLimitOver());
+    });
+
     public override GameScreenBase createScreen() => new CharaListPowerUpSelectScreen(this);
 }
 
@@ -62,6 +73,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
         stateCtrl.registerState(eState.Select, stateSelect);
         stateCtrl.registerState(eState.CubeSell, stateCubeSell);
         stateCtrl.registerState(eState.GetSupportDeck, stateGetSupportDeck);
+        stateCtrl.changeState(eState.GetSupportDeck);
         changeStateCallbackEvent = () => stateCtrl.changeState(eState.CubeSell, 0);
         setStockMaxNum(NetCachePlayerInfo.Instance.get()?.maxStockCubeNum ?? 0);
         SetEnableCubeSellModeButton(false);
