@@ -270,11 +270,7 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
             case Button.TrainingMode:
                 playSE_Decie();
                 if (NetCacheTalunCubeInfo.Instance.isStockLimit())
-                    DialogUtility.OpenCubeStockOverDialog(result =>
-                    {
-                        if (result == GeneralDialog.eResult.custom2)
-                            NotOpenYet.open();
-                    });
+                    Deck.CharaListPowerUpSelectScreenOpenData.openCubeStockOverDialog(this);
                 else
                     openTrainingConfirm();
                 break;

@@ -15,6 +15,20 @@ internal static partial class HangarScenario
     {
         BattleLaunch.ReachHome(game, "Mira");
         OwnedPopups(game);
+        game.Click("Home");
+        WaitForHome(game);
+        var list = OpenHangar(game);
+        ListsEverything(game, list);
+        LongPressInList(game, list);
+        SortsByLevel(game, list);
+        FiltersByKindAndTeam(game, list);
+        ScrapsTwoCubes(game, list);
+
+        // The sort is the player's, kept after leaving the hangar.
+        game.Click("Back");
+        WaitForHome(game);
+        list = OpenHangar(game);
+        ExpectLevelsFalling(game, list);
     }
 
     // Each kind of unit, as its icon's detail asks for it, and one the player does not own.

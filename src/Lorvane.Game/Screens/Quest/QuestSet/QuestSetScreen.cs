@@ -173,7 +173,7 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
     }
 
     /// <summary>A full cube stock: the shared dialog, whose second button would lead to the cube list once that screen exists.</summary>
-    public void OpenDialogCubeLimitOver() => DialogUtility.OpenCubeStockOverDialog(_ => { });
+    public void OpenDialogCubeLimitOver() => Deck.CharaListPowerUpSelectScreenOpenData.openCubeStockOverDialog(this);
 
     private void leave(GameScreenOpenDataBase next)
     {

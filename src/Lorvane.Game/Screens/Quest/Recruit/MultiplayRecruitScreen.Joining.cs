@@ -101,7 +101,7 @@ public sealed partial class MultiplayRecruitScreen
         setActiveButton(false);
     }
 
-    public void OpenDialogCubeLimitOver() => DialogUtility.OpenCubeStockOverDialog(_ => { });
+    public void OpenDialogCubeLimitOver() => Deck.CharaListPowerUpSelectScreenOpenData.openCubeStockOverDialog(this);
 
     public void openDialogChallengeOver() =>
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.quest.PLAY_LIMIT_TITLE_TEXT, ML.home.quest.PLAY_LIMIT__COFIRM_TEXT, null));

@@ -162,6 +162,8 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         HomeFooterHudUIController.eTab.QuickMulti => new Quest.MultiplayRecruitScreenOpenData(),
         HomeFooterHudUIController.eTab.Home => new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true),
         HomeFooterHudUIController.eTab.Formation => new Room.MyFormationScreenOpenData(Room.MyFormationScreenOpenData.UseDeck),
+        HomeFooterHudUIController.eTab.Chara => new Deck.CharaListPowerUpSelectScreenOpenData(
+            Deck.BaseCharaListScreenOpenData.eSelectTab.Chara, new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal)),
         _ => null,
     };
 }

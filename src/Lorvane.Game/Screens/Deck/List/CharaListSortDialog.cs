@@ -1,0 +1,241 @@
+using Lorvane.Game.Foundation;
+using Lorvane.Game.UI;
+using Order = Lorvane.Game.Screens.Deck.CharaListSortDialogUIController.eButton;
+using SortButton = Lorvane.Game.Screens.Deck.CharaListSortDialogUIController.eSortButton;
+using SortType = Lorvane.Data.AppDef.eCharaSortType;
+
+namespace Lorvane.Game.Screens.Deck;
+
+/// <summary>
+/// How a list of pilots, ships or cubes is ordered: one key and a direction. It edits a copy; the caller gets it on OK, and
+/// its own setting back on Cancel.
+/// </summary>
+public sealed class CharaListSortDialog : CommonDialogScreenBase
+{
+    public const string PrefabAddress = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_CharaBox_Sort";
+
+    private static readonly Dictionary<eContentsType, SortButton[]> ShownButtons = new()
+    {
+        [eContentsType.Chara] = [SortButton.Attribute, SortButton.Level, SortButton.Rarity, SortButton.Team, SortButton.Species, SortButton.AbilityNum, SortButton.HP, SortButton.ShotATK, SortButton.SkillATK],
+        [eContentsType.StrikeShip] = [SortButton.Attribute, SortButton.Rarity, SortButton.AbilityNum, SortButton.Team],
+        [eContentsType.TalunCube] = [SortButton.Attribute, SortButton.Level, SortButton.Rarity, SortButton.AbilityNum, SortButton.HP, SortButton.ShotATK, SortButton.SkillATK, SortButton.GetTime],
+        [eContentsType.SupportSelect] = [SortButton.Attribute, SortButton.Level, SortButton.Rarity, SortButton.Team, SortButton.Species, SortButton.HP, SortButton.ShotATK, SortButton.SkillATK, SortButton.PlayerLevel, SortButton.LastLogin],
+        [eContentsType.PictureBookChara] = [SortButton.PictureBookNo, SortButton.Rarity],
+        [eContentsType.PictureBookStrikeShip] = [SortButton.PictureBookNo, SortButton.Rarity],
+        [eContentsType.PictureBookTalunCube] = [SortButton.PictureBookNo, SortButton.Rarity],
+    };
+
+    private readonly Dictionary<SortButton, SortType> sortDic = new()
+    {
+        [SortButton.Attribute] = SortType.Attribute,
+        [SortButton.Level] = SortType.Lv,
+        [SortButton.Rarity] = SortType.Rarity,
+        [SortButton.Team] = SortType.Team,
+        [SortButton.Species] = SortType.Species,
+        [SortButton.AbilityNum] = SortType.AbilityNum,
+        [SortButton.PlayerLevel] = SortType.PlayerLevel,
+        [SortButton.LastLogin] = SortType.PlayerLastLogin,
+        [SortButton.HP] = SortType.Hp,
+        [SortButton.ShotATK] = SortType.ShotAtk,
+        [SortButton.SkillATK] = SortType.SkilAtk,
+        [SortButton.GetTime] = SortType.GetTime,
+        [SortButton.PictureBookNo] = SortType.PictureBookNo,
+    };
+
+    private readonly eContentsType contentsType;
+    private readonly PlayerConfigData.CharaSort srcSortData;
+    private readonly OnResultCallback? onResultCallback;
+    private CharaListSortDialogUIController? uiController;
+    private eResult result = eResult.Cancel;
+    private PlayerConfigData.CharaSort selectSortData;
+
+    public CharaListSortDialog(eContentsType contentsType, PlayerConfigData.CharaSort sortData, OnResultCallback? onResultCallback)
+    {
+        this.contentsType = contentsType;
+        srcSortData = sortData;
+        selectSortData = sortData.clone();
+        this.onResultCallback = onResultCallback;
+        addPrefabAddress(PrefabAddress);
+    }
+
+    public delegate void OnResultCallback(eResult result, PlayerConfigData.CharaSort sortData);
+
+    public enum eContentsType
+    {
+        Chara = 0,
+        StrikeShip = 1,
+        TalunCube = 2,
+        SupportSelect = 3,
+        PictureBookChara = 4,
+        PictureBookStrikeShip = 5,
+        PictureBookTalunCube = 6,
+    }
+
+    public enum eResult
+    {
+        Cancel = 0,
+        OK = 1,
+    }
+
+    public PlayerConfigData.CharaSort selection => selectSortData;
+
+    private bool isPictureBook => contentsType is eContentsType.PictureBookChara or eContentsType.PictureBookStrikeShip or eContentsType.PictureBookTalunCube;
+
+    public override void initialize()
+    {
+        base.initialize();
+        uiController = getUIController<CharaListSortDialogUIController>();
+        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        if (uiController == null)
+            return;
+
+        uiController.onButtonClickCallback = onButtonClick;
+        uiController.onButtonSortClickCallback = onSortButtonClick;
+        if (!ShownButtons.TryGetValue(contentsType, out var shown))
+        {
+            FwDebugLog.PrintWarningFormat("Invalid Type {0}", contentsType);
+            shown = [];
+        }
+
+        foreach (var (kind, button) in uiController.buttonSortDic)
+            button.OrNull()?.SceneObject.SetActive(shown.Contains(kind));
+
+        selectSortData = srcSortData.clone();
+        setSwitchSelectSortButton(selectSortData._sortType);
+        uiController.switchSelectSortOrderButton(selectSortData._isAscending);
+    }
+
+    public override void start()
+    {
+        base.start();
+        uiController?.forceLayoutGroupUpdate();
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        result = eResult.OK;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        result = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        base.release();
+        onResultCallback?.Invoke(result, result == eResult.OK ? selectSortData : srcSortData);
+    }
+
+    private void setSwitchSelectSortButton(SortType sortType)
+    {
+        foreach (var (button, type) in sortDic)
+        {
+            if (type == sortType)
+            {
+                uiController?.switchSelectSortButton(button);
+                return;
+            }
+        }
+    }
+
+    public void onSortButtonClick(SortButton button)
+    {
+        playSE_Decie();
+        if (!sortDic.TryGetValue(button, out var type))
+        {
+            FwDebugLog.PrintWarningFormat("Invalid Type! {0}", button);
+            return;
+        }
+
+        uiController?.switchSelectSortButton(button);
+        selectSortData._sortType = type;
+    }
+
+    public void onButtonClick(Order button)
+    {
+        playSE_Decie();
+        switch (button)
+        {
+            case Order.AllReset:
+                selectSortData = new PlayerConfigData.CharaSort(isPictureBook ? SortType.PictureBookNo : SortType.Attribute, true);
+                setSwitchSelectSortButton(selectSortData._sortType);
+                break;
+            case Order.OrderAscending or Order.OrderDescending:
+                selectSortData._isAscending = button == Order.OrderAscending;
+                break;
+        }
+
+        uiController?.switchSelectSortOrderButton(selectSortData._isAscending);
+    }
+}
+
+/// <summary>The sort dialog's buttons: the keys, the two directions and the reset.</summary>
+public sealed class CharaListSortDialogUIController : CommonDialogUIControllerBase
+{
+    [Stored]
+    public Dictionary<eButton, CustomButton?> buttonDic { get; set; } = [];
+
+    [Stored]
+    public Dictionary<eSortButton, CustomButton?> buttonSortDic { get; set; } = [];
+
+    [Stored]
+    public List<LayoutGroup?> layoutGroupList { get; set; } = [];
+
+    public enum eButton
+    {
+        AllReset = 0,
+        OrderAscending = 1,
+        OrderDescending = 2,
+    }
+
+    public enum eSortButton
+    {
+        Attribute = 0,
+        Level = 1,
+        Rarity = 2,
+        Team = 3,
+        Species = 4,
+        AbilityNum = 5,
+        PlayerLevel = 6,
+        LastLogin = 7,
+        HP = 8,
+        ShotATK = 9,
+        SkillATK = 10,
+        GetTime = 11,
+        PictureBookNo = 12,
+    }
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public Action<eSortButton>? onButtonSortClickCallback { get; set; }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (kind, button) in buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
+        foreach (var (kind, button) in buttonSortDic)
+            addButtonEvent(button, () => onButtonSortClickCallback?.Invoke(kind));
+    }
+
+    public void switchSelectSortButton(eSortButton selected)
+    {
+        foreach (var (kind, button) in buttonSortDic)
+            button.OrNull()?.setForceSelected(kind == selected);
+    }
+
+    public void switchSelectSortOrderButton(bool isAscending)
+    {
+        buttonDic.GetValueOrDefault(eButton.OrderAscending).OrNull()?.setForceSelected(isAscending);
+        buttonDic.GetValueOrDefault(eButton.OrderDescending).OrNull()?.setForceSelected(!isAscending);
+    }
+
+    public void forceLayoutGroupUpdate()
+    {
+        foreach (var group in layoutGroupList)
+            group.OrNull()?.Rebuild();
+    }
+}

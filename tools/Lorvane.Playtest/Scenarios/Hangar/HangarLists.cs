@@ -1,0 +1,48 @@
+using Lorvane.Data;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Deck;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+using Button = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eButton;
+using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
+
+namespace Lorvane.Playtest;
+
+// The footer's Pilots tab: each tab lists what the player owns, the sort holds after leaving, and the filters narrow it.
+internal static partial class HangarScenario
+{
+    private static CharaListPowerUpSelectScreen OpenHangar(PlaytestGame game)
+    {
+        game.ClickWhenShown("Pilots");
+        var list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isSupportDeckKnown && screen.isInteractable);
+        game.RunSeconds(0.5f);
+        return list;
+    }
+
+    private static void ShowTab(PlaytestGame game, CharaListPowerUpSelectScreen list, Button tab, Tab shown)
+    {
+        game.Tap((RectTransform)list.uiController!.buttonDic[tab]!.Transform);
+        game.WaitUntil(() => list.selectTab == shown && list.isInteractable, $"the {shown} tab");
+        game.RunSeconds(0.4f);
+    }
+
+    private static void ListsEverything(PlaytestGame game, CharaListPowerUpSelectScreen list)
+    {
+        ShowTab(game, list, Button.TabChara, Tab.Chara);
+        Expect(game, list.getItemDataList().Count, NetCacheCharaInfo.Instance.getCount(), "pilots");
+        game.Shot("hangar-pilots");
+        ShowTab(game, list, Button.TabStrikeShip, Tab.StrikeShip);
+        Expect(game, list.getItemDataList().Count, NetCacheStrikeShipInfo.Instance.getCount(), "ships");
+        game.Shot("hangar-ships");
+        ShowTab(game, list, Button.TabTalunCube, Tab.TalunCube);
+        Expect(game, list.getItemDataList().Count, NetCacheTalunCubeInfo.Instance.getCount(), "cubes");
+        game.Shot("hangar-cubes");
+    }
+
+    private static void Expect(PlaytestGame game, int shown, int owned, string what)
+    {
+        if (shown != owned || owned == 0)
+            game.Fail($"The hangar lists {shown} {what} of the {owned} the player owns.");
+    }
+}
