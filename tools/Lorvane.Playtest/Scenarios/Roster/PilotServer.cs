@@ -13,13 +13,21 @@ internal sealed class PilotServer : IDisposable
     private readonly DeploymentSettings _settingsBefore = DeploymentSettings.Current;
     private readonly GameServer _server;
 
-    private PilotServer(long pilot, long ship)
+    private PilotServer(Func<string, string> editStock)
     {
-        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(pilot, ship) });
+        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(editStock) });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = _server.Url };
     }
 
-    public static PilotServer Start(uint pilotId, uint shipId) => new(objectOf("character", pilotId), objectOf("strikeship", shipId));
+    public static PilotServer Start(uint pilotId, uint shipId)
+    {
+        long pilot = objectOf("character", pilotId), ship = objectOf("strikeship", shipId);
+        return new(text => withPilot(text, pilot, ship));
+    }
+
+    /// <summary>A server on which every new account starts with this many orbs.</summary>
+    public static PilotServer StartWithOrbs(long orbs) =>
+        new(text => System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^orbs: \d+", $"orbs: {orbs}"));
 
     public void Dispose()
     {
@@ -38,7 +46,7 @@ internal sealed class PilotServer : IDisposable
             : master.DataRecordStrikeshipTable.FindBystrikeship_id(id).object_id;
     }
 
-    private string rules(long pilot, long ship)
+    private string rules(Func<string, string> editStock)
     {
         var folder = Path.Combine(_folder, "rules");
         Directory.CreateDirectory(folder);
@@ -46,14 +54,19 @@ internal sealed class PilotServer : IDisposable
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 
         var stock = Path.Combine(folder, "new_player.yaml");
-        var text = File.ReadAllText(stock);
+        File.WriteAllText(stock, editStock(File.ReadAllText(stock)));
+        return folder;
+    }
+
+    private static string withPilot(string stock, long pilot, long ship)
+    {
+        var text = stock;
         var front = text.Split('\n').FirstOrDefault(line => line.TrimStart().StartsWith("1: [", StringComparison.Ordinal))
             ?? throw new InvalidOperationException("The starting stock names no first deck.");
         text = text.Replace(front, $"  1: [0x{pilot:X16}, 0x{ship:X16}]", StringComparison.Ordinal)
             .Replace("characters:\n", $"characters:\n  - 0x{pilot:X16}\n", StringComparison.Ordinal);
-        if (!File.ReadAllText(stock).Contains($"0x{ship:X16}", StringComparison.OrdinalIgnoreCase))
+        if (!stock.Contains($"0x{ship:X16}", StringComparison.OrdinalIgnoreCase))
             text = text.Replace("ships:\n", $"ships:\n  - 0x{ship:X16}\n", StringComparison.Ordinal);
-        File.WriteAllText(stock, text);
-        return folder;
+        return text;
     }
 }

@@ -153,6 +153,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         HomeFooterHudUIController.eTab.QuickMulti => new Quest.MultiplayRecruitScreenOpenData(),
         HomeFooterHudUIController.eTab.Home => new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true),
         HomeFooterHudUIController.eTab.Formation => new Room.MyFormationScreenOpenData(Room.MyFormationScreenOpenData.UseDeck),
+        HomeFooterHudUIController.eTab.Gacha => new Gacha.GachaScreenOpenData(),
         _ => null,
     };
 }

@@ -184,6 +184,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.Gacha:
+                playSE_Decie();
+                changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = _uiController?.getGachaButtonPriority() ?? 0 });
+                break;
             case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
@@ -214,7 +218,11 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             case HomeBannerInfo.eBannerType.Web:
                 Host.Current.OpenWebPage(bannerUrl);
                 break;
-            case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
+            case HomeBannerInfo.eBannerType.Gacha:
+                playSE_Decie();
+                changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = paramId });
+                break;
+            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
                 or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
                 NotOpenYet.open();
                 break;
