@@ -22,7 +22,7 @@ internal static class Rates
         var everySlot = rates.boards.Count(board => board.SceneObject.IsActive);
 
         game.RunSeconds(0.3f);
-        game.Click("Tenth slot: ★★ or higher");
+        game.Click("Tenth slot: rarity 2 up");
         game.WaitUntil(() => rates.currentButton == GachaOfferRatioDialogUIController.eButton.ConfirmEmission, "the tenth slot's tab");
         game.RunSeconds(0.3f);
         game.Shot("gacha-rates-tenth");
