@@ -22,8 +22,10 @@ public sealed class PilotVoiceTests : IDisposable
         var build = _content.Compile();
         Assert.Empty(build.Errors);
 
+        // A pilot with a still picture has one more line, a longer greeting, for it.
         var cues = build.Exports.Where(export => export.Path.StartsWith("Sound/VOICE/VO_Sc", StringComparison.Ordinal))
-            .SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues).ToList();
+            .SelectMany(export => export.Assets.OfType<CueSheet>()).SelectMany(sheet => sheet.Cues)
+            .Where(cue => !cue.Name.EndsWith("_still", StringComparison.Ordinal)).ToList();
         Assert.Equal(sheets.Length * LinesPerPilot, cues.Count);
         Assert.All(cues, cue =>
         {

@@ -3,7 +3,7 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Game.UI;
 
 /// <summary>A press effect played by a playable animator's Off, Press, Release and Stay clips.</summary>
-public sealed class ButtonScaleFwAnimation : ButtonScaleBase
+public class ButtonScaleFwAnimation : ButtonScaleBase
 {
     public enum eAnimType
     {

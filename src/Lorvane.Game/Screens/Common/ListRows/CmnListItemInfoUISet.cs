@@ -60,7 +60,8 @@ public sealed class CmnListItemInfoUISet : CmnListRowBase
         setDateTimeTitleText(messages?.getMessage(isHistory ? ML.home.presentbox.RECEIVE_DATETIME : ML.home.presentbox.GET_DATETIME) ?? "");
         setDateTimeText((isHistory ? presentInfo.receivedDate : presentInfo.startDate).toDateTimeString2());
         _reciveLimitDateTimeText.OrNull()?.setText(TimeValueObject.makeRemainTimeTextDecorate(Math.Max(presentInfo.endDate.remainingSeconds(false), 0)));
-        setEnableReciveLimitDateTime(!isHistory);
+        // A present without an end date has no time left to tell.
+        setEnableReciveLimitDateTime(!isHistory && presentInfo.endDate.Value != 0);
         _receiveButtonRoot.OrNull()?.SetActive(!isHistory);
     }
 

@@ -137,6 +137,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter >= 1)
             return;
 
+        // What stands on top goes first: the leader's speech, then the question to quit.
+        if (_uiController?.talkTextWindowUISet is { isShown: true } speech)
+        {
+            speech.close();
+            return;
+        }
+
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
         {
             if (result == GeneralDialog.eResult.OK)
@@ -188,7 +195,20 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = _uiController?.getGachaButtonPriority() ?? 0 });
                 break;
-            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Trade or HomeScreenUIController.eButton.Mentor:
+            case HomeScreenUIController.eButton.Mission:
+                playSE_Decie();
+                changeScreen(new MissionScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.PresentBox:
+                playSE_Decie();
+                changeScreen(new PresentBoxScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Trade:
+                _uiController?.setBadge(button, false);
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
                 break;
@@ -216,14 +236,18 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Quest.WorldSelectScreenOpenData());
                 break;
             case HomeBannerInfo.eBannerType.Web:
-                Host.Current.OpenWebPage(bannerUrl);
+                BrowserPage.open(bannerUrl);
+                break;
+            case HomeBannerInfo.eBannerType.Trade:
+                playSE_Decie();
+                changeScreen(new TradeScreenOpenData());
                 break;
             case HomeBannerInfo.eBannerType.Gacha:
                 playSE_Decie();
                 changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = paramId });
                 break;
             case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
-                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop or HomeBannerInfo.eBannerType.Trade:
+                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop:
                 NotOpenYet.open();
                 break;
         }
@@ -257,9 +281,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
             return;
 
-        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
-        if (badges.getBadgeNum(eIconBadge.FriendRequest) != 0 || badges.isNewBadgeRandomBox())
-            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
+        setBadgeNum(controller, HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        if ((badges.getBadgeNum(eIconBadge.FriendRequest) != 0 && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Friend))
+            || (badges.isNewBadgeRandomBox() && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Inventoly)))
+            setBadge(controller, HomeScreenUIController.eButton.Menu);
         (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
         [
             (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
@@ -269,10 +294,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         foreach (var (button, badge) in switchedOn)
         {
             if (badges.getBadgeNum(badge) != 0)
-                controller.setBadge(button, true);
+                setBadge(controller, button);
         }
 
-        if (badges.getBadgeNum(eIconBadge.Gacha) != 0)
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && opensTab(HomeFooterHudUIController.eTab.Gacha))
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
 

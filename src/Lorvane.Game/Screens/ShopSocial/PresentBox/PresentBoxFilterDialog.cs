@@ -1,0 +1,146 @@
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.PresentBoxFilterDialogUIController.eButton;
+using Filter = Lorvane.Game.Screens.PresentBoxScreen.eFilterType;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>Picks the kinds of present that the box shows; no kind picked shows them all. Only OK keeps the change.</summary>
+public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
+{
+    public readonly Dictionary<Button, Filter> FilterDic = new()
+    {
+        [Button.Orb] = Filter.Orb,
+        [Button.Gold] = Filter.Gold,
+        [Button.GachaTicket] = Filter.GachaTicket,
+        [Button.UseItem] = Filter.UseItem,
+        [Button.Stamina] = Filter.Stamina,
+        [Button.PowerUpItem] = Filter.PowerUpItem,
+        [Button.Piece] = Filter.Piece,
+        [Button.Other] = Filter.Other,
+        [Button.ExchangeItem] = Filter.ExchangeItem,
+        [Button.Chara] = Filter.Chara,
+        [Button.StrikeShip] = Filter.StrikeShip,
+        [Button.Cube] = Filter.Cube,
+    };
+
+    private readonly Action<eResult, Filter>? _onResultCallback;
+    private readonly Filter _originalFilterType;
+    private PresentBoxFilterDialogUIController? _uiController;
+    private Filter _filterType;
+    private eResult _eResult = eResult.Cancel;
+
+    public PresentBoxFilterDialog(Filter filterType, Action<eResult, Filter>? onResultCallback)
+    {
+        _filterType = _originalFilterType = filterType;
+        _onResultCallback = onResultCallback;
+        addPrefabAddress("UISS/Home/PresentBOX/Prefabs/Pf_CmnPopup_Lay_PresentBOX_FilterSelect");
+    }
+
+    public enum eResult
+    {
+        Ok = 0,
+        Cancel = 1,
+    }
+
+    public Filter filterType => _filterType;
+
+    public override void initialize()
+    {
+        _uiController = getUIController<PresentBoxFilterDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController != null)
+            _uiController.onButtonClickCallback = onButtonClick;
+        setupFilterButton(_originalFilterType);
+    }
+
+    public void onButtonClick(Button button)
+    {
+        if (button is >= Button.Orb and <= Button.Cube)
+        {
+            playSE_Decie();
+            if (!FilterDic.TryGetValue(button, out var bit))
+                return;
+            _filterType ^= bit;
+            _uiController?.setSelected(button, (_filterType & bit) != 0);
+        }
+        else if (button == Button.Reset)
+        {
+            playSE_Decie();
+            _filterType = Filter.None;
+            setupFilterButton(Filter.None);
+        }
+        else
+        {
+            FwDebugLog.PrintError($"Not SupportType! type={button}");
+        }
+    }
+
+    public override void OnClickCommonPositive()
+    {
+        _eResult = eResult.Ok;
+        base.OnClickCommonPositive();
+    }
+
+    public override void OnClickCommonNegative()
+    {
+        _eResult = eResult.Cancel;
+        base.OnClickCommonNegative();
+    }
+
+    public override void release()
+    {
+        if (_eResult == eResult.Cancel)
+            _filterType = _originalFilterType;
+        _onResultCallback?.Invoke(_eResult, _filterType);
+        base.release();
+    }
+
+    private void setupFilterButton(Filter filter)
+    {
+        foreach (var (button, bit) in FilterDic)
+            _uiController?.setSelected(button, (filter & bit) != 0);
+    }
+}
+
+public sealed class PresentBoxFilterDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        Ok = 0,
+        Cancel = 1,
+        Orb = 2,
+        Gold = 3,
+        GachaTicket = 4,
+        UseItem = 5,
+        Stamina = 6,
+        PowerUpItem = 7,
+        Piece = 8,
+        Other = 9,
+        ExchangeItem = 10,
+        Chara = 11,
+        StrikeShip = 12,
+        Cube = 13,
+        FriendPoint = 14,
+        Reset = 15,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public void setSelected(eButton button, bool isSelected)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
+            live.isSelected = isSelected;
+    }
+
+    public bool isSelected(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.PresentBoxScreenUIController.eCustomButton;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+// The screen's buttons, and a tap on a present's icon, which shows the present.
+public sealed partial class PresentBoxScreen
+{
+    public void onCustomButtonClick(Button button, long param0, long param1)
+    {
+        FwDebugLog.Print($"PresentBox: OnClick type={button}");
+        switch (button)
+        {
+            case Button.Sort:
+                setActiveButton(false);
+                playSE_Decie();
+                changeSort();
+                setActiveButton(true);
+                break;
+            case Button.Filter:
+                playSE_Decie();
+                openDialog(new PresentBoxFilterDialog(_filterType, (result, filter) =>
+                {
+                    if (result != PresentBoxFilterDialog.eResult.Ok)
+                        return;
+                    _filterType = filter;
+                    changeFilter();
+                }));
+                break;
+            case Button.AllReceive:
+                receiveAll();
+                break;
+            case Button.Info:
+                playSE_Decie();
+                openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.presentbox.DIALOG_INFO_TITLE, ML.home.presentbox.DIALOG_INFO_TEXT, null));
+                break;
+            case Button.PageLeft or Button.PageRight:
+                setActiveButton(false);
+                playSE_Decie();
+                changePage(button == Button.PageLeft ? -1 : 1);
+                setActiveButton(true);
+                break;
+            case Button.Present:
+                changeSelectTab(eTab.Present, isOnlySeclectEnable: false, isSe: true, isSetup: false);
+                break;
+            case Button.History:
+                changeSelectTab(eTab.History, isOnlySeclectEnable: false, isSe: true, isSetup: false);
+                break;
+        }
+    }
+
+    public void receiveMessage(IconEventMessage.IconClick message)
+    {
+        if (!isInteractable)
+            return;
+        var click = message.Payload;
+        FwDebugLog.Print(string.Format(CultureInfo.InvariantCulture, "OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick));
+        if (click.iconType == BaseIconSet.eIconType.Stamp)
+        {
+            playSE_Decie();
+            prohibitInputCounter++;
+            openDialog(new ItemInfoDialog(click.objId, _ => prohibitInputCounter--));
+            return;
+        }
+
+        if (click.dataIndex < 0 || click.dataIndex >= _pagePresentInfoList.Length)
+            return;
+        prohibitInputCounter++;
+        openDialog(new PresentBoxItemInfoDialog(_pagePresentInfoList[click.dataIndex], () => prohibitInputCounter--));
+    }
+}

@@ -1,0 +1,206 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.PresentBox;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class PresentBoxScreenOpenData : GameScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new PresentBoxScreen(this);
+}
+
+/// <summary>
+/// The gift box: what the base has sent waits on one tab, to be taken one at a time or all at once, and what was taken is
+/// on the other. The server owns the box, so each tab asks for its list anew and each receive returns what is left.
+/// </summary>
+public sealed partial class PresentBoxScreen : GameScreenBase<PresentBoxScreenOpenData>,
+    IFwMessage2Listener<PresentBoxEventMessage.ReceiveButtonClick>, IFwMessage2Listener<IconEventMessage.IconClick>
+{
+    private const string PageSizeParam = "PRESENT_BOX_MAX_PAGE_NUM";
+    private const string CapacityParam = "PRESENT_BOX_MAX_ITEM";
+
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private PresentBoxScreenUIController? _uiController;
+    private eTab _selectTab;
+    private bool _buttonActive = true;
+    private bool _showUI;
+    private int _endStep;
+
+    public PresentBoxScreen(PresentBoxScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/PresentBox/Prefabs/Pf_PresentBOX_Lay");
+
+    public enum eTab
+    {
+        Present = 0,
+        History = 1,
+    }
+
+    public enum eState
+    {
+        None = 0,
+        GetPresentList = 1,
+        GetHistoryList = 2,
+        ReceivePresent = 3,
+    }
+
+    public enum eSortType
+    {
+        New = 0,
+        Old = 1,
+    }
+
+    [Flags]
+    public enum eFilterType
+    {
+        None = 0,
+        Orb = 1,
+        Gold = 2,
+        GachaTicket = 4,
+        UseItem = 8,
+        Stamina = 32,
+        PowerUpItem = 64,
+        Piece = 128,
+        Other = 256,
+        ExchangeItem = 512,
+        Chara = 1024,
+        StrikeShip = 2048,
+        Cube = 4096,
+        FriendPoint = 8192,
+    }
+
+    public eTab selectTab => _selectTab;
+
+    public eState state => _stateCtrl.getCurrentState();
+
+    public PresentBoxScreenUIController? uiController => _uiController;
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
+    [
+        Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara,
+        Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxStamp,
+    ];
+
+    public override void initialize()
+    {
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.GetPresentList, stateGetPresentList);
+        _stateCtrl.registerState(eState.GetHistoryList, stateGetHistoryList);
+        _stateCtrl.registerState(eState.ReceivePresent, stateReceivePresent);
+        _uiController = getUIController<PresentBoxScreenUIController>();
+        if (_uiController != null)
+            _uiController.onCustomButtonClickCallback = onCustomButtonClick;
+        _page = [0, 0];
+        _maxPage = [0, 0];
+        _buttonActive = true;
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
+        reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override void start()
+    {
+        base.start();
+        _selectTab = eTab.Present;
+        loadSortFilteFlag(eTab.Present);
+        _listParPage = param(PageSizeParam);
+        changeSelectTab(eTab.Present, isOnlySeclectEnable: false, isSe: false, isSetup: true);
+        _uiController?.setTextPresentBoxItem(0);
+        _uiController?.setTextPresentBoxMaxItem(param(CapacityParam));
+        _uiController?.setActiveEmptyMessage(false);
+        _requestReceivePresentIdList.Clear();
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    public override void end()
+    {
+        base.end();
+        _endStep = 0;
+        _uiController?.playOut();
+    }
+
+    public override bool endWait()
+    {
+        switch (_endStep)
+        {
+            case 0:
+                if (_uiController?.isPlaying() == true)
+                    return true;
+                ScreenFade.startFadeOut(isImmediate: false);
+                _endStep = 1;
+                return true;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut())
+                    return true;
+                _endStep = 2;
+                return base.endWait();
+            default:
+                return base.endWait();
+        }
+    }
+
+    public override void onClose()
+    {
+        saveSortFilteFlag(_selectTab);
+        _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    public override void release()
+    {
+        _uiController?.cleanUp();
+        removeMessage2Listner();
+        base.release();
+        setActiveButton(true);
+    }
+
+    /// <summary>The screen's own lock on input, which never stacks.</summary>
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _buttonActive)
+            return;
+        _buttonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    private void showUI()
+    {
+        if (_showUI)
+            return;
+        _showUI = true;
+        _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        if (getHud<HomeTopicHudScreen>() is { } topic)
+            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.presentbox.TITLE) ?? "", isBackButtonShow: true);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        _uiController?.playIn();
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+
+    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    {
+        if (!_buttonActive || prohibitInputCounter > 0)
+            return;
+        playSE_Cancel();
+        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+        setActiveButton(false);
+    }
+
+    private static int param(string name) => (int)(NetworkClient.Instance?.ServerCommonParam?.GetIntValue(name) ?? 0);
+}

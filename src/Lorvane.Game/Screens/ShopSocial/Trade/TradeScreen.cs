@@ -1,0 +1,172 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.ExchangeShop;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class TradeScreenOpenData : GameScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new TradeScreen(this);
+}
+
+/// <summary>
+/// The exchange: a banner for each open exchange, the chosen one's goods in a grid, and what the player holds of the
+/// currencies it takes. A tap asks how many; OK trades on the server, and the lists come back from its reply.
+/// </summary>
+public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
+    IFwMessage2Listener<TradeEventMessage.MenuButtonClick>, IFwMessage2Listener<TradeEventMessage.MenuButtonScrollViewUpdate>,
+    IFwMessage2Listener<TradeEventMessage.ItemButtonClick>, IFwMessage2Listener<TradeEventMessage.ItemButtonLongClick>
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private TradeScreenUIController? _uiController;
+    private bool _buttonActive = true;
+    private bool _showUI;
+    private int _endStep;
+    private uint _orbMax = uint.MaxValue;
+
+    public TradeScreen(TradeScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Trade/Prefabs/Pf_Trade_Lay");
+
+    public enum eState
+    {
+        None = 0,
+        GetTradeList = 1,
+        BuyProduct = 2,
+    }
+
+    public enum eTab
+    {
+        Character = 0,
+        StrikeShip = 1,
+    }
+
+    public eState state => _stateCtrl.getCurrentState();
+
+    public TradeScreenUIController? uiController => _uiController;
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
+    [
+        Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara,
+        Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxStamp,
+    ];
+
+    public override void initialize()
+    {
+        _orbMax = (uint)Math.Max(NetworkClient.Instance?.ServerCommonParam?.GetIntValue("TRADE_ORB_MAX") ?? 0, 0);
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.GetTradeList, stateGetTradeList);
+        _stateCtrl.registerState(eState.BuyProduct, stateBuyProduct);
+        _uiController = getUIController<TradeScreenUIController>();
+        if (_uiController != null)
+            _uiController.onCustomButtonClickCallback = onCustomButtonClick;
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
+        reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override void start()
+    {
+        base.start();
+        _selectTab = eTab.Character;
+        _uiController?.setSlectedButton(TradeScreenUIController.eButton.TabCharacter, true);
+        _stateCtrl.changeState(eState.GetTradeList);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    public override void end()
+    {
+        base.end();
+        _endStep = 0;
+    }
+
+    public override bool endWait()
+    {
+        switch (_endStep)
+        {
+            case 0:
+                ScreenFade.startFadeOut(isImmediate: false);
+                _endStep = 1;
+                return true;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut())
+                    return true;
+                _endStep = 2;
+                return base.endWait();
+            default:
+                return base.endWait();
+        }
+    }
+
+    public override void onClose()
+    {
+        clearNewBadge(_tradeItemInfoList);
+        _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+        if (_networkGetExchangeShopList is { IsSuccess: true, Result: { } list })
+        {
+            var uids = list.exchangeShopList.SelectMany(shop => shop.productList).Select(product => product.exchangeProductUid).ToHashSet();
+            FwMessage2Base.create<IconBadgeEventMessage.UpdateExchangeBadgeIcon>().send(uids);
+        }
+    }
+
+    public override void release()
+    {
+        _uiController?.cleanUp();
+        removeMessage2Listner();
+        base.release();
+        setActiveButton(true);
+    }
+
+    /// <summary>The screen's own lock on input, which never stacks.</summary>
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _buttonActive)
+            return;
+        _buttonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    private void showUI()
+    {
+        if (_showUI)
+            return;
+        _showUI = true;
+        _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        if (getHud<HomeTopicHudScreen>() is { } topic)
+            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.trade.TITLE) ?? "", isBackButtonShow: true);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+
+    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    {
+        if (!_buttonActive || prohibitInputCounter > 0)
+            return;
+        playSE_Cancel();
+        leaveHome();
+    }
+
+    private void leaveHome()
+    {
+        setActiveButton(false);
+        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+    }
+}

@@ -1,0 +1,45 @@
+using Lorvane.Data;
+using Lorvane.Game.Network;
+using Microsoft.Data.Sqlite;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The game's own server's database, read and written beside the server as a game master would: gifts put in a pilot's
+/// box, and what the server holds of an item, which a scenario checks against what the screens said.
+/// </summary>
+internal static class ServerRows
+{
+    public static void SendPresent(SqliteConnection db, ObjectIDValue objectId, long num, string message, long start, long end)
+    {
+        using var insert = db.CreateCommand();
+        insert.CommandText = "INSERT INTO presents (user_id, object_id, num, message, start_at, end_at) VALUES ($user, $id, $num, $message, $start, $end)";
+        insert.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        insert.Parameters.AddWithValue("$id", objectId.ID);
+        insert.Parameters.AddWithValue("$num", num);
+        insert.Parameters.AddWithValue("$message", message);
+        insert.Parameters.AddWithValue("$start", start);
+        insert.Parameters.AddWithValue("$end", end);
+        insert.ExecuteNonQuery();
+    }
+
+    /// <summary>What the server holds of a stock item; orbs as the server's last reply told the game.</summary>
+    public static long Stock(PlaytestGame game, ObjectIDValue objectId)
+    {
+        if (objectId.isOrb())
+            return NetCacheOrbInfo.Instance.getTotal();
+        using var db = Open(game);
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT COALESCE(SUM(free_num + paid_num), 0) FROM items WHERE user_id = $user AND object_id = $id";
+        read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        read.Parameters.AddWithValue("$id", objectId.ID);
+        return (long)read.ExecuteScalar()!;
+    }
+
+    public static SqliteConnection Open(PlaytestGame game)
+    {
+        var db = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "server", "game.db")};Pooling=False");
+        db.Open();
+        return db;
+    }
+}
