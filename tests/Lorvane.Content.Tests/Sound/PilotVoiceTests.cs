@@ -6,8 +6,8 @@ public sealed class PilotVoiceTests : IDisposable
     private const int Heard = 4000;
     private const int Clipped = 32000;
 
-    // Each pilot calls out eight moments of a battle and says five lines at home.
-    private const int LinesPerPilot = 8 + 5;
+    // Each pilot calls out eight moments of a battle, says five lines at home and one on arriving from a draw.
+    private const int LinesPerPilot = 8 + 5 + 1;
 
     private readonly SampleContent _content = new();
 

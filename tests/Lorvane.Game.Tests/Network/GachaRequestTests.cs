@@ -33,7 +33,7 @@ public sealed class GachaRequestTests : NetworkFixture
 
         var rates = Assert.Single(Run(new GetGachaProbabilityInfo(new() { gachaId = normal.gachaId })).Result!.gachaOutList);
         Assert.True(rates.objectProbabilitieList[0].isPickup);
-        Assert.Equal(100f, rates.objectProbabilitieList.Sum(entry => entry.probability), 3);
+        Assert.Equal(1f, rates.objectProbabilitieList.Sum(entry => entry.probability), 4);
         Assert.All(rates.objectProbabilitieList, entry => Assert.Equal(1u, entry.rarity));
         Assert.Equal(eServerErrorCode.NOT_ENOUGH_GACHA_POINT,
             Run(new ExchangeGachaPoint(new() { gachaId = normal.gachaId, targetObjId = normal.gachaPointExchangeList[0].productObjectId })).serverErrorCode);

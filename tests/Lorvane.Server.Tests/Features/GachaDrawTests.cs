@@ -21,12 +21,12 @@ public sealed class GachaDrawTests
         var draws = Enumerable.Range(0, 4000).Select(_ => GachaGroups.Draw(Group, Gacha, 10, random)).ToList();
         var rates = GachaGroups.AllRates(Group, Gacha);
 
-        var everySlot = rates[0].ObjectProbabilities!.ToDictionary(rate => rate.ObjectId, rate => rate.Probability);
+        var everySlot = rates[0].ObjectProbabilities!.ToDictionary(rate => rate.ObjectId, rate => rate.Probability * 100);
         var open = draws.SelectMany(draw => draw.Take(9)).ToList();
         foreach (var (unit, percent) in everySlot)
             Assert.InRange(open.Count(drawn => drawn == unit) * 100.0 / open.Count, percent - 1, percent + 1);
 
-        var guaranteed = rates[1].ObjectProbabilities!.ToDictionary(rate => rate.ObjectId, rate => rate.Probability);
+        var guaranteed = rates[1].ObjectProbabilities!.ToDictionary(rate => rate.ObjectId, rate => rate.Probability * 100);
         Assert.Equal([Star, Rare], guaranteed.Keys);
         var last = draws.Select(draw => draw[^1]).ToList();
         Assert.All(last, drawn => Assert.True(new ObjectIDValue(drawn).getInitRarity() >= 1));
@@ -53,7 +53,7 @@ public sealed class GachaDrawTests
     {
         var rates = GachaGroups.AllRates(Group, Gacha)[0];
         Assert.True(rates.ObjectProbabilities![0].IsPickup);
-        Assert.Equal(100f, rates.ObjectProbabilities.Sum(rate => rate.Probability), 3);
-        Assert.Equal(100f, rates.RarityOuts!.Sum(rate => rate.Probability), 3);
+        Assert.Equal(1f, rates.ObjectProbabilities.Sum(rate => rate.Probability), 4);
+        Assert.Equal(1f, rates.RarityOuts!.Sum(rate => rate.Probability), 4);
     }
 }

@@ -92,7 +92,7 @@ internal static class GachaGroups
     public static List<ResGachaOut> AllRates(GachaGroupRule group, GachaRule gacha) =>
         group.GuaranteedSlot == 0 ? [Rates(gacha.Pool)] : [Rates(gacha.Pool), Rates(GuaranteedPool(group, gacha))];
 
-    /// <summary>The published rates, in percent, pickups first; and the share of each rarity.</summary>
+    /// <summary>The published rates, as fractions of the whole, pickups first; and the share of each rarity.</summary>
     public static ResGachaOut Rates(List<GachaPoolEntry> pool)
     {
         var total = (float)Math.Max(1, pool.Sum(entry => (long)entry.Weight));
@@ -101,10 +101,10 @@ internal static class GachaGroups
             RevisionRarity = 0,
             ObjectProbabilities = [.. pool.OrderByDescending(entry => entry.Pickup).Select(entry => new ResGachaObjectProbability
             {
-                ObjectId = entry.Object, Probability = entry.Weight * 100f / total, IsPickup = entry.Pickup,
+                ObjectId = entry.Object, Probability = entry.Weight / total, IsPickup = entry.Pickup,
             })],
             RarityOuts = [.. pool.GroupBy(entry => new Lorvane.Data.ObjectIDValue(entry.Object).getInitRarity()).OrderBy(group => group.Key)
-                .Select(group => new ResGachaRarityOut { Rarity = group.Key, Probability = group.Sum(entry => (long)entry.Weight) * 100f / total })],
+                .Select(group => new ResGachaRarityOut { Rarity = group.Key, Probability = group.Sum(entry => (long)entry.Weight) / total })],
         };
     }
 }

@@ -33,6 +33,10 @@ internal sealed class PilotServer : IDisposable
         return string.Join('\n', lines).Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal);
     });
 
+    /// <summary>A server on which every new account starts with this many orbs.</summary>
+    public static PilotServer StartWithOrbs(long orbs) =>
+        new(text => System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^orbs: \d+", $"orbs: {orbs}"));
+
     public void Dispose()
     {
         DeploymentSettings.Current = _settingsBefore;

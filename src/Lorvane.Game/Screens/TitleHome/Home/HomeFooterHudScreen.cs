@@ -164,6 +164,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         HomeFooterHudUIController.eTab.Formation => new Room.MyFormationScreenOpenData(Room.MyFormationScreenOpenData.UseDeck),
         HomeFooterHudUIController.eTab.Chara => new Deck.CharaListPowerUpSelectScreenOpenData(
             Deck.BaseCharaListScreenOpenData.eSelectTab.Chara, new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal)),
+        HomeFooterHudUIController.eTab.Gacha => new Gacha.GachaScreenOpenData(),
         _ => null,
     };
 }

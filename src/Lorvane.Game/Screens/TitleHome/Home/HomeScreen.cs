@@ -191,6 +191,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.Gacha:
+                playSE_Decie();
+                changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = _uiController?.getGachaButtonPriority() ?? 0 });
+                break;
             case HomeScreenUIController.eButton.Mission:
                 playSE_Decie();
                 changeScreen(new MissionScreenOpenData());
@@ -238,7 +242,11 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new TradeScreenOpenData());
                 break;
-            case HomeBannerInfo.eBannerType.Gacha or HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
+            case HomeBannerInfo.eBannerType.Gacha:
+                playSE_Decie();
+                changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = paramId });
+                break;
+            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
                 or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop:
                 NotOpenYet.open();
                 break;

@@ -1,0 +1,116 @@
+using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>A draw button: how many draws, what they cost and in what. A press hands its cost back to the owner.</summary>
+public sealed class GachaButtonUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum TextType
+    {
+        HoldingPeriod = 0,
+        GachaCount = 1,
+        GachaCount2 = 2,
+        Price = 3,
+        PaidOrb = 4,
+    }
+
+    public enum SetupType
+    {
+        Top = 0,
+        Result = 1,
+    }
+
+    public enum State
+    {
+        Stay = 0,
+        End = 1,
+    }
+
+    [Stored] public Image? _paymentImage { get; set; }
+
+    [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
+
+    [Stored] public SetupType _setupType { get; set; }
+
+    [Stored] public CustomButton? _commonActionButtonSet { get; set; }
+
+    public GachaCosts? cost { get; private set; }
+
+    public CustomButton? button => _commonActionButtonSet.OrNull();
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    public void Setup(GachaCosts drawCost, Action<GachaCosts> drawButtonEvent)
+    {
+        cost = drawCost;
+        setActive(true);
+        if (button is { } press)
+        {
+            press.removeAllClickListeners();
+            press.onClick += () => drawButtonEvent(drawCost);
+        }
+
+        bool isOncePerDay = drawCost.buttonType == GachaCosts.eGachaButtonType.Paid_Day1_Play1;
+        if (_setupType == SetupType.Result)
+        {
+            SetEnableButton(!isOncePerDay);
+            setText(TextType.GachaCount, format(ML.home.gacha.ONCE_MORE_TEXT, drawCost.multiNum));
+        }
+        else
+        {
+            bool isPaidOnly = drawCost.costObjectId == ObjectIDValue.PaidOrbID;
+            setText(TextType.PaidOrb, isPaidOnly ? message(ML.system.common.NAME_PAID) : "");
+            setText(TextType.HoldingPeriod, isPaidOnly ? message(ML.home.gacha.GACHA_PAIDORB_ONLY_TEXT) : "");
+            SetEnableButton(!isOncePerDay || drawCost.isActive);
+            setText(TextType.GachaCount, drawCost.multiNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
+        }
+
+        setText(TextType.Price, drawCost.costNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    /// <summary>The box draw's form, which wires the press itself.</summary>
+    public void Setup(ObjectIDValue costObjectId, uint price, uint count)
+    {
+        setActive(true);
+        setText(TextType.HoldingPeriod, "");
+        setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
+        setText(TextType.Price, price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void SetEnableButton(bool value)
+    {
+        if (button is { } press)
+            press.isButtonEnable = value;
+    }
+
+    public void setActive(bool value) => SceneObject.SetActive(value);
+
+    public void startOut()
+    {
+        setActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    private void setText(TextType type, string text)
+    {
+        if ((int)type < _textUIs.Length)
+            _textUIs[(int)type].OrNull()?.setText(text);
+    }
+
+    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
+
+    private static string format(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
+}

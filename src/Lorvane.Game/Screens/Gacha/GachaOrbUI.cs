@@ -1,0 +1,91 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>The player's stock of one currency of the draws: free orbs, paid orbs or a ticket.</summary>
+public sealed class GachaOrbUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum TextType
+    {
+        PaidType = 0,
+        Paid = 1,
+    }
+
+    public enum ePaidType
+    {
+        Invalid = 0,
+        Ticket = 1,
+        Paid = 2,
+        FreePaid = 3,
+    }
+
+    public enum State
+    {
+        Stay = 0,
+        End = 1,
+    }
+
+    [Stored] public Image? _image { get; set; }
+
+    [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
+
+    public ePaidType paidType { get; private set; }
+
+    public ePaidType PaidType => paidType;
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    public void startIn(ObjectIDValue objId)
+    {
+        string name;
+        long count;
+        if (objId.Type == ObjectIDValue.eType.Orb)
+        {
+            (name, count) = objId == ObjectIDValue.FreeOrbID ? (message(ML.system.common.NAME_FREE), NetCacheOrbInfo.Instance.getFree())
+                : objId == ObjectIDValue.PaidOrbID ? (message(ML.system.common.NAME_PAID), NetCacheOrbInfo.Instance.getPaid())
+                : ("", 0L);
+            if (objId == ObjectIDValue.FreeOrbID)
+                paidType = ePaidType.FreePaid;
+            else if (objId == ObjectIDValue.PaidOrbID)
+                paidType = ePaidType.Paid;
+        }
+        else if (objId.isStockItem())
+        {
+            (name, count, paidType) = (message(ML.commonGame.common.STOCK), NetCacheItemInfo.Instance.getCount(objId), ePaidType.Ticket);
+        }
+        else
+        {
+            return;
+        }
+
+        setText(TextType.PaidType, name);
+        setText(TextType.Paid, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SceneObject.SetActive(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    public string shownCount => (int)TextType.Paid < _textUIs.Length ? _textUIs[(int)TextType.Paid].OrNull()?.getText() ?? "" : "";
+
+    private void setText(TextType type, string text)
+    {
+        if ((int)type < _textUIs.Length)
+            _textUIs[(int)type].OrNull()?.setText(text);
+    }
+
+    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
+}

@@ -1,0 +1,276 @@
+using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>
+/// The flow of the gacha screen: the top with its pages, the draw from the confirmation to the presentation, and the result board.
+/// </summary>
+public sealed partial class GachaScreenUIController : ScreenUIControllerBase
+{
+    private readonly FwStateSimpleController<State> stateCtrl = new(State.MovieSetup);
+    private GachaAppearController? gachaAppearController;
+    private GachaResultUI? resultUI;
+    private Action<GachaScreen.TopicType>? topicHudMethod;
+    private Action<GachaDialogParamBase>? startDialogMethod;
+    private bool isPlayGacha;
+    private uint playGachaId;
+    private DrawGachaInfo? drawInfo;
+    private GachaCosts? gachaCost;
+
+    // The cost of the last draw: the result board's own draw-again asks with it, after the pending one has been cleared.
+    private GachaCosts? lastGachaCost;
+
+    public enum State
+    {
+        MovieSetup = 0,
+        Top = 1,
+        Result = 2,
+        Shop = 3,
+        ExchangeStart = 4,
+        DirectEnd = 5,
+    }
+
+    public enum eButton
+    {
+        ExchangePoint = 0,
+        OfferRatio = 1,
+        ArrowL = 2,
+        ArrowR = 3,
+        __Count__ = 4,
+    }
+
+    public enum PrefabType
+    {
+        Result = 0,
+        __Count__ = 1,
+    }
+
+    public enum PosType
+    {
+        Result = 0,
+        __Count__ = 1,
+    }
+
+    [Stored] public SceneObject?[] prefabs { get; set; } = [];
+
+    [Stored] public Transform?[] positions { get; set; } = [];
+
+    [Stored] public Dictionary<eButton, CustomButton> buttonDic { get; set; } = [];
+
+    public State currentState => stateCtrl.getCurrentState();
+
+    public GachaResultUI? result => resultUI.OrNull();
+
+    public GachaAppearController? appear => gachaAppearController.OrNull();
+
+    public bool isLoadEnd() => resultUI.OrNull()?.isScriptReady() == true;
+
+    public bool isShop() => stateCtrl.checkCurrentState(State.Shop);
+
+    public bool isDirectEnd() => stateCtrl.checkCurrentState(State.DirectEnd);
+
+    public void updateProc() => stateCtrl.update();
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        stateCtrl.registerState(State.MovieSetup, stateMovieSetup);
+        stateCtrl.registerState(State.Top, () => { });
+        stateCtrl.registerState(State.Result, () => { });
+        stateCtrl.registerState(State.Shop, () => { });
+        stateCtrl.registerState(State.ExchangeStart, () => { });
+        stateCtrl.registerState(State.DirectEnd, () => { });
+        foreach (var (button, custom) in buttonDic)
+            custom.onClick += () => onButtonClick(button);
+        gachaAppearController = SceneObject.GetOrAddComponent<GachaAppearController>();
+    }
+
+    public void load()
+    {
+        var template = prefabs.Length > (int)PrefabType.Result ? prefabs[(int)PrefabType.Result] : null;
+        var parent = positions.Length > (int)PosType.Result ? positions[(int)PosType.Result] : Transform;
+        resultUI = FwUIManager.Instance?.instantiate<GachaResultUI>(template, parent);
+        if (resultUI == null)
+            return;
+        foreach (var (button, custom) in resultUI.resultButtonDic)
+            custom.onClick += () => onResultButtonClick(button);
+    }
+
+    public void startIn(Action<GachaScreen.TopicType> topicHud, Action<GachaDialogParamBase> dialog)
+    {
+        (topicHudMethod, startDialogMethod) = (topicHud, dialog);
+        topicHudMethod(GachaScreen.TopicType.Top);
+        stateCtrl.changeState(State.MovieSetup);
+    }
+
+    public void startDirectIn(Action<GachaScreen.TopicType> topicHud, Action<GachaDialogParamBase> dialog, ObjectIDValue[] objectIds)
+    {
+        (topicHudMethod, startDialogMethod) = (topicHud, dialog);
+        topicHudMethod(GachaScreen.TopicType.Play);
+        playDirectGachaByPresentBox(objectIds);
+        stateCtrl.changeState(State.Result);
+    }
+
+    /// <summary>Back to the top from the board, a failed draw or a notice: the page as it is now, and no draw under way.</summary>
+    public void restartIn()
+    {
+        SetUpPageUI(pageSelectIndex.getIndex());
+        gachaTop.OrNull()?.SetActive(true);
+        topicHudMethod?.Invoke(GachaScreen.TopicType.Top);
+        resultUI.OrNull()?.startOut();
+        stateCtrl.changeState(State.MovieSetup);
+        isPlayGacha = false;
+    }
+
+    public void startOut() => gachaAppearController.OrNull()?.startOut();
+
+    public void startShop() => stateCtrl.changeState(State.Shop);
+
+    public void startDirectEnd()
+    {
+        topicHudMethod?.Invoke(GachaScreen.TopicType.Direct);
+        stateCtrl.changeState(State.DirectEnd);
+    }
+
+    private void stateMovieSetup()
+    {
+        if (currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
+        {
+            page.IsShowExchangePointMaxDialog = true;
+            setupExchangePointMaxDialog();
+        }
+
+        stateCtrl.changeState(State.Top);
+    }
+
+    private void onButtonClick(eButton button)
+    {
+        if (!stateCtrl.checkCurrentState(State.Top))
+            return;
+
+        switch (button)
+        {
+            case eButton.ArrowL or eButton.ArrowR:
+                GameScreenBase.playSE_Select();
+                int previous = pageSelectIndex.getIndex();
+                pageSelectIndex.next(button == eButton.ArrowL ? BACK_PAGE_INDEX : NEXT_PAGE_INDEX);
+                startPageChange(previous);
+                break;
+            case eButton.OfferRatio when currentPage?.currentGachaInfo is { } gacha:
+                GameScreenBase.playSE_Decie();
+                startDialogMethod?.Invoke(new RationDialogParam(gacha, currentPage.percentageOfferedTab, playGacha, restartIn, startShop, null));
+                break;
+            case eButton.ExchangePoint:
+                GameScreenBase.playSE_Decie();
+                startDialogMethod?.Invoke(new GachaDialogParamBase(null, null, null, null));
+                break;
+        }
+    }
+
+    /// <summary>A draw button of the page, or the board's draw-again with the cost of the last draw.</summary>
+    public void OnClickDrawButton(GachaCosts cost)
+    {
+        if (isPlayGacha || !(stateCtrl.checkCurrentState(State.Top) || stateCtrl.checkCurrentState(State.Result)))
+            return;
+
+        GameScreenBase.playSE_Decie();
+        if (currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true })
+            setupExchangePointMaxDialog();
+        else
+            setupGachaDrawDialog(cost);
+    }
+
+    private void onResultButtonClick(GachaResultUI.eButton button)
+    {
+        FwDebugLog.Print($"OnClick type={button}");
+        switch (button)
+        {
+            case GachaResultUI.eButton.GachaPlay when lastGachaCost != null && currentPage is not { ExistExchangeList: true, IsLimitOverExchangePoint: true }:
+                GameScreenBase.playSE_Decie();
+                setupGachaDrawDialog(lastGachaCost);
+                break;
+            case GachaResultUI.eButton.GachaPlay:
+                GameScreenBase.playSE_Decie();
+                restartIn();
+                break;
+            case GachaResultUI.eButton.Top:
+                GameScreenBase.playSE_Cancel();
+                restartIn();
+                break;
+        }
+    }
+
+    private void setupGachaDrawDialog(GachaCosts cost)
+    {
+        if (currentPage?.currentGachaInfo is not { } gacha)
+            return;
+
+        drawInfo = new DrawGachaInfo(cost, currentPage.endAt);
+        gachaCost = cost;
+        startDialogMethod?.Invoke(new ConfirmationDialogParam(gacha, drawInfo, playGacha, restartIn, startShop, null));
+    }
+
+    private void setupExchangePointMaxDialog()
+    {
+        if (currentPage?.currentGachaInfo is { } gacha)
+            startDialogMethod?.Invoke(new ExchangeMaxDialogParam(gacha, playGacha, restartIn, startShop, null));
+    }
+
+    private void playGacha()
+    {
+        if (drawInfo == null || currentPage == null)
+            return;
+
+        isPlayGacha = true;
+        topicHudMethod?.Invoke(GachaScreen.TopicType.Play);
+        playGachaId = currentPage.gachaId;
+        gachaAppearController?.play(playGachaId, drawInfo.gachaCostUId, startResult);
+    }
+
+    /// <summary>The presentation is over: the board shows what came, with the points before and after.</summary>
+    public void startResult()
+    {
+        gachaTop.OrNull()?.SetActive(false);
+        topicHudMethod?.Invoke(GachaScreen.TopicType.Result);
+        var results = gachaAppearController?.getGachaResult() ?? [];
+        bool existExchangeList = currentPage?.ExistExchangeList == true;
+        uint before = currentPage?.currentExchangePoint ?? 0;
+        if (gachaAppearController?.getGachaGroup() is { Length: > 0 } groups)
+            UpdateGachaPageInfoList(groups);
+
+        var page = currentPage;
+        bool isLimitOverPlayNum = page?.IsLimitOverPlayNum == true;
+        uint after = page?.currentExchangePoint ?? 0;
+        bool isExistPlayedGacha = gachaPageUIInfo.Values.Any(info => info.currentGachaInfo?.gachaId == playGachaId && info.IsDrawable);
+        lastGachaCost = gachaCost;
+        if (gachaCost != null)
+            resultUI?.startIn(gachaCost, results, before, after, isLimitOverPlayNum, existExchangeList, false, isExistPlayedGacha, OnClickDrawButton);
+        else
+            resultUI?.startIn(null, results, before, after, true, existExchangeList, false, false, OnClickDrawButton);
+        gachaCost = null;
+        isPlayGacha = false;
+        stateCtrl.changeState(State.Result);
+    }
+
+    /// <summary>A pilot or ship given without a draw: the first run of one kind is shown.</summary>
+    private void playDirectGachaByPresentBox(ObjectIDValue[] objectIds)
+    {
+        var played = objectIds.Length == 0 ? [] : objectIds.TakeWhile(id => id.Type == objectIds[0].Type).ToArray();
+        if (played.Length > 0 && played[0].isChara())
+            gachaAppearController?.playChara([.. played.Select(id => id.CharaId)], startDirectEnd, isDirect: true);
+        else if (played.Length > 0 && played[0].isStrikeShip())
+            gachaAppearController?.playStrikeShip([.. played.Select(id => id.StrikeShipId)], startDirectEnd, isDirect: true);
+        else
+            startDirectEnd();
+    }
+
+    public void cleanUp()
+    {
+        gachaPageUIInfo.Clear();
+        ResetScreen();
+        (drawInfo, gachaCost, lastGachaCost) = (null, null, null);
+        foreach (var custom in buttonDic.Values)
+            custom.removeAllClickListeners();
+    }
+}

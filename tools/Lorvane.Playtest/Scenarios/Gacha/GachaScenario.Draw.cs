@@ -1,0 +1,129 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>One press of a draw button, from the confirmation through the presentation to the board.</summary>
+internal static class Draw
+{
+    public sealed record Drawn(GachaCosts cost, GachaResultUI board);
+
+    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false)
+    {
+        var bay = screen.controller!;
+        var press = bay.drawButtons[button];
+        var cost = press.cost ?? game.Fail<GachaCosts>($"The button of {what} has no cost.");
+        long free = NetCacheOrbInfo.Instance.getFree(), paid = NetCacheOrbInfo.Instance.getPaid();
+        game.RunSeconds(0.5f);
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)press.Transform));
+        var confirmation = WaitForDialog<GachaConfirmationDialog>(game);
+        game.RunSeconds(0.5f);
+        var ask = confirmation.controller!;
+        if (ask.dialogType != GachaConfirmationDialogUIController.DialogType.Normal)
+            game.Fail($"The confirmation of {what} is of the kind {ask.dialogType}.");
+        var spentFree = Math.Min(free, cost.costNum);
+        if (ask.diffRow(0) != (free, free - spentFree) || ask.diffRow(1) != (paid, paid - (cost.costNum - spentFree)))
+            game.Fail($"The confirmation of {what} shows free {ask.diffRow(0)} and paid {ask.diffRow(1)} for a cost of {cost.costNum} from {free} free and {paid} paid.");
+        game.Shot($"gacha-confirm-{cost.multiNum}");
+        game.Click("Select");
+
+        var appear = bay.appear!;
+        game.WaitUntil(() => appear.currentState == GachaAppearController.State.TimeLineCharacterPlay && appear.player?.currentState == TimeLinePlayerBase.State.Play, $"the launcher of {what} (the presentation stands at {appear.currentState}, its player at {appear.player?.currentState.ToString() ?? "none"})");
+        game.RunSeconds(3);
+        if (appear.blockType != TimeLinePlayerBase.BlockType.TimeLineA)
+            game.Fail($"The presentation of {what} went on past the launcher without a tap.");
+        game.Shot($"gacha-launcher-{cost.multiNum}");
+        if (skipAll)
+        {
+            game.Click("Skip");
+        }
+        else
+        {
+            game.Click("Tap to open");
+            watchBlocks(game, appear, what);
+        }
+
+        passEntrances(game, appear, what);
+        var board = bay.result!;
+        game.WaitUntil(() => board.currentState == GachaResultUI.State.InputWait, $"the board of {what}");
+        game.RunSeconds(0.6f);
+        checkBoard(game, appear, board, what);
+        if (NetCacheOrbInfo.Instance.getFree() != free - spentFree)
+            game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {free - spentFree} that its button said.");
+        return new Drawn(cost, board);
+    }
+
+    /// <summary>A press with too few orbs: the confirmation says so, and its way on leads toward the orb shop.</summary>
+    public static void Short(PlaytestGame game, GachaScreen screen, int button)
+    {
+        var press = screen.controller!.drawButtons[button];
+        game.RunSeconds(0.5f);
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)press.Transform));
+        var confirmation = WaitForDialog<GachaConfirmationDialog>(game);
+        game.RunSeconds(0.5f);
+        if (confirmation.controller!.dialogType != GachaConfirmationDialogUIController.DialogType.Failure)
+            game.Fail("A draw that the player cannot pay was not refused.");
+        game.Shot("gacha-short");
+        game.Click("Buy");
+        WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("gacha-shop-notice");
+        if (Lorvane.Game.Framework.FwAppManager.Instance.gameConfig._selectedGachaId != screen.controller.GetCurrentGachaID())
+            game.Fail("The way to the shop did not keep the page to come back to.");
+    }
+
+    private static void watchBlocks(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        List<TimeLinePlayerBase.BlockType> seen = [];
+        game.WaitUntil(() =>
+        {
+            if (seen.Count == 0 || seen[^1] != appear.blockType)
+                seen.Add(appear.blockType);
+            return appear.currentState != GachaAppearController.State.TimeLineCharacterPlay;
+        }, $"the balls of {what}");
+        var expected = new[] { TimeLinePlayerBase.BlockType.TimeLineB, TimeLinePlayerBase.BlockType.TimeLineC, TimeLinePlayerBase.BlockType.TimeLineD, TimeLinePlayerBase.BlockType.TimeLineE };
+        if (!seen.SequenceEqual(expected) && !seen.Skip(1).SequenceEqual(expected))
+            game.Fail($"The blocks of {what} played as {string.Join(' ', seen)}.");
+    }
+
+    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        for (int shown = 0; ; shown++)
+        {
+            game.WaitUntil(() => appear.currentState is GachaAppearController.State.PlayWait or GachaAppearController.State.End, $"an entrance of {what}");
+            if (appear.currentState == GachaAppearController.State.End)
+                return;
+            game.WaitUntil(() => appear.charaUI?.isInputReady == true, "the entrance to land");
+            if (shown == 0)
+                game.Shot("gacha-entrance");
+            if (string.IsNullOrEmpty(appear.charaUI!.shownName))
+                game.Fail($"An entrance of {what} shows no name.");
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
+            game.RunFrames(2);
+        }
+    }
+
+    private static void checkBoard(PlaytestGame game, GachaAppearController appear, GachaResultUI board, string what)
+    {
+        var results = appear.getGachaResult();
+        for (int i = 0; i < results.Length; i++)
+        {
+            var shown = board.boards[i]!;
+            if (shown._id != results[i]._resultId || shown._rarity != results[i]._resultId.getInitRarity())
+                game.Fail($"Board {i} of {what} shows {shown._id.hexString()} at rarity {shown._rarity}.");
+            if (shown.frameSprite?.Name != $"Spr_GachaFrame{shown._rarity}")
+                game.Fail($"Board {i} of {what} has the frame {shown.frameSprite?.Name} for rarity {shown._rarity}.");
+            if (shown.isNewShown != results[i]._isNew)
+                game.Fail($"Board {i} of {what} marks new as {shown.isNewShown}.");
+            var id = results[i]._resultId;
+            bool owned = id.isChara() ? NetCacheCharaInfo.Instance.getAll().Values.Any(chara => chara.commonMaster.objId == id)
+                : NetCacheStrikeShipInfo.Instance.getAll().Values.Any(ship => ship.commonMaster.objId == id);
+            if (!owned)
+                game.Fail($"{id.hexString()} of {what} is not among the player's units.");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The recruitment bay as a player uses it: the pages, a draw with its presentation, the result, the rates and a shortage.</summary>
+internal static class GachaScenario
+{
+    private const uint CrewCall = 101;
+    private const uint StepUpFirst = 201;
+    private const uint StepUpSecond = 202;
+
+    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a single and a ten-draw with their presentations and boards, the rates on both tabs, and a player short of orbs.")]
+    private static void Gacha(PlaytestGame game)
+    {
+        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw.
+        using var server = PilotServer.StartWithOrbs(60);
+        BattleLaunch.ReachHome(game, "Wren");
+        game.Click("Recruit");
+        var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
+        var bay = screen.controller!;
+        game.RunSeconds(1);
+        game.Shot("gacha-top");
+        if (bay.pages.Count != 2 || bay.pages[0].gachaId != CrewCall || bay.pages[1].gachaId != StepUpFirst)
+            game.Fail($"The bay shows the pages [{string.Join(", ", bay.pages.Values.Select(page => page.gachaId))}], not those of the server's two groups.");
+
+        game.RunSeconds(0.5f);
+        game.Click("right");
+        game.WaitUntil(() => bay.pageIndex == 1 && bay.currentState == GachaScreenUIController.State.Top, "the step-up page");
+        if (bay.pages[1].currentGachaInfo?.gachaId != StepUpFirst)
+            game.Fail("The step-up page does not show its first step.");
+        var stepUp = Draw.Press(game, screen, 0, "the step-up's first step");
+        if (stepUp.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 1)
+            game.Fail("The step-up's first step did not show one board.");
+        if (bay.pages[1].currentGachaInfo?.gachaId != StepUpSecond || bay.pages[1].gachaId != StepUpFirst)
+            game.Fail("After its first step, the step-up page does not show its second step under the group's first id.");
+        if (stepUp.board.drawAgainButton?.SceneObject.IsActive == true)
+            game.Fail("The board offers the first step again, which is over.");
+        game.RunSeconds(0.5f);
+        game.Click("Back to the bay");
+        game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
+
+        game.RunSeconds(0.5f);
+        game.Click("left");
+        game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the crew call's page");
+        var single = Draw.Press(game, screen, 0, "a single draw");
+        if (single.board.drawAgainButton is not { } again || !again.SceneObject.IsActive || again.cost?.gachaCostUId != single.cost.gachaCostUId)
+            game.Fail("The board of a single draw does not offer the same draw again.");
+        game.Shot("gacha-single-result");
+        game.RunSeconds(0.5f);
+        game.Click("Back to the bay");
+        game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
+
+        var ten = Draw.Press(game, screen, 1, "a ten-draw", skipAll: true);
+        if (ten.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 10)
+            game.Fail("The ten-draw's board does not show ten results.");
+        var last = ten.board.boards[9]!._id;
+        if (last.getInitRarity() < 1)
+            game.Fail($"The tenth unit of the ten-draw, {last.hexString()}, is below the guaranteed rarity.");
+        game.Shot("gacha-ten-result");
+        game.RunSeconds(0.5f);
+        game.Click("Back to the bay");
+        game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
+
+        Rates.Check(game, bay);
+        Draw.Short(game, screen, 1);
+    }
+}
