@@ -42,17 +42,19 @@ public static partial class QuestScreenUtility
     private static uint playsLeft(uint eventTopId, uint limit, uint? stageLimit = null)
     {
         var tables = DB.Tables!;
-        uint used = 0;
-        foreach (var quest in tables.DataRecordEventQuestTable.All)
-        {
-            if (quest.event_top_id != eventTopId)
-                continue;
+        var stages = tables.DataRecordEventQuestTable.All.Where(quest => quest.event_top_id == eventTopId)
+            .SelectMany(quest => tables.DataRecordEventStageTable.All.Where(stage => stage.area_id == quest.event_quest_id))
+            .Select(stage => (stage.stage_id, stageLimit ?? stage.daily_play_limit_num));
+        return playsLeft(stages, limit);
+    }
 
-            foreach (var stage in tables.DataRecordEventStageTable.All)
-            {
-                if (stage.area_id == quest.event_quest_id && NetCacheQuestInfo.checkInstance() && NetCacheQuestInfo.Instance.IsSetup && NetCacheQuestInfo.Instance.getQuestData(stage.stage_id) is { } played)
-                    used = unchecked(used + (stageLimit ?? stage.daily_play_limit_num) - (uint)played.playLimitNum);
-            }
+    private static uint playsLeft(IEnumerable<(uint StageId, uint Limit)> stages, uint limit)
+    {
+        uint used = 0;
+        foreach (var (stageId, stageLimit) in stages)
+        {
+            if (NetCacheQuestInfo.checkInstance() && NetCacheQuestInfo.Instance.IsSetup && NetCacheQuestInfo.Instance.getQuestData(stageId) is { } played)
+                used = unchecked(used + stageLimit - (uint)played.playLimitNum);
         }
 
         var left = Math.Clamp((float)((long)limit - used), 0f, limit);

@@ -37,6 +37,7 @@ public static partial class SoundData
         public static readonly CueSheet VO_Navi0002_IN = new(nameof(VO_Navi0002_IN));
         public static readonly CueSheet VO_Navi0003_IN = new(nameof(VO_Navi0003_IN));
         public static readonly CueSheet VO_Navi0004_IN = new(nameof(VO_Navi0004_IN));
+        public static readonly CueSheet VO_Navi0000_EVENT = new(nameof(VO_Navi0000_EVENT));
 
         public CueSheet(string sheetName)
             : this(new FwAudioCueSheet(sheetName))

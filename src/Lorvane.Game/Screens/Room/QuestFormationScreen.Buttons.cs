@@ -120,21 +120,21 @@ public sealed partial class QuestFormationScreen
             changeScreen(wayBackAfterBattle(stageId, wasHost), isWaitParentScreenEnd: true, isLeaveBackLog: true);
     }
 
-    /// <summary>A rescuer who leaves goes to the map of the stage's world, or home for any other kind of stage.</summary>
+    /// <summary>A rescuer who leaves goes to the map of the stage's world, or to the quest screen of an event or challenge stage.</summary>
     private static GameScreenOpenDataBase rescueWayBack(uint stageId) => AppDef.getStageType(stageId) == AppDef.StageType.Quest
         ? new Quest.QuestSetScreenOpenData { _selectWorldId = stageId }
-        : homeScreen();
+        : new Quest.EventQuestInfoScreenOpenData { _selectEventId = stageId };
 
     /// <summary>
     /// Back from a battle, a guest of a co-op room looks for another room; a host, or a pilot who flew alone, chooses again how to
-    /// fly the stage. The event boards of challenge stages are not in this game, so those come home.
+    /// fly the stage. A challenge is flown alone from its quest's screen, so it goes back there.
     /// </summary>
     private GameScreenOpenDataBase wayBackAfterBattle(uint stageId, bool wasHost)
     {
         if (_isMultiplay && !wasHost)
             return new Quest.MultiplayRecruitScreenOpenData();
-        if (!_isMultiplay && AppDef.getStageType(stageId) is AppDef.StageType.Survivor or AppDef.StageType.HighScore)
-            return homeScreen();
+        if (!_isMultiplay && AppDef.isChallenge(stageId))
+            return new Quest.EventQuestInfoScreenOpenData { _selectEventId = stageId, _isBattleEnd = true };
         return new Quest.MultiplayScreenOpenData { _selectStageId = stageId, _isBattleEnd = true };
     }
 

@@ -105,7 +105,8 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
                 _stateCtrl.setStep(1);
                 break;
             case AppDef.StageType.Event:
-                NotOpenYet.open();
+                changeScreen(new EventQuestInfoScreenOpenData { _selectEventId = openData._selectStageId, _isBattleEnd = openData._isBattleEnd });
+                _stateCtrl.setStep(1);
                 break;
         }
 

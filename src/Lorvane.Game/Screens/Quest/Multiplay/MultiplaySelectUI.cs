@@ -12,14 +12,9 @@ namespace Lorvane.Game.Screens.Quest;
 /// </summary>
 public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
 {
-    /// <summary>A taken room number is tried again with new numbers this many times before the player hears of it.</summary>
-    public const int MaxNameRetries = 5;
-
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly RoomCreationRequest _roomRequest = new();
     private IDisposable? _listener;
-    private uint _requestQuestID;
-    private int _requestLobbyType;
-    private int _nameRetries;
 
     public enum State
     {
@@ -61,7 +56,7 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
 
     public FwMultiplayLobbyInfo getLobby() => InGameLobby.LobbyInfo;
 
-    public bool isSoloRequest => _requestLobbyType == (int)InGameLobby.LobbyType.Soloplay;
+    public bool isSoloRequest => _roomRequest.isSolo;
 
     public void startIn()
     {
@@ -84,17 +79,8 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
     /// <summary>A solo room is an offline room of one; any other is opened in the lobby for others to find.</summary>
     public void startRoom(uint questID, bool isPrivate)
     {
-        _nameRetries = 0;
-        var lobbyType = isPrivate ? InGameLobby.LobbyType.Soloplay : InGameLobby.LobbyType.Multiplay;
-        requestRoom(getCreateRoomProperty(questID, lobbyType, MultiplayScreen.savedRoomSetting));
+        _roomRequest.start(questID, isPrivate ? InGameLobby.LobbyType.Soloplay : InGameLobby.LobbyType.Multiplay);
         _stateCtrl.changeState(State.WaitJoin);
-    }
-
-    public FwMultiplayRoomProperties getCreateRoomProperty(uint questID, InGameLobby.LobbyType lobbyType, Setting settingType)
-    {
-        _requestQuestID = questID;
-        _requestLobbyType = (int)lobbyType;
-        return MultiplayRoomProperty.create(questID, lobbyType, settingType, SharedRandom.random(MultiplayRoomProperty.RoomNumberLimit));
     }
 
     public void setRoomSettingText(Setting setting)
@@ -128,13 +114,8 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
         if (!_stateCtrl.checkCurrentState(State.WaitJoin))
             return;
 
-        // A taken number is tried again with a new one, in the same mode as the first request, a few times at most.
-        if (message.Payload.Code == FwMultiplayErrorCode.GameIdAlreadyExists && _nameRetries < MaxNameRetries)
-        {
-            _nameRetries++;
-            requestRoom(getCreateRoomProperty(_requestQuestID, (InGameLobby.LobbyType)_requestLobbyType, MultiplayScreen.savedRoomSetting));
+        if (_roomRequest.retryWhenNameTaken(message.Payload.Code))
             return;
-        }
 
         FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
             ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_TITLE, ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_DESCRIPTION,
@@ -182,17 +163,6 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
         _listener?.Dispose();
         _listener = null;
         base.processOnDestroy();
-    }
-
-    private void requestRoom(FwMultiplayRoomProperties properties)
-    {
-        if (!FwMultiplayManager.checkInstance())
-            return;
-
-        if (isSoloRequest)
-            FwMultiplayManager.Instance.createRoomOffline(getLobby(), properties);
-        else
-            FwMultiplayManager.Instance.createRoom(getLobby(), properties);
     }
 
     private void setText(TextType type, string text)

@@ -104,11 +104,15 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
             getScreenOpenData()._selectWorldId = _uiController.getWorldId();
             changeScreen(new QuestSetScreenOpenData { _selectWorldId = _uiController.getWorldId() }, isWaitParentScreenEnd: true, isLeaveBackLog: true);
         }
-        else if (_uiController.isEventDecide() || _uiController.isChallengeDecide())
+        else if (_uiController.isEventDecide())
         {
-            // The event and challenge screens are not part of the road yet; the player hears so and stays.
-            _uiController.cursorUI?.startIn(_worldRequest?.Result, onCarouselReport, setupPlanetsModelTransform, getBG<WorldSelectBgScreen>()?.getPlanetsCameraTrans());
-            NotOpenYet.open();
+            _isLeaving = true;
+            changeScreen(new EventTopScreenOpenData(), isWaitParentScreenEnd: true, isLeaveBackLog: true);
+        }
+        else if (_uiController.isChallengeDecide())
+        {
+            _isLeaving = true;
+            changeScreen(new ChallengeTopScreenOpenData(), isWaitParentScreenEnd: true, isLeaveBackLog: true);
         }
     }
 

@@ -38,12 +38,16 @@ public static class HomeReturnScreen
         uint.TryParse(Convert.ToString(param, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     /// <summary>
-    /// A campaign stage opens its world's map on the area just played. The event boards are not in this game, so the other kinds
-    /// of stage come back to the home screen rather than to a home with no screen at all.
+    /// A campaign stage opens its world's map on the area just played, an event or challenge stage its quest's screen; a stage of
+    /// no known kind comes back to the home screen rather than to a home with no screen at all.
     /// </summary>
-    private static (GameScreenOpenDataBase, string?) mapOf(uint stageId) => AppDef.getStageType(stageId) == AppDef.StageType.Quest
-        ? (new QuestSetScreenOpenData { _selectWorldId = stageId, _isBattleEnd = true }, QuestMusic)
-        : (new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), HomeMusic);
+    private static (GameScreenOpenDataBase, string?) mapOf(uint stageId) => AppDef.getStageType(stageId) switch
+    {
+        AppDef.StageType.Quest => (new QuestSetScreenOpenData { _selectWorldId = stageId, _isBattleEnd = true }, QuestMusic),
+        AppDef.StageType.Event or AppDef.StageType.Survivor or AppDef.StageType.HighScore =>
+            (new EventQuestInfoScreenOpenData { _selectEventId = stageId, _isBattleEnd = true }, QuestMusic),
+        _ => (new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false), HomeMusic),
+    };
 
     private static (GameScreenOpenDataBase, string?) rescue(FwMultiplayRoomInfo room)
     {

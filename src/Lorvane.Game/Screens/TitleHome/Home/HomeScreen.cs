@@ -208,6 +208,14 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new TradeScreenOpenData());
                 break;
+            case HomeScreenUIController.eButton.EventQuest:
+                playSE_Decie();
+                changeScreen(new Quest.EventTopScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.ChallengeMode:
+                playSE_Decie();
+                changeScreen(new Quest.ChallengeTopScreenOpenData());
+                break;
             case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
@@ -246,8 +254,19 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = paramId });
                 break;
-            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest
-                or HomeBannerInfo.eBannerType.ChallengeQuest or HomeBannerInfo.eBannerType.OrbShop:
+            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.ChallengeQuest when paramId != 0:
+                playSE_Decie();
+                changeScreen(new Quest.EventQuestInfoScreenOpenData { _selectEventId = paramId, _isBanner = bannerType == HomeBannerInfo.eBannerType.ChallengeQuest });
+                break;
+            case HomeBannerInfo.eBannerType.EventQuest:
+                playSE_Decie();
+                changeScreen(new Quest.EventTopScreenOpenData());
+                break;
+            case HomeBannerInfo.eBannerType.ChallengeQuest:
+                playSE_Decie();
+                changeScreen(new Quest.ChallengeTopScreenOpenData());
+                break;
+            case HomeBannerInfo.eBannerType.MaterialQuest or HomeBannerInfo.eBannerType.OrbShop:
                 NotOpenYet.open();
                 break;
         }

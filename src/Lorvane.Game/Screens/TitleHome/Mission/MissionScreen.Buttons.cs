@@ -69,16 +69,17 @@ public sealed partial class MissionScreen
         var type = record.getChallengeTransitionTypeType();
         GameScreenOpenDataBase? next = type switch
         {
-            Transition.Quest or Transition.QuestArea => target != 0 ? questAreaOf(target) : new WorldSelectScreenOpenData(),
-            Transition.QuestWorld => target != 0 ? questTopOf(target) : new WorldSelectScreenOpenData(),
+            Transition.Quest or Transition.QuestArea => target != 0 ? changeScreenQuestArea(target) : new WorldSelectScreenOpenData(),
+            Transition.QuestWorld => target != 0 ? changeScreenQuestTop(target) : new WorldSelectScreenOpenData(),
+            Transition.EventTop => new EventTopScreenOpenData(),
+            Transition.NoiseTop => new ChallengeTopScreenOpenData(),
             _ => null,
         };
         if (next != null)
         {
             changeScreen(next);
         }
-        else if (type is Transition.Friend or Transition.PlayerInfo or Transition.Gacha or Transition.CharacterList or Transition.ExchangeShop
-                 or Transition.EventTop or Transition.NoiseTop)
+        else if (type is Transition.Friend or Transition.PlayerInfo or Transition.Gacha or Transition.CharacterList or Transition.ExchangeShop)
         {
             NotOpenYet.open(() => setActiveButton(true));
         }
@@ -91,7 +92,11 @@ public sealed partial class MissionScreen
         NetCacheMissionInfo.Instance.removeCache(_selectMissionGroupId);
     }
 
-    private static GameScreenOpenDataBase questTopOf(uint id) => new WorldSelectScreenOpenData { _selectWorldId = id };
+    private static GameScreenOpenDataBase changeScreenQuestTop(uint id) => AppDef.getStageType(id) == AppDef.StageType.Event
+        ? new EventTopScreenOpenData { _selectEventId = id }
+        : new WorldSelectScreenOpenData { _selectWorldId = id };
 
-    private static GameScreenOpenDataBase questAreaOf(uint id) => new QuestSetScreenOpenData { _selectWorldId = id };
+    private static GameScreenOpenDataBase changeScreenQuestArea(uint id) => AppDef.getStageType(id) == AppDef.StageType.Event
+        ? new EventQuestInfoScreenOpenData { _selectEventId = id }
+        : new QuestSetScreenOpenData { _selectWorldId = id };
 }

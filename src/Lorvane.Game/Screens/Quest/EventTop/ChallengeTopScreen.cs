@@ -1,0 +1,181 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network.Common;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ConditionType = Lorvane.Game.Screens.TitleHome.HomeToolConditionUI.ConditionType;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Quest;
+
+public sealed class ChallengeTopScreenOpenData : EventTopScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new ChallengeTopScreen(this);
+}
+
+/// <summary>The running challenges and their quests, with a planet at the centre; a banner at its day's limit still leads on.</summary>
+public sealed class ChallengeTopScreen(ChallengeTopScreenOpenData openData)
+    : EventTopScreenBase<ChallengeTopScreenOpenData, ChallengeTopScreenUIController, ChallengeTopBannerUI>(openData, "UISS/Home/Challenge/ChallegeTop/Prefabs/Pf_ChallengeQuestTop_Lay")
+{
+    protected override ulong topicTitle => ML.home.challenge.TITLE;
+
+    protected override IEnumerable<(uint Top, IEnumerable<(uint Quest, long Start, long End)> Quests)> records()
+    {
+        var tables = DB.Tables!;
+        return tables.DataRecordEventChallengeTopTable.All.OrderBy(top => top.display_order).Select(top => (top.event_top_id,
+            tables.DataRecordEventChallengeQuestTable.All.Where(quest => quest.event_top_id == top.event_top_id).OrderBy(quest => quest.display_order)
+                .Select(quest => (quest.event_quest_id, (long)quest.start_date, (long)quest.end_date))));
+    }
+
+    protected override void loadBackground() => loadBG(new ChallengeTopBgScreenOpenData());
+
+    protected override void bindController(ChallengeTopScreenUIController controller) => controller.planetAnchor = () => getBG<ChallengeTopBgScreen>()?.planetAnchor;
+}
+
+/// <summary>The challenge lists with their planet, and the ranking page of a challenge that has one.</summary>
+public sealed class ChallengeTopScreenUIController : EventTopScreenUIControllerBase<ChallengeTopBannerUI>
+{
+    public const string PLANETS_MODEL_PATH = "model/background/planets_abpack";
+    public const string PLANETS_MODEL_NAME = "Pf_Planets_Noise{0:D3}_{1:D2}";
+    public const int PLANET_NUM = 1;
+
+    private FwAssetRequestPack? _assetRequestPack;
+    private Transform?[] _planetsModels = [];
+    private uint _currentSelectEventTopid;
+
+    [Stored]
+    public Vector2 _planetCenterPos { get; set; }
+
+    [Stored]
+    public List<float> _planetScale { get; set; } = [1, 1];
+
+    [Stored]
+    public SceneObject? _rankingButtonRect { get; set; }
+
+    [Stored]
+    public CustomButton? _rankingButton { get; set; }
+
+    public Func<Transform?>? planetAnchor { get; set; }
+
+    public Transform? planet => _planetsModels.Length > 0 ? _planetsModels[0].OrNull() : null;
+
+    public bool isRankingShown => _rankingButtonRect.OrNull()?.IsActive == true;
+
+    public override bool isScriptReady() => base.isScriptReady() && _assetRequestPack?.isDone() != false;
+
+    public override void cleanUp()
+    {
+        base.cleanUp();
+        foreach (var model in _planetsModels)
+            model.OrNull()?.SceneObject.Destroy();
+        _planetsModels = [];
+        _assetRequestPack?.destroyRequest();
+    }
+
+    protected override string topBannerName(uint eventTopId) => DB.Tables!.DataRecordEventChallengeTopTable.FindByevent_top_id(eventTopId).banner_name;
+
+    protected override string questBannerName(uint questId) => DB.Tables!.DataRecordEventChallengeQuestTable.FindByevent_quest_id(questId).banner_name;
+
+    protected override uint eventTopOfQuest(uint questId) => DB.Tables!.DataRecordEventChallengeQuestTable.FindByevent_quest_id(questId).event_top_id;
+
+    protected override void startCompanionLoad()
+    {
+        _planetsModels = new Transform?[PLANET_NUM];
+        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(PLANETS_MODEL_PATH, false, false));
+    }
+
+    protected override void onStartIn(EventTopListLevel level, uint eventTopId)
+    {
+        _currentSelectEventTopid = eventTopId;
+        setupPlanetModel(0);
+        bool hasPage = level == EventTopListLevel.EventQuest && rankingPageOf(eventTopId).Length > 0;
+        if (level == EventTopListLevel.EventTop || hasPage)
+            FwEngineObj.setActive(_rankingButtonRect, hasPage);
+    }
+
+    /// <summary>The challenges keep their display order, whether the server lists a quest yet or not.</summary>
+    protected override void setupEventIdDict(EventTopListLevel level, IReadOnlyList<uint> ids, GetQuestList2Result? result, List<(uint Id, ConditionType Mark)> marks, Dictionary<uint, string> locks)
+    {
+        var tables = DB.Tables!;
+        foreach (var quest in ids)
+        {
+            if (level == EventTopListLevel.EventTop)
+            {
+                marks.Add((quest, ConditionType.__Count__));
+                continue;
+            }
+
+            var stages = tables.DataRecordEventChallengeStageTable.All.Where(stage => stage.area_id == quest).OrderBy(stage => stage.stage_id).ToList();
+            var found = stages.Select(stage => result?.questListList.SelectMany(list => list.questStageList).FirstOrDefault(entry => entry.stageId == stage.stage_id)).OfType<QuestData>().ToList();
+            if (found.Count == 0 && stages.Count > 0 && stages[0].open_condition_id != 0)
+                locks[quest] = FwUISSManager.DBText?.TxChallenge.ChallengeQuestLcokOpen.get(stages[0].open_condition_id) ?? "";
+            var mark = found.Count == 0 ? ConditionType.__Count__
+                : found.All(entry => entry.clearStatus == QuestData.eClearStatus.NotChallenged) ? ConditionType.New
+                : found.All(entry => entry.clearStatus == QuestData.eClearStatus.Cleared) ? ConditionType.Clear
+                : ConditionType.__Count__;
+            marks.Add((quest, mark));
+        }
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        if (_rankingButton.OrNull() is { } ranking)
+            addButtonEvent(ranking, OnClickRankingButton);
+    }
+
+    private static string rankingPageOf(uint eventTopId) =>
+        DB.Tables!.DataRecordEventChallengeTopTable.TryFindByevent_top_id(eventTopId, out var top) ? top.ranking_page_url : "";
+
+    private void OnClickRankingButton()
+    {
+        if (_currentSelectEventTopid != 0 && rankingPageOf(_currentSelectEventTopid) is { Length: > 0 } page)
+            Host.Current.OpenWebPage(AppDef.CreateRankingURL(page));
+    }
+
+    private void setupPlanetModel(int index)
+    {
+        if (index >= _planetsModels.Length || _planetsModels[index] != null)
+            return;
+
+        string name = string.Format(System.Globalization.CultureInfo.InvariantCulture, PLANETS_MODEL_NAME, 0, index);
+        var template = _assetRequestPack?.getAssetRequest(0)?.getAsset<SceneObject>(name);
+        var model = FwModelManager.checkInstance() ? FwModelManager.Instance.safeInstantiate<Transform>(template, FwModelManager.ModelLayerType.MainEx) : null;
+        if (model == null)
+            return;
+
+        if (planetAnchor?.Invoke() is { } anchor)
+            model.setParent(anchor);
+        model.LocalPosition = new Vector3(_planetCenterPos.X, _planetCenterPos.Y, 0);
+        model.LocalScale = Vector3.One * (_planetScale.Count > 1 ? _planetScale[1] : 1);
+        _planetsModels[index] = model;
+    }
+}
+
+public sealed class ChallengeTopBgScreenOpenData() : BaseBgScreenOpenData(1)
+{
+    public override eBGType getBGType() => eBGType.Event;
+
+    public override GameBGScreenBase createBG() => new ChallengeTopBgScreen(this);
+}
+
+/// <summary>The set behind the challenge lists, where the planet turns.</summary>
+public sealed class ChallengeTopBgScreen : BaseBgScreen
+{
+    private ChallengeTopBgModelPosController? _controller;
+
+    public ChallengeTopBgScreen(ChallengeTopBgScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UIModelBG/Home/Challenge/ChallengeTop/Pf_ChallengeTopModelPos_00");
+
+    public Transform? planetAnchor => _controller?._posShootingCharaList is [{ } anchor, ..] ? anchor : null;
+
+    public override void initialize()
+    {
+        _controller = getUIController<ChallengeTopBgModelPosController>();
+        bgInitialize(_controller);
+    }
+}
+
+public sealed class ChallengeTopBgModelPosController : BaseBgModelController;

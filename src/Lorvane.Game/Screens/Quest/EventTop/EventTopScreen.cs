@@ -1,0 +1,93 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Quest;
+
+public sealed class EventTopScreenOpenData : EventTopScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new EventTopScreen(this);
+}
+
+/// <summary>The running events and their quests, with the navigator; an event that is over but keeps its box draw opens that.</summary>
+public sealed class EventTopScreen(EventTopScreenOpenData openData)
+    : EventTopScreenBase<EventTopScreenOpenData, EventTopScreenUIController, EventTopBannerUI>(openData, "UISS/Home/Event/EventTop/Prefabs/Pf_EventQuestTop_Lay")
+{
+    public const string c_screenBgm = "BGM_MENU_QUEST";
+
+    protected override ulong topicTitle => ML.home.quest.EVENT_QUEST_SELECT_SCREEN_TITLE;
+
+    protected override IEnumerable<(uint Top, IEnumerable<(uint Quest, long Start, long End)> Quests)> records()
+    {
+        var tables = DB.Tables!;
+        return tables.DataRecordEventTopTable.All.OrderBy(top => top.display_order).Select(top => (top.event_top_id,
+            tables.DataRecordEventQuestTable.All.Where(quest => quest.event_top_id == top.event_top_id).OrderBy(quest => quest.display_order)
+                .Select(quest => (quest.event_quest_id, quest.start_date, quest.end_date))));
+    }
+
+    protected override void loadBackground() => loadBG(new EventTopBgScreenOpenData());
+
+    protected override void bindController(EventTopScreenUIController controller)
+    {
+        controller.onButtonClickCallback = OnButtonClick;
+        controller.naviAnchor = () => getBG<EventTopBgScreen>()?.naviAnchor;
+    }
+
+    protected override void onStart() => SoundAcc.playSoundRequest(c_screenBgm, null);
+
+    protected override void showEvent(uint id)
+    {
+        getScreenOpenData()._selectEventId = id;
+        var top = DB.Tables!.DataRecordEventTopTable.FindByevent_top_id(id);
+        if (!EventTerm.contains(top.start_date, top.end_date, Foundation.TimeValueObject.Now.Value) && top.event_gacha_id != 0)
+        {
+            // The box draw of an ended event belongs to the draw screens, which are not part of the game yet.
+            NotOpenYet.open();
+            return;
+        }
+
+        base.showEvent(id);
+    }
+
+    protected override void backToEvents() => getScreenOpenData()._selectEventId = 0xFFFFFFFF;
+
+    private void OnButtonClick(EventTopScreenUIController.eButton button)
+    {
+        switch (button)
+        {
+            case EventTopScreenUIController.eButton.BoxGacha:
+                NotOpenYet.open();
+                break;
+            case EventTopScreenUIController.eButton.Navi:
+                controller?.onButtonClick();
+                break;
+        }
+    }
+}
+
+public sealed class EventTopBgScreenOpenData() : BaseBgScreenOpenData(0)
+{
+    public override eBGType getBGType() => eBGType.Event;
+
+    public override GameBGScreenBase createBG() => new EventTopBgScreen(this);
+}
+
+/// <summary>The set behind the event lists, where the navigator stands.</summary>
+public sealed class EventTopBgScreen : BaseBgScreen
+{
+    private EventTopBgModelPosController? _controller;
+
+    public EventTopBgScreen(EventTopBgScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UIModelBG/Home/Event/EventTop/Pf_EventTopModelPos_00");
+
+    public Transform? naviAnchor => _controller?._posShootingCharaList is [{ } anchor, ..] ? anchor : null;
+
+    public override void initialize()
+    {
+        _controller = getUIController<EventTopBgModelPosController>();
+        bgInitialize(_controller);
+    }
+}
+
+public sealed class EventTopBgModelPosController : BaseBgModelController;

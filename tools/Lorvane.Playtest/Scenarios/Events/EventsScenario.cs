@@ -1,0 +1,132 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The events and challenges by their buttons: the event list with its navigator and banners, an event's quests, the quest's stage
+/// window, a solo flight and the way back to that window with the stage cleared and a play of the day used; then a challenge from
+/// the world select, its room of one and its best score after the flight.
+/// </summary>
+internal static class EventsScenario
+{
+    private const uint RegattaTop = 0x01010000;
+    private const uint RegattaStage = 0x01010101;
+    private const uint ScoreRushTop = 0x03010000;
+    private const uint ScoreRushStage = 0x03010101;
+
+    [Scenario("events", Description = "Events from home: the list, an event's quests, its stage window, a solo flight and back to the window with the clear and a play used; then Challenges from the world select: a room of one, the flight and the new best score.")]
+    private static void Events(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Nova");
+        game.ClickWhenShown("Events");
+        var top = WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(1);
+        if (top.controller!.bannersInUse.Count < 2 || top.controller.navigator == null)
+            game.Fail($"The event list shows {top.controller.bannersInUse.Count} banners and {(top.controller.navigator == null ? "no" : "a")} navigator.");
+        game.Shot("events-list");
+
+        var info = OpenQuest(game, top.controller, RegattaTop, "events");
+        int playsBefore = (int)QuestScreenUtility.getDailyPlayCount(RegattaTop);
+        FlySolo(game, info, RegattaStage, viaChoice: true);
+        var back = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true, seconds: 90);
+        game.RunSeconds(1);
+        game.Shot("events-back-in-window");
+        int playsAfter = (int)QuestScreenUtility.getDailyPlayCount(RegattaTop);
+        if (NetCacheQuestInfo.Instance.getQuestData(RegattaStage)?.isClear != true || playsAfter != playsBefore - 1)
+            game.Fail($"Back in the window the regatta is {(NetCacheQuestInfo.Instance.getQuestData(RegattaStage)?.isClear == true ? "" : "not ")}cleared, with {playsAfter} plays left of {playsBefore}.");
+
+        // The challenges from the world select.
+        // Back leads to the event's quests, then to every event, then home.
+        game.ClickWhenShown("Back");
+        var again = WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true && screen.controller.currentLevel == EventTopListLevel.EventQuest);
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        game.WaitUntil(() => again.controller?.isStay() == true && again.controller.currentLevel == EventTopListLevel.EventTop, "the list of events");
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
+        game.ClickWhenShown("Quests");
+        WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.RunSeconds(1);
+        game.ClickWhenShown("Challenges");
+        var challenges = WaitForScreen<ChallengeTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(1);
+        game.Shot("challenges-list");
+        var rush = OpenQuest(game, challenges.controller!, ScoreRushTop, "challenges");
+        long bestBefore = NetCacheQuestInfo.Instance.getQuestData(ScoreRushStage)?.highScore ?? 0;
+        FlySolo(game, rush, ScoreRushStage, viaChoice: false);
+        var after = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true, seconds: 90);
+        game.RunSeconds(1.5f);
+
+        // The window goes on to the next stage; the player picks the one just flown to see its best.
+        var played = after.controller!.windowUI!.bannerUIs.First(banner => banner.StageId == ScoreRushStage);
+        game.Tap((RectTransform)played.Transform);
+        game.RunSeconds(1);
+        long bestAfter = NetCacheQuestInfo.Instance.getQuestData(ScoreRushStage)?.highScore ?? 0;
+        var shown = after.controller?.windowUI?.challengeHiScore?.text ?? "";
+        if (bestAfter <= bestBefore || !shown.Contains(bestAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
+            game.Fail($"After the rush the best is {bestAfter} (was {bestBefore}) and the window shows \"{shown}\".");
+        game.Shot("challenges-best-score");
+    }
+
+    /// <summary>From a list of events, an event's banner and then its quest's banner, to the quest's stage window.</summary>
+    private static EventQuestInfoScreen OpenQuest<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint eventTop, string shots)
+        where TBanner : EventTopBannerUIBase
+    {
+        Tap(game, list, eventTop);
+        game.WaitUntil(() => list.currentLevel == EventTopListLevel.EventQuest && list.isStay(), "the event's quests");
+        game.RunSeconds(1);
+        game.Shot($"{shots}-quests");
+        Tap(game, list, list.shownIds[0]);
+        var info = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(1);
+        game.Shot($"{shots}-window");
+        return info;
+    }
+
+    private static void Tap<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint id)
+        where TBanner : EventTopBannerUIBase
+    {
+        var banner = list.bannersInUse.FirstOrDefault(each => each.getEventId() == id) ?? game.Fail<TBanner>($"No banner shows {id:X8}.");
+        game.RunSeconds(0.3f);
+        game.Tap((RectTransform)banner.Transform);
+    }
+
+    /// <summary>Launch, alone, into the room and the battle; the bot flies it and the result is tapped through.</summary>
+    private static void FlySolo(PlaytestGame game, EventQuestInfoScreen info, uint stageId, bool viaChoice)
+    {
+        if (info.controller?.getDecideId() != stageId)
+            game.Fail($"The window chose {info.controller?.getDecideId():X8}, not {stageId:X8}.");
+        game.ClickWhenShown("Launch");
+        if (viaChoice)
+        {
+            WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
+            game.ClickWhenShown("Solo");
+        }
+
+        var room = WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 30);
+        if (Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.RoomInfo?.MaxMembers is not 1)
+            game.Fail("The room for a solo flight is not a room of one.");
+        game.RunSeconds(1);
+        game.Shot($"events-room-{stageId:X8}");
+        game.ClickWhenShown("Ready");
+        if (viaChoice)
+        {
+            QuestScenario.FlyBattle(game);
+        }
+        else
+        {
+            // A high-score run ends well however it ends: the clock or the squad decides it, and the score is what counts.
+            var root = BattleScenario.WaitForFight(game);
+            new BattleBot(game, root, BattlePlan.Fight).FlyUntilDecided();
+        }
+
+        QuestScenario.LeaveResult(game);
+    }
+}
