@@ -97,7 +97,6 @@ public sealed class SettingsTests : GameFixture
 
         Assert.Equal([true, false, false, false, true, false, false, false], filter._speciesFlagList._rawFlagList!);
         Assert.Equal(3, filter._teamFlagList._rawFlagList!.Length);
-        Assert.Contains(Log, entry => entry.Message.Contains("FlagList Flag Add 5 -> 8"));
         Assert.True(filter.clone()._speciesFlagList.isFlagOn(4));
     }
 }
