@@ -41,6 +41,7 @@ static int Play(LaunchOptions options)
     catch (Exception failure) when (failure is StartupException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(failure.Message);
+        StartupMessageBox.Show(failure.Message);
         return 1;
     }
 }

@@ -29,6 +29,12 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> ServeAsync(ServerOptions options, CancellationToken interrupted)
 {
+    if (options.MissingContent() is { } missing)
+    {
+        Console.Error.WriteLine(missing);
+        return 1;
+    }
+
     try
     {
         using var server = GameServer.Start(options);

@@ -14,9 +14,10 @@ internal sealed class SampleContent : IDisposable
     }
 
     /// <summary>Compiles the folder, whatever its errors.</summary>
-    public ContentBuild Compile()
+    /// <param name="codeFolder">Game code whose load paths the content must have.</param>
+    public ContentBuild Compile(string? codeFolder = null)
     {
-        var build = new ContentBuild(Folder);
+        var build = new ContentBuild(Folder, codeFolder: codeFolder);
         build.Compile();
         return build;
     }

@@ -16,7 +16,7 @@ static int Build(string sourceFolder, string outputFolder, bool isForced)
 
     Directory.CreateDirectory(outputFolder);
     stamp.Clear();
-    var build = new ContentBuild(sourceFolder, outputFolder + ".cache");
+    var build = new ContentBuild(sourceFolder, outputFolder + ".cache", Path.Combine(Installation.Root, "src", "Lorvane.Game"));
     build.Compile();
 
     foreach (var error in build.Errors)

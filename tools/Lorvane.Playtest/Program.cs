@@ -5,7 +5,7 @@ var name = new Argument<string?>("name") { Description = "The scenario to play."
 var window = new Option<bool>("--window") { Description = "Play in a window at the game's own pace, rather than headless and fast." };
 var shots = new Option<string?>("--shots") { Description = "Write the scenario's pictures into this folder." };
 var list = new Option<bool>("--list") { Description = "List the scenarios." };
-var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays: 0x hexadecimal, eight hexadecimal digits as the scenario prints them, or decimal." };
+var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays, or whose window stage-window opens: 0x hexadecimal, eight hexadecimal digits as the scenario prints them, or decimal." };
 var peer = new Option<string?>("--peer") { Description = "Play one player of a co-op scenario, which starts the program so and talks to it." };
 var pilot = new Option<string>("--name") { Description = "The co-op player's pilot name.", DefaultValueFactory = _ => "Pilot" };
 var server = new Option<string?>("--server") { Description = "Play on this game server rather than on one of the game's own." };

@@ -23,6 +23,8 @@ public static class ApiJson
     public static byte[] WriteBytes<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     /// <exception cref="JsonException">The text is no such record, or a value does not fit its field.</exception>
-    public static T Read<T>(ReadOnlySpan<byte> utf8) =>
-        JsonSerializer.Deserialize<T>(utf8, Options) ?? throw new JsonException($"A {typeof(T).Name} cannot be null.");
+    public static T Read<T>(ReadOnlySpan<byte> utf8) => Read<T>(utf8, Options);
+
+    public static T Read<T>(ReadOnlySpan<byte> utf8, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<T>(utf8, options) ?? throw new JsonException($"A {typeof(T).Name} cannot be null.");
 }

@@ -33,13 +33,17 @@ public sealed class ApiParamCodec
     }
 
     /// <exception cref="FormatException">The text is not Base64, not GZip, too large, or not a record of this type.</exception>
-    public T decryptAPIGameParam<T>(string? param)
+    public T decryptAPIGameParam<T>(string? param) => decryptAPIGameParam<T>(param, ApiJson.Options);
+
+    /// <summary>The same, read with options of the caller's own, such as a server's stricter ones.</summary>
+    /// <exception cref="FormatException">As above, and whatever those options refuse.</exception>
+    public T decryptAPIGameParam<T>(string? param, System.Text.Json.JsonSerializerOptions options)
     {
         try
         {
             var bytes = decomporessGZip(Convert.FromBase64String(param ?? ""));
             xor(bytes);
-            return ApiJson.Read<T>(bytes);
+            return ApiJson.Read<T>(bytes, options);
         }
         catch (Exception failure) when (failure is InvalidDataException or System.Text.Json.JsonException or IOException)
         {

@@ -79,6 +79,15 @@ public static partial class AppDef
         HighScore,
     }
 
+    /// <summary>What a stage row's <c>content_id</c> says the stage is: the window shows a banner of this kind for it.</summary>
+    public enum StageContent
+    {
+        Boss,
+        Battle,
+        Event,
+        Story,
+    }
+
     public enum eExchangeProductType
     {
         Normal = 1,

@@ -15,9 +15,18 @@ public sealed class DesktopHost(string dataFolder) : Host(dataFolder)
         set => SDL_SetClipboardText(value);
     }
 
-    protected override void OpenBrowser(Uri page)
+    // On Linux the system hands the address to its opener program and reports success whether or not that program exists.
+    protected override bool OpenBrowser(Uri page)
     {
-        if (!SDL_OpenURL(page.AbsoluteUri))
-            EngineLog.Warning($"The browser did not open: {SDL_GetError()}");
+        if (OperatingSystem.IsLinux() && !BrowserOpener.IsInstalled)
+        {
+            EngineLog.Warning("No program here opens web pages.");
+            return false;
+        }
+
+        if (SDL_OpenURL(page.AbsoluteUri))
+            return true;
+        EngineLog.Warning($"The browser did not open: {SDL_GetError()}");
+        return false;
     }
 }

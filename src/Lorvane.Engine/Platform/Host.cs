@@ -30,14 +30,21 @@ public class Host
 
     public void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Shows a web page in the player's browser. Any other kind of address could start a program, and is refused.</summary>
-    public void OpenWebPage(string? address)
+    /// <summary>
+    /// Shows a web page in the player's browser, and says whether one took it. Any other kind of address could start a program, and
+    /// is refused.
+    /// </summary>
+    public bool OpenWebPage(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttp || page.Scheme == Uri.UriSchemeHttps))
-            OpenBrowser(page);
-        else
-            EngineLog.Warning($"Not a web address, so not opened: {address}");
+            return OpenBrowser(page);
+        EngineLog.Warning($"Not a web address, so not opened: {address}");
+        return false;
     }
 
-    protected virtual void OpenBrowser(Uri page) => EngineLog.Info($"No browser here to open {page.GetLeftPart(UriPartial.Path)}");
+    protected virtual bool OpenBrowser(Uri page)
+    {
+        EngineLog.Info($"No browser here to open {page.GetLeftPart(UriPartial.Path)}");
+        return false;
+    }
 }

@@ -106,5 +106,6 @@ namespace Lorvane.Game.MasterData;
     "TutorialCharacter",
     "TutorialParam",
     "ItemRandomBox!",
-    "ItemRandomBoxReward!")]
+    "ItemRandomBoxReward!",
+    "StillPicture")]
 public static partial class BoundAccessors;

@@ -8,7 +8,13 @@ internal static class Transport
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>The listener is called on the socket's own threads.</summary>
-    public static LiteNetManager Create(ILiteNetEventListener listener, TimeSpan timeout) => new(listener)
+    public static LiteNetManager Create(ILiteNetEventListener listener, TimeSpan timeout)
+    {
+        TransportNotices.Install();
+        return createManager(listener, timeout);
+    }
+
+    private static LiteNetManager createManager(ILiteNetEventListener listener, TimeSpan timeout) => new(listener)
     {
         UnsyncedEvents = true,
         AutoRecycle = true,

@@ -22,6 +22,14 @@ public sealed record RelayOptions
     /// <summary>Told of the relay's own faults. What a client does wrong is told to that client only.</summary>
     public required Action<Exception> OnError { get; init; }
 
+    /// <summary>
+    /// Told, at most once a <see cref="NoticeInterval"/>, how many datagrams the transport threw away as malformed or stray since
+    /// it last told.
+    /// </summary>
+    public Action<long> OnDiscarded { get; init; } = _ => { };
+
+    public TimeSpan NoticeInterval { get; init; } = TimeSpan.FromMinutes(1);
+
     /// <summary>The silence after which a client counts as gone.</summary>
     public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
 

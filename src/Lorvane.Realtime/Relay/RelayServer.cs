@@ -21,6 +21,7 @@ public sealed partial class RelayServer : IDisposable
     private readonly Dictionary<LiteNetPeer, Guest> _guests = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Realm> _realms = [];
     private int _pendingLogins;
+    private long _discardsTold;
     private volatile bool _isStopping;
 
     /// <summary>Starts listening.</summary>
@@ -40,6 +41,7 @@ public sealed partial class RelayServer : IDisposable
         };
 
         _socket = Transport.Create(listener, options.Timeout);
+        _discardsTold = TransportNotices.Total;
         if (!_socket.Start(options.EndPoint.Address, IPAddress.IPv6None, options.EndPoint.Port))
         {
             throw new IOException($"The relay cannot listen on UDP {options.EndPoint}.");
@@ -78,6 +80,7 @@ public sealed partial class RelayServer : IDisposable
     private void Work()
     {
         var nextTidy = TimeSpan.Zero;
+        var nextNotice = _options.NoticeInterval;
         while (!_isStopping)
         {
             var hasWorked = _work.TryTake(out var job, TidyInterval);
@@ -85,6 +88,12 @@ public sealed partial class RelayServer : IDisposable
             {
                 nextTidy = Now + TidyInterval;
                 Run(Tidy);
+            }
+
+            if (Now >= nextNotice)
+            {
+                nextNotice = Now + _options.NoticeInterval;
+                Run(TellDiscarded);
             }
 
             if (hasWorked)
@@ -105,6 +114,14 @@ public sealed partial class RelayServer : IDisposable
         {
             _options.OnError(error);
         }
+    }
+
+    private void TellDiscarded()
+    {
+        var total = TransportNotices.Total;
+        if (total > _discardsTold)
+            _options.OnDiscarded(total - _discardsTold);
+        _discardsTold = total;
     }
 
     private void Tidy()

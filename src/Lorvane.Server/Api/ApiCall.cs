@@ -21,11 +21,6 @@ internal sealed class ApiCall(SqliteConnection db, long now, GameRules rules)
     /// <summary>The session key that goes back in the reply.</summary>
     public string? ReplySession { get; set; }
 
-    /// <summary>Work that must outlast a refusal, such as counting a wrong password; it runs in a transaction of its own.</summary>
-    public List<Action<SqliteConnection>> RefusalWork { get; } = [];
-
-    public void AfterRefusal(Action<SqliteConnection> work) => RefusalWork.Add(work);
-
     /// <summary>The player of the request; an operation that needs one is never reached without one.</summary>
     public long User => SessionUser ?? throw ApiRefusal.SessionTimeout();
 }

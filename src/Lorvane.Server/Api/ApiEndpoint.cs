@@ -96,13 +96,17 @@ internal sealed class ApiEndpoint(
         {
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
+            var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules), envelope.param);
             return operation.ReadsOnly
-                ? await runReading(exchange, rules)
-                : await database.WriteAsync(db => answer(db, exchange, rules));
+                ? await runReading(exchange, step, rules)
+                : await database.WriteAsync(db => answer(db, exchange, step, rules));
         }
         catch (ApiRefusal refusal)
         {
-            await runRefusalWork(exchange);
+            // A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it
+            // would leave the game with none for its next request.
+            if (exchange.Session == null && !string.IsNullOrEmpty(envelope.session))
+                exchange.Session = database.Read(db => LiveSessions.Resolve(db, envelope.session, exchange.Now));
             return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -114,26 +118,26 @@ internal sealed class ApiEndpoint(
     }
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
-    private async Task<APIResponseData> runReading(ApiExchange exchange, GameRules rules)
+    private async Task<APIResponseData> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var reply = database.Read(db => answer(db, exchange, rules));
+        var reply = database.Read(db => answer(db, exchange, step, rules));
         if (exchange.Session is { RenewalDue: true } used)
             await database.WriteAsync(db => { LiveSessions.Renew(db, used, exchange.Now); return true; });
         return reply;
     }
 
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
-    private static APIResponseData answer(SqliteConnection db, ApiExchange exchange, GameRules rules)
+    private static APIResponseData answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var call = openCall(db, exchange, rules);
-        var param = exchange.Operation.Run(call, exchange.Envelope.param);
+        var param = step(call);
         return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now, param = param };
     }
 
     private static ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
     {
         var session = exchange.Session = LiveSessions.Resolve(db, exchange.Envelope.session, exchange.Now);
-        var call = exchange.Call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId };
+        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId };
         if (session != null)
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)
@@ -144,11 +148,6 @@ internal sealed class ApiEndpoint(
             LiveSessions.Renew(db, session, exchange.Now);
         return call;
     }
-
-    /// <summary>What an operation asked to keep even when it refuses (a count of failed tries, say) is written on its own.</summary>
-    private Task runRefusalWork(ApiExchange exchange) => exchange.Call is { RefusalWork: [_, ..] work }
-        ? database.WriteAsync(db => work.TrueForAll(step => { step(db); return true; }))
-        : Task.CompletedTask;
 
     private APIResponseData refused(ApiRefusal refusal, string? session) => new()
     {

@@ -15,8 +15,6 @@ internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequ
 
     public LiveSession? Session { get; set; }
 
-    public ApiCall? Call { get; set; }
-
     /// <summary>A refusal carries the session back only when it proved live.</summary>
     public string? ProvenSession => Session != null ? Envelope.session : null;
 }

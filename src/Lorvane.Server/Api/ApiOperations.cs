@@ -9,11 +9,32 @@ internal sealed class ApiOperations(ApiParamCodec codec)
 
     public delegate TResponse Handler<in TRequest, out TResponse>(ApiCall call, TRequest request);
 
+    public delegate Task<TPrepared> Preparer<in TRequest, TPrepared>(ApiPrelude prelude, TRequest request);
+
+    public delegate TResponse PreparedHandler<in TRequest, in TPrepared, out TResponse>(ApiCall call, TRequest request, TPrepared prepared);
+
     /// <param name="readsOnly">
     /// Whether the operation never writes, so that it can run beside others on a snapshot; one that tries to write anyway fails.
     /// </param>
     public void Map<TRequest, TResponse>(string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
-        _byPath.Add(path, new Operation(needsSession, readsOnly, (call, param) => codec.encryptAPIGameParam(handler(call, decode<TRequest>(param)))));
+        _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
+        {
+            var request = decode<TRequest>(param);
+            return Task.FromResult<Step>(call => codec.encryptAPIGameParam(handler(call, request)));
+        }));
+
+    /// <summary>
+    /// An operation with work to do before its transaction (see <see cref="ApiPrelude"/>); what that work yields goes to the handler.
+    /// It writes, since what needs a prelude does.
+    /// </summary>
+    public void Map<TRequest, TPrepared, TResponse>(
+        string path, Preparer<TRequest, TPrepared> prepare, PreparedHandler<TRequest, TPrepared, TResponse> handler, bool needsSession = true) =>
+        _byPath.Add(path, new Operation(needsSession, ReadsOnly: false, async (prelude, param) =>
+        {
+            var request = decode<TRequest>(param);
+            var prepared = await prepare(prelude, request);
+            return call => codec.encryptAPIGameParam(handler(call, request, prepared));
+        }));
 
     public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
         Map<EmptyParam, TResponse>(path, (call, _) => handler(call), needsSession, readsOnly);
@@ -25,7 +46,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     {
         try
         {
-            return codec.decryptAPIGameParam<T>(param);
+            return codec.decryptAPIGameParam<T>(param, RequestJson.Options);
         }
         catch (FormatException)
         {
@@ -34,5 +55,11 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     }
 
     /// <summary>Runs inside the request's transaction and yields the reply's scrambled record.</summary>
-    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiCall, string?, string> Run);
+    public delegate string Step(ApiCall call);
+
+    /// <summary>
+    /// Reads the request and does its prelude, outside any transaction, then gives the step that runs inside one: no writer
+    /// waits while a large record is unpacked.
+    /// </summary>
+    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin);
 }

@@ -17,12 +17,14 @@ public sealed class GameServer : IDisposable
     private readonly WebApplication _app;
     private readonly Lorvane.Realtime.RelayServer _relay;
     private readonly LoadingRules _rules;
+    private readonly DataFolderLock _folder;
     private bool _disposed;
 
-    private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay)
+    private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay, DataFolderLock folder)
     {
         _app = app;
         _relay = relay;
+        _folder = folder;
         _rules = app.Services.GetRequiredService<LoadingRules>();
         Port = new Uri(app.Urls.First()).Port;
     }
@@ -62,7 +64,20 @@ public sealed class GameServer : IDisposable
 
     private static GameServer startOnce(ServerOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        var folder = new DataFolderLock(options.DataFolder);
+        try
+        {
+            return startHolding(options, folder);
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    private static GameServer startHolding(ServerOptions options, DataFolderLock folder)
+    {
         var builder = CreateBuilder(options);
         AddFeatures(builder.Services, options);
         var app = builder.Build();
@@ -82,7 +97,7 @@ public sealed class GameServer : IDisposable
         var port = new Uri(app.Urls.First()).Port;
         try
         {
-            return new GameServer(app, RelayHosting.StartRelay(app.Services, options, port));
+            return new GameServer(app, RelayHosting.StartRelay(app.Services, options, port), folder);
         }
         catch (IOException failure)
         {
@@ -115,6 +130,7 @@ public sealed class GameServer : IDisposable
             await _app.StopAsync();
             await _app.DisposeAsync();
         });
+        _folder.Dispose();
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ internal static class RelayHosting
             CheckSession = sessions.IsLive,
             CheckFriend = (userId, friendId) => AreFriends(services.GetRequiredService<GameDatabase>(), userId, friendId),
             OnError = error => log.LogError(error, "The relay failed"),
+            OnDiscarded = count => log.LogWarning("The relay threw away {Count} malformed or stray datagrams", count),
         });
     }
 

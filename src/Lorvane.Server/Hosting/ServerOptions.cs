@@ -28,6 +28,15 @@ public sealed record ServerOptions
     /// <summary>The master tables by which the server rules; by default those of <see cref="Content"/>.</summary>
     public Lorvane.Data.Master.MemoryDatabase? MasterData { get; init; }
 
+    /// <summary>
+    /// Why the server cannot serve the game's stages, in one line, or null when it can: without built content, or master data
+    /// of its own, every stage would be unknown.
+    /// </summary>
+    public string? MissingContent() =>
+        MasterData != null || (Content.ReadVersion() != null && File.Exists(Content.ServerMasterFile))
+            ? null
+            : $"No built content in {Path.GetDirectoryName(Content.VersionFile)}: build it first with \"dotnet build -c Release tools/Lorvane.Content\" (./run.sh does too).";
+
     /// <summary>The server's own content: common parameters, starting stock, draw pools.</summary>
     public string RulesFolder { get; init; } = GameRules.DefaultFolder;
 }

@@ -19,9 +19,10 @@ internal static class WebPages
             "Orbs are earned in play: clear stages, finish missions and collect login rewards.",
         ]),
         ("/help/list", "Help", [
-            "Steer with the arrow keys or WASD, aim and shoot with the mouse. Esc goes back.",
-            "Stamina refills over time. A stage's first clear gives extra rewards.",
-            "To move your account, set a transfer password under Account, then enter your player id and that password on the new device.",
+            "Steer the strike base with WASD or the arrow keys, or drag the pad. Its guns fire by themselves at whatever comes in range.",
+            "Skills fire once their buttons have charged: click them or press 1 to 4. Space dashes, or undocks your ship. Esc goes back, or pauses a battle.",
+            "Fuel refills over time. A stage's first clear gives extra rewards.",
+            "To move your account, set a transfer password under Account, then on the new machine press Transfer on the title and enter your pilot id and that password.",
         ]),
         ("/terms/service_terms/service_terms.html", "Terms of use", [
             "Lorvane is a game played for fun. Play fair, be kind to other pilots, and do not tamper with the server.",

@@ -56,6 +56,17 @@ internal sealed class GachaGroupRule
     /// <summary>Draws allowed to each player; 0 for no limit.</summary>
     public uint LimitNum { get; set; }
 
+    /// <summary>
+    /// The guaranteed slot, as the rate dialog's second tab names it: 0 none, 1 the last of ten is of the second rarity or higher, 2 of the
+    /// third. That draw is made from those units alone, at their weights.
+    /// </summary>
+    public uint GuaranteedSlot { get; set; }
+
+    /// <summary>The lowest base rarity that the guaranteed slot gives.</summary>
+    public int GuaranteedRarity => (int)GuaranteedSlot;
+
+    public const int GuaranteedMulti = 10;
+
     /// <summary>The group's period in unix seconds; an end of 0 means none.</summary>
     public long StartDate { get; set; }
 

@@ -37,7 +37,7 @@ internal sealed class GameRules
             Common = read<CommonParameters>("common_params.yaml"),
             NewPlayer = read<NewPlayerStock>("new_player.yaml"),
             Stamina = read<StaminaRules>("stamina.yaml"),
-            HouseAccounts = read<List<HouseAccount>>("house_accounts.yaml"),
+            HouseAccounts = HouseAccount.CheckAll(read<List<HouseAccount>>("house_accounts.yaml")),
             Quests = read<QuestRules>("quests.yaml"),
             Gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty(),
             CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
@@ -116,6 +116,26 @@ internal sealed class HouseAccount
     public long Character { get; set; }
 
     public long Ship { get; set; }
+
+    /// <summary>The server's own pilots keep the players' rules for names and messages, or the rules are not loaded.</summary>
+    public static List<HouseAccount> CheckAll(List<HouseAccount> houses)
+    {
+        var unfit = houses.Find(house => !keeps(house.Name, PlayerNames.CheckName) || !keeps(house.Message, PlayerNames.CheckMessage));
+        return unfit == null ? houses
+            : throw new InvalidDataException($"house_accounts.yaml: {unfit.Name} has a name or message that a player could not write.");
+    }
+
+    private static bool keeps(string text, Func<string?, string> check)
+    {
+        try
+        {
+            return check(text) == text;
+        }
+        catch (ApiRefusal)
+        {
+            return false;
+        }
+    }
 }
 
 internal sealed class QuestRules

@@ -19,6 +19,25 @@ internal static class Secrets
 
     public static string NewSalt() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(SaltBytes));
 
+    /// <summary>
+    /// At most a quarter of the cores derive passwords at once, so that a flood of them, each slow on purpose, leaves the rest
+    /// of the server to the other players' requests.
+    /// </summary>
+    private static readonly SemaphoreSlim s_hashTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
+
+    public static async Task<string> PasswordHashAsync(string password, string salt)
+    {
+        await s_hashTurns.WaitAsync();
+        try
+        {
+            return await Task.Run(() => PasswordHash(password, salt));
+        }
+        finally
+        {
+            s_hashTurns.Release();
+        }
+    }
+
     public static string PasswordHash(string password, string salt) => Convert.ToHexStringLower(
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Convert.FromHexString(salt), PasswordIterations, HashAlgorithmName.SHA256, 32));
 

@@ -91,7 +91,7 @@ public sealed class StageLayoutTests : IDisposable
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], speed: 3 }", "(2): error: Unknown key 'speed'")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5 }", "(2): error: 'positions' is missing")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [] }", "(2): error: A path needs at least the point where it starts")]
-    [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0]] }", "(2): error:")]
+    [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0]] }", "(2): error: Expected [x, y, z].")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], spawnType: Soon }", "(2): error: 'Soon' is not a BattleEnemySpawnType")]
     [InlineData("enemies:\n  - { id: -1, enemyId: 5, positions: [[0, 0, 0]] }", "(2): error: -1 is no id")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], moveDataId: -2 }\n  - { id: 2, enemyId: 6, positions: [[1, 0, 0]] }", "(2): error: -2 is no id")]

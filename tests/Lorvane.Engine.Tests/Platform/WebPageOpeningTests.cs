@@ -18,7 +18,7 @@ public sealed class WebPageOpeningTests : IDisposable
     [InlineData(null, false)]
     public void Only_a_web_address_is_handed_to_the_browser(string? address, bool opened)
     {
-        _host.OpenWebPage(address);
+        Assert.Equal(opened, _host.OpenWebPage(address));
         Assert.Equal(opened, _host.Opened.Count == 1);
     }
 
@@ -26,6 +26,10 @@ public sealed class WebPageOpeningTests : IDisposable
     {
         public List<Uri> Opened { get; } = [];
 
-        protected override void OpenBrowser(Uri page) => Opened.Add(page);
+        protected override bool OpenBrowser(Uri page)
+        {
+            Opened.Add(page);
+            return true;
+        }
     }
 }

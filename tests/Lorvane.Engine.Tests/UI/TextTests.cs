@@ -89,6 +89,26 @@ public sealed class TextTests : UIFixture
     }
 
     [Fact]
+    public void A_players_words_show_as_typed_whether_set_alone_or_placed_in_a_marked_up_text()
+    {
+        const string Typed = "<size=9999>W";
+        var name = Add<RichText>("Name", Root, new(2000f, 100f));
+        name.Text = "W";
+        float oneLine = name.PreferredHeight;
+
+        name.SetPlainText(Typed);
+        Assert.Equal(Typed.Length, name.CharacterCount);
+        Assert.Equal(oneLine, name.PreferredHeight);
+
+        var line = Add<Text>("Line", Root, new(2000f, 100f));
+        line.Text = "W";
+        float plainLine = line.PreferredHeight;
+        line.Text = $"<b>Welcome</b>, {TextGraphic.EscapeMarkup(Typed)}";
+        Assert.Equal(plainLine, line.PreferredHeight);
+        Assert.Contains(Typed, RichTextParser.StripTags(line.Text).Replace("\u200B", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AutoSizingAndEllipsisKeepARichTextInsideItsBox()
     {
         var rich = Add<RichText>("Rich", Root, new(300f, 60f));

@@ -71,6 +71,9 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.NotEqual(0u, row[32]);
     }
 
+    // The title of the message box in which a game that cannot start says why.
+    private const string BoxTitle = "Lorvane cannot start";
+
     [Fact]
     public void ASecondGameOnTheSameDataFolderSaysSoInOneLineAndStops()
     {
@@ -79,6 +82,7 @@ public sealed class DesktopExecutableTests : IDisposable
         WaitForTrace("ready", Start(display, "--data-dir", data));
 
         var second = Start(display, "--data-dir", data);
+        Assert.True(display.AnswerMessageBox(BoxTitle, TimeSpan.FromSeconds(60)), "The second game showed no message box.");
         Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Equal(1, second.ExitCode);
         Assert.Contains("already using", second.StandardError.ReadToEnd());
@@ -101,6 +105,8 @@ public sealed class DesktopExecutableTests : IDisposable
             _ => Start(display, "--data-dir", Path.Combine(_folder, "data"), "--host", "--port", $"{port}"),
         };
 
+        if (trouble != "no display")
+            Assert.True(display.AnswerMessageBox(BoxTitle, TimeSpan.FromSeconds(60)), "The game showed no message box.");
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
         var lines = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib"));
         Assert.Contains(message, Assert.Single(lines));

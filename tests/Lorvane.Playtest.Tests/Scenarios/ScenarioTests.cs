@@ -28,8 +28,40 @@ public sealed class ScenarioTests(ITestOutputHelper output) : IDisposable
 
         var picture = Texture.FromPng(File.ReadAllBytes(Path.Combine(_shots, "desktop.png")));
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        var corner = picture.GetPixel(0, 0);
-        Assert.Contains(Enumerable.Range(0, 64), i => picture.GetPixel(i * 20, 360) != corner);
+
+        // The scene's three toys stand on its floor, each in a colour of its own: the picture shows each of them, lit and shaded,
+        // and the floor under them, not a cleared screen or one flat colour.
+        (string Name, Color32 Colour)[] painted =
+            [("orange toy", new(0xFF, 0xB5, 0x47, 0xFF)), ("cyan toy", new(0x4D, 0xE1, 0xFF, 0xFF)), ("red toy", new(0xFF, 0x54, 0x70, 0xFF)),
+                ("floor", new(0x1B, 0x23, 0x50, 0xFF))];
+        var missing = painted.Where(each => PixelsOfHue(picture, each.Colour) < MinimumPixels).Select(each => each.Name).ToArray();
+        Assert.True(missing.Length == 0, $"The picture does not show the {string.Join(", ", missing)}.");
+    }
+
+    /// <summary>A toy a few units off fills at least this many pixels of the picture.</summary>
+    private const int MinimumPixels = 400;
+
+    /// <summary>
+    /// How many pixels, on a grid over the picture, have the hue of <paramref name="colour"/> and about its brightness or more, so
+    /// that a face in shade counts and the darker sky of the same blue as the floor does not.
+    /// </summary>
+    private static int PixelsOfHue(Texture picture, Color32 colour)
+    {
+        const float HueSpread = 0.03f;
+        var (hue, saturation, value) = ((Color)colour).ToHsv();
+        int count = 0;
+        for (int y = 0; y < picture.Height; y += 2)
+        {
+            for (int x = 0; x < picture.Width; x += 2)
+            {
+                var (h, s, v) = ((Color)picture.GetPixel(x, y)).ToHsv();
+                float apart = MathF.Abs(h - hue);
+                if (MathF.Min(apart, 1f - apart) <= HueSpread && s >= saturation * 0.6f && v >= value * 0.75f)
+                    count++;
+            }
+        }
+
+        return count;
     }
 
     [Fact]

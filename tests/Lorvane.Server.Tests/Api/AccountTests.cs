@@ -36,6 +36,10 @@ public sealed class AccountTests : ServerFixture
     [InlineData("   ", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
     [InlineData("A name far too long to fit", eServerErrorCode.INVALID_NG_WORD_USED)]
     [InlineData("bell\u0007", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("\u202Eavon", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("Zero\u200Bwidth", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("\u3164\u3164", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
+    [InlineData("\u2800", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
     public async Task An_unfit_name_is_refused_without_a_dialog(string name, eServerErrorCode code)
     {
         var reply = await Post("registration", new ReqRegistration { Name = name });
@@ -104,6 +108,29 @@ public sealed class AccountTests : ServerFixture
         Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
 
         Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
+        Assert.Equal(user.UserId, (await Call<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", right)).NewUserId);
+    }
+
+    [Fact]
+    public async Task Wrong_transfer_passwords_sent_together_are_checked_no_more_often_than_the_lock_allows()
+    {
+        const int Together = 60;
+        var user = (await Register()).User!;
+        await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "rightpass1" });
+        var right = new ReqTransferPreExecute { UserId = user.UserId, Password = "rightpass1" };
+
+        for (var round = 0; round < 3; round++)
+        {
+            var codes = await Task.WhenAll(Enumerable.Range(0, Together).Select(i =>
+                Refusal("transfer/pre_execute", new ReqTransferPreExecute { UserId = user.UserId, Password = $"guess{round}x{i}" })));
+
+            Assert.Equal(TransferOperations.MaxFailures, codes.Count(code => code == eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD));
+            Assert.All(codes, code => Assert.Contains(
+                code, new[] { eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD, eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS }));
+            Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
+            Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
+        }
+
         Assert.Equal(user.UserId, (await Call<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", right)).NewUserId);
     }
 

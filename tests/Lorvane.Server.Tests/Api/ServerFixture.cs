@@ -118,7 +118,7 @@ public class ServerFixture : IDisposable
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         var bytes = new List<byte>();
-        foreach (var file in Directory.EnumerateFiles(Options.DataFolder))
+        foreach (var file in Directory.EnumerateFiles(Options.DataFolder, "game.db*"))
             bytes.AddRange(File.ReadAllBytes(file));
         return [.. bytes];
     }

@@ -48,7 +48,7 @@ public sealed class AssetFileTests : IDisposable
     [Fact]
     public void A_port_in_use_is_reported_in_one_line()
     {
-        var failure = Assert.Throws<IOException>(() => GameServer.Start(_options with { Port = _server.Port }));
+        var failure = Assert.Throws<IOException>(() => GameServer.Start(_options with { Port = _server.Port, DataFolder = _options.DataFolder + "-second" }));
 
         Assert.StartsWith($"Cannot listen on port {_server.Port}: ", failure.Message);
         Assert.DoesNotContain('\n', failure.Message);

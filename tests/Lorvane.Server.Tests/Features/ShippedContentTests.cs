@@ -10,6 +10,24 @@ public sealed class ShippedContentTests
     private static readonly GameRules Rules = GameRules.Load(GameRules.DefaultFolder, Master);
 
     [Fact]
+    public void The_house_pilots_keep_the_players_rules_for_names_and_messages()
+    {
+        Assert.All(Rules.HouseAccounts, house => Assert.Equal((house.Name, house.Message), (PlayerNames.CheckName(house.Name), PlayerNames.CheckMessage(house.Message))));
+
+        var folder = Directory.CreateTempSubdirectory("lorvane-rules-").FullName;
+        try
+        {
+            Lorvane.Tests.TestRules.Folder(folder);
+            File.WriteAllText(Path.Combine(folder, "house_accounts.yaml"), $"- {{ name: Talker, level: 1, message: {new string('a', PlayerNames.MaxMessageLength + 1)}, character: 1, ship: 2 }}\n");
+            Assert.Contains("Talker", Assert.Throws<InvalidDataException>(() => GameRules.Load(folder, Master)).Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Every_drawable_unit_exists_and_each_pool_holds_one_kind_with_its_pickup_first()
     {
         foreach (var gacha in Rules.Gacha.Groups.SelectMany(group => group.Gachas))

@@ -1,4 +1,5 @@
 using System.Net;
+using Lorvane.Data;
 using Lorvane.Data.Api;
 
 namespace Lorvane.Server.Tests;
@@ -28,5 +29,27 @@ public sealed class ServerStartTests : ServerFixture
 
         Assert.True((await Post("health", new EmptyParam())).isAppResultSuccess);
         Server.WaitUntilReady();
+    }
+
+    [Fact]
+    public void A_second_server_on_a_data_folder_in_use_refuses_in_one_line_and_the_folder_is_free_once_the_first_ends()
+    {
+        var refusal = Assert.ThrowsAny<IOException>(() => GameServer.Start(Options with { Port = 0 }));
+        Assert.Contains("already using", refusal.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal.Message);
+
+        Restart();
+        Assert.True(Server.Port > 0);
+    }
+
+    [Fact]
+    public void A_server_without_built_content_says_so_in_one_line_and_one_with_it_starts()
+    {
+        var bare = new ServerOptions { DataFolder = Options.DataFolder, Content = new AssetRelease(Path.Combine(Options.DataFolder, "unbuilt")) };
+
+        Assert.Contains("No built content", bare.MissingContent(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', bare.MissingContent()!);
+        Assert.Null((bare with { Content = AssetRelease.Installed }).MissingContent());
+        Assert.Null(Options.MissingContent());
     }
 }

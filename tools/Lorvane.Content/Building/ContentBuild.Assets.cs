@@ -44,6 +44,7 @@ public sealed partial class ContentBuild
     private readonly SortedDictionary<string, List<Func<EngineObject>>> _exports = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, (DataFile File, SourcePosition Position)> _dataTables = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, byte[]> _rawFiles = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, SourcePosition> _exportPositions = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<EngineObject, string> _keys = [];
     private readonly HashSet<EngineObject> _referredTo = [];
 
@@ -82,7 +83,18 @@ public sealed partial class ContentBuild
         _exports[path].Add(asset);
     }
 
-    public void Export(string path, DeclaredAsset asset) => Export(path, () => asset.Value);
+    public void Export(string path, DeclaredAsset asset)
+    {
+        _exportPositions.TryAdd(path, asset.Position);
+        Export(path, () => asset.Value);
+    }
+
+    /// <summary>Every path that the game can load from the content, as packs, data tables or plain files.</summary>
+    public IEnumerable<string> LoadPaths => _exports.Keys.Concat(_dataTables.Keys).Concat(_rawFiles.Keys);
+
+    /// <summary>Where the first asset of a load path is declared, when a source declares it.</summary>
+    public SourcePosition? PositionOf(string path) =>
+        _exportPositions.TryGetValue(path, out var position) ? position : _dataTables.TryGetValue(path, out var table) ? table.Position : null;
 
     public void Export(string path, EngineObject asset) => Export(path, () => asset);
 

@@ -5,13 +5,16 @@ namespace Lorvane.Content;
 
 /// <summary>One run over the sources: what the compilers read from, and where their assets and errors gather.</summary>
 /// <param name="cacheFolder">Keeps the results of slow steps between runs. With none, they are always done afresh.</param>
-public sealed partial class ContentBuild(string sourceFolder, string? cacheFolder = null)
+/// <param name="codeFolder">The game's source, whose load paths the content must have. With none, they are not checked.</param>
+public sealed partial class ContentBuild(string sourceFolder, string? cacheFolder = null, string? codeFolder = null)
 {
     private readonly Dictionary<string, Source> _parsed = [];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<ContentException> _errors = [];
 
     public string SourceFolder { get; } = sourceFolder;
+
+    public string? CodeFolder { get; } = codeFolder;
 
     public IReadOnlyList<ContentException> Errors => _errors;
 

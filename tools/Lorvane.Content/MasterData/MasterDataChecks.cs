@@ -80,9 +80,14 @@ internal static class MasterDataChecks
         _ => Convert.ToInt64(id) == 0,
     };
 
+    /// <summary>Stage, area and object ids are written in hex in the content, and read so in its errors; smaller ids in decimal.</summary>
+    private const uint HexFrom = 0x10000;
+
     private static string Describe(object? value) => value switch
     {
         null => "",
+        uint id when id >= HexFrom && id != MasterValue.NoId => $"0x{id:X8}",
+        ulong id when id >= HexFrom => $"0x{id:X16}",
         Array array => string.Join(" ", array.Cast<object?>().Select(Describe)),
         IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",

@@ -1,5 +1,5 @@
 using Lorvane.Game.Battle;
-using EnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
+using EnemyKind = Lorvane.Game.Battle.InGameEnemyType;
 using EnemySpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 using GimmickSpawnType = Lorvane.Data.DataRecordBattleGimmickSpawnType.BattleGimmickSpawnType;
 

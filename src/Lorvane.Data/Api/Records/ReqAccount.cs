@@ -1,5 +1,7 @@
 // The wire form of these records is shared with the server: keys are the field names, in this order.
 
+using System.ComponentModel.DataAnnotations;
+
 namespace Lorvane.Data.Api.Request;
 
 // Records of the version check, install, registration, login, the player's own settings, transfer and the home top.
@@ -83,5 +85,6 @@ public class ReqTransferExecute
 
 public class ReqHome
 {
+    [MaxLength(RequestBounds.Few)]
     public List<uint>? MissionGroupIdList;
 }

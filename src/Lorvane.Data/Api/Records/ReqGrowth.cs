@@ -1,5 +1,7 @@
 // The wire form of these records is shared with the server: keys are the field names, in this order.
 
+using System.ComponentModel.DataAnnotations;
+
 namespace Lorvane.Data.Api.Request;
 
 // Records of growth, formations and supports.
@@ -55,6 +57,7 @@ public class ReqStrikeshipConvertCharacterPiece
 
 public class ReqStrikeshipSetCube
 {
+    [MaxLength(RequestBounds.Few)]
     public List<ReqStrikeshipCube>? SetStrikeshipCube;
 }
 
@@ -88,13 +91,16 @@ public class ReqTalunCubeSell
 
 public class ReqPartySet
 {
+    [MaxLength(RequestBounds.Few)]
     public List<ReqParty>? SetParty;
+    [MaxLength(RequestBounds.Few)]
     public List<ReqStrikeshipCube>? SetStrikeshipCube;
 }
 
 public class ReqParty
 {
     public uint PartyNumber;
+    [MaxLength(RequestBounds.Few)]
     public List<ReqPartyPosition>? PartyPosition;
 }
 

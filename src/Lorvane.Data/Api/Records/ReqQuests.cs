@@ -1,5 +1,7 @@
 // The wire form of these records is shared with the server: keys are the field names, in this order.
 
+using System.ComponentModel.DataAnnotations;
+
 namespace Lorvane.Data.Api.Request;
 
 // Records of quests, battles and rescue requests.
@@ -12,6 +14,7 @@ public class ReqQuestPreStart
 {
     public long StageId;
     public uint RoomId;
+    [MaxLength(RequestBounds.Few)]
     public List<long>? UserIds;
 }
 
@@ -43,6 +46,7 @@ public class ReqQuestBattleEnd
     public uint GetCubeNum;
     public List<uint>? AcquiredPlaceDropIdList;
     public List<uint>? AcquiredEnemyDropIdList;
+    [MaxLength(RequestBounds.Few)]
     public List<ReqUsedParty>? UsedPartyList;
     public uint StampNum;
     public bool IsMvp;
@@ -65,6 +69,7 @@ public class ReqUsedParty
     public bool IsSupport;
     public long Damage;
     public long MaxDamage;
+    [MaxLength(RequestBounds.Few)]
     public List<ReqUsedSkill>? SkillCounts;
     public bool IsDefeated;
 }

@@ -1,5 +1,7 @@
 // The wire form of these records is shared with the server: keys are the field names, in this order.
 
+using System.ComponentModel.DataAnnotations;
+
 namespace Lorvane.Data.Api.Request;
 
 // Records of friends, mentors, stamps, the collection and the developer tools.
@@ -10,6 +12,7 @@ public class ReqFriendSearch
 
 public class ReqFriendRequest
 {
+    [MaxLength(RequestBounds.Players)]
     public List<long>? TargetUserIds;
 }
 
@@ -20,6 +23,7 @@ public class ReqFriendApprove
 
 public class ReqFriendReject
 {
+    [MaxLength(RequestBounds.Players)]
     public List<long>? TargetUserIds;
 }
 
@@ -50,6 +54,7 @@ public class ReqMentorMissionReceive
 
 public class ReqStampSet
 {
+    [MaxLength(RequestBounds.Few)]
     public List<ReqStampSetInfo>? StampSet;
 }
 

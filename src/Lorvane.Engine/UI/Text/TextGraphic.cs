@@ -25,6 +25,22 @@ public abstract class TextGraphic : Graphic
         set => Set(ref _text, value ?? "");
     }
 
+    /// <summary>
+    /// Shows words that a player typed (a name, a message) just as typed: tags in them show as written and style nothing, so a
+    /// name can neither resize a row nor fill the glyph atlas. The text keeps its markup off from then on.
+    /// </summary>
+    public void SetPlainText(string text)
+    {
+        SupportRichText = false;
+        Text = text;
+    }
+
+    /// <summary>
+    /// A player's words made safe to place inside a text with markup, such as a formatted message that names the player: every
+    /// bracket is followed by an invisible mark, so that none of them opens a tag and all show as typed.
+    /// </summary>
+    public static string EscapeMarkup(string words) => words.Replace("<", "<\u200B", StringComparison.Ordinal);
+
     public Font Font
     {
         get => _font.OrNull() ?? Font.Default;

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
-using EnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
@@ -16,7 +15,7 @@ public sealed partial class InGameStageEnemyResourceLoader
     private const SpawnType CloneSpawnType = SpawnType.BossSpawn;
 
     /// <summary>A clone has no enemy type of its own.</summary>
-    private const EnemyKind CloneEnemyType = EnemyKind.__Invalid__;
+    private const InGameEnemyType CloneEnemyType = InGameEnemyType.None;
 
     private const uint ScrambleParticleA = 945;
     private const uint ScrambleParticleB = 946;
@@ -81,7 +80,7 @@ public sealed partial class InGameStageEnemyResourceLoader
         var placement = new StageEnemy(
             positions, row.init_angle, row.enemy_id, row.group_id, isClone ? CloneSpawnType : (SpawnType)row.spawn_type, spawnValue, row.spawn_priority);
         placement.setId(row.placement_id);
-        placement.setEnemyType(isClone ? CloneEnemyType : (EnemyKind)row.enemy_type);
+        placement.setEnemyType(isClone ? CloneEnemyType : (InGameEnemyType)row.enemy_type);
         placements.Add(placement);
         exDatas.Add(new StageEnemyExData(cloneBase, record?.clone_count ?? 0, null));
         machines.Add(phaseMachineOf(record));

@@ -1,4 +1,3 @@
-using EnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Game.Battle;
@@ -20,7 +19,7 @@ public sealed class StageEnemy
     /// <summary>The placement's id in the stage's enemy table; a clone carries its base's.</summary>
     public uint _id;
 
-    public EnemyKind _enemyType;
+    public InGameEnemyType _enemyType;
 
     public StageEnemy(Vector3[] positions, float initAngle, uint enemyId, int groupId, SpawnType spawnType, int spawnValue, int spawnPriority)
     {
@@ -50,7 +49,7 @@ public sealed class StageEnemy
 
     public void setId(uint id) => _id = id;
 
-    public EnemyKind getEnemyType() => _enemyType;
+    public InGameEnemyType getEnemyType() => _enemyType;
 
-    public void setEnemyType(EnemyKind enemyType) => _enemyType = enemyType;
+    public void setEnemyType(InGameEnemyType enemyType) => _enemyType = enemyType;
 }

@@ -155,13 +155,14 @@ public sealed class BattleEndRequest : RequestBase<bool>
             public uint destoryNum;
             public uint enemyId;
 
+            // The battle owns the kinds of enemy; the report only carries them.
             public enum eEnemyType
             {
-                __Invalid__ = -1,
-                Zako = 0,
-                Boss = 1,
-                ExpEnemy = 2,
-                __Count__ = 3,
+                __Invalid__ = (int)Lorvane.Game.Battle.InGameEnemyType.None,
+                Zako = (int)Lorvane.Game.Battle.InGameEnemyType.Zako,
+                Boss = (int)Lorvane.Game.Battle.InGameEnemyType.Boss,
+                ExpEnemy = (int)Lorvane.Game.Battle.InGameEnemyType.ExpEnemy,
+                __Count__,
             }
         }
 

@@ -34,6 +34,22 @@ public class CharaInfoStatusSkillBoardUISet : BaseUISet
     public virtual void setInfo(string name, DataRecordAbility.eASType asType, uint iconId, uint lv, uint maxLv, string description) =>
         internalSetInfo(name, iconId, lv, maxLv, description);
 
+    /// <summary>A skill's board: the charge time comes with it, but the board has no place for it.</summary>
+    public void setInfo_skill(string name, IAbilitySkillBase asData, string description, string ctText) => setInfo(name, asData, description);
+
+    public void setLockInfo(IAbilitySkillBase asData)
+    {
+        if (asData.isOpen)
+        {
+            _lockBoardRoot.OrNull()?.SetActive(false);
+            return;
+        }
+
+        setLockInfo(AbilityUtility.createLockTest(asData));
+    }
+
+    public void setLevelColor(Color color) => _skillLvText.OrNull()?.setTextColor(color);
+
     public void setLockInfo(string lockText)
     {
         _lockBoardRoot.OrNull()?.SetActive(true);

@@ -99,7 +99,7 @@ public sealed class FormationListUI : FwUIBase
 
     public void setupFormationMulti(FormationScreenUIControllerBase.FormationUIInfo info)
     {
-        setText(_formationText, info._userName);
+        _formationText.OrNull()?.setPlainText(info._userName);
         showIcon(info._iconType);
         _readyIcon.OrNull()?.SetActive(info._readyIcon);
         _kickButtonObject.OrNull()?.SetActive(info._kickButton);

@@ -174,7 +174,7 @@ public sealed class FormationPlayerNameUISet : Component
     public void setupInfo(string headerText, string name)
     {
         _headerText.OrNull()?.setText(headerText);
-        _nameText.OrNull()?.setText(name);
+        _nameText.OrNull()?.setPlainText(name);
     }
 
     public void playAnim(eAnim anim) => _animator.OrNull()?.play((int)anim, 0);

@@ -44,7 +44,7 @@ public sealed class MyFormationScreenUIController : FormationScreenUIControllerB
     public void switchSelectPageButton(uint deckNo, string deckName)
     {
         _pageButtonList.OrNull()?.switchSelectPageButton((int)deckNo - 1);
-        _inputDeckName.OrNull()?.setText(deckName);
+        _inputDeckName.OrNull()?.setPlainText(deckName);
     }
 
     protected override void subAwake()

@@ -48,6 +48,6 @@ public static class TalkTextMarkup
         return slot < 0 ? shown : frame[..slot] + shown + frame[(slot + 3)..];
     }
 
-    /// <summary>Keeps a bracket of plain text from opening a tag, with an invisible mark after it.</summary>
-    public static string neutralise(string plain) => plain.Replace("<", "<\u200B", StringComparison.Ordinal);
+    /// <summary>Keeps a bracket of plain text from opening a tag.</summary>
+    public static string neutralise(string plain) => TextGraphic.EscapeMarkup(plain);
 }

@@ -14,7 +14,7 @@ internal static class UIServices
 
     public static void leaveBreadcrumb(string text) => CrashReportManager.Instance?.leaveBreadcrumb(text, null);
 
-    public static void openAddress(string address) => Host.Current.OpenWebPage(address);
+    public static void openAddress(string address) => BrowserPage.open(address);
 
     public static void playSE_Decie() => playSystemSound("SE_system_decide");
 

@@ -16,6 +16,8 @@ public sealed class FwRichTextUI : FwTextUIBase
 
     public override void setText(char[] sourceText, int start, int length) => _richText.OrNull()?.SetText(sourceText, start, length);
 
+    public override void setPlainText(string text) => _richText.OrNull()?.SetPlainText(text);
+
     public override string getText() => _richText.OrNull()?.Text ?? "";
 
     public override void setTextFontSize(float fontSize)

@@ -21,6 +21,13 @@ public sealed class FwTextUI : FwTextUIBase
 
     public override void setText(char[] sourceText, int start, int length) => setText(new string(sourceText, start, length));
 
+    public override void setPlainText(string text)
+    {
+        if (_text.IsAlive())
+            _text.SupportRichText = false;
+        setText(text);
+    }
+
     public override string getText() => _text.OrNull()?.Text ?? "";
 
     public override void setTextFontSize(float fontSize)

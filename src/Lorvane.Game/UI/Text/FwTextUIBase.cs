@@ -7,6 +7,9 @@ public abstract class FwTextUIBase : FwUIBase
 
     public abstract void setText(char[] sourceText, int start, int length);
 
+    /// <summary>Sets words that a player typed, which are shown as typed and never read as markup (see <see cref="TextGraphic.SetPlainText"/>).</summary>
+    public abstract void setPlainText(string text);
+
     public abstract string getText();
 
     public abstract void setTextFontSize(float fontSize);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Lorvane.Data.Api;
 
 namespace Lorvane.Server;
@@ -13,13 +15,23 @@ internal static class PlayerNames
 
     public static string CheckMessage(string? message) => check(message, MaxMessageLength, allowBlank: true);
 
+    /// <summary>Letters that draw nothing, which a name of nothing else would use to look blank.</summary>
+    private static readonly HashSet<int> s_blankLetters = [0x115F, 0x1160, 0x2800, 0x3164, 0xFFA0];
+
     private static string check(string? text, int maxLength, bool allowBlank)
     {
         var trimmed = (text ?? "").Trim();
-        if (trimmed.Length == 0 && !allowBlank)
-            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY);
-        if (trimmed.Length > maxLength || trimmed.Any(char.IsControl))
+        if (trimmed.Length > maxLength || !trimmed.EnumerateRunes().All(isShownAsTyped))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_NG_WORD_USED);
+        if (!allowBlank && trimmed.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || s_blankLetters.Contains(rune.Value)))
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY);
         return trimmed;
     }
+
+    /// <summary>
+    /// Control and format characters are refused: the latter turn the text around it (direction overrides) or hide in it
+    /// (zero-width marks), so that a name would read otherwise than it is.
+    /// </summary>
+    private static bool isShownAsTyped(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 }

@@ -1,6 +1,7 @@
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
+using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Server;
 
@@ -15,32 +16,40 @@ internal static class TransferOperations
 
     public static void MapTransfer(this ApiOperations api)
     {
-        api.Map<ReqTransferSet, EmptyParam>("transfer/set", set);
-        api.Map<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", preExecute, needsSession: false);
-        api.Map<ReqTransferExecute, ResTransferExecute>("transfer/execute", execute, needsSession: false);
+        api.Map<ReqTransferSet, HashedPassword, EmptyParam>("transfer/set", hashNew, set);
+        api.Map<ReqTransferPreExecute, string, ResTransferPreExecute>(
+            "transfer/pre_execute", (prelude, request) => checkGuess(prelude, request.UserId, request.Password), preExecute, needsSession: false);
+        api.Map<ReqTransferExecute, string, ResTransferExecute>(
+            "transfer/execute", (prelude, request) => checkGuess(prelude, request.UserId, request.Password), execute, needsSession: false);
     }
 
-    private static EmptyParam set(ApiCall call, ReqTransferSet request)
+    /// <summary>The slow hash is made before the write turn is taken, so a player setting passwords holds up nobody.</summary>
+    private static async Task<HashedPassword> hashNew(ApiPrelude prelude, ReqTransferSet request)
     {
         var password = request.Password ?? "";
-        var common = call.Rules.Common;
+        var common = prelude.Rules.Common;
         if (password.Length < common["DATA_LINK_PASSWORD_MIN_CHARA"] || password.Length > common["DATA_LINK_PASSWORD_MAX_CHARA"]
             || !password.All(char.IsAsciiLetterOrDigit))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_NOT_MEET_PASSWORD_POLICY);
 
         var salt = Secrets.NewSalt();
+        return new HashedPassword(await Secrets.PasswordHashAsync(password, salt), salt);
+    }
+
+    private static EmptyParam set(ApiCall call, ReqTransferSet request, HashedPassword password)
+    {
         call.Db.Execute(
             """
             INSERT INTO transfers (user_id, password_hash, salt) VALUES ($user, $hash, $salt)
             ON CONFLICT (user_id) DO UPDATE SET password_hash = excluded.password_hash, salt = excluded.salt, failures = 0, locked_until = 0
             """,
-            ("$user", call.User), ("$hash", Secrets.PasswordHash(password, salt)), ("$salt", salt));
+            ("$user", call.User), ("$hash", password.Hash), ("$salt", password.Salt));
         return new EmptyParam();
     }
 
-    private static ResTransferPreExecute preExecute(ApiCall call, ReqTransferPreExecute request)
+    private static ResTransferPreExecute preExecute(ApiCall call, ReqTransferPreExecute request, string checkedHash)
     {
-        var target = check(call, request.UserId, request.Password);
+        var target = confirm(call, request.UserId, checkedHash);
         long current = 0;
         string? currentName = null;
         if (!string.IsNullOrEmpty(request.Udid) && call.Db.Scalar<long?>(
@@ -60,9 +69,9 @@ internal static class TransferOperations
     }
 
     /// <summary>The account gets a new device key, its old device is logged out, and the password is used up.</summary>
-    private static ResTransferExecute execute(ApiCall call, ReqTransferExecute request)
+    private static ResTransferExecute execute(ApiCall call, ReqTransferExecute request, string checkedHash)
     {
-        var target = check(call, request.UserId, request.Password);
+        var target = confirm(call, request.UserId, checkedHash);
         var udid = Secrets.NewToken();
         call.Db.Execute("UPDATE users SET udid_hash = $hash WHERE user_id = $user", ("$hash", Secrets.TokenHash(udid)), ("$user", target));
         call.Db.Execute("DELETE FROM transfers WHERE user_id = $user", ("$user", target));
@@ -71,33 +80,54 @@ internal static class TransferOperations
     }
 
     /// <summary>
-    /// A wrong guess is counted in a transaction of its own that commits before this request is refused, or a refusal would roll it back.
+    /// A guess is counted, and the lock set by the last allowed one, in a commit of its own before the guess is checked: guesses
+    /// sent together each take their own try, so no more than the allowed number are ever checked. The check itself, slow on
+    /// purpose, runs outside the write turn.
     /// </summary>
-    private static long check(ApiCall call, long userId, string? password)
+    /// <returns>The stored hash that the right guess matched, which the request's own transaction confirms.</returns>
+    private static async Task<string> checkGuess(ApiPrelude prelude, long userId, string? password)
     {
-        var row = call.Db.QuerySingle(
+        var transfer = await prelude.CommitAsync(db => takeTry(db, userId, prelude.Now));
+        var guess = await Secrets.PasswordHashAsync(password ?? "", transfer.Salt);
+        if (!Secrets.SameHash(guess, transfer.Hash))
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
+        return transfer.Hash;
+    }
+
+    private static TransferRow takeTry(SqliteConnection db, long userId, long now)
+    {
+        var row = db.QuerySingle(
             "SELECT t.password_hash, t.salt, t.failures, t.locked_until FROM transfers t JOIN users u ON u.user_id = t.user_id WHERE t.user_id = $user AND u.deleted = 0",
             reader => new TransferRow(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetInt64(3)),
             ("$user", userId));
         if (row is not { } transfer)
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
-        if (transfer.LockedUntil > call.Now)
+        if (transfer.LockedUntil > now)
             throw new ApiRefusal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS);
 
-        if (Secrets.SameHash(Secrets.PasswordHash(password ?? "", transfer.Salt), transfer.Hash))
-        {
-            call.Db.Execute("UPDATE transfers SET failures = 0 WHERE user_id = $user", ("$user", userId));
-            return userId;
-        }
-
-        var failures = transfer.Failures + 1;
-        call.AfterRefusal(db => db.Execute(
+        var tries = transfer.Failures + 1;
+        db.Execute(
             "UPDATE transfers SET failures = $failures, locked_until = $until WHERE user_id = $user",
-            ("$failures", failures >= MaxFailures ? 0 : failures),
-            ("$until", failures >= MaxFailures ? call.Now + LockSeconds : 0),
-            ("$user", userId)));
-        throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
+            ("$failures", tries >= MaxFailures ? 0 : tries),
+            ("$until", tries >= MaxFailures ? now + LockSeconds : 0),
+            ("$user", userId));
+        return transfer;
+    }
+
+    /// <summary>
+    /// The password that was checked must still be the account's (not changed or used up by a request in between); the right
+    /// guess then clears the count of tries and any lock that its own try set.
+    /// </summary>
+    private static long confirm(ApiCall call, long userId, string checkedHash)
+    {
+        var stored = call.Db.Scalar<string?>("SELECT password_hash FROM transfers WHERE user_id = $user", ("$user", userId));
+        if (stored == null || !Secrets.SameHash(stored, checkedHash))
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
+        call.Db.Execute("UPDATE transfers SET failures = 0, locked_until = 0 WHERE user_id = $user", ("$user", userId));
+        return userId;
     }
 
     private sealed record TransferRow(string Hash, string Salt, long Failures, long LockedUntil);
+
+    private sealed record HashedPassword(string Hash, string Salt);
 }

@@ -17,6 +17,7 @@ internal static class GachaGroups
             EndDate = group.EndDate,
             PlayNum = draws,
             LimitNum = group.LimitNum,
+            PercentageOfferedTabType = group.GuaranteedSlot,
             DisplayOrder = group.DisplayOrder,
             Gachas = [.. group.Gachas.Select(gacha => new ResGacha
             {
@@ -52,31 +53,57 @@ internal static class GachaGroups
         """,
         ("$user", call.User), ("$gacha", gachaId), ("$points", points));
 
-    public static long Draw(GachaRule gacha, Random random)
+    /// <summary>
+    /// The units of one press, each picked by its weight; in a group with a guaranteed slot the last of a ten-draw is picked from the
+    /// units of the guaranteed rarity alone.
+    /// </summary>
+    public static List<long> Draw(GachaGroupRule group, GachaRule gacha, uint multi, Random random)
     {
-        var pick = random.NextInt64(gacha.Pool.Sum(entry => (long)entry.Weight));
-        foreach (var entry in gacha.Pool)
+        var drawn = new List<long>((int)multi);
+        for (var i = 0; i < multi; i++)
+        {
+            var isGuaranteed = group.GuaranteedSlot != 0 && multi >= GachaGroupRule.GuaranteedMulti && i == multi - 1;
+            drawn.Add(Pick(isGuaranteed ? GuaranteedPool(group, gacha) : gacha.Pool, random));
+        }
+
+        return drawn;
+    }
+
+    public static List<GachaPoolEntry> GuaranteedPool(GachaGroupRule group, GachaRule gacha)
+    {
+        var pool = gacha.Pool.Where(entry => new Lorvane.Data.ObjectIDValue(entry.Object).getInitRarity() >= group.GuaranteedRarity && entry.Weight > 0).ToList();
+        return pool.Count > 0 ? pool : gacha.Pool;
+    }
+
+    private static long Pick(List<GachaPoolEntry> pool, Random random)
+    {
+        var pick = random.NextInt64(pool.Sum(entry => (long)entry.Weight));
+        foreach (var entry in pool)
         {
             if (pick < entry.Weight)
                 return entry.Object;
             pick -= entry.Weight;
         }
 
-        return gacha.Pool[^1].Object;
+        return pool[^1].Object;
     }
 
+    /// <summary>The rates of every slot, and after them those of the guaranteed slot when the group has one.</summary>
+    public static List<ResGachaOut> AllRates(GachaGroupRule group, GachaRule gacha) =>
+        group.GuaranteedSlot == 0 ? [Rates(gacha.Pool)] : [Rates(gacha.Pool), Rates(GuaranteedPool(group, gacha))];
+
     /// <summary>The published rates, in percent, pickups first; and the share of each rarity.</summary>
-    public static ResGachaOut Rates(GachaRule gacha)
+    public static ResGachaOut Rates(List<GachaPoolEntry> pool)
     {
-        var total = (float)Math.Max(1, gacha.Pool.Sum(entry => (long)entry.Weight));
+        var total = (float)Math.Max(1, pool.Sum(entry => (long)entry.Weight));
         return new ResGachaOut
         {
             RevisionRarity = 0,
-            ObjectProbabilities = [.. gacha.Pool.OrderByDescending(entry => entry.Pickup).Select(entry => new ResGachaObjectProbability
+            ObjectProbabilities = [.. pool.OrderByDescending(entry => entry.Pickup).Select(entry => new ResGachaObjectProbability
             {
                 ObjectId = entry.Object, Probability = entry.Weight * 100f / total, IsPickup = entry.Pickup,
             })],
-            RarityOuts = [.. gacha.Pool.GroupBy(entry => new Lorvane.Data.ObjectIDValue(entry.Object).getInitRarity()).OrderBy(group => group.Key)
+            RarityOuts = [.. pool.GroupBy(entry => new Lorvane.Data.ObjectIDValue(entry.Object).getInitRarity()).OrderBy(group => group.Key)
                 .Select(group => new ResGachaRarityOut { Rarity = group.Key, Probability = group.Sum(entry => (long)entry.Weight) * 100f / total })],
         };
     }

@@ -26,7 +26,10 @@ internal static class GachaOperations
         });
         api.Map<ReqGachaPlay, ResGachaPlay>("gacha/play", play);
         api.Map<ReqGachaProbability, ResGachaProbability>("gacha/probability", (call, request) =>
-            new ResGachaProbability { GachaOuts = [GachaGroups.Rates(gachaOf(call, request.GachaId).Gacha)] }, readsOnly: true);
+        {
+            var (group, gacha) = gachaOf(call, request.GachaId);
+            return new ResGachaProbability { GachaOuts = GachaGroups.AllRates(group, gacha) };
+        }, readsOnly: true);
         api.Map<ReqGachaExchange, ResGachaExchange>("gacha/exchange", exchange);
     }
 
@@ -53,8 +56,8 @@ internal static class GachaOperations
         var changes = new Grants(call, call.User);
         pay(call, changes, cost);
         var results = new List<ResGachaResult>();
-        for (var i = 0; i < cost.Multi; i++)
-            results.Add(UnitAward.Give(call, changes, GachaGroups.Draw(gacha, Random.Shared)));
+        foreach (var drawn in GachaGroups.Draw(group, gacha, cost.Multi, Random.Shared))
+            results.Add(UnitAward.Give(call, changes, drawn));
 
         call.Db.Execute(
             "INSERT INTO gacha_draws (user_id, group_id, draws) VALUES ($user, $group, 1) ON CONFLICT (user_id, group_id) DO UPDATE SET draws = draws + 1",

@@ -69,12 +69,17 @@ internal static class CharacterGrowth
 
         var costs = new GrowthCosts(call);
         costs.Take(chara.Record.piece_object_id, request.ConvertNum);
+        // The game reads this rate as pieces for each point and the server as points for each piece; the two agree only at 1,
+        // which is what the rules ship, so it must stay 1.
         var points = request.ConvertNum * (uint)Math.Max(1, call.Rules.Common["PIECE_TO_SKILL_POINT_RATE"]);
         (chara with { ConvertCount = count, SkillPoint = chara.SkillPoint + points, SkillPointMax = chara.SkillPointMax + points }).Save(call);
         return new ResCharacterConvertSkillPoint { Character = chara.Reply(call), Items = costs.Changed() };
     }
 
-    /// <summary>Skill-point items of the character: each one a point, and as much room for points.</summary>
+    /// <summary>
+    /// Skill-point items, the one item that the rules name and the game counts: each one a point, and as much room for points
+    /// (both rates are 1, as the game counts one item as one point).
+    /// </summary>
     private static ResCharacterConvertSkillPointPlus convertSkillPointPlus(ApiCall call, ReqCharacterConvertSkillPointPlus request)
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
@@ -82,7 +87,7 @@ internal static class CharacterGrowth
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
         var costs = new GrowthCosts(call);
-        costs.Take(ObjectIDValue.createSkillPointID(chara.Record.character_id).ID, request.Num);
+        costs.Take(call.Rules.Common["SKILL_POINT_PLUS_OBJECT_ID"], request.Num);
         (chara with
         {
             SkillPoint = chara.SkillPoint + request.Num * (uint)call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"],

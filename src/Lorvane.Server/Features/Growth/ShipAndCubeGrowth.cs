@@ -36,7 +36,10 @@ internal static class ShipAndCubeGrowth
         return new ResStrikeshipRarityUp { Strikeship = PlayerStore.Ships(call.Db, call.User, request.ObjectId).Single(), Items = costs.Changed() };
     }
 
-    /// <summary>Pieces of a ship become pieces of the pilot it is modelled on, at the parameter's rate.</summary>
+    /// <summary>
+    /// Pieces of a ship become pieces of the pilot it is modelled on: each of the asked conversions takes the parameter's number
+    /// of ship pieces and gives one pilot piece, as the game's picker counts it.
+    /// </summary>
     private static ResStrikeshipConvertCharacterPiece convertShipPieces(ApiCall call, ReqStrikeshipConvertCharacterPiece request)
     {
         if (!Units.OwnsShip(call, request.ObjectId) || request.Num == 0)
@@ -46,8 +49,8 @@ internal static class ShipAndCubeGrowth
             ? chara : throw new ApiRefusal(eServerErrorCode.INVALID_STRIKESHIP_MASTER);
 
         var costs = new GrowthCosts(call);
-        costs.Take(record.piece_object_id, request.Num);
-        costs.Give(motif.piece_object_id, request.Num * Math.Max(1, call.Rules.Common["STRIKESHIP_CONVERT_CHARACTER_PIECE_RATE"]));
+        costs.Take(record.piece_object_id, request.Num * Math.Max(1, call.Rules.Common["STRIKESHIP_CONVERT_CHARACTER_PIECE_RATE"]));
+        costs.Give(motif.piece_object_id, request.Num);
         return new ResStrikeshipConvertCharacterPiece { Items = costs.Changed() };
     }
 

@@ -9,7 +9,7 @@ internal static class HomeOperations
     /// <summary>When the notice page last changed.</summary>
     public static readonly long NoticesUpdatedAt = new DateTimeOffset(2026, 12, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
-    public static void MapHome(this ApiOperations api) => api.Map<ReqHome, ResHome>("home", home);
+    public static void MapHome(this ApiOperations api) => api.Map<ReqHome, ResHome>("home", home, readsOnly: true);
 
     private static ResHome home(ApiCall call, ReqHome request) => new()
     {

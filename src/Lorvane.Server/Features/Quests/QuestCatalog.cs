@@ -4,13 +4,11 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// Which worlds and stages of the master data are open to a player. A campaign world opens when the world it names is cleared; a
-/// stage opens when the stage it names is cleared, and only the first locked stage of an area stops the rest, so each area shows a
-/// prefix. Events and challenges are worlds of their own (see the other half of this class).
+/// stage opens when the stage it names is cleared, whatever its place in the area, so a story can open beside the stage that
+/// leads to it. Events and challenges are worlds of their own (see the other half of this class).
 /// </summary>
 internal sealed partial class QuestCatalog(ApiCall call)
 {
-    public const uint StoryContentId = 3;
-
     private readonly Lorvane.Data.Master.MemoryDatabase _master = call.Rules.Master;
 
     public static uint WorldOf(uint stageId) => AppDef.getWorldId(stageId);
@@ -33,7 +31,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
         .. OpenEventWorlds(),
     ];
 
-    /// <summary>The open stages of one world: a campaign world area by area, each area a prefix in display order.</summary>
+    /// <summary>The open stages of one world: a campaign world area by area, each area's in id order.</summary>
     public List<IDataRecordQuestStage> OpenStages(uint worldId, PlayerProgress progress)
     {
         if (AppDef.getStageType(worldId) != AppDef.StageType.Quest)
@@ -46,8 +44,9 @@ internal sealed partial class QuestCatalog(ApiCall call)
         {
             var stages = _master.DataRecordQuestStageTable.All
                 .Where(stage => stage.area_id == area.area_id && isInForce(stage.start_date, stage.end_date))
-                .OrderBy(stage => stage.display_order).ThenBy(stage => stage.stage_id);
-            open.AddRange(stages.TakeWhile(stage => isLabelCleared(stage.open_stage, progress)));
+                .OrderBy(stage => stage.stage_id);
+            // In the order of the master, as the stage window lists an area's stages: a stage's place in it is its id.
+            open.AddRange(stages.Where(stage => isLabelCleared(stage.open_stage, progress)));
         }
 
         return open;

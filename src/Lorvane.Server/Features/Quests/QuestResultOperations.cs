@@ -145,7 +145,7 @@ internal static class QuestResultOperations
     private static ResQuestReadStory readStory(ApiCall call, ReqQuestReadStory request)
     {
         var stage = QuestOperations.OpenStage(call, request.StageId);
-        if (stage.getContentId() != QuestCatalog.StoryContentId)
+        if (stage.getContentId() != (uint)AppDef.StageContent.Story)
             throw new ApiRefusal(eServerErrorCode.QUEST_NOT_STORY);
 
         var state = PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId());

@@ -3,7 +3,6 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
-using BattleEndRequestEnemyKind = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
 
 namespace Lorvane.Game.Tests.Battle.Stage;
@@ -88,7 +87,7 @@ public sealed class StageResourceTests : GameFixture
         Assert.Equal([(1u, -1, 5), (1u, 0, 0), (2u, -1, 5), (2u, 2, 0), (2u, 2, 1), (3u, -1, 5)], placements);
         Assert.Equal([[2], null, [4, 5], null, null, null], Enumerable.Range(0, 6).Select(i => loader.getStageEnemyExData(i)._cloneEnemyIndexs?.ToArray()));
         var clone = loader.getStageEnemyRecord(4);
-        Assert.Equal((DataRecordBattleEnemySpawnType.BattleEnemySpawnType.BossSpawn, BattleEndRequestEnemyKind.__Invalid__), (clone.getSpawnType(), clone.getEnemyType()));
+        Assert.Equal((DataRecordBattleEnemySpawnType.BattleEnemySpawnType.BossSpawn, InGameEnemyType.None), (clone.getSpawnType(), clone.getEnemyType()));
         Assert.Equal(new Vector3(2f, 0f, 2f), loader.getEnemyMoveParam(4).getInitializePosition());
     }
 

@@ -43,7 +43,7 @@ public sealed class WorldAndWindowTests : QuestFixture
         Assert.Equal(text, QuestInfoTimeTermsUI.formatLimit(seconds));
 
     [Theory]
-    [InlineData(false, 0x00010102u, false, true)]
+    [InlineData(false, 0x00010102u, false, false)]
     [InlineData(true, 0x00010102u, false, true)]
     [InlineData(true, 0x00010102u, true, false)]
     [InlineData(true, 0x00010101u, true, true)]
@@ -54,7 +54,7 @@ public sealed class WorldAndWindowTests : QuestFixture
     public void After_a_battle_the_window_opens_at_once_unless_the_last_stage_of_an_area_was_first_cleared(bool isBattleEnd, uint stageId, bool firstClear, bool expected)
     {
         load(stage(0x10101, "S1", 0x10100), stage(0x10102, "S2", 0x10100));
-        Assert.Equal(expected && isBattleEnd, QuestInfoScreenUIController.isDirectStart(isBattleEnd, stageId, firstClear));
+        Assert.Equal(expected, QuestInfoScreenUIController.isDirectStart(isBattleEnd, stageId, firstClear));
     }
 
     [Fact]

@@ -29,6 +29,7 @@ internal static class BattleResultScenario
         game.Shot("result-win-rank");
         if (win.ResultUI?.Score.ShownRank != Rank.A)
             game.Fail($"A score of 24100 against an A border of 20000 showed rank {win.ResultUI?.Score.ShownRank}.");
+        TakeThePicture(game, Key.Escape);
 
         game.Click("Next");
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState >= InGameResultRewardUI.State.LevelUp, "the rewards to count", seconds: 20);
@@ -56,6 +57,29 @@ internal static class BattleResultScenario
         game.WaitUntil(() => loss.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a loss", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-loss-rewards");
+    }
+
+    /// <summary>
+    /// The picture button saves the screen and says where; the dialog's OK, or Esc, gives the result its buttons back, and the
+    /// player can go on.
+    /// </summary>
+    private static void TakeThePicture(PlaytestGame game, Key close)
+    {
+        game.Click("picture");
+        var saved = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Shot("result-picture-saved");
+        var file = Scenes.FindAll<InGameScreenShots>().Single().SavedPath;
+        if (file == null || !File.Exists(file) || new FileInfo(file).Length == 0)
+            game.Fail($"The picture button said it saved a picture, but {file ?? "no file"} holds none.");
+        if (!ShownTexts.Of(saved).Any(shown => shown.Contains(Path.GetDirectoryName(file)!, StringComparison.Ordinal) && shown.Contains(Path.GetFileName(file), StringComparison.Ordinal)))
+            game.Fail("The saved picture's dialog does not say where the file is.");
+        if (close == Key.Escape)
+            game.Press(Key.Escape);
+        else
+            game.Click("OK");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(saved), "the picture's dialog to close");
+        game.WaitUntil(() => ClickTargets.Find("picture") != null && ClickTargets.Find("Next") != null, "the result's buttons to come back", seconds: 5);
     }
 
     private static InGameResult Show(PlaytestGame game, QuestResultResult result)

@@ -114,6 +114,7 @@ internal static class BattleHudScenario
         }
 
         shot(game, hud, "hud-fight");
+        HudLayoutCheck.Check(game, hud.SceneObject);
         var instructOut = hud.playInstructOut();
         game.WaitUntil(instructOut, "the instruction to go", 5);
         hud.openStampWindow();

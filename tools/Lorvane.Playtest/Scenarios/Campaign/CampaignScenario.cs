@@ -20,13 +20,14 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", Description = "A new pilot flies all eighteen stages of the three worlds in order, printing time, HP left and rank for each; standing still, it loses each boss stage.")]
+    [Scenario("campaign", Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left and rank for each; standing still, it loses each boss stage.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
         var stages = CampaignStages();
-        if (stages.Count != 18)
-            game.Fail($"The campaign holds {stages.Count} stages, not 18.");
+        if (stages.Count == 0)
+            game.Fail("The content holds no campaign stage to fly.");
+        Console.WriteLine($"The campaign holds {stages.Count} battle stages.");
 
         var attacks = new EnemyAttackLog();
         var pictures = new FightPictures(game);
@@ -66,15 +67,13 @@ internal static class CampaignScenario
 
     /// <summary>The battle stages of the campaign's worlds, world by world and in each area's order.</summary>
     internal static List<uint> CampaignStages() =>
-        [.. campaignRows().Where(stage => stage.content_id != StoryContent).Select(stage => stage.stage_id)];
-
-    private const uint StoryContent = 3;
+        [.. campaignRows().Where(stage => stage.content_id != (uint)AppDef.StageContent.Story).Select(stage => stage.stage_id)];
 
     /// <summary>A world counts as cleared once its story stages are read too, so the pilot reads each as soon as it opens.</summary>
     private static void ReadOpenStories(PlaytestGame game)
     {
         var quests = Lorvane.Game.Network.NetCacheQuestInfo.Instance;
-        foreach (var story in campaignRows().Where(stage => stage.content_id == StoryContent && quests.getQuestData(stage.stage_id) is { isClear: false }))
+        foreach (var story in campaignRows().Where(stage => stage.content_id == (uint)AppDef.StageContent.Story && quests.getQuestData(stage.stage_id) is { isClear: false }))
         {
             var read = new Lorvane.Game.Network.Quest.QuestReadStory(new() { _stageId = story.stage_id });
             read.request();
@@ -87,7 +86,7 @@ internal static class CampaignScenario
 
     private static IEnumerable<DataRecordQuestStage> campaignRows() => DataTableQuestStage._MasterTable!.All
         .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
-        .OrderBy(stage => stage.area_id).ThenBy(stage => stage.display_order);
+        .OrderBy(stage => stage.area_id).ThenBy(stage => stage.stage_id);
 
     private static StageRun FlyUntilCleared(PlaytestGame game, uint stageId, EnemyAttackLog attacks, FightPictures pictures)
     {

@@ -26,7 +26,10 @@ internal static class CoopPeer
             using var game = PlaytestGame.Start(options with { IsPaced = true });
             try
             {
-                Steps(game, link, role, name, conditions);
+                if (role == FriendPeer.Role)
+                    FriendPeer.Steps(game, link, name);
+                else
+                    Steps(game, link, role, name, conditions);
             }
             catch (Exception exception) when (exception is not PlaytestFailure)
             {

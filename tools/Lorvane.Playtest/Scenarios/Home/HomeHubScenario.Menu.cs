@@ -1,3 +1,4 @@
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
@@ -11,12 +12,29 @@ internal static partial class HomeHubScenario
     {
         game.Click("Menu");
         var menu = ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+        game.RunSeconds(1);
+        noBadgeOnClosedDoors(game, "In the menu");
 
         ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
         ReadPage(game, "Terms", "Rights", "home-menu-terms");
+        AskForSupport(game);
 
         game.Back();
         game.WaitUntil(() => menu.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(menu), "the menu to close");
+    }
+
+    /// <summary>No browser opens here, so the support button says so and offers its address to copy.</summary>
+    private static void AskForSupport(PlaytestGame game)
+    {
+        game.Click("Support");
+        var noBrowser = ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("home-menu-support-no-browser");
+        Host.Current.Clipboard = "";
+        game.Click("Copy address");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(noBrowser), "the support's dialog to close");
+        if (!Host.Current.Clipboard.StartsWith("http", StringComparison.Ordinal) || !Host.Current.Clipboard.Contains(NetworkDef.SupportFormPath, StringComparison.Ordinal))
+            game.Fail($"The support's address to copy came out as \"{Host.Current.Clipboard}\".");
     }
 
     /// <summary>Opens a list of pages from the menu, reads one page and comes back to the menu.</summary>

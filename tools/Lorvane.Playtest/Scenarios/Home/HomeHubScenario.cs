@@ -17,6 +17,7 @@ internal static partial class HomeHubScenario
         game.WaitUntil(pilot.isScriptReady, "the leader to stand");
         game.RunSeconds(1);
         game.Shot("home-pilot");
+        noBadgeOnClosedDoors(game, "At home");
 
         if (pilot.getCurrentAnimIndex() < 0)
             game.Fail("The leader stands still: it has no clips.");
@@ -25,6 +26,7 @@ internal static partial class HomeHubScenario
         game.RunSeconds(0.4f);
         game.Shot("home-pilot-reacts");
         expectSpokenLine(game);
+        escClosesTheSpeechFirst(game);
         game.WaitUntil(() => pilot.currentState == UIModelShootingChara.eState.None, "the leader to end its reaction", seconds: 15);
 
         // The fuel on the bar asks to refuel; the orbs show what is held.
@@ -48,6 +50,19 @@ internal static partial class HomeHubScenario
         Rewards(game);
         MenuPages(game);
         Banners(game);
+    }
+
+    // Esc takes away what stands on top, the leader's speech, before it asks whether to quit.
+    private static void escClosesTheSpeechFirst(PlaytestGame game)
+    {
+        var window = game.WaitFor<HomeScreenUIController>().talkTextWindowUISet!;
+        game.WaitUntil(() => window.isShown, "the leader's speech to stand", seconds: 5);
+        game.Back();
+        game.RunSeconds(0.5f);
+        if (FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) == true)
+            game.Fail("Esc over the leader's speech asked to quit before it closed the speech.");
+        if (window.isShown)
+            game.Fail("Esc left the leader's speech standing.");
     }
 
     /// <summary>Where the pilot's chest shows: its point in the set's picture, which fills the screen.</summary>

@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
@@ -13,7 +14,6 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class QuestStoryScenario
 {
-    private const uint StoryContent = 3;
     private const uint FirstStage = 0x00010101;
 
     /// <summary>How long a scene may take to be tapped through.</summary>
@@ -25,7 +25,7 @@ internal static class QuestStoryScenario
         BattleLaunch.ReachHome(game, "Orla");
         var map = ClearFirstStage(game);
         var window = map.window!.windowUI!;
-        var story = DB.Tables!.DataRecordQuestStageTable.All.FirstOrDefault(stage => stage.content_id == StoryContent && window.stageIdList.Contains(stage.stage_id))
+        var story = DB.Tables!.DataRecordQuestStageTable.All.FirstOrDefault(stage => stage.content_id == (uint)AppDef.StageContent.Story && window.stageIdList.Contains(stage.stage_id))
             ?? game.Fail<Lorvane.Data.DataRecordQuestStage>("The first area's window lists no story stage.");
         int index = window.stageIdList.ToList().IndexOf(story.stage_id);
         if (window.selectIndex != index)

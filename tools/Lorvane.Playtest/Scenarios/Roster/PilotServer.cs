@@ -4,8 +4,9 @@ using Lorvane.Server;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A server of the shipped content on which every new account owns one more pilot and ship and flies them at the front of its
-/// first deck. The game talks to it while it stands, and to its own server again once it is disposed.
+/// A server of the shipped content on which every new account owns more than the shipped start: one more pilot and ship at the
+/// front of its first deck, or more of some items. The game talks to it while it stands, and to its own server again once it is
+/// disposed.
 /// </summary>
 internal sealed class PilotServer : IDisposable
 {
@@ -13,13 +14,24 @@ internal sealed class PilotServer : IDisposable
     private readonly DeploymentSettings _settingsBefore = DeploymentSettings.Current;
     private readonly GameServer _server;
 
-    private PilotServer(long pilot, long ship)
+    private PilotServer(Func<string, string> startingStock)
     {
-        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(pilot, ship) });
+        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(startingStock) });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = _server.Url };
     }
 
-    public static PilotServer Start(uint pilotId, uint shipId) => new(objectOf("character", pilotId), objectOf("strikeship", shipId));
+    public static PilotServer Start(uint pilotId, uint shipId)
+    {
+        long pilot = objectOf("character", pilotId), ship = objectOf("strikeship", shipId);
+        return new(text => withPilot(text, pilot, ship));
+    }
+
+    /// <summary>Every new account holds these items, each by its object id and count, in place of the shipped count of any of them.</summary>
+    public static PilotServer StartWithItems(IReadOnlyDictionary<long, long> items) => new(text =>
+    {
+        var lines = text.Split('\n').Where(line => !items.Keys.Any(id => line.TrimStart().StartsWith($"0x{id:X16}:", StringComparison.OrdinalIgnoreCase)));
+        return string.Join('\n', lines).Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal);
+    });
 
     public void Dispose()
     {
@@ -38,7 +50,7 @@ internal sealed class PilotServer : IDisposable
             : master.DataRecordStrikeshipTable.FindBystrikeship_id(id).object_id;
     }
 
-    private string rules(long pilot, long ship)
+    private string rules(Func<string, string> startingStock)
     {
         var folder = Path.Combine(_folder, "rules");
         Directory.CreateDirectory(folder);
@@ -46,14 +58,19 @@ internal sealed class PilotServer : IDisposable
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 
         var stock = Path.Combine(folder, "new_player.yaml");
-        var text = File.ReadAllText(stock);
+        File.WriteAllText(stock, startingStock(File.ReadAllText(stock)));
+        return folder;
+    }
+
+    private static string withPilot(string text, long pilot, long ship)
+    {
+        var stock = text;
         var front = text.Split('\n').FirstOrDefault(line => line.TrimStart().StartsWith("1: [", StringComparison.Ordinal))
             ?? throw new InvalidOperationException("The starting stock names no first deck.");
         text = text.Replace(front, $"  1: [0x{pilot:X16}, 0x{ship:X16}]", StringComparison.Ordinal)
             .Replace("characters:\n", $"characters:\n  - 0x{pilot:X16}\n", StringComparison.Ordinal);
-        if (!File.ReadAllText(stock).Contains($"0x{ship:X16}", StringComparison.OrdinalIgnoreCase))
+        if (!stock.Contains($"0x{ship:X16}", StringComparison.OrdinalIgnoreCase))
             text = text.Replace("ships:\n", $"ships:\n  - 0x{ship:X16}\n", StringComparison.Ordinal);
-        File.WriteAllText(stock, text);
-        return folder;
+        return text;
     }
 }

@@ -189,32 +189,47 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     }
 }
 
-/// <summary>Reads a story scene to its end as a player does: a click for each line and each narration.</summary>
+/// <summary>
+/// Reads a story scene to its end as a player does: each line and each narration read on in turn by a click, by Space and by Enter,
+/// and each of them must move the scene on.
+/// </summary>
 internal static class StoryReader
 {
+    private static readonly string[] Ways = ["click", nameof(Key.Space), nameof(Key.Enter)];
+
     public static void ReadUntil(PlaytestGame game, Func<bool> isDone, string what, string shotName, float seconds = 240)
     {
         var start = Clock.Uptime;
         var shot = false;
+        var read = 0;
         while (!isDone())
         {
             if ((Clock.Uptime - start).TotalSeconds > seconds)
                 game.Fail($"The story scene before {what} did not end within {seconds} s.");
-            if (Scenes.FindAll<TalkEventWindowUI>().FirstOrDefault() is { currentState: TalkEventWindowUI.State.PlayWait })
+            if (Scenes.FindAll<TalkEventWindowUI>().FirstOrDefault() is { currentState: TalkEventWindowUI.State.PlayWait } window)
             {
                 if (!shot)
                     game.Shot(shotName);
                 shot = true;
-                game.Click("TalkTap");
+                readOn(game, Ways[read++ % Ways.Length], "TalkTap", () => window.IsAlive() && window.currentState == TalkEventWindowUI.State.PlayWait);
             }
-            else if (Scenes.FindAll<TalkEventNarrationUI>().FirstOrDefault() is { currentState: TalkEventNarrationUI.State.PlayWait })
+            else if (Scenes.FindAll<TalkEventNarrationUI>().FirstOrDefault() is { currentState: TalkEventNarrationUI.State.PlayWait } narration)
             {
-                game.Click("NarrationTap");
+                readOn(game, Ways[read++ % Ways.Length], "NarrationTap", () => narration.IsAlive() && narration.currentState == TalkEventNarrationUI.State.PlayWait);
             }
             else
             {
                 game.RunFrames(2);
             }
         }
+    }
+
+    private static void readOn(PlaytestGame game, string way, string tap, Func<bool> isWaiting)
+    {
+        if (way == "click")
+            game.Click(tap);
+        else
+            game.Press(Enum.Parse<Key>(way));
+        game.WaitUntil(() => !isWaiting(), $"the story to read on at a {way}", seconds: 3);
     }
 }

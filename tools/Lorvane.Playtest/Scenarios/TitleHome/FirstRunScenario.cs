@@ -15,6 +15,7 @@ internal static class FirstRunScenario
     [Scenario("first-run", Description = "A new player passes the terms, the title, the opening and the first story, and flies the first flight into its first fight.")]
     private static void FirstRun(PlaytestGame game)
     {
+        EnglishDialogWatch.Start(game);
         Boot(game);
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
         game.Shot("terms");
@@ -39,6 +40,38 @@ internal static class FirstRunScenario
         NameThePilot(game, "Vega");
         ReadTheWelcome(game);
         ArriveHome(game);
+    }
+
+    [Scenario("full-download", Description = "A new player fetches all the data from the title's menu, and the launch then goes straight into the opening with no second download question.")]
+    private static void FullDownload(PlaytestGame game)
+    {
+        EnglishDialogWatch.Start(game);
+        Boot(game);
+        AgreeToTerms(game);
+        WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        game.Click("Menu");
+        var menu = WaitForDialog<TitleMenuDialog>(game);
+        game.Click("Download all data");
+        var question = WaitForDialog<GeneralDialog>(game);
+        game.Shot("full-download-question");
+        game.Click("Download");
+        var done = WaitForDialog<GeneralDialog>(game, seconds: 120, after: question);
+        game.RunSeconds(0.5f);
+        game.Shot("full-download-done");
+        game.Click("OK");
+        game.WaitUntil(() => !IsOpen(done), "the download's notice to close");
+        WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
+        if (IsOpen(menu))
+            game.Fail("The title's menu stayed open under the download.");
+
+        game.RunSeconds(1);
+        game.Click("Click to launch");
+        game.WaitUntil(() =>
+        {
+            if (FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) == true)
+                game.Fail("With all the data fetched, the launch still asked about a download.");
+            return tutorial.checkStep(TutorialManager.eStep001.WaitMovie1);
+        }, "the first movie", seconds: 60);
     }
 
     private static TutorialManager tutorial => TutorialManager.Instance;
@@ -145,7 +178,9 @@ internal static class FirstRunScenario
         game.Shot("name-entry");
         game.Click("field");
         game.Type(name);
-        game.Press(Key.Enter);
+        game.RunFrames(2);
+
+        // OK is lit by the typed name: the click both ends the edit and decides.
         game.Click("OK");
         var confirm = WaitForDialog<GeneralDialog>(game);
         game.Shot("name-confirm");
@@ -234,6 +269,9 @@ internal static class FirstRunScenario
         WaitForScreen<TitleTopScreen>(game, screen => screen != title && screen.currentState == TitleTopScreen.eState.InputWait, seconds: 90);
         if (NetworkClient.Instance.UserLoginCache?.userId != pilotId)
             game.Fail($"After the transfer the title logged in as {NetworkClient.Instance.UserLoginCache?.userId}, not {pilotId}.");
+        var shownId = pilotId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!ShownTexts.OnScreen().Contains(shownId))
+            game.Fail($"The title does not show the pilot id as the digits {shownId} that the transfer asks for.");
         game.Shot("title-after-transfer");
     }
 

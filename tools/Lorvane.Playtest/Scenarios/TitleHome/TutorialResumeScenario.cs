@@ -35,6 +35,18 @@ internal static class TutorialResumeScenario
         FirstRunScenario.ReadTheFirstStory(game);
         FirstRunScenario.FlyTheFirstFlight(game, fightShot: "resume-first-fight");
 
+        // Quit straight after the result: the flight is saved as flown, so the next start goes on to the debrief, with no movie
+        // and no first story again.
+        title = Restart(game, title);
+        Launch(game);
+        game.WaitUntil(() =>
+        {
+            if (tutorial.phase == TutorialManager.ePhase.Phase001 && tutorial.isStarted)
+                game.Fail($"After the first flight's result the next start went back to the opening ({tutorial.step}).");
+            return tutorial.phase == TutorialManager.ePhase.Phase002 && tutorial.isStarted && tutorial.step >= (int)TutorialManager.eStep002.WaitTalkEvent02;
+        }, "the debrief to resume", seconds: 120);
+        game.Shot("resume-after-result");
+
         // Quit at the name entry: the next start comes back to the debrief and the name.
         StoryReader.ReadUntil(game, () => tutorial.step >= (int)TutorialManager.eStep002.StartNameEntry, "the name entry", "resume-debrief");
         WaitForDialog<NickNameInputDialog>(game, seconds: 60);

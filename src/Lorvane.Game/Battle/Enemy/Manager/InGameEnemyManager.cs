@@ -152,7 +152,7 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
                 _moveParam = moveParam,
                 _resource = stage.getEnemyResource(placement.getEnemyId()),
                 _bossType = isClone ? InGameEnemyBossType.Zako : (InGameEnemyBossType)record.boss_type,
-                _enemyType = (InGameEnemyType)(int)placement.getEnemyType(),
+                _enemyType = placement.getEnemyType(),
                 _isCloneEnemy = isClone,
                 _cloneCount = record.clone_count,
                 _cloneEnemyIndexs = [.. exData._cloneEnemyIndexs ?? []],

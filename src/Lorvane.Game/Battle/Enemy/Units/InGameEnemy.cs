@@ -32,7 +32,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         Random = 1,
     }
 
-    private const string RabbitResource = "Enemy13";
     private const int TOUCH_SLOT_COUNT = 4;
     private const float LEVEL_SPAN = 99f;
     private const float PERCENT = 100f;
@@ -203,7 +202,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _turnSpeed = _param._moveParam._turnSpeed;
         _isWallReflectMove = _param._moveParam.hasMoveAction(MoveAction.WallReflect);
         _isWarpMove = _param._moveParam.hasMoveAction(MoveAction.Warp);
-        _isRabbit = _param._resouceName == RabbitResource;
+        _isRabbit = _param._resouceName == InGameEnemyResource.Rabbit;
         _guardOutAnimTime = _resource?.getAnimLength(InGameGimmickEnemyResource.AnimationType.GuardOut, 0) ?? 0;
         _damageAnimMinDmg = (int)MathF.Round(Maths.Clamp01(_param._damageAnimHp / PERCENT) * getMaxHp(), MidpointRounding.ToEven);
         _hasPhases = _param._phaseGroup != 0;

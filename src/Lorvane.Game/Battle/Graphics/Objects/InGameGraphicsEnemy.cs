@@ -76,8 +76,8 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
         if (_speed <= 0f)
             _speed = baseSpeed;
         var name = row?.resouce_name ?? "";
-        _isScorpion = name == "Enemy07";
-        _isRabbit = name == "Enemy13";
+        _isScorpion = name == InGameEnemyResource.Scorpion;
+        _isRabbit = name == InGameEnemyResource.Rabbit;
         _waitAnim = name.Contains("SC0", StringComparison.Ordinal) ? AnimType.BattleWait : AnimType.Wait;
         _isBoss = (row?.boss_type ?? 0) != 0;
         _useAnimModel = row?.use_anim_model ?? false;

@@ -11,11 +11,12 @@ public sealed class InGamePlayerNameUI : FwUIBase
     [Stored] private float _offset2D;
     private string? _setTest;
 
+    /// <summary>Shows a member's name, as the player typed it.</summary>
     public void setText(string text)
     {
         if (string.Equals(text, _setTest, StringComparison.Ordinal))
             return;
-        _text?.setText(text);
+        _text?.setPlainText(text);
         _setTest = text;
     }
 

@@ -24,7 +24,7 @@ public sealed class InGameResultMemberUI : FwUIBase
 
     public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)
     {
-        _nameText?.setText(info.userName);
+        _nameText?.setPlainText(info.userName);
         _playerLvText?.setText(info.userLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
         switch (info.friendStatus)
         {

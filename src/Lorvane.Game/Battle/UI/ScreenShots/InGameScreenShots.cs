@@ -8,7 +8,8 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// The result screens' picture button: it draws the result view into a picture and saves it as PNG under the player's pictures
-/// folder, in "LORVANE". The result's buttons are off while it works; a dialog tells how it went, and closing it brings them back.
+/// folder, in "LORVANE". The result's buttons are off while it works; a dialog tells how it went and where the file is, and closing
+/// it brings them back. The script sits beside its button, not on it, since hiding the button would stop the capture halfway.
 /// </summary>
 public sealed partial class InGameScreenShots : FwScriptBase
 {
@@ -175,7 +176,7 @@ public sealed partial class InGameScreenShots : FwScriptBase
         yield return Wait.Seconds(SettleSeconds);
         _state = State.Created;
         SavedPath = path;
-        DialogUtility.OpenDialogScreenShotCreated(resetOn(GeneralDialog.eResult.OK));
+        DialogUtility.OpenDialogScreenShotCreated(path, resetOn(GeneralDialog.eResult.OK));
         _routine = null;
     }
 

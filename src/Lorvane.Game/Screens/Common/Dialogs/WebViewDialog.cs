@@ -96,7 +96,7 @@ public sealed class WebViewDialog : CommonDialogScreenBase
 
         string address = message[OpenUrlMessage.Length..];
         FwDebugLog.Print("OpenURL : " + address);
-        Host.Current.OpenWebPage(address);
+        BrowserPage.open(address);
     }
 
     private bool onShouldClose()

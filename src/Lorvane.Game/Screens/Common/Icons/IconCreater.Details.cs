@@ -14,7 +14,8 @@ public sealed partial class IconCreater
         if (forward != null && !forward.isInteractable && !isAllowDoubleDialog)
             return;
 
-        if (detailDialogOf(objId, () => lowerInputLock(forward)) is not { } dialog)
+        var request = new DetailRequest(dataIndex, objId, isDisableEquipInfo, isDisableGotoCharaInfoButton, isNotStock);
+        if (detailDialogOf(request, () => lowerInputLock(forward)) is not { } dialog)
             return;
 
         if (forward != null)
@@ -27,13 +28,21 @@ public sealed partial class IconCreater
         screens?.openDialog(null, dialog, LayerManager.eLayerType.System);
     }
 
-    // The status dialogs of pilots, ships and cubes are not built yet, so they go to the one place that says so.
-    private static GameDialogBase? detailDialogOf(ObjectIDValue objId, Action closed)
+    /// <summary>What an icon says about the object whose detail it asks for.</summary>
+    private readonly record struct DetailRequest(long dataIndex, ObjectIDValue objId, bool isDisableEquipInfo, bool isDisableGotoCharaInfoButton, bool isNotStock);
+
+    // A unit the player owns opens its own status; one not owned, or a cube without an owned entry, its master's.
+    private static GameDialogBase? detailDialogOf(DetailRequest request, Action closed)
     {
+        var objId = request.objId;
         switch (objId.Type)
         {
             case ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube:
-                return NotOpenYet.createDialog(closed);
+                var contents = (CharaStatusDialog.eContentsType)((int)objId.Type - 1);
+                bool isNotOwned = request.isNotStock || objId.Type == ObjectIDValue.eType.TalunCube && request.dataIndex == AppDef.INVALID_DATA_INDEX;
+                return isNotOwned
+                    ? new NotStockCharaStatusDialog(contents, objId, closed)
+                    : new CharaStatusDialog(contents, request.dataIndex, request.isDisableEquipInfo, !request.isDisableGotoCharaInfoButton, closed);
             case ObjectIDValue.eType.StockItem or ObjectIDValue.eType.Orb or ObjectIDValue.eType.Stamp:
                 return new ItemInfoDialog(objId, _ => closed());
             default:

@@ -21,7 +21,9 @@ public sealed class QuestHuds(GameScreenBase screen, HomeFooterHudUIController.e
             || screen.getHud<HomeTopicHudScreen>() is not { } topic)
             return;
 
-        footer.setSelectTab(tab);
+        // The footer's own click has chosen the tab already when the player came by it; choosing it again would restart its music.
+        if (footer.selectedTab != tab)
+            footer.setSelectTab(tab);
         screen.showHud<HomeFooterHudScreen>(isAnimation: false);
         status.changeType(PlayerStatusHudScreen.eHudType.Genelal, isEnableButton: true);
         screen.showHud<PlayerStatusHudScreen>(isAnimation: false);

@@ -13,10 +13,10 @@ public sealed class QuestInfoBannerUI : QuestInfoBannerUIBase<QuestSetConditionU
 
     public enum ContentType
     {
-        Boss,
-        Battle,
-        Event,
-        Story,
+        Boss = (int)AppDef.StageContent.Boss,
+        Battle = (int)AppDef.StageContent.Battle,
+        Event = (int)AppDef.StageContent.Event,
+        Story = (int)AppDef.StageContent.Story,
     }
 
     public enum TextType

@@ -20,7 +20,6 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
     public const float TUTORIL_ID = 16711938;
 
     private const char RequestMark = '#';
-    private const uint StoryContent = 3;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly List<uint> _questStageIDList = [];
@@ -232,7 +231,7 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
         uint stageId = getQuestId();
         var stage = DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
         uint talk = TalkEventDataAccessor.findConditionPlayTalkEventId(TalkEventDataAccessor.ConditionType.StageStory, stageId, 0);
-        if (talk != 0xFFFFFFFF && stage?.content_id == StoryContent)
+        if (talk != 0xFFFFFFFF && stage?.content_id == (uint)AppDef.StageContent.Story)
         {
             startStory(talk, stageId);
             return;

@@ -10,12 +10,16 @@ public static class QuestRewardIconFactory
         create(IconCreater.IconCreateData.createRewardData(reward.objId, reward.amount, false, (IconCreater.eReward)reward.rewardType,
             IconCreater.eRewardCondition.None, true, true, reward.isNotStock), parent);
 
-    /// <summary>A pilot, ship or cube of another player, by its master record: it shows, and a tap opens its details.</summary>
+    /// <summary>
+    /// A pilot, ship or cube of another player, by its master record: it shows, and a long press opens the master's status, since
+    /// the player's own stock has no entry for it.
+    /// </summary>
     public static SceneObject? createUnitIcon(ObjectIDValue objId, uint resId, uint level, uint rarity, Transform parent) => objId.Type switch
     {
-        ObjectIDValue.eType.Chara => create(IconCreater.IconCreateData.createCharaData(0, objId, resId, level, rarity, true, true), parent),
-        ObjectIDValue.eType.StrikeShip => create(IconCreater.IconCreateData.createStrikeShipData(0, objId, resId, rarity, true, true), parent),
-        ObjectIDValue.eType.TalunCube => create(IconCreater.IconCreateData.createCubeData(0, objId, resId, level, rarity, true, true), parent),
+        ObjectIDValue.eType.Chara => create(IconCreater.IconCreateData.createCharaData(0, objId, resId, level, rarity, true, true, isNotStock: true), parent),
+        ObjectIDValue.eType.StrikeShip => create(IconCreater.IconCreateData.createStrikeShipData(0, objId, resId, rarity, true, true, isNotStock: true), parent),
+        ObjectIDValue.eType.TalunCube => create(
+            IconCreater.IconCreateData.createCubeData(IconCreater.IconCreateData.NotOwnedCubeDataIndex, objId, resId, level, rarity, true, true), parent),
         _ => null,
     };
 

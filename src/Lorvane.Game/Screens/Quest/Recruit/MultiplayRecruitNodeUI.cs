@@ -98,7 +98,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
         }
 
         _continueImage.OrNull()?.SetActive(isContinueMark);
-        setText(TextType.PlayerName, InGameLobby.getMasterUserName(roomInfo));
+        setText(TextType.PlayerName, InGameLobby.getMasterUserName(roomInfo), isPlayerWords: true);
         setText(TextType.JoinCount, $"{roomInfo.MemberCount}/{roomInfo.MaxMembers}");
         setText(TextType.QuestName, name);
         setText(TextType.StaminaNum, "0");
@@ -180,9 +180,13 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
         QuestRewardIconFactory.createHostIcon(index, record, InGameLobby.getMasterCharacterLv(roomInfo), InGameLobby.getCharacterRarity(roomInfo), anchor);
     }
 
-    private void setText(TextType type, string value)
+    private void setText(TextType type, string value, bool isPlayerWords = false)
     {
-        if ((int)type < _texts.Count)
-            _texts[(int)type].OrNull()?.setText(value);
+        if ((int)type >= _texts.Count || _texts[(int)type].OrNull() is not { } target)
+            return;
+        if (isPlayerWords)
+            target.setPlainText(value);
+        else
+            target.setText(value);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class MultiplaySearchRoomManager
         {
             SearchType.Quest => stages.Where(id => id == stageId).Select(id => (long)id),
             SearchType.Event => stages.Where(id => AppDef.getStageType(id) == AppDef.StageType.Event).Select(id => (long)id),
-            SearchType.Boss => stages.Where(id => DataTableQuestStage._Data?.findByStageId(id, true)?.getContentId() == 0).Select(id => (long)id),
+            SearchType.Boss => stages.Where(id => DataTableQuestStage._Data?.findByStageId(id, true)?.getContentId() == (uint)AppDef.StageContent.Boss).Select(id => (long)id),
             _ => stages.Select(id => (long)id),
         };
     }

@@ -49,7 +49,7 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
 
     public void setupPlayerObjects(string playerName, bool isReady, bool isSelf, MultiplayEquipData? equipData)
     {
-        setText(TextType.PlayerName, playerName);
+        setText(TextType.PlayerName, playerName, isPlayerWords: true);
         setText(TextType.Formation_Info, isSelf ? OwnFormationText : OtherMemberText);
         setObject(ImageType.Ready, isReady);
         setObject(ImageType.SelfIcon, isSelf);
@@ -97,9 +97,13 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
             _playerObjects[(int)type].OrNull()?.SetActive(isShown);
     }
 
-    private void setText(TextType type, string text)
+    private void setText(TextType type, string text, bool isPlayerWords = false)
     {
-        if ((int)type < _texts.Count)
-            _texts[(int)type].OrNull()?.setText(text);
+        if ((int)type >= _texts.Count || _texts[(int)type].OrNull() is not { } target)
+            return;
+        if (isPlayerWords)
+            target.setPlainText(text);
+        else
+            target.setText(text);
     }
 }

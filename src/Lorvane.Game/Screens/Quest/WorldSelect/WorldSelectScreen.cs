@@ -78,7 +78,6 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
     public override void start()
     {
         ScreenFade.startFadeIn(isImmediate: false);
-        reserveHud<HomeTopicHudScreen>(onClickTopicButton);
         _uiFrontController?.SetActiveWorldConditionInfo(false);
         var bg = getBG<WorldSelectBgScreen>();
         _uiController?.startIn(_worldRequest?.Result, onCarouselReport, setupPlanetsModelTransform, bg?.getPlanetsCameraTrans());

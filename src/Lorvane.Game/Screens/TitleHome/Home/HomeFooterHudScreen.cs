@@ -7,7 +7,16 @@ namespace Lorvane.Game.Screens.TitleHome;
 public sealed class HomeFooterHudScreen : GameHudScreenBase,
     IFwMessage2Listener<HomeFooterButtonCtrlMessage.DisableFooterButton>, IFwMessage2Listener<HomeFooterButtonCtrlMessage.EnableFooterButton>
 {
-    private readonly string[] _bgmLabelList = ["BGM_MENU_QUEST", "BGM_MENU_FORMATION", "BGM_MENU_HOME", "BGM_MENU_HOME", "BGM_MENU_FORMATION", "BGM_MENU_QUEST"];
+    // Each tab names its own music, so a tab added to the footer or moved along it cannot pick up its neighbour's.
+    private static readonly Dictionary<HomeFooterHudUIController.eTab, string> _bgmLabelList = new()
+    {
+        [HomeFooterHudUIController.eTab.Quest] = "BGM_MENU_QUEST",
+        [HomeFooterHudUIController.eTab.Chara] = "BGM_MENU_FORMATION",
+        [HomeFooterHudUIController.eTab.Home] = "BGM_MENU_HOME",
+        [HomeFooterHudUIController.eTab.Gacha] = "BGM_MENU_HOME",
+        [HomeFooterHudUIController.eTab.Formation] = "BGM_MENU_FORMATION",
+        [HomeFooterHudUIController.eTab.QuickMulti] = "BGM_MENU_QUEST",
+    };
     private HomeFooterHudUIController? _uiController;
     private HomeFooterHudUIController.eTab _lastSelectTabType = HomeFooterHudUIController.eTab.__Invalid__;
     private int localProhibitInputCounter;
@@ -64,8 +73,8 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
     public void setSelectTab(HomeFooterHudUIController.eTab tab)
     {
         setSelectTabNotPlayBGM(tab);
-        if (tab != HomeFooterHudUIController.eTab.__Invalid__)
-            SoundAcc.playSoundRequest(_bgmLabelList[(int)tab], null);
+        if (_bgmLabelList.TryGetValue(tab, out var bgm))
+            SoundAcc.playSoundRequest(bgm, null);
     }
 
     public void setSelectTabNotPlayBGM(HomeFooterHudUIController.eTab tab)

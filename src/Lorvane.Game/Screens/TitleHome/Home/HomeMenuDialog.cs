@@ -34,10 +34,22 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         base.start();
         if (HomeManager.BadgeMgr is { } badges)
         {
-            badges.checkBadgeRequest(eIconBadge.FriendRequest, result => _uiController?.setBadge(HomeMenuDialogUIController.eButton.Friend, result.badgeNum != 0), isForce: false);
-            _uiController?.setBadge(HomeMenuDialogUIController.eButton.Inventoly, badges.isNewBadgeRandomBox());
+            if (opens(HomeMenuDialogUIController.eButton.Friend))
+                badges.checkBadgeRequest(eIconBadge.FriendRequest, result => _uiController?.setBadge(HomeMenuDialogUIController.eButton.Friend, result.badgeNum != 0), isForce: false);
+            if (opens(HomeMenuDialogUIController.eButton.Inventoly))
+                _uiController?.setBadge(HomeMenuDialogUIController.eButton.Inventoly, badges.isNewBadgeRandomBox());
         }
     }
+
+    // The entries that lead somewhere today; a badge goes on no other. An entry that comes to open joins them.
+    private static readonly HashSet<HomeMenuDialogUIController.eButton> s_openEntries =
+    [
+        HomeMenuDialogUIController.eButton.Option, HomeMenuDialogUIController.eButton.PurchaseInfo, HomeMenuDialogUIController.eButton.Help,
+        HomeMenuDialogUIController.eButton.Support, HomeMenuDialogUIController.eButton.DataRepair, HomeMenuDialogUIController.eButton.OtherInfo,
+        HomeMenuDialogUIController.eButton.LawsAndOrdinances, HomeMenuDialogUIController.eButton.AccountSetting, HomeMenuDialogUIController.eButton.ReturnTitle,
+    ];
+
+    public static bool opens(HomeMenuDialogUIController.eButton entry) => s_openEntries.Contains(entry);
 
     public override void release()
     {
@@ -63,7 +75,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 break;
             case HomeMenuDialogUIController.eButton.Support:
                 playSE_Decie();
-                Host.Current.OpenWebPage(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId));
+                BrowserPage.open(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId));
                 break;
             case HomeMenuDialogUIController.eButton.DataRepair:
                 playSE_Decie();
@@ -91,6 +103,21 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
             case HomeMenuDialogUIController.eButton.ReturnTitle:
                 playSE_Decie();
                 askReturnTitle();
+                break;
+            case HomeMenuDialogUIController.eButton.PlayerInfo:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePlayerInformationScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.Friend:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.PictureBook:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePictureBookScreen>().send();
                 break;
             default:
                 NotOpenYet.open();

@@ -137,6 +137,13 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter >= 1)
             return;
 
+        // What stands on top goes first: the leader's speech, then the question to quit.
+        if (_uiController?.talkTextWindowUISet is { isShown: true } speech)
+        {
+            speech.close();
+            return;
+        }
+
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.system.common.APP_END_DIALOG_TITLE, ML.system.common.APP_END_DIALOG_TEXT, result =>
         {
             if (result == GeneralDialog.eResult.OK)
@@ -184,6 +191,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 opneNoticeDialog(null);
                 break;
+            case HomeScreenUIController.eButton.Mission:
+                playSE_Decie();
+                changeScreen(new MissionScreenOpenData());
+                break;
             case HomeScreenUIController.eButton.PresentBox:
                 playSE_Decie();
                 changeScreen(new PresentBoxScreenOpenData());
@@ -225,7 +236,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Quest.WorldSelectScreenOpenData());
                 break;
             case HomeBannerInfo.eBannerType.Web:
-                Host.Current.OpenWebPage(bannerUrl);
+                BrowserPage.open(bannerUrl);
                 break;
             case HomeBannerInfo.eBannerType.Trade:
                 playSE_Decie();
@@ -266,9 +277,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
             return;
 
-        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
-        if (badges.getBadgeNum(eIconBadge.FriendRequest) != 0 || badges.isNewBadgeRandomBox())
-            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
+        setBadgeNum(controller, HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        if ((badges.getBadgeNum(eIconBadge.FriendRequest) != 0 && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Friend))
+            || (badges.isNewBadgeRandomBox() && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Inventoly)))
+            setBadge(controller, HomeScreenUIController.eButton.Menu);
         (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
         [
             (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
@@ -278,10 +290,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         foreach (var (button, badge) in switchedOn)
         {
             if (badges.getBadgeNum(badge) != 0)
-                controller.setBadge(button, true);
+                setBadge(controller, button);
         }
 
-        if (badges.getBadgeNum(eIconBadge.Gacha) != 0)
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && opensTab(HomeFooterHudUIController.eTab.Gacha))
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
 

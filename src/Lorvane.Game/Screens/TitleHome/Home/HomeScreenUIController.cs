@@ -165,6 +165,16 @@ public sealed class TalkTextWindowUISet : FwAnimUIBase
         _stateCtrl.changeState(State.Out);
     }
 
+    public bool isShown => _stateCtrl.getCurrentState() is State.In or State.Stay;
+
+    /// <summary>Sends the window out now, whoever still holds it open: the back key closes it first.</summary>
+    public void close()
+    {
+        _outRequestCount = 0;
+        if (isShown)
+            playOut();
+    }
+
     protected override void processAwake()
     {
         base.processAwake();

@@ -126,7 +126,7 @@ public sealed class PlayerStatusHudHomeUIController : PlayerStatusHudGeneralUICo
 
     public override void applyOptionControl() => changeControlUISet?.applyOptionSetting();
 
-    public override void setUserNickName(string name) => _userNickNameText.OrNull()?.setText(name);
+    public override void setUserNickName(string name) => _userNickNameText.OrNull()?.setPlainText(name);
 
     protected override string levelMaxText() => FwUISSManager.MessageManager?.getMessage(ML.home.common.NEXTRANK_LEVELMAX) ?? "";
 }

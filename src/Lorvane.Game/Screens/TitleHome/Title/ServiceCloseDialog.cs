@@ -51,10 +51,10 @@ public sealed class ServiceCloseDialog : CommonDialogScreenBase
         switch (button)
         {
             case ServiceCloseDialogUIController.eButton.Refund:
-                Host.Current.OpenWebPage(NetworkDef.getRefundURL(_dispData.playerId, _dispData.orbNum));
+                BrowserPage.open(NetworkDef.getRefundURL(_dispData.playerId, _dispData.orbNum));
                 break;
             case ServiceCloseDialogUIController.eButton.ContactUs:
-                Host.Current.OpenWebPage(NetworkDef.getSupportURL(_dispData.playerId));
+                BrowserPage.open(NetworkDef.getSupportURL(_dispData.playerId));
                 break;
         }
     }

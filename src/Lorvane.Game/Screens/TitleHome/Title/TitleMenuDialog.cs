@@ -35,7 +35,7 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase
                 break;
             case TitleMenuDialogUIController.eButton.ContactUs:
                 long userId = NetworkClient.Instance.UserLoginCache?.userId ?? 0;
-                Host.Current.OpenWebPage(NetworkDef.getSupportURL(userId));
+                BrowserPage.open(NetworkDef.getSupportURL(userId));
                 break;
             case TitleMenuDialogUIController.eButton.FullDownload:
                 askFullDownload();

@@ -79,7 +79,8 @@ public sealed partial class TitleTopScreen
         if (NetworkClient.Instance.UserLoginCache is { } user)
         {
             _isValidUserData = true;
-            _uiController?.setUserId(user.userId.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), isVisible: true);
+            // The bare digits, as the transfer on another machine asks for them.
+            _uiController?.setUserId(user.userId.ToString(System.Globalization.CultureInfo.InvariantCulture), isVisible: true);
             _closeDialogDispData = new ServiceCloseDialog.DispData(user.userId, (long)(NetworkClient.Instance.loginCache?.orbData?.paid ?? 0));
             return;
         }
@@ -309,6 +310,8 @@ public sealed partial class TitleTopScreen
             case 4:
                 m_cdc?.Dispose();
                 m_cdc = null;
+                if (!tutorial.isTutorialEnd() && !AppDef.isServiceCloseMode())
+                    checkTutorialDownload();
                 _stateCtrl.changeState(eState.InputWait);
                 _uiController?.setVisibleTapToStart(true);
                 ScreenFade.startFadeIn(isImmediate: false);

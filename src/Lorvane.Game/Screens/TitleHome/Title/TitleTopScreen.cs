@@ -127,19 +127,22 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         if (tutorial.isTutorialEnd())
             return;
 
-        long bytes = downloadSizeOf(FwDownloadDef.eArchiveCatetory.OpeningMovie, FwDownloadDef.eArchiveCatetory.Tutorial, FwDownloadDef.eArchiveCatetory.Default);
-        if (bytes > 0)
-        {
-            FwDebugLog.Print("Check Need Tutorial DL");
-            _isNeedTutorialDataDL = true;
-            _showNeetTutorialDLSizeMB = bytes / BytesPerMebibyte;
-        }
-
+        checkTutorialDownload();
         if (AppDef.isServiceCloseMode())
         {
             _isNeedTutorialDataDL = false;
             m_showDownloadDialog = true;
         }
+    }
+
+    /// <summary>Whether the first flight still has data to fetch, and how much; asked again once the menu has fetched it all.</summary>
+    private void checkTutorialDownload()
+    {
+        long bytes = downloadSizeOf(FwDownloadDef.eArchiveCatetory.OpeningMovie, FwDownloadDef.eArchiveCatetory.Tutorial, FwDownloadDef.eArchiveCatetory.Default);
+        _isNeedTutorialDataDL = bytes > 0;
+        _showNeetTutorialDLSizeMB = bytes / BytesPerMebibyte;
+        if (_isNeedTutorialDataDL)
+            FwDebugLog.Print("Check Need Tutorial DL");
     }
 
     public override void update()

@@ -69,7 +69,7 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (!InGameStrikeShip.IsSolo && masterName(ship) is { } name)
         {
             _nameTop.OrNull()?.SetActive(true);
-            _nameText.OrNull()?.setText(name);
+            _nameText.OrNull()?.setPlainText(name);
         }
 
         _abilityIcons.OrNull()?.setObject(ship);

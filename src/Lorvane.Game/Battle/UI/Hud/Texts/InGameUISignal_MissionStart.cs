@@ -34,7 +34,7 @@ public sealed class InGameUISignal_MissionStart : FwUIBase
             if (at(_memberTexts, pos) is { } member)
             {
                 member.setGameObjectActive(!manager.IsSolo);
-                member.setText(equip.userName);
+                member.setPlainText(equip.userName);
             }
 
             uint charaId = (uint)equip.chara.id;

@@ -64,7 +64,12 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
         base.update();
         _uiController?.filterInput();
         if (!_isNickNameCheckRequest)
+        {
+            // OK lights while the name is typed, not only once its edit has ended.
+            if (_uiController?.currentText is { } typed)
+                setDecideEnabled(typed.Trim().Length > 0);
             return;
+        }
 
         _isNickNameCheckRequest = false;
         if (_editEndNickName.Length == 0)
@@ -128,7 +133,7 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
     {
         var messages = FwUISSManager.MessageManager;
         string attention = _isAttentionVisible ? messages?.getMessage(ML.system.account.NICK_NAME_INPUT_ATTENTION_1) ?? "" : "";
-        string text = messages?.getFormatMessage(ML.system.account.NICK_NAME_CONFIRM_TEXT, _editEndNickName, attention) ?? "";
+        string text = messages?.getFormatMessage(ML.system.account.NICK_NAME_CONFIRM_TEXT, TextGraphic.EscapeMarkup(_editEndNickName), attention) ?? "";
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.framework.common.CONFIRM, text, answer =>
         {
             if (answer == GeneralDialog.eResult.YES)

@@ -1,0 +1,126 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+using Mode = Lorvane.Game.Screens.ReinforceResultDialog.eMode;
+using Status = Lorvane.Game.Screens.ReinforceResultDialog.eBeforeAfterStatus;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>The result's template: the title with its mark, the page of rows, the page of boards, the star burst and Next.</summary>
+public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUIController
+{
+    public enum eButton
+    {
+        Next = 0,
+    }
+
+    public enum eVisible
+    {
+        StatusGroup_0 = 0,
+        StatusGroup_1 = 1,
+        First_Lv = 2,
+        First_Rarity = 3,
+        First_CubeSlot = 4,
+    }
+
+    public enum eSprite
+    {
+        LvUpMark = 0,
+        LimitBreakMark = 1,
+    }
+
+    public enum eAnim
+    {
+        In_0_LvUp = 0,
+        In_0_LimitBreak = 1,
+        In_1_LvUp = 2,
+        In_1_LimitBreak = 3,
+        In_1_LimitBreak_Ship = 4,
+        Stay = 5,
+        Out = 6,
+    }
+
+    public enum eBGAnim
+    {
+        In = 0,
+        Out = 1,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public Dictionary<eVisible, SceneObject> _visibleObjDic { get; set; } = [];
+
+    [Stored]
+    public FwTextUIBase? _textTitle { get; set; }
+
+    [Stored]
+    public Image? _imageTitleMark { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _textNextButton { get; set; }
+
+    [Stored]
+    public Dictionary<eSprite, Sprite> _spriteDic { get; set; } = [];
+
+    [Stored]
+    public RResult_AfterRarityUISet? _afrerRarityEffectUISet { get; set; }
+
+    [Stored]
+    public FwPlayableAnimator? _animator { get; set; }
+
+    [Stored]
+    public FwPlayableAnimator? _bgAnimator { get; set; }
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public override void setBeforeAfterStatus(Status type, uint before, uint after)
+    {
+        base.setBeforeAfterStatus(type, before, after);
+        if (type == Status.Rarity)
+            _afrerRarityEffectUISet.OrNull()?.setInfo(message(MessageLabels.home.charaInfo.BEFORE_AFTER_TITLE_RARITY), before, after);
+    }
+
+    public void setTitleInfo(Mode mode, string titleText)
+    {
+        eSprite? mark = mode switch
+        {
+            Mode.Chara_Levelup or Mode.Cube_Levelup => eSprite.LvUpMark,
+            Mode.Chara_LimitBreak or Mode.StrikeShip_LimitBreak => eSprite.LimitBreakMark,
+            _ => null,
+        };
+        if (mark is { } kind && _imageTitleMark.OrNull() is { } image && _spriteDic.GetValueOrDefault(kind) is { } sprite)
+            image.Sprite = sprite;
+        else if (mark == null)
+            FwDebugLog.PrintWarningFormat("Invalid Type {0}", mode);
+        _textTitle.OrNull()?.setText(titleText);
+    }
+
+    public void setVisibleChange(eVisible visibleType, bool isVisible) => _visibleObjDic.GetValueOrDefault(visibleType).OrNull()?.SetActive(isVisible);
+
+    public bool isVisible(eVisible visibleType) => _visibleObjDic.GetValueOrDefault(visibleType).OrNull()?.IsActive == true;
+
+    public void setNextButtonText(string text) => _textNextButton.OrNull()?.setText(text);
+
+    public string nextButtonText => _textNextButton.OrNull()?.getText() ?? "";
+
+    public void playAnim(eAnim anim) => _animator.OrNull()?.play((int)anim);
+
+    public bool isPlayAnim() => _animator.OrNull()?.isPlayingAnimation() == true;
+
+    public void playBGAnim(eBGAnim anim) => _bgAnimator.OrNull()?.play((int)anim);
+
+    public bool isPlayBGAnim() => _bgAnimator.OrNull()?.isPlayingAnimation() == true;
+
+    public bool isPlayAllAnim() => isPlayAnim() || isPlayBGAnim();
+
+    public void playRarityEffect() => _afrerRarityEffectUISet.OrNull()?.playAnim();
+
+    public bool isPlayRarityEffect() => _afrerRarityEffectUISet.OrNull()?.isPlayAnim() == true;
+
+    protected override void subAwake()
+    {
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+    }
+}

@@ -1,0 +1,194 @@
+using Lorvane.Data.Api;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.User;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Social;
+
+// The profile's fetch, and the three changes of the player's own card.
+public sealed partial class PlayerInformationScreen
+{
+    private const int StepShow = 10;
+
+    private GetOtherUserDatailInfo? _networkGetOtherUserDatailInfo;
+    private ChangeUserName? _networkChangeUserName;
+    private ChangeUserMessage? _networkChangeUserMessage;
+    private ChangeUserFavoriteChara? _networkChangeUserFavoriteChara;
+    private readonly long[] _cubeDataIndexBySlot = new long[PlayerInformationSupportUISet.CubeSlotCount];
+    private long _supportCharaDataIndex = -1;
+    private long _supportShipDataIndex = -1;
+
+    // What the server holds, which an abandoned or refused edit comes back to.
+    private string _storedPlayerName = "";
+    private string _storedPlayerMessage = "";
+
+    /// <summary>The data index of the support cube at a slot of the card; an empty slot has none.</summary>
+    public long cubeDataIndexAt(int slot) => slot >= 0 && slot < _cubeDataIndexBySlot.Length ? _cubeDataIndexBySlot[slot] : -1;
+
+    private void stateGetPlayerInfo()
+    {
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _networkGetOtherUserDatailInfo = new GetOtherUserDatailInfo(new GetOtherUserDatailInfo.RequestData { userId = _playerId });
+                _networkGetOtherUserDatailInfo.request();
+                _stateCtrl.setStep(1);
+                break;
+            case 1:
+                if (_networkGetOtherUserDatailInfo is not { IsFinished: true } request)
+                    return;
+
+                if (!request.IsSuccess || request.Result is not { } result)
+                {
+                    // The pipeline has said nothing of a refusal of its own: the screen goes back rather than stay black.
+                    _networkGetOtherUserDatailInfo = null;
+                    leaveAfterFailure();
+                    return;
+                }
+
+                fill(result.userInfo);
+                _stateCtrl.setStep(StepShow);
+                break;
+            case StepShow:
+                showFavoritePicture();
+                showUI();
+                // The card takes input once it is shown.
+                setButtonActive(true);
+                var openData = getScreenOpenData();
+                _stateCtrl.changeState(openData._isChangeFavorite && openData._favoriteChara.isValid() ? eState.ChangeFavoriteChara : eState.None);
+                break;
+        }
+    }
+
+    private void fill(ICacheDataOtherUserInfo info)
+    {
+        _playerName = _storedPlayerName = info.nickName ?? "";
+        _playerMessage = _storedPlayerMessage = info.message;
+        _favoriteCharaObjectIDValue = info.favoriteCharaObjId;
+        _uiController?.setupParam(new PlayerInformationScreenUIController.SetupParam
+        {
+            isOwnPlayer = _isOwnPlayer,
+            playerId = _playerId,
+            playerName = _playerName,
+            playerText = _playerMessage,
+            level = (int)info.lv,
+            supportMembarInfo = info.supportMembar,
+        });
+        _uiController?.setMessageText(_playerMessage);
+        var membar = info.supportMembar;
+        _supportCharaDataIndex = membar?.cacheChara?.dataIndex ?? -1;
+        _supportShipDataIndex = membar?.cacheShip?.dataIndex ?? -1;
+        var cubes = PlayerInformationSupportUISet.cubesBySlot(membar);
+        for (int slot = 0; slot < _cubeDataIndexBySlot.Length; slot++)
+            _cubeDataIndexBySlot[slot] = cubes[slot]?.dataIndex ?? -1;
+    }
+
+    private void leaveAfterFailure()
+    {
+        ScreenFade.startFadeIn(isImmediate: true);
+        setButtonActive(true);
+        _stateCtrl.changeState(eState.None);
+        if (getScreenOpenData()._backScreen == PlayerInformationScreenOpenData.eBackScreen.CloseScreen)
+            closeScreen();
+        else if (isCanOpenPrevScreen())
+            backScreen();
+        else
+            changeScreen(new TitleHome.HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true), isLeaveBackLog: false);
+    }
+
+    private void stateChangeName()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _networkChangeUserName = new ChangeUserName(new ChangeUserName.RequestData { name = _playerName });
+            _networkChangeUserName.request();
+            _stateCtrl.setStep(1);
+            return;
+        }
+
+        if (_networkChangeUserName is not { IsFinished: true } request)
+            return;
+
+        if (request.IsSuccess)
+        {
+            _storedPlayerName = _playerName;
+            setButtonActive(true);
+            _uiController?.setNameText(_playerName);
+            _stateCtrl.changeState(eState.None);
+        }
+        else if (isWordRefusal(request.serverErrorCode))
+        {
+            openInputErrorDialog(openNameInput);
+            _stateCtrl.changeState(eState.None);
+        }
+        else
+        {
+            // Refused without a dialog of the pipeline's own: the card keeps the name it has and takes input again.
+            _playerName = _storedPlayerName;
+            setButtonActive(true);
+            _stateCtrl.changeState(eState.None);
+        }
+    }
+
+    private void stateChangeMessage()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _networkChangeUserMessage = new ChangeUserMessage(new ChangeUserMessage.RequestData { message = _playerMessage });
+            _networkChangeUserMessage.request();
+            _stateCtrl.setStep(1);
+            return;
+        }
+
+        if (_networkChangeUserMessage is not { IsFinished: true } request)
+            return;
+
+        if (request.IsSuccess)
+        {
+            _storedPlayerMessage = _playerMessage;
+            _uiController?.setMessageText(_playerMessage);
+            _stateCtrl.changeState(eState.None);
+        }
+        else if (isWordRefusal(request.serverErrorCode))
+        {
+            openInputErrorDialog(openMessageInput);
+            _stateCtrl.changeState(eState.None);
+        }
+        else
+        {
+            _playerMessage = _storedPlayerMessage;
+            _stateCtrl.changeState(eState.None);
+        }
+    }
+
+    private void stateChangeFavoriteChara()
+    {
+        if (_stateCtrl.getStateStep() == 0)
+        {
+            _networkChangeUserFavoriteChara = new ChangeUserFavoriteChara(new ChangeUserFavoriteChara.RequestData { dataIndex = getScreenOpenData()._dataIndex });
+            _networkChangeUserFavoriteChara.request();
+            _stateCtrl.setStep(1);
+            return;
+        }
+
+        if (_networkChangeUserFavoriteChara is not { IsFinished: true } request)
+            return;
+
+        if (!request.IsSuccess)
+        {
+            _stateCtrl.changeState(eState.None);
+            return;
+        }
+
+        _favoriteCharaObjectIDValue = getScreenOpenData()._favoriteChara;
+        showFavoritePicture();
+        _stateCtrl.changeState(eState.None);
+    }
+
+    private static bool isWordRefusal(eServerErrorCode code) =>
+        code is eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY or eServerErrorCode.INVALID_NG_WORD_USED;
+
+    private void openInputErrorDialog(Action reopen) =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.system.error.ERROR, ML.home.playerInfo.ERROR_NG_WORD, _ => reopen()));
+}

@@ -1,0 +1,25 @@
+namespace Lorvane.Game.Screens.TitleHome;
+
+// A badge calls the player to a door, so only a door that opens carries one: the others still say "not open yet". A door that
+// comes to open joins its set here.
+public sealed partial class HomeScreen
+{
+    private static readonly HashSet<HomeScreenUIController.eButton> s_openDoors = [HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice];
+
+    private static readonly HashSet<HomeFooterHudUIController.eTab> s_openTabs =
+        [HomeFooterHudUIController.eTab.Quest, HomeFooterHudUIController.eTab.Home, HomeFooterHudUIController.eTab.Formation, HomeFooterHudUIController.eTab.QuickMulti];
+
+    private static bool opensTab(HomeFooterHudUIController.eTab tab) => s_openTabs.Contains(tab);
+
+    private static void setBadge(HomeScreenUIController controller, HomeScreenUIController.eButton button)
+    {
+        if (s_openDoors.Contains(button))
+            controller.setBadge(button, true);
+    }
+
+    private static void setBadgeNum(HomeScreenUIController controller, HomeScreenUIController.eButton button, uint count)
+    {
+        if (s_openDoors.Contains(button))
+            controller.setBadgeNum(button, count);
+    }
+}

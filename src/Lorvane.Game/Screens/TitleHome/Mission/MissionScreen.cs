@@ -1,0 +1,221 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Mission;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.TitleHome;
+
+public sealed class MissionScreenOpenData : GameScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new MissionScreen(this);
+}
+
+/// <summary>
+/// The missions of the base in tabs, a page at a time: a finished mission's reward is taken here, one at a time or every finished
+/// one of the tab, and an unfinished one leads to where it is done. Every change of the list sets the home's mission badge.
+/// </summary>
+public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData>, IFwMessage2Listener<MissionEventMessage.MissionButtonClick>
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private MissionScreenUIController? _uiController;
+    private GetMissionList? _netGetMissionList;
+    private uint _selectMissionGroupId;
+    private bool _isButtonActive = true;
+    private bool _isShowUI;
+    private int _endStep;
+
+    public MissionScreen(MissionScreenOpenData openData)
+        : base(openData)
+    {
+        addPrefabAddress("UISS/Home/Mission/Prefabs/Pf_Mission_Lay");
+        var common = NetworkClient.Instance?.ServerCommonParam;
+        _listParPage = Math.Max(1, (int)(common?.GetIntValue("MISSION_MAX_PAGE_NUM") ?? 1));
+        _defaultMissionGroupId = (uint)(common?.GetIntValue("DEFAULT_MISSION_GROUP_ID") ?? 0);
+        _tabGroupToCategory[(uint)(common?.GetIntValue("MISSION_TAB_GROUP_DAILY") ?? 0)] = eTabCategory.Daily;
+        _tabGroupToCategory[(uint)(common?.GetIntValue("MISSION_TAB_GROUP_NORMAL") ?? 0)] = eTabCategory.Normal;
+        _emptyEventTabGroup = (uint)(common?.GetIntValue("MISSION_TAB_GROUP_EMPTY_EVENT") ?? 0);
+    }
+
+    public enum eState
+    {
+        None,
+        GetList,
+        ReceiveReward,
+        UpdateBadgeInfo,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    public MissionScreenUIController? controller => _uiController;
+
+    public bool isButtonActive => _isButtonActive;
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxMission, Assets.DBText.eBook.TxStamp];
+
+    public override IEnumerable<ML.Book.eBookKeys> getLoadMessageBookKeyList() => [ML.Book.eBookKeys.home];
+
+    public override void initialize()
+    {
+        _initSelectTabCategory = eTabCategory.Daily;
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.GetList, stateGetList);
+        _stateCtrl.registerState(eState.ReceiveReward, stateReceiveReward);
+        _stateCtrl.registerState(eState.UpdateBadgeInfo, stateUpdateBadgeInfo);
+        _uiController = getUIController<MissionScreenUIController>();
+        if (_uiController != null)
+        {
+            _uiController.onCustomButtonClickCallback = onCustomButtonClick;
+            _uiController.onTabClickCallback = onTabClick;
+        }
+
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxChara);
+        FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxGacha);
+        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
+        reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override bool loadWait(uint loadStep) =>
+        !FwUISSManager.DBTextManager.IsLoadedBook(Assets.DBText.eBook.TxChara) || !FwUISSManager.DBTextManager.IsLoadedBook(Assets.DBText.eBook.TxGacha)
+        || base.loadWait(loadStep);
+
+    public override void start()
+    {
+        base.start();
+        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.mission.TOPIC_MISSION) ?? "", isBackButtonShow: true);
+        getHud<HomeFooterHudScreen>()?.setSelectTab(HomeFooterHudUIController.eTab.__Invalid__);
+        _uiController?.setActiveEmptyMessage(false);
+        _requestReceiveMissionIdList.Clear();
+        _stateCtrl.changeState(eState.GetList);
+    }
+
+    public override void update() => _stateCtrl.update();
+
+    public override void end() => _endStep = 0;
+
+    public override bool endWait()
+    {
+        if (_endStep == 0)
+        {
+            ScreenFade.startFadeOut(isImmediate: false);
+            _endStep = 1;
+            return true;
+        }
+
+        return ScreenFade.isPlayingFadeOut() || base.endWait();
+    }
+
+    public override void onClose()
+    {
+        _uiController?.SceneObject.SetActive(false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    public override void release()
+    {
+        _uiController?.cleanUp();
+        FwUISSManager.DBTextManager.ReleaseBook(Assets.DBText.eBook.TxChara);
+        FwUISSManager.DBTextManager.ReleaseBook(Assets.DBText.eBook.TxGacha);
+        setActiveButton(true);
+    }
+
+    public override void onBackButton()
+    {
+        if (_isButtonActive && isInteractable)
+            onClickTopicBack(0, 0, 0, false);
+    }
+
+    /// <summary>
+    /// Takes or gives back the screen's one count of the input lock. Taking it twice, or giving back what is not held, does
+    /// nothing, so the screen never holds more than one.
+    /// </summary>
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _isButtonActive)
+            return;
+
+        _isButtonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    {
+        if (!_isButtonActive)
+            return;
+
+        playSE_Cancel();
+        backScreen();
+    }
+
+    private void stateGetList()
+    {
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                setActiveButton(false);
+                _selectMissionGroupId = _defaultMissionGroupId;
+                _netGetMissionList = requestList();
+                _stateCtrl.setStep(1);
+                break;
+            case 1 when _netGetMissionList?.IsSuccess == true:
+                if (!_isTabInit)
+                    setupTab(_netGetMissionList.Result!.missionGroupInfo);
+                _stateCtrl.setStep(2);
+                break;
+            case 2:
+                showUI();
+                showSelectedTab(_netGetMissionList!.Result!.missionGroupInfo);
+                _stateCtrl.changeState(eState.UpdateBadgeInfo);
+                break;
+        }
+    }
+
+    private void stateUpdateBadgeInfo()
+    {
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _netGetMissionList = requestList();
+                _stateCtrl.setStep(1);
+                break;
+            case 1 when _netGetMissionList?.IsSuccess == true:
+                var group = _netGetMissionList.Result!.missionGroupInfo;
+                uint total = 0;
+                foreach (var tab in _tabInfoList)
+                {
+                    var count = GetBadgeNum(tab, group);
+                    _uiController?.setBadgeInfo(tab.tabIndex, count);
+                    total += count;
+                }
+
+                HomeManager.BadgeMgr?.setBadgeNum(eIconBadge.Mission, total);
+                setActiveButton(true);
+                _stateCtrl.changeState(eState.None);
+                break;
+        }
+    }
+
+    private GetMissionList requestList()
+    {
+        var request = new GetMissionList(new GetMissionList.RequestData { missionGroupId = _selectMissionGroupId });
+        request.request();
+        return request;
+    }
+
+    private void showUI()
+    {
+        if (_isShowUI)
+            return;
+
+        _isShowUI = true;
+        _uiController?.SceneObject.SetActive(true);
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+}

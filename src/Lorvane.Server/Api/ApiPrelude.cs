@@ -1,0 +1,16 @@
+namespace Lorvane.Server;
+
+/// <summary>
+/// What an operation may do before its transaction: slow work such as a password's hash, which must not hold up the writers,
+/// and a step of its own that commits whatever follows, such as counting a guess before it is checked.
+/// </summary>
+internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rules)
+{
+    /// <summary>Unix seconds of the server's clock, the same that the request's transaction sees.</summary>
+    public long Now { get; } = now;
+
+    public GameRules Rules { get; } = rules;
+
+    /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
+    public Task<T> CommitAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, T> work) => database.WriteAsync(work);
+}

@@ -1,0 +1,60 @@
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The HUD's widgets as they stand on the screen, none over another. The canvas keeps the reference layout at any 16:9 size, so
+/// one look covers a 1280x720 window and a full screen alike.
+/// </summary>
+internal static class HudLayoutCheck
+{
+    // Each stands alone on the screen: the four ally panels of either column, every skill button, the dash, the top bar and the corners.
+    private static readonly string[] Widgets =
+    [
+        "player", "damageUp", "timer", "condition", "crush", "cubes", "boss", "menuButton", "calibration", "stampButton",
+        "charaSkill", "strikeSkill", "shipSkill", "friendSkill", "dash", "abilityButton",
+    ];
+
+    private static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
+
+    /// <summary>Shows all four allies in each column in turn and fails on the first two widgets that overlap.</summary>
+    public static void Check(PlaytestGame game, SceneObject hud)
+    {
+        foreach (var column in AllyColumns)
+        {
+            var allies = column.Select(name => find(game, hud, name)).ToList();
+            var wasActive = allies.Select(ally => ally.IsActive).ToList();
+            foreach (var ally in allies)
+                ally.SetActive(true);
+            game.RunFrames(2);
+            game.Shot("hud-allies-" + column[0][0]);
+            var shown = Widgets.Select(name => (name, rect: bounds(find(game, hud, name)))).Concat(column.Select(name => (name, rect: bounds(find(game, hud, name))))).ToList();
+            List<string> overlaps = [];
+            for (int i = 0; i < shown.Count; i++)
+            {
+                for (int j = i + 1; j < shown.Count; j++)
+                {
+                    if (shown[i].rect.Overlaps(shown[j].rect))
+                        overlaps.Add($"{shown[i].name} {shown[i].rect} and {shown[j].name} {shown[j].rect}");
+                }
+            }
+
+            if (overlaps.Count > 0)
+                game.Fail("On the HUD these overlap: " + string.Join("; ", overlaps) + ".");
+
+            for (int i = 0; i < allies.Count; i++)
+                allies[i].SetActive(wasActive[i]);
+        }
+    }
+
+    private static SceneObject find(PlaytestGame game, SceneObject hud, string name) =>
+        hud.GetComponentsInChildren<RectTransform>(includeInactive: true).Find(rect => rect.Name == name)?.SceneObject
+            ?? game.Fail<SceneObject>($"The HUD has no {name}.");
+
+    private static Rect bounds(SceneObject widget)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)widget.Transform).GetWorldCorners(corners);
+        var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
+        var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

@@ -1,0 +1,75 @@
+using Lorvane.Data;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>A pilot's still picture, looked at with its overlay and voice, and unveiled with and without a voice.</summary>
+internal static class StillScenario
+{
+    private static readonly Vector2 Centre = new(960, 540);
+
+    [Scenario("still", Description = "A still picture shows with its voice, hides and shows its buttons by tap and Esc, and closes; its unveiling ignores taps until the voice has played, and a still without a voice can be tapped on at once.")]
+    private static void Still(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Wren");
+        var home = WaitForHome(game);
+        var kestrel = CharaStillPicture.findAvailable(new ObjectIDValue(0x0100020300000006)) ?? game.Fail<DataRecordStillPicture>("Kestrel has no still picture.");
+        var juno = CharaStillPicture.findAvailable(new ObjectIDValue(0x0100020400000007)) ?? game.Fail<DataRecordStillPicture>("Juno has no still picture.");
+        if (juno.charainfo_voiceLabel.Length != 0)
+            game.Fail("Juno's still was meant to have no voice.");
+
+        Look(game, home, kestrel);
+        Unveil(game, home, kestrel, "still-unveil", expectWait: true);
+        Unveil(game, home, juno, "still-unveil-silent", expectWait: false);
+    }
+
+    private static void Look(PlaytestGame game, HomeScreen home, DataRecordStillPicture still)
+    {
+        home.openScreen(new CharaStillScreenOpenData(new ObjectIDValue(still.object_id), still.charainfo_voiceLabel));
+        var screen = WaitForScreen<CharaStillScreen>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("still");
+        game.Click("Voice");
+        game.RunSeconds(0.5f);
+        game.Click("Hide");
+        game.WaitUntil(() => !screen.isOverlayShown, "the buttons to hide");
+        game.RunSeconds(0.5f);
+        game.Shot("still-bare");
+        game.Click(Centre);
+        game.WaitUntil(() => screen.isOverlayShown, "a tap to bring the buttons back");
+        game.RunSeconds(0.5f);
+        game.Click("Hide");
+        game.WaitUntil(() => !screen.isOverlayShown, "the buttons to hide again");
+        game.RunSeconds(0.5f);
+        game.Back();
+        game.RunSeconds(0.5f);
+        if (!screen.isOverlayShown || screen.isRequestDead)
+            game.Fail("Esc over the bare picture did not bring the buttons back but left.");
+        game.Click("Close");
+        WaitForScreen<HomeScreen>(game);
+    }
+
+    private static void Unveil(PlaytestGame game, HomeScreen home, DataRecordStillPicture still, string shot, bool expectWait)
+    {
+        int ended = 0;
+        home.openScreen(new CharaStillScreenOpenData(new ObjectIDValue(still.object_id), still.charainfo_voiceLabel, null, null, (_, _) => ended++));
+        var screen = WaitForScreen<CharaStillScreen>(game);
+        if (expectWait)
+        {
+            game.Click(Centre);
+            game.Back();
+            if (ended != 0 || screen.isEndProduct)
+                game.Fail("A tap or Esc during the unveiling ended it before its voice had played.");
+        }
+
+        game.WaitUntil(() => screen.isEndProduct, "the unveiling to ask for a tap", seconds: 20);
+        game.RunSeconds(0.6f);
+        game.Shot(shot);
+        game.Click(Centre);
+        game.WaitUntil(() => ended == 1, "the tap to end the unveiling");
+        WaitForScreen<HomeScreen>(game);
+    }
+}

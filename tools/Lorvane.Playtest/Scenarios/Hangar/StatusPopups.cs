@@ -1,0 +1,60 @@
+using System.Globalization;
+using Lorvane.Data;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The status popups that a long press on a unit's icon opens, and the checks that they show the unit's own figures.</summary>
+internal static class StatusPopups
+{
+    /// <summary>Holds the icon down until the popup opens, reads it against the caches and closes it.</summary>
+    public static void LongPress(PlaytestGame game, RectTransform icon, ObjectIDValue expected, string shot)
+    {
+        game.PressAndHold(icon);
+        var dialog = WaitForDialog<CharaStatusDialog>(game, seconds: 10);
+        game.LetGo();
+        Check(game, dialog, expected, shot);
+    }
+
+    /// <summary>The popup shows the unit's name and, on its status list, the figures of the cache or the master row.</summary>
+    public static void Check(PlaytestGame game, CharaStatusDialog dialog, ObjectIDValue expected, string shot)
+    {
+        game.WaitUntil(() => dialog.isStarted, "the status popup to show");
+        game.RunSeconds(0.4f);
+        if (dialog.objId.ID != expected.ID)
+            game.Fail($"The popup of {expected.hexString()} shows {dialog.objId.hexString()}.");
+
+        var page = dialog.controller?.charaCommonStatusListUISet ?? game.Fail<CharaCommonStatusListUISet>("The popup has no status page.");
+        string name = page._nameText?.getText() ?? "";
+        if (name != GameTextUtility.getName(expected))
+            game.Fail($"The popup names the unit \"{name}\", not \"{GameTextUtility.getName(expected)}\".");
+
+        if (dialog.mode == CharaStatusDialog.eDataMode.StockChara && levelOf(dialog) is { } level && page._nowLvText?.getText() != level)
+            game.Fail($"The popup shows level {page._nowLvText?.getText()} for a unit at level {level}.");
+
+        game.Shot(shot);
+        game.Click("Abilities");
+        game.RunSeconds(0.3f);
+        if (!page.skillBoardUISetList.Any(board => board.SceneObject.IsActive))
+            game.Fail("The popup's ability tab lists nothing.");
+
+        game.Shot(shot + "-abilities");
+        game.Click("Close");
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) != dialog, "the status popup to close");
+        game.RunSeconds(0.3f);
+    }
+
+    private static string? levelOf(CharaStatusDialog dialog)
+    {
+        IBaseCacheDataStockChara? unit = dialog.contents switch
+        {
+            CharaStatusDialog.eContentsType.Chara => NetCacheCharaInfo.Instance.get(dialog.objId.ID, isLog: false),
+            CharaStatusDialog.eContentsType.TalunCube => null,
+            _ => null,
+        };
+        return dialog.contents == CharaStatusDialog.eContentsType.StrikeShip ? null : unit?.lv.ToString(CultureInfo.InvariantCulture);
+    }
+}

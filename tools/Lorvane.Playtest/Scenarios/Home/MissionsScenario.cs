@@ -1,0 +1,142 @@
+using Lorvane.Data;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The missions from the home hub: the daily tab first, one reward taken and paid, every finished goal of a tab taken at once across
+/// its pages, the badge falling with them, an unfinished goal leading to its stage, and the receipts kept over a restart.
+/// </summary>
+internal static class MissionsScenario
+{
+    private const long Gold = 0x0401000000000000;
+
+    [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes every finished goal of its tab across pages, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
+    private static void Missions(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Juno");
+        var screen = Open(game);
+        if (screen.selectTab?.category != MissionScreen.eTabCategory.Daily || screen.tabInfoList.Count != 3)
+            game.Fail($"The missions opened on {screen.selectTab} of {screen.tabInfoList.Count} tabs.");
+        game.Shot("missions-daily");
+
+        ReceiveOne(game, screen);
+        var goals = ReceiveAllGoals(game, screen);
+        ChallengeLeads(game, screen);
+
+        game.Restart();
+        BattleLaunch.ReturnHome(game);
+        screen = Open(game);
+        Select(game, screen, MissionScreen.eTabCategory.Normal);
+        var stillReceived = screen.srcMissionInfoList.Where(mission => goals.Contains(mission.missionId)).All(mission => mission.isRewardAcquired);
+        if (!stillReceived)
+            game.Fail("A goal received before the restart is open again.");
+        game.Shot("missions-after-restart");
+    }
+
+    private static MissionScreen Open(PlaytestGame game)
+    {
+        game.ClickWhenShown("Missions");
+        var screen = WaitForScreen<MissionScreen>(game, mission => mission.currentState == MissionScreen.eState.None && mission.isButtonActive);
+        game.RunSeconds(1);
+        return screen;
+    }
+
+    /// <summary>The first daily mission is a login, finished on arrival: its reward comes in the reward notice and is paid.</summary>
+    private static void ReceiveOne(PlaytestGame game, MissionScreen screen)
+    {
+        var first = screen.pageMissionInfoList[0];
+        var paid = rewardOf(first.missionId, Gold);
+        var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
+        var cell = game.WaitFor<MissionListScrollViewCell>();
+        game.Tap((RectTransform)cell._cmnButton!.Transform);
+        var dialog = WaitForDialog<RewardReceiveDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("missions-reward");
+        game.Click("Close");
+        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after the reward");
+        var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        if (after != before + paid || HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) != badge - 1)
+            game.Fail($"Receiving one mission took gold from {before} to {after} (it pays {paid}) and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
+        game.RunSeconds(0.5f);
+        game.Shot("missions-received-one");
+    }
+
+    /// <summary>The goals tab has more finished goals than a page holds; Receive all takes them all.</summary>
+    private static HashSet<uint> ReceiveAllGoals(PlaytestGame game, MissionScreen screen)
+    {
+        Select(game, screen, MissionScreen.eTabCategory.Normal);
+        var finished = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).ToHashSet();
+        if (finished.Count <= screen.listParPage || screen.getCurrentMaxPage() < 2)
+            game.Fail($"The goals tab has {finished.Count} finished goals on {screen.getCurrentMaxPage()} pages of {screen.listParPage}.");
+        game.Shot("missions-goals");
+        game.Click("pageRight");
+        game.WaitUntil(() => screen.getCurrentPage() == 1 && screen.isButtonActive, "the second page");
+        game.RunSeconds(0.3f);
+        game.Shot("missions-goals-page2");
+
+        var paid = finished.Sum(id => rewardOf(id, Gold));
+        var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
+        game.Click("Receive all");
+        var dialog = WaitForDialog<RewardReceiveDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("missions-receive-all");
+        game.Click("Close");
+        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
+        var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();
+        var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        if (left != 0 || after != before + paid || HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) != badge - (uint)finished.Count)
+            game.Fail($"Receive all left {left} goals, took gold from {before} to {after} for {paid}, and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
+        if (screen.controller?.customButton(MissionScreenUIController.eCustomButton.AllReceive)?.isButtonEnable != false)
+            game.Fail("Receive all is still offered with nothing left to receive.");
+        game.RunSeconds(0.5f);
+        game.Shot("missions-goals-received");
+        return finished;
+    }
+
+    /// <summary>An unfinished goal of the campaign as a whole: Go opens the world select.</summary>
+    private static void ChallengeLeads(PlaytestGame game, MissionScreen screen)
+    {
+        game.Click("pageLeft");
+        game.WaitUntil(() => screen.getCurrentPage() == 0 && screen.isButtonActive, "the first page");
+        game.RunSeconds(0.5f);
+        var list = screen.controller!.missionListScrollView!;
+        var index = screen.pageMissionInfoList.ToList().FindIndex(mission => mission.missionId == CampaignGoal);
+        if (index < 0)
+            game.Fail($"The goal {CampaignGoal} is not on the first page: {string.Join(", ", screen.pageMissionInfoList.Select(mission => mission.missionId))}.");
+        game.WaitUntil(() => list.VisibleCells.ContainsKey(index), "the goal's cell");
+        var cell = (MissionListScrollViewCell)list.VisibleCells[index];
+        game.Tap((RectTransform)cell._cmnButton!.Transform);
+        WaitForScreen<WorldSelectScreen>(game, select => select.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.RunSeconds(1);
+        game.Shot("missions-go-worlds");
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
+    }
+
+    /// <summary>"Clear 6 stages", which names no stage and so leads to the worlds.</summary>
+    private const uint CampaignGoal = 202;
+
+    private static void Select(PlaytestGame game, MissionScreen screen, MissionScreen.eTabCategory category)
+    {
+        var tab = screen.tabInfoList.First(each => each.category == category);
+        var button = screen.controller!.useTabDic[tab.tabIndex].button!;
+        game.Tap((RectTransform)button.Transform);
+        game.WaitUntil(() => screen.selectTabIndex == tab.tabIndex && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, $"the {tab.tabText} tab");
+        game.RunSeconds(0.5f);
+    }
+
+    private static long rewardOf(uint missionId, long objectId)
+    {
+        var tables = DB.Tables!;
+        var mission = tables.DataRecordMissionTable.All.First(row => row.mission_id == missionId);
+        return tables.DataRecordMissionRewardTable.FindBymission_reward_id(mission.mission_reward_id).Where(row => row.object_id == objectId).Sum(row => (long)row.num);
+    }
+}

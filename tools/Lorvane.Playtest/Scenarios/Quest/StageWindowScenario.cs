@@ -1,0 +1,113 @@
+using Lorvane.Data;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Any stage of the campaign reached as a player reaches it, so that a stage added to the content is seen to be on the map and in
+/// its area's window, not only playable by its battle.
+/// </summary>
+internal static class StageWindowScenario
+{
+    [Scenario("stage-window", Description = "Opens the stage window of a quest stage (--stage ID, the first by default) as a player reaches it: the bot first clears the stages before it, then the pilot walks from home to the stage's world, area and banner.")]
+    private static void StageWindow(PlaytestGame game)
+    {
+        var stageId = game.Options.Stage ?? BattleLaunch.DefaultStage;
+        if (AppDef.getStageType(stageId) != AppDef.StageType.Quest)
+            game.Fail($"Stage {stageId:X8} is not a stage of the campaign's worlds.");
+
+        BattleLaunch.ReachHome(game, "Orion");
+        CampaignScenario.FlyTheWayTo(game, stageId);
+
+        var worlds = ReachWorldSelect(game);
+        TurnToWorld(game, worlds, AppDef.getWorldId(stageId));
+        game.Click("planet");
+        var map = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true);
+        game.RunSeconds(0.5f);
+
+        OpenArea(game, map, stageId & AreaMask);
+        PickBanner(game, map, stageId);
+        game.Shot($"stage-window-{stageId:X8}");
+        Console.WriteLine($"The stage window shows stage {stageId:X8} among {string.Join(", ", map.window!.windowUI!.stageIdList.Select(id => id.ToString("X8", System.Globalization.CultureInfo.InvariantCulture)))}.");
+    }
+
+    private const uint AreaMask = 0xFFFFFF00;
+
+    /// <summary>The world select, from wherever the way to the stage left the pilot: home, a world's map or the select itself.</summary>
+    private static WorldSelectScreen ReachWorldSelect(PlaytestGame game)
+    {
+        var front = WaitForScreen<GameScreenBase>(game);
+        if (front is QuestSetScreen map && map.window?.isStay() == true)
+        {
+            // A won battle reopens its stage's window over the map, and the window covers the footer.
+            game.Back();
+            game.WaitUntil(() => map.window?.isStay() != true, "the stage window to close");
+            game.RunSeconds(0.5f);
+        }
+
+        if (front is not WorldSelectScreen)
+        {
+            if (front is not HomeScreen)
+                game.ClickWhenShown("Home");
+            WaitForHome(game);
+            game.ClickWhenShown("Quests");
+        }
+
+        var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
+        return worlds;
+    }
+
+    /// <summary>Turns the planets by their arrows, one world at a time, until the stage's world is in front.</summary>
+    private static void TurnToWorld(PlaytestGame game, WorldSelectScreen worlds, uint worldId)
+    {
+        var cursor = worlds.cursor!;
+        var worldCount = cursor.planetsModels.Count;
+        for (var turns = 0; cursor.getWorldID() != worldId; turns++)
+        {
+            if (turns > worldCount)
+                game.Fail($"The arrows never brought world {worldId:X8} to the front.");
+
+            game.Click(cursor.getWorldID() < worldId ? "arrowR" : "arrowL");
+            game.RunSeconds(0.2f);
+            game.WaitUntil(() => cursor.currentState == WorldSelectCursorUI.State.Stay, "the planets to stop turning");
+        }
+
+        game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
+        if (cursor.isWorldLock(cursor.centredIndex))
+            game.Fail($"World {worldId:X8} is still locked once the stages before it are cleared.");
+        game.RunSeconds(0.5f);
+    }
+
+    private static void OpenArea(PlaytestGame game, QuestSetScreen map, uint areaId)
+    {
+        var node = map.map!.infoUIList.FirstOrDefault(area => area.areaRecord?.area_id == areaId)
+            ?? game.Fail<QuestSetInfoUI>($"The map shows no area {areaId:X8}.");
+        if (node.isLock())
+            game.Fail($"Area {areaId:X8} is still locked on the map.");
+
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
+        game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
+        game.RunSeconds(0.5f);
+    }
+
+    private static void PickBanner(PlaytestGame game, QuestSetScreen map, uint stageId)
+    {
+        var window = map.window!.windowUI!;
+        var index = window.stageIdList.ToList().IndexOf(stageId);
+        if (index < 0)
+            game.Fail($"The window of area {stageId & AreaMask:X8} does not list stage {stageId:X8}.");
+
+        if (window.getDecideStageId() != stageId)
+        {
+            var banner = window.bannerUIs[index];
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)banner.Transform));
+            game.WaitUntil(() => window.getDecideStageId() == stageId, $"the banner of stage {stageId:X8} to be chosen", seconds: 10);
+            game.RunSeconds(0.5f);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Social;
+using Lorvane.Game.UI;
+using Sort = Lorvane.Game.Screens.FriendSortDialog.eSortType;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Two pilots, each in a game of its own with its own account, on this game's server. This one searches the other's id, after an
+/// unknown id and its own were refused, and asks; the other accepts. Then this one sorts its list, opens the new friend's card from
+/// it, and unfriends them.
+/// </summary>
+internal static class FriendsScenario
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them.")]
+    private static void Friends(PlaytestGame game)
+    {
+        using var other = PeerProcess.Start(FriendPeer.Role, "Brin", game.Options, game.ServerUrl, PeerConditions.Good);
+        try
+        {
+            long otherId = long.Parse(Hear(game, other, "home"), CultureInfo.InvariantCulture);
+            BattleLaunch.ReachHome(game, "Ayla");
+            long ownId = NetCachePlayerInfo.ownUserId;
+
+            var screen = FriendScreenSteps.Open(game);
+            // A new pilot starts with the house pilots as friends.
+            if (screen.pageFriendInfoList.Count != 3 || screen.uiController?.isEmptyMessageShown != false || screen.uiController.pageText != "1/ 1")
+                game.Fail($"A new pilot's list shows {screen.pageFriendInfoList.Count} friends on the pages {screen.uiController?.pageText}.");
+            game.Shot("friends-first");
+            Ask(game, screen, ownId, otherId);
+
+            other.Say("asked " + ownId.ToString(CultureInfo.InvariantCulture));
+            Console.WriteLine($"Brin: {Hear(game, other, "accepted")}");
+
+            game.Back();
+            screen = FriendScreenSteps.Open(game);
+            if (!FriendScreenSteps.Shows(screen, otherId))
+                game.Fail("The accepted friend is not on the friend list.");
+            SortByRank(game, screen);
+            ReadCard(game, screen, otherId);
+            Unfriend(game, screen, otherId);
+            other.Say("quit");
+        }
+        catch (PlaytestFailure failure)
+        {
+            throw new PlaytestFailure(failure.Message + "\n\n--- Brin ---\n" + other.Tail);
+        }
+        finally
+        {
+            other.Kill();
+        }
+    }
+
+    private static void Ask(PlaytestGame game, FriendScreen screen, long ownId, long otherId)
+    {
+        game.ClickWhenShown("Find by ID");
+        // The two refusals are the server's answers the screen shows; the request pipeline logs them as errors.
+        game.IsExpectedError = error => error.Message.Contains("svErrorCode=NOT_FOUND_PROFILE", StringComparison.Ordinal)
+            || error.Message.Contains("svErrorCode=SEARCH_MY_USER_ID_SEARCH", StringComparison.Ordinal);
+        FriendScreenSteps.Search(game, "123");
+        FriendScreenSteps.Refused(game, "No pilot has that ID.", "friends-unknown-id");
+        FriendScreenSteps.Search(game, ownId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.Refused(game, "That is your own ID.", "friends-own-id");
+        game.IsExpectedError = null;
+        FriendScreenSteps.Search(game, otherId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.WaitIdle(game, screen);
+        if (!FriendScreenSteps.Shows(screen, otherId))
+            game.Fail("The search does not show the pilot it was asked for.");
+        game.RunSeconds(0.8f);
+        game.Shot("friends-search");
+        FriendScreenSteps.PressRowButton(game, screen, otherId, "Send request");
+        ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.4f);
+        game.Shot("friends-asked");
+        game.Click("OK");
+        FriendScreenSteps.WaitIdle(game, screen);
+    }
+
+    private static void SortByRank(PlaytestGame game, FriendScreen screen)
+    {
+        game.ClickWhenShown("Last flight");
+        var dialog = ScreenWaits.WaitForDialog<FriendSortDialog>(game);
+        game.RunSeconds(0.4f);
+        game.Click("Rank");
+        game.WaitUntil(() => dialog.sortType.HasFlag(Sort.PlayerLevel), "the key to change");
+        game.RunSeconds(0.5f);
+        game.Shot("friends-sort");
+        game.Click("OK");
+        game.WaitUntil(() => dialog.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(dialog), "the sort dialog to close");
+        FriendScreenSteps.WaitIdle(game, screen);
+        if (!screen.sortType.HasFlag(Sort.PlayerLevel) || screen.uiController?.sortButtonText != "Rank")
+            game.Fail($"The list is sorted by {screen.sortType}, its button says {screen.uiController?.sortButtonText}.");
+        game.RunSeconds(0.5f);
+        game.Shot("friends-list");
+    }
+
+    /// <summary>The friend's icon opens the friend's card, which only shows; its back button returns to the list.</summary>
+    private static void ReadCard(PlaytestGame game, FriendScreen screen, long otherId)
+    {
+        var row = FriendScreenSteps.RowOf(game, screen, otherId).row ?? game.Fail<CmnListPlayerInfoUISet>("The friend's row is empty.");
+        var icon = row._charaIconSet ?? game.Fail<CharaIconSet>("The friend's row has no icon.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)icon.Transform));
+        var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game, each => each.isIdle);
+        game.RunSeconds(1);
+        if (card.isOwnPlayer || card.playerId != otherId || card.uiController?.nameBoard?.text != "Brin" || card.uiController.nameBoard.isPenVisible)
+            game.Fail($"The friend's card shows {card.playerId} named {card.uiController?.nameBoard?.text}, or can be edited.");
+        game.Shot("friends-card");
+        game.Back();
+        var back = ScreenWaits.WaitForScreen<FriendScreen>(game);
+        FriendScreenSteps.WaitIdle(game, back);
+    }
+
+    private static void Unfriend(PlaytestGame game, FriendScreen screen, long otherId)
+    {
+        screen = ScreenWaits.WaitForScreen<FriendScreen>(game, each => each.isIdle);
+        game.RunSeconds(0.6f);
+        FriendScreenSteps.PressRowButton(game, screen, otherId, "Unfriend");
+        ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.4f);
+        game.Click("Yes");
+        game.ClickWhenShown("OK");
+        FriendScreenSteps.WaitIdle(game, screen);
+        if (FriendScreenSteps.Shows(screen, otherId))
+            game.Fail("The unfriended pilot is still on the list.");
+        game.RunSeconds(0.5f);
+        game.Shot("friends-unfriended");
+    }
+
+    private static string Hear(PlaytestGame game, PeerProcess peer, string word)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Patience)
+        {
+            while (peer.TryHear(out var report))
+            {
+                if (report.StartsWith("failed", StringComparison.Ordinal))
+                    game.Fail($"{peer.Name} failed: {report}\n{peer.Tail}");
+                if (report == word || report.StartsWith(word + " ", StringComparison.Ordinal))
+                    return report[word.Length..].Trim();
+            }
+
+            if (peer.HasExited)
+                game.Fail($"{peer.Name} ended while waiting for {word}:\n{peer.Tail}");
+            game.RunFrames(1);
+            Thread.Sleep(10);
+        }
+
+        return game.Fail<string>($"{peer.Name} did not report {word}.");
+    }
+}

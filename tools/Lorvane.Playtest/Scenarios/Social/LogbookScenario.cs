@@ -1,0 +1,71 @@
+using Lorvane.Game.Network.RequestAPI;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Social;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The logbook from the menu: its cover, then the pilots, ships and cubes by number, those the new pilot owns with their pictures
+/// and the rest as unknown; ordered by rarity the unknown come last; the tab last shown is the one the logbook opens on again.
+/// </summary>
+internal static class LogbookScenario
+{
+
+    [Scenario("logbook", Description = "The menu's logbook shows its cover, lists the pilots, ships and cubes by number with those owned pictured and the rest unknown, orders them by rarity with the unknown last, and opens again on the tab shown last.")]
+    private static void Logbook(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Lune");
+        game.ClickWhenShown("Menu");
+        ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+        game.ClickWhenShown("Logbook");
+        ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        game.RunSeconds(1);
+        game.Shot("logbook-cover");
+
+        var book = OpenList(game);
+        Expect(game, book, PictureBookScreen.eTab.Chara, entries: 12, "logbook-pilots");
+        game.ClickWhenShown("Ships");
+        Expect(game, book, PictureBookScreen.eTab.StrikeShip, entries: 6, "logbook-ships");
+        game.ClickWhenShown("Cubes");
+        Expect(game, book, PictureBookScreen.eTab.TalunCube, entries: 10, "logbook-cubes");
+
+        game.ClickWhenShown("By number");
+        game.WaitUntil(() => book.isIdle, "the cubes to be ordered again");
+        game.RunSeconds(0.6f);
+        var icons = book.icons;
+        int firstUnknown = icons.ToList().FindIndex(icon => !icon.objId.isValid());
+        if (firstUnknown < 0 || icons.Skip(firstUnknown).Any(icon => icon.objId.isValid()))
+            game.Fail("Ordered by rarity, the unknown cubes do not all come after the known ones.");
+        game.Shot("logbook-cubes-by-rarity");
+
+        game.ClickWhenShown("Back");
+        ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        book = OpenList(game);
+        if (book.selectTab != PictureBookScreen.eTab.TalunCube)
+            game.Fail($"The logbook opened again on {book.selectTab}, not on the cubes shown last.");
+        game.ClickWhenShown("Back");
+        ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        game.ClickWhenShown("Back");
+        ScreenWaits.WaitForHome(game);
+    }
+
+    private static PictureBookScreen OpenList(PlaytestGame game)
+    {
+        game.ClickWhenShown("Crew and craft");
+        var book = ScreenWaits.WaitForScreen<PictureBookScreen>(game, screen => screen.isStarted);
+        game.WaitUntil(() => book.isIdle && ConnectingIndicator.ConnectingIndicatorCounter == 0, "the logbook's list");
+        return book;
+    }
+
+    private static void Expect(PlaytestGame game, PictureBookScreen book, PictureBookScreen.eTab tab, int entries, string shot)
+    {
+        game.WaitUntil(() => book.isIdle && book.selectTab == tab && ConnectingIndicator.ConnectingIndicatorCounter == 0, $"the {tab} tab");
+        game.RunSeconds(0.8f);
+        int known = book.icons.Count(icon => icon.objId.isValid());
+        if (book.icons.Count != entries || book.stockMaxNum != entries || book.stockNum != known || known < 1 || known == entries)
+            game.Fail($"The {tab} tab lists {book.icons.Count} entries, {known} known, and counts {book.stockNum} of {book.stockMaxNum}.");
+        game.Shot(shot);
+    }
+}

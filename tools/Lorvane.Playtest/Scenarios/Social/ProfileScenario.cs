@@ -1,0 +1,155 @@
+using Lorvane.Game.Network.RequestAPI;
+using System.Globalization;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Social;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The pilot's own card, from the menu: its figures, the id on the clipboard, a name given up and one kept, a
+/// message with markup in it shown as typed, and a new favourite pilot; each change is read back from the server.
+/// </summary>
+internal static class ProfileScenario
+{
+    private const string MarkedName = "<b>Sora</b>";
+    private const string Message = "Wings <i>up</i>, friends!";
+
+    [Scenario("profile", Description = "The menu's pilot card shows the pilot's own figures, copies the id, keeps the old name when a new one is given up, stores a name and a message with markup shown as typed, and a new favourite pilot, all on the server.")]
+    private static void Profile(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Sora");
+        var card = Open(game);
+        var me = NetCachePlayerInfo.Instance.get()!;
+        var ui = card.uiController!;
+        string id = me.userId.ToString(CultureInfo.InvariantCulture);
+        if (ui.infoUISet?.playerIdText != id || ui.levelText != me.lv.ToString(CultureInfo.InvariantCulture) || ui.nameBoard?.text != me.nickName)
+            game.Fail($"The card shows id {ui.infoUISet?.playerIdText}, rank {ui.levelText} and name {ui.nameBoard?.text}, not the pilot's {id}, {me.lv} and {me.nickName}.");
+        if (ui.nameBoard?.isPenVisible != true || ui.supportDeck?.icons.Count != 6)
+            game.Fail("The own card shows no pens, or not the support pilot, ship and four cube slots.");
+        game.Shot("profile");
+
+        // Without a display the system has no clipboard to hold anything; in a window it must hold the id.
+        Host.Current.Clipboard = "-";
+        bool hasClipboard = Host.Current.Clipboard == "-";
+        game.Click("Copy ID");
+        ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        if (hasClipboard && Host.Current.Clipboard != id)
+            game.Fail($"The clipboard holds \"{Host.Current.Clipboard}\", not the id {id}.");
+        game.Shot("profile-id-copied");
+        game.Click("OK");
+        WaitIdle(game, card);
+
+        CancelledName(game, card);
+        Rename(game, card);
+        WriteMessage(game, card);
+        ChooseFavorite(game);
+        game.Back();
+        ScreenWaits.WaitForHome(game);
+    }
+
+    private static PlayerInformationScreen Open(PlaytestGame game)
+    {
+        game.Click("Menu");
+        ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+        game.Click("Pilot card");
+        var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game);
+        WaitIdle(game, card);
+        game.RunSeconds(0.5f);
+        return card;
+    }
+
+    private static void WaitIdle(PlaytestGame game, PlayerInformationScreen card) =>
+        game.WaitUntil(() => card.isIdle && FwUISSManager.ScreenManager!.dialogStack.Count == 0 && ConnectingIndicator.ConnectingIndicatorCounter == 0,
+            "the pilot card to take input");
+
+    /// <summary>Giving up on a new name keeps the name the server has, and the card takes input again.</summary>
+    private static void CancelledName(PlaytestGame game, PlayerInformationScreen card)
+    {
+        string before = card.playerName;
+        game.ClickWhenShown("nameBoard");
+        var input = ScreenWaits.WaitForDialog<NickNameInputDialog>(game);
+        game.Click("field");
+        game.Type("Kestrel");
+        game.Press(Key.Enter);
+        game.RunSeconds(0.3f);
+        game.Shot("profile-name-input");
+        game.Click("Cancel");
+        game.WaitUntil(() => input.isRequestDead, "the name form to close");
+        WaitIdle(game, card);
+        if (card.playerName != before || card.uiController?.nameBoard?.text != before)
+            game.Fail($"Giving up on a new name left \"{card.playerName}\", not \"{before}\".");
+    }
+
+    private static void Rename(PlaytestGame game, PlayerInformationScreen card)
+    {
+        game.ClickWhenShown("nameBoard");
+        ScreenWaits.WaitForDialog<NickNameInputDialog>(game);
+        game.Click("field");
+        game.Press(Key.End);
+        for (int i = 0; i < 12; i++)
+            game.Press(Key.Backspace);
+        game.Type(MarkedName);
+        game.Press(Key.Enter);
+        game.RunSeconds(0.3f);
+        game.Click("Select");
+        WaitIdle(game, card);
+        var stored = Detail(game);
+        if (stored.nickName != MarkedName || card.uiController?.nameBoard?.text != MarkedName)
+            game.Fail($"The server holds the name \"{stored.nickName}\" and the card shows \"{card.uiController?.nameBoard?.text}\", not \"{MarkedName}\".");
+    }
+
+    private static void WriteMessage(PlaytestGame game, PlayerInformationScreen card)
+    {
+        game.ClickWhenShown("messageBoard");
+        ScreenWaits.WaitForDialog<PlayerMessageInputDialog>(game);
+        game.Click("field");
+        game.Press(Key.End);
+        for (int i = 0; i < 40; i++)
+            game.Press(Key.Backspace);
+        game.Type(Message);
+        game.Press(Key.Enter);
+        game.RunSeconds(0.3f);
+        game.Click("Select");
+        WaitIdle(game, card);
+        var stored = Detail(game);
+        string shown = PlayerInformationScreenUIController.withLineBreak(Message);
+        if (stored.message != Message || card.uiController?.messageBoard?.text != shown)
+            game.Fail($"The server holds the message \"{stored.message}\" and the card shows \"{card.uiController?.messageBoard?.text}\".");
+        game.RunSeconds(0.5f);
+        game.Shot("profile-edited");
+    }
+
+    /// <summary>The picker lists the pilots with the favourite first; another pick comes back and is stored.</summary>
+    private static void ChooseFavorite(PlaytestGame game)
+    {
+        game.ClickWhenShown("Change");
+        var picker = ScreenWaits.WaitForScreen<PlayerInformationFavoriteSelectScreen>(game, screen => screen.isStarted);
+        game.RunSeconds(1);
+        game.Shot("profile-favorite-select");
+        var favorite = NetCachePlayerInfo.Instance.get()!.favoriteCharaObjId;
+        if (picker.icons.Count < 2 || (favorite.isValid() && (picker.icons[0].objId != favorite || !picker.icons[0].isSetting)))
+            game.Fail("The picker does not list the favourite first and marked, before the other pilots.");
+        var other = picker.icons[1];
+        var cell = picker.cellAt(1) ?? game.Fail<RectTransform>("The picker shows no cell for the second pilot.");
+        game.Click(EventSystem.ScreenCenterOf(cell));
+        var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game, screen => screen.isIdle);
+        game.WaitUntil(() => card.favoriteChara == other.objId, "the new favourite to be stored");
+        if (Detail(game).favoriteCharaObjId != other.objId)
+            game.Fail("The server does not hold the new favourite pilot.");
+        game.RunSeconds(1);
+        game.Shot("profile-favorite");
+    }
+
+    /// <summary>The player's profile as the server has it, asked afresh.</summary>
+    private static ICacheDataOtherUserInfo Detail(PlaytestGame game)
+    {
+        ((CacheDataUserInfo)NetCachePlayerInfo.Instance.get()!).profileData = null;
+        var request = new Lorvane.Game.Network.User.GetOtherUserDatailInfo(new() { userId = NetCachePlayerInfo.ownUserId });
+        request.request();
+        game.WaitUntil(() => request.IsFinished && ConnectingIndicator.ConnectingIndicatorCounter == 0, "the profile from the server");
+        return request.Result?.userInfo ?? game.Fail<ICacheDataOtherUserInfo>("The profile could not be read back.");
+    }
+}
