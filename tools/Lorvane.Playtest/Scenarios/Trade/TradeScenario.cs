@@ -64,6 +64,7 @@ internal static partial class TradeScenario
     private static TradeScreen OpenTrade(PlaytestGame game)
     {
         ScreenWaits.WaitForHome(game);
+        game.Shot("trade-home");
         game.ClickWhenShown("Trade");
         var trade = ScreenWaits.WaitForScreen<TradeScreen>(game);
         game.WaitUntil(() => trade.state == TradeScreen.eState.None && trade.items.Count > 0 && trade.isInteractable, "the exchange's goods");
