@@ -19,7 +19,7 @@ public class PropertyRulesTests
     [Theory]
     [MemberData(nameof(TimesLeft))]
     public void TheTimeLeftBadgeCountsInTheLargestUnitThatFits(long seconds, int number, ulong unit) =>
-        Assert.Equal((number, unit), PropertyItemInfo.remainDateOf(seconds));
+        Assert.Equal((number, unit), PropertyItemInfo.getRemainDate(seconds));
 
     [Theory]
     [InlineData(0x0402000000000001, Menu.RecoveryItems, Tab.Character, true)]

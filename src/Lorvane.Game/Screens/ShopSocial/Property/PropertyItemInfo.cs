@@ -22,7 +22,7 @@ public sealed class PropertyItemInfo
     public uint sortID { get; set; } = uint.MaxValue;
 
     /// <summary>The badge of a time left: days up to a hundred, else hours, else minutes.</summary>
-    public static (int number, ulong unit) remainDateOf(long second)
+    public static (int number, ulong unitType) getRemainDate(long second)
     {
         second = Math.Max(second, 0);
         if (second > 8639999)

@@ -181,9 +181,9 @@ public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenDa
             };
             if (held.expiredAt.isValid)
             {
-                var (number, unit) = PropertyItemInfo.remainDateOf(held.expiredAt.remainingSeconds(false));
+                var (number, unitType) = PropertyItemInfo.getRemainDate(held.expiredAt.remainingSeconds(false));
                 info.remainNumber = number;
-                info.remainDateUnit = (FwUISSManager.MessageManager?.getFormatMessage(unit, "") ?? "").Trim();
+                info.remainDateUnit = (FwUISSManager.MessageManager?.getFormatMessage(unitType, "") ?? "").Trim();
             }
 
             list.Add(info);

@@ -118,7 +118,7 @@ public sealed partial class TradeScreen
         createMenuButtonUI();
         _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
         createItemListUI(_tradeItemInfoList);
-        _uiController?.createCurrencyUI(currencyIdsOf(getCurrentMenuInfo()));
+        _uiController?.createCurrencyUI(getCurrentCurrencyObjectIdList());
     }
 
     /// <summary>The gold a piece costs by how many of its kind were traded before, band by band; the last band has no end.</summary>
