@@ -83,7 +83,12 @@ public sealed partial class TradeScreen
         var item = _tradeItemInfoList[index];
         var objectId = item.getProductObjectId();
         playSE_Decie();
-        // The status dialogs of pilots, ships and cubes are not open yet; every product shows its card.
+        if (NotOwnedStatus.dialogFor(objectId, null) is { } status)
+        {
+            openDialog(status);
+            return;
+        }
+
         prohibitInputCounter++;
         string description = FwUISSManager.DBText?.TxItemDescription.Description.get(objectId.ItemTextId) ?? "";
         openDialog(new PresentBoxItemInfoDialog(objectId, item.getProductNum(), description, null, () => prohibitInputCounter--));
