@@ -18,8 +18,8 @@ public class PresentBoxRulesTests
     public void TimesPast2038SortAfterEarlierOnes()
     {
         var list = new[] { present(1, start: In2100), present(2, start: In2027) };
-        Assert.Equal([2L, 1L], PresentBoxRules.sorted(list, PresentBoxScreen.eTab.Present, PresentBoxScreen.eSortType.Old).Select(p => (long)p.presentId));
-        Assert.Equal([1L, 2L], PresentBoxRules.sorted(list, PresentBoxScreen.eTab.Present, PresentBoxScreen.eSortType.New).Select(p => (long)p.presentId));
+        Assert.Equal([2L, 1L], PresentBoxRules.sortPresentInfoList(list, PresentBoxScreen.eTab.Present, PresentBoxScreen.eSortType.Old).Select(p => (long)p.presentId));
+        Assert.Equal([1L, 2L], PresentBoxRules.sortPresentInfoList(list, PresentBoxScreen.eTab.Present, PresentBoxScreen.eSortType.New).Select(p => (long)p.presentId));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class PresentBoxRulesTests
     {
         var late = Enumerable.Range(1, 60).Select(i => present(i, end: In2100 + i));
         var soon = Enumerable.Range(100, 5).Select(i => present(i, end: In2027 + i));
-        var ids = PresentBoxRules.receiveAllIds([.. late, .. soon]);
+        var ids = PresentBoxRules.getAllReceivePresentInfoList([.. late, .. soon]).Select(present => present.presentId).ToArray();
         Assert.Equal(50, ids.Length);
         Assert.Equal(Enumerable.Range(100, 5).Concat(Enumerable.Range(1, 45)).Select(i => (PresentId)i), ids);
     }
@@ -49,9 +49,9 @@ public class PresentBoxRulesTests
     public void AStampPassesEveryFilterAndNoneShowsAll()
     {
         var list = new[] { present(1, 0x0800000000000001), present(2, 0x0401000000000000), present(3, 0x0402000000000001) };
-        Assert.Equal([1L], PresentBoxRules.filtered(list, Filter.UseItem).Select(p => (long)p.presentId));
-        Assert.Equal([1L, 3L], PresentBoxRules.filtered(list, Filter.Stamina).Select(p => (long)p.presentId));
-        Assert.Equal(3, PresentBoxRules.filtered(list, Filter.None).Length);
+        Assert.Equal([1L], PresentBoxRules.getFilteredPresentInfoList(list, Filter.UseItem).Select(p => (long)p.presentId));
+        Assert.Equal([1L, 3L], PresentBoxRules.getFilteredPresentInfoList(list, Filter.Stamina).Select(p => (long)p.presentId));
+        Assert.Equal(3, PresentBoxRules.getFilteredPresentInfoList(list, Filter.None).Length);
     }
 
     [Theory]

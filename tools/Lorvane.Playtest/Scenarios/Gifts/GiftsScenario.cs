@@ -18,7 +18,7 @@ internal static partial class GiftsScenario
     private const int LateCount = 45;
     private const long LateEnd = 4115491200;
 
-    [Scenario("gifts", Description = "A new pilot reads the gift box, filters it, receives one gift and then fifty at once, and reads the history.")]
+    [Scenario("gifts", Description = "A new pilot reads the gift box, filters it, receives one gift and then fifty at once, reads the history, refuels from the hold and opens crates.")]
     private static void Gifts(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Gale");
@@ -29,6 +29,7 @@ internal static partial class GiftsScenario
         ReceiveAll(game, box);
         History(game, box);
         game.Back();
+        Hold(game);
         ScreenWaits.WaitForHome(game);
     }
 
@@ -143,6 +144,7 @@ internal static partial class GiftsScenario
                 now - 600 - i, soon ? now + (20 * 86400) + i : LateEnd + i);
         }
 
+        ServerRows.SendPresent(db, Crate, Crates, "Sealed supplies for a new pilot.", now - 900, 0);
         batch.Commit();
     }
 }

@@ -64,6 +64,7 @@ internal static partial class TradeScenario
     private static TradeScreen OpenTrade(PlaytestGame game)
     {
         ScreenWaits.WaitForHome(game);
+        game.Shot("trade-home");
         game.ClickWhenShown("Trade");
         var trade = ScreenWaits.WaitForScreen<TradeScreen>(game);
         game.WaitUntil(() => trade.state == TradeScreen.eState.None && trade.items.Count > 0 && trade.isInteractable, "the exchange's goods");
@@ -118,6 +119,7 @@ internal static partial class TradeScenario
             game.Fail($"The ships' tab lists {trade.items.Count} goods.");
         game.Click("Pilot pieces");
         game.RunSeconds(0.5f);
+        HoldPiece(game, trade);
         game.Click("Rates");
         var rates = ScreenWaits.WaitForDialog<TradeRateListDialog>(game);
         game.RunSeconds(0.6f);
@@ -131,6 +133,21 @@ internal static partial class TradeScenario
         game.Click(Lorvane.Engine.EventSystem.ScreenCenterOf((RectTransform)depot.Transform));
         game.WaitUntil(() => !trade.isEnabledTabButton && trade.isInteractable, "the depot again");
         game.RunSeconds(0.5f);
+    }
+
+    /// <summary>Holding a piece shows its card, over the exchange, until it is closed.</summary>
+    private static void HoldPiece(PlaytestGame game, TradeScreen trade)
+    {
+        var cell = trade.uiController!.tradeItemListGridView!.VisibleCells[0];
+        game.PressAndHold((RectTransform)cell.Transform);
+        game.RunSeconds(1);
+        game.LetGo();
+        var card = ScreenWaits.WaitForDialog<PresentBoxItemInfoDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("trade-piece-card");
+        game.Click("Close");
+        game.WaitUntil(() => card.isRequestDead && trade.isInteractable, "the piece's card to close");
+        game.RunSeconds(0.3f);
     }
 
     private static bool FuelSoldOut(TradeScreen trade) =>

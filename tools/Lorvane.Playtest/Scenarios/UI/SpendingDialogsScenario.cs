@@ -153,7 +153,7 @@ internal static partial class CommonDialogsScenario
     private static int Fuel() => NetCachePlayerInfo.Instance.get()?.staminaObj.getValue() ?? 0;
 
     /// <summary>Launches the first quest on the server alone, as a room's start does, so the tank has room for a refill.</summary>
-    private static void SpendFuel(PlaytestGame game)
+    internal static void SpendFuel(PlaytestGame game)
     {
         const uint room = 424242;
         var preStart = new QuestPreStartRequest(new QuestPreStartRequest.RequestData { _stageId = BattleLaunch.DefaultStage, _roomId = room, _userIdList = [NetCachePlayerInfo.ownUserId] });

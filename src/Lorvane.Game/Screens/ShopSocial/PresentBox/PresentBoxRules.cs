@@ -12,13 +12,13 @@ public static class PresentBoxRules
     /// <summary>The most presents that one receive asks for.</summary>
     public const int ReceiveAllMax = 50;
 
-    public static PresentInfo[] sorted(IEnumerable<PresentInfo> presents, PresentBoxScreen.eTab tab, PresentBoxScreen.eSortType sortType)
+    public static PresentInfo[] sortPresentInfoList(IEnumerable<PresentInfo> presents, PresentBoxScreen.eTab tab, PresentBoxScreen.eSortType sortType)
     {
         Func<PresentInfo, long> timeOf = tab == PresentBoxScreen.eTab.History ? present => present.receivedDate.Value : present => present.startDate.Value;
         return sortType == PresentBoxScreen.eSortType.New ? [.. presents.OrderByDescending(timeOf)] : [.. presents.OrderBy(timeOf)];
     }
 
-    public static PresentInfo[] filtered(IEnumerable<PresentInfo>? presents, Filter filterType)
+    public static PresentInfo[] getFilteredPresentInfoList(IEnumerable<PresentInfo>? presents, Filter filterType)
     {
         if (presents == null)
             return [];
@@ -54,8 +54,8 @@ public static class PresentBoxRules
     }
 
     /// <summary>What receive-all asks for: those of the shown presents that end soonest, at most fifty.</summary>
-    public static PresentId[] receiveAllIds(IEnumerable<PresentInfo> shown) =>
-        [.. shown.OrderBy(present => present.endDate.Value).Take(ReceiveAllMax).Select(present => present.presentId)];
+    public static PresentInfo[] getAllReceivePresentInfoList(IEnumerable<PresentInfo> shown) =>
+        [.. shown.OrderBy(present => present.endDate.Value).Take(ReceiveAllMax)];
 
     public static int pageCount(int count, int perPage) => count == 0 || perPage <= 0 ? 0 : (count + perPage - 1) / perPage;
 

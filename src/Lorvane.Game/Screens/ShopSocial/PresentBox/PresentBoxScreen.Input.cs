@@ -57,6 +57,13 @@ public sealed partial class PresentBoxScreen
             return;
         var click = message.Payload;
         FwDebugLog.Print(string.Format(CultureInfo.InvariantCulture, "OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick));
+        if (NotOwnedStatus.dialogFor(click.objId, null) is { } status)
+        {
+            playSE_Decie();
+            openDialog(status);
+            return;
+        }
+
         if (click.iconType == BaseIconSet.eIconType.Stamp)
         {
             playSE_Decie();

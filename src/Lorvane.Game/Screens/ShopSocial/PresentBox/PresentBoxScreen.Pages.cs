@@ -100,7 +100,7 @@ public sealed partial class PresentBoxScreen
     }
 
     public PresentInfo[] getFilterSortedPresentInfoList(PresentInfo[]? src) =>
-        src == null ? [] : PresentBoxRules.filtered(PresentBoxRules.sorted(src, _selectTab, _sortType), _filterType);
+        src == null ? [] : PresentBoxRules.getFilteredPresentInfoList(PresentBoxRules.sortPresentInfoList(src, _selectTab, _sortType), _filterType);
 
     public PresentInfo[] getPagePresentInfoList(PresentInfo[] list) => PresentBoxRules.pageOf(list, _page[(int)_selectTab], _listParPage);
 

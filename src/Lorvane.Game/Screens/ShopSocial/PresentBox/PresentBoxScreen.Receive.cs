@@ -26,7 +26,7 @@ public sealed partial class PresentBoxScreen
         setActiveButton(false);
         playSE_Decie();
         _requestReceivePresentIdList.Clear();
-        _requestReceivePresentIdList.AddRange(PresentBoxRules.receiveAllIds(_filterSortedPresentInfoList));
+        _requestReceivePresentIdList.AddRange(PresentBoxRules.getAllReceivePresentInfoList(_filterSortedPresentInfoList).Select(present => present.presentId));
         _stateCtrl.changeState(eState.ReceivePresent);
     }
 

@@ -110,6 +110,11 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
             return;
         var click = message.Payload;
         FwDebugLog.Print(FwDebugLog.eTag.UI, string.Format(CultureInfo.InvariantCulture, "OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick));
+        if (click.isLongClick && NotOwnedStatus.dialogFor(click.objId, null) is { } status)
+        {
+            playSE_Decie();
+            openDialog(status);
+        }
     }
 
     public void updateUi()

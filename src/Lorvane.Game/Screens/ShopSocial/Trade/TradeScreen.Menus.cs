@@ -81,6 +81,8 @@ public sealed partial class TradeScreen
         return [.. items.OrderBy(item => item.order).Select(item => item.info)];
     }
 
+    public List<ObjectIDValue> getCurrentCurrencyObjectIdList() => currencyIdsOf(getCurrentMenuInfo());
+
     /// <summary>The currencies that a menu's goods are paid in, each once, in table order.</summary>
     public static List<ObjectIDValue> currencyIdsOf(TradeMenuInfo? menu)
     {
@@ -138,7 +140,7 @@ public sealed partial class TradeScreen
         createItemListUI(_tradeItemInfoList);
         _uiController?.setActiveTabButton(isEnabledTabButton);
         _uiController?.setVisibleButton(TradeScreenUIController.eButton.Info, isEnabledTabButton);
-        _uiController?.createCurrencyUI(currencyIdsOf(getCurrentMenuInfo()));
+        _uiController?.createCurrencyUI(getCurrentCurrencyObjectIdList());
         var record = getCurrentMenuInfo()?.dbExchange;
         bool isEvent = record?.getShopType() == DataRecordExchange.eShopType.Event;
         _uiController?.setActiveDateTimeLimitNum(isEvent);

@@ -83,7 +83,12 @@ public sealed partial class TradeScreen
         var item = _tradeItemInfoList[index];
         var objectId = item.getProductObjectId();
         playSE_Decie();
-        // The status dialogs of pilots, ships and cubes are not open yet; every product shows its card.
+        if (NotOwnedStatus.dialogFor(objectId, null) is { } status)
+        {
+            openDialog(status);
+            return;
+        }
+
         prohibitInputCounter++;
         string description = FwUISSManager.DBText?.TxItemDescription.Description.get(objectId.ItemTextId) ?? "";
         openDialog(new PresentBoxItemInfoDialog(objectId, item.getProductNum(), description, null, () => prohibitInputCounter--));
@@ -118,7 +123,7 @@ public sealed partial class TradeScreen
         createMenuButtonUI();
         _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
         createItemListUI(_tradeItemInfoList);
-        _uiController?.createCurrencyUI(currencyIdsOf(getCurrentMenuInfo()));
+        _uiController?.createCurrencyUI(getCurrentCurrencyObjectIdList());
     }
 
     /// <summary>The gold a piece costs by how many of its kind were traded before, band by band; the last band has no end.</summary>

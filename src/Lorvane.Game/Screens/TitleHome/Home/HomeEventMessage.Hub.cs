@@ -15,6 +15,9 @@ public static partial class HomeEventMessage
     /// <summary>The home menu asks for the account settings.</summary>
     public sealed class ChangeAccountSetting : FwMessage2;
 
+    /// <summary>The home menu asks for the hold.</summary>
+    public sealed class ChangePropertyScreen : FwMessage2;
+
     public readonly record struct TalkTextWindowParam(string name, string text);
 }
 

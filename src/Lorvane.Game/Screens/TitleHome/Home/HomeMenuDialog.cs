@@ -96,6 +96,11 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 closeScreen();
                 FwMessage2Base.create<HomeEventMessage.ChangeAccountSetting>().send();
                 break;
+            case HomeMenuDialogUIController.eButton.Inventoly:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangePropertyScreen>().send();
+                break;
             case HomeMenuDialogUIController.eButton.ReturnTitle:
                 playSE_Decie();
                 askReturnTitle();

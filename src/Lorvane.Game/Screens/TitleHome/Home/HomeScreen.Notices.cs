@@ -89,7 +89,8 @@ public sealed partial class HomeScreen
             return false;
 
         openHeldNotice(
-            ML.home.property.FIRST_RANDOMBOX_TITLE, text(ML.home.property.FIRST_RANDOMBOX_TEXT), ML.home.property.FIRST_RANDOMBOX_BUTTON, finished);
+            ML.home.property.FIRST_RANDOMBOX_TITLE, text(ML.home.property.FIRST_RANDOMBOX_TEXT), ML.home.property.FIRST_RANDOMBOX_BUTTON, finished,
+            () => changeScreen(new PropertyScreenOpenData(PropertyScreenUIController.eMenuButton.MenuOther)));
         settings.ConfigData._isFirstRandomBox = true;
         settings.saveConfig();
         return true;
@@ -113,13 +114,20 @@ public sealed partial class HomeScreen
     /// A notice whose second button leads to a screen of the base. Input stays held while it shows; its way on leads to a place
     /// still being built, which says so, and the chain goes on.
     /// </summary>
-    private void openHeldNotice(ulong title, string message, ulong goButton, Action finished)
+    private void openHeldNotice(ulong title, string message, ulong goButton, Action finished, Action? go = null)
     {
         prohibitInputCounter++;
         openDialog(new GeneralDialog(title, message, CommonActionButtonSet.eButtonCategory.Negative, ML.framework.button.CLOSE,
             CommonActionButtonSet.eButtonCategory.Positive, goButton, result =>
             {
                 prohibitInputCounter--;
+                if (result == Result.custom2 && go != null)
+                {
+                    playSE_Decie();
+                    go();
+                    return;
+                }
+
                 if (result == Result.custom2)
                 {
                     NotOpenYet.open(finished);

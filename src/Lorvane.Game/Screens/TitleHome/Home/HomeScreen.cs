@@ -203,6 +203,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new PresentBoxScreenOpenData());
                 break;
+            case HomeScreenUIController.eButton.RandomBox:
+                playSE_Decie();
+                changeScreen(new PropertyScreenOpenData(PropertyScreenUIController.eMenuButton.MenuOther));
+                break;
             case HomeScreenUIController.eButton.Trade:
                 _uiController?.setBadge(button, false);
                 playSE_Decie();

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class PropertyItemListGridViewItemData(long dataIndex, PropertyItemInfo propertyItemInfo)
+{
+    public long dataIndex { get; } = dataIndex;
+
+    public PropertyItemInfo propertyItemInfo { get; } = propertyItemInfo;
+}
+
+public sealed class PropertyItemListGridViewContext
+{
+    public List<PropertyItemListGridViewItemData> items { get; } = [];
+}
+
+/// <summary>The held items of one menu, in rows; only the rows in sight are made.</summary>
+public sealed class PropertyItemListGridView : GridView<PropertyItemListGridViewItemData>
+{
+    private readonly PropertyItemListGridViewContext _context = new();
+    private bool m_isUpdateItem;
+
+    [Stored]
+    public SceneObject? _cellPrefab { get; set; }
+
+    public float scrollPos
+    {
+        get => ScrollPosition;
+        set => ScrollPosition = value;
+    }
+
+    public void UpdateData(IEnumerable<PropertyItemListGridViewItemData> items)
+    {
+        _context.items.Clear();
+        _context.items.AddRange(items);
+        base.UpdateData(_context.items);
+        m_isUpdateItem = true;
+    }
+
+    public void ScrollTo(int index, float scrollDuration)
+    {
+        RefreshCell();
+        ScrollTo(index, scrollDuration, 0.5f);
+    }
+
+    protected override SceneObject? GetCellTemplate() => _cellPrefab;
+
+    protected override void callbackDimensionsChanged()
+    {
+        if (m_isUpdateItem)
+            base.callbackDimensionsChanged();
+    }
+
+    public sealed class CellGroup;
+}
+
+/// <summary>An item's cell: it shows the item and reports taps by the item's place in the list.</summary>
+public sealed class PropertyItemListGridViewCell : ListViewCell<PropertyItemListGridViewItemData>
+{
+    [Stored]
+    public PropertyItemButtonUISet? _propertyItemButtonUISet { get; set; }
+
+    public override void Initialize()
+    {
+        if (_propertyItemButtonUISet.OrNull()?._button.OrNull() is not { } button)
+            return;
+        button.onClick += () =>
+        {
+            if (Item != null)
+                FwMessage2Base.create<PropertyEventMessage.ItemButtonClick>().send(new(Item.dataIndex));
+        };
+        button.onLongClick += () =>
+        {
+            if (Item != null)
+                FwMessage2Base.create<PropertyEventMessage.ItemButtonLongClick>().send(new(Item.dataIndex));
+        };
+    }
+
+    public override void UpdateContent(PropertyItemListGridViewItemData item)
+    {
+        var info = item.propertyItemInfo;
+        _propertyItemButtonUISet.OrNull()?.setup(info.name, info.number, info.iconCreateData, info.remainNumber, info.remainDateUnit);
+    }
+}
+
+/// <summary>One held item: its icon, name and count, and a badge of the time it has left.</summary>
+public sealed class PropertyItemButtonUISet : Component
+{
+    [Stored]
+    public CustomButton? _button { get; set; }
+
+    [Stored]
+    public Transform? _itemIconSet { get; set; }
+
+    [Stored]
+    public FwTextUI? _itemNameText { get; set; }
+
+    [Stored]
+    public FwTextUI? _numberText { get; set; }
+
+    [Stored]
+    public HomeToolBadgeDateUISet? _homeToolBaadgeDateUISet { get; set; }
+
+    [Stored]
+    public ButtonScaleBase? _buttonScale { get; set; }
+
+    public void setup(string itemName, long number, IconCreater.IconCreateData? iconCreateData, int remainNumber, string remainDateUnit)
+    {
+        _itemNameText.OrNull()?.setText(itemName);
+        _numberText.OrNull()?.setText(number.ToString(CultureInfo.InvariantCulture));
+        if (_itemIconSet.OrNull() is { } iconPos)
+        {
+            foreach (var child in iconPos.Children.ToArray())
+                child.SceneObject.Destroy();
+            if (iconCreateData != null)
+                FwUISSManager.IconCreater?.createIcon(iconCreateData, iconPos);
+        }
+
+        if (_homeToolBaadgeDateUISet.OrNull() is { } badge)
+        {
+            badge.SceneObject.SetActive(remainNumber >= 0);
+            if (remainNumber >= 0)
+            {
+                badge.setRemainNumber((uint)remainNumber);
+                badge.setRemainDateUnitText(remainDateUnit);
+            }
+        }
+
+        _buttonScale.OrNull()?.cancel();
+    }
+}
+
+/// <summary>One menu of the storage: a button with a chosen look and a mark.</summary>
+public sealed class PropertyMenuButtonUISet : Component
+{
+    [Stored]
+    public CustomButton? _button { get; set; }
+
+    [Stored]
+    public SceneObject? _badge { get; set; }
+
+    public void setSelected(bool isSelected)
+    {
+        if (_button.OrNull() is { } live)
+            live.isSelected = isSelected;
+    }
+
+    public void setBadge(bool isActive) => _badge.OrNull()?.SetActive(isActive);
+}

@@ -1,0 +1,250 @@
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using Menu = Lorvane.Game.Screens.PropertyScreenUIController.eMenuButton;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class PropertyScreenOpenData(PropertyScreenUIController.eMenuButton initMenu) : GameScreenOpenDataBase
+{
+    public PropertyScreenUIController.eMenuButton _initMenu { get; } = initMenu;
+
+    public override GameScreenBase createScreen() => new PropertyScreen(this);
+}
+
+/// <summary>
+/// The hold: what the pilot owns, in six menus. Fuel is used here, mystery crates are opened here, and every other item
+/// shows its card.
+/// </summary>
+public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenData>,
+    IFwMessage2Listener<PropertyEventMessage.ItemButtonClick>, IFwMessage2Listener<PropertyEventMessage.ItemButtonLongClick>
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private PropertyScreenUIController? _uiController;
+    private PropertyItemInfo[] _propertyItemInfoList = [];
+    private int _selectMenu;
+    private eTab _selectTab;
+    private bool _buttonActive = true;
+    private bool _showUI;
+    private int _endStep;
+
+    public PropertyScreen(PropertyScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Menu/Property/Prefabs/Pf_Property_Lay");
+
+    public enum eMenuID
+    {
+        RecoveryItems = 0,
+        GachaTickets = 1,
+        Piece = 2,
+        TrainingItems = 3,
+        TradeItems = 4,
+        Other = 5,
+        Max = 6,
+    }
+
+    public enum eTab
+    {
+        Character = 0,
+        StrikeShip = 1,
+    }
+
+    public enum eState
+    {
+        None = 0,
+        StaminaRecover = 1,
+        RandomBox = 2,
+    }
+
+    public eState state => _stateCtrl.getCurrentState();
+
+    public IReadOnlyList<PropertyItemInfo> items => _propertyItemInfoList;
+
+    public PropertyScreenUIController? uiController => _uiController;
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
+        [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
+
+    public override void initialize()
+    {
+        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerState(eState.StaminaRecover, stateStaminaRecover);
+        _stateCtrl.registerState(eState.RandomBox, stateRandomBox);
+        _uiController = getUIController<PropertyScreenUIController>();
+        if (_uiController != null)
+        {
+            _uiController.onCustomButtonClickCallback = onCustomButtonClick;
+            _uiController.onMenuButtonClickCallback = onMenuButtonClick;
+        }
+
+        _buttonActive = true;
+        _selectMenu = (int)getScreenOpenData()._initMenu;
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
+        reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override void start()
+    {
+        base.start();
+        _selectTab = eTab.Character;
+        _uiController?.switchSelectTab(PropertyScreenUIController.eButton.TabCharacter, isOnlySeclectEnable: false);
+        _uiController?.setActiveTabButton(isEnabledTabButton());
+        updateMenuBadge();
+        createPropertyItemInfoList();
+        _uiController?.switchSelectMenu((Menu)_selectMenu, isOnlySeclectEnable: false);
+        createItemListUI(_propertyItemInfoList);
+        showUI();
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    public override void end()
+    {
+        base.end();
+        _endStep = 0;
+    }
+
+    public override bool endWait()
+    {
+        switch (_endStep)
+        {
+            case 0:
+                ScreenFade.startFadeOut(isImmediate: false);
+                _endStep = 1;
+                return true;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut())
+                    return true;
+                _endStep = 2;
+                return base.endWait();
+            default:
+                return base.endWait();
+        }
+    }
+
+    public override void onClose()
+    {
+        _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    public override void release()
+    {
+        _uiController?.cleanUp();
+        removeMessage2Listner();
+        base.release();
+        setActiveButton(true);
+    }
+
+    public bool isEnabledTabButton() => _selectMenu == (int)eMenuID.Piece;
+
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _buttonActive)
+            return;
+        _buttonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    /// <summary>The held items of the chosen menu that the master data shows, by their sort order.</summary>
+    public void createPropertyItemInfoList()
+    {
+        var list = new List<PropertyItemInfo>();
+        foreach (var held in NetCacheItemInfo.Instance.getAllStockList())
+        {
+            if (!isInMenu(held.objId, (eMenuID)_selectMenu, _selectTab) || DB.Tables is not { } tables
+                || !tables.DataRecordItemTable.TryFindByitem_id(held.objId.ID, out var record) || record.disp_type == 0)
+            {
+                continue;
+            }
+
+            var info = new PropertyItemInfo
+            {
+                objectIDValue = held.objId,
+                name = GameTextUtility.getName(held.objId),
+                number = NetCacheItemInfo.Instance.getCount(held.objId),
+                sortID = record.sord_id,
+            };
+            if (held.expiredAt.isValid)
+            {
+                var (number, unitType) = PropertyItemInfo.getRemainDate(held.expiredAt.remainingSeconds(false));
+                info.remainNumber = number;
+                info.remainDateUnit = (FwUISSManager.MessageManager?.getFormatMessage(unitType, "") ?? "").Trim();
+            }
+
+            list.Add(info);
+        }
+
+        _propertyItemInfoList = [.. list.OrderBy(item => item.sortID)];
+    }
+
+    public static bool isInMenu(ObjectIDValue objectId, eMenuID menu, eTab tab) => objectId.getItemType() switch
+    {
+        StockItemDef.eItemType.Stamina => menu == eMenuID.RecoveryItems,
+        StockItemDef.eItemType.GachaTicket => menu == eMenuID.GachaTickets,
+        StockItemDef.eItemType.Piece => menu == eMenuID.Piece && objectId.ItemCategory2 == (byte)tab,
+        StockItemDef.eItemType.Exp or StockItemDef.eItemType.Reserv_2 or StockItemDef.eItemType.Material => menu == eMenuID.TrainingItems,
+        StockItemDef.eItemType.ExchangeItem => menu == eMenuID.TradeItems,
+        StockItemDef.eItemType.QuestItem or StockItemDef.eItemType.RandomBox => menu == eMenuID.Other,
+        _ => false,
+    };
+
+    public void createItemListUI(PropertyItemInfo[] itemInfoList)
+    {
+        _uiController?.setActiveEmptyMessage(itemInfoList.Length == 0);
+        var cells = new List<PropertyItemListGridViewItemData>();
+        for (int i = 0; i < itemInfoList.Length; i++)
+        {
+            itemInfoList[i].iconCreateData = IconCreater.IconCreateData.createItemData(itemInfoList[i].objectIDValue, isOnClickCallback: false, isAutoDetailDialog: false);
+            cells.Add(new PropertyItemListGridViewItemData(i, itemInfoList[i]));
+        }
+
+        _uiController?.gridView?.UpdateData(cells);
+    }
+
+    public void updateMenuBadge() => _uiController?.setMenuBadge(Menu.MenuOther, HomeManager.BadgeMgr?.isNewBadgeRandomBox() == true);
+
+    private void rebuild()
+    {
+        createPropertyItemInfoList();
+        createItemListUI(_propertyItemInfoList);
+    }
+
+    private void showUI()
+    {
+        if (_showUI)
+            return;
+        _showUI = true;
+        _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        if (getHud<HomeTopicHudScreen>() is { } topic)
+            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.property.TITLE) ?? "", isBackButtonShow: true);
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+
+    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    {
+        if (!_buttonActive || prohibitInputCounter > 0)
+            return;
+        playSE_Cancel();
+        setActiveButton(false);
+        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+    }
+}

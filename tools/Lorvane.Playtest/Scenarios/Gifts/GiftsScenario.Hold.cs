@@ -1,0 +1,100 @@
+using Lorvane.Data;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+// The hold, with the gifts taken: fuel packs refill the tank by the count chosen, and crates open for what is inside.
+internal static partial class GiftsScenario
+{
+    private static readonly ObjectIDValue Crate = new(0x040B000000000001);
+    private const int Crates = 3;
+    private const int FuelPerPack = 30;
+
+    private static void Hold(PlaytestGame game)
+    {
+        CommonDialogsScenario.SpendFuel(game);
+        ScreenWaits.WaitForHome(game);
+        game.ClickWhenShown("Menu");
+        game.RunSeconds(0.6f);
+        game.Click("Hangar");
+        var hold = ScreenWaits.WaitForScreen<PropertyScreen>(game);
+        game.WaitUntil(() => hold.isInteractable && hold.items.Count > 0, "the hold's fuel");
+        game.RunSeconds(1);
+        game.Shot("hold-fuel");
+        Refuel(game, hold);
+        OpenCrates(game, hold);
+    }
+
+    /// <summary>The count stops where the tank is full or the packs run out, and the tank rises by thirty a pack.</summary>
+    private static void Refuel(PlaytestGame game, PropertyScreen hold)
+    {
+        var stamina = NetCachePlayerInfo.Instance.get()!.staminaObj;
+        long packs = NetCacheItemInfo.Instance.getCount(FuelPack);
+        long expectedMax = Math.Min(packs, (stamina.maxStamina - stamina.getValue() + FuelPerPack - 1) / FuelPerPack);
+        ClickCell(game, hold, 0);
+        var dialog = ScreenWaits.WaitForDialog<PropertyItemNumDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("hold-fuel-count");
+        if (dialog.num != 1 || dialog.numMax != expectedMax)
+            game.Fail($"The fuel count opened at {dialog.num} of {dialog.numMax}, not 1 of {expectedMax}.");
+        game.Click("Max");
+        game.WaitUntil(() => dialog.num == expectedMax, "the most packs");
+        game.RunSeconds(0.5f);
+        game.Click("+");
+        game.RunSeconds(0.5f);
+        if (dialog.num != expectedMax)
+            game.Fail($"Plus took the fuel count past its maximum to {dialog.num}.");
+        int before = stamina.getValue();
+        game.Click("OK");
+        ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("hold-fuel-done");
+        game.Click("OK");
+        game.WaitUntil(() => hold.state == PropertyScreen.eState.None && hold.isInteractable, "the refuel to settle");
+        int after = NetCachePlayerInfo.Instance.get()!.staminaObj.getValue();
+        if (after != before + (expectedMax * FuelPerPack) || ServerRows.Stock(game, FuelPack) != packs - expectedMax)
+            game.Fail($"Refuelling with {expectedMax} packs took the tank from {before} to {after} and left {ServerRows.Stock(game, FuelPack)} packs.");
+    }
+
+    /// <summary>The crates' contents list brings the count back where it was; opening them shows what came out.</summary>
+    private static void OpenCrates(PlaytestGame game, PropertyScreen hold)
+    {
+        game.Click("Other");
+        game.WaitUntil(() => hold.isInteractable && hold.items.Any(item => item.objectIDValue == Crate), "the crates");
+        game.RunSeconds(0.6f);
+        game.Shot("hold-other");
+        ClickCell(game, hold, 0);
+        var count = ScreenWaits.WaitForDialog<PropertyItemNumDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Click("+");
+        game.WaitUntil(() => count.num == 2, "two crates");
+        game.RunSeconds(0.4f);
+        game.Click("Info");
+        var contents = ScreenWaits.WaitForDialog<RewardReceiveDialog>(game);
+        game.RunSeconds(0.8f);
+        game.Shot("hold-crate-contents");
+        game.Click("Close");
+        var again = ScreenWaits.WaitForDialog<PropertyItemNumDialog>(game, after: count);
+        game.RunSeconds(0.6f);
+        if (again.num != 2)
+            game.Fail($"The crate count came back at {again.num}, not 2.");
+        game.Click("OK");
+        ScreenWaits.WaitForDialog<RewardReceiveDialog>(game, after: contents);
+        game.RunSeconds(1);
+        game.Shot("hold-crate-opened");
+        game.Click("Close");
+        game.WaitUntil(() => hold.state == PropertyScreen.eState.None && hold.isInteractable, "the crates to settle");
+        if (ServerRows.Stock(game, Crate) != Crates - 2)
+            game.Fail($"Opening two crates left {ServerRows.Stock(game, Crate)} on the server.");
+        game.Back();
+    }
+
+    private static void ClickCell(PlaytestGame game, PropertyScreen hold, int index)
+    {
+        var cell = hold.uiController!.gridView!.VisibleCells[index];
+        game.Click(Lorvane.Engine.EventSystem.ScreenCenterOf((RectTransform)cell.Transform));
+    }
+}
