@@ -22,7 +22,8 @@ public sealed class HomeAndFriendTests : NetworkFixture
         Assert.Equal(3, me.friendListInfo!.friendList.Length);
         Assert.All(NetCacheOtherPlayerInfo.Instance.getAllList(), friend => Assert.True(friend.isMissingInfo));
         Assert.All(me.friendListInfo.friendList, friend => Assert.NotEqual(0u, friend.supportCharaLevel));
-        Assert.Equal(4, PlayerConfigDataManager.Instance.ConfigData._charaList_Chara_FilterData._speciesFlagList._rawFlagList!.Length);
+        // The pilot list's species filter has a flag for each species that the server's rules name.
+        Assert.Equal(Client.ServerCommonParam!.GetIntValue("MAX_NUM_SPECIES"), PlayerConfigDataManager.Instance.ConfigData._charaList_Chara_FilterData._speciesFlagList._rawFlagList!.Length);
 
         var top = Run(new SyncHomeTopInfoRequest());
         Assert.True(top.IsSuccess);
