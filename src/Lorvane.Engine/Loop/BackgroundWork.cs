@@ -17,4 +17,30 @@ public readonly struct BackgroundWork : IDisposable
     }
 
     public void Dispose() => Interlocked.Decrement(ref s_pending);
+
+    /// <summary>
+    /// Runs work off the main thread, counted until its task has completed and its awaiter is on its way: a host that waits for
+    /// background work before each frame then never runs a frame in the gap between the work's end and its outcome.
+    /// </summary>
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        var counted = Begin();
+        var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                outcome.SetResult(await work().ConfigureAwait(false));
+            }
+            catch (Exception failure)
+            {
+                outcome.SetException(failure);
+            }
+            finally
+            {
+                counted.Dispose();
+            }
+        });
+        return outcome.Task;
+    }
 }

@@ -18,6 +18,9 @@ public sealed partial class PlaytestGame : IDisposable
     /// </summary>
     private const int PacedSlowdown = 4;
 
+    /// <summary>How long a frame waits for work off the main thread before it goes on anyway: only a hung transfer takes this long.</summary>
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(20);
+
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("lorvane-playtest-").FullName;
     private readonly LogWatch _log = new();
     private GameLaunch _launch;
@@ -179,8 +182,10 @@ public sealed partial class PlaytestGame : IDisposable
                 Fail("The window was closed.");
         }
 
-        // Work off the main thread (a server reply, a file) takes real time; game time waits for it, as a fast machine's would.
-        SpinWait.SpinUntil(() => !BackgroundWork.IsPending, millisecondsTimeout: 50);
+        // Work off the main thread (a server reply, a file) takes real time; game time waits for it, as a fast machine's would,
+        // however long a loaded machine takes. Waiting only a moment let a busy machine's game run on without the reply, so the
+        // battle began frames later on the game's clock than on a quiet machine, and flew otherwise.
+        SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience);
         Time.RunFrame();
         _pacer?.WaitForNextFrame();
         var errors = _log.TakeErrors();

@@ -44,10 +44,12 @@ public static class HttpTransport
         return result;
     }
 
+    private static Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> send(HttpRequestMessage post, CancellationToken timeout) =>
+        BackgroundWork.Run(() => transfer(post, timeout));
+
     // A transfer that fails in any way reports its HTTP code, 0 when there was no reply at all.
-    private static async Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> send(HttpRequestMessage post, CancellationToken timeout)
+    private static async Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> transfer(HttpRequestMessage post, CancellationToken timeout)
     {
-        using var work = BackgroundWork.Begin();
         try
         {
             using var response = await s_client.SendAsync(post, timeout).ConfigureAwait(false);

@@ -84,8 +84,7 @@ public sealed class WebView : Component
         string html;
         try
         {
-            using (BackgroundWork.Begin())
-                html = await s_client.GetStringAsync(address);
+            html = await BackgroundWork.Run(() => s_client.GetStringAsync(address));
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
         {
