@@ -33,14 +33,15 @@ internal static class BattleMouseScenario
         Pause(game, hud);
     }
 
-    /// <summary>A drag up the pad puts the stick under the pointer and drives the base forward; letting go stops it.</summary>
+    /// <summary>A drag down the pad puts the stick under the pointer and drives the base back; letting go stops it.</summary>
     private static void SteerOnThePad(PlaytestGame game, InGameManager root, InGameUIController hud)
     {
         var hand = new PadHand(game);
         var strikeBase = root.ReplicatorManager?.StrikeBases.GetValueOrDefault(0) ?? game.Fail<InGameStrikeBase>("The squad has no base.");
         var from = strikeBase.getPosition();
         hand.Press();
-        hand.Drag(new Vector2(0f, 1f));
+        // Back, away from the first enemies: they stand ahead of the base by now, and one in its way holds it.
+        hand.Drag(new Vector2(0f, -1f));
         game.RunSeconds(0.8f);
         var stick = hud._vpadArea?._vpadTop ?? game.Fail<RectTransform>("The HUD has no steering pad.");
         var stickAt = EventSystem.ScreenCenterOf(stick);
@@ -50,8 +51,8 @@ internal static class BattleMouseScenario
         game.Shot("mouse-steer");
         hand.LetGo();
         var moved = strikeBase.getPosition() - from;
-        if (stickVector.Y < 0.9f || moved.Z < 2f)
-            game.Fail($"A drag up the pad gave the stick {stickVector} and moved the base by {moved}.");
+        if (stickVector.Y > -0.9f || moved.Z > -2f)
+            game.Fail($"A drag down the pad gave the stick {stickVector} and moved the base by {moved}.");
         if (root.InputController?.getInputVec() is { LengthSquared: > 0f } left)
             game.Fail($"The stick stays at {left} after the mouse let go.");
     }
