@@ -116,7 +116,7 @@ internal static class EventsScenario
     }
 
     /// <summary>From a list of events, an event's banner and then its quest's banner, to the quest's stage window.</summary>
-    private static EventQuestInfoScreen OpenQuest<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint eventTop, string shots)
+    internal static EventQuestInfoScreen OpenQuest<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint eventTop, string shots)
         where TBanner : EventTopBannerUIBase
     {
         Tap(game, list, eventTop);
