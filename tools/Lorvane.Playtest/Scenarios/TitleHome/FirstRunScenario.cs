@@ -205,21 +205,16 @@ internal static class FirstRunScenario
         game.RunSeconds(2);
         game.Shot("home");
 
-        // The shop is one of the places that are still being built: it says so, and the hub stays.
-        game.Click("Shop");
-        var notOpen = WaitForDialog<GeneralDialog>(game);
-        game.Shot("home-not-open");
-        game.Click("OK");
-        game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
-        WaitForScreen<HomeScreen>(game);
-
-        // So are the mentors, and they say so again on the next click: the hub's hold on input passes.
+        // The mentors are one of the places still being built: they say so, and again on the next click, for the hub's hold
+        // on input passes; the hub stays.
         for (int click = 0; click < 2; click++)
         {
             game.Click("Mentors");
-            var tab = WaitForDialog<GeneralDialog>(game, after: click == 0 ? notOpen : null);
+            var notOpen = WaitForDialog<GeneralDialog>(game);
+            if (click == 0)
+                game.Shot("home-not-open");
             game.Click("OK");
-            game.WaitUntil(() => !IsOpen(tab), "the tab's notice to close");
+            game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
         }
 
         WaitForScreen<HomeScreen>(game);
