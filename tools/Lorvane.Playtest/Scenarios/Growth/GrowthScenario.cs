@@ -18,10 +18,14 @@ internal static partial class GrowthScenario
         0x0100010100000009, 0x010001020000000A, 0x010001030000000B, 0x010002050000000C,
     ];
 
-    [Scenario("growth", Description = "A pilot opens from the hangar on its main info with its model, which a drag turns; its tabs switch over the same stand and HUD; Back returns to the list at the same scroll position.")]
+    [Scenario("growth", Description = "A pilot opens from the hangar on its main info with its model, which a drag turns; its level-up tab previews what the held plus and the maximum choose, and the server takes exactly that; Back returns to the list at the same scroll position.")]
     private static void Growth(PlaytestGame game)
     {
-        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>(), MorePilots);
+        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>
+        {
+            [TrainingData] = TrainingDataStock,
+            [ObjectIDValue.GoldId.ID] = GoldStock,
+        }, MorePilots);
         BattleLaunch.ReachHome(game, "Tamsin");
         WaitForHome(game);
         var list = OpenPilots(game);
@@ -31,6 +35,8 @@ internal static partial class GrowthScenario
         var main = OpenPilot(game, list, pilot);
         TurnsTheStand(game, main);
         SkillPanelWaits(game, main);
+        var levelUp = OpenLevelUp(game, main.statusHud!);
+        LevelsUp(game, levelUp, pilot);
 
         game.Click("Back");
         list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isInteractable);
