@@ -213,10 +213,10 @@ internal static class FirstRunScenario
         game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
         WaitForScreen<HomeScreen>(game);
 
-        // So are the mentors, and they say so again on the next click: the hub's hold on input passes.
+        // It says so again on the next clicks: the hub's hold on input passes.
         for (int click = 0; click < 2; click++)
         {
-            game.Click("Mentors");
+            game.Click("Shop");
             var tab = WaitForDialog<GeneralDialog>(game, after: click == 0 ? notOpen : null);
             game.Click("OK");
             game.WaitUntil(() => !IsOpen(tab), "the tab's notice to close");

@@ -7,7 +7,7 @@ public sealed partial class HomeScreen
     private static readonly HashSet<HomeScreenUIController.eButton> s_openDoors =
     [
         HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice, HomeScreenUIController.eButton.Mission,
-        HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade,
+        HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade, HomeScreenUIController.eButton.Mentor,
     ];
 
     // A tab opens when it has a screen to go to.

@@ -220,7 +220,12 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Quest.ChallengeTopScreenOpenData());
                 break;
-            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
+            case HomeScreenUIController.eButton.Mentor:
+                _uiController?.setBadge(button, false);
+                playSE_Decie();
+                changeScreen(new Social.MentorScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Shop:
                 _uiController?.setBadge(button, false);
                 NotOpenYet.open();
                 break;
