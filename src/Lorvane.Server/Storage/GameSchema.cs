@@ -269,6 +269,9 @@ internal static class GameSchema
         """
         ALTER TABLE plays ADD COLUMN score INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        ALTER TABLE event_gacha_boxes ADD COLUMN opened INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 
     public static int Version => Steps.Length;
