@@ -63,12 +63,7 @@ internal static partial class GrowthScenario
         if (dataAfter != dataBefore - items || goldAfter != goldBefore - gold)
             game.Fail($"The server took {dataBefore - dataAfter} training data and {goldBefore - goldAfter} gold, not the previewed {items} and {gold}.");
 
-        while (FwUISSManager.ScreenManager!.dialogStack.Contains(result))
-        {
-            game.Click(result.uiController!.nextButtonText);
-            game.RunSeconds(0.8f);
-        }
-
+        CloseResult(game, result);
         game.WaitUntil(() => screen.isInteractable && panel.getUseNum() == 0, "the panel to start again from the new level");
     }
 

@@ -21,7 +21,7 @@ internal static partial class GrowthScenario
     [Scenario("growth", Description = "A pilot opens from the hangar on its main info with its model, which a drag turns; its level-up tab previews what the held plus and the maximum choose, and the server takes exactly that; Back returns to the list at the same scroll position.")]
     private static void Growth(PlaytestGame game)
     {
-        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>
+        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>(Pieces())
         {
             [TrainingData] = TrainingDataStock,
             [ObjectIDValue.GoldId.ID] = GoldStock,
@@ -37,6 +37,8 @@ internal static partial class GrowthScenario
         SkillPanelWaits(game, main);
         var levelUp = OpenLevelUp(game, main.statusHud!);
         LevelsUp(game, levelUp, pilot);
+        var limitBreak = OpenLimitBreak(game, levelUp.statusHud!);
+        BreaksLimits(game, limitBreak, pilot.dataIndex);
 
         game.Click("Back");
         list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isInteractable);
