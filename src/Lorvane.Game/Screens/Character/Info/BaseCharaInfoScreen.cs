@@ -35,6 +35,7 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
     public static BaseCharaInfoScreenOpenData? createTabOpenData(InfoTab tab, long dataIndex, ObjectIDValue objId, Deck.CharaTabParam param) => tab switch
     {
         InfoTab.MainInfo => new CharaInfoMainScreenOpenData(dataIndex, objId, param),
+        InfoTab.SkillPanel => new CharaSkillPanelScreenOpenData(dataIndex, objId, param),
         _ => null,
     };
 
