@@ -1,3 +1,4 @@
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -26,10 +27,17 @@ public partial class CharaStatusDialog
         }));
     }
 
-    /// <summary>Closes the popup and leads to the unit's growth screens; until they are open, the base says so.</summary>
+    /// <summary>Closes the popup and leads the screen in front to the unit's screens; those not open yet say so.</summary>
     public void goToInfoScreen()
     {
         closeScreen();
-        NotOpenYet.open();
+        if (contentsType != eContentsType.Chara || NetCacheCharaInfo.Instance.get(charaDataIndex) is not { } pilot)
+        {
+            NotOpenYet.open();
+            return;
+        }
+
+        FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.changeScreen(
+            new CharaInfoMainScreenOpenData(charaDataIndex, pilot.commonMaster.objId, new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal)));
     }
 }

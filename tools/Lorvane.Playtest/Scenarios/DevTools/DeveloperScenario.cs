@@ -19,6 +19,7 @@ internal static class DeveloperScenario
 
         WalkByKeys(game, menu);
         WalkByMouse(game, menu);
+        DebugLogScenario.Walk(game);
         DecideRowsThatLeadNowhere(game, menu);
         ModelViewerScenario.Walk(game, menu);
         menu = WaitForMenu(game);

@@ -40,6 +40,31 @@ internal static class FriendPeer
             game.Fail($"{asker} is not on the friend list after the request was accepted.");
         game.Shot("friends-accepted");
         PeerLink.Report("accepted");
+
+        long mentor = long.Parse(link.WaitFor(game, "mentor", WaitForWord), CultureInfo.InvariantCulture);
+        game.Back();
+        TakeMentor(game, mentor);
+        PeerLink.Report("mentored");
         link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    /// <summary>Leaves the house mentor and takes the one whose id came, from the search and the card it finds.</summary>
+    private static void TakeMentor(PlaytestGame game, long mentor)
+    {
+        var screen = MentorScreenSteps.Open(game);
+        // Below the mentor's rank the seats for mentees stay locked.
+        if (screen.uiList?.menteeListUI?.MenteeList.Any(seat => seat.playerInfoUI?.shownDisp != Lorvane.Game.Screens.Social.MentorPlayerInfoSet.eDisp.Lock) != false)
+            game.Fail("A new pilot's mentee seats are not locked.");
+        game.Shot("mentor-locked-seats");
+        MentorScreenSteps.Press(game, screen.uiList?.mentorUI?.getButton(Lorvane.Game.Screens.Social.MentorMentorSet.eButton.CancelMentor), "Leave mentor button");
+        MentorScreenSteps.PartWays(game, screen, null);
+        MentorScreenSteps.Search(game, screen, mentor.ToString(CultureInfo.InvariantCulture));
+        ScreenWaits.WaitForDialog<Lorvane.Game.Screens.Social.SearchMentorResultDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Click("Yes");
+        MentorScreenSteps.Answered(game, "is your mentor now.", "mentor-taken");
+        MentorScreenSteps.WaitIdle(game, screen);
+        if (screen.mentor?.profile.userId != mentor)
+            game.Fail($"The mentor is {screen.mentor?.profile.userId}, not {mentor}.");
     }
 }

@@ -138,8 +138,13 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
             case ObjectIDValue.eType.TalunCube:
                 ReceiveMessageTalunCubeEvent(click);
                 break;
-            case ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.Chara:
-                // The unit screens are not open yet; the base says so.
+            case ObjectIDValue.eType.Chara:
+                if (click.isPlaySE)
+                    playSE_Decie();
+                changeScreen(new CharaInfoMainScreenOpenData(click.dataIndex, click.objId, openData.charaTabParam));
+                break;
+            case ObjectIDValue.eType.StrikeShip:
+                // The ship screens are not open yet; the base says so.
                 NotOpenYet.open();
                 break;
             default:

@@ -7,7 +7,8 @@ public sealed partial class HomeScreen
     private static readonly HashSet<HomeScreenUIController.eButton> s_openDoors =
     [
         HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice, HomeScreenUIController.eButton.Mission,
-        HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade,
+        HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade, HomeScreenUIController.eButton.Shop,
+        HomeScreenUIController.eButton.Mentor,
     ];
 
     // A tab opens when it has a screen to go to.

@@ -220,9 +220,15 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Quest.ChallengeTopScreenOpenData());
                 break;
-            case HomeScreenUIController.eButton.Shop or HomeScreenUIController.eButton.Mentor:
+            case HomeScreenUIController.eButton.Shop:
                 _uiController?.setBadge(button, false);
-                NotOpenYet.open();
+                playSE_Decie();
+                changeScreen(new ShopScreenOpenData());
+                break;
+            case HomeScreenUIController.eButton.Mentor:
+                _uiController?.setBadge(button, false);
+                playSE_Decie();
+                changeScreen(new Social.MentorScreenOpenData());
                 break;
             default:
                 NotOpenYet.open();
@@ -270,7 +276,11 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Quest.ChallengeTopScreenOpenData());
                 break;
-            case HomeBannerInfo.eBannerType.MaterialQuest or HomeBannerInfo.eBannerType.OrbShop:
+            case HomeBannerInfo.eBannerType.OrbShop:
+                playSE_Decie();
+                changeScreen(new ShopScreenOpenData());
+                break;
+            case HomeBannerInfo.eBannerType.MaterialQuest:
                 NotOpenYet.open();
                 break;
         }
