@@ -50,6 +50,12 @@ internal static partial class DecksScenario
         var list = OpenRoomDeckList(game);
         if (list.selectDeckNo != NetCachePlayerInfo.Instance.get()?.useDeckNo)
             game.Fail("The room's deck list did not open on the deck that flies.");
+
+        // Held, the front's pilot, ship and cube each show their status.
+        var front = list.shownDeck!.getMembar(AppDef.PlayerType.Player1)!;
+        StatusPopups.LongPress(game, IconOf(game, list, AppDef.PlayerType.Player1, panel => panel.charaIconRoot), front.equipChara!.commonMaster.objId, "decks-room-hold-pilot");
+        StatusPopups.LongPress(game, IconOf(game, list, AppDef.PlayerType.Player1, panel => panel.shipIconRoot), front.equipStrikeShip!.commonMaster.objId, "decks-room-hold-ship");
+        StatusPopups.LongPress(game, IconOf(game, list, AppDef.PlayerType.Player1, panel => panel.cubeIconRootList[0]), front.cubeSlotList[0].equipCube!.commonMaster.objId, "decks-room-hold-cube");
         game.Click(">");
         game.WaitUntil(() => list.selectDeckNo == 2 && list.isInteractable, "the second deck");
         game.RunSeconds(0.4f);
