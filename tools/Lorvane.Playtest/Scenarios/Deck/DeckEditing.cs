@@ -36,6 +36,14 @@ internal static partial class DecksScenario
         list = Pick(game, equip, ship);
         if (list.shownDeck?.getMembar(front)?.strikeShipDataIndex != ship)
             game.Fail("The picked ship does not stand in front of the edited deck.");
+
+        // The ship's first open slot takes a cube.
+        equip = OpenEquipList(game, list, front, panel => panel.cubeIconRootList[0]);
+        game.Shot("decks-pick-cube");
+        var cube = equip.getItemDataList().FirstOrDefault()?.iconData.dataIndex ?? game.Fail<long>("The cube list is empty.");
+        list = Pick(game, equip, cube);
+        if (list.shownDeck?.getMembar(front)?.cubeSlotList.FirstOrDefault() is not { isEquip: true } slot || slot.cubeDataIndex != cube)
+            game.Fail("The picked cube does not sit in the front ship's first slot.");
         game.Shot("decks-edited");
         return (pilot, ship);
     }
@@ -61,6 +69,8 @@ internal static partial class DecksScenario
         var saved = ServerDeck(game, 1).getMembar(AppDef.PlayerType.Player1);
         if (saved?.charaDataIndex != front.pilot || saved.strikeShipDataIndex != front.ship)
             game.Fail("The server's first deck does not hold the picked pilot and ship in front.");
+        if (NetCacheStrikeShipInfo.Instance.get(front.ship)?.cubeSlotList.FirstOrDefault() is not { isEquip: true })
+            game.Fail("The server's front ship wears no cube in its first slot.");
         game.Shot("decks-saved");
     }
 

@@ -1,3 +1,6 @@
+using Lorvane.Data;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.Room;
 using static Lorvane.Playtest.ScreenWaits;
@@ -7,7 +10,7 @@ namespace Lorvane.Playtest;
 /// <summary>The deck list: editing a position, naming, copying and the caution; choosing the deck and a supporter from a solo room.</summary>
 internal static partial class DecksScenario
 {
-    [Scenario("decks", Description = "Decks, Edit deck: a position gets another pilot and ship, the deck is named, saved and copied, a deck without a front pilot is refused; from a solo room another deck and a supporter fly; all of it after a restart.")]
+    [Scenario("decks", Description = "Decks, Edit deck: the front gets another pilot and ship, the deck is named, saved and copied, a deck without a front pilot is refused; from a solo room the second deck and a supporter fly; the decks are the same after a restart.")]
     private static void Decks(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Orla");
@@ -19,6 +22,23 @@ internal static partial class DecksScenario
         Saves(game, list, front);
         CopiesOntoSecond(game, list);
         RefusesDeckWithoutFront(game, list);
+        game.Click("Back");
+        WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+
+        OpenSoloRoom(game);
+        FliesSecondDeck(game);
+        var supporter = BorrowsSupporter(game);
+        SupporterFlies(game, supporter);
+
+        var kept = SavedDecks(game);
+        game.Restart();
+        BattleLaunch.ReturnHome(game);
+        if (SavedDecks(game) != kept || NetCachePlayerInfo.Instance.get()?.useDeckNo != 2)
+            game.Fail("After a restart the decks or the deck that flies are not what was saved.");
+        if (PlayerConfigDataManager.Instance.ConfigData.getDeckName(1, isUseDefaultName: false, "") != DeckName)
+            game.Fail("After a restart the first deck has lost its name.");
+        list = OpenDeckList(game);
+        game.Shot("decks-after-restart");
     }
 
     private static MyDeckListScreen OpenDeckList(PlaytestGame game)
@@ -26,8 +46,11 @@ internal static partial class DecksScenario
         game.ClickWhenShown("Decks");
         WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
         game.ClickWhenShown("Edit deck");
-        var list = WaitForScreen<MyDeckListScreen>(game, screen => screen.isStarted && screen.isInteractable);
-        game.RunSeconds(0.5f);
-        return list;
+        return WaitForDeckList(game);
     }
+
+    /// <summary>The first two decks as the server has them, position by position.</summary>
+    private static string SavedDecks(PlaytestGame game) => string.Join(" | ", new uint[] { 1, 2 }.Select(deckNo =>
+        string.Join(", ", new[] { AppDef.PlayerType.Player1, AppDef.PlayerType.Player2, AppDef.PlayerType.Player3, AppDef.PlayerType.Player4 }
+            .Select(position => ServerDeck(game, deckNo).getMembar(position) is { } member ? $"{member.charaDataIndex}/{member.strikeShipDataIndex}" : "-"))));
 }
