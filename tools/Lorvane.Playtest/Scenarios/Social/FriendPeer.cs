@@ -56,6 +56,17 @@ internal static class FriendPeer
         if (screen.uiList?.menteeListUI?.MenteeList.Any(seat => seat.playerInfoUI?.shownDisp != Lorvane.Game.Screens.Social.MentorPlayerInfoSet.eDisp.Lock) != false)
             game.Fail("A new pilot's mentee seats are not locked.");
         game.Shot("mentor-locked-seats");
+
+        // The house mentor's mentees: the two pilots, this one marked as itself and offered no befriending.
+        game.Click("Their mentees");
+        var list = ScreenWaits.WaitForDialog<Lorvane.Game.Screens.Social.MenteeListDialog>(game);
+        game.RunSeconds(0.6f);
+        var own = list.uiController?.slots.FirstOrDefault(slot => slot.Profile?.userId == NetCachePlayerInfo.ownUserId);
+        if (own?.isYouShown != true || own.requestFriendButton?.SceneObject.IsActive != false)
+            game.Fail("The mentee list does not mark this pilot's own entry, or offers to befriend it.");
+        game.Shot("mentor-mentee-list");
+        game.Click("Close");
+        MentorScreenSteps.WaitIdle(game, screen);
         MentorScreenSteps.Press(game, screen.uiList?.mentorUI?.getButton(Lorvane.Game.Screens.Social.MentorMentorSet.eButton.CancelMentor), "Leave mentor button");
         MentorScreenSteps.PartWays(game, screen, null);
         MentorScreenSteps.Search(game, screen, mentor.ToString(CultureInfo.InvariantCulture));

@@ -1,9 +1,7 @@
 using System.Globalization;
-using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Social;
 using Lorvane.Game.Screens.TitleHome;
-using Microsoft.Data.Sqlite;
 using Status = Lorvane.Game.Network.Mentor.MentorMissionInfo.eStatus;
 
 namespace Lorvane.Playtest;
@@ -20,27 +18,8 @@ internal static partial class FriendsScenario
     private const int SeasonedExp = 2475;
 
     /// <summary>Registers this pilot as one who has flown long already, as a game master would raise them, and brings them home.</summary>
-    private static void ReachHomeSeasoned(PlaytestGame game, string name)
-    {
-        var title = BattleLaunch.RegisterPastFirstFlight(game, name);
-        using (var db = ServerRows.Open(game))
-        using (var raise = db.CreateCommand())
-        {
-            // The game has not met its pilot yet: the server knows them by the name just registered.
-            raise.CommandText = "UPDATE users SET level = $level, exp = $exp WHERE house = 0 AND name = $name";
-            raise.Parameters.AddWithValue("$level", SeasonedRank);
-            raise.Parameters.AddWithValue("$exp", SeasonedExp);
-            raise.Parameters.AddWithValue("$name", name);
-            if (raise.ExecuteNonQuery() != 1)
-                game.Fail($"The server holds no one pilot named {name} to raise.");
-        }
-
-        SqliteConnection.ClearAllPools();
-        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
-        BattleLaunch.LaunchFromTitle(game, title);
-        ScreenWaits.WaitForHome(game);
-        game.RunSeconds(1);
-    }
+    private static void ReachHomeSeasoned(PlaytestGame game, string name) =>
+        SeededPilot.ReachHome(game, name, $"UPDATE users SET level = {SeasonedRank}, exp = {SeasonedExp} WHERE user_id = $user");
 
     private static void LeaveTheHouseMentor(PlaytestGame game, long ownId, long otherId)
     {
