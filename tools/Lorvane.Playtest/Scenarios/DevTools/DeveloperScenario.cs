@@ -23,6 +23,8 @@ internal static class DeveloperScenario
         DecideRowsThatLeadNowhere(game, menu);
         ModelViewerScenario.Walk(game, menu);
         menu = WaitForMenu(game);
+        ParticleViewerScenario.WalkWithoutData(game, menu);
+        menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts.
         MoveTo(game, menu, TitleRow);
