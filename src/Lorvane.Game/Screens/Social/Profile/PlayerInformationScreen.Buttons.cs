@@ -96,8 +96,9 @@ public sealed partial class PlayerInformationScreen
         localProhibitInputCounter++;
     }
 
-    // The support deck belongs to the hangar's deck screens, which are not open yet.
-    private static void openSupportDeck() => NotOpenYet.open();
+    /// <summary>The player's own lent member opens the support deck, which comes back here.</summary>
+    private void openSupportDeck() =>
+        changeScreen(new Deck.MySupportDeckScreenOpenData(Deck.MySupportDeckScreenOpenData.eMode.DeckEdit), isWaitParentScreenEnd: true, isLeaveBackLog: true);
 
     /// <summary>
     /// The status of a support unit: the player's own from the hangar, with its way to the unit's screen; another player's as the
