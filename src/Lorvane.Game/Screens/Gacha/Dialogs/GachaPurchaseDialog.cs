@@ -174,7 +174,8 @@ public sealed class GachaPurchaseDialogUIController : CommonDialogUIControllerBa
         return button;
     }
 
-    private static (IconCreater.IconCreateData icon, string name)? unitOf(ObjectIDValue id)
+    /// <summary>The icon and name of a product that is a unit of the master data; none for anything else.</summary>
+    public static (IconCreater.IconCreateData icon, string name)? unitOf(ObjectIDValue id)
     {
         var tables = DB.Tables!;
         var books = FwUISSManager.DBText;
