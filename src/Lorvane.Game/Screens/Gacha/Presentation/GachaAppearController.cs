@@ -188,8 +188,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
 
     private void playResults(GachaResultUI.GachaResultParam[] results, Action endMethod, bool isStrikeShip)
     {
-        var isDirect = _isDirect;
-        resetEntry(endMethod, isDirect);
+        resetEntry(endMethod, isDirect: false);
         startPresentation([.. results.Where(result => unitOf(isStrikeShip ? result._resultId.StrikeShipId : result._resultId.CharaId, isStrikeShip) != null)], isStrikeShip);
     }
 
