@@ -226,7 +226,7 @@ public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOp
 
         if (NetCacheTalunCubeInfo.Instance.isStockLimit())
         {
-            DialogUtility.OpenCubeStockOverDialog(null);
+            Deck.CharaListPowerUpSelectScreenOpenData.openCubeStockOverDialog(this);
             return;
         }
 
