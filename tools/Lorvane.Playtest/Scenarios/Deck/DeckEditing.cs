@@ -104,6 +104,26 @@ internal static partial class DecksScenario
         game.Shot("decks-copied");
     }
 
+    /// <summary>Swap, then the right and the back: the two positions change places, and the save keeps it.</summary>
+    private static void SwapsRightAndBack(PlaytestGame game, MyDeckListScreen list)
+    {
+        var (right, back) = (AppDef.PlayerType.Player3, AppDef.PlayerType.Player2);
+        var before = (list.shownDeck!.getMembar(right)!.charaDataIndex, list.shownDeck.getMembar(back)!.charaDataIndex);
+        game.Click("Swap");
+        WaitForState(game, list, State.Relocation, "the swap to begin");
+        game.Tap((RectTransform)list.displayer.panels[right].panelButton!.Transform);
+        game.RunSeconds(0.4f);
+        game.Shot("decks-swap-first");
+        game.Tap((RectTransform)list.displayer.panels[back].panelButton!.Transform);
+        game.RunSeconds(0.4f);
+        if ((list.shownDeck!.getMembar(right)!.charaDataIndex, list.shownDeck.getMembar(back)!.charaDataIndex) != (before.Item2, before.Item1))
+            game.Fail("The right and back positions did not change places.");
+        game.Click("Select");
+        WaitForState(game, list, State.View, "the swapped deck to be saved");
+        if (ServerDeck(game, list.selectDeckNo).getMembar(right)?.charaDataIndex != before.Item2)
+            game.Fail("The server's deck does not hold the swap.");
+    }
+
     /// <summary>The front pilot taken out: OK shows the caution and saves nothing; Cancel drops the edit.</summary>
     private static void RefusesDeckWithoutFront(PlaytestGame game, MyDeckListScreen list)
     {

@@ -104,7 +104,18 @@ internal static partial class DecksScenario
             game.Fail("The filter left supporters of another kind.");
         game.Shot("decks-supporters-filtered");
 
+        // A tap on a lent unit shows its status as its lender has it.
         var chosen = supporters.shownList[0];
+        game.Tap((RectTransform)supporters.controller!.panels[0].charaIconRoot!.GetChild(0));
+        var lent = WaitForDialog<OtherUserSupportCharaStatusDialog>(game);
+        game.WaitUntil(() => lent.isStarted, "the lent pilot's status");
+        game.RunSeconds(0.4f);
+        if (lent.objId.ID != chosen.cacheChara!.commonMaster.objId.ID)
+            game.Fail($"The lent pilot's status shows {lent.objId.hexString()}.");
+        game.Shot("decks-supporter-status");
+        game.Click("Close");
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.Contains(lent) != true && supporters.isInteractable, "the lent pilot's status to close");
+        game.RunSeconds(0.3f);
         game.Tap((RectTransform)supporters.controller!.panels[0].Transform);
         list = WaitForDeckList(game);
         if (list.currentState != State.RelocationSupporter)

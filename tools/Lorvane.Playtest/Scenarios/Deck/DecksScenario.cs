@@ -21,6 +21,7 @@ internal static partial class DecksScenario
         list = WaitForDeckList(game);
         Saves(game, list, front);
         CopiesOntoSecond(game, list);
+        SwapsRightAndBack(game, list);
         RefusesDeckWithoutFront(game, list);
         game.Click("Back");
         WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);

@@ -67,11 +67,8 @@ public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
         if (isFadeOut)
             hideBG(isAnimation: false);
         uiController?.SceneObject.SetActive(false);
-    }
 
-    public override void release()
-    {
-        base.release();
+        // Hidden before the next screen starts, so that a screen which titles the bar only when it shows it does so.
         hideHud<HomeTopicHudScreen>(isAnimation: false);
     }
 

@@ -103,7 +103,7 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
             return;
         }
 
-        if (receivingShipCubes(dataIndex) is { } others && others.Any(cube => NetCacheTalunCubeInfo.Instance.get(cube, isLog: false)?.commonMaster.objId.ID == objId.ID))
+        if (receivingShipCubes() is { } others && isSameKindOnShip(others, callCharaDataIndex, dataIndex, objId))
         {
             openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.framework.common.ATTENTION, message(ML.home.deckList.SET_SAME_CUBE_TEXT), null));
             return;
@@ -125,10 +125,15 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
     }
 
     /// <summary>
-    /// The other cubes of the ship that receives the pick, as the edit has them; none means no check. The slot's own cube is
-    /// not among them, since the pick replaces it, nor the tapped cube, which a move between two slots of one ship exchanges.
+    /// Whether the ship already wears a cube of the tapped one's kind. The slot's own cube does not count, since the pick
+    /// replaces it, nor the tapped cube itself, which a move between two slots of one ship only exchanges.
     /// </summary>
-    private IEnumerable<long>? receivingShipCubes(long tapped)
+    public static bool isSameKindOnShip(IEnumerable<long> shipCubes, long slotCube, long tapped, ObjectIDValue tappedObjId) =>
+        shipCubes.Where(cube => cube != DeckEditData.Empty && cube != slotCube && cube != tapped)
+            .Any(cube => NetCacheTalunCubeInfo.Instance.get(cube, isLog: false)?.commonMaster.objId.ID == tappedObjId.ID);
+
+    /// <summary>The cubes of the ship that receives the pick, as the edit has them; none means no check.</summary>
+    private IEnumerable<long>? receivingShipCubes()
     {
         IEnumerable<(int slot, long cube)> slots;
         if (openData.mode == Mode.DeckEdit && manager?.deckData is { } deck)
@@ -147,7 +152,7 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
             slots = cachedSlots(afterCubeEquipShipDataIndex);
         }
 
-        return slots.Where(slot => slot.cube != DeckEditData.Empty && slot.cube != callCharaDataIndex && slot.cube != tapped).Select(slot => slot.cube).ToList();
+        return slots.Select(slot => slot.cube).ToList();
     }
 
     private static IEnumerable<(int slot, long cube)> cachedSlots(long shipDataIndex) =>

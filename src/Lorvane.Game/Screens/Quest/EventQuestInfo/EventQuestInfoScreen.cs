@@ -243,7 +243,7 @@ public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfo
 
         if (NetCacheTalunCubeInfo.Instance.isStockLimit())
         {
-            DialogUtility.OpenCubeStockOverDialog(null);
+            Deck.CharaListPowerUpSelectScreenOpenData.openCubeStockOverDialog(this);
             return;
         }
 
