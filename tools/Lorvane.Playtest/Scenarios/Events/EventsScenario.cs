@@ -15,7 +15,7 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class EventsScenario
 {
-    private const uint RegattaTop = 0x01010000;
+    internal const uint RegattaTop = 0x01010000;
     private const uint RegattaStage = 0x01010101;
     private const uint ScoreRushTop = 0x03010000;
     private const uint ScoreRushStage = 0x03010101;
@@ -76,7 +76,7 @@ internal static class EventsScenario
     }
 
     /// <summary>From a list of events, an event's banner and then its quest's banner, to the quest's stage window.</summary>
-    private static EventQuestInfoScreen OpenQuest<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint eventTop, string shots)
+    internal static EventQuestInfoScreen OpenQuest<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint eventTop, string shots)
         where TBanner : EventTopBannerUIBase
     {
         Tap(game, list, eventTop);

@@ -199,9 +199,12 @@ public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOp
             case Button.Decide:
                 decide(_uiController.getDecideId());
                 break;
-            case Button.Gacha or Button.Exchange:
-                // The box draw and the exchange screens belong to features that are not part of the game yet.
+            case Button.Gacha:
+                // The box draw belongs to a feature that is not part of the game yet.
                 NotOpenYet.open();
+                break;
+            case Button.Exchange when DB.Tables?.DataRecordEventTopTable.TryFindByevent_top_id(getScreenOpenData().GetEventTopId(), out var top) == true:
+                changeScreen(new TradeScreenOpenData { selectExchangeId = top.exchange_id });
                 break;
         }
     }
