@@ -21,6 +21,9 @@ internal sealed class GameRules
 
     public required CubeAbilityRules CubeAbilities { get; init; }
 
+    /// <summary>Each skill panel's board, by panel id.</summary>
+    public required Dictionary<uint, SkillPanelBoard> SkillPanelBoards { get; init; }
+
     /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
     public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
 
@@ -41,6 +44,7 @@ internal sealed class GameRules
             Quests = read<QuestRules>("quests.yaml"),
             Gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty(),
             CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
+            SkillPanelBoards = read<Dictionary<uint, SkillPanelBoard>>("skill_panel_boards.yaml"),
             Master = master,
         };
     }
@@ -70,6 +74,9 @@ internal sealed class NewPlayerStock
     public long Orbs { get; set; }
 
     public List<long> Characters { get; set; } = [];
+
+    /// <summary>The skill points that each starting pilot brings, enough for its first few panel cells.</summary>
+    public uint SkillPoints { get; set; }
 
     public List<long> Ships { get; set; } = [];
 

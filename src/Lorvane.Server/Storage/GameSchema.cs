@@ -269,6 +269,25 @@ internal static class GameSchema
         """
         ALTER TABLE plays ADD COLUMN score INTEGER NOT NULL DEFAULT 0;
         """,
+        // A panel cell keeps a row for each level once opened, so that a reset can close the levels and still know which
+        // were paid for in items; the old rows held only each cell's top level.
+        """
+        CREATE TABLE skill_panel_levels (
+            user_id INTEGER NOT NULL,
+            object_id INTEGER NOT NULL,
+            icon_index INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            acquired INTEGER NOT NULL,
+            PRIMARY KEY (user_id, object_id, icon_index, level)
+        );
+        WITH RECURSIVE steps(level) AS (SELECT 1 UNION ALL SELECT level + 1 FROM steps WHERE level < 64)
+        INSERT INTO skill_panel_levels (user_id, object_id, icon_index, level, acquired)
+            SELECT user_id, object_id, icon_index, steps.level, 1 FROM skill_panels JOIN steps ON steps.level <= skill_panels.level;
+        DROP TABLE skill_panels;
+        """,
+        """
+        ALTER TABLE event_gacha_boxes ADD COLUMN opened INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 
     public static int Version => Steps.Length;

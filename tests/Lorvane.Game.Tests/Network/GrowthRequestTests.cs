@@ -1,4 +1,6 @@
 using Lorvane.Data.Api;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Network.Home;
@@ -36,20 +38,55 @@ public sealed class GrowthRequestTests : NetworkFixture
 
         Assert.True(Run(new CharaPieceConvertSkillPoint(new() { _charaObjId = PilotId, _convertNum = 5, _afterConvSkillPointCount = 5 })).IsSuccess);
         var hp = NetCacheCharaInfo.Instance.get(Pilot)!.parameter.dispHp;
+        var points = NetCacheCharaInfo.Instance.get(Pilot)!.nowSkillPoint;
         Assert.True(Run(new OpenCharaSkillPanel(new() { _dataIndex = Pilot, _skillPanelIconIndexList = [0, 0] })).IsSuccess);
         var opened = NetCacheCharaInfo.Instance.get(Pilot)!;
-        Assert.Equal((0u, 1u), (opened.nowSkillPoint, opened.acquiredSkillPanelNum));
-        Assert.Equal(hp + (uint)TestMaster.PanelHpBonus, opened.parameter.dispHp);
 
-        // A level up keeps the panels that the cache holds; a reset returns every point.
+        // The centre and both levels of the cell are open; each level adds its own gain.
+        Assert.Equal((points - 5, 3u), (opened.nowSkillPoint, opened.acquiredSkillPanelNum));
+        Assert.Equal(hp + 2 * (uint)TestMaster.PanelHpBonus, opened.parameter.dispHp);
+
+        // As a supporter the same pilot comes as its cell listed once a level, and adds up to the same figures.
+        var lent = CharaData.createOtherUserData(new SupportDeckMembar.Chara(
+            new ResSupportCharacter { ObjectId = Pilot, Level = (uint)opened.lv, Rarity = opened.rarity, SkillPanel = [0, 0] }));
+        Assert.Equal(opened.parameter.dispHp, NetCacheCommonDataInfo.Instance.calcCharaParameter(lent).dispHp);
+
+        // A level up keeps the panels that the cache holds; a reset returns every point and keeps the centre open.
         Assert.True(Run(new CharaLevelUpRequest(new() { _charaObjId = PilotId, _useItemNum = 10, _afterLv = 11, _afterTotalExp = 100 })).IsSuccess);
-        Assert.Equal(1u, NetCacheCharaInfo.Instance.get(Pilot)!.acquiredSkillPanelNum);
+        Assert.Equal(3u, NetCacheCharaInfo.Instance.get(Pilot)!.acquiredSkillPanelNum);
         Assert.True(Run(new ResetCharaSkillPanelAll(new() { _dataIndex = Pilot })).IsSuccess);
-        Assert.Equal((5u, 0u), (NetCacheCharaInfo.Instance.get(Pilot)!.nowSkillPoint, NetCacheCharaInfo.Instance.get(Pilot)!.acquiredSkillPanelNum));
+        Assert.Equal((points, 1u), (NetCacheCharaInfo.Instance.get(Pilot)!.nowSkillPoint, NetCacheCharaInfo.Instance.get(Pilot)!.acquiredSkillPanelNum));
 
         var merged = CacheSnapshot.Take();
         relogin();
         Assert.Equal(merged, CacheSnapshot.Take());
+    }
+
+    [Theory]
+    [InlineData(new uint[] { 3 }, eServerErrorCode.FAILED_TO_UPSERT_CHARACTER_SKILL_PANEL)] // touches no open cell
+    [InlineData(new uint[] { 1 }, eServerErrorCode.FAILED_TO_UPSERT_CHARACTER_SKILL_PANEL)] // the centre, open from the start
+    [InlineData(new uint[] { 0, 0, 0 }, eServerErrorCode.FAILED_TO_UPSERT_CHARACTER_SKILL_PANEL)] // a third level that the cell lacks
+    [InlineData(new uint[] { 2, 3 }, eServerErrorCode.ITEM_LACK)] // beside the cell opened first, but too dear
+    public void The_server_refuses_a_cell_that_cannot_be_opened_and_changes_nothing(uint[] cells, eServerErrorCode refusal)
+    {
+        login();
+        var before = NetCacheCharaInfo.Instance.get(Pilot)!;
+
+        Assert.Equal(refusal, Run(new OpenCharaSkillPanel(new() { _dataIndex = Pilot, _skillPanelIconIndexList = [.. cells] })).serverErrorCode);
+        relogin();
+        var after = NetCacheCharaInfo.Instance.get(Pilot)!;
+        Assert.Equal((before.nowSkillPoint, 1u), (after.nowSkillPoint, after.acquiredSkillPanelNum));
+    }
+
+    [Fact]
+    public void A_cell_opens_beside_one_opened_before_it_in_the_same_request()
+    {
+        login();
+        Assert.True(Run(new OpenCharaSkillPanel(new() { _dataIndex = Pilot, _skillPanelIconIndexList = [2, 0] })).IsSuccess);
+        Assert.Equal(eServerErrorCode.FAILED_TO_UPSERT_CHARACTER_SKILL_PANEL, Run(new OpenCharaSkillPanel(new() { _dataIndex = Pilot, _skillPanelIconIndexList = [2] })).serverErrorCode);
+        Assert.Equal(
+            [(0u, 1u), (1u, 1u), (2u, 1u)],
+            NetCacheCharaInfo.Instance.get(Pilot)!.skillPanelGetIconList.Where(entry => entry.isAcquired).Select(entry => (entry.iconIndex, entry.level)).Order());
     }
 
     [Fact]

@@ -57,9 +57,10 @@ public sealed class RosterGrowthTests() : NetworkFixture(ShippedMaster, rules =>
 
         Assert.True(Run(new CharaPieceConvertSkillPoint(new() { _charaObjId = TildaId, _convertNum = 5, _afterConvSkillPointCount = 5 })).IsSuccess);
         var points = NetCacheCharaInfo.Instance.get(Tilda)!.nowSkillPoint;
-        Assert.True(Run(new OpenCharaSkillPanel(new() { _dataIndex = Tilda, _skillPanelIconIndexList = [0] })).IsSuccess);
+        // The cell to the right of her panel's centre raises HP by 42 for 5 points; the centre is open from the start.
+        Assert.True(Run(new OpenCharaSkillPanel(new() { _dataIndex = Tilda, _skillPanelIconIndexList = [13] })).IsSuccess);
         var opened = NetCacheCharaInfo.Instance.get(Tilda)!;
-        Assert.Equal((points - 5, 1u), (opened.nowSkillPoint, opened.acquiredSkillPanelNum));
-        Assert.Equal(broken.parameter.dispHp + 60, opened.parameter.dispHp);
+        Assert.Equal((points - 5, 2u), (opened.nowSkillPoint, opened.acquiredSkillPanelNum));
+        Assert.Equal(broken.parameter.dispHp + 42, opened.parameter.dispHp);
     }
 }

@@ -40,6 +40,9 @@ public static class TestMaster
     public const long CubeLevelItem = 0x0406000000000001;
     public const long PanelHpBonus = 50;
 
+    /// <summary>More skill points than a new pilot brings.</summary>
+    public const uint PanelFarCellCost = 100;
+
     public static IMasterRecord[] Rows =>
     [
         .. Quests,
@@ -112,6 +115,9 @@ public static class TestMaster
         }),
         new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 0, level = 1, consume_skill_point = 2, chara_skill_panel_obtain_id = 1 },
         new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 0, level = 2, consume_skill_point = 3, chara_skill_panel_obtain_id = 1 },
+        new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 1, level = 1 },
+        new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 2, level = 1, consume_skill_point = 4, chara_skill_panel_obtain_id = 1 },
+        new DataRecordCharacterSkillPanel { character_skill_panel_id = 1, icon_index = 3, level = 1, consume_skill_point = PanelFarCellCost, chara_skill_panel_obtain_id = 1 },
         new DataRecordCharacterSkillPanelObtain { chara_skill_panel_obtain_id = 1, obtain_type = 1, value = (uint)PanelHpBonus },
         new DataRecordTalunCube { talun_cube_id = 1, rarity = 1, res_id = 1, level_up_object_id = CubeLevelItem, hp_min = 10, hp_max = 50, shot_atk_min = 1, shot_atk_max = 5, skill_atk_min = 2, skill_atk_max = 10 },
         new DataRecordLimitBreakGrow { limit_break_grow_id = 1, rarity = 1, hp = 50, shot_atk = 5, skill_atk = 5 },

@@ -73,6 +73,9 @@ public static class TestRules
 
     public const uint GachaWithoutPool = 101;
 
+    /// <summary>The test pilots' panel: one row of four cells, the centre second; the last touches only the third.</summary>
+    public const string PanelBoard = "1: { columns: 4, rows: 1, centre: 1, cells: { 0: Normal, 1: Normal, 2: Normal, 3: Gold } }";
+
     public static string Folder(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -93,6 +96,7 @@ public static class TestRules
 
             """, StringComparison.Ordinal));
         File.WriteAllText(Path.Combine(folder, "gacha.yaml"), Gacha);
+        File.WriteAllText(Path.Combine(folder, "skill_panel_boards.yaml"), PanelBoard);
         var stock = Path.Combine(folder, "new_player.yaml");
         File.WriteAllText(stock, File.ReadAllText(stock).Replace("items:\n", $"items:\n  {TestMaster.FirstPilotPieces}: 50\n", StringComparison.Ordinal));
         return folder;

@@ -14,6 +14,7 @@ internal sealed class MasterDataCompiler : IContentCompiler
         var databases = new List<MasterDatabaseSource>();
         var main = new MasterDatabaseSource(MasterDatabaseKind.Main, MainFileName, new(Path.Combine(build.SourceFolder, "master")), isDataTable: true);
         databases.Add(main);
+        build.Service<MainMasterRows>().Database = main;
         foreach (var file in build.Files("master", "*.yaml"))
             build.Guard(() => main.Read(build, build.ReadYaml(file).AsMap()));
 

@@ -1,5 +1,6 @@
 using Lorvane.Data;
 using Lorvane.Game.Network;
+using Lorvane.Game.Network.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Playtest;
@@ -34,6 +35,32 @@ internal static class ServerRows
         read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
         read.Parameters.AddWithValue("$id", objectId.ID);
         return (long)read.ExecuteScalar()!;
+    }
+
+    /// <summary>Writes the pilot's record of a stage, as one who has flown it would have it.</summary>
+    public static void SetStage(SqliteConnection db, uint stageId, QuestData.eClearStatus status, QuestData.eRank rank)
+    {
+        using var upsert = db.CreateCommand();
+        upsert.CommandText = """
+            INSERT INTO quests (user_id, stage_id, clear_status, rank, best_rank) VALUES ($user, $stage, $status, $rank, $rank)
+            ON CONFLICT (user_id, stage_id) DO UPDATE SET clear_status = $status, rank = $rank, best_rank = $rank
+            """;
+        upsert.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        upsert.Parameters.AddWithValue("$stage", (long)stageId);
+        upsert.Parameters.AddWithValue("$status", (int)status);
+        upsert.Parameters.AddWithValue("$rank", (int)rank);
+        upsert.ExecuteNonQuery();
+    }
+
+    /// <summary>What the server holds of a stage's clear.</summary>
+    public static QuestData.eClearStatus StageStatus(PlaytestGame game, uint stageId)
+    {
+        using var db = Open(game);
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT COALESCE(MAX(clear_status), 0) FROM quests WHERE user_id = $user AND stage_id = $stage";
+        read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        read.Parameters.AddWithValue("$stage", (long)stageId);
+        return (QuestData.eClearStatus)(long)read.ExecuteScalar()!;
     }
 
     public static SqliteConnection Open(PlaytestGame game)

@@ -73,6 +73,10 @@ public sealed partial class InGameReplicatorManager
         {
             foreach (var type in (ReadOnlySpan<ReplicatorType>)[ReplicatorType.Parameters, ReplicatorType.Progress, ReplicatorType.AttackManager, ReplicatorType.StatusManager])
                 _controllers[(int)type]?.createRequestShareOne(null);
+
+            // The debug switches and the tuning editor exist only where a developer hosts the battle.
+            if (DevTools.DeveloperMode.isOn)
+                _controllers[(int)ReplicatorType.Debug]?.createRequestShareOne(null);
         }
 
         yield return wait(() => Progress != null && Parameters != null && AttackManager != null && StatusManager != null);

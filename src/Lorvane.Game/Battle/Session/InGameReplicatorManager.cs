@@ -33,4 +33,7 @@ public sealed partial class InGameReplicatorManager : FwScriptBase
 
     /// <summary>The enemies as the unit statuses see them; set by the enemy manager when it starts.</summary>
     public IInGameEnemyDirectory? EnemyDirectory { get; set; }
+
+    /// <summary>The developers' replicator, while a developer's battle has one.</summary>
+    public InGameDebug? Debug { get; internal set; }
 }

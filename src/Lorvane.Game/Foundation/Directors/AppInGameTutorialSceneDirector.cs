@@ -34,19 +34,20 @@ public sealed class AppInGameTutorialSceneDirector : AppSceneDirectorBase
     }
 
     /// <summary>
-    /// Once the lesson's scene has ended, the first flight goes on in the tutorial scene. A developer's run has no developer menu
-    /// to return to in this build, so it goes back to the title.
+    /// Once the lesson's scene has ended, the first flight goes on in the tutorial scene; a developer's run goes back to the
+    /// developer menu, as it does at once on Escape.
     /// </summary>
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (isSceneDirectorEnd() || _sceneController is not { isEnd: true })
+        var isDeveloperBack = isDevTop && DevTools.DeveloperMode.isOn && Keyboard.WasPressed(Key.Escape);
+        if (isSceneDirectorEnd() || (_sceneController is not { isEnd: true } && !isDeveloperBack))
             return;
 
         FwSceneDirectorInitParam next;
         if (isDevTop)
         {
-            next = new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Title);
+            next = new DevTools.AppDeveloperMenuSceneDirectorInitParam();
         }
         else
         {

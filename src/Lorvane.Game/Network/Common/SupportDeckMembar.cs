@@ -109,9 +109,13 @@ public sealed class SupportDeckMembar
 
         public uint rarity { get; } = chara.Rarity;
 
-        /// <summary>One entry per acquired position, with the level it reached: a position listed k times is at level k.</summary>
+        /// <summary>
+        /// One entry per acquired level, as an owned character's panel has: a position listed k times holds levels 1 to k, whose
+        /// gains add up.
+        /// </summary>
         public IReadOnlyList<ISkillPanelIconData> acquiredSkillPanelIconList { get; } =
-            [.. (chara.SkillPanel ?? []).GroupBy(icon => icon).Select(group => new SkillPanelIconData(group.Key, (uint)group.Count()))];
+            [.. (chara.SkillPanel ?? []).GroupBy(icon => icon)
+                .SelectMany(group => Enumerable.Range(1, group.Count()).Select(level => new SkillPanelIconData(group.Key, (uint)level)))];
 
         public sealed class SkillPanelIconData(uint iconIndex, uint level) : ISkillPanelIconData
         {

@@ -1,3 +1,4 @@
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -26,10 +27,21 @@ public partial class CharaStatusDialog
         }));
     }
 
-    /// <summary>Closes the popup and leads to the unit's growth screens; until they are open, the base says so.</summary>
+    /// <summary>Closes the popup and leads the screen in front to the unit's screens, a cube's with the popup's cubes to page through.</summary>
     public void goToInfoScreen()
     {
         closeScreen();
-        NotOpenYet.open();
+        IBaseCacheDataStockChara? unit = contentsType switch
+        {
+            eContentsType.StrikeShip => NetCacheStrikeShipInfo.Instance.get(charaDataIndex),
+            eContentsType.TalunCube => NetCacheTalunCubeInfo.Instance.get(charaDataIndex),
+            _ => NetCacheCharaInfo.Instance.get(charaDataIndex),
+        };
+        if (unit == null)
+            return;
+
+        var param = new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal);
+        if (UnitInfoScreens.openDataOf(charaDataIndex, unit.commonMaster.objId, param, charaDataList) is { } next)
+            FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.changeScreen(next);
     }
 }

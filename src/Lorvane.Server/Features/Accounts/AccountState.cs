@@ -12,7 +12,7 @@ internal static class AccountState
         return new ResLogin
         {
             User = PlayerStore.User(call, userId),
-            CharacterList = PlayerStore.Characters(db, userId),
+            CharacterList = PlayerStore.Characters(call, userId),
             StrikeshipList = PlayerStore.Ships(db, userId),
             TalunCubeList = PlayerStore.Cubes(db, userId),
             ItemList = PlayerStore.Items(db, userId),

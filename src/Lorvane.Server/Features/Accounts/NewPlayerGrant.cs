@@ -11,8 +11,11 @@ internal static class NewPlayerGrant
         foreach (var chara in stock.Characters)
         {
             call.Db.Execute(
-                "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity)",
-                ("$user", userId), ("$id", chara), ("$rarity", rarityOf(chara)));
+                """
+                INSERT INTO characters (user_id, object_id, level, exp, rarity, skill_point, skill_point_max)
+                VALUES ($user, $id, 1, 0, $rarity, $points, $points)
+                """,
+                ("$user", userId), ("$id", chara), ("$rarity", rarityOf(chara)), ("$points", stock.SkillPoints));
         }
 
         foreach (var ship in stock.Ships)

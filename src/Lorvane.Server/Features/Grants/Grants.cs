@@ -81,7 +81,7 @@ internal sealed class Grants(ApiCall call, long userId)
     /// <summary>What changed, read back after every grant, so the totals are those now stored.</summary>
     public ResChangedObjectInfo Changes() => new()
     {
-        CharacterList = [.. _characters.SelectMany(id => PlayerStore.Characters(call.Db, userId, id))],
+        CharacterList = [.. _characters.SelectMany(id => PlayerStore.Characters(call, userId, id))],
         StrikeshipList = [.. _ships.SelectMany(id => PlayerStore.Ships(call.Db, userId, id))],
         TalunCubeList = [.. _cubes.SelectMany(uid => PlayerStore.Cubes(call.Db, userId, uid))],
         ItemList = PlayerStore.Items(call.Db, userId, _items),

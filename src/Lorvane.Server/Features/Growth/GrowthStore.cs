@@ -26,7 +26,7 @@ internal sealed record OwnedCharacter(long ObjectId, uint Level, uint Exp, uint 
         ("$level", Level), ("$exp", Exp), ("$rarity", Rarity), ("$sp", SkillPoint), ("$count", ConvertCount), ("$max", SkillPointMax),
         ("$user", call.User), ("$id", ObjectId));
 
-    public ResCharacter Reply(ApiCall call) => PlayerStore.Characters(call.Db, call.User, ObjectId).Single();
+    public ResCharacter Reply(ApiCall call) => PlayerStore.Characters(call, call.User, ObjectId).Single();
 }
 
 /// <summary>Levels on a table where each row's total is the experience at which the next level is reached.</summary>

@@ -41,13 +41,10 @@ internal static class PlayerStore
         return user ?? throw new ApiRefusal(Lorvane.Data.Api.eServerErrorCode.NOT_FOUND_USER);
     }
 
-    public static List<ResCharacter> Characters(SqliteConnection db, long userId, long? only = null)
+    public static List<ResCharacter> Characters(ApiCall call, long userId, long? only = null)
     {
-        var panels = db.Query(
-            "SELECT object_id, icon_index, level FROM skill_panels WHERE user_id = $user ORDER BY object_id, icon_index",
-            row => (Chara: row.GetInt64(0), Panel: new ResSkillPanel { IconIndex = (uint)row.GetInt64(1), Level = (uint)row.GetInt64(2), IsAcquired = row.GetInt64(2) > 0 }),
-            ("$user", userId)).ToLookup(entry => entry.Chara, entry => entry.Panel);
-        return db.Query(
+        var panels = SkillPanelLevels.OfUser(call.Db, userId, only);
+        return call.Db.Query(
             """
             SELECT object_id, level, exp, rarity, skill_point, convert_count, skill_point_max FROM characters
             WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id
@@ -61,7 +58,7 @@ internal static class PlayerStore
                 SkillPoint = (uint)row.GetInt64(4),
                 ConvertSkillPointCount = (uint)row.GetInt64(5),
                 SkillPointMax = (uint)row.GetInt64(6),
-                SkillPanels = [.. panels[row.GetInt64(0)]],
+                SkillPanels = SkillPanelLevels.Reply(call.Rules, row.GetInt64(0), panels[row.GetInt64(0)]),
             },
             ("$user", userId), ("$only", only));
     }

@@ -29,10 +29,7 @@ internal static class Profiles
             "SELECT object_id, level, rarity FROM characters WHERE user_id = $user AND object_id = $chara",
             row => new ResSupportCharacter { ObjectId = row.GetInt64(0), Level = (uint)row.GetInt64(1), Rarity = (uint)row.GetInt64(2), SkillPanel = [] },
             ("$user", userId), ("$chara", chara)) ?? new ResSupportCharacter { SkillPanel = [] };
-        profile.Character.SkillPanel = db.Query(
-            "SELECT icon_index, level FROM skill_panels WHERE user_id = $user AND object_id = $chara ORDER BY icon_index",
-            row => (Icon: (uint)row.GetInt64(0), Level: row.GetInt64(1)),
-            ("$user", userId), ("$chara", chara)).SelectMany(panel => Enumerable.Repeat(panel.Icon, (int)panel.Level)).ToList();
+        profile.Character.SkillPanel = SkillPanelLevels.SupporterList(SkillPanelLevels.OfUser(db, userId, chara)[chara]);
         profile.Strikeship = db.QuerySingle(
             "SELECT object_id, rarity FROM ships WHERE user_id = $user AND object_id = $ship",
             row => new ResSupportStrikeship { ObjectId = row.GetInt64(0), Rarity = (uint)row.GetInt64(1) },

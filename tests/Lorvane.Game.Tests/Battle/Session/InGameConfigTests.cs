@@ -16,6 +16,7 @@ public sealed class InGameConfigTests : GameFixture
         // Later tests see the constants as they were.
         Bind(Rows(name => _before[name]));
         InGameConfig.setup();
+        Lorvane.Game.DevTools.DeveloperMode.set(false);
         base.Dispose();
     }
 
@@ -95,10 +96,24 @@ public sealed class InGameConfigTests : GameFixture
             [(InGameConfig.LabelId.TEAM_MAX, 4), (InGameConfig.LabelId.FIXED_DELTA_TIME, (object)0.02f)],
             rpc.Sent.OrderBy(pair => pair.Key != InGameConfig.LabelId.TEAM_MAX));
 
+        Lorvane.Game.DevTools.DeveloperMode.set(true);
         ((IInGameDebugRpc)debug).setConfigValue(InGameConfig.LabelId.TEAM_MAX, 2);
         debug.step(InGameTime.fromMilliseconds(500));
         Assert.Equal(2, InGameConfig.TEAM_MAX);
         Assert.Equal(2, rpc.Sent.Count);
+    }
+
+    [Fact]
+    public void A_player_s_game_takes_no_tuning_and_no_switch_from_another_member()
+    {
+        var rpc = EditorWithDebug(isMaster: false, out var debug);
+        ((IInGameDebugRpc)debug).setConfigValue(InGameConfig.LabelId.TEAM_MAX, 2);
+        ((IInGameDebugRpc)debug).loadAllResult(default, [(InGameConfig.LabelId.TEAM_MAX, 1)]);
+        ((IInGameDebugRpc)debug).setCommand(InGameDebugCommand.PlayerInvincible, true);
+
+        Assert.Equal(3, InGameConfig.TEAM_MAX);
+        Assert.False(debug.getCommandValue<bool>(InGameDebugCommand.PlayerInvincible));
+        Assert.Equal(["loadAllRequest"], rpc.Calls);
     }
 
     [Fact]
@@ -123,6 +138,7 @@ public sealed class InGameConfigTests : GameFixture
         Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.DPSLog));
         Assert.Equal(0, debug.getCommandValue<int>(InGameDebugCommand.DPSLog));
 
+        Lorvane.Game.DevTools.DeveloperMode.set(true);
         ((IInGameDebugRpc)debug).setCommand(InGameDebugCommand.EnemyInvincible, true);
         Assert.True(debug.getCommandValue<bool>(InGameDebugCommand.EnemyInvincible));
         Assert.Equal(2, rpc.Calls.Count);

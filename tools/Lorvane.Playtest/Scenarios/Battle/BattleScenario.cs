@@ -80,6 +80,8 @@ internal static class BattleScenario
         }
 
         game.WaitUntil(() => root!.ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay, "the fight to begin", seconds: 60);
+        if (!Lorvane.Game.DevTools.DeveloperMode.isOn && (Scenes.FindAll<Lorvane.Game.DevTools.InGameDebugWindow>().Any(host => host.debugWindow != null) || root!.ReplicatorManager?.Debug != null))
+            game.Fail("A player's battle has developer tools.");
         return root!;
     }
 }

@@ -61,10 +61,15 @@ internal static class BenchBattle
     /// </summary>
     private static void KeepSquadUp(InGameManager root)
     {
-        foreach (var ship in root.ReplicatorManager!.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Distinct())
+        // Plain loops, so that the bench's own hand adds little to what the allocation sampler sees; a ship that two players
+        // list is mended once, as the first mend leaves it whole.
+        foreach (var player in root.ReplicatorManager!.Players.Values)
         {
-            if (ship.IsMaster && !ship.isDead() && ship.getHp() * 2 < ship.getMaxHp())
-                ship.addHp(ship.getMaxHp() - ship.getHp(), ship.ReplicatorId, default);
+            foreach (var ship in player.StrikeShips)
+            {
+                if (ship is { IsMaster: true } && !ship.isDead() && ship.getHp() * 2 < ship.getMaxHp())
+                    ship.addHp(ship.getMaxHp() - ship.getHp(), ship.ReplicatorId, default);
+            }
         }
     }
 

@@ -10,17 +10,21 @@ internal sealed record BenchFigure(string What, string Aim, string Measured, boo
     public static string Number(double value, string format = "0.0") => value.ToString(format, CultureInfo.InvariantCulture);
 }
 
-/// <summary>The figures of a run, printed as a table once they are all in, and each as it comes.</summary>
+/// <summary>
+/// The figures of a run, printed as a table once they are all in, and each as it comes, with how busy the machine was when
+/// each came in.
+/// </summary>
 internal sealed class BenchTable
 {
-    private readonly List<BenchFigure> _figures = [];
+    private readonly List<(BenchFigure Figure, string Load)> _figures = [];
 
-    public IReadOnlyList<BenchFigure> Figures => _figures;
+    public IEnumerable<BenchFigure> Figures => _figures.Select(entry => entry.Figure);
 
     public void Add(BenchFigure figure)
     {
-        _figures.Add(figure);
-        Console.WriteLine($"bench: {figure.What}: {figure.Measured} (aim {figure.Aim}) {(figure.Holds ? "holds" : "DOES NOT HOLD")}");
+        var load = BenchLoad.Now();
+        _figures.Add((figure, load));
+        Console.WriteLine($"bench: {figure.What}: {figure.Measured} (aim {figure.Aim}) {(figure.Holds ? "holds" : "DOES NOT HOLD")}, {load}");
     }
 
     /// <summary>Something measured beside the figures that helps to read them, such as where a frame's time goes.</summary>
@@ -28,13 +32,13 @@ internal sealed class BenchTable
 
     public void Print()
     {
-        var what = Math.Max(4, _figures.Max(figure => figure.What.Length));
-        var aim = Math.Max(3, _figures.Max(figure => figure.Aim.Length));
-        var measured = Math.Max(8, _figures.Max(figure => figure.Measured.Length));
+        var what = Math.Max(4, _figures.Max(entry => entry.Figure.What.Length));
+        var aim = Math.Max(3, _figures.Max(entry => entry.Figure.Aim.Length));
+        var measured = Math.Max(8, _figures.Max(entry => entry.Figure.Measured.Length));
         Console.WriteLine();
-        Console.WriteLine($"{"What".PadRight(what)} | {"Aim".PadRight(aim)} | {"Measured".PadRight(measured)} | Holds");
-        Console.WriteLine($"{new string('-', what)}-+-{new string('-', aim)}-+-{new string('-', measured)}-+------");
-        foreach (var figure in _figures)
-            Console.WriteLine($"{figure.What.PadRight(what)} | {figure.Aim.PadRight(aim)} | {figure.Measured.PadRight(measured)} | {(figure.Holds ? "yes" : "NO")}");
+        Console.WriteLine($"{"What".PadRight(what)} | {"Aim".PadRight(aim)} | {"Measured".PadRight(measured)} | Holds | Load");
+        Console.WriteLine($"{new string('-', what)}-+-{new string('-', aim)}-+-{new string('-', measured)}-+-------+------");
+        foreach (var (figure, load) in _figures)
+            Console.WriteLine($"{figure.What.PadRight(what)} | {figure.Aim.PadRight(aim)} | {figure.Measured.PadRight(measured)} | {(figure.Holds ? "yes" : "NO "),-5} | {load}");
     }
 }

@@ -22,7 +22,7 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-frame", IsLong = true, Description = "The bench's battle frame figures alone: the squad of four against 15, 30 and 60 enemies, headless, with where the time goes.")]
+    [Scenario("bench-frame", IsLong = true, Description = "The bench's battle frame figures alone: the squad of four against 60, 120 and 240 enemies, headless, with where the time goes.")]
     private static void BenchFrame(PlaytestGame game)
     {
         var table = new BenchTable();

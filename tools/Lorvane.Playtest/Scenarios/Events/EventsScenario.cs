@@ -11,7 +11,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The events and challenges by their buttons: the event list with its navigator and banners, an event's quests, the quest's stage
 /// window, a solo flight and the way back to that window with the stage cleared and a play of the day used; then a challenge from
-/// the world select, its room of one and its best score after the flight.
+/// the world select, its room of one and its best score after the flight; last the lists' other doors, the hub's Challenges and the
+/// world select's Events.
 /// </summary>
 internal static class EventsScenario
 {
@@ -20,7 +21,7 @@ internal static class EventsScenario
     private const uint ScoreRushTop = 0x03010000;
     private const uint ScoreRushStage = 0x03010101;
 
-    [Scenario("events", Description = "Events from home: the list, an event's quests, its stage window, a solo flight and back to the window with the clear and a play used; then Challenges from the world select: a room of one, the flight and the new best score.")]
+    [Scenario("events", Description = "Events from home: the list, an event's quests, its stage window, a solo flight and back to the window with the clear and a play used; then Challenges from the world select: a room of one, the flight and the new best score; last Events from the world select and Challenges from home.")]
     private static void Events(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -73,6 +74,45 @@ internal static class EventsScenario
         if (bestAfter <= bestBefore || !shown.Contains(bestAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
             game.Fail($"After the rush the best is {bestAfter} (was {bestBefore}) and the window shows \"{shown}\".");
         game.Shot("challenges-best-score");
+
+        OtherDoors(game);
+    }
+
+    /// <summary>
+    /// Each list has a second door: the challenges from the hub, the events from the world select. Both lead to the same lists,
+    /// and the lists' Back goes home, wherever they were opened from.
+    /// </summary>
+    private static void OtherDoors(PlaytestGame game)
+    {
+        game.ClickWhenShown("Back");
+        var rushes = WaitForScreen<ChallengeTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        game.WaitUntil(() => rushes.controller?.isStay() == true && rushes.controller.currentLevel == EventTopListLevel.EventTop, "the list of challenges");
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
+
+        game.ClickWhenShown("Challenges");
+        var fromHome = WaitForScreen<ChallengeTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(1);
+        if (!fromHome.controller!.bannersInUse.Any(banner => banner.getEventId() == ScoreRushTop))
+            game.Fail("The hub's Challenges shows no score rush.");
+        game.Shot("challenges-from-home");
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
+
+        game.ClickWhenShown("Quests");
+        WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
+        game.RunSeconds(1);
+        game.ClickWhenShown("Events");
+        var events = WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(1);
+        if (!events.controller!.bannersInUse.Any(banner => banner.getEventId() == RegattaTop))
+            game.Fail("The world select's Events shows no regatta.");
+        game.Shot("events-from-worlds");
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
     }
 
     /// <summary>From a list of events, an event's banner and then its quest's banner, to the quest's stage window.</summary>

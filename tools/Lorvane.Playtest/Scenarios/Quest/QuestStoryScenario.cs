@@ -16,9 +16,6 @@ internal static class QuestStoryScenario
 {
     private const uint FirstStage = 0x00010101;
 
-    /// <summary>How long a scene may take to be tapped through.</summary>
-    private const float SceneSeconds = 240;
-
     [Scenario("quest-story", Description = "From the stage window a story stage is launched: its scene plays and is tapped through, and the stage comes back cleared.")]
     private static void QuestStory(PlaytestGame game)
     {
@@ -35,35 +32,13 @@ internal static class QuestStoryScenario
         game.Shot("quest-story-window");
 
         game.ClickWhenShown("Launch");
-        var manager = Scenes.Find<TalkEventManager>() ?? game.Fail<TalkEventManager>("The stage window has no story player.");
-        game.WaitUntil(() => !manager.isEnd(), "the story to start", seconds: 60);
-        Console.WriteLine($"The story stage {story.stage_label} plays scene {TalkEventDataAccessor.getTalkEventLabel(TalkEventManager.talkEventId)}.");
-        // The pilot watches its first lines, then skips the rest, as a returning pilot might.
-        game.WaitUntil(() => manager.isEnd() || Scenes.FindAll<TalkEventWindowUI>().Any(window => window.currentState == TalkEventWindowUI.State.PlayWait), "the scene's first line", seconds: SceneSeconds);
-        game.RunSeconds(0.5f);
-        game.Shot("quest-story-scene");
-        if (!manager.isEnd())
-        {
-            game.WaitUntil(() => manager.isEnd() || Scenes.FindAll<TalkEventMenuButtonUI>().Any(isShownSkip), "the skip button", seconds: 30);
-            if (!manager.isEnd())
-            {
-                game.Click("Skip");
-                game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) is { isStarted: true }, "the skip question");
-                game.RunSeconds(0.4f);
-                game.Click("Yes");
-            }
-        }
-
-        game.WaitUntil(manager.isEnd, "the scene to end", seconds: SceneSeconds);
+        StoryPass.WatchThenSkip(game, "quest-story-scene");
         WaitForScreen<QuestSetScreen>(game, screen => screen.window?.isStay() == true, seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-story-back");
         if (NetCacheQuestInfo.Instance.getQuestData(story.stage_id) is not { isClear: true })
             game.Fail($"The story stage {story.stage_id:X8} is not cleared after its scene.");
     }
-
-    private static bool isShownSkip(TalkEventMenuButtonUI button) =>
-        button.menuType == TalkEventMenuButtonUI.MenuType.Skip && button.currentState == TalkEventMenuButtonUI.State.Stay;
 
     /// <summary>The area's story opens once its first drill is flown: the pilot flies it, and is back at the stage window.</summary>
     private static QuestSetScreen ClearFirstStage(PlaytestGame game)

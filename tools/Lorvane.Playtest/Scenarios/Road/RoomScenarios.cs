@@ -53,7 +53,7 @@ internal static class RoomScenarios
         return room;
     }
 
-    [Scenario("decks", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
+    [Scenario("deck-training", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Lyra");

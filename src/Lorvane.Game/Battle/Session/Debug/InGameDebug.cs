@@ -46,6 +46,8 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
     public override void initialize()
     {
         Instance = this;
+        if (InGameManager.Instance?.ReplicatorManager is { } manager)
+            manager.Debug = this;
         InGameManager.Instance?.ReplicatorManager?.addUpdate(InGameReplicatorManager.UpdateOrder.Parameters, this);
         start(BattleNow, InGameResourceManager.Instance?.getStageDebugJson() ?? "");
     }
@@ -53,6 +55,8 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
     public override void onDestroy()
     {
         InGameManager.Instance?.ReplicatorManager?.removeUpdate(this);
+        if (InGameManager.Instance?.ReplicatorManager is { } manager && manager.Debug == this)
+            manager.Debug = null;
         if (Instance == this)
             Instance = null;
     }
@@ -153,9 +157,10 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
     void IInGameDebugRpc.setConfigValue(BattleConfigParam type, object value) =>
         writeLocally(() => InGameConfig.Debug.writeValue(type, value));
 
+    // Another member's switch counts only in a developer's own game: a player's battle is never steered from outside.
     void IInGameDebugRpc.setCommand(InGameDebugCommand type, object value)
     {
-        if (type is >= 0 and < InGameDebugCommand.__Count__ && InGameDebugValue.isCarried(value))
+        if (DevTools.DeveloperMode.isOn && type is >= 0 and < InGameDebugCommand.__Count__ && InGameDebugValue.isCarried(value))
             _commandData[(int)type] = value;
     }
 
@@ -166,9 +171,11 @@ public sealed class InGameDebug : InGameReplicatorBase, IInGameDebugRpc,
             FwDebugLog.PrintError("[InGame] This member's stage differs from the host's:" + IntegrityReport);
     }
 
-    // A value that came from another member changes the table without being sent back.
+    // A value that came from another member changes the table without being sent back, and only in a developer's game.
     private void writeLocally(Action write)
     {
+        if (!DevTools.DeveloperMode.isOn)
+            return;
         _localWriting = true;
         try
         {

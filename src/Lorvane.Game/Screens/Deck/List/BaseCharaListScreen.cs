@@ -65,6 +65,7 @@ public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TO
     {
         base.start();
         uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);
         if (isUseHomeFooter)
         {

@@ -30,8 +30,9 @@ public sealed class EventQuestInfoScreenOpenData : GameScreenOpenDataBase
 /// hold, then hands an event stage to the choice of how to fly it and opens a room of one for a challenge stage. It is also the
 /// screen that a battle of an event or challenge comes back to.
 /// </summary>
-public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOpenData>,
-    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>, IFwMessage2Listener<UseItemDialogMessage.RecoverStamina>
+public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOpenData>,
+    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>, IFwMessage2Listener<UseItemDialogMessage.RecoverStamina>,
+    IFwMessage2Listener<Talk.TalkEventCtrlMessage.EventEnd>
 {
     private readonly RoomCreationRequest _roomRequest = new();
     private EventQuestInfoScreenUIController? _uiController;
@@ -121,6 +122,7 @@ public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOp
     public override void update()
     {
         _huds?.update();
+        updateSkip();
         _uiController?.update();
     }
 
@@ -199,11 +201,16 @@ public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOp
             case Button.Decide:
                 decide(_uiController.getDecideId());
                 break;
-            case Button.Gacha:
-                // The box draw belongs to a feature that is not part of the game yet.
-                NotOpenYet.open();
+            case Button.Skip when NetCacheTalunCubeInfo.Instance.isStockLimit():
+                DialogUtility.OpenCubeStockOverDialog(null);
                 break;
-            case Button.Exchange when DB.Tables?.DataRecordEventTopTable.TryFindByevent_top_id(getScreenOpenData().GetEventTopId(), out var top) == true:
+            case Button.Skip:
+                startSkip();
+                break;
+            case Button.Gacha when _uiController.eventTopRecord is { } top:
+                changeScreen(new Gacha.BoxGachaScreenOpenData { eventTopId = top.event_top_id, eventGachaId = top.event_gacha_id });
+                break;
+            case Button.Exchange when _uiController.eventTopRecord is { } top:
                 changeScreen(new TradeScreenOpenData { selectExchangeId = top.exchange_id });
                 break;
         }
@@ -224,6 +231,12 @@ public sealed class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOp
         if (QuestStaminaPrice.currentStamina() < _uiController!.getUseStamina())
         {
             openDialog(new StaminaRecoverDialog(null));
+            return;
+        }
+
+        if (isStoryStage(stageId))
+        {
+            _uiController.startTalkEvent(showTopic);
             return;
         }
 

@@ -12,7 +12,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// The stage window of one event or challenge quest, with the event's time left, its box draw and exchange with their materials,
 /// and the decide button. It makes one banner for each stage within its period.
 /// </summary>
-public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
+public sealed partial class EventQuestInfoScreenUIController : ScreenUIControllerBase
 {
     public static readonly string[] EVENT_INFO_RESOURCE_PATH = ["uiss/home/event/eventquestinfo/prefabs/{0}"];
     public static readonly string[] EVENT_INFO_RESOURCE_NAME = ["Pf_EventQuestListBanner"];
@@ -70,6 +70,9 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
     [Stored]
     public List<EventQuestInfoBoxTradeUI?> _boxTradeUIs { get; set; } = [];
 
+    /// <summary>The event of the window, whose box draw and exchange its buttons open.</summary>
+    public DataRecordEventTop? eventTopRecord => _eventTopRecord;
+
     [Stored]
     public List<EventQuestInfoMaterialBoardUI?> _materialBoardUIs { get; set; } = [];
 
@@ -114,6 +117,7 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
     {
         eventID = questId;
         _questRequest = request;
+        prepareStoryPlayer();
         isChallengeMode = AppDef.isChallenge(questId);
         var tables = DB.Tables!;
         _eventTopRecord = tables.DataRecordEventTopTable.TryFindByevent_top_id(eventTopId, out var top) ? top : null;
@@ -191,7 +195,7 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
         showMaterials();
         _animator.OrNull()?.play(0);
         FwEngineObj.setActive(_buttonDic.GetValueOrDefault(eButton.Decide), false);
-        FwEngineObj.setActive(_buttonDic.GetValueOrDefault(eButton.Skip), false);
+        FwEngineObj.setActive(_rootSkipButton, false);
         _stateCtrl.changeState(State.In);
     }
 
@@ -220,7 +224,8 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
             _stateCtrl.changeState(State.BannerIn);
         });
         _stateCtrl.registerState(State.BannerIn, stateBannerIn);
-        foreach (var state in (State[])[State.Stay, State.TalkEventStart, State.TalkEventRequestWait, State.TalkEventWait, State.TalkEventEnd, State.Out, State.End, State.Skip])
+        registerStoryStates();
+        foreach (var state in (State[])[State.Stay, State.TalkEventWait, State.Out, State.End, State.Skip])
             _stateCtrl.registerState(state, () => { });
         foreach (var (kind, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
@@ -240,6 +245,9 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
                 _boxTradeUIs[(int)eEventType.Trade].OrNull()?.startIn(getDecideId(), (int)eEventType.Trade);
         }
 
+        updateSkipButton();
+        if (takePendingStoryEnd())
+            return;
         _stateCtrl.changeState(State.Stay);
     }
 
@@ -249,6 +257,7 @@ public sealed class EventQuestInfoScreenUIController : ScreenUIControllerBase
         SoundAcc.playSE_Decie();
         _selectIndex = index;
         windowUI?.changeBanner(index);
+        updateSkipButton();
     }
 
     private void readQuest(Data.Master.MemoryDatabase tables, uint questId)

@@ -35,31 +35,16 @@ public sealed class ChallengeTopScreen(ChallengeTopScreenOpenData openData)
 }
 
 /// <summary>The challenge lists with their planet, and the ranking page of a challenge that has one.</summary>
-public sealed class ChallengeTopScreenUIController : EventTopScreenUIControllerBase<ChallengeTopBannerUI>
+public sealed partial class ChallengeTopScreenUIController : EventTopScreenUIControllerBase<ChallengeTopBannerUI>
 {
-    public const string PLANETS_MODEL_PATH = "model/background/planets_abpack";
-    public const string PLANETS_MODEL_NAME = "Pf_Planets_Noise{0:D3}_{1:D2}";
-    public const int PLANET_NUM = 1;
-
     private FwAssetRequestPack? _assetRequestPack;
-    private Transform?[] _planetsModels = [];
     private uint _currentSelectEventTopid;
-
-    [Stored]
-    public Vector2 _planetCenterPos { get; set; }
-
-    [Stored]
-    public List<float> _planetScale { get; set; } = [1, 1];
 
     [Stored]
     public SceneObject? _rankingButtonRect { get; set; }
 
     [Stored]
     public CustomButton? _rankingButton { get; set; }
-
-    public Func<Transform?>? planetAnchor { get; set; }
-
-    public Transform? planet => _planetsModels.Length > 0 ? _planetsModels[0].OrNull() : null;
 
     public bool isRankingShown => _rankingButtonRect.OrNull()?.IsActive == true;
 
@@ -133,24 +118,6 @@ public sealed class ChallengeTopScreenUIController : EventTopScreenUIControllerB
     {
         if (_currentSelectEventTopid != 0 && rankingPageOf(_currentSelectEventTopid) is { Length: > 0 } page)
             Host.Current.OpenWebPage(AppDef.CreateRankingURL(page));
-    }
-
-    private void setupPlanetModel(int index)
-    {
-        if (index >= _planetsModels.Length || _planetsModels[index] != null)
-            return;
-
-        string name = string.Format(System.Globalization.CultureInfo.InvariantCulture, PLANETS_MODEL_NAME, 0, index);
-        var template = _assetRequestPack?.getAssetRequest(0)?.getAsset<SceneObject>(name);
-        var model = FwModelManager.checkInstance() ? FwModelManager.Instance.safeInstantiate<Transform>(template, FwModelManager.ModelLayerType.MainEx) : null;
-        if (model == null)
-            return;
-
-        if (planetAnchor?.Invoke() is { } anchor)
-            model.setParent(anchor);
-        model.LocalPosition = new Vector3(_planetCenterPos.X, _planetCenterPos.Y, 0);
-        model.LocalScale = Vector3.One * (_planetScale.Count > 1 ? _planetScale[1] : 1);
-        _planetsModels[index] = model;
     }
 }
 

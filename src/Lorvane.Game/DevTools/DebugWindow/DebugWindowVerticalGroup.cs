@@ -1,0 +1,4 @@
+namespace Lorvane.Game.DevTools;
+
+/// <summary>Entries one under another.</summary>
+public sealed class DebugWindowVerticalGroup : DebugWindowGroup;

@@ -1,0 +1,108 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.DW.Setup;
+using ExitType = Lorvane.Game.Battle.InGameSceneController.ExitType;
+using Button = Lorvane.Game.DW.Setup.Button;
+using Toggle = Lorvane.Game.DW.Setup.Toggle;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>
+/// The battle's debug window: it ends the battle, forces a result, switches the battle's debug commands and the gyro steering,
+/// stalls every frame for a chosen time, and below that edits the battle's tuning values.
+/// </summary>
+public sealed class InGameDebugWindow : DebugWindowHostBase<InGameDebugWindow>
+{
+    private static readonly (string Text, int Milliseconds)[] SleepOptions =
+    [
+        ("Off", 0), ("10ms", 10), ("20ms", 20), ("30ms", 30), ("50ms", 50), ("100ms", 100), ("200ms", 200), ("500ms", 500), ("1000ms", 1000),
+    ];
+
+    private int _sleepTime;
+
+    /// <summary>Milliseconds every update stalls the main thread for; 0 is off.</summary>
+    public int sleepTime => _sleepTime;
+
+    protected override string windowTitle => "InGame Debug";
+
+    public static void setDebugValue(InGameDebugCommand command, object value)
+    {
+        if (InGameManager.Instance?.ReplicatorManager?.Debug is { } debug)
+            debug.setCommandValue(command, value);
+    }
+
+    public static bool getDebugValue(InGameDebugCommand command) => getDebugValue<bool>(command);
+
+    public static T? getDebugValue<T>(InGameDebugCommand command) =>
+        InGameManager.Instance?.ReplicatorManager?.Debug is { } debug ? debug.getCommandValue<T>(command) : default;
+
+    /// <summary>The battle's page, in the order a developer reaches for it.</summary>
+    public ISetup[] pageCommon() =>
+    [
+        new Foldout("ゲームを終了", [new Button("ゲームを終了", leaveGame)]),
+        new Foldout("ゲームオーバー／クリア",
+        [
+            new Button("ゲームクリア", () => setDebugValue(InGameDebugCommand.ForceGameClear, true)),
+            new Button("タイムオーバー", () => setDebugValue(InGameDebugCommand.ForceGameOverTimeOver, true)),
+            new Button("全滅", () => setDebugValue(InGameDebugCommand.ForceGameOverDead, true)),
+        ]),
+        debugToggle("ゲームオーバー無効", InGameDebugCommand.DisableGameOver),
+        new HorizontalGroup([new Label("ジャイロ操作"), new Toggle(isGyro, setGyro)]),
+        new Label(""),
+        debugToggle("プレイヤー攻撃停止", InGameDebugCommand.DisablePlayerAttack),
+        debugToggle("自動スキル停止", InGameDebugCommand.DisablePlayerAutoSkill),
+        debugToggle("敵攻撃停止", InGameDebugCommand.DisableEnemyAttack),
+        new Label(""),
+        debugToggle("プレイヤーダメージ無効", InGameDebugCommand.PlayerInvincible),
+        debugToggle("敵ダメージ無効", InGameDebugCommand.EnemyInvincible),
+        new Label(""),
+        debugToggle("救援チェックを行わない", InGameDebugCommand.StopRescueListRequest),
+        new Label(""),
+        debugToggle("ダメージデバッグログ", InGameDebugCommand.DamageDebugLog),
+        debugToggle("DPSログ", InGameDebugCommand.DPSLog),
+        debugToggle("ノイズ殲滅スコアログ", InGameDebugCommand.NoiseScoreLog),
+        new Label(""),
+        new HorizontalGroup([new Label("処理落ちテスト"), new Dropdown<int>(SleepOptions, milliseconds => _sleepTime = milliseconds)]),
+        new Label(""),
+    ];
+
+    public static HorizontalGroup debugToggle(string label, InGameDebugCommand command) =>
+        new([new Label(label), new Toggle(() => getDebugValue(command), on => setDebugValue(command, on))]);
+
+    // Below the battle's own switches, the tuning values, each with its slider or field. The editor is built only here: a
+    // player's game never needs it.
+    protected override ISetup?[] windowPage()
+    {
+        if (InGameConfig.Debug.Params.Count == 0)
+            loadTuning();
+        return [.. pageCommon(), .. InGameConfig.Debug.debugWindowPage() ?? []];
+    }
+
+    private static void loadTuning()
+    {
+        try
+        {
+            InGameConfig.Debug.load();
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException)
+        {
+            FwDebugLog.PrintError($"[DebugWindow] The tuning editor could not be built: {error.Message}");
+        }
+    }
+
+    protected override void processUpdate()
+    {
+        if (_sleepTime > 0)
+            Thread.Sleep(_sleepTime);
+        base.processUpdate();
+    }
+
+    private static void leaveGame() => FwMessage2Manager.create<InGameMessage.LeaveGame>().send((int)ExitType.DebugLeave);
+
+    private static bool isGyro() => InGameManager.Instance?.InputController?.getControlType() == InGameInputController.ControlType.Gyro;
+
+    private static void setGyro(bool on)
+    {
+        if (InGameManager.Instance?.InputController != null)
+            InGameInputController.setControlType(on ? InGameInputController.ControlType.Gyro : InGameInputController.ControlType.Pad);
+    }
+}

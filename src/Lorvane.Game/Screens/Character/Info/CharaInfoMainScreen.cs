@@ -1,0 +1,94 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Screens.Deck;
+using Lorvane.Game.UI;
+using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class CharaInfoMainScreenOpenData(long dataIndex, ObjectIDValue objId, CharaTabParam charaTabParam)
+    : BaseCharaInfoScreenOpenData(dataIndex, objId, charaTabParam, InfoTab.MainInfo)
+{
+    public override GameScreenBase createScreen() => new CharaInfoMainScreen(this);
+}
+
+/// <summary>
+/// A pilot's main info: the full status page beside the pilot on its stand. The page shows its own name, stars and values, so
+/// the HUD hides its own here. It sends nothing.
+/// </summary>
+public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScreenOpenData>
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Load);
+    private CharaStatusMainInfoUIController? _uiController;
+    private CharaStatusMainInfoUIDisplayer? _mainInfoDisplayer;
+
+    public CharaInfoMainScreen(CharaInfoMainScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Chara/MainStatus/Prefabs/Pf_CharaMainStatus_Lay");
+
+    public enum eState
+    {
+        Load = 0,
+        LoadWait = 1,
+        Select = 2,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+
+    public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
+
+    protected override bool isUseCommonNameRarity => false;
+
+    protected override bool isUseCommonStatus => false;
+
+    protected override IEnumerable<DBText.eBook> subDBTextBooks => [DBText.eBook.TxAbility, DBText.eBook.TxAbilityDescription];
+
+    public override void initialize()
+    {
+        base.initialize();
+        _uiController = getUIController<CharaStatusMainInfoUIController>();
+        if (_uiController != null)
+            _mainInfoDisplayer = new CharaStatusMainInfoUIDisplayer(_uiController);
+        baseInitialize(_uiController);
+    }
+
+    protected override void subStart()
+    {
+        _stateCtrl.registerState(eState.Load, () => _stateCtrl.changeState(eState.LoadWait));
+        _stateCtrl.registerState(eState.LoadWait, stateLoadWait);
+        _stateCtrl.registerState(eState.Select, () => { });
+        _mainInfoDisplayer?.setup(new CharaStatusMainInfoUIDisplayer.SetupData(
+            CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.Chara, _initCharaParam.name,
+            openData.dataIndex, isSupport: false, onButtonClick: null));
+        _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
+
+    public override bool endWait()
+    {
+        if (_uiController?.isPlayAnim() == true)
+            return true;
+
+        _uiController?.charaCommonStatusListUISet?.ResetCharaRenderMode();
+        return base.endWait();
+    }
+
+    public override void onClose()
+    {
+        base.onClose();
+        _mainInfoDisplayer?.cleanup();
+    }
+
+    private void stateLoadWait()
+    {
+        if (FwUISSManager.CacheManager.isLoadEnd())
+            _stateCtrl.changeState(eState.Select);
+    }
+}
