@@ -16,7 +16,7 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class EventsScenario
 {
-    private const uint RegattaTop = 0x01010000;
+    internal const uint RegattaTop = 0x01010000;
     private const uint RegattaStage = 0x01010101;
     private const uint ScoreRushTop = 0x03010000;
     private const uint ScoreRushStage = 0x03010101;

@@ -10,7 +10,7 @@ internal static partial class TradeScenario
 {
     private static readonly ObjectIDValue FuelPack = new(0x0402000000000001);
 
-    [Scenario("trade", Description = "A new pilot picks trade counts within stock, limit and price, trades gold for goods and reads the rates, then arranges the room stamps, which the room's stamp window shows in that order.")]
+    [Scenario("trade", Description = "A new pilot picks trade counts within stock, limit and price, trades gold for goods and reads the rates, trades for a stamp at an event's own exchange, then arranges the room stamps, which the room's stamp window shows in that order.")]
     private static void Trade(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Quill");
@@ -25,6 +25,7 @@ internal static partial class TradeScenario
             game.Fail("The fuel packs traded to their limit are on sale again after a return.");
         game.Back();
         ScreenWaits.WaitForHome(game);
+        EventExchange(game);
         Stamps(game);
     }
 
@@ -70,7 +71,7 @@ internal static partial class TradeScenario
         var trade = ScreenWaits.WaitForScreen<TradeScreen>(game);
         game.WaitUntil(() => trade.state == TradeScreen.eState.None && trade.items.Count > 0 && trade.isInteractable, "the exchange's goods");
         game.RunSeconds(1);
-        if (trade.menus.Count != 2 || trade.uiController?.currencyUiSetList.Count != 1)
+        if (trade.menus.Count != 3 || trade.uiController?.currencyUiSetList.Count != 1)
             game.Fail($"The exchange lists {trade.menus.Count} exchanges and {trade.uiController?.currencyUiSetList.Count} currencies.");
         return trade;
     }

@@ -210,9 +210,8 @@ public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfo
             case Button.Gacha when _uiController.eventTopRecord is { } top:
                 changeScreen(new Gacha.BoxGachaScreenOpenData { eventTopId = top.event_top_id, eventGachaId = top.event_gacha_id });
                 break;
-            case Button.Exchange:
-                // The exchange screen belongs to a feature that is not part of the game yet.
-                NotOpenYet.open();
+            case Button.Exchange when _uiController.eventTopRecord is { } top:
+                changeScreen(new TradeScreenOpenData { selectExchangeId = top.exchange_id });
                 break;
         }
     }

@@ -92,38 +92,11 @@ public sealed partial class StampEditScreen
     }
 
     /// <summary>Two slots trade their stamps; tapping the chosen slot again only lets it go.</summary>
-    private bool changeEdit2Edit(int selected, int index)
-    {
-        if (!isSlot(selected) || !isSlot(index))
-            return false;
-        (_stampEdit[selected]._id, _stampEdit[index]._id) = (_stampEdit[index]._id, _stampEdit[selected]._id);
-        return true;
-    }
+    private bool changeEdit2Edit(int selected, int index) => StampPaletteRules.swap(_stampEdit, selected, index);
 
-    private bool changeList2Edit(ObjectIDValue stamp, int slot) => put(stamp, slot);
+    private bool changeList2Edit(ObjectIDValue stamp, int slot) => StampPaletteRules.put(_stampEdit, stamp, slot);
 
-    private bool changeEdit2List(ObjectIDValue stamp, int slot) => put(stamp, slot);
-
-    /// <summary>A stamp goes into a slot; where it sat before, the slot's old stamp takes its place, so no stamp sits twice.</summary>
-    private bool put(ObjectIDValue stamp, int target)
-    {
-        if (!isSlot(target))
-            return false;
-        var old = _stampEdit[target]._id;
-        for (int i = 0; i < _stampEdit.Length; i++)
-        {
-            if (i != target && _stampEdit[i]._id == stamp)
-            {
-                _stampEdit[i]._id = old;
-                break;
-            }
-        }
-
-        _stampEdit[target]._id = stamp;
-        return true;
-    }
-
-    private bool isSlot(int index) => index >= 0 && index < _stampEdit.Length;
+    private bool changeEdit2List(ObjectIDValue stamp, int slot) => StampPaletteRules.put(_stampEdit, stamp, slot);
 
     private void settle()
     {

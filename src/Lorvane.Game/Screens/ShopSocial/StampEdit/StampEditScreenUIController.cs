@@ -139,7 +139,7 @@ public sealed class StampEditScreenUIController : ScreenUIControllerBase
     public void setupStampList()
     {
         _nowPage = 0;
-        _maxPage = (_stampList.Count + STAMPLIST_MAX - 1) / STAMPLIST_MAX;
+        _maxPage = StampPaletteRules.pageCount(_stampList.Count);
         setPage();
     }
 

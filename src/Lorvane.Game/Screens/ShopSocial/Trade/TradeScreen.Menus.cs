@@ -108,6 +108,8 @@ public sealed partial class TradeScreen
     private void takeShops(ExchangeShopInfo[] shops)
     {
         _tradeMenuInfoList = createTradeMenuInfoList(shops);
+        if (getScreenOpenData().selectExchangeId is not 0 and var wanted && Array.FindIndex(_tradeMenuInfoList, menu => menu.exchangeShopInfo.exchangeId == wanted) is >= 0 and var index)
+            _selectMenu = index;
         _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
         createMenuButtonUI();
     }

@@ -8,6 +8,9 @@ namespace Lorvane.Game.Screens;
 
 public sealed class TradeScreenOpenData : GameScreenOpenDataBase
 {
+    /// <summary>The exchange to show first, such as an event's own; 0 for the first of the list.</summary>
+    public uint selectExchangeId { get; init; }
+
     public override GameScreenBase createScreen() => new TradeScreen(this);
 }
 
@@ -164,9 +167,13 @@ public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
         leaveHome();
     }
 
+    /// <summary>Back to the screen that opened the exchange, such as an event's window; home when none did.</summary>
     private void leaveHome()
     {
         setActiveButton(false);
-        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+        if (isCanOpenPrevScreen())
+            backScreen();
+        else
+            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
     }
 }
