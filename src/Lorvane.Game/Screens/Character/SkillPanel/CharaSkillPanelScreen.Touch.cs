@@ -70,6 +70,16 @@ public sealed partial class CharaSkillPanelScreen
         _prevTouchPos = now;
     }
 
+    /// <summary>
+    /// A press on a cell or the field: a drag may follow, measured from here. The press itself sets where it began, since the
+    /// finger's tap can be seen a frame apart from the press, and a start left over from the last touch would drag at once.
+    /// </summary>
+    private void beginSwipe()
+    {
+        _isCanSkillPanelSwipe = true;
+        _prevTouchPos = _touchStartPos = pointer();
+    }
+
     private void onWheel(float notches)
     {
         if (!isInteractable || _uiController?.skillPanelRootTrans is not { } panel || notches == 0)
