@@ -140,6 +140,8 @@ public sealed partial class CharaSkillPanelScreen
         _stateCtrl.changeState(mode == eSelectMode.MultiSelect ? eState.Select_MultiReady : eState.Select_SingleReady, 0);
     }
 
+    private void reloadSelectMode(bool isAnimation) => changeSelectMode(_selectMode, isAnimation);
+
     /// <summary>After skill points came in: the window of the selection shows what it costs now.</summary>
     private void updatePanelDetail()
     {

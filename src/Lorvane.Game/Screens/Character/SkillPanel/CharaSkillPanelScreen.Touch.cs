@@ -57,7 +57,7 @@ public sealed partial class CharaSkillPanelScreen
         {
             _isNowSkillPanelSwipe = true;
             if (_isCanSwipeHideSkillInfo)
-                changeSelectMode(_selectMode, true);
+                reloadSelectMode(true);
         }
 
         if (_isNowSkillPanelSwipe && now != _prevTouchPos)
@@ -111,7 +111,7 @@ public sealed partial class CharaSkillPanelScreen
         var scale = panel.LocalScale.X;
         var at = panel.LocalPosition;
         panel.LocalPosition = new Vector3(
-            Math.Clamp(at.X, -SwipeMaxX * scale, SwipeMaxX * scale), Math.Clamp(at.Y, -SwipeMaxY * scale, SwipeMaxY * scale), at.Z);
+            Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale), at.Z);
     }
 
     /// <summary>Glides the panel so that the cell comes to rest left of the window that shows it.</summary>
