@@ -14,9 +14,9 @@ public readonly record struct TriangleRun(Texture Texture, Material? Material, i
 /// </summary>
 public sealed class TriangleBatch
 {
-    private readonly List<FlatVertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<TriangleRun> _runs = [];
+    private List<FlatVertex> _vertices = [];
+    private List<int> _indices = [];
+    private List<TriangleRun> _runs = [];
 
     public ReadOnlySpan<FlatVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
@@ -43,16 +43,59 @@ public sealed class TriangleBatch
     /// </summary>
     public void Add(Texture? texture, Material? material, ReadOnlySpan<FlatVertex> vertices, ReadOnlySpan<int> indices)
     {
-        texture ??= Texture.White;
-        if (_runs is [.., var last] && last.Texture == texture && last.Material == material)
-            _runs[^1] = last with { IndexCount = last.IndexCount + indices.Length };
-        else
-            _runs.Add(new(texture, material, _indices.Count, indices.Length));
+        AddRun(texture ?? Texture.White, material, indices.Length);
 
         foreach (var index in indices)
             _indices.Add(_vertices.Count + index);
 
         _vertices.AddRange(vertices);
         Version++;
+    }
+
+    /// <summary>
+    /// Empties the batch into <paramref name="spare"/>: the spare holds what this held, and this starts again on the spare's
+    /// lists, so that a rebuild can copy from what was drawn last without copying all of it first.
+    /// </summary>
+    internal void TurnOver(TriangleBatch spare)
+    {
+        (_vertices, spare._vertices) = (spare._vertices, _vertices);
+        (_indices, spare._indices) = (spare._indices, _indices);
+        (_runs, spare._runs) = (spare._runs, _runs);
+        spare.Version++;
+        Clear();
+    }
+
+    /// <summary>
+    /// Adds a stretch of another batch's triangles, moved by <paramref name="shift"/>: its vertices in order, and the indices
+    /// that use only them, with the textures and materials of the runs that they lay in.
+    /// </summary>
+    internal void AddFrom(TriangleBatch source, int firstVertex, int vertexCount, int firstIndex, int indexCount, Vector3 shift)
+    {
+        var offset = _vertices.Count - firstVertex;
+        foreach (var vertex in source.Vertices.Slice(firstVertex, vertexCount))
+            _vertices.Add(shift == Vector3.Zero ? vertex : vertex with { Position = vertex.Position + shift });
+
+        var end = firstIndex + indexCount;
+        foreach (var run in source.Runs)
+        {
+            var from = Math.Max(run.FirstIndex, firstIndex);
+            var to = Math.Min(run.FirstIndex + run.IndexCount, end);
+            if (from >= to)
+                continue;
+
+            AddRun(run.Texture, run.Material, to - from);
+            foreach (var index in source.Indices[from..to])
+                _indices.Add(index + offset);
+        }
+
+        Version++;
+    }
+
+    private void AddRun(Texture texture, Material? material, int indexCount)
+    {
+        if (_runs is [.., var last] && last.Texture == texture && last.Material == material)
+            _runs[^1] = last with { IndexCount = last.IndexCount + indexCount };
+        else
+            _runs.Add(new(texture, material, _indices.Count, indexCount));
     }
 }

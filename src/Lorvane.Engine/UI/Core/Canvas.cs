@@ -27,6 +27,8 @@ public sealed partial class Canvas : Component, IDrawSource
 
     private readonly TriangleBatch _batch = new();
     private bool _isDirty = true;
+    private bool _rebuildsWhole = true;
+    private int _lastBuild = CanvasBuilder.NoBuild;
     private bool _isListed;
     private int _arrival;
 
@@ -75,7 +77,19 @@ public sealed partial class Canvas : Component, IDrawSource
     public float ScaleFactor => 1f;
 
     /// <summary>The graphics of the last rebuild, in drawing order, for hit-testing.</summary>
-    internal List<Graphic> Drawn { get; } = [];
+    internal List<Graphic> Drawn { get; private set; } = [];
+
+    /// <summary>The batch and the graphics of the rebuild before the last, whose lists the next rebuild fills anew.</summary>
+    internal TriangleBatch SpareBatch { get; } = new();
+
+    internal List<Graphic> SpareDrawn { get; private set; } = [];
+
+    /// <summary>Makes the last rebuild's batch and graphics the spare ones, to copy from, and hands their lists back empty.</summary>
+    internal void TurnOverDrawn()
+    {
+        (Drawn, SpareDrawn) = (SpareDrawn, Drawn);
+        Drawn.Clear();
+    }
 
     /// <summary>What the batch holds after the last rebuild.</summary>
     public TriangleBatch Batch => _batch;
@@ -93,16 +107,29 @@ public sealed partial class Canvas : Component, IDrawSource
         }
     }
 
-    /// <summary>Rebuilds the batch before the frame is drawn.</summary>
-    public void MarkDirty()
+    /// <summary>Rebuilds the whole batch before the frame is drawn.</summary>
+    public void MarkDirty() => Mark(whole: true);
+
+    /// <summary>
+    /// Rebuilds the batch before the frame is drawn, from the pieces of the last one that still stand: the change has been
+    /// stamped on the rects it touched.
+    /// </summary>
+    internal void MarkChanged() => Mark(whole: false);
+
+    private void Mark(bool whole)
     {
         // A running root that is dirty already need not climb the tree to learn that it is a root: moving gauges ask every frame.
-        if (_isDirty && _isListed)
+        if (_isDirty && _isListed && (_rebuildsWhole || !whole))
             return;
         if (IsRootCanvas)
+        {
             _isDirty = true;
+            _rebuildsWhole |= whole;
+        }
         else
-            RootCanvasOfBatch.MarkDirty();
+        {
+            RootCanvasOfBatch.Mark(whole);
+        }
     }
 
     /// <summary>Brings the batch up to date now, as the layout phase does for every canvas.</summary>
@@ -113,7 +140,9 @@ public sealed partial class Canvas : Component, IDrawSource
             return;
 
         _isDirty = false;
-        CanvasBuilder.Build(this, _batch);
+        var whole = _rebuildsWhole;
+        _rebuildsWhole = false;
+        _lastBuild = CanvasBuilder.Build(this, _batch, whole ? CanvasBuilder.NoBuild : _lastBuild);
     }
 
     void IDrawSource.Submit(DrawList list)
@@ -151,6 +180,7 @@ public sealed partial class Canvas : Component, IDrawSource
     {
         _arrival = ++s_arrivals;
         _isDirty = true;
+        _rebuildsWhole = true;
         PlaceOnScreen();
         if (IsRootCanvas)
         {

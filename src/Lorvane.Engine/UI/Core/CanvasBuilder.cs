@@ -2,50 +2,85 @@ using System.Runtime.InteropServices;
 
 namespace Lorvane.Engine;
 
-/// <summary>Walks a canvas's tree in drawing order and fills its batch: each graphic's mesh, moved into canvas space, faded and clipped.</summary>
-internal static class CanvasBuilder
+/// <summary>
+/// Walks a canvas's tree in drawing order and fills its batch: each graphic's mesh, moved into canvas space, faded and clipped.
+/// A rect in which nothing changed since the last rebuild is not walked again: its piece of the last batch is copied, moved
+/// along if the rect only moved.
+/// </summary>
+internal static partial class CanvasBuilder
 {
+    /// <summary>No rebuild: a canvas that must be gathered whole copies nothing.</summary>
+    public const int NoBuild = 0;
+
     private static readonly List<FlatVertex> s_vertices = [];
     private static readonly List<int> s_indices = [];
     private static readonly List<int> s_partIndices = [];
     private static readonly List<int> s_shapeIndices = [];
 
     [ThreadStatic] private static int s_drawIndex;
+    [ThreadStatic] private static int s_builds;
 
-    public static void Build(Canvas canvas, TriangleBatch batch)
+    /// <summary>Fills the batch anew, copying what still stands from rebuild <paramref name="lastBuild"/>, and says which rebuild this was.</summary>
+    public static int Build(Canvas canvas, TriangleBatch batch, int lastBuild)
     {
-        batch.Clear();
-        canvas.Drawn.Clear();
+        batch.TurnOver(canvas.SpareBatch);
+        canvas.TurnOverDrawn();
         s_drawIndex = 0;
+        var pass = new Pass(canvas, batch, lastBuild, NextBuild());
         var toCanvas = canvas.Transform.WorldToLocal;
-        Walk(canvas, batch, canvas.Transform, toCanvas, alpha: 1f, clip: null, shape: null);
+        Walk(pass, canvas.Transform, toCanvas, alpha: 1f, clip: null, shape: null, mayCopy: lastBuild != NoBuild);
+
+        // The last batch has given what it could; kept, it would hold destroyed graphics and their textures until the next rebuild.
+        canvas.SpareBatch.Clear();
+        canvas.SpareDrawn.Clear();
+        return pass.Build;
     }
 
-    private static void Walk(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape)
+    private static int NextBuild() => s_builds = s_builds == int.MaxValue ? NoBuild + 1 : s_builds + 1;
+
+    /// <summary>The canvas being gathered, its batch, and the rebuild before, whose pieces it may copy.</summary>
+    private readonly record struct Pass(Canvas Canvas, TriangleBatch Batch, int LastBuild, int Build);
+
+    /// <returns>What the node and all below it hold that ties their triangles to this rebuild.</returns>
+    private static PieceTies Walk(in Pass pass, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool mayCopy)
     {
         var owner = node.SceneObject;
         if (!owner.IsActiveInTree)
-            return;
+            return PieceTies.None;
 
         var parts = NodeParts.Read(owner);
-        if (node != canvas.Transform && parts.Canvas is { IsRootCanvas: true, Enabled: true })
-            return;
+        if (node != pass.Canvas.Transform && parts.Canvas is { IsRootCanvas: true, Enabled: true })
+            return PieceTies.None;
 
+        var rect = node as RectTransform;
+        var toHere = toCanvas * node.LocalToWorld;
+        if (rect != null && mayCopy && TryCopy(pass, rect, toHere, alpha, clip, shape))
+            return rect.Piece.Ties;
+
+        var start = PieceStart.Of(pass);
+        var (alphaAbove, clipAbove, shapeAbove) = (alpha, clip, shape);
+        var ties = parts.HasParticles ? PieceTies.Moving : PieceTies.None;
         if (parts.HasGroups)
             alpha = Fade(owner, alpha);
         if (parts.Draws)
-            EmitAll(canvas, batch, node, toCanvas, alpha, clip, shape, hidden: parts.HidesOwnGraphic);
+            EmitAll(pass.Canvas, pass.Batch, node, toCanvas, toHere, alpha, clip, shape, hidden: parts.HidesOwnGraphic);
 
-        if (node is RectTransform rect && ClipOf(parts, rect) is { } own)
+        if (rect != null && ClipOf(parts, rect) is { } own)
         {
-            var toHere = toCanvas * node.LocalToWorld;
+            ties |= PieceTies.Clips;
             clip = Intersect(clip, Bounds(own, toHere));
             if (ShapeOf(parts, rect) is { } outline)
                 shape = new ClipShape(Placed(outline, toHere), shape);
         }
 
+        // A rect that changed itself may have changed the size of everything below it, so nothing below is copied.
+        var childrenMayCopy = mayCopy && rect != null && rect.ChangedAt <= rect.Piece.Written;
         foreach (var child in node.Children)
-            Walk(canvas, batch, child, toCanvas, alpha, clip, shape);
+            ties |= Walk(pass, child, toCanvas, alpha, clip, shape, childrenMayCopy);
+
+        if (rect != null)
+            rect.Piece = start.Finish(pass, toHere, alphaAbove, clipAbove, shapeAbove, ties);
+        return ties;
     }
 
     /// <summary>The groups on a node fade what lies below it, in the order in which they were added.</summary>
@@ -60,14 +95,14 @@ internal static class CanvasBuilder
         return alpha;
     }
 
-    private static void EmitAll(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool hidden)
+    private static void EmitAll(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, in Matrix4x4 toHere, float alpha, Rect? clip, ClipShape? shape, bool hidden)
     {
         foreach (var component in node.SceneObject.Components)
         {
             switch (component)
             {
                 case Graphic { IsRunning: true } graphic:
-                    Emit(canvas, batch, graphic, toCanvas * node.LocalToWorld, alpha, clip, shape, hidden);
+                    Emit(canvas, batch, graphic, toHere, alpha, clip, shape, hidden);
                     break;
                 case UIParticleRenderer { IsRunning: true } particles:
                     particles.Emit(batch, toCanvas, alpha, clip);
@@ -193,6 +228,7 @@ internal static class CanvasBuilder
         public Graphic? Graphic;
         public Image? Image;
         public bool HasGroups;
+        public bool HasParticles;
         public bool HidesOwnGraphic;
         public bool Draws;
 
@@ -215,7 +251,7 @@ internal static class CanvasBuilder
                     HasGroups = true;
                     return;
                 case UIParticleRenderer:
-                    Draws = true;
+                    (Draws, HasParticles) = (true, true);
                     return;
                 case Mask mask:
                     HidesOwnGraphic |= mask is { Enabled: true, ShowMaskGraphic: false };

@@ -9,16 +9,29 @@ internal static class UIChanges
         if (rect.SceneObject.GetComponent<Canvas>() is { IsNested: false })
             return;
 
-        rect.Canvas?.MarkDirty();
+        CanvasChanges.Moved(rect);
+        rect.Canvas?.MarkChanged();
     }
 
     /// <summary>The rect's size, anchors, pivot, parent or children changed, which may move what lies in it and what lays it out.</summary>
     public static void Reshaped(RectTransform rect)
     {
-        rect.Canvas?.MarkDirty();
+        CanvasChanges.Changed(rect);
+        rect.Canvas?.MarkChanged();
         LayoutRebuilder.MarkDirty(rect);
     }
 
     /// <summary>A graphic's look changed; its place did not.</summary>
-    public static void Repainted(Component graphic) => graphic.GetComponentInParents<Canvas>()?.MarkDirty();
+    public static void Repainted(Component graphic)
+    {
+        if (graphic.Transform is not RectTransform rect)
+        {
+            // Only rects keep pieces of a batch, so a change elsewhere has the whole canvas gathered again.
+            graphic.GetComponentInParents<Canvas>()?.MarkDirty();
+            return;
+        }
+
+        CanvasChanges.Changed(rect);
+        graphic.GetComponentInParents<Canvas>()?.MarkChanged();
+    }
 }

@@ -1,5 +1,3 @@
-using Lorvane.Game.DW;
-
 namespace Lorvane.Game.DevTools;
 
 public sealed partial class DebugWindow
@@ -24,7 +22,7 @@ public sealed partial class DebugWindow
         public InputWork input => _input;
 
         /// <summary>True in the frame in which the focus change is pressed.</summary>
-        public bool updateFocusChange(DebugWindowInputModule module)
+        public bool updateFocusChange(DW.DebugWindowInputModule module)
         {
             _isPrevFocusChange = _isNowFocusChange;
             _isNowFocusChange = module.isFocusChange();
@@ -32,7 +30,7 @@ public sealed partial class DebugWindow
         }
 
         /// <summary>This frame's keys, at the given unscaled time: decide and cancel on the press, directions with repeat.</summary>
-        public void autoInput(DebugWindowInputModule module, float time)
+        public void autoInput(DW.DebugWindowInputModule module, float time)
         {
             _prevInput.clear();
             _prevInput.setKey(_nowInput.keys);
@@ -62,7 +60,7 @@ public sealed partial class DebugWindow
                 _input.setKey(key);
         }
 
-        private void readHeld(DebugWindowInputModule module)
+        private void readHeld(DW.DebugWindowInputModule module)
         {
             (bool Held, InputKey Key)[] held =
             [

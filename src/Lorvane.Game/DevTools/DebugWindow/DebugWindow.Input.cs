@@ -1,5 +1,3 @@
-using Lorvane.Game.DW;
-
 namespace Lorvane.Game.DevTools;
 
 // The pad: each frame's held buttons become keys, which go to the header's buttons, the scroll bar or the page's widgets.
@@ -7,10 +5,10 @@ public sealed partial class DebugWindow
 {
     private const float PageStepUnits = 500f;
 
-    private DebugWindowInputModule? _inputModule;
+    private DW.DebugWindowInputModule? _inputModule;
     private AutoInputWork? _autoInputWork;
 
-    public void setInputModule(DebugWindowInputModule? module) => _inputModule = module;
+    public void setInputModule(DW.DebugWindowInputModule? module) => _inputModule = module;
 
     /// <summary>The pad's step: a focus change, then, while focused, a move, a resize and the frame's keys.</summary>
     public void autoInput()

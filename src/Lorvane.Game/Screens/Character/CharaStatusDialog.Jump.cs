@@ -27,17 +27,21 @@ public partial class CharaStatusDialog
         }));
     }
 
-    /// <summary>Closes the popup and leads the screen in front to the unit's screens; those not open yet say so.</summary>
+    /// <summary>Closes the popup and leads the screen in front to the unit's screens, a cube's with the popup's cubes to page through.</summary>
     public void goToInfoScreen()
     {
         closeScreen();
-        if (contentsType != eContentsType.Chara || NetCacheCharaInfo.Instance.get(charaDataIndex) is not { } pilot)
+        IBaseCacheDataStockChara? unit = contentsType switch
         {
-            NotOpenYet.open();
+            eContentsType.StrikeShip => NetCacheStrikeShipInfo.Instance.get(charaDataIndex),
+            eContentsType.TalunCube => NetCacheTalunCubeInfo.Instance.get(charaDataIndex),
+            _ => NetCacheCharaInfo.Instance.get(charaDataIndex),
+        };
+        if (unit == null)
             return;
-        }
 
-        FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.changeScreen(
-            new CharaInfoMainScreenOpenData(charaDataIndex, pilot.commonMaster.objId, new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal)));
+        var param = new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal);
+        if (UnitInfoScreens.openDataOf(charaDataIndex, unit.commonMaster.objId, param, charaDataList) is { } next)
+            FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.changeScreen(next);
     }
 }

@@ -128,10 +128,10 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
         uiController?.updateProc();
         if (uiController?.isShop() == true)
         {
-            // The page is kept for the way back from the shop; the shop itself is still being built, so its notice stands in for it.
+            // The page is kept for the way back from the shop.
             FwAppManager.Instance.gameConfig._selectedGachaId = uiController.GetCurrentGachaID();
             uiController.restartIn();
-            NotOpenYet.open();
+            changeScreen(new ShopScreenOpenData());
         }
         else if (uiController?.isDirectEnd() == true && !isLeaving)
         {

@@ -57,7 +57,7 @@ public sealed class FwRichTextUI : FwTextUIBase
     public void changeFontMaterial(Material material)
     {
         if (_richText.IsAlive())
-            _richText.Material = material;
+            _richText.FontMaterial = material;
     }
 
     public void forceMeshUpdate() => _richText.OrNull()?.ForceMeshUpdate();
@@ -72,7 +72,7 @@ public sealed class FwRichTextUI : FwTextUIBase
     public static void copyRichTextSettings(RichText source, RichText destination)
     {
         destination.Font = source.Font;
-        destination.Material = source.Material;
+        destination.FontMaterial = source.FontMaterial;
         destination.FontSize = source.FontSize * COPIED_SIZE_RATE;
         destination.FontStyle = source.FontStyle;
         destination.Color = source.Color;

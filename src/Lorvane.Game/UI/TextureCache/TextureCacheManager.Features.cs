@@ -51,7 +51,7 @@ public sealed partial class TextureCacheManager
 
     public void addLoadEventTitleTexture(long id, SceneObject? target) => add(eCacheType.EventTitle, id, target);
 
-    public void addLoadEventBoxGachaButtonTexture(long id, SceneObject? target) => add(eCacheType.EventBoxGachaButton, id, target);
+    public void addLoadEventBoxGachaButtonTexture(long id, SceneObject? target) => addPrefab(eCacheType.EventBoxGachaButton, id, target);
 
     public void addLoadEventExchangeButtonTexture(long id, SceneObject? target) => add(eCacheType.EventExchangeButton, id, target);
 

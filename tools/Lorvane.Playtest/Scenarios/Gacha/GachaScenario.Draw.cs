@@ -57,7 +57,10 @@ internal static class Draw
         return new Drawn(cost, board);
     }
 
-    /// <summary>A press with too few orbs: the confirmation says so, and its way on leads toward the orb shop.</summary>
+    /// <summary>
+    /// A press with too few orbs: the confirmation says so, and its way on leads to the orb shop, which asks this new pilot
+    /// for a birth month; turning that down goes back to the bay's page.
+    /// </summary>
     public static void Short(PlaytestGame game, GachaScreen screen, int button)
     {
         var press = screen.controller!.drawButtons[button];
@@ -68,12 +71,17 @@ internal static class Draw
         if (confirmation.controller!.dialogType != GachaConfirmationDialogUIController.DialogType.Failure)
             game.Fail("A draw that the player cannot pay was not refused.");
         game.Shot("gacha-short");
+        var page = screen.controller.GetCurrentGachaID();
         game.Click("Buy");
-        WaitForDialog<GeneralDialog>(game);
+        ScreenWaits.WaitForScreen<ShopScreen>(game);
+        var form = WaitForDialog<ShopConfirmationDialog>(game);
         game.RunSeconds(0.5f);
-        game.Shot("gacha-shop-notice");
-        if (Lorvane.Game.Framework.FwAppManager.Instance.gameConfig._selectedGachaId != screen.controller.GetCurrentGachaID())
+        game.Shot("gacha-shop");
+        if (Lorvane.Game.Framework.FwAppManager.Instance.gameConfig._selectedGachaId != page)
             game.Fail("The way to the shop did not keep the page to come back to.");
+        game.Back();
+        game.WaitUntil(() => form.isRequestDead, "the age form to close");
+        ScreenWaits.WaitForScreen<GachaScreen>(game);
     }
 
     private static void watchBlocks(PlaytestGame game, GachaAppearController appear, string what)

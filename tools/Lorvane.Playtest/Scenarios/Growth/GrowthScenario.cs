@@ -1,4 +1,5 @@
 using Lorvane.Data;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Deck;
@@ -18,10 +19,16 @@ internal static partial class GrowthScenario
         0x0100010100000009, 0x010001020000000A, 0x010001030000000B, 0x010002050000000C,
     ];
 
-    [Scenario("growth", Description = "A pilot opens from the hangar on its main info with its model, which a drag turns; its tabs switch over the same stand and HUD; Back returns to the list at the same scroll position.")]
+    [Scenario("growth", Description = "A pilot opens from the hangar on its main info with its model, which a drag turns; it levels up by the held plus and the maximum for exactly what was previewed, breaks its limit and converts pieces; Back returns to the list where it was; a ship breaks its limit; a cube locks, unlocks, pages and levels up; all of it outlives a restart.")]
     private static void Growth(PlaytestGame game)
     {
-        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>(), MorePilots);
+        using var server = PilotServer.StartWithItemsAndPilots(new Dictionary<long, long>(Pieces())
+        {
+            [TrainingData] = TrainingDataStock,
+            [ObjectIDValue.GoldId.ID] = GoldStock,
+            [ShipPieces] = PieceStock,
+            [TuningParts] = TuningPartsStock,
+        }, MorePilots, MoreCubes);
         BattleLaunch.ReachHome(game, "Tamsin");
         WaitForHome(game);
         var list = OpenPilots(game);
@@ -31,6 +38,10 @@ internal static partial class GrowthScenario
         var main = OpenPilot(game, list, pilot);
         TurnsTheStand(game, main);
         main = SkillPanelAndBack(game, main);
+        var levelUp = OpenLevelUp(game, main.statusHud!);
+        LevelsUp(game, levelUp, pilot);
+        var limitBreak = OpenLimitBreak(game, levelUp.statusHud!);
+        BreaksLimits(game, limitBreak, pilot.dataIndex);
 
         game.Click("Back");
         list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isInteractable);
@@ -39,6 +50,31 @@ internal static partial class GrowthScenario
         if (Math.Abs(after - scrolled) > 0.01f)
             game.Fail($"The list came back at {after}, not where it was left at {scrolled}.");
         game.Shot("growth-back-to-list");
+
+        var ship = NetCacheStrikeShipInfo.Instance.get(0x0200010000000001) ?? game.Fail<ICacheDataStrikeShip>("The first ship is not owned.");
+        ShipBreaksLimit(game, list, ship);
+        list = BackToList(game);
+        var cube = CubeLocksPagesAndLevels(game, list);
+        list = BackToList(game);
+        KeptAfterRestart(game, NetCacheCharaInfo.Instance.get(pilot.dataIndex)!, NetCacheStrikeShipInfo.Instance.get(ship.dataIndex)!, cube);
+    }
+
+    /// <summary>The game starts over on the same server and fetches what it holds afresh, so what it shows is what the server kept.</summary>
+    private static void KeptAfterRestart(PlaytestGame game, ICacheDataChara pilot, ICacheDataStrikeShip ship, ICacheDataTalunCube cube)
+    {
+        var stock = (NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId));
+        var before = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
+        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        WaitForScreen<Lorvane.Game.Screens.TitleHome.TitleTopScreen>(game, screen => screen != before && screen.currentState == Lorvane.Game.Screens.TitleHome.TitleTopScreen.eState.InputWait);
+        game.ClickWhenShown("Click to launch");
+        WaitForHome(game);
+        var (pilotNow, shipNow, cubeNow) = (NetCacheCharaInfo.Instance.get(pilot.dataIndex), NetCacheStrikeShipInfo.Instance.get(ship.dataIndex), NetCacheTalunCubeInfo.Instance.get(cube.dataIndex));
+        if (pilotNow is null || (pilotNow.lv, pilotNow.rarity, pilotNow.nowSkillPoint) != (pilot.lv, pilot.rarity, pilot.nowSkillPoint))
+            game.Fail("After a restart the pilot's level, rarity or skill points were not what it grew to.");
+        if (shipNow?.rarity != ship.rarity || cubeNow is null || (cubeNow.lv, cubeNow.isLock) != (cube.lv, cube.isLock))
+            game.Fail("After a restart the ship's rarity or the cube's level or lock were not what they grew to.");
+        if ((NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId)) != stock)
+            game.Fail("After a restart the training data or gold were not what the growth left.");
     }
 
     internal static CharaListPowerUpSelectScreen OpenPilots(PlaytestGame game)

@@ -29,16 +29,17 @@ internal sealed class PilotServer : IDisposable
     /// <summary>Every new account holds these items, each by its object id and count, in place of the shipped count of any of them.</summary>
     public static PilotServer StartWithItems(IReadOnlyDictionary<long, long> items) => StartWithItemsAndPilots(items, []);
 
-    /// <summary>Every new account holds these items, as <see cref="StartWithItems"/>, and these pilots besides the shipped ones.</summary>
-    public static PilotServer StartWithItemsAndPilots(IReadOnlyDictionary<long, long> items, IEnumerable<long> pilots)
+    /// <summary>Every new account holds these items, as <see cref="StartWithItems"/>, and these pilots and cubes besides the shipped ones.</summary>
+    public static PilotServer StartWithItemsAndPilots(IReadOnlyDictionary<long, long> items, IEnumerable<long> pilots, IEnumerable<long>? cubes = null)
     {
-        var more = string.Concat(pilots.Select(pilot => $"  - 0x{pilot:X16}\n"));
+        static string listed(IEnumerable<long> units) => string.Concat(units.Select(unit => $"  - 0x{unit:X16}\n"));
         return new(text =>
         {
             var lines = text.Split('\n').Where(line => !items.Keys.Any(id => line.TrimStart().StartsWith($"0x{id:X16}:", StringComparison.OrdinalIgnoreCase)));
             return string.Join('\n', lines)
                 .Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal)
-                .Replace("characters:\n", "characters:\n" + more, StringComparison.Ordinal);
+                .Replace("characters:\n", "characters:\n" + listed(pilots), StringComparison.Ordinal)
+                .Replace("cubes:\n", "cubes:\n" + listed(cubes ?? []), StringComparison.Ordinal);
         });
     }
 

@@ -205,23 +205,6 @@ internal static class FirstRunScenario
         game.RunSeconds(2);
         game.Shot("home");
 
-        // The shop is one of the places that are still being built: it says so, and the hub stays.
-        game.Click("Shop");
-        var notOpen = WaitForDialog<GeneralDialog>(game);
-        game.Shot("home-not-open");
-        game.Click("OK");
-        game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
-        WaitForScreen<HomeScreen>(game);
-
-        // So are the mentors, and they say so again on the next click: the hub's hold on input passes.
-        for (int click = 0; click < 2; click++)
-        {
-            game.Click("Mentors");
-            var tab = WaitForDialog<GeneralDialog>(game, after: click == 0 ? notOpen : null);
-            game.Click("OK");
-            game.WaitUntil(() => !IsOpen(tab), "the tab's notice to close");
-        }
-
         WaitForScreen<HomeScreen>(game);
     }
 

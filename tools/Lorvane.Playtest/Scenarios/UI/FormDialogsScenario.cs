@@ -130,7 +130,7 @@ internal static partial class CommonDialogsScenario
     }
 
     /// <summary>Clicks a field, replaces its text and ends the edit with Enter.</summary>
-    private static void TypeInto(PlaytestGame game, string field, string text)
+    internal static void TypeInto(PlaytestGame game, string field, string text)
     {
         var front = FwUISSManager.ScreenManager!.dialogStack.Last(dialog => dialog.isStarted && !dialog.isRequestDead);
         front.screenUIControllerList[0].SceneObject.GetComponentsInChildren<InputField>().Find(input => input.SceneObject.Name == field)?.SetTextWithoutNotify("");

@@ -20,6 +20,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     private UIControllerBase? _uiController;
     private IDisposable? _footerListener;
     private bool _isFadeOut;
+    private bool _isTabChange;
 
     /// <summary>What the HUD shows of the unit when the tab starts.</summary>
     public sealed record InitCharaParam(int rarity, int level, string name);
@@ -57,6 +58,13 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     protected void baseInitialize(UIControllerBase? uiController) => _uiController = uiController;
 
     protected void setFadeOut() => _isFadeOut = true;
+
+    /// <summary>Replaces this tab by another of the same unit, which keeps the stand and the HUD; Back still leads where it did.</summary>
+    protected void changeTab(GameScreenOpenDataBase next)
+    {
+        _isTabChange = true;
+        changeScreen(next, isWaitParentScreenEnd: true, isLeaveBackLog: false);
+    }
 
     public override void initialize()
     {
@@ -133,6 +141,10 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     public override void onClose()
     {
         base.onClose();
+
+        // The next tab stands the same unit; anything else leaves the stand empty.
+        if (!_isTabChange)
+            charaBg?.showModelManager.allClearModel(isCallEvent: false);
         if (_isFadeOut)
             hideBG(isAnimation: false);
         _uiController.OrNull()?.SceneObject.SetActive(false);

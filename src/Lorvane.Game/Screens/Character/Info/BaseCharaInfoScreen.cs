@@ -16,15 +16,13 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
 {
     private static readonly DBText.eBook[] CharaBooks = [DBText.eBook.TxChara, DBText.eBook.TxItem, DBText.eBook.TxStillPicture];
 
-    private static readonly Dictionary<Tab, (InfoTab target, ulong label)> TabTable = new()
+    private static readonly InfoTabTable<InfoTab> TabTable = new(new Dictionary<Tab, (InfoTab, ulong)>
     {
         [Tab.Tab_1] = (InfoTab.Levelup, ML.home.charaInfo.TAB_LEVELUP),
         [Tab.Tab_2] = (InfoTab.SkillPanel, ML.home.charaInfo.TAB_SKILL_PANEL),
         [Tab.Tab_3] = (InfoTab.LimitBreak, ML.home.charaInfo.TAB_LIMIT_BREAK),
         [Tab.Tab_4] = (InfoTab.MainInfo, ML.home.charaInfo.TAB_MAIN_INFO),
-    };
-
-    private bool _isTabChange;
+    });
 
     /// <summary>The books of the tab itself, read after the pilot's.</summary>
     protected virtual IEnumerable<DBText.eBook> subDBTextBooks => [];
@@ -35,32 +33,25 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
     public static BaseCharaInfoScreenOpenData? createTabOpenData(InfoTab tab, long dataIndex, ObjectIDValue objId, Deck.CharaTabParam param) => tab switch
     {
         InfoTab.MainInfo => new CharaInfoMainScreenOpenData(dataIndex, objId, param),
+        InfoTab.Levelup => new CharaLvUpScreenOpenData(dataIndex, objId, param),
+        InfoTab.LimitBreak => new CharaLimitBreakScreenOpenData(dataIndex, objId, param),
         InfoTab.SkillPanel => new CharaSkillPanelScreenOpenData(dataIndex, objId, param),
         _ => null,
     };
 
-    protected override Tab getInitSelectTab() =>
-        TabTable.FirstOrDefault(entry => entry.Value.target == openData.initSelectTab, new(Tab.Tab_4, default)).Key;
+    protected override Tab getInitSelectTab() => TabTable.slotOf(openData.initSelectTab);
 
-    protected override CharaStatusHudScreen.TabParam? getTabParam(Tab tab) =>
-        TabTable.TryGetValue(tab, out var entry) ? new CharaStatusHudScreen.TabParam(entry.label) : null;
-
-    public override void onClose()
-    {
-        base.onClose();
-        if (!_isTabChange)
-            charaBg?.showModelManager.allClearModel(isCallEvent: false);
-    }
+    protected override CharaStatusHudScreen.TabParam? getTabParam(Tab tab) => TabTable.param(tab);
 
     protected override void onCommonTabClick(Tab tab)
     {
-        if (!TabTable.TryGetValue(tab, out var entry))
+        if (!TabTable.tryGetTarget(tab, out var target))
         {
             FwDebugLog.PrintErrorFormat("Invalid Type {0}", tab);
             return;
         }
 
-        if (createTabOpenData(entry.target, openData.dataIndex, openData.objId, openData.charaTabParam) is not { } next)
+        if (createTabOpenData(target, openData.dataIndex, openData.objId, openData.charaTabParam) is not { } next)
         {
             // The HUD marked the tab chosen; it goes back to this one.
             statusHud?.switchSelectTab(getInitSelectTab());
@@ -69,9 +60,8 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
         }
 
         playSE_Decie();
-        if (entry.target == InfoTab.SkillPanel || openData.initSelectTab == InfoTab.SkillPanel)
+        if (target == InfoTab.SkillPanel || openData.initSelectTab == InfoTab.SkillPanel)
             setFadeOut();
-        _isTabChange = true;
-        changeScreen(next, isWaitParentScreenEnd: true, isLeaveBackLog: false);
+        changeTab(next);
     }
 }

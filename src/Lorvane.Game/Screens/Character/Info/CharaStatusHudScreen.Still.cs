@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -17,22 +16,10 @@ public sealed partial class CharaStatusHudScreen
 
     public ObjectIDValue stillObjId => _stillObjId;
 
-    /// <summary>The still of a pilot, released when it has no start date or the date has come; ships and cubes have none.</summary>
-    public static DataRecordStillPicture? availableStillOf(ObjectIDValue unitObjId)
-    {
-        if (unitObjId.Type != ObjectIDValue.eType.Chara || DataTableCharacter._Data?.getRecordFromIndexKey(unitObjId.CharaId, false) is not { } chara)
-            return null;
-
-        if (DataTableStillPicture._Data?.getRecordFromIndexKey(chara.still_object_id, false) is not { } still)
-            return null;
-
-        return new TimeValueObject(still.start_date).isPast(TimeValueObject.Now, invalidValue: true) ? still : null;
-    }
-
     private void findStill(ObjectIDValue unitObjId)
     {
         isStillAvailable = false;
-        if (availableStillOf(unitObjId) is not { } still)
+        if (unitObjId.Type != ObjectIDValue.eType.Chara || CharaStillPicture.findAvailable(unitObjId) is not { } still)
             return;
 
         isStillAvailable = true;

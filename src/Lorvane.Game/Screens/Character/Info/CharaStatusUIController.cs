@@ -10,6 +10,8 @@ namespace Lorvane.Game.Screens;
 /// </summary>
 public sealed class CharaStatusUIController : HudUIControllerBase, ICharaStatusGaugeUIController
 {
+    private const float TabSpacing = 10;
+
     public enum eTab
     {
         Tab_1 = 0,
@@ -148,6 +150,23 @@ public sealed class CharaStatusUIController : HudUIControllerBase, ICharaStatusG
         {
             if (board.OrNull() is { } live)
                 live.SizeDelta = live.SizeDelta with { X = width };
+        }
+
+        lineUpTabs();
+    }
+
+    /// <summary>The shown tabs stand in a row from the right edge of their strip, in slot order.</summary>
+    private void lineUpTabs()
+    {
+        float right = 0;
+        foreach (var button in _tabDic.OrderByDescending(entry => entry.Key).Select(entry => entry.Value.OrNull()))
+        {
+            if (button == null || !button.SceneObject.IsActive || button.Transform is not RectTransform rect)
+                continue;
+
+            rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0.5f);
+            rect.AnchoredPosition = new Vector2(right - (rect.SizeDelta.X * (1f - rect.Pivot.X)), 0);
+            right -= rect.SizeDelta.X + TabSpacing;
         }
     }
 

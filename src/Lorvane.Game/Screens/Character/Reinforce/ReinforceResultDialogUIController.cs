@@ -77,8 +77,11 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
     public override void setBeforeAfterStatus(Status type, uint before, uint after)
     {
         base.setBeforeAfterStatus(type, before, after);
-        if (type == Status.Rarity)
-            _afrerRarityEffectUISet.OrNull()?.setInfo(message(MessageLabels.home.charaInfo.BEFORE_AFTER_TITLE_RARITY), before, after);
+        if (type != Status.Rarity || _afrerRarityEffectUISet.OrNull() is not { } burst)
+            return;
+
+        burst.setInfo(message(MessageLabels.home.charaInfo.BEFORE_AFTER_TITLE_RARITY), before, after);
+        burst.SceneObject.SetActive(true);
     }
 
     public void setTitleInfo(Mode mode, string titleText)
@@ -120,6 +123,9 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
 
     protected override void subAwake()
     {
+        // The star burst stands over the rarity row, so it shows only with that row; a level up has none, and its level row
+        // stands in that place.
+        _afrerRarityEffectUISet.OrNull()?.SceneObject.SetActive(false);
         foreach (var (key, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
     }

@@ -138,14 +138,8 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
             case ObjectIDValue.eType.TalunCube:
                 ReceiveMessageTalunCubeEvent(click);
                 break;
-            case ObjectIDValue.eType.Chara:
-                if (click.isPlaySE)
-                    playSE_Decie();
-                changeScreen(new CharaInfoMainScreenOpenData(click.dataIndex, click.objId, openData.charaTabParam));
-                break;
-            case ObjectIDValue.eType.StrikeShip:
-                // The ship screens are not open yet; the base says so.
-                NotOpenYet.open();
+            case ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.Chara:
+                openInfoScreen(click);
                 break;
             default:
                 FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", click.objId.Type);
@@ -165,11 +159,21 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
             : new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, hold.isGotoCharaInfoButtonEnable, hold.callback));
     }
 
+    private void openInfoScreen(IconEventMessage.IconClickParam click)
+    {
+        if (UnitInfoScreens.openDataOf(click.dataIndex, click.objId, openData.charaTabParam, CharaDataList) is not { } next)
+            return;
+
+        if (click.isPlaySE)
+            playSE_Decie();
+        changeScreen(next);
+    }
+
     private void ReceiveMessageTalunCubeEvent(IconEventMessage.IconClickParam click)
     {
         if (!isEnableCubeSell)
         {
-            NotOpenYet.open();
+            openInfoScreen(click);
             return;
         }
 

@@ -207,8 +207,11 @@ public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfo
             case Button.Skip:
                 startSkip();
                 break;
-            case Button.Gacha or Button.Exchange:
-                // The box draw and the exchange screens belong to features that are not part of the game yet.
+            case Button.Gacha when _uiController.eventTopRecord is { } top:
+                changeScreen(new Gacha.BoxGachaScreenOpenData { eventTopId = top.event_top_id, eventGachaId = top.event_gacha_id });
+                break;
+            case Button.Exchange:
+                // The exchange screen belongs to a feature that is not part of the game yet.
                 NotOpenYet.open();
                 break;
         }

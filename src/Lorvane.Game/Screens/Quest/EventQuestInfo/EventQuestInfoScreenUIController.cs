@@ -70,6 +70,9 @@ public sealed partial class EventQuestInfoScreenUIController : ScreenUIControlle
     [Stored]
     public List<EventQuestInfoBoxTradeUI?> _boxTradeUIs { get; set; } = [];
 
+    /// <summary>The event of the window, whose box draw and exchange its buttons open.</summary>
+    public DataRecordEventTop? eventTopRecord => _eventTopRecord;
+
     [Stored]
     public List<EventQuestInfoMaterialBoardUI?> _materialBoardUIs { get; set; } = [];
 

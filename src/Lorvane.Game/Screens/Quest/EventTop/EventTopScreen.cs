@@ -42,8 +42,8 @@ public sealed class EventTopScreen(EventTopScreenOpenData openData)
         var top = DB.Tables!.DataRecordEventTopTable.FindByevent_top_id(id);
         if (!EventTerm.contains(top.start_date, top.end_date, Foundation.TimeValueObject.Now.Value) && top.event_gacha_id != 0)
         {
-            // The box draw of an ended event belongs to the draw screens, which are not part of the game yet.
-            NotOpenYet.open();
+            // An event that is over keeps its box draw open for a while, and there is nothing else to see of it.
+            changeScreen(new Gacha.BoxGachaScreenOpenData { eventTopId = id, eventGachaId = top.event_gacha_id });
             return;
         }
 
@@ -56,8 +56,9 @@ public sealed class EventTopScreen(EventTopScreenOpenData openData)
     {
         switch (button)
         {
-            case EventTopScreenUIController.eButton.BoxGacha:
-                NotOpenYet.open();
+            case EventTopScreenUIController.eButton.BoxGacha when controller is { IsValidBoxGachaData: true } list:
+                playSE_Decie();
+                changeScreen(new Gacha.BoxGachaScreenOpenData { eventTopId = list.ValidBoxGachaEventTopId, eventGachaId = list.ValidBoxGachaId });
                 break;
             case EventTopScreenUIController.eButton.Navi:
                 controller?.onButtonClick();

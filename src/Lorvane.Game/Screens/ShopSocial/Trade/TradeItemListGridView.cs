@@ -11,50 +11,11 @@ public sealed class TradeItemListGridViewItemData(long dataIndex, TradeItemInfo 
     public TradeItemInfo tradeItemInfo { get; } = tradeItemInfo;
 }
 
-public sealed class TradeItemListGridViewContext
-{
-    public List<TradeItemListGridViewItemData> items { get; } = [];
-}
+public sealed class TradeItemListGridViewContext : CatalogueContext<TradeItemListGridViewItemData>;
 
 /// <summary>The products of one exchange, in rows; only the rows in sight are made.</summary>
-public sealed class TradeItemListGridView : GridView<TradeItemListGridViewItemData>
+public sealed class TradeItemListGridView : CatalogueGridView<TradeItemListGridViewItemData, TradeItemListGridViewContext>
 {
-    private readonly TradeItemListGridViewContext _context = new();
-    private bool m_isUpdateItem;
-
-    [Stored]
-    public SceneObject? _cellPrefab { get; set; }
-
-    public TradeItemListGridViewContext context => _context;
-
-    public float scrollPos
-    {
-        get => VirtualListPositions.positionOf(this);
-        set => VirtualListPositions.setPosition(this, value);
-    }
-
-    public void UpdateData(IEnumerable<TradeItemListGridViewItemData> items)
-    {
-        _context.items.Clear();
-        _context.items.AddRange(items);
-        base.UpdateData(_context.items);
-        m_isUpdateItem = true;
-    }
-
-    public void ScrollTo(int index, float scrollDuration)
-    {
-        RefreshCell();
-        ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    protected override SceneObject? GetCellTemplate() => _cellPrefab;
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
-    }
-
     /// <summary>The platform's row of cells; a grid here lays its rows out by itself.</summary>
     public sealed class CellGroup;
 }

@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>One exchange of the menu list, at its place in the screen's menus, and whether it is the one shown.</summary>
-public sealed class TradeMenuButtonScrollViewItemData(long dataIndex, TradeMenuInfo tradeMenuInfo, bool isSelected)
+public sealed class TradeMenuButtonScrollViewItemData(long dataIndex, TradeMenuInfo tradeMenuInfo, bool isSelected) : ICatalogueMenuItem
 {
     public long dataIndex { get; } = dataIndex;
 
@@ -13,77 +13,10 @@ public sealed class TradeMenuButtonScrollViewItemData(long dataIndex, TradeMenuI
     public bool isSelected { get; set; } = isSelected;
 }
 
-public sealed class TradeMenuButtonScrollViewContext
-{
-    public List<TradeMenuButtonScrollViewItemData> items { get; } = [];
-}
+public sealed class TradeMenuButtonScrollViewContext : CatalogueContext<TradeMenuButtonScrollViewItemData>;
 
 /// <summary>The exchanges, one banner each, with the chosen one marked.</summary>
-public sealed class TradeMenuButtonScrollView : ListView<TradeMenuButtonScrollViewItemData>
-{
-    private readonly TradeMenuButtonScrollViewContext _context = new();
-    private bool m_isUpdateItem;
-
-    [Stored]
-    public float _cellSize { get; set; } = 100f;
-
-    [Stored]
-    public SceneObject? _cellPrefab { get; set; }
-
-    public TradeMenuButtonScrollViewContext context => _context;
-
-    public float scrollPos
-    {
-        get => VirtualListPositions.positionOf(this);
-        set => VirtualListPositions.setPosition(this, value);
-    }
-
-    public bool isScrollable => IsScrollable;
-
-    public bool isScrollTop => scrollPos <= 0f;
-
-    public bool isScrollBottom => scrollPos >= Items.Count - 1;
-
-    public void UpdateData(IEnumerable<TradeMenuButtonScrollViewItemData> items)
-    {
-        _context.items.Clear();
-        _context.items.AddRange(items);
-        base.UpdateData(_context.items);
-        m_isUpdateItem = true;
-    }
-
-    public void ScrollTo(int index, float scrollDuration)
-    {
-        RefreshCell();
-        ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    public void setSelectIndex(int selectIndex)
-    {
-        if (selectIndex >= _context.items.Count)
-            return;
-        for (int i = 0; i < _context.items.Count; i++)
-            _context.items[i].isSelected = i == selectIndex;
-        RefreshCell();
-    }
-
-    protected override SceneObject? GetCellTemplate() => _cellPrefab;
-
-    protected override void callbackAwake()
-    {
-        var main = ScrollsVertically ? 1 : 0;
-        var size = CellSize;
-        size[main] = _cellSize;
-        CellSize = size;
-        base.callbackAwake();
-    }
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
-    }
-}
+public sealed class TradeMenuButtonScrollView : CatalogueMenuListView<TradeMenuButtonScrollViewItemData, TradeMenuButtonScrollViewContext>;
 
 /// <summary>A menu's cell: a tap chooses its exchange, marks it and tells the screen.</summary>
 public sealed class TradeMenuButtonScrollViewCell : ListViewCell<TradeMenuButtonScrollViewItemData>
@@ -113,8 +46,7 @@ public sealed class TradeMenuButtonScrollViewCell : ListViewCell<TradeMenuButton
     {
         if (Item == null || GetComponentInParents<TradeMenuButtonScrollView>() is not { } view)
             return;
-        foreach (var other in view.context.items)
-            other.isSelected = ReferenceEquals(other, Item);
+        view.choose(Item);
         FwMessage2Base.create<TradeEventMessage.MenuButtonScrollViewUpdate>().send(new TradeEventMessage.DummyParam(0));
         FwMessage2Base.create<TradeEventMessage.MenuButtonClick>().send(new TradeEventMessage.IndexParam(Item.dataIndex));
     }

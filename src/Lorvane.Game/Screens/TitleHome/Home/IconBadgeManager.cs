@@ -55,6 +55,8 @@ public interface IIconBadgeManager
 
     bool isNewBadgeShopId(long uid);
 
+    int getNewNumShopProductIds(IEnumerable<long> uids);
+
     bool isNewBadgeRandomBox();
 }
 

@@ -146,8 +146,11 @@ public sealed class PlayerStatusHudScreen : GameHudScreenBase
                 GameScreenBase.playSE_Decie();
                 parent?.openDialog(new ShopOrbDialog(orbCount(NetCacheOrbInfo.Instance.getPaid()), orbCount(NetCacheOrbInfo.Instance.getFree()), null));
                 break;
+            case BasePlayerStatusHudUIController.eButton.OrbShop when parent is not ShopScreen:
+                GameScreenBase.playSE_Decie();
+                parent?.changeScreen(new ShopScreenOpenData());
+                break;
             case BasePlayerStatusHudUIController.eButton.OrbShop:
-                NotOpenYet.open();
                 break;
             default:
                 FwDebugLog.PrintError($"対応していないボタンタイプです type={button}");

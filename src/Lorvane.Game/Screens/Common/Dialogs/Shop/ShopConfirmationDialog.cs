@@ -125,7 +125,7 @@ public sealed class ShopConfirmationDialogUIController : CommonDialogUIControlle
     public InputField? _monthInput { get; set; }
 
     [Stored]
-    public ShopAgeCategory?[] _shopAgeCategoryList { get; set; } = [];
+    public ShopAgeCategoryUISet?[] _shopAgeCategoryList { get; set; } = [];
 
     public Action<string>? onYearEditEndCallback { get; set; }
 
@@ -134,13 +134,13 @@ public sealed class ShopConfirmationDialogUIController : CommonDialogUIControlle
     public void setAgeText(int index, string text)
     {
         if (index >= 0 && index < _shopAgeCategoryList.Length)
-            _shopAgeCategoryList[index]?._ageText.OrNull()?.setText(text);
+            _shopAgeCategoryList[index].OrNull()?.setAgeText(text);
     }
 
     public void setLimitText(int index, string text)
     {
         if (index >= 0 && index < _shopAgeCategoryList.Length)
-            _shopAgeCategoryList[index]?._limitText.OrNull()?.setText(text);
+            _shopAgeCategoryList[index].OrNull()?.setLimitText(text);
     }
 
     protected override void callbackAwake()
@@ -148,13 +148,5 @@ public sealed class ShopConfirmationDialogUIController : CommonDialogUIControlle
         base.callbackAwake();
         _yearInput.OrNull()?.OnEndEdit.AddListener(text => onYearEditEndCallback?.Invoke(text));
         _monthInput.OrNull()?.OnEndEdit.AddListener(text => onMonthEditEndCallback?.Invoke(text));
-    }
-
-    /// <summary>One age band of the form.</summary>
-    public sealed class ShopAgeCategory
-    {
-        public FwTextUI? _ageText { get; set; }
-
-        public FwTextUI? _limitText { get; set; }
     }
 }

@@ -27,18 +27,18 @@ public sealed class CheckingForOrbShortageDialog(string mainText, Action? onCanc
             NetCacheOrbInfo.Instance.getTotal());
     }
 
-    /// <summary>Every dialog goes, then the front screen becomes the shop, which does not open yet.</summary>
+    /// <summary>Every dialog goes, then the front screen becomes the shop, from which Back returns to it.</summary>
     protected override bool subOnButtonOK()
     {
         setResult(eResult.OK);
         FwUISSManager.ScreenManager?.closeAllDialog();
-        if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is null)
+        if (FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is not GameScreenBase front)
         {
             FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "前面のスクリーンが取得できなかったので、ショップに遷移できません");
             return false;
         }
 
-        NotOpenYet.open();
+        front.changeScreen(new ShopScreenOpenData());
         return false;
     }
 

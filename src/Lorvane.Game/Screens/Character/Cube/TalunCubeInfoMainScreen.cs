@@ -1,0 +1,172 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Growth;
+using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
+using Lock = Lorvane.Game.Screens.CharaCommonStatusListUISet.eLockStatus;
+using PageButton = Lorvane.Game.Screens.CharaCommonStatusListUISet.eButton;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// A cube's main info: its status page, with the lock that keeps it from being scrapped; the lock changes on the server. The
+/// arrows page through the cubes of the list, the page keeping its chosen tab.
+/// </summary>
+public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeInfoMainScreenOpenData>
+{
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
+    private CharaStatusMainInfoUIController? _uiController;
+    private CharaStatusMainInfoUIDisplayer? _mainInfoDisplayer;
+    private TalunCubeChangeLockRequest? _netLockRequet;
+    private CharaData? _charaData;
+
+    public TalunCubeInfoMainScreen(TalunCubeInfoMainScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Chara/MainStatus/Prefabs/Pf_CharaMainStatus_Lay");
+
+    public enum eState
+    {
+        Select = 0,
+        ChangeLock = 1,
+        ResetScreen = 2,
+        EndWaitPageChange = 3,
+    }
+
+    public eState currentState => _stateCtrl.getCurrentState();
+
+    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+
+    public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
+
+    protected override bool isUseCommonNameRarity => false;
+
+    protected override bool isUseCommonStatus => false;
+
+    protected override IEnumerable<DBText.eBook> subDBTextBooks => [DBText.eBook.TxStrikeShip, DBText.eBook.TxAbility, DBText.eBook.TxAbilityDescription];
+
+    public override void initialize()
+    {
+        base.initialize();
+        _uiController = getUIController<CharaStatusMainInfoUIController>();
+        if (_uiController != null)
+        {
+            _uiController.onButtonClick = onButtonClick;
+            _mainInfoDisplayer = new CharaStatusMainInfoUIDisplayer(_uiController);
+        }
+
+        baseInitialize(_uiController);
+        _stateCtrl.registerState(eState.Select, () => { });
+        _stateCtrl.registerState(eState.ChangeLock, stateChangeLock);
+        _stateCtrl.registerState(eState.ResetScreen, stateResetScreen);
+        _stateCtrl.registerState(eState.EndWaitPageChange, stateEndWaitPageChange);
+    }
+
+    protected override void subStart()
+    {
+        base.subStart();
+        setupPage(isFirst: true);
+        _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+        enableHudInputWhenShown();
+    }
+
+    protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
+
+    public override bool endWait() => _uiController?.isPlayAnim() == true || base.endWait();
+
+    public override void onClose()
+    {
+        base.onClose();
+        _mainInfoDisplayer?.cleanup();
+    }
+
+    public void changeLock(bool isLock) => _uiController?.charaCommonStatusListUISet?.setLockIcon(isLock ? Lock.Lock : Lock.NoLock);
+
+    private bool isLocked => NetCacheTalunCubeInfo.Instance.get(openData.dataIndex)?.isLock == true;
+
+    private void setupPage(bool isFirst)
+    {
+        var data = new CharaStatusMainInfoUIDisplayer.SetupData(
+            CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.TalunCube, _initCharaParam.name,
+            openData.dataIndex, isSupport: false, onButtonClick: null);
+        if (isFirst)
+            _mainInfoDisplayer?.setup(data);
+        else
+            _mainInfoDisplayer?.reSetup(data);
+        changeLock(isLocked);
+    }
+
+    private void onButtonClick(PageButton button)
+    {
+        if (button != PageButton.ChangeLock || !isInteractable)
+            return;
+
+        playSE_Decie();
+        prohibitInputCounter++;
+        _stateCtrl.changeState(eState.ChangeLock, 0);
+    }
+
+    /// <summary>Asks for the opposite of the lock the cache holds, and shows what the server answered.</summary>
+    private void stateChangeLock()
+    {
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                _netLockRequet = new TalunCubeChangeLockRequest(new TalunCubeChangeLockRequest.RequestData { _dataIndex = openData.dataIndex, _isLock = !isLocked });
+                _netLockRequet.request();
+                _stateCtrl.nextStep();
+                break;
+            case 1:
+                if (_netLockRequet is { IsFinished: true, IsSuccess: true })
+                    _stateCtrl.nextStep();
+                break;
+            case 2:
+                changeLock(isLocked);
+                _stateCtrl.nextStep();
+                break;
+            default:
+                prohibitInputCounter--;
+                _stateCtrl.changeState(eState.Select);
+                break;
+        }
+    }
+
+    protected override void onClickArrowbutton(CharaData charaData)
+    {
+        if (prohibitInputCounter >= 1)
+            return;
+
+        prohibitInputCounter++;
+        _charaData = charaData;
+        _mainInfoDisplayer?.ResetVisibleAbiklityList();
+        _stateCtrl.changeState(eState.ResetScreen);
+    }
+
+    private void stateResetScreen()
+    {
+        if (_charaData is { } next)
+        {
+            openData.UpdateSelectCharaData(next._dataIndex, next._objId);
+            ReloadHudScreen();
+            _mainInfoDisplayer?.ResetVisibleAbiklityList();
+            setupPage(isFirst: false);
+            _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+        }
+
+        _charaData = null;
+        _stateCtrl.changeState(eState.EndWaitPageChange);
+    }
+
+    private void stateEndWaitPageChange()
+    {
+        if (_uiController?.isPlayAnim() == true)
+            return;
+
+        prohibitInputCounter--;
+        statusHud?.SetIsEnableInput(true);
+        _stateCtrl.changeState(eState.Select);
+    }
+}

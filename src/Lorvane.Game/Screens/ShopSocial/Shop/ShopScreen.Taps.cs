@@ -1,0 +1,85 @@
+namespace Lorvane.Game.Screens;
+
+// What the player taps: a tab, a shop's banner and a pack. Nothing is sold, so a pack only marks itself and draws the
+// navigator's answer.
+public sealed partial class ShopScreen
+{
+    public void receiveMessage(ShopEventMessage.MenuButtonClick message)
+    {
+        if (!isInteractable)
+        {
+            _uiController?.shopMenuButtonScrollView?.setSelectIndex((int)_selectMenu);
+            return;
+        }
+
+        FwDebugLog.Print($"Shop: MenuButton OnClick index = {message.Payload.index}");
+        _selectMenu = message.Payload.index;
+        setActiveButton(false);
+        playSE_Decie();
+        // The packs just left count as seen first, so the menu they belong to drops its mark at once.
+        clearNewBadge(_shopItemInfoList);
+        createMenuButtonUI();
+        _shopItemInfoList = createShopItemInfoList(getCurrentMenuInfo());
+        createItemListUI();
+        _uiController?.setActiveTabButton(isEnabledTabButton());
+        playVoice(MenuSelectVoiceLabel);
+        setActiveButton(true);
+    }
+
+    public void receiveMessage(ShopEventMessage.MenuButtonScrollViewUpdate message)
+    {
+        FwDebugLog.Print("MenuButtonScrollViewUpdate");
+        _uiController?.shopMenuButtonScrollView?.RefreshCell();
+    }
+
+    public void receiveMessage(ShopEventMessage.ItemButtonClick message)
+    {
+        if (!isInteractable)
+            return;
+        long index = message.Payload.index;
+        FwDebugLog.Print($"Shop: ItemButton OnClick index = {index}");
+        if (index < 0 || index >= _shopItemInfoList.Length)
+        {
+            FwDebugLog.PrintError($"Shop: index out of Range : index = {index}");
+            return;
+        }
+
+        _selectItem = index;
+        playSE_Decie();
+        createMenuButtonUI();
+        createItemListUI();
+        playVoice(ItemSelectVoiceLabel);
+    }
+
+    public void receiveMessage(ShopEventMessage.ItemButtonLongClick message)
+    {
+        if (!isInteractable)
+            return;
+        long index = message.Payload.index;
+        FwDebugLog.Print($"Shop: ItemButton OnLongClick index = {index}");
+        if (index < 0 || index >= _shopItemInfoList.Length)
+            FwDebugLog.PrintError($"Shop: index out of Range : index = {index}");
+    }
+
+    public void onCustomButtonClick(ShopScreenUIController.eButton button, long param0, long param1)
+    {
+        FwDebugLog.Print($"Shop: OnClick type={button}");
+        if (button is not (ShopScreenUIController.eButton.Beginner or ShopScreenUIController.eButton.Gold or ShopScreenUIController.eButton.Event))
+            return;
+        setActiveButton(false);
+        playSE_Decie();
+        changeSelectTab((eTab)button, isOnlySeclectEnable: false);
+        setActiveButton(true);
+    }
+
+    /// <summary>A tab keeps the shops and the chosen one: the packs shown count as seen and both lists are built again.</summary>
+    public void changeSelectTab(eTab tab, bool isOnlySeclectEnable)
+    {
+        _selectTab = tab;
+        _uiController?.switchSelectTab((ShopScreenUIController.eButton)tab, isOnlySeclectEnable);
+        clearNewBadge(_shopItemInfoList);
+        createMenuButtonUI();
+        _shopItemInfoList = createShopItemInfoList(getCurrentMenuInfo());
+        createItemListUI();
+    }
+}

@@ -1,0 +1,198 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens;
+
+public sealed class ShopScreenOpenData : GameScreenOpenDataBase
+{
+    public override GameScreenBase createScreen() => new ShopScreen(this);
+}
+
+/// <summary>
+/// The orb shop: a banner for each shop on offer, the chosen shop's packs with their prices, limits and end dates, and the
+/// base's navigator, who greets the player and answers a tap. It asks for the birth month once, before the first look.
+/// </summary>
+public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
+    IFwMessage2Listener<ShopEventMessage.MenuButtonClick>, IFwMessage2Listener<ShopEventMessage.MenuButtonScrollViewUpdate>,
+    IFwMessage2Listener<ShopEventMessage.ItemButtonClick>, IFwMessage2Listener<ShopEventMessage.ItemButtonLongClick>
+{
+    private const uint NoVoice = uint.MaxValue;
+
+    private readonly string[] StartVoiceLabel = ["VO_NAVI_0000_014", "VO_NAVI_0001_014", "VO_NAVI_0002_014", "VO_NAVI_0003_014", "VO_NAVI_0004_014"];
+    private readonly string[] ItemSelectVoiceLabel = ["VO_NAVI_0000_015", "VO_NAVI_0001_015", "VO_NAVI_0002_015", "VO_NAVI_0003_015", "VO_NAVI_0004_015"];
+    private readonly string[] MenuSelectVoiceLabel = ["VO_NAVI_0000_016", "VO_NAVI_0001_016", "VO_NAVI_0002_016", "VO_NAVI_0003_016", "VO_NAVI_0004_016"];
+    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
+    private ShopScreenUIController? _uiController;
+    private eTab _selectTab;
+    private bool _buttonActive = true;
+    private bool _showUI;
+    private int _endStep;
+    private uint _playVoiceHandle = NoVoice;
+
+    public ShopScreen(ShopScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Shop/Prefabs/Pf_Shop_Lay");
+
+    public enum eState
+    {
+        None = 0,
+        GetShopList = 1,
+    }
+
+    public enum eTab
+    {
+        Beginner = 0,
+        Gold = 1,
+        Event = 2,
+    }
+
+    /// <summary>The kinds of badge a pack carries, handed to its button as they stand.</summary>
+    public enum eBadgeType
+    {
+        None = 0,
+        Limit = 1,
+        Sale = 2,
+    }
+
+    public eState state => _stateCtrl.getCurrentState();
+
+    public int stateStep => _stateCtrl.getStateStep();
+
+    public eTab selectTab => _selectTab;
+
+    public ShopScreenUIController? uiController => _uiController;
+
+    /// <summary>The navigator's line that plays now, or none.</summary>
+    public string? playingVoice { get; private set; }
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
+        [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxShopProduct];
+
+    public override void initialize()
+    {
+        _stateCtrl.registerState(eState.GetShopList, stateGetShopList);
+        _uiController = getUIController<ShopScreenUIController>();
+        _uiController?.setup();
+        if (_uiController != null)
+            _uiController.onCustomButtonClickCallback = onCustomButtonClick;
+        _buttonActive = true;
+        attachMessage2Listner();
+    }
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>();
+        reserveHud<HomeFooterHudScreen>();
+        reserveHud<PlayerStatusHudScreen>();
+    }
+
+    public override void start()
+    {
+        base.start();
+        _selectTab = eTab.Beginner;
+        _limitYear = (uint)Math.Max(NetworkClient.Instance?.ServerCommonParam?.GetIntValue("SHOP_LIMIT_YEAR") ?? 0, 0);
+        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.shop.TITLE) ?? "", isBackButtonShow: true);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
+        getHud<PlayerStatusHudScreen>()?.changeType(PlayerStatusHudScreen.eHudType.Orb, isEnableButton: true);
+        _uiController?.setSlectedButton(ShopScreenUIController.eButton.Beginner, true);
+        _stateCtrl.changeState(eState.GetShopList, 0);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
+    }
+
+    public override void end()
+    {
+        base.end();
+        _endStep = 0;
+        stopVoice();
+    }
+
+    public override bool endWait()
+    {
+        switch (_endStep)
+        {
+            case 0:
+                ScreenFade.startFadeOut(isImmediate: false);
+                _endStep = 1;
+                return true;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut())
+                    return true;
+                _endStep = 2;
+                return base.endWait();
+            default:
+                return base.endWait();
+        }
+    }
+
+    public override void onClose()
+    {
+        clearNewBadge(_shopItemInfoList);
+        _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+        hideHud<PlayerStatusHudScreen>(isAnimation: false);
+        if (_networkGetBillingShopList is { IsSuccess: true, Result: { } list })
+        {
+            var uids = list.billingShopList.SelectMany(shop => shop.productList).Select(product => unchecked((uint)product.shopProductUid)).ToHashSet();
+            FwMessage2Base.create<IconBadgeEventMessage.UpdateShopBadgeIcon>().send(uids);
+        }
+    }
+
+    public override void release()
+    {
+        _uiController?.cleanUp();
+        removeMessage2Listner();
+        base.release();
+        setActiveButton(true);
+    }
+
+    /// <summary>The screen's own lock on input, which never stacks.</summary>
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _buttonActive)
+            return;
+        _buttonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    private void showUI()
+    {
+        if (_showUI)
+            return;
+        _showUI = true;
+        _uiController?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        showHud<PlayerStatusHudScreen>(isAnimation: false);
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+
+    /// <summary>The navigator greets the player once the shop is theirs to look through.</summary>
+    private void startShop() => playVoice(StartVoiceLabel);
+
+    private void playVoice(string[] labels)
+    {
+        stopVoice();
+        var label = labels[SharedRandom.random(labels.Length)];
+        FwDebugLog.Print("Shop: voice = " + label);
+        playingVoice = label;
+        _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? NoVoice;
+    }
+
+    private void stopVoice()
+    {
+        if (_playVoiceHandle != NoVoice)
+            HomeManager.Instance?.stopCharaVoiceRequest(_playVoiceHandle);
+        _playVoiceHandle = NoVoice;
+    }
+}

@@ -1,0 +1,119 @@
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>The shop's template: the menu list with its arrows, the pack grid, the tab row and the pass panel.</summary>
+public sealed class ShopScreenUIController : ScreenUIControllerBase
+{
+    private static readonly eButton[] _tabList = [eButton.Beginner, eButton.Gold, eButton.Event];
+
+    public enum eButton
+    {
+        Beginner = 0,
+        Gold = 1,
+        Event = 2,
+    }
+
+    public enum eListType
+    {
+        Item = 0,
+        Pass = 1,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public ShopMenuButtonScrollView? _shopMenuButtonScrollView { get; set; }
+
+    [Stored]
+    public HomeToolArrowVerticalUISet? _homeToolArowVerticalUiSet { get; set; }
+
+    [Stored]
+    public ShopItemListGridView? _shopItemListGridView { get; set; }
+
+    [Stored]
+    public SceneObject? _emptyMessageRoot { get; set; }
+
+    [Stored]
+    public SceneObject? _tabButtonRoot { get; set; }
+
+    [Stored]
+    public SceneObject? _itemListObject { get; set; }
+
+    [Stored]
+    public ShopPassUISet? _shopPassUISet { get; set; }
+
+    public Action<eButton, long, long>? onCustomButtonClickCallback { get; set; }
+
+    public ShopMenuButtonScrollView? shopMenuButtonScrollView => _shopMenuButtonScrollView.OrNull();
+
+    public ShopItemListGridView? shopItemListGridView => _shopItemListGridView.OrNull();
+
+    public ShopPassUISet? shopPassUISet => _shopPassUISet.OrNull();
+
+    public void setup()
+    {
+    }
+
+    public void cleanUp()
+    {
+        foreach (var button in _buttonDic.Values)
+            button.OrNull()?.removeAllClickListeners();
+    }
+
+    /// <summary>Only the chosen tab shows chosen; with <paramref name="isOnlySeclectEnable"/> it is also the only one that takes a press.</summary>
+    public void switchSelectTab(eButton buttonType, bool isOnlySeclectEnable)
+    {
+        foreach (var tab in _tabList)
+        {
+            if (_buttonDic.GetValueOrDefault(tab).OrNull() is not { } live)
+                continue;
+            live.isButtonEnable = !isOnlySeclectEnable || tab == buttonType;
+            live.isSelected = tab == buttonType;
+        }
+    }
+
+    public void setActiveTabButton(bool isActive) => _tabButtonRoot.OrNull()?.SetActive(isActive);
+
+    public void setActiveEmptyMessage(bool isActive) => _emptyMessageRoot.OrNull()?.SetActive(isActive);
+
+    public void setListType(eListType listType)
+    {
+        _itemListObject.OrNull()?.SetActive(listType == eListType.Item);
+        _shopPassUISet.OrNull()?.SceneObject.SetActive(listType == eListType.Pass);
+    }
+
+    public void setSlectedButton(eButton button, bool isSelected)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
+            live.isSelected = isSelected;
+    }
+
+    public void setEnabledButton(eButton button, bool isEnabled)
+    {
+        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
+            live.isButtonEnable = isEnabled;
+    }
+
+    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (key, button) in _buttonDic)
+            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+    }
+
+    // The arrows say whether the shops go on above or below what shows.
+    protected override void callbackUpdate()
+    {
+        base.callbackUpdate();
+        if (_homeToolArowVerticalUiSet.OrNull() is not { } arrows || shopMenuButtonScrollView is not { } list)
+            return;
+        arrows.setActive(list.isScrollable);
+        arrows.setActiveTopArrow(!list.isScrollTop);
+        arrows.setActiveBottomArrow(!list.isScrollBottom);
+    }
+}

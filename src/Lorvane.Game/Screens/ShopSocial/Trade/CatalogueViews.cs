@@ -1,0 +1,138 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>An item of a menu list that knows its place in its screen's menus and whether it is the one shown.</summary>
+public interface ICatalogueMenuItem
+{
+    long dataIndex { get; }
+
+    bool isSelected { get; set; }
+}
+
+/// <summary>The items of a catalogue list, which its cells share.</summary>
+public abstract class CatalogueContext<TItem>
+{
+    public List<TItem> items { get; } = [];
+}
+
+/// <summary>
+/// The menu list of the shop and of the exchange: the items live in a context that the cells share, the list is laid out
+/// again on a resize only once it has items, and its position counts menus.
+/// </summary>
+public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
+    where TItem : class, ICatalogueMenuItem
+    where TContext : CatalogueContext<TItem>, new()
+{
+    private bool m_isUpdateItem;
+
+    [Stored]
+    public float _cellSize { get; set; } = 100f;
+
+    [Stored]
+    public SceneObject? _cellPrefab { get; set; }
+
+    public TContext context { get; } = new();
+
+    public SceneObject? CellPrefab => _cellPrefab;
+
+    public float scrollPos
+    {
+        get => VirtualListPositions.positionOf(this);
+        set => VirtualListPositions.setPosition(this, value);
+    }
+
+    public bool isScrollable => IsScrollable;
+
+    public bool isScrollTop => scrollPos <= 0f;
+
+    public bool isScrollBottom => scrollPos >= Items.Count - 1;
+
+    public void UpdateData(IEnumerable<TItem> items)
+    {
+        context.items.Clear();
+        context.items.AddRange(items);
+        base.UpdateData(context.items);
+        m_isUpdateItem = true;
+    }
+
+    public void ScrollTo(int index, float scrollDuration)
+    {
+        RefreshCell();
+        ScrollTo(index, scrollDuration, 0.5f);
+    }
+
+    public void setSelectIndex(int selectIndex)
+    {
+        if (selectIndex >= context.items.Count)
+            return;
+        for (int i = 0; i < context.items.Count; i++)
+            context.items[i].isSelected = i == selectIndex;
+        RefreshCell();
+    }
+
+    /// <summary>Marks the item chosen and every other not, before anyone is told, so a refresh shows the choice at once.</summary>
+    public void choose(TItem chosen)
+    {
+        foreach (var other in context.items)
+            other.isSelected = ReferenceEquals(other, chosen);
+    }
+
+    protected override SceneObject? GetCellTemplate() => _cellPrefab;
+
+    protected override void callbackAwake()
+    {
+        var main = ScrollsVertically ? 1 : 0;
+        var size = CellSize;
+        size[main] = _cellSize;
+        CellSize = size;
+        base.callbackAwake();
+    }
+
+    protected override void callbackDimensionsChanged()
+    {
+        if (m_isUpdateItem)
+            base.callbackDimensionsChanged();
+    }
+}
+
+/// <summary>The product grid of the shop and of the exchange, its items in a context that the cells share.</summary>
+public abstract class CatalogueGridView<TItem, TContext> : GridView<TItem>
+    where TItem : class
+    where TContext : CatalogueContext<TItem>, new()
+{
+    private bool m_isUpdateItem;
+
+    [Stored]
+    public SceneObject? _cellPrefab { get; set; }
+
+    public TContext context { get; } = new();
+
+    public float scrollPos
+    {
+        get => VirtualListPositions.positionOf(this);
+        set => VirtualListPositions.setPosition(this, value);
+    }
+
+    public void UpdateData(IEnumerable<TItem> items)
+    {
+        context.items.Clear();
+        context.items.AddRange(items);
+        base.UpdateData(context.items);
+        m_isUpdateItem = true;
+    }
+
+    public void ScrollTo(int index, float scrollDuration)
+    {
+        RefreshCell();
+        ScrollTo(index, scrollDuration, 0.5f);
+    }
+
+    protected override SceneObject? GetCellTemplate() => _cellPrefab;
+
+    protected override void callbackDimensionsChanged()
+    {
+        if (m_isUpdateItem)
+            base.callbackDimensionsChanged();
+    }
+}

@@ -1,0 +1,78 @@
+using Lorvane.Data;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
+
+namespace Lorvane.Playtest;
+
+// The level-up tab: the plus held down, then the maximum, preview the level, the experience and the gold; Level Up and its
+// confirmation take exactly that from the server's stock, and the result shows the pilot before and after.
+internal static partial class GrowthScenario
+{
+    private const long TrainingData = 0x0404000000000001;
+    private const long TrainingDataStock = 2000;
+    private const long GoldStock = 200000;
+
+    private static CharaLvUpScreen OpenLevelUp(PlaytestGame game, CharaStatusHudScreen hud)
+    {
+        game.Tap((RectTransform)hud.uiController!.tabButton(Tab.Tab_1)!.Transform);
+        var screen = WaitForScreen<CharaLvUpScreen>(game, shown => shown.isInteractable && shown.displayer != null);
+        game.RunSeconds(0.6f);
+        if (hud.selectTab != Tab.Tab_1 || !hud.uiController.isVisible(CharaStatusUIController.eVisibleGroup.StatusParam))
+            game.Fail("The level-up tab did not choose its tab or hid the HUD's gauges.");
+        return screen;
+    }
+
+    private static void LevelsUp(PlaytestGame game, CharaLvUpScreen screen, ICacheDataChara pilot)
+    {
+        var panel = screen.uiController!.itemPanelUISet!;
+        var displayer = screen.displayer!;
+        HoldPlus(game, panel);
+        if (panel.getUseNum() <= 1 || displayer.dispExpObj.totalExp != pilot.expObj.totalExp + panel.getUseNum())
+            game.Fail($"Holding plus chose {panel.getUseNum()} training data, previewing {displayer.dispExpObj.totalExp} experience.");
+        game.Shot("growth-levelup-held");
+
+        game.Tap((RectTransform)panel.buttonDic[ItemPanelUISet.eButton.UseValueMax]!.Transform);
+        game.RunSeconds(0.5f);
+        uint items = panel.getUseNum();
+        var preview = displayer.dispExpObj;
+        uint gold = displayer.useSubItemNum;
+        if (items != panel.maxUseNum || preview.lv <= pilot.lv || gold == 0)
+            game.Fail($"The maximum chose {items} of {panel.maxUseNum}, previewing level {preview.lv} for {gold} gold.");
+        if (screen.uiController.levelNowText != preview.lv.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            game.Fail($"The panel shows level {screen.uiController.levelNowText}, not the previewed {preview.lv}.");
+        game.Shot("growth-levelup-max");
+
+        long dataBefore = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), goldBefore = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
+        game.Tap((RectTransform)screen.uiController.commonButton(BaseCharaLvUpLimitBreakUIController.eCommonButton.Decide)!.Transform);
+        WaitForDialog<UseItemDialog_MaterialDetail>(game);
+        game.RunSeconds(0.4f);
+        game.Shot("growth-levelup-confirm");
+        game.Click("OK");
+        var result = WaitForDialog<ReinforceResultDialog>(game);
+        game.WaitUntil(() => result.isStarted && result.isWaitingForNext, "the level-up result's rows to land", seconds: 20);
+        game.RunSeconds(0.3f);
+        game.Shot("growth-levelup-result");
+
+        var grown = NetCacheCharaInfo.Instance.get(pilot.dataIndex)!;
+        if (grown.lv != preview.lv || grown.expObj.totalExp != preview.totalExp)
+            game.Fail($"The server made the pilot level {grown.lv} with {grown.expObj.totalExp}, not the previewed {preview.lv} with {preview.totalExp}.");
+        long dataAfter = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), goldAfter = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
+        if (dataAfter != dataBefore - items || goldAfter != goldBefore - gold)
+            game.Fail($"The server took {dataBefore - dataAfter} training data and {goldBefore - goldAfter} gold, not the previewed {items} and {gold}.");
+
+        CloseResult(game, result);
+        game.WaitUntil(() => screen.isInteractable && panel.getUseNum() == 0, "the panel to start again from the new level");
+    }
+
+    /// <summary>Holds the plus down for a second and a half, as a player keeps the button pressed, and lets go.</summary>
+    private static void HoldPlus(PlaytestGame game, ItemPanelUISet panel)
+    {
+        game.PressAndHold((RectTransform)panel.buttonDic[ItemPanelUISet.eButton.UseValuePlus]!.Transform);
+        game.RunSeconds(1.5f);
+        game.LetGo();
+        game.RunSeconds(0.3f);
+    }
+}

@@ -1,0 +1,185 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>A new pilot at the orb shop: the birth month asked once, the packs looked through, and every way in.</summary>
+internal static class ShopScenario
+{
+    private const int BirthYear = 2001;
+    private const int BirthMonth = 6;
+
+    [Scenario("shop", Description = "A new pilot opens the orb shop from home, gives a birth month (a year too early refused, a confirmation cancelled), looks through the packs of each shop, then comes back by the banner, the status bar and an orb shortage.")]
+    private static void Shop(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Orla");
+        game.ClickWhenShown("Shop");
+        var shop = ScreenWaits.WaitForScreen<ShopScreen>(game);
+        GiveBirth(game, shop);
+        LookThrough(game, shop);
+        LeaveTo<HomeScreen>(game);
+
+        BackByBanner(game);
+        BackByStatusBar(game);
+        BackByShortage(game);
+    }
+
+    /// <summary>A year before the shop's earliest is refused with a reason; a cancelled confirmation asks again; then it is sent.</summary>
+    private static void GiveBirth(PlaytestGame game, ShopScreen shop)
+    {
+        var form = ScreenWaits.WaitForDialog<ShopConfirmationDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("shop-birth-form");
+        Enter(game, "1910", "4");
+        var refusal = ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot("shop-birth-refused");
+        game.Click("OK");
+        game.WaitUntil(() => refusal.isRequestDead, "the refusal to close");
+
+        form = ScreenWaits.WaitForDialog<ShopConfirmationDialog>(game, after: form);
+        game.RunSeconds(0.5f);
+        Enter(game, $"{BirthYear}", $"{BirthMonth}");
+        var confirm = ScreenWaits.WaitForDialog<ShopRegisterDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Click("Cancel");
+        game.WaitUntil(() => confirm.isRequestDead, "the confirmation to close");
+
+        form = ScreenWaits.WaitForDialog<ShopConfirmationDialog>(game, after: form);
+        game.RunSeconds(0.5f);
+        Enter(game, $"{BirthYear}", $"{BirthMonth}");
+        confirm = ScreenWaits.WaitForDialog<ShopRegisterDialog>(game, after: confirm);
+        game.RunSeconds(0.5f);
+        game.Shot("shop-birth-confirm");
+        game.Click("OK");
+        var thanks = ScreenWaits.WaitForDialog<GeneralDialog>(game, after: refusal);
+        game.RunSeconds(0.5f);
+        game.Shot("shop-birth-saved");
+        game.Click("OK");
+        game.WaitUntil(() => thanks.isRequestDead && shop.state == ShopScreen.eState.None && shop.isInteractable, "the shop to open");
+        if (StoredBirth(game) != BirthYear * 100 + BirthMonth || NetCachePlayerInfo.Instance.get()?.birthData.rawValue != BirthYear * 100 + BirthMonth)
+            game.Fail($"The server holds the birth {StoredBirth(game)}.");
+        if (shop.playingVoice is not { } greeting || !greeting.EndsWith("_014", StringComparison.Ordinal))
+            game.Fail($"The navigator greeted with {shop.playingVoice ?? "nothing"}.");
+    }
+
+    private static void Enter(PlaytestGame game, string year, string month)
+    {
+        CommonDialogsScenario.TypeInto(game, "year", year);
+        CommonDialogsScenario.TypeInto(game, "month", month);
+        game.Click("OK");
+    }
+
+    /// <summary>Each shop's packs with their prices, limits and end dates; a tap on a pack draws the navigator's answer.</summary>
+    private static void LookThrough(PlaytestGame game, ShopScreen shop)
+    {
+        game.RunSeconds(1);
+        game.Shot("shop-counter");
+        if (shop.menus.Count != 3 || shop.items.Count != 5)
+            game.Fail($"The shop lists {shop.menus.Count} shops and {shop.items.Count} packs in the first.");
+        var first = Button(shop, 0);
+        if (first._shopPriceNumText?.getText() != "120" || first._remainObject?.IsActive != false || first._limitObject?.IsActive != false)
+            game.Fail($"The first pack reads {first._shopPriceNumText?.getText()}, with a limit {first._remainObject?.IsActive} and an end {first._limitObject?.IsActive}.");
+
+        ClickCell(game, shop.uiController!.shopItemListGridView!.VisibleCells[1].Transform);
+        game.WaitUntil(() => shop.selectItem == 1 && shop.playingVoice?.EndsWith("_015", StringComparison.Ordinal) == true, "the navigator's answer to a pack");
+        if (FwUISSManager.ScreenManager!.dialogStack.Any(dialog => !dialog.isRequestDead))
+            game.Fail("A tap on a pack opened a dialog: nothing is sold here.");
+        game.RunSeconds(0.5f);
+
+        ChooseShop(game, shop, 1);
+        game.Shot("shop-pilots");
+        var starter = Button(shop, 0);
+        if (shop.items.Count != 3 || starter._remainObject?.IsActive != true || starter._remainNumText?.getText() != "1" || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
+            game.Fail($"The pilots' packs are {shop.items.Count}, the first with {starter._remainNumText?.getText()} left.");
+
+        ChooseShop(game, shop, 2);
+        game.Shot("shop-season");
+        var season = Button(shop, 0);
+        if (shop.items.Count != 2 || season._limitObject?.IsActive != true || string.IsNullOrEmpty(season._limitText?.getText()))
+            game.Fail($"The season's packs are {shop.items.Count}, the first ending {season._limitText?.getText()}.");
+    }
+
+    private static void ChooseShop(PlaytestGame game, ShopScreen shop, int index)
+    {
+        ClickCell(game, shop.uiController!.shopMenuButtonScrollView!.VisibleCells[index].Transform);
+        game.WaitUntil(() => shop.selectMenu == index && shop.isInteractable && shop.playingVoice?.EndsWith("_016", StringComparison.Ordinal) == true, $"shop {index + 1}");
+        game.RunSeconds(0.8f);
+    }
+
+    private static void BackByBanner(PlaytestGame game)
+    {
+        var carousel = game.WaitFor<HomeBannerListSet>();
+        var panel = carousel._panel!;
+        int index = carousel.getBannerList().ToList().FindIndex(banner => banner.getBannerInfo()?._bannerType == HomeBannerInfo.eBannerType.OrbShop);
+        if (index < 0)
+            game.Fail("The home screen has no orb shop banner.");
+        for (int page = 0; page < index; page++)
+        {
+            game.ClickWhenShown("BannerRight");
+            int next = page + 1;
+            game.WaitUntil(() => panel.CurrentPanelNo == next && panel.isStateWait(), "the banners to page on");
+        }
+
+        game.RunSeconds(0.3f);
+        game.Shot("shop-banner");
+        game.Tap((RectTransform)carousel.getBannerList()[index].Transform);
+        OpenedWithoutForm(game, "the banner");
+        LeaveTo<HomeScreen>(game);
+    }
+
+    private static void BackByStatusBar(PlaytestGame game)
+    {
+        game.ClickWhenShown("OrbShop");
+        OpenedWithoutForm(game, "the status bar");
+        LeaveTo<HomeScreen>(game);
+    }
+
+    /// <summary>A draw that the orbs cannot pay for offers the shop; Back returns to where the shortage was met.</summary>
+    private static void BackByShortage(PlaytestGame game)
+    {
+        var home = ScreenWaits.WaitForHome(game);
+        FwUISSManager.ScreenManager!.openDialog(home, new CheckingForOrbShortageDialog("You need more star orbs for this draw.", null), LayerManager.eLayerType.UI);
+        ScreenWaits.WaitForDialog<CheckingForOrbShortageDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("shop-shortage");
+        game.Click("Buy");
+        OpenedWithoutForm(game, "the orb shortage");
+        LeaveTo<HomeScreen>(game);
+    }
+
+    private static void OpenedWithoutForm(PlaytestGame game, string way)
+    {
+        var shop = ScreenWaits.WaitForScreen<ShopScreen>(game, screen => screen.state == ShopScreen.eState.None && screen.isInteractable);
+        game.RunSeconds(0.6f);
+        if (FwUISSManager.ScreenManager!.dialogStack.Any(dialog => dialog is ShopConfirmationDialog && !dialog.isRequestDead))
+            game.Fail($"The shop opened from {way} asked for the birth month again.");
+        if (shop.items.Count == 0)
+            game.Fail($"The shop opened from {way} shows no packs.");
+    }
+
+    private static void LeaveTo<T>(PlaytestGame game) where T : GameScreenBase
+    {
+        game.Back();
+        if (typeof(T) == typeof(HomeScreen))
+            ScreenWaits.WaitForHome(game);
+        else
+            ScreenWaits.WaitForScreen<T>(game);
+    }
+
+    private static CmnItemButtonUISet Button(ShopScreen shop, int index) =>
+        shop.uiController!.shopItemListGridView!.VisibleCells[index].GetComponentInChildren<CmnItemButtonUISet>()!;
+
+    private static void ClickCell(PlaytestGame game, Transform cell) => game.Click(Lorvane.Engine.EventSystem.ScreenCenterOf((RectTransform)cell));
+
+    private static long StoredBirth(PlaytestGame game)
+    {
+        using var db = ServerRows.Open(game);
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT birth FROM users WHERE user_id = $user";
+        read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        return Convert.ToInt64(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
