@@ -5,7 +5,7 @@ namespace Lorvane.Data;
 /// each cell touches at most six others. It also works out the cells that can be opened: the centre, the open cells joined to it
 /// through open cells, and every cell touching one of those.
 /// </summary>
-public sealed class CharaSkillPanelIconPosCalculator(uint centerIconIndex, int columnNum, int rowNum, IReadOnlySet<uint> validIconIndexHash)
+public sealed class CharaSkillPanelIconPosCalculator(uint centerIndex, int columnNum, int rowNum, IReadOnlySet<uint> validIconIndexHash)
 {
     private readonly HashSet<uint> _validIconIndexHash = [.. validIconIndexHash];
     private readonly HashSet<uint> _posGetIconIndexHash = [];
@@ -21,7 +21,7 @@ public sealed class CharaSkillPanelIconPosCalculator(uint centerIconIndex, int c
         Left = 8,
     }
 
-    public uint centerIconIndex { get; } = centerIconIndex;
+    public uint centerIconIndex { get; } = centerIndex;
 
     public int columnNum { get; } = columnNum;
 

@@ -32,7 +32,7 @@ internal static class SkillPanelScenario
 
         var cell = data.icons.First(icon => icon.levelDataList.Count >= 2 && data.isPosGetIcon(icon.iconIndex)
             && icon.getLevelData(1).obtainDataList.Any(gain => gain.obtainType == ObtainType.HP_Up) && !icon.getLevelData(2).isLock);
-        var far = data.icons.First(icon => !data.isPosGetIcon(icon.iconIndex));
+        var far = data.icons.First(icon => !data.isPosGetIcon(icon.iconIndex) && !icon.getLevelData(1).isLock);
         var hpBefore = battleHp(game, pilot);
 
         NotBesideAnOpenCell(game, screen, far);
@@ -43,6 +43,7 @@ internal static class SkillPanelScenario
             game.Fail($"The battle's figures give the pilot {battleHp(game, pilot)} HP, not {hpBefore} and the {gained} of its cell.");
 
         GainsAndReset(game, screen, cell, gained);
+        SeveralAtOnce(game, screen);
         ZoomAndDrag(game, screen);
     }
 
@@ -103,6 +104,59 @@ internal static class SkillPanelScenario
         if (screen.uiController!.shownLayerOf(cell.iconIndex) != Layer.Next)
             game.Fail("The reset cell does not glow as one that can be opened again.");
         game.Shot("skill-panel-reset");
+    }
+
+    /// <summary>In the mode for several cells, a cell beside the centre and one beyond it that only it reaches open together.</summary>
+    private static void SeveralAtOnce(PlaytestGame game, CharaSkillPanelScreen screen)
+    {
+        var data = screen.skillPanelData!;
+        game.Click("Mode: one");
+        game.WaitUntil(() => screen.selectMode == CharaSkillPanelScreen.eSelectMode.MultiSelect && screen.currentState == CharaSkillPanelScreen.eState.Select, "the mode for several cells");
+        // Buttons take no second press right after the first, as a hand would not.
+        game.RunSeconds(0.3f);
+        var points = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!.nowSkillPoint;
+        var chosen = pairBeyondTheOpen(data, points) ?? game.Fail<(CharaSkillPanelData.IconData, CharaSkillPanelData.IconData)>("No two cells beside each other could be chosen together.");
+        TapCell(game, screen, chosen.near.iconIndex);
+        if (!data.isPosGetIcon(chosen.beyond.iconIndex))
+            game.Fail($"Choosing cell {chosen.near.iconIndex} did not bring cell {chosen.beyond.iconIndex} within reach: {string.Join(", ", screen.selection.Values)}, mode {screen.selectMode}.");
+        TapCell(game, screen, chosen.beyond.iconIndex);
+        if (screen.selection.Values.Select(entry => (entry.iconIndex, entry.selectNo)).SequenceEqual([(chosen.near.iconIndex, 1), (chosen.beyond.iconIndex, 2)]) == false)
+            game.Fail($"Cells {chosen.near.iconIndex} and {chosen.beyond.iconIndex} are not chosen in the order they were clicked: {string.Join(", ", screen.selection.Values)}.");
+        game.Shot("skill-panel-several");
+
+        game.Click("Open");
+        WaitForDialog<UseItemDialog_MaterialDetail>(game);
+        game.Click("OK");
+        var gained = WaitForDialog<CharaSkillPanelGetDialog>(game);
+        game.Shot("skill-panel-several-gained");
+        game.Click("Close");
+        game.WaitUntil(() => gained.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the panel to take input again");
+        var held = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!;
+        if (!new[] { chosen.near, chosen.beyond }.All(icon => held.skillPanelGetIconList.Any(entry => entry.iconIndex == icon.iconIndex && entry.level == 1 && entry.isAcquired)))
+            game.Fail("The server does not hold both cells chosen together.");
+    }
+
+    /// <summary>A cell within reach and a cell beyond it that only it reaches, both affordable together, found on the model alone.</summary>
+    private static (CharaSkillPanelData.IconData near, CharaSkillPanelData.IconData beyond)? pairBeyondTheOpen(CharaSkillPanelData data, uint points)
+    {
+        var open = data.icons.Where(icon => !icon.getLevelData(1).isLock && !icon.getLevelData(1).isGet).ToList();
+        data.tempData_Set();
+        var reachable = open.Where(icon => data.isPosGetIcon(icon.iconIndex)).ToList();
+        (CharaSkillPanelData.IconData, CharaSkillPanelData.IconData)? found = null;
+        foreach (var near in reachable)
+        {
+            data.tempData_AddGetData(near.iconIndex);
+            var beyond = open.FirstOrDefault(icon => !reachable.Contains(icon) && data.isPosGetIcon(icon.iconIndex)
+                && near.getLevelData(1).consumeSkillPoint + icon.getLevelData(1).consumeSkillPoint <= points);
+            data.tempData_Set();
+            if (beyond != null)
+            {
+                found = (near, beyond);
+                break;
+            }
+        }
+
+        return found;
     }
 
     private static void ZoomAndDrag(PlaytestGame game, CharaSkillPanelScreen screen)

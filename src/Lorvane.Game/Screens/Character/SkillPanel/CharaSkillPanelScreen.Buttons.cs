@@ -35,7 +35,7 @@ public sealed partial class CharaSkillPanelScreen
                 break;
             case Button.SkillInfo_Close:
                 playSE_Decie();
-                changeSelectMode(_selectMode, true);
+                reloadSelectMode(true);
                 break;
             case Button.SkillInfo_Level_L when _selectIconIndex is { } left:
                 playSE_Decie();

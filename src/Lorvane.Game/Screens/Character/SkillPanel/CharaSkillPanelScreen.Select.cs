@@ -23,11 +23,12 @@ public sealed partial class CharaSkillPanelScreen
 
     private void onSkillIconClickCallback(uint iconIndex, Touch touch, long _)
     {
+        FwDebugLog.PrintFormat("onSkillIconClickCallback iconIndex={0} touchType={1} _isNowSkillPanelSwipe={2}", iconIndex, touch, _isNowSkillPanelSwipe);
         if (_isNowSkillPanelSwipe)
             return;
         if (touch == Touch.Begin)
         {
-            _isCanSkillPanelSwipe = true;
+            beginSwipe();
             return;
         }
 
@@ -48,9 +49,10 @@ public sealed partial class CharaSkillPanelScreen
         selectSkillIcon(iconIndex, level);
     }
 
-    private void onSkillPanelAreaTouchCallback(CharaSkillPanelScreenUIController.eSkllPanelAreaTouch _)
+    private void onSkillPanelAreaTouchCallback(CharaSkillPanelScreenUIController.eSkllPanelAreaTouch touch)
     {
-        _isCanSkillPanelSwipe = true;
+        FwDebugLog.PrintFormat("onSkillPanelAreaTouchCallback touchType={0}", touch);
+        beginSwipe();
         if (_selectMode == eSelectMode.SingleSelect)
             resetSelectSkillIcon(true);
         else
@@ -137,6 +139,8 @@ public sealed partial class CharaSkillPanelScreen
             ? ML.home.skillPanel.BUTTON_SELECT_MODE_MULTI : ML.home.skillPanel.BUTTON_SELECT_MODE_SINGLE));
         _stateCtrl.changeState(mode == eSelectMode.MultiSelect ? eState.Select_MultiReady : eState.Select_SingleReady, 0);
     }
+
+    private void reloadSelectMode(bool isAnimation) => changeSelectMode(_selectMode, isAnimation);
 
     /// <summary>After skill points came in: the window of the selection shows what it costs now.</summary>
     private void updatePanelDetail()

@@ -128,7 +128,7 @@ public sealed partial class CharaSkillPanelScreen
 
         prohibitInputCounter--;
         updateDisplay(false);
-        changeSelectMode(_selectMode, false);
+        reloadSelectMode(false);
     }
 
     private void stateZoom(int step, float target)

@@ -57,7 +57,7 @@ public sealed partial class CharaSkillPanelScreen
         {
             _isNowSkillPanelSwipe = true;
             if (_isCanSwipeHideSkillInfo)
-                changeSelectMode(_selectMode, true);
+                reloadSelectMode(true);
         }
 
         if (_isNowSkillPanelSwipe && now != _prevTouchPos)
@@ -68,6 +68,16 @@ public sealed partial class CharaSkillPanelScreen
         }
 
         _prevTouchPos = now;
+    }
+
+    /// <summary>
+    /// A press on a cell or the field: a drag may follow, measured from here. The press itself sets where it began, since the
+    /// finger's tap can be seen a frame apart from the press, and a start left over from the last touch would drag at once.
+    /// </summary>
+    private void beginSwipe()
+    {
+        _isCanSkillPanelSwipe = true;
+        _prevTouchPos = _touchStartPos = pointer();
     }
 
     private void onWheel(float notches)
@@ -101,7 +111,7 @@ public sealed partial class CharaSkillPanelScreen
         var scale = panel.LocalScale.X;
         var at = panel.LocalPosition;
         panel.LocalPosition = new Vector3(
-            Math.Clamp(at.X, -SwipeMaxX * scale, SwipeMaxX * scale), Math.Clamp(at.Y, -SwipeMaxY * scale, SwipeMaxY * scale), at.Z);
+            Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale), at.Z);
     }
 
     /// <summary>Glides the panel so that the cell comes to rest left of the window that shows it.</summary>

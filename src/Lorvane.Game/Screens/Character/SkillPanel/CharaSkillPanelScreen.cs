@@ -20,12 +20,14 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     public const float SWIPE_MOVE_LEN = 60.0f;
     public const float INVALID_PINCH_VALUE = -1.0f;
     public static readonly Vector3 SELECT_ICON_FORCUS_TARGET_POS = new(-420, 0, 0);
-    private const float SwipeMaxX = 900;
-    private const float SwipeMaxY = 800;
+    private const float SwipeLimitX = 900;
+    private const float SwipeLimitY = 800;
 
     private Controller? _uiController;
     private CharaSkillPanelData? _skillPanelData;
     private bool _isPlaySelectStayAnim;
+    private float _swipeMaxX = SwipeLimitX;
+    private float _swipeMaxY = SwipeLimitY;
     private eSelectMode _selectMode = eSelectMode.SingleSelect;
 
     public CharaSkillPanelScreen(CharaSkillPanelScreenOpenData openData)
@@ -87,6 +89,7 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     protected override void subLoadEnd()
     {
         _selectMode = eSelectMode.SingleSelect;
+        (_swipeMaxX, _swipeMaxY) = (SwipeLimitX, SwipeLimitY);
         if (_skillPanelData != null)
             _uiController?.setup(openData.dataIndex, _skillPanelData);
     }

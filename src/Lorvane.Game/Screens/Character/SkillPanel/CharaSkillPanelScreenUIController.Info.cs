@@ -110,10 +110,13 @@ public sealed partial class CharaSkillPanelScreenUIController
             return;
 
         if (skillPoints > 0)
-            FwEngineObj.useGameObj(_costBoardUISetList).setInfo(ObjectIDValue.ItemIconSkillPointId, skillPoints, ownedPoints);
+            useCostBoardUISet().setInfo(ObjectIDValue.ItemIconSkillPointId, skillPoints, ownedPoints);
         foreach (var (item, count) in items)
-            FwEngineObj.useGameObj(_costBoardUISetList).setInfo(item, count, NetCacheItemInfo.Instance.getCount(item));
+            useCostBoardUISet().setInfo(item, count, NetCacheItemInfo.Instance.getCount(item));
     }
+
+    /// <summary>A cost line to fill: the first hidden one after the template, or a new copy of it; the template itself never shows.</summary>
+    private CharaCostBoardUISet useCostBoardUISet() => FwEngineObj.useGameObj(_costBoardUISetList);
 
     private void scrollToTop()
     {

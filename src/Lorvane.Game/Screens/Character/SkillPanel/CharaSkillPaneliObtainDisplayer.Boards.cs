@@ -54,6 +54,9 @@ public sealed partial class CharaSkillPaneliObtainDisplayer
         }
     }
 
+    private void showObject_Grouping(ICacheDataChara chara, IEnumerable<Obtain> obtainList, bool isShowZeroStatus) =>
+        showObject_Individually(chara, merge(obtainList, isShowZeroStatus));
+
     /// <summary>
     /// Gains summed by kind: figures add up, level-ups keep the highest level reached, and abilities gained and raised count as one.
     /// With <paramref name="isShowZeroStatus"/> the three figures are there even at nothing.

@@ -76,7 +76,7 @@ public sealed partial class CharaSkillPaneliObtainDisplayer
                 break;
             case eShowMode.Grouping:
             case eShowMode.Grouping_ShowZeroStatus:
-                showObject_Individually(chara, merge(obtainList, mode == eShowMode.Grouping_ShowZeroStatus));
+                showObject_Grouping(chara, obtainList, mode == eShowMode.Grouping_ShowZeroStatus);
                 break;
         }
     }
