@@ -71,7 +71,11 @@ internal static partial class GrowthScenario
         var claimed = pilot.expObj.addExp(1, isOverFlow: false);
         var lying = new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
         {
-            _dataIndex = pilot.dataIndex, _charaObjId = pilot.commonMaster.objId, _useItemNum = 1, _afterLv = (uint)pilot.lv + 5, _afterTotalExp = (uint)claimed.totalExp,
+            _dataIndex = pilot.dataIndex,
+            _charaObjId = pilot.commonMaster.objId,
+            _useItemNum = 1,
+            _afterLv = (uint)pilot.lv + 5,
+            _afterTotalExp = (uint)claimed.totalExp,
         });
         game.IsExpectedError = error => error.Message.Contains("level_up", StringComparison.Ordinal) || error.Message.Contains("charaLevelUp", StringComparison.Ordinal);
         lying.request();
