@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -82,17 +83,42 @@ public sealed class ApiParamCodec
     /// <exception cref="InvalidDataException">Not GZip, or it unpacks to more than <see cref="MaxRecordBytes"/>.</exception>
     public static byte[] decomporessGZip(byte[] bytes)
     {
+        // The record unpacks into a pooled buffer that grows as it fills, and only its own bytes are copied out: a server decodes
+        // one for every request, and a fresh buffer for each was most of what a request allocated.
         using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        var buffer = new byte[81920];
-        for (int read; (read = gzip.Read(buffer)) > 0;)
+        var pool = ArrayPool<byte>.Shared;
+        var output = pool.Rent(Math.Max(FirstUnpackBytes, bytes.Length * UnpackGuess));
+        try
         {
-            if (output.Length + read > MaxRecordBytes)
-                throw new InvalidDataException($"The record unpacks to more than {MaxRecordBytes} bytes.");
-            output.Write(buffer, 0, read);
-        }
+            var length = 0;
+            for (int read; (read = gzip.Read(output, length, output.Length - length)) > 0;)
+            {
+                length += read;
+                if (length > MaxRecordBytes)
+                    throw new InvalidDataException($"The record unpacks to more than {MaxRecordBytes} bytes.");
+                if (length == output.Length)
+                    output = Grown(pool, output, length);
+            }
 
-        return output.ToArray();
+            return output.AsSpan(0, length).ToArray();
+        }
+        finally
+        {
+            pool.Return(output);
+        }
+    }
+
+    /// <summary>A first guess at how much larger a record is than its packed form; JSON packs to about a fifth.</summary>
+    private const int UnpackGuess = 6;
+
+    private const int FirstUnpackBytes = 4096;
+
+    private static byte[] Grown(ArrayPool<byte> pool, byte[] full, int length)
+    {
+        var larger = pool.Rent(full.Length * 2);
+        full.AsSpan(0, length).CopyTo(larger);
+        pool.Return(full);
+        return larger;
     }
 
     private void xor(byte[] bytes)

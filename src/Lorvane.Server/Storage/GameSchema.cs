@@ -285,6 +285,9 @@ internal static class GameSchema
             SELECT user_id, object_id, icon_index, steps.level, 1 FROM skill_panels JOIN steps ON steps.level <= skill_panels.level;
         DROP TABLE skill_panels;
         """,
+        """
+        ALTER TABLE event_gacha_boxes ADD COLUMN opened INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 
     public static int Version => Steps.Length;

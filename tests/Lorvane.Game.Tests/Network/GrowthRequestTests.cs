@@ -1,4 +1,6 @@
 using Lorvane.Data.Api;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Network.Home;
@@ -43,6 +45,11 @@ public sealed class GrowthRequestTests : NetworkFixture
         // The centre and both levels of the cell are open; each level adds its own gain.
         Assert.Equal((points - 5, 3u), (opened.nowSkillPoint, opened.acquiredSkillPanelNum));
         Assert.Equal(hp + 2 * (uint)TestMaster.PanelHpBonus, opened.parameter.dispHp);
+
+        // As a supporter the same pilot comes as its cell listed once a level, and adds up to the same figures.
+        var lent = CharaData.createOtherUserData(new SupportDeckMembar.Chara(
+            new ResSupportCharacter { ObjectId = Pilot, Level = (uint)opened.lv, Rarity = opened.rarity, SkillPanel = [0, 0] }));
+        Assert.Equal(opened.parameter.dispHp, NetCacheCommonDataInfo.Instance.calcCharaParameter(lent).dispHp);
 
         // A level up keeps the panels that the cache holds; a reset returns every point and keeps the centre open.
         Assert.True(Run(new CharaLevelUpRequest(new() { _charaObjId = PilotId, _useItemNum = 10, _afterLv = 11, _afterTotalExp = 100 })).IsSuccess);

@@ -15,8 +15,10 @@ public sealed partial class InGameAbility
                 yield return work.Status;
                 break;
             case TargetType.AllAllies or TargetType.DockedShips or TargetType.NotDockedShips or TargetType.Team:
-                foreach (var ship in teamShips())
+                for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
                 {
+                    if (Targets?.getTeamShip(pos) is not { } ship)
+                        continue;
                     var chosen = target.type switch
                     {
                         TargetType.DockedShips => ship.IsDocked,

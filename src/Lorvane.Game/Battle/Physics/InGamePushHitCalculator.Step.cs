@@ -16,6 +16,15 @@ public sealed partial class InGamePushHitCalculator
     private const int ParallelSlots = 1024;
 
     private HitTarget[] _targets = [];
+    private readonly InGamePushHitSweep _sweep = new();
+
+    // The passes are made once, and read the frame's step from these, so that a frame makes no delegate.
+    private float _stepTime;
+    private float _stepDamping;
+    private Action<int>? _startPass;
+    private Action<int>? _targetPass;
+    private Action<int>? _hitBackPass;
+    private Action<int>? _endPass;
 
     /// <summary>One frame of the solver. The passes run over the slots, in parallel when there are many, each after the one before.</summary>
     public void update(float deltaTime)
@@ -30,19 +39,20 @@ public sealed partial class InGamePushHitCalculator
 
         if (_targets.Length < _bufferCount)
             _targets = new HitTarget[_bases.Length];
-        var targets = _targets;
-        Array.Clear(targets, 0, _bufferCount);
-        runPass(i => JobStartUpdate(i, deltaTime));
+        Array.Clear(_targets, 0, _bufferCount);
+        _stepTime = deltaTime;
+        runPass(_startPass ??= i => JobStartUpdate(i, _stepTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            forEachSlot(i => JobCalcHitTarget(i, targets));
-            runPass(i => JobHitBack(i, targets, deltaTime));
+            _sweep.Sort(Bases, VariablesNow);
+            forEachSlot(_targetPass ??= i => JobCalcHitTarget(i, _targets));
+            runPass(_hitBackPass ??= i => JobHitBack(i, _targets, _stepTime));
         }
 
         slideAlongStage();
         reportContacts();
-        var damping = MathF.Pow(DecelerationForce, deltaTime);
-        forEachSlot(i => JobEndUpdate(i, damping));
+        _stepDamping = MathF.Pow(DecelerationForce, deltaTime);
+        forEachSlot(_endPass ??= i => JobEndUpdate(i, _stepDamping));
     }
 
     /// <summary>Runs one pass into the other variable array and makes that one current.</summary>
@@ -95,9 +105,11 @@ public sealed partial class InGamePushHitCalculator
 
         var now = _variables[_activeIndex];
         var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
-        for (var j = 0; j < _bufferCount; j++)
+        var (from, to) = _sweep.Window(now[i].checkCenter, now[i].checkRadius);
+        for (var place = from; place < to; place++)
         {
-            if (j == i || !_bases[j].enableAndActiveTarget || (_bases[i].hitMask & _bases[j].selfMask) == 0)
+            var j = _sweep.SlotAt(place);
+            if (j == i || (_bases[i].hitMask & _bases[j].selfMask) == 0)
             {
                 continue;
             }
@@ -108,8 +120,9 @@ public sealed partial class InGamePushHitCalculator
                 continue;
             }
 
+            // The window comes in order of place, not of slot: of equal contacts the lowest slot wins, as a walk of the slots would have it.
             var (backTime, hitPos) = getHitTime(_bases[i], now[i], _bases[j], now[j]);
-            if (backTime > bestTime)
+            if (backTime > bestTime || (backTime == bestTime && best >= 0 && j < best))
             {
                 (best, bestTime, bestPos) = (j, backTime, hitPos);
             }

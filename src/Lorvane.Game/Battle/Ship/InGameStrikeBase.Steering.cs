@@ -9,8 +9,10 @@ public sealed partial class InGameStrikeBase
     public Vector2 getTotalInputVec()
     {
         var total = Vector2.Zero;
-        foreach (var ship in dockedShips())
+        for (var slot = 0; slot < SlotCount; slot++)
         {
+            if (getDockingShip((InGameDef.DockingPos)slot) is not { } ship)
+                continue;
             var v = ship.getInputVec();
             if (v.LengthSquared > IgnoredInputSq)
                 total += v;

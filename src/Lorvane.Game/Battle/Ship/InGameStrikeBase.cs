@@ -104,14 +104,32 @@ public sealed partial class InGameStrikeBase
         return InGameDef.DockingPos.__Count__;
     }
 
-    public int getAliveDockingCount() => dockedShips().Count(ship => !ship.isDead());
+    public int getAliveDockingCount()
+    {
+        var alive = 0;
+        for (var slot = 0; slot < SlotCount; slot++)
+            alive += aliveDockedAt(slot) is null ? 0 : 1;
+        return alive;
+    }
 
-    /// <summary>Enemies aim at a random living docked ship.</summary>
+    /// <summary>Enemies aim at a random living docked ship; the slots are walked, not listed, as every enemy asks while it searches.</summary>
     public InGameStrikeShip? getRandomAliveDockingShip()
     {
-        var alive = dockedShips().Where(ship => !ship.isDead()).ToList();
-        return alive.Count == 0 ? null : alive[SharedRandom.random(alive.Count)];
+        var alive = getAliveDockingCount();
+        if (alive == 0)
+            return null;
+
+        var pick = SharedRandom.random(alive);
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (aliveDockedAt(slot) is { } ship && pick-- == 0)
+                return ship;
+        }
+
+        return null;
     }
+
+    private InGameStrikeShip? aliveDockedAt(int slot) => getDockingShip((InGameDef.DockingPos)slot) is { } ship && !ship.isDead() ? ship : null;
 
     public float getScaleRate() => _scaleRate;
 

@@ -94,26 +94,31 @@ public sealed partial class InGameStatus
     public float getFinalDamageRate(InGameTime time, eAttackType attackType)
     {
         var product = 1.0;
-        var groups = new Dictionary<uint, float>();
+        // Made only when a cut with a uid turns up, which most hits meet none of.
+        Dictionary<uint, float>? groups = null;
         var summary = getActiveEffects(time);
         try
         {
             foreach (var (count, state, _, _) in summary.effects.Values)
-                applyFinalDamageDown(state!, (int)count, attackType, ref product, groups);
+                applyFinalDamageDown(state!, (int)count, attackType, ref product, ref groups);
             foreach (var state in summary.programStats)
-                applyFinalDamageDown(state, 1, attackType, ref product, groups);
+                applyFinalDamageDown(state, 1, attackType, ref product, ref groups);
         }
         finally
         {
             releaseActiveEffects(summary);
         }
 
-        foreach (var sum in groups.Values)
-            product *= (100f - sum) * 0.01;
+        if (groups != null)
+        {
+            foreach (var sum in groups.Values)
+                product *= (100f - sum) * 0.01;
+        }
+
         return MathF.Max((float)product, 0f);
     }
 
-    private static void applyFinalDamageDown(IStateEffect state, int count, eAttackType attackType, ref double product, Dictionary<uint, float> groups)
+    private static void applyFinalDamageDown(IStateEffect state, int count, eAttackType attackType, ref double product, ref Dictionary<uint, float>? groups)
     {
         if (state.EffectType != EffectType.FinalDamageDown)
             return;
@@ -123,7 +128,7 @@ public sealed partial class InGameStatus
         if (state.UId1 == 0)
             product *= Math.Pow((100f - state.Value1) * 0.01, count);
         else
-            groups[state.UId1] = groups.GetValueOrDefault(state.UId1) + state.Value1;
+            (groups ??= [])[state.UId1] = groups.GetValueOrDefault(state.UId1) + state.Value1;
     }
 
     /// <summary>How fast the unit's bullets fly under slows, never quite stopped.</summary>

@@ -27,9 +27,6 @@ public sealed partial class ModelViewerSceneController
     private const string ModelPrefix = "Pf_";
     private const float RootRaise = 1f;
 
-    private const int ModelLayersMask = (1 << (int)FwLayer.Layer.FwMainBG) | (1 << (int)FwLayer.Layer.FwMain);
-
-    private static readonly Color Backdrop = Color.FromHex("#0E1330");
 
     private SceneObject? _rootObject;
     private SceneObject? _transObject;
@@ -127,29 +124,13 @@ public sealed partial class ModelViewerSceneController
         _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
     }
 
-    // The application brings no main camera: the viewer makes its own, drawing the model layers over the deep blue of the menus,
-    // and it goes with the scene.
     private void setupCamera()
     {
-        if (FwCameraManager.Instance is not { } cameras)
+        if (DeveloperCamera.main(Transform) is not { } camera)
             return;
 
-        if (cameras.getFwCamera(FwCameraManager.CameraType.Main) is not { } camera)
-        {
-            var holder = new SceneObject("ModelViewerCamera");
-            holder.Transform.SetParent(Transform, keepWorldPose: false);
-            camera = holder.AddComponent<FwCamera>();
-            var view = camera.getCamera();
-            (view.Clear, view.CullingMask) = (CameraClear.Color, ModelLayersMask);
-            cameras.setFwCamera(FwCameraManager.CameraType.Main, camera);
-        }
-
-        cameras.setAllocatonFwCamera(FwCameraManager.CameraType.Main, camera);
-        camera.SceneObject.SetActive(true);
-        camera.getCamera().Background = Backdrop;
         camera.Transform.LocalPosition = new Vector3(0, 1, -10);
         camera.Transform.LocalRotation = Quaternion.Identity;
-        camera.setCameraOrthographic(false);
         camera.setCameraFOV(40);
         camera.getCamera().Near = 0.2f;
         camera.getCamera().Far = 1000;

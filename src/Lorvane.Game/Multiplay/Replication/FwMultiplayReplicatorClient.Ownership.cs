@@ -61,8 +61,12 @@ public sealed partial class FwMultiplayReplicatorClient
     private int findCandidates(FwMultiplayReplicatorWork work)
     {
         Array.Clear(_tmpCalcMasterMembers);
-        foreach (var member in Room.Members)
+
+        // By place, as the list's own enumerator would be made anew for every work of every frame.
+        var members = Room.Members;
+        for (var i = 0; i < members.Count; i++)
         {
+            var member = members[i];
             if (member.Property is not { } property)
                 continue;
             var group = groupIndexOf(property, work);

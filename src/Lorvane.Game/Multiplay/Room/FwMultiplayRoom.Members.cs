@@ -14,8 +14,12 @@ public sealed partial class FwMultiplayRoom
             return;
 
         _seen.Clear();
-        foreach (var player in room.Players)
+
+        // By place: the relay's list would make an enumerator every frame.
+        var players = room.Players;
+        for (var i = 0; i < players.Count; i++)
         {
+            var player = players[i];
             if (player.IsInactive && !_rejoinable)
                 continue;
             if (player.Tag is FwMultiplayMember member)

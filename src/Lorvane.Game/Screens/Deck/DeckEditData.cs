@@ -84,11 +84,24 @@ public sealed partial class DeckEditData
 
     public static DeckEditData createClearData(uint deckNo) => new(deckNo, isUseTemplate: false) { isDarty = true };
 
-    public static DeckEditData copyDeck(uint srcDeckNo, uint dstDeckNo)
+    public static DeckEditData copyDeck(uint srcDeckNo, uint dstDeckNo) => create(srcDeckNo).copyTo(dstDeckNo);
+
+    /// <summary>
+    /// This deck as it stands, unsaved changes included, under another number and flagged as changed: its members, their
+    /// slots, any supporter, and the ships whose cubes it moved.
+    /// </summary>
+    public DeckEditData copyTo(uint dstDeckNo)
     {
-        var copy = create(srcDeckNo);
-        copy.deckNo = dstDeckNo;
-        copy.isDarty = true;
+        var copy = new DeckEditData(dstDeckNo, isUseTemplate: false) { isDarty = true };
+        foreach (var member in _membarDataDic)
+        {
+            copy._membarDataDic[(int)member.playerType] = new MembarData(member.playerType, member.charaDataIndex, member.strikeShipDataIndex,
+                [.. member.editCubeSlotList.Select(slot => slot.clone())])
+            { supporterInfo = member.supporterInfo };
+        }
+
+        foreach (var ship in _tempStrikeShipEquipDataDic)
+            copy._tempStrikeShipEquipDataDic.Add(new TempStrikeShipEquipData(ship.strikeShipDataIndex, [.. ship.editSlots.Select(slot => slot.clone())]));
         return copy;
     }
 

@@ -264,8 +264,8 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
         switch (button)
         {
             case Button.Formation:
-                // The deck list is not in the game yet.
-                NotOpenYet.open();
+                playSE_Decie();
+                changeScreen(new MyDeckListScreenOpenData(MyDeckListScreenOpenData.eMode.DeckEdit, shownDeckNo), isWaitParentScreenEnd: true, isLeaveBackLog: false);
                 break;
             case Button.TrainingMode:
                 playSE_Decie();

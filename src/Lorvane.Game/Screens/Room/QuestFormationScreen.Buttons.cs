@@ -23,8 +23,10 @@ public sealed partial class QuestFormationScreen
                 ExitRoom();
                 break;
             case Button.Formation:
-                // The deck list is not in the game yet.
-                NotOpenYet.open();
+                playSE_Decie();
+                changeScreen(new Deck.MyDeckListScreenOpenData(
+                    _isMultiplay ? Deck.MyDeckListScreenOpenData.eMode.MultiPlayBattle : Deck.MyDeckListScreenOpenData.eMode.SinglePlayBattle,
+                    Deck.MyDeckListScreenOpenData.UseDeck), isWaitParentScreenEnd: true, isLeaveBackLog: true);
                 break;
             case Button.Ready:
                 onReady();

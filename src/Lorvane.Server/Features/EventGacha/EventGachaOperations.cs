@@ -8,7 +8,8 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The box gacha: each box of the set holds a fixed number of packs, each draw takes one at random and the box empties; once its
-/// prize is out, or it is empty, the player may move on to the next box.
+/// prize is out, or it is empty, the player may move on to the next box. The boxes opened are counted, a last box that fills
+/// again included, so that the player sees how far they have come.
 /// </summary>
 internal static class EventGachaOperations
 {
@@ -31,15 +32,15 @@ internal static class EventGachaOperations
     private static List<DataRecordEventGachaBoxSet> boxesOf(ApiCall call, DataRecordEventGacha gacha) =>
         [.. call.Rules.Master.DataRecordEventGachaBoxSetTable.All.Where(row => row.gacha_box_set_id == gacha.gacha_box_set_id).OrderBy(row => row.box_num)];
 
-    private static (uint BoxNum, Dictionary<uint, uint> Drawn) stateOf(ApiCall call, DataRecordEventGacha gacha) =>
+    private static (uint BoxNum, Dictionary<uint, uint> Drawn, uint Opened) stateOf(ApiCall call, DataRecordEventGacha gacha) =>
         call.Db.Query(
-            "SELECT box_num, drawn FROM event_gacha_boxes WHERE user_id = $user AND event_gacha_id = $gacha",
-            row => ((uint)row.GetInt64(0), JsonSerializer.Deserialize<Dictionary<uint, uint>>(row.GetString(1)) ?? []),
-            ("$user", call.User), ("$gacha", gacha.event_gacha_id)).DefaultIfEmpty((1u, new Dictionary<uint, uint>())).First();
+            "SELECT box_num, drawn, opened FROM event_gacha_boxes WHERE user_id = $user AND event_gacha_id = $gacha",
+            row => ((uint)row.GetInt64(0), JsonSerializer.Deserialize<Dictionary<uint, uint>>(row.GetString(1)) ?? [], (uint)row.GetInt64(2)),
+            ("$user", call.User), ("$gacha", gacha.event_gacha_id)).DefaultIfEmpty((1u, new Dictionary<uint, uint>(), 1u)).First();
 
-    private static void save(ApiCall call, DataRecordEventGacha gacha, uint boxNum, Dictionary<uint, uint> drawn) => call.Db.Execute(
-        "INSERT OR REPLACE INTO event_gacha_boxes (user_id, event_gacha_id, box_num, drawn) VALUES ($user, $gacha, $box, $drawn)",
-        ("$user", call.User), ("$gacha", gacha.event_gacha_id), ("$box", boxNum), ("$drawn", JsonSerializer.Serialize(drawn)));
+    private static void save(ApiCall call, DataRecordEventGacha gacha, uint boxNum, Dictionary<uint, uint> drawn, uint opened) => call.Db.Execute(
+        "INSERT OR REPLACE INTO event_gacha_boxes (user_id, event_gacha_id, box_num, drawn, opened) VALUES ($user, $gacha, $box, $drawn, $opened)",
+        ("$user", call.User), ("$gacha", gacha.event_gacha_id), ("$box", boxNum), ("$drawn", JsonSerializer.Serialize(drawn)), ("$opened", opened));
 
     private static List<DataRecordEventGachaBox> contentsOf(ApiCall call, DataRecordEventGacha gacha, uint boxNum)
     {
@@ -49,11 +50,11 @@ internal static class EventGachaOperations
 
     private static ResEventGachaDetail detail(ApiCall call, DataRecordEventGacha gacha)
     {
-        var (boxNum, drawn) = stateOf(call, gacha);
+        var (boxNum, drawn, opened) = stateOf(call, gacha);
         return new ResEventGachaDetail
         {
             BoxNum = boxNum,
-            BoxNumTotal = (uint)boxesOf(call, gacha).Count,
+            BoxNumTotal = opened,
             EventGachaItems = [.. contentsOf(call, gacha, boxNum).Select(item => new ResEventGachaItem
             {
                 BoxIndex = item.box_index, RemainPackNum = item.pack_num - Math.Min(item.pack_num, drawn.GetValueOrDefault(item.box_index)),
@@ -64,7 +65,7 @@ internal static class EventGachaOperations
     private static ResEventGachaPlay play(ApiCall call, ReqEventGachaPlay request)
     {
         var gacha = gachaOf(call, request.EventGachaId);
-        var (boxNum, drawn) = stateOf(call, gacha);
+        var (boxNum, drawn, opened) = stateOf(call, gacha);
         var contents = contentsOf(call, gacha, boxNum);
         uint left(DataRecordEventGachaBox item) => item.pack_num - Math.Min(item.pack_num, drawn.GetValueOrDefault(item.box_index));
         if (request.PlayNum == 0 || request.PlayNum > call.Rules.Common["EVENT_GACHA_PLAY_NUM_LIMIT"] || request.PlayNum > contents.Sum(item => (long)left(item)))
@@ -92,14 +93,14 @@ internal static class EventGachaOperations
             results.Add(new ResEventGachaResult { BoxIndex = item.box_index, ObjectId = item.object_id, Num = item.num, IsDuplicate = isDuplicate });
         }
 
-        save(call, gacha, boxNum, drawn);
+        save(call, gacha, boxNum, drawn, opened);
         return new ResEventGachaPlay { EventGachaDetail = detail(call, gacha), EventGachaResults = results, ChangedObjects = grants.Changes() };
     }
 
     private static ResEventGachaReset reset(ApiCall call, ReqEventGachaReset request)
     {
         var gacha = gachaOf(call, request.EventGachaId);
-        var (boxNum, drawn) = stateOf(call, gacha);
+        var (boxNum, drawn, opened) = stateOf(call, gacha);
         var contents = contentsOf(call, gacha, boxNum);
         var isEmpty = contents.TrueForAll(item => drawn.GetValueOrDefault(item.box_index) >= item.pack_num);
         var isPrizeOut = contents.Exists(item => item.getRewardTypeType() == DataRecordEventGachaBox.eRewardType.WinReward
@@ -112,7 +113,7 @@ internal static class EventGachaOperations
             throw new ApiRefusal(eServerErrorCode.NO_NEXT_BOX);
 
         // The last box, where it loops, fills again in place.
-        save(call, gacha, Math.Min(boxNum + 1, total), []);
+        save(call, gacha, Math.Min(boxNum + 1, total), [], opened + 1);
         var next = detail(call, gacha);
         return new ResEventGachaReset { BoxNum = next.BoxNum, BoxNumTotal = next.BoxNumTotal, EventGachaItems = next.EventGachaItems };
     }

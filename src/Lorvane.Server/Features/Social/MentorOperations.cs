@@ -29,7 +29,7 @@ internal static class MentorOperations
             MenteeUserIdListHash = MenteeHash(call, call.User),
             MentorMissionList = missions(call),
         }, readsOnly: true);
-        api.Map<ReqMentorSearch, ResMentorSearch>("mentor/search", (call, request) => new ResMentorSearch { Mentor = mentorRecord(call, candidate(call, request.UserId)) }, readsOnly: true);
+        api.Map<ReqMentorSearch, ResMentorSearch>("mentor/search", (call, request) => new ResMentorSearch { Mentor = mentorRecord(call, search(call, request.UserId)) }, readsOnly: true);
         api.Map<ReqMentorRequest, ResMentorRequest>("mentor/request", request);
         api.Map("mentor/delete", call =>
         {
@@ -72,6 +72,19 @@ internal static class MentorOperations
         Profile = Profiles.Of(call.Db, [mentor]).SingleOrDefault() ?? throw ApiRefusal.Quiet(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR),
         MenteeList = menteeProfiles(call, mentor),
     };
+
+    /// <summary>
+    /// A search finds any other pilot, so the player sees whom they asked for; only a player who already has a mentor is turned
+    /// away, since they could take no other. The rank and the room for mentees are the request's to check.
+    /// </summary>
+    private static long search(ApiCall call, long userId)
+    {
+        if (userId == call.User || !PlayerStore.Exists(call.Db, userId))
+            throw ApiRefusal.Quiet(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR);
+        if (MentorOf(call.Db, call.User) != null)
+            throw ApiRefusal.Quiet(eServerErrorCode.MENTOR_MENTOR_MAX_LIMIT);
+        return userId;
+    }
 
     private static long candidate(ApiCall call, long userId)
     {

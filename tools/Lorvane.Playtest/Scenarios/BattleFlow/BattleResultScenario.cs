@@ -43,6 +43,7 @@ internal static class BattleResultScenario
         game.Shot("result-win-rewards");
         if (win.ResultUI?.Reward.CreatedIconCount != 4)
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} of its 4 rewards.");
+        HoldCubeReward(game, win);
         win.SceneObject.Destroy();
         game.RunFrames(2);
 
@@ -57,6 +58,27 @@ internal static class BattleResultScenario
         game.WaitUntil(() => loss.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a loss", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-loss-rewards");
+    }
+
+    /// <summary>A held button on the dropped cube's reward opens that cube's status.</summary>
+    private static void HoldCubeReward(PlaytestGame game, InGameResult win)
+    {
+        var cube = new ObjectIDValue(0x0300000100000001);
+        var tile = Scenes.FindAll<ResultItemTile>().FirstOrDefault(shown => shown.Icon?.Item.objId == cube)
+            ?? game.Fail<ResultItemTile>("The reward panel shows no tile for the dropped cube.");
+        var icon = tile.GetComponentsInChildren<Lorvane.Game.Screens.BaseIconSet>().FirstOrDefault()
+            ?? game.Fail<Lorvane.Game.Screens.BaseIconSet>("The cube's reward has no icon.");
+        game.PressAndHold((RectTransform)icon.Transform);
+        var popup = ScreenWaits.WaitForDialog<Lorvane.Game.Screens.CharaStatusDialog>(game, seconds: 10);
+        game.LetGo();
+        game.WaitUntil(() => popup.isStarted, "the cube's status to show");
+        game.RunSeconds(0.4f);
+        if (popup.objId.ID != cube.ID || popup.controller?.charaCommonStatusListUISet?._nameText?.getText() != Lorvane.Game.Screens.GameTextUtility.getName(cube))
+            game.Fail($"A held cube reward shows the status of {popup.objId.hexString()}.");
+        game.Shot("result-hold-cube");
+        game.Click("Close");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(popup), "the cube's status to close");
+        game.RunSeconds(0.3f);
     }
 
     /// <summary>

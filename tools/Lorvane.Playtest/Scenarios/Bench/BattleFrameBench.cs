@@ -66,7 +66,7 @@ internal static class BattleFrameBench
                 + $"by phase (ms): {sampler.PhaseReport()}");
         }
 
-        BenchTable.Note($"allocated most: {allocations.Top(12)}");
+        BenchTable.Note($"allocated most on the game's thread: {allocations.Top(12)}");
         var (_, sixty, sixtyLoad) = runs[0];
         table.Add(new($"battle frame, {ships} ships and 60 enemies, headless", $"mean {Ms(MeanAimMs)}, 99th {Ms(TailAimMs)}",
             $"mean {Ms(sixty.MeanMs)}, 99th {Ms(sixty.PercentileMs(0.99))}, {sixtyLoad}", sixty.MeanMs <= MeanAimMs && sixty.PercentileMs(0.99) <= TailAimMs));

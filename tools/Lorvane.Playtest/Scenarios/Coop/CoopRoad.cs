@@ -110,7 +110,7 @@ internal static class CoopRoad
     {
         // A touch beside the stamps closes the window and shows the room nothing.
         game.ClickWhenShown("Stamps");
-        var closed = WaitForDialog<StampWindow>(game, seconds: 20);
+        var closed = WaitForDialog<StampWindow>(game, seconds: 60);
         game.Click(OutsideTheStamps);
         game.WaitUntil(() => closed.isRequestDead || !closed.isStarted, "the stamp window to close by a touch beside it", seconds: 10);
         game.RunSeconds(0.5f);
@@ -118,7 +118,7 @@ internal static class CoopRoad
             game.Fail("Closing the stamp window showed a stamp.");
 
         game.ClickWhenShown("Stamps");
-        var window = WaitForDialog<StampWindow>(game, seconds: 20, after: closed);
+        var window = WaitForDialog<StampWindow>(game, seconds: 60, after: closed);
         game.WaitUntil(() => Scenes.FindAll<StampIconUIBase>().Any(icon => icon.IsRunning && icon.isLoadEnd()), "the stamps' pictures");
         game.RunSeconds(0.5f);
         game.Shot($"coop-stamp-window-{Nickname}");

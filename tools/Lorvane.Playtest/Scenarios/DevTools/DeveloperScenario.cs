@@ -19,8 +19,11 @@ internal static class DeveloperScenario
 
         WalkByKeys(game, menu);
         WalkByMouse(game, menu);
+        DebugLogScenario.Walk(game);
         DecideRowsThatLeadNowhere(game, menu);
         ModelViewerScenario.Walk(game, menu);
+        menu = WaitForMenu(game);
+        ParticleViewerScenario.WalkWithoutData(game, menu);
         menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts.

@@ -18,7 +18,7 @@ internal static class BoxGachaScenario
     private const int FirstBoxPacks = 6;
     private const int SecondBoxPrizes = 3;
 
-    [Scenario("box-gacha", IsLong = true, Description = "An event's prize box from its stage window: the navigator, a single and a multi pull with the pilot's presentation, the list of what is left, the reset to the next box and the prizes of every box.")]
+    [Scenario("box-gacha", Description = "An event's prize box from its stage window: the navigator, a single and a multi pull with the pilot's presentation, the list of what is left, the reset to the next box and the prizes of every box.")]
     private static void BoxGacha(PlaytestGame game)
     {
         using var server = PilotServer.StartWithItems(new Dictionary<long, long> { [DriftShell] = 12 });
@@ -54,6 +54,9 @@ internal static class BoxGachaScenario
         game.Shot("box-gacha-reset");
         game.Click("Close");
         game.RunSeconds(0.5f);
+        game.Click("Prize list");
+        game.WaitUntil(() => box.visibleList == BoxGachaScreenUIController.eVisibleListViewType.BoxGachaReward, "the next box's prizes");
+        game.RunSeconds(0.5f);
         if (info.currentBoxNum != 2 || box.rewardRows.Count(row => row.SceneObject.IsActive) != SecondBoxPrizes)
             game.Fail($"After the reset the box is box {info.currentBoxNum} and lists {box.rewardRows.Count(row => row.SceneObject.IsActive)} prizes, not the second box's {SecondBoxPrizes}.");
         if (box.rewardRows.Where(row => row.SceneObject.IsActive).Any(row => row.itemId.isChara()))
@@ -67,10 +70,14 @@ internal static class BoxGachaScenario
         if (pages.shownBoxNum != 2 || pages.rows.Count != SecondBoxPrizes)
             game.Fail($"The prizes of every box open on box {pages.shownBoxNum} with {pages.rows.Count} rows.");
         game.Shot("box-gacha-every-box");
-        game.Click(EventSystem.ScreenCenterOf((RectTransform)pages.buttonDic[BoxGachaRewardDialogUIController.eButton.RightArrow].Transform));
-        game.Click(EventSystem.ScreenCenterOf((RectTransform)pages.buttonDic[BoxGachaRewardDialogUIController.eButton.RightArrow].Transform));
-        if (pages.shownBoxNum != 1 || pages.rows.Count != 4)
-            game.Fail($"Two pages on from the second box the dialog shows box {pages.shownBoxNum} with {pages.rows.Count} rows.");
+        var right = (RectTransform)pages.buttonDic[BoxGachaRewardDialogUIController.eButton.RightArrow].Transform;
+        game.Tap(right);
+        game.RunSeconds(0.4f);
+        game.Tap(right);
+        game.RunSeconds(0.4f);
+        if (pages.shownBoxNum != 1 || pages.rows.Count != 4 || pages.rows[0].packNum != 1 || !pages.rows[0].isWinReward)
+            game.Fail($"Two pages on from the second box the dialog shows box {pages.shownBoxNum} with {pages.rows.Count} rows, not the first box with its prize first.");
+        game.Shot("box-gacha-every-box-wrapped");
         game.Click("Close");
         game.RunSeconds(0.5f);
     }

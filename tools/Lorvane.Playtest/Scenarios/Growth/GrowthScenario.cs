@@ -38,7 +38,7 @@ internal static partial class GrowthScenario
         var scrolled = ScrollTo(game, list, pilot.dataIndex);
         var main = OpenPilot(game, list, pilot);
         TurnsTheStand(game, main);
-        SkillPanelWaits(game, main);
+        main = SkillPanelAndBack(game, main);
         var levelUp = OpenLevelUp(game, main.statusHud!);
         LevelsUp(game, levelUp, pilot);
         var limitBreak = OpenLimitBreak(game, levelUp.statusHud!);
@@ -97,7 +97,7 @@ internal static partial class GrowthScenario
             game.Fail("After a restart the training data or gold were not what the growth left.");
     }
 
-    private static CharaListPowerUpSelectScreen OpenPilots(PlaytestGame game)
+    internal static CharaListPowerUpSelectScreen OpenPilots(PlaytestGame game)
     {
         game.ClickWhenShown("Pilots");
         var list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isSupportDeckKnown && screen.isInteractable);
@@ -128,13 +128,13 @@ internal static partial class GrowthScenario
         return grid.scrollPos;
     }
 
-    private static RectTransform? IconOf(CharaListPowerUpSelectScreen list, long dataIndex) =>
+    internal static RectTransform? IconOf(CharaListPowerUpSelectScreen list, long dataIndex) =>
         list.uiController!.charaPanelScrllView!.VisibleCells.Values
             .Where(shown => shown.Item?.iconData.dataIndex == dataIndex)
             .Select(shown => (RectTransform?)((CharaListScrollViewCell)shown).charaIconLSet?.Transform)
             .FirstOrDefault();
 
-    private static CharaInfoMainScreen OpenPilot(PlaytestGame game, CharaListPowerUpSelectScreen list, ICacheDataChara pilot)
+    internal static CharaInfoMainScreen OpenPilot(PlaytestGame game, CharaListPowerUpSelectScreen list, ICacheDataChara pilot)
     {
         game.Tap(IconOf(list, pilot.dataIndex) ?? game.Fail<RectTransform>("The pilot's icon is not in the list."));
         var main = WaitForScreen<CharaInfoMainScreen>(game, screen => screen.currentState == CharaInfoMainScreen.eState.Select && screen.isInteractable);
@@ -159,22 +159,23 @@ internal static partial class GrowthScenario
         game.Shot("growth-main-turned");
     }
 
-    // Another developer's tab: until it opens, the notice says so and the HUD stays on the main info.
-    private static void SkillPanelWaits(PlaytestGame game, CharaInfoMainScreen main)
+    // The skill panel's tab replaces the main info over the same stand and HUD; the main info's tab brings it back.
+    private static CharaInfoMainScreen SkillPanelAndBack(PlaytestGame game, CharaInfoMainScreen main)
     {
         game.Tap((RectTransform)main.statusHud!.uiController!.tabButton(Tab.Tab_2)!.Transform);
+        var panel = WaitForScreen<CharaSkillPanelScreen>(game, screen => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable);
         game.RunSeconds(0.5f);
-        if (WaitForDialog<GeneralDialog>(game) is not { } notice)
-            return;
-
-        game.Shot("growth-skill-panel-notice");
-        game.Click("OK");
-        game.WaitUntil(() => notice.isRequestDead && main.isInteractable, "the notice to close");
-        if (main.statusHud.selectTab != Tab.Tab_4)
-            game.Fail("The HUD did not go back to the main info's tab.");
+        if (panel.statusHud?.selectTab != Tab.Tab_2)
+            game.Fail("The HUD did not mark the skill panel's tab.");
+        game.Shot("growth-skill-panel");
+        game.Tap((RectTransform)panel.statusHud.uiController!.tabButton(Tab.Tab_4)!.Transform);
+        var back = WaitForScreen<CharaInfoMainScreen>(game, screen => screen.currentState == CharaInfoMainScreen.eState.Select && screen.isInteractable);
+        game.WaitUntil(() => back.IsShowModelReuqestEmpty(), "the pilot to stand again");
+        game.RunSeconds(0.5f);
+        return back;
     }
 
-    private static void Drag(PlaytestGame game, Vector2 from, Vector2 to)
+    internal static void Drag(PlaytestGame game, Vector2 from, Vector2 to)
     {
         InputQueue.MovePointer(from);
         InputQueue.SetButton(from, isDown: true);

@@ -5,7 +5,7 @@ namespace Lorvane.Playtest;
 // A red badge calls the player to a door, so none may stand on a door that only says it is not open yet.
 internal static partial class HomeHubScenario
 {
-    private static readonly string[] ClosedDoors = ["Mentors", "Stamps"];
+    private static readonly string[] ClosedDoors = ["Mentors"];
 
     private static void noBadgeOnClosedDoors(PlaytestGame game, string where)
     {

@@ -19,8 +19,20 @@ internal static class RoomScenarios
     private static void RoomSolo(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Lyra");
+        var room = OpenSoloRoom(game);
+        game.Shot("room-solo");
 
-        // The quest screens that lead here are built beside the room; the scenario opens the room as they do, on a solo room.
+        var launched = new List<uint>();
+        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        game.Click("Ready");
+        game.WaitUntil(() => launched.Count == 1, "the battle's launch", seconds: 10);
+        if (launched[0] != FirstStage || room.currentState != QuestFormationScreen.State.End)
+            game.Fail($"The room launched stage {launched[0]:X8} and stands in {room.currentState}.");
+    }
+
+    /// <summary>From the home hub into a solo room of the first stage, as the quest screens that lead there open it.</summary>
+    public static QuestFormationScreen OpenSoloRoom(PlaytestGame game)
+    {
         var multiplay = FwMultiplayManager.Instance;
         multiplay.setUserId(Lorvane.Game.Network.NetCachePlayerInfo.ownUserId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         multiplay.createRoomOffline(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
@@ -38,17 +50,10 @@ internal static class RoomScenarios
 
         var room = WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay);
         game.RunSeconds(1);
-        game.Shot("room-solo");
-
-        var launched = new List<uint>();
-        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
-        game.Click("Ready");
-        game.WaitUntil(() => launched.Count == 1, "the battle's launch", seconds: 10);
-        if (launched[0] != FirstStage || room.currentState != QuestFormationScreen.State.End)
-            game.Fail($"The room launched stage {launched[0]:X8} and stands in {room.currentState}.");
+        return room;
     }
 
-    [Scenario("decks", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
+    [Scenario("deck-training", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Lyra");

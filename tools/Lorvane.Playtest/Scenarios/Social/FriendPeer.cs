@@ -40,6 +40,42 @@ internal static class FriendPeer
             game.Fail($"{asker} is not on the friend list after the request was accepted.");
         game.Shot("friends-accepted");
         PeerLink.Report("accepted");
+
+        long mentor = long.Parse(link.WaitFor(game, "mentor", WaitForWord), CultureInfo.InvariantCulture);
+        game.Back();
+        TakeMentor(game, mentor);
+        PeerLink.Report("mentored");
         link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    /// <summary>Leaves the house mentor and takes the one whose id came, from the search and the card it finds.</summary>
+    private static void TakeMentor(PlaytestGame game, long mentor)
+    {
+        var screen = MentorScreenSteps.Open(game);
+        // Below the mentor's rank the seats for mentees stay locked.
+        if (screen.uiList?.menteeListUI?.MenteeList.Any(seat => seat.playerInfoUI?.shownDisp != Lorvane.Game.Screens.Social.MentorPlayerInfoSet.eDisp.Lock) != false)
+            game.Fail("A new pilot's mentee seats are not locked.");
+        game.Shot("mentor-locked-seats");
+
+        // The house mentor's mentees: the two pilots, this one marked as itself and offered no befriending.
+        game.Click("Their mentees");
+        var list = ScreenWaits.WaitForDialog<Lorvane.Game.Screens.Social.MenteeListDialog>(game);
+        game.RunSeconds(0.6f);
+        var own = list.uiController?.slots.FirstOrDefault(slot => slot.Profile?.userId == NetCachePlayerInfo.ownUserId);
+        if (own?.isYouShown != true || own.requestFriendButton?.SceneObject.IsActive != false)
+            game.Fail("The mentee list does not mark this pilot's own entry, or offers to befriend it.");
+        game.Shot("mentor-mentee-list");
+        game.Click("Close");
+        MentorScreenSteps.WaitIdle(game, screen);
+        MentorScreenSteps.Press(game, screen.uiList?.mentorUI?.getButton(Lorvane.Game.Screens.Social.MentorMentorSet.eButton.CancelMentor), "Leave mentor button");
+        MentorScreenSteps.PartWays(game, screen, null);
+        MentorScreenSteps.Search(game, screen, mentor.ToString(CultureInfo.InvariantCulture));
+        ScreenWaits.WaitForDialog<Lorvane.Game.Screens.Social.SearchMentorResultDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Click("Yes");
+        MentorScreenSteps.Answered(game, "is your mentor now.", "mentor-taken");
+        MentorScreenSteps.WaitIdle(game, screen);
+        if (screen.mentor?.profile.userId != mentor)
+            game.Fail($"The mentor is {screen.mentor?.profile.userId}, not {mentor}.");
     }
 }

@@ -11,20 +11,20 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// Two pilots, each in a game of its own with its own account, on this game's server. This one searches the other's id, after an
 /// unknown id and its own were refused, and asks; the other accepts. Then this one sorts its list, opens the new friend's card from
-/// it, and unfriends them.
+/// it, and unfriends them. Then the mentors, as their part of the scenario tells.
 /// </summary>
-internal static class FriendsScenario
+internal static partial class FriendsScenario
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
-    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them.")]
+    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
     private static void Friends(PlaytestGame game)
     {
         using var other = PeerProcess.Start(FriendPeer.Role, "Brin", game.Options, game.ServerUrl, PeerConditions.Good);
         try
         {
             long otherId = long.Parse(Hear(game, other, "home"), CultureInfo.InvariantCulture);
-            BattleLaunch.ReachHome(game, "Ayla");
+            ReachHomeSeasoned(game, "Ayla");
             long ownId = NetCachePlayerInfo.ownUserId;
 
             var screen = FriendScreenSteps.Open(game);
@@ -44,6 +44,12 @@ internal static class FriendsScenario
             SortByRank(game, screen);
             ReadCard(game, screen, otherId);
             Unfriend(game, screen, otherId);
+            game.Back();
+
+            LeaveTheHouseMentor(game, ownId, otherId);
+            other.Say("mentor " + ownId.ToString(CultureInfo.InvariantCulture));
+            Console.WriteLine($"Brin: {Hear(game, other, "mentored")}");
+            MentorTheOther(game, otherId);
             other.Say("quit");
         }
         catch (PlaytestFailure failure)

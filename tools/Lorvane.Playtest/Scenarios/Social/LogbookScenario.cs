@@ -9,14 +9,15 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The logbook from the menu: its cover, then the pilots, ships and cubes by number, those the new pilot owns with their pictures
 /// and the rest as unknown; ordered by rarity the unknown come last; the tab last shown is the one the logbook opens on again.
+/// Then the pictures, as their part of the scenario tells.
 /// </summary>
-internal static class LogbookScenario
+internal static partial class LogbookScenario
 {
-
-    [Scenario("logbook", Description = "The menu's logbook shows its cover, lists the pilots, ships and cubes by number with those owned pictured and the rest unknown, orders them by rarity with the unknown last, and opens again on the tab shown last.")]
+    [Scenario("logbook", Description = "The menu's logbook shows its cover, lists the pilots, ships and cubes by number with those owned pictured and the rest unknown, orders them by rarity with the unknown last, and opens again on the tab shown last; its pictures show a pilot's picture not yet found with how to find it, open a found one, and lose their new marks once seen.")]
     private static void Logbook(PlaytestGame game)
     {
-        BattleLaunch.ReachHome(game, "Lune");
+        // A pilot whose limit-break picture is still to find, and a picture found and not yet seen.
+        SeededPilot.ReachHome(game, "Lune", SeedPilot, SeedStill);
         game.ClickWhenShown("Menu");
         ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
         game.ClickWhenShown("Logbook");
@@ -46,7 +47,8 @@ internal static class LogbookScenario
         if (book.selectTab != PictureBookScreen.eTab.TalunCube)
             game.Fail($"The logbook opened again on {book.selectTab}, not on the cubes shown last.");
         game.ClickWhenShown("Back");
-        ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        var cover = ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        LeafThroughPictures(game, cover);
         game.ClickWhenShown("Back");
         ScreenWaits.WaitForHome(game);
     }

@@ -205,18 +205,6 @@ internal static class FirstRunScenario
         game.RunSeconds(2);
         game.Shot("home");
 
-        // The mentors are one of the places still being built: they say so, and again on the next click, for the hub's hold
-        // on input passes; the hub stays.
-        for (int click = 0; click < 2; click++)
-        {
-            game.Click("Mentors");
-            var notOpen = WaitForDialog<GeneralDialog>(game);
-            if (click == 0)
-                game.Shot("home-not-open");
-            game.Click("OK");
-            game.WaitUntil(() => !IsOpen(notOpen), "the notice to close");
-        }
-
         WaitForScreen<HomeScreen>(game);
     }
 

@@ -10,7 +10,7 @@ internal static partial class TradeScenario
 {
     private static readonly ObjectIDValue FuelPack = new(0x0402000000000001);
 
-    [Scenario("trade", Description = "A new pilot picks trade counts within stock, limit and price, trades gold for goods and reads the rates.")]
+    [Scenario("trade", Description = "A new pilot picks trade counts within stock, limit and price, trades gold for goods and reads the rates, then arranges the room stamps, which the room's stamp window shows in that order.")]
     private static void Trade(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Quill");
@@ -25,6 +25,7 @@ internal static partial class TradeScenario
             game.Fail("The fuel packs traded to their limit are on sale again after a return.");
         game.Back();
         ScreenWaits.WaitForHome(game);
+        Stamps(game);
     }
 
     /// <summary>Fuel packs at 1,500 gold, three a day: a new pilot's 3,000 gold buys two, and a price past the gold buys none.</summary>

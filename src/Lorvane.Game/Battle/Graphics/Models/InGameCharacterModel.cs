@@ -198,16 +198,20 @@ public sealed partial class InGameCharacterModel : InGameModelLoaderBase
     /// <summary>Waiting starts over when it runs out, and the win entry turns into the win loop.</summary>
     private void keepClipsGoing()
     {
-        foreach (var model in Variants)
-        {
-            if (model.getPlayableAnimator() is not { } animator || animator.isPlayingAnimation())
-                continue;
-            var current = animator.getCurrentAnimIndex();
-            if (current == (int)Anim.BattleWait && _skillCutInStateCtrl.getCurrentState() == SkillCutInState.End)
-                model.playAnimation((int)Anim.BattleWait, 0f);
-            else if (current == (int)Anim.Win_in)
-                model.playAnimation((int)Anim.Win_loop, 0f);
-        }
+        // Each variant by name, not through the list of them, so that a frame makes no iterator.
+        keepClipGoing(_normalModel);
+        keepClipGoing(_lucentModel);
+    }
+
+    private void keepClipGoing(FwAnimModelBase? model)
+    {
+        if (model?.getPlayableAnimator() is not { } animator || animator.isPlayingAnimation())
+            return;
+        var current = animator.getCurrentAnimIndex();
+        if (current == (int)Anim.BattleWait && _skillCutInStateCtrl.getCurrentState() == SkillCutInState.End)
+            model.playAnimation((int)Anim.BattleWait, 0f);
+        else if (current == (int)Anim.Win_in)
+            model.playAnimation((int)Anim.Win_loop, 0f);
     }
 
     /// <summary>Freezes the normal variant with the battle and resumes it from the same moment.</summary>

@@ -29,8 +29,9 @@ public sealed class ResultItemTile : FwUIBase
         if (_face != null && (int)kind < _kindColors.Length)
             _face.Color = _kindColors[(int)kind];
         if (_iconPos != null && FwUISSManager.IconCreater?.createIcon(
-            IconCreater.IconCreateData.createRewardIconOnlyData(icon.Item.objId, icon.Item.amount, isOnClickCallback: false, isAutoDetailDialog: false), _iconPos) != null)
+            IconCreater.IconCreateData.createRewardIconOnlyData(icon.Item.objId, icon.Item.amount, isOnClickCallback: false, isAutoDetailDialog: false), _iconPos) is { } drawn)
         {
+            holdForDetail(drawn, icon);
             // The drawn icon shows the kind and the count itself; the coloured tile is only for a reward that has none.
             _face?.SceneObject.SetActive(false);
             _amountText?.SceneObject.SetActive(false);
@@ -61,6 +62,40 @@ public sealed class ResultItemTile : FwUIBase
         if (badge != 0)
             _badgeText?.setText(message(badge));
         _newMark?.SetActive(icon.Condition == ResultGetItemIdataExtension.eRewardCondition.New);
+    }
+
+    /// <summary>The result stands over the screens, so a held reward opens its detail over the result.</summary>
+    private static void holdForDetail(BaseIconSet drawn, ResultRewardIcon icon)
+    {
+        var (dataIndex, isNotStock) = detailOf(icon);
+        drawn.m_isArrowLongClick = true;
+        drawn.onLongClick += () =>
+        {
+            SoundAcc.playSE_Decie();
+            FwUISSManager.IconCreater?.openSystemDetailDialog(dataIndex, icon.Item.objId, isNotStock);
+        };
+        drawn.setTouchEnable(true);
+    }
+
+    /// <summary>
+    /// What a long press on the reward shows: the unit the player now owns, found by the data index the result gave it or, for a
+    /// pilot or ship already in the hangar, by its object id; else the kind as the master rows tell it.
+    /// </summary>
+    public static (long dataIndex, bool isNotStock) detailOf(ResultRewardIcon icon)
+    {
+        var objId = icon.Item.objId;
+        if (icon.DataIndex != long.MinValue)
+            return (icon.DataIndex, false);
+        bool isOwned = objId.Type switch
+        {
+            ObjectIDValue.eType.Chara => Network.NetCacheCharaInfo.Instance.get(objId.ID, isLog: false) != null,
+            ObjectIDValue.eType.StrikeShip => Network.NetCacheStrikeShipInfo.Instance.get(objId.ID, isLog: false) != null,
+            _ => false,
+        };
+        if (isOwned)
+            return (objId.ID, false);
+        bool isUnit = objId.Type is ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube;
+        return isUnit ? (AppDef.INVALID_DATA_INDEX, true) : (0, false);
     }
 
     private enum Kind

@@ -3,7 +3,7 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
-/// <summary>The gold that a growth costs beside what the player holds; the holding turns red when it falls short.</summary>
+/// <summary>One cost of a growth step beside what the player holds: the item's picture, how many it takes and how many are held, red when too few.</summary>
 public sealed class CharaCostBoardUISet : BaseUISet
 {
     private ObjectIDValue _prevObjId = ObjectIDValue.InvalidID;
@@ -20,11 +20,11 @@ public sealed class CharaCostBoardUISet : BaseUISet
 
     public string needText => _needNumText.OrNull()?.getText() ?? "";
 
-    public void setInfo(ObjectIDValue objId, uint needNum, uint stockNum)
+    public void setInfo(ObjectIDValue objId, long needNum, long stockNum)
     {
         if (objId != _prevObjId && _objectIconImage.OrNull() is { } icon)
         {
-            FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.ItemIcon, objId.ID, icon.SceneObject);
+            FwUISSManager.CacheManager.addObjectIcon(objId, icon.SceneObject);
             _prevObjId = objId;
         }
 

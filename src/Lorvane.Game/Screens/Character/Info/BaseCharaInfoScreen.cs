@@ -35,6 +35,7 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
         InfoTab.MainInfo => new CharaInfoMainScreenOpenData(dataIndex, objId, param),
         InfoTab.Levelup => new CharaLvUpScreenOpenData(dataIndex, objId, param),
         InfoTab.LimitBreak => new CharaLimitBreakScreenOpenData(dataIndex, objId, param),
+        InfoTab.SkillPanel => new CharaSkillPanelScreenOpenData(dataIndex, objId, param),
         _ => null,
     };
 

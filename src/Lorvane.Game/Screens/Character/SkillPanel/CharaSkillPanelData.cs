@@ -87,12 +87,18 @@ public sealed partial class CharaSkillPanelData : ICharaSkillPanelIconGetChecker
     /// <summary>Starts loading the panel file of the pilot's panel; poll <see cref="updateData"/> until it is false.</summary>
     public void dateaUpdateInitData()
     {
+        readPanelId();
+        setUpdateFunc(updateLoad);
+    }
+
+    /// <summary>The pilot's panel, as its character record names it.</summary>
+    internal void readPanelId()
+    {
         var chara = NetCacheCharaInfo.Instance.get(_charaDataIndex)
             ?? throw new InvalidOperationException($"No pilot {_charaDataIndex} in the cache.");
         var record = DataTableCharacter._Data?.getRecordFromIndexKey(chara.commonMaster.objId.CharaId)
             ?? throw new KeyNotFoundException($"No character {chara.commonMaster.objId.CharaId}.");
         _cacheSkillPanelId = record.character_skill_panel_id;
-        setUpdateFunc(updateLoad);
     }
 
     public void setUpdateFunc(Func<bool> func)

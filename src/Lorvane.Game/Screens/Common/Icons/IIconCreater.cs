@@ -10,4 +10,6 @@ public interface IIconCreater
     void preloadIcon(IconCreater.IconCreateData createData);
 
     bool isPreloadIconEnd();
+
+    void openSystemDetailDialog(long dataIndex, ObjectIDValue objId, bool isNotStock);
 }

@@ -28,6 +28,17 @@ public sealed partial class IconCreater
         screens?.openDialog(null, dialog, LayerManager.eLayerType.System);
     }
 
+    /// <summary>
+    /// The detail dialog over everything on the system layer, for icons that stand outside the screens, such as a battle
+    /// result's rewards. Units opened so show no way on to their own screens.
+    /// </summary>
+    public void openSystemDetailDialog(long dataIndex, ObjectIDValue objId, bool isNotStock)
+    {
+        var request = new DetailRequest(dataIndex, objId, isDisableEquipInfo: true, isDisableGotoCharaInfoButton: true, isNotStock);
+        if (detailDialogOf(request, () => { }) is { } dialog)
+            FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);
+    }
+
     /// <summary>What an icon says about the object whose detail it asks for.</summary>
     private readonly record struct DetailRequest(long dataIndex, ObjectIDValue objId, bool isDisableEquipInfo, bool isDisableGotoCharaInfoButton, bool isNotStock);
 

@@ -40,9 +40,9 @@ public sealed partial class BoxGachaCharaSet : FwScriptBase
     public static readonly int[] REACTION_ANIM_LIST = [3, 6, 9, 12, 15, 18];
 
     // It faces the set's camera, a little turned towards the box.
-    private static readonly Vector3 ModelPosition = new(0, -13, 0);
+    private static readonly Vector3 ModelPosition = new(0, -10, 0);
     private static readonly Vector3 ModelRotation = new(0, 160, 0);
-    private const float ModelScale = 18;
+    private const float ModelScale = 34;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly List<DataRecordEventGachaCharaSetAction> _actionList = [];

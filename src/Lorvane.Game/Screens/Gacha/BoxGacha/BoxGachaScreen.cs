@@ -33,6 +33,7 @@ public sealed partial class BoxGachaScreen : GameScreenBase<BoxGachaScreenOpenDa
     private uint boxGachaId;
     private bool isOutOfTerm;
     private bool isHudPending;
+    private bool isStaging;
 
     public BoxGachaScreen(BoxGachaScreenOpenData openData)
         : base(openData, 2) => addPrefabAddress("UISS/Home/BoxGacha/Prefabs/Pf_BoxGacha_Lay");
@@ -226,8 +227,18 @@ public sealed partial class BoxGachaScreen : GameScreenBase<BoxGachaScreenOpenDa
         showHud<PlayerStatusHudScreen>(isAnimation: false);
     }
 
+    /// <summary>
+    /// The bars go while a pilot or ship makes its entrance. The entrance is tapped through on this screen's own canvas, so the
+    /// pull's input lock gives way to it meanwhile; the screen's buttons are hidden with its content then.
+    /// </summary>
     private void SetActiveHub(bool isActive)
     {
+        if (isActive == isStaging)
+        {
+            isStaging = !isActive;
+            prohibitInputCounter += isActive ? 1 : -1;
+        }
+
         if (isActive)
         {
             showHud<HomeTopicHudScreen>(isAnimation: false);

@@ -303,14 +303,13 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
         if (!click.objId.isValid() || !click.isLongClick)
             return;
-        if (!click.objId.isStockChara())
+        if (!click.objId.isStockChara() || NotOwnedStatus.dialogFor(click.objId, null) is not { } status)
         {
             FwDebugLog.PrintError($"Invalid Type! type={click.objId.Type}");
             return;
         }
 
         playSE_Decie();
-        // The status of a unit not owned belongs to the hangar, which is not open yet.
-        NotOpenYet.open();
+        openDialog(status);
     }
 }

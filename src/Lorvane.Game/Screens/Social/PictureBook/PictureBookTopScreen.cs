@@ -90,7 +90,7 @@ public sealed class PictureBookTopScreen : GameScreenBase<PictureBookTopScreenOp
                 changeScreen(new PictureBookScreenOpenData(PictureBookScreen.eTab.Chara));
                 break;
             case PictureBookTopScreenUIController.eButton.Still:
-                NotOpenYet.open();
+                changeScreen(new StillBookScreenOpenData());
                 break;
         }
     }

@@ -96,8 +96,11 @@ public sealed partial class PlayerInformationScreen
         localProhibitInputCounter++;
     }
 
-    // The support deck and the units' status dialogs belong to the hangar, which is not open yet.
-    private static void openSupportDeck() => NotOpenYet.open();
+    /// <summary>The player's own lent member opens the support deck, which comes back here.</summary>
+    private void openSupportDeck() =>
+        changeScreen(new Deck.MySupportDeckScreenOpenData(Deck.MySupportDeckScreenOpenData.eMode.DeckEdit), isWaitParentScreenEnd: true, isLeaveBackLog: true);
+
+    // The units' status dialogs of the lent member are not open yet.
 
     private static void openSupportStatus() => NotOpenYet.open();
 }

@@ -18,6 +18,9 @@ public static partial class HomeEventMessage
     /// <summary>The home menu asks for the hold.</summary>
     public sealed class ChangePropertyScreen : FwMessage2;
 
+    /// <summary>The home menu asks for the stamp editor.</summary>
+    public sealed class ChangeStampEditScreen : FwMessage2;
+
     public readonly record struct TalkTextWindowParam(string name, string text);
 }
 

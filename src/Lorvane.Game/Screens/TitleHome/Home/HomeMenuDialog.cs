@@ -48,6 +48,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         HomeMenuDialogUIController.eButton.Support, HomeMenuDialogUIController.eButton.DataRepair, HomeMenuDialogUIController.eButton.OtherInfo,
         HomeMenuDialogUIController.eButton.LawsAndOrdinances, HomeMenuDialogUIController.eButton.AccountSetting, HomeMenuDialogUIController.eButton.ReturnTitle,
         HomeMenuDialogUIController.eButton.PlayerInfo, HomeMenuDialogUIController.eButton.Friend, HomeMenuDialogUIController.eButton.PictureBook,
+        HomeMenuDialogUIController.eButton.StampEdit,
     ];
 
     public static bool opens(HomeMenuDialogUIController.eButton entry) => s_openEntries.Contains(entry);
@@ -114,6 +115,11 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 playSE_Decie();
                 closeScreen();
                 FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
+                break;
+            case HomeMenuDialogUIController.eButton.StampEdit:
+                playSE_Decie();
+                closeScreen();
+                FwMessage2Base.create<HomeEventMessage.ChangeStampEditScreen>().send();
                 break;
             case HomeMenuDialogUIController.eButton.PictureBook:
                 playSE_Decie();

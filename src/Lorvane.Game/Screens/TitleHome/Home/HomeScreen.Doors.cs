@@ -8,6 +8,7 @@ public sealed partial class HomeScreen
     [
         HomeScreenUIController.eButton.Menu, HomeScreenUIController.eButton.Notice, HomeScreenUIController.eButton.Mission,
         HomeScreenUIController.eButton.PresentBox, HomeScreenUIController.eButton.Trade, HomeScreenUIController.eButton.Shop,
+        HomeScreenUIController.eButton.Mentor,
     ];
 
     // A tab opens when it has a screen to go to.

@@ -105,7 +105,8 @@ public sealed partial class HomeScreen
 
         var names = FwUISSManager.DBTextManagerOrNull?.DBText?.TxChara.FullName;
         var message = text(ML.home.pictureBook.GETSTILLDIALOG_TEXT) + string.Concat(pilots.Select(pilot => "\n" + (names?.get((uint)pilot) ?? "")));
-        openHeldNotice(ML.home.pictureBook.GETSTILLDIALOG_TITLE, message, ML.home.pictureBook.GETSTILLDIALOG_BUTTON, finished);
+        openHeldNotice(ML.home.pictureBook.GETSTILLDIALOG_TITLE, message, ML.home.pictureBook.GETSTILLDIALOG_BUTTON, finished,
+            () => changeScreen(new Social.StillBookScreenOpenData()));
         config.isShowNoticeStill = true;
         return true;
     }

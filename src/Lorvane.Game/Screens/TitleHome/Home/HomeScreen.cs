@@ -227,7 +227,8 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 break;
             case HomeScreenUIController.eButton.Mentor:
                 _uiController?.setBadge(button, false);
-                NotOpenYet.open();
+                playSE_Decie();
+                changeScreen(new Social.MentorScreenOpenData());
                 break;
             default:
                 NotOpenYet.open();

@@ -1,0 +1,71 @@
+using ML = Lorvane.Game.MessageLabels;
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>One gain of a panel level: the picture of its kind and its name.</summary>
+public abstract class CharaSkillPanel_BaseStatusSkillBoardUISet : BaseUISet
+{
+    [Stored]
+    public Image? _skillTypeIconImage { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _skillNameText { get; set; }
+
+    public void setSkillTypeIcon(Sprite? picture)
+    {
+        if (_skillTypeIconImage.OrNull() is { } image)
+            image.Sprite = picture;
+    }
+
+    public void setSkillName(string text) => _skillNameText.OrNull()?.setText(text);
+}
+
+/// <summary>A gain that raises a skill, a shot or an ability: its icon, its name at the level reached and what it then does.</summary>
+public sealed class CharaSkillPanel_SkillBoardUISet : CharaSkillPanel_BaseStatusSkillBoardUISet
+{
+    [Stored]
+    public Image? _skillIconImage { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _descriptionText { get; set; }
+
+    public void setInfo(Sprite? typeIcon, string name, IAbilitySkillBase asData, string description)
+    {
+        setSkillTypeIcon(typeIcon);
+        setInfo(name, asData, description);
+    }
+
+    public void setInfo(string name, IAbilitySkillBase asData, string description) =>
+        setInfo(name, asData.asType, asData.iconId, asData.lv, asData.maxLv, description);
+
+    /// <summary>The type plays no part: a shot, a skill and an ability look the same.</summary>
+    public void setInfo(string name, DataRecordAbility.eASType asType, uint iconId, uint lv, uint maxLv, string description)
+    {
+        setSkillName(SkillPanelTexts.text(ML.home.common.ABILITY_NAME_FORMAT, name, lv, maxLv));
+        if (_skillIconImage.OrNull() is { } icon)
+            FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
+        _descriptionText.OrNull()?.setText(description);
+    }
+}
+
+/// <summary>A gain of a figure: its name and how much it adds.</summary>
+public sealed class CharaSkillPanel_StatusBoardUISet : CharaSkillPanel_BaseStatusSkillBoardUISet
+{
+    [Stored]
+    public FwTextUIBase? _valueText { get; set; }
+
+    public string valueText { get; private set; } = "";
+
+    public void setInfoStatusUp(Sprite? typeIcon, string name, uint value) =>
+        setInfo(typeIcon, name, "＋" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void setInfo(Sprite? typeIcon, string name, string valueText)
+    {
+        setSkillTypeIcon(typeIcon);
+        setSkillName(name);
+        this.valueText = valueText;
+        _valueText.OrNull()?.setText(valueText);
+    }
+}

@@ -1,0 +1,163 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+using ShowMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eShowMode;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// Everything the pilot's open cells give together, the three figures always among it, and the button that asks to close the
+/// whole panel; the opener hears whether that was confirmed once the dialog has gone.
+/// </summary>
+public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
+{
+    private readonly CharaData _charaData;
+    private readonly OnResultCallback? _onResultCallback;
+    private CharaSkillPanelStatusDialogUIController? _uiController;
+    private eResult _result = eResult.Close;
+
+    public CharaSkillPanelStatusDialog(CharaData charaData, OnResultCallback? onResultCallback)
+    {
+        (_charaData, _onResultCallback) = (charaData, onResultCallback);
+        addPrefabAddress("UISS/Home/Chara/SkillPanel/Prefabs/Pf_CmnPopup_Lay_CharaStatus_SkillPanel");
+    }
+
+    public delegate void OnResultCallback(eResult result);
+
+    public enum eResult
+    {
+        Close = 0,
+        AllReset = 1,
+    }
+
+    public eResult result => _result;
+
+    public CharaSkillPanelStatusDialogUIController? uiController => _uiController.OrNull();
+
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
+        [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxAbility, Assets.DBText.eBook.TxAbilityDescription];
+
+    public override void initialize()
+    {
+        base.initialize();
+        _uiController = getUIController<CharaSkillPanelStatusDialogUIController>();
+        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        if (_uiController != null)
+            _uiController.onButtonClickCallback = onButtonClick;
+    }
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        _uiController?.load();
+    }
+
+    public override bool loadWait(uint loadStep) => _uiController?.isLoadFinish() == false || base.loadWait(loadStep);
+
+    public override void loadEnd(uint loadStep)
+    {
+        base.loadEnd(loadStep);
+        var chara = NetCacheCharaInfo.Instance.get(_charaData._dataIndex);
+        var name = chara == null ? "" : FwUISSManager.DBText?.TxChara.FullName.get(chara.commonMaster.objId.CharaId) ?? "";
+        var acquired = chara?.skillPanelGetIconList.Where(entry => entry.isAcquired).Select(entry => (entry.iconIndex, entry.level)) ?? [];
+        _uiController?.setup(_charaData._dataIndex, name, CharaSkillPaneliObtainDisplayer.obtainsOf(_charaData._dataIndex, acquired));
+        _uiController?.setButtoneEnable(CharaSkillPanelStatusDialogUIController.eButton.AllReset, _charaData._isCanAllReset);
+    }
+
+    public override void OnClickCommonClose()
+    {
+        _result = eResult.Close;
+        base.OnClickCommonClose();
+    }
+
+    public override void release()
+    {
+        base.release();
+        _onResultCallback?.Invoke(_result);
+        _uiController?.cleanup();
+    }
+
+    private void onButtonClick(CharaSkillPanelStatusDialogUIController.eButton button)
+    {
+        if (button != CharaSkillPanelStatusDialogUIController.eButton.AllReset || !_charaData._isCanAllReset)
+            return;
+
+        playSE_Decie();
+        openDialog(new GeneralDialog(
+            ML.framework.common.CONFIRM, SkillPanelTexts.text(ML.home.skillPanel.CHARA_STATUS_RESET_CONFIRM_TEXT),
+            CommonActionButtonSet.eButtonCategory.Negative, ML.home.skillPanel.CLOSE, CommonActionButtonSet.eButtonCategory.Positive, ML.home.skillPanel.RESET,
+            answer =>
+            {
+                if (answer != GeneralDialog.eResult.custom2)
+                {
+                    playSE_Cancel();
+                    return;
+                }
+
+                playSE_Decie();
+                _result = eResult.AllReset;
+                closeScreen();
+            }));
+    }
+
+    public sealed class CharaData(long dataIndex, bool isCanAllReset)
+    {
+        public long _dataIndex { get; } = dataIndex;
+
+        public bool _isCanAllReset { get; } = isCanAllReset;
+    }
+}
+
+public sealed class CharaSkillPanelStatusDialogUIController : CommonDialogUIControllerBase
+{
+    public enum eButton
+    {
+        AllReset = 0,
+    }
+
+    [Stored]
+    public Dictionary<eButton, CustomButton?> _buttonDic { get; set; } = [];
+
+    [Stored]
+    public FwTextUIBase? _charaNameText { get; set; }
+
+    [Stored]
+    public CharaInfoStatusSkillBoardTitleUISet? _skillBoardCategoryUISet { get; set; }
+
+    [Stored]
+    public CharaSkillPanel_SkillBoardUISet? _skillBoardUISet { get; set; }
+
+    [Stored]
+    public CharaSkillPanel_StatusBoardUISet? _statusBoardUISet { get; set; }
+
+    public Action<eButton>? onButtonClickCallback { get; set; }
+
+    public CharaSkillPaneliObtainDisplayer _charaSkillPaneliObtainDisplayer { get; } = new();
+
+    public void setup(long charaDataIndex, string charaName, IEnumerable<CharaSkillPanelData.IconData.Obtain> obtainList)
+    {
+        _charaSkillPaneliObtainDisplayer.setup(new CharaSkillPaneliObtainDisplayer.SetupData(
+            charaDataIndex, _skillBoardUISet.OrNull(), _statusBoardUISet.OrNull(), _skillBoardCategoryUISet.OrNull()));
+        _charaNameText.OrNull()?.setPlainText(charaName);
+        _charaSkillPaneliObtainDisplayer.showObject(ShowMode.Grouping_ShowZeroStatus, CharaSkillPaneliObtainDisplayer.eCalcMode.NowStatus, obtainList);
+    }
+
+    public void setButtoneEnable(eButton buttonType, bool isEnable)
+    {
+        if (_buttonDic.GetValueOrDefault(buttonType).OrNull() is { } button)
+            button.isButtonEnable = isEnable;
+    }
+
+    public void load() => _charaSkillPaneliObtainDisplayer.load();
+
+    public bool isLoadFinish() => _charaSkillPaneliObtainDisplayer.isLoadFinish();
+
+    public void cleanup() => _charaSkillPaneliObtainDisplayer.cleanup();
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        foreach (var (type, button) in _buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+    }
+}

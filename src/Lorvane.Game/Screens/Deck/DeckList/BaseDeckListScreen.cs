@@ -1,0 +1,112 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Deck;
+
+public abstract class BaseDeckListScreenOpenData : GameScreenOpenDataBase;
+
+/// <summary>
+/// The frame of the deck screens: the hangar behind them with nobody in it, the topic bar with a title and Back, the screen's
+/// in and out animations, and a black fade when the player leaves the deck screens for somewhere else.
+/// </summary>
+public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
+    where T : BaseDeckListScreenOpenData
+{
+    private BaseDeckListScreenUIController? uiController;
+    private bool isFadeOut;
+
+    protected BaseDeckListScreen(T openData)
+        : base(openData, 1)
+    {
+    }
+
+    protected virtual ulong topicMsgKey => ML.home.deckList.TOPIC_DECKLIST;
+
+    protected T openData => getScreenOpenData();
+
+    protected void baseInitialize(BaseDeckListScreenUIController? controller) => uiController = controller;
+
+    /// <summary>The next exit fades to black.</summary>
+    protected void setFadeOut() => isFadeOut = true;
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>((_, _, _, _) => onClickTopicBackButton());
+    }
+
+    public override void start()
+    {
+        base.start();
+        uiController?.SceneObject.SetActive(true);
+        ScreenFade.startFadeIn(isImmediate: false);
+        uiController?.playAnim(BaseDeckListScreenUIController.eAnim.In);
+        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(topicMsgKey) ?? "", isBackButtonShow: true);
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showBG(isAnimation: false);
+    }
+
+    public override bool startWait() => uiController?.isPlayAnim() == true || base.startWait();
+
+    public override void end()
+    {
+        base.end();
+        if (isFadeOut)
+            ScreenFade.startFadeOut(isImmediate: false);
+        uiController?.playAnim(BaseDeckListScreenUIController.eAnim.Out);
+    }
+
+    public override bool endWait() => (isFadeOut && ScreenFade.isPlayingFadeOut()) || uiController?.isPlayAnim() == true || base.endWait();
+
+    public override void onClose()
+    {
+        base.onClose();
+        if (isFadeOut)
+            hideBG(isAnimation: false);
+        uiController?.SceneObject.SetActive(false);
+    }
+
+    public override void release()
+    {
+        base.release();
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+    }
+
+    public override void onBackButton() => onClickTopicBackButton();
+
+    protected virtual void onClickTopicBackButton()
+    {
+        playSE_Cancel();
+        backScreen();
+    }
+}
+
+/// <summary>The template of a deck screen, with its in and out animations.</summary>
+public abstract class BaseDeckListScreenUIController : ScreenUIControllerBase
+{
+    public enum eAnim
+    {
+        In = 0,
+        Out = 1,
+    }
+
+    [Stored]
+    public FwPlayableAnimator? inOutAnimator { get; set; }
+
+    public void playAnim(eAnim anim) => inOutAnimator.OrNull()?.play((int)anim);
+
+    public bool isPlayAnim() => inOutAnimator.OrNull()?.isPlayingAnimation() == true;
+
+    protected virtual void subAwake()
+    {
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        subAwake();
+    }
+}

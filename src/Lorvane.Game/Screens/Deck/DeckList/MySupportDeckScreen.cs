@@ -1,0 +1,264 @@
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
+using ML = Lorvane.Game.MessageLabels;
+using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
+using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
+using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
+
+namespace Lorvane.Game.Screens.Deck;
+
+public sealed class MySupportDeckScreenOpenData(MySupportDeckScreenOpenData.eMode mode) : BaseDeckListScreenOpenData
+{
+    public enum eMode
+    {
+        DeckEdit = 0,
+    }
+
+    public eMode mode { get; } = mode;
+
+    public override GameScreenBase createScreen() => new MySupportDeckScreen(this);
+}
+
+/// <summary>
+/// The member the player lends to others: one panel, as the deck list draws it, with OK and Cancel. OK saves it as the
+/// player's support member; leaving with changes asks first. It always goes back to the profile it came from.
+/// </summary>
+public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+{
+    /// <summary>The support deck's number, whatever number of decks there is.</summary>
+    public const uint SUPPORT_DECK_NO = 99;
+
+    private const uint PageCount = 100;
+
+    private readonly FwStateSimpleController<eState> stateCtrl = new(eState.Edit);
+    private readonly DeckMembarListPanelUIDisplayer deckMembarListPanelUIDisplayer = new();
+    private Dictionary<uint, DeckEditData> cacheDeckEditDataDic = [];
+    private MyDeckListScreenUIController? uiController;
+    private uint selectDeckNo = SUPPORT_DECK_NO;
+    private bool isApplyFinished;
+
+    public MySupportDeckScreen(MySupportDeckScreenOpenData openData)
+        : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_FormationChange_Lay");
+
+    public enum eState
+    {
+        Edit = 0,
+        DeckEditApply = 1,
+    }
+
+    public eState currentState => stateCtrl.getCurrentState();
+
+    public DeckEditData? shownDeck => cacheDeckEditDataDic.GetValueOrDefault(selectDeckNo);
+
+    public DeckMembarListPanelUIDisplayer displayer => deckMembarListPanelUIDisplayer;
+
+    protected override ulong topicMsgKey => ML.home.deckList.TOPIC_SUPPORT_DECKLIST;
+
+    private static IDeckEditManager? manager => HomeManager.DeckEditMgr;
+
+    public override void initialize()
+    {
+        base.initialize();
+        uiController = getUIController<MyDeckListScreenUIController>();
+        if (uiController != null)
+        {
+            uiController.onButtonClickCallback = onButtonClick;
+            deckMembarListPanelUIDisplayer.setup(uiController, new DeckMembarListPanelUIDisplayer.SetupData(DeckMembarListPanelUIDisplayer.eMode.SupportEdit, PageCount, isCanIconClick: true));
+        }
+
+        attachMessage2Listner();
+        baseInitialize(uiController);
+        stateCtrl.registerState(eState.Edit, state_Edit);
+        stateCtrl.registerState(eState.DeckEditApply, state_DeckEditApply);
+    }
+
+    /// <summary>An edit carried back from a list goes on; else the member of the player's profile is shown.</summary>
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        cacheDeckEditDataDic = [];
+        var deck = manager is { isEditNow: true, deckData: { isMySupportDeck: true } edited } ? edited : DeckEditData.createMySuportDeck(SUPPORT_DECK_NO);
+        stateCtrl.changeState(eState.Edit);
+        if (deck != null)
+        {
+            cacheDeckEditDataDic[deck.deckNo] = deck;
+            selectDeckNo = deck.deckNo;
+        }
+
+        deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
+        deckMembarListPanelUIDisplayer.showRequestDeck(selectDeckNo);
+        deckMembarListPanelUIDisplayer.updateDisp();
+        deckMembarListPanelUIDisplayer.setButtonVisible(Panels.ChangeArrow_L, false);
+        deckMembarListPanelUIDisplayer.setButtonVisible(Panels.ChangeArrow_R, false);
+        foreach (var hidden in new[] { Button.SupportRemove, Button.SupportSearch, Button.DeckCopy, Button.Relocation, Button.DeckClear })
+            uiController?.setButtonVisible(hidden, false);
+        uiController?.setVisible(Visible.DeckName, false);
+        uiController?.setVisible(Visible.DeckPage, false);
+        uiController?.setVisible(Visible.HeaderNormal, false);
+        uiController?.setVisible(Visible.HeaderRelocation, false);
+        uiController?.setVisible(Visible.RelocationCursol, false);
+        uiController?.setVisible(Visible.HeaderEdit, true);
+        stateCtrl.update();
+    }
+
+    public override void update()
+    {
+        base.update();
+        deckMembarListPanelUIDisplayer.updateDisp();
+    }
+
+    public override void updateAlways()
+    {
+        base.updateAlways();
+        stateCtrl.update();
+    }
+
+    public override void release()
+    {
+        base.release();
+        deckMembarListPanelUIDisplayer.cleanup();
+    }
+
+    private void state_Edit()
+    {
+        if (stateCtrl.getStateStep() != 0)
+            return;
+
+        uiController?.setButtonVisible(Button.Cancel, true);
+        uiController?.setButtonVisible(Button.OK, true);
+        uiController?.setOKButtonText(ML.framework.button.DECIDE);
+        uiController?.setOKButtonEnable(true);
+        stateCtrl.nextStep();
+    }
+
+    private void state_DeckEditApply()
+    {
+        switch (stateCtrl.getStateStep())
+        {
+            case 0:
+                prohibitInputCounter++;
+                if (manager is { isEditNow: false } decks && shownDeck is { isSrcServerData: false } deck)
+                    decks.setEditData(deck);
+                isApplyFinished = false;
+                stateCtrl.nextStep();
+                if (manager is { } applier)
+                    applier.editApply(() => isApplyFinished = true);
+                else
+                    isApplyFinished = true;
+                break;
+            case 1:
+                if (isApplyFinished)
+                    stateCtrl.nextStep();
+                break;
+            case 2:
+                if (shownDeck?.isDarty == true)
+                    cacheDeckDataEditServerSync();
+                else
+                    deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
+                leave();
+                prohibitInputCounter--;
+                stateCtrl.nextStep();
+                break;
+        }
+    }
+
+    private void onButtonClick(Button button)
+    {
+        FwDebugLog.PrintFormat("onButtonClick {0}", button);
+        switch (button)
+        {
+            case Button.Cancel:
+                playSE_Cancel();
+                leaveAskingFirst();
+                break;
+            case Button.OK:
+                playSE_Decie();
+                if (shownDeck is { } deck && deck.checkApplyErrorDataList().Any())
+                {
+                    openDialog(new DeckMembarSetErrorDialog(DeckMembarSetErrorDialog.eMode.Support,
+                        FwUISSManager.MessageManager?.getMessage(ML.home.deckList.DECK_MEMBAR_SET_ERROR_2) ?? "", null));
+                    return;
+                }
+
+                if (stateCtrl.getCurrentState() == eState.Edit)
+                    stateCtrl.changeState(eState.DeckEditApply);
+                else
+                    FwDebugLog.PrintWarningFormat("Invalid State {0}", stateCtrl.getCurrentState());
+                break;
+        }
+    }
+
+    protected override void onClickTopicBackButton()
+    {
+        playSE_Cancel();
+        leaveAskingFirst();
+    }
+
+    /// <summary>Leaves at once without changes; with changes only after the player agrees to drop them.</summary>
+    private void leaveAskingFirst()
+    {
+        if (shownDeck?.isDarty != true)
+        {
+            manager?.editCancel();
+            leave();
+            return;
+        }
+
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.framework.common.ATTENTION,
+            FwUISSManager.MessageManager?.getMessage(ML.home.deckList.CANCEL_CONFRIM_DIALOG_TEXT) ?? "", result =>
+            {
+                if (result != GeneralDialog.eResult.OK)
+                    return;
+
+                manager?.editCancel();
+                cacheDeckDataEditServerSync();
+                leave();
+            }));
+    }
+
+    private void leave()
+    {
+        manager?.editCancel();
+        setFadeOut();
+        backScreen();
+    }
+
+    private void cacheDeckDataEditServerSync()
+    {
+        if (DeckEditData.createMySuportDeck(SUPPORT_DECK_NO) is { } fresh)
+            cacheDeckEditDataDic[SUPPORT_DECK_NO] = fresh;
+        deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
+    }
+
+    /// <summary>A tap on the member's pilot, ship or a cube slot opens the list that fills that place.</summary>
+    public void receiveMessage(IconEventMessage.IconClick message)
+    {
+        if (uiController?.isInteractable != true || !isInteractable || message.Payload is not { } click || shownDeck is not { } deck)
+            return;
+
+        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        var (playerType, slotIndex, objType) = MyDeckListScreen.placeOf(deck, click);
+        if (playerType == AppDef.PlayerType.__Invalid__)
+            return;
+
+        FwDebugLog.PrintFormat("selectPlayerType={0} cubeSlotIndex={1}", playerType, slotIndex);
+        var tabParam = new CharaTabParam(CharaTabParam.eMode.FormationOnly);
+        CharaListEquipSelectScreenOpenData? list = objType switch
+        {
+            ObjectIDValue.eType.TalunCube => new CharaListEquipSelectScreenOpenData(Tab.TalunCube, playerType, slotIndex, tabParam),
+            ObjectIDValue.eType.StrikeShip => new CharaListEquipSelectScreenOpenData(Tab.StrikeShip, playerType, tabParam, isEnableMotifCheck: false),
+            ObjectIDValue.eType.Chara => new CharaListEquipSelectScreenOpenData(Tab.Chara, playerType, tabParam, isEnableMotifCheck: false),
+            _ => null,
+        };
+        if (list == null)
+        {
+            FwDebugLog.PrintErrorFormat("Invalid Type {0}", objType);
+            return;
+        }
+
+        manager?.setEditData(deck);
+        setFadeOut();
+        changeScreen(list);
+    }
+}

@@ -1,0 +1,156 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.Formation;
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+using Mode = Lorvane.Game.Screens.Deck.CharaListEquipSelectScreenOpenData.eMode;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Deck;
+
+/// <summary>
+/// The list from which the player picks what goes into one place: a position's pilot or ship, or a cube slot. Each unit is
+/// marked with what it does now, and the place's own unit comes first, then those used elsewhere in the deck. A tap picks
+/// and goes back, unless a ship would wear two cubes of one kind or a cube must first leave another ship.
+/// </summary>
+public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<CharaListEquipSelectScreenOpenData>,
+    IFwMessage2Listener<IconEventMessage.IconClick>, IFwMessage2Listener<IconEventMessage.IconLongClick>
+{
+    private SelectIconInfo? selectIconInfo;
+    private SetCubeRequest? netSetCubeReq;
+
+    public CharaListEquipSelectScreen(CharaListEquipSelectScreenOpenData openData)
+        : base(openData)
+    {
+    }
+
+    /// <summary>The unit the player picked.</summary>
+    public sealed record SelectIconInfo(long dataIndex, ObjectIDValue objId);
+
+    public SelectIconInfo? chosen => selectIconInfo;
+
+    protected override bool isUseHomeFooter => false;
+
+    private static IDeckEditManager? manager => HomeManager.DeckEditMgr;
+
+    public override void initialize()
+    {
+        base.initialize();
+        setStockMaxNum(NetCachePlayerInfo.Instance.get()?.maxStockCubeNum ?? 0);
+        attachMessage2Listner();
+    }
+
+    public override void start()
+    {
+        base.start();
+        changeSelectTab(openData.initSelectTab, true);
+    }
+
+    public override void end()
+    {
+        base.end();
+        if (selectIconInfo is { } choice)
+            applyChoice(choice);
+    }
+
+    public override bool endWait() => netSetCubeReq is { IsFinished: false } || base.endWait();
+
+    public void receiveMessage(IconEventMessage.IconClick message)
+    {
+        if (!isInteractable || message.Payload is not { } click)
+            return;
+
+        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        switch (click.objId.Type)
+        {
+            case ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip:
+                choose(click.dataIndex, click.objId);
+                break;
+            case ObjectIDValue.eType.TalunCube:
+                onCubeTap(click.dataIndex, click.objId);
+                break;
+            default:
+                FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", click.objId.Type);
+                break;
+        }
+    }
+
+    public void receiveMessage(IconEventMessage.IconLongClick message)
+    {
+        if (message.Payload is not { } hold)
+            return;
+
+        var contents = (CharaStatusDialog.eContentsType)(int)hold.contentsType;
+        openDialog(CharaDataList.Count > 0
+            ? new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, CharaDataList, hold.isGotoCharaInfoButtonEnable, hold.callback)
+            : new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, hold.isGotoCharaInfoButtonEnable, hold.callback));
+    }
+
+    private void choose(long dataIndex, ObjectIDValue objId)
+    {
+        selectIconInfo = new SelectIconInfo(dataIndex, objId);
+        backScreen();
+    }
+
+    /// <summary>
+    /// The slot's own cube is picked at once (picking it again takes it out). A ship wears one cube of each kind, the slot's
+    /// own cube left out of that count, and a cube that another ship wears moves only after the player agrees.
+    /// </summary>
+    private void onCubeTap(long dataIndex, ObjectIDValue objId)
+    {
+        if (dataIndex == callCharaDataIndex)
+        {
+            choose(dataIndex, objId);
+            return;
+        }
+
+        if (receivingShipCubes(dataIndex) is { } others && others.Any(cube => NetCacheTalunCubeInfo.Instance.get(cube, isLog: false)?.commonMaster.objId.ID == objId.ID))
+        {
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.framework.common.ATTENTION, message(ML.home.deckList.SET_SAME_CUBE_TEXT), null));
+            return;
+        }
+
+        if (cubeDataIndexToEquipShipDataIndexDic.TryGetValue(dataIndex, out var wearer) && wearer != afterCubeEquipShipDataIndex
+            && NetCacheStrikeShipInfo.Instance.get(wearer, isLog: false) is { } from
+            && NetCacheStrikeShipInfo.Instance.get(afterCubeEquipShipDataIndex, isLog: false) is { } to)
+        {
+            openDialog(new EquipCubeChangeConfirmDialog(from, to, isOk =>
+            {
+                if (isOk)
+                    choose(dataIndex, objId);
+            }));
+            return;
+        }
+
+        choose(dataIndex, objId);
+    }
+
+    /// <summary>
+    /// The other cubes of the ship that receives the pick, as the edit has them; none means no check. The slot's own cube is
+    /// not among them, since the pick replaces it, nor the tapped cube, which a move between two slots of one ship exchanges.
+    /// </summary>
+    private IEnumerable<long>? receivingShipCubes(long tapped)
+    {
+        IEnumerable<(int slot, long cube)> slots;
+        if (openData.mode == Mode.DeckEdit && manager?.deckData is { } deck)
+        {
+            if (deck.changeStrikeShipEquipDataDic.TryGetValue(afterCubeEquipShipDataIndex, out var edited))
+                slots = edited.cubeSlotList.Select((slot, i) => (i, slot.isEquip ? slot.cubeDataIndex : DeckEditData.Empty));
+            else if (deck.isMySupportDeck)
+                slots = deck.getMembar(AppDef.PlayerType.Player1)?.cubeSlotList.Select((slot, i) => (i, slot.isEquip ? slot.cubeDataIndex : DeckEditData.Empty)) ?? [];
+            else
+                slots = cachedSlots(afterCubeEquipShipDataIndex);
+            if (deck.isMySupportDeck && deck.getMembar(AppDef.PlayerType.Player1) == null)
+                return null;
+        }
+        else
+        {
+            slots = cachedSlots(afterCubeEquipShipDataIndex);
+        }
+
+        return slots.Where(slot => slot.cube != DeckEditData.Empty && slot.cube != callCharaDataIndex && slot.cube != tapped).Select(slot => slot.cube).ToList();
+    }
+
+    private static IEnumerable<(int slot, long cube)> cachedSlots(long shipDataIndex) =>
+        (NetCacheStrikeShipInfo.Instance.get(shipDataIndex, isLog: false)?.cubeSlotList ?? [])
+            .Select((slot, i) => (i, slot.isEquip ? slot.cubeDataIndex : DeckEditData.Empty));
+}

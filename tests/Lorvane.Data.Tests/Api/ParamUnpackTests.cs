@@ -1,0 +1,29 @@
+using Lorvane.Data.Api;
+
+namespace Lorvane.Data.Tests.Api;
+
+public sealed class ParamUnpackTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4096)] // exactly the first buffer
+    [InlineData(300_000)] // several times past it, packed small
+    public void WhatIsPackedUnpacksToTheSameBytes(int length)
+    {
+        var bytes = new byte[length];
+        new Random(length).NextBytes(bytes.AsSpan(0, length / 3));
+
+        Assert.Equal(bytes, ApiParamCodec.decomporessGZip(ApiParamCodec.comporessGZip(bytes)));
+    }
+
+    [Fact]
+    public void ARecordThatUnpacksPastTheLimitIsRefusedAndNotGZipIsRefused()
+    {
+        var bomb = ApiParamCodec.comporessGZip(new byte[ApiParamCodec.MaxRecordBytes + 1]);
+
+        Assert.Throws<InvalidDataException>(() => ApiParamCodec.decomporessGZip(bomb));
+        Assert.Equal(ApiParamCodec.MaxRecordBytes, ApiParamCodec.decomporessGZip(ApiParamCodec.comporessGZip(new byte[ApiParamCodec.MaxRecordBytes])).Length);
+        Assert.Throws<InvalidDataException>(() => ApiParamCodec.decomporessGZip([1, 2, 3, 4]));
+    }
+}

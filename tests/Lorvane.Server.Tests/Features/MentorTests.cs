@@ -1,0 +1,100 @@
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+
+namespace Lorvane.Server.Tests;
+
+public sealed class MentorTests : ServerFixture
+{
+    private const int MentorRank = 10;
+
+    [Fact]
+    public async Task A_new_player_flies_under_a_house_mentor_and_is_paid_for_it_once()
+    {
+        await Register();
+
+        var list = await Call<ResMentorList>("mentor/list");
+        Assert.NotNull(list.Mentor);
+        Assert.Equal(MentorOperations.NotReceived, list.MentorMissionList!.Single(mission => mission.MentorMissionId == 1).Status);
+
+        var paid = await Call<ReqMentorMissionReceive, ResMentorMissionReceive>("mentor/mission_receive", new ReqMentorMissionReceive { MentorMissionIdList = [1, 2] });
+        Assert.Equal(10u, Assert.Single(paid.RewardList!).Num);
+        Assert.Equal(2u, Assert.Single(paid.FailReceiveMentorMissionList!).MentorMissionId);
+        var again = await Call<ReqMentorMissionReceive, ResMentorMissionReceive>("mentor/mission_receive", new ReqMentorMissionReceive { MentorMissionIdList = [1] });
+        Assert.Equal(MentorOperations.FailAlreadyReceived, Assert.Single(again.FailReceiveMentorMissionList!).FailType);
+        Assert.Empty(again.RewardList!);
+    }
+
+    [Fact]
+    public async Task The_search_finds_any_other_pilot_but_only_for_a_player_without_a_mentor()
+    {
+        var mentor = (await Register("Mentor")).User!;
+        var pupil = (await Register("Pupil")).User!;
+
+        Assert.Equal(eServerErrorCode.MENTOR_MENTOR_MAX_LIMIT, await Refusal("mentor/search", new ReqMentorSearch { UserId = mentor.UserId }));
+        await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+
+        var found = await Call<ReqMentorSearch, ResMentorSearch>("mentor/search", new ReqMentorSearch { UserId = mentor.UserId });
+        Assert.Equal("Mentor", found.Mentor!.Profile!.Name);
+        Assert.Equal(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR, await Refusal("mentor/search", new ReqMentorSearch { UserId = pupil.UserId }));
+        Assert.Equal(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR, await Refusal("mentor/search", new ReqMentorSearch { UserId = 123456789012 }));
+        Assert.Equal(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR, await Refusal("mentor/delete", new EmptyParam()));
+    }
+
+    [Fact]
+    public async Task A_mentor_needs_the_rank_and_room_and_a_mentee_leaves_on_release()
+    {
+        var mentor = (await Register("Mentor")).User!;
+        var mentorSession = Session;
+        var pupil = (await Register("Pupil")).User!;
+        var pupilSession = Session;
+        await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+
+        Assert.Equal(eServerErrorCode.MENTOR_MENTOR_INSUFFICIENT_LEVEL, await Refusal("mentor/request", new ReqMentorRequest { UserId = mentor.UserId }));
+        await setLevel(mentor.UserId, MentorRank);
+        var made = await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
+        Assert.Equal(pupil.UserId, Assert.Single(made.Mentor!.MenteeList!).UserId);
+
+        Session = mentorSession;
+        var asMentor = await Call<ResMentorList>("mentor/list");
+        Assert.Equal(pupil.UserId, Assert.Single(asMentor.MenteeList!).UserId);
+        Assert.Equal(MentorOperations.NotReceived, asMentor.MentorMissionList!.Single(mission => mission.MentorMissionId == 2).Status);
+
+        var released = await Call<ReqMentorMenteeDelete, ResMentorMenteeDelete>("mentor/mentee_delete", new ReqMentorMenteeDelete { UserId = pupil.UserId });
+        Assert.Empty(released.MenteeList!);
+        Assert.NotEqual(asMentor.MenteeUserIdListHash, released.MenteeUserIdListHash);
+        Assert.Equal(eServerErrorCode.MENTOR_NOT_FOUND_MENTEE, await Refusal("mentor/mentee_delete", new ReqMentorMenteeDelete { UserId = pupil.UserId }));
+
+        Session = pupilSession;
+        Assert.Null((await Call<ResMentorList>("mentor/list")).Mentor);
+    }
+
+    [Fact]
+    public async Task A_mentor_with_every_seat_taken_takes_no_more()
+    {
+        var mentor = (await Register("Mentor")).User!;
+        await setLevel(mentor.UserId, MentorRank);
+        for (int i = 0; i < 5; i++)
+        {
+            await Register("Pupil" + i);
+            await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+            await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
+        }
+
+        await Register("Late");
+        await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+
+        Assert.Equal(eServerErrorCode.MENTOR_MENTEE_MAX_LIMIT, await Refusal("mentor/request", new ReqMentorRequest { UserId = mentor.UserId }));
+    }
+
+    private async Task setLevel(long userId, int level)
+    {
+        await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
+        await db.OpenAsync();
+        using var command = db.CreateCommand();
+        command.CommandText = "UPDATE users SET level = $level WHERE user_id = $user";
+        command.Parameters.AddWithValue("$level", level);
+        command.Parameters.AddWithValue("$user", userId);
+        await command.ExecuteNonQueryAsync();
+    }
+}

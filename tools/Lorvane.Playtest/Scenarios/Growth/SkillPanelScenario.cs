@@ -1,0 +1,148 @@
+using Lorvane.Data;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Network;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using static Lorvane.Playtest.ScreenWaits;
+using Layer = Lorvane.Game.Screens.BaseSkillPanelIconSet.eLayer;
+using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
+using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
+
+namespace Lorvane.Playtest;
+
+/// <summary>A pilot's skill panel, played with the mouse alone: cells opened beside the centre, their gains, a reset, the zoom and a drag.</summary>
+internal static class SkillPanelScenario
+{
+    [Scenario("skill-panel", Description = "A pilot's skill-panel tab shows its board; a cell beside the centre opens at level 1 and again at level 2 for its skill points, which the server and the battle's figures keep; a cell that touches no open cell cannot be chosen; the gains dialog merges them; Reset gives the points back; the zoom buttons, the wheel and a drag move the board.")]
+    private static void SkillPanel(PlaytestGame game)
+    {
+        BattleLaunch.ReachHome(game, "Orla");
+        WaitForHome(game);
+        var list = GrowthScenario.OpenPilots(game);
+        var pilot = NetCacheCharaInfo.Instance.get(list.getItemDataList()[0].iconData.dataIndex) ?? game.Fail<ICacheDataChara>("The list's first pilot is not owned.");
+        var main = GrowthScenario.OpenPilot(game, list, pilot);
+        game.Tap((RectTransform)main.statusHud!.uiController!.tabButton(Tab.Tab_2)!.Transform);
+        var screen = WaitForScreen<CharaSkillPanelScreen>(game, shown => shown.currentState == CharaSkillPanelScreen.eState.Select && shown.isInteractable);
+        game.RunSeconds(0.6f);
+        var data = screen.skillPanelData!;
+        var ui = screen.uiController!;
+        if (ui.uiIcons.Count != data.icons.Count() || ui.shownLayerOf((uint)data.centerIconIndex) != Layer.__None__)
+            game.Fail($"The board shows {ui.uiIcons.Count} cells of {data.icons.Count()}, or its centre is not open.");
+        game.Shot("skill-panel-board");
+
+        var cell = data.icons.First(icon => icon.levelDataList.Count >= 2 && data.isPosGetIcon(icon.iconIndex)
+            && icon.getLevelData(1).obtainDataList.Any(gain => gain.obtainType == ObtainType.HP_Up) && !icon.getLevelData(2).isLock);
+        var far = data.icons.First(icon => !data.isPosGetIcon(icon.iconIndex));
+        var hpBefore = battleHp(game, pilot);
+
+        NotBesideAnOpenCell(game, screen, far);
+        var first = OpenLevel(game, screen, cell, 1);
+        var second = OpenLevel(game, screen, cell, 2);
+        var gained = first + second;
+        if (battleHp(game, pilot) != hpBefore + gained)
+            game.Fail($"The battle's figures give the pilot {battleHp(game, pilot)} HP, not {hpBefore} and the {gained} of its cell.");
+
+        GainsAndReset(game, screen, cell, gained);
+        ZoomAndDrag(game, screen);
+    }
+
+    /// <summary>Chooses the cell by a click, opens its next level through the confirmation, and answers the HP that level gave.</summary>
+    private static uint OpenLevel(PlaytestGame game, CharaSkillPanelScreen screen, CharaSkillPanelData.IconData cell, int level)
+    {
+        var points = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!.nowSkillPoint;
+        var cost = cell.getLevelData(level).consumeSkillPoint;
+        TapCell(game, screen, cell.iconIndex);
+        if (screen.selectIconLevel != level || !screen.selection.ContainsKey(cell.iconIndex))
+            game.Fail($"A click on cell {cell.iconIndex} chose level {screen.selectIconLevel}, not {level}.");
+        game.Shot($"skill-panel-cell-level{level}");
+
+        game.Click("Open");
+        var confirm = WaitForDialog<UseItemDialog_MaterialDetail>(game);
+        game.Shot($"skill-panel-confirm-level{level}");
+        game.Click("OK");
+        var gained = WaitForDialog<CharaSkillPanelGetDialog>(game);
+        game.RunSeconds(0.5f);
+        game.Shot($"skill-panel-gained-level{level}");
+        game.Click("Close");
+        game.WaitUntil(() => gained.isRequestDead && confirm.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the panel to take input again");
+
+        var held = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!;
+        var entry = held.skillPanelGetIconList.FirstOrDefault(entry => entry.iconIndex == cell.iconIndex && entry.level == level);
+        if (entry is not { isAcquired: true } || held.nowSkillPoint != points - cost)
+            game.Fail($"The server holds cell {cell.iconIndex} at level {level}: {entry?.isAcquired}, with {held.nowSkillPoint} points of {points} less {cost}.");
+        return (uint)cell.getLevelData(level).obtainDataList.Where(gain => gain.obtainType == ObtainType.HP_Up).Sum(gain => gain.value_1);
+    }
+
+    private static void NotBesideAnOpenCell(PlaytestGame game, CharaSkillPanelScreen screen, CharaSkillPanelData.IconData far)
+    {
+        TapCell(game, screen, far.iconIndex);
+        if (screen.selection.Count != 0 || screen.uiController!.button(CharaSkillPanelScreenUIController.eButton.SkillInfo_Get)!.isButtonEnable)
+            game.Fail($"Cell {far.iconIndex} touches no open cell, yet it was chosen or its Open button answers.");
+        game.Shot("skill-panel-out-of-reach");
+        game.Click("Close");
+        game.WaitUntil(() => screen.uiController.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the window to close");
+    }
+
+    private static void GainsAndReset(PlaytestGame game, CharaSkillPanelScreen screen, CharaSkillPanelData.IconData cell, uint gained)
+    {
+        game.Click("Gains");
+        var gains = WaitForDialog<CharaSkillPanelStatusDialog>(game);
+        var hpRow = gains.uiController!._charaSkillPaneliObtainDisplayer.shownStatusBoards.FirstOrDefault();
+        if (hpRow?.valueText != "＋" + gained)
+            game.Fail($"The gains dialog merges the HP of both levels as {hpRow?.valueText}, not {gained}.");
+        game.Shot("skill-panel-gains");
+
+        game.Click("Reset panel");
+        var ask = WaitForDialog<GeneralDialog>(game);
+        game.Shot("skill-panel-reset-ask");
+        game.Click("Reset");
+        game.WaitUntil(() => ask.isRequestDead && gains.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the reset to end");
+        var held = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!;
+        if (held.nowSkillPoint != held.maxSkillPoint || held.skillPanelGetIconList.Any(entry => entry.isAcquired && entry.iconIndex != (uint)screen.skillPanelData!.centerIconIndex))
+            game.Fail($"After the reset the pilot has {held.nowSkillPoint} of {held.maxSkillPoint} points, or a cell still open.");
+        if (screen.uiController!.shownLayerOf(cell.iconIndex) != Layer.Next)
+            game.Fail("The reset cell does not glow as one that can be opened again.");
+        game.Shot("skill-panel-reset");
+    }
+
+    private static void ZoomAndDrag(PlaytestGame game, CharaSkillPanelScreen screen)
+    {
+        var panel = screen.uiController!.skillPanelRootTrans!;
+        game.Click("ZoomIn");
+        game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");
+        if (Math.Abs(panel.LocalScale.X - CharaSkillPanelScreen.MAX_ZOOM_IN_SCALE) > 0.001f)
+            game.Fail($"The zoom in button left the board at {panel.LocalScale.X}.");
+        game.Shot("skill-panel-zoomed-in");
+        game.Click("ZoomOut");
+        game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");
+        if (Math.Abs(panel.LocalScale.X - CharaSkillPanelScreen.MAX_ZOOM_OUT_SCALE) > 0.001f)
+            game.Fail($"The zoom out button left the board at {panel.LocalScale.X}.");
+
+        var field = (RectTransform)screen.uiController._skillPanelTouchArea!.Transform;
+        var start = EventSystem.ScreenCenterOf(field) + new Vector2(-300, 150);
+        InputQueue.MovePointer(start);
+        game.TurnWheel(1);
+        game.RunSeconds(0.2f);
+        if (Math.Abs(panel.LocalScale.X - 0.6f) > 0.001f)
+            game.Fail($"A notch of the wheel left the board at {panel.LocalScale.X}, not 0.6.");
+
+        var before = panel.LocalPosition;
+        GrowthScenario.Drag(game, start, start + new Vector2(200, -100));
+        var moved = panel.LocalPosition - before;
+        if (moved.X < 100 || moved.Y > -40)
+            game.Fail($"A drag of 200 right and 100 down moved the board by {moved}.");
+        game.Shot("skill-panel-dragged");
+    }
+
+    private static void TapCell(PlaytestGame game, CharaSkillPanelScreen screen, uint iconIndex)
+    {
+        var cell = (RectTransform)screen.uiController!.getIconTrans(iconIndex)!;
+        game.Tap(cell);
+        game.WaitUntil(() => screen.uiController.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the cell's window to open");
+        game.RunSeconds(0.4f);
+    }
+
+    private static uint battleHp(PlaytestGame game, ICacheDataChara pilot) =>
+        SoloDeckEquipment.buildFromCache()?.FirstOrDefault(entry => entry != null && (uint)entry.chara.id == pilot.commonMaster.objId.CharaId)?.hp
+        ?? game.Fail<uint>("The pilot flies in no slot of the first deck.");
+}
