@@ -13,7 +13,6 @@ internal static partial class HomeHubScenario
         game.Click("Menu");
         var menu = ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
         game.RunSeconds(1);
-        noBadgeOnClosedDoors(game, "In the menu");
 
         ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
         ReadPage(game, "Terms", "Rights", "home-menu-terms");

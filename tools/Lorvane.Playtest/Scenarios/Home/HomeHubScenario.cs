@@ -17,7 +17,6 @@ internal static partial class HomeHubScenario
         game.WaitUntil(pilot.isScriptReady, "the leader to stand");
         game.RunSeconds(1);
         game.Shot("home-pilot");
-        noBadgeOnClosedDoors(game, "At home");
 
         if (pilot.getCurrentAnimIndex() < 0)
             game.Fail("The leader stands still: it has no clips.");

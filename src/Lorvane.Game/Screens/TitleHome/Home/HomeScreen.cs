@@ -314,10 +314,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (HomeManager.BadgeMgr is not { } badges || _uiController is not { } controller)
             return;
 
-        setBadgeNum(controller, HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
+        controller.setBadgeNum(HomeScreenUIController.eButton.PresentBox, badges.getBadgeNum(eIconBadge.PresentBoxNotReceived));
         if ((badges.getBadgeNum(eIconBadge.FriendRequest) != 0 && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Friend))
             || (badges.isNewBadgeRandomBox() && HomeMenuDialog.opens(HomeMenuDialogUIController.eButton.Inventoly)))
-            setBadge(controller, HomeScreenUIController.eButton.Menu);
+            controller.setBadge(HomeScreenUIController.eButton.Menu, true);
         (HomeScreenUIController.eButton, eIconBadge)[] switchedOn =
         [
             (HomeScreenUIController.eButton.Notice, eIconBadge.Notice), (HomeScreenUIController.eButton.Mission, eIconBadge.Mission),
@@ -327,11 +327,10 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         foreach (var (button, badge) in switchedOn)
         {
             if (badges.getBadgeNum(badge) != 0)
-                setBadge(controller, button);
+                controller.setBadge(button, true);
         }
 
-        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && opensTab(HomeFooterHudUIController.eTab.Gacha))
+        if (badges.getBadgeNum(eIconBadge.Gacha) != 0 && HomeFooterHudScreen.targetScreen(HomeFooterHudUIController.eTab.Gacha) != null)
             getHud<HomeFooterHudScreen>()?.setBadge(HomeFooterHudUIController.eTab.Gacha, true);
     }
-
 }
