@@ -17,6 +17,7 @@ public sealed class GachaResultUI : FwAnimUIBase
     private readonly FwIndex _selectIndex = new(isLoopEnable: true);
     private bool isActiveDrawButton;
     private int revealCount;
+    private (Vector2 position, Vector3 scale)? firstBoardHome;
 
     public enum TextType
     {
@@ -53,6 +54,9 @@ public sealed class GachaResultUI : FwAnimUIBase
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
     [Stored] public Dictionary<eButton, CustomButton> _resultButtonDic { get; set; } = [];
+
+    /// <summary>Where the one board of a single draw stands: in the middle, larger, rather than at the head of the rows of ten.</summary>
+    [Stored] public RectTransform? _singleBoardPos { get; set; }
 
     public IReadOnlyDictionary<eButton, CustomButton> resultButtonDic => _resultButtonDic;
 
@@ -104,6 +108,7 @@ public sealed class GachaResultUI : FwAnimUIBase
             _boardUIs[i].OrNull()?.setup(resultParams[i]._resultId, resultParams[i]);
         foreach (var board in _boardUIs)
             board.OrNull()?.startOut();
+        placeFirstBoard(isAlone: revealCount == 1);
 
         setText(TextType.Exchange, beforeExchangePoint);
         setText(TextType.ToExchange, afterExchangePoint);
@@ -117,6 +122,17 @@ public sealed class GachaResultUI : FwAnimUIBase
         _stateCtrl.changeState(State.Stay);
         if (revealCount == 0)
             showButtons();
+    }
+
+    private void placeFirstBoard(bool isAlone)
+    {
+        if (_boardUIs.Length == 0 || _boardUIs[0].OrNull()?.Transform is not RectTransform board)
+            return;
+        firstBoardHome ??= (board.AnchoredPosition, board.LocalScale);
+        if (isAlone && _singleBoardPos.OrNull() is { } middle)
+            (board.AnchoredPosition, board.LocalScale) = (middle.AnchoredPosition, middle.LocalScale);
+        else
+            (board.AnchoredPosition, board.LocalScale) = firstBoardHome.Value;
     }
 
     public void startOut()

@@ -105,6 +105,7 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
         }
 
         uiController?.setup(gachaList.Result!, selectGachaId);
+        uiController?.setConvertGachaPoints(gachaList.Result!.convertGachaPointList);
     }
 
     public override void start()
@@ -199,6 +200,8 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
             RationDialogParam ratio => new GachaOfferRatioDialog(ratio.gachaInfo.gachaId, ratio.tabType),
             ConfirmationDialogParam confirmation => new GachaConfirmationDialog(confirmation),
             ExchangeMaxDialogParam exchangeMax => exchangeMaxDialog(exchangeMax),
+            ExchangeDialogParam exchange => new GachaPurchaseDialog(exchange),
+            PointChangeDialogParam pointChange => new GachaPointChangeDialog(pointChange),
             _ when param.dialogType == DialogType.Unimplemented => NotOpenYet.createDialog(),
             _ => null,
         };
@@ -206,10 +209,18 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
             openDialog(dialog);
     }
 
+    /// <summary>The page's points are full: the player may trade them now, or go back to the bay.</summary>
     private GeneralDialog exchangeMaxDialog(ExchangeMaxDialogParam param) =>
-        new(GeneralDialog.eTemplateType.OK, ML.framework.button.CONFIRM,
+        new(ML.framework.button.CONFIRM,
             FwUISSManager.MessageManager?.getFormatMessage(ML.home.gacha.GACHA_COFIRM_EXCHANGE_TEXT, GachaText.name(param.gachaInfo.gachaId)) ?? "",
-            _ => uiController?.restartIn());
+            CommonActionButtonSet.eButtonCategory.Negative, ML.framework.button.CANCEL, CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.OK,
+            result =>
+            {
+                if (result == GeneralDialog.eResult.custom2)
+                    uiController?.openExchangeDialog();
+                else
+                    uiController?.restartIn();
+            });
 
     private static string QuestTextOf(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 

@@ -79,7 +79,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         stateCtrl.registerState(State.Top, () => { });
         stateCtrl.registerState(State.Result, () => { });
         stateCtrl.registerState(State.Shop, () => { });
-        stateCtrl.registerState(State.ExchangeStart, () => { });
+        stateCtrl.registerState(State.ExchangeStart, stateExchangeStart);
         stateCtrl.registerState(State.DirectEnd, () => { });
         foreach (var (button, custom) in buttonDic)
             custom.onClick += () => onButtonClick(button);
@@ -120,7 +120,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         topicHudMethod?.Invoke(GachaScreen.TopicType.Top);
         resultUI.OrNull()?.startOut();
         stateCtrl.changeState(State.MovieSetup);
-        isPlayGacha = false;
+        (isPlayGacha, isExchange) = (false, false);
     }
 
     public void startOut() => gachaAppearController.OrNull()?.startOut();
@@ -135,7 +135,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     private void stateMovieSetup()
     {
-        if (currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
+        if (convertGachaPoints.Count > 0)
+            setupPointChangeDialog();
+        if (!isExchange && currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
         {
             page.IsShowExchangePointMaxDialog = true;
             setupExchangePointMaxDialog();
@@ -146,7 +148,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     private void onButtonClick(eButton button)
     {
-        if (!stateCtrl.checkCurrentState(State.Top))
+        if (!stateCtrl.checkCurrentState(State.Top) || isExchange)
             return;
 
         switch (button)
@@ -161,9 +163,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
                 GameScreenBase.playSE_Decie();
                 startDialogMethod?.Invoke(new RationDialogParam(gacha, currentPage.percentageOfferedTab, playGacha, restartIn, startShop, null));
                 break;
-            case eButton.ExchangePoint:
+            case eButton.ExchangePoint when !isExchange:
                 GameScreenBase.playSE_Decie();
-                startDialogMethod?.Invoke(new GachaDialogParamBase(null, null, null, null));
+                setupExchangeDialog();
                 break;
         }
     }
@@ -171,7 +173,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
     /// <summary>A draw button of the page, or the board's draw-again with the cost of the last draw.</summary>
     public void OnClickDrawButton(GachaCosts cost)
     {
-        if (isPlayGacha || !(stateCtrl.checkCurrentState(State.Top) || stateCtrl.checkCurrentState(State.Result)))
+        if (isPlayGacha || isExchange || !(stateCtrl.checkCurrentState(State.Top) || stateCtrl.checkCurrentState(State.Result)))
             return;
 
         GameScreenBase.playSE_Decie();
@@ -235,19 +237,23 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         topicHudMethod?.Invoke(GachaScreen.TopicType.Result);
         var results = gachaAppearController?.getGachaResult() ?? [];
         bool existExchangeList = currentPage?.ExistExchangeList == true;
-        uint before = currentPage?.currentExchangePoint ?? 0;
-        if (gachaAppearController?.getGachaGroup() is { Length: > 0 } groups)
+        uint before = isExchange ? beforeExchangePoint : currentPage?.currentExchangePoint ?? 0;
+        if (!isExchange && gachaAppearController?.getGachaGroup() is { Length: > 0 } groups)
             UpdateGachaPageInfoList(groups);
 
         var page = currentPage;
         bool isLimitOverPlayNum = page?.IsLimitOverPlayNum == true;
         uint after = page?.currentExchangePoint ?? 0;
         bool isExistPlayedGacha = gachaPageUIInfo.Values.Any(info => info.currentGachaInfo?.gachaId == playGachaId && info.IsDrawable);
-        lastGachaCost = gachaCost;
-        if (gachaCost != null)
+        bool isExchanged = beforeExchangePoint != 0;
+        if (!isExchanged)
+            lastGachaCost = gachaCost;
+        if (gachaCost != null && !isExchanged)
             resultUI?.startIn(gachaCost, results, before, after, isLimitOverPlayNum, existExchangeList, false, isExistPlayedGacha, OnClickDrawButton);
         else
-            resultUI?.startIn(null, results, before, after, true, existExchangeList, false, false, OnClickDrawButton);
+            resultUI?.startIn(null, results, before, after, true, existExchangeList, isExchanged, false, OnClickDrawButton);
+        if (isExchanged)
+            (isExchange, beforeExchangePoint) = (false, 0);
         gachaCost = null;
         isPlayGacha = false;
         stateCtrl.changeState(State.Result);

@@ -4,6 +4,8 @@ using Lorvane.Game.Foundation;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Social;
 using Lorvane.Game.UI;
 using ItemType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 using Rank = Lorvane.Game.Network.Quest.QuestResultResult.eRank;
@@ -20,7 +22,7 @@ internal static class BattleResultScenario
     {
         ScenarioCatalog.All["home-return"].Steps(game);
 
-        var win = Show(game, Won());
+        var win = Show(game, Won(Wingmate(game)));
         game.WaitUntil(() => win.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.Score01, "the score to count", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-counting");
@@ -44,6 +46,7 @@ internal static class BattleResultScenario
         if (win.ResultUI?.Reward.CreatedIconCount != 4)
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} of its 4 rewards.");
         HoldCubeReward(game, win);
+        ReadTheWingmatesCard(game, win);
         win.SceneObject.Destroy();
         game.RunFrames(2);
 
@@ -115,7 +118,7 @@ internal static class BattleResultScenario
         return script;
     }
 
-    private static QuestResultResult Won()
+    private static QuestResultResult Won(QuestResultResult.ResultUserInfo wingmate)
     {
         var levels = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
         var before = new ExpValueObject(60, 1, levels, 0);
@@ -128,7 +131,7 @@ internal static class BattleResultScenario
                 new(ItemType.FirstRank, new ObjectIDValue(0x0402000000000001), 2, true, Rank.A),
                 new(ItemType.Clear, ObjectIDValue.GoldId, 150, false, Rank.__Invalid__),
             ],
-            Members(),
+            [.. Members(), wingmate],
             [new(new BaseQuestResult.DropReward(new Lorvane.Data.Api.Response.ResDropRewardData
             {
                 DropItemType = (uint)Lorvane.Game.Network.Common.eDropObjType.QuestionCube,
@@ -148,6 +151,48 @@ internal static class BattleResultScenario
     }
 
     private static QuestResultResult.RankNeedPoint[] Borders() => [new(Rank.C, 0), new(Rank.B, 10000), new(Rank.A, 20000), new(Rank.S, 30000)];
+
+    /// <summary>The wingmate's row opens the wingmate's pilot card over the result, and its back button closes it again.</summary>
+    private static void ReadTheWingmatesCard(PlaytestGame game, InGameResult result)
+    {
+        var row = result.ResultUI?.Members.ElementAtOrDefault(1) ?? game.Fail<InGameResultMemberUI>("The result shows no second member.");
+        if (result.ResultUI.Members[0]?.InfoButton?.SceneObject.IsActiveInTree != false || row.InfoButton?.SceneObject.IsActiveInTree != true)
+            game.Fail("The player's own row offers a pilot card, or the wingmate's offers none.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)row.InfoButton.Transform));
+        var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game, screen => screen.isIdle);
+        game.RunSeconds(1);
+        if (card.isOwnPlayer || card.uiController?.nameBoard?.text != WingmateName)
+            game.Fail($"The wingmate's card shows {card.uiController?.nameBoard?.text}, or can be edited.");
+        game.Shot("result-wingmate-card");
+
+        // The wingmate's support pilot shows its status as the server lends it.
+        var support = card.uiController.supportDeck?.icons.FirstOrDefault() ?? game.Fail<BaseIconSet>("The wingmate's card shows no support pilot.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)support.Transform));
+        StatusPopups.Check(game, ScreenWaits.WaitForDialog<CharaStatusDialog>(game), new ObjectIDValue(WingmatePilot), "result-wingmate-status");
+        game.WaitUntil(() => card.isIdle, "the card to take input again");
+        game.Back();
+        game.WaitUntil(() => card.isRequestDead && FwUISSManager.ScreenManager?.getForwardInternalScreen() is not PlayerInformationScreen, "the card to close over the result");
+        game.RunSeconds(0.5f);
+        game.Shot("result-after-card");
+    }
+
+    private const string WingmateName = "Mira Vale";
+    private const long WingmatePilot = 0x0100010000000003;
+
+    /// <summary>One of the house's pilots, who flew beside the player as a friend.</summary>
+    private static QuestResultResult.ResultUserInfo Wingmate(PlaytestGame game)
+    {
+        using var db = ServerRows.Open(game);
+        using var find = db.CreateCommand();
+        find.CommandText = "SELECT user_id, level FROM users WHERE house = 1 AND name = $name";
+        find.Parameters.AddWithValue("$name", WingmateName);
+        using var row = find.ExecuteReader();
+        if (!row.Read())
+            game.Fail($"The server has no house pilot {WingmateName}.");
+        var pilot = NetCacheCommonDataInfo.Instance.get()?.getCharaCommonMaster(new ObjectIDValue(WingmatePilot)) ?? game.Fail<CacheCommonCharaMaster>("The common data has no wingmate's pilot.");
+        var chara = NetCacheCharaInfo.Instance.createCache(CharaData.createNoStockData(pilot.objId, (uint)row.GetInt64(1), 1), isOtherPlayer: true);
+        return new(row.GetInt64(0), WingmateName, (uint)row.GetInt64(1), QuestResultResult.ResultUserInfo.eFriendStatus.Friend, chara);
+    }
 
     // The pilot flies with the first character of the stock.
     private static QuestResultResult.ResultUserInfo[] Members()

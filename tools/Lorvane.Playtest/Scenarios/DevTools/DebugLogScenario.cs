@@ -34,6 +34,8 @@ internal static class DebugLogScenario
         ExpectLine(game, window, WarningText, FwUIDebugLog.Colors[(int)FwUIDebugLog.Type.Warning]);
         game.Shot("debug-log-warnings");
 
+        // Warnings off again, so that the later scenes' warnings leave the log closed.
+        game.Tap(window._toggles[(int)FwUIDebugLog.Type.Warning]!.RectTransform);
         game.Tap(window._closeButton!.RectTransform);
         game.RunFrames(2);
         if (manager.isActive())

@@ -24,6 +24,7 @@ internal static class DeveloperScenario
         ModelViewerScenario.Walk(game, menu);
         menu = WaitForMenu(game);
         ParticleViewerScenario.WalkWithoutData(game, menu);
+        TestScenesScenario.Walk(game);
         menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts.

@@ -93,6 +93,9 @@ internal static class BoxGachaScenario
         game.Tap((RectTransform)banner.Transform);
         game.WaitUntil(() => list.currentLevel == EventTopListLevel.EventQuest && list.isStay(), "the Drift's quests");
         game.RunSeconds(0.6f);
+        if (!list.isBoxGachaButtonShown || list.ValidBoxGachaId != 1)
+            game.Fail("The Drift's quest list offers no way to its prize box.");
+        game.Shot("box-gacha-event-quests");
         var quest = list.bannersInUse.First(each => each.getEventId() == list.shownIds[0]);
         game.Tap((RectTransform)quest.Transform);
         WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true);

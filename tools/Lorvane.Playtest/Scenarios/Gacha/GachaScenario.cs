@@ -65,6 +65,7 @@ internal static class GachaScenario
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
         Rates.Check(game, bay);
-        Draw.Short(game, screen, 1);
+        var reopened = Points.Trade(game, server);
+        Draw.Short(game, reopened, 1);
     }
 }

@@ -1,6 +1,7 @@
 using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Gacha;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
@@ -15,6 +16,8 @@ namespace Lorvane.Playtest;
 internal static class MissionsScenario
 {
     private const long Gold = 0x0401000000000000;
+    private const uint RecruitGoal = 216;
+    private const long Recruit = 0x0100000100000004;
 
     [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes every finished goal of its tab across pages, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
     private static void Missions(PlaytestGame game)
@@ -85,6 +88,7 @@ internal static class MissionsScenario
         var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
         var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
         game.Click("Receive all");
+        WelcomesRecruit(game, screen, finished);
         var dialog = WaitForDialog<RewardReceiveDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("missions-receive-all");
@@ -99,6 +103,26 @@ internal static class MissionsScenario
         game.RunSeconds(0.5f);
         game.Shot("missions-goals-received");
         return finished;
+    }
+
+    /// <summary>
+    /// Among the goals is a recruit who joins the crew: the pilot walks on stage, alone without the bars, before the rewards are
+    /// listed, and is in the crew afterwards.
+    /// </summary>
+    private static void WelcomesRecruit(PlaytestGame game, MissionScreen screen, HashSet<uint> finished)
+    {
+        if (!finished.Contains(RecruitGoal))
+            game.Fail($"The recruit's goal {RecruitGoal} is not among the finished goals.");
+        var appear = screen.controller!.appear!;
+        game.WaitUntil(() => appear.currentState == GachaAppearController.State.PlayWait && appear.charaUI?.isInputReady == true, "the recruit's entrance");
+        game.RunSeconds(0.5f);
+        game.Shot("missions-recruit");
+        if (string.IsNullOrEmpty(appear.charaUI!.shownName))
+            game.Fail("The recruit's entrance shows no name.");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
+        game.WaitUntil(() => appear.currentState == GachaAppearController.State.End, "the entrance to end");
+        if (!NetCacheCharaInfo.Instance.getAll().Values.Any(pilot => pilot.commonMaster.objId.ID == Recruit))
+            game.Fail("The recruit is not in the crew after the entrance.");
     }
 
     /// <summary>An unfinished goal of the campaign as a whole: Go opens the world select.</summary>

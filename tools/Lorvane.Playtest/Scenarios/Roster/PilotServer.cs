@@ -47,6 +47,14 @@ internal sealed class PilotServer : IDisposable
     public static PilotServer StartWithOrbs(long orbs) =>
         new(text => System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^orbs: \d+", $"orbs: {orbs}"));
 
+    /// <summary>The server's own database, as a game master would reach it.</summary>
+    public Microsoft.Data.Sqlite.SqliteConnection OpenDatabase()
+    {
+        var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "data", "game.db")};Pooling=False");
+        db.Open();
+        return db;
+    }
+
     public void Dispose()
     {
         DeploymentSettings.Current = _settingsBefore;

@@ -49,8 +49,8 @@ internal static partial class FriendsScenario
         MentorScreenSteps.Search(game, screen, otherId.ToString(CultureInfo.InvariantCulture));
         var found = ScreenWaits.WaitForDialog<SearchMentorResultDialog>(game);
         game.RunSeconds(0.6f);
-        if (found.uiController?.playerInfoUI?.nameText != "Brin" || found.uiController.ButtonMenteeList?.isButtonEnable != false)
-            game.Fail("The search shows another pilot than Brin, or offers a mentee list of none.");
+        if (found.uiController?.playerInfoUI?.nameText != OtherName || found.uiController.ButtonMenteeList?.isButtonEnable != false)
+            game.Fail($"The search shows another pilot than {OtherName}, or offers a mentee list of none.");
         game.Shot("mentor-found");
         game.Click("Yes");
         MentorScreenSteps.Answered(game, "That pilot's rank is too low to take mentees.", "mentor-lack-rank");
@@ -91,7 +91,7 @@ internal static partial class FriendsScenario
         if (screen.uiCommon?.isMentorBadgeShown != true)
             game.Fail("The mentorship tab shows no badge for the new mentee.");
         var seat = MentorScreenSteps.SeatOf(game, screen, otherId);
-        if (seat.playerInfoUI?.nameText != "Brin" || screen.uiList?.menteeListUI?.menteeNumText != "Mentees 1 / 5")
+        if (seat.playerInfoUI?.nameText != OtherName || screen.uiList?.menteeListUI?.menteeNumText != "Mentees 1 / 5")
             game.Fail($"The mentee seat names {seat.playerInfoUI?.nameText}, the count says {screen.uiList?.menteeListUI?.menteeNumText}.");
         game.Shot("mentor-mentee");
 

@@ -17,10 +17,13 @@ internal static partial class FriendsScenario
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
+    /// <summary>The other pilot's name carries markup, which every card and list shows as typed.</summary>
+    private const string OtherName = "<b>Brin</b>";
+
     [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
     private static void Friends(PlaytestGame game)
     {
-        using var other = PeerProcess.Start(FriendPeer.Role, "Brin", game.Options, game.ServerUrl, PeerConditions.Good);
+        using var other = PeerProcess.Start(FriendPeer.Role, OtherName, game.Options, game.ServerUrl, PeerConditions.Good);
         try
         {
             long otherId = long.Parse(Hear(game, other, "home"), CultureInfo.InvariantCulture);
@@ -35,7 +38,7 @@ internal static partial class FriendsScenario
             Ask(game, screen, ownId, otherId);
 
             other.Say("asked " + ownId.ToString(CultureInfo.InvariantCulture));
-            Console.WriteLine($"Brin: {Hear(game, other, "accepted")}");
+            Console.WriteLine($"{OtherName}: {Hear(game, other, "accepted")}");
 
             game.Back();
             screen = FriendScreenSteps.Open(game);
@@ -48,13 +51,13 @@ internal static partial class FriendsScenario
 
             LeaveTheHouseMentor(game, ownId, otherId);
             other.Say("mentor " + ownId.ToString(CultureInfo.InvariantCulture));
-            Console.WriteLine($"Brin: {Hear(game, other, "mentored")}");
+            Console.WriteLine($"{OtherName}: {Hear(game, other, "mentored")}");
             MentorTheOther(game, otherId);
             other.Say("quit");
         }
         catch (PlaytestFailure failure)
         {
-            throw new PlaytestFailure(failure.Message + "\n\n--- Brin ---\n" + other.Tail);
+            throw new PlaytestFailure(failure.Message + "\n\n--- " + OtherName + " ---\n" + other.Tail);
         }
         finally
         {
@@ -113,7 +116,7 @@ internal static partial class FriendsScenario
         game.Click(EventSystem.ScreenCenterOf((RectTransform)icon.Transform));
         var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game, each => each.isIdle);
         game.RunSeconds(1);
-        if (card.isOwnPlayer || card.playerId != otherId || card.uiController?.nameBoard?.text != "Brin" || card.uiController.nameBoard.isPenVisible)
+        if (card.isOwnPlayer || card.playerId != otherId || card.uiController?.nameBoard?.text != OtherName || card.uiController.nameBoard.isPenVisible)
             game.Fail($"The friend's card shows {card.playerId} named {card.uiController?.nameBoard?.text}, or can be edited.");
         game.Shot("friends-card");
         game.Back();

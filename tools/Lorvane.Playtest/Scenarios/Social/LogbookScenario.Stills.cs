@@ -6,18 +6,21 @@ using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton
 
 namespace Lorvane.Playtest;
 
-// The pictures: Kestrel is owned but her picture is not found, so it shows veiled with her name and says how to find it; the
-// mentors' picture is found and new, opens full size, and once its menu is left its marks are gone, there and on the cover.
+// The pictures: Juno is owned but her picture is not found, so it shows veiled with her name and says how to find it; Kestrel's
+// is found and new, opens full size, and once its menu is left its marks are gone, there and on the cover. The other menus are
+// empty, and say so.
 internal static partial class LogbookScenario
 {
     private const long Kestrel = 0x0100020300000006;
-    private const long MentorsPicture = 0x0900000000000003;
+    private const long Juno = 0x0100020400000007;
+    private const long KestrelsPicture = 0x0900000000000001;
 
-    private static readonly string SeedPilot = string.Create(CultureInfo.InvariantCulture,
-        $"INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, {Kestrel}, 1, 0, 2)");
-
-    private static readonly string SeedStill = string.Create(CultureInfo.InvariantCulture,
-        $"INSERT INTO stills (user_id, object_id) VALUES ($user, {MentorsPicture})");
+    private static readonly string[] Seeds =
+    [
+        .. ((long[])[Kestrel, Juno]).Select(pilot => string.Create(CultureInfo.InvariantCulture,
+            $"INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, {pilot}, 1, 0, 2)")),
+        string.Create(CultureInfo.InvariantCulture, $"INSERT INTO stills (user_id, object_id) VALUES ($user, {KestrelsPicture})"),
+    ];
 
     private static void LeafThroughPictures(PlaytestGame game, PictureBookTopScreen cover)
     {
@@ -27,23 +30,17 @@ internal static partial class LogbookScenario
         var book = ScreenWaits.WaitForScreen<StillBookScreen>(game);
         WaitIdle(game, book);
         var ui = book.uiController!;
-        var veiled = Cell(game, book, 0);
-        if (book.stillItemInfoList.Count != 1 || !veiled.isMasked || veiled.nameText != "Kestrel Moss" || ui.stockText != "0 / 1")
-            game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, the first named {veiled.nameText}.");
-        if (ui.menuButton(Menu.Other)?.isBadgeShown != true || ui.menuButton(Menu.LimitBreak)?.isBadgeShown != false)
+        var found = Cell(game, book, 0);
+        var veiled = Cell(game, book, 1);
+        if (book.stillItemInfoList.Count != 2 || found.isMasked || !found._isNewBadge || !veiled.isMasked || veiled.nameText != "Juno Sparks" || ui.stockText != "1 / 2")
+            game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, the second named {veiled.nameText}.");
+        if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != false)
             game.Fail("The new picture's mark is not on its menu alone.");
         game.Shot("logbook-pictures");
 
         game.Click(EventSystem.ScreenCenterOf((RectTransform)veiled.Transform));
-        MentorScreenSteps.Answered(game, "Break Kestrel Moss's limit to four stars.", "logbook-picture-locked", "Close");
+        MentorScreenSteps.Answered(game, "Break Juno Sparks's limit to four stars.", "logbook-picture-locked", "Close");
         WaitIdle(game, book);
-
-        game.Click("Others");
-        WaitIdle(game, book);
-        var found = Cell(game, book, 0);
-        if (book.selectMenu != Menu.Other || found.isMasked || !found._isNewBadge || ui.stockText != "1 / 1")
-            game.Fail("The other pictures do not show the found picture, new.");
-        game.Shot("logbook-pictures-new");
         game.Click(EventSystem.ScreenCenterOf((RectTransform)found.Transform));
         ScreenWaits.WaitForScreen<CharaStillScreen>(game);
         game.RunSeconds(1);
@@ -51,10 +48,11 @@ internal static partial class LogbookScenario
         game.Click("Close");
         WaitIdle(game, book);
 
-        game.Click("Pilots");
+        game.Click("Others");
         WaitIdle(game, book);
-        if (ui.menuButton(Menu.Other)?.isBadgeShown != false || book.stillItemInfoList.Count != 1)
-            game.Fail("The seen picture's menu keeps its mark.");
+        if (book.selectMenu != Menu.Other || !ui.isEmptyMessageShown || ui.stockText != "0 / 0" || ui.menuButton(Menu.LimitBreak)?.isBadgeShown != false)
+            game.Fail("The other pictures are not empty, or the seen pilots' menu keeps its mark.");
+        game.Shot("logbook-pictures-empty");
         game.Click("Back");
         cover = ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
         game.RunSeconds(0.8f);

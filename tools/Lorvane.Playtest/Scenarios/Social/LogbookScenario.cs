@@ -17,7 +17,7 @@ internal static partial class LogbookScenario
     private static void Logbook(PlaytestGame game)
     {
         // A pilot whose limit-break picture is still to find, and a picture found and not yet seen.
-        SeededPilot.ReachHome(game, "Lune", SeedPilot, SeedStill);
+        SeededPilot.ReachHome(game, "Lune", Seeds);
         game.ClickWhenShown("Menu");
         ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
         game.ClickWhenShown("Logbook");

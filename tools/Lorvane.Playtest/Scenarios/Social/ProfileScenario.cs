@@ -31,6 +31,12 @@ internal static class ProfileScenario
             game.Fail("The own card shows no pens, or not the support pilot, ship and four cube slots.");
         game.Shot("profile");
 
+        // A held press on the player's own support pilot shows its status from the hangar.
+        var support = ui.supportDeck!.icons[0];
+        var pilot = me.profileData?.supportMembar?.chara.objId ?? game.Fail<Lorvane.Data.ObjectIDValue>("The player's profile names no support pilot.");
+        StatusPopups.LongPress(game, (RectTransform)support.Transform, pilot, "profile-support-status");
+        WaitIdle(game, card);
+
         // Without a display the system has no clipboard to hold anything; in a window it must hold the id.
         Host.Current.Clipboard = "-";
         bool hasClipboard = Host.Current.Clipboard == "-";

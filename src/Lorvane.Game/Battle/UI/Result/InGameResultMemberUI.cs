@@ -19,10 +19,13 @@ public sealed class InGameResultMemberUI : FwUIBase
     [Stored] private CustomButton? _infoButton;
     [Stored] private CustomButton? _friendButton;
 
+    /// <summary>The way to the member's pilot card, shown for the other members.</summary>
+    public CustomButton? InfoButton => _infoButton;
+
     /// <summary>Whether this row's friend request went out.</summary>
     public bool IsRequested { get; private set; }
 
-    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile)
     {
         _nameText?.setPlainText(info.userName);
         _playerLvText?.setText(info.userLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -46,8 +49,14 @@ public sealed class InGameResultMemberUI : FwUIBase
                 break;
         }
 
-        // Profiles of other players are not part of the game yet, so the row offers none.
-        ResultButton.setActive(_infoButton, false);
+        // The other members' cards open over the result; the player's own row has none.
+        bool hasCard = info.friendStatus != FriendStatus.Self && Enum.IsDefined(info.friendStatus);
+        ResultButton.setActive(_infoButton, hasCard);
+        if (hasCard && _infoButton != null)
+        {
+            _infoButton.removeAllClickListeners();
+            _infoButton.onClick += () => openProfile(info.userId);
+        }
     }
 
     private void requestFriend(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)

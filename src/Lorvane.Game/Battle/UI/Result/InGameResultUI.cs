@@ -47,7 +47,7 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
             if (_members[i] is not { } row)
                 continue;
             if (i < result.userInfoList.Length)
-                row.setup(result.userInfoList[i], friendRequest);
+                row.setup(result.userInfoList[i], friendRequest, openProfile);
             else
                 row.SceneObject.SetActive(false);
         }
@@ -66,6 +66,32 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
     }
 
     public void startScore() => _score.start();
+
+    /// <summary>
+    /// A member's pilot card, in the result's place: the result steps aside while it shows, and comes back when its back button
+    /// closes it.
+    /// </summary>
+    public void openProfile(long userId)
+    {
+        if (FwUISSManager.ScreenManager is not { } screens || screens.getForwardInternalScreen() is Screens.Social.PlayerInformationScreen)
+            return;
+
+        UIServices.playSE_Decie();
+        setShown(false);
+        screens.openScreen(null, new Screens.Social.PlayerInformationScreenOpenData
+        {
+            _playerId = userId,
+            _backScreen = Screens.Social.PlayerInformationScreenOpenData.eBackScreen.CloseScreen,
+            _closeCallback = () => setShown(true),
+        }, LayerManager.eLayerType.UI);
+    }
+
+    private void setShown(bool isShown)
+    {
+        setAlpha(isShown ? 1f : 0f);
+        if (_canvasGroup != null)
+            _canvasGroup.BlocksRaycasts = isShown;
+    }
 
     public void startReward() => _reward.start();
 

@@ -43,3 +43,27 @@ public sealed class ExchangeMaxDialogParam : GachaDialogParamBase
 
     public GachaInfo gachaInfo { get; }
 }
+
+public sealed class ExchangeDialogParam : GachaDialogParamBase
+{
+    public ExchangeDialogParam(uint currentExchangePoint, uint limitNum, List<GachaPointExchangeInfo> exchangeProductList, TimeValueObject endAt,
+        Action? decide, Action? cancel, Action? shop, Action<ObjectIDValue>? direct)
+        : base(decide, cancel, shop, direct) =>
+        (this.currentExchangePoint, this.limitNum, this.exchangeProductList, this.endAt, dialogType) = (currentExchangePoint, limitNum, exchangeProductList, endAt, GachaScreen.DialogType.Exchange);
+
+    public uint currentExchangePoint { get; }
+
+    public uint limitNum { get; }
+
+    public List<GachaPointExchangeInfo> exchangeProductList { get; } = [];
+
+    public TimeValueObject endAt { get; } = TimeValueObject.Invalid;
+}
+
+public sealed class PointChangeDialogParam : GachaDialogParamBase
+{
+    public PointChangeDialogParam(ConvertGachaPoint[] convGachaPoint, Action? decide, Action? cancel, Action? shop, Action<ObjectIDValue>? direct)
+        : base(decide, cancel, shop, direct) => (this.convGachaPoint, dialogType) = (convGachaPoint, GachaScreen.DialogType.PointChange);
+
+    public ConvertGachaPoint[] convGachaPoint { get; }
+}

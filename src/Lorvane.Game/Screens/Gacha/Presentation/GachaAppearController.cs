@@ -153,6 +153,9 @@ public sealed partial class GachaAppearController : FwScriptBase,
 
     public void playStrikeShip(uint[] shipIds, Action endMethod, bool isDirect) => playDirect(shipIds, endMethod, isDirect, isStrikeShip: true);
 
+    /// <summary>Pilots given by a mission: their entrances alone, without the balls of a draw.</summary>
+    public void playCharaSkipTL(uint[] charaIds, Action endMethod, bool isDirect) => playDirect(charaIds, endMethod, isDirect, isStrikeShip: false, skipBalls: true);
+
     /// <summary>One unit traded for points, with what came with it.</summary>
     public void playChara(GachaResultUI.GachaResultParam result, Action endMethod) => playResults([result], endMethod, isStrikeShip: false);
 
@@ -171,7 +174,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
         _resultParamList.Clear();
     }
 
-    private void playDirect(uint[] ids, Action endMethod, bool isDirect, bool isStrikeShip)
+    private void playDirect(uint[] ids, Action endMethod, bool isDirect, bool isStrikeShip, bool skipBalls = false)
     {
         resetEntry(endMethod, isDirect);
         List<GachaResultUI.GachaResultParam> results = [];
@@ -183,17 +186,16 @@ public sealed partial class GachaAppearController : FwScriptBase,
             results.Add(new GachaResultUI.GachaResultParam(unit.objId, unit.piece.isValid() ? [unit.piece] : [], isDuplicate: true));
         }
 
-        startPresentation(results, isStrikeShip);
+        startPresentation(results, isStrikeShip, skipBalls);
     }
 
     private void playResults(GachaResultUI.GachaResultParam[] results, Action endMethod, bool isStrikeShip)
     {
-        var isDirect = _isDirect;
-        resetEntry(endMethod, isDirect);
+        resetEntry(endMethod, isDirect: false);
         startPresentation([.. results.Where(result => unitOf(isStrikeShip ? result._resultId.StrikeShipId : result._resultId.CharaId, isStrikeShip) != null)], isStrikeShip);
     }
 
-    private void startPresentation(List<GachaResultUI.GachaResultParam> results, bool isStrikeShip)
+    private void startPresentation(List<GachaResultUI.GachaResultParam> results, bool isStrikeShip, bool skipBalls = false)
     {
         _isStrikeShip = isStrikeShip;
         _resultParamList.AddRange(results);
@@ -203,6 +205,14 @@ public sealed partial class GachaAppearController : FwScriptBase,
         if (results.Count == 0)
         {
             finish();
+            return;
+        }
+
+        if (skipBalls)
+        {
+            _loopIndex.setIndexCount(_resultParamList.Count);
+            _loopIndex.jumpTo(0);
+            _stateCtrl.changeState(State.Play);
             return;
         }
 

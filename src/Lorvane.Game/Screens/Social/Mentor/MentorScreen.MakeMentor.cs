@@ -119,7 +119,7 @@ public sealed partial class MentorScreen
                 break;
             case StepMade:
                 openGeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.Mentor.MAKEMENTOR_TITLE,
-                    FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.MAKEMENTOR_TEXT, _resultSearch?.searchResult.profile.name ?? "") ?? "", _ => _stateCtrl.setStep(StepDone));
+                    FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.MAKEMENTOR_TEXT, TextGraphic.EscapeMarkup(_resultSearch?.searchResult.profile.name ?? "")) ?? "", _ => _stateCtrl.setStep(StepDone));
                 updateUI();
                 _stateCtrl.setStep(StepDialogWait);
                 break;

@@ -80,7 +80,7 @@ public sealed partial class PlayerInformationScreen
                 if (_isOwnPlayer && !click.isLongClick)
                     openSupportDeck();
                 else
-                    openSupportStatus();
+                    openSupportStatus(click.iconType, click.dataIndex);
                 break;
             default:
                 FwDebugLog.PrintWarning($"Invalid iconType ={click.iconType}");
@@ -100,7 +100,32 @@ public sealed partial class PlayerInformationScreen
     private void openSupportDeck() =>
         changeScreen(new Deck.MySupportDeckScreenOpenData(Deck.MySupportDeckScreenOpenData.eMode.DeckEdit), isWaitParentScreenEnd: true, isLeaveBackLog: true);
 
-    // The units' status dialogs of the lent member are not open yet.
+    /// <summary>
+    /// The status of a support unit: the player's own from the hangar, with its way to the unit's screen; another player's as the
+    /// server lends it. A cube's icon carries its slot.
+    /// </summary>
+    private void openSupportStatus(BaseIconSet.eIconType iconType, long dataIndex)
+    {
+        var content = iconType switch
+        {
+            BaseIconSet.eIconType.StrikeShipFormation => CharaStatusDialog.eContentsType.StrikeShip,
+            BaseIconSet.eIconType.TalunCube => CharaStatusDialog.eContentsType.TalunCube,
+            _ => CharaStatusDialog.eContentsType.Chara,
+        };
+        bool isCube = content == CharaStatusDialog.eContentsType.TalunCube;
+        if (!_isOwnPlayer)
+        {
+            openDialog(new OtherUserSupportCharaStatusDialog(content, _playerId, isCube ? (uint)dataIndex : 0, null));
+            return;
+        }
 
-    private static void openSupportStatus() => NotOpenYet.open();
+        long unit = isCube ? cubeDataIndexAt((int)dataIndex) : dataIndex;
+        if (unit < 0)
+        {
+            FwDebugLog.PrintWarning($"Invalid iconType ={iconType}");
+            return;
+        }
+
+        openDialog(new CharaStatusDialog(content, unit, isSupport: true, isGotoCharaInfoButtonEnable: true, null));
+    }
 }

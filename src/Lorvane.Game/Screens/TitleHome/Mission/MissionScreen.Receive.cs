@@ -16,6 +16,9 @@ public sealed partial class MissionScreen
     private const int StepPossessionLimit = 12;
     private const int StepRewards = 13;
     private const int StepShowList = 14;
+    private const int StepWaitPilots = 20;
+    private const int StepPilotsEnded = 21;
+    private const int StepFadeIn = 22;
     private const int StepWaitDialog = 30;
 
     private readonly List<uint> _requestReceiveMissionIdList = [];
@@ -66,6 +69,14 @@ public sealed partial class MissionScreen
                 break;
             case StepRewards:
                 showRewards();
+                break;
+            case StepPilotsEnded:
+                ScreenFade.startFadeIn(isImmediate: false);
+                showHuds();
+                _stateCtrl.setStep(StepFadeIn);
+                break;
+            case StepFadeIn when !ScreenFade.isPlayingFadeIn():
+                openRewardDialog();
                 break;
             case StepShowList:
                 _pageMissionInfoList = setupPage(_srcMissionInfoList);
@@ -125,9 +136,43 @@ public sealed partial class MissionScreen
             return;
         }
 
+        var pilots = MissionPilotRewards.of(_requestReceiveMissionIdList, _selectMissionGroupId, result.failMissionList);
+        if (pilots.Length == 0)
+        {
+            openRewardDialog();
+            return;
+        }
+
+        // The entrances take their own taps, and cover the list while they do.
+        _stateCtrl.setStep(StepWaitPilots);
+        hideHuds();
+        setActiveButton(true);
+        _uiController?.playChara(pilots, () =>
+        {
+            setActiveButton(false);
+            _stateCtrl.setStep(StepPilotsEnded);
+        });
+    }
+
+    private void openRewardDialog()
+    {
+        var result = _netMissionRewardReceive!.Result!;
         _stateCtrl.setStep(StepWaitDialog);
         var message = FwUISSManager.MessageManager;
         openDialog(new RewardReceiveDialog(message?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_TITLE) ?? "", message?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_TEXT) ?? "",
             result.rewardList, () => _stateCtrl.setStep(StepShowList), isOpenSE: true));
+    }
+
+    // The stage is the pilots' alone while they come on: the bars go at once and come back with the fade-in.
+    private void hideHuds()
+    {
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    private void showHuds()
+    {
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
     }
 }

@@ -76,6 +76,10 @@ public sealed class MissionScreenUIController : ScreenUIControllerBase
 
     public eTabMode _tabMode { get; private set; }
 
+    private Gacha.GachaAppearController? _appear;
+
+    public Gacha.GachaAppearController? appear => _appear.OrNull();
+
     public Action<eCustomButton>? onCustomButtonClickCallback { get; set; }
 
     public Action<int>? onTabClickCallback { get; set; }
@@ -154,9 +158,20 @@ public sealed class MissionScreenUIController : ScreenUIControllerBase
 
     public void cleanUp() => removeAllEvent();
 
+    /// <summary>The entrances of pilots that missions gave, without a draw's balls; the callback follows the last.</summary>
+    public void playChara(uint[] charaIds, Action endCallBack)
+    {
+        if (_appear.OrNull() is { } appear)
+            appear.playCharaSkipTL(charaIds, endCallBack, isDirect: true);
+        else
+            endCallBack();
+    }
+
     protected override void callbackAwake()
     {
         base.callbackAwake();
+        // Made with the screen, so that its panel has loaded by the time a reward calls a pilot on stage.
+        _appear = SceneObject.GetOrAddComponent<Gacha.GachaAppearController>();
         foreach (var (kind, button) in _customButtonDic)
             addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(kind));
         foreach (var row in (Dictionary<int, MissionTabUISet>[])[_tabDic, _tab4Dic])

@@ -1,0 +1,216 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>Which gachas' points became comet pieces when they ended, one point to a piece, and the pieces before and after.</summary>
+public sealed class GachaPointChangeDialog : CommonDialogScreenBase
+{
+    private readonly PointChangeDialogParam param;
+    private GachaPointChangeDialogUIController? uiController;
+
+    public GachaPointChangeDialog(PointChangeDialogParam param)
+    {
+        this.param = param;
+        addPrefabAddress("UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_PointChange");
+    }
+
+    public GachaPointChangeDialogUIController? controller => uiController.OrNull();
+
+    public override void initialize()
+    {
+        uiController = getUIController<GachaPointChangeDialogUIController>();
+        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        uiController?.startLoad(param);
+    }
+}
+
+public sealed class GachaPointChangeDialogUIController : CommonDialogUIControllerBase
+{
+    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
+    private readonly List<GachaPointChangeUI> pointChangeUIs = [];
+    private readonly List<GachaPointChangeLineUI> pointChangeLineUIs = [];
+    private PointChangeDialogParam? param;
+
+    public enum PrefabType
+    {
+        PointChange = 0,
+        PointChangeLine = 1,
+        __Count__ = 2,
+    }
+
+    public enum TextType
+    {
+        ExchangePoint = 0,
+        ToExchangePoint = 1,
+    }
+
+    public enum State
+    {
+        Load = 0,
+        Stay = 1,
+        End = 2,
+    }
+
+    [Stored] public SceneObject?[] prefabs { get; set; } = [];
+
+    [Stored] public Transform?[] posObjects { get; set; } = [];
+
+    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
+
+    public State currentState => stateCtrl.getCurrentState();
+
+    public IReadOnlyList<GachaPointChangeUI> rows => pointChangeUIs;
+
+    public IReadOnlyList<GachaPointChangeLineUI> lines => pointChangeLineUIs;
+
+    public string shownText(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull()?.getText() ?? "" : "";
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        stateCtrl.registerState(State.Load, stateLoad);
+        stateCtrl.registerState(State.Stay, () => { });
+        stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void callbackUpdate()
+    {
+        base.callbackUpdate();
+        stateCtrl.update();
+    }
+
+    public void startLoad(PointChangeDialogParam record)
+    {
+        param = record;
+        foreach (var _ in record.convGachaPoint)
+        {
+            if (make<GachaPointChangeUI>(PrefabType.PointChange) is { } row)
+                pointChangeUIs.Add(row);
+            if (make<GachaPointChangeLineUI>(PrefabType.PointChangeLine) is { } line)
+                pointChangeLineUIs.Add(line);
+        }
+
+        stateCtrl.changeState(State.Load);
+    }
+
+    private T? make<T>(PrefabType type)
+        where T : Component
+    {
+        var template = (int)type < prefabs.Length ? prefabs[(int)type] : null;
+        var parent = (int)type < posObjects.Length ? posObjects[(int)type] : null;
+        return FwUIManager.Instance?.instantiate<T>(template, parent);
+    }
+
+    private void stateLoad()
+    {
+        if (pointChangeUIs.Any(row => !row.isScriptReady()) || pointChangeLineUIs.Any(line => !line.isScriptReady()))
+            return;
+
+        var converted = param!.convGachaPoint;
+        long after = NetCacheItemInfo.Instance.getCount(ObjectIDValue.CometPieceId);
+        long before = after - converted.Sum(entry => (long)entry.convertPoint);
+        for (int i = 0; i < converted.Length; i++)
+        {
+            if (i < pointChangeUIs.Count)
+                pointChangeUIs[i].startIn(GachaText.name(converted[i].gachaId), converted[i].convertPoint);
+            if (i < pointChangeLineUIs.Count && i < converted.Length - 1)
+                pointChangeLineUIs[i].startIn();
+        }
+
+        setText(TextType.ExchangePoint, before);
+        setText(TextType.ToExchangePoint, after);
+        stateCtrl.changeState(State.Stay);
+    }
+
+    private void setText(TextType type, long value)
+    {
+        if ((int)type < texts.Length)
+            texts[(int)type].OrNull()?.setText(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>The rows of the point change: each hides until it is filled, and shows once it is.</summary>
+public abstract class GachaPointChangeRowBase : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
+
+    public enum State
+    {
+        Stay = 0,
+        End = 1,
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        stateCtrl.registerState(State.Stay, () => { });
+        stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        stateCtrl.update();
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        stateCtrl.changeState(State.End);
+    }
+
+    protected void show()
+    {
+        SceneObject.SetActive(true);
+        stateCtrl.changeState(State.Stay);
+    }
+}
+
+/// <summary>One gacha whose points were converted: its name, and the points that became as many pieces.</summary>
+public sealed class GachaPointChangeUI : GachaPointChangeRowBase
+{
+    public enum TextType
+    {
+        GachaName = 0,
+        OldPoint = 1,
+        NewPoint = 2,
+        OldPointItemNameText = 3,
+        NewPointItemNameText = 4,
+    }
+
+    [Stored] public FwTextUIBase?[] textUIs { get; set; } = [];
+
+    public string shownText(TextType type) => (int)type < textUIs.Length ? textUIs[(int)type].OrNull()?.getText() ?? "" : "";
+
+    public void startIn(string gachaName, uint gachaPoint)
+    {
+        string points = gachaPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        setText(TextType.GachaName, gachaName);
+        setText(TextType.OldPoint, points);
+        setText(TextType.NewPoint, points);
+        setText(TextType.OldPointItemNameText, FwUISSManager.MessageManager?.getMessage(ML.home.gacha.CONVERT_POINT_NAME) ?? "");
+        if (GameTextUtility.getName(ObjectIDValue.CometPieceId) is { Length: > 0 } pieces)
+            setText(TextType.NewPointItemNameText, pieces);
+        show();
+    }
+
+    private void setText(TextType type, string value)
+    {
+        if ((int)type < textUIs.Length)
+            textUIs[(int)type].OrNull()?.setText(value);
+    }
+}
+
+public sealed class GachaPointChangeLineUI : GachaPointChangeRowBase
+{
+    public void startIn() => show();
+}
