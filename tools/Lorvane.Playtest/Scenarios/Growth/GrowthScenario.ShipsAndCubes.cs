@@ -50,6 +50,16 @@ internal static partial class GrowthScenario
         game.WaitUntil(() => main.IsShowModelReuqestEmpty() && main.charaBg!.showModelManager.shownModels.Any(), "the ship to stand on its stand");
         game.RunSeconds(0.5f);
         game.Shot("growth-ship-main");
+
+        // A cube slot leads to the hangar's cubes for that slot, and Back comes back to the ship.
+        var slot = main.uiController!.charaCommonStatusListUISet!.cubeSlotCubeIconRoot!.GetChild(0);
+        game.Tap((RectTransform)slot);
+        WaitForScreen<CharaListEquipSelectScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.5f);
+        game.Shot("growth-ship-cube-slot");
+        game.Click("Back");
+        main = WaitForScreen<StrikeShipInfoMainScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.8f);
         game.Tap((RectTransform)main.statusHud!.uiController!.tabButton(Tab.Tab_1)!.Transform);
         var screen = WaitForScreen<StrikeShipLimitBreakScreen>(game, shown => shown.isInteractable && shown.displayer != null);
         game.RunSeconds(0.6f);

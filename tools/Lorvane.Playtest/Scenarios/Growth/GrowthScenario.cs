@@ -1,6 +1,7 @@
 using Lorvane.Data;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
+using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
@@ -59,12 +60,31 @@ internal static partial class GrowthScenario
         KeptAfterRestart(game, NetCacheCharaInfo.Instance.get(pilot.dataIndex)!, NetCacheStrikeShipInfo.Instance.get(ship.dataIndex)!, cube);
     }
 
-    /// <summary>The game starts over on the same server and fetches what it holds afresh, so what it shows is what the server kept.</summary>
+    /// <summary>
+    /// A level up that claims more than the training data gives: the server refuses it, the game says so in its own dialog and
+    /// starts over from the title, and what it then fetches afresh is what the server kept of the growth before.
+    /// </summary>
     private static void KeptAfterRestart(PlaytestGame game, ICacheDataChara pilot, ICacheDataStrikeShip ship, ICacheDataTalunCube cube)
     {
         var stock = (NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId));
         var before = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI);
-        FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+        var claimed = pilot.expObj.addExp(1, isOverFlow: false);
+        var lying = new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
+        {
+            _dataIndex = pilot.dataIndex,
+            _charaObjId = pilot.commonMaster.objId,
+            _useItemNum = 1,
+            _afterLv = (uint)pilot.lv + 5,
+            _afterTotalExp = (uint)claimed.totalExp,
+        });
+        game.IsExpectedError = error => error.Message.Contains("level_up", StringComparison.Ordinal) || error.Message.Contains("charaLevelUp", StringComparison.Ordinal);
+        lying.request();
+        WaitForDialog<GeneralDialog>(game);
+        game.Shot("growth-refused");
+        game.Click("To title");
+        game.IsExpectedError = null;
+        if (lying.serverErrorCode != Lorvane.Data.Api.eServerErrorCode.INVALID_CHARACTER)
+            game.Fail($"The lying level up was answered {lying.serverErrorCode}.");
         WaitForScreen<Lorvane.Game.Screens.TitleHome.TitleTopScreen>(game, screen => screen != before && screen.currentState == Lorvane.Game.Screens.TitleHome.TitleTopScreen.eState.InputWait);
         game.ClickWhenShown("Click to launch");
         WaitForHome(game);

@@ -13,6 +13,8 @@ public sealed class StrikeShipInfoMainScreen : BaseStrikeShipInfoScreen<StrikeSh
 
     public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
 
+    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+
     protected override bool isUseCommonNameRarity => false;
 
     protected override IEnumerable<DBText.eBook> subDBTextBooks => [DBText.eBook.TxTalunCube, DBText.eBook.TxAbility, DBText.eBook.TxAbilityDescription];
@@ -30,8 +32,23 @@ public sealed class StrikeShipInfoMainScreen : BaseStrikeShipInfoScreen<StrikeSh
     {
         _mainInfoDisplayer?.setup(new CharaStatusMainInfoUIDisplayer.SetupData(
             CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.StrikeShip, _initCharaParam.name,
-            openData.dataIndex, isSupport: false, onButtonClick: null));
+            openData.dataIndex, isSupport: false, onButtonClick: onStatusMainInfoUI_ClickCallback));
         _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+    }
+
+    /// <summary>A cube slot of the page leads to the hangar's cubes, to choose the cube that the slot carries.</summary>
+    private void onStatusMainInfoUI_ClickCallback(CharaStatusMainInfoUIDisplayer.eButtonClickEvent clickEvent, uint slotIndex)
+    {
+        if (clickEvent != CharaStatusMainInfoUIDisplayer.eButtonClickEvent.CubeSlot)
+        {
+            FwDebugLog.PrintErrorFormat("Invalid Type {0}", clickEvent);
+            return;
+        }
+
+        playSE_Decie();
+        setFadeOut();
+        changeScreen(new Deck.CharaListEquipSelectScreenOpenData(
+            Deck.BaseCharaListScreenOpenData.eSelectTab.TalunCube, openData.dataIndex, (int)slotIndex, openData.charaTabParam, isSupport: false));
     }
 
     protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
