@@ -63,8 +63,16 @@ public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSc
             return;
 
         _isStartingEnd = true;
-        var menu = new AppDeveloperMenuSceneDirectorInitParam();
-        menu.setSceneFade(backFade);
-        endSceneDirector(menu);
+        var next = isEscape ? null : nextSceneInitParam();
+        if (next is null)
+        {
+            next = new AppDeveloperMenuSceneDirectorInitParam();
+            next.setSceneFade(backFade);
+        }
+
+        endSceneDirector(next);
     }
+
+    /// <summary>Where a scene that ended by itself leads; null for the developer menu.</summary>
+    protected virtual FwSceneDirectorInitParam? nextSceneInitParam() => null;
 }

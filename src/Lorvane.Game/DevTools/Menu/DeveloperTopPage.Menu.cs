@@ -25,6 +25,7 @@ public sealed partial class DeveloperTopPage
         new(Menu.NetworkTest, "NetworkTest", 0, isNeedDL: false, isHomeSync: false),
         new(Menu.AttributionInitCheck, "CheckPushToken", 0, isNeedDL: true, isHomeSync: false),
         new(Menu.DebugNetworkAction, "DebugNetworkAction", 0, isNeedDL: true, isHomeSync: true),
+        new(Menu.Result, "Result", 0, isNeedDL: true, isHomeSync: false),
     ];
 
     public enum Menu
@@ -83,6 +84,7 @@ public sealed partial class DeveloperTopPage
             Menu.UISS_Home => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.HomeTop),
             Menu.Home_Formation => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.Formation),
             Menu.InGameTutorial => tutorialInitParam(),
+            Menu.Result => resultInitParam(),
             Menu.AttributionInitCheck => logPushToken(),
             _ => byType(menuType),
         };
@@ -94,6 +96,22 @@ public sealed partial class DeveloperTopPage
     {
         Lorvane.Game.UI.FwUISSManager.MessageManager?.requestLoadBook(Lorvane.Game.MessageLabels.Book.eBookKeys.tutorial, isResident: false);
         return new AppInGameTutorialSceneDirectorInitParam(devTop: true);
+    }
+
+    // A lost stage with fixed figures, so that every row and the total have something to show.
+    private static AppResultSceneDirectorInitParam resultInitParam()
+    {
+        var param = new AppResultSceneDirectorInitParam();
+        param.setResultType(AppResultSceneDirectorInitParam.ResultType.Lose);
+        param.setTeamName("テスト");
+        param.setStageLimitTime(180f);
+        param.setClearTime(62.545f);
+        param.setLife(1);
+        param.setEnemy(2);
+        param.setCube(3);
+        param.setCubeBaseIDs([]);
+        param.setCubeIDs([]);
+        return param;
     }
 
     // The token hook is empty on purpose: a device's push token is not for the log.

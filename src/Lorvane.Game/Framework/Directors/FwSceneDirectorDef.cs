@@ -60,6 +60,7 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.ParticleViewer] = typeof(Lorvane.Game.DevTools.AppParticleViewerSceneDirector),
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
+        [(int)AppSceneDirectorType.Result] = typeof(Lorvane.Game.DevTools.AppResultSceneDirector),
         [(int)AppSceneDirectorType.UISS_Title] = typeof(AppUISS_TitleSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Home] = typeof(AppUISS_HomeSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Standby] = typeof(AppUISS_StandbySceneSceneDirector),

@@ -10,6 +10,33 @@ internal static class TestScenesScenario
     {
         Visit<MovieTestSceneController>(game, "MovieTest", "movie-test");
         Visit<SoundTestSceneController>(game, "SoundTest", "sound-test");
+        VisitResult(game);
+    }
+
+    // The result row's fixed figures are revealed row by row; the button comes last, and Escape leaves before it is used.
+    private static void VisitResult(PlaytestGame game)
+    {
+        var menu = DeveloperScenario.WaitForMenu(game);
+        DeveloperScenario.Decide(game, menu, "Result");
+        var scene = game.WaitFor<ResultSceneController>(seconds: 60);
+        game.WaitUntil(() => scene.isStay(), "the result screen to come in");
+        var panel = scene.resultUiPosCtrl?.resultUICtrl ?? game.Fail<ResultUICtrl>("The result screen has no panel.");
+        game.WaitUntil(() => panel.getButton()?.isStay() == true, "the result's button after the reveal");
+        game.RunSeconds(0.5f);
+        ExpectText(game, panel.getPointUI(0)?._scoreText, "01'02'55");
+        ExpectText(game, panel.getPointUI(0)?._pointNumText, "11700");
+        ExpectText(game, panel.getPointUI(2)?._scoreText, "2　体");
+        ExpectText(game, panel.getTotalUI()?._pointNumText, "14100");
+        game.Shot("result");
+        game.Back();
+        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead from the result back to the menu");
+    }
+
+    private static void ExpectText(PlaytestGame game, Lorvane.Game.UI.FwTextUIBase? text, string expected)
+    {
+        var shown = text?.getText();
+        if (shown != expected)
+            game.Fail($"The result shows \"{shown}\", not \"{expected}\".");
     }
 
     private static void Visit<T>(PlaytestGame game, string row, string shot) where T : FwSceneControllerBase, IDeveloperSceneController

@@ -1,0 +1,111 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.UI;
+using AppSceneDirectorType = Lorvane.Game.Framework.FwSceneDirectorDef.AppSceneDirectorType;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>The developer result scene: loads the result screen, hands it the parameter and follows it in and out.</summary>
+public sealed class ResultSceneController : FwSceneControllerBase, IDeveloperSceneController
+{
+    public static readonly FwResourceLoadData[] RESOUCE_DATA = [new("ui/battle_abpack", "Pf_BtlResultUIPos")];
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private FwAssetRequestPack? _assetRequestPack;
+    private ResultUIPosCtrl? _resultUiPosCtrl;
+    private AppResultSceneDirectorInitParam? _initParam;
+    private bool _started;
+    private AppSceneDirectorType _nextScene = AppSceneDirectorType.DeveloperMenu;
+
+    public enum State
+    {
+        In = 0,
+        Stay = 1,
+        Out = 2,
+        End = 3,
+        __Count__ = 4,
+        __Default__ = End,
+    }
+
+    public enum AssetBundleType
+    {
+        ResultUIPosCtrl = 0,
+        __Count__ = 1,
+    }
+
+    public ResultUIPosCtrl? resultUiPosCtrl => _resultUiPosCtrl;
+
+    public void initialize(AppResultSceneDirectorInitParam? initParam) => _initParam = initParam;
+
+    public void startIn()
+    {
+        _started = false;
+        _resultUiPosCtrl?.startIn();
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void startOut()
+    {
+        _resultUiPosCtrl?.startOut();
+        _stateCtrl.changeState(State.Out);
+    }
+
+    public bool isStay() => _started && _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
+
+    public AppSceneDirectorType getNextScene() => _nextScene;
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () =>
+        {
+            if (_resultUiPosCtrl?.isStay() == false)
+                return;
+            _started = true;
+            _stateCtrl.changeState(State.Stay);
+        });
+        _stateCtrl.registerState(State.Stay, () =>
+        {
+            if (_resultUiPosCtrl?.isEnd() == false)
+                return;
+            _nextScene = AppSceneDirectorType.UISS_Home;
+            _stateCtrl.changeState(State.Out);
+        });
+        _stateCtrl.registerState(State.Out, () =>
+        {
+            if (_resultUiPosCtrl?.isEnd() != false)
+                _stateCtrl.changeState(State.End);
+        });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        _assetRequestPack = new FwAssetRequestPack(RESOUCE_DATA);
+    }
+
+    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
+
+    protected override void processLoad()
+    {
+        base.processLoad();
+        _resultUiPosCtrl = _assetRequestPack?.instantiateUIByMainAsset<ResultUIPosCtrl>((int)AssetBundleType.ResultUIPosCtrl, FwUIManager.CanvasType.Main, -1);
+        _resultUiPosCtrl?.initialize(_initParam);
+    }
+
+    protected override bool processLoadWait() => base.processLoadWait() && _resultUiPosCtrl?.isScriptReady() != false;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+}
