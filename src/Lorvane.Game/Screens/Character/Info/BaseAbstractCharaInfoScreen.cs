@@ -212,6 +212,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     {
         var shown = unit();
         _initCharaParam = new InitCharaParam((int)(shown?.rarity ?? 0), shown?.lv ?? 0, GameTextUtility.getName(openData.objId));
+        charaBg?.setTurnHintVisible(isShowCharaModel);
         if (shown == null || !isShowCharaModel || charaBg is not { } stand)
             return;
 

@@ -76,6 +76,8 @@ public sealed class CharaBgScreen : BaseBgScreen
     }
 
     /// <summary>The 2D picture stands in for the stand while it is shown.</summary>
+    public void setTurnHintVisible(bool isVisible) => FwEngineObj.setActive(_modelPosController?._turnHint, isVisible);
+
     public void SetModelRenderImagePanelActive(bool active) => _modelPosController?.viewer?._modelImage.OrNull()?.SceneObject.SetActive(active);
 
     public bool isModelRenderImagePanelActive => _modelPosController?.viewer?._modelImage.OrNull()?.SceneObject.IsActive == true;
@@ -111,4 +113,8 @@ public sealed class CharaBgModelPosController : BaseBgModelController
 {
     [Stored]
     public Transform? _turnRoot { get; set; }
+
+    /// <summary>The ring and the words that say the stand turns, shown only while a unit stands on it.</summary>
+    [Stored]
+    public SceneObject? _turnHint { get; set; }
 }
