@@ -41,18 +41,26 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Login_bonus_mission_and_exchange_gifts_are_items_with_rows_or_orbs_and_prices_are_stock_items()
+    public void Login_bonus_mission_and_exchange_gifts_have_rows_or_are_orbs_and_prices_are_stock_items()
     {
         var gifts = Master.DataRecordLoginBonusObjectTable.All.Select(row => row.object_id)
             .Concat(Master.DataRecordMissionRewardTable.All.Select(row => row.object_id))
             .Concat(Master.DataRecordExchangeProductTable.All.Select(row => row.product_object_id))
             .Concat(Master.DataRecordExchangeProductPieceTable.All.Select(row => row.product_object_id));
-        Assert.All(gifts, id => Assert.True(new ObjectIDValue(id).isOrb() || Master.DataRecordItemTable.TryFindByitem_id(id, out _), $"0x{id:X16} has no item row."));
+        Assert.All(gifts, id => Assert.True(isGift(id), $"0x{id:X16} has no row of its kind."));
 
         var prices = Master.DataRecordExchangeProductTable.All.Select(row => row.currency_object_id).Concat(Master.DataRecordExchangeProductPieceTable.All.Select(row => row.currency_object_id));
         Assert.All(prices, id => Assert.True(Master.DataRecordItemTable.TryFindByitem_id(id, out _)));
         Assert.NotEmpty(Master.DataRecordLoginBonusTable.All);
         Assert.NotEmpty(Master.DataRecordMissionTable.All);
+    }
+
+    /// <summary>What can be given: orbs, and items, units and stamps that the master data holds.</summary>
+    private static bool isGift(long objectId)
+    {
+        var id = new ObjectIDValue(objectId);
+        return id.isOrb() || Master.DataRecordItemTable.TryFindByitem_id(objectId, out _) || isUnit(objectId)
+            || (id.isStamp() && Master.DataRecordStampTable.All.Any(row => row.object_id == objectId));
     }
 
     private static bool isUnit(long objectId)
