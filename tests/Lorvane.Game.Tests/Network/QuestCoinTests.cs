@@ -42,11 +42,21 @@ public sealed class QuestCoinTests : NetworkFixture
     {
         DataRecordRewardQuest { reward_id: 10 } clear => new DataRecordRewardQuest
         {
-            id = clear.id, reward_id = clear.reward_id, object_id = TestMaster.Gold, min_num = ClearGold, max_num = ClearGold, weight = 1,
+            id = clear.id,
+            reward_id = clear.reward_id,
+            object_id = TestMaster.Gold,
+            min_num = ClearGold,
+            max_num = ClearGold,
+            weight = 1,
         },
         DataRecordRewardQuest { reward_id: 20 } first => new DataRecordRewardQuest
         {
-            id = first.id, reward_id = first.reward_id, object_id = TestMaster.Gold, min_num = FirstClearGold, max_num = FirstClearGold, weight = 1,
+            id = first.id,
+            reward_id = first.reward_id,
+            object_id = TestMaster.Gold,
+            min_num = FirstClearGold,
+            max_num = FirstClearGold,
+            weight = 1,
         },
         _ => row,
     };
