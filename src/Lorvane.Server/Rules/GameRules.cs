@@ -27,6 +27,9 @@ internal sealed class GameRules
     /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
     public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
 
+    /// <summary>What a battle of each stage can bring home at most, from the placements beside these rules.</summary>
+    public required StageAllowances StageAllowances { get; init; }
+
     public static string DefaultFolder => Path.Combine(Installation.ContentSources, "server");
 
     public static GameRules Load(string folder, Lorvane.Data.Master.MemoryDatabase master)
@@ -35,17 +38,19 @@ internal sealed class GameRules
         T read<T>(string name) => yaml.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
             ?? throw new InvalidDataException($"{name} in {folder} is empty.");
 
+        var quests = read<QuestRules>("quests.yaml");
         return new GameRules
         {
             Common = read<CommonParameters>("common_params.yaml"),
             NewPlayer = read<NewPlayerStock>("new_player.yaml"),
             Stamina = read<StaminaRules>("stamina.yaml"),
             HouseAccounts = HouseAccount.CheckAll(read<List<HouseAccount>>("house_accounts.yaml")),
-            Quests = read<QuestRules>("quests.yaml"),
+            Quests = quests,
             Gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty(),
             CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
             SkillPanelBoards = read<Dictionary<uint, SkillPanelBoard>>("skill_panel_boards.yaml"),
             Master = master,
+            StageAllowances = new StageAllowances(Path.Combine(folder, "..", "stages"), quests, master),
         };
     }
 }

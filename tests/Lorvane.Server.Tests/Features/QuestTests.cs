@@ -25,7 +25,7 @@ public sealed class QuestTests : ServerFixture
             StageId = TestMaster.FirstStage,
             IsClear = true,
             EndTimeSec = 100,
-            GetCubeNum = 10,
+            GetCubeNum = 2,
             DestroyEnemyInfo = [new ReqDestroyEnemy { EnemyId = 1, DestroyNum = 30 }],
             AcquiredPlaceDropIdList = [objectDrop.DropId],
             AcquiredEnemyDropIdList = [enemyDrop.DropId],
@@ -33,9 +33,9 @@ public sealed class QuestTests : ServerFixture
 
         var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
 
-        // 100 seconds left at 20, 10 cubes at 50, 30 enemies at 100: 5500, past the B border of half the target.
-        Assert.Equal([2000u, 500u, 3000u], result.PointDataList!.Select(point => point.Point));
-        Assert.Equal(5500, result.Quest!.HighScore);
+        // 100 seconds left at 20, both of the stage's cubes at 50, 30 enemies at 100: 5100, past the B border of half the target.
+        Assert.Equal([2000u, 100u, 3000u], result.PointDataList!.Select(point => point.Point));
+        Assert.Equal(5100, result.Quest!.HighScore);
         Assert.Equal(2u, result.Quest.ClearStatus);
         Assert.Equal(1u, result.Quest.Rank);
         Assert.True(result.IsNewRecord);

@@ -63,7 +63,7 @@ public sealed class QuestResultRequest : RequestBase<QuestResultResult>
         ];
 
         NetCachePlayerInfo.Instance.syncServerData(view.user, isNewCache: false);
-        var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.addUserExp);
+        var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.rewardList, view.dropRewardList, view.addUserExp);
         var result = new QuestResultResult(
             isClear ? QuestResultResult.eEndType.Clear : QuestResultResult.eEndType.GameOver, view.quest.highScore, after.highScore, view.isHighScore,
             prevHighScore, points, needs, beforeCoin, afterCoin, beforeExp, afterExp,
@@ -184,10 +184,17 @@ internal static class QuestSettlement
             .Concat((changes?.StrikeshipList ?? []).Select(ship => (new ObjectIDValue(ship.ObjectId), ship.ObjectId)))
             .Concat((changes?.TalunCubeList ?? []).Select(cube => (new ObjectIDValue(cube.ObjectId), cube.TalunCubeUid)));
 
-    public static (uint beforeCoin, uint afterCoin, ExpValueObject beforeExp, ExpValueObject afterExp) coinsAndExp(uint addCoin, uint addUserExp)
+    /// <summary>
+    /// The wallet before and after a settlement. Coins come as the stage's own and as rewards and drops of gold, all of them already
+    /// in the cache's count; the coins line counts up from the count before any of them, so that it ends where the wallet stands.
+    /// </summary>
+    public static (uint beforeCoin, uint afterCoin, ExpValueObject beforeExp, ExpValueObject afterExp) coinsAndExp(
+        uint addCoin, BaseQuestResult.QuestReward[] rewards, BaseQuestResult.DropReward[] drops, uint addUserExp)
     {
         var afterCoin = unchecked((uint)NetCacheItemInfo.Instance.getGoldCount());
         var afterExp = NetCachePlayerInfo.Instance.get()?.expObj ?? new ExpValueObject(0, 1, null, 0);
-        return (unchecked(afterCoin - addCoin), afterCoin, afterExp.subExp(addUserExp, isOverFlow: false), afterExp);
+        var gained = rewards.Concat(drops.SelectMany(drop => drop.rewardList)).Where(reward => reward.objId == ObjectIDValue.GoldId)
+            .Aggregate(addCoin, (sum, reward) => unchecked(sum + reward.num));
+        return (unchecked(afterCoin - gained), afterCoin, afterExp.subExp(addUserExp, isOverFlow: false), afterExp);
     }
 }

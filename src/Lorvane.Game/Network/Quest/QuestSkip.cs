@@ -23,7 +23,7 @@ public sealed class QuestSkip(QuestSkip.RequestData requestParam) : RequestBase<
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
         NetCachePlayerInfo.Instance.syncServerData(view.user, isNewCache: false);
 
-        var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.addUserExp);
+        var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.rewardList, view.dropRewardList, view.addUserExp);
         var rank = QuestResultResult.convRank(view.quest.rank);
         return new QuestSkipResult(
             beforeCoin, afterCoin, beforeExp, afterExp, [.. view.rewardList.Select(reward => QuestResultResult.GetItemData.of(reward, rank))],

@@ -56,10 +56,11 @@ internal static class BattleOperations
         if (acquired.Distinct().Count() != acquired.Count || !acquired.TrueForAll(issued.Contains))
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
-        var scoring = call.Rules.Quests.Scoring;
+        // More than the stage can field or drop is a false report, and counts (and scores) as the stage's own most.
+        var allowance = call.Rules.StageAllowances.Of(stage);
         var enemies = (request.DestroyEnemyInfo ?? []).Aggregate(0L, (sum, enemy) => sum + enemy.DestroyNum);
         QuestPlay.End(
-            call, request.IsClear, (uint)request.EndTimeSec, Math.Min(request.GetCubeNum, scoring.MaxCubes), (uint)Math.Min(enemies, scoring.MaxEnemies), acquired,
+            call, request.IsClear, (uint)request.EndTimeSec, Math.Min(request.GetCubeNum, allowance.Cubes), (uint)Math.Min(enemies, allowance.Enemies), acquired,
             ChallengeScoring.ReportedScore(call, stage, request.Score));
         return new ResQuestBattleEnd();
     }

@@ -125,7 +125,8 @@ internal static class BattleResultScenario
         return new QuestResultResult(
             QuestResultResult.eEndType.Clear, 24100, 24100, true, 18000,
             [new(QuestResultResult.ePointType.ClearTime, 95, 9500), new(QuestResultResult.ePointType.CollectCube, 6, 6000), new(QuestResultResult.ePointType.EnemyDestroyNum, 43, 8600)],
-            Borders(), 1200, 1650, before, before.addExp(180, isOverFlow: false),
+            // The coins line runs over the stage's 150 coins and the 650 of the gold rewards below.
+            Borders(), 1200, 2000, before, before.addExp(180, isOverFlow: false),
             [
                 new(ItemType.FirstClear, ObjectIDValue.GoldId, 500, true, Rank.__Invalid__),
                 new(ItemType.FirstRank, new ObjectIDValue(0x0402000000000001), 2, true, Rank.A),
@@ -147,7 +148,7 @@ internal static class BattleResultScenario
         return new QuestResultResult(
             QuestResultResult.eEndType.GameOver, 7300, 24100, false, 24100,
             [new(QuestResultResult.ePointType.ClearTime, 0, 0), new(QuestResultResult.ePointType.CollectCube, 2, 2000), new(QuestResultResult.ePointType.EnemyDestroyNum, 27, 5300)],
-            Borders(), 1650, 1690, before, before.addExp(40, isOverFlow: false), [], Members(), [], []);
+            Borders(), 2000, 2000, before, before.addExp(40, isOverFlow: false), [], Members(), [], []);
     }
 
     private static QuestResultResult.RankNeedPoint[] Borders() => [new(Rank.C, 0), new(Rank.B, 10000), new(Rank.A, 20000), new(Rank.S, 30000)];
