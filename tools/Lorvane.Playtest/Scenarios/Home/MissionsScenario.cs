@@ -125,7 +125,7 @@ internal static class MissionsScenario
             game.Fail("The recruit is not in the crew after the entrance.");
     }
 
-    /// <summary>An unfinished goal of the campaign as a whole: Go opens the world select.</summary>
+    /// <summary>Unfinished goals lead where they are done: the campaign's to the world select, the rank's to the pilot card.</summary>
     private static void ChallengeLeads(PlaytestGame game, MissionScreen screen)
     {
         game.Click("pageLeft");
@@ -143,7 +143,33 @@ internal static class MissionsScenario
         game.Shot("missions-go-worlds");
         game.ClickWhenShown("Back");
         WaitForHome(game);
+
+        // A goal of the pilot's rank leads to the pilot card.
+        screen = Open(game);
+        Select(game, screen, MissionScreen.eTabCategory.Normal);
+        while (!screen.pageMissionInfoList.Any(mission => mission.missionId == RankGoal) && screen.getCurrentPage() < screen.getCurrentMaxPage() - 1)
+        {
+            int page = screen.getCurrentPage();
+            game.Click("pageRight");
+            game.WaitUntil(() => screen.getCurrentPage() == page + 1 && screen.isButtonActive, "the next page");
+            game.RunSeconds(0.4f);
+        }
+
+        index = screen.pageMissionInfoList.ToList().FindIndex(mission => mission.missionId == RankGoal);
+        if (index < 0)
+            game.Fail($"The goal {RankGoal} is on no page of the goals.");
+        list = screen.controller!.missionListScrollView!;
+        list.ScrollTo(index);
+        game.WaitUntil(() => list.VisibleCells.ContainsKey(index), "the rank goal's cell");
+        game.RunSeconds(0.3f);
+        game.Tap((RectTransform)((MissionListScrollViewCell)list.VisibleCells[index])._cmnButton!.Transform);
+        WaitForScreen<Lorvane.Game.Screens.Social.PlayerInformationScreen>(game);
+        game.RunSeconds(1);
+        game.Shot("missions-go-pilot-card");
     }
+
+    /// <summary>"Reach rank 5", which leads to the pilot card.</summary>
+    private const uint RankGoal = 204;
 
     /// <summary>"Clear 6 stages", which names no stage and so leads to the worlds.</summary>
     private const uint CampaignGoal = 202;

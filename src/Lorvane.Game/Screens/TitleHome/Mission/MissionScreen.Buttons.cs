@@ -60,8 +60,8 @@ public sealed partial class MissionScreen
     }
 
     /// <summary>
-    /// Leaves for where the mission is done. The group's cached progress is dropped, since the player goes to change it. A place
-    /// that is not open yet says so, and a kind of way that the game does not know leads nowhere; both give the screen back.
+    /// Leaves for where the mission is done. The group's cached progress is dropped, since the player goes to change it. A kind of
+    /// way that the game does not know leads nowhere and gives the screen back.
     /// </summary>
     private void challenge(DataRecordMission record)
     {
@@ -71,6 +71,11 @@ public sealed partial class MissionScreen
         {
             Transition.Quest or Transition.QuestArea => target != 0 ? changeScreenQuestArea(target) : new WorldSelectScreenOpenData(),
             Transition.QuestWorld => target != 0 ? changeScreenQuestTop(target) : new WorldSelectScreenOpenData(),
+            Transition.Friend => new Social.FriendScreenOpenData(),
+            Transition.PlayerInfo => new Social.PlayerInformationScreenOpenData(),
+            Transition.Gacha => new Gacha.GachaScreenOpenData { selectGachaId = target },
+            Transition.CharacterList => new Deck.CharaListPowerUpSelectScreenOpenData(Deck.BaseCharaListScreenOpenData.eSelectTab.Chara, new Deck.CharaTabParam(Deck.CharaTabParam.eMode.Normal)),
+            Transition.ExchangeShop => new TradeScreenOpenData(),
             Transition.EventTop => new EventTopScreenOpenData(),
             Transition.NoiseTop => new ChallengeTopScreenOpenData(),
             _ => null,
@@ -78,10 +83,6 @@ public sealed partial class MissionScreen
         if (next != null)
         {
             changeScreen(next);
-        }
-        else if (type is Transition.Friend or Transition.PlayerInfo or Transition.Gacha or Transition.CharacterList or Transition.ExchangeShop)
-        {
-            NotOpenYet.open(() => setActiveButton(true));
         }
         else
         {
