@@ -86,6 +86,9 @@ public sealed partial class DeveloperTopPage
             Menu.Home_Formation => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.Formation),
             Menu.InGameTutorial => tutorialInitParam(),
             Menu.Result => resultInitParam(),
+            Menu.NetworkTest => new AppNetworkTestSceneDirectorInitParam(),
+            Menu.DownloadTest => new AppDownloadTestSceneDirectorInitParam(),
+            Menu.DebugNetworkAction => new AppDebugNetworkActionSceneDirectorInitParam(),
             Menu.AttributionInitCheck => logPushToken(),
             _ => byType(menuType),
         };

@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Screens;
@@ -10,7 +11,7 @@ namespace Lorvane.Playtest;
 /// <summary>One press of a draw button, from the confirmation through the presentation to the board.</summary>
 internal static class Draw
 {
-    public sealed record Drawn(GachaCosts cost, GachaResultUI board);
+    public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
     public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false)
     {
@@ -54,7 +55,7 @@ internal static class Draw
         checkBoard(game, appear, board, what);
         if (NetCacheOrbInfo.Instance.getFree() != free - spentFree)
             game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {free - spentFree} that its button said.");
-        return new Drawn(cost, board);
+        return new Drawn(cost, board, [.. appear.getGachaResult().Select(result => result._resultId)]);
     }
 
     /// <summary>
