@@ -58,6 +58,7 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.DeveloperMenu] = typeof(Lorvane.Game.DevTools.AppDeveloperMenuSceneDirector),
         [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.ParticleViewer] = typeof(Lorvane.Game.DevTools.AppParticleViewerSceneDirector),
+        [(int)AppSceneDirectorType.TimeLineViewer] = typeof(Lorvane.Game.DevTools.AppTimeLineViewerSceneDirector),
         [(int)AppSceneDirectorType.TalkEventViewer] = typeof(Lorvane.Game.DevTools.AppTalkEventViewerSceneDirector),
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
