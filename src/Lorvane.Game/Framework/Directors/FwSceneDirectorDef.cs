@@ -58,6 +58,7 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.DeveloperMenu] = typeof(Lorvane.Game.DevTools.AppDeveloperMenuSceneDirector),
         [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.ParticleViewer] = typeof(Lorvane.Game.DevTools.AppParticleViewerSceneDirector),
+        [(int)AppSceneDirectorType.TalkEventViewer] = typeof(Lorvane.Game.DevTools.AppTalkEventViewerSceneDirector),
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
         [(int)AppSceneDirectorType.Result] = typeof(Lorvane.Game.DevTools.AppResultSceneDirector),
