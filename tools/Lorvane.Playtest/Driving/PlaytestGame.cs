@@ -30,6 +30,7 @@ public sealed partial class PlaytestGame : IDisposable
     private PlaytestGame(PlaytestOptions options)
     {
         Options = options;
+        ServerClock = new ServerClock(Time);
         try
         {
             _launch = GameLaunch.Begin(launchOptions());
@@ -54,7 +55,7 @@ public sealed partial class PlaytestGame : IDisposable
     public ManualTime Time { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
 
     /// <summary>The game server's clock, which a scenario can move on to a later day.</summary>
-    public ServerClock ServerClock { get; } = new();
+    public ServerClock ServerClock { get; }
 
     /// <summary>The folder of all the game's saved state, its own server's database under <c>server</c> included.</summary>
     public string DataFolder => _dataFolder;
