@@ -56,7 +56,7 @@ public sealed partial class PlaytestGame : IDisposable
         _wallKeeping = options.IsPaced ? new WallKeeping(Time) : null;
     }
 
-    public PlaytestOptions Options { get; }
+    public PlaytestOptions Options { get; private set; }
 
     public ManualTime Time { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
 
@@ -82,6 +82,13 @@ public sealed partial class PlaytestGame : IDisposable
         _launch.Dispose();
         _launch = GameLaunch.Begin(launchOptions());
         _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
+    }
+
+    /// <summary>As <see cref="Restart"/>, with the game in developer mode at the developer scene named (empty for the menu).</summary>
+    public void RestartAt(string developerScene)
+    {
+        Options = Options with { Developer = developerScene };
+        Restart();
     }
 
     /// <summary>The game's own server goes down while the game runs on; <see cref="StartServer"/> brings it back on the same address.</summary>
