@@ -147,6 +147,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
         base.callbackDestroyed();
         leaveAppearCamera();
         destroyViewModel();
+        destroyPostProcess();
         _modelAssetRequestPack?.destroyRequest();
         if (_stage.IsAlive())
             _stage.DestroyNow();
