@@ -81,6 +81,7 @@ public sealed partial class DeveloperTopPage
         {
             Menu.ModelViewer => new AppModelViewerSceneDirectorInitParam(),
             Menu.TimeLineViewer => new AppTimeLineViewerSceneDirectorInitParam(),
+            Menu.GachaViewer => new AppGachaViewerSceneDirectorInitParam(),
             Menu.TalkEventViewer => new AppTalkEventViewerSceneDirectorInitParam(),
             Menu.UISS_Title => new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Signature),
             Menu.UISS_Home => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.HomeTop),

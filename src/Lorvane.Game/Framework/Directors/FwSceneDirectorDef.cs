@@ -59,6 +59,7 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.ParticleViewer] = typeof(Lorvane.Game.DevTools.AppParticleViewerSceneDirector),
         [(int)AppSceneDirectorType.TimeLineViewer] = typeof(Lorvane.Game.DevTools.AppTimeLineViewerSceneDirector),
+        [(int)AppSceneDirectorType.GachaViewer] = typeof(Lorvane.Game.DevTools.AppGachaViewerSceneDirector),
         [(int)AppSceneDirectorType.TalkEventViewer] = typeof(Lorvane.Game.DevTools.AppTalkEventViewerSceneDirector),
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
