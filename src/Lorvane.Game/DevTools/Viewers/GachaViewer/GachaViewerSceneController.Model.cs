@@ -35,7 +35,7 @@ public sealed partial class GachaViewerSceneController
             return;
         }
 
-        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant())));
+        _assetRequestPack = new FwAssetRequestPack(ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant())));
     }
 
     public void setupModelData()

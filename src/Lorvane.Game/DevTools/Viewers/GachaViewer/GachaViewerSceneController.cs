@@ -65,6 +65,9 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
 
     public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
 
+    /// <summary>The lists of pilots that the viewer picks from.</summary>
+    public ModelViewerFolderDataSto? folderData => _folderNameSto;
+
     public void startIn()
     {
         _started = true;
