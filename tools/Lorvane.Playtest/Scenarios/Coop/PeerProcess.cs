@@ -40,6 +40,14 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(shots);
         }
 
+        // A developer's scenario plays beside developers.
+        if (options.Developer is { } developer)
+        {
+            start.ArgumentList.Add("--developer");
+            if (developer.Length > 0)
+                start.ArgumentList.Add(developer);
+        }
+
         if (conditions.LagMs > 0 || conditions.LossPercent > 0)
         {
             start.ArgumentList.Add("--lag");
