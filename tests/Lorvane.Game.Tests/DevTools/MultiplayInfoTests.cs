@@ -126,6 +126,25 @@ public sealed class MultiplayInfoTests : GameFixture
         Assert.Equal("07", panel.DoubleDigitText[7]);
     }
 
+    [Fact]
+    public void The_panel_writes_a_line_for_each_switch_that_is_on_and_none_while_it_is_off()
+    {
+        var panel = Spawn<FwDebugMultiplayInfo>();
+        panel._textObject = compose(TwentyColumns * 2, []);
+        for (var type = InfoType.UpdateTime; type < InfoType.__Count__; type++)
+            panel.setVisible(type, type is InfoType.Ping or InfoType.Memory or InfoType.ReplicatorCount);
+        panel.refresh();
+        var lines = panel._textObject.shownText.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Matches(@"^MEMORY \d+/\d+KB$", lines[0]);
+        Assert.Equal(["PING   0ms", "REPLICA 0"], lines[1..]);
+
+        panel.setVisible(false);
+        panel.refresh();
+        Assert.Equal("", panel._textObject.shownText);
+        Assert.Equal(0f, panel._textObject.RectTransform.SizeDelta.Y);
+    }
+
     private static FwDebugMultiplayInfoText compose(float width, string[] lines)
     {
         var block = Spawn<FwDebugMultiplayInfoText>();

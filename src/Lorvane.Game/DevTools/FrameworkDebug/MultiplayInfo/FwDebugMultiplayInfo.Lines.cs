@@ -8,10 +8,25 @@ namespace Lorvane.Game.DevTools;
 public sealed partial class FwDebugMultiplayInfo
 {
     private const int LineCapacity = 64;
+    private const int FrameTimingCount = 30;
     private const double MillisecondsPerSecond = 1000.0;
+    private const ulong BytesPerKilobyte = 1024;
 
     private readonly char[] _line = new char[LineCapacity];
+    private readonly double[] _frameTimings = new double[FrameTimingCount];
+    private int _frameTimingCount;
     private int _lineLength;
+    private double _cpuFrameTime;
+    private ulong _memorySize;
+    private ulong _allocated;
+
+    /// <summary>Keeps the frame's time on the game's own clock, the last thirty of which the frame line averages.</summary>
+    public void sampleFrame()
+    {
+        _frameTimings[_frameTimingCount++ % FrameTimingCount] = Clock.UnscaledDeltaTime * MillisecondsPerSecond;
+        if (_frameTimingCount >= 2 * FrameTimingCount)
+            _frameTimingCount -= FrameTimingCount;
+    }
 
     /// <summary>Writes every switched-on line again; the block redraws only when a character changed.</summary>
     public void refresh()
@@ -19,6 +34,7 @@ public sealed partial class FwDebugMultiplayInfo
         if (_textObject.OrNull() is not { } block)
             return;
 
+        measure();
         block.writeStart();
         var index = 0;
         var posY = 0f;
@@ -41,6 +57,17 @@ public sealed partial class FwDebugMultiplayInfo
         }
     }
 
+    private void measure()
+    {
+        var samples = Math.Min(_frameTimingCount, FrameTimingCount);
+        var total = 0.0;
+        for (var i = 0; i < samples; i++)
+            total += _frameTimings[i];
+        _cpuFrameTime = samples == 0 ? 0 : total / samples;
+        _allocated = (ulong)GC.GetTotalMemory(forceFullCollection: false);
+        _memorySize = (ulong)GC.GetGCMemoryInfo().HeapSizeBytes;
+    }
+
     private static FwMultiplayManager? multiplay => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance : null;
 
     private static FwMultiplayStatistics? statistics => multiplay?.Statistics;
@@ -53,7 +80,7 @@ public sealed partial class FwDebugMultiplayInfo
             case InfoType.UpdateTime:
                 return milliseconds("UPDATE ", (multiplay?.UpdateTime ?? 0) * MillisecondsPerSecond);
             case InfoType.CpuFrameTime:
-                return milliseconds("FRAME  ", Clock.UnscaledDeltaTime * MillisecondsPerSecond);
+                return milliseconds("FRAME  ", _cpuFrameTime);
             case InfoType.GpuFrameTime:
                 // The desktop's drawing keeps no timer of its own; the line says so rather than show a figure.
                 append("GPU    -");
@@ -61,7 +88,10 @@ public sealed partial class FwDebugMultiplayInfo
             case InfoType.TaskCount:
                 return count("TASK   ", FwAsyncTaskManager.checkInstance() ? FwAsyncTaskManager.Instance.QueuedTaskCount : 0, "");
             case InfoType.Memory:
-                return count("MEMORY ", GC.GetTotalMemory(forceFullCollection: false) / 1024, "KB");
+                append("MEMORY ");
+                appendNumber((long)(_allocated / BytesPerKilobyte));
+                append("/");
+                return count("", (long)(_memorySize / BytesPerKilobyte), "KB");
             case InfoType.Ping:
                 return count("PING   ", multiplay?.Ping ?? 0, "ms");
             case InfoType.FPS:

@@ -92,6 +92,7 @@ public sealed class FwDebugMultiplayInfoManager : FwScriptSingletonBase<FwDebugM
         if (!isShown)
             return;
 
+        panel?.sampleFrame();
         _sinceRefresh += Clock.UnscaledDeltaTime;
         if (_sinceRefresh < RefreshSeconds)
             return;

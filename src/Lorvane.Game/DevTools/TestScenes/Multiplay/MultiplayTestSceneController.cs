@@ -156,6 +156,14 @@ public sealed partial class MultiplayTestSceneController : FwSceneControllerBase
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
+    // A developer who goes back to the menu from a room leaves it; only the battle takes the room along.
+    protected override void processOnDestroy()
+    {
+        if (_nextScene != AppSceneDirectorType.InGame && FwMultiplayManager.CurrentRoom is { IsJoined: true } room)
+            room.leaveRoom();
+        base.processOnDestroy();
+    }
+
     protected override void processUpdate()
     {
         base.processUpdate();
