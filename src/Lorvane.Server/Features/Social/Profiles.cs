@@ -47,9 +47,10 @@ internal static class Profiles
 /// <summary>The character and ship that a player lends: those set for support, else the front member of the first deck.</summary>
 internal static class SupportMember
 {
+    // The first deck is asked only when no member is set: a list of supports asks this for a dozen players.
     public static (long Chara, long Ship) Of(SqliteConnection db, long userId) =>
         db.Query("SELECT character_id, ship_id FROM supports WHERE user_id = $user", row => (row.GetInt64(0), row.GetInt64(1)), ("$user", userId))
-            .DefaultIfEmpty(firstFront(db, userId)).First();
+            is [var chosen, ..] ? chosen : firstFront(db, userId);
 
     private static (long Chara, long Ship) firstFront(SqliteConnection db, long userId) =>
         db.Query(
