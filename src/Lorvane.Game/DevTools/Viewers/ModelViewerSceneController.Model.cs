@@ -123,16 +123,4 @@ public sealed partial class ModelViewerSceneController
         _rootObject.Transform.LocalPosition = new Vector3(0, RootRaise, 0);
         _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
     }
-
-    private void setupCamera()
-    {
-        if (DeveloperCamera.main(Transform) is not { } camera)
-            return;
-
-        camera.Transform.LocalPosition = new Vector3(0, 1, -10);
-        camera.Transform.LocalRotation = Quaternion.Identity;
-        camera.setCameraFOV(40);
-        camera.getCamera().Near = 0.2f;
-        camera.getCamera().Far = 1000;
-    }
 }

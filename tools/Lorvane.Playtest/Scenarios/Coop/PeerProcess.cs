@@ -40,6 +40,12 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(shots);
         }
 
+        if (options.StallMs > 0)
+        {
+            start.ArgumentList.Add("--stall");
+            start.ArgumentList.Add(options.StallMs.ToString(CultureInfo.InvariantCulture));
+        }
+
         if (conditions.LagMs > 0 || conditions.LossPercent > 0)
         {
             start.ArgumentList.Add("--lag");

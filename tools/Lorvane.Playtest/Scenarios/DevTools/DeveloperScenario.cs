@@ -25,6 +25,7 @@ internal static class DeveloperScenario
         menu = WaitForMenu(game);
         ParticleViewerScenario.WalkWithoutData(game, menu);
         TestScenesScenario.Walk(game);
+        NetworkTestsScenario.Walk(game);
         menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts.
