@@ -88,6 +88,7 @@ public sealed partial class DeveloperTopPage
             Menu.Home_Formation => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.Formation),
             Menu.InGameTutorial => tutorialInitParam(),
             Menu.Result => resultInitParam(),
+            Menu.MultiplayTest => new AppMultiplayTestSceneDirectorInitParam(isOld: false),
             Menu.NetworkTest => new AppNetworkTestSceneDirectorInitParam(),
             Menu.DownloadTest => new AppDownloadTestSceneDirectorInitParam(),
             Menu.DebugNetworkAction => new AppDebugNetworkActionSceneDirectorInitParam(),
