@@ -15,8 +15,12 @@ var dataFolder = new Option<string>("--data-dir")
         "server"),
 };
 var host = new Option<bool>("--host") { Description = "Open the server to the local network." };
+var counters = new Option<bool>("--counters")
+{
+    Description = "Answer each line on standard input with the memory allocated and the collections so far, for measuring the server.",
+};
 
-var command = new RootCommand("The Lorvane server.") { port, dataFolder, host };
+var command = new RootCommand("The Lorvane server.") { port, dataFolder, host, counters };
 command.SetAction((arguments, interrupted) => ServeAsync(
     new ServerOptions
     {
@@ -24,10 +28,11 @@ command.SetAction((arguments, interrupted) => ServeAsync(
         DataFolder = arguments.GetRequiredValue(dataFolder),
         OpenToNetwork = arguments.GetValue(host),
     },
+    arguments.GetValue(counters),
     interrupted));
 return await command.Parse(args).InvokeAsync();
 
-static async Task<int> ServeAsync(ServerOptions options, CancellationToken interrupted)
+static async Task<int> ServeAsync(ServerOptions options, bool answerCounters, CancellationToken interrupted)
 {
     if (options.MissingContent() is { } missing)
     {
@@ -40,6 +45,8 @@ static async Task<int> ServeAsync(ServerOptions options, CancellationToken inter
         using var server = GameServer.Start(options);
         server.WaitUntilReady();
         Console.WriteLine($"Listening on {server.Url}{(options.OpenToNetwork ? " and on the local network" : "")}. Ctrl+C stops it.");
+        if (answerCounters)
+            _ = Task.Run(() => CounterReport.AnswerAsync(Console.In, Console.Out, interrupted), interrupted);
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -21,6 +22,15 @@ public static class ApiJson
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     public static byte[] WriteBytes<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>Writes the value's text as UTF-8 into a buffer of the caller's, the same bytes as <see cref="WriteBytes"/>.</summary>
+    public static void Write<T>(IBufferWriter<byte> output, T value)
+    {
+        using var writer = new Utf8JsonWriter(output, WriterOptions);
+        JsonSerializer.Serialize(writer, value, Options);
+    }
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, MaxDepth = Options.MaxDepth };
 
     /// <exception cref="JsonException">The text is no such record, or a value does not fit its field.</exception>
     public static T Read<T>(ReadOnlySpan<byte> utf8) => Read<T>(utf8, Options);

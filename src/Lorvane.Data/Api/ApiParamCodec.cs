@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -28,9 +30,12 @@ public sealed class ApiParamCodec
 
     public string encryptAPIGameParam<T>(T record)
     {
-        var bytes = ApiJson.WriteBytes(record);
-        xor(bytes);
-        return Convert.ToBase64String(comporessGZip(bytes));
+        using var json = new PooledBytes();
+        ApiJson.Write(json, record);
+        xor(json.Written);
+        using var packed = new PooledBytes(json.Length / PackGuess + PackedHeaderBytes);
+        compress(json.Written, packed);
+        return Convert.ToBase64String(packed.Written);
     }
 
     /// <exception cref="FormatException">The text is not Base64, not GZip, too large, or not a record of this type.</exception>
@@ -42,9 +47,11 @@ public sealed class ApiParamCodec
     {
         try
         {
-            var bytes = decomporessGZip(Convert.FromBase64String(param ?? ""));
-            xor(bytes);
-            return ApiJson.Read<T>(bytes, options);
+            using var packed = fromBase64(param ?? "");
+            using var json = new PooledBytes(Math.Max(FirstUnpackBytes, packed.Length * UnpackGuess));
+            decompress(packed.AsReadStream(), json);
+            xor(json.Written);
+            return ApiJson.Read<T>(json.Written, options);
         }
         catch (Exception failure) when (failure is InvalidDataException or System.Text.Json.JsonException or IOException)
         {
@@ -56,10 +63,9 @@ public sealed class ApiParamCodec
     public string createRequestKey(string envelopeJson)
     {
         var text = Encoding.UTF8.GetBytes(envelopeJson);
-        var salted = new byte[text.Length + _salt.Length];
-        text.CopyTo(salted, 0);
-        _salt.CopyTo(salted, text.Length);
-        return Convert.ToHexStringLower(SHA256.HashData(salted));
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        hashSalted(text, hash);
+        return Convert.ToHexStringLower(hash);
     }
 
     public string createRequestKey(APIRequestData envelope) => createRequestKey(ApiJson.Write(envelope));
@@ -67,61 +73,76 @@ public sealed class ApiParamCodec
     /// <summary>Compares in constant time, so a forger learns nothing from how long a refusal takes.</summary>
     public bool isRequestKeyValid(APIPostRequestData envelope)
     {
-        var expected = Encoding.ASCII.GetBytes(createRequestKey(envelope.toRequestData()));
-        var given = Encoding.ASCII.GetBytes(envelope.requestKey ?? "");
-        return CryptographicOperations.FixedTimeEquals(expected, given);
+        using var text = new PooledBytes();
+        ApiJson.Write(text, envelope.toRequestData());
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        hashSalted(text.Written, hash);
+        Span<char> expected = stackalloc char[SHA256.HashSizeInBytes * 2];
+        Convert.TryToHexStringLower(hash, expected, out _);
+        var given = (envelope.requestKey ?? "").AsSpan();
+        return CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(given));
     }
 
     public static byte[] comporessGZip(byte[] bytes)
     {
-        using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionMode.Compress))
-            gzip.Write(bytes);
-        return output.ToArray();
+        using var packed = new PooledBytes(bytes.Length / PackGuess + PackedHeaderBytes);
+        compress(bytes, packed);
+        return packed.Written.ToArray();
     }
 
     /// <exception cref="InvalidDataException">Not GZip, or it unpacks to more than <see cref="MaxRecordBytes"/>.</exception>
     public static byte[] decomporessGZip(byte[] bytes)
     {
-        // The record unpacks into a pooled buffer that grows as it fills, and only its own bytes are copied out: a server decodes
-        // one for every request, and a fresh buffer for each was most of what a request allocated.
-        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-        var pool = ArrayPool<byte>.Shared;
-        var output = pool.Rent(Math.Max(FirstUnpackBytes, bytes.Length * UnpackGuess));
-        try
-        {
-            var length = 0;
-            for (int read; (read = gzip.Read(output, length, output.Length - length)) > 0;)
-            {
-                length += read;
-                if (length > MaxRecordBytes)
-                    throw new InvalidDataException($"The record unpacks to more than {MaxRecordBytes} bytes.");
-                if (length == output.Length)
-                    output = Grown(pool, output, length);
-            }
-
-            return output.AsSpan(0, length).ToArray();
-        }
-        finally
-        {
-            pool.Return(output);
-        }
+        using var unpacked = new PooledBytes(Math.Max(FirstUnpackBytes, bytes.Length * UnpackGuess));
+        decompress(new MemoryStream(bytes, writable: false), unpacked);
+        return unpacked.Written.ToArray();
     }
 
     /// <summary>A first guess at how much larger a record is than its packed form; JSON packs to about a fifth.</summary>
     private const int UnpackGuess = 6;
 
+    private const int PackGuess = 4;
+
+    private const int PackedHeaderBytes = 64;
+
     private const int FirstUnpackBytes = 4096;
 
-    private static byte[] Grown(ArrayPool<byte> pool, byte[] full, int length)
+    private static void compress(ReadOnlySpan<byte> bytes, PooledBytes packed)
     {
-        var larger = pool.Rent(full.Length * 2);
-        full.AsSpan(0, length).CopyTo(larger);
-        pool.Return(full);
-        return larger;
+        using var gzip = new GZipStream(packed.AsStream(), CompressionMode.Compress);
+        gzip.Write(bytes);
     }
 
-    private void xor(byte[] bytes)
+    // The packed bytes are read where they lie, and the record unpacks into a pooled buffer: a server decodes one for every request.
+    private static void decompress(Stream packed, PooledBytes unpacked)
+    {
+        using var gzip = new GZipStream(packed, CompressionMode.Decompress);
+        unpacked.ReadToEnd(gzip, MaxRecordBytes);
+    }
+
+    /// <exception cref="FormatException">Not Base64.</exception>
+    private static PooledBytes fromBase64(string text)
+    {
+        var bytes = new PooledBytes(Base64.GetMaxDecodedFromUtf8Length(text.Length));
+        if (!Convert.TryFromBase64String(text, bytes.GetSpan(Base64.GetMaxDecodedFromUtf8Length(text.Length)), out var written))
+        {
+            bytes.Dispose();
+            throw new FormatException("The parameter is not Base64.");
+        }
+
+        bytes.Advance(written);
+        return bytes;
+    }
+
+    private void hashSalted(ReadOnlySpan<byte> text, Span<byte> hash)
+    {
+        using var salted = new PooledBytes(text.Length + _salt.Length);
+        salted.Write(text);
+        salted.Write(_salt);
+        SHA256.HashData(salted.Written, hash);
+    }
+
+    private void xor(Span<byte> bytes)
     {
         for (var i = 0; i < bytes.Length; i++)
             bytes[i] ^= _xorKey[i % _xorKey.Length];

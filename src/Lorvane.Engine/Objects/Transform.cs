@@ -8,6 +8,10 @@ public partial class Transform : Component
     [Stored] private Vector3 _localScale = Vector3.One;
 
     private Matrix4x4 _localToWorld;
+
+    // The inverse is worked out when first asked for after a move: the pointer's hit test asks it of every target, every frame.
+    private Matrix4x4 _worldToLocal;
+    private int _inverseVersion;
     private Quaternion _worldRotation;
     private int _worldVersion;
     private bool _isWorldStale = true;
@@ -109,7 +113,16 @@ public partial class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => LocalToWorld.Inverse;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            RefreshWorld();
+            if (_inverseVersion != _worldVersion)
+                (_worldToLocal, _inverseVersion) = (_localToWorld.Inverse, _worldVersion);
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>Differs from its last reading whenever the world pose may have changed. Compare it to keep a cache current.</summary>
     public int WorldVersion

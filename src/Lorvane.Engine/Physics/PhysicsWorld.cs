@@ -2,19 +2,25 @@ namespace Lorvane.Engine;
 
 /// <summary>
 /// The colliders and bodies below one root object. Queries fill the caller's buffer, one entry for each collider met, triggers
-/// included, oldest collider first; what does not fit is dropped. Bodies move only in <see cref="Step"/>.
+/// included, oldest collider first; what does not fit is dropped. A query can also ask for a few of the kinds that owners file
+/// their colliders under, which it then looks at alone. Bodies move only in <see cref="Step"/>.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
     private static readonly Dictionary<Transform, PhysicsWorld> s_byRoot = [];
     private static readonly List<Collider> s_none = [];
-    private static readonly Comparer<Collider> s_byAge = Comparer<Collider>.Create((a, b) => a.Id.CompareTo(b.Id));
+    private static readonly Comparison<Collider> s_olderFirst = (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparer<Collider> s_byAge = Comparer<Collider>.Create(s_olderFirst);
 
     private readonly Transform? _root;
     private readonly List<Collider> _colliders = [];
 
     // The same colliders filed by layer, each list oldest first, so that a query for a few layers looks at their colliders alone.
     private readonly List<Collider>[] _byLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Collider>())];
+
+    // And by kind, for the colliders whose owners give them one, so that a query for two kinds among hundreds of colliders on
+    // one layer meets those two kinds' colliders and no others.
+    private readonly List<Collider>[] _byKind = [.. Enumerable.Range(0, Collider.KindCount).Select(_ => new List<Collider>())];
 
     // Queries run on the main thread, one at a time: the colliders of several layers are gathered here.
     private readonly List<Collider> _gathered = [];
@@ -60,20 +66,25 @@ public sealed class PhysicsWorld : IDisposable
         return Default;
     }
 
+    /// <summary>Every kind of collider, those with no kind among them.</summary>
+    public const int AnyKind = -1;
+
     /// <summary>A ray that starts inside a collider does not hit it.</summary>
-    public int Raycast(Ray ray, float maxDistance, LayerMask layers, Span<CastHit> hits) => Cast(new Sweep(ray, maxDistance), layers, hits);
+    /// <param name="kinds">A bit for each <see cref="Collider.Kind"/> to look at, or <see cref="AnyKind"/>.</param>
+    public int Raycast(Ray ray, float maxDistance, LayerMask layers, Span<CastHit> hits, int kinds = AnyKind) =>
+        Cast(new Sweep(ray, maxDistance), layers, hits, kinds);
 
     /// <summary>A collider that the shape already overlaps is hit at distance 0, with the normal against the travel.</summary>
-    public int Cast(in ConvexShape shape, Vector3 direction, float maxDistance, LayerMask layers, Span<CastHit> hits) =>
-        Cast(new Sweep(shape, direction, maxDistance), layers, hits);
+    public int Cast(in ConvexShape shape, Vector3 direction, float maxDistance, LayerMask layers, Span<CastHit> hits, int kinds = AnyKind) =>
+        Cast(new Sweep(shape, direction, maxDistance), layers, hits, kinds);
 
-    public int Overlap(in ConvexShape shape, LayerMask layers, Span<Collider> found)
+    public int Overlap(in ConvexShape shape, LayerMask layers, Span<Collider> found, int kinds = AnyKind)
     {
         var reach = shape.Extent;
         var count = 0;
-        foreach (var collider in On(layers))
+        foreach (var collider in On(layers, kinds))
         {
-            if (count < found.Length && layers.Contains(collider.SceneObject.Layer) && collider.Overlaps(shape, reach))
+            if (count < found.Length && Meets(collider, layers, kinds) && collider.Overlaps(shape, reach))
             {
                 found[count++] = collider;
             }
@@ -117,12 +128,16 @@ public sealed class PhysicsWorld : IDisposable
     {
         File(_colliders, collider);
         File(LayerOf(collider.SceneObject.Layer), collider);
+        if (KindOf(collider.Kind) is { } kind)
+            File(kind, collider);
     }
 
     internal void Remove(Collider collider)
     {
         Unfile(_colliders, collider);
         Unfile(LayerOf(collider.SceneObject.Layer), collider);
+        if (KindOf(collider.Kind) is { } kind)
+            Unfile(kind, collider);
         _simulation?.Forget(collider);
     }
 
@@ -131,6 +146,15 @@ public sealed class PhysicsWorld : IDisposable
     {
         Unfile(LayerOf(was), collider);
         File(LayerOf(collider.SceneObject.Layer), collider);
+    }
+
+    /// <summary>Moves a collider from the list of the kind it had to that of its kind now.</summary>
+    internal void Rekind(Collider collider, int was)
+    {
+        if (KindOf(was) is { } before)
+            Unfile(before, collider);
+        if (KindOf(collider.Kind) is { } now)
+            File(now, collider);
     }
 
     internal void Remove(Body body)
@@ -162,17 +186,29 @@ public sealed class PhysicsWorld : IDisposable
     // A mask looks at a layer's number modulo 32, as a shift of an int does.
     private List<Collider> LayerOf(int layer) => _byLayer[layer & 31];
 
+    private List<Collider>? KindOf(int kind) => kind == Collider.NoKind ? null : _byKind[kind];
+
+    // The gathered lists may be all colliders, so each is still tested.
+    private static bool Meets(Collider collider, LayerMask layers, int kinds) =>
+        layers.Contains(collider.SceneObject.Layer) && (kinds == AnyKind || (collider.Kind != Collider.NoKind && (kinds & (1 << collider.Kind)) != 0));
+
+    /// <summary>The colliders of these kinds that a query for these layers must look at, oldest first.</summary>
+    private List<Collider> On(LayerMask layers, int kinds) => kinds == AnyKind ? On(layers) : Gathered(_byKind, kinds);
+
     /// <summary>
     /// The colliders that a query for these layers must look at, oldest first: one layer's own list, the lists of a few layers
     /// gathered, or all of them when the layers hold most. The caller still tests each collider's layer.
     /// </summary>
-    private List<Collider> On(LayerMask layers)
+    private List<Collider> On(LayerMask layers) => Gathered(_byLayer, layers);
+
+    /// <summary>The lists of the chosen bits, as <see cref="On(LayerMask)"/> merges those of layers.</summary>
+    private List<Collider> Gathered(List<Collider>[] filed, int bits)
     {
         var (only, lists, total) = (s_none, 0, 0);
-        for (var layer = 0; layer < _byLayer.Length; layer++)
+        for (var bit = 0; bit < filed.Length; bit++)
         {
-            if (layers.Contains(layer) && _byLayer[layer].Count > 0)
-                (only, lists, total) = (_byLayer[layer], lists + 1, total + _byLayer[layer].Count);
+            if ((bits & (1 << bit)) != 0 && filed[bit].Count > 0)
+                (only, lists, total) = (filed[bit], lists + 1, total + filed[bit].Count);
         }
 
         if (lists <= 1)
@@ -181,22 +217,23 @@ public sealed class PhysicsWorld : IDisposable
             return _colliders;
 
         _gathered.Clear();
-        for (var layer = 0; layer < _byLayer.Length; layer++)
+        for (var bit = 0; bit < filed.Length; bit++)
         {
-            if (layers.Contains(layer))
-                _gathered.AddRange(_byLayer[layer]);
+            if ((bits & (1 << bit)) != 0)
+                _gathered.AddRange(filed[bit]);
         }
 
-        _gathered.Sort(s_byAge);
+        // A sort by comparer makes a delegate of it each time; one by delegate makes nothing.
+        _gathered.Sort(s_olderFirst);
         return _gathered;
     }
 
-    private int Cast(in Sweep sweep, LayerMask layers, Span<CastHit> hits)
+    private int Cast(in Sweep sweep, LayerMask layers, Span<CastHit> hits, int kinds)
     {
         var count = 0;
-        foreach (var collider in On(layers))
+        foreach (var collider in On(layers, kinds))
         {
-            if (count < hits.Length && layers.Contains(collider.SceneObject.Layer) && collider.Cast(sweep, out var hit))
+            if (count < hits.Length && Meets(collider, layers, kinds) && collider.Cast(sweep, out var hit))
             {
                 hits[count++] = hit;
             }

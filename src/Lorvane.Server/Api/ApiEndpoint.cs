@@ -26,7 +26,7 @@ internal sealed class ApiEndpoint(
         APIResponseData reply;
         try
         {
-            var envelope = checkEnvelope(await readBody(context.Request));
+            var envelope = await readEnvelope(context.Request);
             reply = await run(path, envelope, $"{context.Request.Scheme}://{context.Request.Host}");
         }
         catch (ApiRefusal refusal)
@@ -34,28 +34,34 @@ internal sealed class ApiEndpoint(
             reply = refused(refusal, session: null);
         }
 
+        using var text = new PooledBytes();
+        ApiJson.Write(text, reply);
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.Body.WriteAsync(ApiJson.WriteBytes(reply));
+        context.Response.ContentLength = text.Length;
+        await context.Response.Body.WriteAsync(text.WrittenMemory);
     }
 
-    private static async Task<byte[]> readBody(HttpRequest request)
+    // The body is read into a pooled buffer and the envelope straight out of it: no copy of it is kept past this.
+    private async Task<APIPostRequestData> readEnvelope(HttpRequest request)
     {
         if (request.ContentLength > MaxBodyBytes)
             throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
 
-        using var body = new MemoryStream();
-        var buffer = new byte[16384];
-        for (int read; (read = await request.Body.ReadAsync(buffer)) > 0;)
+        using var body = new PooledBytes((int)(request.ContentLength ?? BodyGuess) + 1);
+        for (int read; (read = await request.Body.ReadAsync(body.GetMemory())) > 0;)
         {
             if (body.Length + read > MaxBodyBytes)
                 throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
-            body.Write(buffer, 0, read);
+            body.Advance(read);
         }
 
-        return body.ToArray();
+        return checkEnvelope(body.Written);
     }
 
-    private APIPostRequestData checkEnvelope(byte[] body)
+    /// <summary>Room for a body whose length was not given: most envelopes fit.</summary>
+    private const int BodyGuess = 4096;
+
+    private APIPostRequestData checkEnvelope(ReadOnlySpan<byte> body)
     {
         APIPostRequestData envelope;
         try

@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
     private readonly Lorvane.Realtime.RelayServer _relay;
     private readonly LoadingRules _rules;
     private readonly DataFolderLock _folder;
+    private readonly GameDatabase _database;
     private bool _disposed;
 
     private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay, DataFolderLock folder)
@@ -26,6 +27,7 @@ public sealed class GameServer : IDisposable
         _relay = relay;
         _folder = folder;
         _rules = app.Services.GetRequiredService<LoadingRules>();
+        _database = app.Services.GetRequiredService<GameDatabase>();
         Port = new Uri(app.Urls.First()).Port;
     }
 
@@ -89,7 +91,9 @@ public sealed class GameServer : IDisposable
         catch (Exception failure) when (failure is IOException or SocketException)
         {
             WaitForRulesToSettle(app);
+            var database = app.Services.GetRequiredService<GameDatabase>();
             RunDetached(() => app.DisposeAsync().AsTask());
+            database.Dispose();
             throw new IOException($"Cannot listen on port {options.Port}: {failure.GetBaseException().Message}", failure);
         }
 
@@ -102,11 +106,13 @@ public sealed class GameServer : IDisposable
         catch (IOException failure)
         {
             WaitForRulesToSettle(app);
+            var database = app.Services.GetRequiredService<GameDatabase>();
             RunDetached(async () =>
             {
                 await app.StopAsync();
                 await app.DisposeAsync();
             });
+            database.Dispose();
             throw new RelayPortTakenException($"Cannot listen on UDP port {port}: {failure.Message}", failure);
         }
     }
@@ -130,6 +136,7 @@ public sealed class GameServer : IDisposable
             await _app.StopAsync();
             await _app.DisposeAsync();
         });
+        _database.Dispose();
         _folder.Dispose();
     }
 

@@ -1,14 +1,30 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lorvane.Server;
 
 /// <summary>
 /// The players' lasting state: one SQLite file, written ahead, every commit on disk before its reply leaves. Reads run side
-/// by side on their own snapshots; writes take turns.
+/// by side on their own snapshots; writes take turns. The connections that requests use stay open between them, each with its
+/// prepared statements.
 /// </summary>
-internal sealed class GameDatabase
+internal sealed class GameDatabase : IDisposable
 {
-    private readonly string _connectionString;
+    /// <summary>More idle readers than cores would only wait for one.</summary>
+    private static readonly int MostIdleReaders = Environment.ProcessorCount * 2;
+
+    private readonly ConcurrentBag<SqliteConnection> _idleReaders = [];
+    private SqliteConnection? _writer;
+    private volatile bool _disposed;
+
+    private readonly string _writerConnection;
+    private readonly string _readerConnection;
+
+    // The handles whose settings are stated: a pooled connection keeps them, so they are stated once for each handle the pool
+    // opens rather than at every request. A handle that the pool lets go drops out of this table by itself.
+    private readonly ConditionalWeakTable<sqlite3, object> _settled = [];
 
     // Writers queue here rather than on the file's lock: SQLite's busy wait polls with growing sleeps, which under load leaves
     // a writer sleeping long after the lock came free.
@@ -17,13 +33,12 @@ internal sealed class GameDatabase
     public GameDatabase(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, "game.db"),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 10,
-        }.ToString();
+        var file = Path.Combine(dataFolder, "game.db");
+        _writerConnection = connectionString(file, SqliteOpenMode.ReadWriteCreate);
+
+        // Readers open the file that the writer made, in a mode of their own, so that they have a pool of their own and a
+        // pooled connection never changes between refusing writes and making them.
+        _readerConnection = connectionString(file, SqliteOpenMode.ReadWrite);
 
         using var connection = open(readsOnly: false);
         connection.Execute("PRAGMA journal_mode = WAL");
@@ -39,8 +54,15 @@ internal sealed class GameDatabase
     /// </summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        using var connection = open(readsOnly: true);
-        return inTransaction(connection, "BEGIN", work);
+        var connection = _idleReaders.TryTake(out var idle) ? idle : keptOpen(readsOnly: true);
+        try
+        {
+            return inTransaction(connection, "BEGIN", work);
+        }
+        finally
+        {
+            giveBack(connection);
+        }
     }
 
     /// <summary>
@@ -74,36 +96,125 @@ internal sealed class GameDatabase
         }
     }
 
+    // Writers take turns, so one connection serves them all.
     private T writeNow<T>(Func<SqliteConnection, T> work)
     {
-        using var connection = open(readsOnly: false);
-        return inTransaction(connection, "BEGIN IMMEDIATE", work);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var writer = _writer ??= keptOpen(readsOnly: false);
+        try
+        {
+            return inTransaction(writer, "BEGIN IMMEDIATE", work);
+        }
+        finally
+        {
+            if (!isIdle(writer))
+            {
+                _writer = null;
+                close(writer);
+            }
+        }
     }
+
+    /// <summary>Closes the connections kept open. A request still running closes its own at its end.</summary>
+    public void Dispose()
+    {
+        _disposed = true;
+        _writerTurn.Wait();
+        try
+        {
+            if (_writer is { } writer)
+                close(writer);
+            _writer = null;
+        }
+        finally
+        {
+            _writerTurn.Release();
+        }
+
+        while (_idleReaders.TryTake(out var reader))
+            close(reader);
+    }
+
+    private SqliteConnection keptOpen(bool readsOnly)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var connection = open(readsOnly);
+        StatementCache.Keep(connection);
+        return connection;
+    }
+
+    // A connection left inside a transaction, as a failed rollback would leave it, is not lent again.
+    private void giveBack(SqliteConnection reader)
+    {
+        if (!_disposed && isIdle(reader) && _idleReaders.Count < MostIdleReaders)
+        {
+            _idleReaders.Add(reader);
+            if (!_disposed)
+                return;
+            if (!_idleReaders.TryTake(out var taken))
+                return;
+            reader = taken;
+        }
+
+        close(reader);
+    }
+
+    private static bool isIdle(SqliteConnection connection) =>
+        connection.State == System.Data.ConnectionState.Open && raw.sqlite3_get_autocommit(connection.Handle) != 0;
+
+    private static void close(SqliteConnection connection)
+    {
+        StatementCache.Forget(connection);
+        connection.Dispose();
+    }
+
+    private static string connectionString(string file, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = file,
+        Mode = mode,
+        Pooling = true,
+        DefaultTimeout = 10,
+    }.ToString();
 
     private SqliteConnection open(bool readsOnly)
     {
-        var connection = new SqliteConnection(_connectionString);
+        var connection = new SqliteConnection(readsOnly ? _readerConnection : _writerConnection);
         connection.Open();
+        var handle = connection.Handle!;
+        if (!_settled.TryGetValue(handle, out _))
+        {
+            run(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
+            _settled.TryAdd(handle, readsOnly);
+        }
 
-        // A pooled connection keeps its settings, so each opening states all of them, the read-only switch included.
-        connection.Execute(
-            $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
         return connection;
     }
 
     private static T inTransaction<T>(SqliteConnection connection, string begin, Func<SqliteConnection, T> work)
     {
-        connection.Execute(begin);
+        run(connection, begin);
         try
         {
             var result = work(connection);
-            connection.Execute("COMMIT");
+            run(connection, "COMMIT");
             return result;
         }
         catch
         {
-            connection.Execute("ROLLBACK");
+            run(connection, "ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>
+    /// A fixed statement with no parameters and no rows, run by SQLite itself: a command object, its reader and its record for
+    /// each of a request's BEGIN and COMMIT were much of what a request allocated.
+    /// </summary>
+    private static void run(SqliteConnection connection, string sql)
+    {
+        var db = connection.Handle!;
+        var code = raw.sqlite3_exec(db, sql);
+        if (code != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(code, db);
     }
 }

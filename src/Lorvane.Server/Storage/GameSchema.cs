@@ -288,6 +288,10 @@ internal static class GameSchema
         """
         ALTER TABLE event_gacha_boxes ADD COLUMN opened INTEGER NOT NULL DEFAULT 1;
         """,
+        // When the battle of a play began, so that its end can be held to the time since; 0 for a play begun before.
+        """
+        ALTER TABLE plays ADD COLUMN battle_started_at INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -7,22 +7,22 @@ internal static class SqliteExtensions
 {
     public static int Execute(this SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = connection.Prepare(sql, parameters);
-        return command.ExecuteNonQuery();
+        using var lease = StatementCache.Rent(connection, sql, parameters);
+        return lease.Command.ExecuteNonQuery();
     }
 
     public static T? Scalar<T>(this SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = connection.Prepare(sql, parameters);
-        var value = command.ExecuteScalar();
+        using var lease = StatementCache.Rent(connection, sql, parameters);
+        var value = lease.Command.ExecuteScalar();
         return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T));
     }
 
     public static List<T> Query<T>(
         this SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = connection.Prepare(sql, parameters);
-        using var reader = command.ExecuteReader();
+        using var lease = StatementCache.Rent(connection, sql, parameters);
+        using var reader = lease.Command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(reader));
@@ -32,13 +32,4 @@ internal static class SqliteExtensions
     public static T? QuerySingle<T>(
         this SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
         where T : class => connection.Query(sql, read, parameters).FirstOrDefault();
-
-    private static SqliteCommand Prepare(this SqliteConnection connection, string sql, (string Name, object? Value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return command;
-    }
 }

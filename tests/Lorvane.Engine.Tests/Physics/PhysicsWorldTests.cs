@@ -30,6 +30,42 @@ public sealed class PhysicsWorldTests : RunningEngine
         Assert.Equal(2, world.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.Down), 10f, LayerMask.Of(5, 8), hits));
     }
 
+    [Fact]
+    public void AQueryForKindsMeetsTheirCollidersAloneBeforeTheBufferFills()
+    {
+        var root = new SceneObject("world");
+        using var world = new PhysicsWorld(root);
+        // Many colliders of kind 2 share a layer with two of kind 1 and one with no kind, as a crowd shares one with the ships.
+        var spheres = new[] { 2, 1, 2, 2, 2, 1, Collider.NoKind }.Select((kind, i) => Sphere(root, $"s{i}", 4, kind)).ToArray();
+
+        Assert.Equal("s1 s5", Names(world, LayerMask.Of(4), kinds: 1 << 1));
+        Assert.Equal("s0 s1 s2 s3 s4 s5", Names(world, LayerMask.Of(4), kinds: (1 << 1) | (1 << 2)));
+        Assert.Equal("s0 s1 s2 s3 s4 s5 s6", Names(world, LayerMask.Of(4)));
+        Assert.Equal("", Names(world, LayerMask.Of(5), kinds: 1 << 1));
+
+        // The others of the layer do not fill the buffer ahead of the kinds asked for.
+        Span<Collider> two = new Collider[2];
+        Assert.Equal(2, world.Overlap(ConvexShape.Sphere(Vector3.Zero, 1f), LayerMask.Of(4), two, kinds: 1 << 1));
+        Assert.Equal(["s1", "s5"], two.ToArray().Select(found => found.SceneObject.Name));
+        var hits = new CastHit[8];
+        Assert.Equal(2, world.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.Down), 10f, LayerMask.Of(4), hits, kinds: 1 << 1));
+
+        // A new kind, a disabled collider and a layer change are followed.
+        spheres[3].GetComponent<SphereCollider>()!.Kind = 1;
+        spheres[5].GetComponent<SphereCollider>()!.Enabled = false;
+        spheres[1].Layer = 5;
+        Assert.Equal("s3", Names(world, LayerMask.Of(4), kinds: 1 << 1));
+        Assert.Equal("s1 s3", Names(world, LayerMask.Of(4, 5), kinds: 1 << 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => spheres[0].GetComponent<SphereCollider>()!.Kind = Collider.KindCount);
+    }
+
+    private static SceneObject Sphere(SceneObject root, string name, int layer, int kind)
+    {
+        var sphere = Sphere(root, name, layer);
+        sphere.GetComponent<SphereCollider>()!.Kind = kind;
+        return sphere;
+    }
+
     private static SceneObject Sphere(SceneObject root, string name, int layer)
     {
         var sphere = new SceneObject(name) { Layer = layer };
@@ -38,10 +74,10 @@ public sealed class PhysicsWorldTests : RunningEngine
         return sphere;
     }
 
-    private static string Names(PhysicsWorld world, LayerMask layers)
+    private static string Names(PhysicsWorld world, LayerMask layers, int kinds = PhysicsWorld.AnyKind)
     {
         var found = new Collider[16];
-        var count = world.Overlap(ConvexShape.Sphere(Vector3.Zero, 1f), layers, found);
+        var count = world.Overlap(ConvexShape.Sphere(Vector3.Zero, 1f), layers, found, kinds);
         return string.Join(' ', found.Take(count).Select(collider => collider.SceneObject.Name));
     }
 }

@@ -31,6 +31,15 @@ public sealed class PointerRoutingTests : UIFixture
 
         group.BlocksRaycasts = false;
         Assert.Equal(under.TargetGraphic, EventSystem.Raycast(new(960f, 540f)));
+        RunFrames();
+        Assert.Equal(under.TargetGraphic, EventSystem.Raycast(new(960f, 540f)));
+
+        // The group's graphics are passed over as they were drawn, and the group blocking again is drawn in the next frame.
+        group.BlocksRaycasts = true;
+        RunFrames();
+        Assert.Equal(cover, EventSystem.Raycast(new(960f, 540f)));
+        group.BlocksRaycasts = false;
+        RunFrames();
 
         var window = Add<Image>("Window", Root, new(100f, 100f));
         window.SceneObject.AddComponent<RectMask>();

@@ -34,6 +34,12 @@ public class ServerFixture : IDisposable
 
     public TestClock Clock { get; } = new(new DateTimeOffset(2030, 1, 9, 12, 0, 0, TimeSpan.Zero));
 
+    /// <summary>
+    /// Lets a battle's time pass on the server's clock between its start and its end: enough for a clear with at least 100 seconds
+    /// left on a test stage, as the server holds a clear to the time since its battle began.
+    /// </summary>
+    public void FlyBattle() => Clock.Advance(TimeSpan.FromSeconds(80));
+
     public ServerOptions Options { get; }
 
     public GameServer Server { get; private set; }

@@ -170,6 +170,7 @@ public sealed class EventQuestTests() : ServerFixture(Rows)
         await startPlay(stageId);
         end.StageId = stageId;
         await Call<ReqQuestBattleStart, ResQuestBattleStart>("quest/battle_start", new ReqQuestBattleStart { StageId = stageId, PartyNumber = 1 });
+        FlyBattle();
         await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", end);
         return await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = stageId });
     }

@@ -65,10 +65,11 @@ public sealed class QuestTests : ServerFixture
 
         var drops = await startPlay(TestMaster.FirstStage);
         var issued = drops.PlaceObjectDataList!.Concat<object>(drops.EnemyDropDataList!).Count();
+        FlyBattle();
         ReqQuestBattleEnd[] lies =
         [
-            new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = 50, AcquiredPlaceDropIdList = [999] },
-            new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = 50, AcquiredPlaceDropIdList = [1, 1] },
+            new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = 100, AcquiredPlaceDropIdList = [999] },
+            new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = 100, AcquiredPlaceDropIdList = [1, 1] },
             new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = 5000 },
             new() { StageId = TestMaster.LimitedStage, IsClear = true, EndTimeSec = 50 },
         ];
@@ -94,8 +95,8 @@ public sealed class QuestTests : ServerFixture
         Assert.Equal(TestMaster.StageCoins, (ulong)skip.GetCoin);
         Assert.Equal(eServerErrorCode.QUEST_OVER_LIMIT_NUM, await startRefusal(TestMaster.LimitedStage));
 
-        // The next game day gives the stage its plays back.
-        Clock.Advance(TimeSpan.FromDays(1));
+        // The next game day gives the stage its plays back (within the session's idle day).
+        Clock.Advance(TimeSpan.FromHours(23));
         Assert.Equal(2u, (await Call<ReqQuestList, ResQuestList>("quest/list", new ReqQuestList { WorldId = TestMaster.FirstWorld }))
             .Quests!.Single(quest => quest.StageId == TestMaster.LimitedStage).PlayLimitNum);
     }
@@ -178,13 +179,14 @@ public sealed class QuestTests : ServerFixture
     private async Task battle(uint stageId, ReqQuestBattleEnd end)
     {
         await Call<ReqQuestBattleStart, ResQuestBattleStart>("quest/battle_start", new ReqQuestBattleStart { StageId = stageId, PartyNumber = 1 });
+        FlyBattle();
         await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", end);
     }
 
     private async Task clear(uint stageId)
     {
         await startPlay(stageId);
-        await battle(stageId, new ReqQuestBattleEnd { StageId = stageId, IsClear = true, EndTimeSec = 60 });
+        await battle(stageId, new ReqQuestBattleEnd { StageId = stageId, IsClear = true, EndTimeSec = 100 });
         await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = stageId });
     }
 }

@@ -9,7 +9,6 @@ namespace Lorvane.Content;
 /// </summary>
 internal sealed class ModelViewerListCompiler : IContentCompiler
 {
-    private const string NameSlot = "{0}";
     private const string TemplatePrefix = "Pf_";
 
     public void Declare(ContentBuild build)
@@ -28,18 +27,7 @@ internal sealed class ModelViewerListCompiler : IContentCompiler
         return lists;
     }
 
-    private static string[] namesAt(string format, List<string> paths, Dictionary<string, string> templates)
-    {
-        var slot = format.IndexOf(NameSlot, StringComparison.Ordinal);
-        var before = format[..slot].ToLowerInvariant();
-        var after = format[(slot + NameSlot.Length)..].ToLowerInvariant();
-        return paths
-            .Where(path => path.Length > before.Length + after.Length && path.StartsWith(before, StringComparison.OrdinalIgnoreCase) && path.EndsWith(after, StringComparison.OrdinalIgnoreCase))
-            .Select(path => path[before.Length..^after.Length])
-            .Where(name => !name.Contains('/', StringComparison.Ordinal) && templates.ContainsKey(TemplatePrefix + name))
-            .Select(name => templates[TemplatePrefix + name])
-            .Distinct(StringComparer.OrdinalIgnoreCase)
-            .Order(StringComparer.Ordinal)
-            .ToArray();
-    }
+    private static string[] namesAt(string format, List<string> paths, Dictionary<string, string> templates) =>
+        [.. ViewerListNames.namesAt(format, paths).Where(name => templates.ContainsKey(TemplatePrefix + name)).Select(name => templates[TemplatePrefix + name])
+            .Distinct(StringComparer.OrdinalIgnoreCase).Order(StringComparer.Ordinal)];
 }

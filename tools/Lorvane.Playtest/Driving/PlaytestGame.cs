@@ -26,10 +26,14 @@ public sealed partial class PlaytestGame : IDisposable
     private GameLaunch _launch;
     private readonly GameWindow? _window;
     private readonly FramePacer? _pacer;
+    private readonly FrameStalls? _stalls;
+    private readonly WallKeeping? _wallKeeping;
 
     private PlaytestGame(PlaytestOptions options)
     {
         Options = options;
+        ServerClock = new ServerClock(Time);
+        _stalls = options.StallMs > 0 ? new FrameStalls(options.StallMs) : null;
         try
         {
             _launch = GameLaunch.Begin(launchOptions());
@@ -47,14 +51,17 @@ public sealed partial class PlaytestGame : IDisposable
             _log.Dispose();
             throw;
         }
+
+        // From the first frame on: the boot's own work is no frame's to catch up.
+        _wallKeeping = options.IsPaced ? new WallKeeping(Time) : null;
     }
 
-    public PlaytestOptions Options { get; }
+    public PlaytestOptions Options { get; private set; }
 
     public ManualTime Time { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
 
     /// <summary>The game server's clock, which a scenario can move on to a later day.</summary>
-    public ServerClock ServerClock { get; } = new();
+    public ServerClock ServerClock { get; }
 
     /// <summary>The folder of all the game's saved state, its own server's database under <c>server</c> included.</summary>
     public string DataFolder => _dataFolder;
@@ -75,6 +82,13 @@ public sealed partial class PlaytestGame : IDisposable
         _launch.Dispose();
         _launch = GameLaunch.Begin(launchOptions());
         _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
+    }
+
+    /// <summary>As <see cref="Restart"/>, with the game in developer mode at the developer scene named (empty for the menu).</summary>
+    public void RestartAt(string developerScene)
+    {
+        Options = Options with { Developer = developerScene };
+        Restart();
     }
 
     /// <summary>The game's own server goes down while the game runs on; <see cref="StartServer"/> brings it back on the same address.</summary>
@@ -185,8 +199,12 @@ public sealed partial class PlaytestGame : IDisposable
         // Work off the main thread (a server reply, a file) takes real time; game time waits for it, as a fast machine's would,
         // however long a loaded machine takes. Waiting only a moment let a busy machine's game run on without the reply, so the
         // battle began frames later on the game's clock than on a quiet machine, and flew otherwise.
+        var waiting = Stopwatch.GetTimestamp();
         SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience);
+        _wallKeeping?.LeaveOut(Stopwatch.GetElapsedTime(waiting));
+        _wallKeeping?.CatchUp();
         Time.RunFrame();
+        _stalls?.Stall();
         _pacer?.WaitForNextFrame();
         var errors = _log.TakeErrors();
         if (failOnError && firstUnexpected(errors) is { } error)

@@ -6,4 +6,7 @@ namespace Lorvane.Playtest;
 /// <param name="Server">Another game's server to play on; with none, the game runs its own.</param>
 /// <param name="Developer">Start in developer mode at this developer scene (empty for the developer menu); with none, as shipped.</param>
 /// <param name="IsPaced">Headless, still keep the game's own pace: games that meet over the network must agree on time.</param>
-public sealed record PlaytestOptions(bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null);
+/// <param name="StallMs">Holds each frame up by as much as this many milliseconds of real time, and a few much longer, in a fixed pattern:
+/// the load of a busy machine, which the game's own clock must not notice.</param>
+public sealed record PlaytestOptions(
+    bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null, int StallMs = 0);

@@ -8,6 +8,13 @@ public abstract class Collider : Component
     // Queries run on the main thread alone, one at a time.
     private static readonly List<ConvexShape> s_pieces = [];
 
+    /// <summary>A collider that its owner files under no kind: only queries for any kind meet it.</summary>
+    public const int NoKind = -1;
+
+    /// <summary>Kinds are numbered below this, one bit of a query's mask each.</summary>
+    public const int KindCount = 32;
+
+    private int _kind = NoKind;
     private int _placedVersion;
     private bool _isStale = true;
     private Extent _extent;
@@ -18,6 +25,26 @@ public abstract class Collider : Component
     [Stored] public SurfaceGrip Surface { get; set; } = SurfaceGrip.Default;
 
     public Bounds Bounds => Bounds.FromMinMax(Extent.Min, Extent.Max);
+
+    /// <summary>
+    /// What its owner files it under apart from its layer, 0 to 31 or <see cref="NoKind"/>: a query that asks for a few kinds
+    /// looks at their colliders alone, however many others share their layer.
+    /// </summary>
+    public int Kind
+    {
+        get => _kind;
+        set
+        {
+            if (value != NoKind && (uint)value >= KindCount)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A collider's kind is 0 to 31, or none.");
+            if (value == _kind)
+                return;
+
+            var was = _kind;
+            _kind = value;
+            World?.Rekind(this, was);
+        }
+    }
 
     /// <summary>The world whose queries find this collider; none while it is disabled or inactive.</summary>
     public PhysicsWorld? World { get; private set; }

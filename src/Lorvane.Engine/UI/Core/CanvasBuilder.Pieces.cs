@@ -22,7 +22,7 @@ internal static partial class CanvasBuilder
     {
         public static PieceStart Of(in Pass pass) => new(pass.Batch.Vertices.Length, pass.Batch.Indices.Length, pass.Canvas.Drawn.Count);
 
-        public CanvasPiece Finish(in Pass pass, in Matrix4x4 toHere, float alpha, Rect? clip, ClipShape? shape, PieceTies ties) => new()
+        public CanvasPiece Finish(in Pass pass, in Matrix4x4 toHere, Groups groups, Rect? clip, ClipShape? shape, PieceTies ties) => new()
         {
             Build = pass.Build,
             Written = CanvasChanges.Count,
@@ -33,7 +33,7 @@ internal static partial class CanvasBuilder
             FirstDrawn = Drawn,
             DrawnCount = pass.Canvas.Drawn.Count - Drawn,
             ToCanvas = toHere,
-            Alpha = alpha,
+            Groups = groups,
             Clip = clip,
             Shape = shape,
             Ties = ties,
@@ -41,15 +41,15 @@ internal static partial class CanvasBuilder
     }
 
     /// <summary>
-    /// Copies the rect's piece of the last rebuild if nothing in it changed and it lies under the same fade and masks: as it was
+    /// Copies the rect's piece of the last rebuild if nothing in it changed and it lies under the same groups and masks: as it was
     /// if the rect stands where it stood, moved along if it only slid and holds no mask.
     /// </summary>
-    private static bool TryCopy(in Pass pass, RectTransform rect, in Matrix4x4 toHere, float alpha, Rect? clip, ClipShape? shape)
+    private static bool TryCopy(in Pass pass, RectTransform rect, in Matrix4x4 toHere, Groups groups, Rect? clip, ClipShape? shape)
     {
         ref readonly var piece = ref rect.Piece;
         if (!rect.IsPieceCurrent(pass.LastBuild) || (piece.Ties & PieceTies.Moving) != 0)
             return false;
-        if (piece.Alpha != alpha || !Nullable.Equals(piece.Clip, clip) || !ReferenceEquals(piece.Shape, shape))
+        if (piece.Groups != groups || !Nullable.Equals(piece.Clip, clip) || !ReferenceEquals(piece.Shape, shape))
             return false;
 
         Vector3 shift;
@@ -68,7 +68,7 @@ internal static partial class CanvasBuilder
             pass.Canvas.Drawn.Add(graphic);
         }
 
-        rect.Piece = start.Finish(pass, toHere, alpha, clip, shape, piece.Ties);
+        rect.Piece = start.Finish(pass, toHere, groups, clip, shape, piece.Ties);
         return true;
     }
 

@@ -28,7 +28,7 @@ internal static partial class CanvasBuilder
         s_drawIndex = 0;
         var pass = new Pass(canvas, batch, lastBuild, NextBuild());
         var toCanvas = canvas.Transform.WorldToLocal;
-        Walk(pass, canvas.Transform, toCanvas, alpha: 1f, clip: null, shape: null, mayCopy: lastBuild != NoBuild);
+        Walk(pass, canvas.Transform, toCanvas, new Groups(1f, Blocks: true), clip: null, shape: null, mayCopy: lastBuild != NoBuild);
 
         // The last batch has given what it could; kept, it would hold destroyed graphics and their textures until the next rebuild.
         canvas.SpareBatch.Clear();
@@ -41,8 +41,11 @@ internal static partial class CanvasBuilder
     /// <summary>The canvas being gathered, its batch, and the rebuild before, whose pieces it may copy.</summary>
     private readonly record struct Pass(Canvas Canvas, TriangleBatch Batch, int LastBuild, int Build);
 
+    /// <summary>What the groups above a node make of it: how faded it is drawn, and whether it may catch the pointer.</summary>
+    internal readonly record struct Groups(float Alpha, bool Blocks);
+
     /// <returns>What the node and all below it hold that ties their triangles to this rebuild.</returns>
-    private static PieceTies Walk(in Pass pass, Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool mayCopy)
+    private static PieceTies Walk(in Pass pass, Transform node, in Matrix4x4 toCanvas, Groups groups, Rect? clip, ClipShape? shape, bool mayCopy)
     {
         var owner = node.SceneObject;
         if (!owner.IsActiveInTree)
@@ -54,16 +57,16 @@ internal static partial class CanvasBuilder
 
         var rect = node as RectTransform;
         var toHere = toCanvas * node.LocalToWorld;
-        if (rect != null && mayCopy && TryCopy(pass, rect, toHere, alpha, clip, shape))
+        if (rect != null && mayCopy && TryCopy(pass, rect, toHere, groups, clip, shape))
             return rect.Piece.Ties;
 
         var start = PieceStart.Of(pass);
-        var (alphaAbove, clipAbove, shapeAbove) = (alpha, clip, shape);
+        var (groupsAbove, clipAbove, shapeAbove) = (groups, clip, shape);
         var ties = parts.HasParticles ? PieceTies.Moving : PieceTies.None;
         if (parts.HasGroups)
-            alpha = Fade(owner, alpha);
+            groups = Fade(owner, groups);
         if (parts.Draws)
-            EmitAll(pass.Canvas, pass.Batch, node, toCanvas, toHere, alpha, clip, shape, hidden: parts.HidesOwnGraphic);
+            EmitAll(pass.Canvas, pass.Batch, node, toCanvas, toHere, groups, clip, shape, hidden: parts.HidesOwnGraphic);
 
         if (rect != null && ClipOf(parts, rect) is { } own)
         {
@@ -76,36 +79,40 @@ internal static partial class CanvasBuilder
         // A rect that changed itself may have changed the size of everything below it, so nothing below is copied.
         var childrenMayCopy = mayCopy && rect != null && rect.ChangedAt <= rect.Piece.Written;
         foreach (var child in node.Children)
-            ties |= Walk(pass, child, toCanvas, alpha, clip, shape, childrenMayCopy);
+            ties |= Walk(pass, child, toCanvas, groups, clip, shape, childrenMayCopy);
 
         if (rect != null)
-            rect.Piece = start.Finish(pass, toHere, alphaAbove, clipAbove, shapeAbove, ties);
+            rect.Piece = start.Finish(pass, toHere, groupsAbove, clipAbove, shapeAbove, ties);
         return ties;
     }
 
-    /// <summary>The groups on a node fade what lies below it, in the order in which they were added.</summary>
-    private static float Fade(SceneObject owner, float alpha)
+    /// <summary>The groups on a node fade what lies below it, and may let the pointer through it, in the order in which they were added.</summary>
+    private static Groups Fade(SceneObject owner, Groups groups)
     {
         foreach (var component in owner.Components)
         {
             if (component is CanvasGroup { Enabled: true } group)
-                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            {
+                groups = group.IgnoreParentGroups
+                    ? new(group.Alpha, group.BlocksRaycasts)
+                    : new(groups.Alpha * group.Alpha, groups.Blocks && group.BlocksRaycasts);
+            }
         }
 
-        return alpha;
+        return groups;
     }
 
-    private static void EmitAll(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, in Matrix4x4 toHere, float alpha, Rect? clip, ClipShape? shape, bool hidden)
+    private static void EmitAll(Canvas canvas, TriangleBatch batch, Transform node, in Matrix4x4 toCanvas, in Matrix4x4 toHere, Groups groups, Rect? clip, ClipShape? shape, bool hidden)
     {
         foreach (var component in node.SceneObject.Components)
         {
             switch (component)
             {
                 case Graphic { IsRunning: true } graphic:
-                    Emit(canvas, batch, graphic, toHere, alpha, clip, shape, hidden);
+                    Emit(canvas, batch, graphic, toHere, groups, clip, shape, hidden);
                     break;
                 case UIParticleRenderer { IsRunning: true } particles:
-                    particles.Emit(batch, toCanvas, alpha, clip);
+                    particles.Emit(batch, toCanvas, groups.Alpha, clip);
                     break;
             }
         }
@@ -136,14 +143,15 @@ internal static partial class CanvasBuilder
         return null;
     }
 
-    private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, float alpha, Rect? clip, ClipShape? shape, bool hidden)
+    private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, Groups groups, Rect? clip, ClipShape? shape, bool hidden)
     {
         graphic.DrawIndex = s_drawIndex++;
         graphic.ClipRect = graphic.Maskable ? clip : null;
         graphic.ClipShape = graphic.Maskable ? shape : null;
+        graphic.GroupsBlock = groups.Blocks;
         canvas.Drawn.Add(graphic);
         var tint = graphic.Color * graphic.Tint;
-        tint.A *= alpha;
+        tint.A *= groups.Alpha;
         if (hidden || tint.A <= 0f)
             return;
 

@@ -21,11 +21,14 @@ public sealed class CanvasGroup : Component
         set => Set(ref _interactable, value);
     }
 
-    /// <summary>Whether the pointer can hit anything below. When false, it falls through to what lies behind.</summary>
+    /// <summary>
+    /// Whether the pointer can hit anything below. When false, it falls through to what lies behind. The canvas notes it as it
+    /// draws, so that the hit test passes over a group's graphics at once.
+    /// </summary>
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set => _blocksRaycasts = value;
+        set => Set(ref _blocksRaycasts, value);
     }
 
     public bool IgnoreParentGroups

@@ -22,7 +22,7 @@ internal struct CanvasPiece
     /// <summary>From the rect's own space into the canvas's, as it was drawn.</summary>
     public Matrix4x4 ToCanvas;
 
-    public float Alpha;
+    public CanvasBuilder.Groups Groups;
     public Rect? Clip;
     public ClipShape? Shape;
 

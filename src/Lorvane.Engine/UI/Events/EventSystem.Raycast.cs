@@ -57,7 +57,8 @@ public static partial class EventSystem
 
     private static bool Hits(Canvas canvas, Graphic graphic, Ray ray)
     {
-        if (!graphic.RaycastTarget || !graphic.IsRunning || graphic.DrawIndex < 0)
+        // A mark under a group that lets the pointer through is left before any of the sums: a crowd's gauges are many.
+        if (!graphic.RaycastTarget || !graphic.IsRunning || graphic.DrawIndex < 0 || !graphic.GroupsBlock)
             return false;
 
         var toLocal = graphic.Transform.WorldToLocal;

@@ -80,6 +80,9 @@ public abstract class Graphic : Component, ILayoutElement
 
     internal ClipShape? ClipShape { get; set; }
 
+    /// <summary>Whether the groups above it let it catch the pointer, as it was last drawn.</summary>
+    internal bool GroupsBlock { get; set; } = true;
+
     /// <summary>The mesh is filled again before the next drawing, and layouts that measure it look again.</summary>
     public void SetDirty()
     {

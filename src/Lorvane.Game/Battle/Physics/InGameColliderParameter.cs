@@ -2,7 +2,10 @@ using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>The battle's record behind one object's colliders. Every collider it holds lies on the engine layer of its type.</summary>
+/// <summary>
+/// The battle's record behind one object's colliders. Every collider it holds lies on the engine layer of its type, and is filed
+/// under its type as its kind.
+/// </summary>
 public sealed class InGameColliderParameter
 {
     private Collider[]? _colliders;
@@ -33,7 +36,7 @@ public sealed class InGameColliderParameter
     public void addCollider(Collider collider)
     {
         _colliders = _colliders is null ? [collider] : [.. _colliders, collider];
-        collider.SceneObject.Layer = InGameColliderLayerTable.toLayer(Type);
+        file(collider, InGameColliderLayerTable.toLayer(Type));
     }
 
     public void setType(InGameColliderType type)
@@ -52,7 +55,15 @@ public sealed class InGameColliderParameter
         var layer = InGameColliderLayerTable.toLayer(Type);
         foreach (var collider in Colliders)
         {
-            collider.SceneObject.Layer = layer;
+            file(collider, layer);
         }
+    }
+
+    // The type is also the collider's kind in the world, so that a query for a few types among the many that share the layer
+    // of ships and enemies looks at those types' colliders alone.
+    private void file(Collider collider, int layer)
+    {
+        collider.SceneObject.Layer = layer;
+        collider.Kind = (int)Type;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class InGamePhysicsManager
         HitType hitType = HitType.Other,
         int uniquValue = 0)
     {
-        var count = PhysicsScene.Raycast(new Ray(origin, direction.Normalized), maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits);
+        var count = PhysicsScene.Raycast(new Ray(origin, direction.Normalized), maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits, kinds(layerMask));
         return finishCast(count, layerMask);
     }
 
@@ -110,24 +110,22 @@ public sealed partial class InGamePhysicsManager
 
     private ReadOnlySpan<InGameCollisionHit> shapeCast(ConvexShape shape, Vector3 direction, float maxDistance, InGameColliderTypeMask layerMask)
     {
-        var count = PhysicsScene.Cast(shape, direction.Normalized, maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits);
+        var count = PhysicsScene.Cast(shape, direction.Normalized, maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits, kinds(layerMask));
         return finishCast(count, layerMask);
     }
 
-    private ReadOnlySpan<InGameCollisionHit> finishCast(int count, InGameColliderTypeMask layerMask)
+    /// <summary>Each collider's kind in the world is its type, so a type mask is also the mask of kinds to look at.</summary>
+    private static int kinds(InGameColliderTypeMask layerMask) => (int)layerMask;
+
+    // What the world found is kept in its order, each entry whose record is not of the mask's types left out.
+    private ReadOnlySpan<InGameCollisionHit> finishCast(int found, InGameColliderTypeMask layerMask)
     {
-        for (var i = 0; i < count; i++)
+        var count = 0;
+        for (var i = 0; i < found; i++)
         {
             var hit = _engineHits[i];
-            _castResults[i] = new InGameCollisionHit(hit.Point, hit.Normal, hit.Distance, hit.Collider);
-        }
-
-        for (var i = count - 1; i >= 0; i--)
-        {
-            if (!checkMask(_castResults[i].collider!, layerMask))
-            {
-                removeCastResult(i, count--);
-            }
+            if (checkMask(hit.Collider, layerMask))
+                _castResults[count++] = new InGameCollisionHit(hit.Point, hit.Normal, hit.Distance, hit.Collider);
         }
 
         InGameSortRaycastHit.sort(_castResults, 0, count);
@@ -136,13 +134,12 @@ public sealed partial class InGamePhysicsManager
 
     private ReadOnlySpan<Collider> overlap(ConvexShape shape, InGameColliderTypeMask layerMask)
     {
-        var count = PhysicsScene.Overlap(shape, InGameColliderLayerTable.toLayerMask(layerMask), _overlapResults);
-        for (var i = count - 1; i >= 0; i--)
+        var found = PhysicsScene.Overlap(shape, InGameColliderLayerTable.toLayerMask(layerMask), _overlapResults, kinds(layerMask));
+        var count = 0;
+        for (var i = 0; i < found; i++)
         {
-            if (!checkMask(_overlapResults[i], layerMask))
-            {
-                removeOverlapResult(i, count--);
-            }
+            if (checkMask(_overlapResults[i], layerMask))
+                _overlapResults[count++] = _overlapResults[i];
         }
 
         return _overlapResults.AsSpan(0, count);

@@ -2,8 +2,8 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatus
 {
-    // Summaries are asked for many times a frame and may be handed back from any thread. A plain lock costs next to nothing
-    // uncontended, where a concurrent bag's count stops every thread's queue each time it is read.
+    // Each unit keeps its own summary; these pools serve the summaries made apart from it. A summary goes back on the thread
+    // that took it, so each thread has its own pool and none waits on a lock.
     private static readonly SharedPool<ActiveEffects> _activeEffectsPool = new(ACTIVE_EFFECTS_CACHE_MAX);
     private static readonly SharedPool<ActiveEffects.EffectsValue> _effectsValuePool = new(int.MaxValue);
 
@@ -13,6 +13,9 @@ public sealed partial class InGameStatus
         public InGameTime time = InGameTime.Min;
         public readonly Dictionary<StateHandle, EffectsValue> effects = [];
         public readonly List<State> programStats = [];
+
+        /// <summary>The unit whose kept summary this is, which takes it back itself; none for a pooled one.</summary>
+        internal InGameStatus? keptBy;
 
         public sealed class EffectsValue
         {
@@ -63,28 +66,28 @@ public sealed partial class InGameStatus
     /// <summary>Hands a summary back; the pool keeps only a few, the rest go to the collector.</summary>
     public static void releaseActiveEffects(ActiveEffects summary)
     {
+        if (summary.keptBy is { } owner)
+        {
+            owner.endRead(summary);
+            return;
+        }
+
         summary.clear();
         _activeEffectsPool.give(summary);
     }
 
-    /// <summary>A pool that any thread may use, keeping at most its limit.</summary>
+    /// <summary>A pool that any thread may use, each thread its own, keeping at most its limit.</summary>
     private sealed class SharedPool<T>(int limit) where T : class
     {
-        private readonly Stack<T> _free = [];
+        private readonly ThreadLocal<Stack<T>> _free = new(() => new Stack<T>());
 
-        public T? take()
-        {
-            lock (_free)
-                return _free.TryPop(out var item) ? item : null;
-        }
+        public T? take() => _free.Value!.TryPop(out var item) ? item : null;
 
         public void give(T item)
         {
-            lock (_free)
-            {
-                if (_free.Count < limit)
-                    _free.Push(item);
-            }
+            var free = _free.Value!;
+            if (free.Count < limit)
+                free.Push(item);
         }
     }
 }

@@ -142,7 +142,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
     }
 }

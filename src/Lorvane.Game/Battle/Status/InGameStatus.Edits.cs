@@ -84,6 +84,7 @@ public sealed partial class InGameStatus
                 {
                     endTime = state._startTime.addMicroseconds(-1);
                     state._value1 = MathF.Max(state._value1, value);
+                    statesChanged();
                 }
                 else
                 {
@@ -124,6 +125,7 @@ public sealed partial class InGameStatus
 
             var entry = _timeline.indexOf(index, false);
             state.addEndTime(seconds);
+            statesChanged();
             if (entry < 0)
                 continue;
             _timeline.removeAt(entry);

@@ -10,11 +10,12 @@ public sealed partial class InGameStatus
 
     // The replay reads maximum HP while it builds a snapshot, so it must not ask for snapshots itself. The last snapshot's list also
     // holds every state that starts after it, so the lists serve without building.
-    private ActiveEffects getActiveEffects(InGameTime time, bool updateCache)
+    private ActiveEffects getActiveEffects(InGameTime time, bool updateCache) => readActiveEffects(time, updateCache);
+
+    private ActiveEffects summarise(ActiveEffects summary, List<int> states, InGameTime time)
     {
-        var summary = takeActiveEffects();
         summary.time = time;
-        foreach (var index in getCacheStateList(time, updateCache))
+        foreach (var index in states)
         {
             var state = _stateList[index];
             if (state._startTime > time || state._endTime < time)
@@ -85,7 +86,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
 
         if (baseValue <= 0f)
@@ -153,7 +154,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
 
         return baseValue <= 0f ? 0f : MathF.Max(baseValue * MathF.Max(rate * 0.01f, 0f), 1f);

@@ -44,7 +44,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
 
         list.Sort(static (a, b) => a.startTime != b.startTime ? a.startTime.CompareTo(b.startTime) : a.handle.SubId.CompareTo(b.handle.SubId));

@@ -70,6 +70,7 @@ public sealed partial class InGameStatus
             _caches[at].stateList.Add(index);
         }
 
+        statesChanged();
         return index;
     }
 
@@ -170,6 +171,7 @@ public sealed partial class InGameStatus
     /// <summary>Drops the snapshots that a state from this time on may have changed; the first one, at the entry, always stays.</summary>
     public void resetThereafter(InGameTime time)
     {
+        statesChanged();
         HashSet<int>? orphans = null;
         while (_caches.Count >= 2 && time <= _caches[^1].time)
         {

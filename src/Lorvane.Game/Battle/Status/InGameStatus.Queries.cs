@@ -105,7 +105,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
     }
 

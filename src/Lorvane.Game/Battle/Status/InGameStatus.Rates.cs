@@ -106,7 +106,7 @@ public sealed partial class InGameStatus
         }
         finally
         {
-            releaseActiveEffects(summary);
+            endRead(summary);
         }
 
         if (groups != null)

@@ -175,7 +175,7 @@ public sealed partial class InGameStatus
             }
             finally
             {
-                releaseActiveEffects(summary);
+                _self.endRead(summary);
             }
         }
 

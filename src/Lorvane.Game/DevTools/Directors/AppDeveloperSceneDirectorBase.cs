@@ -17,7 +17,7 @@ public interface IAppDeveloperSceneDirector;
 /// </summary>
 public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSceneDirectorBase, IAppDeveloperSceneDirector
     where TParam : FwSceneDirectorInitParam
-    where TController : FwSceneControllerBase, IDeveloperSceneController
+    where TController : FwSceneControllerBase
 {
     private TParam? _initParam;
     private TController? _sceneController;
@@ -49,7 +49,7 @@ public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSc
     protected override void callbackFadeOutStarted()
     {
         base.callbackFadeOutStarted();
-        _sceneController.OrNull()?.startIn();
+        (_sceneController.OrNull() as IDeveloperSceneController)?.startIn();
     }
 
     protected override void processUpdate()
@@ -59,7 +59,7 @@ public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSc
             return;
 
         var isEscape = DeveloperMode.isOn && Keyboard.WasPressed(Key.Escape);
-        if (!isEscape && _sceneController.OrNull()?.isEnd() != true)
+        if (!isEscape && !(_sceneController.OrNull() is { } controller && isControllerEnd(controller)))
             return;
 
         _isStartingEnd = true;
@@ -72,6 +72,9 @@ public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSc
 
         endSceneDirector(next);
     }
+
+    /// <summary>Whether the scene is done. A controller of a scene made for play rather than for development says so in its own way.</summary>
+    protected virtual bool isControllerEnd(TController controller) => (controller as IDeveloperSceneController)?.isEnd() == true;
 
     /// <summary>Where a scene that ended by itself leads; null for the developer menu.</summary>
     protected virtual FwSceneDirectorInitParam? nextSceneInitParam() => null;

@@ -80,6 +80,9 @@ public sealed partial class DeveloperTopPage
         var next = menuType switch
         {
             Menu.ModelViewer => new AppModelViewerSceneDirectorInitParam(),
+            Menu.TimeLineViewer => new AppTimeLineViewerSceneDirectorInitParam(),
+            Menu.GachaViewer => new AppGachaViewerSceneDirectorInitParam(),
+            Menu.TalkEventViewer => new AppTalkEventViewerSceneDirectorInitParam(),
             Menu.UISS_Title => new AppUISS_TitleSceneDirectorInitParam(AppUISS_TitleSceneDirectorInitParam.ePhase.Signature),
             Menu.UISS_Home => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.HomeTop),
             Menu.Home_Formation => new AppUISS_HomeSceneDirectorInitParam(OpenScreen.Formation),

@@ -33,4 +33,17 @@ public static class DeveloperCamera
         camera.setCameraOrthographic(false);
         return camera;
     }
+
+    /// <summary>The viewers' main camera: ten units back and one up, looking ahead with a narrow view.</summary>
+    public static void setupViewer(Transform owner)
+    {
+        if (main(owner) is not { } camera)
+            return;
+
+        camera.Transform.LocalPosition = new Vector3(0, 1, -10);
+        camera.Transform.LocalRotation = Quaternion.Identity;
+        camera.setCameraFOV(40);
+        camera.getCamera().Near = 0.2f;
+        camera.getCamera().Far = 1000;
+    }
 }

@@ -46,7 +46,7 @@ public sealed partial class ModelViewerSceneController
             return;
         }
 
-        List<FwResourceLoadData> loads = [new(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
+        List<FwResourceLoadData> loads = [ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
         if (RESOUCE_ANIME_NAME[(int)_viewType] is var animation && animation != NoAnimationBundle)
             loads.Add(new(animation));
         _assetRequestPack = new FwAssetRequestPack(loads);
@@ -122,17 +122,5 @@ public sealed partial class ModelViewerSceneController
         FwModelManager.Instance?.changeTree(_rootObject.Transform, FwLayer.Layer.FwMain);
         _rootObject.Transform.LocalPosition = new Vector3(0, RootRaise, 0);
         _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
-    }
-
-    private void setupCamera()
-    {
-        if (DeveloperCamera.main(Transform) is not { } camera)
-            return;
-
-        camera.Transform.LocalPosition = new Vector3(0, 1, -10);
-        camera.Transform.LocalRotation = Quaternion.Identity;
-        camera.setCameraFOV(40);
-        camera.getCamera().Near = 0.2f;
-        camera.getCamera().Far = 1000;
     }
 }

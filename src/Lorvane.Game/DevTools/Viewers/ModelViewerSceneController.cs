@@ -52,7 +52,7 @@ public sealed partial class ModelViewerSceneController : FwSceneControllerBase, 
     {
         _started = true;
         buildHolders();
-        setupCamera();
+        DeveloperCamera.setupViewer(Transform);
         _viewType = ViewType.Character;
         _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.ViewType, VIEW_TYPE_NAME, 0);
         _viewerUI?.addListenerDropDown(ModelViewerUI.DropdownType.ViewType, onChangedViewType);

@@ -6,12 +6,12 @@ namespace Lorvane.Game.DevTools;
 /// <summary>The viewers' screen: what is shown in texts, three lists to pick a kind, a model and a clip, the buttons that move the model, and a line of tips.</summary>
 public sealed class ModelViewerUI : FwAnimUIBase
 {
-    public const float TIPS_LOOP_TIME = 15f;
-    public const float TIPS_SPACE = 3000f;
+    public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
+    public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
 
-    private const string LightName = "ModelViewerLight00";
-    private const float SecondsPerMinute = 60f;
-    private const float BreakEveryMinutes = 30f;
+    public const string LightName = "ModelViewerLight00";
+
+    private const string GachaTitle = "GachaViewer";
 
     public static readonly string[] TEXT_FORMAT = ["{0}", "{0}", "View_{0}", "Name_{0}", "{0}"];
     public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "ModelName_", "AnimName_"];
@@ -23,10 +23,8 @@ public sealed class ModelViewerUI : FwAnimUIBase
         "ModelViewer接続後{0}分が経過しました、少し休憩してみるのはいかがでしょうか。",
     ];
 
-    private readonly FwTimer _tipsTimer = new();
-    private readonly FwIndex _tipsIndex = new(isLoopEnable: true);
+    private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private float _tipsTime;
 
     public enum TextType { Title, Tips, ViewType, ModelName, AnimName, __Count__ }
 
@@ -56,6 +54,29 @@ public sealed class ModelViewerUI : FwAnimUIBase
         _stateCtrl.changeState(State.Stay);
     }
 
+    /// <summary>
+    /// The gacha viewer's start: only the list of pilots, moved up to where the kind list stands in this layout, under the viewer's own title. The
+    /// arrows and the buttons that move a model go too, since nothing in that viewer reads them.
+    /// </summary>
+    public void startGachaIn()
+    {
+        SceneObject.SetActive(true);
+        var kinds = getDropDown(DropdownType.ViewType);
+        kinds?.SceneObject.SetActive(false);
+        if (getDropDown(DropdownType.ModelName) is { } pilots)
+        {
+            pilots.SceneObject.SetActive(true);
+            if (kinds != null)
+                pilots.Transform.LocalPosition = kinds.Transform.LocalPosition;
+        }
+
+        getDropDown(DropdownType.AnimName)?.SceneObject.SetActive(false);
+        foreach (var button in _buttons.Concat(_controlButtons))
+            button.OrNull()?.SceneObject.SetActive(false);
+        setText(TextType.Title, GachaTitle);
+        _stateCtrl.changeState(State.Stay);
+    }
+
     public void startOut()
     {
         SceneObject.SetActive(false);
@@ -68,8 +89,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
             return;
 
         list.ClearOptions();
-        var prefix = TEXT_DROPDOWN_FORMAT[(int)type];
-        list.AddOptions(texts.Select(text => prefix + text));
+        list.AddOptions(texts.Select(text => TEXT_DROPDOWN_FORMAT[(int)type] + text));
         if (texts.Count == 0)
             return;
 
@@ -91,12 +111,15 @@ public sealed class ModelViewerUI : FwAnimUIBase
             part.Text = string.Format(TEXT_FORMAT[(int)type], text);
     }
 
-    public void setLight()
+    public void setLight() => setLight(_lightParam, _envLightParam);
+
+    /// <summary>The viewers' one light, and their ambient light, in place of whatever lit the scene before.</summary>
+    public static void setLight(FwLightParameter? lightParam, FwEnvLightParameter? envLightParam)
     {
         FwLightManager.Instance?.destroyAllCreatedLight();
-        if (_lightParam != null && FwLightManager.Instance?.createLight(LightName) is { } light)
-            light.setupLight(_lightParam);
-        _envLightParam?.applyToRenderSettings();
+        if (lightParam != null && FwLightManager.Instance?.createLight(LightName) is { } light)
+            light.setupLight(lightParam);
+        envLightParam?.applyToRenderSettings();
     }
 
     public bool isControlButtonInput(ControlButtonType type) => at(_controlButtons, (int)type)?.isPress() == true;
@@ -133,13 +156,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
     {
         base.processInitialize();
         SceneObject.SetActive(false);
-        _tipsTimer.initTimer(TIPS_LOOP_TIME);
-        _tipsTime = 0;
-
-        // The last tip is the break reminder, which comes by the clock rather than in turn.
-        _tipsIndex.setIndexCount(TIPS_TEXT.Length - 1);
-        _tipsIndex.jumpTo(0);
-        setText(TextType.Tips, TIPS_TEXT[0]);
+        _tips.reset(at(_texts, (int)TextType.Tips));
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
@@ -149,30 +166,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
         _stateCtrl.update();
     }
 
-    private void stateStay()
-    {
-        if (at(_texts, (int)TextType.Tips) is { } tips)
-        {
-            var position = tips.Transform.LocalPosition;
-            tips.Transform.LocalPosition = position with { X = TIPS_SPACE - (2 * TIPS_SPACE * _tipsTimer.getElapsedRate()) };
-        }
-
-        if (!_tipsTimer.update())
-            return;
-
-        _tipsTimer.onceMore();
-        _tipsTime += TIPS_LOOP_TIME;
-        var minutes = _tipsTime / SecondsPerMinute;
-        if (minutes % BreakEveryMinutes != 0)
-        {
-            _tipsIndex.next();
-            setText(TextType.Tips, TIPS_TEXT[_tipsIndex.getIndex()]);
-        }
-        else
-        {
-            setText(TextType.Tips, string.Format(TIPS_TEXT[^1], minutes));
-        }
-    }
+    private void stateStay() => _tips.update(at(_texts, (int)TextType.Tips));
 
     private static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
 }

@@ -4,7 +4,10 @@ using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
 
-/// <summary>A battle's reports: its start with the deck used, continues, and its end, checked against the play that started it.</summary>
+/// <summary>
+/// A battle's reports: its start with the deck used, continues, and its end, checked against the play that started it, the stage's
+/// limits and the time since the battle began.
+/// </summary>
 internal static class BattleOperations
 {
     private const uint DockingPositions = 4;
@@ -49,6 +52,8 @@ internal static class BattleOperations
         var stage = new QuestCatalog(call).Stage(play.StageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
         var longest = stage.getLimitTime() + ChallengeScoring.ExtraSeconds(call, stage) + EndTimeSlackSeconds;
         if (request.EndTimeSec < 0 || (stage.getLimitTime() > 0 && request.EndTimeSec > longest))
+            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+        if (request.IsClear && BattleDuration.IsBeyondTimePassed(call, play, stage, request.EndTimeSec))
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
         var acquired = (request.AcquiredPlaceDropIdList ?? []).Concat(request.AcquiredEnemyDropIdList ?? []).ToList();

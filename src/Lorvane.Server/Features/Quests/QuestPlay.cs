@@ -27,6 +27,14 @@ internal sealed class QuestPlay
 
     public State Stage { get; init; }
 
+    /// <summary>Unix seconds of the server's clock at the play's start, and at its battle's start (0 until the battle has begun).</summary>
+    public long StartedAt { get; init; }
+
+    public long BattleStartedAt { get; init; }
+
+    /// <summary>When the battle's clock can have begun at the earliest: its start if the battle reported one, else the play's.</summary>
+    public long BattleClockFrom => BattleStartedAt != 0 ? BattleStartedAt : StartedAt;
+
     public ResQuestStart Drops { get; init; } = new();
 
     public bool IsClear { get; init; }
@@ -45,7 +53,10 @@ internal sealed class QuestPlay
     public long Score { get; init; }
 
     public static QuestPlay? Load(SqliteConnection db, long userId) => db.QuerySingle(
-        "SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score FROM plays WHERE user_id = $user",
+        """
+        SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at
+        FROM plays WHERE user_id = $user
+        """,
         row => new QuestPlay
         {
             UserId = userId,
@@ -61,6 +72,8 @@ internal sealed class QuestPlay
             Acquired = JsonSerializer.Deserialize<List<uint>>(row.GetString(9)) ?? [],
             Continues = (uint)row.GetInt64(10),
             Score = row.GetInt64(11),
+            StartedAt = row.GetInt64(12),
+            BattleStartedAt = row.GetInt64(13),
         },
         ("$user", userId));
 
@@ -72,8 +85,12 @@ internal sealed class QuestPlay
         ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
         ("$state", (int)State.Started), ("$drops", JsonSerializer.Serialize(drops, IncludeFields)));
 
-    public static void EnterBattle(ApiCall call) =>
-        call.Db.Execute("UPDATE plays SET state = $state WHERE user_id = $user", ("$state", (int)State.InBattle), ("$user", call.User));
+    public static void EnterBattle(ApiCall call) => call.Db.Execute(
+        """
+        UPDATE plays SET state = $state, battle_started_at = CASE battle_started_at WHEN 0 THEN $now ELSE battle_started_at END
+        WHERE user_id = $user
+        """,
+        ("$state", (int)State.InBattle), ("$now", call.Now), ("$user", call.User));
 
     public static void CountContinue(ApiCall call) =>
         call.Db.Execute("UPDATE plays SET continues = continues + 1 WHERE user_id = $user", ("$user", call.User));

@@ -143,4 +143,34 @@ public sealed class StatusReplayTests
         Assert.Equal(100f, unit.getStatusValue(new InGameTime(7000000), eStatusType.ShotAtk, 0f, 1f));
         Assert.Equal(0f, NewUnit(0f).getStatusValue(new InGameTime(1), eStatusType.HP, 0f, 1f));
     }
+
+    [Fact]
+    public void A_units_kept_summary_serves_while_its_states_stand_and_follows_every_change()
+    {
+        var unit = NewUnit();
+        unit.addStateToTimeline(At(1, EffectType.StatusUp, 20, lastsSeconds: 5, int1: (int)eStatusType.ShotAtk));
+        var (two, seven) = (new InGameTime(2000000), new InGameTime(7000000));
+        Assert.Equal(120f, unit.getStatusValue(two, eStatusType.ShotAtk, 0f, 1f));
+
+        // Read twice at one time, the summary is the unit's own; a second reader while the first walks it gets one of its own
+        // for another time, and the first stays as it was.
+        var first = unit.getActiveEffects(two);
+        var other = unit.getActiveEffects(seven);
+        Assert.NotSame(first, other);
+        Assert.Single(first.effects);
+        Assert.Empty(other.effects);
+        releaseActiveEffectsWork(other);
+        releaseActiveEffectsWork(first);
+        var again = unit.getActiveEffects(two);
+        Assert.Same(first, again);
+        releaseActiveEffectsWork(again);
+
+        // A state that lands in the past, a longer end and a merged value each count at once.
+        unit.addStateToTimeline(At(1.5, EffectType.StatusUp, 30, lastsSeconds: 5, int1: (int)eStatusType.ShotAtk, sub: 2));
+        Assert.Equal(150f, unit.getStatusValue(two, eStatusType.ShotAtk, 0f, 1f));
+        Assert.Equal(100f, unit.getStatusValue(seven, eStatusType.ShotAtk, 0f, 1f));
+        unit.timeExtension(two, 1, 2f, new FwMultiplayReplicatorId(60, 1));
+        Assert.Equal(150f, unit.getStatusValue(seven, eStatusType.ShotAtk, 0f, 1f));
+        Assert.Equal(100f, unit.getStatusValue(new InGameTime(9000000), eStatusType.ShotAtk, 0f, 1f));
+    }
 }

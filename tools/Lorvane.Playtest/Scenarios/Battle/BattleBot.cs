@@ -32,6 +32,9 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>How the fight ended, as the report tells it.</summary>
     public string? Outcome { get; private set; }
 
+    /// <summary>How many frames the game drew in each second of the fight's own clock: a busy machine's game draws fewer.</summary>
+    public double FrameRate { get; private set; }
+
     /// <summary>Called each time the bot has looked and acted, for a scenario that watches the fight as it goes.</summary>
     public Action? Watch { get; set; }
 
@@ -41,19 +44,25 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>Stops the flying early, when something outside the fight (a lost room, say) has taken over.</summary>
     public Func<bool> IsInterrupted { get; set; } = () => false;
 
+    /// <summary>
+    /// The battle's own clock, in seconds: the room's shared time in a co-op fight, which keeps the relay's pace however few frames a
+    /// busy machine draws, and the game's own time in a flight alone.
+    /// </summary>
+    private double BattleSeconds => root.LocalTime.Microseconds / 1e6;
+
     /// <summary>Plays until the fight is decided: the stage cleared, the squad down, or the time up.</summary>
     public void FlyUntilDecided()
     {
         var limit = Math.Max(30f, Progress.QuestLimitTime + 60f);
-        var start = Clock.Uptime;
+        var (start, battleStart, firstFrame) = (Clock.Uptime, BattleSeconds, Clock.FrameCount);
         while (!IsDecided && !IsInterrupted())
         {
-            if ((Clock.Uptime - start).TotalSeconds > limit)
+            if ((Clock.Uptime - start).TotalSeconds > limit || BattleSeconds - battleStart > limit)
                 game.Fail($"The fight was not decided within {limit} s of play.");
             if (Progress.CurrentState != InGameProgress.State.Stay)
             {
                 game.HoldKeys(new HashSet<Key>());
-                game.RunSeconds(ThinkSeconds);
+                waitToThinkAgain();
                 continue;
             }
 
@@ -62,6 +71,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         }
 
         game.HoldKeys(new HashSet<Key>());
+        FrameRate = (Clock.FrameCount - firstFrame) / Math.Max(ThinkSeconds, BattleSeconds - battleStart);
         Outcome = InGameManager.Instance == root && root.ReplicatorManager?.Progress != null ? outcome() : "BattleGone";
     }
 
@@ -74,7 +84,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private void think()
     {
-        _sight.look(Clock.Uptime.TotalSeconds);
+        _sight.look(BattleSeconds);
         game.HoldKeys(keysFor(BattleTactics.steer(_sight, Plan)));
         if (Plan == BattlePlan.Fight)
         {
@@ -82,7 +92,20 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             undockOrDash();
         }
 
-        game.RunSeconds(ThinkSeconds);
+        waitToThinkAgain();
+    }
+
+    /// <summary>
+    /// Plays on for a reaction time of the battle's clock, or of the game's where the battle's stands still (a pause, a lost room). A
+    /// paced game on a busy machine draws fewer frames than its rate, so its own time falls behind the room's: counted in the game's
+    /// time, the bot would look and steer less often in each second of the fight, and lose on time what it wins on a quiet machine.
+    /// </summary>
+    private void waitToThinkAgain()
+    {
+        var (gameEnd, battleEnd) = (Clock.Uptime + TimeSpan.FromSeconds(ThinkSeconds), BattleSeconds + ThinkSeconds);
+        do
+            game.RunFrames(1);
+        while (Clock.Uptime < gameEnd && BattleSeconds < battleEnd);
     }
 
     private static HashSet<Key> keysFor(Vector2 steer)

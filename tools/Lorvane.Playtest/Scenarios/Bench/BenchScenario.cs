@@ -32,7 +32,7 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-server", IsLong = true, Description = "The bench's server figure alone: two hundred players on loopback for thirty seconds.")]
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figure alone: the server in a process of its own, two thousand players on loopback for thirty seconds.")]
     private static void BenchServer(PlaytestGame game)
     {
         var table = new BenchTable();

@@ -8,23 +8,26 @@ using Lorvane.Server;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A server of its own, on loopback, under two hundred players at once: each registers, then asks for the lists a player opens
-/// most (presents, quests, supports, friends) five times a second for thirty seconds, speaking the game's signed envelope.
+/// A server alone in its own process, on loopback, under two thousand players at once: each registers, then asks for the lists a
+/// player opens most (presents, quests, supports, friends) five times a second for thirty seconds, speaking the game's signed
+/// envelope. The players are this process; the server counts its own allocations, so theirs do not mix in.
 /// </summary>
 internal static class ServerLoadBench
 {
-    private const int Players = 200;
+    private const int Players = 2000;
 
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(30);
 
-    /// <summary>Each player's pace: five requests a second, so two hundred of them ask a thousand.</summary>
+    /// <summary>Each player's pace: five requests a second, so two thousand of them ask ten thousand.</summary>
     private static readonly TimeSpan PerRequest = TimeSpan.FromMilliseconds(200);
 
     private static readonly int RequestsEach = (int)(Duration / PerRequest);
 
-    private const double RateAim = 1000;
+    private const double RateAim = 10_000;
 
     private const double TailAimMs = 50;
+
+    private const double AllocationAimKilobytes = 20;
 
     private static readonly (string Path, Func<object> Request)[] Rounds =
     [
@@ -39,26 +42,26 @@ internal static class ServerLoadBench
         var folder = Directory.CreateTempSubdirectory("lorvane-load-").FullName;
         try
         {
-            using var server = GameServer.Start(new ServerOptions { DataFolder = folder });
+            using var server = ServerProcess.Start(folder);
 
             // Off the game's thread: its awaits resume on the game's frames, which do not run while it waits here.
-            return Task.Run(() => Run(server.Url)).GetAwaiter().GetResult();
+            return Task.Run(() => Run(server)).GetAwaiter().GetResult();
         }
         finally
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             TryDelete(folder);
         }
     }
 
-    private static async Task<BenchFigure> Run(string url)
+    private static async Task<BenchFigure> Run(ServerProcess server)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
-        var load = new Load(http, url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
+        var load = new Load(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(load.Register));
+        var before = server.Counters();
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)));
-        return load.Figure();
+        return load.Figure(server.Counters() - before);
     }
 
     private sealed class Load(HttpClient http, string url, ApiParamCodec codec)
@@ -66,6 +69,7 @@ internal static class ServerLoadBench
         private readonly ConcurrentBag<double> _latencies = [];
         private readonly ConcurrentDictionary<string, int> _errors = new(StringComparer.Ordinal);
         private int _answeredInTime;
+        private int _asked;
 
         public async Task<string?> Register(int number)
         {
@@ -97,6 +101,7 @@ internal static class ServerLoadBench
             for (var sent = 0; sent < RequestsEach && watch.Elapsed < end; sent++)
             {
                 var (path, request) = Rounds[(sent + start.Milliseconds) % Rounds.Length];
+                Interlocked.Increment(ref _asked);
                 var (reply, ms) = await Post(path, request(), session);
                 if (reply is { isAppResultSuccess: true })
                 {
@@ -113,16 +118,22 @@ internal static class ServerLoadBench
             }
         }
 
-        public BenchFigure Figure()
+        /// <param name="server">What the server allocated and collected while the players asked.</param>
+        public BenchFigure Figure(ServerCounters server)
         {
             var sorted = _latencies.Order().ToList();
             var rate = _answeredInTime / Duration.TotalSeconds;
             var tail = sorted.Count == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Count) - 1, 0, sorted.Count - 1)];
             var errors = _errors.Values.Sum();
             var errorText = errors == 0 ? "no errors" : $"{errors} errors ({string.Join(", ", _errors.Select(entry => $"{entry.Key} {entry.Value}"))})";
-            return new($"server, {Players} players on loopback for {Duration.TotalSeconds:0} s", "1,000 requests/s, 99th 50 ms, no errors",
-                $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}",
-                rate >= RateAim && tail <= TailAimMs && errors == 0);
+            var kilobytes = server.Allocated / 1024.0 / Math.Max(1, _asked);
+            BenchTable.Note($"the server allocated {BenchFigure.Number(server.Allocated / (1024.0 * 1024.0), "0")} MB for {_asked} requests; "
+                + $"collections {server.Gen0}/{server.Gen1}/{server.Gen2} (gen 0/1/2), paused {BenchFigure.Number(server.PausedMs, "0")} ms "
+                + $"of {Duration.TotalSeconds:0} s");
+            return new($"server, its own process, {Players} players on loopback for {Duration.TotalSeconds:0} s",
+                $"10,000 requests/s, 99th 50 ms, no errors, {AllocationAimKilobytes:0} KB a request",
+                $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}, {BenchFigure.Number(kilobytes)} KB a request",
+                rate >= RateAim && tail <= TailAimMs && errors == 0 && kilobytes <= AllocationAimKilobytes);
         }
 
         private async Task<(APIResponseData? Reply, double Ms)> Post(string path, object request, string? session)

@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Screens;
@@ -10,7 +11,7 @@ namespace Lorvane.Playtest;
 /// <summary>One press of a draw button, from the confirmation through the presentation to the board.</summary>
 internal static class Draw
 {
-    public sealed record Drawn(GachaCosts cost, GachaResultUI board);
+    public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
     public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false)
     {
@@ -37,6 +38,7 @@ internal static class Draw
         if (appear.blockType != TimeLinePlayerBase.BlockType.TimeLineA)
             game.Fail($"The presentation of {what} went on past the launcher without a tap.");
         game.Shot($"gacha-launcher-{cost.multiNum}");
+        checkCapsules(game, appear, what);
         if (skipAll)
         {
             game.Click("Skip");
@@ -44,7 +46,7 @@ internal static class Draw
         else
         {
             game.Click("Tap to open");
-            watchBlocks(game, appear, what);
+            watchBlocks(game, appear, what, cost.multiNum);
         }
 
         passEntrances(game, appear, what);
@@ -54,7 +56,7 @@ internal static class Draw
         checkBoard(game, appear, board, what);
         if (NetCacheOrbInfo.Instance.getFree() != free - spentFree)
             game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {free - spentFree} that its button said.");
-        return new Drawn(cost, board);
+        return new Drawn(cost, board, [.. appear.getGachaResult().Select(result => result._resultId)]);
     }
 
     /// <summary>
@@ -84,13 +86,17 @@ internal static class Draw
         ScreenWaits.WaitForScreen<GachaScreen>(game);
     }
 
-    private static void watchBlocks(PlaytestGame game, GachaAppearController appear, string what)
+    private static void watchBlocks(PlaytestGame game, GachaAppearController appear, string what, uint multi)
     {
+        const int framesIntoBlock = 10;
         List<TimeLinePlayerBase.BlockType> seen = [];
+        int frames = 0;
         game.WaitUntil(() =>
         {
             if (seen.Count == 0 || seen[^1] != appear.blockType)
-                seen.Add(appear.blockType);
+                (seen, frames) = ([.. seen, appear.blockType], 0);
+            if (++frames == framesIntoBlock)
+                game.Shot($"gacha-block-{seen[^1]}-{multi}");
             return appear.currentState != GachaAppearController.State.TimeLineCharacterPlay;
         }, $"the balls of {what}");
         var expected = new[] { TimeLinePlayerBase.BlockType.TimeLineB, TimeLinePlayerBase.BlockType.TimeLineC, TimeLinePlayerBase.BlockType.TimeLineD, TimeLinePlayerBase.BlockType.TimeLineE };
@@ -102,18 +108,47 @@ internal static class Draw
     {
         for (int shown = 0; ; shown++)
         {
+            if (shown == 0)
+            {
+                game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"the first entrance of {what}");
+                game.RunSeconds(1.2f);
+                game.Shot($"gacha-entrance-coming-{kindOf(appear)}");
+            }
+
             game.WaitUntil(() => appear.currentState is GachaAppearController.State.PlayWait or GachaAppearController.State.End, $"an entrance of {what}");
             if (appear.currentState == GachaAppearController.State.End)
                 return;
             game.WaitUntil(() => appear.charaUI?.isInputReady == true, "the entrance to land");
             if (shown == 0)
-                game.Shot("gacha-entrance");
+                game.Shot($"gacha-entrance-{kindOf(appear)}");
+            if (appear.filmingCamera != appear.appearCamera?.getCamera() || appear.viewModel?.SceneObject.IsActiveInTree != true)
+                game.Fail($"An entrance of {what} does not film its unit on the pad with the arrival's camera.");
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }
     }
+
+    // The launcher holds one capsule for each result, in the colour of that result's rarity, filmed on the deck.
+    private static void checkCapsules(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        if (appear.player?.boundObjects.GetValueOrDefault("Launcher")?.GetComponentInChildren<TimeLineBallRoot>() is not { } capsules)
+        {
+            game.Fail($"The launcher of {what} holds no capsules.");
+            return;
+        }
+
+        var shown = capsules.models.Select(model => model?.SceneObject.Name ?? "").ToList();
+        var expected = appear.getGachaResult().Select(result => $"Pf_Gacha_Ball_S{result._resultId.getInitRarity():D2}").ToList();
+        if (!shown.SequenceEqual(expected) || capsules.SceneObject.Layer != Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer)
+            game.Fail($"The launcher of {what} shows the capsules [{string.Join(' ', shown)}] for [{string.Join(' ', expected)}], on layer {capsules.SceneObject.Layer}.");
+        if (appear.filmingCamera?.SceneObject.GetComponent<PostLayer>()?.Volume?.Profile?.Name != "Pste_Gacha_CharcSpace0")
+            game.Fail($"The deck of {what} is not filmed through the look of deep space.");
+    }
+
+    private static string kindOf(GachaAppearController appear) =>
+        appear.getGachaResult().FirstOrDefault()?._resultId.isChara() == true ? "pilot" : "ship";
 
     private static void checkBoard(PlaytestGame game, GachaAppearController appear, GachaResultUI board, string what)
     {

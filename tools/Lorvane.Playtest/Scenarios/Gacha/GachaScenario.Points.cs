@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Gacha;
 using Lorvane.Game.UI;
@@ -5,15 +6,23 @@ using static Lorvane.Playtest.ScreenWaits;
 
 namespace Lorvane.Playtest;
 
-/// <summary>The crew call's points traded for its pickup: the exchange, the question asked twice, the entrance and the board.</summary>
+/// <summary>
+/// The crew call's points traded for its pickup: the exchange, the question asked twice, the entrance and the board; the pilot is
+/// then the player's on the server, and the points are spent there too.
+/// </summary>
 internal static class Points
 {
     private const uint CrewCall = 101;
     private const uint PickupPoints = 30;
     private const long Pickup = 0x010002050000000C;
 
+    public static readonly ObjectIDValue Traded = new(Pickup);
+
     public static GachaScreen Trade(PlaytestGame game, PilotServer server)
     {
+        if (NetCacheCharaInfo.Instance.getAll().Values.Any(chara => chara.commonMaster.objId.ID == Pickup))
+            game.Fail("The pickup is the player's before the trade, which then could not show that it brings it.");
+
         // A game master fills the crew call's points; the bay reads them when it opens again.
         using (var db = server.OpenDatabase())
         {
@@ -96,8 +105,11 @@ internal static class Points
         game.Shot("gacha-trade-result");
         if (!NetCacheCharaInfo.Instance.getAll().Values.Any(chara => chara.commonMaster.objId.ID == Pickup))
             game.Fail("The traded pilot is not among the player's pilots.");
-        if (bay.pages[0].currentExchangePoint != 0)
-            game.Fail($"After the trade the crew call still holds {bay.pages[0].currentExchangePoint} points.");
+        if (!appear.getGachaResult().Any(result => result._resultId.ID == Pickup && result._isNew))
+            game.Fail("The trade did not bring the pickup as a new pilot.");
+        Roster.CheckOnServer(game, server, new ObjectIDValue(Pickup), "The traded pilot");
+        if (bay.pages[0].currentExchangePoint != 0 || Roster.PointsOnServer(server, CrewCall) != 0)
+            game.Fail($"After the trade the crew call still holds {bay.pages[0].currentExchangePoint} points, {Roster.PointsOnServer(server, CrewCall)} on the server.");
         if (bay.result?.drawAgainButton?.SceneObject.IsActive == true)
             game.Fail("The board of a trade offers a draw.");
         game.RunSeconds(0.5f);

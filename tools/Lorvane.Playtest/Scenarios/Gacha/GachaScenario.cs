@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Gacha;
 using Lorvane.Game.UI;
@@ -12,7 +13,7 @@ internal static class GachaScenario
     private const uint StepUpFirst = 201;
     private const uint StepUpSecond = 202;
 
-    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a single and a ten-draw with their presentations and boards, the rates on both tabs, and a player short of orbs.")]
+    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, and every recruit on the server and in the hangar.")]
     private static void Gacha(PlaytestGame game)
     {
         // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw.
@@ -42,8 +43,13 @@ internal static class GachaScenario
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
+        // The trade comes before the crew call's draws, so that its pilot cannot have been drawn already.
+        screen = Points.Trade(game, server);
+        bay = screen.controller!;
+        List<ObjectIDValue> recruited = [Points.Traded, .. stepUp.results];
+
+        // The bay opened again on its first page, the crew call's.
         game.RunSeconds(0.5f);
-        game.Click("left");
         game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the crew call's page");
         var single = Draw.Press(game, screen, 0, "a single draw");
         if (single.board.drawAgainButton is not { } again || !again.SceneObject.IsActive || again.cost?.gachaCostUId != single.cost.gachaCostUId)
@@ -65,7 +71,12 @@ internal static class GachaScenario
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
         Rates.Check(game, bay);
-        var reopened = Points.Trade(game, server);
-        Draw.Short(game, reopened, 1);
+        recruited.AddRange([.. single.results, .. ten.results]);
+        foreach (var unit in recruited.Distinct())
+            Roster.CheckOnServer(game, server, unit, "A recruit");
+        Draw.Short(game, screen, 1);
+        game.ClickWhenShown("Back");
+        WaitForHome(game);
+        Roster.CheckInHangar(game, [.. recruited.Distinct()]);
     }
 }

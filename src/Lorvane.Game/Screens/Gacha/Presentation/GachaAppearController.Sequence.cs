@@ -11,30 +11,19 @@ public sealed partial class GachaAppearController
         TimeLinePlayerBase.BlockType.TimeLineD, TimeLinePlayerBase.BlockType.TimeLineE,
     ];
 
-    private uint highestRarity => _resultRarities.Length == 0 ? 0 : _resultRarities.Max();
+
+    // The light follows the colour of the block's timeline, which the direction may have put a step below the best result's.
+    private int blockRarity => (int)_blockType < _blockRarities.Length ? Math.Min(_blockRarities[(int)_blockType], 2) : 0;
 
     private SceneObject? hostContent => SceneObject.Transform.ChildCount > 0 ? SceneObject.Transform.GetChild(0).SceneObject : null;
-
-    private void loadTimelines()
-    {
-        _tlAssetRequestPack?.destroyRequest();
-        _tlAssetsDict.Clear();
-        _tlAssetRequestPack = new FwAssetRequestPack(BallBlocks.Select(block => new FwResourceLoadData(GachaDirection.timelinePath(block, highestRarity), false, false)));
-    }
 
     private void stateTimeLineCharacterLoad()
     {
         if (_tlAssetRequestPack?.isDone() != true || player is not { } playing || _stage == null)
             return;
 
-        for (int i = 0; i < BallBlocks.Length; i++)
-        {
-            if (_tlAssetRequestPack.getMainAsset<TimelineAsset>(i) is { } asset)
-                _tlAssetsDict[BallBlocks[i]] = asset;
-        }
-
-        _stage.SetActive(true);
-        hostContent?.SetActive(false);
+        takeLoadedTimelines();
+        showStage();
         playing.wrapMode(DirectorWrapMode.Hold);
         playing.play(_tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineA));
         _blockType = TimeLinePlayerBase.BlockType.TimeLineA;
@@ -56,6 +45,7 @@ public sealed partial class GachaAppearController
             playing.wrapMode(DirectorWrapMode.None);
             playing.skipPlay([.. asset(TimeLinePlayerBase.BlockType.TimeLineA)], _tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineB));
             _blockType = TimeLinePlayerBase.BlockType.TimeLineB;
+            showRarityLight(blockRarity);
             _stateCtrl.nextStep();
             return;
         }
@@ -86,33 +76,28 @@ public sealed partial class GachaAppearController
 
         _blockType = BallBlocks[step + 1];
         playing.play(_tlAssetsDict.GetValueOrDefault(_blockType));
+        showRarityLight(blockRarity);
         _stateCtrl.nextStep();
     }
 
     private IEnumerable<TimelineAsset> asset(TimeLinePlayerBase.BlockType block) =>
         _tlAssetsDict.GetValueOrDefault(block) is { } found ? [found] : [];
 
+    // The capsules are open: the deck stays on show for the arrivals, unless skip-all has left none to show.
     private void stateTimeLineCharacterEnd()
     {
         player?.stop();
         player?.allDestroy();
-        _stage?.SetActive(false);
-        hostContent?.SetActive(true);
         if (_isAllSkipMode && _isDuplicates.All(isDuplicate => isDuplicate))
         {
+            hideStage();
             finish();
             return;
         }
 
-        _loopIndex.setIndexCount(_resultParamList.Count);
-        _loopIndex.jumpTo(0);
+        startEntrances();
         if (_isAllSkipMode && !moveToNew(fromStart: true))
-        {
-            _stateCtrl.changeState(State.PlayEnd);
-            return;
-        }
-
-        _stateCtrl.changeState(State.Play);
+            _loopIndex.jumpTo(_resultParamList.Count - 1);
     }
 
     // The skip-all mode brings on only the new arrivals.
@@ -130,51 +115,4 @@ public sealed partial class GachaAppearController
         return false;
     }
 
-    /// <summary>One unit's entrance: its picture, name, stars and voice on the intro panel.</summary>
-    private void statePlay()
-    {
-        if (_charaUI.OrNull() is not { } intro)
-        {
-            _stateCtrl.changeState(State.PlayEnd);
-            return;
-        }
-
-        hostContent?.SetActive(false);
-        var result = _resultParamList[_loopIndex.getIndex()];
-        _isTapNext = false;
-        intro.startIn(result, _isDirect);
-        _stateCtrl.changeState(State.PlayWait);
-    }
-
-    private void statePlayWait()
-    {
-        if (!_isTapNext || _charaUI.OrNull()?.isInputReady != true)
-            return;
-
-        _isTapNext = false;
-        bool hasNext = _isAllSkipMode ? moveToNew(fromStart: false) : _loopIndex.getIndex() < _resultParamList.Count - 1 && _loopIndex.next();
-        _stateCtrl.changeState(hasNext ? State.Play : State.PlayEnd);
-    }
-
-    private void statePlayEnd()
-    {
-        _charaUI.OrNull()?.startOut();
-        hostContent?.SetActive(true);
-        finish();
-    }
-}
-
-/// <summary>Which timelines a draw plays: the balls take the look of the best result's rarity.</summary>
-public static class GachaDirection
-{
-    public const int RarityCount = 3;
-
-    public static string timelinePath(TimeLinePlayerBase.BlockType block, uint rarity)
-    {
-        var letter = ((char)('a' + (int)block)).ToString();
-        var file = block is TimeLinePlayerBase.BlockType.TimeLineA or TimeLinePlayerBase.BlockType.TimeLineE
-            ? $"chara_{letter}"
-            : $"chara_{letter}{Math.Min(rarity, RarityCount - 1)}";
-        return $"timeline/gacha/chara/timeline{letter}/{file}/tl_gacha_{file}";
-    }
 }

@@ -8,8 +8,8 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>
-/// The staged presentation of a draw. It sends the draw, plays the ball blocks of the timelines, then brings each drawn pilot or ship
-/// on stage, and hands the results back through the host's end callback.
+/// The staged presentation of a draw. It sends the draw, plays the capsule blocks of the timelines on the launch deck, then brings each
+/// drawn pilot or ship onto the deck's pad, and hands the results back through the host's end callback.
 /// </summary>
 public sealed partial class GachaAppearController : FwScriptBase,
     IFwMessage2Listener<TimeLineMessage.TLSSTap>, IFwMessage2Listener<TimeLineMessage.TLSSAllSkip>, IFwMessage2Listener<TimeLineMessage.TLCharaBallStart>,
@@ -17,6 +17,10 @@ public sealed partial class GachaAppearController : FwScriptBase,
 {
     public const string TIME_LINE_PD_DATA_NAME = "timeline/pf_playabledirector";
     public const string CHARA_UI_DATA_NAME = "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay";
+
+    private const int DirectorRequest = 0;
+    private const int CharaUIRequest = 1;
+    private const int BgRequest = 2;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly List<GachaResultUI.GachaResultParam> _resultParamList = [];
@@ -40,6 +44,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
     private SceneObject? _stage;
     private TimeLinePlayerBase.BlockType _blockType = TimeLinePlayerBase.BlockType.__Count__;
     private readonly Dictionary<TimeLinePlayerBase.BlockType, TimelineAsset> _tlAssetsDict = [];
+    private Dictionary<TimeLinePlayerBase.BlockType, List<string>> _tlAssetsLoadDict = [];
 
     public enum State
     {
@@ -88,7 +93,12 @@ public sealed partial class GachaAppearController : FwScriptBase,
         _stateCtrl.registerState(State.TimeLineCharacterLoad, stateTimeLineCharacterLoad);
         _stateCtrl.registerState(State.TimeLineCharacterPlay, stateTimeLineCharacterPlay);
         _stateCtrl.registerState(State.TimeLineCharacterEnd, stateTimeLineCharacterEnd);
+        _stateCtrl.registerState(State.FadeOut, stateFadeOut);
+        _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
+        _stateCtrl.registerState(State.CharaLoadWait, stateCharaLoadWait);
+        _stateCtrl.registerState(State.ModelWait, stateModelWait);
         _stateCtrl.registerState(State.Play, statePlay);
+        _stateCtrl.registerState(State.PlaySkip, statePlaySkip);
         _stateCtrl.registerState(State.PlayWait, statePlayWait);
         _stateCtrl.registerState(State.PlayEnd, statePlayEnd);
         _stateCtrl.registerState(State.End, () => { });
@@ -99,25 +109,29 @@ public sealed partial class GachaAppearController : FwScriptBase,
     protected override void processLoad()
     {
         base.processLoad();
-        _assetRequestPack = new FwAssetRequestPack([new FwResourceLoadData(TIME_LINE_PD_DATA_NAME, false, false), new FwResourceLoadData(CHARA_UI_DATA_NAME, false, false)]);
+        _assetRequestPack = new FwAssetRequestPack([
+            new FwResourceLoadData(TIME_LINE_PD_DATA_NAME, false, false), new FwResourceLoadData(CHARA_UI_DATA_NAME, false, false),
+            new FwResourceLoadData(RESOUCE_BG_DATA_NAME, false, false)]);
+        ParticleAcc.load(AuraLabels);
     }
 
-    protected override bool processLoadWait() => base.processLoadWait() && _assetRequestPack?.isDone() != false;
+    protected override bool processLoadWait() => base.processLoadWait() && _assetRequestPack?.isDone() != false && ParticleAcc.isParticleLoadFinish();
 
     protected override void processInitialize()
     {
         base.processInitialize();
         var host = SceneObject.Transform;
-        _stage = FwUIManager.Instance?.instantiate<RectTransform>(_assetRequestPack?.getMainAsset<SceneObject>(0), host)?.SceneObject;
+        _stage = FwUIManager.Instance?.instantiate<RectTransform>(_assetRequestPack?.getMainAsset<SceneObject>(DirectorRequest), host)?.SceneObject;
         if (_stage != null)
         {
             _stage.SetActive(false);
             _charaPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaCharaPlayer>();
             _ssPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaStrikeShipPlayer>();
             (_charaPlayableDirector.uiRoot, _ssPlayableDirector.uiRoot) = (_stage.Transform, _stage.Transform);
+            makeStageSet(_assetRequestPack?.getMainAsset<SceneObject>(BgRequest));
         }
 
-        _charaUI = FwUIManager.Instance?.instantiate<TimeLineCharaUI>(_assetRequestPack?.getMainAsset<SceneObject>(1), host);
+        _charaUI = FwUIManager.Instance?.instantiate<TimeLineCharaUI>(_assetRequestPack?.getMainAsset<SceneObject>(CharaUIRequest), host);
         _charaUI?.SceneObject.SetActive(false);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
@@ -126,11 +140,16 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         base.processUpdate();
         _stateCtrl.update();
+        filmStage();
     }
 
     protected override void callbackDestroyed()
     {
         base.callbackDestroyed();
+        leaveAppearCamera();
+        destroyViewModel();
+        destroyPostProcess();
+        _modelAssetRequestPack?.destroyRequest();
         if (_stage.IsAlive())
             _stage.DestroyNow();
         if (_charaUI.IsAlive())
@@ -165,6 +184,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         if (FwCameraManager.checkInstance())
             FwCameraManager.Instance.resetCamera();
+        _addCamera = null;
     }
 
     // Every entry starts clean: a tap or a direct flag left from an earlier presentation must not skip or change this one.
@@ -210,13 +230,12 @@ public sealed partial class GachaAppearController : FwScriptBase,
 
         if (skipBalls)
         {
-            _loopIndex.setIndexCount(_resultParamList.Count);
-            _loopIndex.jumpTo(0);
-            _stateCtrl.changeState(State.Play);
+            showStage();
+            startEntrances();
             return;
         }
 
-        loadTimelines();
+        loadCharacterTimeLineAsset();
         _stateCtrl.changeState(State.TimeLineCharacterLoad);
     }
 
@@ -281,6 +300,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
             return;
         _isAllSkipMode = true;
         _charaUI.OrNull()?.startOut();
+        _waiter.initTimer(END_WAIT_TIME);
         _stateCtrl.changeState(State.PlayEnd);
     }
 

@@ -1,25 +1,27 @@
+using System.Globalization;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>
-/// A drawn unit's entrance: its picture sweeps in over the light of its rarity, with its name, stars and a word of its own, and waits
-/// for a tap. The skip button leaves the rest of the entrances out.
+/// The panel over an arrival on the pad: first only its word of welcome while the unit comes on, then, once it strikes its pose, its
+/// name, stars and a mark if it is new, and it waits for a tap. The skip button leaves the rest of the arrivals out.
 /// </summary>
 public sealed class TimeLineCharaUI : FwAnimUIBase
 {
-    public const string VOICE_NAME = "VO_SC{0:D4}_047";
+    public const string VOICE_FORMAT_LABEL = "VO_SC{0:D4}_047";
     public const string RARITY_SE_NAME = "SE_system_gacha_appear{0}";
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private SceneObject? _icon;
+    private uint _soundHandle = SoundAcc.INVALID_HANDLE;
 
     public enum State
     {
         In = 0,
-        Stay = 1,
-        End = 2,
+        MessageStay = 1,
+        Stay = 2,
+        End = 3,
     }
 
     public enum AnimId
@@ -27,7 +29,7 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         In = 0,
     }
 
-    [Stored] public Transform? _iconRoot { get; set; }
+    [Stored] public SceneObject? _revealRoot { get; set; }
 
     [Stored] public FwTextUIBase? _nameText { get; set; }
 
@@ -37,8 +39,8 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
 
     [Stored] public SceneObject? _newMark { get; set; }
 
-    /// <summary>The light behind the unit, one for each rarity.</summary>
-    [Stored] public SceneObject?[] _rarityGlows { get; set; } = [];
+    /// <summary>The name plate's edge, one for each rarity.</summary>
+    [Stored] public SceneObject?[] _rarityEdges { get; set; } = [];
 
     public bool isInputReady => _stateCtrl.checkCurrentState(State.Stay);
 
@@ -50,6 +52,7 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
+        _stateCtrl.registerState(State.MessageStay, () => { });
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.End, () => { });
     }
@@ -66,26 +69,35 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         _stateCtrl.update();
     }
 
+    /// <summary>The unit comes on: its welcome alone, its rarity's chime and its own voice.</summary>
+    public void startCaption(GachaResultUI.GachaResultParam result)
+    {
+        shownId = result._resultId;
+        uint rarity = Math.Min(result._resultId.getInitRarity(), 2);
+        _kindText.OrNull()?.setText(FwUISSManager.MessageManager?.getMessage(result._resultId.isChara()
+            ? MessageLabels.home.gacha.APPEAR_PILOT_TEXT : MessageLabels.home.gacha.APPEAR_SHIP_TEXT) ?? "");
+        _revealRoot.OrNull()?.SetActive(false);
+        SceneObject.SetActive(true);
+        SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, RARITY_SE_NAME, rarity), null);
+        if (result._resultId.isChara())
+            playVoice(result._resultId.CharaId);
+        _stateCtrl.changeState(State.MessageStay);
+    }
+
+    /// <summary>The unit has struck its pose: its name, stars and new mark come in.</summary>
     public void startIn(GachaResultUI.GachaResultParam result, bool isDirect)
     {
         shownId = result._resultId;
         uint rarity = result._resultId.getInitRarity();
-        if (_icon.IsAlive())
-            _icon.DestroyNow();
-        _icon = makePicture(result._resultId, out uint resId);
         _nameText.OrNull()?.setText(GameTextUtility.getName(result._resultId));
-        _kindText.OrNull()?.setText(FwUISSManager.MessageManager?.getMessage(result._resultId.isChara()
-            ? MessageLabels.home.gacha.APPEAR_PILOT_TEXT : MessageLabels.home.gacha.APPEAR_SHIP_TEXT) ?? "");
         _stars.OrNull()?.setup(rarity);
         _newMark.OrNull()?.SetActive(result._isNew && !isDirect);
-        for (int i = 0; i < _rarityGlows.Length; i++)
-            _rarityGlows[i].OrNull()?.SetActive(i == rarity);
+        for (int i = 0; i < _rarityEdges.Length; i++)
+            _rarityEdges[i].OrNull()?.SetActive(i == Math.Min(rarity, (uint)_rarityEdges.Length - 1));
 
         SceneObject.SetActive(true);
+        _revealRoot.OrNull()?.SetActive(true);
         playAnimation((int)AnimId.In);
-        SoundAcc.playSoundRequest(string.Format(System.Globalization.CultureInfo.InvariantCulture, RARITY_SE_NAME, Math.Min(rarity, 2)), null);
-        if (result._resultId.isChara())
-            SoundAcc.playSoundRequest(string.Format(System.Globalization.CultureInfo.InvariantCulture, VOICE_NAME, resId), null);
         _stateCtrl.changeState(State.In);
     }
 
@@ -95,27 +107,21 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         _stateCtrl.changeState(State.End);
     }
 
-    private SceneObject? makePicture(ObjectIDValue id, out uint resId)
+    public void playVoice(uint charaId)
     {
-        resId = 0;
-        if (_iconRoot == null || FwUISSManager.IconCreater is not { } icons)
-            return null;
-        if (id.isChara() && DataTableCharacter._Data?.getRecordFromIndexKey(id.CharaId, true) is { } chara)
-        {
-            resId = chara.res_id;
-            return icons.createIcon(IconCreater.IconCreateData.createLargeCharaData(0, id, chara.res_id, 1, id.getInitRarity(), 0, false, false), _iconRoot)?.SceneObject;
-        }
-
-        if (id.isStrikeShip() && DataTableStrikeship._Data?.getRecordFromIndexKey(id.StrikeShipId, true) is { } ship)
-        {
-            resId = ship.res_id;
-            return icons.createIcon(IconCreater.IconCreateData.createLargeStrikeShipData(0, id, ship.res_id, id.getInitRarity(), 0, false, false), _iconRoot)?.SceneObject;
-        }
-
-        return null;
+        stopVoice();
+        if (DataTableCharacter._Data?.getRecordFromIndexKey(charaId, true) is { } chara)
+            _soundHandle = SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, VOICE_FORMAT_LABEL, chara.res_id), null);
     }
 
-    // Taps wait for the entrance to land, so that one tap cannot pass two units.
+    public void stopVoice()
+    {
+        if (_soundHandle != SoundAcc.INVALID_HANDLE)
+            SoundAcc.stopPlaySoundRequest(_soundHandle);
+        _soundHandle = SoundAcc.INVALID_HANDLE;
+    }
+
+    // Taps wait for the panel to land, so that one tap cannot pass two units.
     private void stateIn()
     {
         if (!isPlayingAnimation())

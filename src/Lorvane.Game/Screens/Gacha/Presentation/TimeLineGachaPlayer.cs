@@ -16,6 +16,14 @@ public abstract class TimeLineGachaPlayerBase : TimeLinePlayerBase
     /// <summary>Where the UI parts go: the host's stage when it has one, else the canvas that a clip names.</summary>
     public Transform? uiRoot { get; set; }
 
+    /// <summary>
+    /// Where the models go: the filmed set's centre when the host has one, whose layer they take, else the root of the clip's layer.
+    /// </summary>
+    public Transform? modelRoot { get; set; }
+
+    /// <summary>A model of the caller's own kind, just made for a track; the ship's player sets it back inside its frame.</summary>
+    protected virtual void placeOwnModel(SceneObject model) { }
+
     protected override void subInit()
     {
         foreach (var (particle, endTiming) in _ptcPlayDict)
@@ -82,7 +90,12 @@ public abstract class TimeLineGachaPlayerBase : TimeLinePlayerBase
                 break;
             case (TrackType.Object, GameObjectTrackClip model) when !isBound:
                 if (modelTemplate(model) is { } template && makeModel(template, model._layerType) is { } instance)
+                {
+                    if (model._bindType == OwnBindType)
+                        placeOwnModel(instance);
                     _trackBindDict[track.Name] = instance;
+                }
+
                 break;
             case (TrackType.Camera, CameraObjectTrackClip camera) when !isBound:
                 if (FwCameraManager.checkInstance() && FwCameraManager.Instance.getFwCamera(camera._cameraType) is { } source
@@ -121,7 +134,16 @@ public abstract class TimeLineGachaPlayerBase : TimeLinePlayerBase
 
     private SceneObject? makeModel(SceneObject template, FwModelManager.ModelLayerType layer)
     {
-        if (!FwModelManager.checkInstance() || FwModelManager.Instance.safeInstantiate<FwModelBase>(template, layer) is not { } model)
+        if (!FwModelManager.checkInstance())
+            return null;
+        if (modelRoot.OrNull() is { } root)
+        {
+            var placed = FwModelManager.Instance.safeInstantiate<FwModelBase>(template, root);
+            placed?.SceneObject.setLayer(root.SceneObject.getLayer());
+            return placed?.SceneObject;
+        }
+
+        if (FwModelManager.Instance.safeInstantiate<FwModelBase>(template, layer) is not { } model)
             return null;
         model.Transform.SetParent(Transform, false);
         FwModelManager.Instance.changeTree(model, layer);
@@ -184,5 +206,13 @@ public sealed class TimeLineGachaCharaPlayer : TimeLineGachaPlayerBase
 /// <summary>Plays the ships' blocks, A to F; a ship stands a little back inside its own frame.</summary>
 public sealed class TimeLineGachaStrikeShipPlayer : TimeLineGachaPlayerBase
 {
+    private const float ShipDepth = -1.5f;
+
     protected override GameObjectTrackClip.bindType OwnBindType => GameObjectTrackClip.bindType.StrikeShip;
+
+    protected override void placeOwnModel(SceneObject model)
+    {
+        if (model.Transform.ChildCount > 0 && model.Transform.GetChild(0) is { } frame)
+            frame.LocalPosition = frame.LocalPosition with { Z = ShipDepth };
+    }
 }

@@ -1,0 +1,165 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>
+/// The timeline viewer's screen: a title, the block that plays and a line of tips; a list for the kind of presentation, one for each
+/// block's variant and one for the play mode, stacked down the left; and the button that plays the chain.
+/// </summary>
+public sealed class TimeLineViewerUI : FwAnimUIBase
+{
+    public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
+    public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
+
+    private const float ListTop = 365f;
+    private const float ListSpacing = 95f;
+
+    public static readonly string[] TEXT_FORMAT = ["{0}", "{0}", "{0}"];
+    public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "", "", "", "", "", "", "PlayMode_"];
+    public static readonly string[] TIPS_TEXT =
+    [
+        "TimeLineViewerにようこそ。　ここではタイムラインの確認が可能です。",
+        "設定されたA～Fの流れでタイムラインが再生されます。",
+        "Decideボタンを押してタイムラインを再生できます。",
+        "ModelViewer接続後{0}分が経過しました、少し休憩してみるのはいかがでしょうか。",
+    ];
+
+    private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum TextType { Title, Tips, BlockType, __Count__ }
+
+    public enum ButtonType { View_Decide, __Count__ }
+
+    public enum DropdownType { ViewType, TimeLineA, TimeLineB, TimeLineC, TimeLineD, TimeLineE, TimeLineF, PlayMode, __Count__ }
+
+    public enum State { Stay, End, __Default__ = End }
+
+    [Stored] public List<Text?> _texts { get; set; } = [];
+
+    [Stored] public List<ModelViewerButton?> _buttons { get; set; } = [];
+
+    [Stored] public List<Dropdown?> _dropDown { get; set; } = [];
+
+    [Stored] public FwLightParameter? _lightParam { get; set; }
+
+    [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
+
+    [Stored] public TimeLineViewerRaritySto? _raritySto { get; set; }
+
+    public void startIn()
+    {
+        SceneObject.SetActive(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+
+    /// <summary>
+    /// Fills a list with its prefix before each text. The pick stands where it was, so that a block keeps its variant when the kind
+    /// changes; it is only pulled back inside a shorter list.
+    /// </summary>
+    public void setupDropDown(DropdownType type, IReadOnlyList<string> texts, int value)
+    {
+        if (getDropDown(type) is not { } list || texts.Count == 0)
+            return;
+
+        var picked = list.Value;
+        list.ClearOptions();
+        list.AddOptions(texts.Select(text => TEXT_DROPDOWN_FORMAT[(int)type] + text));
+        list.SetValueWithoutNotify(Math.Clamp(picked, 0, texts.Count - 1));
+        list.RefreshShownValue();
+    }
+
+    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler)
+    {
+        if (getDropDown(type) is { } list)
+            list.OnValueChanged.AddListener(_ => handler(list));
+    }
+
+    public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
+
+    public int getValueDropDown(DropdownType type) => getDropDown(type)?.Value ?? -1;
+
+    /// <summary>Shows the kind's lists, one under another from the top: the kind, its blocks, the play mode.</summary>
+    public void activeDropDown(TimeLineViewerSceneController.ViewType viewType)
+    {
+        hideDropDown();
+        var blocks = TimeLineViewerSceneController.blockCount(viewType);
+        List<DropdownType> shown = [DropdownType.ViewType, .. Enumerable.Range((int)DropdownType.TimeLineA, blocks).Select(i => (DropdownType)i), DropdownType.PlayMode];
+        for (int k = 0; k < shown.Count; k++)
+        {
+            if (getDropDown(shown[k]) is not { } list)
+                continue;
+            list.SceneObject.SetActive(true);
+            list.Transform.LocalPosition = list.Transform.LocalPosition with { Y = ListTop - (ListSpacing * k) };
+        }
+    }
+
+    public void hideDropDown() => showDropDowns(false);
+
+    public void showDropDown() => showDropDowns(true);
+
+    public void hideButton() => at(_buttons, (int)ButtonType.View_Decide)?.SceneObject.SetActive(false);
+
+    public void showButton() => at(_buttons, (int)ButtonType.View_Decide)?.SceneObject.SetActive(true);
+
+    public void setText(TextType type, string text)
+    {
+        if (at(_texts, (int)type) is { } part)
+            part.Text = string.Format(TEXT_FORMAT[(int)type], text);
+    }
+
+    public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
+
+    public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPress() == true;
+
+    public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
+
+    public int getRarityChara(int index) => _raritySto?.getRarityChara(index) ?? -1;
+
+    public int getRaritySS(int index) => _raritySto?.getRaritySS(index) ?? -1;
+
+    public int getRarityFinalSS(int index) => _raritySto?.getRarityFinalSS(index) ?? -1;
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        _tips.reset(at(_texts, (int)TextType.Tips));
+        ModelViewerUI.setLight(_lightParam, _envLightParam);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    private void stateStay() => _tips.update(at(_texts, (int)TextType.Tips));
+
+    private void showDropDowns(bool isShown)
+    {
+        foreach (var list in _dropDown)
+            list.OrNull()?.SceneObject.SetActive(isShown);
+    }
+
+    private static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
+}

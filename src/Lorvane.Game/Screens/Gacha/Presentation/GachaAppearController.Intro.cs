@@ -1,0 +1,276 @@
+using System.Globalization;
+using Lorvane.Game.Assets;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Presentation;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+// The arrivals: each drawn unit in turn comes onto the deck's pad under its rarity's light, filmed by the arrival's camera, strikes
+// its pose and waits for a tap under its name and stars.
+public sealed partial class GachaAppearController
+{
+    public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
+    public const string RESOUCE_CAMERA_PREFAB = "Pf_AppearCameraSC";
+    public const float START_WAIT_TIME = 0.3f;
+    public const float END_WAIT_TIME = 0.3f;
+
+    /// <summary>Where an arrival strikes its pose and its camera arrives: the rarity panel shows from here.</summary>
+    public const float PAUSE_TIME = 3.1666667f;
+
+    public static readonly string[] RESOUCE_DATA_NAME = ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack"];
+    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}"];
+    public static readonly string[] AuraLabels = ["GachaAura0", "GachaAura1", "GachaAura2"];
+
+    private const string AppearClipMark = "Appear";
+    private const float AppearCameraFar = 300f;
+
+    private readonly FwTimer _pauseWaiter = new();
+    private FwAssetRequestPack? _modelAssetRequestPack;
+    private FwAnimModelBase? _viewModel;
+    private FwAdditionalCamera? _addCamera;
+    private uint _auraParticle = FwParticle.INVALID_HANDLE;
+
+    public enum ResouceType
+    {
+        Character = 0,
+        StrikeShip = 1,
+    }
+
+    /// <summary>The unit standing on the pad, while an arrival shows.</summary>
+    public FwAnimModelBase? viewModel => _viewModel.OrNull();
+
+    /// <summary>The arrival's camera, once it has taken over from the deck's.</summary>
+    public FwAdditionalCamera? appearCamera => _addCamera.OrNull();
+
+    private GachaResultUI.GachaResultParam currentResult => _resultParamList[_loopIndex.getIndex()];
+
+    // The ball blocks are over, or were never played: the arrivals' camera loads, and the first arrival comes on.
+    private void startEntrances()
+    {
+        _loopIndex.setIndexCount(_resultParamList.Count);
+        _loopIndex.jumpTo(0);
+        setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
+        if (FwCameraManager.checkInstance())
+            FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(RESOUCE_CAMERA, RESOUCE_CAMERA_PREFAB)]);
+        _addCamera = null;
+        _stateCtrl.changeState(State.FadeOut);
+    }
+
+    private void stateFadeOut()
+    {
+        if (FwCameraManager.checkInstance() && !FwCameraManager.Instance.isLoadAddCameraDone())
+            return;
+        _waiter.initTimer(START_WAIT_TIME);
+        _stateCtrl.changeState(State.ResourceLoadWait);
+    }
+
+    private void stateResourceLoadWait()
+    {
+        if (!_waiter.update())
+            return;
+        if (_isAllSkipMode && !_resultParamList[_loopIndex.getIndex()]._isNew && !moveToNew(fromStart: false))
+        {
+            endEntrances();
+            return;
+        }
+
+        loadModelData();
+        _stateCtrl.changeState(State.CharaLoadWait);
+    }
+
+    private void loadModelData()
+    {
+        _modelAssetRequestPack?.destroyRequest();
+        var kind = currentResult._resultId.isChara() ? ResouceType.Character : ResouceType.StrikeShip;
+        _modelAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(format(RESOUCE_DATA_NAME[(int)kind], resIdOf(currentResult._resultId)), false, false));
+    }
+
+    private void stateCharaLoadWait()
+    {
+        if (_modelAssetRequestPack?.isDone() == false)
+            return;
+        setupCharaModel();
+        _stateCtrl.changeState(State.ModelWait);
+    }
+
+    // The unit stands on its anchor of the deck and takes the deck's layer; a pilot plays only its entrance clips.
+    private void setupCharaModel()
+    {
+        destroyViewModel();
+        var id = currentResult._resultId;
+        var kind = id.isChara() ? ResouceType.Character : ResouceType.StrikeShip;
+        var anchors = kind == ResouceType.Character ? _bgModel.OrNull()?._posShootingCharaList : _bgModel.OrNull()?._posStrikeShipList;
+        var anchor = anchors?.FirstOrDefault().OrNull();
+        var request = _modelAssetRequestPack?.getAssetRequest(0);
+        var template = request?.getAsset<SceneObject>(format(RESOUCE_MAIN_DATA_NAME[(int)kind], resIdOf(id)));
+        if (anchor == null || template == null || !FwModelManager.checkInstance())
+            return;
+
+        var model = FwModelManager.Instance.safeInstantiate<FwAnimModelBase>(template, anchor);
+        if (model == null)
+            return;
+        model.SceneObject.setLayer(anchor.SceneObject.getLayer());
+        model.initializeComponent();
+        model.initializeAnimationSync(request);
+        if (request?.getAllAssets<AnimationClip>()?.Where(clip => clip.Name.Contains(AppearClipMark, StringComparison.Ordinal)).ToList() is { Count: > 0 } clips)
+            model.setAnimClips([.. clips], -1);
+        _viewModel = model;
+    }
+
+    private void stateModelWait()
+    {
+        if (_viewModel.OrNull() is { } model && !model.isScriptReady())
+            return;
+        _viewModel.OrNull()?.SceneObject.SetActive(false);
+        if (_addCamera.OrNull() == null)
+            takeAppearCamera();
+        _stateCtrl.changeState(State.Play);
+    }
+
+    // The arrival's camera moves in the deck's frame, so it hangs at the deck's place.
+    private void takeAppearCamera()
+    {
+        if (!FwCameraManager.checkInstance() || FwCameraManager.Instance.switchAddCamera(0) is not { } camera)
+            return;
+        if (_bgModel.OrNull()?._cameraRoot.OrNull() is { } root)
+            camera.Transform.SetParent(root, keepWorldPose: false);
+        camera.getCamera().Far = AppearCameraFar;
+        _addCamera = camera;
+    }
+
+    private void leaveAppearCamera()
+    {
+        if (_addCamera.OrNull() is { } camera && FwCameraManager.checkInstance())
+        {
+            camera.Transform.SetParent(FwCameraManager.Instance.Transform, keepWorldPose: false);
+            FwCameraManager.Instance.switchNormalCamera();
+        }
+    }
+
+    private void statePlay()
+    {
+        if (_charaUI.OrNull() is not { } intro)
+        {
+            _stateCtrl.changeState(State.PlayEnd);
+            return;
+        }
+
+        if (_isTapNext && _stateCtrl.getStateStep() <= 1 && !currentResult._isNew)
+        {
+            _stateCtrl.changeState(State.PlaySkip);
+            return;
+        }
+
+        switch (_stateCtrl.getStateStep())
+        {
+            case 0:
+                hostContent?.SetActive(false);
+                _isTapNext = false;
+                appearModel();
+                intro.startCaption(currentResult);
+                _stateCtrl.nextStep();
+                break;
+            case 1 when _pauseWaiter.update():
+                strikePose();
+                break;
+        }
+    }
+
+    // A unit comes on: its light and glow in its rarity's colour, its entrance, and the camera's move.
+    private void appearModel()
+    {
+        int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)AuraLabels.Length - 1);
+        showRarityLight(rarity);
+        ParticleAcc.stopParticle(ref _auraParticle, true);
+        _auraParticle = ParticleAcc.playParticleByParticleLabel(AuraLabels[rarity], _bgModel.OrNull()?._timelineRoot, false, false);
+        if (_viewModel.OrNull() is { } model)
+        {
+            model.SceneObject.SetActive(true);
+            model.playAnimation(0);
+        }
+
+        _addCamera.OrNull()?.playAnimation(0, 0f);
+        _pauseWaiter.initTimer(PAUSE_TIME);
+    }
+
+    // A tap passes over a duplicate's entrance: its panel shows for a moment, and the tap carries on to the next arrival.
+    private void statePlaySkip()
+    {
+        if (_viewModel.OrNull() is { SceneObject.IsActive: false })
+            appearModel();
+        strikePose();
+        _isTapNext = true;
+    }
+
+    private void strikePose()
+    {
+        _isTapNext = false;
+        _viewModel.OrNull()?.pauseAnimation(PAUSE_TIME);
+        _addCamera.OrNull()?.pauseAnimation(PAUSE_TIME);
+        _charaUI.OrNull()?.startIn(currentResult, _isDirect);
+        _stateCtrl.changeState(State.PlayWait);
+    }
+
+    private void statePlayWait()
+    {
+        if (!_isTapNext || _charaUI.OrNull()?.isInputReady != true)
+            return;
+
+        _isTapNext = false;
+        _viewModel.OrNull()?.resumeAnimation();
+        _addCamera.OrNull()?.resumeAnimation();
+        _charaUI.OrNull()?.startOut();
+        _waiter.initTimer(END_WAIT_TIME);
+        _stateCtrl.changeState(State.PlayEnd);
+    }
+
+    private void statePlayEnd()
+    {
+        if (!_waiter.update())
+            return;
+
+        destroyViewModel();
+        ParticleAcc.stopParticle(ref _auraParticle, true);
+        _charaUI.OrNull()?.stopVoice();
+        bool hasNext = _isAllSkipMode ? moveToNew(fromStart: false) : _loopIndex.getIndex() < _resultParamList.Count - 1 && _loopIndex.next();
+        if (!hasNext)
+        {
+            endEntrances();
+            return;
+        }
+
+        loadModelData();
+        _stateCtrl.changeState(State.CharaLoadWait);
+    }
+
+    private void endEntrances()
+    {
+        _isAllSkipMode = false;
+        _charaUI.OrNull()?.startOut();
+        destroyViewModel();
+        ParticleAcc.stopParticle(ref _auraParticle, true);
+        leaveAppearCamera();
+        if (FwCameraManager.checkInstance())
+            FwCameraManager.Instance.resetCamera();
+        _addCamera = null;
+        hideStage();
+        finish();
+    }
+
+    private void destroyViewModel()
+    {
+        if (_viewModel.IsAlive())
+        {
+            _viewModel.removeAnimationSyncPlayList(true);
+            _viewModel.SceneObject.DestroyNow();
+        }
+
+        _viewModel = null;
+    }
+
+    private static uint resIdOf(ObjectIDValue id) => id.isChara()
+        ? DataTableCharacter._Data?.getRecordFromIndexKey(id.CharaId, true)?.res_id ?? 0
+        : DataTableStrikeship._Data?.getRecordFromIndexKey(id.StrikeShipId, true)?.res_id ?? 0;
+
+    private static string format(string pattern, uint resId) => string.Format(CultureInfo.InvariantCulture, pattern, resId);
+}

@@ -1,0 +1,22 @@
+using Lorvane.Data;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// Holds a clear to the time that the server saw pass since its battle began. A clear reports the seconds it had left, so it says
+/// that at least the limit less those seconds of battle ran; a battle's clock starts only after its start has reached the server and
+/// never runs faster than the server's, so a claim of more battle than that is false. Waves that lengthen the clock only make the
+/// battle longer than the least it implies, so the check never needs them.
+/// </summary>
+internal static class BattleDuration
+{
+    /// <summary>The server counts whole seconds and the battle rounds its time left up, each a second at most.</summary>
+    private const long RoundingSlackSeconds = 2;
+
+    /// <summary>The least battle time, in seconds, that a clear with <paramref name="secondsLeft"/> on the stage's clock implies.</summary>
+    public static long LeastFlown(IDataRecordQuestStage stage, long secondsLeft) => Math.Max(0, (long)MathF.Floor(stage.getLimitTime()) - secondsLeft);
+
+    /// <summary>True when a clear says more of its battle ran than the time since the battle's start allows.</summary>
+    public static bool IsBeyondTimePassed(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft) =>
+        stage.getLimitTime() > 0 && LeastFlown(stage, secondsLeft) > call.Now - play.BattleClockFrom + RoundingSlackSeconds;
+}

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Lorvane.Server;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The game server alone in a process of its own, as <c>Lorvane.Server --port N --data-dir DIR</c> runs it, so that a load
+/// client measures it from outside; it answers for its own allocations and collections when asked on its standard input.
+/// </summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private const string ListeningWord = "Listening on ";
+
+    private static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(30);
+
+    private readonly Process _process;
+    private readonly BlockingCollection<string> _lines = [];
+
+    private ServerProcess(Process process)
+    {
+        _process = process;
+        process.OutputDataReceived += (_, line) => Hear(line.Data);
+        process.ErrorDataReceived += (_, line) => Hear(line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The server's address on loopback, without a closing slash.</summary>
+    public string Url { get; private set; } = "";
+
+    /// <summary>Starts the server on a free port and waits until it serves.</summary>
+    public static ServerProcess Start(string dataFolder)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(GameServer).Assembly.Location);
+        foreach (var argument in (string[])["--port", "0", "--data-dir", dataFolder, "--counters"])
+            start.ArgumentList.Add(argument);
+
+        var server = new ServerProcess(Process.Start(start) ?? throw new InvalidOperationException("The server did not start."));
+        try
+        {
+            var listening = server.Next(line => line.StartsWith(ListeningWord, StringComparison.Ordinal), StartPatience);
+            server.Url = listening[ListeningWord.Length..].Split(' ')[0].TrimEnd('.');
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What the server process has allocated and collected since it started.</summary>
+    public ServerCounters Counters()
+    {
+        _process.StandardInput.WriteLine(CounterReport.Word);
+        _process.StandardInput.Flush();
+        var parts = Next(line => line.StartsWith(CounterReport.Word + " ", StringComparison.Ordinal), AnswerPatience).Split(' ');
+        var number = (int index) => double.Parse(parts[index], CultureInfo.InvariantCulture);
+        return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5));
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+    }
+
+    private void Hear(string? line)
+    {
+        if (line != null)
+            _lines.Add(line);
+    }
+
+    private string Next(Func<string, bool> wanted, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < patience)
+        {
+            if (_lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            {
+                if (wanted(line))
+                    return line;
+                Console.WriteLine($"server: {line}");
+            }
+            else if (_process.HasExited)
+            {
+                throw new InvalidOperationException($"The server ended with {_process.ExitCode}.");
+            }
+        }
+
+        throw new TimeoutException("The server did not answer in time.");
+    }
+}
+
+/// <summary>A server process's own count of what it allocated and collected.</summary>
+internal readonly record struct ServerCounters(long Allocated, int Gen0, int Gen1, int Gen2, double PausedMs)
+{
+    public static ServerCounters operator -(ServerCounters after, ServerCounters before) =>
+        new(after.Allocated - before.Allocated, after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2,
+            after.PausedMs - before.PausedMs);
+}
