@@ -169,6 +169,7 @@ public sealed partial class InGameGraphicsManager
             }
         }
 
+        goal = framedGoal(goal, player, ship);
         _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
         if (docking != _isDocking)
         {

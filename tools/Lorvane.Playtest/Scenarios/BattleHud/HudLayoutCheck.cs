@@ -15,6 +15,9 @@ internal static class HudLayoutCheck
 
     private static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
 
+    /// <summary>Whether a node of the HUD is one of its widgets that stand alone on the screen.</summary>
+    public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
+
     /// <summary>Shows all four allies in each column in turn and fails on the first two widgets that overlap.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)
     {

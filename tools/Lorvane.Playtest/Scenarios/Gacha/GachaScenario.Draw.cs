@@ -141,8 +141,10 @@ internal static class Draw
 
         var shown = capsules.models.Select(model => model?.SceneObject.Name ?? "").ToList();
         var expected = appear.getGachaResult().Select(result => $"Pf_Gacha_Ball_S{result._resultId.getInitRarity():D2}").ToList();
-        if (!shown.SequenceEqual(expected) || capsules.SceneObject.Layer != Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer || appear.filmingCamera == null)
+        if (!shown.SequenceEqual(expected) || capsules.SceneObject.Layer != Lorvane.Game.Screens.Quest.UIStageViewer.StageLayer)
             game.Fail($"The launcher of {what} shows the capsules [{string.Join(' ', shown)}] for [{string.Join(' ', expected)}], on layer {capsules.SceneObject.Layer}.");
+        if (appear.filmingCamera?.SceneObject.GetComponent<PostLayer>()?.Volume?.Profile?.Name != "Pste_Gacha_CharcSpace0")
+            game.Fail($"The deck of {what} is not filmed through the look of deep space.");
     }
 
     private static string kindOf(GachaAppearController appear) =>

@@ -13,6 +13,7 @@ internal static partial class HomeHubScenario
         game.Click("Menu");
         var menu = ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
         game.RunSeconds(1);
+        CaptionFit.Check(game, "the home menu");
 
         ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
         ReadPage(game, "Terms", "Rights", "home-menu-terms");

@@ -17,6 +17,7 @@ internal static partial class HomeHubScenario
         game.WaitUntil(pilot.isScriptReady, "the leader to stand");
         game.RunSeconds(1);
         game.Shot("home-pilot");
+        CaptionFit.Check(game, "the home hub");
 
         if (pilot.getCurrentAnimIndex() < 0)
             game.Fail("The leader stands still: it has no clips.");

@@ -69,9 +69,10 @@ internal static class QuestSelectScenario
             game.Fail($"Confirming the room settings kept {MultiplayScreen.savedRoomSetting}.");
 
         game.Click("Join a room");
-        WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        var list = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
         game.RunSeconds(1);
         game.Shot("room-search");
+        RoomListNames.CheckLongestHost(game, list);
 
         // Opened for one stage, the list searches that stage's rooms only and offers no tabs.
         if (ClickTargets.Find("Bosses") != null)

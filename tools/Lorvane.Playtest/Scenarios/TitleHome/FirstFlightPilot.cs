@@ -19,21 +19,19 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private const float EngageDistance = 16f;
     private const float FlightLimitSeconds = 900f;
 
-    // Where the lesson sends the lead ship at the steps that wait on a marker or the cube, by way of the gates between the bays.
-    private static readonly Dictionary<int, Vector3[]> Routes = new()
-    {
-        [5] = [new(-125f, 0f, -170f)],
-        [14] = [new(-125f, 0f, -60f), new(-20f, 0f, -55f)],
-        [21] = [new(60f, 0f, -50f), new(90f, 0f, 110f)],
-        [24] = [new(90f, 0f, 170f), new(90f, 0f, 250f)],
-    };
+    // The steps at which the lesson waits for the lead ship on a marker: the pilot follows the way-arrow there, and flies
+    // straight at the ring once it is near enough for the arrow to go. An arrow that led into a wall would hold the flight up.
+    private static readonly int[] MarkerSteps = [5, 14, 21, 24];
 
-    private const float WaypointReach = 6f;
-
-    private int _routeStep = -1;
-    private int _waypoint;
+    /// <summary>Under this the steering keys take no part of a direction: 22.5 degrees either side of a key's own.</summary>
+    private const float KeyShare = 0.38f;
 
     private readonly HashSet<string> _shots = [];
+    private readonly HudCover _cover = new(game);
+    private int _lookedAt = -1;
+
+    /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>
+    private const float LookSeconds = 1f;
 
     public InGameTutorialScript? Script => Scenes.FindAll<InGameTutorialSceneController>().FirstOrDefault()?.Script;
 
@@ -87,8 +85,17 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         shotOnce($"step-{script.CurrentStep:00}");
-        if (Routes.TryGetValue(script.CurrentStep, out var route))
-            steer(nextWaypoint(script.CurrentStep, route, ship.getPosition()) - ship.getPosition(), SteerSeconds);
+        if (MarkerSteps.Contains(script.CurrentStep) && _lookedAt != script.CurrentStep)
+        {
+            // A new marker: the pilot first looks where it is and where the base stands, as a player takes in the screen.
+            _lookedAt = script.CurrentStep;
+            game.RunSeconds(LookSeconds);
+            _cover.lookStill();
+        }
+
+        _cover.look();
+        if (MarkerSteps.Contains(script.CurrentStep) && Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(marker => marker.SceneObject.IsActiveInTree) is { } marker)
+            followMarker(marker, ship.getPosition());
         else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
             engage(enemy - ship.getPosition());
         else
@@ -109,14 +116,29 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         game.RunSeconds(FireSeconds);
     }
 
-    private Vector3 nextWaypoint(int step, Vector3[] route, Vector3 at)
+    private void followMarker(InGameMarkerModel marker, Vector3 at)
     {
-        if (step != _routeStep)
-            (_routeStep, _waypoint) = (step, 0);
-        var flat = new Vector3(at.X, 0f, at.Z);
-        while (_waypoint < route.Length - 1 && (route[_waypoint] - flat).Length < WaypointReach)
-            _waypoint++;
-        return route[_waypoint];
+        var heading = marker.PointerDirection ?? (marker.Transform.Position - at);
+        heading.Y = 0f;
+        if (heading.LengthSquared < 0.01f)
+        {
+            game.RunFrames(2);
+            return;
+        }
+
+        heading = heading.Normalized;
+        var keys = new HashSet<Key>();
+        if (heading.Z > KeyShare)
+            keys.Add(Key.Up);
+        if (heading.Z < -KeyShare)
+            keys.Add(Key.Down);
+        if (heading.X > KeyShare)
+            keys.Add(Key.Right);
+        if (heading.X < -KeyShare)
+            keys.Add(Key.Left);
+        game.HoldKeys(keys);
+        game.RunSeconds(SteerSeconds);
+        game.HoldKeys(new HashSet<Key>());
     }
 
     private void readTip(TipsDialog tips)

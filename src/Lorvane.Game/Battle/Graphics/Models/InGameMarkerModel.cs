@@ -34,18 +34,26 @@ public sealed class InGameMarkerModel : InGameModelLoaderBase
         _pointer?.SceneObject.SetActive(false);
     }
 
-    /// <summary>Lays the arrow on the floor between the ship and the ring, or hides it when the ring is near.</summary>
-    public void pointFrom(Vector3 shipPosition, Vector3 markerPosition)
+    /// <summary>The way the arrow points along the floor while it shows; null while the ring is near and the arrow gone.</summary>
+    public Vector3? PointerDirection { get; private set; }
+
+    /// <summary>
+    /// Lays the arrow on the floor beside the ship, pointing at <paramref name="wayPoint"/>, the next point of the way to the ring,
+    /// or hides it when the ring is near.
+    /// </summary>
+    public void pointFrom(Vector3 shipPosition, Vector3 wayPoint, Vector3 markerPosition)
     {
         if (_pointer == null)
             return;
-        var way = new Vector3(markerPosition.X - shipPosition.X, 0f, markerPosition.Z - shipPosition.Z);
-        var distance = way.Length;
-        var isFar = distance > POINTER_MIN_DISTANCE;
+        var toMarker = new Vector3(markerPosition.X - shipPosition.X, 0f, markerPosition.Z - shipPosition.Z);
+        var way = new Vector3(wayPoint.X - shipPosition.X, 0f, wayPoint.Z - shipPosition.Z);
+        var isFar = toMarker.Length > POINTER_MIN_DISTANCE && way.LengthSquared > 0.01f;
         _pointer.SceneObject.SetActive(isFar);
+        PointerDirection = null;
         if (!isFar)
             return;
-        var direction = way / distance;
+        var direction = way.Normalized;
+        PointerDirection = direction;
         _pointer.Position = new Vector3(shipPosition.X, 0.05f, shipPosition.Z) + (direction * POINTER_LEAD);
         _pointer.Rotation = Quaternion.LookRotation(direction);
     }

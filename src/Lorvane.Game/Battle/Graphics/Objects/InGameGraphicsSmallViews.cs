@@ -10,8 +10,12 @@ public sealed class InGameGraphicsMarker : InGameGraphicsObject
 
     private IInGameGraphicTransform? _transfoem;
     private InGameMarkerModel? _model;
+    private readonly InGameMarkerWayKeeper _way = new();
 
     public InGameMarkerModel? Model => _model;
+
+    /// <summary>Where the lesson has the marker, and whether it shows: the camera frames it.</summary>
+    public IInGameGraphicTransform? Guide => _transfoem;
 
     public void setup(IInGameGraphicTransform transform) => _transfoem = transform;
 
@@ -24,8 +28,11 @@ public sealed class InGameGraphicsMarker : InGameGraphicsObject
         if (_transfoem is not { } t)
             return;
         setPose(_model, t.getPosition(), t.getRotation());
-        if (GraphicsManager is { CameraTarget: not null } graphics)
-            _model?.pointFrom(graphics.getCameraTargetPosition(), t.getPosition());
+        if (InGameManager.Instance?.ReplicatorManager?.SelfPlayer?.ControlStrikeShip is { } ship)
+        {
+            var from = ship.getPosition();
+            _model?.pointFrom(from, _way.wayFrom(from, t.getPosition()), t.getPosition());
+        }
     }
 
     public override void onInvisible() => giveBack(ref _model);

@@ -49,6 +49,7 @@ public sealed partial class GachaAppearController
     {
         _loopIndex.setIndexCount(_resultParamList.Count);
         _loopIndex.jumpTo(0);
+        setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
         if (FwCameraManager.checkInstance())
             FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(RESOUCE_CAMERA, RESOUCE_CAMERA_PREFAB)]);
         _addCamera = null;

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Every caption on the buttons in view must fit its button: no line cut off, no line running past the rect, and, where a text
+/// shrinks to fit, never below the smallest size the game's look allows. Texts are laid out in reference units, so one look
+/// holds for a 1280x720 window and a full screen alike.
+/// </summary>
+internal static class CaptionFit
+{
+    /// <summary>The smallest size any text of the game is drawn at.</summary>
+    public const float SmallestText = 26f;
+
+    private const float Slack = 0.5f;
+
+    /// <summary>Fails with every button caption in view that does not fit, naming where the player was.</summary>
+    public static void Check(PlaytestGame game, string where)
+    {
+        List<string> faults = [];
+        foreach (var button in Scenes.FindAll<CustomButton>())
+        {
+            if (!button.SceneObject.IsActiveInTree)
+                continue;
+            foreach (var text in button.SceneObject.GetComponentsInChildren<TextGraphic>(includeInactive: false))
+            {
+                if (text.SceneObject.IsActiveInTree && fault(text) is { } why)
+                    faults.Add($"{text.RectTransform.TreePath} \"{text.Text}\" {why}");
+            }
+        }
+
+        if (faults.Count > 0)
+        {
+            game.Shot("caption-fit-" + where.Replace(' ', '-'));
+            game.Fail($"In {where} these captions do not fit their buttons: {string.Join("; ", faults)}.");
+        }
+    }
+
+    /// <summary>What is wrong with one text as it stands in its rect, or null when it fits.</summary>
+    public static string? fault(TextGraphic text)
+    {
+        if (string.IsNullOrWhiteSpace(text.Text) || text.Color.A == 0f)
+            return null;
+        var width = text.RectTransform.Rect.Width;
+        if (text.IsTruncated)
+            return "is cut off";
+        if (text.LineCount == 1 && text.PreferredWidth * text.RenderedFontSize / Math.Max(1f, text.FontSizeOf()) > width + Slack)
+            return string.Create(CultureInfo.InvariantCulture, $"runs {text.PreferredWidth:0} wide in {width:0}");
+        if (text.RenderedFontSize < SmallestText - Slack)
+            return string.Create(CultureInfo.InvariantCulture, $"shrinks to {text.RenderedFontSize:0}");
+        return null;
+    }
+
+    private static float FontSizeOf(this TextGraphic text) => text switch
+    {
+        Text plain => plain.FontSize,
+        RichText rich => rich.FontSize,
+        _ => text.RenderedFontSize,
+    };
+}
