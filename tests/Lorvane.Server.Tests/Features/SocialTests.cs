@@ -23,6 +23,25 @@ public sealed class SocialTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_profile_lends_the_first_decks_front_member_until_another_is_set_for_support()
+    {
+        var start = await Register();
+        var front = start.PartyList!.OrderBy(party => party.PartyNumber).First().PartyPosition!.OrderBy(position => position.Position).First();
+        var detail = new ReqUserDetail { UserId = start.User!.UserId };
+
+        var before = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
+        var pilot = start.CharacterList!.First(chara => chara.ObjectId != front.CharacterObjectId);
+        var ship = start.StrikeshipList!.First(owned => owned.ObjectId != front.StrikeshipObjectId);
+        await Call<ReqSupportSet, ResSupportSet>("support/set", new ReqSupportSet { CharacterObjectId = pilot.ObjectId, StrikeshipObjectId = ship.ObjectId });
+        var after = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
+
+        Assert.Equal((front.CharacterObjectId, front.StrikeshipObjectId), (before.Character!.ObjectId, before.Strikeship!.ObjectId));
+        Assert.Equal((pilot.ObjectId, pilot.Level), (after.Character!.ObjectId, after.Character.Level));
+        Assert.Equal((ship.ObjectId, ship.Rarity), (after.Strikeship!.ObjectId, after.Strikeship.Rarity));
+        Assert.Equal(start.User.Name, after.Name);
+    }
+
+    [Fact]
     public async Task Two_players_become_friends_by_request_and_approval_and_part_by_release()
     {
         var alice = (await Register("Alice")).User!;
