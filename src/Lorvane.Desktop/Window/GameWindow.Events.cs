@@ -33,6 +33,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
                 InputQueue.SetButton(ToReference(e.button.x, e.button.y), e.button.down);
                 break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.button is SDL_BUTTON_RIGHT or SDL_BUTTON_MIDDLE:
+                InputQueue.SetSideButton(e.button.button == SDL_BUTTON_RIGHT ? MouseButton.Right : MouseButton.Middle, e.button.down);
+                break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.TurnWheel(e.wheel.y);
                 break;

@@ -12,6 +12,7 @@ public static class InputQueue
     {
         Move,
         Button,
+        SideButton,
         Wheel,
         Key,
         Text,
@@ -23,6 +24,9 @@ public static class InputQueue
     public static void MovePointer(Vector2 position) => s_events.Enqueue(new(Kind.Move, position));
 
     public static void SetButton(Vector2 position, bool isDown) => s_events.Enqueue(new(Kind.Button, position, isDown));
+
+    /// <summary>A button other than the left one, which moves no finger.</summary>
+    public static void SetSideButton(MouseButton button, bool isDown) => s_events.Enqueue(new(Kind.SideButton, default, isDown, Button: button));
 
     public static void TurnWheel(float notches) => s_events.Enqueue(new(Kind.Wheel, new(0, notches)));
 
@@ -68,6 +72,9 @@ public static class InputQueue
             case Kind.Wheel:
                 Mouse.Wheel += input.Position.Y;
                 break;
+            case Kind.SideButton:
+                Mouse.SetSideButton(input.Button, input.IsDown);
+                break;
             case Kind.Move:
                 Mouse.MoveTo(input.Position);
                 break;
@@ -83,5 +90,5 @@ public static class InputQueue
         return true;
     }
 
-    private readonly record struct Event(Kind Kind, Vector2 Position, bool IsDown = false, Key Key = Key.None, string Text = "");
+    private readonly record struct Event(Kind Kind, Vector2 Position, bool IsDown = false, Key Key = Key.None, string Text = "", MouseButton Button = MouseButton.Left);
 }

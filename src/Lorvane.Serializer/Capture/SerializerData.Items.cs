@@ -11,6 +11,16 @@ public sealed partial class SerializerData
     /// <summary>Copies the items from the cursor up to <paramref name="endPos"/> to the cursor of another capture.</summary>
     public void Copy(uint endPos, SerializerData dst)
     {
+        // Without texts there is nothing to renumber, and the whole run moves in one piece.
+        if (stringList.Count == 0 && position < endPos)
+        {
+            // The room comes first: making it may move the pool, and with it this capture's bytes.
+            var run = dst.Append(endPos - position);
+            Bytes[(int)position..(int)endPos].CopyTo(run);
+            position = endPos;
+            return;
+        }
+
         while (position < endPos)
         {
             if (PeekNextDataType() == DataType.String)
@@ -27,6 +37,32 @@ public sealed partial class SerializerData
             Bytes[(int)position..(int)end].CopyTo(room);
             position = end;
         }
+    }
+
+    /// <summary>
+    /// Whether the items from the cursor up to <paramref name="endPos"/> hold what those of <paramref name="other"/> hold from its
+    /// cursor up to <paramref name="otherEndPos"/>. Neither cursor moves.
+    /// </summary>
+    internal bool SameItems(uint endPos, SerializerData other, uint otherEndPos)
+    {
+        if (endPos - position != otherEndPos - other.position
+            || !Bytes[(int)position..(int)endPos].SequenceEqual(other.Bytes[(int)other.position..(int)otherEndPos]))
+            return false;
+        if (stringList.Count == 0 && other.stringList.Count == 0)
+            return true;
+
+        // Texts are numbered by each capture for itself, so the same number may stand for different texts.
+        for (uint pos = position, otherPos = other.position; pos < endPos;)
+        {
+            if (PeekDataType(pos) == DataType.String
+                && stringList[PeekInternal<int>(pos + 1)] != other.stringList[other.PeekInternal<int>(otherPos + 1)])
+                return false;
+            var size = ItemSize(pos);
+            pos += size;
+            otherPos += size;
+        }
+
+        return true;
     }
 
     /// <summary>One line for each item, for debugging.</summary>

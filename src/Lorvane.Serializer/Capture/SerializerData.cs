@@ -37,12 +37,12 @@ public sealed partial class SerializerData : PooledBuffer
 
     public void ResetPosition() => position = 0;
 
+    /// <summary>Empties the capture. Its block stays for the next capture, which is most often of the same size.</summary>
     public override void Clear()
     {
         position = 0;
         memorySize = 0;
         stringList.Clear();
-        memory.Resize(0);
     }
 
     /// <summary>Cuts the capture back to an earlier size. False when it is not that long.</summary>
@@ -158,11 +158,13 @@ public sealed partial class SerializerData : PooledBuffer
     // Items have the same size in every capture, so the group's length comes along unchanged.
     internal void CopyGroup(SerializerData dst) => Copy(position + Peek<uint>(position), dst);
 
+    // The block grows by doubling, so that a capture written item by item moves only a few times.
     private void ResizeIfNeed(uint size)
     {
         if (memorySize >= size)
             return;
-        memory.Resize((size + CapacityStep - 1) / CapacityStep * CapacityStep);
+        if (size > memory.Size)
+            memory.Resize(Math.Max((size + CapacityStep - 1) / CapacityStep * CapacityStep, memory.Size * 2));
         memorySize = size;
     }
 

@@ -15,8 +15,19 @@ public abstract class SequenceSerializerBase<TSequence, TElement> : SerializerBa
 
     public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
     {
-        var count = Enter(data);
+        // A sequence captured alike is unchanged as a whole, which its caller marks as such.
+        var start = data.Position;
+        var end = data.EnterGroup();
         var prevEnd = prevData.EnterGroup();
+        if (data.SameItems(end, prevData, prevEnd))
+        {
+            data.Position = end;
+            prevData.Position = prevEnd;
+            return false;
+        }
+
+        data.Position = start;
+        var count = Enter(data);
         var prevCount = prevData.ReadInt();
         var shared = SharedCount(count, prevCount);
         var changed = count != prevCount;

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 
@@ -64,11 +63,14 @@ public static class Crc32
         return prevCrc;
     }
 
+    // The low bytes of the value, first to last, straight from the register: a state hash takes this for every value it meets.
     internal static uint CalcLittleEndian(ulong value, int byteCount, uint prevCrc)
     {
-        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
-        return Calc(bytes[..byteCount], prevCrc);
+        var table = Table;
+        var register = ~prevCrc;
+        for (var i = 0; i < byteCount; i++, value >>= 8)
+            register = table[(byte)(register ^ value)] ^ (register >> 8);
+        return ~register;
     }
 
     private static uint CalcInternal(ReadOnlySpan<char> src, Encoding enc, uint prevCrc)

@@ -5,7 +5,7 @@ public abstract class PooledBuffer : IDisposable
 {
     private protected MemoryHandle memory = SerializerManager.GetPooledMemoryHandle();
 
-    /// <summary>Empties the buffer and returns its block to the pool. The object stays usable.</summary>
+    /// <summary>Empties the buffer; the object stays usable, and its block goes back to the pool at disposal.</summary>
     public abstract void Clear();
 
     public void Dispose()
@@ -14,6 +14,8 @@ public abstract class PooledBuffer : IDisposable
             return;
 
         Clear();
+
+        // Releasing the handle gives its block back.
         SerializerManager.ReleaseMemoryHandle(memory);
 
         // A use after this must fail, rather than write into the next borrower's bytes.

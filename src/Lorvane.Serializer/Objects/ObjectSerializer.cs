@@ -40,8 +40,17 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
 
     public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
     {
-        data.EnterGroup();
-        prevData.EnterGroup();
+        var end = data.EnterGroup();
+        var prevEnd = prevData.EnterGroup();
+
+        // Most members stand still between two sends: a group captured alike is unchanged as a whole, which its caller marks as such.
+        if (data.SameItems(end, prevData, prevEnd))
+        {
+            data.Position = end;
+            prevData.Position = prevEnd;
+            return false;
+        }
+
         return base.WriteBinary(writer, data, prevData);
     }
 

@@ -44,7 +44,8 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
     /// <summary>Moves the end of the message, growing the buffer if need be, and returns where the end was.</summary>
     public uint Resize(uint size)
     {
-        if (size > this.size)
+        // The block is always larger than the message, so only a message that reaches its end moves it.
+        if (size > this.size && size >= Capacity)
             memory.Resize(checked((uint)(2UL << BitIndex.GetMaxBitIndex(size | (Capacity >> 1)))));
         var previous = this.size;
         this.size = size;
@@ -60,11 +61,8 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
         return true;
     }
 
-    public override void Clear()
-    {
-        size = 0;
-        Capacity = 0;
-    }
+    /// <summary>Empties the message. Its block stays for the next message, which is most often of the same size.</summary>
+    public override void Clear() => size = 0;
 
     public void WriteRawByte(byte b) => Append(1)[0] = b;
 

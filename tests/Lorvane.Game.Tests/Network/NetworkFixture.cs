@@ -26,6 +26,7 @@ public class NetworkFixture : GameFixture
             Content = new AssetRelease(_serverFolder),
             MasterData = master(),
             RulesFolder = rules(Path.Combine(_serverFolder, "rules")),
+            Clock = ServerClock,
         });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = Server.Url };
         NetworkErrorReporter.Raised += Events.Add;
@@ -33,6 +34,12 @@ public class NetworkFixture : GameFixture
     }
 
     public GameServer Server { get; }
+
+    /// <summary>The machine's clock, which a test moves on past a battle's length, since a server refuses a clear that ran longer than it saw.</summary>
+    public ForwardClock ServerClock { get; } = new();
+
+    /// <summary>Lets the server see as much time pass as a battle of the test stages at most lasts.</summary>
+    public void FlyBattle() => ServerClock.Advance(TimeSpan.FromMinutes(5));
 
     public NetworkClient Client { get; private set; } = null!;
 

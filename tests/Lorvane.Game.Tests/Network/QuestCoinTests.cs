@@ -30,6 +30,7 @@ public sealed class QuestCoinTests : NetworkFixture
         var token = Run(new QuestPreStartRequest(new() { _stageId = TestMaster.FirstStage, _roomId = Room, _userIdList = [userId] })).Result!.token;
         Run(new QuestStartRequest(new() { _stageId = TestMaster.FirstStage, _roomId = Room, _preStartQuestToken = token }));
         Run(new BattleStartRequest(new() { _stageId = TestMaster.FirstStage, _deckNo = 1 }));
+        FlyBattle();
         Run(new BattleEndRequest(new() { _stageId = TestMaster.FirstStage, _endType = EndType.Clear, _endTimeSec = 60 }));
         var result = Run(new QuestResultRequest(new() { _questId = TestMaster.FirstStage })).Result!;
 

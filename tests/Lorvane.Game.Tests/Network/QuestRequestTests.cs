@@ -30,6 +30,7 @@ public sealed class QuestRequestTests : NetworkFixture
         Assert.Equal(BattleEndRequest.RequestData.EnemyDestoryInfo.eEnemyType.Boss, Assert.Single(start.enemyDropDataList).enemyType);
         Assert.True(Run(new BattleStartRequest(new() { _stageId = TestMaster.FirstStage, _deckNo = 1 })).IsSuccess);
         Assert.Equal(TestMaster.FirstStage, FwAppManager.Instance.gameConfig.lastPlayQuestStageId);
+        FlyBattle();
         Assert.True(Run(new BattleEndRequest(new()
         {
             _stageId = TestMaster.FirstStage,
@@ -143,6 +144,7 @@ public sealed class QuestRequestTests : NetworkFixture
     {
         startPlay(userId, stageId);
         Run(new BattleStartRequest(new() { _stageId = stageId, _deckNo = 1 }));
+        FlyBattle();
         Run(new BattleEndRequest(new() { _stageId = stageId, _endType = EndType.Clear, _endTimeSec = 60 }));
         Run(new QuestResultRequest(new() { _questId = stageId }));
     }

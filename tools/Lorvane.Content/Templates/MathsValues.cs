@@ -14,6 +14,7 @@ internal sealed class MathsValues : IValueReader
         [typeof(Curve)] = ReadCurve,
         [typeof(Gradient)] = ReadGradient,
         [typeof(Spread)] = source => ReadSpread(source),
+        [typeof(Rect)] = source => ReadRect(source),
     };
 
     public object? TryRead(Source source, Type type, ValueBinder binder) =>
@@ -49,6 +50,13 @@ internal sealed class MathsValues : IValueReader
         [var all] => new Spread(all, all),
         [var min, var max] => new Spread(min, max),
         _ => throw source.Error("Expected a number or [min, max]."),
+    };
+
+    /// <summary><c>[x, y, width, height]</c>, as a camera's viewport is written: <c>[0, 0, 1, 1]</c> is the whole screen.</summary>
+    private static Rect ReadRect(Source source) => source.AsFloats() switch
+    {
+        [var x, var y, var width, var height] => new Rect(x, y, width, height),
+        _ => throw source.Error("Expected [x, y, width, height]."),
     };
 
     /// <summary>Colours spread evenly over 0..1, or <c>[time, colour]</c> pairs.</summary>

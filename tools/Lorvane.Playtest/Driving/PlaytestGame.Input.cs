@@ -86,6 +86,15 @@ public sealed partial class PlaytestGame
         RunUntilInputIsTaken();
     }
 
+    /// <summary>Slides the finger that <see cref="PressAndHold"/> put down by the offset, in reference units, as a drag does.</summary>
+    public void MoveHeld(Vector2 offset)
+    {
+        var point = _heldPointer ?? Fail<Vector2>("No finger is down to move.");
+        _heldPointer = point + offset;
+        InputQueue.MovePointer(_heldPointer.Value);
+        RunUntilInputIsTaken();
+    }
+
     /// <summary>Lifts the finger that <see cref="PressAndHold"/> put down, where it was.</summary>
     public void LetGo()
     {

@@ -8,11 +8,16 @@ internal sealed class UIClickFinder : IClickFinder
     [ModuleInitializer]
     internal static void Register() => ClickTargets.Finders.Add(new UIClickFinder());
 
-    /// <summary>Of several things so labelled, the one that a click at its middle would reach comes first.</summary>
-    public ClickTarget? Find(string label)
+    /// <summary>
+    /// Of several things so labelled, the one that a click at its middle would reach comes first. Buttons that act as the finger goes
+    /// down, as the popups' do, are looked at only when nothing that takes a click is so labelled.
+    /// </summary>
+    public ClickTarget? Find(string label) => Find<IPointerClickHandler>(label) ?? Find<IPointerDownHandler>(label);
+
+    private ClickTarget? Find<THandler>(string label) where THandler : class
     {
         ClickTarget? covered = null;
-        foreach (var clickable in Scenes.FindAll<IPointerClickHandler>())
+        foreach (var clickable in Scenes.FindAll<THandler>())
         {
             if (clickable is not Component { IsRunning: true, Transform: RectTransform rect } component || !IsLabelled(component.SceneObject, label))
                 continue;

@@ -31,13 +31,16 @@ public abstract class DebugWindowHostBase<THost> : FwScriptBase
     /// <summary>The title over the window's page.</summary>
     protected abstract string windowTitle { get; }
 
+    /// <summary>Whether the host has a page to show at all: one without makes no window.</summary>
+    protected virtual bool hasWindowPage => true;
+
     /// <summary>What the window shows; none leaves it empty.</summary>
     protected abstract DW.Setup.ISetup?[]? windowPage();
 
     /// <summary>Starts loading the window's template in developer mode; the window is made once it has come.</summary>
     public void createDebugWindow()
     {
-        if (!DeveloperMode.isOn || _windowRequest != null || _debugWindow.IsAlive())
+        if (!DeveloperMode.isOn || !hasWindowPage || _windowRequest != null || _debugWindow.IsAlive())
             return;
         _windowRequest = new FwAssetRequestPack(new FwResourceLoadData(RESOURCE_DEBUG_WINDOW, RESOURCE_DEBUG_WINDOW_PREFAB));
     }

@@ -11,6 +11,8 @@ public sealed class ModelViewerUI : FwAnimUIBase
 
     public const string LightName = "ModelViewerLight00";
 
+    private const string GachaTitle = "GachaViewer";
+
     public static readonly string[] TEXT_FORMAT = ["{0}", "{0}", "View_{0}", "Name_{0}", "{0}"];
     public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "ModelName_", "AnimName_"];
     public static readonly string[] TIPS_TEXT =
@@ -49,6 +51,29 @@ public sealed class ModelViewerUI : FwAnimUIBase
     public void startIn()
     {
         SceneObject.SetActive(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    /// <summary>
+    /// The gacha viewer's start: only the list of pilots, moved up to where the kind list stands in this layout, under the viewer's own title. The
+    /// arrows and the buttons that move a model go too, since nothing in that viewer reads them.
+    /// </summary>
+    public void startGachaIn()
+    {
+        SceneObject.SetActive(true);
+        var kinds = getDropDown(DropdownType.ViewType);
+        kinds?.SceneObject.SetActive(false);
+        if (getDropDown(DropdownType.ModelName) is { } pilots)
+        {
+            pilots.SceneObject.SetActive(true);
+            if (kinds != null)
+                pilots.Transform.LocalPosition = kinds.Transform.LocalPosition;
+        }
+
+        getDropDown(DropdownType.AnimName)?.SceneObject.SetActive(false);
+        foreach (var button in _buttons.Concat(_controlButtons))
+            button.OrNull()?.SceneObject.SetActive(false);
+        setText(TextType.Title, GachaTitle);
         _stateCtrl.changeState(State.Stay);
     }
 

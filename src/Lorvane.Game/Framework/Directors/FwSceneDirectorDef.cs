@@ -46,10 +46,10 @@ public static class FwSceneDirectorDef
         __Count__,
     }
 
-    // The sample director joins with the developer tools.
     public static readonly IReadOnlyDictionary<int, Type> SYS_DIRECTOR_DICT = new Dictionary<int, Type>
     {
         [(int)SysSceneDirectorType.SysDummy] = typeof(FwDummySceneDirector),
+        [(int)SysSceneDirectorType.SysSample] = typeof(Lorvane.Game.DevTools.Dbg_FwSampleSceneDirector),
     };
 
     // The test, starting-logo and developer result directors join with the rest of the developer tools.
@@ -59,13 +59,20 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.ModelViewer] = typeof(Lorvane.Game.DevTools.AppModelViewerSceneDirector),
         [(int)AppSceneDirectorType.ParticleViewer] = typeof(Lorvane.Game.DevTools.AppParticleViewerSceneDirector),
         [(int)AppSceneDirectorType.TimeLineViewer] = typeof(Lorvane.Game.DevTools.AppTimeLineViewerSceneDirector),
+        [(int)AppSceneDirectorType.GachaViewer] = typeof(Lorvane.Game.DevTools.AppGachaViewerSceneDirector),
         [(int)AppSceneDirectorType.TalkEventViewer] = typeof(Lorvane.Game.DevTools.AppTalkEventViewerSceneDirector),
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
         [(int)AppSceneDirectorType.Result] = typeof(Lorvane.Game.DevTools.AppResultSceneDirector),
+        [(int)AppSceneDirectorType.MultiplayTest] = typeof(Lorvane.Game.DevTools.AppMultiplayTestSceneDirector),
         [(int)AppSceneDirectorType.NetworkTest] = typeof(Lorvane.Game.DevTools.AppNetworkTestSceneDirector),
         [(int)AppSceneDirectorType.DownloadTest] = typeof(Lorvane.Game.DevTools.AppDownloadTestSceneDirector),
         [(int)AppSceneDirectorType.DebugNetworkAction] = typeof(Lorvane.Game.DevTools.AppDebugNetworkActionSceneDirector),
+        [(int)AppSceneDirectorType.Sample] = typeof(Lorvane.Game.DevTools.AppSampleSceneDirector),
+        [(int)AppSceneDirectorType.GyroTest] = typeof(Lorvane.Game.DevTools.AppGyroTestSceneDirector),
+        [(int)AppSceneDirectorType.MapCreator] = typeof(Lorvane.Game.DevTools.AppMapCreatorSceneDirector),
+        [(int)AppSceneDirectorType.UITestPopup] = typeof(Lorvane.Game.DevTools.AppUITestPopupSceneDirector),
+        [(int)AppSceneDirectorType.UIScreenTest] = typeof(Lorvane.Game.DevTools.AppUIScreenTestSceneDirector),
         [(int)AppSceneDirectorType.UISS_Title] = typeof(AppUISS_TitleSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Home] = typeof(AppUISS_HomeSceneSceneDirector),
         [(int)AppSceneDirectorType.UISS_Standby] = typeof(AppUISS_StandbySceneSceneDirector),

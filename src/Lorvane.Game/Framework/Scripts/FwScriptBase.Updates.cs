@@ -24,6 +24,13 @@ public abstract partial class FwScriptBase
     private bool _isPauseNG;
     private int _pauseCount = PauseNotRegistered;
 
+    /// <summary>
+    /// The per-frame hooks that the script's template switches on, for a script that leaves them to its template rather than
+    /// choosing them in its own steps.
+    /// </summary>
+    [Stored]
+    public List<UpdateType> _templateUpdateTypes { get; set; } = [];
+
     public static Action<FwScriptBase> getUpdateMethod(UpdateType type) => _updateMethods[(int)type];
 
     /// <summary>Chooses the per-frame hooks that this script wants. Takes effect once it has started up.</summary>
@@ -31,6 +38,13 @@ public abstract partial class FwScriptBase
     {
         if (_updateFlag.setFlag(updateTypeToFlag(type), isOn) && isScriptReady())
             setRegistered(type, isOn);
+    }
+
+    // Before the script's own wake-up, so that its steps may still switch a hook off again.
+    private void applyTemplateUpdateTypes()
+    {
+        foreach (var type in _templateUpdateTypes)
+            setUpdateFlag(type, true);
     }
 
     public int getRegisterUpdateMethodCount() => (int)uint.PopCount(_updateFlag.getUintFlag());

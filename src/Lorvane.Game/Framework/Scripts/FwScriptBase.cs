@@ -46,6 +46,7 @@ public abstract partial class FwScriptBase : Component
     {
         _scriptUniqueId = _scriptUniqueIdSource++;
         FwScriptManager.Instance?.registerScriptProcess(this, _process_);
+        applyTemplateUpdateTypes();
         processAwake();
     }
 

@@ -32,6 +32,9 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>How the fight ended, as the report tells it.</summary>
     public string? Outcome { get; private set; }
 
+    /// <summary>How many frames the game drew in each second of the fight's own clock: a busy machine's game draws fewer.</summary>
+    public double FrameRate { get; private set; }
+
     /// <summary>Called each time the bot has looked and acted, for a scenario that watches the fight as it goes.</summary>
     public Action? Watch { get; set; }
 
@@ -51,7 +54,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     public void FlyUntilDecided()
     {
         var limit = Math.Max(30f, Progress.QuestLimitTime + 60f);
-        var (start, battleStart) = (Clock.Uptime, BattleSeconds);
+        var (start, battleStart, firstFrame) = (Clock.Uptime, BattleSeconds, Clock.FrameCount);
         while (!IsDecided && !IsInterrupted())
         {
             if ((Clock.Uptime - start).TotalSeconds > limit || BattleSeconds - battleStart > limit)
@@ -68,6 +71,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         }
 
         game.HoldKeys(new HashSet<Key>());
+        FrameRate = (Clock.FrameCount - firstFrame) / Math.Max(ThinkSeconds, BattleSeconds - battleStart);
         Outcome = InGameManager.Instance == root && root.ReplicatorManager?.Progress != null ? outcome() : "BattleGone";
     }
 

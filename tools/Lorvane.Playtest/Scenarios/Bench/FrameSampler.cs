@@ -38,7 +38,13 @@ internal sealed class FrameSampler : IDisposable
     /// <summary>The mean time inside the frame loop, so without the wait for the next frame that a window's pace adds.</summary>
     public double LoopMeanMs => Frames == 0 ? 0 : _phaseMs.Sum() / Frames;
 
+    /// <summary>The mean time of one phase of the loop, the callbacks that run just before its end included.</summary>
+    public double PhaseMeanMs(FramePhase phase) => Frames == 0 ? 0 : _phaseMs[(int)phase] / Frames;
+
     public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
+
+    /// <summary>What the middle frame allocates: a frame that loads something for the first time weighs on the mean alone.</summary>
+    public double AllocatedBytesMedian => _allocated.Count == 0 ? 0 : _allocated.Order().ElementAt(_allocated.Count / 2);
 
     public int FullCollections { get; private set; }
 

@@ -1,23 +1,30 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lorvane.Game.Battle;
+using static Lorvane.Playtest.BenchFigure;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The battle in the real window at 1280 by 720 with the default quality: the frames a second it keeps and the draw calls of a
-/// frame, beside the time of a frame with nothing to draw. It runs as a program of its own with a window, which the bench starts
-/// and reads; without a display it says so.
+/// The battle in the real window at 1280 by 720 with the default quality: the frames a second it keeps, the share of a frame
+/// that drawing takes, what the game's thread allocates a frame and the draw calls of a frame, beside the time of a frame with
+/// nothing to draw. It runs as a program of its own with a window, which the bench starts and reads; without a display it says so.
 /// </summary>
 internal static class WindowBench
 {
     private const string Mark = "window-bench:";
 
+    private const string What = "that battle in the window, 1280x720, software OpenGL";
+
+    private const string Aim = "60 frames/s on an idle machine, under 2 KB the middle frame";
+
+    /// <summary>Five seconds of the battle at its pace of sixty frames a second.</summary>
     private const int TimedFrames = 300;
 
-    private const double RateAim = 30;
+    /// <summary>The pace is sixty a second; a frame or two that the pacer lets slip still counts as keeping it.</summary>
+    private const double RateAim = 59;
 
-    private const int DrawCallAim = 150;
+    private const double AllocationAimBytes = 2048;
 
     [Scenario("bench-window", IsLong = true, Description = "The bench's window figures: run with --window; the squad of four against sixty enemies, drawn.")]
     private static void Measure(PlaytestGame game)
@@ -28,25 +35,33 @@ internal static class WindowBench
         var toTitle = StartupBench.ToTitle(game);
         var (root, _) = BenchBattle.Launch(game, "Window");
         BenchBattle.GrowCrowdTo(game, root, 60);
-        for (var i = 0; i < 120; i++)
-        {
-            BenchBattle.KeepFightGoing(root);
-            game.RunFrames(1);
-        }
 
+        // Code that the runtime has not yet compiled optimised allocates where the optimised code does not, so the window waits
+        // for it as the headless figures do.
+        var warm = BattleFrameBench.WarmUp(game, root, BattleFrameBench.FirstWarmUp);
+
+        BenchTable.Note($"in the window: warm after {warm}, timing {TimedFrames} frames");
         var calls = new List<int>();
+        using var sampler = new FrameSampler();
+        using var allocations = new AllocationWatch();
+        allocations.Start();
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < TimedFrames; i++)
+        sampler.Run(game, TimedFrames, () =>
         {
             BenchBattle.KeepFightGoing(root);
-            game.RunFrames(1);
             calls.Add(game.DrawCalls ?? 0);
-        }
-
+        });
         var rate = TimedFrames / watch.Elapsed.TotalSeconds;
+        allocations.Stop();
         game.Shot("bench-window");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Mark} {rate:0.0} {calls.Average():0} {calls.Max()} {empty.TotalMilliseconds:0.00} {toTitle.TotalSeconds:0.00}"));
+        var figures = new[]
+        {
+            rate, calls.Average(), calls.Max(), sampler.PhaseMeanMs(FramePhase.Drawing), sampler.LoopMeanMs,
+            sampler.AllocatedBytesPerFrame, sampler.AllocatedBytesMedian, empty.TotalMilliseconds, toTitle.TotalSeconds,
+        };
+        Console.WriteLine($"{Mark} {string.Join(' ', figures.Select(figure => figure.ToString("0.00", CultureInfo.InvariantCulture)))}");
+        BenchTable.Note($"in the window: by phase (ms): {sampler.PhaseReport()}");
+        BenchTable.Note($"in the window, allocated most on the game's thread: {allocations.Top(12)}");
         if (InGameManager.Instance != root)
             game.Fail("The battle ended while it was drawn.");
     }
@@ -55,7 +70,7 @@ internal static class WindowBench
     public static BenchFigure Figure()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return new("that battle in the window, 1280x720", "30 frames/s, under 150 draw calls", "not measured: no display", false);
+            return new(What, Aim, "not measured: no display", false);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -72,14 +87,21 @@ internal static class WindowBench
         {
             if (line.StartsWith(Mark, StringComparison.Ordinal))
                 figures = line[Mark.Length..];
+            else if (line.StartsWith("bench:", StringComparison.Ordinal))
+                Console.WriteLine(line);
         }
 
         process.WaitForExit();
-        if (figures?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var rateText, var meanText, var mostText, var emptyText, _])
-            return new("that battle in the window, 1280x720", "30 frames/s, under 150 draw calls", $"failed: {errors.Result.Split('\n')[0]}", false);
-        var (rate, calls) = (double.Parse(rateText, CultureInfo.InvariantCulture), int.Parse(mostText, CultureInfo.InvariantCulture));
-        return new("that battle in the window, 1280x720, software OpenGL", "30 frames/s, under 150 draw calls",
-            $"{rateText} frames/s, {meanText} draw calls (at most {mostText}); an empty frame {emptyText} ms", rate >= RateAim && calls < DrawCallAim);
+        var read = figures?.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(text => double.Parse(text, CultureInfo.InvariantCulture)).ToArray();
+        if (read is not [var rate, var meanCalls, var mostCalls, var drawingMs, var loopMs, var meanBytes, var bytes, var emptyMs, _])
+            return new(What, Aim, $"failed: {errors.Result.Split('\n')[0]}", false);
+        var share = loopMs > 0 ? drawingMs / loopMs : 0;
+        return new(What, Aim,
+            $"{Number(rate)} frames/s; drawing {Number(share * 100, "0")}% of the frame's work ({Ms(drawingMs)} of {Ms(loopMs)}); "
+            + $"{Number(bytes, "0")} B the middle frame on the game's thread ({Number(meanBytes, "0")} B the mean, with what loads for the first time); "
+            + $"{Number(meanCalls, "0")} draw calls (at most {Number(mostCalls, "0")}); "
+            + $"an empty frame {Ms(emptyMs)}",
+            rate >= RateAim && bytes < AllocationAimBytes);
     }
 
     /// <summary>The mean time of a frame of the window as it stands, its wait for the next frame left out.</summary>

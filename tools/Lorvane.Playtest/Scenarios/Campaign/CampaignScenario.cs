@@ -3,6 +3,7 @@ using Lorvane.Game.Battle;
 using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network.Common;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
@@ -20,14 +21,41 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, and every stage of the third world costs the squad life.")]
+    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
-        var stages = CampaignStages();
+        FlyStages(game, CampaignStages());
+    }
+
+    /// <summary>
+    /// The campaign from one of its legs on: every stage before the leg's first, stories and all, is written down as cleared, as a pilot
+    /// who had flown them would have it, and the pilot starts the game again to find it so.
+    /// </summary>
+    internal static void FlyLeg(PlaytestGame game, uint world, int firstStage, int stageCount)
+    {
+        BattleLaunch.ReachHome(game, "Nova");
+        var leg = CampaignStages().Where(stage => worldNumber(stage) == world).Skip(firstStage - 1).Take(stageCount).ToList();
+        if (leg.Count > 0 && campaignRows().TakeWhile(stage => stage.stage_id != leg[0]).ToList() is { Count: > 0 } before)
+        {
+            using (var db = ServerRows.Open(game))
+            {
+                foreach (var stage in before)
+                    ServerRows.SetStage(db, stage.stage_id, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
+            }
+
+            game.Restart();
+            BattleLaunch.ReturnHome(game);
+        }
+
+        FlyStages(game, leg);
+    }
+
+    private static void FlyStages(PlaytestGame game, List<uint> stages)
+    {
         if (stages.Count == 0)
             game.Fail("The content holds no campaign stage to fly.");
-        Console.WriteLine($"The campaign holds {stages.Count} battle stages.");
+        Console.WriteLine($"The flight holds {stages.Count} battle stages.");
 
         var attacks = new EnemyAttackLog();
         var pictures = new FightPictures(game);
@@ -169,7 +197,9 @@ internal static class CampaignScenario
         return standing.Count == 0 ? "" : "; still standing: " + string.Join(", ", standing);
     }
 
-    internal static string stageName(uint stageId) => $"{AppDef.getWorldId(stageId) >> 16}-{stageId & 0xFF}";
+    internal static string stageName(uint stageId) => $"{worldNumber(stageId)}-{stageId & 0xFF}";
+
+    internal static uint worldNumber(uint stageId) => AppDef.getWorldId(stageId) >> 16;
 
     /// <summary>Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone.</summary>
     internal static string LeaveThroughResult(PlaytestGame game, uint stageId)

@@ -28,6 +28,8 @@ internal static class CoopPeer
             {
                 if (role == FriendPeer.Role)
                     FriendPeer.Steps(game, link, name);
+                else if (role == MultiplayTestPeer.Role)
+                    MultiplayTestPeer.Steps(game, link, name);
                 else
                     Steps(game, link, role, name, conditions);
             }
@@ -68,9 +70,11 @@ internal static class CoopPeer
         var stageId = CoopRoad.StageId;
         var root = CoopBattle.WaitForFight(game);
         PeerLink.Report("fighting");
-        var traffic = MemberTraffic.Start();
-        var bot = CoopBattle.Fly(game, root);
-        PeerLink.Report("traffic " + (traffic?.Report() ?? "0 0 0"));
+        var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
+        var traffic = crowded == null ? MemberTraffic.Start() : null;
+        crowded?.Begin();
+        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch);
+        PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
         if (CoopBattle.HasLostRoom)
         {
             PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));
@@ -79,9 +83,10 @@ internal static class CoopPeer
         }
 
         var lost = CoopBattle.MemberLostAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" A member dropped out {at:0.0} s into the fight.") : "";
-        PeerLink.Report("decided " + bot.Report() + lost);
+        var pace = string.Create(CultureInfo.InvariantCulture, $" The game drew {bot.FrameRate:0} frames a second of the fight.");
+        PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
-            game.Fail($"The squad did not clear the stage. {bot.Report()}");
+            game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
         {
             // The room went while the result showed; the game has said so and led elsewhere.

@@ -7,7 +7,7 @@ namespace Lorvane.Playtest;
 /// <summary>The particle viewer from the developer menu: the first effect plays in its loop, another is picked, F2 shows the placement page.</summary>
 internal static class ParticleViewerScenario
 {
-    [Scenario("developer-viewers", Description = "A developer who has played opens the viewers that need the game's data: the particle viewer plays its effects, the talk viewer a story scene, the timeline viewer a draw's chain.")]
+    [Scenario("developer-viewers", Description = "A developer who has played opens the viewers that need the game's data: the particle viewer plays its effects, the talk viewer a story scene, the timeline viewer a draw's chain, the gacha viewer a pilot's entrance.")]
     private static void DeveloperViewers(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
@@ -21,6 +21,7 @@ internal static class ParticleViewerScenario
             Walk(game, menu);
             TalkViewerScenario.Walk(game, DeveloperScenario.WaitForMenu(game));
             TimeLineViewerScenario.Walk(game, DeveloperScenario.WaitForMenu(game));
+            GachaViewerScenario.Walk(game, DeveloperScenario.WaitForMenu(game));
             DeveloperScenario.WaitForMenu(game);
         }
         finally

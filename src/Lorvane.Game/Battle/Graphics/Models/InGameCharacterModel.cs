@@ -170,14 +170,29 @@ public sealed partial class InGameCharacterModel : InGameModelLoaderBase
             model.getPlayableAnimator()?.setAnimationEndedCallback(null);
     }
 
-    private IEnumerable<FwAnimModelBase> Variants
+    /// <summary>The variants that are loaded, the normal one first; a walk of them makes nothing, as a hit plays a clip on them.</summary>
+    private VariantPair Variants => new(_normalModel, _lucentModel);
+
+    private readonly struct VariantPair(FwAnimModelBase? normal, FwAnimModelBase? lucent)
     {
-        get
+        public Enumerator GetEnumerator() => new(normal, lucent);
+
+        public struct Enumerator(FwAnimModelBase? normal, FwAnimModelBase? lucent)
         {
-            if (_normalModel != null)
-                yield return _normalModel;
-            if (_lucentModel != null)
-                yield return _lucentModel;
+            private int _place = -1;
+
+            public readonly FwAnimModelBase Current => (_place == 0 ? normal : lucent)!;
+
+            public bool MoveNext()
+            {
+                while (++_place < 2)
+                {
+                    if ((_place == 0 ? normal : lucent) != null)
+                        return true;
+                }
+
+                return false;
+            }
         }
     }
 

@@ -6,7 +6,7 @@ namespace Lorvane.Game.Screens;
 /// A labelled button of the popups. It acts as soon as the finger goes down; while banned its mask shows and it ignores the
 /// touch altogether, so a press that began under the ban never fires.
 /// </summary>
-public sealed class CmnButtonUI : FwButtonUIBase
+public class CmnButtonUI : FwButtonUIBase
 {
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private bool _isBan;

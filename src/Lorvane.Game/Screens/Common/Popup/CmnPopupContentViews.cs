@@ -22,10 +22,11 @@ public class CmnPopupContentBase : SimpleUIBase
     }
 }
 
-/// <summary>A centred text.</summary>
+/// <summary>A centred text. A text longer than the item's own height makes the item taller, so that no line of it is lost.</summary>
 public class CmnPopupContentText : CmnPopupContentBase
 {
     private CmnPopupContentTextData? _contentData;
+    private float? _baseHeight;
 
     [Stored]
     public FwTextUIBase? _text { get; set; }
@@ -37,6 +38,19 @@ public class CmnPopupContentText : CmnPopupContentBase
         _contentData = item as CmnPopupContentTextData;
         Text?.SceneObject.SetActive(_contentData != null);
         UITextUtility.setText(Text, _contentData?.textData.text ?? "");
+        fitToText();
+    }
+
+    private void fitToText()
+    {
+        if (Text?.SceneObject.GetComponent<TextGraphic>() is not { } text || getRectTransform() is not { } rect)
+            return;
+
+        _baseHeight ??= rect.SizeDelta.Y;
+        var height = Math.Max(_baseHeight.Value, text.PreferredHeight);
+        rect.SizeDelta = rect.SizeDelta with { Y = height };
+        if (SceneObject.GetComponent<LayoutElement>() is { } element)
+            element.PreferredHeight = height;
     }
 }
 

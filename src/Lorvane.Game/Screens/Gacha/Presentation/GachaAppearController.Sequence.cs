@@ -11,28 +11,18 @@ public sealed partial class GachaAppearController
         TimeLinePlayerBase.BlockType.TimeLineD, TimeLinePlayerBase.BlockType.TimeLineE,
     ];
 
-    private uint highestRarity => _resultRarities.Length == 0 ? 0 : _resultRarities.Max();
+
+    // The light follows the colour of the block's timeline, which the direction may have put a step below the best result's.
+    private int blockRarity => (int)_blockType < _blockRarities.Length ? Math.Min(_blockRarities[(int)_blockType], 2) : 0;
 
     private SceneObject? hostContent => SceneObject.Transform.ChildCount > 0 ? SceneObject.Transform.GetChild(0).SceneObject : null;
-
-    private void loadTimelines()
-    {
-        _tlAssetRequestPack?.destroyRequest();
-        _tlAssetsDict.Clear();
-        _tlAssetRequestPack = new FwAssetRequestPack(BallBlocks.Select(block => new FwResourceLoadData(GachaDirection.timelinePath(block, highestRarity), false, false)));
-    }
 
     private void stateTimeLineCharacterLoad()
     {
         if (_tlAssetRequestPack?.isDone() != true || player is not { } playing || _stage == null)
             return;
 
-        for (int i = 0; i < BallBlocks.Length; i++)
-        {
-            if (_tlAssetRequestPack.getMainAsset<TimelineAsset>(i) is { } asset)
-                _tlAssetsDict[BallBlocks[i]] = asset;
-        }
-
+        takeLoadedTimelines();
         showStage();
         playing.wrapMode(DirectorWrapMode.Hold);
         playing.play(_tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineA));
@@ -55,7 +45,7 @@ public sealed partial class GachaAppearController
             playing.wrapMode(DirectorWrapMode.None);
             playing.skipPlay([.. asset(TimeLinePlayerBase.BlockType.TimeLineA)], _tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineB));
             _blockType = TimeLinePlayerBase.BlockType.TimeLineB;
-            showRarityLight((int)Math.Min(highestRarity, GachaDirection.RarityCount - 1));
+            showRarityLight(blockRarity);
             _stateCtrl.nextStep();
             return;
         }
@@ -86,7 +76,7 @@ public sealed partial class GachaAppearController
 
         _blockType = BallBlocks[step + 1];
         playing.play(_tlAssetsDict.GetValueOrDefault(_blockType));
-        showRarityLight((int)Math.Min(highestRarity, GachaDirection.RarityCount - 1));
+        showRarityLight(blockRarity);
         _stateCtrl.nextStep();
     }
 
@@ -125,19 +115,4 @@ public sealed partial class GachaAppearController
         return false;
     }
 
-}
-
-/// <summary>Which timelines a draw plays: the balls take the look of the best result's rarity.</summary>
-public static class GachaDirection
-{
-    public const int RarityCount = 3;
-
-    public static string timelinePath(TimeLinePlayerBase.BlockType block, uint rarity)
-    {
-        var letter = ((char)('a' + (int)block)).ToString();
-        var file = block is TimeLinePlayerBase.BlockType.TimeLineA or TimeLinePlayerBase.BlockType.TimeLineE
-            ? $"chara_{letter}"
-            : $"chara_{letter}{Math.Min(rarity, RarityCount - 1)}";
-        return $"timeline/gacha/chara/timeline{letter}/{file}/tl_gacha_{file}";
-    }
 }

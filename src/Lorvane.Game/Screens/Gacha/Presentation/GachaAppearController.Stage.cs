@@ -8,8 +8,21 @@ public sealed partial class GachaAppearController
 {
     public const string RESOUCE_BG_DATA_NAME = "uimodelbg/home/gacha/pf_gachamodelpos_0000";
 
+    public static readonly string[] POST_PROCESS_DATA_NAME = ["postprocess/pste_gacha_charcspace0", "postprocess/pste_gacha_charc", "postprocess/pste_gacha_ship"];
+
+    private readonly List<FwPostProcessVolume> _postProcessList = [];
     private GachaBgModelPosController? _bgModel;
     private Camera? _deckCamera;
+
+    public enum PostProcessType
+    {
+        Post_Process_Chara_First = 0,
+        Post_Process_Chara_Latter = 1,
+        Post_Process_StrikeShip = 2,
+    }
+
+    /// <summary>The deck's full-screen look in force: deep space for the capsules, then the arrivals' own.</summary>
+    public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
 
     /// <summary>The deck's set, once the presentation has made it.</summary>
     public GachaBgModelPosController? stageSet => _bgModel.OrNull();
@@ -43,12 +56,28 @@ public sealed partial class GachaAppearController
         }
 
         showRarityLight(-1);
+        setPostProcess(PostProcessType.Post_Process_Chara_First);
         filmStage();
+    }
+
+    // The look lies on the deck's own layer, so that only the cameras that film the deck take it.
+    private void setPostProcess(PostProcessType type)
+    {
+        destroyPostProcess();
+        _postProcessList.Add(FwPostProcessVolume.create(POST_PROCESS_DATA_NAME[(int)type], Quest.UIStageViewer.StageLayer));
+    }
+
+    private void destroyPostProcess()
+    {
+        foreach (var volume in _postProcessList.Where(volume => volume.IsAlive()))
+            volume.SceneObject.DestroyNow();
+        _postProcessList.Clear();
     }
 
     private void hideStage()
     {
         showRarityLight(-1);
+        destroyPostProcess();
         _bgModel.OrNull()?.viewer?.release();
         _stage?.SetActive(false);
         hostContent?.SetActive(true);
@@ -76,7 +105,11 @@ public sealed partial class GachaAppearController
             camera!.Enabled = camera == chosen;
 
         if (chosen.Target != viewer.picture)
+        {
             (chosen.Target, chosen.CullingMask) = (viewer.picture, LayerMask.Of(Quest.UIStageViewer.StageLayer));
+            chosen.SceneObject.GetOrAddComponent<PostLayer>().VolumeMask = LayerMask.Of(Quest.UIStageViewer.StageLayer);
+        }
+
         filmingCamera = chosen;
     }
 }

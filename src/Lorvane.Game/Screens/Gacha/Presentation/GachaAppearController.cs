@@ -44,6 +44,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
     private SceneObject? _stage;
     private TimeLinePlayerBase.BlockType _blockType = TimeLinePlayerBase.BlockType.__Count__;
     private readonly Dictionary<TimeLinePlayerBase.BlockType, TimelineAsset> _tlAssetsDict = [];
+    private Dictionary<TimeLinePlayerBase.BlockType, List<string>> _tlAssetsLoadDict = [];
 
     public enum State
     {
@@ -147,6 +148,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
         base.callbackDestroyed();
         leaveAppearCamera();
         destroyViewModel();
+        destroyPostProcess();
         _modelAssetRequestPack?.destroyRequest();
         if (_stage.IsAlive())
             _stage.DestroyNow();
@@ -233,7 +235,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
             return;
         }
 
-        loadTimelines();
+        loadCharacterTimeLineAsset();
         _stateCtrl.changeState(State.TimeLineCharacterLoad);
     }
 

@@ -1,0 +1,214 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>
+/// The gacha viewer: a pilot's entrance as a draw shows it, on the draw's set and through its animated camera, held at the moment
+/// the draw holds it until a tap, then covered and played again. The pilot is picked from the model viewer's list of pilots.
+/// </summary>
+public sealed partial class GachaViewerSceneController : FwSceneControllerBase, IDeveloperSceneController
+{
+    public const string RESOUCE_VIEWER_UI = ModelViewerSceneController.RESOUCE_VIEWER_UI;
+    public const string RESOUCE_VIEWER_UI_PREFAB = ModelViewerSceneController.RESOUCE_VIEWER_UI_PREFAB;
+    public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
+    public const string RESOUCE_CAMERA_PREFAB = "Pf_AppearCameraSC";
+    public const string RESOUCE_VIEWER_BG = "uimodelbg/home/gacha/pf_gachamodelpos_0000";
+    public const string RESOUCE_VIEWER_BG_PREFAB = "Pf_GachaModelPos_0000";
+    public const string RESOUCE_DATA_STO = ModelViewerSceneController.RESOUCE_DATA_STO;
+    public const string RESOUCE_DATA_STO_PREFAB = ModelViewerSceneController.RESOUCE_DATA_STO_PREFAB;
+    public const string POST_PROCESS_CHARA = "postprocess/pste_gacha_charc";
+
+    /// <summary>The moment of the entrance that the draw holds until a tap: frame 190 at sixty a second.</summary>
+    public const float PAUSE_TIME = 3.1666667f;
+
+    public static readonly string[] VIEW_TYPE_NAME = ["Character"];
+    public static readonly string[] RESOUCE_DATA_NAME = [ModelViewerSceneController.RESOUCE_DATA_NAME[(int)ModelViewerSceneController.ViewType.Character]];
+    public static readonly string[] RESOUCE_ANIME_NAME = ["None"];
+    public const string RESOUCE_MAIN_DATA_NAME = "Pf_{0}";
+
+    private const float CameraFar = 300f;
+    private const float CoverTime = 0.2f;
+    private const float FramesPerSecond = 60f;
+    private const string NoAnimationName = "Anim_None";
+
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly FwIndex _currentIndex = new(isLoopEnable: true);
+    private readonly FwIndex _currentAnimIndex = new(isLoopEnable: true);
+    private readonly FwTimeWaiter _pauseWaiter = new();
+    private readonly List<FwPostProcessVolume> _postProcessList = [];
+    private FwAdditionalCamera? _addCamera;
+    private FwAssetRequestPack? _assetRequestPack;
+    private FwAssetRequestPack? _viewerRequestPack;
+    private ModelViewerFolderDataSto? _folderNameSto;
+    private ViewType _viewType = ViewType.Character;
+    private FwModelBase? _bgModel;
+    private ModelViewerUI? _viewerUI;
+    private bool _isInputModelType;
+    private bool _started;
+
+    public enum ViewType { Character, __Count__, __First__ = Character, __Last__ = Character }
+
+    public enum State { In, ResourceLoad, ResourceLoadWait, ModelWait, Stay, End, __Count__, __Default__ = End }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public int stayStep => _stateCtrl.getStateStep();
+
+    public ModelViewerUI? viewerUI => _viewerUI.OrNull();
+
+    public FwAdditionalCamera? appearCamera => _addCamera.OrNull();
+
+    public FwModelBase? bgModel => _bgModel.OrNull();
+
+    public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
+
+    /// <summary>The lists of pilots that the viewer picks from.</summary>
+    public ModelViewerFolderDataSto? folderData => _folderNameSto;
+
+    public void startIn()
+    {
+        _started = true;
+        buildHolders();
+        _viewType = ViewType.Character;
+        _viewerUI?.addListenerDropDown(ModelViewerUI.DropdownType.ModelName, onChangedModel);
+        _viewerUI?.startGachaIn();
+        _stateCtrl.changeState(State.In);
+    }
+
+    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
+
+    /// <summary>Only an entrance passes: a clip whose name holds "Appear", and not a boss's.</summary>
+    public bool ignoreAnimClip(string name) => name.Contains("Boss", StringComparison.Ordinal) || !name.Contains("Appear", StringComparison.Ordinal);
+
+    public void reloadModel(bool isExtraClose) => _stateCtrl.changeState(State.ResourceLoad);
+
+    public void onChangedModel(Dropdown list)
+    {
+        _currentIndex.jumpTo(list.Value);
+        _isInputModelType = true;
+        showNames();
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.ResourceLoad));
+        _stateCtrl.registerState(State.ResourceLoad, stateResourceLoad);
+        _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
+        _stateCtrl.registerState(State.ModelWait, stateModelWait);
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processPreLoad()
+    {
+        base.processPreLoad();
+        _viewerRequestPack = new FwAssetRequestPack(
+        [
+            new FwResourceLoadData(string.Format(RESOUCE_VIEWER_UI, RESOUCE_VIEWER_UI_PREFAB.ToLowerInvariant()), RESOUCE_VIEWER_UI_PREFAB),
+            new FwResourceLoadData(RESOUCE_VIEWER_BG, RESOUCE_VIEWER_BG_PREFAB),
+            new FwResourceLoadData(string.Format(RESOUCE_DATA_STO, RESOUCE_DATA_STO_PREFAB.ToLowerInvariant()), RESOUCE_DATA_STO_PREFAB),
+        ]);
+        FwCameraManager.Instance?.loadAddCamera([new FwResourceLoadData(RESOUCE_CAMERA, RESOUCE_CAMERA_PREFAB)]);
+    }
+
+    protected override bool processPreLoadWait() =>
+        base.processPreLoadWait() && _viewerRequestPack?.isDone() != false && FwCameraManager.Instance?.isLoadAddCameraDone() != false;
+
+    protected override void processLoad()
+    {
+        base.processLoad();
+        _viewerUI = FwUIManager.Instance?.instantiate<ModelViewerUI>(_viewerRequestPack?.getMainAsset<SceneObject>(0), FwUIManager.CanvasType.Main);
+        if (FwModelManager.checkInstance())
+            _bgModel = FwModelManager.Instance.safeInstantiate<FwModelBase>(_viewerRequestPack?.getMainAsset<SceneObject>(1), FwModelManager.ModelLayerType.Main);
+        _folderNameSto = _viewerRequestPack?.getMainAsset<ModelViewerFolderDataSto>(2);
+        setupCamera();
+        setupLights();
+    }
+
+    protected override bool processLoadWait() =>
+        base.processLoadWait() && _viewerUI.OrNull()?.isScriptReady() != false && _bgModel.OrNull()?.isScriptReady() != false;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    // The camera manager outlives the scene: it gets its own main camera back.
+    protected override void callbackDestroyed()
+    {
+        base.callbackDestroyed();
+        if (FwCameraManager.checkInstance())
+            FwCameraManager.Instance.switchNormalCamera();
+    }
+
+    private void setupCamera()
+    {
+        if (FwCameraManager.Instance?.switchAddCamera(0) is not { } camera)
+            return;
+
+        _addCamera = camera;
+        camera.getCamera().Far = CameraFar;
+        _postProcessList.Add(FwPostProcessVolume.create(POST_PROCESS_CHARA, (int)FwLayer.Layer.FwMain));
+        camera.attachPostProcess();
+    }
+
+    // The set brings its own lights in place of the scene's, and the ambient light to go with them.
+    private void setupLights()
+    {
+        if (_bgModel.OrNull()?.SceneObject.GetComponentInChildren<GachaBgModelPosController>() is not { } set || !FwLightManager.checkInstance())
+            return;
+
+        FwLightManager.Instance.destroyAllCreatedLight();
+        foreach (var parameter in set._lightParamList)
+        {
+            if (parameter != null && FwLightManager.Instance.createLight(parameter.Name) is { } light)
+                light.setupLight(parameter);
+        }
+
+        set._envLightParam?.applyToRenderSettings();
+    }
+
+    private void stateResourceLoad()
+    {
+        setupLoadData();
+        if (!_stateCtrl.checkCurrentState(State.End))
+            _stateCtrl.changeState(State.ResourceLoadWait);
+    }
+
+    private void stateResourceLoadWait()
+    {
+        if (_assetRequestPack?.isDone() != true)
+            return;
+
+        setupModelData();
+        _stateCtrl.changeState(State.ModelWait);
+    }
+
+    // A pilot that failed to load leaves nothing to wait for: the viewer stays, with the list to pick another.
+    private void stateModelWait()
+    {
+        if (_viewModel.OrNull() is { } model && !model.isScriptReady())
+            return;
+
+        _isInputModelType = false;
+        showNames();
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    private void showNames()
+    {
+        _viewerUI?.setText(ModelViewerUI.TextType.ModelName, _folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) ?? string.Empty);
+        _viewerUI?.setText(ModelViewerUI.TextType.ViewType, VIEW_TYPE_NAME[(int)_viewType]);
+    }
+}
