@@ -21,7 +21,7 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, and every stage of the third world costs the squad life.")]
+    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss hurts and a boss stage's boss stands over 30 s, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -84,7 +84,7 @@ internal static class CampaignScenario
     /// <summary>From this world on, the squad must lose part of its life on every stage, heals aside.</summary>
     private const uint FirstHurtingWorld = 3;
 
-    /// <summary>A boss must stand at least this long against the bot's squad.</summary>
+    /// <summary>A boss stage's boss must stand at least this long against the bot's squad.</summary>
     private const float BossMinSeconds = 30f;
 
     /// <summary>
@@ -297,7 +297,8 @@ internal static class CampaignScenario
         public IEnumerable<string> Flatness(uint stageId)
         {
             var name = stageName(stageId);
-            if (BossSeconds is { } seconds && seconds <= BossMinSeconds)
+            // The first world's opening stage meets its Warden as a taste of a boss, and may fell it sooner.
+            if (StandStillFlight.IsBossStage(stageId) && BossSeconds is { } seconds && seconds <= BossMinSeconds)
                 yield return string.Create(CultureInfo.InvariantCulture, $"the boss of {name} fell in {seconds:0.0} s");
             if (BossSeconds is not null && BossHpLost <= 0)
                 yield return $"the boss of {name} never hurt the squad";
