@@ -11,6 +11,7 @@ var pilot = new Option<string>("--name") { Description = "The co-op player's pil
 var server = new Option<string?>("--server") { Description = "Play on this game server rather than on one of the game's own." };
 var lag = new Option<int>("--lag") { Description = "Milliseconds of delay added to the co-op player's link each way." };
 var loss = new Option<int>("--loss") { Description = "The percentage of the co-op player's unreliable frames that are lost." };
+var crowd = new Option<int>("--crowd") { Description = "Enemies added to the co-op player's fight, which every player of the room adds alike." };
 var stall = new Option<int>("--stall")
 {
     Description = "Hold each frame up by as much as this many milliseconds of real time, and a few much longer, as a busy machine would; co-op players are held up alike. Only the time a run takes may change.",
@@ -22,7 +23,7 @@ var developer = new Option<string?>("--developer")
 };
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, lag, loss, stall, developer,
+    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, developer,
 };
 command.SetAction(given =>
 {
@@ -34,7 +35,7 @@ command.SetAction(given =>
         StallMs = Math.Max(0, given.GetValue(stall)),
     };
     if (given.GetValue(peer) is { } role)
-        return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss)));
+        return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss), given.GetValue(crowd)));
     return given.GetValue(list) || given.GetValue(name) is not { } chosen ? ListScenarios() : Play(chosen, options);
 });
 return command.Parse(args).Invoke();

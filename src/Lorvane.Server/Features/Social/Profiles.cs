@@ -6,11 +6,71 @@ namespace Lorvane.Server;
 /// <summary>What other players see of a player: the public facts and the member that the player lends as support.</summary>
 internal static class Profiles
 {
-    public static ResProfile? Of(SqliteConnection db, long userId)
+    // The player, the member lent (the one set for support, else the front of the first deck) and its pilot and ship, in one
+    // statement: a list of supports asks this for a dozen players.
+    private const string PlayerAndMember = """
+        WITH member AS (
+            SELECT character_id, ship_id FROM (
+                SELECT 0 AS choice, character_id, ship_id FROM supports WHERE user_id = $user
+                UNION ALL
+                SELECT * FROM (SELECT 1, character_id, ship_id FROM parties WHERE user_id = $user ORDER BY party_number, position LIMIT 1)
+            ) ORDER BY choice LIMIT 1)
+        SELECT u.name, u.level, u.message, u.last_login_at, u.favorite_id, COALESCE(m.character_id, 0), COALESCE(m.ship_id, 0),
+               c.object_id, c.level, c.rarity, s.object_id, s.rarity
+        FROM users u
+        LEFT JOIN member m
+        LEFT JOIN characters c ON c.user_id = u.user_id AND c.object_id = m.character_id
+        LEFT JOIN ships s ON s.user_id = u.user_id AND s.object_id = m.ship_id
+        WHERE u.user_id = $user AND u.deleted = 0
+        """;
+
+    // Each profile's pilot panel and lent cubes, for all the profiles at once: the players and their pilots travel as one JSON
+    // parameter, so the statement's text stays the same for any number of them.
+    private const string PanelsOfPilots = """
+        SELECT user_id, icon_index, level, acquired FROM skill_panel_levels
+        WHERE (user_id, object_id) IN (SELECT json_extract(value, '$[0]'), json_extract(value, '$[1]') FROM json_each($pilots))
+        ORDER BY user_id, object_id, icon_index, level
+        """;
+
+    private const string LentCubes = """
+        SELECT user_id, object_id, level FROM cubes
+        WHERE user_id IN (SELECT value FROM json_each($users)) AND support_slot > 0 ORDER BY user_id, support_slot
+        """;
+
+    public static ResProfile? Of(SqliteConnection db, long userId) => Of(db, [userId]).FirstOrDefault();
+
+    /// <summary>The profiles of those players who are still there, in the order asked.</summary>
+    public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds)
     {
-        var profile = db.QuerySingle(
-            "SELECT name, level, message, last_login_at, favorite_id FROM users WHERE user_id = $user AND deleted = 0",
-            row => new ResProfile
+        var found = userIds.Select(id => player(db, id)).Where(entry => entry.Profile != null).ToList();
+        if (found.Count == 0)
+            return [];
+
+        var pilots = System.Text.Json.JsonSerializer.Serialize(found.Select(entry => new[] { entry.Profile!.UserId, entry.Chara }));
+        var panels = db.Query(PanelsOfPilots,
+            row => (User: row.GetInt64(0), Level: new SkillPanelLevels.Level((uint)row.GetInt64(1), (uint)row.GetInt64(2), row.GetInt64(3) != 0)),
+            ("$pilots", pilots)).ToLookup(entry => entry.User, entry => entry.Level);
+        var users = System.Text.Json.JsonSerializer.Serialize(found.Select(entry => entry.Profile!.UserId));
+        var cubes = db.Query(LentCubes,
+            row => (User: row.GetInt64(0), Cube: new ResSupportTalunCube { ObjectId = row.GetInt64(1), Level = (uint)row.GetInt64(2), Subabilities = [] }),
+            ("$users", users)).ToLookup(entry => entry.User, entry => entry.Cube);
+
+        foreach (var (profile, _) in found)
+        {
+            profile!.Character!.SkillPanel = SkillPanelLevels.SupporterList(panels[profile.UserId]);
+            profile.TalunCubes = [.. cubes[profile.UserId]];
+        }
+
+        return [.. found.Select(entry => entry.Profile!)];
+    }
+
+    private static (ResProfile? Profile, long Chara) player(SqliteConnection db, long userId)
+    {
+        long chara = 0;
+        var profile = db.QuerySingle(PlayerAndMember, row =>
+        {
+            chara = row.GetInt64(5);
+            return new ResProfile
             {
                 UserId = userId,
                 Name = row.GetString(0),
@@ -19,42 +79,12 @@ internal static class Profiles
                 LastPlayDate = row.GetInt64(3),
                 FavoriteId = row.GetInt64(4),
                 Emblems = [],
-            },
-            ("$user", userId));
-        if (profile == null)
-            return null;
-
-        var (chara, ship) = SupportMember.Of(db, userId);
-        profile.Character = db.QuerySingle(
-            "SELECT object_id, level, rarity FROM characters WHERE user_id = $user AND object_id = $chara",
-            row => new ResSupportCharacter { ObjectId = row.GetInt64(0), Level = (uint)row.GetInt64(1), Rarity = (uint)row.GetInt64(2), SkillPanel = [] },
-            ("$user", userId), ("$chara", chara)) ?? new ResSupportCharacter { SkillPanel = [] };
-        profile.Character.SkillPanel = SkillPanelLevels.SupporterList(SkillPanelLevels.OfUser(db, userId, chara)[chara]);
-        profile.Strikeship = db.QuerySingle(
-            "SELECT object_id, rarity FROM ships WHERE user_id = $user AND object_id = $ship",
-            row => new ResSupportStrikeship { ObjectId = row.GetInt64(0), Rarity = (uint)row.GetInt64(1) },
-            ("$user", userId), ("$ship", ship));
-        profile.TalunCubes = db.Query(
-            "SELECT object_id, level FROM cubes WHERE user_id = $user AND support_slot > 0 ORDER BY support_slot",
-            row => new ResSupportTalunCube { ObjectId = row.GetInt64(0), Level = (uint)row.GetInt64(1), Subabilities = [] },
-            ("$user", userId));
-        return profile;
+                Character = row.IsDBNull(7)
+                    ? new ResSupportCharacter { SkillPanel = [] }
+                    : new ResSupportCharacter { ObjectId = row.GetInt64(7), Level = (uint)row.GetInt64(8), Rarity = (uint)row.GetInt64(9), SkillPanel = [] },
+                Strikeship = row.IsDBNull(10) ? null : new ResSupportStrikeship { ObjectId = row.GetInt64(10), Rarity = (uint)row.GetInt64(11) },
+            };
+        }, ("$user", userId));
+        return (profile, chara);
     }
-
-    public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds) => [.. userIds.Select(id => Of(db, id)).OfType<ResProfile>()];
-}
-
-/// <summary>The character and ship that a player lends: those set for support, else the front member of the first deck.</summary>
-internal static class SupportMember
-{
-    // The first deck is asked only when no member is set: a list of supports asks this for a dozen players.
-    public static (long Chara, long Ship) Of(SqliteConnection db, long userId) =>
-        db.Query("SELECT character_id, ship_id FROM supports WHERE user_id = $user", row => (row.GetInt64(0), row.GetInt64(1)), ("$user", userId))
-            is [var chosen, ..] ? chosen : firstFront(db, userId);
-
-    private static (long Chara, long Ship) firstFront(SqliteConnection db, long userId) =>
-        db.Query(
-            "SELECT character_id, ship_id FROM parties WHERE user_id = $user ORDER BY party_number, position LIMIT 1",
-            row => (row.GetInt64(0), row.GetInt64(1)),
-            ("$user", userId)).FirstOrDefault();
 }

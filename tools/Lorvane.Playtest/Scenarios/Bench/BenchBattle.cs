@@ -59,7 +59,7 @@ internal static class BenchBattle
     /// Mends every ship that has lost half its hull, so that a squad facing a crowd lasts as long as it is timed; the mend is a
     /// recovery like any other, with its numbers and sound.
     /// </summary>
-    private static void KeepSquadUp(InGameManager root)
+    public static void KeepSquadUp(InGameManager root)
     {
         // Plain loops, so that the bench's own hand adds little to what the allocation sampler sees; a ship that two players
         // list is mended once, as the first mend leaves it whole.
@@ -84,14 +84,48 @@ internal static class BenchBattle
         game.WaitUntil(() => enemies.getLivingCount() >= count, $"{count} enemies to stand in the fight", seconds: 20);
     }
 
-    private static void AddOne(InGameEnemyManager enemies, int number, Vector3 centre)
+    /// <summary>
+    /// Adds a crowd of <paramref name="count"/> that comes on at <paramref name="second"/> of the fight. In a room every member
+    /// adds the same crowd in the same order before then, as a noise wave's records are added alike everywhere, and the member
+    /// that spawns enemies brings it on.
+    /// </summary>
+    public static void AddCrowd(InGameManager root, int count, int second)
+    {
+        var enemies = root.ReplicatorManager!.EnemyManager!;
+        var centre = root.ReplicatorManager.StrikeBases.GetValueOrDefault(0)?.getPosition() ?? Vector3.Zero;
+        for (var number = 0; number < count; number++)
+            AddOne(enemies, number, centre with { Y = 0f }, second);
+    }
+
+    /// <summary>
+    /// Ends the crowd: none of it comes back, and each member brings down those that it is master of, so that the squad can go on
+    /// to clear the stage.
+    /// </summary>
+    public static void DisperseCrowd(InGameManager root)
+    {
+        if (root.ReplicatorManager?.EnemyManager is not { } enemies)
+            return;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (enemies.getGroupId(i) != CrowdGroup)
+                continue;
+            enemies.getEnemyData(i)._settingParam._revivalCount = 0;
+            if (enemies.getEnemy(i) is InGameEnemy { IsMaster: true, IsSyncDead: false } enemy && enemy.getHp() > 0)
+                enemy.addHp(-enemy.getHp(), default, false, 0);
+        }
+    }
+
+    /// <summary>How many of the crowd stand in the fight now.</summary>
+    public static int CrowdStanding(InGameManager root) => root.ReplicatorManager?.EnemyManager is { } enemies ? CrowdLiving(enemies) : 0;
+
+    private static void AddOne(InGameEnemyManager enemies, int number, Vector3 centre, int second = 0)
     {
         var ring = number / PerRing;
         var angle = (number % PerRing * (MathF.Tau / PerRing)) + (ring * 0.37f);
         var radius = InnerRing + (ring * RingStep);
         var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
         var facing = (angle * 180f / MathF.PI) + 180f;
-        enemies.registEnemy(CrowdEnemyIds[number % CrowdEnemyIds.Length], at, facing, (uint)SpawnType.StageTime, 0, CrowdGroup, InGameEnemyType.None, null);
+        enemies.registEnemy(CrowdEnemyIds[number % CrowdEnemyIds.Length], at, facing, (uint)SpawnType.StageTime, second, CrowdGroup, InGameEnemyType.None, null);
 
         // The crowd comes back for ever and counts for nothing, so the stage neither ends nor runs dry while it is timed.
         var settings = enemies.getEnemyData(enemies.getEnemyCount() - 1)._settingParam;

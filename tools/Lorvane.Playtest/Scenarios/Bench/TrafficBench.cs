@@ -3,11 +3,14 @@ using System.Globalization;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The relay traffic of the members of a four-player battle, from each member's own count over the fight. The figure is the
-/// busiest member's, both ways together, with every member's shown beside it.
+/// The relay traffic of the members of a four-player battle against a crowd, from each member's own count over the fight once the
+/// crowd stood. The figure is the busiest member's, both ways together, with every member's shown beside it.
 /// </summary>
 internal static class TrafficBench
 {
+    /// <summary>The enemies that stand in the fight while it is counted.</summary>
+    public const int Enemies = 60;
+
     private const double AimKilobytes = 20;
 
     /// <param name="reports">Each member's name and its traffic report: bytes a second sent, received, and the seconds counted.</param>
@@ -17,7 +20,7 @@ internal static class TrafficBench
         var busiest = members.Max(member => member.Rates.Sent + member.Rates.Received) / 1024;
         var each = string.Join("; ", members.Select(member => string.Create(CultureInfo.InvariantCulture,
             $"{member.Name} sent {member.Rates.Sent / 1024:0.0} received {member.Rates.Received / 1024:0.0} over {member.Rates.Seconds:0} s")));
-        return new("traffic of one member in a four-player battle", $"{AimKilobytes:0} KB/s",
+        return new($"traffic of one member in a four-player battle against {Enemies} enemies", $"{AimKilobytes:0} KB/s",
             $"{BenchFigure.Number(busiest)} KB/s at most ({each})", busiest <= AimKilobytes);
     }
 

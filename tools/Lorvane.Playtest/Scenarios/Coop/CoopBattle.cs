@@ -30,8 +30,8 @@ internal static class CoopBattle
     /// <summary>When, in seconds of the fight, this player saw a member drop out while the fight was still on; null if none did.</summary>
     public static float? MemberLostAt { get; private set; }
 
-    /// <summary>Plays the fight until it is decided, or until the game says the room is lost.</summary>
-    public static BattleBot Fly(PlaytestGame game, InGameManager root)
+    /// <summary>Plays the fight until it is decided, or until the game says the room is lost; <paramref name="watch"/> sees every step.</summary>
+    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null)
     {
         var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom };
         var crew = activeMembers();
@@ -40,6 +40,7 @@ internal static class CoopBattle
         {
             if (MemberLostAt is null && activeMembers() < crew && root.ReplicatorManager?.Progress is { } progress)
                 MemberLostAt = progress.ElapsedTime;
+            watch?.Invoke();
         };
         bot.FlyUntilDecided();
         game.Shot($"coop-decided-{CoopRoad.Nickname}");

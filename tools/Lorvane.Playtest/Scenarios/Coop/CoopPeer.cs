@@ -70,9 +70,11 @@ internal static class CoopPeer
         var stageId = CoopRoad.StageId;
         var root = CoopBattle.WaitForFight(game);
         PeerLink.Report("fighting");
-        var traffic = MemberTraffic.Start();
-        var bot = CoopBattle.Fly(game, root);
-        PeerLink.Report("traffic " + (traffic?.Report() ?? "0 0 0"));
+        var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
+        var traffic = crowded == null ? MemberTraffic.Start() : null;
+        crowded?.Begin();
+        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch);
+        PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
         if (CoopBattle.HasLostRoom)
         {
             PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));

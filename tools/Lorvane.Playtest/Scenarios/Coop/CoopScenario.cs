@@ -22,8 +22,8 @@ internal static class CoopScenario
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
-    [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay, and each counts the bytes it sent and received in the fight.")]
-    private static void BenchTraffic(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) =>
+    [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay against 60 enemies, and each counts the bytes it sent and received while the crowd stood.")]
+    private static void BenchTraffic(PlaytestGame game) => Play(game, new PeerConditions(Crowd: TrafficBench.Enemies), (game, peers) =>
     {
         HearAll(game, peers, "fighting");
         var traffic = HearAll(game, peers, "traffic");

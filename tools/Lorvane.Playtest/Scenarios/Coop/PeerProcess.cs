@@ -62,6 +62,12 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(conditions.LossPercent.ToString(CultureInfo.InvariantCulture));
         }
 
+        if (conditions.Crowd > 0)
+        {
+            start.ArgumentList.Add("--crowd");
+            start.ArgumentList.Add(conditions.Crowd.ToString(CultureInfo.InvariantCulture));
+        }
+
         return new PeerProcess(role, name, Process.Start(start) ?? throw new InvalidOperationException($"The {role} peer did not start."));
     }
 
@@ -119,8 +125,11 @@ internal sealed class PeerProcess : IDisposable
     }
 }
 
-/// <summary>How poor a peer's connection is made: added delay each way and the share of unreliable frames lost.</summary>
-internal sealed record PeerConditions(int LagMs = 0, int LossPercent = 0)
+/// <summary>
+/// What a peer plays in: how poor its connection is made (added delay each way and the share of unreliable frames lost), and how
+/// many enemies the room's fight gains.
+/// </summary>
+internal sealed record PeerConditions(int LagMs = 0, int LossPercent = 0, int Crowd = 0)
 {
     public static PeerConditions Good { get; } = new();
 }
