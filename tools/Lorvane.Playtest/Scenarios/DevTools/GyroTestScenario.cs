@@ -28,10 +28,32 @@ internal static class GyroTestScenario
         if (Quaternion.Angle(handle.Transform.LocalRotation, expected) > 0.1f)
             game.Fail($"The handle stands at {handle.Transform.LocalRotation.Euler}, not {expected.Euler}.");
 
-        handle._angleX = -25;
-        handle._angleY = 20;
+        TurnByTheControls(game, handle);
         game.RunSeconds(0.5f);
         game.Shot("gyro-test");
         DeveloperScenesScenario.BackToMenu(game, "the gyro test");
+    }
+
+    // The sliders set the angles the handle follows; the buttons calibrate and switch it.
+    private static void TurnByTheControls(PlaytestGame game, GyroTestModel handle)
+    {
+        var panel = game.WaitFor<GyroTestPanel>();
+        game.PressAndHold(panel._angleXSlider!.RectTransform);
+        game.MoveHeld(new Vector2(-40, 0));
+        game.LetGo();
+        game.PressAndHold(panel._angleYSlider!.RectTransform);
+        game.MoveHeld(new Vector2(50, 0));
+        game.LetGo();
+        game.RunFrames(2);
+        if (handle._angleX >= 0 || handle._angleY <= 0)
+            game.Fail($"The sliders set the angles {handle._angleX} and {handle._angleY}.");
+
+        game.Click("Switch");
+        game.Click("Calibrate");
+        game.RunFrames(1);
+        if (handle.gyroSwitch != 1 || handle._calibrationGyro != Gyroscope.Attitude)
+            game.Fail($"Switch and Calibrate leave the switch at {handle.gyroSwitch} and the calibration at {handle._calibrationGyro}.");
+        if (!panel._readoutText!.Text.Contains("Switch 1", StringComparison.Ordinal))
+            game.Fail($"The readout says \"{panel._readoutText.Text}\".");
     }
 }
