@@ -66,9 +66,10 @@ public sealed class FwMultiplayStatistics : IDisposable
 
     public long TrafficStatsElapsedMs => _loadBalancingClient.ServiceClient.Traffic.ElapsedMs;
 
-    public long getTrafficStatsIncomingPerSecond(TrafficStatsType type) => _trafficStatsIncomingPerSeconds.stat[(int)type];
+    // Before the first second has been measured the rates are zero, not missing.
+    public long getTrafficStatsIncomingPerSecond(TrafficStatsType type) => _trafficStatsIncomingPerSeconds.stat?[(int)type] ?? 0;
 
-    public long getTrafficStatsOutgoingPerSecond(TrafficStatsType type) => _trafficStatsOutgoingPerSeconds.stat[(int)type];
+    public long getTrafficStatsOutgoingPerSecond(TrafficStatsType type) => _trafficStatsOutgoingPerSeconds.stat?[(int)type] ?? 0;
 
     /// <summary>At most one snapshot a second, the rates taken against the oldest one in the window.</summary>
     public void update()

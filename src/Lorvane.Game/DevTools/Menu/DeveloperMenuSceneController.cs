@@ -44,6 +44,9 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
         showTexts(false);
     }
 
+    // The scenes behind the menu play with the developer's player, so the menu waits for its sign-in.
+    protected override bool processPreparation() => base.processPreparation() && DeveloperSignIn.signIn();
+
     protected override void processInitialize()
     {
         base.processInitialize();
@@ -106,7 +109,9 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
     {
         if (result.isNamingDirector())
         {
-            if (result.isNeedDownload && isSignedIn() && result.getNextSceneDirectorInitParam() is { } afterDownload)
+            // The download check asks the server for the player's version of the content, which only a signed-in player has;
+            // without an account the scenes run on the content that ships with the game.
+            if (result.isNeedDownload && DeveloperSignIn.isSignedIn && result.getNextSceneDirectorInitParam() is { } afterDownload)
             {
                 _downloadCehckAfterDirectorInitParam = afterDownload;
                 _stateCtrl.changeState(State.CheckDownloand);
@@ -128,10 +133,6 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
             _developerPage?.reset();
         }
     }
-
-    // The download check asks the server for the player's version of the content, which only a signed-in player has. Before the
-    // title has signed one in, the scenes run on the content that ships with the game.
-    private static bool isSignedIn() => Lorvane.Game.Network.NetworkClient.Instance.OrNull()?.UserLoginCache != null;
 
     private void stateCheckDownload()
     {

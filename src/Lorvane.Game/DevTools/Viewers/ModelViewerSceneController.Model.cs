@@ -46,7 +46,7 @@ public sealed partial class ModelViewerSceneController
             return;
         }
 
-        List<FwResourceLoadData> loads = [new(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
+        List<FwResourceLoadData> loads = [ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
         if (RESOUCE_ANIME_NAME[(int)_viewType] is var animation && animation != NoAnimationBundle)
             loads.Add(new(animation));
         _assetRequestPack = new FwAssetRequestPack(loads);

@@ -64,6 +64,7 @@ public static class FwSceneDirectorDef
         [(int)AppSceneDirectorType.MovieTest] = typeof(Lorvane.Game.DevTools.AppMovieTestSceneDirector),
         [(int)AppSceneDirectorType.SoundTest] = typeof(Lorvane.Game.DevTools.AppSoundTestSceneDirector),
         [(int)AppSceneDirectorType.Result] = typeof(Lorvane.Game.DevTools.AppResultSceneDirector),
+        [(int)AppSceneDirectorType.MultiplayTest] = typeof(Lorvane.Game.DevTools.AppMultiplayTestSceneDirector),
         [(int)AppSceneDirectorType.NetworkTest] = typeof(Lorvane.Game.DevTools.AppNetworkTestSceneDirector),
         [(int)AppSceneDirectorType.DownloadTest] = typeof(Lorvane.Game.DevTools.AppDownloadTestSceneDirector),
         [(int)AppSceneDirectorType.DebugNetworkAction] = typeof(Lorvane.Game.DevTools.AppDebugNetworkActionSceneDirector),

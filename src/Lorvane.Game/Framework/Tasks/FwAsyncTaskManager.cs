@@ -20,6 +20,9 @@ public partial class FwAsyncTaskManager : FwScriptSingletonBase<FwAsyncTaskManag
 
     public FwAsyncTaskGroup? GetGroup(int id) => m_handleGroups.GetValueOrDefault(id);
 
+    /// <summary>The tasks waiting in every group, for a debug view.</summary>
+    public int QueuedTaskCount => m_handleGroups.Values.Sum(group => group.HandlesCount);
+
     public FwAsyncTaskGroup GetOrCreateGroup(int id) => GetGroup(id) ?? (m_handleGroups[id] = new FwAsyncTaskGroup());
 
     public void CancelGroup(int id) => GetGroup(id)?.CancelCurrent();

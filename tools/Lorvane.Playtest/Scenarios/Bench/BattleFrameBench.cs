@@ -29,7 +29,7 @@ internal static class BattleFrameBench
     /// The first crowd fights this long in real time before anything is timed, whatever the compiler says: the battle's code is
     /// then as optimised as a player's is some seconds into a fight, and every later crowd starts from there.
     /// </summary>
-    private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(8);
+    internal static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(8);
 
     /// <summary>How long the warm-up waits for the compiler at most before it times what it has.</summary>
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(20);
@@ -93,7 +93,7 @@ internal static class BattleFrameBench
     }
 
     /// <summary>Runs the fight until it is warm, and says how long that took.</summary>
-    private static string WarmUp(PlaytestGame game, InGameManager root, TimeSpan least)
+    internal static string WarmUp(PlaytestGame game, InGameManager root, TimeSpan least)
     {
         var watch = Stopwatch.StartNew();
         var frames = 0;

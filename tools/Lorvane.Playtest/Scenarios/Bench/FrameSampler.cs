@@ -43,6 +43,9 @@ internal sealed class FrameSampler : IDisposable
 
     public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
 
+    /// <summary>What the middle frame allocates: a frame that loads something for the first time weighs on the mean alone.</summary>
+    public double AllocatedBytesMedian => _allocated.Count == 0 ? 0 : _allocated.Order().ElementAt(_allocated.Count / 2);
+
     public int FullCollections { get; private set; }
 
     public int Collections { get; private set; }

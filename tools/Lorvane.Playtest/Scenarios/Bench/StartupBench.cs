@@ -12,7 +12,7 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class StartupBench
 {
-    public const double AimSeconds = 2;
+    public const double AimSeconds = 1;
 
     /// <summary>
     /// Boots the game and waits for its title, which on a first start opens with the terms to agree to; the time since the
@@ -40,7 +40,7 @@ internal static class StartupBench
     }
 
     public static BenchFigure Figure(TimeSpan toTitle, TimeSpan toBattle) => new(
-        "start to the title; Ready to the battle's first frame", "2 s each",
+        "start to the title; Ready to the battle's first frame", "1 s each",
         $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s; {BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
         toTitle.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
 }

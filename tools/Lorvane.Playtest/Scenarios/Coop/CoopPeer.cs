@@ -28,6 +28,8 @@ internal static class CoopPeer
             {
                 if (role == FriendPeer.Role)
                     FriendPeer.Steps(game, link, name);
+                else if (role == MultiplayTestPeer.Role)
+                    MultiplayTestPeer.Steps(game, link, name);
                 else
                     Steps(game, link, role, name, conditions);
             }

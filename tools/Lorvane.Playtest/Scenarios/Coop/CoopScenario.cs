@@ -137,7 +137,7 @@ internal static class CoopScenario
     private static List<string> HearAll(PlaytestGame game, List<PeerProcess> peers, string word) => [.. peers.Select(peer => Hear(game, peer, word))];
 
     /// <summary>Serves on until the peer reports <paramref name="word"/>, and gives what follows it.</summary>
-    private static string Hear(PlaytestGame game, PeerProcess peer, string word) => Hear(game, peer, [word]).Report;
+    internal static string Hear(PlaytestGame game, PeerProcess peer, string word) => Hear(game, peer, [word]).Report;
 
     /// <summary>Serves on until the peer reports one of <paramref name="words"/>, and gives that word and what follows it.</summary>
     private static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)

@@ -46,6 +46,14 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(options.StallMs.ToString(CultureInfo.InvariantCulture));
         }
 
+        // A developer's scenario plays beside developers.
+        if (options.Developer is { } developer)
+        {
+            start.ArgumentList.Add("--developer");
+            if (developer.Length > 0)
+                start.ArgumentList.Add(developer);
+        }
+
         if (conditions.LagMs > 0 || conditions.LossPercent > 0)
         {
             start.ArgumentList.Add("--lag");

@@ -12,6 +12,7 @@ namespace Lorvane.Playtest;
 internal static class GachaViewerScenario
 {
     private const int Held = 1;
+    private const string MissingPilot = "SC9999";
     private static readonly Vector2 Centre = new(1200, 500);
 
     internal static void Walk(PlaytestGame game, DeveloperMenuSceneController menu)
@@ -30,10 +31,41 @@ internal static class GachaViewerScenario
         game.RunSeconds(2);
         game.Shot("gacha-viewer-second");
 
+        PickOneThatFails(game, viewer, second);
+
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead back to the menu");
         if (Lorvane.Game.Presentation.FwCameraManager.Instance.getAllocatonFwCamera(Lorvane.Game.Presentation.FwCameraManager.CameraType.Main) is Lorvane.Game.Presentation.FwAdditionalCamera)
             game.Fail("The entrance's camera is still the main camera after the viewer closed.");
+    }
+
+    // A pilot whose pack is not there is passed over with a warning, and the viewer stays on its set with the list to pick another.
+    private static void PickOneThatFails(PlaytestGame game, GachaViewerSceneController viewer, string other)
+    {
+        var pilots = viewer.folderData!._folderName[0]._fileList;
+        var list = viewer.viewerUI!.getDropDown(ModelViewerUI.DropdownType.ModelName)!;
+        pilots.Add(MissingPilot);
+        try
+        {
+            // The list is read again as each pilot comes in.
+            var before = viewer.viewModel;
+            list.Value = 0;
+            game.WaitUntil(() => viewer.viewModel is { } model && model != before, $"{pilots[0]} to come in");
+            WaitForEntrance(game, viewer, pilots[0]);
+            list.Value = pilots.Count - 1;
+            game.WaitUntil(() => viewer.currentState == State.Stay && viewer.viewModel == null, "the missing pilot to be passed over", seconds: 30);
+            game.RunSeconds(1);
+            if (viewer.currentState != State.Stay || viewer.isEnd())
+                game.Fail($"A pilot that fails to load leaves the viewer in {viewer.currentState}.");
+
+            game.Click("ModelList");
+            game.ClickWhenShown(other);
+            WaitForEntrance(game, viewer, other);
+        }
+        finally
+        {
+            pilots.Remove(MissingPilot);
+        }
     }
 
     private static void WaitForEntrance(PlaytestGame game, GachaViewerSceneController viewer, string what)

@@ -41,14 +41,36 @@ internal static class UITestPopupScenario
         // The small popup opens above the large one, which stays.
         game.ClickWhenShown("L => S");
         WaitOpen(game, large, "L => S");
+        ExpectTextsInWindow(game, large, "L => S");
         game.Click("Popup S");
         WaitOpen(game, small, "Popup S over L => S");
+        ExpectTextsInWindow(game, small, "Popup S");
         if (!large.isStay() || small.Transform.SiblingIndex < large.Transform.SiblingIndex)
             game.Fail("The small popup of L => S does not stand above the large one.");
         game.Shot("ui-test-popup-chain");
 
         // Escape leaves with both still open.
         DeveloperScenesScenario.BackToMenu(game, "the popup test");
+    }
+
+    // A centred text stands whole within its window, however many lines it has.
+    private static void ExpectTextsInWindow(PlaytestGame game, CmnPopupUICtrl popup, string what)
+    {
+        var window = popup.popup?.getRectTransform() ?? game.Fail<RectTransform>($"{what} has no window.");
+        var (top, bottom) = verticalEdges(window);
+        foreach (var view in popup.popup!.contentCtrl!.contentList.views.Where(view => view.isEnableContent && view.GetType() == typeof(CmnPopupContentText)))
+        {
+            var text = ((CmnPopupContentText)view).Text!.SceneObject.GetComponent<TextGraphic>()!;
+            var (textTop, textBottom) = verticalEdges(view.getRectTransform()!);
+            if (textTop > top || textBottom < bottom || view.getRectTransform()!.Rect.Height < text.PreferredHeight)
+                game.Fail($"The text of {what} spans {textBottom}..{textTop} for {text.PreferredHeight} of lines, out of its window's {bottom}..{top}.");
+        }
+    }
+
+    private static (float Top, float Bottom) verticalEdges(RectTransform rect)
+    {
+        var middle = EventSystem.ScreenCenterOf(rect).Y;
+        return (middle + (rect.Rect.Height / 2), middle - (rect.Rect.Height / 2));
     }
 
     private static void WaitOpen(PlaytestGame game, CmnPopupUICtrl popup, string what) =>

@@ -7,10 +7,16 @@ namespace Lorvane.Game.DevTools;
 /// The UI screen test's scene: opens the first test screen, whose buttons walk the screen framework forwards, back and into dialogs.
 /// It has nothing to do of its own once the screen is open.
 /// </summary>
-public sealed class TestScene : UIScreenTestSceneBase
+public sealed class TestScene : PrefabRootSceneBase
 {
+    public override string sceneAddress => WaitingTestSceneBase.SceneName;
+
+    private const string BackdropName = "TestSceneBackdrop";
+
     public override int initialize()
     {
+        // The shared scene's backdrop stands over every camera; the test screen brings a background of its own.
+        findRootObject(BackdropName)?.SceneObject.SetActive(false);
         changeFrameFunc(UpdateFrame);
         FwUISSManager.ScreenManager?.openScreen(null, new TestScreenOpenData(), LayerManager.eLayerType.UI);
         return base.initialize();
@@ -19,12 +25,4 @@ public sealed class TestScene : UIScreenTestSceneBase
     private void UpdateFrame()
     {
     }
-}
-
-/// <summary>The scenes that the UI screen tests open: all stand on one engine scene, whose root "PrefabRoot" takes their templates.</summary>
-public abstract class UIScreenTestSceneBase : PrefabRootSceneBase
-{
-    public const string SceneName = "BuildScn_UIScreenTest";
-
-    public override string sceneAddress => SceneName;
 }

@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens.Gacha;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
@@ -35,7 +36,7 @@ public sealed partial class GachaViewerSceneController
             return;
         }
 
-        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant())));
+        _assetRequestPack = new FwAssetRequestPack(ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant())));
     }
 
     public void setupModelData()
@@ -75,6 +76,18 @@ public sealed partial class GachaViewerSceneController
         holder.LocalPosition = MODEL_INIT_POSITION[kind];
         holder.LocalRotation = Quaternion.FromEuler(MODEL_INIT_ROTATE[kind]);
         holder.LocalScale = MODEL_INIT_SCALE[kind];
+        standOnTheSet(holder);
+    }
+
+    // The pilot stands where the draw's set stands an arrival, at its size and facing the way it faces there.
+    private void standOnTheSet(Transform holder)
+    {
+        if (_bgModel.OrNull()?.SceneObject.GetComponentInChildren<GachaBgModelPosController>()?._posShootingCharaList.FirstOrDefault().OrNull() is not { } stand)
+            return;
+
+        holder.Position = stand.Position;
+        holder.Rotation = stand.Rotation;
+        holder.LocalScale = stand.WorldScale;
     }
 
     // The entrance plays with the camera's move from their start, uncovered out of black as a draw does it.

@@ -13,10 +13,10 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
 {
     public const string RESOUCE_VIEWER_UI = ModelViewerSceneController.RESOUCE_VIEWER_UI;
     public const string RESOUCE_VIEWER_UI_PREFAB = ModelViewerSceneController.RESOUCE_VIEWER_UI_PREFAB;
-    public const string RESOUCE_CAMERA = "camera/prefab/pf_gachaviewercamera";
-    public const string RESOUCE_CAMERA_PREFAB = "Pf_GachaViewerCamera";
-    public const string RESOUCE_VIEWER_BG = "uimodelbg/home/gacha/pf_gachaviewermodelpos";
-    public const string RESOUCE_VIEWER_BG_PREFAB = "Pf_GachaViewerModelPos";
+    public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
+    public const string RESOUCE_CAMERA_PREFAB = "Pf_AppearCameraSC";
+    public const string RESOUCE_VIEWER_BG = "uimodelbg/home/gacha/pf_gachamodelpos_0000";
+    public const string RESOUCE_VIEWER_BG_PREFAB = "Pf_GachaModelPos_0000";
     public const string RESOUCE_DATA_STO = ModelViewerSceneController.RESOUCE_DATA_STO;
     public const string RESOUCE_DATA_STO_PREFAB = ModelViewerSceneController.RESOUCE_DATA_STO_PREFAB;
     public const string POST_PROCESS_CHARA = "postprocess/pste_gacha_charc";
@@ -64,6 +64,9 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
     public FwModelBase? bgModel => _bgModel.OrNull();
 
     public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
+
+    /// <summary>The lists of pilots that the viewer picks from.</summary>
+    public ModelViewerFolderDataSto? folderData => _folderNameSto;
 
     public void startIn()
     {

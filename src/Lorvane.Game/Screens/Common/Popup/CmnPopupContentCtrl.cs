@@ -32,6 +32,7 @@ public sealed class CmnPopupContentCtrl : SimpleUIBase
     public void setupContent()
     {
         _contentList.hideAllContent();
+        showPlacement();
         if (_contentData != null && getContentTransform() is { } parent)
             _contentList.setupContent(_contentData.contentItemDataList, parent);
     }
@@ -51,6 +52,15 @@ public sealed class CmnPopupContentCtrl : SimpleUIBase
         _ => null,
     };
 
+    // The large popup's scroll view and plain place stand one above the other in its column: only the one that the contents use
+    // shows, or the other pushes it out of the window.
+    private void showPlacement()
+    {
+        var isScrolling = _contentData is { isScrollContent: true };
+        _contentScrollRect?.setGameObjectActive(isScrolling);
+        _nonScrollContentPlacement?.setGameObjectActive(!isScrolling);
+    }
+
     public static List<CmnPopupContentItemData> getPopupContentPreaset(CmnPopupUICtrl.PopupType popupType) => popupType switch
     {
         CmnPopupUICtrl.PopupType.Popup_L => [.. items(ItemType.TextScroll, 3), .. items(ItemType.TextCenter, 3)],
@@ -63,6 +73,7 @@ public sealed class CmnPopupContentCtrl : SimpleUIBase
         base.startIn();
         _contentScrollRect?.startIn();
         _nonScrollContentPlacement?.startIn();
+        showPlacement();
         _contentList.startIn();
     }
 
