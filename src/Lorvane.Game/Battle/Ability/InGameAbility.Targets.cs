@@ -60,6 +60,16 @@ public sealed partial class InGameAbility
             ? null
             : (Multiplay.FwMultiplayManager.CurrentNetworkClient?.ReplicatorClient.getReplicatorWork(id)?.Replicator as IInGameGetStatus)?.getStatus();
 
-    /// <summary>The number of ships of team 0 that are down.</summary>
-    private static int deadShipCount() => teamShips().Count(ship => ship.Status?.isDead() ?? false);
+    /// <summary>The number of ships of team 0 that are down; by place, since conditions ask it often and an iterator is an object.</summary>
+    private static int deadShipCount()
+    {
+        var count = 0;
+        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
+        {
+            if (Targets?.getTeamShip(pos) is { Status: { } status } && status.isDead())
+                count++;
+        }
+
+        return count;
+    }
 }

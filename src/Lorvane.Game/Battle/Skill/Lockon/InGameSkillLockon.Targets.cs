@@ -13,8 +13,11 @@ public partial class InGameSkillLockon
         {
             var takeSelf = type is not (BattleSkillTargetType.OwnTeam or BattleSkillTargetType.OwnTeamAndStage);
             var takeOthers = type is not (BattleSkillTargetType.Self or BattleSkillTargetType.SelfAndStage);
-            foreach (var ship in teamShips(self))
+            var team = self is null ? null : ReplicatorManager?.StrikeShips.GetValueOrDefault(self.TeamId);
+            for (var pos = InGameDef.DockingPos.Front; team != null && pos < InGameDef.DockingPos.__Count__; pos++)
             {
+                if (team.get(pos) is not { } ship)
+                    continue;
                 var isSelf = ship == self;
                 if ((isSelf ? takeSelf : takeOthers) && !ship.isDead() && (centre - (ship.getPosition() + InGameSkillManager.OriginPosOffset)).LengthSquared < r * r)
                 {
@@ -36,22 +39,6 @@ public partial class InGameSkillLockon
         }
 
         return found;
-    }
-
-    private static IEnumerable<InGameStrikeShip> teamShips(InGameStrikeShip? self)
-    {
-        if (self is null || ReplicatorManager?.StrikeShips.GetValueOrDefault(self.TeamId) is not { } list)
-        {
-            yield break;
-        }
-
-        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
-        {
-            if (list.get(pos) is { } ship)
-            {
-                yield return ship;
-            }
-        }
     }
 
     /// <summary>Keeps the nearest candidates, up to the lock-on's limit; a drawn lock-on keeps whom it drew while they stay.</summary>
