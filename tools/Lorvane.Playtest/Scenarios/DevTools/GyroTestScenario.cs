@@ -1,5 +1,6 @@
 using Lorvane.Game.DevTools;
 using Lorvane.Game.Foundation;
+using Lorvane.Game.Framework;
 
 namespace Lorvane.Playtest;
 
@@ -13,6 +14,8 @@ internal static class GyroTestScenario
         var scene = game.WaitFor<GyroTestSceneController>(seconds: 60);
         game.WaitUntil(() => scene.currentState == GyroTestSceneController.State.Stay, "the gyro test to come in");
         var handle = scene.handleModel ?? game.Fail<GyroTestModel>("The gyro test shows no handle.");
+        if (FwAppManager.Instance?.currentSceneDirector is not AppGyroTestSceneDirector { initParam: not null })
+            game.Fail("The gyro test's row did not hand its director the gyro test's parameters.");
         if (GyroAcc.isEnable())
             game.Fail("A desktop reports a gyroscope.");
         if (scene.camParam?.getCameraViewport() != new Rect(0, 0, 1, 1))
