@@ -13,6 +13,8 @@ public sealed partial class GachaScreenUIController
 
     public bool isExchanging => isExchange;
 
+    public bool IsExistConvertedExchangePoint => convertGachaPoints.Count > 0;
+
     /// <summary>The conversions that the list reported; the dialog about them opens once, at the first top.</summary>
     public void setConvertGachaPoints(IEnumerable<ConvertGachaPoint> converted) => convertGachaPoints = [.. converted];
 

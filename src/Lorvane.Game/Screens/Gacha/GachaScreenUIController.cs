@@ -135,7 +135,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     private void stateMovieSetup()
     {
-        if (convertGachaPoints.Count > 0)
+        if (IsExistConvertedExchangePoint)
             setupPointChangeDialog();
         if (!isExchange && currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
         {

@@ -13,11 +13,11 @@ internal static class GachaScenario
     private const uint StepUpFirst = 201;
     private const uint StepUpSecond = 202;
 
-    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, and every recruit on the server and in the hangar.")]
+    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, the ended step-up's points turned into comet pieces, and every recruit on the server and in the hangar.")]
     private static void Gacha(PlaytestGame game)
     {
-        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw.
-        using var server = PilotServer.StartWithOrbs(60);
+        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw; the step-up runs for a week.
+        using var server = PilotServer.StartWithOrbs(60, PointChange.EndStepUp(game.ServerClock.GetUtcNow()), game.ServerClock);
         BattleLaunch.ReachHome(game, "Wren");
         game.Click("Recruit");
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
@@ -77,6 +77,7 @@ internal static class GachaScenario
         Draw.Short(game, screen, 1);
         game.ClickWhenShown("Back");
         WaitForHome(game);
+        PointChange.Check(game, server);
         Roster.CheckInHangar(game, [.. recruited.Distinct()]);
     }
 }

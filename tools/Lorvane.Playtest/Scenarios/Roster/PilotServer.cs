@@ -14,9 +14,14 @@ internal sealed class PilotServer : IDisposable
     private readonly DeploymentSettings _settingsBefore = DeploymentSettings.Current;
     private readonly GameServer _server;
 
-    private PilotServer(Func<string, string> startingStock)
+    private PilotServer(Func<string, string> startingStock, Func<string, string>? gachaGroups = null, TimeProvider? clock = null)
     {
-        _server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(_folder, "data"), RulesFolder = rules(startingStock) });
+        _server = GameServer.Start(new ServerOptions
+        {
+            DataFolder = Path.Combine(_folder, "data"),
+            RulesFolder = rules(startingStock, gachaGroups),
+            Clock = clock ?? TimeProvider.System,
+        });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = _server.Url };
     }
 
@@ -44,8 +49,11 @@ internal sealed class PilotServer : IDisposable
     }
 
     /// <summary>A server on which every new account starts with this many orbs.</summary>
-    public static PilotServer StartWithOrbs(long orbs) =>
-        new(text => System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^orbs: \d+", $"orbs: {orbs}"));
+    public static PilotServer StartWithOrbs(long orbs) => StartWithOrbs(orbs, groups => groups, TimeProvider.System);
+
+    /// <summary>As <see cref="StartWithOrbs(long)"/>, with the gacha groups changed as given, and dated by the clock.</summary>
+    public static PilotServer StartWithOrbs(long orbs, Func<string, string> gachaGroups, TimeProvider clock) =>
+        new(text => System.Text.RegularExpressions.Regex.Replace(text, @"(?m)^orbs: \d+", $"orbs: {orbs}"), gachaGroups, clock);
 
     /// <summary>The server's own database, as a game master would reach it.</summary>
     public Microsoft.Data.Sqlite.SqliteConnection OpenDatabase()
@@ -72,7 +80,7 @@ internal sealed class PilotServer : IDisposable
             : master.DataRecordStrikeshipTable.FindBystrikeship_id(id).object_id;
     }
 
-    private string rules(Func<string, string> startingStock)
+    private string rules(Func<string, string> startingStock, Func<string, string>? gachaGroups)
     {
         var folder = Path.Combine(_folder, "rules");
         Directory.CreateDirectory(folder);
@@ -81,6 +89,12 @@ internal sealed class PilotServer : IDisposable
 
         var stock = Path.Combine(folder, "new_player.yaml");
         File.WriteAllText(stock, startingStock(File.ReadAllText(stock)));
+        if (gachaGroups != null)
+        {
+            var gacha = Path.Combine(folder, "gacha.yaml");
+            File.WriteAllText(gacha, gachaGroups(File.ReadAllText(gacha)));
+        }
+
         return folder;
     }
 
