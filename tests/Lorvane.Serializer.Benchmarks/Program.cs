@@ -9,4 +9,11 @@ if (args is ["--sizes"])
     return;
 }
 
+// The machine is shared, so the load stands beside the ratios: before the run and after it.
+Console.WriteLine($"load before: {MachineLoad()}");
 BenchmarkSwitcher.FromAssembly(typeof(ShipBenchmarks).Assembly).Run(args);
+Console.WriteLine($"load after: {MachineLoad()}");
+
+static string MachineLoad() => File.Exists("/proc/loadavg")
+    ? $"{File.ReadAllText("/proc/loadavg").Split(' ')[0]} of {Environment.ProcessorCount} cores"
+    : $"unknown, {Environment.ProcessorCount} cores";

@@ -65,6 +65,25 @@ public sealed partial class SerializerData
         return true;
     }
 
+    /// <summary>
+    /// Steps both cursors over the next item when each capture holds the same small raw value there, such as an unmoved number or
+    /// vector; otherwise neither moves.
+    /// </summary>
+    internal bool SkipSameRawItem(SerializerData other)
+    {
+        if (position >= memorySize || other.position >= other.memorySize)
+            return false;
+        var type = PeekDataType(position);
+        if (type > DataType.TinyUnmanagedEnd || other.PeekDataType(other.position) != type)
+            return false;
+        var size = 1 + (int)type;
+        if (!Bytes.Slice((int)position, size).SequenceEqual(other.Bytes.Slice((int)other.position, size)))
+            return false;
+        position += (uint)size;
+        other.position += (uint)size;
+        return true;
+    }
+
     /// <summary>One line for each item, for debugging.</summary>
     public string TypeLog()
     {

@@ -4,6 +4,9 @@ namespace Lorvane.Serializer;
 public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>
 {
     private readonly ISerializer<T> serializer = SerializerFactory.GetSerializer<T>()!;
+    private readonly bool capturesOneRawItem;
+
+    public ValueTypeFieldSerializer() => capturesOneRawItem = serializer is IRawValueCapture;
 
     public override T Read(SerializerData data, in T? prevValue) => serializer.Read(data, prevValue);
 
@@ -12,8 +15,17 @@ public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>
     public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data) =>
         SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, true);
 
-    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData) =>
-        SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, prevData, true);
+    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
+    {
+        // A value captured as one raw item that has not moved is unchanged, whatever it is.
+        if (capturesOneRawItem && data.SkipSameRawItem(prevData))
+        {
+            writer.WriteNoChange();
+            return false;
+        }
+
+        return SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, prevData, true);
+    }
 
     public override void ReadBinary(SerializerBinaryReader reader, SerializerData data)
     {

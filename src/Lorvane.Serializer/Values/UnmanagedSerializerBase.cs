@@ -1,7 +1,7 @@
 namespace Lorvane.Serializer;
 
 /// <summary>For a plain value of several components that is captured as it lies in memory.</summary>
-public abstract class UnmanagedSerializerBase<T> : SerializerBase<T>
+public abstract class UnmanagedSerializerBase<T> : SerializerBase<T>, IRawValueCapture
     where T : unmanaged
 {
     public sealed override T Read(SerializerData data, in T prevValue) => data.ReadUnmanaged<T>();

@@ -26,4 +26,14 @@ public sealed class ParamUnpackTests
         Assert.Equal(ApiParamCodec.MaxRecordBytes, ApiParamCodec.decomporessGZip(ApiParamCodec.comporessGZip(new byte[ApiParamCodec.MaxRecordBytes])).Length);
         Assert.Throws<InvalidDataException>(() => ApiParamCodec.decomporessGZip([1, 2, 3, 4]));
     }
+
+    [Fact]
+    public void ARecordLargerThanTheFirstBuffersComesBackWholeAndATextThatIsNotBase64IsRefused()
+    {
+        var codec = new ApiParamCodec("key", "salt");
+        var record = Enumerable.Range(0, 20_000).Select(i => $"entry {i}").ToList();
+
+        Assert.Equal(record, codec.decryptAPIGameParam<List<string>>(codec.encryptAPIGameParam(record)));
+        Assert.Throws<FormatException>(() => codec.decryptAPIGameParam<List<string>>("not base64!"));
+    }
 }

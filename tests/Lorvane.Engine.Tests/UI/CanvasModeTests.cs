@@ -43,6 +43,23 @@ public sealed class CanvasModeTests : UIFixture
     }
 
     [Fact]
+    public void ACanvasWhosePointerSwitchIsOffLetsPressesThroughToTheOneBelow()
+    {
+        var low = Add<Image>("Low", Root, new(300f, 300f));
+        var upper = new SceneObject("Upper canvas").AddComponent<Canvas>();
+        upper.SortingOrder = 5;
+        var caster = upper.SceneObject.AddComponent<GraphicRaycaster>();
+        var high = Add<Image>("High", upper.RectTransform, new(300f, 300f));
+        RunFrames();
+        Assert.Equal(high, EventSystem.Raycast(new(960f, 540f)));
+
+        caster.Enabled = false;
+        Assert.Equal(low, EventSystem.Raycast(new(960f, 540f)));
+        caster.Enabled = true;
+        Assert.Equal(high, EventSystem.Raycast(new(960f, 540f)));
+    }
+
+    [Fact]
     public void UIParticlesDrawOnTheCanvasInsteadOfInTheWorldAndEndByThemselves()
     {
         var holder = Node("Sparkles", Root);

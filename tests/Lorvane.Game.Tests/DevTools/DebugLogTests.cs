@@ -54,4 +54,21 @@ public sealed class DebugLogTests : GameFixture
         var log = new FwUIDebugLog.LogObject(new DateTime(2030, 1, 9, 12, 0, 0), "message", trace, LogType.Error);
         Assert.EndsWith("] message", FwUIDebugLog.lineText(log, withStackTrace: true), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_touch_switch_turns_the_group_and_the_canvas_s_pointer_off_together()
+    {
+        var log = Spawn<FwUIDebugLog>();
+        log._graphicRaicaster = log.SceneObject.AddComponent<GraphicRaycaster>();
+        log.setEnableTouch(false);
+        Assert.False(log._graphicRaicaster.Enabled);
+        Assert.False(log.isEnableTouch());
+        log.setEnableTouch(true);
+        Assert.True(log.isEnableTouch());
+
+        log._canvasGroup = log.SceneObject.AddComponent<CanvasGroup>();
+        log.setEnableTouch(false);
+        Assert.False(log._canvasGroup.BlocksRaycasts);
+        Assert.False(log._graphicRaicaster.Enabled);
+    }
 }

@@ -66,6 +66,33 @@ public sealed class MultiplayTestSceneTests : QuestFixture
     }
 
     [Theory]
+    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameFull, "ルームが満員です")]
+    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameIdAlreadyExists, "ルームに参加できませんでした\nGameIdAlreadyExists")]
+    public void A_failed_join_says_why_by_its_code_and_closing_the_dialog_searches_again(Lorvane.Game.Multiplay.FwMultiplayErrorCode code, string text)
+    {
+        var scene = Spawn<Controller>();
+        var top = new SceneObject("Dialog");
+        scene._dialog = new Controller.UIDialog
+        {
+            _top = top,
+            _titleText = new SceneObject("Title").AddComponent<Text>(),
+            _mainText = new SceneObject("Text").AddComponent<Text>(),
+            _closeButton = new SceneObject("Close").AddComponent<Button>(),
+        };
+        top.SetActive(false);
+
+        Assert.True(scene.onJoinFailed(code, "the relay's own words"));
+        Assert.True(top.IsActive);
+        Assert.Equal("ルーム参加失敗", scene._dialog._titleText.Text);
+        Assert.Equal(text, scene._dialog._mainText.Text);
+
+        scene._dialog._closeButton.OnClick.Invoke();
+        Assert.False(top.IsActive);
+        Assert.Equal(Controller.State.SelectRoom, scene.currentState);
+        Assert.Equal(0, scene.stateStep);
+    }
+
+    [Theory]
     [InlineData(0f, typeof(byte))]
     [InlineData(3f, typeof(long))]
     [InlineData(-4096f, typeof(long))]

@@ -29,6 +29,16 @@ public sealed class TestScenePartsTests : GameFixture
     }
 
     [Fact]
+    public void A_scene_built_in_its_end_state_is_not_ended_before_it_has_started()
+    {
+        var mapCreator = Spawn<MapCreatorSceneController>();
+        var sample = Spawn<SampleSceneController>();
+
+        Assert.Equal((MapCreatorSceneController.State.End, false), (mapCreator.currentState, mapCreator.isEnd()));
+        Assert.Equal((SampleSceneController.State.End, false), (sample.currentState, sample.isEnd()));
+    }
+
+    [Fact]
     public void The_sample_clock_writes_year_and_month_as_they_are_and_the_rest_in_two_digits() =>
         Assert.Equal("サンプルシーン (2031/1/01 07:05:03)", SampleRichTextUI.dateLine(new DateTime(2031, 1, 1, 7, 5, 3)));
 

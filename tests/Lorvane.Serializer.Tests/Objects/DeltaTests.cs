@@ -37,6 +37,36 @@ public sealed class DeltaTests
     }
 
     [Fact]
+    public void AStructWhoseCaptureKeepsItsLengthTravelsWhenItsContentMovesAndOnlyThen()
+    {
+        Clocked.Register();
+        var clocked = new Clocked { Started = new(1_000, 1), Ended = new(5_000, 2), Count = 3 };
+        using var before = new SerializerData();
+        using var after = new SerializerData();
+        using var again = new SerializerData();
+        SerializerManager.WriteSerializeData(before, clocked);
+        clocked.Ended = new(5_016, 2);
+        SerializerManager.WriteSerializeData(after, clocked);
+        SerializerManager.WriteSerializeData(again, clocked);
+
+        using var writer = new SerializerBinaryWriter();
+        Assert.True(SerializerManager.WriteBinary(writer, after, before));
+        using var rebuilt = new SerializerData();
+        var reader = new SerializerBinaryReader();
+        reader.SetBinary(writer.GetResultUncompressed().ToArray());
+        before.ResetPosition();
+        SerializerManager.ReadBinary(reader, rebuilt, before, typeof(Clocked));
+        var live = new Clocked();
+        rebuilt.ResetPosition();
+        SerializerManager.ReadSerializeData(live, rebuilt);
+
+        Assert.Equal((5_016L, 2, 1_000L, 3), (live.Ended.Ticks, live.Ended.Round, live.Started.Ticks, live.Count));
+        writer.Clear();
+        Assert.False(SerializerManager.WriteBinary(writer, again, after));
+        Assert.Equal("A0", Show(writer.GetResultUncompressed()));
+    }
+
+    [Fact]
     public void OnlyTheChangedComponentOfAVectorTravels()
     {
         using var link = new Link<Crate>();

@@ -23,22 +23,49 @@ public sealed class SocialTests : ServerFixture
     }
 
     [Fact]
-    public async Task A_profile_lends_the_first_decks_front_member_until_another_is_set_for_support()
+    public async Task A_profile_lends_the_first_decks_front_member_until_another_is_set_for_support_with_its_panel_and_cubes()
     {
         var start = await Register();
         var front = start.PartyList!.OrderBy(party => party.PartyNumber).First().PartyPosition!.OrderBy(position => position.Position).First();
         var detail = new ReqUserDetail { UserId = start.User!.UserId };
-
-        var before = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
         var pilot = start.CharacterList!.First(chara => chara.ObjectId != front.CharacterObjectId);
         var ship = start.StrikeshipList!.First(owned => owned.ObjectId != front.StrikeshipObjectId);
-        await Call<ReqSupportSet, ResSupportSet>("support/set", new ReqSupportSet { CharacterObjectId = pilot.ObjectId, StrikeshipObjectId = ship.ObjectId });
+        var cubes = start.TalunCubeList!.Take(2).ToList();
+        openCells(start.User.UserId, (pilot.ObjectId, 2, true), (pilot.ObjectId, 1, true), (pilot.ObjectId, 3, false), (front.CharacterObjectId, 4, true));
+
+        var before = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
+        await Call<ReqSupportSet, ResSupportSet>("support/set", new ReqSupportSet
+        {
+            CharacterObjectId = pilot.ObjectId,
+            StrikeshipObjectId = ship.ObjectId,
+            TalunCubeUid1 = cubes[1].TalunCubeUid,
+            TalunCubeUid2 = cubes[0].TalunCubeUid,
+        });
         var after = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
 
         Assert.Equal((front.CharacterObjectId, front.StrikeshipObjectId), (before.Character!.ObjectId, before.Strikeship!.ObjectId));
+        Assert.Equal([4u], before.Character.SkillPanel!);
         Assert.Equal((pilot.ObjectId, pilot.Level), (after.Character!.ObjectId, after.Character.Level));
+        Assert.Equal([1u, 2u], after.Character.SkillPanel!);
         Assert.Equal((ship.ObjectId, ship.Rarity), (after.Strikeship!.ObjectId, after.Strikeship.Rarity));
+        Assert.Equal([cubes[1].ObjectId, cubes[0].ObjectId], after.TalunCubes!.Select(cube => cube.ObjectId));
         Assert.Equal(start.User.Name, after.Name);
+    }
+
+    private void openCells(long userId, params (long Chara, uint Icon, bool Acquired)[] cells)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
+        db.Open();
+        foreach (var (chara, icon, acquired) in cells)
+        {
+            using var insert = db.CreateCommand();
+            insert.CommandText = "INSERT OR REPLACE INTO skill_panel_levels (user_id, object_id, icon_index, level, acquired) VALUES ($user, $chara, $icon, 1, $acquired)";
+            insert.Parameters.AddWithValue("$user", userId);
+            insert.Parameters.AddWithValue("$chara", chara);
+            insert.Parameters.AddWithValue("$icon", icon);
+            insert.Parameters.AddWithValue("$acquired", acquired ? 1 : 0);
+            insert.ExecuteNonQuery();
+        }
     }
 
     [Fact]

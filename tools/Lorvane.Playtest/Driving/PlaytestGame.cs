@@ -18,6 +18,12 @@ public sealed partial class PlaytestGame : IDisposable
     /// </summary>
     private const int PacedSlowdown = 4;
 
+    /// <summary>
+    /// The frames a wait runs for each of its seconds before it may fail: a paced game's clock catches up with the wall's after a late
+    /// frame, so on a starved machine a few frames can spend a wait's time before the game has had the frames to do what it waits for.
+    /// </summary>
+    private const int LeastFramesASecond = 20;
+
     /// <summary>How long a frame waits for work off the main thread before it goes on anyway: only a hung transfer takes this long.</summary>
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(20);
 
@@ -149,10 +155,11 @@ public sealed partial class PlaytestGame : IDisposable
     {
         var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
         var patience = _pacer == null ? Patience : Patience + (TimeSpan.FromSeconds(seconds) * PacedSlowdown);
+        var leastFrames = (int)(seconds * LeastFramesASecond);
         var watch = Stopwatch.StartNew();
-        while (!condition())
+        for (var frames = 0; !condition(); frames++)
         {
-            if (Clock.Uptime >= end || watch.Elapsed > patience)
+            if ((Clock.Uptime >= end && frames >= leastFrames) || watch.Elapsed > patience)
                 Fail($"Waited {seconds} s for {what}, in vain.");
 
             RunFrame();

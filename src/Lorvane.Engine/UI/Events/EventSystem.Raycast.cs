@@ -18,7 +18,7 @@ public static partial class EventSystem
         s_byHitOrder.Sort(FrontFirst);
         foreach (var (_, canvas) in s_byHitOrder)
         {
-            if (!RayInto(canvas, screenPoint, out var ray))
+            if (!GraphicRaycaster.Catches(canvas) || !RayInto(canvas, screenPoint, out var ray))
                 continue;
 
             var drawn = canvas.Drawn;

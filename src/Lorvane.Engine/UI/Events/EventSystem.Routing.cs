@@ -24,11 +24,11 @@ public static partial class EventSystem
         return target;
     }
 
-    private static void Send<THandler>(SceneObject target, Action<THandler, PointerEventData> send) where THandler : class =>
-        Send<THandler>(target, handler => send(handler, s_pointer));
-
-    /// <summary>Every running handler on the object hears it, in component order, until one uses the event.</summary>
-    private static void Send<THandler>(SceneObject target, Action<THandler> send) where THandler : class
+    /// <summary>
+    /// Every running handler on the object hears it, with the pointer's data, in component order, until one uses the event. The
+    /// sends are static lambdas and the data is passed in, so that no send makes a delegate.
+    /// </summary>
+    private static void Send<THandler>(SceneObject target, Action<THandler, PointerEventData> send) where THandler : class
     {
         s_pointer.Reset();
         var components = target.Components;
@@ -38,7 +38,7 @@ public static partial class EventSystem
             {
                 try
                 {
-                    send(handler);
+                    send(handler, s_pointer);
                 }
                 catch (Exception exception)
                 {

@@ -39,9 +39,9 @@ public static partial class EventSystem
         var previous = Selected;
         s_selected = selected;
         if (previous != null)
-            Send<IDeselectHandler>(previous, static handler => handler.OnDeselect());
+            Send<IDeselectHandler>(previous, static (handler, _) => handler.OnDeselect());
         if (selected != null && selected == s_selected)
-            Send<ISelectHandler>(selected, static handler => handler.OnSelect());
+            Send<ISelectHandler>(selected, static (handler, _) => handler.OnSelect());
     }
 
     /// <summary>A text field that has the keyboard takes the back key in this frame, to stop editing rather than leave the screen.</summary>
@@ -69,7 +69,7 @@ public static partial class EventSystem
             SendUp<IScrollHandler>(hit.SceneObject, static (handler, data) => handler.OnScroll(data));
         KeyPress.ProcessAll();
         if (Selected is { } selected)
-            Send<IUpdateSelectedHandler>(selected, static handler => handler.OnUpdateSelected());
+            Send<IUpdateSelectedHandler>(selected, static (handler, _) => handler.OnUpdateSelected());
     }
 
     private static void Press(Graphic? hit)

@@ -5,15 +5,15 @@ public sealed partial class InGameStatus
     /// <summary>The begin and end entries of a unit's states, sorted by time.</summary>
     public sealed class Timeline
     {
-        public sealed class TimeValue
+        /// <summary>One begin or end, held by value in the list: a unit gains one with every hit it takes.</summary>
+        private readonly struct TimeValue(long time, bool add, int index)
         {
-            public long _timeMicroseconds;
-            public bool _add;
-            public int _index;
+            public readonly long _timeMicroseconds = time;
+            public readonly bool _add = add;
+            public readonly int _index = index;
         }
 
         private readonly List<TimeValue> _valueHistory = [];
-        private readonly Stack<TimeValue> _cache = new();
 
         public int getHistoryCount() => _valueHistory.Count;
 
@@ -43,18 +43,10 @@ public sealed partial class InGameStatus
 
         public void addValue(InGameTime time, bool add, int index)
         {
-            var entry = _cache.Count > 0 ? _cache.Pop() : new TimeValue();
-            entry._timeMicroseconds = time.Microseconds;
-            entry._add = add;
-            entry._index = index;
-            _valueHistory.Insert(search(time), entry);
+            _valueHistory.Insert(search(time), new TimeValue(time.Microseconds, add, index));
         }
 
-        public void removeAt(int index)
-        {
-            _cache.Push(_valueHistory[index]);
-            _valueHistory.RemoveAt(index);
-        }
+        public void removeAt(int index) => _valueHistory.RemoveAt(index);
 
         /// <summary>Finds the entry of a state's begin or end, for moving it.</summary>
         public int indexOf(int stateIndex, bool add)

@@ -44,16 +44,27 @@ public sealed class DebugWindowDrag : Component, IPointerDownHandler, IBeginDrag
         rect.AnchoredPosition += new Vector2((pivot.X - old.X) * size.X, (pivot.Y - old.Y) * size.Y);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => _debugWindow.OrNull()?.setFocus(true);
+    public void OnPointerDown(PointerEventData eventData) => callbackPointerDown();
 
-    public void OnBeginDrag(PointerEventData eventData) => setPivot(DragPivot[(int)_dragType]);
+    public void OnBeginDrag(PointerEventData eventData) => callbackBeginDrag();
 
-    public void OnDrag(PointerEventData eventData) => dragBy(toCanvasUnits(eventData.Delta));
+    public void OnDrag(PointerEventData eventData) => callbackDrag(eventData.Delta);
 
-    public void OnEndDrag(PointerEventData eventData) => setPivot(Centre);
+    public void OnEndDrag(PointerEventData eventData) => callbackEndDrag();
 
-    /// <summary>One step of a drag, in canvas units.</summary>
-    public void dragBy(Vector2 delta)
+    /// <summary>A press on the handle gives the window the focus.</summary>
+    public void callbackPointerDown() => _debugWindow.OrNull()?.setFocus(true);
+
+    /// <summary>The side that stays becomes the pivot, so a resize leaves it in place.</summary>
+    public void callbackBeginDrag() => setPivot(DragPivot[(int)_dragType]);
+
+    /// <summary>One step of a drag: the pointer's movement since the last step, in screen units.</summary>
+    public void callbackDrag(Vector2 screenDelta) => dragBy(toCanvasUnits(screenDelta));
+
+    /// <summary>Back to the centre pivot, the window staying where the drag left it.</summary>
+    public void callbackEndDrag() => setPivot(Centre);
+
+    private void dragBy(Vector2 delta)
     {
         if (_debugWindow.OrNull() is not { } window || _windowRect.OrNull() is not { } rect)
             return;

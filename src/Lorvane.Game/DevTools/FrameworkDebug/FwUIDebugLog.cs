@@ -26,6 +26,7 @@ public sealed class FwUIDebugLog : FwUIBase
     [Stored] public bool _autoVisible = true;
     [Stored] public ShowLogFlags _showLogFlags = ShowLogFlags.Error | ShowLogFlags.Exception | ShowLogFlags.Assert;
     [Stored] public CanvasGroup? _canvasGroup;
+    [Stored] public GraphicRaycaster? _graphicRaicaster;
     [Stored] public Text? _text;
     [Stored] public List<Lorvane.Engine.Toggle?> _toggles = [];
     [Stored] public Lorvane.Engine.Button? _closeButton;
@@ -83,9 +84,11 @@ public sealed class FwUIDebugLog : FwUIBase
     {
         if (_canvasGroup.OrNull() is { } group)
             group.BlocksRaycasts = isEnable;
+        if (_graphicRaicaster.OrNull() is { } caster)
+            caster.Enabled = isEnable;
     }
 
-    public bool isEnableTouch() => _canvasGroup.OrNull()?.BlocksRaycasts ?? false;
+    public bool isEnableTouch() => _canvasGroup.OrNull()?.BlocksRaycasts ?? _graphicRaicaster.OrNull()?.Enabled ?? false;
 
     public void changeToggle(int i, bool b)
     {

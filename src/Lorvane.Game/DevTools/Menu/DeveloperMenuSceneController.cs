@@ -71,6 +71,12 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
 
     private void showTexts(bool isShow)
     {
+        if (FwDebugMenuManager.Instance is { } panel)
+        {
+            panel.setVisible(isShow);
+            return;
+        }
+
         _menuTitleText.OrNull()?.SceneObject.SetActive(isShow);
         _menuContentText.OrNull()?.SceneObject.SetActive(isShow);
     }

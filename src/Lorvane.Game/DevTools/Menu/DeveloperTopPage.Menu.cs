@@ -92,6 +92,10 @@ public sealed partial class DeveloperTopPage
             Menu.NetworkTest => new AppNetworkTestSceneDirectorInitParam(),
             Menu.DownloadTest => new AppDownloadTestSceneDirectorInitParam(),
             Menu.DebugNetworkAction => new AppDebugNetworkActionSceneDirectorInitParam(),
+            Menu.GyroTest => new AppGyroTestSceneDirectorInitParam(),
+            Menu.UITestPopup => new AppUITestPopupSceneDirectorInitParam(),
+            Menu.Sample => new AppSampleSceneDirectorInitParam(),
+            Menu.UIScreenTest => new AppUIScreenSceneDirectorInitParam(),
             Menu.AttributionInitCheck => logPushToken(),
             _ => byType(menuType),
         };

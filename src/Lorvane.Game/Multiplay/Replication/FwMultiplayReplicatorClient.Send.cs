@@ -106,7 +106,7 @@ public sealed partial class FwMultiplayReplicatorClient
         if (!_client.InRoom || _client.CurrentRoom is not { } room)
             return;
 
-        var key = work.ReplicatorId.ToString();
+        var key = work.PropertyKey;
         switch (work.ReplicatorSyncType)
         {
             case FwMultiplayReplicatorSyncType.MemberProperty:

@@ -32,6 +32,9 @@ public sealed partial class FwMultiplayReplicatorClient
 
         public FwMultiplayReplicatorId ReplicatorId { get; }
 
+        /// <summary>The key of the room property that keeps its image: its id in print, made once, as it is stored on every send.</summary>
+        internal string PropertyKey => field ??= ReplicatorId.ToString();
+
         public bool IsMaster => MasterMember == _client.Room.SelfMemberId;
 
         public IFwMultiplayReplicatorController Controller { get; }

@@ -24,7 +24,47 @@ internal static class Profiles
         WHERE u.user_id = $user AND u.deleted = 0
         """;
 
-    public static ResProfile? Of(SqliteConnection db, long userId)
+    // Each profile's pilot panel and lent cubes, for all the profiles at once: the players and their pilots travel as one JSON
+    // parameter, so the statement's text stays the same for any number of them.
+    private const string PanelsOfPilots = """
+        SELECT user_id, icon_index, level, acquired FROM skill_panel_levels
+        WHERE (user_id, object_id) IN (SELECT json_extract(value, '$[0]'), json_extract(value, '$[1]') FROM json_each($pilots))
+        ORDER BY user_id, object_id, icon_index, level
+        """;
+
+    private const string LentCubes = """
+        SELECT user_id, object_id, level FROM cubes
+        WHERE user_id IN (SELECT value FROM json_each($users)) AND support_slot > 0 ORDER BY user_id, support_slot
+        """;
+
+    public static ResProfile? Of(SqliteConnection db, long userId) => Of(db, [userId]).FirstOrDefault();
+
+    /// <summary>The profiles of those players who are still there, in the order asked.</summary>
+    public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds)
+    {
+        var found = userIds.Select(id => player(db, id)).Where(entry => entry.Profile != null).ToList();
+        if (found.Count == 0)
+            return [];
+
+        var pilots = System.Text.Json.JsonSerializer.Serialize(found.Select(entry => new[] { entry.Profile!.UserId, entry.Chara }));
+        var panels = db.Query(PanelsOfPilots,
+            row => (User: row.GetInt64(0), Level: new SkillPanelLevels.Level((uint)row.GetInt64(1), (uint)row.GetInt64(2), row.GetInt64(3) != 0)),
+            ("$pilots", pilots)).ToLookup(entry => entry.User, entry => entry.Level);
+        var users = System.Text.Json.JsonSerializer.Serialize(found.Select(entry => entry.Profile!.UserId));
+        var cubes = db.Query(LentCubes,
+            row => (User: row.GetInt64(0), Cube: new ResSupportTalunCube { ObjectId = row.GetInt64(1), Level = (uint)row.GetInt64(2), Subabilities = [] }),
+            ("$users", users)).ToLookup(entry => entry.User, entry => entry.Cube);
+
+        foreach (var (profile, _) in found)
+        {
+            profile!.Character!.SkillPanel = SkillPanelLevels.SupporterList(panels[profile.UserId]);
+            profile.TalunCubes = [.. cubes[profile.UserId]];
+        }
+
+        return [.. found.Select(entry => entry.Profile!)];
+    }
+
+    private static (ResProfile? Profile, long Chara) player(SqliteConnection db, long userId)
     {
         long chara = 0;
         var profile = db.QuerySingle(PlayerAndMember, row =>
@@ -45,16 +85,6 @@ internal static class Profiles
                 Strikeship = row.IsDBNull(10) ? null : new ResSupportStrikeship { ObjectId = row.GetInt64(10), Rarity = (uint)row.GetInt64(11) },
             };
         }, ("$user", userId));
-        if (profile == null)
-            return null;
-
-        profile.Character!.SkillPanel = SkillPanelLevels.SupporterList(SkillPanelLevels.OfUser(db, userId, chara)[chara]);
-        profile.TalunCubes = db.Query(
-            "SELECT object_id, level FROM cubes WHERE user_id = $user AND support_slot > 0 ORDER BY support_slot",
-            row => new ResSupportTalunCube { ObjectId = row.GetInt64(0), Level = (uint)row.GetInt64(1), Subabilities = [] },
-            ("$user", userId));
-        return profile;
+        return (profile, chara);
     }
-
-    public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds) => [.. userIds.Select(id => Of(db, id)).OfType<ResProfile>()];
 }

@@ -61,13 +61,13 @@ internal static class BenchBattle
     /// </summary>
     public static void KeepSquadUp(InGameManager root)
     {
-        // Plain loops, so that the bench's own hand adds little to what the allocation sampler sees; a ship that two players
-        // list is mended once, as the first mend leaves it whole.
-        foreach (var player in root.ReplicatorManager!.Players.Values)
+        // The teams' ships by place, so that the bench's own hand allocates nothing that the sampler on the game's thread would
+        // count against the game: the players' dictionary is read through an interface, whose enumerator is an object.
+        foreach (var (_, team) in root.ReplicatorManager!.StrikeShips)
         {
-            foreach (var ship in player.StrikeShips)
+            for (var place = 0; place < (int)InGameDef.DockingPos.__Count__; place++)
             {
-                if (ship is { IsMaster: true } && !ship.isDead() && ship.getHp() * 2 < ship.getMaxHp())
+                if (team.get((InGameDef.DockingPos)place) is { IsMaster: true } ship && !ship.isDead() && ship.getHp() * 2 < ship.getMaxHp())
                     ship.addHp(ship.getMaxHp() - ship.getHp(), ship.ReplicatorId, default);
             }
         }

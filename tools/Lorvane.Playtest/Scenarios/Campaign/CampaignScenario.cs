@@ -21,7 +21,7 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left and rank for each; standing still, it loses each boss stage.")]
+    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss hurts and a boss stage's boss stands over 30 s, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -59,12 +59,14 @@ internal static class CampaignScenario
 
         var attacks = new EnemyAttackLog();
         var pictures = new FightPictures(game);
+        List<string> flat = [];
         foreach (var stage in stages)
         {
-            if (StandStillFlight.IsBossStage(stage))
+            if (StandStillFlight.IsBossStage(stage) || AppDef.getWorldId(stage) >> 16 >= FirstTestingWorld)
                 Console.WriteLine(StandStillFlight.Lose(game, stage));
             var run = FlyUntilCleared(game, stage, attacks, pictures);
             Console.WriteLine(run.Line);
+            flat.AddRange(run.Flatness(stage));
             ReadOpenStories(game);
         }
 
@@ -72,7 +74,18 @@ internal static class CampaignScenario
         // Bosses draw each attack from their phase's list at random, so one flight need not see every kind: say which it missed.
         if (attacks.Missing.Any())
             Console.WriteLine($"No enemy made these attacks in this flight: {string.Join(", ", attacks.Missing)}.");
+        if (flat.Count > 0)
+            game.Fail("The campaign is not worth flying: " + string.Join("; ", flat) + ".");
     }
+
+    /// <summary>From this world on, a squad that never steers must lose every stage.</summary>
+    private const uint FirstTestingWorld = 2;
+
+    /// <summary>From this world on, the squad must lose part of its life on every stage, heals aside.</summary>
+    private const uint FirstHurtingWorld = 3;
+
+    /// <summary>A boss stage's boss must stand at least this long against the bot's squad.</summary>
+    private const float BossMinSeconds = 30f;
 
     /// <summary>
     /// Opens a stage further along the campaign as it opens for a player: the bot clears every battle stage before it in order, and
@@ -137,9 +150,11 @@ internal static class CampaignScenario
         var bot = new BattleBot(game, root, BattlePlan.Fight);
         var progress = root.ReplicatorManager!.Progress!;
         var pictured = false;
+        var boss = new BossFightWatch();
         bot.Watch = () =>
         {
             attacks.look(root);
+            boss.look(root);
             pictures.look(root);
             if (pictured || progress.ElapsedTime < MidFightSeconds)
                 return;
@@ -159,9 +174,10 @@ internal static class CampaignScenario
         var rank = LeaveThroughResult(game, stageId);
 
         var name = DataTableQuestStage._Data!.getRecordFromIndexKey(stageId, true)?.stage_label ?? "";
+        var bossLine = boss.Seconds is { } bossSeconds ? string.Create(CultureInfo.InvariantCulture, $", boss {bossSeconds:0.0} s dealing {boss.HpLost} HP") : "";
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{stageName(stageId)} {name}{(attempt > 1 ? $" (attempt {attempt})" : "")}: {bot.Outcome} in {seconds:0.0} s, HP left {hp}/{maxHp} ({100.0 * hp / Math.Max(1, maxHp):0}%), {cubes} cubes, rank {rank}{standing}");
-        return new StageRun(cleared, line);
+            $"{stageName(stageId)} {name}{(attempt > 1 ? $" (attempt {attempt})" : "")}: {bot.Outcome} in {seconds:0.0} s, HP left {hp}/{maxHp} ({100.0 * hp / Math.Max(1, maxHp):0}%) after losing {boss.SquadHpLost}, {cubes} cubes, rank {rank}{bossLine}{standing}");
+        return new StageRun(cleared, line, boss.SquadHpLost, boss.Seconds, boss.HpLost);
     }
 
     /// <summary>For a lost stage: what still stood, and where.</summary>
@@ -275,5 +291,21 @@ internal static class CampaignScenario
         $"battle {InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState}, scene {Scenes.FindAll<InGameSceneController>().FirstOrDefault()?._state}, members "
         + string.Join(", ", (FwMultiplayManager.CurrentRoom?.Members ?? []).Select(member => member.getProperty<InGameLobby.MemberProperty>()?.State.ToString() ?? "none"));
 
-    private sealed record StageRun(bool Cleared, string Line);
+    private sealed record StageRun(bool Cleared, string Line, long HpLost, float? BossSeconds, long BossHpLost)
+    {
+        /// <summary>What makes a cleared stage too easy to be worth flying, stage by stage.</summary>
+        public IEnumerable<string> Flatness(uint stageId)
+        {
+            var name = stageName(stageId);
+            // The first world's opening stage meets its Warden as a taste of a boss, and may fell it sooner.
+            if (StandStillFlight.IsBossStage(stageId) && BossSeconds is { } seconds && seconds <= BossMinSeconds)
+                yield return string.Create(CultureInfo.InvariantCulture, $"the boss of {name} fell in {seconds:0.0} s");
+            if (BossSeconds is not null && BossHpLost <= 0)
+                yield return $"the boss of {name} never hurt the squad";
+            if (StandStillFlight.IsBossStage(stageId) && BossSeconds is null)
+                yield return $"the boss of {name} never showed";
+            if (AppDef.getWorldId(stageId) >> 16 >= FirstHurtingWorld && HpLost <= 0)
+                yield return $"{name} was cleared with no life lost";
+        }
+    }
 }

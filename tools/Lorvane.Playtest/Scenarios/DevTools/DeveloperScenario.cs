@@ -40,6 +40,8 @@ internal static class DeveloperScenario
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "the developer menu's director");
         var menu = game.WaitFor<DeveloperMenuSceneController>();
         game.WaitUntil(() => menu.DeveloperPage?.currentState == FwDebugMenu.State.MenuSelect, "the menu's first page");
+        if (FwDebugMenuManager.Instance?.isVisible() != true)
+            game.Fail("The menu's panel is not up with its page.");
         return menu;
     }
 

@@ -5,14 +5,17 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
-/// <summary>The story viewer from the developer menu: a scene picked from the content's list by the mouse, read for a few lines, then Escape back.</summary>
+/// <summary>
+/// The story viewer, opened from the developer menu by the mouse: a scene picked from the content's list, read for a few lines, then
+/// Escape back.
+/// </summary>
 internal static class TalkViewerScenario
 {
     private const int LinesToRead = 3;
 
     internal static void Walk(PlaytestGame game, DeveloperMenuSceneController menu)
     {
-        DeveloperScenario.Decide(game, menu, "TalkEventViewer");
+        DecideByMouse(game, menu, "TalkEventViewer");
         var viewer = game.WaitFor<TalkEventSceneController>(seconds: 90);
         game.WaitUntil(() => viewer.currentState == TalkEventSceneController.State.TalkEventSelect, "the viewer's list of scenes", seconds: 60);
         var scenes = TalkEventDataAccessor.getTalkEventDict();
@@ -35,6 +38,15 @@ internal static class TalkViewerScenario
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead back to the menu");
         if (index != 1)
             game.Fail($"The second scene sits at {index} of the list.");
+    }
+
+    // The menu's on-screen arrows and its Decide button, as a developer with only the mouse walks it.
+    private static void DecideByMouse(PlaytestGame game, DeveloperMenuSceneController menu, string name)
+    {
+        var row = Array.FindIndex(DeveloperTopPage.MENU_ITEM_LIST, item => item._name == name);
+        while (menu.DeveloperPage!.getMenuIndex() != row)
+            game.Click(menu.DeveloperPage.getMenuIndex() < row ? "Down" : "Up");
+        game.Click("Decide");
     }
 
     // A scene of the battle's small window goes on by itself; one of the big window waits for a tap on each line.

@@ -21,9 +21,9 @@ internal static class TimeLineViewerScenario
         game.WaitUntil(() => isBackAtLists(viewer), "the timeline viewer's lists", seconds: 60);
         ExpectLists(game, viewer);
         game.Shot("timeline-viewer");
-
         game.Click("TimeLineBList");
         game.ClickWhenShown(PickedVariant);
+        SwitchKinds(game, viewer);
         PlayOnItsOwn(game, viewer);
 
         game.Click("PlayModeList");
@@ -51,6 +51,33 @@ internal static class TimeLineViewerScenario
 
         if (ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineF)!.SceneObject.IsActive)
             game.Fail("A pilot's presentation shows the list of block F, which only a ship's has.");
+    }
+
+    // A ship's kind stacks eight lists, block F's among them, the play mode's lowest; back on a pilot's, F goes again and each block
+    // keeps the variant picked for it.
+    private static void SwitchKinds(PlaytestGame game, TimeLineViewerSceneController viewer)
+    {
+        var ui = viewer.viewerUI!;
+        ExpectStack(game, ui, 7);
+        game.Click("ViewTypeList");
+        game.ClickWhenShown("ViewType_StrikeShip_1Loop");
+        if (viewer.viewType != TimeLineViewerSceneController.ViewType.StrikeShip_1Loop || !ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineF)!.SceneObject.IsActive)
+            game.Fail($"Picking a ship's kind shows {viewer.viewType} without the list of block F.");
+        ExpectStack(game, ui, 8);
+        game.Click("ViewTypeList");
+        game.ClickWhenShown("ViewType_Character_1Loop");
+        ExpectStack(game, ui, 7);
+        if (ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineB)!.CaptionText!.Text != PickedVariant)
+            game.Fail($"Block B shows {ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineB)!.CaptionText!.Text} after the kinds changed.");
+    }
+
+    // From 365 down, 95 apart, the play mode's list last.
+    private static void ExpectStack(PlaytestGame game, TimeLineViewerUI ui, int count)
+    {
+        var shown = ui._dropDown.Where(list => list!.SceneObject.IsActive).Select(list => list!.Transform.LocalPosition.Y).ToList();
+        var expected = Enumerable.Range(0, count).Select(k => 365f - (95f * k)).ToList();
+        if (!shown.Order().Reverse().SequenceEqual(expected) || ui.getDropDown(TimeLineViewerUI.DropdownType.PlayMode)!.Transform.LocalPosition.Y != expected[^1])
+            game.Fail($"The lists stand at {string.Join(", ", shown)}.");
     }
 
     // Auto plays A to E, each to its end, and the viewer comes back to its lists by itself.

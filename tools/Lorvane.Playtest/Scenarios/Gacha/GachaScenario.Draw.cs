@@ -123,6 +123,7 @@ internal static class Draw
                 game.Shot($"gacha-entrance-{kindOf(appear)}");
             if (appear.filmingCamera != appear.appearCamera?.getCamera() || appear.viewModel?.SceneObject.IsActiveInTree != true)
                 game.Fail($"An entrance of {what} does not film its unit on the pad with the arrival's camera.");
+            checkPose(game, appear, what);
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
@@ -145,6 +146,18 @@ internal static class Draw
             game.Fail($"The launcher of {what} shows the capsules [{string.Join(' ', shown)}] for [{string.Join(' ', expected)}], on layer {capsules.SceneObject.Layer}.");
         if (appear.filmingCamera?.SceneObject.GetComponent<PostLayer>()?.Volume?.Profile?.Name != "Pste_Gacha_CharcSpace0")
             game.Fail($"The deck of {what} is not filmed through the look of deep space.");
+    }
+
+    // An arrival holds its pose, and its camera its place, at the moment the panel shows; a pilot strikes it in its entrance clip.
+    private static void checkPose(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var unit = appear.viewModel!;
+        float cameraAt = appear.appearCamera?.getPlayableAnimator()?.getCurrentTime() ?? 0;
+        bool isPilot = appear.charaUI?.shownId.isChara() == true;
+        if (isPilot && (unit.getAnimClips(0)?.Name.Contains("Appear", StringComparison.Ordinal) != true || MathF.Abs(unit.getCurrentTime() - GachaAppearController.PAUSE_TIME) > 0.05f))
+            game.Fail($"A pilot of {what} holds {unit.getAnimClips(0)?.Name} at {unit.getCurrentTime()} s, not its entrance at {GachaAppearController.PAUSE_TIME} s.");
+        if (MathF.Abs(cameraAt - GachaAppearController.PAUSE_TIME) > 0.05f)
+            game.Fail($"The arrival's camera of {what} holds at {cameraAt} s.");
     }
 
     private static string kindOf(GachaAppearController appear) =>

@@ -32,7 +32,7 @@ internal static class GachaScenario
         game.WaitUntil(() => bay.pageIndex == 1 && bay.currentState == GachaScreenUIController.State.Top, "the step-up page");
         if (bay.pages[1].currentGachaInfo?.gachaId != StepUpFirst)
             game.Fail("The step-up page does not show its first step.");
-        var stepUp = Draw.Press(game, screen, 0, "the step-up's first step");
+        var stepUp = Draw.Press(game, screen, 0, "the step-up's first step", skipAll: true);
         if (stepUp.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 1)
             game.Fail("The step-up's first step did not show one board.");
         if (bay.pages[1].currentGachaInfo?.gachaId != StepUpSecond || bay.pages[1].gachaId != StepUpFirst)
@@ -59,7 +59,7 @@ internal static class GachaScenario
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
-        var ten = Draw.Press(game, screen, 1, "a ten-draw", skipAll: true);
+        var ten = Draw.Press(game, screen, 1, "a ten-draw");
         if (ten.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 10)
             game.Fail("The ten-draw's board does not show ten results.");
         var last = ten.board.boards[9]!._id;

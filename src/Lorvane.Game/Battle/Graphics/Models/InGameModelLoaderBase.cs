@@ -76,11 +76,14 @@ public abstract class InGameModelLoaderBase : FwScriptBase
     protected static TRenderer[] collectRenderers<TRenderer>(Component model)
         where TRenderer : Renderer => [.. model.GetComponentsInChildren<TRenderer>(true)];
 
-    protected static void setRenderersEnabled(IEnumerable<Renderer>? renderers, bool enable)
+    /// <summary>Shows or hides each renderer still alive; walked by place, since a hit calls this and an array's enumerator is an object.</summary>
+    protected static void setRenderersEnabled(IReadOnlyList<Renderer>? renderers, bool enable)
     {
-        foreach (var renderer in renderers ?? [])
+        if (renderers == null)
+            return;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderer.IsAlive())
+            if (renderers[i] is var renderer && renderer.IsAlive())
                 renderer.Enabled = enable;
         }
     }

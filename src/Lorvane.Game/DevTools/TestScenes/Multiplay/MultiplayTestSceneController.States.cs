@@ -154,7 +154,7 @@ public sealed partial class MultiplayTestSceneController
         _stateCtrl.nextStep();
     }
 
-    private bool onJoinFailed(FwMultiplayErrorCode code, string message)
+    internal bool onJoinFailed(FwMultiplayErrorCode code, string message)
     {
         var text = code == FwMultiplayErrorCode.GameFull ? RoomFullText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinFailedFormat, code);
         _dialog.setText(JoinFailedTitle, text);

@@ -4,7 +4,8 @@ namespace Lorvane.Game.DevTools;
 
 /// <summary>
 /// The story viewer's backdrop. It is drawn over every camera, so it steps aside while a scene plays and the story's own pictures
-/// show, and comes back once the scene is over.
+/// show, and comes back once the scene is over. Behind a scene that brings no picture of its own, such as a battle's lines, the
+/// viewers' camera shows the deep blue of the menus.
 /// </summary>
 public sealed class TalkEventViewerBackdrop : FwScriptBase,
     IFwMessage2Listener<TalkEventStateMessage.EventPlayed>, IFwMessage2Listener<TalkEventStateMessage.EventEnded>
@@ -21,6 +22,7 @@ public sealed class TalkEventViewerBackdrop : FwScriptBase,
     {
         base.processAwake();
         attachMessage2Listener();
+        DeveloperCamera.main(Transform);
     }
 
     private void show(bool isShown)

@@ -9,14 +9,11 @@ namespace Lorvane.Game.DevTools;
 // What a presentation loads from the lists' picks, and its start.
 public sealed partial class TimeLineViewerSceneController
 {
-    /// <summary>
-    /// The models that a presentation binds: only the ship, since the balls and the doors of a draw are parts of its timelines here
-    /// rather than models of their own.
-    /// </summary>
-    public enum ResouceType { StrikeShip, __Count__ }
+    /// <summary>The models that a presentation loads: the balls of a pilots' draw, and the ship that a ship's draw binds. A ship's draw has no doors of its own.</summary>
+    public enum ResouceType { Character, StrikeShip, __Count__ }
 
-    public static readonly string[] RESOUCE_DATA_NAME = ["model/strikeShip/ss00{0:D2}_abpack"];
-    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SS00{0:D2}"];
+    public static readonly string[] RESOUCE_DATA_NAME = ["model/background/gacha_colony_abpack", "model/strikeShip/ss00{0:D2}_abpack"];
+    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_Gacha_Ball_S{0:D2}", "Pf_SS00{0:D2}"];
 
     /// <summary>Where each block's variants lie: the block's folder, then the variant's, which also names its timeline.</summary>
     public const string TIME_LINE_CHARA_DATA_FORMAT = "timeline/gacha/chara/{1}/{0}/tl_gacha_{0}";
@@ -59,7 +56,7 @@ public sealed partial class TimeLineViewerSceneController
             return;
         }
 
-        _modelRequestPack = null;
+        _modelRequestPack = new FwAssetRequestPack(new FwResourceLoadData(RESOUCE_DATA_NAME[(int)ResouceType.Character]));
         _assetRequestPack = new FwAssetRequestPack(timelineLoads(TIME_LINE_CHARA_DATA_NAME, _charaFolderNameSto));
     }
 

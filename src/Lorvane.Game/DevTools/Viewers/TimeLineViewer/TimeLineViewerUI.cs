@@ -26,6 +26,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
     ];
 
     private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
+    private readonly Dictionary<DropdownType, int> _picks = [];
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum TextType { Title, Tips, BlockType, __Count__ }
@@ -66,15 +67,24 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
 
     /// <summary>
     /// Fills a list with its prefix before each text. The pick stands where it was, so that a block keeps its variant when the kind
-    /// changes; it is only pulled back inside a shorter list.
+    /// changes; it is only pulled back inside a shorter list. With no texts the list is left empty under the caption it had.
     /// </summary>
     public void setupDropDown(DropdownType type, IReadOnlyList<string> texts, int value)
     {
-        if (getDropDown(type) is not { } list || texts.Count == 0)
+        if (getDropDown(type) is not { } list)
             return;
 
-        var picked = list.Value;
+        // An emptied list forgets its pick, so the pick is kept aside for the kind that fills it again.
+        if (list.Options.Count > 0)
+            _picks[type] = list.Value;
+        var (picked, caption) = (_picks.GetValueOrDefault(type), list.CaptionText.OrNull()?.Text);
         list.ClearOptions();
+        if (texts.Count == 0)
+        {
+            list.CaptionText.OrNull()?.Text = caption ?? "";
+            return;
+        }
+
         list.AddOptions(texts.Select(text => TEXT_DROPDOWN_FORMAT[(int)type] + text));
         list.SetValueWithoutNotify(Math.Clamp(picked, 0, texts.Count - 1));
         list.RefreshShownValue();

@@ -49,11 +49,24 @@ public sealed partial class GachaAppearController
     {
         _loopIndex.setIndexCount(_resultParamList.Count);
         _loopIndex.jumpTo(0);
-        setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
+        loadAppearAsset();
+        setupAppear();
+        _stateCtrl.changeState(State.FadeOut);
+    }
+
+    private void loadAppearAsset()
+    {
         if (FwCameraManager.checkInstance())
             FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(RESOUCE_CAMERA, RESOUCE_CAMERA_PREFAB)]);
         _addCamera = null;
-        _stateCtrl.changeState(State.FadeOut);
+    }
+
+    // The deck takes the arrivals' look, with no rarity's light until the first one comes on.
+    private void setupAppear()
+    {
+        hostContent?.SetActive(false);
+        showRarityLight(-1);
+        setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
     }
 
     private void stateFadeOut()
@@ -166,7 +179,7 @@ public sealed partial class GachaAppearController
             case 0:
                 hostContent?.SetActive(false);
                 _isTapNext = false;
-                appearModel();
+                appearCharaModel();
                 intro.startCaption(currentResult);
                 _stateCtrl.nextStep();
                 break;
@@ -177,7 +190,7 @@ public sealed partial class GachaAppearController
     }
 
     // A unit comes on: its light and glow in its rarity's colour, its entrance, and the camera's move.
-    private void appearModel()
+    private void appearCharaModel()
     {
         int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)AuraLabels.Length - 1);
         showRarityLight(rarity);
@@ -197,7 +210,7 @@ public sealed partial class GachaAppearController
     private void statePlaySkip()
     {
         if (_viewModel.OrNull() is { SceneObject.IsActive: false })
-            appearModel();
+            appearCharaModel();
         strikePose();
         _isTapNext = true;
     }

@@ -1,0 +1,44 @@
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// Times a stage's boss, from when it shows on the field to its fall, on the battle's own clock, and adds up the life that the
+/// squad loses while it stands, and over the whole flight.
+/// </summary>
+internal sealed class BossFightWatch
+{
+    private float? _shown;
+    private float _lastSeen;
+    private long _lastHp = -1;
+    private long _lastSquadHp = -1;
+
+    /// <summary>The squad's life lost over the whole flight, each heal aside: a squad may end at full life after a hard fight.</summary>
+    public long SquadHpLost { get; private set; }
+
+    /// <summary>How long the boss stood, or null on a stage whose boss never showed.</summary>
+    public float? Seconds => _shown is { } shown ? _lastSeen - shown : null;
+
+    /// <summary>The squad's life lost while the boss stood, each heal aside.</summary>
+    public long HpLost { get; private set; }
+
+    public void look(InGameManager root)
+    {
+        if (root.ReplicatorManager is not { Progress: { } progress, EnemyManager: { } enemies } manager)
+            return;
+        var hp = manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()).Sum(ship => (long)ship.getHp());
+        if (_lastSquadHp >= 0 && hp < _lastSquadHp)
+            SquadHpLost += _lastSquadHp - hp;
+        _lastSquadHp = hp;
+
+        var boss = enemies.getBossIndex() is var index and >= 0 ? enemies.getEnemy(index) : null;
+        if (boss is not { IsSyncDead: false } || !boss.isAlive())
+            return;
+
+        _shown ??= progress.ElapsedTime;
+        _lastSeen = progress.ElapsedTime;
+        if (_lastHp >= 0 && hp < _lastHp)
+            HpLost += _lastHp - hp;
+        _lastHp = hp;
+    }
+}
