@@ -16,6 +16,10 @@ var stall = new Option<int>("--stall")
 {
     Description = "Hold each frame up by as much as this many milliseconds of real time, and a few much longer, as a busy machine would; co-op players are held up alike. Only the time a run takes may change.",
 };
+var frameRate = new Option<int?>("--frame-rate")
+{
+    Description = "Draw at most this many frames a second of the game's own time, as a slow machine does; a battle must play the same at any rate.",
+};
 var developer = new Option<string?>("--developer")
 {
     Description = "Start the game in developer mode, at the developer menu or at the developer scene named.",
@@ -23,7 +27,7 @@ var developer = new Option<string?>("--developer")
 };
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, developer,
+    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, frameRate, developer,
 };
 command.SetAction(given =>
 {
@@ -33,6 +37,7 @@ command.SetAction(given =>
     {
         Developer = given.GetResult(developer) != null ? given.GetValue(developer) ?? string.Empty : null,
         StallMs = Math.Max(0, given.GetValue(stall)),
+        FrameRate = given.GetValue(frameRate) is > 0 and var rate ? rate : null,
     };
     if (given.GetValue(peer) is { } role)
         return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss), given.GetValue(crowd)));

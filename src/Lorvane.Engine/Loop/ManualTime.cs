@@ -18,10 +18,11 @@ public sealed class ManualTime(DateTimeOffset start) : TimeProvider
 
     public void Advance(TimeSpan duration) => Interlocked.Add(ref _ticks, duration.Ticks);
 
-    /// <summary>Lets one frame's time pass at the target rate, and runs that frame.</summary>
-    public void RunFrame()
+    /// <summary>Lets one frame's time pass at the target rate, or at <paramref name="highestRate"/> where that is lower, and runs that frame.</summary>
+    public void RunFrame(int highestRate = int.MaxValue)
     {
-        Advance(TimeSpan.FromTicks((long)Math.Ceiling((double)TimeSpan.TicksPerSecond / Math.Max(1, Clock.TargetFrameRate))));
+        var rate = Math.Max(1, Math.Min(Clock.TargetFrameRate, highestRate));
+        Advance(TimeSpan.FromTicks((long)Math.Ceiling((double)TimeSpan.TicksPerSecond / rate)));
         FrameLoop.RunFrame();
     }
 }

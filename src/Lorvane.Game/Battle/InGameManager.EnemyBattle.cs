@@ -33,7 +33,11 @@ public sealed partial class InGameManager : IInGameEnemyBattle
 
     public bool hasStrikeShip(int teamId, int startPos) => ReplicatorManager?.getStrikeShip(teamId, (InGameDef.DockingPos)startPos) != null;
 
-    public bool isEnemyStop() => false;
+    /// <summary>
+    /// The enemies wait for the fight as the progress holds them: stepped through the opening, whose ticks cover whatever a frame
+    /// took, they wandered off differently at each frame rate, and the fight began on another field.
+    /// </summary>
+    public bool isEnemyStop() => ReplicatorManager?.Progress?.isEnemyStop() ?? false;
 
     public bool isTutorialEnemySpawnStop() => TutorialEnemySpawnStop;
 

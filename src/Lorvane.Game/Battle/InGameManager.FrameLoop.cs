@@ -3,15 +3,27 @@ using Lorvane.Game.Multiplay;
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The battle's frame loop: up to thirty ticks a frame, each covering the local time since the last one, but during play at most
-/// 50 ms (or 20 s after a long stall), so that a slow frame catches up in bounded steps.
+/// The battle's frame loop: up to thirty ticks a frame. Before the fight a tick covers the local time since the last one; during
+/// play every tick is one fixed step on a grid of local time (20 s after a long stall), and a frame takes the steps that have
+/// come due, carrying the rest. Much of the battle works a tick at a time (a bullet touching an enemy hits it each tick until
+/// its notice ends it, a docked ship covers a share of its way each tick), so ticks that covered whatever a frame took would
+/// make a slower machine fight a harder battle, and members at different rates disagree.
 /// </summary>
 public sealed partial class InGameManager
 {
     public const int MAX_DELTATIME_LOOP = 30;
 
-    /// <summary>The longest tick during play, and the longest after a stall, looked at from the last.</summary>
+    /// <summary>The longest fixed step of play, and the one long tick that a stall beyond the last is caught up with.</summary>
     public static readonly FwMultiplayTimeSpan[] MAX_DELTATIME = [new(50000), new(20000000)];
+
+    /// <summary>
+    /// How far behind local time the step grid starts, in steps: half a step, so that a frame drawn a little early or late by the
+    /// wall's clock still takes its one step.
+    /// </summary>
+    private const double StepGridLag = 0.5;
+
+    private FwMultiplayTime _stepOrigin;
+    private long _stepCount;
 
     private FwMultiplayTime _prevTime;
     private FwMultiplayTimeSpan _deltaTime;
@@ -86,30 +98,65 @@ public sealed partial class InGameManager
         SoundManager?.update();
     }
 
-    /// <summary>Sets the next tick's step; true when it catches up with local time.</summary>
+    /// <summary>
+    /// Sets the next tick's step; true when it catches up with local time. A tick of no time, when no step has come due in this
+    /// frame, does nothing.
+    /// </summary>
     public bool updateDeltaTime()
     {
         var now = LocalTime;
         var gap = now - _prevTime;
         TimeOffsetUs = 0;
         if (ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay)
-        {
-            for (var i = MAX_DELTATIME.Length - 1; i >= 0; i--)
-            {
-                var max = MAX_DELTATIME[i];
-                if (gap.TotalMicrosecondsLong <= max.TotalMicrosecondsLong)
-                    continue;
-                TimeOffsetUs = max.TotalMicrosecondsLong - gap.TotalMicrosecondsLong;
-                _prevTime += max;
-                _deltaTime = max;
-                return false;
-            }
-        }
+            return updatePlayStep(now, gap);
 
         _prevTime = now;
         _deltaTime = gap;
+        startStepGrid(now);
         return true;
     }
+
+    /// <summary>A fixed step of play when one has come due, or the one long step after a stall beyond the longest.</summary>
+    private bool updatePlayStep(FwMultiplayTime now, FwMultiplayTimeSpan gap)
+    {
+        var longest = MAX_DELTATIME[^1];
+        if (gap.TotalMicrosecondsLong > longest.TotalMicrosecondsLong)
+        {
+            TimeOffsetUs = longest.TotalMicrosecondsLong - gap.TotalMicrosecondsLong;
+            _prevTime += longest;
+            _deltaTime = longest;
+            startStepGrid(_prevTime);
+            return false;
+        }
+
+        // A grid that the ticks have left behind (play joined in the middle) starts again from the last tick.
+        if (stepTime(_stepCount + 1) <= _prevTime)
+            startStepGrid(_prevTime);
+        var next = stepTime(_stepCount + 1);
+        if (next > now)
+        {
+            _deltaTime = default;
+            return true;
+        }
+
+        _stepCount++;
+        _deltaTime = next - _prevTime;
+        _prevTime = next;
+        TimeOffsetUs = next.diffMicroseconds(now);
+        return stepTime(_stepCount + 1) > now;
+    }
+
+    /// <summary>Lays the grid of fixed steps out from a tick's time, half a step back.</summary>
+    private void startStepGrid(FwMultiplayTime from)
+    {
+        _stepOrigin = from.addMicroseconds(-(long)(StepMicroseconds * StepGridLag));
+        _stepCount = 0;
+    }
+
+    private FwMultiplayTime stepTime(long step) => _stepOrigin.addMicroseconds((long)(step * StepMicroseconds));
+
+    /// <summary>One fixed battle step, in microseconds, kept fractional so that the grid keeps the tuned rate exactly.</summary>
+    private static double StepMicroseconds => Math.Clamp(InGameConfig.FIXED_DELTA_TIME * 1e6, 1.0, MAX_DELTATIME[0].TotalMicrosecondsLong);
 
     /// <summary>One tick: progress always, then, unless paused, input, replicators, push-back, physics and the post-physics pass.</summary>
     public void updateFrame()

@@ -210,7 +210,7 @@ public sealed partial class PlaytestGame : IDisposable
         SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience);
         _wallKeeping?.LeaveOut(Stopwatch.GetElapsedTime(waiting));
         _wallKeeping?.CatchUp();
-        Time.RunFrame();
+        Time.RunFrame(Options.FrameRate ?? int.MaxValue);
         _stalls?.Stall();
         _pacer?.WaitForNextFrame();
         var errors = _log.TakeErrors();

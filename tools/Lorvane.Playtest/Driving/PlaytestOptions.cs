@@ -8,5 +8,7 @@ namespace Lorvane.Playtest;
 /// <param name="IsPaced">Headless, still keep the game's own pace: games that meet over the network must agree on time.</param>
 /// <param name="StallMs">Holds each frame up by as much as this many milliseconds of real time, and a few much longer, in a fixed pattern:
 /// the load of a busy machine, which the game's own clock must not notice.</param>
+/// <param name="FrameRate">Draws no more than this many frames a second of the game's own time, as a slow machine does; with none, the game's target rate.</param>
 public sealed record PlaytestOptions(
-    bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null, int StallMs = 0);
+    bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null, int StallMs = 0,
+    int? FrameRate = null);

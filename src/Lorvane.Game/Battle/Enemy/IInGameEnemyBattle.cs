@@ -31,6 +31,12 @@ public interface IInGameEnemyBattle
     /// <summary>Seconds since the quest began.</summary>
     float getElapsedTime();
 
+    /// <summary>
+    /// The seconds that this battle step covers: a step covers the time since the last one, so a machine that draws fewer frames
+    /// takes longer steps, and whatever an enemy does in a step is measured by it.
+    /// </summary>
+    float DeltaTime { get; }
+
     bool canSpawn(int areaId, int priority);
 
     /// <summary>Tells every member, this one included, that a life ended; each then records it.</summary>

@@ -160,6 +160,26 @@ public sealed class BattleProgressTests : GameFixture
         public void receiveMessage(T message) => onHeard(message);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_second_of_play_is_sixty_fixed_steps_at_any_frame_rate(int frameRate)
+    {
+        _field.QuestLimitSeconds = 60f;
+        StartSoloBattle();
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        Clock.TargetFrameRate = frameRate;
+        RunFrames(frameRate);
+        var (ticks, left) = (_root.DrawFrame, Progress.RemainMicroseconds);
+
+        RunFrames(frameRate);
+
+        Assert.Equal(60, _root.DrawFrame - ticks);
+        Assert.Equal(1f / 60f, _root.DeltaTime, 0.0001f);
+        Assert.InRange(left - Progress.RemainMicroseconds, 999_000L, 1_001_000L);
+    }
+
     [Fact]
     public void Nested_solo_pauses_freeze_battle_time_until_the_last_one_ends()
     {

@@ -46,6 +46,12 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(options.StallMs.ToString(CultureInfo.InvariantCulture));
         }
 
+        if (options.FrameRate is { } rate)
+        {
+            start.ArgumentList.Add("--frame-rate");
+            start.ArgumentList.Add(rate.ToString(CultureInfo.InvariantCulture));
+        }
+
         // A developer's scenario plays beside developers.
         if (options.Developer is { } developer)
         {

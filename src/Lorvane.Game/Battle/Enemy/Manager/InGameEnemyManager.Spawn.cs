@@ -23,6 +23,9 @@ public sealed partial class InGameEnemyManager
     /// <summary>Which member's ships stand at which start positions; the battle's players provide it.</summary>
     public IInGameEnemyBattle? Battle { get; set; }
 
+    /// <summary>The seconds of this battle step, by which every enemy measures its step; outside a battle, one step of the fixed rate.</summary>
+    public static float StepSeconds => Instance?.Battle?.DeltaTime is > 0f and var seconds ? seconds : InGameConfig.FIXED_DELTA_TIME;
+
     public void update()
     {
         for (var i = 0; i < _enemies.Count; i++)

@@ -123,7 +123,7 @@ public sealed partial class InGameEnemy
             return;
         }
 
-        push.setVelocity(delta / InGameConfig.FIXED_DELTA_TIME);
+        push.setVelocity(delta / InGameEnemyManager.StepSeconds);
     }
 
     /// <summary>After physics: the enemy takes the sphere's height, and its sideways push only when it asks to be pushed.</summary>

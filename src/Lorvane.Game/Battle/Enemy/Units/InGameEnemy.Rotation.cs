@@ -35,7 +35,7 @@ public sealed partial class InGameEnemy
 
         if (now < _iterativeRotStopTime)
             return;
-        var delta = InGameConfig.FIXED_DELTA_TIME;
+        var delta = InGameEnemyManager.StepSeconds;
         var interval = shotType.iterative_rot_stop_interval;
         if (Math.Clamp(_iterativeRotStopTimer + delta, 0, interval) >= interval)
         {

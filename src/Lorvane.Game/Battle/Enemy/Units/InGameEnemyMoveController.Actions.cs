@@ -73,7 +73,7 @@ public sealed partial class InGameEnemyMoveController
     {
         if (turningCentre(row, fromStart: false) is not { } centre)
             return;
-        _rotationValue *= Quaternion.AngleAxis(row.value1 / row.time * InGameConfig.FIXED_DELTA_TIME, Vector3.Up);
+        _rotationValue *= Quaternion.AngleAxis(row.value1 / row.time * InGameEnemyManager.StepSeconds, Vector3.Up);
         var controller = _positionValue;
         var turn = _rotationValue;
         forEachUsed(slot =>
@@ -135,7 +135,7 @@ public sealed partial class InGameEnemyMoveController
     private void moveToEndPoints(InGameTime now)
     {
         var remaining = _actionTimeValue.diffTime(now);
-        var delta = InGameConfig.FIXED_DELTA_TIME;
+        var delta = InGameEnemyManager.StepSeconds;
         var elapsedMs = (_formationTable!.time * 1000) - _actionTimeValue.diffMilliseconds(now);
         forEachUsed(slot =>
         {

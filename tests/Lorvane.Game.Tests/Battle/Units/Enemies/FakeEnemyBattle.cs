@@ -22,6 +22,8 @@ public sealed class FakeEnemyBattle : IInGameEnemyBattle
 
     public float ElapsedTime { get; set; }
 
+    public float DeltaTime { get; set; } = 1f / 60f;
+
     public bool TutorialPause { get; set; }
 
     public List<Entry> Entries { get; } = [];
