@@ -63,11 +63,11 @@ public sealed partial class InGameStatus
             _timeline.addValue(state._endTime, false, index);
             calcCacheStatus(state._startTime);
             for (var i = Math.Max(cacheIndex(state._startTime), 0); i < _caches.Count && _caches[i].time <= state._endTime; i++)
-                _caches[i].stateList.Add(index);
+                _caches[i].addState(index);
         }
         else if (cacheIndex(state._startTime) is var at and >= 0)
         {
-            _caches[at].stateList.Add(index);
+            _caches[at].addState(index);
         }
 
         statesChanged();
@@ -86,7 +86,7 @@ public sealed partial class InGameStatus
         if (updateCache)
             calcCacheStatus(time);
         var index = cacheIndex(time);
-        return index < 0 ? [] : _caches[index].stateList;
+        return index < 0 ? StatusCache.NoStates : _caches[index].stateList;
     }
 
     public (int First, int Last) getRangeCacheStateListIndex(InGameTime start, InGameTime end, bool updateCache)
@@ -113,7 +113,7 @@ public sealed partial class InGameStatus
             {
                 var state = _stateList[index];
                 if (state._effectType.isUseEndTime() && state._endTime >= next)
-                    cache.stateList.Add(index);
+                    cache.addState(index);
             }
 
             _caches.Add(cache);
@@ -182,11 +182,11 @@ public sealed partial class InGameStatus
 
         if (orphans != null)
         {
-            var list = _caches[^1].stateList;
+            var last = _caches[^1];
             foreach (var index in orphans.Order())
             {
-                if (!list.Contains(index))
-                    list.Add(index);
+                if (!last.stateList.Contains(index))
+                    last.addState(index);
             }
         }
 
