@@ -9,7 +9,8 @@ public sealed partial class InGameStatus
     private Status _lastCacheStatus;
     private InGameTime _lastCacheTime = InGameTime.Min;
     private int _lastCacheMaxHp;
-    private readonly List<State> _stateList = [];
+    // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
+    private readonly ChunkedList<State> _stateList = new();
     private readonly Timeline _timeline = new();
     private InGameTime _lastDamageTime;
     private State? _lastFinishDamageState;
