@@ -231,7 +231,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Social.MentorScreenOpenData());
                 break;
             default:
-                NotOpenYet.open();
+                FwDebugLog.PrintWarning($"HomeScreen: no action for the button {button}");
                 break;
         }
     }
