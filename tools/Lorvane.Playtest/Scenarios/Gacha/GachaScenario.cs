@@ -16,8 +16,9 @@ internal static class GachaScenario
     [Scenario("gacha", Description = "The bay's pages, a step-up draw, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, the ended step-up's points turned into comet pieces, and every recruit on the server and in the hangar.")]
     private static void Gacha(PlaytestGame game)
     {
-        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw; the step-up runs for a week.
-        using var server = PilotServer.StartWithOrbs(60, PointChange.EndStepUp(game.ServerClock.GetUtcNow()), game.ServerClock);
+        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw; the step-up's season has a week left.
+        PointChange.StartInItsLastWeek(game);
+        using var server = PilotServer.StartWithOrbs(60, groups => groups, game.ServerClock);
         BattleLaunch.ReachHome(game, "Wren");
         game.Click("Recruit");
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
