@@ -76,11 +76,11 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         stateCtrl.registerState(State.MovieSetup, stateMovieSetup);
-        stateCtrl.registerState(State.Top, () => { });
-        stateCtrl.registerState(State.Result, () => { });
-        stateCtrl.registerState(State.Shop, () => { });
+        stateCtrl.registerState(State.Top, stateTop);
+        stateCtrl.registerState(State.Result, stateResult);
+        stateCtrl.registerState(State.Shop, stateShop);
         stateCtrl.registerState(State.ExchangeStart, stateExchangeStart);
-        stateCtrl.registerState(State.DirectEnd, () => { });
+        stateCtrl.registerState(State.DirectEnd, stateDirectEnd);
         foreach (var (button, custom) in buttonDic)
             custom.onClick += () => onButtonClick(button);
         gachaAppearController = SceneObject.GetOrAddComponent<GachaAppearController>();
@@ -91,16 +91,21 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         var template = prefabs.Length > (int)PrefabType.Result ? prefabs[(int)PrefabType.Result] : null;
         var parent = positions.Length > (int)PosType.Result ? positions[(int)PosType.Result] : Transform;
         resultUI = FwUIManager.Instance?.instantiate<GachaResultUI>(template, parent);
-        if (resultUI == null)
-            return;
-        foreach (var (button, custom) in resultUI.resultButtonDic)
-            custom.onClick += () => onResultButtonClick(button);
+        if (resultUI != null)
+        {
+            foreach (var (button, custom) in resultUI.resultButtonDic)
+                custom.onClick += () => onResultButtonClick(button);
+        }
+
+        loadMovie();
     }
 
     public void startIn(Action<GachaScreen.TopicType> topicHud, Action<GachaDialogParamBase> dialog)
     {
         (topicHudMethod, startDialogMethod) = (topicHud, dialog);
         topicHudMethod(GachaScreen.TopicType.Top);
+        pageSelectIndex.jumpTo(pageSelectIndex.getIndex());
+        setupMovie();
         stateCtrl.changeState(State.MovieSetup);
     }
 
@@ -118,7 +123,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         SetUpPageUI(pageSelectIndex.getIndex());
         gachaTop.OrNull()?.SetActive(true);
         topicHudMethod?.Invoke(GachaScreen.TopicType.Top);
+        pageSelectIndex.jumpTo(pageSelectIndex.getIndex());
         resultUI.OrNull()?.startOut();
+        resumeMovie();
         stateCtrl.changeState(State.MovieSetup);
         (isPlayGacha, isExchange) = (false, false);
     }
@@ -135,6 +142,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     private void stateMovieSetup()
     {
+        playPageMovie();
         if (IsExistConvertedExchangePoint)
             setupPointChangeDialog();
         if (!isExchange && currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
@@ -144,6 +152,23 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         }
 
         stateCtrl.changeState(State.Top);
+    }
+
+    // The top, the board, the hand-over to the shop and the way back from a direct showing wait on the player or on the screen.
+    private void stateTop()
+    {
+    }
+
+    private void stateResult()
+    {
+    }
+
+    private void stateShop()
+    {
+    }
+
+    private void stateDirectEnd()
+    {
     }
 
     private void onButtonClick(eButton button)
@@ -161,7 +186,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
                 break;
             case eButton.OfferRatio when currentPage?.currentGachaInfo is { } gacha:
                 GameScreenBase.playSE_Decie();
-                startDialogMethod?.Invoke(new RationDialogParam(gacha, currentPage.percentageOfferedTab, playGacha, restartIn, startShop, null));
+                setupRatioDialog(gacha, currentPage.percentageOfferedTab);
                 break;
             case eButton.ExchangePoint when !isExchange:
                 GameScreenBase.playSE_Decie();
@@ -213,6 +238,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         startDialogMethod?.Invoke(new ConfirmationDialogParam(gacha, drawInfo, playGacha, restartIn, startShop, null));
     }
 
+    private void setupRatioDialog(GachaInfo gacha, GachaGroup.ePercentageOfferedTab tab) =>
+        startDialogMethod?.Invoke(new RationDialogParam(gacha, tab, playGacha, restartIn, startShop, playExchange));
+
     private void setupExchangePointMaxDialog()
     {
         if (currentPage?.currentGachaInfo is { } gacha)
@@ -225,6 +253,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
             return;
 
         isPlayGacha = true;
+        pauseMovie();
         topicHudMethod?.Invoke(GachaScreen.TopicType.Play);
         playGachaId = currentPage.gachaId;
         gachaAppearController?.play(playGachaId, drawInfo.gachaCostUId, startResult);
