@@ -17,8 +17,10 @@ public sealed partial class GachaAppearController
     /// <summary>Where an arrival strikes its pose and its camera arrives: the rarity panel shows from here.</summary>
     public const float PAUSE_TIME = 3.1666667f;
 
-    public static readonly string[] RESOUCE_DATA_NAME = ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack"];
-    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}"];
+    public static readonly string[] RESOUCE_DATA_NAME =
+        ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack", "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay"];
+
+    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}", "Pf_Gacha_Character_Lay"];
     public static readonly string[] AuraLabels = ["GachaAura0", "GachaAura1", "GachaAura2"];
 
     private const string AppearClipMark = "Appear";
@@ -34,6 +36,7 @@ public sealed partial class GachaAppearController
     {
         Character = 0,
         StrikeShip = 1,
+        CharaUI = 2,
     }
 
     /// <summary>The unit standing on the pad, while an arrival shows.</summary>
