@@ -99,26 +99,16 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
 
         if (_animator == null || !_animator.isScriptReady())
             return;
-        if (!pickClip(_animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
-            return;
-        if (fade)
-            _animator.crossFade(clip, CROSS_FADE_TIME, start);
-        else
-            _animator.play(clip, start);
-        started(_animator, fade, speed);
+        if (pickClip(_animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
+            playPicked(_animator, null, clip, start, fade, speed);
     }
 
     public void playAnimationAnimModel(AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart = false, int index = 0, int nextIndex = 0)
     {
         if (_animModel?.getPlayableAnimator() is not { } animator || !animator.isScriptReady())
             return;
-        if (!pickClip(animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
-            return;
-        if (fade)
-            _animModel.crossFadeAnimation(clip, CROSS_FADE_TIME, start);
-        else
-            _animModel.playAnimation(clip, start);
-        started(animator, fade, speed);
+        if (pickClip(animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
+            playPicked(animator, _animModel, clip, start, fade, speed);
     }
 
     /// <summary>
@@ -155,8 +145,25 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
         return true;
     }
 
-    private void started(FwPlayableAnimator animator, bool fade, float speed)
+    /// <summary>Plays the picked clip through the animation model when there is one, which keeps its synced parts in step.</summary>
+    private void playPicked(FwPlayableAnimator animator, FwAnimModelBase? model, int clip, float start, bool fade, float speed)
     {
+        if (fade)
+        {
+            if (model != null)
+                model.crossFadeAnimation(clip, CROSS_FADE_TIME, start);
+            else
+                animator.crossFade(clip, CROSS_FADE_TIME, start);
+        }
+        else if (model != null)
+        {
+            model.playAnimation(clip, start);
+        }
+        else
+        {
+            animator.play(clip, start);
+        }
+
         _waitFadeTime = fade ? Clock.UnscaledTime + CROSS_FADE_TIME : 0f;
         animator.setAnimSpeed(speed);
     }
