@@ -23,7 +23,10 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
     private const int MaxCommandsPerEntry = 1000;
 
     private readonly FwObjectCacheInheritance<InGameAttackCommand> _commandCache = new();
-    private readonly Dictionary<InGameAttackId, InGameAttackCommand> _commands = [];
+    // Room from the start for a crowd's shots in flight: a dictionary that grows mid-fight copies itself whole in one frame.
+    private readonly Dictionary<InGameAttackId, InGameAttackCommand> _commands = new(CommandsInFlight);
+
+    private const int CommandsInFlight = 1024;
     private readonly List<InGameAttackId> _releaseCommandList = [];
     private uint _localIdBase;
     private InGameTime _sendTime;
