@@ -113,8 +113,10 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
     {
         (topicHudMethod, startDialogMethod) = (topicHud, dialog);
         topicHudMethod(GachaScreen.TopicType.Play);
-        playDirectGachaByPresentBox(objectIds);
+
+        // The board's state first: a showing with nothing to play ends within the call, and its end must stand.
         stateCtrl.changeState(State.Result);
+        playDirectGachaByPresentBox(objectIds);
     }
 
     /// <summary>Back to the top from the board, a failed draw or a notice: the page as it is now, and no draw under way.</summary>
@@ -288,14 +290,16 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         stateCtrl.changeState(State.Result);
     }
 
-    /// <summary>A pilot or ship given without a draw: the first run of one kind is shown.</summary>
+    /// <summary>
+    /// Pilots or ships given without a draw: the pilots up to the first thing of another kind, or ships when all of them are ships.
+    /// A list with nothing to play ends at once, so that the screen does not wait for an end that never comes.
+    /// </summary>
     private void playDirectGachaByPresentBox(ObjectIDValue[] objectIds)
     {
-        var played = objectIds.Length == 0 ? [] : objectIds.TakeWhile(id => id.Type == objectIds[0].Type).ToArray();
-        if (played.Length > 0 && played[0].isChara())
-            gachaAppearController?.playChara([.. played.Select(id => id.CharaId)], startDirectEnd, isDirect: true);
-        else if (played.Length > 0 && played[0].isStrikeShip())
-            gachaAppearController?.playStrikeShip([.. played.Select(id => id.StrikeShipId)], startDirectEnd, isDirect: true);
+        if (objectIds.Length > 0 && objectIds[0].isChara())
+            gachaAppearController?.playChara([.. objectIds.TakeWhile(id => id.isChara()).Select(id => id.CharaId)], startDirectEnd, isDirect: true);
+        else if (objectIds.Length > 0 && objectIds.All(id => id.isStrikeShip()))
+            gachaAppearController?.playStrikeShip([.. objectIds.Select(id => id.StrikeShipId)], startDirectEnd, isDirect: true);
         else
             startDirectEnd();
     }

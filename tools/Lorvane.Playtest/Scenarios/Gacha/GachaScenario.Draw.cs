@@ -139,9 +139,22 @@ internal static class Draw
             checkPose(game, appear, what);
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
+            checkRarity(game, appear, what);
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }
+    }
+
+    // The panel has landed as many stars as the unit's rarity gives, and marks it new only the first time.
+    private static void checkRarity(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var panel = appear.charaUI!;
+        var shown = appear.getGachaResult()[appear.presentedIndex];
+        var landed = panel._starBaseUI?.getStarObject().Count(star => star.OrNull()?.isStay() == true);
+        if (landed != shown._resultId.getInitRarity() + 1)
+            game.Fail($"The panel of {panel.shownName} in {what} landed {landed} stars for rarity {shown._resultId.getInitRarity()}.");
+        if (panel._newUI?.SceneObject.IsActive != shown._isNew)
+            game.Fail($"The panel of {panel.shownName} in {what} shows its new tag as {panel._newUI?.SceneObject.IsActive}.");
     }
 
     // The launcher holds one capsule for each result, in the colour of that result's rarity, filmed on the deck.
