@@ -47,10 +47,6 @@ public sealed partial class PlaytestGame : IDisposable
             _pacer = options.IsWindowed || options.IsPaced ? new FramePacer() : null;
             _launch.StartGame(Time, withSpeakers: options.IsWindowed);
 
-            // A scenario may point the game at a server of its own before the first frame: our own is pointed at now, so that the
-            // first frame does not take the game back from that one.
-            _launch.AwaitServer();
-
             // Headless, a picture is drawn only when a shot asks for one.
             Graphics.IsSuspended = !options.IsWindowed;
         }
@@ -92,7 +88,6 @@ public sealed partial class PlaytestGame : IDisposable
         _launch.Dispose();
         _launch = GameLaunch.Begin(launchOptions());
         _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
-        _launch.AwaitServer();
     }
 
     /// <summary>As <see cref="Restart"/>, with the game in developer mode at the developer scene named (empty for the menu).</summary>
