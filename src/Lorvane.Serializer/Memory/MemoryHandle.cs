@@ -65,7 +65,14 @@ public sealed class MemoryHandle : IDisposable
 
     public Span<byte> AsSpan() => Pool.AsSpan(Block.pointer, 0, Size);
 
-    public Span<byte> AsSpan(uint pos, uint size) => AsSpan().Slice((int)pos, (int)size);
+    public Span<byte> AsSpan(uint pos, uint size)
+    {
+        // Every item of a capture and every byte of a message passes here, so the block is looked up once.
+        var block = Block;
+        if ((ulong)pos + size > block.size)
+            throw new ArgumentOutOfRangeException(nameof(size), $"{pos} + {size} lies beyond the block's {block.size} bytes.");
+        return block.pool.AsSpan(block.pointer, pos, size);
+    }
 
     public Memory<byte> AsMemory() => Pool.AsMemory(Block.pointer, 0, Size);
 

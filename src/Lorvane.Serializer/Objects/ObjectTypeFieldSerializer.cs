@@ -9,16 +9,19 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
 
     public override T Read(SerializerData data, in T? prevValue)
     {
-        var type = data.ReadType();
-        var reusable = SerializerFactory.GetSerializeType(prevValue) == type ? prevValue : default;
-        return (T)SerializerFor(type).Serializer.ReadObject(data, reusable)!;
+        var found = SerializerFor(data.ReadType());
+        var reusable = SerializerFactory.GetSerializeType(prevValue) == found.Type ? prevValue : default;
+        return found.Exact is { } exact ? exact.Read(data, reusable) : (T)found.Serializer.ReadObject(data, reusable)!;
     }
 
     public override void Write(SerializerData data, in T value)
     {
         var found = SerializerFor(SerializerFactory.GetSerializeType(value));
         data.WriteTypeId(found.CaptureId);
-        found.Serializer.WriteObject(data, value);
+        if (found.Exact is { } exact)
+            exact.Write(data, value);
+        else
+            found.Serializer.WriteObject(data, value);
     }
 
     public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data) =>
@@ -92,8 +95,10 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     {
         if (lastFound is { } last && last.Type == type)
             return last;
-        return lastFound = new(type, SerializerFactory.GetSerializer(type), SerializerData.TypeCache.GetId(type));
+        var serializer = SerializerFactory.GetSerializer(type);
+        return lastFound = new(type, serializer, SerializerData.TypeCache.GetId(type), type == typeof(T) ? serializer as ISerializer<T> : null);
     }
 
-    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId);
+    /// <summary>A type met in this place; when it is the declared type itself, its serializer is called without casts.</summary>
+    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId, ISerializer<T>? Exact);
 }
