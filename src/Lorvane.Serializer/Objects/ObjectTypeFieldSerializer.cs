@@ -31,10 +31,11 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     {
         var type = data.ReadType();
         var prevType = prevData.ReadType();
-        var serializer = SerializerFor(type).Serializer;
+        var found = SerializerFor(type);
+        var serializer = found.Serializer;
         if (type == prevType)
         {
-            if (serializer is IGroupCapture && data.SkipSameGroup(prevData))
+            if (found.CapturesGroup && data.SkipSameGroup(prevData))
             {
                 writer.WriteNoChange();
                 return false;
@@ -96,9 +97,10 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
         if (lastFound is { } last && last.Type == type)
             return last;
         var serializer = SerializerFactory.GetSerializer(type);
-        return lastFound = new(type, serializer, SerializerData.TypeCache.GetId(type), type == typeof(T) ? serializer as ISerializer<T> : null);
+        var exact = type == typeof(T) ? serializer as ISerializer<T> : null;
+        return lastFound = new(type, serializer, SerializerData.TypeCache.GetId(type), exact, serializer is IGroupCapture);
     }
 
     /// <summary>A type met in this place; when it is the declared type itself, its serializer is called without casts.</summary>
-    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId, ISerializer<T>? Exact);
+    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId, ISerializer<T>? Exact, bool CapturesGroup);
 }
