@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -93,6 +94,7 @@ public sealed partial class SerializerData : PooledBuffer
 
     public DataType PeekNextDataType() => PeekDataType(position);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe T ReadUnmanaged<T>()
         where T : unmanaged
     {
@@ -177,6 +179,7 @@ public sealed partial class SerializerData : PooledBuffer
         memorySize = size;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Append(uint length)
     {
         ResizeIfNeed(position + length);
@@ -185,6 +188,7 @@ public sealed partial class SerializerData : PooledBuffer
         return room;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private unsafe void WriteItem<T>(DataType type, in T value)
         where T : unmanaged
     {

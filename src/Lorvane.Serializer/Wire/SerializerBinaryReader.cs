@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -68,6 +69,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
 
     public ReadOnlySpan<byte> GetMemoryUncompressed() => memory.AsSpan();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
 
     public byte ReadRawByte() => Take(1)[0];
