@@ -72,6 +72,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadRawByte() => Take(1)[0];
 
     public void SkipByte() => Position++;
@@ -124,6 +125,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         memory.Resize((uint)length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(ulong length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);
