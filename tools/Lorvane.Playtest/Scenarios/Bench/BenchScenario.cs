@@ -40,12 +40,12 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the process's start to the title, with the time at which the game and its server were up.")]
+    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the process's start to the title, with the time at which the game was up, its server starting beside it.")]
     private static void BenchStart(PlaytestGame game)
     {
         var launched = StartupBench.SinceProcessStart();
         var toTitle = StartupBench.ToTitle(game);
-        BenchTable.Note($"game and server up {BenchFigure.Number(launched.TotalSeconds, "0.00")} s after the process started");
+        BenchTable.Note($"game up {BenchFigure.Number(launched.TotalSeconds, "0.00")} s after the process started, its server starting beside it");
         new BenchTable().Add(new("start of the built game to the title", $"{StartupBench.AimSeconds:0} s",
             $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s", toTitle.TotalSeconds <= StartupBench.AimSeconds));
     }
