@@ -13,6 +13,7 @@ internal static class BenchScenario
     {
         var table = new BenchTable();
         var toTitle = StartupBench.ToTitle(game);
+        BenchTable.Note($"to the title, {StartupBench.Busy()}");
         var (root, toBattle) = BenchBattle.Launch(game, "Bench");
         table.Add(StartupBench.Figure(toTitle, toBattle));
         BattleFrameBench.Measure(game, root, table);
@@ -45,7 +46,9 @@ internal static class BenchScenario
     {
         var launched = StartupBench.SinceProcessStart();
         var toTitle = StartupBench.ToTitle(game);
+        var busy = StartupBench.Busy();
         BenchTable.Note($"game up {BenchFigure.Number(launched.TotalSeconds, "0.00")} s after the process started, its server starting beside it");
+        BenchTable.Note($"to the title, {busy}");
         new BenchTable().Add(new("start of the built game to the title", $"{StartupBench.AimSeconds:0} s",
             $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s", toTitle.TotalSeconds <= StartupBench.AimSeconds));
     }
