@@ -73,6 +73,9 @@ public sealed partial class SerializerData : PooledBuffer
 
     public void Write(Type? type) => WriteItem(DataType.Type, TypeCache.GetId(type));
 
+    /// <summary>Writes a type by the number that <see cref="TypeCache.GetId"/> gave it.</summary>
+    internal void WriteTypeId(int id) => WriteItem(DataType.Type, id);
+
     public void Write(ReadOnlySpan<byte> binary)
     {
         WriteItem(DataType.Binary, (uint)binary.Length);
@@ -90,11 +93,17 @@ public sealed partial class SerializerData : PooledBuffer
 
     public DataType PeekNextDataType() => PeekDataType(position);
 
-    public T ReadUnmanaged<T>()
+    public unsafe T ReadUnmanaged<T>()
         where T : unmanaged
     {
-        position = CheckUnmanagedSize<T>(position);
-        return ReadUnmanagedInternal<T>();
+        // One look at the bytes for the tag and the value: every member of every capture passes here.
+        var bytes = Bytes;
+        var pos = (int)position;
+        if ((uint)pos >= (uint)bytes.Length || bytes[pos] != sizeof(T))
+            throw WrongItem(position, sizeof(T), typeof(T));
+        var value = MemoryMarshal.Read<T>(bytes[(pos + 1)..]);
+        position += 1 + (uint)sizeof(T);
+        return value;
     }
 
     public bool ReadBool() => ReadUnmanaged<bool>();
@@ -184,24 +193,22 @@ public sealed partial class SerializerData : PooledBuffer
         MemoryMarshal.Write(item[1..], value);
     }
 
-    private DataType ReadDataType() => ReadUnmanagedInternal<DataType>();
-
-    private int ReadHeader(DataType expected, string operation) =>
-        ReadDataType() == expected ? ReadUnmanagedInternal<int>() : throw SerializerException.In(this, operation);
+    private int ReadHeader(DataType expected, string operation)
+    {
+        var bytes = Bytes;
+        var pos = (int)position;
+        if ((uint)pos >= (uint)bytes.Length || bytes[pos] != (byte)expected)
+            throw SerializerException.In(this, operation);
+        var value = MemoryMarshal.Read<int>(bytes[(pos + 1)..]);
+        position += HeaderSize;
+        return value;
+    }
 
     private unsafe uint CheckUnmanagedSize<T>(uint pos)
         where T : unmanaged => (int)PeekDataType(pos) == sizeof(T) ? pos + 1 : throw WrongItem(pos, sizeof(T), typeof(T));
 
     private SerializerException WrongItem(uint pos, int size, Type wanted) =>
         SerializerException.In(this, $"{nameof(CheckUnmanagedSize)} {(uint)PeekDataType(pos)} {size} {wanted.Name}");
-
-    private unsafe T ReadUnmanagedInternal<T>()
-        where T : unmanaged
-    {
-        var value = PeekInternal<T>(position);
-        position += (uint)sizeof(T);
-        return value;
-    }
 
     private T PeekInternal<T>(uint pos)
         where T : unmanaged => MemoryMarshal.Read<T>(Bytes[(int)pos..]);

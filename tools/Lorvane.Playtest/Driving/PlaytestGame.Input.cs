@@ -32,6 +32,17 @@ public sealed partial class PlaytestGame
         Click(label);
     }
 
+    /// <summary>
+    /// The same for a button that the game greys out while it cannot act, as a room's stamps while the room settles: the player
+    /// waits until it lights before the tap.
+    /// </summary>
+    public void ClickWhenEnabled(string label, float seconds = 10)
+    {
+        WaitUntil(() => ClickTargets.Find(label) is { Owner: SceneObject owner } target && ClickTargets.HitAt(target.Point)?.Owner == owner
+            && owner.GetComponent<Lorvane.Game.UI.CustomButton>() is not { isButtonEnable: false }, $"{label} to show and light", seconds);
+        Click(label);
+    }
+
     public void Type(string text)
     {
         InputQueue.TypeText(text);

@@ -129,7 +129,8 @@ internal static class ServerLoadBench
             var kilobytes = server.Allocated / 1024.0 / Math.Max(1, _asked);
             BenchTable.Note($"the server allocated {BenchFigure.Number(server.Allocated / (1024.0 * 1024.0), "0")} MB for {_asked} requests; "
                 + $"collections {server.Gen0}/{server.Gen1}/{server.Gen2} (gen 0/1/2), paused {BenchFigure.Number(server.PausedMs, "0")} ms "
-                + $"of {Duration.TotalSeconds:0} s");
+                + $"of {Duration.TotalSeconds:0} s; it ran {BenchFigure.Number(server.Processor.TotalSeconds, "0")} s on the processors, "
+                + $"{BenchFigure.Number(server.Processor.TotalMicroseconds / Math.Max(1, _asked), "0")} µs a request");
             return new($"server, its own process, {Players} players on loopback for {Duration.TotalSeconds:0} s",
                 $"10,000 requests/s, 99th 50 ms, no errors, {AllocationAimKilobytes:0} KB a request",
                 $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}, {BenchFigure.Number(kilobytes)} KB a request",
