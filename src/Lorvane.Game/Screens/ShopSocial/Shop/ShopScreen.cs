@@ -183,7 +183,7 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
     private void playVoice(string[] labels)
     {
         stopVoice();
-        var label = labels[SharedRandom.random(labels.Length)];
+        var label = labels[ViewRandom.random(labels.Length)];
         FwDebugLog.Print("Shop: voice = " + label);
         playingVoice = label;
         _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? NoVoice;
