@@ -116,6 +116,25 @@ public sealed partial class PlaytestGame
         RunUntilInputIsTaken();
     }
 
+    /// <summary>
+    /// Puts the finger down on the middle of a UI element and runs no frame: the next frame takes it. With <see cref="FingerUp"/>
+    /// a driver taps at moments of its own choosing, as a battle's steps rather than the frames that a tap would run.
+    /// </summary>
+    public void FingerDown(RectTransform target)
+    {
+        _heldPointer = EventSystem.ScreenCenterOf(target);
+        InputQueue.MovePointer(_heldPointer.Value);
+        InputQueue.SetButton(_heldPointer.Value, isDown: true);
+    }
+
+    /// <summary>Lifts the finger that <see cref="FingerDown"/> put down, where it was, and runs no frame.</summary>
+    public void FingerUp()
+    {
+        var point = _heldPointer ?? Fail<Vector2>("No finger is down to lift.");
+        _heldPointer = null;
+        InputQueue.SetButton(point, isDown: false);
+    }
+
     /// <summary>Whether a tap at the middle of a UI element would reach it: it is on the screen and nothing covers it.</summary>
     public static bool CanTap(RectTransform target) =>
         ClickTargets.HitAt(EventSystem.ScreenCenterOf(target))?.Owner is SceneObject owner && isWithin(owner, target.SceneObject);
