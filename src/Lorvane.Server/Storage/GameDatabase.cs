@@ -32,6 +32,15 @@ internal sealed class GameDatabase : IDisposable
     // a writer sleeping long after the lock came free.
     private readonly SemaphoreSlim _writerTurn = new(1, 1);
 
+    // SQLite that keeps no count of its memory allocates without the one lock that every connection shares, on which the
+    // requests' threads queued under load. This holds only if said before SQLite starts; where something in the process
+    // started it first, the count stays and nothing else changes.
+    static GameDatabase()
+    {
+        Batteries_V2.Init();
+        raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     public GameDatabase(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);

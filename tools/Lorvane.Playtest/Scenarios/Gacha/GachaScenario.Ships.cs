@@ -12,6 +12,9 @@ internal static class ShipDraw
 {
     private const int FramesIntoBlock = 10;
 
+    // A second picture of each block, late in it: the ship risen, revealed or half gone.
+    private const int FramesLateInBlock = 30;
+
     /// <summary>From block A held to the end; with <paramref name="skipAtShip"/>, Skip is pressed as that ship is revealed.</summary>
     public static void Watch(PlaytestGame game, GachaAppearController appear, string what, uint multi, int skipAtShip = -1)
     {
@@ -60,8 +63,8 @@ internal static class ShipDraw
                 frames = 0;
             }
 
-            if (++frames == FramesIntoBlock && seen.Count > before && seen.Count <= 8)
-                game.Shot($"gacha-ship-{seen.Count}-{seen[^1]}-{multi}");
+            if (++frames is FramesIntoBlock or FramesLateInBlock && seen.Count > before && seen.Count <= 8)
+                game.Shot($"gacha-ship-{seen.Count}-{seen[^1]}-{multi}{(frames == FramesLateInBlock ? "-late" : "")}");
             return seen.Count > before && seen[^1] == awaited && frames > FramesIntoBlock;
         }, $"block {awaited} of {what} (at {appear.blockType})");
     }
@@ -81,8 +84,25 @@ internal static class ShipDraw
             game.Fail($"Ship {ship} of {what} shows {shown.Name}, not {expected.hexString()}.");
         if (appear.stageSet?._rarityLights.Count(light => light.OrNull()?.IsActive == true) != 1)
             game.Fail($"Ship {ship} of {what} is not lit in its rarity's colour.");
+        checkRarityPanel(game, appear, what, ship);
         if (ship == 0)
             game.Shot($"gacha-ship-display-{multi}");
+    }
+
+    // Over the display, the ship's rarity panel names it, has landed its stars and tags it if it is new.
+    private static void checkRarityPanel(PlaytestGame game, GachaAppearController appear, string what, int ship)
+    {
+        var result = appear.getGachaResult()[ship];
+        var name = Lorvane.Game.Screens.GameTextUtility.getName(result._resultId);
+        if (appear.player!.boundObjects.GetValueOrDefault("Rarity")?.GetComponent<TimeLineRarityUI>() is not { } panel || !panel.SceneObject.IsActiveInTree)
+        {
+            game.Fail($"Ship {ship} of {what} shows no rarity panel.");
+            return;
+        }
+
+        var landed = panel.starBase?.getStarObject().Count(star => star.OrNull()?.isStay() == true);
+        if (panel.shownName != name || landed != result._resultId.getInitRarity() + 1 || panel.newMark?.SceneObject.IsActive != result._isNew)
+            game.Fail($"The rarity panel of ship {ship} of {what} shows '{panel.shownName}' with {landed} stars, new {panel.newMark?.SceneObject.IsActive}.");
     }
 
     private static void checkFilmed(PlaytestGame game, GachaAppearController appear, string what, string thing, string track)
