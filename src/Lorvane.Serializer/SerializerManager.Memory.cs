@@ -4,7 +4,9 @@ namespace Lorvane.Serializer;
 
 public sealed partial class SerializerManager : IDisposable
 {
-    private const uint InitialPoolSize = 0x40000;
+    // Room for a crowded battle's captures and payloads from the start: growing the pool mid-fight copies it whole, which
+    // against 240 enemies came to half a megabyte in one frame.
+    private const uint InitialPoolSize = 0x100000;
 
     private static SerializerManager? instance;
 

@@ -138,7 +138,7 @@ public sealed partial class SerializerManager
     }
 
     // A value that does not fit its place is refused here, while the live object is still untouched.
-    private static Type? ReadValueType(SerializerBinaryReader reader, Type? fieldType)
+    internal static Type? ReadValueType(SerializerBinaryReader reader, Type? fieldType)
     {
         var type = SerializerFactory.ReadType(reader, fieldType);
         if (type != fieldType && fieldType is not null && !Fits(type, fieldType))

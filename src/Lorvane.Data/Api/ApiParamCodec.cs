@@ -107,9 +107,10 @@ public sealed class ApiParamCodec
 
     private const int FirstUnpackBytes = 4096;
 
+    // The fastest level packs a record a fifth larger in a third of the time: a server packs a reply for every request.
     private static void compress(ReadOnlySpan<byte> bytes, PooledBytes packed)
     {
-        using var gzip = new GZipStream(packed.AsStream(), CompressionMode.Compress);
+        using var gzip = new GZipStream(packed.AsStream(), CompressionLevel.Fastest);
         gzip.Write(bytes);
     }
 

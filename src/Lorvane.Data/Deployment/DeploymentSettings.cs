@@ -6,10 +6,14 @@ namespace Lorvane.Data;
 public sealed record DeploymentSettings
 {
     /// <summary>The settings that this process runs with. A host may replace them before the game starts.</summary>
+    /// <remarks>
+    /// The game and its own server start side by side and may both read the file first; a read that ends after the host has
+    /// replaced the settings leaves the replacement standing.
+    /// </remarks>
     public static DeploymentSettings Current
     {
-        get => field ??= Load(Installation.SettingsFile);
-        set;
+        get => Volatile.Read(ref field) ?? Interlocked.CompareExchange(ref field, Load(Installation.SettingsFile), null) ?? field;
+        set => Volatile.Write(ref field, value);
     }
 
     public required string AppVersion { get; init; }

@@ -13,6 +13,7 @@ internal static class DesktopGame
         EngineLog.Info($"Drawing with {window.Device.Name}.");
         if (!launch.BootGame())
             throw new StartupException("The game's content is missing its entry scene; build it with ./run.sh.");
+        launch.AwaitServer();
         InputTrace.StartFromEnvironment();
         RunFrames(window);
     }

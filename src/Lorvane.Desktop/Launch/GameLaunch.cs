@@ -16,6 +16,15 @@ public sealed class GameLaunch : IDisposable
     private readonly LaunchOptions _options;
     private SpeakerDevice? _speakers;
 
+    /// <summary>
+    /// Our own server while it starts, beside the window and the game's boot, which need nothing of it: started first, it took
+    /// most of the time before the game could begin.
+    /// </summary>
+    private Task<GameServer>? _starting;
+
+    /// <summary>The server that the settings named when the launch began, to tell whether a host has pointed the game elsewhere since.</summary>
+    private string? _settingsServerAtBegin;
+
     private GameLaunch(LaunchOptions options)
     {
         // Every run says whether it is a developer's, so that one game of a process never inherits another's mode.
@@ -27,10 +36,15 @@ public sealed class GameLaunch : IDisposable
         try
         {
             _log = new LogFile(_folder.LogFile);
-            Server = options.Server == null ? StartServer(options, _folder) : null;
-            ServerUrl = Server?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/');
             ClientFolder = _folder.ClientFor(options.Server);
-            DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = ServerUrl };
+            if (options.Server == null)
+            {
+                // The server first: reading the settings is the first JSON of the process, and its server needs them too.
+                _starting = Task.Run(() => StartServer(options, _folder));
+                _settingsServerAtBegin = DeploymentSettings.Current.ServerUrl;
+            }
+            else
+                pointGameAt(options.Server.AbsoluteUri.TrimEnd('/'));
         }
         catch
         {
@@ -41,16 +55,56 @@ public sealed class GameLaunch : IDisposable
     }
 
     /// <summary>Our own server, or null when the game joins another or while ours is stopped.</summary>
-    public GameServer? Server { get; private set; }
+    public GameServer? Server
+    {
+        get
+        {
+            AwaitServer();
+            return field;
+        }
 
-    public string ServerUrl { get; }
+        private set;
+    }
+
+    public string ServerUrl
+    {
+        get
+        {
+            AwaitServer();
+            return field!;
+        }
+
+        private set;
+    }
 
     /// <summary>Where this game keeps its state for the server it plays on.</summary>
     public string ClientFolder { get; }
 
+    /// <summary>Claims the data folder and sets our own server starting, which <see cref="AwaitServer"/> then waits for.</summary>
     /// <exception cref="StartupException">Another game holds the folder, or no developer scene has the name asked for.</exception>
-    /// <exception cref="IOException">The port is taken.</exception>
     public static GameLaunch Begin(LaunchOptions options) => new(options);
+
+    /// <summary>
+    /// Waits until our own server is listening and points the game at it. The host calls it before every frame, since the game
+    /// asks the server from its first frames on; only the first call waits.
+    /// </summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public void AwaitServer()
+    {
+        if (_starting is not { } starting)
+            return;
+
+        _starting = null;
+        Server = starting.GetAwaiter().GetResult();
+
+        // A host that has meanwhile pointed the game at a server of its own, as a playtest's stand-in does, keeps it there.
+        if (DeploymentSettings.Current.ServerUrl == _settingsServerAtBegin)
+            pointGameAt(Server.Url);
+        else
+            ServerUrl = Server.Url;
+        if (FrameLoop.IsStarted)
+            announce();
+    }
 
     /// <summary>Starts the engine on this thread and the game in it.</summary>
     /// <param name="withSpeakers">False for a run that nobody hears; its mixer still keeps time.</param>
@@ -59,7 +113,8 @@ public sealed class GameLaunch : IDisposable
         _speakers = withSpeakers ? SpeakerDevice.Open() : null;
         FrameLoop.Start(new DesktopHost(ClientFolder), time);
         SoundMixer.Current.Device = _speakers;
-        EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion} on {ServerUrl}.");
+        if (_starting == null)
+            announce();
     }
 
     /// <summary>Stops our own server while the game goes on, as a server that goes down under a player would.</summary>
@@ -86,9 +141,26 @@ public sealed class GameLaunch : IDisposable
     {
         FrameLoop.Stop();
         _speakers?.Dispose();
+
+        // A start that failed before the first frame has nothing to close; reporting it was the first frame's part.
+        if (_starting is { } starting)
+        {
+            Task.WaitAny(starting);
+            _starting = null;
+            Server = starting.IsCompletedSuccessfully ? starting.Result : null;
+        }
+
         Server?.Dispose();
         _log.Dispose();
         _folder.Dispose();
+    }
+
+    private void announce() => EngineLog.Info($"Lorvane {DeploymentSettings.Current.AppVersion} on {ServerUrl}.");
+
+    private void pointGameAt(string url)
+    {
+        ServerUrl = url;
+        DeploymentSettings.Current = DeploymentSettings.Current with { ServerUrl = url };
     }
 
     private static GameServer StartServer(LaunchOptions options, DataFolder folder)

@@ -45,8 +45,11 @@ public sealed partial class SerializerData
     /// </summary>
     internal bool SameItems(uint endPos, SerializerData other, uint otherEndPos)
     {
-        if (endPos - position != otherEndPos - other.position
-            || !Bytes[(int)position..(int)endPos].SequenceEqual(other.Bytes[(int)other.position..(int)otherEndPos]))
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(endPos, memorySize);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(otherEndPos, other.memorySize);
+        var length = endPos - position;
+        if (length != otherEndPos - other.position
+            || !memory.AsSpan(position, length).SequenceEqual(other.memory.AsSpan(other.position, length)))
             return false;
         if (stringList.Count == 0 && other.stringList.Count == 0)
             return true;
@@ -71,16 +74,36 @@ public sealed partial class SerializerData
     /// </summary>
     internal bool SkipSameRawItem(SerializerData other)
     {
-        if (position >= memorySize || other.position >= other.memorySize)
+        var mine = Bytes;
+        var theirs = other.Bytes;
+        int pos = (int)position, otherPos = (int)other.position;
+        if (pos >= mine.Length || otherPos >= theirs.Length)
             return false;
-        var type = PeekDataType(position);
-        if (type > DataType.TinyUnmanagedEnd || other.PeekDataType(other.position) != type)
+        var type = mine[pos];
+        if (type > (byte)DataType.TinyUnmanagedEnd || theirs[otherPos] != type)
             return false;
-        var size = 1 + (int)type;
-        if (!Bytes.Slice((int)position, size).SequenceEqual(other.Bytes.Slice((int)other.position, size)))
+        var size = 1 + type;
+        if (!mine.Slice(pos, size).SequenceEqual(theirs.Slice(otherPos, size)))
             return false;
         position += (uint)size;
         other.position += (uint)size;
+        return true;
+    }
+
+    /// <summary>
+    /// Steps both cursors over the group that starts at each when the two hold the same items, as a member that has not moved
+    /// does; otherwise neither moves.
+    /// </summary>
+    internal bool SkipSameGroup(SerializerData other)
+    {
+        if (!HoldsGroupHeader() || !other.HoldsGroupHeader())
+            return false;
+        var end = position + PeekInternal<uint>(position + 1);
+        var otherEnd = other.position + other.PeekInternal<uint>(other.position + 1);
+        if (end > memorySize || otherEnd > other.memorySize || !SameItems(end, other, otherEnd))
+            return false;
+        position = end;
+        other.position = otherEnd;
         return true;
     }
 
@@ -92,6 +115,8 @@ public sealed partial class SerializerData
             log.Append($"[{pos}] {Describe(pos)}\n");
         return log.ToString();
     }
+
+    private bool HoldsGroupHeader() => position + HeaderSize <= memorySize && PeekDataType(position) == (DataType)sizeof(uint);
 
     private uint ItemSize(uint pos) => PeekDataType(pos) switch
     {

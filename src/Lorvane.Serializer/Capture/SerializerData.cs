@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -33,7 +34,11 @@ public sealed partial class SerializerData : PooledBuffer
         set => position = Math.Min(value, memorySize);
     }
 
-    internal ReadOnlySpan<byte> Bytes => memory.AsSpan(0, memorySize);
+    internal ReadOnlySpan<byte> Bytes
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => memory.AsSpan(0, memorySize);
+    }
 
     public void ResetPosition() => position = 0;
 
@@ -55,6 +60,7 @@ public sealed partial class SerializerData : PooledBuffer
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe void Write<T>(in T value)
         where T : unmanaged
     {
@@ -73,6 +79,9 @@ public sealed partial class SerializerData : PooledBuffer
 
     public void Write(Type? type) => WriteItem(DataType.Type, TypeCache.GetId(type));
 
+    /// <summary>Writes a type by the number that <see cref="TypeCache.GetId"/> gave it.</summary>
+    internal void WriteTypeId(int id) => WriteItem(DataType.Type, id);
+
     public void Write(ReadOnlySpan<byte> binary)
     {
         WriteItem(DataType.Binary, (uint)binary.Length);
@@ -86,15 +95,23 @@ public sealed partial class SerializerData : PooledBuffer
     public T Peek<T>(uint pos)
         where T : unmanaged => PeekInternal<T>(CheckUnmanagedSize<T>(pos));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public DataType PeekDataType(uint pos) => (DataType)Bytes[(int)pos];
 
     public DataType PeekNextDataType() => PeekDataType(position);
 
-    public T ReadUnmanaged<T>()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public unsafe T ReadUnmanaged<T>()
         where T : unmanaged
     {
-        position = CheckUnmanagedSize<T>(position);
-        return ReadUnmanagedInternal<T>();
+        // One look at the bytes for the tag and the value: every member of every capture passes here.
+        var bytes = Bytes;
+        var pos = (int)position;
+        if ((uint)pos >= (uint)bytes.Length || bytes[pos] != sizeof(T))
+            throw WrongItem(position, sizeof(T), typeof(T));
+        var value = MemoryMarshal.Read<T>(bytes[(pos + 1)..]);
+        position += 1 + (uint)sizeof(T);
+        return value;
     }
 
     public bool ReadBool() => ReadUnmanaged<bool>();
@@ -137,6 +154,7 @@ public sealed partial class SerializerData : PooledBuffer
     }
 
     /// <summary>Starts a run of items that can be skipped or copied whole. Pass the result to <see cref="EndGroup"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal uint BeginGroup()
     {
         var start = position;
@@ -147,6 +165,7 @@ public sealed partial class SerializerData : PooledBuffer
     internal void EndGroup(uint start) => Rewrite(start, position - start);
 
     /// <summary>Steps into the group at the cursor and returns the position behind it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal uint EnterGroup()
     {
         var start = position;
@@ -168,6 +187,7 @@ public sealed partial class SerializerData : PooledBuffer
         memorySize = size;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Append(uint length)
     {
         ResizeIfNeed(position + length);
@@ -176,6 +196,7 @@ public sealed partial class SerializerData : PooledBuffer
         return room;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private unsafe void WriteItem<T>(DataType type, in T value)
         where T : unmanaged
     {
@@ -184,25 +205,25 @@ public sealed partial class SerializerData : PooledBuffer
         MemoryMarshal.Write(item[1..], value);
     }
 
-    private DataType ReadDataType() => ReadUnmanagedInternal<DataType>();
+    private int ReadHeader(DataType expected, string operation)
+    {
+        var bytes = Bytes;
+        var pos = (int)position;
+        if ((uint)pos >= (uint)bytes.Length || bytes[pos] != (byte)expected)
+            throw SerializerException.In(this, operation);
+        var value = MemoryMarshal.Read<int>(bytes[(pos + 1)..]);
+        position += HeaderSize;
+        return value;
+    }
 
-    private int ReadHeader(DataType expected, string operation) =>
-        ReadDataType() == expected ? ReadUnmanagedInternal<int>() : throw SerializerException.In(this, operation);
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private unsafe uint CheckUnmanagedSize<T>(uint pos)
         where T : unmanaged => (int)PeekDataType(pos) == sizeof(T) ? pos + 1 : throw WrongItem(pos, sizeof(T), typeof(T));
 
     private SerializerException WrongItem(uint pos, int size, Type wanted) =>
         SerializerException.In(this, $"{nameof(CheckUnmanagedSize)} {(uint)PeekDataType(pos)} {size} {wanted.Name}");
 
-    private unsafe T ReadUnmanagedInternal<T>()
-        where T : unmanaged
-    {
-        var value = PeekInternal<T>(position);
-        position += (uint)sizeof(T);
-        return value;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private T PeekInternal<T>(uint pos)
         where T : unmanaged => MemoryMarshal.Read<T>(Bytes[(int)pos..]);
 }

@@ -1,7 +1,7 @@
 namespace Lorvane.Serializer;
 
 /// <summary>For arrays and lists: a count, then each element framed like a member. A capture holds them as one group.</summary>
-public abstract class SequenceSerializerBase<TSequence, TElement> : SerializerBase<TSequence>
+public abstract class SequenceSerializerBase<TSequence, TElement> : SerializerBase<TSequence>, IGroupCapture
 {
     private protected readonly FieldSerializer<TElement> serializer = FieldSerializer<TElement>.Create();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Lorvane.Serializer;
@@ -14,6 +15,11 @@ public static class Crc32
     private const int StackBytes = 1024;
 
     private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(TableEntry)];
+
+    // The same sum four bytes at a time: entry i of table k is what byte i becomes after k more zero bytes.
+    private static readonly uint[] Table1 = NextTable(Table);
+    private static readonly uint[] Table2 = NextTable(Table1);
+    private static readonly uint[] Table3 = NextTable(Table2);
 
     public static uint Calc(ReadOnlySpan<byte> src, uint prevCrc = 0)
     {
@@ -66,12 +72,28 @@ public static class Crc32
     // The low bytes of the value, first to last, straight from the register: a state hash takes this for every value it meets.
     internal static uint CalcLittleEndian(ulong value, int byteCount, uint prevCrc)
     {
-        var table = Table;
         var register = ~prevCrc;
+        for (; byteCount >= sizeof(uint); byteCount -= sizeof(uint), value >>= 32)
+            register = FourBytes(register ^ (uint)value);
+
+        var table = Table;
         for (var i = 0; i < byteCount; i++, value >>= 8)
             register = table[(byte)(register ^ value)] ^ (register >> 8);
         return ~register;
     }
+
+    /// <summary>The four bytes of a value, as <see cref="CalcLittleEndian"/> takes them, in a call that folds into its caller.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint CalcLittleEndian(uint value, uint prevCrc) => ~FourBytes(~prevCrc ^ value);
+
+    /// <inheritdoc cref="CalcLittleEndian(uint, uint)"/>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint CalcLittleEndian(ulong value, uint prevCrc) => ~FourBytes(FourBytes(~prevCrc ^ (uint)value) ^ (uint)(value >> 32));
+
+    // The register after four more bytes that have already been folded into it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint FourBytes(uint register) =>
+        Table3[(byte)register] ^ Table2[(byte)(register >> 8)] ^ Table1[(byte)(register >> 16)] ^ Table[register >> 24];
 
     private static uint CalcInternal(ReadOnlySpan<char> src, Encoding enc, uint prevCrc)
     {
@@ -112,6 +134,8 @@ public static class Crc32
         bytes[2] = (byte)(0x80 | (codePoint & 0x3F));
         return 3;
     }
+
+    private static uint[] NextTable(uint[] previous) => [.. previous.Select(entry => (entry >> 8) ^ Table[(byte)entry])];
 
     private static uint TableEntry(int index)
     {

@@ -27,11 +27,11 @@ public static class Hash
 
     public static uint GetHash(int value, uint baseHash) => GetHash((uint)value, baseHash);
 
-    public static uint GetHash(uint value, uint baseHash) => Crc32.CalcLittleEndian(value, sizeof(uint), baseHash);
+    public static uint GetHash(uint value, uint baseHash) => Crc32.CalcLittleEndian(value, baseHash);
 
     public static uint GetHash(long value, uint baseHash) => GetHash((ulong)value, baseHash);
 
-    public static uint GetHash(ulong value, uint baseHash) => Crc32.CalcLittleEndian(value, sizeof(ulong), baseHash);
+    public static uint GetHash(ulong value, uint baseHash) => Crc32.CalcLittleEndian(value, baseHash);
 
     public static unsafe uint GetHash<T>(T value, uint baseHash)
         where T : unmanaged, Enum => Crc32.CalcLittleEndian((ulong)value.ToInt64(), sizeof(T), baseHash);

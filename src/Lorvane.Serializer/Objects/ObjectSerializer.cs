@@ -2,23 +2,60 @@ namespace Lorvane.Serializer;
 
 /// <summary>
 /// Carries a class or struct by its synced members. On the wire it is just their images in order; a capture holds them as one group.
-/// An existing object is filled in place, and a missing one is made with its parameterless constructor.
+/// An existing object is filled in place, and a missing one is made with its parameterless constructor. A type whose members were
+/// written out at build time (<see cref="ISyncMembers{T}"/>) captures, hashes and patches them directly; full images and the debug
+/// view always walk the members found at run time, which the written ones are checked against.
 /// </summary>
-public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
+public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapture, IHashSteps
 {
     private readonly bool isValueType = typeof(T).IsValueType;
     private readonly bool isAbstract = typeof(T).IsAbstract;
+    private readonly bool useWrittenMembers;
     private IObjectValueAccessor<T>[]? valueAccessors;
+    private ISyncMembers<T>? writtenMembers;
+    private bool lookedForWrittenMembers;
+
+    public ObjectSerializer()
+        : this(useWrittenMembers: true)
+    {
+    }
+
+    /// <summary>With false, every operation walks the members found at run time, as a type without written members does.</summary>
+    internal ObjectSerializer(bool useWrittenMembers) => this.useWrittenMembers = useWrittenMembers;
 
     protected override ICaptureCodec[] Parts => field ??= [.. ValueAccessors.Select(member => member.FieldSerializer)];
 
     // Found on first use, when the members' own types have all been registered.
     private IObjectValueAccessor<T>[] ValueAccessors => valueAccessors ??= [.. ObjectValueAccessor.GetValueAccessors<T>(typeof(T))];
 
+    // Built on first use, like the members it is made of.
+    private HashPlan HashPlan => field ??= HashPlan.Of(Parts);
+
+    private ISyncMembers<T>? WrittenMembers
+    {
+        get
+        {
+            if (!lookedForWrittenMembers)
+            {
+                lookedForWrittenMembers = true;
+                if (useWrittenMembers)
+                    writtenMembers = SyncMembers.Find<T>([.. ObjectValueAccessor.GetMemberKeys(typeof(T))]);
+            }
+
+            return writtenMembers;
+        }
+    }
+
     public override T Read(SerializerData data, in T? prevValue)
     {
         data.EnterGroup();
         var obj = isValueType ? prevValue! : prevValue ?? (T)Instances.Create(typeof(T));
+        if (WrittenMembers is { } members)
+        {
+            members.Read(data, ref obj);
+            return obj;
+        }
+
         foreach (var member in ValueAccessors)
             member.ReadValue(ref obj, data);
         return obj;
@@ -27,8 +64,16 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
     public override void Write(SerializerData data, in T value)
     {
         var group = data.BeginGroup();
-        foreach (var member in ValueAccessors)
-            member.WriteValue(value, data);
+        if (WrittenMembers is { } members)
+        {
+            members.Write(data, value);
+        }
+        else
+        {
+            foreach (var member in ValueAccessors)
+                member.WriteValue(value, data);
+        }
+
         data.EndGroup(group);
     }
 
@@ -51,7 +96,7 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
             return false;
         }
 
-        return base.WriteBinary(writer, data, prevData);
+        return WrittenMembers is { } members ? members.WriteBinary(writer, data, prevData) : base.WriteBinary(writer, data, prevData);
     }
 
     public override void ReadBinary(SerializerBinaryReader reader, SerializerData data)
@@ -69,7 +114,10 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
     {
         prevData.EnterGroup();
         var group = data.BeginGroup();
-        base.ReadBinary(reader, data, prevData);
+        if (WrittenMembers is { } members)
+            members.ReadBinary(reader, data, prevData);
+        else
+            base.ReadBinary(reader, data, prevData);
         data.EndGroup(group);
     }
 
@@ -80,7 +128,16 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>
     public override uint GetHash(SerializerData data, uint baseHash)
     {
         data.EnterGroup();
-        return base.GetHash(data, baseHash);
+        return HashPlan.Run(data, baseHash);
+    }
+
+    // A struct's group lies inline in its owner's capture: its length counts for nothing, and its members follow.
+    bool IHashSteps.AddHashSteps(List<HashStep> steps)
+    {
+        steps.Add(new(HashStepKind.Skip, sizeof(uint), null));
+        foreach (var part in Parts)
+            HashPlan.AddSteps(part, steps);
+        return true;
     }
 
     public override object? GetDebugObject(SerializerData data)

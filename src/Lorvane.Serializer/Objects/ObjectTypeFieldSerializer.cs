@@ -3,58 +3,104 @@ namespace Lorvane.Serializer;
 /// <summary>A place of a reference type may hold null or any subtype, so each value is captured and sent behind its own type.</summary>
 public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
 {
-    // A place holds the same type from one send to the next, so the serializer found for it last is kept, with its type as one pair.
+    // A place holds the same type from one send to the next, so the serializer found for it last is kept, with its type and the
+    // type's capture number: the steady case looks nothing up.
     private Found? lastFound;
 
     public override T Read(SerializerData data, in T? prevValue)
     {
-        var type = data.ReadType();
-        var reusable = SerializerFactory.GetSerializeType(prevValue) == type ? prevValue : default;
-        return (T)SerializerFor(type).ReadObject(data, reusable)!;
+        var found = SerializerFor(data.ReadType());
+        var reusable = SerializerFactory.GetSerializeType(prevValue) == found.Type ? prevValue : default;
+        return found.Exact is { } exact ? exact.Read(data, reusable) : (T)found.Serializer.ReadObject(data, reusable)!;
     }
 
     public override void Write(SerializerData data, in T value)
     {
-        var type = SerializerFactory.GetSerializeType(value);
-        data.Write(type);
-        SerializerFor(type).WriteObject(data, value);
+        var found = SerializerFor(SerializerFactory.GetSerializeType(value));
+        data.WriteTypeId(found.CaptureId);
+        if (found.Exact is { } exact)
+            exact.Write(data, value);
+        else
+            found.Serializer.WriteObject(data, value);
     }
 
     public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data) =>
         SerializerManager.WriteBinaryInternal(writer, NextSerializer(data), typeof(T), data, true);
 
-    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData) =>
-        SerializerManager.WriteTypedDelta(writer, data.ReadType(), typeof(T), data, prevData);
+    public override bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
+    {
+        var type = data.ReadType();
+        var prevType = prevData.ReadType();
+        var found = SerializerFor(type);
+        var serializer = found.Serializer;
+        if (type == prevType)
+        {
+            if (found.CapturesGroup && data.SkipSameGroup(prevData))
+            {
+                writer.WriteNoChange();
+                return false;
+            }
+
+            return SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, prevData, true);
+        }
+
+        SerializerFactory.GetSerializer(prevType).Skip(prevData);
+        SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, true);
+        return true;
+    }
 
     public override void ReadBinary(SerializerBinaryReader reader, SerializerData data) =>
         SerializerManager.ReadBinaryNonSealedInternal(reader, typeof(T), data);
 
-    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData) =>
-        SerializerManager.ReadBinaryNonSealedInternal(reader, typeof(T), data, prevData);
+    public override void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData)
+    {
+        using var nesting = reader.Nest();
+        var prevType = prevData.ReadType();
+        var previous = SerializerFor(prevType);
+        if (reader.TryReadNoChange())
+        {
+            data.WriteTypeId(previous.CaptureId);
+            previous.Serializer.Copy(prevData, data);
+            return;
+        }
+
+        var type = SerializerManager.ReadValueType(reader, typeof(T));
+        if (type == prevType)
+        {
+            data.WriteTypeId(previous.CaptureId);
+            previous.Serializer.ReadBinary(reader, data, prevData);
+            return;
+        }
+
+        data.Write(type);
+        SerializerFactory.GetSerializer(type).ReadBinary(reader, data);
+        previous.Serializer.Skip(prevData);
+    }
 
     public override void Skip(SerializerData data) => NextSerializer(data).Skip(data);
 
     public override void Copy(SerializerData srcData, SerializerData dstData)
     {
-        var type = srcData.ReadType();
-        dstData.Write(type);
-        SerializerFor(type).Copy(srcData, dstData);
+        var found = SerializerFor(srcData.ReadType());
+        dstData.WriteTypeId(found.CaptureId);
+        found.Serializer.Copy(srcData, dstData);
     }
 
     public override uint GetHash(SerializerData data, uint baseHash) => NextSerializer(data).GetHash(data, baseHash);
 
     public override object? GetDebugObject(SerializerData data) => NextSerializer(data).GetDebugObject(data);
 
-    private ISerializer NextSerializer(SerializerData data) => SerializerFor(data.ReadType());
+    private ISerializer NextSerializer(SerializerData data) => SerializerFor(data.ReadType()).Serializer;
 
-    private ISerializer SerializerFor(Type? type)
+    private Found SerializerFor(Type? type)
     {
         if (lastFound is { } last && last.Type == type)
-            return last.Serializer;
+            return last;
         var serializer = SerializerFactory.GetSerializer(type);
-        lastFound = new(type, serializer);
-        return serializer;
+        var exact = type == typeof(T) ? serializer as ISerializer<T> : null;
+        return lastFound = new(type, serializer, SerializerData.TypeCache.GetId(type), exact, serializer is IGroupCapture);
     }
 
-    private sealed record Found(Type? Type, ISerializer Serializer);
+    /// <summary>A type met in this place; when it is the declared type itself, its serializer is called without casts.</summary>
+    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId, ISerializer<T>? Exact, bool CapturesGroup);
 }

@@ -20,6 +20,9 @@ public static partial class ObjectValueAccessor
         Walk(type, accessor => CreateAccessorTypes(objectType, accessor.ValueType), info => CreateAccessorTypes(objectType, info))
             .SelectMany(types => types);
 
+    /// <summary>Each member's key, in order: a custom accessor's full type name, or a property's name.</summary>
+    public static IEnumerable<string> GetMemberKeys(Type type) => Walk(type, accessor => accessor.GetType().FullName!, info => info.Name);
+
     /// <summary>The value type of each member, in order.</summary>
     public static IEnumerable<Type> GetFieldTypes(Type type) => Walk(type, accessor => accessor.ValueType, info => info.PropertyType);
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Lorvane.Serializer;
 
 /// <summary>For a maths value: a row of like components in memory order, each of which a delta may mark unchanged.</summary>
-public abstract class ComponentwiseSerializer<T, TComponent>(UnmanagedSingleSerializerBase<TComponent> rule) : UnmanagedSerializerBase<T>
+public abstract class ComponentwiseSerializer<T, TComponent>(UnmanagedSingleSerializerBase<TComponent> rule) : UnmanagedSerializerBase<T>, IHashSteps
     where T : unmanaged
     where TComponent : unmanaged
 {
@@ -48,6 +48,23 @@ public abstract class ComponentwiseSerializer<T, TComponent>(UnmanagedSingleSeri
         foreach (var component in Components(ref value))
             baseHash = rule.HashValue(component, baseHash);
         return baseHash;
+    }
+
+    /// <summary>False for a type whose components on the wire are not the ones in memory.</summary>
+    protected virtual bool WireIsMemory => true;
+
+    // Floats are cut one by one; the bytes of whole numbers run on as one sum, just as they do one component after another.
+    unsafe bool IHashSteps.AddHashSteps(List<HashStep> steps)
+    {
+        if (!WireIsMemory || GetType().Assembly != typeof(IHashSteps).Assembly)
+            return false;
+        if (typeof(TComponent) == typeof(float))
+            steps.Add(new(HashStepKind.Floats, sizeof(T), null));
+        else if (typeof(TComponent) == typeof(int) || typeof(TComponent) == typeof(byte))
+            steps.Add(new(HashStepKind.Raw, sizeof(T), null));
+        else
+            return false;
+        return true;
     }
 
     /// <summary>For a type whose components on the wire are not the ones in memory.</summary>

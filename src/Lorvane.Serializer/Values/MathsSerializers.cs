@@ -31,6 +31,8 @@ public sealed class LayerMaskSerializer() : ComponentwiseSerializer<LayerMask, i
 /// <summary>A box holds its half size, but its whole size travels.</summary>
 public sealed class BoundsSerializer() : ComponentwiseSerializer<Bounds, float>(new FloatSerializer())
 {
+    protected override bool WireIsMemory => false;
+
     protected override Bounds ToWire(Bounds value) => value with { Extents = value.Extents + value.Extents };
 
     protected override Bounds FromWire(Bounds value) => value with { Extents = value.Extents * 0.5f };

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Lorvane.Server;
@@ -170,6 +171,10 @@ internal sealed class ApiEndpoint(
 
 internal static class ApiEndpointRoutes
 {
-    public static void MapGameApi(this IEndpointRouteBuilder routes) =>
-        routes.MapPost("/{**path}", (HttpContext context, ApiEndpoint endpoint) => endpoint.Handle(context));
+    // The endpoint is one for the server, found here once: asked for by each request, it made each a scope of services.
+    public static void MapGameApi(this IEndpointRouteBuilder routes)
+    {
+        var endpoint = routes.ServiceProvider.GetRequiredService<ApiEndpoint>();
+        routes.MapPost("/{**path}", (RequestDelegate)endpoint.Handle);
+    }
 }

@@ -15,7 +15,9 @@ internal sealed class GameDatabase : IDisposable
     /// <summary>More idle readers than cores would only wait for one.</summary>
     private static readonly int MostIdleReaders = Environment.ProcessorCount * 2;
 
-    private readonly ConcurrentBag<SqliteConnection> _idleReaders = [];
+    // A stack rather than a bag: a bag's count and its steals from other threads' lists take locks, which every request met.
+    private readonly ConcurrentStack<SqliteConnection> _idleReaders = [];
+    private int _idleCount;
     private SqliteConnection? _writer;
     private volatile bool _disposed;
 
@@ -29,6 +31,15 @@ internal sealed class GameDatabase : IDisposable
     // Writers queue here rather than on the file's lock: SQLite's busy wait polls with growing sleeps, which under load leaves
     // a writer sleeping long after the lock came free.
     private readonly SemaphoreSlim _writerTurn = new(1, 1);
+
+    // SQLite that keeps no count of its memory allocates without the one lock that every connection shares, on which the
+    // requests' threads queued under load. This holds only if said before SQLite starts; where something in the process
+    // started it first, the count stays and nothing else changes.
+    static GameDatabase()
+    {
+        Batteries_V2.Init();
+        raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     public GameDatabase(string dataFolder)
     {
@@ -54,7 +65,7 @@ internal sealed class GameDatabase : IDisposable
     /// </summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        var connection = _idleReaders.TryTake(out var idle) ? idle : keptOpen(readsOnly: true);
+        var connection = takeIdle() ?? keptOpen(readsOnly: true);
         try
         {
             return inTransaction(connection, "BEGIN", work);
@@ -131,7 +142,7 @@ internal sealed class GameDatabase : IDisposable
             _writerTurn.Release();
         }
 
-        while (_idleReaders.TryTake(out var reader))
+        while (takeIdle() is { } reader)
             close(reader);
     }
 
@@ -143,20 +154,36 @@ internal sealed class GameDatabase : IDisposable
         return connection;
     }
 
+    private SqliteConnection? takeIdle()
+    {
+        if (!_idleReaders.TryPop(out var idle))
+            return null;
+        Interlocked.Decrement(ref _idleCount);
+        return idle;
+    }
+
     // A connection left inside a transaction, as a failed rollback would leave it, is not lent again.
     private void giveBack(SqliteConnection reader)
     {
-        if (!_disposed && isIdle(reader) && _idleReaders.Count < MostIdleReaders)
+        if (!_disposed && isIdle(reader) && keep(reader))
+            return;
+        close(reader);
+    }
+
+    private bool keep(SqliteConnection reader)
+    {
+        if (Interlocked.Increment(ref _idleCount) > MostIdleReaders)
         {
-            _idleReaders.Add(reader);
-            if (!_disposed)
-                return;
-            if (!_idleReaders.TryTake(out var taken))
-                return;
-            reader = taken;
+            Interlocked.Decrement(ref _idleCount);
+            return false;
         }
 
-        close(reader);
+        _idleReaders.Push(reader);
+
+        // Disposal may have emptied the stack just before this one went onto it.
+        if (_disposed && takeIdle() is { } late)
+            close(late);
+        return true;
     }
 
     private static bool isIdle(SqliteConnection connection) =>

@@ -292,6 +292,10 @@ internal static class GameSchema
         """
         ALTER TABLE plays ADD COLUMN battle_started_at INTEGER NOT NULL DEFAULT 0;
         """,
+        // Strangers' supports come from the players seen most lately; without this, every list of them read every player.
+        """
+        CREATE INDEX users_by_login ON users(last_login_at);
+        """,
     ];
 
     public static int Version => Steps.Length;

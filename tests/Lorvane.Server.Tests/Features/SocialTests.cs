@@ -52,6 +52,32 @@ public sealed class SocialTests : ServerFixture
         Assert.Equal(start.User.Name, after.Name);
     }
 
+    [Fact]
+    public async Task Strangers_lend_supports_newest_seen_first_leaving_out_oneself_friends_and_deleted_players()
+    {
+        foreach (var name in (string[])["Old", "Gone", "Mid", "New"])
+        {
+            await Register(name);
+            Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}"))
+        {
+            db.Open();
+            using var delete = db.CreateCommand();
+            delete.CommandText = "UPDATE users SET deleted = 1 WHERE name = 'Gone'";
+            delete.ExecuteNonQuery();
+        }
+
+        await Register("Asker");
+        var supports = await Call<ResSupportList>("support/list");
+
+        Assert.Equal(["New", "Mid", "Old"], supports.OtherSupportList!.Select(profile => profile.Name).Take(3));
+        Assert.DoesNotContain(supports.OtherSupportList!, profile => profile.Name is "Asker" or "Gone");
+        Assert.Empty(supports.OtherSupportList!.Select(profile => profile.UserId).Intersect(supports.FriendSupportList!.Select(profile => profile.UserId)));
+        Assert.Equal(3, supports.FriendSupportList!.Count);
+    }
+
     private void openCells(long userId, params (long Chara, uint Icon, bool Acquired)[] cells)
     {
         using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");

@@ -32,6 +32,18 @@ public sealed partial class PlaytestGame
         Click(label);
     }
 
+    /// <summary>
+    /// The same for a button that the game greys out or holds while it cannot act, as a room's stamps while the room's own
+    /// requests are out: the player waits until it lights and its screen takes input again before the tap.
+    /// </summary>
+    public void ClickWhenEnabled(string label, float seconds = 10)
+    {
+        WaitUntil(() => ClickTargets.Find(label) is { Owner: SceneObject owner } target && ClickTargets.HitAt(target.Point)?.Owner == owner
+            && owner.GetComponent<Lorvane.Game.UI.CustomButton>() is not { isButtonEnable: false }
+            && owner.GetComponentInParents<Lorvane.Game.UI.UIControllerBase>() is not { isInteractable: false }, $"{label} to show and take input", seconds);
+        Click(label);
+    }
+
     public void Type(string text)
     {
         InputQueue.TypeText(text);

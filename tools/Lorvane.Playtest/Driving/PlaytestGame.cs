@@ -216,6 +216,7 @@ public sealed partial class PlaytestGame : IDisposable
         // however long a loaded machine takes. Waiting only a moment let a busy machine's game run on without the reply, so the
         // battle began frames later on the game's clock than on a quiet machine, and flew otherwise.
         var waiting = Stopwatch.GetTimestamp();
+        _launch.AwaitServer();
         SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience);
         _wallKeeping?.LeaveOut(Stopwatch.GetElapsedTime(waiting));
         _wallKeeping?.CatchUp();

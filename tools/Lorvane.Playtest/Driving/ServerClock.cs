@@ -19,4 +19,7 @@ public sealed class ServerClock(TimeProvider game) : TimeProvider
     }
 
     public void Advance(TimeSpan span) => Interlocked.Add(ref _offsetTicks, span.Ticks);
+
+    /// <summary>Puts the clock at a moment of the content's own calendar, from which it runs on as before.</summary>
+    public void AdvanceTo(DateTimeOffset moment) => Advance(moment - GetUtcNow());
 }

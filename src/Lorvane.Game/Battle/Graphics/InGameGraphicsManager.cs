@@ -75,13 +75,16 @@ public sealed partial class InGameGraphicsManager : FwScriptBase,
             Instance = null;
     }
 
-    /// <summary>Takes an object of a class from its pool, lets the caller fill it, and registers it under a fresh id.</summary>
-    private InGameGraphicsObjectId register<T>(Action<T> fill)
-        where T : InGameGraphicsObject
+    /// <summary>
+    /// A fresh id and an object from the pool of its class, for the caller to fill and then <see cref="add"/>: a hit makes several
+    /// views, so the filling is plain code rather than a delegate made for each.
+    /// </summary>
+    private (InGameGraphicsObjectId Id, T Graphics) take<T>()
+        where T : InGameGraphicsObject => (InGameGraphicsObjectId.NewId, _graphicsObjectCache.create<T>());
+
+    /// <summary>Registers a filled object under the id it was taken with.</summary>
+    private InGameGraphicsObjectId add(InGameGraphicsObjectId id, InGameGraphicsObject graphics)
     {
-        var id = InGameGraphicsObjectId.NewId;
-        var graphics = _graphicsObjectCache.create<T>();
-        fill(graphics);
         _objects.Add(id, graphics);
         return id;
     }

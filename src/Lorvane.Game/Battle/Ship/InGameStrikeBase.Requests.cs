@@ -60,7 +60,7 @@ public sealed partial class InGameStrikeBase
             case InGameStrikeShip ship:
                 return ship;
             case InGameStrikeBase:
-                var docked = dockedShips().ToList();
+                var docked = takeDockedShips();
                 return docked.Count == 0 ? null : docked[SharedRandom.random(docked.Count)];
             default:
                 return null;
@@ -87,12 +87,12 @@ public sealed partial class InGameStrikeBase
     /// </summary>
     public void addHp(int add, FwMultiplayReplicatorId attacker, InGameAttackType attackType)
     {
-        var docked = dockedShips().ToList();
+        var docked = takeDockedShips();
         if (docked.Count == 0)
             return;
         var damage = -add / docked.Count;
-        foreach (var ship in docked)
-            ship.addDamage(damage, true, attacker, attackType);
+        for (var i = 0; i < docked.Count; i++)
+            docked[i].addDamage(damage, true, attacker, attackType);
     }
 
     /// <summary>
@@ -103,13 +103,13 @@ public sealed partial class InGameStrikeBase
     {
         var type = attackCommand.Entry._attackType;
         var isSkill = type is >= InGameAttackType.SkillChara and <= InGameAttackType.SkillEnemy or InGameAttackType.Enemy_Skill;
-        var docked = dockedShips().ToList();
+        var docked = takeDockedShips();
         if (docked.Count > 0 && !isSkill)
         {
-            foreach (var ship in docked)
+            for (var i = 0; i < docked.Count; i++)
             {
-                if (!ship.isDead())
-                    ship.attackEffect(attackCommand);
+                if (!docked[i].isDead())
+                    docked[i].attackEffect(attackCommand);
             }
         }
 
@@ -117,11 +117,11 @@ public sealed partial class InGameStrikeBase
             return;
         if (IsMaster)
             dropCube(-1);
-        foreach (var ship in docked)
+        for (var i = 0; i < docked.Count; i++)
         {
-            ship.startRedFlushing();
-            if (ship.IsMaster)
-                ship.playDamageAnim();
+            docked[i].startRedFlushing();
+            if (docked[i].IsMaster)
+                docked[i].playDamageAnim();
         }
     }
 
@@ -139,7 +139,11 @@ public sealed partial class InGameStrikeBase
         }
 
         var now = Now;
-        foreach (var ship in dockedShips())
+        var docked = takeDockedShips();
+        for (var i = 0; i < docked.Count; i++)
+        {
+            var ship = docked[i];
             ship.Status.addStatus(new InGameStatus.StatusAddParam(ship.Status.createHandleItem(InGameStrikeShip.SelfMemberId, item.id), now, item.abitily_effect_id, item.abitily_effect_lv, 0));
+        }
     }
 }

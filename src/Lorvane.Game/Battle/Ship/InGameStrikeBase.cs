@@ -197,14 +197,5 @@ public sealed partial class InGameStrikeBase
             _scaleRate += ScaleRateStep;
     }
 
-    private IEnumerable<InGameStrikeShip> dockedShips()
-    {
-        for (var slot = 0; slot < SlotCount; slot++)
-        {
-            if (getDockingShip((InGameDef.DockingPos)slot) is { } ship)
-                yield return ship;
-        }
-    }
-
     private static bool isSlot(InGameDef.DockingPos pos) => pos is >= InGameDef.DockingPos.Front and < InGameDef.DockingPos.__Count__;
 }

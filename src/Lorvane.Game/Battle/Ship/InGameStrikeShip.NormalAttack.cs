@@ -155,12 +155,15 @@ public sealed partial class InGameStrikeShip
             return;
         }
 
-        forEachTeamShip(ship =>
-        {
-            if (ship != this && ship.IsMaster)
-                ship._ability.activateAttackUsedAlly(DataRecordAbilityEffect.eAttackType.Shot, entry._time, ReplicatorId);
-        });
+        reportShotUsedToAllies(entry._time);
     }
+
+    // Apart from the master's way, whose every shot would otherwise make the closure that only this way needs.
+    private void reportShotUsedToAllies(InGameTime time) => forEachTeamShip(ship =>
+    {
+        if (ship != this && ship.IsMaster)
+            ship._ability.activateAttackUsedAlly(DataRecordAbilityEffect.eAttackType.Shot, time, ReplicatorId);
+    });
 
     /// <summary>A finished shot may set off its effect's follow-up shots where it ended.</summary>
     public void endAttackCommand(ref InGameAttackCommand cmd)

@@ -89,17 +89,18 @@ public sealed class InGameMusicSource
         return loopStart + ((position - loopStart) % loopMs);
     }
 
-    /// <summary>Ends the fades that have run out; once a frame.</summary>
+    /// <summary>Ends the fades that have run out; once a frame, by a walk that makes no closure over the time.</summary>
     public void update()
     {
         var now = FwGameTime.getRealTime();
-        _fadingOut.RemoveAll(fading =>
+        for (var i = _fadingOut.Count - 1; i >= 0; i--)
         {
+            var fading = _fadingOut[i];
             if (fading.playback.Status != PlaybackStatus.Removed && now < fading.endTime)
-                return false;
+                continue;
             fading.playback.Stop(ignoresRelease: true);
-            return true;
-        });
+            _fadingOut.RemoveAt(i);
+        }
     }
 
     private void fadeOutCurrent()

@@ -9,7 +9,8 @@ public sealed partial class InGameStatus
     private Status _lastCacheStatus;
     private InGameTime _lastCacheTime = InGameTime.Min;
     private int _lastCacheMaxHp;
-    private readonly List<State> _stateList = [];
+    // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
+    private readonly ChunkedList<State> _stateList = new();
     private readonly Timeline _timeline = new();
     private InGameTime _lastDamageTime;
     private State? _lastFinishDamageState;
@@ -63,11 +64,11 @@ public sealed partial class InGameStatus
             _timeline.addValue(state._endTime, false, index);
             calcCacheStatus(state._startTime);
             for (var i = Math.Max(cacheIndex(state._startTime), 0); i < _caches.Count && _caches[i].time <= state._endTime; i++)
-                _caches[i].stateList.Add(index);
+                _caches[i].addState(index);
         }
         else if (cacheIndex(state._startTime) is var at and >= 0)
         {
-            _caches[at].stateList.Add(index);
+            _caches[at].addState(index);
         }
 
         statesChanged();
@@ -86,7 +87,7 @@ public sealed partial class InGameStatus
         if (updateCache)
             calcCacheStatus(time);
         var index = cacheIndex(time);
-        return index < 0 ? [] : _caches[index].stateList;
+        return index < 0 ? StatusCache.NoStates : _caches[index].stateList;
     }
 
     public (int First, int Last) getRangeCacheStateListIndex(InGameTime start, InGameTime end, bool updateCache)
@@ -113,7 +114,7 @@ public sealed partial class InGameStatus
             {
                 var state = _stateList[index];
                 if (state._effectType.isUseEndTime() && state._endTime >= next)
-                    cache.stateList.Add(index);
+                    cache.addState(index);
             }
 
             _caches.Add(cache);
@@ -182,11 +183,11 @@ public sealed partial class InGameStatus
 
         if (orphans != null)
         {
-            var list = _caches[^1].stateList;
+            var last = _caches[^1];
             foreach (var index in orphans.Order())
             {
-                if (!list.Contains(index))
-                    list.Add(index);
+                if (!last.stateList.Contains(index))
+                    last.addState(index);
             }
         }
 

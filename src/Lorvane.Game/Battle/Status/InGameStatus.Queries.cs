@@ -18,7 +18,7 @@ public sealed partial class InGameStatus
     /// The states of a time's snapshot that are in effect at that time. A struct walk, since units ask this many times a frame
     /// and an iterator method allocated on each ask.
     /// </summary>
-    private readonly struct ActiveStates(List<State> states, List<int> indexes, InGameTime time)
+    private readonly struct ActiveStates(ChunkedList<State> states, List<int> indexes, InGameTime time)
     {
         public Enumerator GetEnumerator() => new(states, indexes, time);
 
@@ -34,7 +34,7 @@ public sealed partial class InGameStatus
             return found;
         }
 
-        public struct Enumerator(List<State> states, List<int> indexes, InGameTime time)
+        public struct Enumerator(ChunkedList<State> states, List<int> indexes, InGameTime time)
         {
             private int _at = -1;
 

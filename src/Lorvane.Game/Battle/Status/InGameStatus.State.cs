@@ -42,8 +42,12 @@ public sealed partial class InGameStatus
         DataRecordAbilityEffect? EffectRecord => EffectId == 0 ? null : InGameStatusExtension.getRecord(EffectId);
     }
 
-    /// <summary>One effect on one unit for a span of battle time. Only the end can move once it is made.</summary>
-    public sealed class State : IStateEffect
+    /// <summary>
+    /// One effect on one unit for a span of battle time. Only the end can move once it is made. A unit keeps every state it was
+    /// given to the battle's end, one for every hit it takes, so what a hit uses is held here and the rest, which mostly an
+    /// ability's effect sets, in <see cref="StateDetails"/>, made only once one of them is set.
+    /// </summary>
+    public sealed partial class State : IStateEffect
     {
         public StateHandle _handle;
         public FwMultiplayReplicatorId _register;
@@ -51,21 +55,12 @@ public sealed partial class InGameStatus
         public InGameTime _startTime;
         public InGameTime _endTime = InGameTime.Max;
         public uint _effectId;
-        public SubIdList _subIds;
         public EffectType _effectType;
         public uint _lv;
         public int _int1;
-        public int _int2;
         public float _value1;
         public float _value2;
-        public uint _uid1;
-        public eMaxType _maxType;
-        public float _valueMax;
         public bool _isDebuff;
-        public bool _isDeleteWhenDown;
-        public uint _effectEffectId;
-        public StateEndReason _endReason;
-        public InGameTime _chackTime = InGameTime.Min;
 
         public State()
         {

@@ -13,7 +13,7 @@ public sealed partial class InGameStatus
             public readonly int _index = index;
         }
 
-        private readonly List<TimeValue> _valueHistory = [];
+        private readonly ChunkedList<TimeValue> _valueHistory = new();
 
         public int getHistoryCount() => _valueHistory.Count;
 

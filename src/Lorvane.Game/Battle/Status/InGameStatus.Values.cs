@@ -160,9 +160,18 @@ public sealed partial class InGameStatus
     /// </summary>
     public sealed class StatusCache
     {
+        /// <summary>What a window without lasting states reads: a unit makes a snapshot every ten seconds, mostly without any.</summary>
+        public static readonly List<int> NoStates = [];
+
+        private List<int>? _states;
+
         public InGameTime time = InGameTime.Min;
         public Status status;
-        public readonly List<int> stateList = [];
+
+        /// <summary>The lasting states alive in the window, to read only: <see cref="addState"/> adds to them.</summary>
+        public List<int> stateList => _states ?? NoStates;
+
+        public void addState(int index) => (_states ??= []).Add(index);
     }
 
     /// <summary>The player's battle log, for the result.</summary>

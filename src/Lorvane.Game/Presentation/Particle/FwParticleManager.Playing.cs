@@ -3,19 +3,34 @@ namespace Lorvane.Game.Presentation;
 // Playing effects and acting on them by handle, by name or all at once.
 public partial class FwParticleManager
 {
-    public uint playParticleByResName(CommonPlayParam playParam, SceneObject? attachObject, bool isFollowRotation, bool isFollowScale) =>
-        play(playParam, particle => particle.attach(attachObject, isFollowRotation, isFollowScale), null);
+    public uint playParticleByResName(CommonPlayParam playParam, SceneObject? attachObject, bool isFollowRotation, bool isFollowScale)
+    {
+        if (getSafeUnusedParticle(playParam.resName) is not { } particle)
+            return FwParticle.INVALID_HANDLE;
+        particle.attach(attachObject, isFollowRotation, isFollowScale);
+        return play(particle, playParam, null);
+    }
 
     public uint playParticleByResName(CommonPlayParam playParam, Transform? attachObjectTransform, bool isFollowRotation, bool isFollowScale) =>
         attachObjectTransform == null
             ? FwParticle.INVALID_HANDLE
             : playParticleByResName(playParam, attachObjectTransform.SceneObject, isFollowRotation, isFollowScale);
 
-    public uint playParticleByResName(CommonPlayParam playParam, Vector3 position, FwLayer.Layer layer) =>
-        play(playParam, particle => particle.Transform.Position = position, layer);
+    public uint playParticleByResName(CommonPlayParam playParam, Vector3 position, FwLayer.Layer layer)
+    {
+        if (getSafeUnusedParticle(playParam.resName) is not { } particle)
+            return FwParticle.INVALID_HANDLE;
+        particle.Transform.Position = position;
+        return play(particle, playParam, layer);
+    }
 
-    public uint playParticleByResName(CommonPlayParam playParam, Vector3 position, Quaternion rotation, Vector3 scale, FwLayer.Layer layer) =>
-        play(playParam, particle => place(particle.Transform, position, rotation, scale), layer);
+    public uint playParticleByResName(CommonPlayParam playParam, Vector3 position, Quaternion rotation, Vector3 scale, FwLayer.Layer layer)
+    {
+        if (getSafeUnusedParticle(playParam.resName) is not { } particle)
+            return FwParticle.INVALID_HANDLE;
+        place(particle.Transform, position, rotation, scale);
+        return play(particle, playParam, layer);
+    }
 
     public void stopParticle(uint handleId, bool isClear)
     {
@@ -127,12 +142,9 @@ public partial class FwParticleManager
     }
 
     // The sound starts at the instance's next update, once its label is set here.
-    private uint play(CommonPlayParam playParam, Action<FwParticle> place, FwLayer.Layer? layer)
+    /// <summary>Plays a particle taken and placed by the caller: hits play several a frame, so the placing is no delegate.</summary>
+    private uint play(FwParticle particle, CommonPlayParam playParam, FwLayer.Layer? layer)
     {
-        if (getSafeUnusedParticle(playParam.resName) is not { } particle)
-            return FwParticle.INVALID_HANDLE;
-
-        place(particle);
         particle.playParticle(layer);
         setPlaySE(particle, playParam);
         return particle.getHandleId();

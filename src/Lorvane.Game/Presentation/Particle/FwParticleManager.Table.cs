@@ -26,8 +26,19 @@ public partial class FwParticleManager
 
     internal FwParticle? getSafeUnusedParticle(string resName) => getUnusedParticle(resName) ?? instantiateParticleSystem(resName, initialize: false);
 
-    internal FwParticle? getUnusedParticle(string resName) =>
-        _particleReNamesDict.GetValueOrDefault(resName)?.Values.FirstOrDefault(particle => particle.IsAlive() && particle.isParticleEnd());
+    internal FwParticle? getUnusedParticle(string resName)
+    {
+        if (!_particleReNamesDict.TryGetValue(resName, out var byName))
+            return null;
+        var particles = byName.Values;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            if (particles[i].IsAlive() && particles[i].isParticleEnd())
+                return particles[i];
+        }
+
+        return null;
+    }
 
     internal FwParticle? instantiateParticleSystem(string resName, bool initialize)
     {
@@ -58,7 +69,7 @@ public partial class FwParticleManager
         newPs.setResName(psName);
         _particleList[slot] = newPs;
         if (!_particleReNamesDict.TryGetValue(psName, out var byName))
-            _particleReNamesDict[psName] = byName = [];
+            _particleReNamesDict[psName] = byName = new SortedList<ushort, FwParticle>();
 
         byName[(ushort)slot] = newPs;
         newPs.Transform.setParent(_particlesObject, true);

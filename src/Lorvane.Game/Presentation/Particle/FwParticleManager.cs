@@ -12,7 +12,9 @@ public partial class FwParticleManager : FwScriptSingletonBase<FwParticleManager
     [Stored] private Transform? _particlesObject;
 
     private readonly FwParticle?[] _particleList = new FwParticle?[MaxParticleBuffer];
-    private readonly Dictionary<string, SortedDictionary<ushort, FwParticle>> _particleReNamesDict = [];
+    // By slot within each template, in a sorted list: a walk of a sorted tree makes a stack of its nodes each time, and every
+    // hit's spark walks it for one that has ended.
+    private readonly Dictionary<string, SortedList<ushort, FwParticle>> _particleReNamesDict = [];
     private ushort _accessIndex;
     private FwParticleLoader? _particleLoader;
 

@@ -33,9 +33,10 @@ public sealed class GachaOrbUI : FwAnimUIBase
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
-    public ePaidType paidType { get; private set; }
+    // What the counter last showed; an orb id that is neither kind leaves it as it was.
+    private ePaidType _paidType;
 
-    public ePaidType PaidType => paidType;
+    public ePaidType PaidType => _paidType;
 
     protected override void processAwake()
     {
@@ -54,13 +55,13 @@ public sealed class GachaOrbUI : FwAnimUIBase
                 : objId == ObjectIDValue.PaidOrbID ? (message(ML.system.common.NAME_PAID), NetCacheOrbInfo.Instance.getPaid())
                 : ("", 0L);
             if (objId == ObjectIDValue.FreeOrbID)
-                paidType = ePaidType.FreePaid;
+                _paidType = ePaidType.FreePaid;
             else if (objId == ObjectIDValue.PaidOrbID)
-                paidType = ePaidType.Paid;
+                _paidType = ePaidType.Paid;
         }
         else if (objId.isStockItem())
         {
-            (name, count, paidType) = (message(ML.commonGame.common.STOCK), NetCacheItemInfo.Instance.getCount(objId), ePaidType.Ticket);
+            (name, count, _paidType) = (message(ML.commonGame.common.STOCK), NetCacheItemInfo.Instance.getCount(objId), ePaidType.Ticket);
         }
         else
         {

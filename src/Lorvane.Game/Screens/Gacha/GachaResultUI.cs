@@ -188,8 +188,8 @@ public sealed class GachaResultUI : FwAnimUIBase
     /// <summary>One drawn pilot or ship, and the items that it came with.</summary>
     public sealed class GachaResultParam
     {
-        public GachaResultParam(ObjectIDValue resultId, ObjectIDValue[] resultItemIds, bool isDuplicate) =>
-            (_resultId, _resultItemIds, _isNew) = (resultId, resultItemIds, !isDuplicate);
+        public GachaResultParam(ObjectIDValue resultId, ObjectIDValue[] itemIds, bool isDuplicate) =>
+            (_resultId, _resultItemIds, _isNew) = (resultId, itemIds, !isDuplicate);
 
         public GachaResultParam(ObjectIDValue resultId, StockItem[] items, bool isDuplicate)
             : this(resultId, [.. items.Select(item => item.objId)], isDuplicate) =>

@@ -137,6 +137,7 @@ public sealed partial class GachaScreenUIController
             left.IsShowExchangePointMaxDialog = false;
         SetUpPageUI(pageSelectIndex.getIndex());
         pageButtonList.OrNull()?.switchSelectPageButton(pageSelectIndex.getIndex());
+        setupMovie();
         stateCtrl.changeState(State.MovieSetup);
     }
 
@@ -235,7 +236,7 @@ public sealed partial class GachaScreenUIController
         }
     }
 
-    public bool IsNeedCreateOrbUI(ObjectIDValue currency) => cacheOrbUIList.Count == 0 || !cacheOrbUIList.Exists(display => display.paidType == (
+    public bool IsNeedCreateOrbUI(ObjectIDValue currency) => cacheOrbUIList.Count == 0 || !cacheOrbUIList.Exists(display => display.PaidType == (
         currency == ObjectIDValue.FreeOrbID ? GachaOrbUI.ePaidType.FreePaid
         : currency == ObjectIDValue.PaidOrbID ? GachaOrbUI.ePaidType.Paid
         : currency.isStockItem() ? GachaOrbUI.ePaidType.Ticket
@@ -295,6 +296,7 @@ public sealed partial class GachaScreenUIController
             // Rebuilt from the response itself, so that every index has a page.
             CreateGachaPageInfoList(listed);
             SetupPageController();
+            setupMovie();
             return gachaPageUIInfo;
         }
 

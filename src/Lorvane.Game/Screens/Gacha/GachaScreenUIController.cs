@@ -76,11 +76,11 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         stateCtrl.registerState(State.MovieSetup, stateMovieSetup);
-        stateCtrl.registerState(State.Top, () => { });
-        stateCtrl.registerState(State.Result, () => { });
-        stateCtrl.registerState(State.Shop, () => { });
+        stateCtrl.registerState(State.Top, stateTop);
+        stateCtrl.registerState(State.Result, stateResult);
+        stateCtrl.registerState(State.Shop, stateShop);
         stateCtrl.registerState(State.ExchangeStart, stateExchangeStart);
-        stateCtrl.registerState(State.DirectEnd, () => { });
+        stateCtrl.registerState(State.DirectEnd, stateDirectEnd);
         foreach (var (button, custom) in buttonDic)
             custom.onClick += () => onButtonClick(button);
         gachaAppearController = SceneObject.GetOrAddComponent<GachaAppearController>();
@@ -91,16 +91,21 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         var template = prefabs.Length > (int)PrefabType.Result ? prefabs[(int)PrefabType.Result] : null;
         var parent = positions.Length > (int)PosType.Result ? positions[(int)PosType.Result] : Transform;
         resultUI = FwUIManager.Instance?.instantiate<GachaResultUI>(template, parent);
-        if (resultUI == null)
-            return;
-        foreach (var (button, custom) in resultUI.resultButtonDic)
-            custom.onClick += () => onResultButtonClick(button);
+        if (resultUI != null)
+        {
+            foreach (var (button, custom) in resultUI.resultButtonDic)
+                custom.onClick += () => onResultButtonClick(button);
+        }
+
+        loadMovie();
     }
 
     public void startIn(Action<GachaScreen.TopicType> topicHud, Action<GachaDialogParamBase> dialog)
     {
         (topicHudMethod, startDialogMethod) = (topicHud, dialog);
         topicHudMethod(GachaScreen.TopicType.Top);
+        pageSelectIndex.jumpTo(pageSelectIndex.getIndex());
+        setupMovie();
         stateCtrl.changeState(State.MovieSetup);
     }
 
@@ -108,8 +113,10 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
     {
         (topicHudMethod, startDialogMethod) = (topicHud, dialog);
         topicHudMethod(GachaScreen.TopicType.Play);
-        playDirectGachaByPresentBox(objectIds);
+
+        // The board's state first: a showing with nothing to play ends within the call, and its end must stand.
         stateCtrl.changeState(State.Result);
+        playDirectGachaByPresentBox(objectIds);
     }
 
     /// <summary>Back to the top from the board, a failed draw or a notice: the page as it is now, and no draw under way.</summary>
@@ -118,7 +125,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         SetUpPageUI(pageSelectIndex.getIndex());
         gachaTop.OrNull()?.SetActive(true);
         topicHudMethod?.Invoke(GachaScreen.TopicType.Top);
+        pageSelectIndex.jumpTo(pageSelectIndex.getIndex());
         resultUI.OrNull()?.startOut();
+        resumeMovie();
         stateCtrl.changeState(State.MovieSetup);
         (isPlayGacha, isExchange) = (false, false);
     }
@@ -135,6 +144,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     private void stateMovieSetup()
     {
+        playPageMovie();
         if (IsExistConvertedExchangePoint)
             setupPointChangeDialog();
         if (!isExchange && currentPage is { ExistExchangeList: true, IsLimitOverExchangePoint: true, IsShowExchangePointMaxDialog: false } page)
@@ -144,6 +154,23 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         }
 
         stateCtrl.changeState(State.Top);
+    }
+
+    // The top, the board, the hand-over to the shop and the way back from a direct showing wait on the player or on the screen.
+    private void stateTop()
+    {
+    }
+
+    private void stateResult()
+    {
+    }
+
+    private void stateShop()
+    {
+    }
+
+    private void stateDirectEnd()
+    {
     }
 
     private void onButtonClick(eButton button)
@@ -161,7 +188,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
                 break;
             case eButton.OfferRatio when currentPage?.currentGachaInfo is { } gacha:
                 GameScreenBase.playSE_Decie();
-                startDialogMethod?.Invoke(new RationDialogParam(gacha, currentPage.percentageOfferedTab, playGacha, restartIn, startShop, null));
+                setupRatioDialog(gacha, currentPage.percentageOfferedTab);
                 break;
             case eButton.ExchangePoint when !isExchange:
                 GameScreenBase.playSE_Decie();
@@ -213,6 +240,9 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         startDialogMethod?.Invoke(new ConfirmationDialogParam(gacha, drawInfo, playGacha, restartIn, startShop, null));
     }
 
+    private void setupRatioDialog(GachaInfo gacha, GachaGroup.ePercentageOfferedTab tab) =>
+        startDialogMethod?.Invoke(new RationDialogParam(gacha, tab, playGacha, restartIn, startShop, playExchange));
+
     private void setupExchangePointMaxDialog()
     {
         if (currentPage?.currentGachaInfo is { } gacha)
@@ -225,6 +255,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
             return;
 
         isPlayGacha = true;
+        pauseMovie();
         topicHudMethod?.Invoke(GachaScreen.TopicType.Play);
         playGachaId = currentPage.gachaId;
         gachaAppearController?.play(playGachaId, drawInfo.gachaCostUId, startResult);
@@ -259,14 +290,16 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         stateCtrl.changeState(State.Result);
     }
 
-    /// <summary>A pilot or ship given without a draw: the first run of one kind is shown.</summary>
+    /// <summary>
+    /// Pilots or ships given without a draw: the pilots up to the first thing of another kind, or ships when all of them are ships.
+    /// A list with nothing to play ends at once, so that the screen does not wait for an end that never comes.
+    /// </summary>
     private void playDirectGachaByPresentBox(ObjectIDValue[] objectIds)
     {
-        var played = objectIds.Length == 0 ? [] : objectIds.TakeWhile(id => id.Type == objectIds[0].Type).ToArray();
-        if (played.Length > 0 && played[0].isChara())
-            gachaAppearController?.playChara([.. played.Select(id => id.CharaId)], startDirectEnd, isDirect: true);
-        else if (played.Length > 0 && played[0].isStrikeShip())
-            gachaAppearController?.playStrikeShip([.. played.Select(id => id.StrikeShipId)], startDirectEnd, isDirect: true);
+        if (objectIds.Length > 0 && objectIds[0].isChara())
+            gachaAppearController?.playChara([.. objectIds.TakeWhile(id => id.isChara()).Select(id => id.CharaId)], startDirectEnd, isDirect: true);
+        else if (objectIds.Length > 0 && objectIds.All(id => id.isStrikeShip()))
+            gachaAppearController?.playStrikeShip([.. objectIds.Select(id => id.StrikeShipId)], startDirectEnd, isDirect: true);
         else
             startDirectEnd();
     }

@@ -28,9 +28,10 @@ internal static class PresentOperations
         "INSERT INTO presents (user_id, object_id, num, message, start_at, end_at) VALUES ($user, $id, $num, $message, $now, $end)",
         ("$user", userId), ("$id", objectId), ("$num", num), ("$message", message), ("$now", now), ("$end", endAt));
 
+    // Each limit is cast rather than bound bare: SQLite plans a statement whose plan weighs a bound limit anew at every run.
     public static List<ResPresent> Waiting(ApiCall call) => read(
         call.Db,
-        "WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now) ORDER BY start_at DESC, present_id DESC LIMIT $limit",
+        "WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now) ORDER BY start_at DESC, present_id DESC LIMIT CAST($limit AS INTEGER)",
         ("$user", call.User), ("$now", call.Now), ("$limit", call.Rules.Common["PRESENT_BOX_MAX_ITEM"]));
 
     public static int WaitingCount(ApiCall call) => (int)call.Db.Scalar<long>(
@@ -39,7 +40,7 @@ internal static class PresentOperations
 
     private static List<ResPresent> history(ApiCall call) => read(
         call.Db,
-        "WHERE user_id = $user AND received_at > $since ORDER BY received_at DESC, present_id DESC LIMIT $limit",
+        "WHERE user_id = $user AND received_at > $since ORDER BY received_at DESC, present_id DESC LIMIT CAST($limit AS INTEGER)",
         ("$user", call.User), ("$since", call.Now - HistorySeconds), ("$limit", call.Rules.Common["PRESENT_BOX_MAX_ITEM"]));
 
     private static ResPresentReceive receive(ApiCall call, ReqPresentReceive request)

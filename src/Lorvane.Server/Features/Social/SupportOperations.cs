@@ -18,8 +18,9 @@ internal static class SupportOperations
     private static ResSupportList list(ApiCall call)
     {
         var friends = call.Db.Query("SELECT friend_id FROM friends WHERE user_id = $user ORDER BY since", row => row.GetInt64(0), ("$user", call.User));
+        // The limit is cast, not bound bare, so that SQLite keeps the statement's plan rather than planning it at every run.
         var others = call.Db.Query(
-            "SELECT user_id FROM users WHERE user_id != $user AND deleted = 0 ORDER BY last_login_at DESC LIMIT $limit",
+            "SELECT user_id FROM users WHERE user_id != $user AND deleted = 0 ORDER BY last_login_at DESC LIMIT CAST($limit AS INTEGER)",
             row => row.GetInt64(0), ("$user", call.User), ("$limit", OtherCandidates + friends.Count)).Except(friends).Take(OtherCandidates);
         return new ResSupportList { FriendSupportList = lending(call, friends), OtherSupportList = lending(call, others) };
     }

@@ -23,6 +23,17 @@ public sealed class GachaDirectionTests : GameFixture
                 rows.Add(new DataRecordGachaDirectionGroup { id = id++, group_id = group, block_name = $"timeline{block}", timeline_file_name = $"chara_{block}{rarity}" });
         }
 
+        // The ships' common preset, by rarity in B, C, D and F; a special one shares A and E with it and has its own D.
+        rows.Add(new DataRecordGachaDirectionPreset { preset_id = 1, a_block_group_id = 11, b_block_group_id = 12, c_block_group_id = 13, d_block_group_id = 14, e_block_group_id = 15, f_block_group_id = 16 });
+        rows.Add(new DataRecordGachaDirectionPreset { preset_id = 8, a_block_group_id = 11, b_block_group_id = 12, c_block_group_id = 13, d_block_group_id = 24, e_block_group_id = 15, f_block_group_id = 16 });
+        foreach (var (group, block, count) in new[] { (11u, "a", 1), (12u, "b", 3), (13u, "c", 3), (14u, "d", 3), (15u, "e", 1), (16u, "f", 3) })
+        {
+            for (int rarity = 0; rarity < count; rarity++)
+                rows.Add(new DataRecordGachaDirectionGroup { id = id++, group_id = group, block_name = $"timeline{block}", timeline_file_name = $"ship_{block}{rarity}" });
+        }
+
+        rows.Add(new DataRecordGachaDirectionGroup { id = id++, group_id = 24, block_name = "timelined", timeline_file_name = "ship_d1" });
+        rows.Add(new DataRecordGachaDirectionGroup { id = id++, group_id = 24, block_name = "timelined", timeline_file_name = "ship_d_star" });
         manager.setDataBase(new Data.Master.MemoryDatabase(MasterFile.Write([.. rows])));
     }
 
@@ -44,6 +55,16 @@ public sealed class GachaDirectionTests : GameFixture
         Assert.Equal("timeline/gacha/chara/timelineb/chara_b1/tl_gacha_chara_b1", Assert.Single(paths[Block.TimeLineB]));
         Assert.Equal("timeline/gacha/chara/timelined/chara_d2/tl_gacha_chara_d2", Assert.Single(paths[Block.TimeLineD]));
         Assert.Equal(5, paths.Count);
+    }
+
+    [Fact]
+    public void AShipPresetAddsOnlyTheTimelinesThatTheCommonOneLacks()
+    {
+        var paths = GachaAppearController.strikeShipDirectionAsset(8);
+        Assert.Equal(6, paths.Count);
+        Assert.Equal(["ship_b0", "ship_b1", "ship_b2"], paths[Block.TimeLineB].Select(file => file.Split('/')[4]));
+        Assert.Equal(["ship_d0", "ship_d1", "ship_d2", "ship_d_star"], paths[Block.TimeLineD].Select(file => file.Split('/')[4]));
+        Assert.Equal("timeline/gacha/strikeship/timelinea/ship_a0/tl_gacha_ship_a0", Assert.Single(paths[Block.TimeLineA]));
     }
 
     [Theory]

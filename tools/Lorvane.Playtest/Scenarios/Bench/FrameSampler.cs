@@ -53,6 +53,9 @@ internal sealed class FrameSampler : IDisposable
     /// <summary>Runs <paramref name="count"/> frames and times each; <paramref name="between"/>, untimed, runs before each.</summary>
     public void Run(PlaytestGame game, int count, Action? between = null)
     {
+        // Room for every figure first: the lists growing as they fill would count against the game's thread.
+        _frameMs.EnsureCapacity(_frameMs.Count + count);
+        _allocated.EnsureCapacity(_allocated.Count + count);
         var full = GC.CollectionCount(2);
         var any = GC.CollectionCount(0);
         for (var i = 0; i < count; i++)

@@ -67,7 +67,15 @@ internal sealed class ServerProcess : IDisposable
         _process.StandardInput.Flush();
         var parts = Next(line => line.StartsWith(CounterReport.Word + " ", StringComparison.Ordinal), AnswerPatience).Split(' ');
         var number = (int index) => double.Parse(parts[index], CultureInfo.InvariantCulture);
-        return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5));
+        _process.Refresh();
+        return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5), _process.TotalProcessorTime);
+    }
+
+    /// <summary>The most memory that the server process has held at once, as the system counts it.</summary>
+    public long PeakMemory()
+    {
+        _process.Refresh();
+        return _process.PeakWorkingSet64;
     }
 
     public void Dispose()
@@ -108,10 +116,13 @@ internal sealed class ServerProcess : IDisposable
     }
 }
 
-/// <summary>A server process's own count of what it allocated and collected.</summary>
-internal readonly record struct ServerCounters(long Allocated, int Gen0, int Gen1, int Gen2, double PausedMs)
+/// <summary>
+/// A server process's own count of what it allocated and collected, and the processor time the system gave it: on a shared
+/// machine the time a request costs says more than how many a second came back.
+/// </summary>
+internal readonly record struct ServerCounters(long Allocated, int Gen0, int Gen1, int Gen2, double PausedMs, TimeSpan Processor)
 {
     public static ServerCounters operator -(ServerCounters after, ServerCounters before) =>
         new(after.Allocated - before.Allocated, after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2,
-            after.PausedMs - before.PausedMs);
+            after.PausedMs - before.PausedMs, after.Processor - before.Processor);
 }

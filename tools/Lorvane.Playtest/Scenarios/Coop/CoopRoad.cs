@@ -109,7 +109,7 @@ internal static class CoopRoad
     public static void SendStamp(PlaytestGame game, QuestFormationScreen room)
     {
         // A touch beside the stamps closes the window and shows the room nothing.
-        game.ClickWhenShown("Stamps");
+        game.ClickWhenEnabled("Stamps", seconds: 30);
         var closed = WaitForDialog<StampWindow>(game, seconds: 60);
         game.Click(OutsideTheStamps);
         game.WaitUntil(() => closed.isRequestDead || !closed.isStarted, "the stamp window to close by a touch beside it", seconds: 10);
@@ -117,7 +117,7 @@ internal static class CoopRoad
         if (Scenes.FindAll<FormationListUI>().Any(entry => entry.IsShowingStamp))
             game.Fail("Closing the stamp window showed a stamp.");
 
-        game.ClickWhenShown("Stamps");
+        game.ClickWhenEnabled("Stamps", seconds: 30);
         var window = WaitForDialog<StampWindow>(game, seconds: 60, after: closed);
         game.WaitUntil(() => Scenes.FindAll<StampIconUIBase>().Any(icon => icon.IsRunning && icon.isLoadEnd()), "the stamps' pictures");
         game.RunSeconds(0.5f);

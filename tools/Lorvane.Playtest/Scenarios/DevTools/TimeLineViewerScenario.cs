@@ -53,8 +53,8 @@ internal static class TimeLineViewerScenario
             game.Fail("A pilot's presentation shows the list of block F, which only a ship's has.");
     }
 
-    // A ship's kind stacks eight lists, block F's among them, the play mode's lowest; back on a pilot's, F goes again and each block
-    // keeps the variant picked for it.
+    // A ship's kind stacks eight lists, block F's among them, the play mode's lowest, and each of its six blocks lists the ships'
+    // own variants; back on a pilot's, F goes again and each block keeps the variant picked for it.
     private static void SwitchKinds(PlaytestGame game, TimeLineViewerSceneController viewer)
     {
         var ui = viewer.viewerUI!;
@@ -63,6 +63,12 @@ internal static class TimeLineViewerScenario
         game.ClickWhenShown("ViewType_StrikeShip_1Loop");
         if (viewer.viewType != TimeLineViewerSceneController.ViewType.StrikeShip_1Loop || !ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineF)!.SceneObject.IsActive)
             game.Fail($"Picking a ship's kind shows {viewer.viewType} without the list of block F.");
+        for (var block = 0; block < TimeLineViewerSceneController.blockCount(viewer.viewType); block++)
+        {
+            if (ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineA + block)!.Options.Count == 0)
+                game.Fail($"A ship's block {(TimeLinePlayerBase.BlockType)block} lists no variants.");
+        }
+
         ExpectStack(game, ui, 8);
         game.Click("ViewTypeList");
         game.ClickWhenShown("ViewType_Character_1Loop");

@@ -18,6 +18,7 @@ internal static class EventsScenario
 {
     internal const uint RegattaTop = 0x01010000;
     private const uint RegattaStage = 0x01010101;
+    private const uint RegattaQuest = RegattaStage & 0xFFFFFF00;
     private const uint ScoreRushTop = 0x03010000;
     private const uint ScoreRushStage = 0x03010101;
 
@@ -111,6 +112,23 @@ internal static class EventsScenario
         if (!events.controller!.bannersInUse.Any(banner => banner.getEventId() == RegattaTop))
             game.Fail("The world select's Events shows no regatta.");
         game.Shot("events-from-worlds");
+        game.ClickWhenShown("Back");
+
+        // A material quest's banner leads to its event's window, as an event quest's does.
+        WaitForHome(game).onBannerClick(Lorvane.Game.Screens.TitleHome.HomeBannerInfo.eBannerType.MaterialQuest, RegattaQuest, "");
+        var fromBanner = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true);
+        if (fromBanner.getScreenOpenData()._selectEventId != RegattaQuest)
+            game.Fail($"A material quest's banner opened the window of {fromBanner.getScreenOpenData()._selectEventId:X}, not {RegattaQuest:X}.");
+        game.ClickWhenShown("Back");
+        var regatta = WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true);
+        game.RunSeconds(0.5f);
+        if (regatta.controller!.currentLevel == EventTopListLevel.EventQuest)
+        {
+            game.ClickWhenShown("Back");
+            game.WaitUntil(() => regatta.controller.isStay() && regatta.controller.currentLevel == EventTopListLevel.EventTop, "the list of events");
+            game.RunSeconds(0.5f);
+        }
+
         game.ClickWhenShown("Back");
         WaitForHome(game);
     }

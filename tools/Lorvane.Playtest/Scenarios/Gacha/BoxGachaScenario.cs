@@ -18,7 +18,7 @@ internal static class BoxGachaScenario
     private const int FirstBoxPacks = 6;
     private const int SecondBoxPrizes = 3;
 
-    [Scenario("box-gacha", Description = "An event's prize box from its stage window: the navigator, a single and a multi pull with the pilot's presentation, the list of what is left, the reset to the next box and the prizes of every box.")]
+    [Scenario("box-gacha", Description = "An event's prize box from its stage window: the navigator, a single and a multi pull with the pilot's presentation, the list of what is left, the reset to the next box, the prizes of every box and the help.")]
     private static void BoxGacha(PlaytestGame game)
     {
         using var server = PilotServer.StartWithItems(new Dictionary<long, long> { [DriftShell] = 12 });
@@ -79,6 +79,15 @@ internal static class BoxGachaScenario
             game.Fail($"Two pages on from the second box the dialog shows box {pages.shownBoxNum} with {pages.rows.Count} rows, not the first box with its prize first.");
         game.Shot("box-gacha-every-box-wrapped");
         game.Click("Close");
+        game.RunSeconds(0.5f);
+
+        game.Click("How it works");
+        var help = WaitForDialog<BoxGachaHelpDialog>(game);
+        game.WaitUntil(() => help.controller?.shownPicture != null, "the prize box's help picture");
+        game.RunSeconds(0.6f);
+        game.Shot("box-gacha-help");
+        game.Click("Close");
+        game.WaitUntil(() => help.isRequestDead, "the help to close");
         game.RunSeconds(0.5f);
     }
 

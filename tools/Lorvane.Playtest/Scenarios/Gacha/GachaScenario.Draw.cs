@@ -13,7 +13,8 @@ internal static class Draw
 {
     public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
-    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false)
+    /// <param name="skipAtShip">In a ships' draw, the ship at whose reveal Skip is pressed; none by default.</param>
+    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1)
     {
         var bay = screen.controller!;
         var press = bay.drawButtons[button];
@@ -33,7 +34,14 @@ internal static class Draw
         game.Click("Select");
 
         var appear = bay.appear!;
-        game.WaitUntil(() => appear.currentState == GachaAppearController.State.TimeLineCharacterPlay && appear.player?.currentState == TimeLinePlayerBase.State.Play, $"the launcher of {what} (the presentation stands at {appear.currentState}, its player at {appear.player?.currentState.ToString() ?? "none"})");
+        game.WaitUntil(() => appear.currentState is GachaAppearController.State.TimeLineCharacterPlay or GachaAppearController.State.TimeLineStrikeShipPlay
+            && appear.player?.currentState == TimeLinePlayerBase.State.Play, $"the first block of {what} (the presentation stands at {appear.currentState}, its player at {appear.player?.currentState.ToString() ?? "none"})");
+        if (appear.currentState == GachaAppearController.State.TimeLineStrikeShipPlay)
+        {
+            ShipDraw.Watch(game, appear, what, cost.multiNum, skipAtShip);
+            return showBoard(game, bay, appear, cost, what, free - spentFree);
+        }
+
         game.RunSeconds(3);
         if (appear.blockType != TimeLinePlayerBase.BlockType.TimeLineA)
             game.Fail($"The presentation of {what} went on past the launcher without a tap.");
@@ -50,12 +58,17 @@ internal static class Draw
         }
 
         passEntrances(game, appear, what);
+        return showBoard(game, bay, appear, cost, what, free - spentFree);
+    }
+
+    private static Drawn showBoard(PlaytestGame game, GachaScreenUIController bay, GachaAppearController appear, GachaCosts cost, string what, long freeLeft)
+    {
         var board = bay.result!;
         game.WaitUntil(() => board.currentState == GachaResultUI.State.InputWait, $"the board of {what}");
         game.RunSeconds(0.6f);
         checkBoard(game, appear, board, what);
-        if (NetCacheOrbInfo.Instance.getFree() != free - spentFree)
-            game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {free - spentFree} that its button said.");
+        if (NetCacheOrbInfo.Instance.getFree() != freeLeft)
+            game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {freeLeft} that its button said.");
         return new Drawn(cost, board, [.. appear.getGachaResult().Select(result => result._resultId)]);
     }
 
@@ -106,14 +119,18 @@ internal static class Draw
 
     private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
     {
+        HashSet<uint> wordsShot = [];
         for (int shown = 0; ; shown++)
         {
+            game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"an entrance of {what} to begin");
+            if (appear.currentState == GachaAppearController.State.End)
+                return;
+            game.RunSeconds(1.2f);
+            checkWords(game, appear, what);
             if (shown == 0)
-            {
-                game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"the first entrance of {what}");
-                game.RunSeconds(1.2f);
                 game.Shot($"gacha-entrance-coming-{kindOf(appear)}");
-            }
+            else if (wordsShot.Add(appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()))
+                game.Shot($"gacha-entrance-words-{appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()}");
 
             game.WaitUntil(() => appear.currentState is GachaAppearController.State.PlayWait or GachaAppearController.State.End, $"an entrance of {what}");
             if (appear.currentState == GachaAppearController.State.End)
@@ -126,9 +143,31 @@ internal static class Draw
             checkPose(game, appear, what);
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
+            checkRarity(game, appear, what);
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }
+    }
+
+    // An arrival begins with the unit's own words on their board, before the unit itself comes onto the pad.
+    private static void checkWords(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var words = appear.charaUI?._messageUI;
+        var line = words?._messageTexts.FirstOrDefault()?.getText();
+        if (words?.SceneObject.IsActiveInTree != true || string.IsNullOrEmpty(line) || appear.viewModel?.SceneObject.IsActive == true)
+            game.Fail($"An entrance of {what} does not begin with the unit's words ('{line}') before the unit comes on.");
+    }
+
+    // The panel has landed as many stars as the unit's rarity gives, and marks it new only the first time.
+    private static void checkRarity(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var panel = appear.charaUI!;
+        var shown = appear.getGachaResult()[appear.presentedIndex];
+        var landed = panel._starBaseUI?.getStarObject().Count(star => star.OrNull()?.isStay() == true);
+        if (landed != shown._resultId.getInitRarity() + 1)
+            game.Fail($"The panel of {panel.shownName} in {what} landed {landed} stars for rarity {shown._resultId.getInitRarity()}.");
+        if (panel._newUI?.SceneObject.IsActive != shown._isNew)
+            game.Fail($"The panel of {panel.shownName} in {what} shows its new tag as {panel._newUI?.SceneObject.IsActive}.");
     }
 
     // The launcher holds one capsule for each result, in the colour of that result's rarity, filmed on the deck.

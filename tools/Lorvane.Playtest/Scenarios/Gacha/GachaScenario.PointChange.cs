@@ -7,24 +7,28 @@ using static Lorvane.Playtest.ScreenWaits;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The hangar step-up runs for a week on this server. Once it is over, the points left on its two steps become comet pieces, one
-/// for one; the bay says so once when it next opens, with each step's points and the pieces before and after.
+/// The hangar step-up runs for a season, by the content's own dates. Once it is over, the points left on its two steps become comet
+/// pieces, one for one; the bay says so once when it next opens, with each step's points and the pieces before and after.
 /// </summary>
 internal static class PointChange
 {
     private const uint StepUpFirst = 201;
     private const uint StepUpSecond = 202;
     private const uint SecondStepPoints = 12;
-    private static readonly TimeSpan Period = TimeSpan.FromDays(7);
+    private static readonly TimeSpan LastWeek = TimeSpan.FromDays(7);
 
-    /// <summary>The server's groups with the step-up ending a week after <paramref name="now"/>.</summary>
-    public static Func<string, string> EndStepUp(DateTimeOffset now) => groups =>
+    /// <summary>The end of the step-up's season, as the server's groups give it.</summary>
+    public static DateTimeOffset StepUpEnd()
     {
-        const string stepUp = "  - group_id: 2\n";
-        if (!groups.Contains(stepUp, StringComparison.Ordinal))
-            throw new InvalidOperationException("The server's gacha groups have no step-up group to end.");
-        return groups.Replace(stepUp, $"{stepUp}    end_date: {now.Add(Period).ToUnixTimeSeconds()}\n", StringComparison.Ordinal);
-    };
+        var groups = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "server", "gacha.yaml"));
+        var stepUp = groups[groups.IndexOf("  - group_id: 2\n", StringComparison.Ordinal)..];
+        var end = System.Text.RegularExpressions.Regex.Match(stepUp, @"(?m)^    end_date: (\d+)");
+        return end.Success ? DateTimeOffset.FromUnixTimeSeconds(long.Parse(end.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
+            : throw new InvalidOperationException("The server's step-up group has no end date.");
+    }
+
+    /// <summary>The server's day in the last week of the step-up's season.</summary>
+    public static void StartInItsLastWeek(PlaytestGame game) => game.ServerClock.AdvanceTo(StepUpEnd() - LastWeek);
 
     /// <summary>From the home hub, after the step-up's period: the bay's word on the converted points; leaves the game at home.</summary>
     public static void Check(PlaytestGame game, PilotServer server)
@@ -44,7 +48,7 @@ internal static class PointChange
         if (firstStepPoints == 0)
             game.Fail("The step-up's first step holds no points after its draw.");
         long piecesBefore = PiecesOnServer(server);
-        game.ServerClock.Advance(Period + TimeSpan.FromDays(1));
+        game.ServerClock.AdvanceTo(StepUpEnd() + TimeSpan.FromDays(1));
 
         game.ClickWhenShown("Recruit");
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);

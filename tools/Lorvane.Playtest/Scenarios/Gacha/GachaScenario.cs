@@ -13,26 +13,29 @@ internal static class GachaScenario
     private const uint StepUpFirst = 201;
     private const uint StepUpSecond = 202;
 
-    [Scenario("gacha", Description = "The bay's pages, a step-up draw, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, the ended step-up's points turned into comet pieces, and every recruit on the server and in the hangar.")]
+    [Scenario("gacha", Description = "The bay's pages, the step-up's two steps of ships with their own blocks, a trade of points for a pilot, a single and a ten-draw with their presentations and boards, the rates on both tabs, a player short of orbs, the ended step-up's points turned into comet pieces, and every recruit on the server and in the hangar.")]
     private static void Gacha(PlaytestGame game)
     {
-        // Enough orbs for the step, the single and the ten-draw, and too few for one more ten-draw; the step-up runs for a week.
-        using var server = PilotServer.StartWithOrbs(60, PointChange.EndStepUp(game.ServerClock.GetUtcNow()), game.ServerClock);
+        // Enough orbs for the two steps, the single and the ten-draw, and too few for one more ten-draw; the step-up's season has a week left.
+        PointChange.StartInItsLastWeek(game);
+        using var server = PilotServer.StartWithOrbs(68, groups => groups, game.ServerClock);
         BattleLaunch.ReachHome(game, "Wren");
         game.Click("Recruit");
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
         var bay = screen.controller!;
         game.RunSeconds(1);
+        Movies.CheckPlaying(game, bay, 1, "the crew call");
         game.Shot("gacha-top");
         if (bay.pages.Count != 2 || bay.pages[0].gachaId != CrewCall || bay.pages[1].gachaId != StepUpFirst)
             game.Fail($"The bay shows the pages [{string.Join(", ", bay.pages.Values.Select(page => page.gachaId))}], not those of the server's two groups.");
 
-        game.RunSeconds(0.5f);
+        Movies.CheckItPlaysOn(game, bay, 1);
         game.Click("right");
         game.WaitUntil(() => bay.pageIndex == 1 && bay.currentState == GachaScreenUIController.State.Top, "the step-up page");
+        Movies.CheckPlaying(game, bay, 2, "the step-up");
         if (bay.pages[1].currentGachaInfo?.gachaId != StepUpFirst)
             game.Fail("The step-up page does not show its first step.");
-        var stepUp = Draw.Press(game, screen, 0, "the step-up's first step", skipAll: true);
+        var stepUp = Draw.Press(game, screen, 0, "the step-up's first step");
         if (stepUp.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 1)
             game.Fail("The step-up's first step did not show one board.");
         if (bay.pages[1].currentGachaInfo?.gachaId != StepUpSecond || bay.pages[1].gachaId != StepUpFirst)
@@ -42,19 +45,34 @@ internal static class GachaScenario
         game.RunSeconds(0.5f);
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
+        Movies.CheckPlaying(game, bay, 2, "the step-up, back from its board");
+
+        // Three ships: the first is watched to its display, the second comes in through its take-off, and Skip ends it there.
+        var secondStep = Draw.Press(game, screen, 0, "the step-up's second step", skipAtShip: 1);
+        if (secondStep.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 3)
+            game.Fail("The step-up's second step did not show three boards.");
+        if (secondStep.board.drawAgainButton?.SceneObject.IsActive == true)
+            game.Fail("The board offers the step-up again, which is over.");
+        game.RunSeconds(0.5f);
+        game.Click("Back to the bay");
+        game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
         // The trade comes before the crew call's draws, so that its pilot cannot have been drawn already.
         screen = Points.Trade(game, server);
         bay = screen.controller!;
-        List<ObjectIDValue> recruited = [Points.Traded, .. stepUp.results];
+        List<ObjectIDValue> recruited = [Points.Traded, .. stepUp.results, .. secondStep.results];
 
         // The bay opened again on its first page, the crew call's.
         game.RunSeconds(0.5f);
         game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the crew call's page");
-        var single = Draw.Press(game, screen, 0, "a single draw");
+        var single = Draw.Press(game, screen, 0, "a single draw", skipAll: true);
         if (single.board.drawAgainButton is not { } again || !again.SceneObject.IsActive || again.cost?.gachaCostUId != single.cost.gachaCostUId)
             game.Fail("The board of a single draw does not offer the same draw again.");
         game.Shot("gacha-single-result");
+        var groups = single.board.SceneObject.GetComponentsInChildren<FwAnimUIBase>(includeInactive: true)
+            .Where(view => view is GachaCharaGroupUI or GachaStrikeShipGroupUI or GachaCharaUI or GachaStrikeShipUI or GachaPaidInfoUI).ToList();
+        if (groups.Count != 2 + 10 + 2 || groups.Exists(view => view.SceneObject.IsActive))
+            game.Fail($"The board's layout holds {groups.Count} views by kind, or shows some of them.");
         game.RunSeconds(0.5f);
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");

@@ -8,6 +8,9 @@ public sealed partial class InGameEnemy
 {
     private const float MIN_SKILL_SECONDS = 0.5f;
 
+    /// <summary>The compound attack's actions fired in this cycle, kept from cycle to cycle so that a cycle makes no list.</summary>
+    private readonly List<int> _firedThisCycle = [];
+
     /// <summary>The fire delay of a cycle: the (special) attack's wait, and the guard-out while a barrier holds.</summary>
     private float fireDelay() => (isSPAttack() ? _param._spAttackWaitTime : _param._attackWaitTime) + guardOut();
 
@@ -105,7 +108,8 @@ public sealed partial class InGameEnemy
         var delay = fireDelay();
         var chargeTime = 0f;
         var longest = 0f;
-        var fired = new List<int>();
+        var fired = _firedThisCycle;
+        fired.Clear();
         var compound = _hasPhases && isCompoundAttack();
         var action = _hasPhases ? getCurrentPhaseAction() : null;
         var count = action?._attackActionId.Length ?? 1;

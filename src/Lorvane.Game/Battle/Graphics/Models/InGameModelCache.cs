@@ -52,15 +52,28 @@ public sealed class InGameModelCache
         if (getOrNullCacheModel<T>(id) is { } parked)
         {
             onReuse?.Invoke(parked);
-            parked.SceneObject.SetActive(true);
-            return parked;
+            return wake(parked);
         }
 
-        var holder = createGameObject(typeof(T).Name, id);
-        FwModelManager.Instance?.changeTree(holder.Transform, layer, -1);
-        var model = holder.AddComponent<T>();
+        var model = createModel<T>(id, layer);
         setup(model);
         return model;
+    }
+
+    private static T wake<T>(T parked)
+        where T : InGameModelLoaderBase
+    {
+        parked.SceneObject.SetActive(true);
+        return parked;
+    }
+
+    /// <summary>A new model, still to be set up, on a holder of its own in the layer's tree.</summary>
+    private static T createModel<T>(uint id, ModelLayerType layer)
+        where T : InGameModelLoaderBase
+    {
+        var holder = createGameObject(typeof(T).Name, id);
+        FwModelManager.Instance?.changeTree(holder.Transform, layer, -1);
+        return holder.AddComponent<T>();
     }
 
     public InGameStrikeBaseModel getStrikeBaseModel(uint id) => getModel<InGameStrikeBaseModel>(id, ModelLayerType.Main, m => m.setup(id));
@@ -119,12 +132,18 @@ public sealed class InGameModelCache
     public InGameGimmickModel getGimmickModel(uint gimmickId) => getModel<InGameGimmickModel>(gimmickId, ModelLayerType.Main, m => m.setup(gimmickId));
 
     /// <summary>Clones and real enemies are parked apart, each keeping the look it was made with.</summary>
-    public InGameEnemyModel getEnemyModel(uint enemyId, string shaderName, float alpha, bool useAnimModel) =>
-        getModel<InGameEnemyModel>(InGameEnemyModel.cacheIdOf(enemyId, shaderName), ModelLayerType.Main, m =>
-        {
-            m.setup(enemyId, useAnimModel);
-            m.setMaterial(shaderName, alpha);
-        });
+    /// <remarks>Written out rather than through a setup delegate: a crowd's enemies come into view again and again.</remarks>
+    public InGameEnemyModel getEnemyModel(uint enemyId, string shaderName, float alpha, bool useAnimModel)
+    {
+        var id = InGameEnemyModel.cacheIdOf(enemyId, shaderName);
+        if (getOrNullCacheModel<InGameEnemyModel>(id) is { } parked)
+            return wake(parked);
+
+        var model = createModel<InGameEnemyModel>(id, ModelLayerType.Main);
+        model.setup(enemyId, useAnimModel);
+        model.setMaterial(shaderName, alpha);
+        return model;
+    }
 
     public InGameMarkerModel getMarkerModel() => getModel<InGameMarkerModel>(0, ModelLayerType.Main, m => m.setup());
 

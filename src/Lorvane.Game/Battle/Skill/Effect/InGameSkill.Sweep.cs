@@ -38,13 +38,13 @@ public sealed partial class InGameSkill
     private bool overlapAtStart(InGamePhysicsManager physics, Vector3 start, float r, float l)
     {
         var tip = start + (_rotation * Vector3.Forward * Data._effectRange);
-        Collider[] colliders = (BattleSkillCollisionType)Data._collisionType switch
+        using var colliders = new QueryCopy<Collider>((BattleSkillCollisionType)Data._collisionType switch
         {
-            BattleSkillCollisionType.Ball => physics.OverlapSphere(start, r, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
-            BattleSkillCollisionType.Capsule => physics.OverlapCapsule(start, tip, r, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
-            BattleSkillCollisionType.All => physics.OverlapBox(start, AllHalfExtents, _rotation, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
+            BattleSkillCollisionType.Ball => physics.OverlapSphere(start, r, _hitLayerMask, HitType.Skill, QueryTag),
+            BattleSkillCollisionType.Capsule => physics.OverlapCapsule(start, tip, r, _hitLayerMask, HitType.Skill, QueryTag),
+            BattleSkillCollisionType.All => physics.OverlapBox(start, AllHalfExtents, _rotation, _hitLayerMask, HitType.Skill, QueryTag),
             _ => [],
-        };
+        });
         foreach (var collider in colliders)
         {
             if (collider == _preHitCollider)
@@ -65,13 +65,13 @@ public sealed partial class InGameSkill
     private void sweep(InGamePhysicsManager physics, Vector3 start, float r, Vector3 dir, float l)
     {
         var tip = start + (_rotation * Vector3.Forward * Data._effectRange);
-        InGameCollisionHit[] hits = (BattleSkillCollisionType)Data._collisionType switch
+        using var hits = new QueryCopy<InGameCollisionHit>((BattleSkillCollisionType)Data._collisionType switch
         {
-            BattleSkillCollisionType.Ball => physics.SphereCast(start, r, dir, l, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
-            BattleSkillCollisionType.Capsule => physics.CapsuleCast(start, tip, r, dir, l, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
-            BattleSkillCollisionType.All => physics.BoxCast(start, AllHalfExtents, dir, _rotation, l, _hitLayerMask, HitType.Skill, QueryTag).ToArray(),
+            BattleSkillCollisionType.Ball => physics.SphereCast(start, r, dir, l, _hitLayerMask, HitType.Skill, QueryTag),
+            BattleSkillCollisionType.Capsule => physics.CapsuleCast(start, tip, r, dir, l, _hitLayerMask, HitType.Skill, QueryTag),
+            BattleSkillCollisionType.All => physics.BoxCast(start, AllHalfExtents, dir, _rotation, l, _hitLayerMask, HitType.Skill, QueryTag),
             _ => [],
-        };
+        });
         foreach (var hit in hits)
         {
             if (hit.distance < MinCast || hit.collider is null || hit.collider == _preHitCollider)
@@ -106,7 +106,7 @@ public sealed partial class InGameSkill
 
         var enemyShots = (BattleSkillTargetType)Data._targetType == BattleSkillTargetType.EnemyNormalShot;
         var lengthSq = v.LengthSquared;
-        foreach (var command in attacks.getActiveCommands())
+        foreach (var command in attacks.RunningCommandsNow)
         {
             var owner = InGameReplicatorTypes.replicatorOf(command.Entry._ownId);
             if (command is not IInGameGraphicTransform shot || (enemyShots ? owner is not InGameEnemyBase : owner is not InGameStrikeMachineBase))
@@ -152,7 +152,7 @@ public sealed partial class InGameSkill
         var count = particle.checkHit(_particleCollisionParam, now, _particleCollisionHits, useNormal, _hitLayerMask, HitType.Skill, QueryTag, false);
 
         // A bounce re-tests the rest of the path with this same buffer, so this step's hits are copied out first.
-        var hits = _particleCollisionHits.AsSpan(0, count).ToArray();
+        using var hits = new QueryCopy<InGameCollisionHit>(_particleCollisionHits.AsSpan(0, count));
         var selfPos = _particleCollisionParam._pos;
         var selfRot = _particleCollisionParam._rot;
         var range = Vector3.Distance(selfPos, getPosition());

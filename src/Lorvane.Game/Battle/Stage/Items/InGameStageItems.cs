@@ -77,8 +77,13 @@ public sealed partial class InGameStageItems : InGameReplicatorBase, IInGameStag
     {
         foreach (var cube in _battleCubes ?? [])
             cube.updateActive();
-        foreach (var item in _noiseItems ?? [])
-            item.updateActive();
+
+        // An empty collection expression makes a new list every tick; a stage without items simply has none to walk.
+        if (_noiseItems is { } items)
+        {
+            foreach (var item in items)
+                item.updateActive();
+        }
     }
 
     public override void updateMaster()

@@ -24,10 +24,10 @@ public sealed partial class BoxGachaScreen
         switch (button)
         {
             case BoxGachaScreenUIController.eButtonType.HelpButton:
-                openDialog(new BoxGachaHelpDialog(boxGachaId));
+                OpenHelpDialog();
                 break;
             case BoxGachaScreenUIController.eButtonType.RewardList:
-                openDialog(new BoxGachaRewardDialog(info));
+                OpenRewardListDialog(info);
                 break;
             case BoxGachaScreenUIController.eButtonType.PresentBox:
                 changeScreen(new PresentBoxScreenOpenData());
@@ -48,6 +48,11 @@ public sealed partial class BoxGachaScreen
 
         playSE_Decie();
     }
+
+    private void OpenHelpDialog() => openDialog(new BoxGachaHelpDialog(boxGachaId));
+
+    /// <summary>Every box of the set with its full rewards, open on the box drawn now.</summary>
+    private void OpenRewardListDialog(BoxGachaUIInfo info) => openDialog(new BoxGachaRewardDialog(info));
 
     private void PullGacha(bool isMultiple)
     {

@@ -1,3 +1,4 @@
+using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
@@ -47,29 +48,86 @@ public sealed class GachaOfferRatioRarityUI : FwAnimUIBase
 /// <summary>One unit of the list: name, stars, rate, and a mark when it is picked up.</summary>
 public class GachaBoardUI : FwAnimUIBase
 {
-    [Stored] public FwTextUIBase? _nameText { get; set; }
+    // The row's own words for a unit that the master data lacks, and for an id that is no unit at all.
+    public const string NotFoundName = "取得失敗";
+    public const string OtherName = "test";
+    public const string PickUpMark = "〇";
 
-    [Stored] public FwTextUIBase? _rateText { get; set; }
+    public enum TextType
+    {
+        CharaName = 0,
+        Emission = 1,
+        PickUp = 2,
+    }
 
-    [Stored] public RarityStarGroupUISet? _stars { get; set; }
+    public enum SpriteType
+    {
+        Star = 0,
+        gray = 1,
+    }
 
-    [Stored] public SceneObject? _pickupMark { get; set; }
+    [Stored] public FwTextUIBase?[] _texts { get; set; } = [];
+
+    [Stored] public Image?[] _rarityImages { get; set; } = [];
+
+    [Stored] public Sprite?[] _raritySprites { get; set; } = [];
+
+    /// <summary>The tag behind the pickup's mark, which says it in words as well: the game's font has no ring for the mark.</summary>
+    [Stored] public SceneObject? _pickUpBadge { get; set; }
 
     public ObjectIDValue shownId { get; private set; }
 
-    public string shownRate => _rateText.OrNull()?.getText() ?? "";
+    public uint shownRarity { get; private set; }
 
-    public void startIn(ObjectIDValue objectId, float probability, bool isPickup)
+    public string shownText(TextType type) => (int)type < _texts.Length ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
+
+    public string shownRate => shownText(TextType.Emission);
+
+    public void startIn(ObjectIDValue objId, float emission, bool isPickup)
     {
-        shownId = objectId;
+        shownId = objId;
         SceneObject.SetActive(true);
-        _nameText.OrNull()?.setText(GameTextUtility.getName(objectId));
-        _rateText.OrNull()?.setText(GachaOfferRatioDialogUIController.percent(probability));
-        _stars.OrNull()?.setup(objectId.getInitRarity());
-        _pickupMark.OrNull()?.SetActive(isPickup);
+        var (name, rarity) = nameAndRarity(objId);
+        shownRarity = rarity;
+        setText(TextType.CharaName, name);
+        setText(TextType.Emission, GachaOfferRatioDialogUIController.percent(emission));
+        setText(TextType.PickUp, isPickup ? PickUpMark : "");
+        _pickUpBadge.OrNull()?.SetActive(isPickup);
+        for (int i = 0; i < _rarityImages.Length; i++)
+        {
+            var sprite = (int)(i < rarity + 1 ? SpriteType.Star : SpriteType.gray);
+            if (_rarityImages[i].OrNull() is { } image && sprite < _raritySprites.Length)
+                image.Sprite = _raritySprites[sprite];
+        }
     }
 
     public void startOut() => SceneObject.SetActive(false);
+
+    /// <summary>The full name and the master data's rarity of a pilot or ship; a row shows one lit star without them.</summary>
+    public static (string name, uint rarity) nameAndRarity(ObjectIDValue id)
+    {
+        var tables = DB.Tables;
+        var books = FwUISSManager.DBText;
+        if (id.isChara())
+        {
+            return tables?.DataRecordCharacterTable.TryFindBycharacter_id(id.CharaId, out var chara) == true
+                ? (books?.TxChara.FullName.get(id.CharaId) ?? "", (uint)chara!.rarity) : (NotFoundName, 0u);
+        }
+
+        if (id.isStrikeShip())
+        {
+            return tables?.DataRecordStrikeshipTable.TryFindBystrikeship_id(id.StrikeShipId, out var ship) == true
+                ? (books?.TxStrikeShip.FullName.get(id.StrikeShipId) ?? "", ship!.rarity) : (NotFoundName, 0u);
+        }
+
+        return (OtherName, 0u);
+    }
+
+    private void setText(TextType type, string text)
+    {
+        if ((int)type < _texts.Length)
+            _texts[(int)type].OrNull()?.setText(text);
+    }
 }
 
 /// <summary>A picked-up unit at the top of the rates: its icon and rate.</summary>

@@ -162,8 +162,7 @@ public sealed class GachaOfferRatioDialogUIController : CommonDialogUIController
         gachaOuts = probabilityInfo.Result!.gachaOutList;
         gachaBoardTopUI = make<GachaBoardTopUI>(ObjectType.BoardTop);
 
-        // Enough rows for the longest list, so that no tab is cut short.
-        int rows = gachaOuts.Length == 0 ? 0 : gachaOuts.Max(output => output.objectProbabilitieList.Length);
+        int rows = boardRowCount(gachaOuts);
         for (int i = 0; i < rows; i++)
         {
             if (make<GachaBoardUI>(ObjectType.Board) is { } row)
@@ -247,18 +246,24 @@ public sealed class GachaOfferRatioDialogUIController : CommonDialogUIController
         }
     }
 
-    // The whole list is searched: a pickup listed after the first few entries is still a pickup.
+    /// <summary>Enough rows for the longest list of any tab, so that no tab is cut short.</summary>
+    public static int boardRowCount(GetGachaProbabilityInfoResult.GachaOut[] outs) => outs.Length == 0 ? 0 : outs.Max(output => output.objectProbabilitieList.Length);
+
+    /// <summary>
+    /// The pickups that fill the slots, in list order. The whole list is searched: a pickup listed after the first few entries is
+    /// still a pickup.
+    /// </summary>
+    public static List<GetGachaProbabilityInfoResult.GachaObjectProbability> pickupsOf(GetGachaProbabilityInfoResult.GachaOut output, int slots) =>
+        [.. output.objectProbabilitieList.Where(entry => entry.isPickup).Take(slots)];
+
     private void setupPickup(GetGachaProbabilityInfoResult.GachaOut output)
     {
         foreach (var slot in pickupUIs)
             slot.OrNull()?.startOut();
-        int filled = 0;
-        foreach (var entry in output.objectProbabilitieList.Where(entry => entry.isPickup))
-        {
-            if (filled >= pickupUIs.Length)
-                break;
-            pickupUIs[filled++].OrNull()?.startIn(entry.objectId, entry.probability);
-        }
+        var picked = pickupsOf(output, pickupUIs.Length);
+        for (int i = 0; i < picked.Count; i++)
+            pickupUIs[i].OrNull()?.startIn(picked[i].objectId, picked[i].probability);
+        int filled = picked.Count;
 
         if (texts.GetValueOrDefault(TextType.NotExistPickUp).OrNull() is { } none)
             none.SceneObject.SetActive(filled == 0);

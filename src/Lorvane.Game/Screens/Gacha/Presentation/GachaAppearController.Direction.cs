@@ -116,18 +116,26 @@ public sealed partial class GachaAppearController
     }
 
     // The requests come back in block order, as many for each block as it had paths.
-    private void takeLoadedTimelines()
+    private void takeLoadedTimelines(TimeLinePlayerBase.BlockType[] blocks)
     {
         int request = 0;
-        foreach (var block in CharacterBlocks)
+        _tlAssetsDict.Clear();
+        foreach (var block in blocks)
         {
-            foreach (var _ in _tlAssetsLoadDict[block])
+            List<TimelineAsset> loaded = [];
+            foreach (var _ in _tlAssetsLoadDict.GetValueOrDefault(block) ?? [])
             {
                 if (_tlAssetRequestPack?.getMainAsset<TimelineAsset>(request++) is { } asset)
-                    _tlAssetsDict.TryAdd(block, asset);
+                    loaded.Add(asset);
             }
+
+            _tlAssetsDict[block] = loaded;
         }
     }
+
+    // A place past the end of a block's list takes its last timeline, so that short master rows still play something.
+    private TimelineAsset? timelineAt(TimeLinePlayerBase.BlockType block, int index) =>
+        _tlAssetsDict.GetValueOrDefault(block) is { Count: > 0 } list ? list[Math.Clamp(index, 0, list.Count - 1)] : null;
 
     private static string timelinePath(DataRecordGachaDirectionGroup row) =>
         string.Format(CultureInfo.InvariantCulture, TIME_LINE_CHARA_DATA_NAME, row.block_name, row.timeline_file_name);

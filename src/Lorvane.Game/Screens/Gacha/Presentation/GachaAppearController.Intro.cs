@@ -17,8 +17,10 @@ public sealed partial class GachaAppearController
     /// <summary>Where an arrival strikes its pose and its camera arrives: the rarity panel shows from here.</summary>
     public const float PAUSE_TIME = 3.1666667f;
 
-    public static readonly string[] RESOUCE_DATA_NAME = ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack"];
-    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}"];
+    public static readonly string[] RESOUCE_DATA_NAME =
+        ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack", "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay"];
+
+    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}", "Pf_Gacha_Character_Lay"];
     public static readonly string[] AuraLabels = ["GachaAura0", "GachaAura1", "GachaAura2"];
 
     private const string AppearClipMark = "Appear";
@@ -34,6 +36,7 @@ public sealed partial class GachaAppearController
     {
         Character = 0,
         StrikeShip = 1,
+        CharaUI = 2,
     }
 
     /// <summary>The unit standing on the pad, while an arrival shows.</summary>
@@ -160,6 +163,8 @@ public sealed partial class GachaAppearController
         }
     }
 
+    // An arrival in four steps: the unit's own words on their board while the camera waits on the empty pad, then the camera moves
+    // and the unit comes on, and at its pose the rarity panel shows.
     private void statePlay()
     {
         if (_charaUI.OrNull() is not { } intro)
@@ -168,7 +173,7 @@ public sealed partial class GachaAppearController
             return;
         }
 
-        if (_isTapNext && _stateCtrl.getStateStep() <= 1 && !currentResult._isNew)
+        if (_isTapNext && _stateCtrl.getStateStep() <= 3 && !currentResult._isNew)
         {
             _stateCtrl.changeState(State.PlaySkip);
             return;
@@ -179,17 +184,34 @@ public sealed partial class GachaAppearController
             case 0:
                 hostContent?.SetActive(false);
                 _isTapNext = false;
-                appearCharaModel();
-                intro.startCaption(currentResult);
+                speak(intro);
                 _stateCtrl.nextStep();
                 break;
-            case 1 when _pauseWaiter.update():
+            case 1 when intro.isMessageEnd():
+                _addCamera.OrNull()?.resumeAnimation();
+                _stateCtrl.nextStep();
+                break;
+            case 2:
+                appearCharaModel();
+                intro.startIn(currentResult._resultId, !currentResult._isNew, TimeLineCharaUI.EventType.__Count__);
+                _stateCtrl.nextStep();
+                break;
+            case 3 when _pauseWaiter.update():
                 strikePose();
                 break;
         }
     }
 
-    // A unit comes on: its light and glow in its rarity's colour, its entrance, and the camera's move.
+    private void speak(TimeLineCharaUI intro)
+    {
+        var id = currentResult._resultId;
+        intro.startIn(id, !currentResult._isNew, TimeLineCharaUI.EventType.Message);
+        if (id.isChara())
+            intro.playVoice(id.CharaId);
+        _addCamera.OrNull()?.pauseAnimation(0f);
+    }
+
+    // A unit comes on: its light and glow in its rarity's colour, and its entrance.
     private void appearCharaModel()
     {
         int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)AuraLabels.Length - 1);
@@ -202,7 +224,6 @@ public sealed partial class GachaAppearController
             model.playAnimation(0);
         }
 
-        _addCamera.OrNull()?.playAnimation(0, 0f);
         _pauseWaiter.initTimer(PAUSE_TIME);
     }
 
@@ -220,7 +241,7 @@ public sealed partial class GachaAppearController
         _isTapNext = false;
         _viewModel.OrNull()?.pauseAnimation(PAUSE_TIME);
         _addCamera.OrNull()?.pauseAnimation(PAUSE_TIME);
-        _charaUI.OrNull()?.startIn(currentResult, _isDirect);
+        _charaUI.OrNull()?.startIn(currentResult._resultId, !currentResult._isNew, TimeLineCharaUI.EventType.Rarity);
         _stateCtrl.changeState(State.PlayWait);
     }
 

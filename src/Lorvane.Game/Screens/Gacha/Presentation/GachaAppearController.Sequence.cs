@@ -22,10 +22,11 @@ public sealed partial class GachaAppearController
         if (_tlAssetRequestPack?.isDone() != true || player is not { } playing || _stage == null)
             return;
 
-        takeLoadedTimelines();
+        takeLoadedTimelines(CharacterBlocks);
         showStage();
+        setupTimeLineCamera();
         playing.wrapMode(DirectorWrapMode.Hold);
-        playing.play(_tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineA));
+        playing.play(timelineAt(TimeLinePlayerBase.BlockType.TimeLineA, 0));
         _blockType = TimeLinePlayerBase.BlockType.TimeLineA;
         _stateCtrl.changeState(State.TimeLineCharacterPlay);
     }
@@ -43,7 +44,7 @@ public sealed partial class GachaAppearController
                 return;
             _isTapNext = false;
             playing.wrapMode(DirectorWrapMode.None);
-            playing.skipPlay([.. asset(TimeLinePlayerBase.BlockType.TimeLineA)], _tlAssetsDict.GetValueOrDefault(TimeLinePlayerBase.BlockType.TimeLineB));
+            playing.skipPlay([.. asset(TimeLinePlayerBase.BlockType.TimeLineA)], timelineAt(TimeLinePlayerBase.BlockType.TimeLineB, 0));
             _blockType = TimeLinePlayerBase.BlockType.TimeLineB;
             showRarityLight(blockRarity);
             _stateCtrl.nextStep();
@@ -75,13 +76,13 @@ public sealed partial class GachaAppearController
         }
 
         _blockType = BallBlocks[step + 1];
-        playing.play(_tlAssetsDict.GetValueOrDefault(_blockType));
+        playing.play(timelineAt(_blockType, 0));
         showRarityLight(blockRarity);
         _stateCtrl.nextStep();
     }
 
     private IEnumerable<TimelineAsset> asset(TimeLinePlayerBase.BlockType block) =>
-        _tlAssetsDict.GetValueOrDefault(block) is { } found ? [found] : [];
+        timelineAt(block, 0) is { } found ? [found] : [];
 
     // The capsules are open: the deck stays on show for the arrivals, unless skip-all has left none to show.
     private void stateTimeLineCharacterEnd()

@@ -10,6 +10,9 @@ public sealed partial class GachaAppearController
 
     public static readonly string[] POST_PROCESS_DATA_NAME = ["postprocess/pste_gacha_charcspace0", "postprocess/pste_gacha_charc", "postprocess/pste_gacha_ship"];
 
+    private const float TimeLineCameraFieldOfView = 40;
+    private static readonly Vector3 TimeLineCameraPosition = new(0, 1, -10);
+
     private readonly List<FwPostProcessVolume> _postProcessList = [];
     private GachaBgModelPosController? _bgModel;
     private Camera? _deckCamera;
@@ -85,6 +88,17 @@ public sealed partial class GachaAppearController
     }
 
     private void showRarityLight(int rarity) => _bgModel.OrNull()?.showRarityLight(rarity);
+
+    // The deck's own camera stands in for the scene's main one: straight ahead of the pad, for any moment that no block's camera films.
+    private void setupTimeLineCamera()
+    {
+        if (_deckCamera.OrNull() is not { } camera)
+            return;
+        var pad = _bgModel.OrNull()?._timelineRoot.OrNull()?.LocalPosition ?? Vector3.Zero;
+        camera.Transform.LocalPosition = pad + TimeLineCameraPosition;
+        camera.Transform.LocalEuler = Vector3.Zero;
+        camera.FieldOfView = TimeLineCameraFieldOfView;
+    }
 
     // One camera films the deck: the arrival's camera while it stands, else the newest camera that a block brought on, else the
     // deck's own. The others rest, so that the picture is drawn once a frame.

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Framework;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Presentation;
@@ -8,25 +9,26 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>
-/// The staged presentation of a draw. It sends the draw, plays the capsule blocks of the timelines on the launch deck, then brings each
-/// drawn pilot or ship onto the deck's pad, and hands the results back through the host's end callback.
+/// The staged presentation of a draw. It sends the draw; for pilots it plays the capsule blocks of the timelines on the launch deck,
+/// then brings each drawn pilot onto the deck's pad; for ships it plays each ship's own blocks, with the ship bound into them. It hands
+/// the results back through the host's end callback.
 /// </summary>
 public sealed partial class GachaAppearController : FwScriptBase,
     IFwMessage2Listener<TimeLineMessage.TLSSTap>, IFwMessage2Listener<TimeLineMessage.TLSSAllSkip>, IFwMessage2Listener<TimeLineMessage.TLCharaBallStart>,
-    IFwMessage2Listener<TimeLineMessage.TLStrikeShipUIStart>, IFwMessage2Listener<TimeLineMessage.CharaUISkip>, IFwMessage2Listener<TimeLineMessage.CharaUITap>
+    IFwMessage2Listener<TimeLineMessage.TLStrikeShipUIStart>, IFwMessage2Listener<TimeLineMessage.CharaUISkip>, IFwMessage2Listener<TimeLineMessage.CharaUITap>,
+    IFwMessage2Listener<AndroidBackKeyMessage>
 {
     public const string TIME_LINE_PD_DATA_NAME = "timeline/pf_playabledirector";
-    public const string CHARA_UI_DATA_NAME = "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay";
 
     private const int DirectorRequest = 0;
     private const int CharaUIRequest = 1;
-    private const int BgRequest = 2;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly List<GachaResultUI.GachaResultParam> _resultParamList = [];
     private readonly FwIndex _loopIndex = new(isLoopEnable: true);
     private readonly FwTimer _waiter = new();
     private FwAssetRequestPack? _assetRequestPack;
+    private FwAssetRequestPack? _bgAssetRequestPack;
     private FwAssetRequestPack? _tlAssetRequestPack;
     private Action? _endMethod;
     private GachaPlay? _gachaPlay;
@@ -43,7 +45,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
     private TimeLineCharaUI? _charaUI;
     private SceneObject? _stage;
     private TimeLinePlayerBase.BlockType _blockType = TimeLinePlayerBase.BlockType.__Count__;
-    private readonly Dictionary<TimeLinePlayerBase.BlockType, TimelineAsset> _tlAssetsDict = [];
+    private readonly Dictionary<TimeLinePlayerBase.BlockType, List<TimelineAsset>> _tlAssetsDict = [];
     private Dictionary<TimeLinePlayerBase.BlockType, List<string>> _tlAssetsLoadDict = [];
 
     public enum State
@@ -93,6 +95,9 @@ public sealed partial class GachaAppearController : FwScriptBase,
         _stateCtrl.registerState(State.TimeLineCharacterLoad, stateTimeLineCharacterLoad);
         _stateCtrl.registerState(State.TimeLineCharacterPlay, stateTimeLineCharacterPlay);
         _stateCtrl.registerState(State.TimeLineCharacterEnd, stateTimeLineCharacterEnd);
+        _stateCtrl.registerState(State.TimeLineStrikeShipLoad, stateTimeLineStrikeShipLoad);
+        _stateCtrl.registerState(State.TimeLineStrikeShipPlay, stateTimeLineStrikeShipPlay);
+        _stateCtrl.registerState(State.TimeLineStrikeShipEnd, stateTimeLineStrikeShipEnd);
         _stateCtrl.registerState(State.FadeOut, stateFadeOut);
         _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
         _stateCtrl.registerState(State.CharaLoadWait, stateCharaLoadWait);
@@ -110,12 +115,14 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         base.processLoad();
         _assetRequestPack = new FwAssetRequestPack([
-            new FwResourceLoadData(TIME_LINE_PD_DATA_NAME, false, false), new FwResourceLoadData(CHARA_UI_DATA_NAME, false, false),
-            new FwResourceLoadData(RESOUCE_BG_DATA_NAME, false, false)]);
+            new FwResourceLoadData(TIME_LINE_PD_DATA_NAME, false, false),
+            new FwResourceLoadData(RESOUCE_DATA_NAME[(int)ResouceType.CharaUI], RESOUCE_MAIN_DATA_NAME[(int)ResouceType.CharaUI])]);
+        _bgAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(RESOUCE_BG_DATA_NAME, false, false));
         ParticleAcc.load(AuraLabels);
     }
 
-    protected override bool processLoadWait() => base.processLoadWait() && _assetRequestPack?.isDone() != false && ParticleAcc.isParticleLoadFinish();
+    protected override bool processLoadWait() =>
+        base.processLoadWait() && _assetRequestPack?.isDone() != false && _bgAssetRequestPack?.isDone() != false && ParticleAcc.isParticleLoadFinish();
 
     protected override void processInitialize()
     {
@@ -128,7 +135,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
             _charaPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaCharaPlayer>();
             _ssPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaStrikeShipPlayer>();
             (_charaPlayableDirector.uiRoot, _ssPlayableDirector.uiRoot) = (_stage.Transform, _stage.Transform);
-            makeStageSet(_assetRequestPack?.getMainAsset<SceneObject>(BgRequest));
+            makeStageSet(_bgAssetRequestPack?.getMainAsset<SceneObject>(0));
         }
 
         _charaUI = FwUIManager.Instance?.instantiate<TimeLineCharaUI>(_assetRequestPack?.getMainAsset<SceneObject>(CharaUIRequest), host);
@@ -156,6 +163,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
             _charaUI.SceneObject.DestroyNow();
         _tlAssetRequestPack?.destroyRequest();
         _assetRequestPack?.destroyRequest();
+        _bgAssetRequestPack?.destroyRequest();
     }
 
     /// <summary>Sends the draw and presents what it brings.</summary>
@@ -235,6 +243,12 @@ public sealed partial class GachaAppearController : FwScriptBase,
             return;
         }
 
+        if (isStrikeShip)
+        {
+            startStrikeShipTimeLines();
+            return;
+        }
+
         loadCharacterTimeLineAsset();
         _stateCtrl.changeState(State.TimeLineCharacterLoad);
     }
@@ -285,8 +299,18 @@ public sealed partial class GachaAppearController : FwScriptBase,
 
     public void receiveMessage(TimeLineMessage.CharaUITap message) => _isTapNext = true;
 
+    // The back key goes on as a tap does; one pressed while nothing shows is dropped by the next presentation's start.
+    public void receiveMessage(AndroidBackKeyMessage message) => _isTapNext = true;
+
     public void receiveMessage(TimeLineMessage.TLSSAllSkip message)
     {
+        if (_stateCtrl.checkCurrentState(State.TimeLineStrikeShipPlay))
+        {
+            ScreenFade.startFadeOut(isImmediate: false);
+            _stateCtrl.changeState(State.TimeLineStrikeShipEnd);
+            return;
+        }
+
         if (!_stateCtrl.checkCurrentState(State.TimeLineCharacterPlay))
             return;
         _isAllSkipMode = true;

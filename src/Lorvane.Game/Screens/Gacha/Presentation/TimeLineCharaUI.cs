@@ -1,15 +1,23 @@
 using System.Globalization;
 using Lorvane.Game.MasterData;
+using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>
-/// The panel over an arrival on the pad: first only its word of welcome while the unit comes on, then, once it strikes its pose, its
-/// name, stars and a mark if it is new, and it waits for a tap. The skip button leaves the rest of the arrivals out.
+/// The panel over an arrival on the pad, in two stages that the presentation calls in turn: first the board of the unit's own words
+/// while its voice plays, then, once it strikes its pose, its rarity: an emblem and a name plate in the rarity's colour, the stars
+/// landing one by one, and a mark if it is new. The presentation's tap and skip buttons lie on it.
 /// </summary>
 public sealed class TimeLineCharaUI : FwAnimUIBase
 {
+    /// <summary>The name plate's colour, by rarity.</summary>
+    public static readonly Color32[] RARITY_COLOR = [new(255, 255, 255, 255), new(0, 255, 252, 255), new(255, 231, 74, 255)];
+
+    /// <summary>The emblem behind the plate, faint, by rarity.</summary>
+    public static readonly Color32[] RARITY_EMBLEM_COLOR = [new(255, 255, 255, 90), new(12, 90, 115, 90), new(125, 116, 55, 90)];
+
     public const string VOICE_FORMAT_LABEL = "VO_SC{0:D4}_047";
     public const string RARITY_SE_NAME = "SE_system_gacha_appear{0}";
 
@@ -20,8 +28,22 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
     {
         In = 0,
         MessageStay = 1,
-        Stay = 2,
-        End = 3,
+        MessageEnd = 2,
+        Stay = 3,
+        End = 4,
+    }
+
+    public enum EventType
+    {
+        Message = 0,
+        Rarity = 1,
+        __Count__ = 2,
+    }
+
+    public enum ImageType
+    {
+        Board = 0,
+        Emblem = 1,
     }
 
     public enum AnimId
@@ -29,30 +51,41 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         In = 0,
     }
 
-    [Stored] public SceneObject? _revealRoot { get; set; }
+    /// <summary>The two stages' groups, by <see cref="EventType"/>.</summary>
+    [Stored] public SceneObject?[] _eventObjects { get; set; } = [];
+
+    /// <summary>The rarity stage's pictures, by <see cref="ImageType"/>.</summary>
+    [Stored] public Image?[] _images { get; set; } = [];
+
+    [Stored] public TimeLineCharaMessageUI? _messageUI { get; set; }
+
+    [Stored] public TimeLineRarityStarBaseUI? _starBaseUI { get; set; }
+
+    [Stored] public TimeLineRarityNewUI? _newUI { get; set; }
 
     [Stored] public FwTextUIBase? _nameText { get; set; }
 
-    [Stored] public FwTextUIBase? _kindText { get; set; }
+    /// <summary>The rarity stage's own clips; its first brings the stage in.</summary>
+    [Stored] public FwPlayableAnimator? _animator { get; set; }
 
-    [Stored] public RarityStarGroupUISet? _stars { get; set; }
+    public State currentState => _stateCtrl.getCurrentState();
 
-    [Stored] public SceneObject? _newMark { get; set; }
-
-    /// <summary>The name plate's edge, one for each rarity.</summary>
-    [Stored] public SceneObject?[] _rarityEdges { get; set; } = [];
-
-    public bool isInputReady => _stateCtrl.checkCurrentState(State.Stay);
+    /// <summary>The rarity stage has landed, stars and all, and a tap may pass on: one tap cannot pass two units.</summary>
+    public bool isInputReady => _stateCtrl.checkCurrentState(State.Stay)
+        && _starBaseUI.OrNull()?.currentState is not (TimeLineRarityStarBaseUI.State.In or TimeLineRarityStarBaseUI.State.StarIn);
 
     public ObjectIDValue shownId { get; private set; }
 
     public string shownName => _nameText.OrNull()?.getText() ?? "";
 
+    public bool isMessageEnd() => _stateCtrl.checkCurrentState(State.MessageEnd);
+
     protected override void processAwake()
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.MessageStay, () => { });
+        _stateCtrl.registerState(State.MessageStay, stateMessageStay);
+        _stateCtrl.registerState(State.MessageEnd, () => { });
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.End, () => { });
     }
@@ -60,7 +93,8 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        if (_stateCtrl.checkCurrentState(State.End))
+            setGameObjectActive(false);
     }
 
     protected override void processUpdate()
@@ -69,41 +103,44 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         _stateCtrl.update();
     }
 
-    /// <summary>The unit comes on: its welcome alone, its rarity's chime and its own voice.</summary>
-    public void startCaption(GachaResultUI.GachaResultParam result)
-    {
-        shownId = result._resultId;
-        uint rarity = Math.Min(result._resultId.getInitRarity(), 2);
-        _kindText.OrNull()?.setText(FwUISSManager.MessageManager?.getMessage(result._resultId.isChara()
-            ? MessageLabels.home.gacha.APPEAR_PILOT_TEXT : MessageLabels.home.gacha.APPEAR_SHIP_TEXT) ?? "");
-        _revealRoot.OrNull()?.SetActive(false);
-        SceneObject.SetActive(true);
-        SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, RARITY_SE_NAME, rarity), null);
-        if (result._resultId.isChara())
-            playVoice(result._resultId.CharaId);
-        _stateCtrl.changeState(State.MessageStay);
-    }
+    public void startIn(uint charaId, bool isDuplicate, EventType eventType) => startIn(ObjectIDValue.createCharaID(charaId), isDuplicate, eventType);
 
-    /// <summary>The unit has struck its pose: its name, stars and new mark come in.</summary>
-    public void startIn(GachaResultUI.GachaResultParam result, bool isDirect)
+    /// <summary>One stage of the panel for a drawn pilot or ship; any other stage hides both while the unit is brought on.</summary>
+    public void startIn(ObjectIDValue unitId, bool isDuplicate, EventType eventType)
     {
-        shownId = result._resultId;
-        uint rarity = result._resultId.getInitRarity();
-        _nameText.OrNull()?.setText(GameTextUtility.getName(result._resultId));
-        _stars.OrNull()?.setup(rarity);
-        _newMark.OrNull()?.SetActive(result._isNew && !isDirect);
-        for (int i = 0; i < _rarityEdges.Length; i++)
-            _rarityEdges[i].OrNull()?.SetActive(i == Math.Min(rarity, (uint)_rarityEdges.Length - 1));
-
-        SceneObject.SetActive(true);
-        _revealRoot.OrNull()?.SetActive(true);
-        playAnimation((int)AnimId.In);
-        _stateCtrl.changeState(State.In);
+        setGameObjectActive(true);
+        var (rarity, element) = rarityOf(unitId);
+        shownId = unitId;
+        switch (eventType)
+        {
+            case EventType.Message:
+                showOnly(EventType.Message);
+                SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, RARITY_SE_NAME, Math.Min(rarity, 2u)), null);
+                _messageUI.OrNull()?.startIn(rarity, messageOf(unitId));
+                _stateCtrl.changeState(State.MessageStay);
+                break;
+            case EventType.Rarity:
+                showOnly(EventType.Rarity);
+                _starBaseUI.OrNull()?.startIn(rarity, element);
+                tint(ImageType.Board, RARITY_COLOR, rarity);
+                tint(ImageType.Emblem, RARITY_EMBLEM_COLOR, rarity);
+                if (isDuplicate)
+                    _newUI.OrNull()?.startOut();
+                else
+                    _newUI.OrNull()?.startIn();
+                _nameText.OrNull()?.setText(GameTextUtility.getName(unitId));
+                _animator.OrNull()?.play((int)AnimId.In, 0f);
+                _stateCtrl.changeState(State.In);
+                break;
+            default:
+                showOnly(EventType.__Count__);
+                break;
+        }
     }
 
     public void startOut()
     {
-        SceneObject.SetActive(false);
+        setGameObjectActive(false);
         _stateCtrl.changeState(State.End);
     }
 
@@ -121,10 +158,47 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         _soundHandle = SoundAcc.INVALID_HANDLE;
     }
 
-    // Taps wait for the panel to land, so that one tap cannot pass two units.
     private void stateIn()
     {
-        if (!isPlayingAnimation())
+        if (_animator.OrNull()?.isPlayingAnimation() != true)
             _stateCtrl.changeState(State.Stay);
+    }
+
+    private void stateMessageStay()
+    {
+        if (_messageUI.OrNull()?.isEnd() != false)
+            _stateCtrl.changeState(State.MessageEnd);
+    }
+
+    private void showOnly(EventType shown)
+    {
+        for (int i = 0; i < _eventObjects.Length; i++)
+            _eventObjects[i].OrNull()?.SetActive(i == (int)shown);
+    }
+
+    private void tint(ImageType type, Color32[] colors, uint rarity)
+    {
+        if ((int)type < _images.Length && _images[(int)type].OrNull() is { } image)
+            image.Color = colors[Math.Min(rarity, (uint)colors.Length - 1)];
+    }
+
+    private static (uint rarity, uint element) rarityOf(ObjectIDValue unitId)
+    {
+        if (unitId.isChara())
+        {
+            var chara = DataTableCharacter._Data?.getRecordFromIndexKey(unitId.CharaId, true);
+            return (chara?.rarity ?? unitId.getInitRarity(), chara?.element ?? 0);
+        }
+
+        var ship = DataTableStrikeship._Data?.getRecordFromIndexKey(unitId.StrikeShipId, true);
+        return (ship?.rarity ?? unitId.getInitRarity(), ship?.element ?? 0);
+    }
+
+    // A pilot speaks its own line; a ship, and a pilot without one, take the kind's welcome.
+    private static string messageOf(ObjectIDValue unitId)
+    {
+        if (unitId.isChara() && FwUISSManager.DBText?.TxGacha.AppearName.get(unitId.CharaId) is { Length: > 0 } line)
+            return line;
+        return FwUISSManager.MessageManager?.getMessage(unitId.isChara() ? MessageLabels.home.gacha.APPEAR_PILOT_TEXT : MessageLabels.home.gacha.APPEAR_SHIP_TEXT) ?? "";
     }
 }

@@ -15,7 +15,7 @@ public sealed class PresentBoxScreenOpenData : GameScreenOpenDataBase
 /// The gift box: what the base has sent waits on one tab, to be taken one at a time or all at once, and what was taken is
 /// on the other. The server owns the box, so each tab asks for its list anew and each receive returns what is left.
 /// </summary>
-public sealed partial class PresentBoxScreen : GameScreenBase<PresentBoxScreenOpenData>,
+public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScreenOpenData>,
     IFwMessage2Listener<PresentBoxEventMessage.ReceiveButtonClick>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private const string PageSizeParam = "PRESENT_BOX_MAX_PAGE_NUM";
@@ -24,9 +24,6 @@ public sealed partial class PresentBoxScreen : GameScreenBase<PresentBoxScreenOp
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PresentBoxScreenUIController? _uiController;
     private eTab _selectTab;
-    private bool _buttonActive = true;
-    private bool _showUI;
-    private int _endStep;
 
     public PresentBoxScreen(PresentBoxScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/PresentBox/Prefabs/Pf_PresentBOX_Lay");
@@ -93,16 +90,7 @@ public sealed partial class PresentBoxScreen : GameScreenBase<PresentBoxScreenOp
             _uiController.onCustomButtonClickCallback = onCustomButtonClick;
         _page = [0, 0];
         _maxPage = [0, 0];
-        _buttonActive = true;
         attachMessage2Listner();
-    }
-
-    public override void load(uint loadStep)
-    {
-        base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
-        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
-        reserveHud<HomeFooterHudScreen>();
     }
 
     public override void start()
@@ -124,83 +112,31 @@ public sealed partial class PresentBoxScreen : GameScreenBase<PresentBoxScreenOp
         _stateCtrl.update();
     }
 
+    protected override ulong titleLabel => ML.home.presentbox.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
+    protected override bool isLayoutPlaying => _uiController?.isPlaying() == true;
+
     public override void end()
     {
         base.end();
-        _endStep = 0;
         _uiController?.playOut();
-    }
-
-    public override bool endWait()
-    {
-        switch (_endStep)
-        {
-            case 0:
-                if (_uiController?.isPlaying() == true)
-                    return true;
-                ScreenFade.startFadeOut(isImmediate: false);
-                _endStep = 1;
-                return true;
-            case 1:
-                if (ScreenFade.isPlayingFadeOut())
-                    return true;
-                _endStep = 2;
-                return base.endWait();
-            default:
-                return base.endWait();
-        }
     }
 
     public override void onClose()
     {
         saveSortFilteFlag(_selectTab);
-        _uiController?.SceneObject.SetActive(false);
-        hideBG(isAnimation: false);
-        hideHud<HomeTopicHudScreen>(isAnimation: false);
-        hideHud<HomeFooterHudScreen>(isAnimation: false);
+        base.onClose();
     }
 
     public override void release()
     {
         _uiController?.cleanUp();
-        removeMessage2Listner();
         base.release();
-        setActiveButton(true);
     }
 
-    /// <summary>The screen's own lock on input, which never stacks.</summary>
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _buttonActive)
-            return;
-        _buttonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
-
-    private void showUI()
-    {
-        if (_showUI)
-            return;
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        if (getHud<HomeTopicHudScreen>() is { } topic)
-            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.presentbox.TITLE) ?? "", isBackButtonShow: true);
-        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
-        showHud<HomeTopicHudScreen>(isAnimation: false);
-        showHud<HomeFooterHudScreen>(isAnimation: false);
-        _uiController?.playIn();
-        ScreenFade.startFadeIn(isImmediate: false);
-    }
-
-    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
-    {
-        if (!_buttonActive || prohibitInputCounter > 0)
-            return;
-        playSE_Cancel();
-        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
-        setActiveButton(false);
-    }
+    protected override void onShowUI() => _uiController?.playIn();
 
     private static int param(string name) => (int)(NetworkClient.Instance?.ServerCommonParam?.GetIntValue(name) ?? 0);
 }

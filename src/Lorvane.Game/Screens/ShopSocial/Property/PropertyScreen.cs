@@ -18,7 +18,7 @@ public sealed class PropertyScreenOpenData(PropertyScreenUIController.eMenuButto
 /// The hold: what the pilot owns, in six menus. Fuel is used here, mystery crates are opened here, and every other item
 /// shows its card.
 /// </summary>
-public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenData>,
+public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpenData>,
     IFwMessage2Listener<PropertyEventMessage.ItemButtonClick>, IFwMessage2Listener<PropertyEventMessage.ItemButtonLongClick>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
@@ -26,9 +26,6 @@ public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenDa
     private PropertyItemInfo[] _propertyItemInfoList = [];
     private int _selectMenu;
     private eTab _selectTab;
-    private bool _buttonActive = true;
-    private bool _showUI;
-    private int _endStep;
 
     public PropertyScreen(PropertyScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/Property/Prefabs/Pf_Property_Lay");
@@ -78,18 +75,13 @@ public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenDa
             _uiController.onMenuButtonClickCallback = onMenuButtonClick;
         }
 
-        _buttonActive = true;
         _selectMenu = (int)getScreenOpenData()._initMenu;
         attachMessage2Listner();
     }
 
-    public override void load(uint loadStep)
-    {
-        base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
-        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
-        reserveHud<HomeFooterHudScreen>();
-    }
+    protected override ulong titleLabel => ML.home.property.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
 
     public override void start()
     {
@@ -110,55 +102,13 @@ public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenDa
         _stateCtrl.update();
     }
 
-    public override void end()
-    {
-        base.end();
-        _endStep = 0;
-    }
-
-    public override bool endWait()
-    {
-        switch (_endStep)
-        {
-            case 0:
-                ScreenFade.startFadeOut(isImmediate: false);
-                _endStep = 1;
-                return true;
-            case 1:
-                if (ScreenFade.isPlayingFadeOut())
-                    return true;
-                _endStep = 2;
-                return base.endWait();
-            default:
-                return base.endWait();
-        }
-    }
-
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        hideBG(isAnimation: false);
-        hideHud<HomeTopicHudScreen>(isAnimation: false);
-        hideHud<HomeFooterHudScreen>(isAnimation: false);
-    }
-
     public override void release()
     {
         _uiController?.cleanUp();
-        removeMessage2Listner();
         base.release();
-        setActiveButton(true);
     }
 
     public bool isEnabledTabButton() => _selectMenu == (int)eMenuID.Piece;
-
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _buttonActive)
-            return;
-        _buttonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
 
     /// <summary>The held items of the chosen menu that the master data shows, by their sort order.</summary>
     public void createPropertyItemInfoList()
@@ -222,29 +172,5 @@ public sealed partial class PropertyScreen : GameScreenBase<PropertyScreenOpenDa
     {
         createPropertyItemInfoList();
         createItemListUI(_propertyItemInfoList);
-    }
-
-    private void showUI()
-    {
-        if (_showUI)
-            return;
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        if (getHud<HomeTopicHudScreen>() is { } topic)
-            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.property.TITLE) ?? "", isBackButtonShow: true);
-        showHud<HomeTopicHudScreen>(isAnimation: false);
-        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
-        showHud<HomeFooterHudScreen>(isAnimation: false);
-        ScreenFade.startFadeIn(isImmediate: false);
-    }
-
-    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
-    {
-        if (!_buttonActive || prohibitInputCounter > 0)
-            return;
-        playSE_Cancel();
-        setActiveButton(false);
-        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
     }
 }

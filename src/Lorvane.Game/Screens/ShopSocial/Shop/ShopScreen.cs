@@ -14,7 +14,7 @@ public sealed class ShopScreenOpenData : GameScreenOpenDataBase
 /// The orb shop: a banner for each shop on offer, the chosen shop's packs with their prices, limits and end dates, and the
 /// base's navigator, who greets the player and answers a tap. It asks for the birth month once, before the first look.
 /// </summary>
-public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
+public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
     IFwMessage2Listener<ShopEventMessage.MenuButtonClick>, IFwMessage2Listener<ShopEventMessage.MenuButtonScrollViewUpdate>,
     IFwMessage2Listener<ShopEventMessage.ItemButtonClick>, IFwMessage2Listener<ShopEventMessage.ItemButtonLongClick>
 {
@@ -26,9 +26,6 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private ShopScreenUIController? _uiController;
     private eTab _selectTab;
-    private bool _buttonActive = true;
-    private bool _showUI;
-    private int _endStep;
     private uint _playVoiceHandle = NoVoice;
 
     public ShopScreen(ShopScreenOpenData openData)
@@ -63,6 +60,13 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
 
     public ShopScreenUIController? uiController => _uiController;
 
+    protected override ulong titleLabel => ML.home.shop.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
+    // The bar's own Back leads back a step, to whichever screen sent the player shopping.
+    protected override GameHudScreenBase.onClickHudHandler? topicBackHandler => null;
+
     /// <summary>The navigator's line that plays now, or none.</summary>
     public string? playingVoice { get; private set; }
 
@@ -76,16 +80,12 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
         _uiController?.setup();
         if (_uiController != null)
             _uiController.onCustomButtonClickCallback = onCustomButtonClick;
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
-        reserveHud<HomeTopicHudScreen>();
-        reserveHud<HomeFooterHudScreen>();
         reserveHud<PlayerStatusHudScreen>();
     }
 
@@ -94,8 +94,6 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
         base.start();
         _selectTab = eTab.Beginner;
         _limitYear = (uint)Math.Max(NetworkClient.Instance?.ServerCommonParam?.GetIntValue("SHOP_LIMIT_YEAR") ?? 0, 0);
-        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.shop.TITLE) ?? "", isBackButtonShow: true);
-        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         getHud<PlayerStatusHudScreen>()?.changeType(PlayerStatusHudScreen.eHudType.Orb, isEnableButton: true);
         _uiController?.setSlectedButton(ShopScreenUIController.eButton.Beginner, true);
         _stateCtrl.changeState(eState.GetShopList, 0);
@@ -110,35 +108,13 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
     public override void end()
     {
         base.end();
-        _endStep = 0;
         stopVoice();
-    }
-
-    public override bool endWait()
-    {
-        switch (_endStep)
-        {
-            case 0:
-                ScreenFade.startFadeOut(isImmediate: false);
-                _endStep = 1;
-                return true;
-            case 1:
-                if (ScreenFade.isPlayingFadeOut())
-                    return true;
-                _endStep = 2;
-                return base.endWait();
-            default:
-                return base.endWait();
-        }
     }
 
     public override void onClose()
     {
         clearNewBadge(_shopItemInfoList);
-        _uiController?.SceneObject.SetActive(false);
-        hideBG(isAnimation: false);
-        hideHud<HomeTopicHudScreen>(isAnimation: false);
-        hideHud<HomeFooterHudScreen>(isAnimation: false);
+        base.onClose();
         hideHud<PlayerStatusHudScreen>(isAnimation: false);
         if (_networkGetBillingShopList is { IsSuccess: true, Result: { } list })
         {
@@ -150,32 +126,10 @@ public sealed partial class ShopScreen : GameScreenBase<ShopScreenOpenData>,
     public override void release()
     {
         _uiController?.cleanUp();
-        removeMessage2Listner();
         base.release();
-        setActiveButton(true);
     }
 
-    /// <summary>The screen's own lock on input, which never stacks.</summary>
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _buttonActive)
-            return;
-        _buttonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
-
-    private void showUI()
-    {
-        if (_showUI)
-            return;
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        showHud<HomeTopicHudScreen>(isAnimation: false);
-        showHud<HomeFooterHudScreen>(isAnimation: false);
-        showHud<PlayerStatusHudScreen>(isAnimation: false);
-        ScreenFade.startFadeIn(isImmediate: false);
-    }
+    protected override void onShowUI() => showHud<PlayerStatusHudScreen>(isAnimation: false);
 
     /// <summary>The navigator greets the player once the shop is theirs to look through.</summary>
     private void startShop() => playVoice(StartVoiceLabel);

@@ -182,7 +182,7 @@ public sealed partial class TradeScreen
                 {
                     // With no list there is nothing to show: the player is taken back rather than left at a black screen.
                     _stateCtrl.changeState(eState.None);
-                    leaveHome();
+                    leave();
                     return;
                 }
 

@@ -18,15 +18,12 @@ public sealed class TradeScreenOpenData : GameScreenOpenDataBase
 /// The exchange: a banner for each open exchange, the chosen one's goods in a grid, and what the player holds of the
 /// currencies it takes. A tap asks how many; OK trades on the server, and the lists come back from its reply.
 /// </summary>
-public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
+public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData>,
     IFwMessage2Listener<TradeEventMessage.MenuButtonClick>, IFwMessage2Listener<TradeEventMessage.MenuButtonScrollViewUpdate>,
     IFwMessage2Listener<TradeEventMessage.ItemButtonClick>, IFwMessage2Listener<TradeEventMessage.ItemButtonLongClick>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private TradeScreenUIController? _uiController;
-    private bool _buttonActive = true;
-    private bool _showUI;
-    private int _endStep;
     private uint _orbMax = uint.MaxValue;
 
     public TradeScreen(TradeScreenOpenData openData)
@@ -67,13 +64,9 @@ public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
         attachMessage2Listner();
     }
 
-    public override void load(uint loadStep)
-    {
-        base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
-        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
-        reserveHud<HomeFooterHudScreen>();
-    }
+    protected override ulong titleLabel => ML.home.trade.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
 
     public override void start()
     {
@@ -89,37 +82,10 @@ public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
         _stateCtrl.update();
     }
 
-    public override void end()
-    {
-        base.end();
-        _endStep = 0;
-    }
-
-    public override bool endWait()
-    {
-        switch (_endStep)
-        {
-            case 0:
-                ScreenFade.startFadeOut(isImmediate: false);
-                _endStep = 1;
-                return true;
-            case 1:
-                if (ScreenFade.isPlayingFadeOut())
-                    return true;
-                _endStep = 2;
-                return base.endWait();
-            default:
-                return base.endWait();
-        }
-    }
-
     public override void onClose()
     {
         clearNewBadge(_tradeItemInfoList);
-        _uiController?.SceneObject.SetActive(false);
-        hideBG(isAnimation: false);
-        hideHud<HomeTopicHudScreen>(isAnimation: false);
-        hideHud<HomeFooterHudScreen>(isAnimation: false);
+        base.onClose();
         if (_networkGetExchangeShopList is { IsSuccess: true, Result: { } list })
         {
             var uids = list.exchangeShopList.SelectMany(shop => shop.productList).Select(product => product.exchangeProductUid).ToHashSet();
@@ -130,50 +96,19 @@ public sealed partial class TradeScreen : GameScreenBase<TradeScreenOpenData>,
     public override void release()
     {
         _uiController?.cleanUp();
-        removeMessage2Listner();
         base.release();
-        setActiveButton(true);
-    }
-
-    /// <summary>The screen's own lock on input, which never stacks.</summary>
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _buttonActive)
-            return;
-        _buttonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
-
-    private void showUI()
-    {
-        if (_showUI)
-            return;
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        if (getHud<HomeTopicHudScreen>() is { } topic)
-            topic.setText(FwUISSManager.MessageManager?.getMessage(ML.home.trade.TITLE) ?? "", isBackButtonShow: true);
-        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
-        showHud<HomeTopicHudScreen>(isAnimation: false);
-        showHud<HomeFooterHudScreen>(isAnimation: false);
-        ScreenFade.startFadeIn(isImmediate: false);
-    }
-
-    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
-    {
-        if (!_buttonActive || prohibitInputCounter > 0)
-            return;
-        playSE_Cancel();
-        leaveHome();
     }
 
     /// <summary>Back to the screen that opened the exchange, such as an event's window; home when none did.</summary>
-    private void leaveHome()
+    protected override void leave()
     {
+        if (!isCanOpenPrevScreen())
+        {
+            base.leave();
+            return;
+        }
+
         setActiveButton(false);
-        if (isCanOpenPrevScreen())
-            backScreen();
-        else
-            changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+        backScreen();
     }
 }

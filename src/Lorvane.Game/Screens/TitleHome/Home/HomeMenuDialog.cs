@@ -127,7 +127,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
                 FwMessage2Base.create<HomeEventMessage.ChangePictureBookScreen>().send();
                 break;
             default:
-                NotOpenYet.open();
+                FwDebugLog.PrintWarning($"HomeMenuDialog: no action for the button {button}");
                 break;
         }
     }

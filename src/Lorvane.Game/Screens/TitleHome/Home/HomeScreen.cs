@@ -231,12 +231,12 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 changeScreen(new Social.MentorScreenOpenData());
                 break;
             default:
-                NotOpenYet.open();
+                FwDebugLog.PrintWarning($"HomeScreen: no action for the button {button}");
                 break;
         }
     }
 
-    /// <summary>A banner leads to the quests it names, or opens its web page; the places still being built say so.</summary>
+    /// <summary>A banner leads to the draw, the quests, the shop or the exchange it names, or opens its web page.</summary>
     public void onBannerClick(HomeBannerInfo.eBannerType bannerType, uint paramId, string bannerUrl)
     {
         FwDebugLog.Print($"onBannerClick bannerType={bannerType} paramId={paramId} bannerUrl={bannerUrl}");
@@ -264,11 +264,12 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
                 playSE_Decie();
                 changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = paramId });
                 break;
-            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.ChallengeQuest when paramId != 0:
+            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest or HomeBannerInfo.eBannerType.ChallengeQuest
+                when paramId != 0:
                 playSE_Decie();
                 changeScreen(new Quest.EventQuestInfoScreenOpenData { _selectEventId = paramId, _isBanner = bannerType == HomeBannerInfo.eBannerType.ChallengeQuest });
                 break;
-            case HomeBannerInfo.eBannerType.EventQuest:
+            case HomeBannerInfo.eBannerType.EventQuest or HomeBannerInfo.eBannerType.MaterialQuest:
                 playSE_Decie();
                 changeScreen(new Quest.EventTopScreenOpenData());
                 break;
@@ -279,9 +280,6 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
             case HomeBannerInfo.eBannerType.OrbShop:
                 playSE_Decie();
                 changeScreen(new ShopScreenOpenData());
-                break;
-            case HomeBannerInfo.eBannerType.MaterialQuest:
-                NotOpenYet.open();
                 break;
         }
     }

@@ -1,0 +1,81 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>A note of what the player holds to draw with: paid orbs, free orbs, and the stock of one ticket.</summary>
+public sealed class GachaPaidInfoUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum TextType
+    {
+        Paid = 0,
+        FreePaid = 1,
+        Ticket = 2,
+    }
+
+    public enum State
+    {
+        Stay = 0,
+        End = 1,
+    }
+
+    [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public string shownText(TextType type) => (int)type < _textUIs.Length ? _textUIs[(int)type].OrNull()?.getText() ?? "" : "";
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerState(State.End, stateEnd);
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    /// <summary>Shows the orbs of both kinds, and the held count of <paramref name="ticket"/> when it is a stock item.</summary>
+    public void startIn(ObjectIDValue ticket)
+    {
+        SceneObject.SetActive(true);
+        setText(TextType.Paid, NetCacheOrbInfo.Instance.getPaid());
+        setText(TextType.FreePaid, NetCacheOrbInfo.Instance.getFree());
+        if (ticket.isStockItem())
+            setText(TextType.Ticket, NetCacheItemInfo.Instance.getCount(ticket));
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    // Nothing moves in the note: the states only say whether it is shown.
+    private void stateStay()
+    {
+    }
+
+    private void stateEnd()
+    {
+    }
+
+    private void setText(TextType type, long count)
+    {
+        if ((int)type < _textUIs.Length)
+            _textUIs[(int)type].OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

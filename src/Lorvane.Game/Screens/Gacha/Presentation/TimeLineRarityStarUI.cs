@@ -1,0 +1,53 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens.Gacha;
+
+/// <summary>One star of a rarity panel: it lands with its own clip, and counts as in once the clip has played.</summary>
+public sealed class TimeLineRarityStarUI : FwAnimUIBase
+{
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public enum State
+    {
+        In = 0,
+        Stay = 1,
+        End = 2,
+    }
+
+    public State currentState => _stateCtrl.getCurrentState();
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.In, stateIn);
+        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    public void startIn()
+    {
+        setGameObjectActive(true);
+        playAnimation(0);
+        _stateCtrl.changeState(State.In);
+    }
+
+    public void startOut()
+    {
+        setGameObjectActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    private void stateIn()
+    {
+        if (!isPlayingAnimation())
+            _stateCtrl.changeState(State.Stay);
+    }
+}

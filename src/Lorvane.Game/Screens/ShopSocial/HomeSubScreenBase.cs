@@ -1,0 +1,126 @@
+using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// A screen opened from the home hub that stands on the hub's background under the topic bar (its title and Back) and the
+/// footer: the shop, the exchange, the gift box and the hold. Its layout shows once its first list is in, it fades out on
+/// the way out, and it keeps a single lock on input of its own.
+/// </summary>
+public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScreenBase<TOpenData>(openData)
+    where TOpenData : GameScreenOpenDataBase
+{
+    private bool _buttonActive = true;
+    private bool _showUI;
+    private int _endStep;
+
+    /// <summary>Whether the screen takes taps now: its own lock is off and nothing else holds input.</summary>
+    protected bool isInputOpen => _buttonActive && prohibitInputCounter <= 0;
+
+    /// <summary>The topic bar's title.</summary>
+    protected abstract ulong titleLabel { get; }
+
+    /// <summary>The screen's layout, shown and hidden as a whole.</summary>
+    protected abstract UIControllerBase? layout { get; }
+
+    /// <summary>What the topic bar's Back calls; none lets the bar go back a step by itself.</summary>
+    protected virtual GameHudScreenBase.onClickHudHandler? topicBackHandler => onClickTopicBack;
+
+    /// <summary>Whether the layout's own animation still plays, which the way out waits for before it fades.</summary>
+    protected virtual bool isLayoutPlaying => false;
+
+    public override void load(uint loadStep)
+    {
+        base.load(loadStep);
+        loadBG(new HomeBgScreenOpenData(0));
+        reserveHud<HomeTopicHudScreen>(topicBackHandler);
+        reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override void end()
+    {
+        base.end();
+        _endStep = 0;
+    }
+
+    public override bool endWait()
+    {
+        switch (_endStep)
+        {
+            case 0:
+                if (isLayoutPlaying)
+                    return true;
+                ScreenFade.startFadeOut(isImmediate: false);
+                _endStep = 1;
+                return true;
+            case 1:
+                if (ScreenFade.isPlayingFadeOut())
+                    return true;
+                _endStep = 2;
+                return base.endWait();
+            default:
+                return base.endWait();
+        }
+    }
+
+    public override void onClose()
+    {
+        layout?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
+        hideHud<HomeTopicHudScreen>(isAnimation: false);
+        hideHud<HomeFooterHudScreen>(isAnimation: false);
+    }
+
+    public override void release()
+    {
+        removeMessage2Listner();
+        base.release();
+        setActiveButton(true);
+    }
+
+    /// <summary>The screen's own lock on input, which never stacks.</summary>
+    public void setActiveButton(bool isActive)
+    {
+        if (isActive == _buttonActive)
+            return;
+        _buttonActive = isActive;
+        prohibitInputCounter += isActive ? -1 : 1;
+    }
+
+    /// <summary>Shows the layout, the background and the bars, once, and fades the screen in.</summary>
+    protected void showUI()
+    {
+        if (_showUI)
+            return;
+        _showUI = true;
+        layout?.SceneObject.SetActive(true);
+        showBG(isAnimation: false);
+        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(titleLabel) ?? "", isBackButtonShow: true);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
+        showHud<HomeTopicHudScreen>(isAnimation: false);
+        showHud<HomeFooterHudScreen>(isAnimation: false);
+        onShowUI();
+        ScreenFade.startFadeIn(isImmediate: false);
+    }
+
+    /// <summary>What else appears with the layout, such as its entrance or another bar.</summary>
+    protected virtual void onShowUI()
+    {
+    }
+
+    /// <summary>Where Back on the topic bar leads: home, unless the screen knows better.</summary>
+    protected virtual void leave()
+    {
+        setActiveButton(false);
+        changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
+    }
+
+    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    {
+        if (!isInputOpen)
+            return;
+        playSE_Cancel();
+        leave();
+    }
+}

@@ -1,0 +1,30 @@
+using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Tests.Screens.Gacha;
+
+public sealed class GachaResultBoardTests : GameFixture
+{
+    // The layout has two boards here. No result, or more results than boards, must still end with the way back to the bay.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void TheBoardRevealsWhatItHasBoardsForAndAlwaysOffersTheWayBack(int results, int revealed)
+    {
+        var panel = Spawn<GachaResultUI>();
+        GachaResultBoardUI[] boards = [Spawn<GachaResultBoardUI>(), Spawn<GachaResultBoardUI>()];
+        var top = Spawn<CustomButton>();
+        (panel._boardUIs, panel._resultButtonDic) = (boards, new() { [GachaResultUI.eButton.Top] = top });
+        RunFrames(2);
+
+        var item = new ObjectIDValue(0x0400000100000001);
+        panel.startIn(null, [.. Enumerable.Range(0, results).Select(_ => new GachaResultUI.GachaResultParam(item, itemIds: [item], isDuplicate: true))], 0, 0, true, false, false, false, _ => { });
+        RunSeconds(1);
+
+        Assert.Equal(GachaResultUI.State.InputWait, panel.currentState);
+        Assert.True(top.SceneObject.IsActive);
+        Assert.Equal(revealed, boards.Count(board => board.SceneObject.IsActive));
+        Assert.Empty(TakeExceptions());
+    }
+}
