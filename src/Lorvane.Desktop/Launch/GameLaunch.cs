@@ -22,6 +22,9 @@ public sealed class GameLaunch : IDisposable
     /// </summary>
     private Task<GameServer>? _starting;
 
+    /// <summary>The server that the settings named when the launch began, to tell whether a host has pointed the game elsewhere since.</summary>
+    private string? _settingsServerAtBegin;
+
     private GameLaunch(LaunchOptions options)
     {
         // Every run says whether it is a developer's, so that one game of a process never inherits another's mode.
@@ -35,7 +38,11 @@ public sealed class GameLaunch : IDisposable
             _log = new LogFile(_folder.LogFile);
             ClientFolder = _folder.ClientFor(options.Server);
             if (options.Server == null)
+            {
+                // The server first: reading the settings is the first JSON of the process, and its server needs them too.
                 _starting = Task.Run(() => StartServer(options, _folder));
+                _settingsServerAtBegin = DeploymentSettings.Current.ServerUrl;
+            }
             else
                 pointGameAt(options.Server.AbsoluteUri.TrimEnd('/'));
         }
@@ -89,7 +96,12 @@ public sealed class GameLaunch : IDisposable
 
         _starting = null;
         Server = starting.GetAwaiter().GetResult();
-        pointGameAt(Server.Url);
+
+        // A host that has meanwhile pointed the game at a server of its own, as a playtest's stand-in does, keeps it there.
+        if (DeploymentSettings.Current.ServerUrl == _settingsServerAtBegin)
+            pointGameAt(Server.Url);
+        else
+            ServerUrl = Server.Url;
         if (FrameLoop.IsStarted)
             announce();
     }

@@ -119,14 +119,18 @@ internal static class Draw
 
     private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
     {
+        HashSet<uint> wordsShot = [];
         for (int shown = 0; ; shown++)
         {
+            game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"an entrance of {what} to begin");
+            if (appear.currentState == GachaAppearController.State.End)
+                return;
+            game.RunSeconds(1.2f);
+            checkWords(game, appear, what);
             if (shown == 0)
-            {
-                game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"the first entrance of {what}");
-                game.RunSeconds(1.2f);
                 game.Shot($"gacha-entrance-coming-{kindOf(appear)}");
-            }
+            else if (wordsShot.Add(appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()))
+                game.Shot($"gacha-entrance-words-{appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()}");
 
             game.WaitUntil(() => appear.currentState is GachaAppearController.State.PlayWait or GachaAppearController.State.End, $"an entrance of {what}");
             if (appear.currentState == GachaAppearController.State.End)
@@ -143,6 +147,15 @@ internal static class Draw
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }
+    }
+
+    // An arrival begins with the unit's own words on their board, before the unit itself comes onto the pad.
+    private static void checkWords(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var words = appear.charaUI?._messageUI;
+        var line = words?._messageTexts.FirstOrDefault()?.getText();
+        if (words?.SceneObject.IsActiveInTree != true || string.IsNullOrEmpty(line) || appear.viewModel?.SceneObject.IsActive == true)
+            game.Fail($"An entrance of {what} does not begin with the unit's words ('{line}') before the unit comes on.");
     }
 
     // The panel has landed as many stars as the unit's rarity gives, and marks it new only the first time.
