@@ -15,6 +15,9 @@ public static partial class SerializerFactory
     private static readonly List<TypeId?> idList = [];
     private static readonly Dictionary<Type, ISerializer> serializerDictionary = [];
     private static readonly RecentTypes<ISerializer> recentSerializers = new();
+
+    // Counts the registrations that may change a type's serializer, so that what was kept for a type knows when it is stale.
+    private static int registrations;
     private static readonly NullSerializer nullSerializer = new();
     private static readonly uint arraySerializerId;
 
@@ -56,7 +59,7 @@ public static partial class SerializerFactory
         if (!type.IsGenericTypeDefinition)
         {
             serializerDictionary[type] = (ISerializer)Instances.Create(typeof(ObjectSerializer<>).MakeGenericType(type));
-            recentSerializers.Forget();
+            Forget();
         }
 
         return id;
@@ -65,7 +68,7 @@ public static partial class SerializerFactory
     public static uint RegisterSerializer<T>(ISerializer<T> serializer)
     {
         serializerDictionary[typeof(T)] = serializer;
-        recentSerializers.Forget();
+        Forget();
         return RegisterId(typeof(T));
     }
 
@@ -86,7 +89,14 @@ public static partial class SerializerFactory
         return serializer;
     }
 
-    public static ISerializer<T>? GetSerializer<T>() => GetSerializer(typeof(T)) as ISerializer<T>;
+    public static ISerializer<T>? GetSerializer<T>()
+    {
+        if (Typed<T>.Registrations == registrations)
+            return Typed<T>.Serializer;
+        var serializer = GetSerializer(typeof(T)) as ISerializer<T>;
+        (Typed<T>.Serializer, Typed<T>.Registrations) = (serializer, registrations);
+        return serializer;
+    }
 
     /// <summary>The type under which a value in a place declared as <typeparamref name="T"/> travels; null for null.</summary>
     public static Type? GetSerializeType<T>(in T value)
@@ -121,5 +131,18 @@ public static partial class SerializerFactory
             typeof(ITuple).IsAssignableFrom(type) ? $"The tuple form {type} is not supported." : $"{type} は登録されていません A");
     }
 
+    private static void Forget()
+    {
+        recentSerializers.Forget();
+        registrations++;
+    }
+
     private sealed record TypeId(uint Id, Type Type);
+
+    /// <summary>The serializer last found for <typeparamref name="T"/> as such, and the registration count it was found at.</summary>
+    private static class Typed<T>
+    {
+        public static int Registrations = -1;
+        public static ISerializer<T>? Serializer;
+    }
 }
