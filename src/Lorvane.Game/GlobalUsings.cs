@@ -3,3 +3,4 @@ global using Lorvane.Engine;
 global using Lorvane.Game.Foundation;
 global using Lorvane.Game.Framework;
 global using SharedRandom = Lorvane.Game.Framework.Util.FwRandom;
+global using ViewRandom = Lorvane.Game.Framework.Util.ViewRandom;

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 using Lorvane.Serializer.Benchmarks;
 
-// "--sizes" prints only the bytes on the wire; anything else goes to the benchmark runner.
+// "--sizes" prints only the bytes on the wire, "--side-by-side" the enemy's ratio taken in turns; anything else goes to the
+// benchmark runner.
 if (args is ["--sizes"])
 {
     foreach (var (name, bytes) in WireSizes.Measure())
@@ -11,6 +12,14 @@ if (args is ["--sizes"])
 
 // The machine is shared, so the load stands beside the ratios: before the run and after it.
 Console.WriteLine($"load before: {MachineLoad()}");
+if (args is ["--side-by-side"])
+{
+    foreach (var line in SideBySide.Measure())
+        Console.WriteLine(line);
+    Console.WriteLine($"load after: {MachineLoad()}");
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(ShipBenchmarks).Assembly).Run(args);
 Console.WriteLine($"load after: {MachineLoad()}");
 

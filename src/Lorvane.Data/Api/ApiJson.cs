@@ -30,7 +30,8 @@ public static class ApiJson
         JsonSerializer.Serialize(writer, value, Options);
     }
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, MaxDepth = Options.MaxDepth };
+    /// <summary>A writer's options that write text as <see cref="Options"/> does.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, MaxDepth = Options.MaxDepth };
 
     /// <exception cref="JsonException">The text is no such record, or a value does not fit its field.</exception>
     public static T Read<T>(ReadOnlySpan<byte> utf8) => Read<T>(utf8, Options);

@@ -30,12 +30,30 @@ public sealed class ApiParamCodec
 
     public string encryptAPIGameParam<T>(T record)
     {
+        using var packed = packAPIGameParam(record);
+        return Convert.ToBase64String(packed.Written);
+    }
+
+    /// <summary>
+    /// The record packed as <see cref="encryptAPIGameParam"/> packs it, short of the Base64, in a pooled buffer that the caller
+    /// disposes: a server writes the Base64 straight into its reply.
+    /// </summary>
+    public PooledBytes packAPIGameParam<T>(T record)
+    {
         using var json = new PooledBytes();
         ApiJson.Write(json, record);
         xor(json.Written);
-        using var packed = new PooledBytes(json.Length / PackGuess + PackedHeaderBytes);
-        compress(json.Written, packed);
-        return Convert.ToBase64String(packed.Written);
+        var packed = new PooledBytes(json.Length / PackGuess + PackedHeaderBytes);
+        try
+        {
+            compress(json.Written, packed);
+            return packed;
+        }
+        catch
+        {
+            packed.Dispose();
+            throw;
+        }
     }
 
     /// <exception cref="FormatException">The text is not Base64, not GZip, too large, or not a record of this type.</exception>

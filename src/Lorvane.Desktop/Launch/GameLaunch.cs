@@ -39,8 +39,9 @@ public sealed class GameLaunch : IDisposable
             ClientFolder = _folder.ClientFor(options.Server);
             if (options.Server == null)
             {
-                _settingsServerAtBegin = DeploymentSettings.Current.ServerUrl;
+                // The server first: reading the settings is the first JSON of the process, and its server needs them too.
                 _starting = Task.Run(() => StartServer(options, _folder));
+                _settingsServerAtBegin = DeploymentSettings.Current.ServerUrl;
             }
             else
                 pointGameAt(options.Server.AbsoluteUri.TrimEnd('/'));

@@ -67,19 +67,55 @@ internal sealed class Pose(Transform root)
         }
     }
 
-    private BoundClip Bind(AnimationClip clip) => new(clip,
-    [
-        .. from track in clip.Tracks
-           let target = Find(clip, track)
-           where target is not null
-           group track by target into tracks
-           select new BoundProperty(tracks.Key, [.. tracks]),
-    ]);
+    /// <summary>
+    /// The clip's tracks grouped by the property each drives, the properties in the order of their first track. A crowd's models
+    /// each bind their clips as they first play them, so this is a plain walk rather than a query.
+    /// </summary>
+    private BoundClip Bind(AnimationClip clip)
+    {
+        List<(AnimatedProperty Target, List<ClipTrack> Tracks)> groups = [];
+        foreach (var track in clip.Tracks)
+        {
+            if (Find(clip, track) is not { } target)
+            {
+                continue;
+            }
 
+            var group = groups.Count - 1;
+            while (group >= 0 && !EqualityComparer<AnimatedProperty>.Default.Equals(groups[group].Target, target))
+            {
+                group--;
+            }
+
+            if (group < 0)
+            {
+                groups.Add((target, [track]));
+            }
+            else
+            {
+                groups[group].Tracks.Add(track);
+            }
+        }
+
+        var properties = new BoundProperty[groups.Count];
+        for (var i = 0; i < groups.Count; i++)
+        {
+            properties[i] = new BoundProperty(groups[i].Target, [.. groups[i].Tracks]);
+        }
+
+        return new BoundClip(clip, properties);
+    }
+
+    /// <summary>The node at a path under the root, or else under the first descendant named by the path's first part.</summary>
     private Transform? FindNode(string path)
     {
-        var names = path.Split('/', 2);
-        return root.Find(path) ?? root.FindDescendant(names[0])?.Find(names.Length > 1 ? names[1] : "");
+        if (root.Find(path) is { } node)
+        {
+            return node;
+        }
+
+        var cut = path.IndexOf('/');
+        return cut < 0 ? root.FindDescendant(path)?.Find("") : root.FindDescendant(path.Substring(0, cut))?.Find(path.Substring(cut + 1));
     }
 
     private AnimatedProperty? Find(AnimationClip clip, ClipTrack track)

@@ -24,6 +24,7 @@ public sealed partial class InGameManager
 
     private FwMultiplayTime _stepOrigin;
     private long _stepCount;
+    private bool _isInPlay;
 
     private FwMultiplayTime _prevTime;
     private FwMultiplayTimeSpan _deltaTime;
@@ -39,13 +40,16 @@ public sealed partial class InGameManager
     public long TimeOffsetUs { get; private set; }
 
     /// <summary>Time since the start token: the same on every member, since all use the same token time.</summary>
-    public FwMultiplayTime LocalTime => FwMultiplayTime.fromMicroseconds(FwMultiplayTime.Now.diffMicroseconds(_initializeTime));
+    public FwMultiplayTime LocalTime => FwMultiplayTime.fromMicroseconds(FwMultiplayTime.FrameNow.diffMicroseconds(_initializeTime));
 
     public long NowTimeIncludeOffsetUs => LocalTime.Microseconds + TimeOffsetUs;
 
     public float DeltaTime => _deltaTime.TotalMicrosecondsLong * 0.000001f;
 
     public long DeltaMicroseconds => _deltaTime.TotalMicrosecondsLong;
+
+    /// <summary>The fixed steps of play since the grid of steps was laid out: at the start of play, or after a long stall.</summary>
+    public long PlayStep => _stepCount;
 
     public int DrawFrame { get; private set; }
 
@@ -77,13 +81,7 @@ public sealed partial class InGameManager
         if (!_loopStarted)
             return;
         updatePause();
-        for (var i = 0; i < MAX_DELTATIME_LOOP; i++)
-        {
-            var done = updateDeltaTime();
-            updateFrame();
-            if (done)
-                break;
-        }
+        runTicks();
 
         // The views follow the battle once a drawn frame, after all of its ticks.
         if (IsPause)
@@ -98,6 +96,37 @@ public sealed partial class InGameManager
         SoundManager?.update();
     }
 
+    /// <summary>The frame's ticks, each seeing the room's clock at its own time.</summary>
+    private void runTicks()
+    {
+        try
+        {
+            for (var i = 0; i < MAX_DELTATIME_LOOP; i++)
+            {
+                var done = updateDeltaTime();
+                FwMultiplayTime.TickOffsetMicroseconds = TimeOffsetUs;
+                var isStep = DeltaMicroseconds > 0;
+                if (isStep)
+                    RoomClient?.beginOfflineStep(DeltaMicroseconds / 1000.0);
+                updateFrame();
+                if (isStep)
+                    RoomClient?.endOfflineStep();
+                if (done)
+                    break;
+            }
+        }
+        finally
+        {
+            FwMultiplayTime.TickOffsetMicroseconds = 0;
+        }
+    }
+
+    /// <summary>
+    /// Flown alone, the room's events come back before each tick and go out after it, on the ticks' clock: with several ticks to
+    /// a frame, a call would otherwise come back after fewer ticks than with one, and the battle fly otherwise at another frame rate.
+    /// </summary>
+    private static FwMultiplayNetworkClient? RoomClient => FwMultiplayManager.CurrentNetworkClient;
+
     /// <summary>
     /// Sets the next tick's step; true when it catches up with local time. A tick of no time, when no step has come due in this
     /// frame, does nothing.
@@ -108,8 +137,17 @@ public sealed partial class InGameManager
         var gap = now - _prevTime;
         TimeOffsetUs = 0;
         if (ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay)
-            return updatePlayStep(now, gap);
+        {
+            if (!_isInPlay)
+            {
+                _isInPlay = true;
+                FrameSteps?.settleForPlay();
+            }
 
+            return updatePlayStep(now, gap);
+        }
+
+        _isInPlay = false;
         _prevTime = now;
         _deltaTime = gap;
         startStepGrid(now);
@@ -218,4 +256,10 @@ public interface IInGameFrameSteps
     void updatePushHit(float deltaTime);
 
     void updatePhysics(float seconds);
+
+    /// <summary>
+    /// Stops every sphere's own motion as play begins. Before play the ticks last as long as the frames, and what the floor and
+    /// gravity leave in a sphere's velocity after them hangs on how long they were; play starts from rest at any frame rate.
+    /// </summary>
+    void settleForPlay();
 }

@@ -144,6 +144,8 @@ public sealed partial class InGameManager : FwScriptBase
         public void updatePushHit(float deltaTime) => physics.updatePushHit(deltaTime);
 
         public void updatePhysics(float seconds) => physics.updatePhysics(seconds);
+
+        public void settleForPlay() => physics.settlePushHits();
     }
 
     /// <summary>
@@ -189,6 +191,7 @@ public sealed partial class InGameManager : FwScriptBase
         if (_setSystemPause)
             FwGameTime.resumeGame();
         InputController?.onDestroy();
+        Multiplay.FwMultiplayManager.CurrentNetworkClient?.endOfflineSteps();
         forgetSharedHits();
         if (Instance == this)
             Instance = null;

@@ -45,8 +45,11 @@ public sealed partial class SerializerData
     /// </summary>
     internal bool SameItems(uint endPos, SerializerData other, uint otherEndPos)
     {
-        if (endPos - position != otherEndPos - other.position
-            || !Bytes[(int)position..(int)endPos].SequenceEqual(other.Bytes[(int)other.position..(int)otherEndPos]))
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(endPos, memorySize);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(otherEndPos, other.memorySize);
+        var length = endPos - position;
+        if (length != otherEndPos - other.position
+            || !memory.AsSpan(position, length).SequenceEqual(other.memory.AsSpan(other.position, length)))
             return false;
         if (stringList.Count == 0 && other.stringList.Count == 0)
             return true;

@@ -9,11 +9,14 @@ public sealed partial class SerializerData
 
         private static readonly Dictionary<Type, int> toIndex = [];
         private static readonly List<Type> toType = [];
+        private static readonly RecentTypes<int> recent = new();
 
         public static int GetId(Type? type)
         {
             if (type is null)
                 return NoType;
+            if (recent.TryGet(type, out var known))
+                return known;
             if (!toIndex.TryGetValue(type, out var id))
             {
                 id = toType.Count;
@@ -21,6 +24,7 @@ public sealed partial class SerializerData
                 toIndex.Add(type, id);
             }
 
+            recent.Keep(type, id);
             return id;
         }
 

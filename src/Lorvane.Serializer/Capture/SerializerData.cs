@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -33,7 +34,11 @@ public sealed partial class SerializerData : PooledBuffer
         set => position = Math.Min(value, memorySize);
     }
 
-    internal ReadOnlySpan<byte> Bytes => memory.AsSpan(0, memorySize);
+    internal ReadOnlySpan<byte> Bytes
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => memory.AsSpan(0, memorySize);
+    }
 
     public void ResetPosition() => position = 0;
 
@@ -55,6 +60,7 @@ public sealed partial class SerializerData : PooledBuffer
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe void Write<T>(in T value)
         where T : unmanaged
     {
@@ -89,10 +95,12 @@ public sealed partial class SerializerData : PooledBuffer
     public T Peek<T>(uint pos)
         where T : unmanaged => PeekInternal<T>(CheckUnmanagedSize<T>(pos));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public DataType PeekDataType(uint pos) => (DataType)Bytes[(int)pos];
 
     public DataType PeekNextDataType() => PeekDataType(position);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe T ReadUnmanaged<T>()
         where T : unmanaged
     {
@@ -146,6 +154,7 @@ public sealed partial class SerializerData : PooledBuffer
     }
 
     /// <summary>Starts a run of items that can be skipped or copied whole. Pass the result to <see cref="EndGroup"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal uint BeginGroup()
     {
         var start = position;
@@ -156,6 +165,7 @@ public sealed partial class SerializerData : PooledBuffer
     internal void EndGroup(uint start) => Rewrite(start, position - start);
 
     /// <summary>Steps into the group at the cursor and returns the position behind it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal uint EnterGroup()
     {
         var start = position;
@@ -177,6 +187,7 @@ public sealed partial class SerializerData : PooledBuffer
         memorySize = size;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Append(uint length)
     {
         ResizeIfNeed(position + length);
@@ -185,6 +196,7 @@ public sealed partial class SerializerData : PooledBuffer
         return room;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private unsafe void WriteItem<T>(DataType type, in T value)
         where T : unmanaged
     {
@@ -204,12 +216,14 @@ public sealed partial class SerializerData : PooledBuffer
         return value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private unsafe uint CheckUnmanagedSize<T>(uint pos)
         where T : unmanaged => (int)PeekDataType(pos) == sizeof(T) ? pos + 1 : throw WrongItem(pos, sizeof(T), typeof(T));
 
     private SerializerException WrongItem(uint pos, int size, Type wanted) =>
         SerializerException.In(this, $"{nameof(CheckUnmanagedSize)} {(uint)PeekDataType(pos)} {size} {wanted.Name}");
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private T PeekInternal<T>(uint pos)
         where T : unmanaged => MemoryMarshal.Read<T>(Bytes[(int)pos..]);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -31,42 +32,44 @@ internal sealed class HashPlan
     public uint Run(SerializerData data, uint hash)
     {
         var bytes = data.Bytes;
-        var pos = data.Position;
-        foreach (ref readonly var step in steps.AsSpan())
+        var pos = (int)data.Position;
+        foreach (var step in steps)
         {
             if (step.Kind == HashStepKind.Call)
             {
-                data.Position = pos;
+                data.Position = (uint)pos;
                 hash = step.Codec!.GetHash(data, hash);
                 bytes = data.Bytes;
-                pos = data.Position;
+                pos = (int)data.Position;
                 continue;
             }
 
-            var item = Item(data, bytes, pos, step.Size);
+            // The tag is checked as a read of that size checks it; past it the value is read where it lies.
+            var size = step.Size;
+            if ((uint)(pos + size) >= (uint)bytes.Length || bytes[pos] != size)
+                throw WrongItem(data, size);
+            ref var value = ref Unsafe.Add(ref MemoryMarshal.GetReference(bytes), pos + 1);
             hash = step.Kind switch
             {
                 HashStepKind.Skip => hash,
-                HashStepKind.Raw => Raw(item, hash),
-                HashStepKind.Bool => Hash.GetHash(item[0] != 0, hash),
-                HashStepKind.Floats => Floats(MemoryMarshal.Cast<byte, float>(item), hash),
-                HashStepKind.Double => Hash.GetHash(MemoryMarshal.Read<double>(item), hash),
+                HashStepKind.Raw when size == sizeof(uint) => Crc32.CalcLittleEndian(Unsafe.ReadUnaligned<uint>(ref value), hash),
+                HashStepKind.Raw when size == sizeof(ulong) => Crc32.CalcLittleEndian(Unsafe.ReadUnaligned<ulong>(ref value), hash),
+                HashStepKind.Raw => Raw(bytes.Slice(pos + 1, size), hash),
+                HashStepKind.Bool => Hash.GetHash(value != 0, hash),
+                HashStepKind.Floats when size == sizeof(float) => Hash.GetHash(Unsafe.ReadUnaligned<float>(ref value), hash),
+                HashStepKind.Floats => Floats(MemoryMarshal.Cast<byte, float>(bytes.Slice(pos + 1, size)), hash),
+                HashStepKind.Double => Hash.GetHash(Unsafe.ReadUnaligned<double>(ref value), hash),
                 _ => throw new SerializerException($"A hash step of kind {step.Kind}."),
             };
-            pos += 1 + (uint)step.Size;
+            pos += 1 + size;
         }
 
-        data.Position = pos;
+        data.Position = (uint)pos;
         return hash;
     }
 
-    // The item's value, once its tag has been checked as a read of that size checks it.
-    private static ReadOnlySpan<byte> Item(SerializerData data, ReadOnlySpan<byte> bytes, uint pos, int size)
-    {
-        if (pos >= bytes.Length || bytes[(int)pos] != size || pos + 1 + size > bytes.Length)
-            throw SerializerException.In(data, $"{nameof(HashPlan)} {size}");
-        return bytes.Slice((int)pos + 1, size);
-    }
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static SerializerException WrongItem(SerializerData data, int size) => SerializerException.In(data, $"{nameof(HashPlan)} {size}");
 
     private static uint Raw(ReadOnlySpan<byte> item, uint hash)
     {

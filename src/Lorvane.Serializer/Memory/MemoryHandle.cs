@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -65,7 +66,19 @@ public sealed class MemoryHandle : IDisposable
 
     public Span<byte> AsSpan() => Pool.AsSpan(Block.pointer, 0, Size);
 
-    public Span<byte> AsSpan(uint pos, uint size) => AsSpan().Slice((int)pos, (int)size);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Span<byte> AsSpan(uint pos, uint size)
+    {
+        // Every item of a capture and every byte of a message passes here, so the block is looked up once.
+        var block = Block;
+        if ((ulong)pos + size > block.size)
+            ThrowBeyond(pos, size, block.size);
+        return block.pool.AsSpan(block.pointer, pos, size);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowBeyond(uint pos, uint size, uint blockSize) =>
+        throw new ArgumentOutOfRangeException(nameof(size), $"{pos} + {size} lies beyond the block's {blockSize} bytes.");
 
     public Memory<byte> AsMemory() => Pool.AsMemory(Block.pointer, 0, Size);
 

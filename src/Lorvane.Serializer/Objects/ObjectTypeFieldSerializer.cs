@@ -9,16 +9,19 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
 
     public override T Read(SerializerData data, in T? prevValue)
     {
-        var type = data.ReadType();
-        var reusable = SerializerFactory.GetSerializeType(prevValue) == type ? prevValue : default;
-        return (T)SerializerFor(type).Serializer.ReadObject(data, reusable)!;
+        var found = SerializerFor(data.ReadType());
+        var reusable = SerializerFactory.GetSerializeType(prevValue) == found.Type ? prevValue : default;
+        return found.Exact is { } exact ? exact.Read(data, reusable) : (T)found.Serializer.ReadObject(data, reusable)!;
     }
 
     public override void Write(SerializerData data, in T value)
     {
         var found = SerializerFor(SerializerFactory.GetSerializeType(value));
         data.WriteTypeId(found.CaptureId);
-        found.Serializer.WriteObject(data, value);
+        if (found.Exact is { } exact)
+            exact.Write(data, value);
+        else
+            found.Serializer.WriteObject(data, value);
     }
 
     public override void WriteBinary(SerializerBinaryWriter writer, SerializerData data) =>
@@ -28,10 +31,11 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     {
         var type = data.ReadType();
         var prevType = prevData.ReadType();
-        var serializer = SerializerFor(type).Serializer;
+        var found = SerializerFor(type);
+        var serializer = found.Serializer;
         if (type == prevType)
         {
-            if (serializer is IGroupCapture && data.SkipSameGroup(prevData))
+            if (found.CapturesGroup && data.SkipSameGroup(prevData))
             {
                 writer.WriteNoChange();
                 return false;
@@ -92,8 +96,11 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     {
         if (lastFound is { } last && last.Type == type)
             return last;
-        return lastFound = new(type, SerializerFactory.GetSerializer(type), SerializerData.TypeCache.GetId(type));
+        var serializer = SerializerFactory.GetSerializer(type);
+        var exact = type == typeof(T) ? serializer as ISerializer<T> : null;
+        return lastFound = new(type, serializer, SerializerData.TypeCache.GetId(type), exact, serializer is IGroupCapture);
     }
 
-    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId);
+    /// <summary>A type met in this place; when it is the declared type itself, its serializer is called without casts.</summary>
+    private sealed record Found(Type? Type, ISerializer Serializer, int CaptureId, ISerializer<T>? Exact, bool CapturesGroup);
 }

@@ -10,19 +10,30 @@ public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>, IHashSteps
     // A number, flag, enum or date: called as what it is, the many members of that kind take no interface call and no detour.
     private readonly DefaultSerializerBase<T>? single;
 
+    // A struct of synced members, such as a battle time or an id, likewise.
+    private readonly ObjectSerializer<T>? composite;
+
     public ValueTypeFieldSerializer()
     {
         capturesOneRawItem = serializer is IRawValueCapture;
         capturesGroup = serializer is IGroupCapture;
         single = serializer as DefaultSerializerBase<T>;
+        composite = serializer as ObjectSerializer<T>;
     }
 
-    public override T Read(SerializerData data, in T? prevValue) => single is { } rule ? rule.Read(data, default) : serializer.Read(data, prevValue);
+    public override T Read(SerializerData data, in T? prevValue)
+    {
+        if (single is { } rule)
+            return rule.Read(data, default);
+        return composite is { } members ? members.Read(data, prevValue) : serializer.Read(data, prevValue);
+    }
 
     public override void Write(SerializerData data, in T value)
     {
         if (single is { } rule)
             rule.Write(data, value);
+        else if (composite is { } members)
+            members.Write(data, value);
         else
             serializer.Write(data, value);
     }
@@ -41,6 +52,8 @@ public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>, IHashSteps
 
         if (single is { } rule)
             return WriteSingleDelta(rule, writer, data, prevData);
+        if (composite is { } members)
+            return WriteCompositeDelta(members, writer, data, prevData);
         return SerializerManager.WriteBinaryInternal(writer, serializer, typeof(T), data, prevData, true);
     }
 
@@ -73,7 +86,10 @@ public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>, IHashSteps
             return;
         }
 
-        serializer.ReadBinary(reader, data, prevData);
+        if (composite is { } members)
+            members.ReadBinary(reader, data, prevData);
+        else
+            serializer.ReadBinary(reader, data, prevData);
     }
 
     public override void Skip(SerializerData data) => serializer.Skip(data);
@@ -107,6 +123,19 @@ public sealed class ValueTypeFieldSerializer<T> : FieldSerializer<T>, IHashSteps
         writer.WriteDefaultType();
         rule.WriteWriter(writer, value);
         return true;
+    }
+
+    // As any value: "the declared type" in front, and one "unchanged" byte in place of both when nothing in it moved.
+    private static bool WriteCompositeDelta(ObjectSerializer<T> members, SerializerBinaryWriter writer, SerializerData data, SerializerData prevData)
+    {
+        var mark = writer.Size;
+        writer.WriteDefaultType();
+        if (members.WriteBinary(writer, data, prevData))
+            return true;
+
+        writer.Shrink(mark);
+        writer.WriteNoChange();
+        return false;
     }
 
     private void WriteDefault(SerializerData data)

@@ -14,6 +14,7 @@ public static partial class SerializerFactory
     private static readonly Dictionary<Type, TypeId> idTable = [];
     private static readonly List<TypeId?> idList = [];
     private static readonly Dictionary<Type, ISerializer> serializerDictionary = [];
+    private static readonly RecentTypes<ISerializer> recentSerializers = new();
     private static readonly NullSerializer nullSerializer = new();
     private static readonly uint arraySerializerId;
 
@@ -53,13 +54,18 @@ public static partial class SerializerFactory
 
         // The closed forms of a generic definition get their object serializers when they are first met.
         if (!type.IsGenericTypeDefinition)
+        {
             serializerDictionary[type] = (ISerializer)Instances.Create(typeof(ObjectSerializer<>).MakeGenericType(type));
+            recentSerializers.Forget();
+        }
+
         return id;
     }
 
     public static uint RegisterSerializer<T>(ISerializer<T> serializer)
     {
         serializerDictionary[typeof(T)] = serializer;
+        recentSerializers.Forget();
         return RegisterId(typeof(T));
     }
 
@@ -72,8 +78,11 @@ public static partial class SerializerFactory
     {
         if (type is null)
             return nullSerializer;
+        if (recentSerializers.TryGet(type, out var recent))
+            return recent;
         if (!serializerDictionary.TryGetValue(type, out var serializer))
             serializerDictionary[type] = serializer = (ISerializer)Instances.Create(SerializerClassFor(type));
+        recentSerializers.Keep(type, serializer);
         return serializer;
     }
 

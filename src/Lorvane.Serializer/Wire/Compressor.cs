@@ -19,8 +19,21 @@ public static class Compressor
         var written = 0;
         var anchor = 0;
         var position = 1;
+
+        // Which two-byte openings have been seen, folded into 64 bits: a position whose opening was never seen before it cannot
+        // start a match, and is passed without a search. A fold that only looks seen costs a search that finds nothing.
+        var seenPairs = 0UL;
+        var paired = 0;
         while (position < src.Length)
         {
+            for (; paired < position - 1; paired++)
+                seenPairs |= PairBit(src, paired);
+            if (position + 1 == src.Length || (seenPairs & PairBit(src, position)) == 0)
+            {
+                position++;
+                continue;
+            }
+
             var (length, distance) = FindMatch(src, position);
             if (length < MinMatch)
             {
@@ -67,6 +80,8 @@ public static class Compressor
 
         return written;
     }
+
+    private static ulong PairBit(ReadOnlySpan<byte> src, int position) => 1UL << (((src[position] << 3) ^ src[position + 1]) & 63);
 
     /// <summary>The longest match that ends before <paramref name="position"/>; the most distant one among equals.</summary>
     private static (int Length, int Distance) FindMatch(ReadOnlySpan<byte> src, int position)

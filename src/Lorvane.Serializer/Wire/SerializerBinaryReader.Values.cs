@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Lorvane.Serializer;
@@ -97,12 +98,14 @@ public sealed partial class SerializerBinaryReader
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryReadNoChange() => TryReadMarker(SerializerFormat.NoChange);
 
     public bool TryReadSentinel() => TryReadMarker(SerializerFormat.Sentinel);
 
     public bool TryReadNull() => TryReadMarker(SerializerFormat.Null);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryReadDefaultType() => TryReadMarker(SerializerFormat.DefaultType);
 
     private static bool IsDecimal(byte lead) => (lead & SerializerFormat.DecimalMask) == SerializerFormat.DecimalFlag;
@@ -136,6 +139,7 @@ public sealed partial class SerializerBinaryReader
         return (lead & SerializerFormat.IntMask) == SerializerFormat.IntFlag ? magnitude : ~magnitude;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryReadMarker(byte marker)
     {
         if (PeekRawByte() != marker)

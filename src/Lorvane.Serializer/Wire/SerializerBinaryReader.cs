@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -68,8 +69,10 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
 
     public ReadOnlySpan<byte> GetMemoryUncompressed() => memory.AsSpan();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadRawByte() => Take(1)[0];
 
     public void SkipByte() => Position++;
@@ -122,6 +125,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         memory.Resize((uint)length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(ulong length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);

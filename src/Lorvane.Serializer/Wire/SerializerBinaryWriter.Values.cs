@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -127,10 +128,12 @@ public sealed partial class SerializerBinaryWriter
     public void WriteType(uint typeId) =>
         WriteSmallOrSplit(typeId, SerializerFormat.TinyTypeFlag, SerializerFormat.TinyTypeValueMask, SerializerFormat.Type);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void WriteDefaultType() => WriteRawByte(SerializerFormat.DefaultType);
 
     public void WriteNull() => WriteRawByte(SerializerFormat.Null);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void WriteNoChange() => WriteRawByte(SerializerFormat.NoChange);
 
     public void WriteSentinel() => WriteRawByte(SerializerFormat.Sentinel);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lorvane.Serializer;
@@ -64,6 +65,7 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
     /// <summary>Empties the message. Its block stays for the next message, which is most often of the same size.</summary>
     public override void Clear() => size = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void WriteRawByte(byte b) => Append(1)[0] = b;
 
     public unsafe void WriteLittleEndian<T>(T value)
@@ -115,5 +117,6 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
 
     private void WriteRawBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Append(bytes.Length));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Append(int length) => memory.AsSpan(Resize(size + (uint)length), (uint)length);
 }

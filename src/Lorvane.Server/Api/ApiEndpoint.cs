@@ -23,23 +23,25 @@ internal sealed class ApiEndpoint(
 
     public async Task Handle(HttpContext context)
     {
-        var path = context.Request.Path.Value ?? "";
-        APIResponseData reply;
-        try
-        {
-            var envelope = await readEnvelope(context.Request);
-            reply = await run(path, envelope, $"{context.Request.Scheme}://{context.Request.Host}");
-        }
-        catch (ApiRefusal refusal)
-        {
-            reply = refused(refusal, session: null);
-        }
-
+        using var reply = await replyTo(context.Request);
         using var text = new PooledBytes();
-        ApiJson.Write(text, reply);
+        reply.Write(text);
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = text.Length;
         await context.Response.Body.WriteAsync(text.WrittenMemory);
+    }
+
+    private async Task<ApiReply> replyTo(HttpRequest request)
+    {
+        try
+        {
+            var envelope = await readEnvelope(request);
+            return await run(request.Path.Value ?? "", envelope, $"{request.Scheme}://{request.Host}");
+        }
+        catch (ApiRefusal refusal)
+        {
+            return refused(refusal, session: null);
+        }
     }
 
     // The body is read into a pooled buffer and the envelope straight out of it: no copy of it is kept past this.
@@ -93,7 +95,7 @@ internal sealed class ApiEndpoint(
         return envelope;
     }
 
-    private async Task<APIResponseData> run(string path, APIPostRequestData envelope, string baseUrl)
+    private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl)
     {
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
@@ -125,7 +127,7 @@ internal sealed class ApiEndpoint(
     }
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
-    private async Task<APIResponseData> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)
+    private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var reply = database.Read(db => answer(db, exchange, step, rules));
         if (exchange.Session is { RenewalDue: true } used)
@@ -134,11 +136,11 @@ internal sealed class ApiEndpoint(
     }
 
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
-    private static APIResponseData answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
+    private static ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var call = openCall(db, exchange, rules);
         var param = step(call);
-        return new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now, param = param };
+        return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
     private static ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
@@ -156,7 +158,7 @@ internal sealed class ApiEndpoint(
         return call;
     }
 
-    private APIResponseData refused(ApiRefusal refusal, string? session) => new()
+    private ApiReply refused(ApiRefusal refusal, string? session) => new(new APIResponseData
     {
         session = session,
         result = APIResponseData.RESULT_FAILURE,
@@ -164,7 +166,7 @@ internal sealed class ApiEndpoint(
         code = (int)refusal.Code,
         status = (int)refusal.Status,
         emsg = refusal.UserMessage,
-    };
+    }, param: null);
 
     private string currentAssetVersion() => (options.Content.ReadVersion() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

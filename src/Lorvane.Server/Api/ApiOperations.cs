@@ -20,7 +20,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
         _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
         {
             var request = decode<TRequest>(param);
-            return Task.FromResult<Step>(call => codec.encryptAPIGameParam(handler(call, request)));
+            return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request)));
         }));
 
     /// <summary>
@@ -33,7 +33,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
         {
             var request = decode<TRequest>(param);
             var prepared = await prepare(prelude, request);
-            return call => codec.encryptAPIGameParam(handler(call, request, prepared));
+            return call => codec.packAPIGameParam(handler(call, request, prepared));
         }));
 
     public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
@@ -54,8 +54,8 @@ internal sealed class ApiOperations(ApiParamCodec codec)
         }
     }
 
-    /// <summary>Runs inside the request's transaction and yields the reply's scrambled record.</summary>
-    public delegate string Step(ApiCall call);
+    /// <summary>Runs inside the request's transaction and yields the reply's scrambled record, packed short of its Base64.</summary>
+    public delegate PooledBytes Step(ApiCall call);
 
     /// <summary>
     /// Reads the request and does its prelude, outside any transaction, then gives the step that runs inside one: no writer

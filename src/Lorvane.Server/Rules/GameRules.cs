@@ -32,25 +32,36 @@ internal sealed class GameRules
 
     public static string DefaultFolder => Path.Combine(Installation.ContentSources, "server");
 
-    public static GameRules Load(string folder, Lorvane.Data.Master.MemoryDatabase master)
+    public static GameRules Load(string folder, Lorvane.Data.Master.MemoryDatabase master) => Load(folder, Task.FromResult(master));
+
+    /// <summary>Reads the rules while the master data may still be loading; only what is checked against it waits for it.</summary>
+    public static GameRules Load(string folder, Task<Lorvane.Data.Master.MemoryDatabase> master)
     {
         var yaml = new DeserializerBuilder().WithNamingConvention(UnderscoredNamingConvention.Instance).Build();
         T read<T>(string name) => yaml.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
             ?? throw new InvalidDataException($"{name} in {folder} is empty.");
 
+        var common = read<CommonParameters>("common_params.yaml");
+        var newPlayer = read<NewPlayerStock>("new_player.yaml");
+        var stamina = read<StaminaRules>("stamina.yaml");
+        var houseAccounts = HouseAccount.CheckAll(read<List<HouseAccount>>("house_accounts.yaml"));
         var quests = read<QuestRules>("quests.yaml");
+        var gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty();
+        var cubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml");
+        var skillPanelBoards = read<Dictionary<uint, SkillPanelBoard>>("skill_panel_boards.yaml");
+        var loaded = master.GetAwaiter().GetResult();
         return new GameRules
         {
-            Common = read<CommonParameters>("common_params.yaml"),
-            NewPlayer = read<NewPlayerStock>("new_player.yaml"),
-            Stamina = read<StaminaRules>("stamina.yaml"),
-            HouseAccounts = HouseAccount.CheckAll(read<List<HouseAccount>>("house_accounts.yaml")),
+            Common = common,
+            NewPlayer = newPlayer,
+            Stamina = stamina,
+            HouseAccounts = houseAccounts,
             Quests = quests,
-            Gacha = read<GachaRules>("gacha.yaml").withMissingListsEmpty(),
-            CubeAbilities = read<CubeAbilityRules>("cube_abilities.yaml"),
-            SkillPanelBoards = read<Dictionary<uint, SkillPanelBoard>>("skill_panel_boards.yaml"),
-            Master = master,
-            StageAllowances = new StageAllowances(Path.Combine(folder, "..", "stages"), quests, master),
+            Gacha = gacha,
+            CubeAbilities = cubeAbilities,
+            SkillPanelBoards = skillPanelBoards,
+            Master = loaded,
+            StageAllowances = new StageAllowances(Path.Combine(folder, "..", "stages"), quests, loaded),
         };
     }
 }

@@ -8,7 +8,9 @@ internal sealed class LoadingRules
 {
     public LoadingRules(ServerOptions options, GameDatabase database) => Loaded = Task.Run(() =>
     {
-        var rules = GameRules.Load(options.RulesFolder, options.MasterData ?? ServerMaster.Load(options.Content));
+        // The master data and the rules' own files are read side by side: at a start the game's first request waits for both.
+        var master = options.MasterData is { } given ? Task.FromResult(given) : Task.Run(() => ServerMaster.Load(options.Content));
+        var rules = GameRules.Load(options.RulesFolder, master);
         HouseAccounts.Ensure(database, rules, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         return rules;
     });

@@ -24,10 +24,11 @@ internal sealed class ScenarioRun
     private readonly Lock _gate = new();
     private bool _isDisposed;
 
-    public ScenarioRun(string name)
+    /// <param name="options">The scenario's own command-line options, such as a frame rate.</param>
+    public ScenarioRun(string name, params string[] options)
     {
         Name = name;
-        _process = Process.Start(PlaytestProcess.StartInfo([name, "--shots", _shots]))
+        _process = Process.Start(PlaytestProcess.StartInfo([name, .. options, "--shots", _shots]))
             ?? throw new InvalidOperationException($"The scenario {name} did not start.");
         _process.StandardInput.Close();
         _process.OutputDataReceived += (_, line) => Keep(line.Data);

@@ -53,6 +53,40 @@ public sealed class CompressorTests
         Assert.True(unmatched > shifted.Length);
     }
 
+    /// <summary>
+    /// Messages of the shapes the game sends, from a few bytes to more than a datagram: runs of "unchanged", repeated members,
+    /// noise and repeats from far back, each packed into room to spare and into room a little short.
+    /// </summary>
+    [Fact]
+    public void PacksExactlyAsTheFullSearchDoes()
+    {
+        var random = new Random(33);
+        for (var round = 0; round < 3000; round++)
+        {
+            var input = Message(random, random.Next(1, round % 10 == 0 ? 1400 : 120));
+            var room = random.Next(2) == 0 ? input.Length * 2 + 4 : Math.Max(1, input.Length - 3);
+            var expected = new byte[room];
+            var actual = new byte[room];
+            var expectedLength = ReferencePacker.Compress(input, expected);
+            Assert.Equal(expectedLength, Compressor.Compress(input, actual));
+            if (expectedLength >= 0)
+                Assert.Equal(Show(expected.AsSpan(0, expectedLength)), Show(actual.AsSpan(0, expectedLength)));
+        }
+    }
+
+    private static byte[] Message(Random random, int length)
+    {
+        var bytes = new byte[length];
+        var alphabet = random.Next(1, 6) == 1 ? 256 : random.Next(2, 8);
+        for (var i = 0; i < length; i++)
+        {
+            var copyFrom = i - random.Next(1, 300);
+            bytes[i] = random.Next(4) == 0 && copyFrom >= 0 ? bytes[copyFrom] : (byte)(0xA0 + random.Next(alphabet));
+        }
+
+        return bytes;
+    }
+
     [Fact]
     public void OverlappingCopiesRepeatTheTail()
     {

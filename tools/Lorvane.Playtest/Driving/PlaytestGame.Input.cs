@@ -33,13 +33,14 @@ public sealed partial class PlaytestGame
     }
 
     /// <summary>
-    /// The same for a button that the game greys out while it cannot act, as a room's stamps while the room settles: the player
-    /// waits until it lights before the tap.
+    /// The same for a button that the game greys out or holds while it cannot act, as a room's stamps while the room's own
+    /// requests are out: the player waits until it lights and its screen takes input again before the tap.
     /// </summary>
     public void ClickWhenEnabled(string label, float seconds = 10)
     {
         WaitUntil(() => ClickTargets.Find(label) is { Owner: SceneObject owner } target && ClickTargets.HitAt(target.Point)?.Owner == owner
-            && owner.GetComponent<Lorvane.Game.UI.CustomButton>() is not { isButtonEnable: false }, $"{label} to show and light", seconds);
+            && owner.GetComponent<Lorvane.Game.UI.CustomButton>() is not { isButtonEnable: false }
+            && owner.GetComponentInParents<Lorvane.Game.UI.UIControllerBase>() is not { isInteractable: false }, $"{label} to show and take input", seconds);
         Click(label);
     }
 
@@ -113,6 +114,25 @@ public sealed partial class PlaytestGame
         _heldPointer = null;
         InputQueue.SetButton(point, isDown: false);
         RunUntilInputIsTaken();
+    }
+
+    /// <summary>
+    /// Puts the finger down on the middle of a UI element and runs no frame: the next frame takes it. With <see cref="FingerUp"/>
+    /// a driver taps at moments of its own choosing, as a battle's steps rather than the frames that a tap would run.
+    /// </summary>
+    public void FingerDown(RectTransform target)
+    {
+        _heldPointer = EventSystem.ScreenCenterOf(target);
+        InputQueue.MovePointer(_heldPointer.Value);
+        InputQueue.SetButton(_heldPointer.Value, isDown: true);
+    }
+
+    /// <summary>Lifts the finger that <see cref="FingerDown"/> put down, where it was, and runs no frame.</summary>
+    public void FingerUp()
+    {
+        var point = _heldPointer ?? Fail<Vector2>("No finger is down to lift.");
+        _heldPointer = null;
+        InputQueue.SetButton(point, isDown: false);
     }
 
     /// <summary>Whether a tap at the middle of a UI element would reach it: it is on the screen and nothing covers it.</summary>

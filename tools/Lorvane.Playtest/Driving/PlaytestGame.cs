@@ -24,6 +24,9 @@ public sealed partial class PlaytestGame : IDisposable
     /// </summary>
     private const int LeastFramesASecond = 20;
 
+    /// <summary>Where the game's shared generator starts at each launch, so that a scenario's battles fly the same each time.</summary>
+    private const ulong RunSeed = 0x10_4A_0E;
+
     /// <summary>How long a frame waits for work off the main thread before it goes on anyway: only a hung transfer takes this long.</summary>
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(20);
 
@@ -45,7 +48,7 @@ public sealed partial class PlaytestGame : IDisposable
             _launch = GameLaunch.Begin(launchOptions());
             _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
             _pacer = options.IsWindowed || options.IsPaced ? new FramePacer() : null;
-            _launch.StartGame(Time, withSpeakers: options.IsWindowed);
+            startGame();
 
             // Headless, a picture is drawn only when a shot asks for one.
             Graphics.IsSuspended = !options.IsWindowed;
@@ -87,7 +90,13 @@ public sealed partial class PlaytestGame : IDisposable
     {
         _launch.Dispose();
         _launch = GameLaunch.Begin(launchOptions());
+        startGame();
+    }
+
+    private void startGame()
+    {
         _launch.StartGame(Time, withSpeakers: Options.IsWindowed);
+        Lorvane.Game.Framework.Util.FwRandom.seed(RunSeed);
     }
 
     /// <summary>As <see cref="Restart"/>, with the game in developer mode at the developer scene named (empty for the menu).</summary>

@@ -37,8 +37,7 @@ internal static class ScreenWaits
             var manager = FwUISSManager.ScreenManager;
             if (manager?.dialogStack.OfType<Lorvane.Game.Screens.WebViewDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } notices)
             {
-                game.RunSeconds(0.5f);
-                game.Click("Close");
+                game.ClickWhenShown("Close");
                 game.WaitUntil(() => notices.isRequestDead || !manager.dialogStack.Contains(notices), "the notices to close");
                 return false;
             }

@@ -66,7 +66,7 @@ public class DBTextLabel : ILabelBase
         return "";
     }
 
-    public string getRandom() => m_dict is { Count: > 0 } texts ? SharedRandom.randomChoice(texts.Values.ToList()) : "";
+    public string getRandom() => m_dict is { Count: > 0 } texts ? ViewRandom.randomChoice(texts.Values.ToList()) : "";
 
     public void initialize() => terminate();
 

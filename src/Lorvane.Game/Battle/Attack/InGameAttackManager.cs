@@ -118,7 +118,10 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
         return true;
     }
 
-    /// <summary>The commands still running, in the order they were made.</summary>
+    /// <summary>The commands still running, in the order they were made, walked where they stand: a skill that touches shots looks every tick.</summary>
+    public RunningCommands RunningCommandsNow => new(_commands);
+
+    /// <summary>The commands still running, in the order they were made, as an array of their own.</summary>
     public InGameAttackCommand[] getActiveCommands() =>
         [.. _commands.Values.Where(command => command.State == InGameAttackCommand.UpdateState.Update)];
 

@@ -39,6 +39,9 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
     /// <summary>After the units have set their velocities: solve the pushes and report the contacts.</summary>
     public void updatePushHit(float deltaTime) => _pushHitManager?.update(deltaTime);
 
+    /// <summary>Every sphere's own velocity to rest; what drives it (a steered base, a moving enemy) sets its own again.</summary>
+    public void settlePushHits() => _pushHitManager?.Calculator.stopVelocities();
+
     protected override void processAwake()
     {
         base.processAwake();

@@ -55,6 +55,13 @@ public sealed partial class InGamePushHitCalculator
         forEachSlot(_endPass ??= i => JobEndUpdate(i, _stepDamping));
     }
 
+    /// <summary>Every sphere's own velocity to zero; the driving force of each is left as it is.</summary>
+    public void stopVelocities()
+    {
+        for (var i = 0; i < _bufferCount; i++)
+            _params[i].velocity = Vector3.Zero;
+    }
+
     /// <summary>Runs one pass into the other variable array and makes that one current.</summary>
     private void runPass(Action<int> pass)
     {

@@ -33,8 +33,8 @@ public sealed partial class InGameStageEnemyResourceLoader
     private uint _multiModelId;
     private readonly Framework.FwRandom _random;
 
-    /// <summary>The noise draws are this member's own; a seed makes them repeatable.</summary>
-    public InGameStageEnemyResourceLoader(ulong? seed = null) => _random = seed is { } given ? new Framework.FwRandom(given) : new Framework.FwRandom();
+    /// <summary>The noise draws are this member's own; with no seed given, one is drawn from the battle's generator.</summary>
+    public InGameStageEnemyResourceLoader(ulong? seed = null) => _random = new Framework.FwRandom(seed ?? SharedRandom.next());
 
     private static InGameResourceManager? Resources => InGameResourceManager.Instance;
 

@@ -2,7 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Lorvane.Game.Framework;
 
-// One pool of idle messages for each class. These are safe on any thread.
+// One pool of idle messages for each class on each thread, so they are safe on any thread without a lock: a crowded battle
+// sends messages by the hundred a frame, and one bag shared by every thread took a lock for each.
 public static partial class FwMessage2Manager
 {
     private static readonly ConcurrentQueue<Action> _clearCacheActions = [];
@@ -27,18 +28,21 @@ public static partial class FwMessage2Manager
     private static class MessagePool<T>
         where T : FwMessage2Base, new()
     {
-        private static readonly ConcurrentBag<T> _pool = [];
+        [ThreadStatic]
+        private static Stack<T>? t_pool;
+
+        private static Stack<T> Pool => t_pool ??= new Stack<T>();
 
         static MessagePool()
         {
             _clearCacheActions.Enqueue(clear);
-            _idleCounts.Enqueue(() => _pool.Count);
+            _idleCounts.Enqueue(static () => t_pool?.Count ?? 0);
             _releaseActions[typeof(T)] = releaseMessage;
         }
 
         public static T takeOrCreateMessage()
         {
-            if (!_pool.TryTake(out var message))
+            if (!Pool.TryPop(out var message))
             {
                 message = new T();
                 message.clear();
@@ -48,7 +52,7 @@ public static partial class FwMessage2Manager
             return message;
         }
 
-        public static void clear() => _pool.Clear();
+        public static void clear() => t_pool?.Clear();
 
         private static void releaseMessage(FwMessage2Base message)
         {
@@ -58,7 +62,7 @@ public static partial class FwMessage2Manager
             // Lowered so that sending one message twice cannot put it into the pool twice.
             idle.IsCacheEnabled = false;
             idle.clear();
-            _pool.Add(idle);
+            Pool.Push(idle);
         }
     }
 }

@@ -48,6 +48,29 @@ public sealed partial class FwMultiplayNetworkClient
         }
     }
 
+    /// <summary>
+    /// Before a step of a battle flown alone, which a drawn frame may hold several of: the room's events move on by the step, and
+    /// those that have come due come back, as a frame's start does with one step a frame.
+    /// </summary>
+    public void beginOfflineStep(double milliseconds)
+    {
+        if (!IsOfflineMode)
+            return;
+        _offlineModeClient.followSteps();
+        _offlineModeClient.advanceSteps(milliseconds);
+        guarded(_offlineModeClient.deliverDueEvents);
+    }
+
+    /// <summary>After that step: what it sent goes out, as a frame's end sends it.</summary>
+    public void endOfflineStep()
+    {
+        if (IsOfflineMode)
+            guarded(EventController.postUpdate);
+    }
+
+    /// <summary>The battle that stepped the solo room has gone; the room's events wait on drawn frames again.</summary>
+    public void endOfflineSteps() => _offlineModeClient.stopFollowingSteps();
+
     private static void guarded(Action step)
     {
         try

@@ -5,7 +5,8 @@ namespace Lorvane.Game.Multiplay;
 
 /// <summary>
 /// The room of solo play: a local room named "offline" whose one member is its master. Every event comes back after a short
-/// delay, so replication and calls behave as they do online. It runs on the scaled frame clock: a time scale of 0 stops it.
+/// delay, so replication and calls behave as they do online. It runs on the scaled frame clock (a time scale of 0 stops it),
+/// or, while a battle steps it, on the battle's own steps.
 /// </summary>
 public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networkClient, RelayClient serviceClient) : IFwMultiplayLoadBalancingClient
 {
@@ -21,6 +22,9 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
     private readonly Queue<EventData> _eventQueue = new();
     private FwMultiplayLobbyInfo? _lobbyInfo;
 
+    /// <summary>The clock of a battle that steps this room, in milliseconds; none while the frame clock rules.</summary>
+    private double? _stepClockMs;
+
     public bool InRoom => CurrentRoom is not null;
 
     public RelayRoom? CurrentRoom { get; private set; }
@@ -28,6 +32,25 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
     public int ServerTimeInMilliSeconds => FrameClockMs;
 
     private static int FrameClockMs => unchecked((int)(long)(FwGameTime.getTime() * 1000d));
+
+    /// <summary>What the events' delay is measured on.</summary>
+    private int EventClockMs => _stepClockMs is { } steps ? unchecked((int)(long)steps) : FrameClockMs;
+
+    /// <summary>
+    /// From now on events wait on the battle's steps rather than on drawn frames: the battle moves this clock on by each step it
+    /// takes (<see cref="advanceSteps"/>) and hands the events over between its steps, so that an event comes back after the same
+    /// steps however many of them a frame takes. The clock goes on from the frame clock, so no event on its way waits longer.
+    /// </summary>
+    public void followSteps() => _stepClockMs ??= FrameClockMs;
+
+    public void advanceSteps(double milliseconds)
+    {
+        if (_stepClockMs is { } clock)
+            _stepClockMs = clock + milliseconds;
+    }
+
+    /// <summary>Back to the frame clock, once the battle that stepped the room has gone.</summary>
+    public void stopFollowingSteps() => _stepClockMs = null;
 
     public void setLobbyInfo(FwMultiplayLobbyInfo lobby)
     {
@@ -65,15 +88,22 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
 
         var copy = SerializerManager.GetPooledMemoryHandle();
         copy.Overwrite(content.AsSpan());
-        _eventQueue.Enqueue(new EventData(FrameClockMs, eventCode, copy));
+        _eventQueue.Enqueue(new EventData(EventClockMs, eventCode, copy));
         return true;
     }
 
     public void preUpdate()
     {
+        deliverDueEvents();
+        _commands.updateCommnadList();
+    }
+
+    /// <summary>Hands back the events whose delay has passed, oldest first.</summary>
+    public void deliverDueEvents()
+    {
         if (_eventQueue.Count > 0)
         {
-            var due = FrameClockMs - EVENT_DELAY_MS;
+            var due = EventClockMs - EVENT_DELAY_MS;
             for (var i = 0; i < MaxDeliveriesPerFrame && _eventQueue.TryPeek(out var next) && next.sendTime <= due; i++)
             {
                 _eventQueue.Dequeue();
@@ -81,8 +111,6 @@ public sealed class FwMultiplayOfflineModeClient(FwMultiplayNetworkClient networ
                     _networkClient.EventController, new FwMultiplayEventReceiveData(next.eventCode, next.content, _serviceClient.LocalPlayer.Number));
             }
         }
-
-        _commands.updateCommnadList();
     }
 
     public void postUpdate()

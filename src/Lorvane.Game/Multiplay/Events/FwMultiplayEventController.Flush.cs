@@ -47,7 +47,7 @@ public sealed partial class FwMultiplayEventController
             finally
             {
                 SerializerManager.ReleaseMemoryHandle(memory);
-                releaseSerializerData(batch.Data);
+                closeBatch(batch);
                 _writer.Clear();
             }
         }

@@ -24,6 +24,7 @@ public sealed partial class FwMultiplayEventController : IDisposable
     // Open batches by destination; every batch, open or closed, in the order it was started.
     private readonly Dictionary<(Target Target, int Number, bool Reliable), Batch> _replicatorSendData = [];
     private readonly List<Batch> _batchOrder = [];
+    private readonly Stack<Batch> _spareBatches = [];
     private readonly int[] _optionMembers = new int[1];
     private FwMultiplayRaiseOptions _option;
     private long _lastSendTimestamp;
@@ -124,7 +125,7 @@ public sealed partial class FwMultiplayEventController : IDisposable
         lock (_replicatorSendData)
         {
             foreach (var batch in _batchOrder)
-                releaseSerializerData(batch.Data);
+                closeBatch(batch);
             _batchOrder.Clear();
             _replicatorSendData.Clear();
         }
@@ -146,18 +147,29 @@ public sealed partial class FwMultiplayEventController : IDisposable
         if (_replicatorSendData.TryGetValue(key, out var batch))
             return batch;
 
-        batch = new Batch(key, getSerializerData());
+        batch = _spareBatches.TryPop(out var spare) ? spare : new Batch();
+        batch.open(key, getSerializerData());
         _replicatorSendData.Add(key, batch);
         _batchOrder.Add(batch);
         return batch;
     }
 
-    private sealed class Batch((Target Target, int Number, bool Reliable) key, SerializerData data)
+    /// <summary>The records for one target in this frame. Sent batches are kept for the next frame's, which a busy fight opens every frame.</summary>
+    private sealed class Batch
     {
-        public (Target Target, int Number, bool Reliable) Key { get; } = key;
+        public (Target Target, int Number, bool Reliable) Key { get; private set; }
 
-        public SerializerData Data { get; } = data;
+        public SerializerData Data { get; private set; } = null!;
 
         public int Records { get; set; }
+
+        public void open((Target Target, int Number, bool Reliable) key, SerializerData data) => (Key, Data, Records) = (key, data, 0);
+    }
+
+    /// <summary>Gives a sent or dropped batch's capture back and keeps the batch for another.</summary>
+    private void closeBatch(Batch batch)
+    {
+        releaseSerializerData(batch.Data);
+        _spareBatches.Push(batch);
     }
 }

@@ -25,8 +25,17 @@ public readonly struct FwMultiplayTime(long microseconds) : IFwMultiplaySerializ
         Round = 3,
     }
 
-    /// <summary>The room's time as it stood at the start of this frame.</summary>
-    public static FwMultiplayTime Now => FwMultiplayManager.CurrentRoom?.RoomTime ?? default;
+    /// <summary>
+    /// The room's time as it stood at the start of this frame, or, inside a battle's tick, the time of that tick: a frame that
+    /// takes several ticks gives each its own time, so that what a tick times runs as it would with one tick a frame.
+    /// </summary>
+    public static FwMultiplayTime Now => FwMultiplayManager.CurrentRoom?.RoomTime is { } frame ? frame.addMicroseconds(TickOffsetMicroseconds) : default;
+
+    /// <summary>The room's time as it stood at the start of this frame, whichever tick runs.</summary>
+    public static FwMultiplayTime FrameNow => FwMultiplayManager.CurrentRoom?.RoomTime ?? default;
+
+    /// <summary>How far the tick being run lies from the frame's start, 0 or negative; 0 outside the ticks.</summary>
+    public static long TickOffsetMicroseconds { get; set; }
 
     /// <summary>Seconds, in single precision.</summary>
     public float Time => _microseconds * SecondsPerMicrosecond;

@@ -169,9 +169,9 @@ public class FwCamera : FwCameraBase
             return;
         }
 
-        var offset = Transform.Right * (SharedRandom.random(-1f, 1f) * _shakeMagnitude.X)
-            + Transform.Up * (SharedRandom.random(-1f, 1f) * _shakeMagnitude.Y)
-            + Transform.Forward * (SharedRandom.random(-1f, 1f) * _shakeMagnitude.Z);
+        var offset = Transform.Right * (ViewRandom.random(-1f, 1f) * _shakeMagnitude.X)
+            + Transform.Up * (ViewRandom.random(-1f, 1f) * _shakeMagnitude.Y)
+            + Transform.Forward * (ViewRandom.random(-1f, 1f) * _shakeMagnitude.Z);
         Transform.Position = _shakeBasePosition + offset;
     }
 

@@ -124,7 +124,7 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
             return;
         }
 
-        var offset = getTransformRight() * SharedRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * SharedRandom.random(-1f, 1f) * SHAKE_RANGE;
+        var offset = getTransformRight() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE;
         setLocalPosition(new Vector3(_startPos.X + offset.X, _startPos.Y + offset.Y, 0));
     }
 

@@ -331,7 +331,7 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
             return;
         }
 
-        var offset = getTransformRight() * SharedRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * SharedRandom.random(-1f, 1f) * SHAKE_RANGE;
+        var offset = getTransformRight() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE;
         setLocalPosition(new Vector3(_startPos.X + offset.X, _startPos.Y + offset.Y, 0));
     }
 

@@ -13,11 +13,11 @@ internal static class Profiles
         WITH asked AS (SELECT key AS place, value AS user_id FROM json_each($users)),
         lent AS (
             SELECT a.place, u.user_id, u.name, u.level, u.message, u.last_login_at, u.favorite_id,
-                COALESCE((SELECT character_id FROM supports WHERE user_id = u.user_id),
-                    (SELECT character_id FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1), 0) AS character_id,
-                COALESCE((SELECT ship_id FROM supports WHERE user_id = u.user_id),
-                    (SELECT ship_id FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1), 0) AS ship_id
-            FROM asked a JOIN users u ON u.user_id = a.user_id AND u.deleted = 0)
+                COALESCE(lending.character_id, front.character_id, 0) AS character_id, COALESCE(lending.ship_id, front.ship_id, 0) AS ship_id
+            FROM asked a JOIN users u ON u.user_id = a.user_id AND u.deleted = 0
+            LEFT JOIN supports lending ON lending.user_id = u.user_id
+            LEFT JOIN parties front ON front.rowid =
+                (SELECT rowid FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1))
         SELECT l.user_id, l.name, l.level, l.message, l.last_login_at, l.favorite_id, l.character_id,
                c.object_id, c.level, c.rarity, s.object_id, s.rarity
         FROM lent l

@@ -1,5 +1,6 @@
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.Gacha;
 using Probability = Lorvane.Game.Network.Gacha.GetGachaProbabilityInfoResult.GachaObjectProbability;
 using RateTab = Lorvane.Game.Network.Gacha.GetGachaProbabilityInfoResult.GachaOut;
@@ -69,6 +70,26 @@ public sealed class GachaScreenFlowTests : GameFixture
         _bay.setupMovie();
         Assert.Empty(_bay.pageMovieIds);
         Assert.Null(_bay.playingMovieFile);
+    }
+
+    // The movies follow one another only at the top: an end as the player leaves for the shop must not bring the top back.
+    [Fact]
+    public void AMovieThatEndsOnTheWayToTheShopLetsThePlayerGo()
+    {
+        open(Normal(101, 1));
+        var view = Spawn<FwMediaMovieUI>();
+        _bay.movieUI = view;
+        _bay.startIn(_topics.Add, _ => { });
+        _bay.updateProc();
+        Assert.Equal(GachaScreenUIController.State.Top, _bay.currentState);
+
+        view.callbackMovieEvent(FwMovieBase.MovieEvent.EndOfStream, null!, 0);
+        Assert.Equal(GachaScreenUIController.State.MovieSetup, _bay.currentState);
+        _bay.updateProc();
+
+        _bay.startShop();
+        view.callbackMovieEvent(FwMovieBase.MovieEvent.EndOfStream, null!, 0);
+        Assert.True(_bay.isShop());
     }
 
     // A showing of ships with a pilot among them, or of nothing, has nothing to play: it must still end, and go back only once.

@@ -6,13 +6,27 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// Plays a battle with a player's hands only: the steering keys, and taps on the HUD's skill, dash and undock buttons. It looks
 /// at the battle as a player looks at the screen, to see where the enemies and their bullets are and which buttons light up.
+/// It looks, steers and taps at fixed steps of the battle, whatever the frames a second, so that a battle flown at another
+/// frame rate is flown the same.
 /// </summary>
 internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePlan plan)
 {
     public InGameManager Root => root;
 
-    /// <summary>How often the bot looks and thinks again: about a player's reaction time.</summary>
+    /// <summary>How often the bot looks and thinks again, in the battle's fixed steps: a tenth of a second, about a player's reaction time.</summary>
+    private const int ThinkSteps = 6;
+
+    /// <summary>How long the bot waits while the fight is not on, in the game's own time.</summary>
     private const float ThinkSeconds = 0.1f;
+
+    /// <summary>
+    /// The steps after a look at which the finger goes down or up. A frame never takes a click with a key stroke, so the finger
+    /// moves apart from the steering keys, at a step that ends a frame at 60 and at 30 frames a second alike.
+    /// </summary>
+    private const int FingerSteps = 2;
+
+    /// <summary>However the battle's clock stands, a wait for its steps gives up after this many times their length of the game's own time.</summary>
+    private const int StepPatience = 3;
 
     /// <summary>A skill is worth firing at an enemy this close.</summary>
     private const float SkillRange = 24f;
@@ -21,6 +35,9 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     private const float KeyShare = 0.38f;
 
     private readonly BattleSight _sight = new(root);
+
+    /// <summary>The button that the finger is down on, to be lifted at the next look's finger step: a tap lasts a look.</summary>
+    private (string Name, RectTransform Button)? _pressing;
 
     public BattlePlan Plan { get; set; } = plan;
 
@@ -61,8 +78,14 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
                 game.Fail($"The fight was not decided within {limit} s of play.");
             if (Progress.CurrentState != InGameProgress.State.Stay)
             {
-                game.HoldKeys(new HashSet<Key>());
+                letGo();
                 waitToThinkAgain();
+                continue;
+            }
+
+            if (root.PlayStep % ThinkSteps != 0)
+            {
+                runToStep(nextThinkStep());
                 continue;
             }
 
@@ -70,7 +93,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             Watch?.Invoke();
         }
 
-        game.HoldKeys(new HashSet<Key>());
+        letGo();
         FrameRate = (Clock.FrameCount - firstFrame) / Math.Max(ThinkSeconds, BattleSeconds - battleStart);
         Outcome = InGameManager.Instance == root && root.ReplicatorManager?.Progress != null ? outcome() : "BattleGone";
     }
@@ -82,30 +105,65 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         _ => Progress.GameResultType.ToString(),
     };
 
+    /// <summary>
+    /// One look: the keys are set at once, and a few steps later the finger either lifts from the button it went down on at the
+    /// last look or goes down on the button that this look chose. So a tap spans a look, and the bot taps at most every other look.
+    /// </summary>
     private void think()
     {
-        _sight.look(BattleSeconds);
+        var lookStep = root.PlayStep;
+        _sight.look(Progress.ElapsedMicroseconds / 1e6);
         game.HoldKeys(keysFor(BattleTactics.steer(_sight, Plan)));
-        if (Plan == BattlePlan.Fight)
+        var chosen = Plan == BattlePlan.Fight && _pressing is null ? skillToUse() ?? separationToUse() : null;
+        runToStep(lookStep + FingerSteps);
+        if (_pressing is { } pressed)
         {
-            useSkills();
-            undockOrDash();
+            game.FingerUp();
+            Presses[pressed.Name] = Presses.GetValueOrDefault(pressed.Name) + 1;
+            _pressing = null;
+        }
+        else if (chosen is { } press && PlaytestGame.CanTap(press.Button))
+        {
+            game.FingerDown(press.Button);
+            _pressing = press;
         }
 
-        waitToThinkAgain();
+        runToStep(nextThinkStep());
+    }
+
+    private long nextThinkStep() => ((root.PlayStep / ThinkSteps) + 1) * ThinkSteps;
+
+    /// <summary>Lets go of the keys and of a button the finger is down on, where a tap no longer matters.</summary>
+    private void letGo()
+    {
+        game.HoldKeys(new HashSet<Key>());
+        if (_pressing is null)
+            return;
+        game.FingerUp();
+        _pressing = null;
     }
 
     /// <summary>
-    /// Plays on for a reaction time of the battle's clock, or of the game's where the battle's stands still (a pause, a lost room). A
-    /// paced game on a busy machine draws fewer frames than its rate, so its own time falls behind the room's: counted in the game's
-    /// time, the bot would look and steer less often in each second of the fight, and lose on time what it wins on a quiet machine.
+    /// Plays on until the battle has taken the step given, on its own clock: the room's shared time in a co-op fight, which keeps
+    /// the relay's pace however few frames a busy machine draws. Where the battle's clock stands still or starts its steps afresh
+    /// (a lost room, a long stall), the game's own time ends the wait.
     /// </summary>
-    private void waitToThinkAgain()
+    private void runToStep(long step)
     {
-        var (gameEnd, battleEnd) = (Clock.Uptime + TimeSpan.FromSeconds(ThinkSeconds), BattleSeconds + ThinkSeconds);
+        var start = root.PlayStep;
+        var gameEnd = Clock.Uptime + TimeSpan.FromSeconds(Math.Max(1, step - start) * InGameConfig.FIXED_DELTA_TIME * StepPatience);
         do
             game.RunFrames(1);
-        while (Clock.Uptime < gameEnd && BattleSeconds < battleEnd);
+        while (root.PlayStep < step && root.PlayStep >= start && Clock.Uptime < gameEnd && !IsDecided);
+    }
+
+    /// <summary>Plays on for a reaction time of the game's own clock, while the fight is not on.</summary>
+    private void waitToThinkAgain()
+    {
+        var gameEnd = Clock.Uptime + TimeSpan.FromSeconds(ThinkSeconds);
+        do
+            game.RunFrames(1);
+        while (Clock.Uptime < gameEnd);
     }
 
     private static HashSet<Key> keysFor(Vector2 steer)
@@ -122,41 +180,34 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         return keys;
     }
 
-    /// <summary>A lit skill button on the screen is pressed when an enemy stands within the skill's reach.</summary>
-    private void useSkills()
+    /// <summary>A lit skill button on the screen is worth a tap when an enemy stands within the skill's reach.</summary>
+    private (string Name, RectTransform Button)? skillToUse()
     {
         if (BattleTactics.target(_sight) is not { } enemy || Vector2.Distance(enemy.Position, _sight.Self) > SkillRange)
-            return;
+            return null;
         foreach (var name in (string[])["charaSkill", "strikeSkill"])
         {
-            if (BattleHud.skillButton(name) is { } button && BattleHud.isLit(button))
-                press(name, button.Transform as RectTransform);
+            if (BattleHud.skillButton(name) is { } button && BattleHud.isLit(button) && tappable(button.Transform) is { } rect)
+                return (name, rect);
         }
+
+        return null;
     }
 
     /// <summary>The one button that undocks the own ship while it is docked and dashes it while it flies alone, when the moment asks for it.</summary>
-    private void undockOrDash()
+    private (string Name, RectTransform Button)? separationToUse()
     {
-        if (BattleHud.dashButton() is not { IsOn: true } button)
-            return;
-        switch (BattleTactics.separation(_sight))
+        if (BattleHud.dashButton() is not { IsOn: true } button || tappable(button.Transform) is not { } rect)
+            return null;
+        return BattleTactics.separation(_sight) switch
         {
-            case Separation.Undock:
-                press("undock", button.Transform as RectTransform);
-                break;
-            case Separation.Dash:
-                press("dash", button.Transform as RectTransform);
-                break;
-        }
+            Separation.Undock => ("undock", rect),
+            Separation.Dash => ("dash", rect),
+            _ => null,
+        };
     }
 
-    private void press(string name, RectTransform? button)
-    {
-        if (button == null || !PlaytestGame.CanTap(button))
-            return;
-        game.Tap(button);
-        Presses[name] = Presses.GetValueOrDefault(name) + 1;
-    }
+    private static RectTransform? tappable(Transform button) => button is RectTransform rect && PlaytestGame.CanTap(rect) ? rect : null;
 
     public string Report()
     {
@@ -168,7 +219,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             .Select(ship => $"{ship.StartPos} {ship.getHp()}/{ship.getMaxHp()}"));
         var elapsed = Progress.ElapsedTime.ToString("0.0", CultureInfo.InvariantCulture);
         var presses = Presses.Count == 0 ? "none" : string.Join(", ", Presses.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));
-        return $"Stage {root.StageId:X8}: {Outcome ?? Progress.GameResultType.ToString()} after {elapsed} s; HP left: {ships}; "
+        return $"Stage {root.StageId:X8}: {Outcome ?? Progress.GameResultType.ToString()} after {elapsed} s ({Progress.ElapsedMicroseconds} us); HP left: {ships}; "
             + $"enemies down: {manager.EnemyManager?.getAllDeadCount() ?? 0} of {manager.EnemyManager?.getCountToClearStage() ?? 0}; buttons: {presses}.";
     }
 }

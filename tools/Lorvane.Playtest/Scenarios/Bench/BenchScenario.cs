@@ -13,6 +13,7 @@ internal static class BenchScenario
     {
         var table = new BenchTable();
         var toTitle = StartupBench.ToTitle(game);
+        BenchTable.Note($"to the title, {StartupBench.Busy()}");
         var (root, toBattle) = BenchBattle.Launch(game, "Bench");
         table.Add(StartupBench.Figure(toTitle, toBattle));
         BattleFrameBench.Measure(game, root, table);
@@ -40,14 +41,16 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the process's start to the title, with the time at which the game was up, its server starting beside it.")]
+    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the process's start to the title, with the time at which the game was up, its server starting beside it, and Ready to the battle's first frame.")]
     private static void BenchStart(PlaytestGame game)
     {
         var launched = StartupBench.SinceProcessStart();
         var toTitle = StartupBench.ToTitle(game);
+        var busy = StartupBench.Busy();
         BenchTable.Note($"game up {BenchFigure.Number(launched.TotalSeconds, "0.00")} s after the process started, its server starting beside it");
-        new BenchTable().Add(new("start of the built game to the title", $"{StartupBench.AimSeconds:0} s",
-            $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s", toTitle.TotalSeconds <= StartupBench.AimSeconds));
+        BenchTable.Note($"to the title, {busy}");
+        var (_, toBattle) = BenchBattle.Launch(game, "Bench");
+        new BenchTable().Add(StartupBench.Figure(toTitle, toBattle));
     }
 
     /// <summary>The whole process's resident memory, server included, since the game runs its server inside itself.</summary>

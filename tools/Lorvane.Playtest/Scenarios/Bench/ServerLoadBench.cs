@@ -61,7 +61,7 @@ internal static class ServerLoadBench
         var before = server.Counters();
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)));
-        return load.Figure(server.Counters() - before);
+        return load.Figure(server.Counters() - before, server.PeakMemory());
     }
 
     private sealed class Load(HttpClient http, string url, ApiParamCodec codec)
@@ -119,7 +119,8 @@ internal static class ServerLoadBench
         }
 
         /// <param name="server">What the server allocated and collected while the players asked.</param>
-        public BenchFigure Figure(ServerCounters server)
+        /// <param name="peakMemory">The most memory that the server held at once, in bytes.</param>
+        public BenchFigure Figure(ServerCounters server, long peakMemory)
         {
             var sorted = _latencies.Order().ToList();
             var rate = _answeredInTime / Duration.TotalSeconds;
@@ -130,7 +131,8 @@ internal static class ServerLoadBench
             BenchTable.Note($"the server allocated {BenchFigure.Number(server.Allocated / (1024.0 * 1024.0), "0")} MB for {_asked} requests; "
                 + $"collections {server.Gen0}/{server.Gen1}/{server.Gen2} (gen 0/1/2), paused {BenchFigure.Number(server.PausedMs, "0")} ms "
                 + $"of {Duration.TotalSeconds:0} s; it ran {BenchFigure.Number(server.Processor.TotalSeconds, "0")} s on the processors, "
-                + $"{BenchFigure.Number(server.Processor.TotalMicroseconds / Math.Max(1, _asked), "0")} µs a request");
+                + $"{BenchFigure.Number(server.Processor.TotalMicroseconds / Math.Max(1, _asked), "0")} µs a request, and held at most "
+                + $"{BenchFigure.Number(peakMemory / (1024.0 * 1024.0), "0")} MB");
             return new($"server, its own process, {Players} players on loopback for {Duration.TotalSeconds:0} s",
                 $"10,000 requests/s, 99th 50 ms, no errors, {AllocationAimKilobytes:0} KB a request",
                 $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}, {BenchFigure.Number(kilobytes)} KB a request",

@@ -71,6 +71,13 @@ internal sealed class ServerProcess : IDisposable
         return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5), _process.TotalProcessorTime);
     }
 
+    /// <summary>The most memory that the server process has held at once, as the system counts it.</summary>
+    public long PeakMemory()
+    {
+        _process.Refresh();
+        return _process.PeakWorkingSet64;
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -30,6 +30,21 @@ internal static class StartupBench
 
     public static TimeSpan SinceProcessStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
+    /// <summary>
+    /// The processor time that the game's thread and the whole process have had so far. On a busy machine a start waits for its
+    /// turn on a core as much as it works, so this says how much of the time was the game's own.
+    /// </summary>
+    public static string Busy()
+    {
+        // The game runs on the process's first thread, which bears the process's own id.
+        using var self = Process.GetCurrentProcess();
+        var game = self.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == self.Id);
+        var process = BenchFigure.Number(self.TotalProcessorTime.TotalSeconds, "0.00");
+        return game == null
+            ? $"the process busy {process} s"
+            : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
+    }
+
     /// <summary>Runs the hand-over to the battle that <paramref name="ready"/> begins, until the battle's first tick.</summary>
     public static TimeSpan ReadyToFirstFrame(PlaytestGame game, Action ready)
     {

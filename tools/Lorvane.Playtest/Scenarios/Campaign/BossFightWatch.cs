@@ -4,10 +4,14 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Times a stage's boss, from when it shows on the field to its fall, on the battle's own clock, and adds up the life that the
-/// squad loses while it stands, and over the whole flight.
+/// squad loses while it stands, and over the whole flight. It also sees whether the boss's blows on a spot of floor (its slashes,
+/// rings and boards) show their warning mark before they fall: a player who looks at the screen must have time to leave the spot.
 /// </summary>
 internal sealed class BossFightWatch
 {
+    /// <summary>Each of the boss's marked blows seen, and whether its mark showed when it was first seen.</summary>
+    private readonly Dictionary<InGameAttackCommand, bool> _markedBlows = [];
+
     private float? _shown;
     private float _lastSeen;
     private long _lastHp = -1;
@@ -21,6 +25,12 @@ internal sealed class BossFightWatch
 
     /// <summary>The squad's life lost while the boss stood, each heal aside.</summary>
     public long HpLost { get; private set; }
+
+    /// <summary>How many of the boss's blows on a spot the watch saw.</summary>
+    public int MarkedBlows => _markedBlows.Count;
+
+    /// <summary>How many of those had already fallen, their mark gone, when first seen: blows that came with too short a warning.</summary>
+    public int UnwarnedBlows => _markedBlows.Values.Count(wasMarked => !wasMarked);
 
     public void look(InGameManager root)
     {
@@ -40,5 +50,25 @@ internal sealed class BossFightWatch
         if (_lastHp >= 0 && hp < _lastHp)
             HpLost += _lastHp - hp;
         _lastHp = hp;
+        lookAtBlows(manager, boss);
     }
+
+    private void lookAtBlows(InGameReplicatorManager manager, InGameEnemyBase boss)
+    {
+        foreach (var command in manager.AttackManager?.getActiveCommands() ?? [])
+        {
+            if (command.Entry._ownId != boss.ReplicatorId || isMarking(command) is not { } marking)
+                continue;
+            _markedBlows.TryAdd(command, marking);
+        }
+    }
+
+    /// <summary>Whether a blow on a spot still shows its mark; null for an attack of another kind.</summary>
+    private static bool? isMarking(InGameAttackCommand command) => command switch
+    {
+        InGameAttackCommandSlash slash => slash.IsMarking,
+        InGameAttackCommandRing ring => !ring.hasFired(),
+        InGameAttackCommandChessPiece board => !board.hasShotLaser(),
+        _ => null,
+    };
 }

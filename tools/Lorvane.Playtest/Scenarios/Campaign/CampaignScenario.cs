@@ -21,7 +21,7 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss hurts and a boss stage's boss stands over 30 s, and every stage of the third world costs the squad life.")]
+    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss hurts, its blows on a spot show their warning mark before they fall and a boss stage's boss stands over 30 s, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -174,10 +174,12 @@ internal static class CampaignScenario
         var rank = LeaveThroughResult(game, stageId);
 
         var name = DataTableQuestStage._Data!.getRecordFromIndexKey(stageId, true)?.stage_label ?? "";
-        var bossLine = boss.Seconds is { } bossSeconds ? string.Create(CultureInfo.InvariantCulture, $", boss {bossSeconds:0.0} s dealing {boss.HpLost} HP") : "";
+        var bossLine = boss.Seconds is { } bossSeconds
+            ? string.Create(CultureInfo.InvariantCulture, $", boss {bossSeconds:0.0} s dealing {boss.HpLost} HP with {boss.MarkedBlows} marked blows")
+            : "";
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{stageName(stageId)} {name}{(attempt > 1 ? $" (attempt {attempt})" : "")}: {bot.Outcome} in {seconds:0.0} s, HP left {hp}/{maxHp} ({100.0 * hp / Math.Max(1, maxHp):0}%) after losing {boss.SquadHpLost}, {cubes} cubes, rank {rank}{bossLine}{standing}");
-        return new StageRun(cleared, line, boss.SquadHpLost, boss.Seconds, boss.HpLost);
+        return new StageRun(cleared, line, boss.SquadHpLost, boss.Seconds, boss.HpLost, boss.MarkedBlows, boss.UnwarnedBlows);
     }
 
     /// <summary>For a lost stage: what still stood, and where.</summary>
@@ -291,7 +293,7 @@ internal static class CampaignScenario
         $"battle {InGameManager.Instance?.ReplicatorManager?.Progress?.CurrentState}, scene {Scenes.FindAll<InGameSceneController>().FirstOrDefault()?._state}, members "
         + string.Join(", ", (FwMultiplayManager.CurrentRoom?.Members ?? []).Select(member => member.getProperty<InGameLobby.MemberProperty>()?.State.ToString() ?? "none"));
 
-    private sealed record StageRun(bool Cleared, string Line, long HpLost, float? BossSeconds, long BossHpLost)
+    private sealed record StageRun(bool Cleared, string Line, long HpLost, float? BossSeconds, long BossHpLost, int BossMarkedBlows, int BossUnwarnedBlows)
     {
         /// <summary>What makes a cleared stage too easy to be worth flying, stage by stage.</summary>
         public IEnumerable<string> Flatness(uint stageId)
@@ -304,6 +306,8 @@ internal static class CampaignScenario
                 yield return $"the boss of {name} never hurt the squad";
             if (StandStillFlight.IsBossStage(stageId) && BossSeconds is null)
                 yield return $"the boss of {name} never showed";
+            if (BossUnwarnedBlows > 0)
+                yield return $"{BossUnwarnedBlows} of the {BossMarkedBlows} marked blows of the boss of {name} fell before their mark was seen";
             if (AppDef.getWorldId(stageId) >> 16 >= FirstHurtingWorld && HpLost <= 0)
                 yield return $"{name} was cleared with no life lost";
         }

@@ -21,6 +21,16 @@ internal static class Rates
             game.Fail("The crew call's rates have no tab for its tenth slot.");
         var everySlot = rates.boards.Count(board => board.SceneObject.IsActive);
 
+        // Down the list: every unit with its stars, the pickup marked.
+        rates.scrollRect!.VerticalNormalizedPosition = 0.4f;
+        game.RunSeconds(0.5f);
+        game.Shot("gacha-rates-list");
+        var marked = rates.boards.Where(board => board.SceneObject.IsActive && board.shownText(GachaBoardUI.TextType.PickUp) == GachaBoardUI.PickUpMark).ToList();
+        if (marked.Count != 1 || !rates.pickups[0]!.shownId.Equals(marked[0].shownId) || marked[0]._pickUpBadge?.IsActive != true)
+            game.Fail($"The list marks {marked.Count} units as picked up, not the pickup alone.");
+        if (rates.boards.Where(board => board.SceneObject.IsActive).Any(board => board.shownRarity != board.shownId.getInitRarity()))
+            game.Fail("A unit of the list shows stars other than its rarity's.");
+
         game.RunSeconds(0.3f);
         game.Click("Tenth slot: rarity 2 up");
         game.WaitUntil(() => rates.currentButton == GachaOfferRatioDialogUIController.eButton.ConfirmEmission, "the tenth slot's tab");

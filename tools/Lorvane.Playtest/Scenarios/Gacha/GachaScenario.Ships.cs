@@ -12,6 +12,9 @@ internal static class ShipDraw
 {
     private const int FramesIntoBlock = 10;
 
+    // A second picture of each block, late in it: the ship risen, revealed or half gone.
+    private const int FramesLateInBlock = 30;
+
     /// <summary>From block A held to the end; with <paramref name="skipAtShip"/>, Skip is pressed as that ship is revealed.</summary>
     public static void Watch(PlaytestGame game, GachaAppearController appear, string what, uint multi, int skipAtShip = -1)
     {
@@ -60,8 +63,8 @@ internal static class ShipDraw
                 frames = 0;
             }
 
-            if (++frames == FramesIntoBlock && seen.Count > before && seen.Count <= 8)
-                game.Shot($"gacha-ship-{seen.Count}-{seen[^1]}-{multi}");
+            if (++frames is FramesIntoBlock or FramesLateInBlock && seen.Count > before && seen.Count <= 8)
+                game.Shot($"gacha-ship-{seen.Count}-{seen[^1]}-{multi}{(frames == FramesLateInBlock ? "-late" : "")}");
             return seen.Count > before && seen[^1] == awaited && frames > FramesIntoBlock;
         }, $"block {awaited} of {what} (at {appear.blockType})");
     }

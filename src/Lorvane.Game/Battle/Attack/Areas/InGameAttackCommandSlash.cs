@@ -66,6 +66,9 @@ public sealed class InGameAttackCommandSlash : InGameAttackCommand, IInGameGraph
 
     public override void updateEnd(bool isHit) => releaseGraphics(ref _graphicsId);
 
+    /// <summary>The warning mark still shows where the slash will fall: it has not fallen yet.</summary>
+    public bool IsMarking => _attackProcessStateCtrl.checkCurrentState(AttackProcess.AttackPrediction);
+
     public Vector3 getPosition() => _nowPos;
 
     public Quaternion getRotation() => _rot;

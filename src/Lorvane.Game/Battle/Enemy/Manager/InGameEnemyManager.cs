@@ -100,7 +100,7 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
             replicators.EnemyDirectory = this;
         _stage = stage;
         _level = stage.getQuestStageEnemyLavel();
-        _random = new LocalRandom();
+        _random = new LocalRandom(SharedRandom.next());
         _enemyDatas.Clear();
         _enemies.Clear();
         var formationGroups = new List<(uint PhaseGroup, List<int> Targets)>();

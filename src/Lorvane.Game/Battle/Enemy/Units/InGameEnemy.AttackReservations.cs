@@ -28,7 +28,7 @@ public sealed partial class InGameEnemy
             return;
         var range = _hasPhases && getCurrentPhaseAction() is { } action ? action._searchAttackRange : _param._searchRange;
         var type = isXLaser ? InGameAttackType.Enemy_ChessDiamond : InGameAttackType.Enemy_ChessHeart;
-        foreachVolley(time, attackIndex, waitFirst: false, at => entry(type, null, [EngineRandom.InUnitSphere * range], attackIndex, at));
+        foreachVolley(time, attackIndex, waitFirst: false, at => entry(type, null, [FwMath.randomInSphere(Vector3.Zero, range)], attackIndex, at));
     }
 
     public void reserveAttackBomb(uint id, InGameTime time, int attackIndex) =>
@@ -101,7 +101,7 @@ public sealed partial class InGameEnemy
         if (ships.Count > 0)
             entry(InGameAttackType.Enemy_SharedDamage, [_randomValue.randomChoice(ships).ReplicatorId], null, attackIndex, time);
         else
-            entry(InGameAttackType.Enemy_SharedDamage, null, [EngineRandom.InUnitSphere * _param._searchRange], attackIndex, time);
+            entry(InGameAttackType.Enemy_SharedDamage, null, [FwMath.randomInSphere(Vector3.Zero, _param._searchRange)], attackIndex, time);
     }
 
     public void reserveAttackWideLaser(uint id, InGameTime time, int attackIndex) => reservePerPlayer(id, time, attackIndex, InGameAttackType.Enemy_WideLaser);
@@ -126,13 +126,13 @@ public sealed partial class InGameEnemy
         var far = new Vector3[count];
         for (var j = 0; j < count; j++)
         {
-            var r = EngineRandom.InUnitSphere;
+            var r = FwMath.randomInSphere(Vector3.Zero, 1f);
             near[j] = new Vector3(_position.X + (r.X * range), 2 * _position.Y, _position.Z + (r.Z * range));
         }
 
         for (var j = 0; j < count; j++)
         {
-            var r = EngineRandom.InUnitSphere;
+            var r = FwMath.randomInSphere(Vector3.Zero, 1f);
             far[j] = new Vector3(r.X, _position.Y, r.Z);
         }
 

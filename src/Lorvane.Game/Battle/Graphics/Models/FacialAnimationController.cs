@@ -24,7 +24,7 @@ public sealed class FacialAnimationController : FwScriptBase
         _animator = GetComponent<FwPlayableAnimator>();
         _animator?.initializeLayer(2);
         _animator?.setLayerParameter(BLINK_LAYER, true, 0.1f, 0.1f);
-        _blinkIntervalTimer = SharedRandom.random(FIRST_BLINK_MIN, BLINK_INTERVAL_MAX);
+        _blinkIntervalTimer = ViewRandom.random(FIRST_BLINK_MIN, BLINK_INTERVAL_MAX);
         setUpdateFlag(UpdateType.Update, true);
     }
 
@@ -60,5 +60,5 @@ public sealed class FacialAnimationController : FwScriptBase
 
     public FwPlayableAnimator? getPlayableAnimator() => _animator;
 
-    public void resetBlinkinterval() => _blinkIntervalTimer = SharedRandom.random(BLINK_INTERVAL_MIN, BLINK_INTERVAL_MAX);
+    public void resetBlinkinterval() => _blinkIntervalTimer = ViewRandom.random(BLINK_INTERVAL_MIN, BLINK_INTERVAL_MAX);
 }

@@ -99,32 +99,46 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
 
         if (_animator == null || !_animator.isScriptReady())
             return;
-        play(_animator, anim, time, fade, animNext, speed, restart, index, nextIndex,
-            (clip, start) => _animator.crossFade(clip, CROSS_FADE_TIME, start), (clip, start) => _animator.play(clip, start));
+        if (!pickClip(_animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
+            return;
+        if (fade)
+            _animator.crossFade(clip, CROSS_FADE_TIME, start);
+        else
+            _animator.play(clip, start);
+        started(_animator, fade, speed);
     }
 
     public void playAnimationAnimModel(AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart = false, int index = 0, int nextIndex = 0)
     {
         if (_animModel?.getPlayableAnimator() is not { } animator || !animator.isScriptReady())
             return;
-        var model = _animModel;
-        play(animator, anim, time, fade, animNext, speed, restart, index, nextIndex,
-            (clip, start) => model.crossFadeAnimation(clip, CROSS_FADE_TIME, start), (clip, start) => model.playAnimation(clip, start));
+        if (!pickClip(animator, anim, time, animNext, restart, index, nextIndex, out var clip, out var start))
+            return;
+        if (fade)
+            _animModel.crossFadeAnimation(clip, CROSS_FADE_TIME, start);
+        else
+            _animModel.playAnimation(clip, start);
+        started(animator, fade, speed);
     }
 
-    private void play(
-        FwPlayableAnimator animator, AnimType anim, float time, bool fade, AnimType animNext, float speed, bool restart, int index, int nextIndex,
-        Action<int, float> crossFade, Action<int, float> playNow)
+    /// <summary>
+    /// The clip to play and where in it to start, or false when the clip already plays or its type is off. A crowd's enemies ask
+    /// again and again, so the way to play it stays with the caller rather than in a delegate made for each ask.
+    /// </summary>
+    private bool pickClip(
+        FwPlayableAnimator animator, AnimType anim, float time, AnimType animNext, bool restart, int index, int nextIndex, out int clip, out float start)
     {
+        start = 0f;
+        clip = -1;
         if (_resource is not { } resource)
-            return;
-        var clip = resource.getAnimIndex(anim, index);
+            return false;
+        clip = resource.getAnimIndex(anim, index);
         if (animator.getCurrentAnimIndex() == clip && !restart && animator.isPlayingAnimation())
-            return;
+            return false;
         if (!resource.isAnimEnable(anim))
         {
             animator.stopAnimationLastFrame();
-            return;
+            return false;
         }
 
         var length = resource.getAnimClipLength(clip);
@@ -137,18 +151,13 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
 
         if (resource.isAnimLooping(clip) && length > 0f)
             time = Math.Clamp(time - (length * MathF.Floor(time / length)), 0f, length);
-        var start = length > 0f ? time / length : 0f;
-        if (fade)
-        {
-            crossFade(clip, start);
-            _waitFadeTime = Clock.UnscaledTime + CROSS_FADE_TIME;
-        }
-        else
-        {
-            playNow(clip, start);
-            _waitFadeTime = 0f;
-        }
+        start = length > 0f ? time / length : 0f;
+        return true;
+    }
 
+    private void started(FwPlayableAnimator animator, bool fade, float speed)
+    {
+        _waitFadeTime = fade ? Clock.UnscaledTime + CROSS_FADE_TIME : 0f;
         animator.setAnimSpeed(speed);
     }
 }

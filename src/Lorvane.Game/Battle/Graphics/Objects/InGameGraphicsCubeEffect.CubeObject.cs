@@ -37,7 +37,7 @@ public sealed partial class InGameGraphicsCubeEffect
             var s = InGameConfig.CUBE_EFF_CUBE_SCALE;
             var h = s * CUBE_SIZE_HALF * 0.5f;
             _rigidbody = physics.createRigidbody("EffCube", InGameColliderType.Cube);
-            _rigidbody.CenterOfMass = new Vector3(SharedRandom.random(-h, h), SharedRandom.random(-h, h), SharedRandom.random(-h, h));
+            _rigidbody.CenterOfMass = new Vector3(ViewRandom.random(-h, h), ViewRandom.random(-h, h), ViewRandom.random(-h, h));
             _collider = _rigidbody.SceneObject.AddComponent<BoxCollider>();
             _collider.Size = Vector3.One * (s * CUBE_SIZE_HALF * 2f);
             physics.registerSourceObject(_collider, InGameColliderType.Cube, FwMultiplayReplicatorId.Invalid);
@@ -51,13 +51,13 @@ public sealed partial class InGameGraphicsCubeEffect
             (_work, _group) = (work, group);
             _rigidbody?.SceneObject.SetActive(true);
             _graphic = InGameGraphicsManager.Instance?.createElementCube(this, element) ?? InGameGraphicsObjectId.Invalid;
-            var t = SharedRandom.random(TIME_MIN, TIME_MAX);
-            var d = SharedRandom.random(DROP_DIST_MIN, DROP_DIST_MAX);
-            var a = baseAngle + SharedRandom.random(-SPREAD_ANGLE, SPREAD_ANGLE);
+            var t = ViewRandom.random(TIME_MIN, TIME_MAX);
+            var d = ViewRandom.random(DROP_DIST_MIN, DROP_DIST_MAX);
+            var a = baseAngle + ViewRandom.random(-SPREAD_ANGLE, SPREAD_ANGLE);
             if (_rigidbody is { } body)
             {
                 body.Position = startPos;
-                body.Rotation = Quaternion.FromEuler(SharedRandom.random(0f, 360f), SharedRandom.random(0f, 360f), SharedRandom.random(0f, 360f));
+                body.Rotation = Quaternion.FromEuler(ViewRandom.random(0f, 360f), ViewRandom.random(0f, 360f), ViewRandom.random(0f, 360f));
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
                 if (FwParabola.calcFromTime(out var v, startPos, startPos + new Vector3(d * MathF.Cos(a), 0f, d * MathF.Sin(a)), t))

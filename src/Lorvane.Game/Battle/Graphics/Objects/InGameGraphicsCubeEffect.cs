@@ -107,8 +107,8 @@ public sealed partial class InGameGraphicsCubeEffect
             for (var i = 0; i < count; i++)
             {
                 var cube = work.createCube();
-                var r = SharedRandom.random(0f, xzRange);
-                var a = SharedRandom.random(-MathF.PI, MathF.PI);
+                var r = ViewRandom.random(0f, xzRange);
+                var a = ViewRandom.random(-MathF.PI, MathF.PI);
                 cube.setup(work, this, element, new Vector3(startPos.X + (r * MathF.Cos(a)), startPos.Y + OFFSET_Y, startPos.Z + (r * MathF.Sin(a))), a);
                 _objects.Add(cube);
             }

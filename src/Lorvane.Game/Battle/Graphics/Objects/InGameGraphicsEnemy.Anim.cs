@@ -113,7 +113,7 @@ public sealed partial class InGameGraphicsEnemy
         if (time >= _rabbitJumpTime)
         {
             _rabbitJumpTime = time + JUMP_RAFFLE_INTERVAL;
-            if (SharedRandom.random(JUMP_RATE) == 0)
+            if (ViewRandom.random(JUMP_RATE) == 0)
             {
                 model.playAnimation(AnimType.Jump, time, true, AnimType.__Count__, 1f);
                 _rabbitJumpTime += animator?.getAnimLength(RABBIT_JUMP_CLIP) ?? 0f;

@@ -106,7 +106,7 @@ public sealed partial class InGameSkill
 
         var enemyShots = (BattleSkillTargetType)Data._targetType == BattleSkillTargetType.EnemyNormalShot;
         var lengthSq = v.LengthSquared;
-        foreach (var command in attacks.getActiveCommands())
+        foreach (var command in attacks.RunningCommandsNow)
         {
             var owner = InGameReplicatorTypes.replicatorOf(command.Entry._ownId);
             if (command is not IInGameGraphicTransform shot || (enemyShots ? owner is not InGameEnemyBase : owner is not InGameStrikeMachineBase))

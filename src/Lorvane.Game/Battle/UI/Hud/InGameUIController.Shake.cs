@@ -68,14 +68,14 @@ public sealed partial class InGameUIController
     /// <summary>One jolt with an amplitude of min, or drawn from [min, max) when max is larger.</summary>
     private void setShakePosRange(float min, float max)
     {
-        float amplitude = min < max ? SharedRandom.random(min, max) : min;
+        float amplitude = min < max ? ViewRandom.random(min, max) : min;
         if (amplitude <= 0)
         {
             setShakePos(0f, 0f);
             return;
         }
 
-        float angle = SharedRandom.random(_shakeAngle + TurnMin, _shakeAngle + TurnMax);
+        float angle = ViewRandom.random(_shakeAngle + TurnMin, _shakeAngle + TurnMax);
         _shakeAngle = angle % (2f * MathF.PI);
         setShakePos(amplitude * MathF.Cos(_shakeAngle) * ScreenAspect, amplitude * MathF.Sin(_shakeAngle));
     }

@@ -77,7 +77,7 @@ public sealed class DownloadHudScreen : GameHudScreenBase
     {
         int row;
         do
-            row = SharedRandom.random(BuiltInLoadComics.DATA_NUM);
+            row = ViewRandom.random(BuiltInLoadComics.DATA_NUM);
         while (row == _selectId);
         _selectId = row;
         return (uint)row;

@@ -78,7 +78,7 @@ public sealed class LoadingComicScreen(LoadingComicScreenOpenData openData) : Ga
     /// <summary>Each built-in page and each page of the master data is as likely as any other.</summary>
     private void reserveAnyPage()
     {
-        if (SharedRandom.random(BuiltInLoadComics.DATA_NUM + LoadingHudAllDataScreen.recordCount()) < BuiltInLoadComics.DATA_NUM)
+        if (ViewRandom.random(BuiltInLoadComics.DATA_NUM + LoadingHudAllDataScreen.recordCount()) < BuiltInLoadComics.DATA_NUM)
             reserveHud<LoadingHudBuiltInDataScreen>();
         else
             reserveHud<LoadingHudAllDataScreen>();

@@ -58,7 +58,7 @@ public sealed class LoadingHudBuiltInDataScreen : BaseLoadingHudScreen
     public override void initialize()
     {
         base.initialize();
-        _id = (uint)SharedRandom.random(BuiltInLoadComics.DATA_NUM);
+        _id = (uint)ViewRandom.random(BuiltInLoadComics.DATA_NUM);
         FwUISSManager.CacheManager.addLoadComicTexture(BuiltInLoadComics.pageId(_id), comicBoard?.comicImage?.SceneObject);
     }
 
@@ -93,7 +93,7 @@ public sealed class LoadingHudAllDataScreen : BaseLoadingHudScreen
     public override void initialize()
     {
         base.initialize();
-        uint id = DB_START_ID + (uint)SharedRandom.random(recordCount());
+        uint id = DB_START_ID + (uint)ViewRandom.random(recordCount());
         _selectRecord = DB.Tables?.DataRecordLoadComicTable.FindByid(id);
         if (_selectRecord == null)
         {

@@ -61,7 +61,7 @@ public sealed class UIModelTalunCube : UIAnimModelBaseObject
         switch (actionType)
         {
             case eActionType.HomeTouch when getCurrentAnimIndex() == (int)eAnimType.HomeWait:
-                var act = HomeActions[SharedRandom.random(HomeActions.Length)];
+                var act = HomeActions[ViewRandom.random(HomeActions.Length)];
                 FwDebugLog.Print($"Cube {initParam.resId} acts: {act}");
                 playAnim(act);
                 break;

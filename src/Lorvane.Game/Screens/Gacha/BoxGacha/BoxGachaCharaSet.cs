@@ -166,7 +166,7 @@ public sealed partial class BoxGachaCharaSet : FwScriptBase
     public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
     /// <summary>A weighted pick among the group's pilots; nobody for a group without rows or weight.</summary>
-    public static uint GetChracterId(uint groupId) => GetChracterId(DB.Tables!.DataRecordEventGachaCharaSetGroupTable.All.Where(row => row.group_id == groupId), SharedRandom.random);
+    public static uint GetChracterId(uint groupId) => GetChracterId(DB.Tables!.DataRecordEventGachaCharaSetGroupTable.All.Where(row => row.group_id == groupId), ViewRandom.random);
 
     public static uint GetChracterId(IEnumerable<DataRecordEventGachaCharaSetGroup> rows, Func<int, int> random)
     {
@@ -191,7 +191,7 @@ public sealed partial class BoxGachaCharaSet : FwScriptBase
         if (candidates.Count == 0 || _stateCtrl.checkCurrentState(State.End))
             return;
 
-        var action = candidates.Count == 1 ? candidates[0] : candidates[SharedRandom.random(candidates.Count)];
+        var action = candidates.Count == 1 ? candidates[0] : candidates[ViewRandom.random(candidates.Count)];
         if (IsPlaying())
             Stop();
         var label = FwSoundDef.convCharaVoiceLabel(_resId, action.voice_no);

@@ -72,6 +72,9 @@ public class GachaBoardUI : FwAnimUIBase
 
     [Stored] public Sprite?[] _raritySprites { get; set; } = [];
 
+    /// <summary>The tag behind the pickup's mark, which says it in words as well: the game's font has no ring for the mark.</summary>
+    [Stored] public SceneObject? _pickUpBadge { get; set; }
+
     public ObjectIDValue shownId { get; private set; }
 
     public uint shownRarity { get; private set; }
@@ -89,6 +92,7 @@ public class GachaBoardUI : FwAnimUIBase
         setText(TextType.CharaName, name);
         setText(TextType.Emission, GachaOfferRatioDialogUIController.percent(emission));
         setText(TextType.PickUp, isPickup ? PickUpMark : "");
+        _pickUpBadge.OrNull()?.SetActive(isPickup);
         for (int i = 0; i < _rarityImages.Length; i++)
         {
             var sprite = (int)(i < rarity + 1 ? SpriteType.Star : SpriteType.gray);

@@ -35,7 +35,7 @@ public sealed partial class GachaAppearController
     }
 
     /// <summary>The random numbers of the staging, in [0, max); a test can fix them.</summary>
-    public Func<int, int> random { get; set; } = max => SharedRandom.random(max);
+    public Func<int, int> random { get; set; } = max => ViewRandom.random(max);
 
     /// <summary>Each result's direction: its own row's, or the kind's default.</summary>
     public static uint[] getDirectionIds(ObjectIDValue.eType kind, IEnumerable<uint> ids) => [.. ids.Select(id => ownDirection(kind, id) ?? defaultDirection(kind))];

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Framework;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Presentation;
@@ -14,7 +15,8 @@ namespace Lorvane.Game.Screens.Gacha;
 /// </summary>
 public sealed partial class GachaAppearController : FwScriptBase,
     IFwMessage2Listener<TimeLineMessage.TLSSTap>, IFwMessage2Listener<TimeLineMessage.TLSSAllSkip>, IFwMessage2Listener<TimeLineMessage.TLCharaBallStart>,
-    IFwMessage2Listener<TimeLineMessage.TLStrikeShipUIStart>, IFwMessage2Listener<TimeLineMessage.CharaUISkip>, IFwMessage2Listener<TimeLineMessage.CharaUITap>
+    IFwMessage2Listener<TimeLineMessage.TLStrikeShipUIStart>, IFwMessage2Listener<TimeLineMessage.CharaUISkip>, IFwMessage2Listener<TimeLineMessage.CharaUITap>,
+    IFwMessage2Listener<AndroidBackKeyMessage>
 {
     public const string TIME_LINE_PD_DATA_NAME = "timeline/pf_playabledirector";
 
@@ -296,6 +298,9 @@ public sealed partial class GachaAppearController : FwScriptBase,
     public void receiveMessage(TimeLineMessage.TLSSTap message) => _isTapNext = true;
 
     public void receiveMessage(TimeLineMessage.CharaUITap message) => _isTapNext = true;
+
+    // The back key goes on as a tap does; one pressed while nothing shows is dropped by the next presentation's start.
+    public void receiveMessage(AndroidBackKeyMessage message) => _isTapNext = true;
 
     public void receiveMessage(TimeLineMessage.TLSSAllSkip message)
     {

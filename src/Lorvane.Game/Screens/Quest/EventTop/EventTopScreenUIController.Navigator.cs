@@ -31,7 +31,7 @@ public sealed partial class EventTopScreenUIController
         model.setAnimClips([.. NAVI_ANIM_NAME.Select(name => clips.Find(clip => clip.Name.Contains(name, StringComparison.Ordinal)))]);
         _viewModel = model;
         playNavi(NaviAnimId.QuestChoice_in);
-        _voiceHandle = SoundAcc.play(NAVI_VOISE_IN[SharedRandom.random(NAVI_VOISE_IN.Length)]);
+        _voiceHandle = SoundAcc.play(NAVI_VOISE_IN[ViewRandom.random(NAVI_VOISE_IN.Length)]);
     }
 
     private void playNavi(NaviAnimId anim)

@@ -84,7 +84,7 @@ public sealed partial class EventTopScreenUIController : EventTopScreenUIControl
     {
         if (_voiceHandle != SoundAcc.INVALID_HANDLE)
             SoundAcc.stop(_voiceHandle, ignoresReleaseTime: false);
-        _voiceHandle = SoundAcc.play(NAVI_VOISE_TAP[SharedRandom.random(NAVI_VOISE_TAP.Length)]);
+        _voiceHandle = SoundAcc.play(NAVI_VOISE_TAP[ViewRandom.random(NAVI_VOISE_TAP.Length)]);
     }
 
     public override void startDecide()

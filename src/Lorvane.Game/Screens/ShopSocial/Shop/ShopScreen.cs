@@ -137,7 +137,7 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
     private void playVoice(string[] labels)
     {
         stopVoice();
-        var label = labels[SharedRandom.random(labels.Length)];
+        var label = labels[ViewRandom.random(labels.Length)];
         FwDebugLog.Print("Shop: voice = " + label);
         playingVoice = label;
         _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? NoVoice;

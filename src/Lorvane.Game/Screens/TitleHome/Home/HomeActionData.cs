@@ -60,7 +60,7 @@ public sealed class HomeActionData
     }
 
     public ActionData? getRandomChoice(uint charaResId, ePlace place, eSituation situation) =>
-        getList(charaResId, place, situation).ToList() is { Count: > 0 } actions ? SharedRandom.randomChoice(actions) : null;
+        getList(charaResId, place, situation).ToList() is { Count: > 0 } actions ? ViewRandom.randomChoice(actions) : null;
 
     public sealed record ActionData(int animType, string? voiceLabel, uint voiceNo);
 }

@@ -259,12 +259,12 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         loadBG(bg);
         if (_titleParam?._voLabel is { } voices)
         {
-            _voiceIndex = SharedRandom.random(voices.Length);
+            _voiceIndex = ViewRandom.random(voices.Length);
             FwAudioManager.Instance?.loadDownloadData(isArrowError: false);
         }
         else
         {
-            _voiceIndex = SharedRandom.random(TITLE_CALL_SHEETS.Length);
+            _voiceIndex = ViewRandom.random(TITLE_CALL_SHEETS.Length);
             SoundAcc.loadCueSheet(TITLE_CALL_SHEETS[_voiceIndex].sheet);
         }
     }

@@ -55,7 +55,7 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     public void start(Type type, int value, IInGameGraphicTransform transform, float offset3d, float offset2d)
     {
         (_transform, _offset3d, _offset2d, _type) = (transform, offset3d, offset2d, type);
-        _fluctuation2d = new Vector2(SharedRandom.random(-FLUC_X, FLUC_X), SharedRandom.random(-FLUC_Y, FLUC_Y));
+        _fluctuation2d = new Vector2(ViewRandom.random(-FLUC_X, FLUC_X), ViewRandom.random(-FLUC_Y, FLUC_Y));
         if (_num.OrNull() is { } num)
         {
             num.setAlign(CmnNumberUI.Align.Center);

@@ -65,7 +65,7 @@ public sealed partial class InGameResult3DController : FwScriptBase
         var candidates = Enumerable.Range(0, table.Length).Where(i => count >= 1 && (table[i] & bit) != 0).ToArray();
         if (candidates.Length == 0)
             return "";
-        var chosen = InGameManager.Instance?.Mode == InGameManager.StageMode.Tutorial ? candidates[0] : candidates[SharedRandom.random(candidates.Length)];
+        var chosen = InGameManager.Instance?.Mode == InGameManager.StageMode.Tutorial ? candidates[0] : candidates[ViewRandom.random(candidates.Length)];
         return string.Format(CultureInfo.InvariantCulture, win ? WinCameraFileBase : LoseCameraFileBase, chosen);
     }
 

@@ -66,7 +66,7 @@ public sealed partial class LoginBonusScreen
         int index = (eVoicePlayType)bonus.voice_play_type switch
         {
             eVoicePlayType.Rotation => (int)(((long)day - 1) % voices.Count + voices.Count) % voices.Count,
-            eVoicePlayType.Random => SharedRandom.random(voices.Count),
+            eVoicePlayType.Random => ViewRandom.random(voices.Count),
             _ => 0,
         };
         return voices[index].voiceLabel;
