@@ -14,7 +14,7 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
     private CharaLvUpInfoUIController? _uiController;
     private CharaLvUpInfoUIDisplayer? _lvUpInfoUIDisplayer;
-    private TalunCubeLevelUp? _netLvUpReq;
+    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataTalunCube? _beforeCache;
     private uint _useItemCount;
     private uint _afterLv;
@@ -88,34 +88,27 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
         _stateCtrl.changeState(eState.Levelup, 0);
     }
 
-    private void stateLevelup()
+    private void stateLevelup() => _requestStep.update(_stateCtrl, sendLevelup, finishLevelup);
+
+    private TalunCubeLevelUp sendLevelup()
     {
-        switch (_stateCtrl.getStateStep())
+        _beforeCache = NetCacheTalunCubeInfo.Instance.get(openData.dataIndex);
+        return new TalunCubeLevelUp(new TalunCubeLevelUp.RequestData
         {
-            case 0:
-                _beforeCache = NetCacheTalunCubeInfo.Instance.get(openData.dataIndex);
-                _netLvUpReq = new TalunCubeLevelUp(new TalunCubeLevelUp.RequestData
-                {
-                    _dataIndex = openData.dataIndex,
-                    _useItemNum = _useItemCount,
-                    _afterLv = _afterLv,
-                    _afterTotalExp = _afterTotalExp,
-                });
-                _netLvUpReq.request();
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_netLvUpReq is { IsFinished: true, IsSuccess: true })
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _lvUpInfoUIDisplayer?.reloadInfo();
-                prohibitInputCounter--;
-                _stateCtrl.changeState(eState.Select);
-                if (_beforeCache is { } before && NetCacheTalunCubeInfo.Instance.get(openData.dataIndex) is { } after)
-                    openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Cube_Levelup(before, after, isSameLvSkip: true)));
-                break;
-        }
+            _dataIndex = openData.dataIndex,
+            _useItemNum = _useItemCount,
+            _afterLv = _afterLv,
+            _afterTotalExp = _afterTotalExp,
+        });
+    }
+
+    private void finishLevelup()
+    {
+        _lvUpInfoUIDisplayer?.reloadInfo();
+        prohibitInputCounter--;
+        _stateCtrl.changeState(eState.Select);
+        if (_beforeCache is { } before && NetCacheTalunCubeInfo.Instance.get(openData.dataIndex) is { } after)
+            openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Cube_Levelup(before, after, isSameLvSkip: true)));
     }
 
     protected override void onClickArrowbutton(CharaData charaData)

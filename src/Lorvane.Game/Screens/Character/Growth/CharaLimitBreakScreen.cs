@@ -25,8 +25,7 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
     private CharaLimitBreakInfoUIController? _uiController;
     private CharaLimitBreakInfoUIDisplayer? _limitBreakInfoUIDisplayer;
-    private CharaRarityUpRequest? _netRarityUpReq;
-    private CharaPieceConvertSkillPoint? _netConvSPReq;
+    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataChara? _beforeCache;
     private uint _afterRarity;
     private uint _afterConvSpCount;
@@ -116,29 +115,22 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         }
     }
 
-    private void stateLimitBreak()
+    private void stateLimitBreak() => _requestStep.update(_stateCtrl, sendRarityUp, finishRarityUp);
+
+    private CharaRarityUpRequest sendRarityUp()
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                findStill();
-                _beforeCache = NetCacheCharaInfo.Instance.get(openData.dataIndex);
-                _netRarityUpReq = new CharaRarityUpRequest(new CharaRarityUpRequest.RequestData { _dataIndex = openData.dataIndex, _charaObjId = openData.objId, _afterRarity = _afterRarity });
-                _netRarityUpReq.request();
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_netRarityUpReq is { IsFinished: true, IsSuccess: true })
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _limitBreakInfoUIDisplayer?.reloadInfo();
-                updateHudRarity((int)_afterRarity);
-                lockInput(false);
-                showResult(NetCacheCharaInfo.Instance.get(openData.dataIndex));
-                _stateCtrl.changeState(eState.Select);
-                break;
-        }
+        findStill();
+        _beforeCache = NetCacheCharaInfo.Instance.get(openData.dataIndex);
+        return new CharaRarityUpRequest(new CharaRarityUpRequest.RequestData { _dataIndex = openData.dataIndex, _charaObjId = openData.objId, _afterRarity = _afterRarity });
+    }
+
+    private void finishRarityUp()
+    {
+        _limitBreakInfoUIDisplayer?.reloadInfo();
+        updateHudRarity((int)_afterRarity);
+        lockInput(false);
+        showResult(NetCacheCharaInfo.Instance.get(openData.dataIndex));
+        _stateCtrl.changeState(eState.Select);
     }
 
     /// <summary>Every rarity up that ends at the still's rarity or above unveils it first, when the still has been released.</summary>
@@ -167,32 +159,22 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         _voiceLable = still.charainfo_voiceLabel;
     }
 
-    private void stateConvertSkillPoint()
+    private void stateConvertSkillPoint() => _requestStep.update(_stateCtrl, sendConvertSkillPoint, finishConvertSkillPoint);
+
+    private CharaPieceConvertSkillPoint sendConvertSkillPoint() => new(new CharaPieceConvertSkillPoint.RequestData
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _netConvSPReq = new CharaPieceConvertSkillPoint(new CharaPieceConvertSkillPoint.RequestData
-                {
-                    _dataIndex = openData.dataIndex,
-                    _charaObjId = openData.objId,
-                    _convertNum = _limitBreakInfoUIDisplayer?.getConvNum() ?? 0,
-                    _afterConvSkillPointCount = _afterConvSpCount,
-                });
-                _netConvSPReq.request();
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_netConvSPReq is { IsFinished: true, IsSuccess: true })
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _limitBreakInfoUIDisplayer?.reloadInfo();
-                lockInput(false);
-                _stateCtrl.changeState(eState.Select);
-                openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.charaInfo.SP_CONV_SUCCESS_TITLE, ML.home.charaInfo.SP_CONV_SUCCESS_TEXT, null));
-                break;
-        }
+        _dataIndex = openData.dataIndex,
+        _charaObjId = openData.objId,
+        _convertNum = _limitBreakInfoUIDisplayer?.getConvNum() ?? 0,
+        _afterConvSkillPointCount = _afterConvSpCount,
+    });
+
+    private void finishConvertSkillPoint()
+    {
+        _limitBreakInfoUIDisplayer?.reloadInfo();
+        lockInput(false);
+        _stateCtrl.changeState(eState.Select);
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.charaInfo.SP_CONV_SUCCESS_TITLE, ML.home.charaInfo.SP_CONV_SUCCESS_TEXT, null));
     }
 
     private void lockInput(bool isLock)

@@ -22,7 +22,7 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
     private CharaLvUpInfoUIController? _uiController;
     private CharaLvUpInfoUIDisplayer? _lvUpInfoUIDisplayer;
-    private CharaLevelUpRequest? _netLvUpReq;
+    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataChara? _beforeCache;
     private uint _useItemCount;
     private uint _afterLv;
@@ -91,35 +91,28 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
     }
 
     /// <summary>Sends the choice, waits for the server, and shows what it did; a refusal leaves the screen waiting on the error's dialog.</summary>
-    private void stateLevelup()
+    private void stateLevelup() => _requestStep.update(_stateCtrl, sendLevelup, finishLevelup);
+
+    private CharaLevelUpRequest sendLevelup()
     {
-        switch (_stateCtrl.getStateStep())
+        _beforeCache = NetCacheCharaInfo.Instance.get(openData.dataIndex);
+        return new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
         {
-            case 0:
-                _beforeCache = NetCacheCharaInfo.Instance.get(openData.dataIndex);
-                _netLvUpReq = new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
-                {
-                    _dataIndex = openData.dataIndex,
-                    _charaObjId = openData.objId,
-                    _useItemNum = _useItemCount,
-                    _afterLv = _afterLv,
-                    _afterTotalExp = _afterTotalExp,
-                });
-                _netLvUpReq.request();
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_netLvUpReq is { IsFinished: true, IsSuccess: true })
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _lvUpInfoUIDisplayer?.reloadInfo();
-                lockInput(false);
-                _stateCtrl.changeState(eState.Select);
-                if (_beforeCache is { } before && NetCacheCharaInfo.Instance.get(openData.dataIndex) is { } after)
-                    openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Chara_Levelup(before, after)));
-                break;
-        }
+            _dataIndex = openData.dataIndex,
+            _charaObjId = openData.objId,
+            _useItemNum = _useItemCount,
+            _afterLv = _afterLv,
+            _afterTotalExp = _afterTotalExp,
+        });
+    }
+
+    private void finishLevelup()
+    {
+        _lvUpInfoUIDisplayer?.reloadInfo();
+        lockInput(false);
+        _stateCtrl.changeState(eState.Select);
+        if (_beforeCache is { } before && NetCacheCharaInfo.Instance.get(openData.dataIndex) is { } after)
+            openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Chara_Levelup(before, after)));
     }
 
     /// <summary>One count of the screen's input lock, taken or given back once however often it is asked.</summary>

@@ -13,7 +13,7 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
     private CharaLimitBreakInfoUIController? _uiController;
     private CharaLimitBreakInfoUIDisplayer? _limitBreakInfoUIDisplayer;
-    private StrikeShipRarityUp? _netRarityUpReq;
+    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataStrikeShip? _beforeCache;
     private uint _afterRarity;
 
@@ -86,29 +86,22 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
         _stateCtrl.changeState(eState.LimitBreak, 0);
     }
 
-    private void stateLimitBreak()
+    private void stateLimitBreak() => _requestStep.update(_stateCtrl, sendRarityUp, finishRarityUp);
+
+    private StrikeShipRarityUp sendRarityUp()
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _beforeCache = NetCacheStrikeShipInfo.Instance.get(openData.dataIndex);
-                _netRarityUpReq = new StrikeShipRarityUp(new StrikeShipRarityUp.RequestData { _dataIndex = openData.dataIndex, _strikeShipObjId = openData.objId, _afterRarity = _afterRarity });
-                _netRarityUpReq.request();
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_netRarityUpReq is { IsFinished: true, IsSuccess: true })
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _limitBreakInfoUIDisplayer?.reloadInfo();
-                updateHudRarity((int)_afterRarity);
-                prohibitInputCounter--;
-                _stateCtrl.changeState(eState.Select);
-                if (_beforeCache is { } before && NetCacheStrikeShipInfo.Instance.get(openData.dataIndex) is { } after)
-                    openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_StrikeShip_LimitBreak(before, after, isSameLvSkip: true, onResultClosed)));
-                break;
-        }
+        _beforeCache = NetCacheStrikeShipInfo.Instance.get(openData.dataIndex);
+        return new StrikeShipRarityUp(new StrikeShipRarityUp.RequestData { _dataIndex = openData.dataIndex, _strikeShipObjId = openData.objId, _afterRarity = _afterRarity });
+    }
+
+    private void finishRarityUp()
+    {
+        _limitBreakInfoUIDisplayer?.reloadInfo();
+        updateHudRarity((int)_afterRarity);
+        prohibitInputCounter--;
+        _stateCtrl.changeState(eState.Select);
+        if (_beforeCache is { } before && NetCacheStrikeShipInfo.Instance.get(openData.dataIndex) is { } after)
+            openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_StrikeShip_LimitBreak(before, after, isSameLvSkip: true, onResultClosed)));
     }
 
     private void onResultClosed()

@@ -16,6 +16,7 @@ public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
 {
     private BaseDeckListScreenUIController? uiController;
     private bool isFadeOut;
+    private bool isApplyFinished = true;
 
     protected BaseDeckListScreen(T openData)
         : base(openData, 1)
@@ -25,6 +26,22 @@ public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
     protected virtual ulong topicMsgKey => ML.home.deckList.TOPIC_DECKLIST;
 
     protected T openData => getScreenOpenData();
+
+    /// <summary>The home's keeper of the deck being edited, which saves it to the server.</summary>
+    protected static IDeckEditManager? manager => HomeManager.DeckEditMgr;
+
+    /// <summary>Whether the last save of the edited deck has been taken by the server.</summary>
+    protected bool isDeckEditApplied => isApplyFinished;
+
+    /// <summary>Saves the edited deck; with no keeper of edits there is nothing to wait for.</summary>
+    protected void startDeckEditApply()
+    {
+        isApplyFinished = false;
+        if (manager is { } applier)
+            applier.editApply(() => isApplyFinished = true);
+        else
+            isApplyFinished = true;
+    }
 
     protected void baseInitialize(BaseDeckListScreenUIController? controller) => uiController = controller;
 

@@ -13,7 +13,6 @@ public sealed partial class MyDeckListScreen
 {
     private const int Idle = 1;
 
-    private bool isApplyFinished;
     private SetUseBattleDeckRequest? useDeckRequest;
 
     private void registerStates()
@@ -116,15 +115,11 @@ public sealed partial class MyDeckListScreen
                 prohibitInputCounter++;
                 if (shownDeck is { } deck && manager is { } decks && decks.deckData != deck && (deck.isDarty || !deck.isSrcServerData))
                     decks.setEditData(deck);
-                isApplyFinished = false;
                 stateCtrl.nextStep();
-                if (manager is { } applier)
-                    applier.editApply(() => isApplyFinished = true);
-                else
-                    isApplyFinished = true;
+                startDeckEditApply();
                 break;
             case 1:
-                if (isApplyFinished)
+                if (isDeckEditApplied)
                     stateCtrl.nextStep();
                 break;
             case 2:

@@ -72,7 +72,6 @@ public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScre
     /// <summary>The working copy of the shown deck.</summary>
     public DeckEditData? shownDeck => cacheDeckEditDataDic.GetValueOrDefault(selectDeckNo);
 
-    private static IDeckEditManager? manager => HomeManager.DeckEditMgr;
 
     public override void initialize()
     {

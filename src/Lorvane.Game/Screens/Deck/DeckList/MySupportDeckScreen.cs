@@ -36,7 +36,6 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
     private Dictionary<uint, DeckEditData> cacheDeckEditDataDic = [];
     private MyDeckListScreenUIController? uiController;
     private uint selectDeckNo = SUPPORT_DECK_NO;
-    private bool isApplyFinished;
 
     public MySupportDeckScreen(MySupportDeckScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_FormationChange_Lay");
@@ -55,7 +54,6 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
 
     protected override ulong topicMsgKey => ML.home.deckList.TOPIC_SUPPORT_DECKLIST;
 
-    private static IDeckEditManager? manager => HomeManager.DeckEditMgr;
 
     public override void initialize()
     {
@@ -140,15 +138,11 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
                 prohibitInputCounter++;
                 if (manager is { isEditNow: false } decks && shownDeck is { isSrcServerData: false } deck)
                     decks.setEditData(deck);
-                isApplyFinished = false;
                 stateCtrl.nextStep();
-                if (manager is { } applier)
-                    applier.editApply(() => isApplyFinished = true);
-                else
-                    isApplyFinished = true;
+                startDeckEditApply();
                 break;
             case 1:
-                if (isApplyFinished)
+                if (isDeckEditApplied)
                     stateCtrl.nextStep();
                 break;
             case 2:

@@ -9,7 +9,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// Narrows a list of pilots, ships or cubes by element, stars, kind, team and, in the log book, whether an entry is logged.
 /// It edits a copy; the caller gets it on OK, and its own filter back on Cancel.
 /// </summary>
-public sealed class CharaListFilterDialog : CommonDialogScreenBase
+public sealed class CharaListFilterDialog : ChoiceDialogScreenBase<PlayerConfigData.CharaFilter>
 {
     public const string PrefabAddress = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_CharaBox_Filter";
 
@@ -25,17 +25,13 @@ public sealed class CharaListFilterDialog : CommonDialogScreenBase
     };
 
     private readonly eContentsType contentsType;
-    private readonly PlayerConfigData.CharaFilter srcFilterData;
     private readonly OnResultCallback? onResultCallback;
     private CharaListFilterDialogUIController? uiController;
-    private eResult result = eResult.Cancel;
-    private PlayerConfigData.CharaFilter selectFilterData;
 
     public CharaListFilterDialog(eContentsType contentsType, PlayerConfigData.CharaFilter filterData, OnResultCallback? onResultCallback)
+        : base(filterData, filterData.clone())
     {
         this.contentsType = contentsType;
-        srcFilterData = filterData;
-        selectFilterData = filterData.clone();
         this.onResultCallback = onResultCallback;
         addPrefabAddress(PrefabAddress);
     }
@@ -59,7 +55,7 @@ public sealed class CharaListFilterDialog : CommonDialogScreenBase
         OK = 1,
     }
 
-    public PlayerConfigData.CharaFilter selection => selectFilterData;
+    public PlayerConfigData.CharaFilter selection => workingChoice;
 
     public CharaListFilterDialogUIController? controller => uiController.OrNull();
 
@@ -87,7 +83,6 @@ public sealed class CharaListFilterDialog : CommonDialogScreenBase
         foreach (var (group, root) in uiController.filterGroupDic)
             root.OrNull()?.SetActive(shown.Contains(group));
 
-        selectFilterData = srcFilterData.clone();
         updateSelectButton();
     }
 
@@ -97,63 +92,48 @@ public sealed class CharaListFilterDialog : CommonDialogScreenBase
         uiController?.forceLayoutGroupUpdate();
     }
 
-    public override void OnClickCommonPositive()
-    {
-        result = eResult.OK;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        result = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        base.release();
-        onResultCallback?.Invoke(result, result == eResult.OK ? selectFilterData : srcFilterData);
-    }
+    protected override void onResult(bool isOk, PlayerConfigData.CharaFilter choice) =>
+        onResultCallback?.Invoke(isOk ? eResult.OK : eResult.Cancel, choice);
 
     public void onButtonAttrClickCallback(AppDef.eAattribute attribute)
     {
         FwDebugLog.PrintFormat("onButtonAttrClickCallback attrTyep={0}", attribute);
-        selectFilterData._attrBit ^= 1u << (int)attribute;
+        workingChoice._attrBit ^= 1u << (int)attribute;
         changed();
     }
 
     public void onButtonRarityClickCallback(AppDef.RarityType rarity)
     {
         FwDebugLog.PrintFormat("onButtonRarityClickCallback arityType={0}", rarity);
-        selectFilterData._rarityBit ^= 1u << (int)rarity;
+        workingChoice._rarityBit ^= 1u << (int)rarity;
         changed();
     }
 
     public void onButtonSpeciesClickCallback(uint speciesId)
     {
         FwDebugLog.PrintFormat("onButtonSpeciesClickCallback speciesId={0}", speciesId);
-        toggle(selectFilterData._speciesFlagList, speciesId);
+        toggle(workingChoice._speciesFlagList, speciesId);
         changed();
     }
 
     public void onButtonTeamClickCallback(uint teamId)
     {
         FwDebugLog.PrintFormat("onButtonTeamClickCallback teamId={0}", teamId);
-        toggle(selectFilterData._teamFlagList, teamId);
+        toggle(workingChoice._teamFlagList, teamId);
         changed();
     }
 
     public void onButtonOpenClickCallback(AppDef.eFilterOpenType openType)
     {
         FwDebugLog.PrintFormat("onButtonOpenClickCallback attrTyep={0}", openType);
-        selectFilterData._openBit = 1u << (int)openType;
+        workingChoice._openBit = 1u << (int)openType;
         changed();
     }
 
     public void onButtonClickCallback(Reset button)
     {
         FwDebugLog.PrintFormat("onButtonClickCallback buttonType={0}", button);
-        var filter = selectFilterData;
+        var filter = workingChoice;
         switch (button)
         {
             case Reset.AllReset:
@@ -202,7 +182,7 @@ public sealed class CharaListFilterDialog : CommonDialogScreenBase
         if (uiController == null)
             return;
 
-        var filter = selectFilterData;
+        var filter = workingChoice;
         uiController.setFilterSelect_BitFlag(FilterType.Attribute, filter._attrBit);
         uiController.setFilterSelect_BitFlag(FilterType.Rarity, filter._rarityBit);
         uiController.setFilterSelect_FlagList(FilterType.Species, filter._speciesFlagList);

@@ -10,7 +10,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// How a list of pilots, ships or cubes is ordered: one key and a direction. It edits a copy; the caller gets it on OK, and
 /// its own setting back on Cancel.
 /// </summary>
-public sealed class CharaListSortDialog : CommonDialogScreenBase
+public sealed class CharaListSortDialog : ChoiceDialogScreenBase<PlayerConfigData.CharaSort>
 {
     public const string PrefabAddress = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_CharaBox_Sort";
 
@@ -43,17 +43,13 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
     };
 
     private readonly eContentsType contentsType;
-    private readonly PlayerConfigData.CharaSort srcSortData;
     private readonly OnResultCallback? onResultCallback;
     private CharaListSortDialogUIController? uiController;
-    private eResult result = eResult.Cancel;
-    private PlayerConfigData.CharaSort selectSortData;
 
     public CharaListSortDialog(eContentsType contentsType, PlayerConfigData.CharaSort sortData, OnResultCallback? onResultCallback)
+        : base(sortData, sortData.clone())
     {
         this.contentsType = contentsType;
-        srcSortData = sortData;
-        selectSortData = sortData.clone();
         this.onResultCallback = onResultCallback;
         addPrefabAddress(PrefabAddress);
     }
@@ -77,7 +73,7 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
         OK = 1,
     }
 
-    public PlayerConfigData.CharaSort selection => selectSortData;
+    public PlayerConfigData.CharaSort selection => workingChoice;
 
     private bool isPictureBook => contentsType is eContentsType.PictureBookChara or eContentsType.PictureBookStrikeShip or eContentsType.PictureBookTalunCube;
 
@@ -100,9 +96,8 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
         foreach (var (kind, button) in uiController.buttonSortDic)
             button.OrNull()?.SceneObject.SetActive(shown.Contains(kind));
 
-        selectSortData = srcSortData.clone();
-        setSwitchSelectSortButton(selectSortData._sortType);
-        uiController.switchSelectSortOrderButton(selectSortData._isAscending);
+        setSwitchSelectSortButton(workingChoice._sortType);
+        uiController.switchSelectSortOrderButton(workingChoice._isAscending);
     }
 
     public override void start()
@@ -111,23 +106,8 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
         uiController?.forceLayoutGroupUpdate();
     }
 
-    public override void OnClickCommonPositive()
-    {
-        result = eResult.OK;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        result = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        base.release();
-        onResultCallback?.Invoke(result, result == eResult.OK ? selectSortData : srcSortData);
-    }
+    protected override void onResult(bool isOk, PlayerConfigData.CharaSort choice) =>
+        onResultCallback?.Invoke(isOk ? eResult.OK : eResult.Cancel, choice);
 
     private void setSwitchSelectSortButton(SortType sortType)
     {
@@ -151,7 +131,7 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
         }
 
         uiController?.switchSelectSortButton(button);
-        selectSortData._sortType = type;
+        workingChoice._sortType = type;
     }
 
     public void onButtonClick(Order button)
@@ -160,15 +140,15 @@ public sealed class CharaListSortDialog : CommonDialogScreenBase
         switch (button)
         {
             case Order.AllReset:
-                selectSortData = new PlayerConfigData.CharaSort(isPictureBook ? SortType.PictureBookNo : SortType.Attribute, true);
-                setSwitchSelectSortButton(selectSortData._sortType);
+                workingChoice = new PlayerConfigData.CharaSort(isPictureBook ? SortType.PictureBookNo : SortType.Attribute, true);
+                setSwitchSelectSortButton(workingChoice._sortType);
                 break;
             case Order.OrderAscending or Order.OrderDescending:
-                selectSortData._isAscending = button == Order.OrderAscending;
+                workingChoice._isAscending = button == Order.OrderAscending;
                 break;
         }
 
-        uiController?.switchSelectSortOrderButton(selectSortData._isAscending);
+        uiController?.switchSelectSortOrderButton(workingChoice._isAscending);
     }
 }
 

@@ -5,7 +5,7 @@ using Filter = Lorvane.Game.Screens.PresentBoxScreen.eFilterType;
 namespace Lorvane.Game.Screens;
 
 /// <summary>Picks the kinds of present that the box shows; no kind picked shows them all. Only OK keeps the change.</summary>
-public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
+public sealed class PresentBoxFilterDialog : ChoiceDialogScreenBase<Filter>
 {
     public readonly Dictionary<Button, Filter> FilterDic = new()
     {
@@ -24,14 +24,11 @@ public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
     };
 
     private readonly Action<eResult, Filter>? _onResultCallback;
-    private readonly Filter _originalFilterType;
     private PresentBoxFilterDialogUIController? _uiController;
-    private Filter _filterType;
-    private eResult _eResult = eResult.Cancel;
 
     public PresentBoxFilterDialog(Filter filterType, Action<eResult, Filter>? onResultCallback)
+        : base(filterType, filterType)
     {
-        _filterType = _originalFilterType = filterType;
         _onResultCallback = onResultCallback;
         addPrefabAddress("UISS/Home/PresentBOX/Prefabs/Pf_CmnPopup_Lay_PresentBOX_FilterSelect");
     }
@@ -42,7 +39,7 @@ public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
         Cancel = 1,
     }
 
-    public Filter filterType => _filterType;
+    public Filter filterType => workingChoice;
 
     public override void initialize()
     {
@@ -50,7 +47,7 @@ public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClick;
-        setupFilterButton(_originalFilterType);
+        setupFilterButton(originalChoice);
     }
 
     public void onButtonClick(Button button)
@@ -60,13 +57,13 @@ public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
             playSE_Decie();
             if (!FilterDic.TryGetValue(button, out var bit))
                 return;
-            _filterType ^= bit;
-            _uiController?.setSelected(button, (_filterType & bit) != 0);
+            workingChoice ^= bit;
+            _uiController?.setSelected(button, (workingChoice & bit) != 0);
         }
         else if (button == Button.Reset)
         {
             playSE_Decie();
-            _filterType = Filter.None;
+            workingChoice = Filter.None;
             setupFilterButton(Filter.None);
         }
         else
@@ -75,25 +72,7 @@ public sealed class PresentBoxFilterDialog : CommonDialogScreenBase
         }
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        if (_eResult == eResult.Cancel)
-            _filterType = _originalFilterType;
-        _onResultCallback?.Invoke(_eResult, _filterType);
-        base.release();
-    }
+    protected override void onResult(bool isOk, Filter choice) => _onResultCallback?.Invoke(isOk ? eResult.Ok : eResult.Cancel, choice);
 
     private void setupFilterButton(Filter filter)
     {

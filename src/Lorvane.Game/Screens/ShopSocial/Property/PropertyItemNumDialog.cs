@@ -87,23 +87,11 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase
             _okButton.isButtonEnable = _rule.canDecide;
     }
 
-    public void addTradeNum(bool isPlus)
-    {
-        _num = isPlus ? _rule.plus(_num) : _rule.minus(_num);
-        updateUi();
-    }
+    public void addTradeNum(bool isPlus) => step(isPlus ? Button.Plus : Button.Minus);
 
-    public void minTradeNum()
-    {
-        _num = _rule.least;
-        updateUi();
-    }
+    public void minTradeNum() => step(Button.Min);
 
-    public void maxTradeNum()
-    {
-        _num = _rule.max;
-        updateUi();
-    }
+    public void maxTradeNum() => step(Button.Max);
 
     public void onButtonClickCallback(Button button)
     {
@@ -118,21 +106,15 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase
 
         if (TradeDialogButtons.soundOf(button) is { } cue)
             SoundAcc.play(cue);
-        switch (button)
-        {
-            case Button.Plus:
-                addTradeNum(isPlus: true);
-                break;
-            case Button.Minus:
-                addTradeNum(isPlus: false);
-                break;
-            case Button.Max:
-                maxTradeNum();
-                break;
-            case Button.Min:
-                minTradeNum();
-                break;
-        }
+        step(button);
+    }
+
+    private void step(Button button)
+    {
+        if (TradeDialogButtons.countAfter(button, _rule, _num) is not { } count)
+            return;
+        _num = count;
+        updateUi();
     }
 
     public override void OnClickCommonPositive()

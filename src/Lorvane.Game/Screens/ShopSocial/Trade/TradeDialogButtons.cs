@@ -3,7 +3,7 @@ using Button = Lorvane.Game.Screens.TradeItemNumDialogUIController.eButton;
 
 namespace Lorvane.Game.Screens;
 
-/// <summary>What the count dialogs share about their step buttons: the sound of each, and which may be pressed.</summary>
+/// <summary>What the count dialogs share about their step buttons: the sound of each, the count each leads to, and which may be pressed.</summary>
 public static class TradeDialogButtons
 {
     public static SoundData.CueId? soundOf(Button button) => button switch
@@ -12,6 +12,16 @@ public static class TradeDialogButtons
         Button.Minus => SoundData.SE_system_reduce_number,
         Button.Max => SoundData.SE_system_max_number,
         Button.Min => SoundData.SE_system_reset_number,
+        _ => null,
+    };
+
+    /// <summary>The count that a step button leads to under the rule; none for a button that is not a step.</summary>
+    public static long? countAfter(Button button, TradeCountRule rule, long count) => button switch
+    {
+        Button.Plus => rule.plus(count),
+        Button.Minus => rule.minus(count),
+        Button.Max => rule.max,
+        Button.Min => rule.least,
         _ => null,
     };
 

@@ -133,44 +133,26 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
             _okButton.isButtonEnable = _rule.canDecide;
     }
 
-    public void addTradeNum(bool isPlus)
-    {
-        _tradeNum = isPlus ? _rule.plus(_tradeNum) : _rule.minus(_tradeNum);
-        updateUi();
-    }
+    public void addTradeNum(bool isPlus) => step(isPlus ? Button.Plus : Button.Minus);
 
-    public void minTradeNum()
-    {
-        _tradeNum = _rule.least;
-        updateUi();
-    }
+    public void minTradeNum() => step(Button.Min);
 
-    public void maxTradeNum()
-    {
-        _tradeNum = _rule.max;
-        updateUi();
-    }
+    public void maxTradeNum() => step(Button.Max);
 
     public void onButtonClickCallback(Button button)
     {
         FwDebugLog.Print(FwDebugLog.eTag.UI, $"TradeItemNumDialog: Button OnClick buttonType = {button}");
         if (TradeDialogButtons.soundOf(button) is { } cue)
             SoundAcc.play(cue);
-        switch (button)
-        {
-            case Button.Plus:
-                addTradeNum(isPlus: true);
-                break;
-            case Button.Minus:
-                addTradeNum(isPlus: false);
-                break;
-            case Button.Max:
-                maxTradeNum();
-                break;
-            case Button.Min:
-                minTradeNum();
-                break;
-        }
+        step(button);
+    }
+
+    private void step(Button button)
+    {
+        if (TradeDialogButtons.countAfter(button, _rule, _tradeNum) is not { } count)
+            return;
+        _tradeNum = count;
+        updateUi();
     }
 
     /// <summary>The expiry of a held stock item, else the line for no limit.</summary>

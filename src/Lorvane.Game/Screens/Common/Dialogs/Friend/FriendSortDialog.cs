@@ -7,7 +7,7 @@ namespace Lorvane.Game.Screens;
 /// How the friend list is ordered: one key and one direction, or the default. The choice counts only on OK; a cancel hands
 /// back what the list had when the dialog opened.
 /// </summary>
-public sealed class FriendSortDialog : CommonDialogScreenBase
+public sealed class FriendSortDialog : ChoiceDialogScreenBase<FriendSortDialog.eSortType>
 {
     /// <summary>The list's default order: the most recent players first.</summary>
     public const eSortType DefaultSortType = eSortType.Descending | eSortType.LastPlayTime;
@@ -26,14 +26,11 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
     ];
 
     private readonly Action<eResult, eSortType>? _onResultCallback;
-    private readonly eSortType _originalSortType;
     private FriendSortDialogUIController? _uiController;
-    private eSortType _sortType;
-    private eResult _eResult = eResult.Cancel;
 
     public FriendSortDialog(eSortType sortType, Action<eResult, eSortType>? onResultCallback)
+        : base(sortType, sortType)
     {
-        _sortType = _originalSortType = sortType;
         _onResultCallback = onResultCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_FriendSort");
     }
@@ -56,7 +53,7 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
         Cancel = 1,
     }
 
-    public eSortType sortType => _sortType;
+    public eSortType sortType => workingChoice;
 
     public override void initialize()
     {
@@ -64,8 +61,8 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClick;
-        setupConditionButton(_sortType);
-        setupSortButton(_sortType);
+        setupConditionButton(workingChoice);
+        setupSortButton(workingChoice);
     }
 
     public void onButtonClick(Button button)
@@ -82,9 +79,9 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
                 break;
             case Button.Reset:
                 playSE_Decie();
-                _sortType = DefaultSortType;
-                setupConditionButton(_sortType);
-                setupSortButton(_sortType);
+                workingChoice = DefaultSortType;
+                setupConditionButton(workingChoice);
+                setupSortButton(workingChoice);
                 break;
             default:
                 FwDebugLog.PrintErrorFormat("Not SupportType! type={0}", button);
@@ -100,25 +97,7 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
 
     public void toggleSortButton(Button button) => choose(SortDic, button);
 
-    public override void OnClickCommonPositive()
-    {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        if (_eResult == eResult.Cancel)
-            _sortType = _originalSortType;
-        _onResultCallback?.Invoke(_eResult, _sortType);
-        base.release();
-    }
+    protected override void onResult(bool isOk, eSortType choice) => _onResultCallback?.Invoke(isOk ? eResult.Ok : eResult.Cancel, choice);
 
     private void select(IReadOnlyList<KeyValuePair<Button, eSortType>> group, eSortType sortType)
     {
@@ -132,7 +111,7 @@ public sealed class FriendSortDialog : CommonDialogScreenBase
         foreach (var (button, flag) in group)
         {
             bool isPressed = button == pressed;
-            _sortType = isPressed ? _sortType | flag : _sortType & ~flag;
+            workingChoice = isPressed ? workingChoice | flag : workingChoice & ~flag;
             _uiController?.setSlectedButton(button, isPressed);
         }
     }
