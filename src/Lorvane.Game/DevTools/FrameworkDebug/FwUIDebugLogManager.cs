@@ -135,18 +135,10 @@ public sealed class FwUIDebugLogManager : FwScriptSingletonBase<FwUIDebugLogMana
         if (_assetRequestPack is not { } pack)
             return;
 
-        // A canvas of its own, kept across scenes like the debug window's, so that it stands over every screen and scene.
-        pack.setAcquire();
-        var window = pack.getMainAsset<SceneObject>(0)?.Clone();
-        _uiDebugLog = window?.GetComponent<FwUIDebugLog>();
-        if (window == null || _uiDebugLog == null)
-        {
-            FwDebugLog.PrintError($"[DebugLog] The on-screen log's template {RESOURCE_DEBUG_LOG} did not load.");
+        _uiDebugLog = KeptOverlayTemplate.make<FwUIDebugLog>(pack, $"[DebugLog] The on-screen log's template {RESOURCE_DEBUG_LOG} did not load.");
+        if (_uiDebugLog == null)
             return;
-        }
 
-        Scenes.Keep(window);
-        _uiDebugLog.setDontDestroyScript();
         _uiDebugLog.SceneObject.SetActive(_active);
         _uiDebugLog.setAutoVisible(_autoVisible);
         _uiDebugLog.setEnableTouch(_enableTouch);

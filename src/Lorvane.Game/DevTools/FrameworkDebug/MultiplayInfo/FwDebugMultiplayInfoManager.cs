@@ -67,20 +67,12 @@ public sealed class FwDebugMultiplayInfoManager : FwScriptSingletonBase<FwDebugM
         if (_assetRequestPack is not { } pack)
             return;
 
-        // A canvas of its own kept across scenes, as the on-screen log has: the System canvas is not drawn over the developer
-        // scenes, in which the panel is wanted most.
-        pack.setAcquire();
-        var made = pack.getMainAsset<SceneObject>(0)?.Clone();
-        _debugMultiplayInfo = made?.GetComponent<FwDebugMultiplayInfo>();
-        if (made == null || _debugMultiplayInfo == null)
-        {
-            FwDebugLog.PrintError($"[MultiplayInfo] The panel's template {RESOURCE_MULTIPLAY_INFO} did not load.");
+        // The System canvas is not drawn over the developer scenes, in which the panel is wanted most.
+        _debugMultiplayInfo = KeptOverlayTemplate.make<FwDebugMultiplayInfo>(pack, $"[MultiplayInfo] The panel's template {RESOURCE_MULTIPLAY_INFO} did not load.");
+        if (_debugMultiplayInfo == null)
             return;
-        }
 
-        Scenes.Keep(made);
-        _debugMultiplayInfo.setDontDestroyScript();
-        made.SetActive(false);
+        _debugMultiplayInfo.SceneObject.SetActive(false);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
