@@ -145,6 +145,9 @@ public sealed partial class InGameStatus
 
         public float Value2 => _value2;
 
+        /// <summary>A damage state's second value marks a critical hit, which its number shows in its own look.</summary>
+        public bool isCriticalHit => _effectType == EffectType.Damage && _value2 != 0;
+
         public uint UId1 => _uid1;
 
         public eMaxType MaxType => _maxType;

@@ -34,6 +34,20 @@ public sealed class StatusCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_critical_hit_reads_as_critical_and_a_plain_one_does_not()
+    {
+        var manager = new InGameStatusManager();
+        manager.register(Unit(1));
+        var unit = manager.get(new FwMultiplayReplicatorId(86, 1), 0)!;
+        _rig.At(1);
+        unit.addStatusDamageNow(default, 300, isCritical: true, 1);
+        unit.addStatusDamageNow(default, 200, isCritical: false, 1);
+        unit.addStatusRecoverNow(default, 50);
+
+        Assert.Equal([true, false, false], unit.StateList.Select(state => state.isCriticalHit));
+    }
+
+    [Fact]
     public void Members_agree_on_a_unit_whatever_order_the_batches_come_in()
     {
         var (a, b, c) = (new InGameStatusManager(), new InGameStatusManager(), new InGameStatusManager());

@@ -64,6 +64,6 @@ public sealed partial class InGameUIManager
         if (state._effectType == EffectType.Recover)
             createDamage(target, value, false);
         else if (state._effectType == EffectType.Damage)
-            createDamage(target, value, state._int2 != 0);
+            createDamage(target, value, state.isCriticalHit);
     }
 }
