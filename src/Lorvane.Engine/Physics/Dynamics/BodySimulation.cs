@@ -17,6 +17,7 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
     private readonly Dictionary<Component, SolverBody> _twins = [];
     private readonly HashSet<Collider> _carried = [];
     private readonly List<SolverBody> _stepped = [];
+    private readonly BodyReach _reach = new();
 
     public BodySimulation(PhysicsWorld world)
     {
@@ -34,9 +35,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
             return;
         }
 
+        _reach.Gather(_world.Bodies, seconds);
         foreach (var twin in _stepped)
         {
-            twin.BeforeStep(stepSeconds);
+            twin.BeforeStep(stepSeconds, _reach);
         }
 
         _solver.Gravity = PhysicsWorld.Gravity.ToSolver();
