@@ -60,9 +60,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
 
     public void Dispose() => _solver.Dispose();
 
+    // Two obstacles never push each other, and a crowd's stand side by side in many pairs.
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is RigidBodyShape { RigidBody.Tag: SolverBody a } && proxyB is RigidBodyShape { RigidBody.Tag: SolverBody b }
-        && _world.LayersCollide(a.Layer, b.Layer);
+        && (a.Body is not null || b.Body is not null) && _world.LayersCollide(a.Layer, b.Layer);
 
     /// <returns>The layers that free bodies are on.</returns>
     private LayerMask MatchBodies()
