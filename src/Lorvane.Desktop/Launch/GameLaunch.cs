@@ -172,6 +172,7 @@ public sealed class GameLaunch : IDisposable
             Clock = options.ServerClock,
             Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
         });
+        server.WarmUp();
         if (options.IsHosting)
             Console.WriteLine($"Friends can join with --server http://{Environment.MachineName}:{server.Port} (or this machine's address).");
 
