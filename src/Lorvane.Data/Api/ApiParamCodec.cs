@@ -38,7 +38,8 @@ public sealed class ApiParamCodec
     /// The record packed as <see cref="encryptAPIGameParam"/> packs it, short of the Base64, in a pooled buffer that the caller
     /// disposes: a server writes the Base64 straight into its reply.
     /// </summary>
-    public PooledBytes packAPIGameParam<T>(T record)
+    /// <param name="kept">Where a server keeps the records that it packed lately, to give their packed bytes again.</param>
+    public PooledBytes packAPIGameParam<T>(T record, PackedRecordCache? kept = null)
     {
         using var json = new PooledBytes();
         ApiJson.Write(json, record);
@@ -46,7 +47,10 @@ public sealed class ApiParamCodec
         var packed = new PooledBytes(json.Length / PackGuess + PackedHeaderBytes);
         try
         {
-            compress(json.Written, packed);
+            if (kept != null)
+                kept.Pack(json.Written, packed, s_compress);
+            else
+                compress(json.Written, packed);
             return packed;
         }
         catch
@@ -124,6 +128,8 @@ public sealed class ApiParamCodec
     private const int PackedHeaderBytes = 64;
 
     private const int FirstUnpackBytes = 4096;
+
+    private static readonly Action<ReadOnlySpan<byte>, PooledBytes> s_compress = compress;
 
     // The fastest level packs a record a fifth larger in a third of the time: a server packs a reply for every request.
     private static void compress(ReadOnlySpan<byte> bytes, PooledBytes packed)
