@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Text;
 using System.IO.Compression;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -16,13 +17,17 @@ public sealed class ApiParamCodec
     /// <summary>No record of the game comes near this; a larger one is refused before it fills memory.</summary>
     public const int MaxRecordBytes = 4 * 1024 * 1024;
 
-    private readonly byte[] _xorKey;
+    /// <summary>The shared key repeated to a run of whole keys some vectors long, so that a record is masked a vector at a time.</summary>
+    private readonly byte[] _xorRun;
     private readonly byte[] _salt;
 
     public ApiParamCodec(string paramXorKey, string versionCode)
     {
         ArgumentException.ThrowIfNullOrEmpty(paramXorKey);
-        _xorKey = Encoding.UTF8.GetBytes(paramXorKey);
+        var key = Encoding.UTF8.GetBytes(paramXorKey);
+        _xorRun = new byte[key.Length * Math.Max(1, XorRunBytes / key.Length)];
+        for (var at = 0; at < _xorRun.Length; at += key.Length)
+            key.CopyTo(_xorRun, at);
         _salt = Encoding.UTF8.GetBytes(versionCode);
     }
 
@@ -167,9 +172,19 @@ public sealed class ApiParamCodec
         SHA256.HashData(salted.Written, hash);
     }
 
+    private const int XorRunBytes = 512;
+
+    // Each byte takes the key's byte at its place modulo the key's length: run after run of whole keys, a vector at a time.
     private void xor(Span<byte> bytes)
     {
-        for (var i = 0; i < bytes.Length; i++)
-            bytes[i] ^= _xorKey[i % _xorKey.Length];
+        for (var start = 0; start < bytes.Length; start += _xorRun.Length)
+        {
+            var part = bytes[start..Math.Min(bytes.Length, start + _xorRun.Length)];
+            var i = 0;
+            for (; i + Vector<byte>.Count <= part.Length; i += Vector<byte>.Count)
+                (new Vector<byte>(part[i..]) ^ new Vector<byte>(_xorRun.AsSpan(i))).CopyTo(part[i..]);
+            for (; i < part.Length; i++)
+                part[i] ^= _xorRun[i];
+        }
     }
 }

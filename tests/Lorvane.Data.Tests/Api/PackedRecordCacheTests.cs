@@ -8,7 +8,7 @@ public sealed class PackedRecordCacheTests
     private int _packings;
 
     [Fact]
-    public void A_record_that_comes_again_is_packed_twice_and_then_given_from_the_cache_as_the_same_bytes()
+    public void ARecordThatComesAgainIsPackedTwiceAndThenGivenFromTheCacheAsTheSameBytes()
     {
         var record = "{\"presents\":[1,2,3]}"u8.ToArray();
         var fresh = ApiParamCodec.comporessGZip(record);
@@ -20,7 +20,7 @@ public sealed class PackedRecordCacheTests
     }
 
     [Fact]
-    public void Records_that_differ_never_get_each_others_bytes_and_a_large_one_is_packed_every_time()
+    public void RecordsThatDifferNeverGetEachOthersBytesAndALargeOneIsPackedEveryTime()
     {
         var records = Enumerable.Range(0, 2000).Select(i => System.Text.Encoding.UTF8.GetBytes($"{{\"friend\":{i % 500}}}")).ToList();
         var large = new byte[PackedRecordCache.LargestKept + 1];
