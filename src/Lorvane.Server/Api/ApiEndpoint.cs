@@ -21,6 +21,8 @@ internal sealed class ApiEndpoint(
     /// <summary>The largest envelope the game sends is a few kilobytes.</summary>
     public const int MaxBodyBytes = 1024 * 1024;
 
+    private readonly Random _draws = ServerDraws.For(options);
+
     public async Task Handle(HttpContext context)
     {
         using var reply = await replyTo(context.Request);
@@ -143,16 +145,16 @@ internal sealed class ApiEndpoint(
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
     private ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var call = openCall(db, exchange, rules);
+        var call = openCall(db, exchange, rules, _draws);
         var param = step(call);
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
-    private ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
+    private ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules, Random draws)
     {
         var sessions = database.Sessions;
         var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);
-        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Sessions = sessions };
+        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Sessions = sessions, Draws = draws };
         if (session != null)
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)
