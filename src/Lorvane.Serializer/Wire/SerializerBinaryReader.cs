@@ -12,7 +12,10 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     private uint position;
     private int depth;
 
-    public uint Size => memory.Size;
+    // The message's length, which is the block's, and which only this reader changes.
+    private uint size;
+
+    public uint Size => size;
 
     public uint Position
     {
@@ -45,6 +48,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         if (value.Length <= SerializerFormat.AlwaysRawLength || value[0] != SerializerFormat.Compress)
         {
             memory.Overwrite(value);
+            size = memory.Size;
             return;
         }
 
@@ -64,13 +68,13 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public override void Clear()
     {
         memory.Resize(0);
-        position = 0;
+        (size, position) = (0, 0);
     }
 
-    public ReadOnlySpan<byte> GetMemoryUncompressed() => memory.AsSpan();
+    public ReadOnlySpan<byte> GetMemoryUncompressed() => View(0, size);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
+    public byte PeekRawByte() => position < size ? View(position, 1)[0] : throw new ArgumentOutOfRangeException(nameof(Position), "The message ends here.");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadRawByte() => Take(1)[0];
@@ -101,7 +105,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public ulong ReadSplitIntValue()
     {
         var pos = (int)position;
-        var value = ReadSplitIntValue(memory.AsSpan(), ref pos);
+        var value = ReadSplitIntValue(View(0, size), ref pos);
         position = (uint)pos;
         return value;
     }
@@ -119,17 +123,19 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     {
         // The header is only the sender's word: never reserve more than these bytes can yield.
         memory.Resize((uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion));
-        var length = Compressor.Decompress(packed, memory.AsSpan());
+        size = memory.Size;
+        var length = Compressor.Decompress(packed, View(0, size));
         if (length < 0)
             throw SerializerException.In(this, nameof(SetBinary));
         memory.Resize((uint)length);
+        size = memory.Size;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(ulong length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);
-        var bytes = memory.AsSpan(position, (uint)length);
+        var bytes = View(position, (uint)length);
         position += (uint)length;
         return bytes;
     }
