@@ -173,6 +173,7 @@ public sealed class GameLaunch : IDisposable
             DrawSeed = options.ServerDrawSeed,
             Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
         });
+        server.WarmUp();
         if (options.IsHosting)
             Console.WriteLine($"Friends can join with --server http://{Environment.MachineName}:{server.Port} (or this machine's address).");
 

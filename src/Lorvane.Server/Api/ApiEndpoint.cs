@@ -108,6 +108,7 @@ internal sealed class ApiEndpoint(
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
             var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules), envelope.param);
+            exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly
                 ? await runReading(exchange, step, rules)
                 : await database.WriteAsync(db => answer(db, exchange, step, rules));
@@ -117,7 +118,11 @@ internal sealed class ApiEndpoint(
             // A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it
             // would leave the game with none for its next request.
             if (exchange.Session == null && !string.IsNullOrEmpty(envelope.session))
-                exchange.Session = database.Read(db => LiveSessions.Resolve(db, envelope.session, exchange.Now));
+            {
+                var generation = database.Sessions.Generation;
+                exchange.Session = database.Read(db => LiveSessions.Resolve(db, database.Sessions, envelope.session, exchange.Now, generation));
+            }
+
             return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -133,22 +138,23 @@ internal sealed class ApiEndpoint(
     {
         var reply = database.Read(db => answer(db, exchange, step, rules));
         if (exchange.Session is { RenewalDue: true } used)
-            await database.WriteAsync(db => { LiveSessions.Renew(db, used, exchange.Now); return true; });
+            await database.WriteAsync(db => { LiveSessions.Renew(db, database.Sessions, used, exchange.Now); return true; });
         return reply;
     }
 
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
     private ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var call = openCall(db, exchange, rules, _draws);
+        var call = openCall(db, exchange, rules);
         var param = step(call);
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
-    private static ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules, Random draws)
+    private ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
     {
-        var session = exchange.Session = LiveSessions.Resolve(db, exchange.Envelope.session, exchange.Now);
-        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Draws = draws };
+        var sessions = database.Sessions;
+        var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);
+        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Sessions = sessions, Draws = _draws };
         if (session != null)
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)
@@ -156,7 +162,7 @@ internal sealed class ApiEndpoint(
 
         // A reading operation may not write; its renewal waits until after the snapshot.
         if (session is { RenewalDue: true } && !exchange.Operation.ReadsOnly)
-            LiveSessions.Renew(db, session, exchange.Now);
+            LiveSessions.Renew(db, sessions, session, exchange.Now);
         return call;
     }
 

@@ -41,6 +41,9 @@ internal sealed class GameDatabase : IDisposable
         raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
+    /// <summary>The live sessions kept in memory; every write tells them when it is over.</summary>
+    public SessionCache Sessions { get; } = new();
+
     public GameDatabase(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -118,6 +121,7 @@ internal sealed class GameDatabase : IDisposable
         }
         finally
         {
+            Sessions.WriteEnded();
             if (!isIdle(writer))
             {
                 _writer = null;
