@@ -170,6 +170,7 @@ public sealed class GameLaunch : IDisposable
             DataFolder = folder.Server,
             OpenToNetwork = options.IsHosting,
             Clock = options.ServerClock,
+            DrawSeed = options.ServerDrawSeed,
             Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
         });
         server.WarmUp();
