@@ -73,21 +73,6 @@ public class CharaInfoStatusSkillBoardUISet : BaseUISet
     [Stored]
     private float _templateHeight = -1f;
 
-    /// <summary>
-    /// A board in a list that lays it out grows to show its whole description, rather than cutting its last lines: the
-    /// description stretches with the board, so the board's height is the rest of the board and the text's own height.
-    /// </summary>
-    private void fitToDescription()
-    {
-        if (SceneObject.GetComponent<LayoutElement>() is not { } layout || _descriptionText.OrNull()?.SceneObject.GetComponent<TextGraphic>() is not { } text
-            || Transform is not RectTransform board)
-            return;
-        if (_templateHeight < 0)
-            _templateHeight = layout.PreferredHeight;
-        var rest = board.Rect.Height - text.RectTransform.Rect.Height;
-        var height = Math.Max(_templateHeight, rest + text.PreferredHeight);
-        // The list places its boards by their own heights, and asks the layout element for them.
-        layout.PreferredHeight = height;
-        board.SetSizeWithCurrentAnchors(1, height);
-    }
+    // A long description lengthens the board rather than losing its last lines.
+    private void fitToDescription() => _templateHeight = GrowingBoard.fit(this, _descriptionText, _templateHeight);
 }
