@@ -23,6 +23,7 @@ public sealed class GlDevice : IGraphicsDevice
     private readonly uint _noVertices;
     private GlSurface _screen;
     private int _frames;
+    private bool _isPictureWaiting;
 
     internal GlDevice(GL gl, GameWindow window)
     {
@@ -56,6 +57,7 @@ public sealed class GlDevice : IGraphicsDevice
 
     public void BeginFrame()
     {
+        ShowWaiting();
         if ((_screen.Width, _screen.Height, _screen.Samples) != (_window.Picture.Width, _window.Picture.Height, WantedSamples))
         {
             _screen.Dispose();
@@ -96,22 +98,39 @@ public sealed class GlDevice : IGraphicsDevice
         DrawCallsOf(list, blended: true, alphaIsGlow);
         if (volume != null)
             DrawEffects(surface, viewport, volume);
+
+        // A software renderer fills the pixels only once it is told to: this view's start while the next is being sent.
+        if (!list.Calls.IsEmpty)
+            _gl.Flush();
     }
 
+    /// <summary>
+    /// The picture is shown when the next frame begins to draw, not now: a software renderer's threads then fill its pixels
+    /// while the game updates, instead of the game waiting for them here. It is at most a frame late, as a card's often is.
+    /// </summary>
     public void EndFrame()
     {
-        if (_window.IsVisible)
-        {
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            if (_window.Picture is not { X: 0, Y: 0 })
-                Clear(ClearBufferMask.ColorBufferBit, Color.Black);
-
-            _screen.CopyToWindow(_window.Picture);
-            _window.Present();
-        }
-
+        _gl.Flush();
+        _isPictureWaiting = true;
         if (++_frames % FramesBetweenSweeps == 0)
             _resources.Sweep();
+    }
+
+    public void ShowWaiting()
+    {
+        if (!_isPictureWaiting)
+            return;
+
+        _isPictureWaiting = false;
+        if (!_window.IsVisible)
+            return;
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (_window.Picture is not { X: 0, Y: 0 })
+            Clear(ClearBufferMask.ColorBufferBit, Color.Black);
+
+        _screen.CopyToWindow(_window.Picture);
+        _window.Present();
     }
 
     public void ReadPixels(RenderTexture texture, Span<byte> pixels)

@@ -68,5 +68,7 @@ public static class Graphics
     {
         if (WillDrawFrame && !IsSuspended)
             DrawFrame();
+        else
+            Device?.ShowWaiting();
     }
 }

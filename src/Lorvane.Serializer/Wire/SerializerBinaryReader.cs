@@ -12,8 +12,10 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     private uint position;
     private int depth;
 
-    // The message's length, which is the block's, and which only this reader changes.
+    // The message's length, and the block's, which only grows while the reader is in use: messages of one kind follow each
+    // other, and giving the pool back the tail of each costs more than reading it. A borrowed handle comes empty.
     private uint size;
+    private uint capacity;
 
     public uint Size => size;
 
@@ -47,8 +49,10 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         position = 0;
         if (value.Length <= SerializerFormat.AlwaysRawLength || value[0] != SerializerFormat.Compress)
         {
-            memory.Overwrite(value);
-            size = memory.Size;
+            // The message may be the tail of this very block, which then holds it already and does not move.
+            Reserve((uint)value.Length);
+            value.CopyTo(View(0, (uint)value.Length));
+            size = (uint)value.Length;
             return;
         }
 
@@ -68,7 +72,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public override void Clear()
     {
         memory.Resize(0);
-        (size, position) = (0, 0);
+        (size, capacity, position) = (0, 0, 0);
     }
 
     public ReadOnlySpan<byte> GetMemoryUncompressed() => View(0, size);
@@ -122,13 +126,20 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     private void Unpack(ReadOnlySpan<byte> packed, uint claimedSize)
     {
         // The header is only the sender's word: never reserve more than these bytes can yield.
-        memory.Resize((uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion));
-        size = memory.Size;
-        var length = Compressor.Decompress(packed, View(0, size));
+        var room = (uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion);
+        Reserve(room);
+        var length = Compressor.Decompress(packed, View(0, room));
         if (length < 0)
             throw SerializerException.In(this, nameof(SetBinary));
-        memory.Resize((uint)length);
-        size = memory.Size;
+        size = (uint)length;
+    }
+
+    private void Reserve(uint length)
+    {
+        if (length <= capacity)
+            return;
+        memory.Resize(length);
+        capacity = memory.Size;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -106,8 +106,11 @@ public sealed class DrawList
             IsBlended = isBlended,
         };
 
-        // Only alpha blending depends on the order, so everything else is grouped by what can share a draw call.
-        var depth = material.Shader.Blend == Blend.Alpha && material.Queue >= Shader.AlphaQueue ? -DepthOf(center) : 0f;
+        // Only alpha blending depends on the order, so everything else is grouped by what can share a draw call. Opaque meshes go
+        // from small to large: the small ones mostly stand before the large (a ship on its floor, the floor before the sky's dome),
+        // so most of a large mesh's pixels fail the depth test before they are shaded.
+        var depth = material.Shader.Blend == Blend.Alpha && material.Queue >= Shader.AlphaQueue ? -DepthOf(center)
+            : isBlended ? 0f : mesh.Bounds.Extents.LengthSquared;
         var group = HashCode.Combine(mesh.Id, material.Look, layer, isMirrored);
         order = isBlended ? order : default;
         _entries.Add(new(new(isBlended, order.SortingLayer, order.Order, material.Queue, depth, group, _entries.Count), call));

@@ -45,6 +45,7 @@ internal static class WindowBench
         using var sampler = new FrameSampler();
         using var allocations = new AllocationWatch();
         allocations.Start();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         sampler.Run(game, TimedFrames, () =>
         {
@@ -53,6 +54,8 @@ internal static class WindowBench
         });
         var rate = TimedFrames / watch.Elapsed.TotalSeconds;
         allocations.Stop();
+        var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / TimedFrames;
+        BenchTable.Note($"in the window: processor time a frame, every thread: {busy:0.0} ms");
         game.Shot("bench-window");
         var figures = new[]
         {

@@ -96,6 +96,8 @@ internal static partial class FriendsScenario
             game.Fail($"The mentee seat names {seat.playerInfoUI?.nameText}, the count says {screen.uiList?.menteeListUI?.menteeNumText}.");
         game.Shot("mentor-mentee");
         CaptionFit.Check(game, "the mentee seats");
+        if (seat.playerInfoUI?._textMessage?.SceneObject.GetComponent<TextGraphic>() is { } message && CaptionFit.fault(message) is { } why)
+            game.Fail($"The mentee's message \"{message.Text}\" {why}.");
 
         // Taking a mentee is a mission done; all of the page pays at once.
         MentorScreenSteps.Tab(game, screen, "Missions");

@@ -11,6 +11,9 @@ internal static class LayoutCheck
     // Rects that only share an edge do not cover each other.
     private const float Touching = 0.5f;
 
+    // A line stands a little taller than its letters' size.
+    private const float LineHeight = 1.2f;
+
     /// <summary>The node of that name on or below the root, shown or not.</summary>
     public static RectTransform Node(PlaytestGame game, SceneObject root, string name) =>
         root.GetComponentsInChildren<RectTransform>(includeInactive: true).Find(rect => rect.Name == name)
@@ -45,6 +48,43 @@ internal static class LayoutCheck
         var (a, b) = (Bounds(inner), Bounds(outer));
         if (a.X < b.X - Touching || a.Y < b.Y - Touching || a.X + a.Width > b.X + b.Width + Touching || a.Y + a.Height > b.Y + b.Height + Touching)
             game.Fail($"In {where} {inner.Name} {describe(a)} reaches out of {outer.Name} {describe(b)}.");
+    }
+
+    /// <summary>
+    /// Fails, naming where the player was, when the words of two texts on or below the root run into each other: a caption and its
+    /// number side by side are each measured by the line they draw, not by their rects, which may well overlap.
+    /// </summary>
+    public static void TextsApart(PlaytestGame game, string where, SceneObject root)
+    {
+        var shown = root.GetComponentsInChildren<TextGraphic>(includeInactive: false)
+            .Where(text => text.SceneObject.IsActiveInTree && text.Enabled && text.Color.A > 0 && text.Text.Trim().Length > 0 && text.LineCount == 1)
+            .Select(text => (text, ink: Ink(text))).ToList();
+        List<string> faults = [];
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                if (Cover(shown[i].ink, shown[j].ink))
+                    faults.Add($"\"{shown[i].text.Text}\" {describe(shown[i].ink)} and \"{shown[j].text.Text}\" {describe(shown[j].ink)}");
+            }
+        }
+
+        if (faults.Count > 0)
+            game.Fail($"In {where} these texts run into each other: {string.Join("; ", faults)}.");
+    }
+
+    /// <summary>Where a text of one line draws its words: its line's width and height, placed in its rect as it is aligned.</summary>
+    public static Rect Ink(TextGraphic text)
+    {
+        var rect = text.RectTransform.Rect;
+        var scale = text.RenderedFontSize / Math.Max(1f, text.FontSizeOf());
+        var (width, height) = (Math.Min(rect.Width, text.PreferredWidth * scale), Math.Min(rect.Height, text.RenderedFontSize * LineHeight));
+        var column = (int)text.Alignment % 3;
+        var row = (int)text.Alignment / 3;
+        var x = rect.X + ((rect.Width - width) * column / 2f);
+        var y = rect.Y + ((rect.Height - height) * (2 - row) / 2f);
+        var (min, max) = (text.RectTransform.LocalToWorldPoint(new Vector3(x, y, 0)), text.RectTransform.LocalToWorldPoint(new Vector3(x + width, y + height, 0)));
+        return new Rect(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Abs(max.X - min.X), Math.Abs(max.Y - min.Y));
     }
 
     private static string describe(Rect rect) =>
