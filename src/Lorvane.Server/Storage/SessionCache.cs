@@ -15,7 +15,7 @@ internal sealed class SessionCache
 
     private readonly ConcurrentDictionary<string, Entry> _byHash = new(StringComparer.Ordinal);
 
-    // Guarded by _gate, as are the changes to _byHash: one player has one live session at most.
+    // Guarded by _gate, as are the changes to _byHash: one player has one live session at most, so this counts them cheaply.
     private readonly Dictionary<long, string> _hashOfUser = [];
     private readonly List<long> _forgottenInWrite = [];
     private readonly Lock _gate = new();
@@ -40,7 +40,7 @@ internal sealed class SessionCache
         {
             if (_generation != generation)
                 return;
-            if (_byHash.Count >= MostKept)
+            if (_hashOfUser.Count >= MostKept)
             {
                 _byHash.Clear();
                 _hashOfUser.Clear();

@@ -22,12 +22,19 @@ internal static class SupportOperations
         var others = call.Db.Query(
             "SELECT user_id FROM users WHERE user_id != $user AND deleted = 0 ORDER BY last_login_at DESC LIMIT CAST($limit AS INTEGER)",
             row => row.GetInt64(0), ("$user", call.User), ("$limit", OtherCandidates + friends.Count)).Except(friends).Take(OtherCandidates);
-        return new ResSupportList { FriendSupportList = lending(call, friends), OtherSupportList = lending(call, others) };
+
+        // Friends and strangers in one statement, which costs much less than two; the two lists part again by who is a friend.
+        var profiles = Profiles.Of(call.Db, friends.Concat(others)).FindAll(lends);
+        var friendIds = friends.ToHashSet();
+        return new ResSupportList
+        {
+            FriendSupportList = profiles.FindAll(profile => friendIds.Contains(profile.UserId)),
+            OtherSupportList = profiles.FindAll(profile => !friendIds.Contains(profile.UserId)),
+        };
     }
 
     // A player without a character and a ship to lend is no candidate.
-    private static List<ResProfile> lending(ApiCall call, IEnumerable<long> users) =>
-        Profiles.Of(call.Db, users).FindAll(profile => profile.Character is { ObjectId: not 0 } && profile.Strikeship is { ObjectId: not 0 });
+    private static bool lends(ResProfile profile) => profile.Character is { ObjectId: not 0 } && profile.Strikeship is { ObjectId: not 0 };
 
     private static ResSupportSet set(ApiCall call, ReqSupportSet request)
     {
