@@ -78,7 +78,10 @@ public class ShipBenchmarks : DeltaBenchmarks<Ship>
 
 public class EnemyBenchmarks : DeltaBenchmarks<Enemy>
 {
-    protected override void Step(Enemy value) => value._targetSetTime = new(value._targetSetTime.Microseconds + 16_667);
+    /// <summary>One frame's step of the time the enemy's target was set.</summary>
+    public static void StepOnce(Enemy value) => value._targetSetTime = new(value._targetSetTime.Microseconds + 16_667);
+
+    protected override void Step(Enemy value) => StepOnce(value);
 
     protected override void Register() => Enemy.Register();
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using BenchmarkDotNet.Running;
 using Lorvane.Serializer.Benchmarks;
 
@@ -10,11 +11,18 @@ if (args is ["--sizes"])
     return;
 }
 
+// "--side-by-side --json" gives the bench the same run as one line that it reads back.
+if (args is ["--side-by-side", "--json"])
+{
+    Console.WriteLine(JsonSerializer.Serialize(SideBySide.Measure()));
+    return;
+}
+
 // The machine is shared, so the load stands beside the ratios: before the run and after it.
 Console.WriteLine($"load before: {MachineLoad()}");
 if (args is ["--side-by-side"])
 {
-    foreach (var line in SideBySide.Measure())
+    foreach (var line in SideBySide.Measure().Lines())
         Console.WriteLine(line);
     Console.WriteLine($"load after: {MachineLoad()}");
     return;

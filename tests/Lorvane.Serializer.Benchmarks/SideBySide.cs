@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Lorvane.Serializer.Benchmarks;
 
@@ -9,44 +8,49 @@ namespace Lorvane.Serializer.Benchmarks;
 /// </summary>
 public static class SideBySide
 {
+    // Enough calls for the runtime to have compiled both ways optimised before the first batch is timed.
     private const int WarmUp = 200_000;
     private const int Rounds = 401;
     private const int Batch = 2_000;
 
-    public static IEnumerable<string> Measure()
+    public static SideBySideResult Measure()
     {
         var bench = new EnemyBenchmarks();
         bench.Setup();
+        var (wire, wireAsPinned) = EnemyWire.Measure();
+
+        // Made once, so that no round allocates a delegate and both ways are called alike.
+        Func<Enemy> whole = bench.MessagePackWhole;
+        Func<uint> delta = bench.SyncDelta;
         for (var i = 0; i < WarmUp; i++)
         {
-            bench.MessagePackWhole();
-            bench.SyncDelta();
+            whole();
+            delta();
         }
 
-        var ratios = new List<double>();
-        var (whole, delta) = (new List<double>(), new List<double>());
+        var (wholeNs, deltaNs, ratios) = (new double[Rounds], new double[Rounds], new double[Rounds]);
         var allocated = 0L;
         for (var round = 0; round < Rounds; round++)
         {
             // Each goes first in every other round, so that neither always meets the other's leftovers in the caches.
             var wholeFirst = round % 2 == 0;
-            var wholeNs = wholeFirst ? Time(() => bench.MessagePackWhole()) : 0;
+            if (wholeFirst)
+                wholeNs[round] = Time(whole);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var deltaNs = Time(() => bench.SyncDelta());
+            deltaNs[round] = Time(delta);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             if (!wholeFirst)
-                wholeNs = Time(() => bench.MessagePackWhole());
-            (whole, delta) = ([.. whole, wholeNs], [.. delta, deltaNs]);
-            ratios.Add(deltaNs / wholeNs);
+                wholeNs[round] = Time(whole);
+            ratios[round] = deltaNs[round] / wholeNs[round];
         }
 
-        yield return Line($"MessagePack, the whole enemy: {Median(whole):0} ns; sync, one-member delta: {Median(delta):0} ns");
-        yield return Line($"sync delta against MessagePack: {Median(ratios):0.00} times (rounds from {ratios.Min():0.00} to {ratios.Max():0.00})");
-        yield return Line($"sync delta allocates {(double)allocated / (Rounds * (long)Batch):0.0} bytes a call");
+        // The median of the rounds' ratios: a burst of load that slows one batch and not its partner moves the mean, not it.
+        return new(Median(wholeNs), Median(deltaNs), Median(ratios), ratios.Min(), ratios.Max(),
+            (double)allocated / (Rounds * (long)Batch), wire.Whole, wire.Delta, wireAsPinned);
     }
 
     // Each batch returns its mean time a call.
-    private static double Time(Action call)
+    private static double Time<T>(Func<T> call)
     {
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < Batch; i++)
@@ -54,7 +58,5 @@ public static class SideBySide
         return Stopwatch.GetElapsedTime(started).TotalNanoseconds / Batch;
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
-
-    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Text;
 using System.IO.Compression;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -16,13 +17,17 @@ public sealed class ApiParamCodec
     /// <summary>No record of the game comes near this; a larger one is refused before it fills memory.</summary>
     public const int MaxRecordBytes = 4 * 1024 * 1024;
 
-    private readonly byte[] _xorKey;
+    /// <summary>The shared key repeated to a run of whole keys some vectors long, so that a record is masked a vector at a time.</summary>
+    private readonly byte[] _xorRun;
     private readonly byte[] _salt;
 
     public ApiParamCodec(string paramXorKey, string versionCode)
     {
         ArgumentException.ThrowIfNullOrEmpty(paramXorKey);
-        _xorKey = Encoding.UTF8.GetBytes(paramXorKey);
+        var key = Encoding.UTF8.GetBytes(paramXorKey);
+        _xorRun = new byte[key.Length * Math.Max(1, XorRunBytes / key.Length)];
+        for (var at = 0; at < _xorRun.Length; at += key.Length)
+            key.CopyTo(_xorRun, at);
         _salt = Encoding.UTF8.GetBytes(versionCode);
     }
 
@@ -38,7 +43,8 @@ public sealed class ApiParamCodec
     /// The record packed as <see cref="encryptAPIGameParam"/> packs it, short of the Base64, in a pooled buffer that the caller
     /// disposes: a server writes the Base64 straight into its reply.
     /// </summary>
-    public PooledBytes packAPIGameParam<T>(T record)
+    /// <param name="kept">Where a server keeps the records that it packed lately, to give their packed bytes again.</param>
+    public PooledBytes packAPIGameParam<T>(T record, PackedRecordCache? kept = null)
     {
         using var json = new PooledBytes();
         ApiJson.Write(json, record);
@@ -46,7 +52,10 @@ public sealed class ApiParamCodec
         var packed = new PooledBytes(json.Length / PackGuess + PackedHeaderBytes);
         try
         {
-            compress(json.Written, packed);
+            if (kept != null)
+                kept.Pack(json.Written, packed, s_compress);
+            else
+                compress(json.Written, packed);
             return packed;
         }
         catch
@@ -125,6 +134,8 @@ public sealed class ApiParamCodec
 
     private const int FirstUnpackBytes = 4096;
 
+    private static readonly Action<ReadOnlySpan<byte>, PooledBytes> s_compress = compress;
+
     // The fastest level packs a record a fifth larger in a third of the time: a server packs a reply for every request.
     private static void compress(ReadOnlySpan<byte> bytes, PooledBytes packed)
     {
@@ -161,9 +172,19 @@ public sealed class ApiParamCodec
         SHA256.HashData(salted.Written, hash);
     }
 
+    private const int XorRunBytes = 512;
+
+    // Each byte takes the key's byte at its place modulo the key's length: run after run of whole keys, a vector at a time.
     private void xor(Span<byte> bytes)
     {
-        for (var i = 0; i < bytes.Length; i++)
-            bytes[i] ^= _xorKey[i % _xorKey.Length];
+        for (var start = 0; start < bytes.Length; start += _xorRun.Length)
+        {
+            var part = bytes[start..Math.Min(bytes.Length, start + _xorRun.Length)];
+            var i = 0;
+            for (; i + Vector<byte>.Count <= part.Length; i += Vector<byte>.Count)
+                (new Vector<byte>(part[i..]) ^ new Vector<byte>(_xorRun.AsSpan(i))).CopyTo(part[i..]);
+            for (; i < part.Length; i++)
+                part[i] ^= _xorRun[i];
+        }
     }
 }

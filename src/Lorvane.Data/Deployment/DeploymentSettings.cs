@@ -5,15 +5,31 @@ namespace Lorvane.Data;
 /// <summary>The values in <c>config/settings.json</c>, on which a game and its server must agree.</summary>
 public sealed record DeploymentSettings
 {
+    private static readonly Lock s_firstRead = new();
+    private static DeploymentSettings? s_current;
+
     /// <summary>The settings that this process runs with. A host may replace them before the game starts.</summary>
     /// <remarks>
-    /// The game and its own server start side by side and may both read the file first; a read that ends after the host has
-    /// replaced the settings leaves the replacement standing.
+    /// The game and its own server start side by side and both ask for the file first: one reads it while the other waits, since
+    /// reading it twice at once cost the server's start as much again. A read that ends after the host has replaced the settings
+    /// leaves the replacement standing.
     /// </remarks>
     public static DeploymentSettings Current
     {
-        get => Volatile.Read(ref field) ?? Interlocked.CompareExchange(ref field, Load(Installation.SettingsFile), null) ?? field;
-        set => Volatile.Write(ref field, value);
+        get => Volatile.Read(ref s_current) ?? readFirst();
+        set => Volatile.Write(ref s_current, value);
+    }
+
+    private static DeploymentSettings readFirst()
+    {
+        lock (s_firstRead)
+        {
+            if (Volatile.Read(ref s_current) is { } current)
+                return current;
+
+            var read = Load(Installation.SettingsFile);
+            return Interlocked.CompareExchange(ref s_current, read, null) ?? read;
+        }
     }
 
     public required string AppVersion { get; init; }

@@ -170,8 +170,10 @@ public sealed class GameLaunch : IDisposable
             DataFolder = folder.Server,
             OpenToNetwork = options.IsHosting,
             Clock = options.ServerClock,
+            DrawSeed = options.ServerDrawSeed,
             Port = options.Port ?? (options.IsHosting ? ServerOptions.DefaultPort : 0),
         });
+        server.WarmUp();
         if (options.IsHosting)
             Console.WriteLine($"Friends can join with --server http://{Environment.MachineName}:{server.Port} (or this machine's address).");
 

@@ -33,8 +33,21 @@ internal static class AssetParts
     }
 
     /// <summary>A stable digest of a type's stored members, which tells content built by other code from our own.</summary>
-    public static uint LayoutOf(Type type) =>
-        StoredType.Of(type).Members.SelectMany(member => member.Name + member.Type.Name).Aggregate(17u, (hash, c) => (hash * 31) + c);
+    public static uint LayoutOf(Type type)
+    {
+        // Plain loops over the names: a query over their characters was compiled afresh at every start.
+        var hash = 17u;
+        foreach (var member in StoredType.Of(type).Members)
+            hash = Mix(Mix(hash, member.Name), member.Type.Name);
+        return hash;
+    }
+
+    private static uint Mix(uint hash, string text)
+    {
+        foreach (var c in text)
+            hash = (hash * 31) + c;
+        return hash;
+    }
 
     private static void Collect(EngineObject part, List<EngineObject> parts)
     {

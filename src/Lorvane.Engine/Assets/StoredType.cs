@@ -102,9 +102,12 @@ public sealed class StoredType
         if (type == null || type == typeof(object))
             return [];
 
+        // Only fields and properties can be stored: asking for every member made the runtime describe each method of each
+        // component read at start.
         var members = type.IsValueType
             ? type.GetFields(Declared)
-            : type.GetMembers(Declared).Where(member => member.IsDefined(typeof(StoredAttribute), inherit: false) || IsPublicData(member));
+            : ((MemberInfo[])[.. type.GetFields(Declared), .. type.GetProperties(Declared)])
+                .Where(member => member.IsDefined(typeof(StoredAttribute), inherit: false) || IsPublicData(member));
         return FindMembers(type.BaseType).Concat(members.OrderBy(member => member.MetadataToken).Select(member => new StoredMember(member)));
     }
 

@@ -49,7 +49,7 @@ public sealed partial class SerializerData
         ArgumentOutOfRangeException.ThrowIfGreaterThan(otherEndPos, other.memorySize);
         var length = endPos - position;
         if (length != otherEndPos - other.position
-            || !memory.AsSpan(position, length).SequenceEqual(other.memory.AsSpan(other.position, length)))
+            || !Bytes.Slice((int)position, (int)length).SequenceEqual(other.Bytes.Slice((int)other.position, (int)length)))
             return false;
         if (stringList.Count == 0 && other.stringList.Count == 0)
             return true;

@@ -15,6 +15,9 @@ public sealed partial class SerializerData : PooledBuffer
     private uint memorySize;
     private uint position;
 
+    // The block's size, which only this capture changes: a borrowed handle comes empty.
+    private uint capacity;
+
     /// <summary>The first byte of an item. For a small raw value it is the value's size.</summary>
     public enum DataType : byte
     {
@@ -37,7 +40,7 @@ public sealed partial class SerializerData : PooledBuffer
     internal ReadOnlySpan<byte> Bytes
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => memory.AsSpan(0, memorySize);
+        get => View(0, memorySize);
     }
 
     public void ResetPosition() => position = 0;
@@ -90,7 +93,7 @@ public sealed partial class SerializerData : PooledBuffer
 
     /// <summary>Replaces the raw value at <paramref name="pos"/> without moving the cursor.</summary>
     public unsafe void Rewrite<T>(uint pos, in T value)
-        where T : unmanaged => MemoryMarshal.Write(memory.AsSpan(CheckUnmanagedSize<T>(pos), (uint)sizeof(T)), value);
+        where T : unmanaged => MemoryMarshal.Write(View(0, memorySize)[(int)CheckUnmanagedSize<T>(pos)..], value);
 
     public T Peek<T>(uint pos)
         where T : unmanaged => PeekInternal<T>(CheckUnmanagedSize<T>(pos));
@@ -182,8 +185,12 @@ public sealed partial class SerializerData : PooledBuffer
     {
         if (memorySize >= size)
             return;
-        if (size > memory.Size)
-            memory.Resize(Math.Max((size + CapacityStep - 1) / CapacityStep * CapacityStep, memory.Size * 2));
+        if (size > capacity)
+        {
+            memory.Resize(Math.Max((size + CapacityStep - 1) / CapacityStep * CapacityStep, capacity * 2));
+            capacity = memory.Size;
+        }
+
         memorySize = size;
     }
 
@@ -191,7 +198,7 @@ public sealed partial class SerializerData : PooledBuffer
     private Span<byte> Append(uint length)
     {
         ResizeIfNeed(position + length);
-        var room = memory.AsSpan(position, length);
+        var room = View(position, length);
         position += length;
         return room;
     }

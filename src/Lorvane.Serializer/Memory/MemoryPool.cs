@@ -22,6 +22,12 @@ public sealed partial class MemoryPool
     // The largest array whose one free block still has a size class.
     private const uint BufferSizeMax = BlockSizeMax - 2 + BlockHeaderFooterSize;
 
+    /// <summary>
+    /// Changes whenever a block of any pool is made, moved or freed, or a pool's array is replaced: a view of a block kept
+    /// since an earlier count may point at bytes that are no longer its own.
+    /// </summary>
+    private static int layout;
+
     private readonly bool autoExpansion;
     private readonly ConcurrentQueue<MemoryHandle.Reference> abandoned = new();
     private byte[] buffer;
@@ -33,6 +39,9 @@ public sealed partial class MemoryPool
         AddFreeList(BlockHeaderSize, BufferSize - BlockHeaderFooterSize);
     }
 
+    /// <inheritdoc cref="layout"/>
+    internal static int Layout => Volatile.Read(ref layout);
+
     public uint BufferSize => (uint)buffer.Length;
 
     public byte[] RawBuffer => buffer;
@@ -43,6 +52,7 @@ public sealed partial class MemoryPool
         if (size == 0 || size > BlockSizeMax - 2)
             return Pointer.Null;
 
+        Interlocked.Increment(ref layout);
         var required = ToBlockSize(size);
         uint block;
         while ((block = FindFreeBlock(required)) == NullIndex)
@@ -62,6 +72,7 @@ public sealed partial class MemoryPool
         if (pointer.IsNull)
             return;
 
+        Interlocked.Increment(ref layout);
         var block = pointer.Index;
         var size = SizeOf(block);
         var previous = GetPrevBlockPointer(block);
@@ -141,6 +152,7 @@ public sealed partial class MemoryPool
         if (size > BufferSizeMax)
             return false;
 
+        Interlocked.Increment(ref layout);
         var oldSize = BufferSize;
         var firstNew = oldSize + BlockHeaderSize;
         var last = GetPrevBlockPointer(firstNew);

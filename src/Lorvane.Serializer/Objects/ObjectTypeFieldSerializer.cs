@@ -7,16 +7,20 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     // type's capture number: the steady case looks nothing up.
     private Found? lastFound;
 
+    // A type travels as "a type" whatever its runtime class, but only a place that can hold one needs the test, which walks the
+    // value's class chain on every capture and apply.
+    private readonly bool mayHoldType = typeof(T).IsAssignableFrom(typeof(Type));
+
     public override T Read(SerializerData data, in T? prevValue)
     {
         var found = SerializerFor(data.ReadType());
-        var reusable = SerializerFactory.GetSerializeType(prevValue) == found.Type ? prevValue : default;
+        var reusable = SerializeTypeOf(prevValue) == found.Type ? prevValue : default;
         return found.Exact is { } exact ? exact.Read(data, reusable) : (T)found.Serializer.ReadObject(data, reusable)!;
     }
 
     public override void Write(SerializerData data, in T value)
     {
-        var found = SerializerFor(SerializerFactory.GetSerializeType(value));
+        var found = SerializerFor(SerializeTypeOf(value));
         data.WriteTypeId(found.CaptureId);
         if (found.Exact is { } exact)
             exact.Write(data, value);
@@ -89,6 +93,9 @@ public sealed class ObjectTypeFieldSerializer<T> : FieldSerializer<T>
     public override uint GetHash(SerializerData data, uint baseHash) => NextSerializer(data).GetHash(data, baseHash);
 
     public override object? GetDebugObject(SerializerData data) => NextSerializer(data).GetDebugObject(data);
+
+    /// <summary>What <see cref="SerializerFactory.GetSerializeType"/> answers for a value of this place.</summary>
+    private Type? SerializeTypeOf(in T? value) => value is null ? null : mayHoldType && value is Type ? typeof(Type) : value.GetType();
 
     private ISerializer NextSerializer(SerializerData data) => SerializerFor(data.ReadType()).Serializer;
 

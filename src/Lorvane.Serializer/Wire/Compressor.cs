@@ -13,6 +13,9 @@ public static class Compressor
     private const int MinMatch = 2;
     private const int Window = 255;
 
+    // Up to this many bytes back, comparing byte by byte is quicker than the searches, whose set-up outweighs so short a window.
+    private const int NearWindow = 48;
+
     /// <summary>Returns the packed length, or -1 when it does not fit in <paramref name="dst"/>.</summary>
     public static int Compress(ReadOnlySpan<byte> src, Span<byte> dst)
     {
@@ -87,6 +90,32 @@ public static class Compressor
     private static (int Length, int Distance) FindMatch(ReadOnlySpan<byte> src, int position)
     {
         var ahead = src.Slice(position, Math.Min(src.Length - position, MaxRun));
+        return position <= NearWindow ? ScanNear(src, position, ahead) : Search(src, position, ahead);
+    }
+
+    /// <summary>Tries every start from the most distant on, keeping a longer match only, so the first of the longest wins.</summary>
+    private static (int Length, int Distance) ScanNear(ReadOnlySpan<byte> src, int position, ReadOnlySpan<byte> ahead)
+    {
+        (int Length, int Distance) best = (MinMatch - 1, 0);
+        for (var start = 0; start < position && best.Length < ahead.Length; start++)
+        {
+            // A match may not run past the position, so a closer start can only be shorter.
+            var room = Math.Min(ahead.Length, position - start);
+            if (room <= best.Length)
+                break;
+
+            var length = 0;
+            while (length < room && src[start + length] == ahead[length])
+                length++;
+            if (length > best.Length)
+                best = (length, position - start);
+        }
+
+        return best;
+    }
+
+    private static (int Length, int Distance) Search(ReadOnlySpan<byte> src, int position, ReadOnlySpan<byte> ahead)
+    {
         var candidates = src[Math.Max(0, position - Window)..position];
         (int Length, int Distance) best = (MinMatch - 1, 0);
         while (best.Length < ahead.Length)

@@ -12,7 +12,12 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     private uint position;
     private int depth;
 
-    public uint Size => memory.Size;
+    // The message's length, and the block's, which only grows while the reader is in use: messages of one kind follow each
+    // other, and giving the pool back the tail of each costs more than reading it. A borrowed handle comes empty.
+    private uint size;
+    private uint capacity;
+
+    public uint Size => size;
 
     public uint Position
     {
@@ -44,7 +49,10 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         position = 0;
         if (value.Length <= SerializerFormat.AlwaysRawLength || value[0] != SerializerFormat.Compress)
         {
-            memory.Overwrite(value);
+            // The message may be the tail of this very block, which then holds it already and does not move.
+            Reserve((uint)value.Length);
+            value.CopyTo(View(0, (uint)value.Length));
+            size = (uint)value.Length;
             return;
         }
 
@@ -64,13 +72,13 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public override void Clear()
     {
         memory.Resize(0);
-        position = 0;
+        (size, capacity, position) = (0, 0, 0);
     }
 
-    public ReadOnlySpan<byte> GetMemoryUncompressed() => memory.AsSpan();
+    public ReadOnlySpan<byte> GetMemoryUncompressed() => View(0, size);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public byte PeekRawByte() => memory.AsSpan(position, 1)[0];
+    public byte PeekRawByte() => position < size ? View(position, 1)[0] : throw new ArgumentOutOfRangeException(nameof(Position), "The message ends here.");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadRawByte() => Take(1)[0];
@@ -101,7 +109,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public ulong ReadSplitIntValue()
     {
         var pos = (int)position;
-        var value = ReadSplitIntValue(memory.AsSpan(), ref pos);
+        var value = ReadSplitIntValue(View(0, size), ref pos);
         position = (uint)pos;
         return value;
     }
@@ -118,18 +126,27 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     private void Unpack(ReadOnlySpan<byte> packed, uint claimedSize)
     {
         // The header is only the sender's word: never reserve more than these bytes can yield.
-        memory.Resize((uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion));
-        var length = Compressor.Decompress(packed, memory.AsSpan());
+        var room = (uint)Math.Min(claimedSize, (long)packed.Length * Compressor.MaxExpansion);
+        Reserve(room);
+        var length = Compressor.Decompress(packed, View(0, room));
         if (length < 0)
             throw SerializerException.In(this, nameof(SetBinary));
-        memory.Resize((uint)length);
+        size = (uint)length;
+    }
+
+    private void Reserve(uint length)
+    {
+        if (length <= capacity)
+            return;
+        memory.Resize(length);
+        capacity = memory.Size;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(ulong length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);
-        var bytes = memory.AsSpan(position, (uint)length);
+        var bytes = View(position, (uint)length);
         position += (uint)length;
         return bytes;
     }

@@ -8,6 +8,9 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
 {
     private uint size;
 
+    // The block's size, which only this writer changes: a borrowed handle comes empty.
+    private uint capacity;
+
     /// <summary>The number of bytes written.</summary>
     public uint Size
     {
@@ -17,11 +20,12 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
 
     public uint Capacity
     {
-        get => memory.Size;
+        get => capacity;
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, size);
             memory.Resize(value);
+            capacity = memory.Size;
         }
     }
 
@@ -46,8 +50,8 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
     public uint Resize(uint size)
     {
         // The block is always larger than the message, so only a message that reaches its end moves it.
-        if (size > this.size && size >= Capacity)
-            memory.Resize(checked((uint)(2UL << BitIndex.GetMaxBitIndex(size | (Capacity >> 1)))));
+        if (size > this.size && size >= capacity)
+            Capacity = checked((uint)(2UL << BitIndex.GetMaxBitIndex(size | (capacity >> 1))));
         var previous = this.size;
         this.size = size;
         return previous;
@@ -83,7 +87,7 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
         WriteRawBytes(groups[..WriteSplitIntValue(groups, 0, value)]);
     }
 
-    public ReadOnlySpan<byte> GetResultUncompressed() => memory.AsSpan(0, size);
+    public ReadOnlySpan<byte> GetResultUncompressed() => View(0, size);
 
     /// <summary>Puts the finished message, compressed when that is no longer, into a buffer and returns its length.</summary>
     public uint GetResult(Span<byte> buffer)
@@ -118,5 +122,5 @@ public sealed partial class SerializerBinaryWriter : PooledBuffer
     private void WriteRawBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Append(bytes.Length));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Span<byte> Append(int length) => memory.AsSpan(Resize(size + (uint)length), (uint)length);
+    private Span<byte> Append(int length) => View(Resize(size + (uint)length), (uint)length);
 }

@@ -12,6 +12,12 @@ internal sealed class ApiCall(SqliteConnection db, long now, GameRules rules)
 
     public GameRules Rules { get; } = rules;
 
+    /// <summary>The sessions that the server keeps in memory, which a write that ends or issues one must tell.</summary>
+    public required SessionCache Sessions { get; init; }
+
+    /// <summary>What every draw of the request's rules draws from.</summary>
+    public Random Draws { get; init; } = Random.Shared;
+
     /// <summary>The scheme and host by which the game reached this server.</summary>
     public string BaseUrl { get; init; } = "";
 

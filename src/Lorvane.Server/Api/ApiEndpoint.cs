@@ -21,6 +21,8 @@ internal sealed class ApiEndpoint(
     /// <summary>The largest envelope the game sends is a few kilobytes.</summary>
     public const int MaxBodyBytes = 1024 * 1024;
 
+    private readonly Random _draws = ServerDraws.For(options);
+
     public async Task Handle(HttpContext context)
     {
         using var reply = await replyTo(context.Request);
@@ -106,6 +108,7 @@ internal sealed class ApiEndpoint(
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
             var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules), envelope.param);
+            exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly
                 ? await runReading(exchange, step, rules)
                 : await database.WriteAsync(db => answer(db, exchange, step, rules));
@@ -115,7 +118,11 @@ internal sealed class ApiEndpoint(
             // A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it
             // would leave the game with none for its next request.
             if (exchange.Session == null && !string.IsNullOrEmpty(envelope.session))
-                exchange.Session = database.Read(db => LiveSessions.Resolve(db, envelope.session, exchange.Now));
+            {
+                var generation = database.Sessions.Generation;
+                exchange.Session = database.Read(db => LiveSessions.Resolve(db, database.Sessions, envelope.session, exchange.Now, generation));
+            }
+
             return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -131,22 +138,23 @@ internal sealed class ApiEndpoint(
     {
         var reply = database.Read(db => answer(db, exchange, step, rules));
         if (exchange.Session is { RenewalDue: true } used)
-            await database.WriteAsync(db => { LiveSessions.Renew(db, used, exchange.Now); return true; });
+            await database.WriteAsync(db => { LiveSessions.Renew(db, database.Sessions, used, exchange.Now); return true; });
         return reply;
     }
 
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
-    private static ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
+    private ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var call = openCall(db, exchange, rules);
+        var call = openCall(db, exchange, rules, _draws);
         var param = step(call);
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
-    private static ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules)
+    private ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules, Random draws)
     {
-        var session = exchange.Session = LiveSessions.Resolve(db, exchange.Envelope.session, exchange.Now);
-        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId };
+        var sessions = database.Sessions;
+        var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);
+        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Sessions = sessions, Draws = draws };
         if (session != null)
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)
@@ -154,7 +162,7 @@ internal sealed class ApiEndpoint(
 
         // A reading operation may not write; its renewal waits until after the snapshot.
         if (session is { RenewalDue: true } && !exchange.Operation.ReadsOnly)
-            LiveSessions.Renew(db, session, exchange.Now);
+            LiveSessions.Renew(db, sessions, session, exchange.Now);
         return call;
     }
 

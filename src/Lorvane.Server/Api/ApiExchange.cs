@@ -15,6 +15,9 @@ internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequ
 
     public LiveSession? Session { get; set; }
 
+    /// <summary>The kept sessions' generation just before the request's transaction, for a session looked up in it.</summary>
+    public long SessionGeneration { get; set; }
+
     /// <summary>A refusal carries the session back only when it proved live.</summary>
     public string? ProvenSession => Session != null ? Envelope.session : null;
 }

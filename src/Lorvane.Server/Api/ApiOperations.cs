@@ -7,6 +7,9 @@ internal sealed class ApiOperations(ApiParamCodec codec)
 {
     private readonly Dictionary<string, Operation> _byPath = [];
 
+    // Shared by every operation: many replies are the same from one request to the next, and some are the same for many players.
+    private readonly PackedRecordCache _packed = new();
+
     public delegate TResponse Handler<in TRequest, out TResponse>(ApiCall call, TRequest request);
 
     public delegate Task<TPrepared> Preparer<in TRequest, TPrepared>(ApiPrelude prelude, TRequest request);
@@ -20,7 +23,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
         _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
         {
             var request = decode<TRequest>(param);
-            return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request)));
+            return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request), _packed));
         }));
 
     /// <summary>
@@ -33,7 +36,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
         {
             var request = decode<TRequest>(param);
             var prepared = await prepare(prelude, request);
-            return call => codec.packAPIGameParam(handler(call, request, prepared));
+            return call => codec.packAPIGameParam(handler(call, request, prepared), _packed);
         }));
 
     public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>

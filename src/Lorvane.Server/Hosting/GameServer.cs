@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
     private readonly LoadingRules _rules;
     private readonly DataFolderLock _folder;
     private readonly GameDatabase _database;
+    private FirstRequestWarmUp? _warmUp;
     private bool _disposed;
 
     private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay, DataFolderLock folder)
@@ -46,6 +47,12 @@ public sealed class GameServer : IDisposable
     /// </summary>
     /// <exception cref="Exception">They could not be read; every request fails meanwhile.</exception>
     public void WaitUntilReady() => _rules.Loaded.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Sends the server a request of its own in the background, which it refuses, so that a player's first request finds its
+    /// routes built and its code compiled. A host whose game starts beside the server calls it once the server listens.
+    /// </summary>
+    public void WarmUp() => _warmUp ??= new FirstRequestWarmUp(Url);
 
     /// <summary>Returns once the server is listening; its rules may still be loading, and requests wait for them.</summary>
     /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>
@@ -130,6 +137,7 @@ public sealed class GameServer : IDisposable
         _disposed = true;
 
         Task.WaitAny(_rules.Loaded);
+        _warmUp?.Dispose();
         _relay.Dispose();
         RunDetached(async () =>
         {

@@ -37,6 +37,12 @@ public sealed record ServerOptions
             ? null
             : $"No built content in {Path.GetDirectoryName(Content.VersionFile)}: build it first with \"dotnet build -c Release tools/Lorvane.Content\" (./run.sh does too).";
 
+    /// <summary>
+    /// Seeds every draw of the server's rules (drops, rewards, cube abilities, recruitment and boxes), so that a run can be flown
+    /// again alike; with none, as a player's server has, each draw is fresh.
+    /// </summary>
+    public int? DrawSeed { get; init; }
+
     /// <summary>The server's own content: common parameters, starting stock, draw pools.</summary>
     public string RulesFolder { get; init; } = GameRules.DefaultFolder;
 }

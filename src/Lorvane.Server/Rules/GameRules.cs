@@ -27,6 +27,9 @@ internal sealed class GameRules
     /// <summary>The master tables that the game reads too: stages, rewards, units and their levels.</summary>
     public required Lorvane.Data.Master.MemoryDatabase Master { get; init; }
 
+    /// <summary>The master's quest tables arranged for the catalog, made at first use.</summary>
+    public QuestIndex QuestIndex => field ??= new QuestIndex(Master);
+
     /// <summary>What a battle of each stage can bring home at most, from the placements beside these rules.</summary>
     public required StageAllowances StageAllowances { get; init; }
 

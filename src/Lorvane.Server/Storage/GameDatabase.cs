@@ -41,6 +41,9 @@ internal sealed class GameDatabase : IDisposable
         raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
+    /// <summary>The live sessions kept in memory; every write tells them when it is over.</summary>
+    public SessionCache Sessions { get; } = new();
+
     public GameDatabase(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -118,6 +121,7 @@ internal sealed class GameDatabase : IDisposable
         }
         finally
         {
+            Sessions.WriteEnded();
             if (!isIdle(writer))
             {
                 _writer = null;
@@ -210,7 +214,7 @@ internal sealed class GameDatabase : IDisposable
         var handle = connection.Handle!;
         if (!_settled.TryGetValue(handle, out _))
         {
-            run(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
+            settle(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
             _settled.TryAdd(handle, readsOnly);
         }
 
@@ -233,14 +237,13 @@ internal sealed class GameDatabase : IDisposable
         }
     }
 
-    /// <summary>
-    /// A fixed statement with no parameters and no rows, run by SQLite itself: a command object, its reader and its record for
-    /// each of a request's BEGIN and COMMIT were much of what a request allocated.
-    /// </summary>
-    private static void run(SqliteConnection connection, string sql)
+    private static void run(SqliteConnection connection, string sql) => StatementCache.Run(connection, sql);
+
+    /// <summary>Runs statements that state a new handle's settings, once for the handle.</summary>
+    private static void settle(SqliteConnection connection, string pragmas)
     {
         var db = connection.Handle!;
-        var code = raw.sqlite3_exec(db, sql);
+        var code = raw.sqlite3_exec(db, pragmas);
         if (code != raw.SQLITE_OK)
             SqliteException.ThrowExceptionForRC(code, db);
     }

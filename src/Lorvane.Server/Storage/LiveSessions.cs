@@ -13,13 +13,13 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
     public const long IdleSeconds = 24 * 60 * 60;
 
     /// <summary>Replaces any earlier session of the player, so a taken-over account leaves the old device logged out.</summary>
-    public static string Issue(SqliteConnection db, long userId, long now)
+    public static string Issue(ApiCall call, long userId)
     {
         var key = Secrets.NewToken();
-        db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
-        db.Execute(
+        End(call, userId);
+        call.Db.Execute(
             "INSERT INTO sessions (key_hash, user_id, expires_at) VALUES ($hash, $user, $expires)",
-            ("$hash", Secrets.TokenHash(key)), ("$user", userId), ("$expires", now + IdleSeconds));
+            ("$hash", Secrets.TokenHash(key)), ("$user", userId), ("$expires", call.Now + IdleSeconds));
         return key;
     }
 
@@ -29,24 +29,50 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
     /// </summary>
     public const long RenewalStepSeconds = 10 * 60;
 
-    /// <summary>The live session of a key, or null for a missing, unknown or stale one.</summary>
-    public static LiveSession? Resolve(SqliteConnection db, string? key, long now)
+    /// <summary>
+    /// The live session of a key, or null for a missing, unknown or stale one. A session not kept in <paramref name="kept"/> is
+    /// looked up and kept, as of <paramref name="generation"/>: the cache's <see cref="SessionCache.Generation"/> taken before
+    /// this transaction began.
+    /// </summary>
+    public static LiveSession? Resolve(SqliteConnection db, SessionCache kept, string? key, long now, long generation)
     {
         if (string.IsNullOrEmpty(key))
             return null;
 
         var hash = Secrets.TokenHash(key);
-        return db.QuerySingle(
+        if (kept.Find(hash, now) is { } known)
+            return known;
+
+        var found = db.QuerySingle(
             "SELECT s.user_id, s.expires_at FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0",
-            row => new LiveSession(row.GetInt64(0), hash, row.GetInt64(1) < now + IdleSeconds - RenewalStepSeconds),
-            ("$hash", hash), ("$now", now));
+            row => new Found(row.GetInt64(0), row.GetInt64(1)), ("$hash", hash), ("$now", now));
+        if (found == null)
+            return null;
+
+        var session = Live(found.UserId, hash, found.ExpiresAt, now);
+        kept.Keep(session, found.ExpiresAt, generation);
+        return session;
     }
 
-    /// <summary>Gives a session in use its full idle time again.</summary>
-    public static void Renew(SqliteConnection db, LiveSession session, long now) =>
-        db.Execute("UPDATE sessions SET expires_at = $expires WHERE key_hash = $hash", ("$expires", now + IdleSeconds), ("$hash", session.KeyHash));
+    /// <summary>A session as found with its expiry, due for renewal once a step of its idle time has passed.</summary>
+    public static LiveSession Live(long userId, string keyHash, long expiresAt, long now) =>
+        new(userId, keyHash, expiresAt < now + IdleSeconds - RenewalStepSeconds);
 
-    public static void End(SqliteConnection db, long userId) => db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
+    /// <summary>Gives a session in use its full idle time again.</summary>
+    public static void Renew(SqliteConnection db, SessionCache kept, LiveSession session, long now)
+    {
+        kept.Forget(session.UserId);
+        db.Execute("UPDATE sessions SET expires_at = $expires WHERE key_hash = $hash", ("$expires", now + IdleSeconds), ("$hash", session.KeyHash));
+    }
+
+    /// <summary>Logs the player out everywhere.</summary>
+    public static void End(ApiCall call, long userId)
+    {
+        call.Sessions.Forget(userId);
+        call.Db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
+    }
+
+    private sealed record Found(long UserId, long ExpiresAt);
 
     /// <summary>Whether the player with this decimal id holds this live session. Safe on any thread.</summary>
     public bool IsLive(string userId, string session)

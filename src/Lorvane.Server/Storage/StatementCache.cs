@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lorvane.Server;
 
@@ -18,6 +19,8 @@ internal sealed class StatementCache
 
     private readonly Dictionary<string, SqliteCommand> _idle = new(StringComparer.Ordinal);
 
+    private readonly Dictionary<string, sqlite3_stmt> _fixed = new(StringComparer.Ordinal);
+
     /// <summary>Starts keeping the commands of a connection that lives on between requests.</summary>
     public static void Keep(SqliteConnection connection) => caches.TryAdd(connection, new StatementCache());
 
@@ -30,6 +33,46 @@ internal sealed class StatementCache
         foreach (var command in cache._idle.Values)
             command.Dispose();
         cache._idle.Clear();
+        foreach (var statement in cache._fixed.Values)
+            statement.Dispose();
+        cache._fixed.Clear();
+    }
+
+    /// <summary>
+    /// Runs one fixed statement with no parameters and no rows, such as BEGIN or COMMIT, by SQLite itself and, on a kept connection,
+    /// prepared once: a command object for each was much of what a request allocated, and parsing each anew a good part of its time.
+    /// </summary>
+    public static void Run(SqliteConnection connection, string sql)
+    {
+        var db = connection.Handle!;
+        if (!caches.TryGetValue(connection, out var cache))
+        {
+            check(raw.sqlite3_exec(db, sql), db);
+            return;
+        }
+
+        if (!cache._fixed.TryGetValue(sql, out var statement))
+        {
+            check(raw.sqlite3_prepare_v2(db, sql, out statement), db);
+            cache._fixed.Add(sql, statement);
+        }
+
+        var code = raw.sqlite3_step(statement);
+        try
+        {
+            if (code != raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(code, db);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    private static void check(int code, sqlite3 db)
+    {
+        if (code != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(code, db);
     }
 
     /// <summary>A command for the text, holding these values; dispose the lease when done with the command and its reader.</summary>

@@ -36,4 +36,18 @@ public sealed class ParamUnpackTests
         Assert.Equal(record, codec.decryptAPIGameParam<List<string>>(codec.encryptAPIGameParam(record)));
         Assert.Throws<FormatException>(() => codec.decryptAPIGameParam<List<string>>("not base64!"));
     }
+
+    [Theory]
+    [InlineData("k", 3)]
+    [InlineData("seven77", 1000)] // a key that no vector's width divides, over many of its runs
+    public void ARecordIsItsJsonMaskedWithTheKeyByteByByteThenPacked(string key, int entries)
+    {
+        var codec = new ApiParamCodec(key, "salt");
+        var record = Enumerable.Range(0, entries).Select(i => $"entry {i}").ToList();
+
+        var masked = ApiParamCodec.decomporessGZip(Convert.FromBase64String(codec.encryptAPIGameParam(record)));
+
+        var json = ApiJson.WriteBytes(record);
+        Assert.Equal(json, masked.Select((value, at) => (byte)(value ^ key[at % key.Length])));
+    }
 }

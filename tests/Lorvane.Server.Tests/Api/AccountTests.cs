@@ -135,6 +135,25 @@ public sealed class AccountTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_session_in_use_is_refused_once_the_player_logs_in_again_or_deletes_the_account()
+    {
+        var user = (await Register()).User!;
+        var first = Session;
+        await Call<ResPresentList>("present/list");
+
+        await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = user.Udid });
+        var second = Session;
+        await Call<ResPresentList>("present/list");
+        Session = first;
+        Assert.Equal(eServerErrorCode.SESSION_TIME_OUT, await Refusal("present/list", new EmptyParam()));
+
+        Session = second;
+        await Call<EmptyParam>("user/delete");
+        Session = second;
+        Assert.Equal(eServerErrorCode.SESSION_TIME_OUT, await Refusal("present/list", new EmptyParam()));
+    }
+
+    [Fact]
     public async Task A_deleted_account_cannot_log_in()
     {
         var user = (await Register()).User!;

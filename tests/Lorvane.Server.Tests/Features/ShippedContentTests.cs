@@ -55,6 +55,18 @@ public sealed class ShippedContentTests
         Assert.NotEmpty(Master.DataRecordMissionTable.All);
     }
 
+    [Fact]
+    public void Every_mission_pays_the_one_reward_that_its_row_shows()
+    {
+        // A mission's row pictures one reward, so a second row would be paid without being shown.
+        var missions = Master.DataRecordMissionTable.All.Select(row => row.mission_reward_id)
+            .Select(id => (id, Master.DataRecordMissionRewardTable.FindBymission_reward_id(id).Count()));
+        var mentors = Master.DataRecordMentorMissionTable.All.Select(row => row.mentor_mission_reward_id)
+            .Select(id => (id, Master.DataRecordMentorMissionRewardTable.FindBymentor_mission_reward_id(id).Count()));
+        Assert.All(missions, reward => Assert.True(reward.Item2 == 1, $"Mission reward {reward.id} has {reward.Item2} rows."));
+        Assert.All(mentors, reward => Assert.True(reward.Item2 == 1, $"Mentor mission reward {reward.id} has {reward.Item2} rows."));
+    }
+
     /// <summary>What can be given: orbs, and items, units and stamps that the master data holds.</summary>
     private static bool isGift(long objectId)
     {

@@ -27,6 +27,9 @@ public sealed partial class PlaytestGame : IDisposable
     /// <summary>Where the game's shared generator starts at each launch, so that a scenario's battles fly the same each time.</summary>
     private const ulong RunSeed = 0x10_4A_0E;
 
+    /// <summary>The game's own server draws its drops, rewards and cubes from this seed, so that a scenario's flights come out alike.</summary>
+    private const int ServerDrawSeed = 0x4C_0A;
+
     /// <summary>How long a frame waits for work off the main thread before it goes on anyway: only a hung transfer takes this long.</summary>
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(20);
 
@@ -231,7 +234,12 @@ public sealed partial class PlaytestGame : IDisposable
         return errors;
     }
 
-    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server) { ServerClock = ServerClock, Developer = Options.Developer };
+    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server)
+    {
+        ServerClock = ServerClock,
+        Developer = Options.Developer,
+        ServerDrawSeed = ServerDrawSeed,
+    };
 
     private static void TryDelete(string folder)
     {

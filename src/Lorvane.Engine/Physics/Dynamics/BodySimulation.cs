@@ -17,6 +17,7 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
     private readonly Dictionary<Component, SolverBody> _twins = [];
     private readonly HashSet<Collider> _carried = [];
     private readonly List<SolverBody> _stepped = [];
+    private readonly BodyReach _reach = new();
 
     public BodySimulation(PhysicsWorld world)
     {
@@ -34,9 +35,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
             return;
         }
 
+        _reach.Gather(_world.Bodies, seconds);
         foreach (var twin in _stepped)
         {
-            twin.BeforeStep(stepSeconds);
+            twin.BeforeStep(stepSeconds, _reach);
         }
 
         _solver.Gravity = PhysicsWorld.Gravity.ToSolver();
@@ -58,9 +60,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
 
     public void Dispose() => _solver.Dispose();
 
+    // Two obstacles never push each other, and a crowd's stand side by side in many pairs.
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is RigidBodyShape { RigidBody.Tag: SolverBody a } && proxyB is RigidBodyShape { RigidBody.Tag: SolverBody b }
-        && _world.LayersCollide(a.Layer, b.Layer);
+        && (a.Body is not null || b.Body is not null) && _world.LayersCollide(a.Layer, b.Layer);
 
     /// <returns>The layers that free bodies are on.</returns>
     private LayerMask MatchBodies()

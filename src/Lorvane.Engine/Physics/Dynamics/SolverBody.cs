@@ -14,6 +14,9 @@ internal sealed class SolverBody
     private readonly Build _build;
     private int _poseVersion;
 
+    /// <summary>Where the solver last saw an obstacle.</summary>
+    private Extent _written;
+
     public SolverBody(World solver, Body? body, Collider? collider)
     {
         (Body, Collider, _source) = (body, collider, (Component?)body ?? collider!);
@@ -44,9 +47,9 @@ internal sealed class SolverBody
     /// <summary>False once a change needs a new twin.</summary>
     public bool Fits(Body? body, Collider? collider) => body == Body && collider == Collider && _build == CurrentBuild(body, collider);
 
-    public void BeforeStep(float stepSeconds)
+    public void BeforeStep(float stepSeconds, BodyReach reach)
     {
-        if (_poseVersion != _source.Transform.WorldVersion)
+        if (_poseVersion != _source.Transform.WorldVersion && (Body is not null || IsWithin(reach)))
         {
             WritePose();
         }
@@ -78,6 +81,12 @@ internal sealed class SolverBody
         body.TakeMotion(Twin.Velocity.ToEngine(), Twin.AngularVelocity.ToEngine(), !Twin.IsActive);
         _poseVersion = body.Transform.WorldVersion;
     }
+
+    /// <summary>
+    /// Whether an obstacle may meet a body in this step. One out of reach keeps the pose that the solver has, so that a crowd that
+    /// moves every frame is not moved through the solver's tree each step for no body to touch.
+    /// </summary>
+    private bool IsWithin(BodyReach reach) => Collider is not { } collider || reach.Meets(collider.Extent) || reach.Meets(_written);
 
     private static Build CurrentBuild(Body? body, Collider? collider) => new(
         collider?.ShapeVersion ?? 0,
@@ -114,6 +123,7 @@ internal sealed class SolverBody
     {
         var transform = _source.Transform;
         _poseVersion = transform.WorldVersion;
+        _written = Collider?.Extent ?? default;
 
         // A mesh's triangles are given in world space already.
         if (Collider is not MeshCollider)

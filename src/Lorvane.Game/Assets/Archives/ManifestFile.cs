@@ -2,10 +2,13 @@ using System.Text.Json;
 
 namespace Lorvane.Game.Assets;
 
-/// <summary>The scrambled JSON files of the asset system: manifests, catalog and archive cache. The content builder writes them too.</summary>
+/// <summary>
+/// The scrambled JSON files of the asset system: manifests, catalog and archive cache. The content builder writes them too. Each
+/// document's type is one of <see cref="ManifestJson"/>'s.
+/// </summary>
 public static class ManifestFile
 {
-    private static readonly JsonSerializerOptions Options = new() { RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Options = ManifestJson.Default.Options;
 
     public static byte[] Encode<T>(T document, int code) =>
         FwEncrypter.bytesDecrypt(JsonSerializer.SerializeToUtf8Bytes(document, Options), code);

@@ -11,14 +11,14 @@ public sealed class FwAASBundleGroup
 
     public FwAASBundleGroup(uint id, string name) => (_id, _name) = (id, name);
 
-    [JsonInclude] public uint _id { get; private set; } = InvalidId;
-    [JsonInclude] public string _name { get; private set; } = "";
+    [JsonInclude] public uint _id { get; internal set; } = InvalidId;
+    [JsonInclude] public string _name { get; internal set; } = "";
 }
 
 /// <summary>Which label a bundle holds, and in which group it lies.</summary>
 public readonly record struct FwAASBundleLocation(string _label, uint _groupId);
 
-/// <summary>The bundle manifest: bundles, the one label in each, and their groups.</summary>
+/// <summary>The bundle manifest: bundles, the one label in each, and their groups. Its setters are internal for the reader that the build writes.</summary>
 public sealed class FwAASBundles
 {
     private SortedDictionary<string, FwAASBundleLocation> _locationDict = new(StringComparer.Ordinal);
@@ -34,27 +34,27 @@ public sealed class FwAASBundles
             _labelDict.Add(location._label, bundle);
     }
 
-    [JsonInclude] public FwAASBundleGroup[] _groups { get; private set; } = [];
+    [JsonInclude] public FwAASBundleGroup[] _groups { get; internal set; } = [];
 
     [JsonInclude]
     public string[] _bundles
     {
         get => [.. _locationDict.Keys];
-        private set => _pendingBundles = value;
+        internal set => _pendingBundles = value;
     }
 
     [JsonInclude]
     public string[] _labels
     {
         get => [.. _locationDict.Values.Select(location => location._label)];
-        private set => _pendingLabels = value;
+        internal set => _pendingLabels = value;
     }
 
     [JsonInclude]
     public uint[] _groupIds
     {
         get => [.. _locationDict.Values.Select(location => location._groupId)];
-        private set => _pendingGroupIds = value;
+        internal set => _pendingGroupIds = value;
     }
 
     [JsonIgnore] public IReadOnlyList<FwAASBundleGroup> Groups => _groups;

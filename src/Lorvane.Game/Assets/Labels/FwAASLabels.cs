@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Lorvane.Game.Assets;
 
-/// <summary>Every label that the game may load: the label manifest.</summary>
+/// <summary>Every label that the game may load: the label manifest. Its setters are internal for the reader that the build writes.</summary>
 public sealed class FwAASLabels
 {
     private HashSet<string> _labelHashSet = new(StringComparer.Ordinal);
@@ -15,7 +15,7 @@ public sealed class FwAASLabels
     public string[] _labels
     {
         get => [.. _labelHashSet.Order(StringComparer.Ordinal)];
-        private set => _labelHashSet = new(value ?? [], StringComparer.Ordinal);
+        internal set => _labelHashSet = new(value ?? [], StringComparer.Ordinal);
     }
 
     public int Count => _labelHashSet.Count;

@@ -83,7 +83,7 @@ public sealed class AssetReleaseWriter(string appVersion)
         return version;
     }
 
-    private static byte[] catalogBytes(BundleCatalog catalog) => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(catalog);
+    private static byte[] catalogBytes(BundleCatalog catalog) => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(catalog, BundleCatalogJson.Default.BundleCatalog);
 
     /// <summary>Leaves a file alone when its bytes are the same, so that an unchanged build changes nothing on disk.</summary>
     private static void writeIfChanged(string path, byte[] bytes)

@@ -9,7 +9,15 @@ public sealed class BundleCatalog
     public const string SharedBundle = "_shared_";
 
     [JsonPropertyName("v")] public uint Version { get; init; }
-    [JsonPropertyName("e")] public List<Entry> Entries { get; init; } = [];
+    /// <summary>The labels; a catalog without any reads as empty, since the reader that the build writes sets every member.</summary>
+    [JsonPropertyName("e")]
+    public List<Entry> Entries
+    {
+        get;
+        init => field = value ?? [];
+    }
+
+        = [];
 
     public sealed record Entry(
         [property: JsonPropertyName("l")] string Label,

@@ -34,7 +34,7 @@ public static class BundleSystem
     {
         try
         {
-            var catalog = System.Text.Json.JsonSerializer.Deserialize<BundleCatalog>(File.ReadAllBytes(path)) ??
+            var catalog = System.Text.Json.JsonSerializer.Deserialize(File.ReadAllBytes(path), BundleCatalogJson.Default.BundleCatalog) ??
                 throw new InvalidDataException($"{path} holds no catalog.");
             return BundleOperation<BundleCatalog>.FromResult(catalog);
         }

@@ -16,7 +16,7 @@ public sealed partial class InGamePushHitCalculator
     private const int ParallelSlots = 1024;
 
     private HitTarget[] _targets = [];
-    private readonly InGamePushHitSweep _sweep = new();
+    private readonly InGamePushHitGrid _grid = new();
 
     // The passes are made once, and read the frame's step from these, so that a frame makes no delegate.
     private float _stepTime;
@@ -44,7 +44,7 @@ public sealed partial class InGamePushHitCalculator
         runPass(_startPass ??= i => JobStartUpdate(i, _stepTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            _sweep.Sort(Bases, VariablesNow);
+            _grid.Build(Bases, VariablesNow);
             forEachSlot(_targetPass ??= i => JobCalcHitTarget(i, _targets));
             runPass(_hitBackPass ??= i => JobHitBack(i, _targets, _stepTime));
         }
@@ -112,22 +112,21 @@ public sealed partial class InGamePushHitCalculator
 
         var now = _variables[_activeIndex];
         var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
-        var (from, to) = _sweep.Window(now[i].checkCenter, now[i].checkRadius);
-        for (var place = from; place < to; place++)
+        var (centre, radius, hitMask) = (now[i].checkCenter, now[i].checkRadius, _bases[i].hitMask);
+        foreach (var j in _grid.Near(centre, radius))
         {
-            var j = _sweep.SlotAt(place);
-            if (j == i || (_bases[i].hitMask & _bases[j].selfMask) == 0)
+            if (j == i || (hitMask & _bases[j].selfMask) == 0)
             {
                 continue;
             }
 
-            var reach = now[i].checkRadius + now[j].checkRadius;
-            if ((now[i].checkCenter - now[j].checkCenter).LengthSquared > reach * reach)
+            var reach = radius + now[j].checkRadius;
+            if ((centre - now[j].checkCenter).LengthSquared > reach * reach)
             {
                 continue;
             }
 
-            // The window comes in order of place, not of slot: of equal contacts the lowest slot wins, as a walk of the slots would have it.
+            // The cells come in no order of slot: of equal contacts the lowest slot wins, as a walk of the slots would have it.
             var (backTime, hitPos) = getHitTime(_bases[i], now[i], _bases[j], now[j]);
             if (backTime > bestTime || (backTime == bestTime && best >= 0 && j < best))
             {

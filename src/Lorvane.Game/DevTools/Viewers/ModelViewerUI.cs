@@ -48,6 +48,13 @@ public sealed class ModelViewerUI : FwAnimUIBase
 
     [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
 
+    /// <summary>The line of keys over the tips: the model viewer's own, until the gacha viewer puts its own there.</summary>
+    [Stored] public Text? _hintText { get; set; }
+
+    [Stored] public string _gachaHint { get; set; } = "";
+
+    public string shownHint => _hintText.OrNull()?.Text ?? "";
+
     public void startIn()
     {
         SceneObject.SetActive(true);
@@ -74,6 +81,8 @@ public sealed class ModelViewerUI : FwAnimUIBase
         foreach (var button in _buttons.Concat(_controlButtons))
             button.OrNull()?.SceneObject.SetActive(false);
         setText(TextType.Title, GachaTitle);
+        if (_hintText.OrNull() is { } hint)
+            hint.Text = _gachaHint;
         _stateCtrl.changeState(State.Stay);
     }
 

@@ -6,6 +6,10 @@ public sealed partial class FwMultiplayNetworkClient
 {
     private Action[]? _preUpdateSteps;
 
+    // A battle flown alone runs these around each of its steps: made once, a step allocates no delegate.
+    private Action? _deliverDueEvents;
+    private Action? _flushEvents;
+
     /// <summary>The frame's start: the relay's traffic comes in, commands run, the room moves on.</summary>
     public void preUpdate()
     {
@@ -58,14 +62,14 @@ public sealed partial class FwMultiplayNetworkClient
             return;
         _offlineModeClient.followSteps();
         _offlineModeClient.advanceSteps(milliseconds);
-        guarded(_offlineModeClient.deliverDueEvents);
+        guarded(_deliverDueEvents ??= _offlineModeClient.deliverDueEvents);
     }
 
     /// <summary>After that step: what it sent goes out, as a frame's end sends it.</summary>
     public void endOfflineStep()
     {
         if (IsOfflineMode)
-            guarded(EventController.postUpdate);
+            guarded(_flushEvents ??= EventController.postUpdate);
     }
 
     /// <summary>The battle that stepped the solo room has gone; the room's events wait on drawn frames again.</summary>

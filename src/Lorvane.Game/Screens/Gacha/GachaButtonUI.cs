@@ -76,6 +76,7 @@ public sealed class GachaButtonUI : FwAnimUIBase
         }
 
         setText(TextType.Price, drawCost.costNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GachaCostPicture.show(drawCost.costObjectId, _paymentImage);
         _stateCtrl.changeState(State.Stay);
     }
 
@@ -87,6 +88,7 @@ public sealed class GachaButtonUI : FwAnimUIBase
         setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         setText(TextType.Price, price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GachaCostPicture.show(costObjectId, _paymentImage);
         _stateCtrl.changeState(State.Stay);
     }
 

@@ -70,6 +70,7 @@ public sealed class GachaOrbUI : FwAnimUIBase
 
         setText(TextType.PaidType, name);
         setText(TextType.Paid, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GachaCostPicture.show(objId, _image);
         SceneObject.SetActive(true);
         _stateCtrl.changeState(State.Stay);
     }

@@ -38,13 +38,15 @@ public sealed class StampWindow : CommonDialogScreenBase
     public override void update()
     {
         base.update();
-        if (_isDecided)
-            return;
-        if (FwMultiplayManager.CurrentRoom is { IsJoined: true } room
-            && room.getGameHostMember()?.getProperty<InGameLobby.MemberProperty>() is { IsReady: false })
-            return;
-        decide(InGameStampId.Invalid);
+        if (!_isDecided && (isRoomLost() || isHostReady()))
+            decide(InGameStampId.Invalid);
     }
+
+    private static bool isRoomLost() => FwMultiplayManager.CurrentRoom is not { IsJoined: true };
+
+    // A host whose properties have not come yet, or come again after a change of deck, is not ready.
+    private static bool isHostReady() =>
+        FwMultiplayManager.CurrentRoom?.getGameHostMember()?.getProperty<InGameLobby.MemberProperty>() is { IsReady: true };
 
     /// <summary>A touch outside the stamps closes the window and hands nothing back.</summary>
     private void closeWithoutStamp()

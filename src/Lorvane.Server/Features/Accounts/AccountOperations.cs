@@ -61,7 +61,7 @@ internal static class AccountOperations
         foreach (var gift in stock.WelcomePresents)
             PresentOperations.Send(call.Db, userId, gift.ObjectId, gift.Num, gift.Message, call.Now);
 
-        call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
+        call.ReplySession = LiveSessions.Issue(call, userId);
         var state = AccountState.Registration(call, userId, LoginBonuses.Grant(call, userId));
         state.User!.Udid = udid;
         return state;
@@ -71,14 +71,14 @@ internal static class AccountOperations
     {
         var userId = UserOfDevice(call, request.Udid);
         call.Db.Execute("UPDATE users SET last_login_at = $now WHERE user_id = $user", ("$now", call.Now), ("$user", userId));
-        call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
+        call.ReplySession = LiveSessions.Issue(call, userId);
         return AccountState.Login(call, userId, LoginBonuses.Grant(call, userId));
     }
 
     private static ResLoginClosedLogin closedLogin(ApiCall call, ReqLoginClosedLogin request)
     {
         var userId = UserOfDevice(call, request.Udid);
-        call.ReplySession = LiveSessions.Issue(call.Db, userId, call.Now);
+        call.ReplySession = LiveSessions.Issue(call, userId);
         var user = PlayerStore.User(call, userId);
         return new ResLoginClosedLogin { UserId = userId, UserName = user.Name, PaidOrbNum = (uint)PlayerStore.Orb(call.Db, userId).PaidNum };
     }
@@ -87,7 +87,7 @@ internal static class AccountOperations
     {
         call.Db.Execute("UPDATE users SET deleted = 1 WHERE user_id = $user", ("$user", call.User));
         call.Db.Execute("DELETE FROM transfers WHERE user_id = $user", ("$user", call.User));
-        LiveSessions.End(call.Db, call.User);
+        LiveSessions.End(call, call.User);
         call.ReplySession = null;
         return new EmptyParam();
     }

@@ -75,7 +75,7 @@ internal static class TransferOperations
         var udid = Secrets.NewToken();
         call.Db.Execute("UPDATE users SET udid_hash = $hash WHERE user_id = $user", ("$hash", Secrets.TokenHash(udid)), ("$user", target));
         call.Db.Execute("DELETE FROM transfers WHERE user_id = $user", ("$user", target));
-        LiveSessions.End(call.Db, target);
+        LiveSessions.End(call, target);
         return new ResTransferExecute { Udid = udid };
     }
 

@@ -82,7 +82,7 @@ internal static class EventGachaOperations
         var results = new List<ResEventGachaResult>();
         for (var draw = 0; draw < request.PlayNum; draw++)
         {
-            var pick = Random.Shared.NextInt64(contents.Sum(item => (long)left(item)));
+            var pick = call.Draws.NextInt64(contents.Sum(item => (long)left(item)));
             var item = contents.First(entry => (pick -= left(entry)) < 0);
             drawn[item.box_index] = drawn.GetValueOrDefault(item.box_index) + 1;
             var isDuplicate = new ObjectIDValue(item.object_id).isChara() && Units.OwnsCharacter(call, item.object_id);

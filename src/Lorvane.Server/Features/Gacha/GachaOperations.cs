@@ -56,7 +56,7 @@ internal static class GachaOperations
         var changes = new Grants(call, call.User);
         pay(call, changes, cost);
         var results = new List<ResGachaResult>();
-        foreach (var drawn in GachaGroups.Draw(group, gacha, cost.Multi, Random.Shared))
+        foreach (var drawn in GachaGroups.Draw(group, gacha, cost.Multi, call.Draws))
             results.Add(UnitAward.Give(call, changes, drawn));
 
         call.Db.Execute(

@@ -5,7 +5,7 @@ namespace Lorvane.Server;
 /// <summary>Rolls a new cube's sub-abilities, once, when it comes into a player's hands; they stay with that cube for good.</summary>
 internal static class CubeSubAbilities
 {
-    public static void Roll(ApiCall call, long cubeUid, long objectId) => Roll(call.Rules, call.Db, cubeUid, objectId, Random.Shared);
+    public static void Roll(ApiCall call, long cubeUid, long objectId) => Roll(call.Rules, call.Db, cubeUid, objectId, call.Draws);
 
     public static void Roll(GameRules rules, Microsoft.Data.Sqlite.SqliteConnection db, long cubeUid, long objectId, Random random)
     {

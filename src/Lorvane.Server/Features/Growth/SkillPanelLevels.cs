@@ -40,9 +40,6 @@ internal static class SkillPanelLevels
         return reply;
     }
 
-    /// <summary>A supporter's panel: each open level as its cell's index, so that a cell listed k times is at level k.</summary>
-    public static List<uint> SupporterList(IEnumerable<Level> levels) => [.. levels.Where(level => level.Acquired).Select(level => level.Icon)];
-
     public static SkillPanelBoard? BoardOf(GameRules rules, long objectId) =>
         rules.Master.DataRecordCharacterTable.TryFindBycharacter_id(new ObjectIDValue(objectId).CharaId, out var chara)
         && rules.SkillPanelBoards.TryGetValue(chara.character_skill_panel_id, out var board) ? board : null;

@@ -97,7 +97,7 @@ internal static class RandomBoxes
         var results = new List<ResItemUseRandomBoxResult>();
         for (var box = 0; box < request.Num; box++)
         {
-            var pick = Random.Shared.NextInt64(outcomes.Sum(row => (long)row.weight));
+            var pick = call.Draws.NextInt64(outcomes.Sum(row => (long)row.weight));
             var chosen = outcomes.First(row => (pick -= row.weight) < 0);
             var contents = call.Rules.Master.DataRecordItemRandomBoxRewardTable.All.Where(row => row.random_box_reward_id == chosen.random_box_reward_id).ToList();
             foreach (var item in contents)

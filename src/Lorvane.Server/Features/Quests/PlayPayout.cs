@@ -13,7 +13,7 @@ internal sealed class PlayPayout(ApiCall call)
 
     private readonly Grants _grants = new(call, call.User);
 
-    public RewardLottery Lottery { get; } = new(call.Rules.Master, Random.Shared);
+    public RewardLottery Lottery { get; } = new(call.Rules.Master, call.Draws);
 
     public long Coins { get; private set; }
 

@@ -11,9 +11,8 @@ internal sealed partial class QuestCatalog
 {
     /// <summary>The events, then the challenges, in force now and holding a stage in force, each group in display order.</summary>
     public IEnumerable<uint> OpenEventWorlds() =>
-        _master.DataRecordEventTopTable.All.Where(top => isInForce(top.start_date, top.end_date)).OrderBy(top => top.display_order).Select(top => top.event_top_id)
-            .Concat(_master.DataRecordEventChallengeTopTable.All.Where(top => isInForce(top.start_date, top.end_date))
-                .OrderBy(top => top.display_order).Select(top => top.event_top_id))
+        _index.EventTops.Where(top => isInForce(top.start_date, top.end_date)).Select(top => top.event_top_id)
+            .Concat(_index.ChallengeTops.Where(top => isInForce(top.start_date, top.end_date)).Select(top => top.event_top_id))
             .Where(top => eventStagesInForce(top).Any());
 
     public List<IDataRecordQuestStage> OpenEventStages(uint topId, PlayerProgress progress) =>
@@ -43,20 +42,12 @@ internal sealed partial class QuestCatalog
     {
         if (AppDef.getStageType(topId) == AppDef.StageType.Event)
         {
-            return _master.DataRecordEventQuestTable.All
-                .Where(quest => quest.event_top_id == topId && isBannerInForce(quest.start_date, quest.end_date))
-                .OrderBy(quest => quest.display_order)
-                .SelectMany(quest => _master.DataRecordEventStageTable.All
-                    .Where(stage => stage.area_id == quest.event_quest_id && isInForce(stage.start_date, stage.end_date))
-                    .OrderBy(stage => stage.display_order).ThenBy(stage => stage.stage_id));
+            return _index.EventBanners(topId).Where(entry => isBannerInForce(entry.Banner.start_date, entry.Banner.end_date))
+                .SelectMany(entry => entry.Stages.Where(stage => isInForce(stage.start_date, stage.end_date)));
         }
 
-        return _master.DataRecordEventChallengeQuestTable.All
-            .Where(quest => quest.event_top_id == topId && isInForce(quest.start_date, quest.end_date))
-            .OrderBy(quest => quest.display_order)
-            .SelectMany(quest => _master.DataRecordEventChallengeStageTable.All
-                .Where(stage => stage.area_id == quest.event_quest_id && isInForce(stage.start_date, stage.end_date))
-                .OrderBy(stage => stage.display_order).ThenBy(stage => stage.stage_id));
+        return _index.ChallengeBanners(topId).Where(entry => isInForce(entry.Banner.start_date, entry.Banner.end_date))
+            .SelectMany(entry => entry.Stages.Where(stage => isInForce(stage.start_date, stage.end_date)));
     }
 
     // An event banner's end of 0 leaves it open, as the event screens read it.

@@ -10,6 +10,7 @@ namespace Lorvane.Server;
 internal sealed partial class QuestCatalog(ApiCall call)
 {
     private readonly Lorvane.Data.Master.MemoryDatabase _master = call.Rules.Master;
+    private readonly QuestIndex _index = call.Rules.QuestIndex;
 
     public static uint WorldOf(uint stageId) => AppDef.getWorldId(stageId);
 
@@ -26,7 +27,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
     /// <summary>The worlds in force now and open to the player: the campaign's in master order, then the events and challenges.</summary>
     public List<uint> OpenWorlds(PlayerProgress progress) =>
     [
-        .. _master.DataRecordQuestWorldTable.All.Where(world => isInForce(world.start_date, world.end_date)
+        .. _index.Worlds.Where(world => isInForce(world.start_date, world.end_date)
             && !AppDef.isHideWorld(world.world_id) && isWorldUnlocked(world, progress)).Select(world => world.world_id),
         .. OpenEventWorlds(),
     ];
@@ -38,15 +39,17 @@ internal sealed partial class QuestCatalog(ApiCall call)
             return OpenEventStages(worldId, progress);
 
         var open = new List<IDataRecordQuestStage>();
-        var areas = _master.DataRecordQuestAreaTable.All
-            .Where(area => area.world_id == worldId && isInForce(area.start_date, area.end_date) && isAreaUnlocked(area, progress));
-        foreach (var area in areas.OrderBy(area => area.area_id))
+        foreach (var area in _index.AreasOf(worldId))
         {
-            var stages = _master.DataRecordQuestStageTable.All
-                .Where(stage => stage.area_id == area.area_id && isInForce(stage.start_date, stage.end_date))
-                .OrderBy(stage => stage.stage_id);
+            if (!isInForce(area.start_date, area.end_date) || !isAreaUnlocked(area, progress))
+                continue;
+
             // In the order of the master, as the stage window lists an area's stages: a stage's place in it is its id.
-            open.AddRange(stages.Where(stage => isLabelCleared(stage.open_stage, progress)));
+            foreach (var stage in _index.StagesOfArea(area.area_id))
+            {
+                if (isInForce(stage.start_date, stage.end_date) && isLabelCleared(stage.open_stage, progress))
+                    open.Add(stage);
+            }
         }
 
         return open;
@@ -59,8 +62,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
     public bool IsWorldCleared(uint worldId, PlayerProgress progress)
     {
         var stages = AppDef.getStageType(worldId) == AppDef.StageType.Quest
-            ? [.. _master.DataRecordQuestStageTable.All
-                .Where(stage => WorldOf(stage.stage_id) == worldId && isInForce(stage.start_date, stage.end_date)).Select(stage => stage.stage_id)]
+            ? [.. _index.StagesOfWorld(worldId).Where(stage => isInForce(stage.start_date, stage.end_date)).Select(stage => stage.stage_id)]
             : eventStagesInForce(worldId).Select(stage => stage.getStageId()).ToList();
         return stages.Count > 0 && stages.All(progress.IsCleared);
     }
@@ -69,7 +71,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
     {
         if (isNone(world.open_world))
             return true;
-        var before = _master.DataRecordQuestWorldTable.All.FirstOrDefault(other => other.world_label == world.open_world);
+        var before = _index.WorldOfLabel(world.open_world);
         return before != null && IsWorldCleared(before.world_id, progress);
     }
 
@@ -82,9 +84,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
     {
         if (isNone(label))
             return true;
-        var stage = _master.DataRecordQuestStageTable.All.FirstOrDefault(other => other.stage_label == label)?.stage_id
-            ?? _master.DataRecordEventChallengeStageTable.All.FirstOrDefault(other => other.stage_label == label)?.stage_id;
-        return stage is { } id && progress.IsCleared(id);
+        return _index.StageOfLabel(label) is { } id && progress.IsCleared(id);
     }
 
     private bool isInForce(uint start, uint end) => start <= call.Now && call.Now < end;

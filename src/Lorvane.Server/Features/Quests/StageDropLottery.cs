@@ -11,7 +11,7 @@ internal static class StageDropLottery
     public static ResQuestStart Draw(ApiCall call, uint stageId)
     {
         var table = call.Rules.Quests.Drops.GetValueOrDefault(stageId) ?? new StageDrops();
-        var lottery = new RewardLottery(call.Rules.Master, Random.Shared);
+        var lottery = new RewardLottery(call.Rules.Master, call.Draws);
         uint nextId = 1;
         var places = table.Objects.Select(drop => new ResPlaceObjectData
         {

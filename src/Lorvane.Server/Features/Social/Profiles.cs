@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lorvane.Data.Api.Response;
 using Microsoft.Data.Sqlite;
 
@@ -7,8 +8,10 @@ namespace Lorvane.Server;
 internal static class Profiles
 {
     // The players asked for, in their order, each with the member lent (the one set for support, else the front of the first
-    // deck) and its pilot and ship, in one statement: a list of supports asks for a dozen players, and a statement for each was
-    // most of its cost.
+    // deck), its pilot and ship, the pilot's open panel cells and the cubes lent, in one statement: a list of supports asks for a
+    // dozen players, and a statement for each, or for each part, was most of its cost. The players travel as one JSON parameter,
+    // so the statement's text stays the same for any number of them. A cell comes once for each of its open levels, lowest first;
+    // a cube as its id and level.
     private const string PlayersAndMembers = """
         WITH asked AS (SELECT key AS place, value AS user_id FROM json_each($users)),
         lent AS (
@@ -18,25 +21,16 @@ internal static class Profiles
             LEFT JOIN supports lending ON lending.user_id = u.user_id
             LEFT JOIN parties front ON front.rowid =
                 (SELECT rowid FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1))
-        SELECT l.user_id, l.name, l.level, l.message, l.last_login_at, l.favorite_id, l.character_id,
-               c.object_id, c.level, c.rarity, s.object_id, s.rarity
+        SELECT l.user_id, l.name, l.level, l.message, l.last_login_at, l.favorite_id,
+               c.object_id, c.level, c.rarity, s.object_id, s.rarity,
+               (SELECT group_concat(p.icon_index, ',' ORDER BY p.icon_index, p.level) FROM skill_panel_levels p
+                WHERE p.user_id = l.user_id AND p.object_id = l.character_id AND p.acquired != 0),
+               (SELECT group_concat(k.object_id || ':' || k.level, ',' ORDER BY k.support_slot) FROM cubes k
+                WHERE k.user_id = l.user_id AND k.support_slot > 0)
         FROM lent l
         LEFT JOIN characters c ON c.user_id = l.user_id AND c.object_id = l.character_id
         LEFT JOIN ships s ON s.user_id = l.user_id AND s.object_id = l.ship_id
         ORDER BY l.place
-        """;
-
-    // Each profile's pilot panel and lent cubes, for all the profiles at once: the players and their pilots travel as one JSON
-    // parameter, so the statement's text stays the same for any number of them.
-    private const string PanelsOfPilots = """
-        SELECT user_id, icon_index, level, acquired FROM skill_panel_levels
-        WHERE (user_id, object_id) IN (SELECT json_extract(value, '$[0]'), json_extract(value, '$[1]') FROM json_each($pilots))
-        ORDER BY user_id, object_id, icon_index, level
-        """;
-
-    private const string LentCubes = """
-        SELECT user_id, object_id, level FROM cubes
-        WHERE user_id IN (SELECT value FROM json_each($users)) AND support_slot > 0 ORDER BY user_id, support_slot
         """;
 
     public static ResProfile? Of(SqliteConnection db, long userId) => Of(db, [userId]).FirstOrDefault();
@@ -45,28 +39,10 @@ internal static class Profiles
     public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds)
     {
         var asked = JsonNumbers.List(userIds);
-        var found = db.Query(PlayersAndMembers, player, ("$users", asked));
-        if (found.Count == 0)
-            return [];
-
-        var pilots = JsonNumbers.Pairs(found.Select(entry => (entry.Profile.UserId, entry.Chara)));
-        var panels = db.Query(PanelsOfPilots,
-            row => (User: row.GetInt64(0), Level: new SkillPanelLevels.Level((uint)row.GetInt64(1), (uint)row.GetInt64(2), row.GetInt64(3) != 0)),
-            ("$pilots", pilots)).ToLookup(entry => entry.User, entry => entry.Level);
-        var cubes = db.Query(LentCubes,
-            row => (User: row.GetInt64(0), Cube: new ResSupportTalunCube { ObjectId = row.GetInt64(1), Level = (uint)row.GetInt64(2), Subabilities = [] }),
-            ("$users", asked)).ToLookup(entry => entry.User, entry => entry.Cube);
-
-        foreach (var (profile, _) in found)
-        {
-            profile.Character!.SkillPanel = SkillPanelLevels.SupporterList(panels[profile.UserId]);
-            profile.TalunCubes = [.. cubes[profile.UserId]];
-        }
-
-        return [.. found.Select(entry => entry.Profile)];
+        return asked == JsonNumbers.Empty ? [] : db.Query(PlayersAndMembers, player, ("$users", asked));
     }
 
-    private static (ResProfile Profile, long Chara) player(SqliteDataReader row) => (new ResProfile
+    private static ResProfile player(SqliteDataReader row) => new()
     {
         UserId = row.GetInt64(0),
         Name = row.GetString(1),
@@ -75,9 +51,43 @@ internal static class Profiles
         LastPlayDate = row.GetInt64(4),
         FavoriteId = row.GetInt64(5),
         Emblems = [],
-        Character = row.IsDBNull(7)
-            ? new ResSupportCharacter { SkillPanel = [] }
-            : new ResSupportCharacter { ObjectId = row.GetInt64(7), Level = (uint)row.GetInt64(8), Rarity = (uint)row.GetInt64(9), SkillPanel = [] },
-        Strikeship = row.IsDBNull(10) ? null : new ResSupportStrikeship { ObjectId = row.GetInt64(10), Rarity = (uint)row.GetInt64(11) },
-    }, row.GetInt64(6));
+        Character = row.IsDBNull(6)
+            ? new ResSupportCharacter { SkillPanel = panel(row, 11) }
+            : new ResSupportCharacter { ObjectId = row.GetInt64(6), Level = (uint)row.GetInt64(7), Rarity = (uint)row.GetInt64(8), SkillPanel = panel(row, 11) },
+        Strikeship = row.IsDBNull(9) ? null : new ResSupportStrikeship { ObjectId = row.GetInt64(9), Rarity = (uint)row.GetInt64(10) },
+        TalunCubes = cubes(row, 12),
+    };
+
+    /// <summary>A supporter's panel: each open level as its cell's index, so that a cell listed k times is at level k.</summary>
+    private static List<uint> panel(SqliteDataReader row, int column)
+    {
+        var cells = new List<uint>();
+        if (row.IsDBNull(column))
+            return cells;
+        var text = row.GetString(column).AsSpan();
+        foreach (var cell in text.Split(','))
+            cells.Add(uint.Parse(text[cell], CultureInfo.InvariantCulture));
+        return cells;
+    }
+
+    private static List<ResSupportTalunCube> cubes(SqliteDataReader row, int column)
+    {
+        var lent = new List<ResSupportTalunCube>();
+        if (row.IsDBNull(column))
+            return lent;
+        var text = row.GetString(column).AsSpan();
+        foreach (var cube in text.Split(','))
+        {
+            var entry = text[cube];
+            var colon = entry.IndexOf(':');
+            lent.Add(new ResSupportTalunCube
+            {
+                ObjectId = long.Parse(entry[..colon], CultureInfo.InvariantCulture),
+                Level = uint.Parse(entry[(colon + 1)..], CultureInfo.InvariantCulture),
+                Subabilities = [],
+            });
+        }
+
+        return lent;
+    }
 }

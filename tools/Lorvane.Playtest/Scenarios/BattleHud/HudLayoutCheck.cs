@@ -23,13 +23,13 @@ internal static class HudLayoutCheck
     {
         foreach (var column in AllyColumns)
         {
-            var allies = column.Select(name => find(game, hud, name)).ToList();
+            var allies = column.Select(name => LayoutCheck.Node(game, hud, name).SceneObject).ToList();
             var wasActive = allies.Select(ally => ally.IsActive).ToList();
             foreach (var ally in allies)
                 ally.SetActive(true);
             game.RunFrames(2);
             game.Shot("hud-allies-" + column[0][0]);
-            var shown = Widgets.Select(name => (name, rect: bounds(find(game, hud, name)))).Concat(column.Select(name => (name, rect: bounds(find(game, hud, name))))).ToList();
+            var shown = Widgets.Select(name => (name, rect: LayoutCheck.Bounds(LayoutCheck.Node(game, hud, name)))).Concat(column.Select(name => (name, rect: LayoutCheck.Bounds(LayoutCheck.Node(game, hud, name))))).ToList();
             List<string> overlaps = [];
             for (int i = 0; i < shown.Count; i++)
             {
@@ -46,18 +46,5 @@ internal static class HudLayoutCheck
             for (int i = 0; i < allies.Count; i++)
                 allies[i].SetActive(wasActive[i]);
         }
-    }
-
-    private static SceneObject find(PlaytestGame game, SceneObject hud, string name) =>
-        hud.GetComponentsInChildren<RectTransform>(includeInactive: true).Find(rect => rect.Name == name)?.SceneObject
-            ?? game.Fail<SceneObject>($"The HUD has no {name}.");
-
-    private static Rect bounds(SceneObject widget)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)widget.Transform).GetWorldCorners(corners);
-        var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
-        var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

@@ -8,7 +8,7 @@ internal static class BenchScenario
 {
     private const double MemoryAimMegabytes = 500;
 
-    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up and the server under load, and prints each figure beside its aim.")]
+    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up, the server under load, the window, the serializer and co-op traffic, and prints each figure beside its aim.")]
     private static void Bench(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -20,6 +20,19 @@ internal static class BenchScenario
         table.Add(MemoryFigure());
         table.Add(ServerLoadBench.Measure());
         table.Add(WindowBench.Figure());
+        table.Add(SerializerBench.Measure());
+
+        // The co-op members fly on this game's server; left in the fight, it would spend the machine on a crowd nobody measures.
+        HomeReturn.Walk(game);
+        CoopScenario.MeasureTraffic(game, table);
+        table.Print();
+    }
+
+    [Scenario("bench-serializer", IsLong = true, Description = "The bench's serializer figure alone: the sync delta of an enemy in which one member moved against MessagePack's whole enemy, taken in turns in a process of their own.")]
+    private static void BenchSerializer(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        table.Add(SerializerBench.Measure());
         table.Print();
     }
 

@@ -23,18 +23,21 @@ internal static class ServerLoadBench
 
     private static readonly int RequestsEach = (int)(Duration / PerRequest);
 
+    /// <summary>Enough calls of each list for the runtime to have compiled its code fully before the measured half minute.</summary>
+    private const int WarmUpRounds = 2;
+
     private const double RateAim = 10_000;
 
     private const double TailAimMs = 50;
 
     private const double AllocationAimKilobytes = 20;
 
-    private static readonly (string Path, Func<object> Request)[] Rounds =
+    private static readonly (string Path, object Request)[] Rounds =
     [
-        ("present/list", () => new EmptyParam()),
-        ("quest/list", () => new ReqQuestList { WorldId = 1 }),
-        ("support/list", () => new EmptyParam()),
-        ("friend/list", () => new EmptyParam()),
+        ("present/list", new EmptyParam()),
+        ("quest/list", new ReqQuestList { WorldId = 1 }),
+        ("support/list", new EmptyParam()),
+        ("friend/list", new EmptyParam()),
     ];
 
     public static BenchFigure Measure()
@@ -58,14 +61,19 @@ internal static class ServerLoadBench
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
         var load = new Load(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(load.Register));
+        await Task.WhenAll(sessions.Select(load.WarmUp));
         var before = server.Counters();
+        var players = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)));
-        return load.Figure(server.Counters() - before, server.PeakMemory());
+        return load.Figure(server.Counters() - before, server.PeakMemory(), Process.GetCurrentProcess().TotalProcessorTime - players);
     }
 
     private sealed class Load(HttpClient http, string url, ApiParamCodec codec)
     {
+        // A list's request is the same record every time, so its packed form is too, as the game's would be; the envelope
+        // around it, with its date, session and key, is made anew for every request.
+        private readonly string[] _packedRounds = [.. Rounds.Select(round => codec.encryptAPIGameParam(round.Request))];
         private readonly ConcurrentBag<double> _latencies = [];
         private readonly ConcurrentDictionary<string, int> _errors = new(StringComparer.Ordinal);
         private int _answeredInTime;
@@ -73,13 +81,26 @@ internal static class ServerLoadBench
 
         public async Task<string?> Register(int number)
         {
-            var (reply, _) = await Post("registration", new ReqRegistration
+            var (reply, _) = await Post("registration", codec.encryptAPIGameParam(new ReqRegistration
             {
                 Name = $"Load {number}",
                 DeviceInfo = "load bench",
                 InstallationId = Guid.NewGuid().ToString(),
-            }, session: null);
+            }), session: null);
             return reply?.session;
+        }
+
+        /// <summary>
+        /// Each list asked once before the clock starts, as a server that has been up a while has compiled its code for them fully:
+        /// otherwise the compiler's work at the start counts against the half minute.
+        /// </summary>
+        public async Task WarmUp(string? session)
+        {
+            for (var round = 0; round < WarmUpRounds && session != null; round++)
+            {
+                for (var list = 0; list < Rounds.Length; list++)
+                    session = (await Post(Rounds[list].Path, _packedRounds[list], session)).Reply?.session ?? session;
+            }
         }
 
         /// <summary>
@@ -100,9 +121,10 @@ internal static class ServerLoadBench
             var due = start;
             for (var sent = 0; sent < RequestsEach && watch.Elapsed < end; sent++)
             {
-                var (path, request) = Rounds[(sent + start.Milliseconds) % Rounds.Length];
+                var list = (sent + start.Milliseconds) % Rounds.Length;
+                var path = Rounds[list].Path;
                 Interlocked.Increment(ref _asked);
-                var (reply, ms) = await Post(path, request(), session);
+                var (reply, ms) = await Post(path, _packedRounds[list], session);
                 if (reply is { isAppResultSuccess: true })
                 {
                     _latencies.Add(ms);
@@ -120,7 +142,8 @@ internal static class ServerLoadBench
 
         /// <param name="server">What the server allocated and collected while the players asked.</param>
         /// <param name="peakMemory">The most memory that the server held at once, in bytes.</param>
-        public BenchFigure Figure(ServerCounters server, long peakMemory)
+        /// <param name="players">The processor time of this process, the players', while they asked: it shows whether they kept up.</param>
+        public BenchFigure Figure(ServerCounters server, long peakMemory, TimeSpan players)
         {
             var sorted = _latencies.Order().ToList();
             var rate = _answeredInTime / Duration.TotalSeconds;
@@ -132,14 +155,16 @@ internal static class ServerLoadBench
                 + $"collections {server.Gen0}/{server.Gen1}/{server.Gen2} (gen 0/1/2), paused {BenchFigure.Number(server.PausedMs, "0")} ms "
                 + $"of {Duration.TotalSeconds:0} s; it ran {BenchFigure.Number(server.Processor.TotalSeconds, "0")} s on the processors, "
                 + $"{BenchFigure.Number(server.Processor.TotalMicroseconds / Math.Max(1, _asked), "0")} µs a request, and held at most "
-                + $"{BenchFigure.Number(peakMemory / (1024.0 * 1024.0), "0")} MB");
+                + $"{BenchFigure.Number(peakMemory / (1024.0 * 1024.0), "0")} MB; the players' own process ran "
+                + $"{BenchFigure.Number(players.TotalMicroseconds / Math.Max(1, _asked), "0")} µs a request");
             return new($"server, its own process, {Players} players on loopback for {Duration.TotalSeconds:0} s",
                 $"10,000 requests/s, 99th 50 ms, no errors, {AllocationAimKilobytes:0} KB a request",
                 $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}, {BenchFigure.Number(kilobytes)} KB a request",
                 rate >= RateAim && tail <= TailAimMs && errors == 0 && kilobytes <= AllocationAimKilobytes);
         }
 
-        private async Task<(APIResponseData? Reply, double Ms)> Post(string path, object request, string? session)
+        /// <param name="param">The request's record, packed.</param>
+        private async Task<(APIResponseData? Reply, double Ms)> Post(string path, string param, string? session)
         {
             var envelope = new APIPostRequestData
             {
@@ -149,7 +174,7 @@ internal static class ServerLoadBench
                 appVer = DeploymentSettings.Current.AppVersion,
                 masterVer = "",
                 assetVer = "",
-                param = codec.encryptAPIGameParam(request),
+                param = param,
             };
             envelope.requestKey = codec.createRequestKey(envelope.toRequestData());
             var start = Stopwatch.GetTimestamp();

@@ -9,8 +9,11 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal sealed class BossFightWatch
 {
-    /// <summary>Each of the boss's marked blows seen, and whether its mark showed when it was first seen.</summary>
-    private readonly Dictionary<InGameAttackCommand, bool> _markedBlows = [];
+    /// <summary>
+    /// Each of the boss's marked blows seen, by its attack's id, and whether its mark showed when it was first seen. The battle
+    /// keeps its spent commands to make the next ones, so a command is known by its id, never by itself.
+    /// </summary>
+    private readonly Dictionary<InGameAttackId, bool> _markedBlows = [];
 
     private float? _shown;
     private float _lastSeen;
@@ -59,7 +62,7 @@ internal sealed class BossFightWatch
         {
             if (command.Entry._ownId != boss.ReplicatorId || isMarking(command) is not { } marking)
                 continue;
-            _markedBlows.TryAdd(command, marking);
+            _markedBlows.TryAdd(command.Entry.AttackId, marking);
         }
     }
 

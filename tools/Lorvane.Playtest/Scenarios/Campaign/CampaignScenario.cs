@@ -21,7 +21,7 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
-    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss hurts, its blows on a spot show their warning mark before they fall and a boss stage's boss stands over 30 s, and every stage of the third world costs the squad life.")]
+    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, its blows include blows on a spot and those show their warning mark before they fall, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");
@@ -84,7 +84,7 @@ internal static class CampaignScenario
     /// <summary>From this world on, the squad must lose part of its life on every stage, heals aside.</summary>
     private const uint FirstHurtingWorld = 3;
 
-    /// <summary>A boss stage's boss must stand at least this long against the bot's squad.</summary>
+    /// <summary>Every boss must stand at least this long against the bot's squad.</summary>
     private const float BossMinSeconds = 30f;
 
     /// <summary>
@@ -299,11 +299,13 @@ internal static class CampaignScenario
         public IEnumerable<string> Flatness(uint stageId)
         {
             var name = stageName(stageId);
-            // The first world's opening stage meets its Warden as a taste of a boss, and may fell it sooner.
-            if (StandStillFlight.IsBossStage(stageId) && BossSeconds is { } seconds && seconds <= BossMinSeconds)
+            if (BossSeconds is { } seconds && seconds <= BossMinSeconds)
                 yield return string.Create(CultureInfo.InvariantCulture, $"the boss of {name} fell in {seconds:0.0} s");
             if (BossSeconds is not null && BossHpLost <= 0)
                 yield return $"the boss of {name} never hurt the squad";
+            // A boss telegraphs: some of its blows strike a marked spot of floor that a watchful squad can leave.
+            if (BossSeconds is not null && BossMarkedBlows == 0)
+                yield return $"the boss of {name} struck no marked spot";
             if (StandStillFlight.IsBossStage(stageId) && BossSeconds is null)
                 yield return $"the boss of {name} never showed";
             if (BossUnwarnedBlows > 0)

@@ -23,16 +23,22 @@ internal static class CoopScenario
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
     [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay against 60 enemies, and each counts the bytes it sent and received while the crowd stood.")]
-    private static void BenchTraffic(PlaytestGame game) => Play(game, new PeerConditions(Crowd: TrafficBench.Enemies), (game, peers) =>
+    private static void BenchTraffic(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        MeasureTraffic(game, table);
+        table.Print();
+    }
+
+    /// <summary>Four games fly the co-op battle against a crowd on this game's server, and the busiest one's traffic joins the table.</summary>
+    internal static void MeasureTraffic(PlaytestGame game, BenchTable table) => Play(game, new PeerConditions(Crowd: TrafficBench.Enemies), (game, peers) =>
     {
         HearAll(game, peers, "fighting");
         var traffic = HearAll(game, peers, "traffic");
-        var table = new BenchTable();
         table.Add(TrafficBench.Figure(peers.Select(peer => peer.Name).Zip(traffic)));
         Tell(peers, HearAll(game, peers, "decided"));
         Tell(peers, HearAll(game, peers, "back"));
         LookAgain(game, peers);
-        table.Print();
     });
 
     /// <summary>Everyone clears the stage, gets the rewards and is back in the room.</summary>

@@ -20,6 +20,9 @@ internal static class GachaViewerScenario
         DeveloperScenario.Decide(game, menu, "GachaViewer");
         var viewer = game.WaitFor<GachaViewerSceneController>(seconds: 90);
         WaitForEntrance(game, viewer, "the first pilot");
+        // The viewer shares the model viewer's screen, whose line of keys offers the wheel that only the model viewer reads.
+        if (viewer.viewerUI!.shownHint.Contains("Wheel", StringComparison.Ordinal) || !viewer.viewerUI.shownHint.Contains("Click", StringComparison.Ordinal))
+            game.Fail($"The gacha viewer's line of keys reads \"{viewer.viewerUI.shownHint}\".");
         HoldAndPlayAgain(game, viewer);
 
         var second = viewer.viewerUI!.getDropDown(ModelViewerUI.DropdownType.ModelName)!.Options[1].Text;

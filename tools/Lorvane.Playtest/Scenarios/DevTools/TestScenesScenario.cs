@@ -28,6 +28,9 @@ internal static class TestScenesScenario
         ExpectText(game, panel.getPointUI(2)?._scoreText, "2　体");
         ExpectText(game, panel.getTotalUI()?._pointNumText, "14100");
         game.Shot("result");
+        // The button's fixed Japanese word carries its English caption.
+        if (!ShownTexts.OnScreen().Contains("Next"))
+            game.Fail("The result's button shows no English caption.");
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead from the result back to the menu");
     }

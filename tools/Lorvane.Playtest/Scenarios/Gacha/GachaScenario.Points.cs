@@ -54,6 +54,7 @@ internal static class Points
         game.WaitUntil(() => exchange.controller?.currentState == GachaPurchaseDialogUIController.State.StartIn, "the exchange's products");
         game.RunSeconds(0.6f);
         game.Shot("gacha-exchange");
+        LayoutCheck.TextsApart(game, "the exchange", exchange.controller!.SceneObject);
         var products = exchange.controller!.productButtons;
         if (products.Count != 1 || exchange.controller.getPickupId(0).ID != Pickup)
             game.Fail($"The exchange offers {products.Count} units, not the crew call's pickup.");
@@ -66,6 +67,7 @@ internal static class Points
         if (ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange) != "30" || ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange) != "0")
             game.Fail($"The question shows the points {ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange)} to {ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange)}.");
         game.Shot("gacha-trade-confirm");
+        LayoutCheck.TextsApart(game, "the question before the trade", ask.SceneObject);
         game.Click("Select");
         game.RunSeconds(0.5f);
         if (ask.getDialogType() != GachaTradeReminderDialogUIController.DialogType.LastConfirm || ask.getCkeckBox())

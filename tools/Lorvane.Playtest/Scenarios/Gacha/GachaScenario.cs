@@ -26,6 +26,7 @@ internal static class GachaScenario
         game.RunSeconds(1);
         Movies.CheckPlaying(game, bay, 1, "the crew call");
         game.Shot("gacha-top");
+        TopLayout.Check(game, bay);
         if (bay.pages.Count != 2 || bay.pages[0].gachaId != CrewCall || bay.pages[1].gachaId != StepUpFirst)
             game.Fail($"The bay shows the pages [{string.Join(", ", bay.pages.Values.Select(page => page.gachaId))}], not those of the server's two groups.");
 

@@ -97,9 +97,10 @@ internal static partial class GiftsScenario
             game.Fail("The fifty soonest to end do not hold every rich gift.");
         int waiting = box.shownPresents.Count;
         game.Click("Receive all");
-        ScreenWaits.WaitForDialog<RewardReceiveDialog>(game);
+        var received = ScreenWaits.WaitForDialog<RewardReceiveDialog>(game).UIController!;
         game.RunSeconds(1);
         game.Shot("gifts-received-all");
+        WholeInView.Check(game, (RectTransform)received._scrollIconPos!.Parent!, received._scrollIconPos, "the fifty gifts received");
         game.Click("Close");
         game.WaitUntil(() => box.state == PresentBoxScreen.eState.None && box.shownPresents.Count == waiting - 50, "fifty gifts to leave the box");
         if (ServerRows.Stock(game, ObjectIDValue.GoldId) != gold + goldExpected)

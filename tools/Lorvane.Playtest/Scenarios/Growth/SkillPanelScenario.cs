@@ -2,6 +2,7 @@ using Lorvane.Data;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
 using Layer = Lorvane.Game.Screens.BaseSkillPanelIconSet.eLayer;
@@ -56,6 +57,9 @@ internal static class SkillPanelScenario
         if (screen.selectIconLevel != level || !screen.selection.ContainsKey(cell.iconIndex))
             game.Fail($"A click on cell {cell.iconIndex} chose level {screen.selectIconLevel}, not {level}.");
         game.Shot($"skill-panel-cell-level{level}");
+        GlyphCheck.Check(game, $"the window of cell {cell.iconIndex}");
+        BoardKeepsItsField(game, screen, $"cell {cell.iconIndex} chosen");
+        LayoutCheck.Within(game, $"cell {cell.iconIndex} chosen", (RectTransform)screen.uiController!.getIconTrans(cell.iconIndex)!, fieldOf(game, screen));
 
         game.Click("Open");
         var confirm = WaitForDialog<UseItemDialog_MaterialDetail>(game);
@@ -89,9 +93,10 @@ internal static class SkillPanelScenario
         game.Click("Gains");
         var gains = WaitForDialog<CharaSkillPanelStatusDialog>(game);
         var hpRow = gains.uiController!._charaSkillPaneliObtainDisplayer.shownStatusBoards.FirstOrDefault();
-        if (hpRow?.valueText != "＋" + gained)
+        if (hpRow?.valueText != "+" + gained)
             game.Fail($"The gains dialog merges the HP of both levels as {hpRow?.valueText}, not {gained}.");
         game.Shot("skill-panel-gains");
+        GlyphCheck.Check(game, "the gains dialog");
 
         game.Click("Reset panel");
         var ask = WaitForDialog<GeneralDialog>(game);
@@ -167,33 +172,75 @@ internal static class SkillPanelScenario
         if (Math.Abs(panel.LocalScale.X - CharaSkillPanelScreen.MAX_ZOOM_IN_SCALE) > 0.001f)
             game.Fail($"The zoom in button left the board at {panel.LocalScale.X}.");
         game.Shot("skill-panel-zoomed-in");
+        BoardKeepsItsField(game, screen, "the board zoomed in");
         game.Click("ZoomOut");
         game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");
         if (Math.Abs(panel.LocalScale.X - CharaSkillPanelScreen.MAX_ZOOM_OUT_SCALE) > 0.001f)
             game.Fail($"The zoom out button left the board at {panel.LocalScale.X}.");
 
         var field = (RectTransform)screen.uiController._skillPanelTouchArea!.Transform;
-        var start = EventSystem.ScreenCenterOf(field) + new Vector2(-300, 150);
+        var start = EventSystem.ScreenCenterOf(field) + new Vector2(-150, 150);
         InputQueue.MovePointer(start);
         game.TurnWheel(1);
         game.RunSeconds(0.2f);
         if (Math.Abs(panel.LocalScale.X - 0.6f) > 0.001f)
             game.Fail($"A notch of the wheel left the board at {panel.LocalScale.X}, not 0.6.");
 
+        // Towards the field's middle, so that the board has room to follow in its field.
         var before = panel.LocalPosition;
-        GrowthScenario.Drag(game, start, start + new Vector2(200, -100));
+        var way = new Vector2(before.X > 0 ? -200 : 200, before.Y > 0 ? -100 : 100);
+        GrowthScenario.Drag(game, start, start + way);
         var moved = panel.LocalPosition - before;
-        if (moved.X < 100 || moved.Y > -40)
-            game.Fail($"A drag of 200 right and 100 down moved the board by {moved}.");
+        if (moved.X * Math.Sign(way.X) < 100 || moved.Y * Math.Sign(way.Y) < 40)
+            game.Fail($"A drag by {way} moved the board by {moved}.");
         game.Shot("skill-panel-dragged");
+        BoardKeepsItsField(game, screen, "the board dragged");
+
+        // However far it is dragged, the board stays in its field, and its outer cells never come over the HUD.
+        GrowthScenario.Drag(game, start, start + new Vector2(260, -260));
+        if (!LayoutCheck.Cover(LayoutCheck.Bounds(panel), LayoutCheck.Bounds(fieldOf(game, screen))))
+            game.Fail("A long drag took the board out of its field.");
+        game.Shot("skill-panel-dragged-far");
+        BoardKeepsItsField(game, screen, "the board dragged far");
     }
+
+    /// <summary>
+    /// The board is clipped to its field, and the field lies clear of the HUD's name and gauges, the tabs, the footer and the
+    /// menu, so that no cell, wherever the board is dragged or zoomed, draws over them or takes their clicks.
+    /// </summary>
+    private static void BoardKeepsItsField(PlaytestGame game, CharaSkillPanelScreen screen, string where)
+    {
+        var area = fieldOf(game, screen);
+        if (area.SceneObject.GetComponent<Mask>() is not { Enabled: true })
+            game.Fail($"In {where} the board's field does not clip it.");
+        var hud = screen.statusHud?.uiController?.SceneObject ?? game.Fail<SceneObject>("The pilot's HUD is not shown.");
+        var footer = Scenes.FindAll<HomeFooterHudUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject ?? game.Fail<SceneObject>("The footer is not shown.");
+        LayoutCheck.Apart(game, where, area, LayoutCheck.Node(game, hud, "nameRarity"), LayoutCheck.Node(game, hud, "gauges"), LayoutCheck.Node(game, hud, "tabs"),
+            LayoutCheck.Node(game, footer, "bar"), LayoutCheck.Node(game, screen.uiController!.SceneObject, "side"));
+    }
+
+    private static RectTransform fieldOf(PlaytestGame game, CharaSkillPanelScreen screen) => LayoutCheck.Node(game, screen.uiController!.SceneObject, "field");
 
     private static void TapCell(PlaytestGame game, CharaSkillPanelScreen screen, uint iconIndex)
     {
         var cell = (RectTransform)screen.uiController!.getIconTrans(iconIndex)!;
+        BringIntoView(game, screen, cell);
         game.Tap(cell);
         game.WaitUntil(() => screen.uiController.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the cell's window to open");
         game.RunSeconds(0.4f);
+    }
+
+    /// <summary>A cell that lies out of the field, or half out, is dragged to the field's middle first, as a player would.</summary>
+    private static void BringIntoView(PlaytestGame game, CharaSkillPanelScreen screen, RectTransform cell)
+    {
+        var (shown, area) = (LayoutCheck.Bounds(cell), LayoutCheck.Bounds(fieldOf(game, screen)));
+        if (shown.X >= area.X && shown.Y >= area.Y && shown.X + shown.Width <= area.X + area.Width && shown.Y + shown.Height <= area.Y + area.Height)
+            return;
+        var middle = EventSystem.ScreenCenterOf(fieldOf(game, screen));
+        GrowthScenario.Drag(game, middle, middle + middle - EventSystem.ScreenCenterOf(cell));
+        game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the board to take input after the drag");
+        // Buttons take no second press right after the first, as a hand would not.
+        game.RunSeconds(0.3f);
     }
 
     private static uint battleHp(PlaytestGame game, ICacheDataChara pilot) =>

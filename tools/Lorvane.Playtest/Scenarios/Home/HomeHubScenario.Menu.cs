@@ -18,9 +18,28 @@ internal static partial class HomeHubScenario
         ReadPage(game, "Legal notices", "Commerce", "home-menu-legal");
         ReadPage(game, "Terms", "Rights", "home-menu-terms");
         AskForSupport(game);
+        ReadHelp(game, menu);
 
         game.Back();
         game.WaitUntil(() => menu.isRequestDead && !FwUISSManager.ScreenManager!.dialogStack.Contains(menu), "the menu to close");
+    }
+
+    /// <summary>The help is a page of the base's own; Esc closes it first and leaves the menu open under it.</summary>
+    private static void ReadHelp(PlaytestGame game, HomeMenuDialog menu)
+    {
+        game.Click("Help");
+        var help = ScreenWaits.WaitForDialog<WebViewDialog>(game);
+        game.WaitUntil(() => help.webView is { isLoading: false }, "the help page to load");
+        game.RunSeconds(1);
+        game.Shot("home-menu-help");
+        var paragraphs = help.webView!._content!.SceneObject.GetComponentsInChildren<TextGraphic>(includeInactive: false).Count(text => text.Text.Length > 20);
+        if (paragraphs < 2)
+            game.Fail($"The help page shows {paragraphs} paragraphs.");
+        game.Back();
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(help), "Esc to close the help page");
+        game.RunSeconds(0.3f);
+        if (menu.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(menu))
+            game.Fail("Esc closed the menu along with the help page.");
     }
 
     /// <summary>No browser opens here, so the support button says so and offers its address to copy.</summary>

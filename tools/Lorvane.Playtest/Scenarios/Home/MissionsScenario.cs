@@ -40,6 +40,7 @@ internal static class MissionsScenario
         if (!stillReceived)
             game.Fail("A goal received before the restart is open again.");
         game.Shot("missions-after-restart");
+        LinesFit(game, screen, "the goals after a restart");
     }
 
     private static MissionScreen Open(PlaytestGame game)
@@ -62,6 +63,10 @@ internal static class MissionsScenario
         var dialog = WaitForDialog<RewardReceiveDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("missions-reward");
+        // The row showed one reward, and that one alone is paid.
+        var paidRewards = dialog.UIController!._iconPos!.Children.ToArray().Count(icon => icon.SceneObject.IsActiveInTree);
+        if (paidRewards != 1)
+            game.Fail($"The mission's row shows one reward and the notice lists {paidRewards}.");
         game.Click("Close");
         game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after the reward");
         var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
@@ -79,10 +84,12 @@ internal static class MissionsScenario
         if (finished.Count <= screen.listParPage || screen.getCurrentMaxPage() < 2)
             game.Fail($"The goals tab has {finished.Count} finished goals on {screen.getCurrentMaxPage()} pages of {screen.listParPage}.");
         game.Shot("missions-goals");
+        LinesFit(game, screen, "the goals' first page");
         game.Click("pageRight");
         game.WaitUntil(() => screen.getCurrentPage() == 1 && screen.isButtonActive, "the second page");
         game.RunSeconds(0.3f);
         game.Shot("missions-goals-page2");
+        LinesFit(game, screen, "the goals' second page");
 
         var paid = finished.Sum(id => rewardOf(id, Gold));
         var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
@@ -92,6 +99,10 @@ internal static class MissionsScenario
         var dialog = WaitForDialog<RewardReceiveDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("missions-receive-all");
+        var shown = dialog.UIController!;
+        if (shown.shownView != RewardReceiveDialogUIController.eVisible.ScrollIconView)
+            game.Fail($"Receive all's {finished.Count} rewards show in the {shown.shownView} view, not the scrolling grid.");
+        WholeInView.Check(game, (RectTransform)shown._scrollIconPos!.Parent!, shown._scrollIconPos, "the rewards of Receive all");
         game.Click("Close");
         game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
         var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();
@@ -102,6 +113,7 @@ internal static class MissionsScenario
             game.Fail("Receive all is still offered with nothing left to receive.");
         game.RunSeconds(0.5f);
         game.Shot("missions-goals-received");
+        BarsAreBack(game);
         return finished;
     }
 
@@ -123,6 +135,35 @@ internal static class MissionsScenario
         game.WaitUntil(() => appear.currentState == GachaAppearController.State.End, "the entrance to end");
         if (!NetCacheCharaInfo.Instance.getAll().Values.Any(pilot => pilot.commonMaster.objId.ID == Recruit))
             game.Fail("The recruit is not in the crew after the entrance.");
+    }
+
+    /// <summary>Every mission of the page reads whole, whatever its length, and its button's caption fits.</summary>
+    private static void LinesFit(PlaytestGame game, MissionScreen screen, string where)
+    {
+        var list = screen.controller!.missionListScrollView!;
+        for (int index = 0; index < screen.pageMissionInfoList.Count; index++)
+        {
+            list.ScrollTo(index);
+            game.WaitUntil(() => list.VisibleCells.ContainsKey(index), $"mission {index} of {where}");
+            game.RunFrames(2);
+            var line = ((MissionListScrollViewCell)list.VisibleCells[index])._descriptionUIText!.SceneObject.GetComponent<TextGraphic>()!;
+            if (CaptionFit.fault(line) is { } why)
+                game.Fail($"On {where} the mission \"{line.Text}\" {why} ({line.PreferredHeight} high in {line.RectTransform.Rect.Height}, {line.LineCount} lines).");
+        }
+
+        list.ScrollTo(0);
+        game.RunFrames(2);
+        CaptionFit.Check(game, where);
+    }
+
+    /// <summary>After a recruit's entrance the title bar and the footer are back, so the player has a way out by the Back button.</summary>
+    private static void BarsAreBack(PlaytestGame game)
+    {
+        foreach (var label in new[] { "Back", "Home" })
+        {
+            if (ClickTargets.Find(label) is not { } target || ClickTargets.HitAt(target.Point)?.Owner != target.Owner)
+                game.Fail($"After the recruit's entrance \"{label}\" cannot be clicked.");
+        }
     }
 
     /// <summary>Unfinished goals lead where they are done: the campaign's to the world select, the rank's to the pilot card.</summary>

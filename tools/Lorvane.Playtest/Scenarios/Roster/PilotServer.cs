@@ -35,17 +35,21 @@ internal sealed class PilotServer : IDisposable
     public static PilotServer StartWithItems(IReadOnlyDictionary<long, long> items) => StartWithItemsAndPilots(items, []);
 
     /// <summary>Every new account holds these items, as <see cref="StartWithItems"/>, and these pilots and cubes besides the shipped ones.</summary>
-    public static PilotServer StartWithItemsAndPilots(IReadOnlyDictionary<long, long> items, IEnumerable<long> pilots, IEnumerable<long>? cubes = null)
+    public static PilotServer StartWithItemsAndPilots(IReadOnlyDictionary<long, long> items, IEnumerable<long> pilots, IEnumerable<long>? cubes = null) =>
+        new(text => withItems(text, items, pilots, cubes ?? []));
+
+    /// <summary>Every new account holds these items, as <see cref="StartWithItems"/>, and the gacha groups are changed as given.</summary>
+    public static PilotServer StartWithItemsAndGroups(IReadOnlyDictionary<long, long> items, Func<string, string> gachaGroups) =>
+        new(text => withItems(text, items, [], []), gachaGroups);
+
+    private static string withItems(string text, IReadOnlyDictionary<long, long> items, IEnumerable<long> pilots, IEnumerable<long> cubes)
     {
         static string listed(IEnumerable<long> units) => string.Concat(units.Select(unit => $"  - 0x{unit:X16}\n"));
-        return new(text =>
-        {
-            var lines = text.Split('\n').Where(line => !items.Keys.Any(id => line.TrimStart().StartsWith($"0x{id:X16}:", StringComparison.OrdinalIgnoreCase)));
-            return string.Join('\n', lines)
-                .Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal)
-                .Replace("characters:\n", "characters:\n" + listed(pilots), StringComparison.Ordinal)
-                .Replace("cubes:\n", "cubes:\n" + listed(cubes ?? []), StringComparison.Ordinal);
-        });
+        var lines = text.Split('\n').Where(line => !items.Keys.Any(id => line.TrimStart().StartsWith($"0x{id:X16}:", StringComparison.OrdinalIgnoreCase)));
+        return string.Join('\n', lines)
+            .Replace("items:\n", "items:\n" + string.Concat(items.Select(item => $"  0x{item.Key:X16}: {item.Value}\n")), StringComparison.Ordinal)
+            .Replace("characters:\n", "characters:\n" + listed(pilots), StringComparison.Ordinal)
+            .Replace("cubes:\n", "cubes:\n" + listed(cubes), StringComparison.Ordinal);
     }
 
     /// <summary>A server on which every new account starts with this many orbs.</summary>

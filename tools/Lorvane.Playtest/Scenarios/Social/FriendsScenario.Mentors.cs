@@ -31,6 +31,7 @@ internal static partial class FriendsScenario
         if (screen.uiList?.menteeListUI?.MenteeList.Any(seat => seat.playerInfoUI?.shownDisp != MentorPlayerInfoSet.eDisp.Empty) != false)
             game.Fail("A seasoned pilot's mentee seats are not all open.");
         game.Shot("mentor-first");
+        CaptionFit.Check(game, "the mentor card");
 
         ReceiveFirstMission(game, screen);
         MentorScreenSteps.Tab(game, screen, "Mentorship");
@@ -94,6 +95,9 @@ internal static partial class FriendsScenario
         if (seat.playerInfoUI?.nameText != OtherName || screen.uiList?.menteeListUI?.menteeNumText != "Mentees 1 / 5")
             game.Fail($"The mentee seat names {seat.playerInfoUI?.nameText}, the count says {screen.uiList?.menteeListUI?.menteeNumText}.");
         game.Shot("mentor-mentee");
+        CaptionFit.Check(game, "the mentee seats");
+        if (seat.playerInfoUI?._textMessage?.SceneObject.GetComponent<TextGraphic>() is { } message && CaptionFit.fault(message) is { } why)
+            game.Fail($"The mentee's message \"{message.Text}\" {why}.");
 
         // Taking a mentee is a mission done; all of the page pays at once.
         MentorScreenSteps.Tab(game, screen, "Missions");

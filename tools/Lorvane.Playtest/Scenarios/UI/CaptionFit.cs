@@ -37,6 +37,16 @@ internal static class CaptionFit
         }
     }
 
+    /// <summary>Fails with every text in view on or below the root, on a button or not, that does not fit its rect.</summary>
+    public static void CheckTexts(PlaytestGame game, string where, SceneObject root)
+    {
+        var faults = root.GetComponentsInChildren<TextGraphic>(includeInactive: false)
+            .Where(text => text.SceneObject.IsActiveInTree && text.Enabled)
+            .Select(text => fault(text) is { } why ? $"{text.RectTransform.TreePath} \"{text.Text}\" {why}" : null).OfType<string>().ToList();
+        if (faults.Count > 0)
+            game.Fail($"In {where} these texts do not fit: {string.Join("; ", faults)}.");
+    }
+
     /// <summary>What is wrong with one text as it stands in its rect, or null when it fits.</summary>
     public static string? fault(TextGraphic text)
     {
@@ -52,7 +62,7 @@ internal static class CaptionFit
         return null;
     }
 
-    private static float FontSizeOf(this TextGraphic text) => text switch
+    internal static float FontSizeOf(this TextGraphic text) => text switch
     {
         Text plain => plain.FontSize,
         RichText rich => rich.FontSize,

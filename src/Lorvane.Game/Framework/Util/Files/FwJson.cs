@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lorvane.Game.Framework;
 
@@ -10,6 +11,9 @@ public static class FwJson
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
+
+        // The settings' types are read by code written at build time; any other document by reflection, as before.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SavedDocumentJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string toJson(object data) => JsonSerializer.Serialize(data, data.GetType(), Options);

@@ -19,7 +19,8 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     public const float PANEL_ICON_FORCUS_TIME = 0.2f;
     public const float SWIPE_MOVE_LEN = 60.0f;
     public const float INVALID_PINCH_VALUE = -1.0f;
-    public static readonly Vector3 SELECT_ICON_FORCUS_TARGET_POS = new(-420, 0, 0);
+    // The field lies wholly between the HUD's gauges and the cell's window, so a chosen cell comes to rest at its centre.
+    public static readonly Vector3 SELECT_ICON_FORCUS_TARGET_POS = Vector3.Zero;
     private const float SwipeLimitX = 900;
     private const float SwipeLimitY = 800;
 
@@ -89,9 +90,23 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     protected override void subLoadEnd()
     {
         _selectMode = eSelectMode.SingleSelect;
-        (_swipeMaxX, _swipeMaxY) = (SwipeLimitX, SwipeLimitY);
         if (_skillPanelData != null)
             _uiController?.setup(openData.dataIndex, _skillPanelData);
+        (_swipeMaxX, _swipeMaxY) = swipeLimits();
+    }
+
+    /// <summary>
+    /// How far the board may be dragged at scale 1: until its outermost cell stands in the field's middle, and no farther, so
+    /// that any cell can be brought into view and the board never leaves the field, which is smaller than the board.
+    /// </summary>
+    private (float x, float y) swipeLimits()
+    {
+        if (_uiController?.uiIcons is not { Count: > 0 } cells)
+            return (SwipeLimitX, SwipeLimitY);
+        var (x, y) = (0f, 0f);
+        foreach (var cell in cells.Values)
+            (x, y) = (Math.Max(x, Math.Abs(cell.Transform.LocalPosition.X)), Math.Max(y, Math.Abs(cell.Transform.LocalPosition.Y)));
+        return (Math.Min(SwipeLimitX, x), Math.Min(SwipeLimitY, y));
     }
 
     protected override void subStart()

@@ -18,7 +18,6 @@ public sealed partial class BoxGachaScreenUIController : ScreenUIControllerBase
 
     private readonly Dictionary<int, BoxGachaRewardItemUI> rewardListItemDic = [];
     private eVisibleListViewType currentVisibleListView = eVisibleListViewType.Invalid;
-    private ObjectIDValue shownCostId = ObjectIDValue.InvalidID;
 
     public enum eVisibleListViewType
     {
@@ -135,7 +134,6 @@ public sealed partial class BoxGachaScreenUIController : ScreenUIControllerBase
         resultRewardCountText.OrNull()?.setText(packsLeft);
         rewardListCountText.OrNull()?.setText(packsLeft);
         gachaCostUI.OrNull()?.startIn(uiInfo.gachaCostObjId);
-        showCostPicture(uiInfo.gachaCostObjId);
         setupPullButtons(uiInfo);
         setupRewardList(uiInfo);
         if (texts.TryGetValue(eText.NoMoreBox, out var noMore))
@@ -208,21 +206,6 @@ public sealed partial class BoxGachaScreenUIController : ScreenUIControllerBase
     }
 
     private void refreshPresentBadge() => presentBoxBadgeSet.OrNull()?.setInfo(HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.PresentBoxNotReceived) ?? 0);
-
-    /// <summary>The counter and both buttons show the shell, not the orb that the bay's pieces show by default.</summary>
-    private void showCostPicture(ObjectIDValue costId)
-    {
-        if (costId == shownCostId || FwUISSManager.CacheManager is not { } cache)
-            return;
-        shownCostId = costId;
-        if (gachaCostUI.OrNull()?._image.OrNull() is { } counter)
-            cache.addObjectIcon(costId, counter.SceneObject, isShowLoaedingIcon: false);
-        foreach (var button in gachaButtons.Values)
-        {
-            if (button.OrNull()?._paymentImage.OrNull() is { } pay)
-                cache.addObjectIcon(costId, pay.SceneObject, isShowLoaedingIcon: false);
-        }
-    }
 
     private void setupPullButtons(BoxGachaUIInfo info)
     {

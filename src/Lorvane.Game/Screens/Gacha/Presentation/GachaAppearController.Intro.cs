@@ -67,7 +67,7 @@ public sealed partial class GachaAppearController
     // The deck takes the arrivals' look, with no rarity's light until the first one comes on.
     private void setupAppear()
     {
-        hostContent?.SetActive(false);
+        hideHostContent();
         showRarityLight(-1);
         setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
     }
@@ -182,7 +182,7 @@ public sealed partial class GachaAppearController
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                hostContent?.SetActive(false);
+                hideHostContent();
                 _isTapNext = false;
                 speak(intro);
                 _stateCtrl.nextStep();

@@ -17,6 +17,26 @@ public sealed partial class GachaAppearController
 
     private SceneObject? hostContent => SceneObject.Transform.ChildCount > 0 ? SceneObject.Transform.GetChild(0).SceneObject : null;
 
+    // Whether the host's own first piece was showing before the presentation covered it: a backdrop that its screen keeps
+    // hidden, as the missions' is, must stay hidden afterwards, or it lies over the title bar and the footer.
+    private bool? _hostContentWasShown;
+
+    private void hideHostContent()
+    {
+        if (hostContent is not { } content)
+            return;
+
+        _hostContentWasShown ??= content.IsActive;
+        content.SetActive(false);
+    }
+
+    private void restoreHostContent()
+    {
+        if (hostContent is { } content && _hostContentWasShown is { } shown)
+            content.SetActive(shown);
+        _hostContentWasShown = null;
+    }
+
     private void stateTimeLineCharacterLoad()
     {
         if (_tlAssetRequestPack?.isDone() != true || player is not { } playing || _stage == null)

@@ -51,7 +51,7 @@ public sealed partial class GachaAppearController
     private void showStage()
     {
         _stage?.SetActive(true);
-        hostContent?.SetActive(false);
+        hideHostContent();
         if (_bgModel.OrNull()?.viewer is { } viewer)
         {
             viewer.init();
@@ -83,7 +83,7 @@ public sealed partial class GachaAppearController
         destroyPostProcess();
         _bgModel.OrNull()?.viewer?.release();
         _stage?.SetActive(false);
-        hostContent?.SetActive(true);
+        restoreHostContent();
         filmingCamera = null;
     }
 

@@ -73,8 +73,18 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
         messageBoard?.setText(_setupParam.playerText);
     }
 
-    public static string withLineBreak(string message) =>
-        message.Length > MessageLineLength ? message[..MessageLineLength] + "\n" + message[MessageLineLength..] : message;
+    /// <summary>
+    /// A long message breaks at its last space within the first line, so that no word is cut in two; one with no such space, as a
+    /// line of full-width characters has none, breaks after the line's length.
+    /// </summary>
+    public static string withLineBreak(string message)
+    {
+        if (message.Length <= MessageLineLength)
+            return message;
+
+        int space = message.LastIndexOf(' ', MessageLineLength);
+        return space > 0 ? message[..space] + "\n" + message[(space + 1)..] : message[..MessageLineLength] + "\n" + message[MessageLineLength..];
+    }
 
     public void setNameText(string name)
     {

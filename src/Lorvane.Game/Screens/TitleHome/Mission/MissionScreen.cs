@@ -75,6 +75,8 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     {
         FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxChara);
         FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxGacha);
+        // The hangar's dimmed painting lies under the bars, so that the title bar's Back and the footer stay bright.
+        loadBG(new Social.SocialBgScreenOpenData());
         reserveHud<HomeTopicHudScreen>(onClickTopicBack);
         reserveHud<HomeFooterHudScreen>();
     }
@@ -86,6 +88,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     public override void start()
     {
         base.start();
+        showBG(isAnimation: false);
         getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.mission.TOPIC_MISSION) ?? "", isBackButtonShow: true);
         getHud<HomeFooterHudScreen>()?.setSelectTab(HomeFooterHudUIController.eTab.__Invalid__);
         _uiController?.setActiveEmptyMessage(false);
@@ -112,6 +115,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     public override void onClose()
     {
         _uiController?.SceneObject.SetActive(false);
+        hideBG(isAnimation: false);
         hideHud<HomeTopicHudScreen>(isAnimation: false);
         hideHud<HomeFooterHudScreen>(isAnimation: false);
     }

@@ -4,13 +4,14 @@ using SphereVariable = Lorvane.Game.Battle.InGamePushHitCalculator.SphereVariabl
 
 namespace Lorvane.Game.Tests.Battle.Combat;
 
-public sealed class PushHitSweepTests
+public sealed class PushHitGridTests
 {
     [Theory]
     [InlineData(1, 240, 60f)] // a crowd spread over the stage
     [InlineData(2, 120, 3f)] // a crowd packed into a corner, many at one x
     [InlineData(3, 40, 1000f)] // far apart, far from the origin
-    public void EverySphereThatTheContactTestWouldTakeLiesInTheWindow(int seed, int count, float spread)
+    [InlineData(4, 300, 25f)] // more spheres than lists in a small table, so that far cells share lists
+    public void EverySphereThatTheContactTestWouldTakeIsOffered(int seed, int count, float spread)
     {
         var random = new Random(seed);
         var (bases, now) = (new SphereBase[count], new SphereVariable[count]);
@@ -19,37 +20,47 @@ public sealed class PushHitSweepTests
             // Every fifth stands only on the stage, and some radii are below zero, as a bad record could make them.
             bases[i] = new SphereBase { enable = true, active = true, hitStageOnly = i % 5 == 4, radius = 1f };
             var centre = new Vector3(Spot(random, spread), 1f, Spot(random, spread));
-            now[i] = new SphereVariable { checkCenter = centre, checkRadius = (float)random.NextDouble() * 3f - 0.5f };
+            // A few reach far beyond the rest, as the strike base does among a crowd.
+            var radius = i % 17 == 3 ? 12f : (float)random.NextDouble() * 3f - 0.5f;
+            now[i] = new SphereVariable { checkCenter = centre, checkRadius = radius };
         }
 
-        var sweep = new InGamePushHitSweep();
-        sweep.Sort(bases, now);
+        var grid = new InGamePushHitGrid();
+        grid.Build(bases, now);
         for (var i = 0; i < count; i++)
         {
-            var (from, to) = sweep.Window(now[i].checkCenter, now[i].checkRadius);
-            var seen = Enumerable.Range(from, to - from).Select(sweep.SlotAt).ToHashSet();
+            var offered = Offered(grid, now[i]).ToHashSet();
             for (var j = 0; j < count; j++)
             {
                 var reach = now[i].checkRadius + now[j].checkRadius;
                 var meets = (now[i].checkCenter - now[j].checkCenter).LengthSquared <= reach * reach;
                 if (meets && bases[j].enableAndActiveTarget)
-                    Assert.True(seen.Contains(j), $"sphere {j} meets sphere {i} but lies outside its window");
-                if (seen.Contains(j))
-                    Assert.True(bases[j].enableAndActiveTarget, $"sphere {j} cannot be met but lies in a window");
+                    Assert.True(offered.Contains(j), $"sphere {j} meets sphere {i} but is not offered to it");
+                if (offered.Contains(j))
+                    Assert.True(bases[j].enableAndActiveTarget, $"sphere {j} cannot be met but is offered");
             }
         }
     }
 
     [Fact]
-    public void ASphereWithNoPlaceOpensEveryWindow()
+    public void ASphereWithNoPlaceIsNearEveryOther()
     {
         var bases = Enumerable.Repeat(new SphereBase { enable = true, active = true, radius = 1f }, 3).ToArray();
         SphereVariable[] now = [new() { checkCenter = new(0f, 0f, 0f), checkRadius = 1f }, new() { checkCenter = new(float.NaN, 0f, 0f), checkRadius = 1f },
             new() { checkCenter = new(500f, 0f, 0f), checkRadius = 1f }];
-        var sweep = new InGamePushHitSweep();
-        sweep.Sort(bases, now);
+        var grid = new InGamePushHitGrid();
+        grid.Build(bases, now);
 
-        Assert.Equal((0, 3), sweep.Window(now[0].checkCenter, now[0].checkRadius));
+        // The one far along x is still too far to be offered; the one with no place may be anywhere.
+        Assert.Equal([0, 1], Offered(grid, now[0]).Distinct().Order());
+    }
+
+    private static IEnumerable<int> Offered(InGamePushHitGrid grid, SphereVariable sphere)
+    {
+        List<int> offered = [];
+        foreach (var slot in grid.Near(sphere.checkCenter, sphere.checkRadius))
+            offered.Add(slot);
+        return offered;
     }
 
     private static float Spot(Random random, float spread) => (float)(random.NextDouble() - 0.5) * 2f * spread + (spread > 100f ? 20_000f : 0f);

@@ -1,0 +1,32 @@
+using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.Screens.TitleHome;
+
+namespace Lorvane.Playtest;
+
+/// <summary>The bay's top as it stands at 1280x720: the banner clear of the topic bar, each piece of the page clear of the others.</summary>
+internal static class TopLayout
+{
+    public static void Check(PlaytestGame game, GachaScreenUIController bay)
+    {
+        var topic = shown<HomeTopicHudUIController>(game, "topic bar");
+        var footer = shown<HomeFooterHudUIController>(game, "footer");
+        RectTransform node(SceneObject root, string name) => LayoutCheck.Node(game, root, name);
+        var (banner, band, pages, draws) = (node(bay.SceneObject, "bannerFrame"), node(bay.SceneObject, "titleBand"), node(bay.SceneObject, "pages"), node(bay.SceneObject, "draws"));
+        var (left, right) = (node(bay.SceneObject, "left"), node(bay.SceneObject, "right"));
+
+        const string Where = "the bay's top";
+        var (period, orbs, points, machine) = (node(bay.SceneObject, "period"), node(bay.SceneObject, "orbs"), node(bay.SceneObject, "points"), node(bay.SceneObject, "machine"));
+        LayoutCheck.Apart(game, Where, banner, node(topic, "bar"), node(topic, "back"), band, draws, period, orbs, node(footer, "bar"));
+        LayoutCheck.Apart(game, Where, band, pages, draws, left, right, node(footer, "bar"));
+        LayoutCheck.Apart(game, Where, draws, node(footer, "bar"), machine);
+        foreach (var arrow in new[] { left, right })
+            LayoutCheck.Apart(game, Where, arrow, node(topic, "bar"), period, orbs, points, machine, pages);
+        LayoutCheck.Within(game, Where, pages, banner);
+        LayoutCheck.TextsApart(game, Where, bay.SceneObject);
+        CaptionFit.CheckTexts(game, Where, bay.SceneObject);
+    }
+
+    private static SceneObject shown<T>(PlaytestGame game, string what)
+        where T : Component =>
+        Scenes.FindAll<T>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject ?? game.Fail<SceneObject>($"The bay shows no {what}.");
+}

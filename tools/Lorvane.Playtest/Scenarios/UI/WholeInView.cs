@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A scrolling view at rest shows its items whole: an item may lie wholly out of view, to be scrolled to, but none is cut
+/// through by the view's edge, which would hide a count or a name without saying there is more.
+/// </summary>
+internal static class WholeInView
+{
+    private const float Slack = 1f;
+
+    /// <summary>Fails naming every item under <paramref name="content"/> that the edge of <paramref name="view"/> cuts.</summary>
+    public static void Check(PlaytestGame game, RectTransform view, Transform content, string where)
+    {
+        var (viewBottom, viewTop) = Span(view);
+        List<string> cut = [];
+        foreach (var child in content.Children)
+        {
+            if (!child.SceneObject.IsActiveInTree || child is not RectTransform item)
+                continue;
+            var (bottom, top) = Span(item);
+            bool isOut = top <= viewBottom + Slack || bottom >= viewTop - Slack;
+            bool isIn = bottom >= viewBottom - Slack && top <= viewTop + Slack;
+            if (!isOut && !isIn)
+                cut.Add(string.Create(CultureInfo.InvariantCulture, $"{item.TreePath} ({bottom:0} to {top:0} in {viewBottom:0} to {viewTop:0})"));
+        }
+
+        if (cut.Count > 0)
+            game.Fail($"In {where} the view's edge cuts through {string.Join("; ", cut)}.");
+    }
+
+    private static (float Bottom, float Top) Span(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var corner in corners)
+        {
+            bottom = Math.Min(bottom, corner.Y);
+            top = Math.Max(top, corner.Y);
+        }
+
+        return (bottom, top);
+    }
+}
