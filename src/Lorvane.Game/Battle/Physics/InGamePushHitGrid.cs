@@ -21,6 +21,14 @@ internal sealed class InGamePushHitGrid
     /// <summary>A sphere that would look further out than this many cells around its own looks at every sphere.</summary>
     private const int MostRings = 4;
 
+    /// <summary>
+    /// A cell is a little wider than two narrow reaches, so that a pair of spheres that the caller's test takes never lies two
+    /// cells apart by the rounding of a place divided by the cell's width.
+    /// </summary>
+    private const float CellRoom = 1.0625f;
+
+    private const float CellSkin = 0.01f;
+
     /// <summary>The table has at least this many lists, and twice as many as there are spheres.</summary>
     private const int FewestLists = 16;
 
@@ -74,8 +82,8 @@ internal sealed class InGamePushHitGrid
             return;
 
         _narrowReach = NarrowReach(_count == 0 ? 0f : WideReachPerMean * reachSum / _count);
-        _cellSize = 2f * _narrowReach;
-        _isUnordered = !(_cellSize > 0f && float.IsFinite(_cellSize));
+        _cellSize = (2f * _narrowReach * CellRoom) + CellSkin;
+        _isUnordered = !(_narrowReach > 0f && float.IsFinite(_cellSize));
         if (!_isUnordered)
             FileByCell();
     }
@@ -84,7 +92,7 @@ internal sealed class InGamePushHitGrid
     public Candidates Near(Vector3 centre, float radius)
     {
         // The cells around that a narrow sphere's reach can come from: one for a narrow sphere, more for a wide one.
-        var rings = MathF.Ceiling((MathF.Abs(radius) + _narrowReach) / _cellSize);
+        var rings = MathF.Floor((MathF.Abs(radius) + _narrowReach) / _cellSize) + 1f;
         if (_isUnordered || !float.IsFinite(centre.X) || !float.IsFinite(centre.Z) || !(rings <= MostRings))
             return new(this, _listed.AsSpan(0, _count), centre, radius);
 

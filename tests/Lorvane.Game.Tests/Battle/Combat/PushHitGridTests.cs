@@ -25,12 +25,36 @@ public sealed class PushHitGridTests
             now[i] = new SphereVariable { checkCenter = centre, checkRadius = radius };
         }
 
+        AssertOffersEverySphereThatMeets(bases, now);
+    }
+
+    [Fact]
+    public void SpheresThatJustTouchAreOfferedWhereverTheCellsFall()
+    {
+        // Rows of like spheres, each touching the next in x and z, as a crowd packed against the base stands; one reaches far.
+        const float radius = 1.3f;
+        List<(SphereBase Base, SphereVariable Now)> spheres = [];
+        for (var row = 0; row < 12; row++)
+        {
+            for (var column = 0; column < 12; column++)
+            {
+                var centre = new Vector3(column * 2f * radius - 7.77f, 0f, row * 2f * radius + 3.1f);
+                var reach = row == 5 && column == 5 ? 7f : radius;
+                spheres.Add((new SphereBase { enable = true, active = true, radius = radius }, new SphereVariable { checkCenter = centre, checkRadius = reach }));
+            }
+        }
+
+        AssertOffersEverySphereThatMeets([.. spheres.Select(sphere => sphere.Base)], [.. spheres.Select(sphere => sphere.Now)]);
+    }
+
+    private static void AssertOffersEverySphereThatMeets(SphereBase[] bases, SphereVariable[] now)
+    {
         var grid = new InGamePushHitGrid();
         grid.Build(bases, now);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < bases.Length; i++)
         {
             var offered = Offered(grid, now[i]).ToHashSet();
-            for (var j = 0; j < count; j++)
+            for (var j = 0; j < bases.Length; j++)
             {
                 var reach = now[i].checkRadius + now[j].checkRadius;
                 var meets = (now[i].checkCenter - now[j].checkCenter).LengthSquared <= reach * reach;
