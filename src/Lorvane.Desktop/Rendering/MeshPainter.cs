@@ -9,7 +9,7 @@ internal sealed unsafe class MeshPainter(GL gl, GlResources resources)
 {
     private readonly Dictionary<Variant, GlProgram> _programs = [];
     private readonly uint _instances = gl.GenBuffer();
-    private (GlProgram? Program, int Layer, bool HasFog) _prepared;
+    private (GlProgram? Program, int Layer) _prepared;
 
     public void Begin(DrawList list)
     {
@@ -24,11 +24,12 @@ internal sealed unsafe class MeshPainter(GL gl, GlResources resources)
         var shader = material.Shader;
         var texture = shader.Shading == Shading.Floor ? null : material.MainTexture.OrNull();
         var pattern = shader.Shading == Shading.Floor ? (int)material.GetFloat("_Pattern") : 0;
-        var program = ProgramFor(new(shader.Shading, shader.Blend, texture != null, pattern)).Use();
-        if (_prepared != (program, call.Layer, shader.HasFog))
+        var hasFog = shader.HasFog && Atmosphere.Current.HasFog;
+        var program = ProgramFor(new(shader.Shading, shader.Blend, texture != null, pattern, hasFog)).Use();
+        if (_prepared != (program, call.Layer))
         {
-            _prepared = (program, call.Layer, shader.HasFog);
-            SceneUniforms.Set(program, list, call.Layer, shader.HasFog);
+            _prepared = (program, call.Layer);
+            SceneUniforms.Set(program, list, call.Layer, hasFog);
             program.Set("uLeastAlpha", alphaIsGlow ? 0f : 1f);
         }
 
@@ -54,7 +55,7 @@ internal sealed unsafe class MeshPainter(GL gl, GlResources resources)
     private GlProgram ProgramFor(Variant variant) =>
         _programs.TryGetValue(variant, out var program) ? program : _programs[variant] = new(gl, "mesh.vert", "mesh.frag", variant.Defines());
 
-    private readonly record struct Variant(Shading Shading, Blend Blend, bool IsTextured, int Pattern)
+    private readonly record struct Variant(Shading Shading, Blend Blend, bool IsTextured, int Pattern, bool HasFog)
     {
         public string[] Defines() =>
         [
@@ -62,6 +63,7 @@ internal sealed unsafe class MeshPainter(GL gl, GlResources resources)
             Blend.ToString().ToUpperInvariant(),
             IsTextured ? "TEXTURED" : "PLAIN",
             $"PATTERN {Pattern}",
+            HasFog ? "FOG" : "CLEAR",
         ];
     }
 }

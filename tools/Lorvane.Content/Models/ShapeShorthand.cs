@@ -46,9 +46,10 @@ internal sealed class ShapeShorthand : INodeShorthand
         return Outward(vertices, indices);
     }
 
-    // A half circle from the bottom pole to the top one.
+    // A half circle from the bottom pole to the top one. The poles lie on the axis exactly, which a sine of pi does not give.
     private static Vector2[] SphereProfile(float radius) =>
-        [.. Enumerable.Range(0, SphereRings + 1).Select(i => MathF.PI * i / SphereRings).Select(a => new Vector2(MathF.Sin(a) * radius, -MathF.Cos(a) * radius))];
+        [.. Enumerable.Range(0, SphereRings + 1).Select(i => (Pole: i % SphereRings == 0, Angle: MathF.PI * i / SphereRings))
+            .Select(ring => new Vector2(ring.Pole ? 0f : MathF.Sin(ring.Angle) * radius, -MathF.Cos(ring.Angle) * radius))];
 
     private static Mesh Lathe(Vector2[] profile, Color32 color, float glow)
     {
@@ -69,13 +70,17 @@ internal sealed class ShapeShorthand : INodeShorthand
             }
         }
 
+        // Where the profile meets the axis a ring's corners all lie on one point, and half of each quad there is a line.
         for (var p = 0; p < profile.Length - 1; p++)
         {
             for (var s = 0; s < Sides; s++)
             {
                 var a = p * (Sides + 1) + s;
                 var b = a + Sides + 1;
-                indices.AddRange([a, b, a + 1, a + 1, b, b + 1]);
+                if (profile[p].X != 0f)
+                    indices.AddRange([a, b, a + 1]);
+                if (profile[p + 1].X != 0f)
+                    indices.AddRange([a + 1, b, b + 1]);
             }
         }
 

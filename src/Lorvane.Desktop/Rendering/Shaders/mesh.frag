@@ -94,7 +94,12 @@ void main() {
     color.rgb = shade(color.rgb, glow);
 #endif
 
+#ifdef FOG
     float clear = clamp(vDepth * uFog.x + uFog.y, 0.0, 1.0) * exp2(-vDepth * (uFog.z + vDepth * uFog.w));
+#else
+    // A scene without fog spares every pixel the sum.
+    const float clear = 1.0;
+#endif
 #if defined(OPAQUE)
     outColor = vec4(mix(uFogColor, color.rgb, clear), max(glow * clear, uLeastAlpha));
 #elif defined(ALPHA)
