@@ -29,7 +29,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     private SortType _sortType = FriendSortDialog.DefaultSortType;
     private bool _buttonActive = true;
     private bool _showUI;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
     private int _friendMaxNumber = 50;
     private int _approvalMaxNumber = 50;
     private int _listParPage = 50;
@@ -117,19 +117,9 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _topicBar?.update();
     }
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut();
-    }
+    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {

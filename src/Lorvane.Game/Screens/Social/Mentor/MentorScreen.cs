@@ -39,7 +39,7 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
     private bool _isStartDialogShown;
     private bool _isLoaded;
     private bool _isStarted;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public MentorScreen(MentorScreenOpenData openData)
         : base(openData)
@@ -177,19 +177,9 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
         _topicBar?.update();
     }
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut();
-    }
+    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {

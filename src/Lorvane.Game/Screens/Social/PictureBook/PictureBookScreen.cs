@@ -32,7 +32,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     private bool _buttonActive = true;
     private uint _stockNum;
     private uint _stockMaxNum;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public PictureBookScreen(PictureBookScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PicBook/Prefabs/Pf_PicBookChara_Lay");
@@ -98,19 +98,9 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         _stateCtrl.update();
     }
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut();
-    }
+    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {

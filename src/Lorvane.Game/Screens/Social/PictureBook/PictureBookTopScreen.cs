@@ -15,7 +15,7 @@ public sealed class PictureBookTopScreen : GameScreenBase<PictureBookTopScreenOp
 {
     private PictureBookTopScreenUIController? _uiController;
     private SocialTopicBar? _topicBar;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public PictureBookTopScreen(PictureBookTopScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PicBook/Prefabs/Pf_PicBook_Lay");
@@ -52,21 +52,11 @@ public sealed class PictureBookTopScreen : GameScreenBase<PictureBookTopScreenOp
 
     public override void end()
     {
-        _endStep = 0;
+        _fadeOut.reset();
         _uiController?.playOut();
     }
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut() || _uiController?.isPlaying == true;
-    }
+    public override bool endWait() => _fadeOut.isWaiting() || _uiController?.isPlaying == true;
 
     public override void onClose()
     {

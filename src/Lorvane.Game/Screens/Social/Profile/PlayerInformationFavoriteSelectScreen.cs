@@ -21,7 +21,7 @@ public sealed class PlayerInformationFavoriteSelectScreen : GameScreenBase<Playe
 {
     private PlayerInformationFavoriteSelectScreenUIController? _uiController;
     private UnitIconGridView? _grid;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
     private SocialTopicBar? _topicBar;
 
     public PlayerInformationFavoriteSelectScreen(PlayerInformationFavoriteSelectScreenOpenData openData)
@@ -59,19 +59,9 @@ public sealed class PlayerInformationFavoriteSelectScreen : GameScreenBase<Playe
 
     public override void update() => _topicBar?.update();
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut();
-    }
+    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {

@@ -44,7 +44,7 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
     private PlayerInformationScreenUIController? _uiController;
     private bool _buttonActive = true;
     private bool _showUI;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
     private long _playerId = -1;
     private string _playerName = "";
     private string _playerMessage = "";
@@ -139,19 +139,9 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
         }
     }
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut();
-    }
+    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {

@@ -22,7 +22,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     private uint _selectMissionGroupId;
     private bool _isButtonActive = true;
     private bool _isShowUI;
-    private int _endStep;
+    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public MissionScreen(MissionScreenOpenData openData)
         : base(openData)
@@ -98,19 +98,9 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
 
     public override void update() => _stateCtrl.update();
 
-    public override void end() => _endStep = 0;
+    public override void end() => _fadeOut.reset();
 
-    public override bool endWait()
-    {
-        if (_endStep == 0)
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _endStep = 1;
-            return true;
-        }
-
-        return ScreenFade.isPlayingFadeOut() || base.endWait();
-    }
+    public override bool endWait() => _fadeOut.isWaiting() || base.endWait();
 
     public override void onClose()
     {
