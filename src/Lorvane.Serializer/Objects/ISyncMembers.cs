@@ -17,6 +17,4 @@ public interface ISyncMembers<T>
 
     /// <summary>Writes each member's delta; true when any changed.</summary>
     bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData);
-
-    void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData);
 }

@@ -3,8 +3,8 @@ namespace Lorvane.Serializer;
 /// <summary>
 /// Carries a class or struct by its synced members. On the wire it is just their images in order; a capture holds them as one group.
 /// An existing object is filled in place, and a missing one is made with its parameterless constructor. A type whose members were
-/// written out at build time (<see cref="ISyncMembers{T}"/>) captures, hashes and patches them directly; full images and the debug
-/// view always walk the members found at run time, which the written ones are checked against.
+/// written out at build time (<see cref="ISyncMembers{T}"/>) captures them and writes their patches directly; a patch read, full
+/// images and the debug view always walk the members found at run time, which the written ones are checked against.
 /// </summary>
 public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapture, IHashSteps
 {
@@ -114,10 +114,25 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
     {
         prevData.EnterGroup();
         var group = data.BeginGroup();
-        if (WrittenMembers is { } members)
-            members.ReadBinary(reader, data, prevData);
-        else
-            base.ReadBinary(reader, data, prevData);
+        var parts = Parts;
+        for (var i = 0; i < parts.Length;)
+        {
+            if (!reader.TryReadNoChange())
+            {
+                parts[i++].ReadBinary(reader, data, prevData);
+                continue;
+            }
+
+            // Most members stand still between two sends, and a row of them marked unchanged comes over in one piece.
+            var unchanged = prevData.Position;
+            parts[i++].Skip(prevData);
+            while (i < parts.Length && reader.TryReadNoChange())
+                parts[i++].Skip(prevData);
+            var end = prevData.Position;
+            prevData.Position = unchanged;
+            prevData.Copy(end, data);
+        }
+
         data.EndGroup(group);
     }
 

@@ -10,17 +10,19 @@ namespace Lorvane.Server;
 internal sealed class FirstRequestWarmUp : IDisposable
 {
     /// <summary>An envelope with no key, which the endpoint turns away before it looks for an operation or a session.</summary>
-    private static readonly byte[] KeylessEnvelope = "{}"u8.ToArray();
+    internal static readonly byte[] KeylessEnvelope = "{}"u8.ToArray();
 
     private readonly CancellationTokenSource _stop = new();
-    private readonly Task _request;
 
-    public FirstRequestWarmUp(string serverUrl) => _request = Task.Run(() => send(serverUrl, _stop.Token));
+    public FirstRequestWarmUp(string serverUrl) => Sent = Task.Run(() => send(serverUrl, _stop.Token));
+
+    /// <summary>Ends when the reply has been read, or the server went before it answered.</summary>
+    internal Task Sent { get; }
 
     public void Dispose()
     {
         _stop.Cancel();
-        Task.WaitAny(_request);
+        Task.WaitAny(Sent);
         _stop.Dispose();
     }
 

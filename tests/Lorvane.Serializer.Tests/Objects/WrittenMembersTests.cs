@@ -45,9 +45,5 @@ public sealed class WrittenMembersTests
         public void Read(SerializerData data, ref Loner value) => value.Count = data.ReadInt();
 
         public bool WriteBinary(SerializerBinaryWriter writer, SerializerData data, SerializerData prevData) => false;
-
-        public void ReadBinary(SerializerBinaryReader reader, SerializerData data, SerializerData prevData)
-        {
-        }
     }
 }

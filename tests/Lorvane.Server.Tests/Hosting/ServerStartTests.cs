@@ -52,4 +52,16 @@ public sealed class ServerStartTests : ServerFixture
         Assert.Null((bare with { Content = AssetRelease.Installed }).MissingContent());
         Assert.Null(Options.MissingContent());
     }
+
+    [Fact]
+    public async Task The_warm_up_sends_what_the_server_turns_away_before_any_operation_and_ends()
+    {
+        var (http, reply) = await PostRaw("warm-up", FirstRequestWarmUp.KeylessEnvelope);
+        Assert.Equal(HttpStatusCode.OK, http.StatusCode);
+        Assert.Equal(eServerErrorCode.REQUEST_KEY_ERROR, (eServerErrorCode)reply.code);
+
+        using var warmUp = new FirstRequestWarmUp(Server.Url);
+        await warmUp.Sent.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(warmUp.Sent.IsCompletedSuccessfully);
+    }
 }

@@ -84,7 +84,7 @@ internal static class SyncMembersSource
         yield return "    }";
     }
 
-    // Patching reads only the captures, so it is a row of calls in member order.
+    // Writing a patch reads only the captures, so it is a row of calls in member order.
     private static IEnumerable<string> Rows(SyncTypeModel model)
     {
         var count = model.Members.Count;
@@ -95,12 +95,6 @@ internal static class SyncMembersSource
         for (var i = 0; i < count; i++)
             yield return $"        changed |= field{i}.WriteBinary(writer, data, prevData);";
         yield return "        return changed;";
-        yield return "    }";
-        yield return "";
-        yield return $"    public void ReadBinary({Serializer}.SerializerBinaryReader reader, {Serializer}.SerializerData data, {Serializer}.SerializerData prevData)";
-        yield return "    {";
-        for (var i = 0; i < count; i++)
-            yield return $"        field{i}.ReadBinary(reader, data, prevData);";
         yield return "    }";
     }
 

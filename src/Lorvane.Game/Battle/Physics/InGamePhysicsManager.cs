@@ -53,6 +53,10 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
         _rootObject = new SceneObject("Root");
         Scenes.Keep(_rootObject);
         _physicsScene = new PhysicsWorld(_rootObject);
+
+        // A burst's little cubes are only a look, thrown from the view's own generator: they tumble over the floor, but never
+        // into the cubes that a ship picks up, or where those land would hang on how the battle is drawn.
+        _physicsScene.SetLayersCollide((int)InGameColliderLayer.EffectDropCube, (int)InGameColliderLayer.DropCube, false);
         _pushHitManager = new InGamePushHit.Manager(this);
         Instance = this;
     }

@@ -250,9 +250,7 @@ public partial class FwAppManager
             systemUI.LoadingIndicatorCounter = systemUI.ConnectingIndicatorCounter = systemUI.DownloadingIndicatorCounter = 0;
         }
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        SceneChangeCollection.start();
         changeState(AppState.SceneDirectorBuild);
     }
 

@@ -65,5 +65,14 @@ public class CharaInfoStatusSkillBoardUISet : BaseUISet
             FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
         _descriptionText.OrNull()?.setText(description);
         _lockBoardRoot.OrNull()?.SetActive(false);
+        fitToDescription();
     }
+
+    // The board's height as its template has it, which a short description keeps; stored, so that a board copied from a grown
+    // one still knows it.
+    [Stored]
+    private float _templateHeight = -1f;
+
+    // A long description lengthens the board rather than losing its last lines.
+    private void fitToDescription() => _templateHeight = GrowingBoard.fit(this, _descriptionText, _templateHeight);
 }

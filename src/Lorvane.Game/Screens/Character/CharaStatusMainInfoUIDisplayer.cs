@@ -116,8 +116,15 @@ public sealed partial class CharaStatusMainInfoUIDisplayer : IFwMessage2Listener
     private void addAbilityGroup(DataRecordAbility.eASDispCategory category, IEnumerable<IAbilitySkillBase> entries)
     {
         statusList?.addAbilityBoardCategory(category);
+        bool any = false;
         foreach (var entry in entries)
+        {
             addAbilityBoard(entry);
+            any = true;
+        }
+
+        if (!any)
+            statusList?.addAbilityNone();
     }
 
     // The three values, each against the highest the server allows for it.

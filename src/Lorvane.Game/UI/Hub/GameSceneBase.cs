@@ -99,7 +99,7 @@ public abstract class GameSceneBase
                 m_sceneStatus = eSceneStatus.WaitLoadBlank;
                 break;
             case eSceneStatus.WaitLoadBlank:
-                GC.Collect();
+                SceneChangeCollection.start();
                 m_sceneStatus = eSceneStatus.LoadScene;
                 break;
             case eSceneStatus.LoadScene:

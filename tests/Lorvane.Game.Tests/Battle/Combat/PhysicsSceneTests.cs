@@ -106,4 +106,33 @@ public sealed class PhysicsSceneTests : BattleArena
         Assert.Equal(1 << 22, InGameColliderLayerTable.toLayerMask(InGameColliderTypeMask.StageRelated));
         Assert.Equal((1 << 22) | (1 << 23) | (1 << 26), InGameColliderLayerTable.toLayerMask(InGameColliderTypeMask.PlayerAttackHit));
     }
+
+    [Fact]
+    public void A_thrown_cube_falls_through_a_bursts_little_cubes_to_the_floor_and_lands_on_a_cube_like_itself()
+    {
+        AddFloor();
+        var look = dropBox("EffCube", InGameColliderType.EffectCube, new Vector3(0f, 0.5f, 0f));
+        var lying = dropBox("Lying", InGameColliderType.DropCube, new Vector3(6f, 0.5f, 0f));
+        var throughLook = dropBox("Thrown", InGameColliderType.DropCube, new Vector3(0f, 3f, 0f));
+        var ontoLying = dropBox("Thrown", InGameColliderType.DropCube, new Vector3(6f, 3f, 0f));
+
+        for (var step = 0; step < 180; step++)
+            Physics.updatePhysics(1f / 60f);
+
+        // Where a ship can pick a cube up must not hang on the look of a burst, which each member draws for itself.
+        Assert.InRange(throughLook.Position.Y, 0.3f, 0.7f);
+        Assert.InRange(look.Position.Y, 0.3f, 0.7f);
+        Assert.InRange(ontoLying.Position.Y, 1.3f, 1.7f);
+        Assert.InRange(lying.Position.Y, 0.3f, 0.7f);
+    }
+
+    private Body dropBox(string name, InGameColliderType type, Vector3 at)
+    {
+        var body = Physics.createRigidbody(name, type);
+        var box = body.SceneObject.AddComponent<BoxCollider>();
+        box.Size = Vector3.One;
+        Physics.registerSourceObject(box, type, FwMultiplayReplicatorId.Invalid);
+        body.Position = at;
+        return body;
+    }
 }

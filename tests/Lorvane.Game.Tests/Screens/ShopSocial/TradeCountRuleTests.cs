@@ -23,6 +23,21 @@ public class TradeCountRuleTests
     }
 
     [Theory]
+    // held, most held, per trade, currency, price, limited, trades left, what stops it
+    [InlineData(3, 10, 2, 7, 3, false, 0, TradeShortfall.None)]
+    [InlineData(0, 10, 1, 3000, 3001, false, 0, TradeShortfall.Currency)]
+    [InlineData(10, 10, 1, 100, 10, false, 0, TradeShortfall.Room)]
+    [InlineData(9, 10, 2, 100, 10, false, 0, TradeShortfall.Room)]
+    [InlineData(0, 10, 1, 100, 10, true, 0, TradeShortfall.Trades)]
+    [InlineData(10, 10, 1, 0, 10, true, 0, TradeShortfall.Trades)]
+    [InlineData(10, 10, 1, 0, 10, true, 3, TradeShortfall.Currency)]
+    public void ATradeOfNoneNamesWhatStopsIt(long held, long mostHeld, long perTrade, long currency, long price, bool limited, long left, TradeShortfall expected)
+    {
+        Assert.Equal(expected, TradeShortfalls.of(held, mostHeld, perTrade, currency, price, limited, left));
+        Assert.Equal(expected == TradeShortfall.None, TradeCountRule.forTrade(held, mostHeld, perTrade, currency, price, limited, left).canDecide);
+    }
+
+    [Theory]
     // held, caller's limit, fill count (none: -1), asked start, start, max
     [InlineData(10, 99, 3, 1, 1, 3)]
     [InlineData(5, 10, -1, 1, 1, 5)]

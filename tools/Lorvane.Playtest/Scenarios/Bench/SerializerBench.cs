@@ -40,6 +40,10 @@ internal static class SerializerBench
         };
         foreach (var argument in new[] { "exec", typeof(SideBySide).Assembly.Location, "--side-by-side", "--json" })
             start.ArgumentList.Add(argument);
+
+        // This build compiles the serializer ahead of time and MessagePack's package is as it came: both ways are compiled
+        // as the run goes, as in the benchmark's own build, so that neither starts from code of another quality.
+        start.Environment["DOTNET_ReadyToRun"] = "0";
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The serializer's benchmark did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -40,9 +40,22 @@ internal static class StartupBench
         using var self = Process.GetCurrentProcess();
         var game = self.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == self.Id);
         var process = BenchFigure.Number(self.TotalProcessorTime.TotalSeconds, "0.00");
-        return game == null
+        var busy = game == null
             ? $"the process busy {process} s"
             : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
+        return GameThreadQueued(self.Id) is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
+    }
+
+    /// <summary>
+    /// How long the game's thread stood ready while other work held every core, as the system's scheduler counts it (its second
+    /// figure, in nanoseconds); null where the system does not say.
+    /// </summary>
+    private static TimeSpan? GameThreadQueued(int threadId)
+    {
+        var file = $"/proc/self/task/{threadId}/schedstat";
+        if (!File.Exists(file) || File.ReadAllText(file).Split(' ') is not [_, var waited, ..] || !long.TryParse(waited, out var nanoseconds))
+            return null;
+        return TimeSpan.FromTicks(nanoseconds / 100);
     }
 
     /// <summary>Runs the hand-over to the battle that <paramref name="ready"/> begins, until the battle's first tick.</summary>

@@ -91,6 +91,8 @@ internal static partial class GrowthScenario
         var right = hud.uiController!.arrowButton(Arrow.Right)!;
         if (!right.SceneObject.IsActiveInTree || hud.uiController.arrowButton(Arrow.Left)!.SceneObject.IsActiveInTree)
             game.Fail("The first of three cubes did not show the right arrow alone.");
+        var info = main.screenUIControllerList.Select(view => view.SceneObject).First(view => view.IsActiveInTree);
+        LayoutCheck.Apart(game, "the cube's main info", (RectTransform)right.Transform, LayoutCheck.Node(game, info, "panel"));
         game.Tap((RectTransform)right.Transform);
         game.WaitUntil(() => main.openData.dataIndex != firstCube.dataIndex && main.isInteractable && hud.getIsEnableInput(), "the arrow to show the next cube");
         game.RunSeconds(0.6f);

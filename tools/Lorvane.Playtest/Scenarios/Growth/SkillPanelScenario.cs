@@ -84,6 +84,7 @@ internal static class SkillPanelScenario
         if (screen.selection.Count != 0 || screen.uiController!.button(CharaSkillPanelScreenUIController.eButton.SkillInfo_Get)!.isButtonEnable)
             game.Fail($"Cell {far.iconIndex} touches no open cell, yet it was chosen or its Open button answers.");
         game.Shot("skill-panel-out-of-reach");
+        CaptionFit.CheckTexts(game, $"the window of cell {far.iconIndex}", LayoutCheck.Node(game, screen.uiController.SceneObject, "window").SceneObject);
         game.Click("Close");
         game.WaitUntil(() => screen.uiController.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the window to close");
     }
@@ -134,6 +135,7 @@ internal static class SkillPanelScenario
         game.Click("OK");
         var gained = WaitForDialog<CharaSkillPanelGetDialog>(game);
         game.Shot("skill-panel-several-gained");
+        CaptionFit.CheckTexts(game, "the dialog of the cells opened together", gained.uiController!.SceneObject);
         game.Click("Close");
         game.WaitUntil(() => gained.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the panel to take input again");
         var held = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!;

@@ -32,6 +32,11 @@ internal static partial class HangarScenario
         if (list.sellCubeInfoList.Count != 1)
             game.Fail("A free cube could not be picked for scrap.");
         game.Shot("hangar-scrap-pick");
+        var bar = ButtonOf(list, Button.SellCancel).SceneObject.Transform.Parent!.SceneObject;
+        RectTransform tool(string name) => LayoutCheck.Node(game, bar, name);
+        // Stop keeps a twentieth of its width from its neighbours, so that the three read as three buttons.
+        var stop = tool("sellCancel");
+        LayoutCheck.Apart(game, "the scrapping bar", LayoutCheck.Bounds(stop).Width / 20, stop, tool("batchSelect"), tool("sellDecide"));
 
         // Taken off its ship, the first cube can go too; picking all takes both.
         FitCube(game, ship.dataIndex, AppDef.INVALID_DATA_INDEX);

@@ -42,9 +42,27 @@ internal static class StatusPopups
             game.Fail("The popup's ability tab lists nothing.");
 
         game.Shot(shot + "-abilities");
+        HeadingsLeadToSomething(game, page, shot);
+        CaptionFit.CheckTexts(game, $"the ability tab of {shot}", page.SceneObject);
         game.Click("Close");
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) != dialog, "the status popup to close");
         game.RunSeconds(0.3f);
+    }
+
+    /// <summary>
+    /// The ability tab reads top to bottom as headings, each with its boards or with the line that says it has none: no heading
+    /// stands bare, or over another's boards.
+    /// </summary>
+    public static void HeadingsLeadToSomething(PlaytestGame game, CharaCommonStatusListUISet page, string where)
+    {
+        var headings = page.skillCategoryUISetList.Select(title => title.Transform).ToHashSet();
+        var list = headings.First().Parent!;
+        var shown = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Where(child => child.SceneObject.IsActive).ToList();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (headings.Contains(shown[i]) && (i + 1 == shown.Count || headings.Contains(shown[i + 1])))
+                game.Fail($"In the ability tab of {where} the heading \"{shown[i].SceneObject.GetComponent<CharaInfoStatusSkillBoardTitleUISet>()?._titleText?.getText()}\" has nothing under it.");
+        }
     }
 
     private static string? levelOf(CharaStatusDialog dialog)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lorvane.Data;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
@@ -57,6 +58,10 @@ internal static partial class TradeScenario
         var ok = tooDear.uiController?.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         if (tooDear.tradeNum != 0 || ok?.isButtonEnable != false)
             game.Fail($"A trade that the gold cannot pay for offers {tooDear.tradeNum} with OK {(ok?.isButtonEnable == true ? "on" : "off")}.");
+        // It says why, with the price of one.
+        var why = tooDear.uiController?.shortfallText ?? "";
+        if (!why.StartsWith("Not enough", StringComparison.Ordinal) || !why.Contains(((uint)gold + 1).ToString("N0", CultureInfo.InvariantCulture), StringComparison.Ordinal))
+            game.Fail($"A trade that the gold cannot pay for says \"{why}\".");
         game.Back();
         game.WaitUntil(() => tooDear.isRequestDead, "the back key to close the count dialog");
         if (answers.Count != 1)

@@ -19,14 +19,28 @@ internal static class LayoutCheck
         root.GetComponentsInChildren<RectTransform>(includeInactive: true).Find(rect => rect.Name == name)
             ?? game.Fail<RectTransform>($"{root.Name} has no {name}.");
 
-    /// <summary>Where a rect stands on the screen: the box around its four corners.</summary>
+    /// <summary>Where a rect stands on the screen, in reference units: the box around its four corners.</summary>
     public static Rect Bounds(RectTransform rect)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
-        var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        var r = rect.Rect;
+        return Box(rect, new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height));
+    }
+
+    /// <summary>The screen's box around two corners of a part of the rect, given in the rect's own space.</summary>
+    private static Rect Box(RectTransform rect, Vector2 min, Vector2 max)
+    {
+        Span<Vector2> corners = [onScreen(rect, min), onScreen(rect, new(min.X, max.Y)), onScreen(rect, max), onScreen(rect, new(max.X, min.Y))];
+        var (low, high) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    // A canvas filmed by a camera stands in the world, and its camera puts it on the screen, as a click finds it.
+    private static Vector2 onScreen(RectTransform rect, Vector2 local)
+    {
+        var world = rect.LocalToWorldPoint(new Vector3(local.X, local.Y, 0));
+        return rect.Canvas?.EventCamera is { } camera ? camera.WorldToScreen(world) : new Vector2(world.X, world.Y);
     }
 
     /// <summary>Whether two rects cover a part of each other larger than a shared edge.</summary>
@@ -34,9 +48,13 @@ internal static class LayoutCheck
         Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X) > Touching && Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y) > Touching;
 
     /// <summary>Fails, naming where the player was, when the one widget covers any of the others.</summary>
-    public static void Apart(PlaytestGame game, string where, RectTransform one, params RectTransform[] others)
+    public static void Apart(PlaytestGame game, string where, RectTransform one, params RectTransform[] others) => Apart(game, where, 0, one, others);
+
+    /// <summary>Fails, as <see cref="Apart(PlaytestGame, string, RectTransform, RectTransform[])"/>, when less than the gap parts them.</summary>
+    public static void Apart(PlaytestGame game, string where, float gap, RectTransform one, params RectTransform[] others)
     {
-        var own = Bounds(one);
+        var bounds = Bounds(one);
+        var own = new Rect(bounds.X - gap, bounds.Y - gap, bounds.Width + (2 * gap), bounds.Height + (2 * gap));
         var covered = others.Where(other => other.SceneObject.IsActiveInTree && Cover(own, Bounds(other))).Select(other => $"{other.Name} {describe(Bounds(other))}").ToList();
         if (covered.Count > 0)
             game.Fail($"In {where} {one.Name} {describe(own)} covers {string.Join(", ", covered)}.");
@@ -83,8 +101,7 @@ internal static class LayoutCheck
         var row = (int)text.Alignment / 3;
         var x = rect.X + ((rect.Width - width) * column / 2f);
         var y = rect.Y + ((rect.Height - height) * (2 - row) / 2f);
-        var (min, max) = (text.RectTransform.LocalToWorldPoint(new Vector3(x, y, 0)), text.RectTransform.LocalToWorldPoint(new Vector3(x + width, y + height, 0)));
-        return new Rect(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Abs(max.X - min.X), Math.Abs(max.Y - min.Y));
+        return Box(text.RectTransform, new Vector2(x, y), new Vector2(x + width, y + height));
     }
 
     private static string describe(Rect rect) =>

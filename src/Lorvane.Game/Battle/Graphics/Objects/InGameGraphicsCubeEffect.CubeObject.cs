@@ -36,11 +36,11 @@ public sealed partial class InGameGraphicsCubeEffect
                 return;
             var s = InGameConfig.CUBE_EFF_CUBE_SCALE;
             var h = s * CUBE_SIZE_HALF * 0.5f;
-            _rigidbody = physics.createRigidbody("EffCube", InGameColliderType.Cube);
+            _rigidbody = physics.createRigidbody("EffCube", InGameColliderType.EffectCube);
             _rigidbody.CenterOfMass = new Vector3(ViewRandom.random(-h, h), ViewRandom.random(-h, h), ViewRandom.random(-h, h));
             _collider = _rigidbody.SceneObject.AddComponent<BoxCollider>();
             _collider.Size = Vector3.One * (s * CUBE_SIZE_HALF * 2f);
-            physics.registerSourceObject(_collider, InGameColliderType.Cube, FwMultiplayReplicatorId.Invalid);
+            physics.registerSourceObject(_collider, InGameColliderType.EffectCube, FwMultiplayReplicatorId.Invalid);
             _rigidbody.SceneObject.SetActive(false);
         }
 

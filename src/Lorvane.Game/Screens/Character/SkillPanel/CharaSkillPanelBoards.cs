@@ -47,7 +47,13 @@ public sealed class CharaSkillPanel_SkillBoardUISet : CharaSkillPanel_BaseStatus
         if (_skillIconImage.OrNull() is { } icon)
             FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
         _descriptionText.OrNull()?.setText(description);
+        _templateHeight = GrowingBoard.fit(this, _descriptionText, _templateHeight);
     }
+
+    // The board's height as its template has it, which a short description keeps; stored, so that a board copied from a grown
+    // one still knows it.
+    [Stored]
+    private float _templateHeight = -1f;
 }
 
 /// <summary>A gain of a figure: its name and how much it adds.</summary>

@@ -24,6 +24,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
     private CommonActionButtonSet? _okButton;
     private eResult _result = eResult.Cancel;
     private TradeCountRule _rule = new(0, 1);
+    private TradeShortfall _shortfall;
     private long _tradeNum;
     private long _dispHaveItemNum;
     private long _haveCurrencyNum;
@@ -73,6 +74,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
         _dispHaveItemNum = holding.shown;
         _haveCurrencyNum = NetCacheItemInfo.Instance.getCount(_currencyObjectId);
         _rule = TradeCountRule.forTrade(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _useCurrencyNum, _isTradeLimit, _tradeTimes);
+        _shortfall = TradeShortfalls.of(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _useCurrencyNum, _isTradeLimit, _tradeTimes);
         _tradeNum = _rule.start;
         attachMessage2Listner();
     }
@@ -86,7 +88,20 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
 
         controller.setup(_tradeItemId, (uint)_tradeItemNum, expiryText(_tradeItemId), _currencyObjectId, isAutoDetailDialog: false);
         controller.setActiveInfomationButton(false);
+        controller.setShortfall(shortfallText());
         updateUi();
+    }
+
+    private string shortfallText()
+    {
+        var messages = FwUISSManager.MessageManager;
+        return _shortfall switch
+        {
+            TradeShortfall.Trades => messages?.getMessage(ML.home.trade.SHORT_TRADES) ?? "",
+            TradeShortfall.Currency => messages?.getFormatMessage(ML.home.trade.SHORT_CURRENCY, GameTextUtility.getName(_currencyObjectId), _useCurrencyNum) ?? "",
+            TradeShortfall.Room => messages?.getMessage(ML.home.trade.SHORT_ROOM) ?? "",
+            _ => "",
+        };
     }
 
     public override void release()

@@ -46,6 +46,9 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
     [Stored]
     public SceneObject? _rootInfomationButton { get; set; }
 
+    [Stored]
+    public FwTextUI? _shortfallText { get; set; }
+
     public Action<eButton>? onButtonClickCallback { get; set; }
 
     public void setup(ObjectIDValue iconObjectId, uint itemNum, string limitDateTimeText, ObjectIDValue currencyIconObjectId, bool isAutoDetailDialog)
@@ -77,6 +80,18 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
     public void setActiveTradeTimes(bool isActive) => _useItemInfoDiffNumUISet2.OrNull()?.SceneObject.SetActive(isActive);
 
     public void setActiveTradeCurrencyNum(bool isActive) => _useItemInfoDiffNumUISet1.OrNull()?.SceneObject.SetActive(isActive);
+
+    /// <summary>Says why no trade can be made; an empty text hides the line.</summary>
+    public void setShortfall(string text)
+    {
+        if (_shortfallText.OrNull() is not { } line)
+            return;
+        line.SceneObject.SetActive(text.Length > 0);
+        line.setText(text);
+    }
+
+    /// <summary>The line that says why no trade can be made, empty while one can.</summary>
+    public string shortfallText => _shortfallText.OrNull() is { } line && line.SceneObject.IsActive ? line.getText() : "";
 
     public void setActiveInfomationButton(bool isactive) => _rootInfomationButton.OrNull()?.SetActive(isactive);
 
