@@ -123,7 +123,8 @@ public sealed partial class InGameStatus
     private static readonly StatePredicate<uint> HasSubId = static (state, subId) => state.isSubId(subId);
     private static readonly StatePredicate<uint> IsIdOrSubId = static (state, id) => state.EffectId == id || state.isSubId(id);
 
-    public bool isEffect(InGameTime time, EffectType effectType) => isEffect(time, effectType, IsType);
+    public bool isEffect(InGameTime time, EffectType effectType) =>
+        hasTypeBit(effectType) ? isTypeActive(time, effectType) : isEffect(time, effectType, IsType);
 
     public bool isEffect(InGameTime time, EffectType effectType, int int1) => isEffect(time, (effectType, int1), IsTypeInt1);
 

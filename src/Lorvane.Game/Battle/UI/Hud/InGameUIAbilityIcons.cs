@@ -145,6 +145,9 @@ public sealed class InGameUIAbilityIcons : FwUIBase
         }
     }
 
+    /// <summary>What holds the strip drew every graphic under it again, those that the strip had hidden among them.</summary>
+    public void shownFromAbove() => _isHidden = false;
+
     private void hideStrip()
     {
         _abilityEffects.Clear();

@@ -35,6 +35,10 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     private Handle? _handle;
     private bool _isActiveLevelHud;
 
+    // Whether the gauge's graphics were last drawn or hidden: showing them again walks every graphic under the gauge, which
+    // is done only when that changes, not in every frame of every enemy.
+    private bool? _drawn;
+
     public enum AnimType
     {
         Default = 0,
@@ -133,7 +137,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         }
 
         bool visible = _handle.Visible && _transform.isVisible();
-        setDrawFlag(visible);
+        showGraphics(visible);
         canvasGroup().Alpha = visible ? 1f : 0f;
         updatePos(force: false);
         float now = FwGameTime.getTime();
@@ -142,6 +146,19 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         if (HpBar.step(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, now, GaugeWhiteSpeed, ApproximateSettle))
             HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeWhiteRateView);
         _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
+    }
+
+    private void showGraphics(bool visible)
+    {
+        if (_drawn == visible)
+            return;
+
+        _drawn = visible;
+        setDrawFlag(visible);
+
+        // Showing the gauge shows the graphics its effect strip had hidden too, so the strip looks again at what it should show.
+        if (visible)
+            _abilityIcons.OrNull()?.shownFromAbove();
     }
 
     private void updatePos(bool force)
