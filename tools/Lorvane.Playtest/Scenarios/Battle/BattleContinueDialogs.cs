@@ -13,10 +13,10 @@ internal static class BattleContinueDialogs
         var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("battle-continue-ask");
         game.Click("Continue");
-        // A paid continue confirms on the orb dialog, a free one on a plain question; both decide with Select.
+        // A paid continue confirms on the orb dialog, a free one on a plain question; both decide with OK.
         WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
         game.Shot("battle-continue-confirm");
-        game.Click("Select");
+        game.Click("OK");
 
         var progress = root.ReplicatorManager!.Progress!;
         game.WaitUntil(() => progress.CurrentState == InGameProgress.State.Stay, "the fight to go on after the continue", seconds: 30);

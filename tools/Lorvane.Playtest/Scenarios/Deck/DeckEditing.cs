@@ -64,7 +64,7 @@ internal static partial class DecksScenario
 
     private static void Saves(PlaytestGame game, MyDeckListScreen list, (long pilot, long ship) front)
     {
-        game.Click("Select");
+        game.Click("OK");
         WaitForState(game, list, State.View, "the saved deck to be shown");
         var saved = ServerDeck(game, 1).getMembar(AppDef.PlayerType.Player1);
         if (saved?.charaDataIndex != front.pilot || saved.strikeShipDataIndex != front.ship)
@@ -118,7 +118,7 @@ internal static partial class DecksScenario
         game.RunSeconds(0.4f);
         if ((list.shownDeck!.getMembar(right)!.charaDataIndex, list.shownDeck.getMembar(back)!.charaDataIndex) != (before.Item2, before.Item1))
             game.Fail("The right and back positions did not change places.");
-        game.Click("Select");
+        game.Click("OK");
         WaitForState(game, list, State.View, "the swapped deck to be saved");
         if (ServerDeck(game, list.selectDeckNo).getMembar(right)?.charaDataIndex != before.Item2)
             game.Fail("The server's deck does not hold the swap.");
@@ -134,7 +134,7 @@ internal static partial class DecksScenario
         if (list.shownDeck?.getMembar(front)?.isEquipChara != false)
             game.Fail("Picking the front pilot again did not take it out.");
 
-        game.Click("Select");
+        game.Click("OK");
         var caution = WaitForDialog<DeckMembarSetErrorDialog>(game);
         game.RunSeconds(0.4f);
         game.Shot("decks-caution");

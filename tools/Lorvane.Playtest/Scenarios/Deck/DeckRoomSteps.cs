@@ -126,7 +126,7 @@ internal static partial class DecksScenario
         game.RunSeconds(0.4f);
         if (list.shownDeck?.getSupporterMembar().playerType != AppDef.PlayerType.Player4)
             game.Fail("The supporter does not stand on the left.");
-        game.Click("Select");
+        game.Click("OK");
         WaitForState(game, list, State.View, "the deck with its supporter to be saved");
         game.Shot("decks-supporter-placed");
         game.Click("Fly this deck");

@@ -43,7 +43,7 @@ internal static class SupportDeckScenario
         deck = WaitForScreen<MySupportDeckScreen>(game, screen => screen.isStarted && screen.isInteractable);
         game.RunSeconds(0.5f);
         game.Shot("support-deck-edited");
-        game.Click("Select");
+        game.Click("OK");
         card = WaitForScreen<PlayerInformationScreen>(game, screen => screen.isIdle && screen.isStarted);
         game.RunSeconds(0.5f);
         var ship = NetCacheStrikeShipInfo.Instance.get(other)!.commonMaster.objId;

@@ -31,7 +31,7 @@ internal static class Draw
         if (ask.diffRow(0) != (free, free - spentFree) || ask.diffRow(1) != (paid, paid - (cost.costNum - spentFree)))
             game.Fail($"The confirmation of {what} shows free {ask.diffRow(0)} and paid {ask.diffRow(1)} for a cost of {cost.costNum} from {free} free and {paid} paid.");
         game.Shot($"gacha-confirm-{cost.multiNum}");
-        game.Click("Select");
+        game.Click("OK");
 
         var appear = bay.appear!;
         game.WaitUntil(() => appear.currentState is GachaAppearController.State.TimeLineCharacterPlay or GachaAppearController.State.TimeLineStrikeShipPlay

@@ -68,18 +68,18 @@ internal static class Points
             game.Fail($"The question shows the points {ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange)} to {ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange)}.");
         game.Shot("gacha-trade-confirm");
         LayoutCheck.TextsApart(game, "the question before the trade", ask.SceneObject);
-        game.Click("Select");
+        game.Click("OK");
         game.RunSeconds(0.5f);
         if (ask.getDialogType() != GachaTradeReminderDialogUIController.DialogType.LastConfirm || ask.getCkeckBox())
-            game.Fail("The first Select did not ask once more with the box unticked.");
-        game.Click("Select");
+            game.Fail("The first OK did not ask once more with the box unticked.");
+        game.Click("OK");
         game.RunSeconds(0.3f);
         if (ask.getDialogType() != GachaTradeReminderDialogUIController.DialogType.LastConfirm)
-            game.Fail("Select with the box unticked went on with the trade.");
+            game.Fail("OK with the box unticked went on with the trade.");
         game.Tap((RectTransform)ask.checkBox!.Transform);
         game.RunSeconds(0.3f);
         game.Shot("gacha-trade-last-confirm");
-        game.Click("Select");
+        game.Click("OK");
 
         // The trade plays the draw's whole presentation for the one pilot: the launcher waits for a tap, then the entrance.
         var appear = bay.appear!;

@@ -100,7 +100,7 @@ internal static class ProfileScenario
         game.Type(MarkedName);
         game.Press(Key.Enter);
         game.RunSeconds(0.3f);
-        game.Click("Select");
+        game.Click("OK");
         WaitIdle(game, card);
         var stored = Detail(game);
         if (stored.nickName != MarkedName || card.uiController?.nameBoard?.text != MarkedName)
@@ -118,7 +118,7 @@ internal static class ProfileScenario
         game.Type(Message);
         game.Press(Key.Enter);
         game.RunSeconds(0.3f);
-        game.Click("Select");
+        game.Click("OK");
         WaitIdle(game, card);
         var stored = Detail(game);
         string shown = PlayerInformationScreenUIController.withLineBreak(Message);

@@ -20,7 +20,7 @@ internal static class AccountSettingsScenario
         game.Click("PasswordField");
         game.Type("comet2030");
         game.Shot("account-password");
-        game.Click("Select");
+        game.Click("OK");
         var done = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("account-password-set");
         if (!PlayerConfigDataManager.Instance.ConfigData._entryTransferPassword)

@@ -238,7 +238,7 @@ internal static class FirstRunScenario
         game.Click("PasswordField");
         game.Type("starship42");
         game.Shot("transfer-entry");
-        game.Click("Select");
+        game.Click("OK");
         var confirm = WaitForDialog<AccountTransferDialog>(game, after: entry);
         game.Shot("transfer-confirm");
         game.Click("Transfer");

@@ -28,7 +28,7 @@ internal static partial class CommonDialogsScenario
         game.Press(Key.Enter);
         game.RunSeconds(0.3f);
         game.Shot("dialog-profile-message");
-        game.Click("Select");
+        game.Click("OK");
         game.WaitUntil(() => answers.Count == 1, "the message to be handed back");
         if (answers[0].result != PlayerMessageInputDialog.eResult.OK || answers[0].text.Length != MessageLimit)
             game.Fail($"The message dialog answered {answers[0]}.");

@@ -23,7 +23,7 @@ internal static partial class CommonDialogsScenario
         // A full tank takes nothing: the confirmation says so and stays.
         var confirm = pickPanel(game, "Fuel Pack");
         game.Shot("dialog-fuel-confirm");
-        game.Click("Select");
+        game.Click("OK");
         var full = ScreenWaits.WaitForDialog<GeneralDialog>(game);
         game.Shot("dialog-fuel-full");
         game.Click("OK");
@@ -43,7 +43,7 @@ internal static partial class CommonDialogsScenario
 
         Open(game, new StaminaRecoverDialog(null));
         pickPanel(game, "Fuel Pack");
-        game.Click("Select");
+        game.Click("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("dialog-fuel-done");
         game.Click("OK");
@@ -77,7 +77,7 @@ internal static partial class CommonDialogsScenario
         var answers = new List<BaseUseItemDialog.eResult>();
         Open(game, new ContinueConfirmDialog(5, isTraining: false, answers.Add));
         game.Shot("dialog-continue");
-        game.Click("Select");
+        game.Click("OK");
         game.WaitUntil(() => answers.Count == 1, "the continue to answer");
 
         var tooDear = Open(game, new ContinueConfirmDialog(5000, isTraining: false, answers.Add));
