@@ -141,11 +141,27 @@ internal static class EventsScenario
         game.WaitUntil(() => list.currentLevel == EventTopListLevel.EventQuest && list.isStay(), "the event's quests");
         game.RunSeconds(1);
         game.Shot($"{shots}-quests");
+        PlayStylesCaptioned(game, list.bannersInUse.OfType<EventTopBannerUI>());
         Tap(game, list, list.shownIds[0]);
         var info = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true);
         game.RunSeconds(1);
         game.Shot($"{shots}-window");
         return info;
+    }
+
+    /// <summary>Each quest's mark has its English word beside it, the one that says how the quest is flown.</summary>
+    private static void PlayStylesCaptioned(PlaytestGame game, IEnumerable<EventTopBannerUI> banners)
+    {
+        var quests = Lorvane.Game.MasterData.DB.Tables!.DataRecordEventQuestTable;
+        foreach (var banner in banners)
+        {
+            if (!quests.TryFindByevent_quest_id(banner.getEventId(), out var quest))
+                game.Fail($"A banner among an event's quests shows {banner.getEventId():X8}, which is no event quest.");
+            bool solo = quest.is_solo;
+            string shown = banner._playStyleText?.getText() ?? "";
+            if (shown != (solo ? "Solo" : "Co-op"))
+                game.Fail($"The banner of {banner.getEventId():X8}, a {(solo ? "solo" : "co-op")} quest, is captioned \"{shown}\".");
+        }
     }
 
     private static void Tap<TBanner>(PlaytestGame game, EventTopScreenUIControllerBase<TBanner> list, uint id)
