@@ -84,18 +84,7 @@ public sealed class GaugeAndStripTests : GameFixture
     [Fact]
     public void Seven_effects_on_three_slots_show_pages_of_three_three_and_one()
     {
-        using var rig = new HudRig(
-            new Data.DataRecordAbilityValue { ability_value_id = 1, lv = 1, value = 5 },
-            new Data.DataRecordAbilityValue { ability_value_id = 2, lv = 1, value = 60 },
-            new Data.DataRecordAbilityEffect
-            {
-                effect_id = 500,
-                effect_type = (int)InGameStatus.EffectType.StatusUp,
-                icon_id = 1,
-                int_1 = 1,
-                ability_value_id_1 = 1,
-                ability_value_id_duration = 2,
-            });
+        using var rig = new HudRig(HudRig.TimedStatusUp);
         var ship = rig.AddShip();
         var strip = HudRig.Widget<InGameUIAbilityIcons>("Strip");
         strip._iconMax = 3;

@@ -24,18 +24,7 @@ public sealed class HpGaugeStripTests
     [Fact]
     public void A_gauge_shown_again_leaves_its_empty_effect_strip_hidden_and_shows_it_once_an_effect_runs()
     {
-        using var rig = new HudRig(
-            new Data.DataRecordAbilityValue { ability_value_id = 1, lv = 1, value = 5 },
-            new Data.DataRecordAbilityValue { ability_value_id = 2, lv = 1, value = 60 },
-            new Data.DataRecordAbilityEffect
-            {
-                effect_id = 500,
-                effect_type = (int)InGameStatus.EffectType.StatusUp,
-                icon_id = 1,
-                int_1 = 1,
-                ability_value_id_1 = 1,
-                ability_value_id_duration = 2,
-            });
+        using var rig = new HudRig(HudRig.TimedStatusUp);
         var ship = rig.AddShip();
         var gauge = HudRig.Widget<InGameUIGauge3D>("Gauge");
         var bar = gauge.SceneObject.AddComponent<Image>();

@@ -18,6 +18,22 @@ public sealed class HudRig : IDisposable
         InGameUIResources.Current = Assets;
     }
 
+    /// <summary>A status-up of effect 500, with its own icon, that lasts the sixty seconds of value 2: new rows for each rig.</summary>
+    public static Data.IMasterRecord[] TimedStatusUp =>
+    [
+        new Data.DataRecordAbilityValue { ability_value_id = 1, lv = 1, value = 5 },
+        new Data.DataRecordAbilityValue { ability_value_id = 2, lv = 1, value = 60 },
+        new Data.DataRecordAbilityEffect
+        {
+            effect_id = 500,
+            effect_type = (int)InGameStatus.EffectType.StatusUp,
+            icon_id = 1,
+            int_1 = 1,
+            ability_value_id_1 = 1,
+            ability_value_id_duration = 2,
+        },
+    ];
+
     public ShipRig Ships { get; }
 
     public FakeHudAssets Assets { get; } = new();
