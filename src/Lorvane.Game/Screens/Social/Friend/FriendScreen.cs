@@ -27,7 +27,6 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     private FriendScreenUIController? _uiController;
     private eTab _selectTab;
     private SortType _sortType = FriendSortDialog.DefaultSortType;
-    private bool _buttonActive = true;
     private bool _showUI;
     private readonly ScreenFadeOutWait _fadeOut = new();
     private int _friendMaxNumber = 50;
@@ -66,7 +65,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
 
     public FriendScreenUIController? uiController => _uiController;
 
-    public bool isIdle => currentState == eState.None && _buttonActive && _showUI;
+    public bool isIdle => currentState == eState.None && !isInputHeld && _showUI;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
@@ -87,7 +86,6 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
             _uiController.onButtonClickCallback = onButtonClick;
         Array.Clear(_page);
         Array.Clear(_maxPage);
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
@@ -134,23 +132,10 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
+        holdInput(false);
     }
 
     /// <summary>The screen's own lock is one step of the input lock: taking or giving it twice changes nothing.</summary>
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
-    }
-
-    private void lockButtons() => setButtonActive(false);
-
-    private void unlockButtons() => setButtonActive(true);
-
     private void readServerParameters()
     {
         var param = NetworkClient.Instance.ServerCommonParam;
@@ -187,7 +172,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _selectTab = selectTab;
         _sortType = loadSort(selectTab);
         _uiController?.setTextSortButton(_sortType);
-        lockButtons();
+        holdInput(true);
         if (isSe)
             playSE_Decie();
 

@@ -29,7 +29,6 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     private GetCollectionListRequest? _networkGetCollectionListRequest;
     private SocialTopicBar? _topicBar;
     private eTab _selectTab = eTab.Chara;
-    private bool _buttonActive = true;
     private uint _stockNum;
     private uint _stockMaxNum;
     private readonly ScreenFadeOutWait _fadeOut = new();
@@ -56,7 +55,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
     public uint stockMaxNum => _stockMaxNum;
 
-    public bool isIdle => currentState == eState.None && _buttonActive;
+    public bool isIdle => currentState == eState.None && !isInputHeld;
 
     public eState currentState => _stateCtrl.getCurrentState();
 
@@ -114,16 +113,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
+        holdInput(false);
     }
 
     private void changeSelectTab(eTab tab)
@@ -136,7 +126,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
             return;
         }
 
-        setButtonActive(false);
+        holdInput(true);
         _stateCtrl.changeState(eState.GetCollectionList);
     }
 
@@ -157,7 +147,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         if (!request.IsSuccess)
         {
             // Refused without a dialog of the pipeline's own: the logbook goes back rather than stay locked.
-            setButtonActive(true);
+            holdInput(false);
             _stateCtrl.changeState(eState.None);
             backScreen();
             return;
@@ -166,7 +156,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         var master = DB.Tables?.DataRecordCollectionTable.All ?? [];
         _pictureBookList[_selectTab] = PictureBookEntries.build(master, collectionTypeOf(_selectTab), request.Result?.collectionDataList ?? [], resIdOf);
         updateIconList();
-        setButtonActive(true);
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
     }
 

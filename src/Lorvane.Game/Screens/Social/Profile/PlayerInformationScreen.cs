@@ -42,7 +42,6 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PlayerInformationScreenUIController? _uiController;
-    private bool _buttonActive = true;
     private bool _showUI;
     private readonly ScreenFadeOutWait _fadeOut = new();
     private long _playerId = -1;
@@ -77,7 +76,7 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     public ObjectIDValue favoriteChara => _favoriteCharaObjectIDValue;
 
-    public bool isIdle => _showUI && currentState == eState.None && _buttonActive && isInteractable;
+    public bool isIdle => _showUI && currentState == eState.None && !isInputHeld && isInteractable;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxTalunCube];
@@ -100,7 +99,6 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
             _uiController.onButtonClickCallback = onButtonClick;
         _uiController?.setEnableButton(PlayerInformationScreenUIController.eButton.FavoriteSelect, _isOwnPlayer);
         _uiController?.SceneObject.SetActive(false);
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
@@ -123,7 +121,7 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     public override void start()
     {
-        setButtonActive(false);
+        holdInput(true);
         _stateCtrl.changeState(eState.GetPlayerInfo);
     }
 
@@ -153,19 +151,10 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
     public override void release()
     {
         base.release();
-        setButtonActive(true);
+        holdInput(false);
         prohibitInputCounter -= localProhibitInputCounter;
         localProhibitInputCounter = 0;
         getScreenOpenData()._closeCallback?.Invoke();
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
     }
 
     /// <summary>The card comes in once, from behind the black that the screen opened on.</summary>

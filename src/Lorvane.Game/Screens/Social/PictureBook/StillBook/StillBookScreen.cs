@@ -35,7 +35,6 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
     private Menu _selectMenu = Menu.LimitBreak;
     private Menu _preMenu = Menu.LimitBreak;
     private long _selectItem = -1;
-    private bool _buttonActive = true;
     private bool _showUI;
     private bool _isFadeIn;
     private int _endStep;
@@ -61,7 +60,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
 
     public StillBookScreenUIController? uiController => _uiController;
 
-    public bool isIdle => currentState == eState.None && _buttonActive && _showUI && !ScreenFade.isPlayingFadeIn();
+    public bool isIdle => currentState == eState.None && !isInputHeld && _showUI && !ScreenFade.isPlayingFadeIn();
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxStillPicture];
 
@@ -78,7 +77,6 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
             _uiController.onMenuButtonClickCallback = onMenuButtonClick;
         }
 
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
@@ -142,16 +140,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
+        holdInput(false);
     }
 
     private void showUIOnce()
@@ -169,7 +158,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                setButtonActive(false);
+                holdInput(true);
                 _stillItemInfoList = createStillItemInfoList(_selectMenu);
                 _uiController?.switchSelectMenu(_selectMenu, isOnlySeclectEnable: false);
                 _stateCtrl.setStep(1);
@@ -188,7 +177,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
                 break;
             default:
                 _uiController?.grid?.RefreshCell();
-                setButtonActive(true);
+                holdInput(false);
                 _stateCtrl.changeState(eState.None);
                 break;
         }
