@@ -16,7 +16,7 @@ public sealed class FriendScreenOpenData : GameScreenOpenDataBase
 /// Friends, the requests received and a search by pilot id, in three tabs, each sorted and paged on its own. Every change goes to
 /// the server as one state of the screen, with the screen's own input lock held until it ends.
 /// </summary>
-public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
+public sealed partial class FriendScreen : SocialScreenBase<FriendScreenOpenData>,
     IFwMessage2Listener<FriendEventMessage.PlayerInfoButtonClick>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private const int TabCount = 3;
@@ -28,12 +28,10 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     private eTab _selectTab;
     private SortType _sortType = FriendSortDialog.DefaultSortType;
     private bool _showUI;
-    private readonly ScreenFadeOutWait _fadeOut = new();
     private int _friendMaxNumber = 50;
     private int _approvalMaxNumber = 50;
     private int _listParPage = 50;
     private int _userIdDigit = 12;
-    private SocialTopicBar? _topicBar;
 
     public FriendScreen(FriendScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Friend/Prefabs/Pf_Friend_Lay");
@@ -65,6 +63,10 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
 
     public FriendScreenUIController? uiController => _uiController;
 
+    protected override ulong titleLabel => ML.home.friend.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public bool isIdle => currentState == eState.None && !isInputHeld && _showUI;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
@@ -79,7 +81,6 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _stateCtrl.registerState(eState.FriendReject, stateFriendReject);
         _stateCtrl.registerState(eState.FriendRequest, stateFriendRequest);
         _stateCtrl.registerState(eState.FriendSearch, stateFriendSearch);
-        _topicBar = new SocialTopicBar(this, ML.home.friend.TITLE);
         _uiController = getUIController<FriendScreenUIController>();
         _uiController?.setup();
         if (_uiController != null)
@@ -91,7 +92,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         reserveHud<HomeTopicHudScreen>();
         reserveHud<HomeFooterHudScreen>();
     }
@@ -112,19 +113,13 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     public override void update()
     {
         _stateCtrl.update();
-        _topicBar?.update();
+        base.update();
     }
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {
         saveSort(_selectTab, _sortType);
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
+        base.onClose();
         hideHud<HomeFooterHudScreen>(isAnimation: false);
     }
 
@@ -132,10 +127,8 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     {
         _uiController?.cleanUp();
         base.release();
-        holdInput(false);
     }
 
-    /// <summary>The screen's own lock is one step of the input lock: taking or giving it twice changes nothing.</summary>
     private void readServerParameters()
     {
         var param = NetworkClient.Instance.ServerCommonParam;
@@ -154,7 +147,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _showUI = true;
         _uiController?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
-        _topicBar?.show();
+        topicBar.show();
         getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         showHud<HomeFooterHudScreen>(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);
