@@ -123,6 +123,8 @@ public class TestScreen : GameScreenBase<TestOpenData>
     public override void release() => Calls.Add("release");
 
     public override void onBackButton() => BackKeys++;
+
+    public bool Hold(bool hold) => holdInput(hold);
 }
 
 public sealed class TestDialog : GameDialogBase
