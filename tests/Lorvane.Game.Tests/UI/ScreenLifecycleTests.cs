@@ -87,6 +87,21 @@ public class ScreenLifecycleTests : ScreenTestBed
     }
 
     [Fact]
+    public void AScreensOwnHoldCountsOnceAndLeavesTheOtherLocksStanding()
+    {
+        var screen = Open(new TestScreen());
+        RunUntilUpdating(screen);
+
+        Assert.Equal([true, false], new[] { screen.Hold(true), screen.Hold(true) });
+        screen.prohibitInputCounter++;
+        Assert.Equal(2, screen.prohibitInputCounter);
+
+        Assert.Equal([true, false], new[] { screen.Hold(false), screen.Hold(false) });
+        Assert.Equal(1, screen.prohibitInputCounter);
+        Assert.False(screen.isInteractable);
+    }
+
+    [Fact]
     public void TheBackKeyReachesOnlyTheFrontScreenOrDialogWhenItTakesInput()
     {
         var screen = Open(new TestScreen());

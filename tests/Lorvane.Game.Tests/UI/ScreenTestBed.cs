@@ -131,6 +131,8 @@ public class TestScreen : GameScreenBase<TestOpenData>
         if (GoesBackOnKey)
             backScreen();
     }
+
+    public bool Hold(bool hold) => holdInput(hold);
 }
 
 public sealed class TestDialog : GameDialogBase

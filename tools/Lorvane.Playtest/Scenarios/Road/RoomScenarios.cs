@@ -22,8 +22,8 @@ internal static class RoomScenarios
         var room = OpenSoloRoom(game);
         game.Shot("room-solo");
 
-        var launched = new List<uint>();
-        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        using var launches = new LaunchWatch();
+        var launched = launches.Stages;
         game.Click("Ready");
         game.WaitUntil(() => launched.Count == 1, "the battle's launch", seconds: 10);
         if (launched[0] != FirstStage || room.currentState != QuestFormationScreen.State.End)
@@ -101,8 +101,8 @@ internal static class RoomScenarios
             game.Fail($"After No the deck screen stands in {decks.currentState}.");
 
         // Yes takes the shown deck, in a room of one, to the training stage.
-        var launched = new List<uint>();
-        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        using var launches = new LaunchWatch();
+        var launched = launches.Stages;
         game.RunSeconds(0.5f);
         game.Click("Training");
         WaitForDialog<GeneralDialog>(game, after: confirm);
@@ -151,8 +151,20 @@ internal static class RoomScenarios
         }
     }
 
-    private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>
+    /// <summary>
+    /// The stages launched while it is open. The bus holds its listeners weakly, so the watch is the listener itself and the
+    /// scenario's <c>using</c> keeps it alive: a listener held by its registration alone was collected mid-wait on a busy machine.
+    /// </summary>
+    private sealed class LaunchWatch : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>, IDisposable
     {
-        public void receiveMessage(HomeEventMessage.SetInfoInGame message) => launched.Add(message.Payload);
+        private readonly IDisposable _registration;
+
+        public LaunchWatch() => _registration = FwMessage2Manager.attachListener(this);
+
+        public List<uint> Stages { get; } = [];
+
+        public void receiveMessage(HomeEventMessage.SetInfoInGame message) => Stages.Add(message.Payload);
+
+        public void Dispose() => _registration.Dispose();
     }
 }
