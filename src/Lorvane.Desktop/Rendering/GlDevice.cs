@@ -216,11 +216,14 @@ public sealed class GlDevice : IGraphicsDevice
                 continue;
 
             if (call.Triangles != null)
-                _triangles.Draw(list, call, alphaIsGlow);
+            {
+                DrawCalls += _triangles.Draw(list, call, alphaIsGlow);
+            }
             else
+            {
                 _meshes.Draw(list, call, alphaIsGlow);
-
-            DrawCalls += call.Triangles?.Runs.Length ?? 1;
+                DrawCalls++;
+            }
         }
     }
 

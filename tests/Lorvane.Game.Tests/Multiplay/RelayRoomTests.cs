@@ -7,16 +7,18 @@ public sealed class RelayRoomTests : GameFixture
 {
     private readonly RelayRig _rig;
     private readonly List<object> _messages = [];
+    private readonly Listening _listening;
 
     public RelayRoomTests()
     {
         _rig = new RelayRig(this);
-        Listener.Attach(_messages);
+        _listening = Listener.Attach(_messages);
     }
 
     public override void Dispose()
     {
         _rig.Dispose();
+        _listening.Dispose();
         base.Dispose();
     }
 
