@@ -80,15 +80,7 @@ public abstract class FwStateControllerBase<TMethod, TState>(TState defaultState
     {
         private static readonly TypeCode Underlying = Type.GetTypeCode(typeof(TState));
 
-        public StateInfo()
-        {
-            var states = Enum.GetValues<TState>();
-            var dense = states.Select(ToLong).Where(number => number >= 0 && number < states.Length).ToList();
-            var outside = states.Length - dense.Count;
-            ArrayCount = outside > states.Length / 2 ? 0 : (int)dense.DefaultIfEmpty().Max() + 1;
-        }
-
-        public int ArrayCount { get; }
+        public int ArrayCount { get; } = FwStateSlots.ArrayCount(typeof(TState));
 
         public static long ToLong(TState state) => Underlying switch
         {

@@ -39,14 +39,14 @@ public sealed partial class PlayerInformationScreen
         {
             if (result == NickNameInputDialog.eResult.OK)
             {
-                setButtonActive(false);
+                holdInput(true);
                 _playerName = name;
                 _stateCtrl.changeState(eState.ChangeName);
                 return;
             }
 
             _playerName = _storedPlayerName;
-            setButtonActive(true);
+            holdInput(false);
         }, isAttentionVisible: false, isEdit: true));
 
     private void openMessageInput() =>
@@ -70,7 +70,7 @@ public sealed partial class PlayerInformationScreen
         var click = message.Payload;
         holdForOneFrame();
         FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
-        setButtonActive(false);
+        holdInput(true);
         switch (click.iconType)
         {
             case BaseIconSet.eIconType.Blank when _isOwnPlayer:
@@ -87,7 +87,7 @@ public sealed partial class PlayerInformationScreen
                 break;
         }
 
-        setButtonActive(true);
+        holdInput(false);
     }
 
     private void holdForOneFrame()
