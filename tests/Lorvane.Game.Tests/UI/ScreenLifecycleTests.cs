@@ -135,6 +135,23 @@ public class ScreenLifecycleTests : ScreenTestBed
         Assert.Equal((0, 1), (screen.BackKeys, dialog.BackKeys));
     }
 
+    // The screen goes back on the key itself; its topic bar, which also hears the key, must not take the player back again.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AScreenThatLeavesOnTheBackKeyKeepsItFromItsHuds(bool goesBack, int hudKeys)
+    {
+        var screen = Open(new TestScreen { GoesBackOnKey = goesBack });
+        var hud = screen.reserveHud<TestHud>()!;
+        RunUntilUpdating(screen);
+        hud.internalShow();
+
+        Screens.onBackButton();
+
+        Assert.Equal((1, hudKeys), (screen.BackKeys, hud.BackKeys));
+        Assert.Equal(goesBack, screen.isRequestDead);
+    }
+
     [Fact]
     public void GoingBackRebuildsTheReplacedScreenAtItsLevelFromItsOpenData()
     {

@@ -115,25 +115,40 @@ internal static class RoomScenarios
             game.Fail("The battle would not fly the shown deck.");
     }
 
-    /// <summary>Holding a skill of the member in front tells what it does, until the finger lets go.</summary>
+    /// <summary>
+    /// Holding a skill of the member in front tells what it does, until the finger lets go; each row's board holds its whole
+    /// description, the longest one pictured.
+    /// </summary>
     private static void ReadSkillDetail(PlaytestGame game)
     {
         var window = game.WaitFor<FormationStatusWindowUISet>();
-        var skill = window.GetComponentsInChildren<FormationSW_SkillUISet>().FirstOrDefault(row => row._showSkillData != null)
-            ?? game.Fail<FormationSW_SkillUISet>("The member info lists no skill.");
-        game.PressAndHold((RectTransform)skill.Transform);
+        var skills = window.GetComponentsInChildren<FormationSW_SkillUISet>().Where(row => row._showSkillData != null && row.SceneObject.IsActiveInTree).ToList();
+        if (skills.Count == 0)
+            game.Fail("The member info lists no skill.");
         var board = window._skillDetailInfoBoard!;
-        var description = board._descriptionText?.getText() ?? "";
-        if (!window._isShowSkillDetailInfoBoard || !board.SceneObject.IsActiveInTree || description.Length == 0)
-            game.Fail($"Holding {skill._showSkillData!.name} showed no detail board with its description (\"{description}\").");
-        game.Shot("decks-skill-detail");
+        string longest = "";
+        foreach (var skill in skills)
+        {
+            game.PressAndHold((RectTransform)skill.Transform);
+            var description = board._descriptionText?.getText() ?? "";
+            if (!window._isShowSkillDetailInfoBoard || !board.SceneObject.IsActiveInTree || description.Length == 0)
+                game.Fail($"Holding {skill._showSkillData!.name} showed no detail board with its description (\"{description}\").");
+            var text = board._descriptionText!.SceneObject.GetComponent<Lorvane.Engine.TextGraphic>()!;
+            if (text.PreferredHeight > text.RectTransform.Rect.Height + 1)
+                game.Fail($"The detail board of {skill._showSkillData!.name} cuts its description: {text.PreferredHeight:0} units of text in {text.RectTransform.Rect.Height:0}.");
+            if (description.Length > longest.Length)
+            {
+                longest = description;
+                game.Shot("decks-skill-detail");
+            }
 
-        game.LetGo();
-        if (window._isShowSkillDetailInfoBoard || board.SceneObject.IsActiveInTree)
-            game.Fail("The skill's detail board stayed after the finger let go.");
+            game.LetGo();
+            if (window._isShowSkillDetailInfoBoard || board.SceneObject.IsActiveInTree)
+                game.Fail("The skill's detail board stayed after the finger let go.");
 
-        // Letting go was a click on the row; buttons take no second click that soon.
-        game.RunSeconds(0.5f);
+            // Letting go was a click on the row; buttons take no second click that soon.
+            game.RunSeconds(0.5f);
+        }
     }
 
     /// <summary>
