@@ -12,8 +12,7 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
     private readonly bool isAbstract = typeof(T).IsAbstract;
     private readonly bool useWrittenMembers;
     private IObjectValueAccessor<T>[]? valueAccessors;
-    private ISyncMembers<T>? writtenMembers;
-    private bool lookedForWrittenMembers;
+    private WrittenMembersLookup? writtenMembersLookup;
 
     public ObjectSerializer()
         : this(useWrittenMembers: true)
@@ -31,19 +30,14 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
     // Built on first use, like the members it is made of.
     private HashPlan HashPlan => field ??= HashPlan.Of(Parts);
 
-    private ISyncMembers<T>? WrittenMembers
-    {
-        get
-        {
-            if (!lookedForWrittenMembers)
-            {
-                lookedForWrittenMembers = true;
-                if (useWrittenMembers)
-                    writtenMembers = SyncMembers.Find<T>([.. ObjectValueAccessor.GetMemberKeys(typeof(T))]);
-            }
+    // Looked for on first use, by every thread that comes before an answer stands. The answer, none included, is published as one
+    // object, so a thread that sees it sees the members with it; one that loses the race takes the winner's.
+    private ISyncMembers<T>? WrittenMembers => (Volatile.Read(ref writtenMembersLookup) ?? LookForWrittenMembers()).Members;
 
-            return writtenMembers;
-        }
+    private WrittenMembersLookup LookForWrittenMembers()
+    {
+        var found = new WrittenMembersLookup(useWrittenMembers ? SyncMembers.Find<T>([.. ObjectValueAccessor.GetMemberKeys(typeof(T))]) : null);
+        return Interlocked.CompareExchange(ref writtenMembersLookup, found, null) ?? found;
     }
 
     public override T Read(SerializerData data, in T? prevValue)
@@ -163,4 +157,6 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
             table[member.GetName()] = member.FieldSerializer.GetDebugObject(data);
         return table;
     }
+
+    private sealed record WrittenMembersLookup(ISyncMembers<T>? Members);
 }
