@@ -62,6 +62,7 @@ internal static class BattleFrameBench
             var load = BenchLoad.Now();
             runs.Add((count, sampler, load));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
+                + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame, "
                 + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
         }

@@ -56,7 +56,8 @@ internal sealed class DrawingCost : IDisposable
         FrameLoop.RemoveHook(FramePhase.Drawing, _drawingEnds);
     }
 
-    private static double GameThreadMs()
+    /// <summary>The processor time that the calling thread has had, in milliseconds; 0 where it cannot be read.</summary>
+    internal static double GameThreadMs()
     {
         if (!OperatingSystem.IsLinux())
             return 0;

@@ -12,6 +12,7 @@ internal sealed class FrameSampler : IDisposable
 
     private readonly List<double> _frameMs = [];
     private readonly List<long> _allocated = [];
+    private double _processorMs;
     private readonly double[] _phaseMs = new double[Phases.Length];
     private readonly Action[] _hooks;
     private long _phaseStart;
@@ -41,6 +42,9 @@ internal sealed class FrameSampler : IDisposable
     /// <summary>The mean time of one phase of the loop, the callbacks that run just before its end included.</summary>
     public double PhaseMeanMs(FramePhase phase) => Frames == 0 ? 0 : _phaseMs[(int)phase] / Frames;
 
+    /// <summary>The game thread's processor time a frame: what a busy machine's other work moves far less than the frame's time.</summary>
+    public double ProcessorMeanMs => _frameMs.Count == 0 ? 0 : _processorMs / _frameMs.Count;
+
     public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
 
     /// <summary>What the middle frame allocates: a frame that loads something for the first time weighs on the mean alone.</summary>
@@ -62,9 +66,11 @@ internal sealed class FrameSampler : IDisposable
         {
             between?.Invoke();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var processor = DrawingCost.GameThreadMs();
             var start = _phaseStart = Stopwatch.GetTimestamp();
             game.RunFrames(1);
             _frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _processorMs += DrawingCost.GameThreadMs() - processor;
             _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
 
