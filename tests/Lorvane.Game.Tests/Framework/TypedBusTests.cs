@@ -22,13 +22,17 @@ public sealed class TypedBusTests : GameFixture
     public void Listeners_added_during_a_send_come_in_when_it_ends()
     {
         var late = new Listener();
-        var early = new Listener { OnHear = () => FwMessage2Manager.attachListener(late) };
+        // Kept to the end: a handle that is collected detaches its listener.
+        var lateHandles = new List<IDisposable>();
+        var early = new Listener { OnHear = () => lateHandles.Add(FwMessage2Manager.attachListener(late)) };
         using var handle = FwMessage2Manager.attachListener(early);
 
         FwMessage2Base.create<Ping>().send();
         Assert.Equal((1, 0), (early.Heard, late.Heard));
         FwMessage2Base.create<Ping>().send();
         Assert.Equal(1, late.Heard);
+        lateHandles.ForEach(lateHandle => lateHandle.Dispose());
+        GC.KeepAlive(early);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

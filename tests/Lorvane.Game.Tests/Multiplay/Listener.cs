@@ -12,15 +12,7 @@ public sealed class Listener(List<object> messages)
         IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>,
         IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>
 {
-    // The bus holds its listeners weakly, and dropping the registration would detach this one.
-    private static readonly List<object> Alive = [];
-
-    public static void Attach(List<object> messages)
-    {
-        var listener = new Listener(messages);
-        Alive.Add(listener);
-        Alive.Add(FwMessage2Manager.attachListener(listener));
-    }
+    public static Listening Attach(List<object> messages) => Listening.Attach(new Listener(messages));
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message) => messages.Add(message);
 

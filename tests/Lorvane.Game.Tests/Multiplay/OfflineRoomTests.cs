@@ -9,12 +9,13 @@ public sealed class OfflineRoomTests : GameFixture
     private readonly FwMultiplayLobbyInfo _lobby = new("InGameLobby", [new FwMultiplayCustomRoomPropertyInfo("quest", true, true)]);
     private readonly FwMultiplayNetworkClient _client;
     private readonly List<object> _messages = [];
+    private readonly Listening _listening;
 
     public OfflineRoomTests()
     {
         CrateTypes.Add();
         _client = new FwMultiplayNetworkClient();
-        Listener.Attach(_messages);
+        _listening = Listener.Attach(_messages);
     }
 
     private FwMultiplayRoom Room => _client.Room!;
@@ -22,6 +23,7 @@ public sealed class OfflineRoomTests : GameFixture
     public override void Dispose()
     {
         _client.Dispose();
+        _listening.Dispose();
         base.Dispose();
     }
 

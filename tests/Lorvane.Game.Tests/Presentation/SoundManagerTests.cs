@@ -130,7 +130,7 @@ public sealed class SoundManagerTests : IDisposable
     public void Volumes_are_clamped_and_told_only_on_a_change()
     {
         var told = new List<float>();
-        using var listener = FwMessage2Manager.attachListener(new VolumeListener(told));
+        using var listener = Listening.Attach(new VolumeListener(told));
         Assert.Equal(-1f, Sound.getCategoryVolume(SoundCategory.BGM));
         Sound.setCategoryVolume(SoundCategory.BGM, 1.5f);
         Sound.setCategoryVolume(SoundCategory.BGM, 1f);

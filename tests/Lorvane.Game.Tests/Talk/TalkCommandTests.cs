@@ -41,7 +41,7 @@ public sealed class TalkCommandTests : GameFixture
     public void A_view_that_answers_inside_the_request_ends_the_command_on_its_third_update()
     {
         var command = Command<TalkCommandCharaFaceChange>("mira", "Smile");
-        using var view = FwMessage2Manager.attachListener(new Heard<Character>(message =>
+        using var view = Listening.Attach(new Heard<Character>(message =>
         {
             if (message.Payload.isMsgUpdate())
                 Reply(ParamType.FaceEnd, message.Payload._charaLabel1);
@@ -77,7 +77,7 @@ public sealed class TalkCommandTests : GameFixture
     {
         var command = Command<TalkCommandEffectPlay>(label);
         string? played = null;
-        using var view = FwMessage2Manager.attachListener(new Heard<ParticlePlay>(message => played = message.Payload));
+        using var view = Listening.Attach(new Heard<ParticlePlay>(message => played = message.Payload));
         command.update();
         command.update();
         FwMessage2Base.create<ParticlePlayEnd>().send(finished);
@@ -91,7 +91,7 @@ public sealed class TalkCommandTests : GameFixture
     {
         var command = Command<TalkCommandEffectPlay>("nothing");
         var asked = new Heard<ParticlePlay>(_ => { });
-        using var view = FwMessage2Manager.attachListener(asked);
+        using var view = Listening.Attach(asked);
         command.update();
         command.update();
         Assert.Equal((0, true), (asked.Count, command.IsEnd()));
@@ -102,7 +102,7 @@ public sealed class TalkCommandTests : GameFixture
     {
         var command = Command<TalkCommandBackGroundIn>("hangar", "Off");
         (string? Label, bool IsMask) change = default;
-        using var view = FwMessage2Manager.attachListener(new Heard<BGChange>(message => change = message.Payload));
+        using var view = Listening.Attach(new Heard<BGChange>(message => change = message.Payload));
         command.update();
         command.update();
         FwMessage2Base.create<BGInOutEnd>().send(true);
@@ -181,9 +181,9 @@ public sealed class TalkCommandTests : GameFixture
         TalkEventCharacterWindowUI.CharacterParam? moveIn = null;
         (string?, uint, bool)? title = null;
         Vector3? pan = null;
-        using var characters = FwMessage2Manager.attachListener(new Heard<Character>(message => moveIn = message.Payload));
-        using var titles = FwMessage2Manager.attachListener(new Heard<TitleCallIn>(message => title = message.Payload));
-        using var pans = FwMessage2Manager.attachListener(new Heard<BGMove>(message => pan = message.Payload));
+        using var characters = Listening.Attach(new Heard<Character>(message => moveIn = message.Payload));
+        using var titles = Listening.Attach(new Heard<TitleCallIn>(message => title = message.Payload));
+        using var pans = Listening.Attach(new Heard<BGMove>(message => pan = message.Payload));
 
         Ask(Command<TalkCommandCharaMoveIn>("mira", "Left", "Center"));
         Ask(Command<TalkCommandTitleCallIn>("Icon_BG_Talk_Dock", "0x2A"));

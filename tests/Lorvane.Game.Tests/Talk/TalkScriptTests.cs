@@ -79,22 +79,9 @@ public sealed class TalkScriptTests : GameFixture
         var data = new TalkEventCommandStringToEventData().commandConvert([.. rows.Select(row => TalkTables.Row(row))]);
         var line = data.getAllData().SelectMany(batch => batch.getAllData()).OfType<TalkCommandText>().Single();
         TalkCommandTextBase.TextParam? sent = null;
-        using var listener = FwMessage2Manager.attachListener(new Heard<TalkEventUICtrlMessage.WindowText>(message => sent = message.Payload));
+        using var listener = Listening.Attach(new Heard<TalkEventUICtrlMessage.WindowText>(message => sent = message.Payload));
         line.update();
         line.update();
         return sent ?? throw new InvalidOperationException("The line sent nothing.");
-    }
-}
-
-/// <summary>A listener for one kind of message.</summary>
-internal sealed class Heard<T>(Action<T> onHear) : IFwMessage2Listener<T>
-    where T : FwMessage2Base
-{
-    public int Count { get; private set; }
-
-    public void receiveMessage(T message)
-    {
-        Count++;
-        onHear(message);
     }
 }

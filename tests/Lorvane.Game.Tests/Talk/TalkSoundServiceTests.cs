@@ -12,8 +12,8 @@ public sealed class TalkSoundServiceTests : GameFixture
         var service = Spawn<TalkEventResourceManager>();
         var played = new Heard<SoundPlayEnd>(_ => { });
         var stopped = new Heard<SoundStopEnd>(_ => { });
-        using var playHandle = FwMessage2Manager.attachListener(played);
-        using var stopHandle = FwMessage2Manager.attachListener(stopped);
+        using var playHandle = Listening.Attach(played);
+        using var stopHandle = Listening.Attach(stopped);
 
         var play = new TalkCommandSoundPlay();
         play.setArgument([""]);
@@ -34,8 +34,8 @@ public sealed class TalkSoundServiceTests : GameFixture
     {
         var voices = new List<string?>();
         var sounds = new List<string?>();
-        using var voiceHandle = FwMessage2Manager.attachListener(new Heard<PlayVoice>(message => voices.Add(message.Payload.Label)));
-        using var soundHandle = FwMessage2Manager.attachListener(new Heard<SoundPlay>(message => sounds.Add(message.Payload)));
+        using var voiceHandle = Listening.Attach(new Heard<PlayVoice>(message => voices.Add(message.Payload.Label)));
+        using var soundHandle = Listening.Attach(new Heard<SoundPlay>(message => sounds.Add(message.Payload)));
 
         foreach (var cue in new[] { "VO_EVENT_MIRA_001", "SE_system_decide" })
         {

@@ -9,9 +9,6 @@ public sealed class TimeLineButtonTests : GameFixture
 {
     private readonly List<string> _heard = [];
 
-    // The bus holds its listeners weakly; these keep them alive for the test.
-    private readonly List<object> _listeners = [];
-
     private TimeLineButtonUI Button(MenuType type)
     {
         var template = SceneObject.CreateTemplate("TimeLineButton");
@@ -23,13 +20,8 @@ public sealed class TimeLineButtonTests : GameFixture
         return button;
     }
 
-    private IDisposable Listen<T>()
-        where T : FwMessage2Base
-    {
-        var listener = new Heard<T>(_ => _heard.Add(typeof(T).Name));
-        _listeners.Add(listener);
-        return FwMessage2Manager.attachListener(listener);
-    }
+    private Listening Listen<T>()
+        where T : FwMessage2Base => Listening.Attach(new Heard<T>(_ => _heard.Add(typeof(T).Name)));
 
     [Theory]
     [InlineData(MenuType.SkipSSTimeLine, "TLSSAllSkip")]

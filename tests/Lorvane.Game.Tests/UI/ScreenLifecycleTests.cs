@@ -87,6 +87,40 @@ public class ScreenLifecycleTests : ScreenTestBed
     }
 
     [Fact]
+    public void AScreensOwnHoldCountsOnceAndLeavesTheOtherLocksStanding()
+    {
+        var screen = Open(new TestScreen());
+        RunUntilUpdating(screen);
+
+        Assert.Equal([true, false], new[] { screen.Hold(true), screen.Hold(true) });
+        screen.prohibitInputCounter++;
+        Assert.Equal(2, screen.prohibitInputCounter);
+
+        Assert.Equal([true, false], new[] { screen.Hold(false), screen.Hold(false) });
+        Assert.Equal(1, screen.prohibitInputCounter);
+        Assert.False(screen.isInteractable);
+    }
+
+    [Fact]
+    public void BriefHoldsAreGivenBackOneAtATimeOrAllAtOnceAndNeverBeyondWhatWasTaken()
+    {
+        var screen = Open(new TestScreen());
+        RunUntilUpdating(screen);
+        screen.Hold(true);
+
+        screen.HoldBriefly();
+        screen.HoldBriefly();
+        screen.ReleaseBriefHold();
+        Assert.Equal(2, screen.prohibitInputCounter);
+
+        screen.HoldBriefly();
+        screen.ReleaseBriefHolds();
+        screen.ReleaseBriefHold();
+        Assert.Equal(1, screen.prohibitInputCounter);
+        Assert.False(screen.isInteractable);
+    }
+
+    [Fact]
     public void TheBackKeyReachesOnlyTheFrontScreenOrDialogWhenItTakesInput()
     {
         var screen = Open(new TestScreen());
@@ -99,6 +133,23 @@ public class ScreenLifecycleTests : ScreenTestBed
         RunFrames();
         Screens.onBackButton();
         Assert.Equal((0, 1), (screen.BackKeys, dialog.BackKeys));
+    }
+
+    // The screen goes back on the key itself; its topic bar, which also hears the key, must not take the player back again.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AScreenThatLeavesOnTheBackKeyKeepsItFromItsHuds(bool goesBack, int hudKeys)
+    {
+        var screen = Open(new TestScreen { GoesBackOnKey = goesBack });
+        var hud = screen.reserveHud<TestHud>()!;
+        RunUntilUpdating(screen);
+        hud.internalShow();
+
+        Screens.onBackButton();
+
+        Assert.Equal((1, hudKeys), (screen.BackKeys, hud.BackKeys));
+        Assert.Equal(goesBack, screen.isRequestDead);
     }
 
     [Fact]

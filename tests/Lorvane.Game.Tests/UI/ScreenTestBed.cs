@@ -122,7 +122,23 @@ public class TestScreen : GameScreenBase<TestOpenData>
 
     public override void release() => Calls.Add("release");
 
-    public override void onBackButton() => BackKeys++;
+    /// <summary>Whether the back key makes the screen go back, as a screen with a back button of its own does.</summary>
+    public bool GoesBackOnKey { get; set; }
+
+    public override void onBackButton()
+    {
+        BackKeys++;
+        if (GoesBackOnKey)
+            backScreen();
+    }
+
+    public bool Hold(bool hold) => holdInput(hold);
+
+    public void HoldBriefly() => holdInputBriefly();
+
+    public void ReleaseBriefHold() => releaseBriefHold();
+
+    public void ReleaseBriefHolds() => releaseBriefHolds();
 }
 
 public sealed class TestDialog : GameDialogBase
@@ -132,7 +148,12 @@ public sealed class TestDialog : GameDialogBase
     public override void onBackButton() => BackKeys++;
 }
 
-public sealed class TestHud : GameHudScreenBase;
+public sealed class TestHud : GameHudScreenBase
+{
+    public int BackKeys { get; private set; }
+
+    public override void onBackButton() => BackKeys++;
+}
 
 public sealed class TestBG(int id) : GameBGScreenBase(new TestBGOpenData(id));
 

@@ -3,12 +3,17 @@ namespace Lorvane.Engine;
 /// <summary>One copy of a mesh: where it is, its colour, and the offset (x, y) and scale (z, w) of its texture coordinates.</summary>
 public readonly record struct DrawInstance(Matrix4x4 World, Color Color, Vector4 TextureWindow);
 
-/// <summary>Either a run of instances of one mesh, or a triangle batch placed by the first instance.</summary>
+/// <summary>Either a run of instances of one mesh, or a stretch of a triangle batch placed by the first instance.</summary>
 public record struct DrawCall
 {
     public Mesh? Mesh;
     public Material? Material;
     public TriangleBatch? Triangles;
+
+    /// <summary>The stretch of the batch's indices that the call draws.</summary>
+    public int FirstIndex;
+
+    public int IndexCount;
     public int FirstInstance;
     public int InstanceCount;
 

@@ -56,15 +56,31 @@ public sealed class DrawList
     }
 
     /// <summary>A canvas that stands in the world asks to test depth, so that what stands before it hides it.</summary>
-    public void AddTriangles(TriangleBatch triangles, in Matrix4x4 world, DrawOrder order, bool testsDepth = false)
+    public void AddTriangles(TriangleBatch triangles, in Matrix4x4 world, DrawOrder order, bool testsDepth = false) =>
+        AddTriangles(triangles, world, order, testsDepth, 0, triangles.Indices.Length, world.Translation);
+
+    /// <summary>
+    /// A stretch of a batch's indices. Stretches sorted at one point in one order are drawn in the order of their adding, which lets
+    /// a canvas draw the batches of the canvases inside it between stretches of its own.
+    /// </summary>
+    public void AddTriangles(TriangleBatch triangles, in Matrix4x4 world, DrawOrder order, bool testsDepth, int firstIndex, int indexCount, Vector3 sortPoint)
     {
-        if (triangles.Runs.IsEmpty)
+        if (indexCount <= 0 || triangles.Runs.IsEmpty)
             return;
 
         _added.Add(new(world, Color.White, default));
-        var call = new DrawCall { Triangles = triangles, FirstInstance = _added.Count - 1, InstanceCount = 1, IsBlended = true };
-        var key = new SortKey(true, order.SortingLayer, order.Order, Shader.AlphaQueue, -DepthOf(world.Translation), 0, _entries.Count);
-        _entries.Add(new(key, call with { TestsDepth = testsDepth }));
+        var call = new DrawCall
+        {
+            Triangles = triangles,
+            FirstIndex = firstIndex,
+            IndexCount = indexCount,
+            FirstInstance = _added.Count - 1,
+            InstanceCount = 1,
+            IsBlended = true,
+            TestsDepth = testsDepth,
+        };
+        var key = new SortKey(true, order.SortingLayer, order.Order, Shader.AlphaQueue, -DepthOf(sortPoint), 0, _entries.Count);
+        _entries.Add(new(key, call));
     }
 
     internal void Begin(Camera? camera, in Matrix4x4 eyeToWorld, in Matrix4x4 worldToClip)

@@ -72,23 +72,54 @@ public sealed class TriangleBatch
     internal void AddFrom(TriangleBatch source, int firstVertex, int vertexCount, int firstIndex, int indexCount, Vector3 shift)
     {
         var offset = _vertices.Count - firstVertex;
-        foreach (var vertex in source.Vertices.Slice(firstVertex, vertexCount))
-            _vertices.Add(shift == Vector3.Zero ? vertex : vertex with { Position = vertex.Position + shift });
+        var vertices = Grow(_vertices, vertexCount);
+        source.Vertices.Slice(firstVertex, vertexCount).CopyTo(vertices);
+        if (shift != Vector3.Zero)
+        {
+            foreach (ref var vertex in vertices)
+                vertex = vertex with { Position = vertex.Position + shift };
+        }
 
         var end = firstIndex + indexCount;
-        foreach (var run in source.Runs)
+        var runs = source.Runs;
+        for (var run = FirstRunEndingAfter(runs, firstIndex); run < runs.Length && runs[run].FirstIndex < end; run++)
         {
-            var from = Math.Max(run.FirstIndex, firstIndex);
-            var to = Math.Min(run.FirstIndex + run.IndexCount, end);
+            var (from, to) = (Math.Max(runs[run].FirstIndex, firstIndex), Math.Min(runs[run].FirstIndex + runs[run].IndexCount, end));
             if (from >= to)
                 continue;
 
-            AddRun(run.Texture, run.Material, to - from);
-            foreach (var index in source.Indices[from..to])
-                _indices.Add(index + offset);
+            AddRun(runs[run].Texture, runs[run].Material, to - from);
+            var indices = Grow(_indices, to - from);
+            source.Indices[from..to].CopyTo(indices);
+            foreach (ref var index in indices)
+                index += offset;
         }
 
         Version++;
+    }
+
+    /// <summary>Lengthens the list by <paramref name="count"/> and gives the new end to fill.</summary>
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
+    }
+
+    /// <summary>The runs lie in the order of their indices, so the first one that a stretch touches is found by halving.</summary>
+    private static int FirstRunEndingAfter(ReadOnlySpan<TriangleRun> runs, int index)
+    {
+        var (low, high) = (0, runs.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (runs[middle].FirstIndex + runs[middle].IndexCount <= index)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     private void AddRun(Texture texture, Material? material, int indexCount)

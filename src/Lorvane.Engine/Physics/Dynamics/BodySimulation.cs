@@ -22,7 +22,9 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
     public BodySimulation(PhysicsWorld world)
     {
         _world = world;
-        _solver = new World { BroadPhaseFilter = this };
+        // The library's regular order of contacts differs from one run of the game to the next, so that two cubes thrown
+        // together came to rest apart; its repeatable order costs no more for the few bodies a battle throws.
+        _solver = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
     }
 
     public void Step(float seconds)

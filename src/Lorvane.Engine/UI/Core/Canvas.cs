@@ -119,9 +119,9 @@ public sealed partial class Canvas : Component, IDrawSource
     private void Mark(bool whole)
     {
         // A running root that is dirty already need not climb the tree to learn that it is a root: moving gauges ask every frame.
-        if (_isDirty && _isListed && (_rebuildsWhole || !whole))
+        if (_isDirty && (_isListed || _isKeptApart) && (_rebuildsWhole || !whole))
             return;
-        if (IsRootCanvas)
+        if (_isKeptApart || IsRootCanvas)
         {
             _isDirty = true;
             _rebuildsWhole |= whole;
@@ -136,18 +136,20 @@ public sealed partial class Canvas : Component, IDrawSource
     public void ForceUpdate()
     {
         PlaceOnScreen();
-        if (!_isDirty)
-            return;
+        if (_isDirty)
+        {
+            _isDirty = false;
+            var whole = _rebuildsWhole;
+            _rebuildsWhole = false;
+            _lastBuild = CanvasBuilder.Build(this, _batch, whole ? CanvasBuilder.NoBuild : _lastBuild);
+        }
 
-        _isDirty = false;
-        var whole = _rebuildsWhole;
-        _rebuildsWhole = false;
-        _lastBuild = CanvasBuilder.Build(this, _batch, whole ? CanvasBuilder.NoBuild : _lastBuild);
+        UpdateApart();
     }
 
     void IDrawSource.Submit(DrawList list)
     {
-        if (!IsRootCanvas || _batch.Runs.IsEmpty)
+        if (!IsRootCanvas || (_batch.Runs.IsEmpty && _apart.Count == 0))
             return;
 
         var root = RootCanvas;
@@ -160,7 +162,7 @@ public sealed partial class Canvas : Component, IDrawSource
         };
 
         if (isWanted)
-            list.AddTriangles(_batch, Transform.LocalToWorld, Order, testsDepth: root.RenderMode == CanvasRenderMode.WorldSpace);
+            SubmitInOrder(list, Order, testsDepth: root.RenderMode == CanvasRenderMode.WorldSpace, Transform.Position);
     }
 
     internal static void UpdateAll()
@@ -179,6 +181,7 @@ public sealed partial class Canvas : Component, IDrawSource
     protected override void callbackEnabled()
     {
         _arrival = ++s_arrivals;
+        _isKeptApart = false;
         _isDirty = true;
         _rebuildsWhole = true;
         PlaceOnScreen();
@@ -198,6 +201,7 @@ public sealed partial class Canvas : Component, IDrawSource
     {
         s_running.Remove(this);
         _isListed = false;
+        _isKeptApart = false;
         DrawScene.Remove(this);
         Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.MarkDirty();
     }
@@ -210,7 +214,7 @@ public sealed partial class Canvas : Component, IDrawSource
             callbackEnabled();
     }
 
-    private Canvas RootCanvasOfBatch => IsRootCanvas ? this : Transform.Parent!.SceneObject.GetComponentInParents<Canvas>()!.RootCanvasOfBatch;
+    private Canvas RootCanvasOfBatch => _isKeptApart || IsRootCanvas ? this : Transform.Parent!.SceneObject.GetComponentInParents<Canvas>()!.RootCanvasOfBatch;
 
     private static Camera? FirstCamera() => DrawScene.Cameras is [var first, ..] ? first : null;
 

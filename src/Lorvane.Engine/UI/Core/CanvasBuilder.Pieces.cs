@@ -15,6 +15,9 @@ internal static partial class CanvasBuilder
 
         /// <summary>Particles in it move every frame and stop without a word, so the piece is never copied.</summary>
         Moving = 2,
+
+        /// <summary>A canvas kept apart lies in it, and its place in the batch is noted only as the rebuild walks past it.</summary>
+        HoldsCanvas = 4,
     }
 
     /// <summary>Where a rect's piece begins in the batch and in the drawing order.</summary>
@@ -47,7 +50,7 @@ internal static partial class CanvasBuilder
     private static bool TryCopy(in Pass pass, RectTransform rect, in Matrix4x4 toHere, Groups groups, Rect? clip, ClipShape? shape)
     {
         ref readonly var piece = ref rect.Piece;
-        if (!rect.IsPieceCurrent(pass.LastBuild) || (piece.Ties & PieceTies.Moving) != 0)
+        if (!rect.IsPieceCurrent(pass.LastBuild) || (piece.Ties & (PieceTies.Moving | PieceTies.HoldsCanvas)) != 0)
             return false;
         if (piece.Groups != groups || !Nullable.Equals(piece.Clip, clip) || !ReferenceEquals(piece.Shape, shape))
             return false;

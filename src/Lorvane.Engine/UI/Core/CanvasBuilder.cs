@@ -25,10 +25,11 @@ internal static partial class CanvasBuilder
     {
         batch.TurnOver(canvas.SpareBatch);
         canvas.TurnOverDrawn();
+        canvas.ForgetApart();
         s_drawIndex = 0;
         var pass = new Pass(canvas, batch, lastBuild, NextBuild());
         var toCanvas = canvas.Transform.WorldToLocal;
-        Walk(pass, canvas.Transform, toCanvas, new Groups(1f, Blocks: true), clip: null, shape: null, mayCopy: lastBuild != NoBuild);
+        Walk(pass, canvas.Transform, toCanvas, canvas.GroupsAbove, clip: null, shape: null, mayCopy: lastBuild != NoBuild);
 
         // The last batch has given what it could; kept, it would hold destroyed graphics and their textures until the next rebuild.
         canvas.SpareBatch.Clear();
@@ -52,8 +53,13 @@ internal static partial class CanvasBuilder
             return PieceTies.None;
 
         var parts = NodeParts.Read(owner);
-        if (node != pass.Canvas.Transform && parts.Canvas is { IsRootCanvas: true, Enabled: true })
-            return PieceTies.None;
+        if (node != pass.Canvas.Transform && parts.Canvas is { Enabled: true } nested)
+        {
+            if (nested.IsRootCanvas)
+                return PieceTies.None;
+            if (KeepsApart(pass, nested, groups, clip, shape))
+                return PieceTies.HoldsCanvas;
+        }
 
         var rect = node as RectTransform;
         var toHere = toCanvas * node.LocalToWorld;
@@ -84,6 +90,22 @@ internal static partial class CanvasBuilder
         if (rect != null)
             rect.Piece = start.Finish(pass, toHere, groupsAbove, clipAbove, shapeAbove, ties);
         return ties;
+    }
+
+    /// <summary>
+    /// A canvas inside this one draws from its own batch unless a mask of this one cuts it; either way it hears which, so that it
+    /// knows whom to tell of its changes.
+    /// </summary>
+    private static bool KeepsApart(in Pass pass, Canvas nested, Groups groups, Rect? clip, ClipShape? shape)
+    {
+        if (clip is not null || shape is not null || !nested.IsRunning)
+        {
+            nested.GatherWithParent();
+            return false;
+        }
+
+        nested.KeepApartIn(pass.Canvas, groups);
+        return true;
     }
 
     /// <summary>The groups on a node fade what lies below it, and may let the pointer through it, in the order in which they were added.</summary>

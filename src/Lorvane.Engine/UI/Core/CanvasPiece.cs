@@ -50,6 +50,9 @@ internal static class CanvasChanges
     /// <summary>The rect only moved, so its parent's piece holds a change and the rect's own content stands.</summary>
     public static void Moved(RectTransform rect) => HeldBelow(rect.Parent, ++s_count);
 
+    /// <summary>Something below the rect changed, while the rect itself stands as it was.</summary>
+    public static void HoldsChange(RectTransform rect) => HeldBelow(rect, ++s_count);
+
     private static void HeldBelow(Transform? node, long stamp)
     {
         for (; node is not null; node = node.Parent)

@@ -181,7 +181,7 @@ public sealed partial class RectTransform : Transform
 
     protected override void callbackDisabled() => UIChanges.Reshaped(this);
 
-    protected override void callbackChildrenChanged() => UIChanges.Reshaped(this);
+    protected override void callbackChildrenChanged() => UIChanges.ChildrenChanged(this);
 
     protected override void callbackParentChanged() => UIChanges.Reshaped(this);
 

@@ -6,7 +6,8 @@ internal static class UIChanges
     /// <summary>The rect moved within its parent but kept its size.</summary>
     public static void Moved(RectTransform rect)
     {
-        if (rect.SceneObject.GetComponent<Canvas>() is { IsNested: false })
+        // A canvas with a batch of its own carries it along as it is.
+        if (rect.SceneObject.GetComponent<Canvas>() is { IsKeptApart: true } or { IsNested: false })
             return;
 
         CanvasChanges.Moved(rect);
@@ -17,6 +18,17 @@ internal static class UIChanges
     public static void Reshaped(RectTransform rect)
     {
         CanvasChanges.Changed(rect);
+        rect.Canvas?.MarkChanged();
+        LayoutRebuilder.MarkDirty(rect);
+    }
+
+    /// <summary>
+    /// A child came, went or changed places. The rect itself looks as it did, and so do the children that stayed, so their pieces
+    /// of the batch still stand: a layer of marks that a new mark joins every few frames need not be gathered afresh.
+    /// </summary>
+    public static void ChildrenChanged(RectTransform rect)
+    {
+        CanvasChanges.HoldsChange(rect);
         rect.Canvas?.MarkChanged();
         LayoutRebuilder.MarkDirty(rect);
     }

@@ -21,12 +21,32 @@ public static partial class EventSystem
             if (!GraphicRaycaster.Catches(canvas) || !RayInto(canvas, screenPoint, out var ray))
                 continue;
 
-            var drawn = canvas.Drawn;
-            for (int i = drawn.Count - 1; i >= 0; i--)
+            if (FrontmostIn(canvas, ray) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    /// <summary>The frontmost graphic that catches the ray in a canvas's batch, the batches kept apart in it included.</summary>
+    private static Graphic? FrontmostIn(Canvas canvas, in Ray ray)
+    {
+        var drawn = canvas.Drawn;
+        var apart = canvas.Apart;
+        var end = drawn.Count;
+        for (int part = apart.Length; part >= 0; part--)
+        {
+            // What the canvas drew after the canvas kept apart lies over it.
+            var start = part > 0 ? apart[part - 1].FirstDrawn : 0;
+            for (int i = end - 1; i >= start; i--)
             {
                 if (Hits(canvas, drawn[i], ray))
                     return drawn[i];
             }
+
+            if (part > 0 && apart[part - 1].Canvas is { IsRunning: true, IsKeptApart: true } inner && FrontmostIn(inner, ray) is { } hit)
+                return hit;
+            end = start;
         }
 
         return null;

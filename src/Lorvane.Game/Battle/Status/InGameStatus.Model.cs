@@ -62,7 +62,7 @@ public sealed partial class InGameStatus
         if (state._effectType.isUseEndTime())
         {
             _timeline.addValue(state._endTime, false, index);
-            calcCacheStatus(state._startTime);
+            makeCachesUpTo(state._startTime);
             for (var i = Math.Max(cacheIndex(state._startTime), 0); i < _caches.Count && _caches[i].time <= state._endTime; i++)
                 _caches[i].addState(index);
         }
@@ -71,7 +71,7 @@ public sealed partial class InGameStatus
             _caches[at].addState(index);
         }
 
-        statesChanged();
+        statesChangedFrom(state._startTime);
         return index;
     }
 
@@ -85,7 +85,7 @@ public sealed partial class InGameStatus
     public List<int> getCacheStateList(InGameTime time, bool updateCache)
     {
         if (updateCache)
-            calcCacheStatus(time);
+            makeCachesUpTo(time);
         var index = cacheIndex(time);
         return index < 0 ? StatusCache.NoStates : _caches[index].stateList;
     }
@@ -93,13 +93,32 @@ public sealed partial class InGameStatus
     public (int First, int Last) getRangeCacheStateListIndex(InGameTime start, InGameTime end, bool updateCache)
     {
         if (updateCache)
-            calcCacheStatus(end);
+            makeCachesUpTo(end);
         var first = cacheIndex(start);
         return (first, Math.Max(cacheIndex(end), first));
     }
 
     /// <summary>The snapshot at or before the time, making at most ten new ones on the way.</summary>
     public (Status Status, InGameTime Time) calcCacheStatus(InGameTime time)
+    {
+        var cache = cacheAtOrBefore(time);
+        return (cache.status, cache.time);
+    }
+
+    private StatusCache cacheAtOrBefore(InGameTime time)
+    {
+        makeCachesUpTo(time);
+        for (var i = _caches.Count - 1; i >= 1; i--)
+        {
+            if (_caches[i].time <= time)
+                return _caches[i];
+        }
+
+        return _caches[0];
+    }
+
+    /// <summary>Makes the snapshots up to the time, at most ten new ones.</summary>
+    private void makeCachesUpTo(InGameTime time)
     {
         for (var made = 0; made < 10; made++)
         {
@@ -119,27 +138,17 @@ public sealed partial class InGameStatus
 
             _caches.Add(cache);
         }
-
-        for (var i = _caches.Count - 1; i >= 1; i--)
-        {
-            if (_caches[i].time <= time)
-                return (_caches[i].status, _caches[i].time);
-        }
-
-        return (_caches[0].status, _caches[0].time);
     }
 
-    /// <summary>Brings the current snapshot to now, always from a ten-second cache.</summary>
+    /// <summary>Brings the current snapshot to now, replayed from a ten-second cache.</summary>
     public void calcLastCacheStatus()
     {
         var now = InGameTime.Now;
         if (now <= _lastCacheTime)
             return;
 
-        var (status, time) = calcCacheStatus(now);
-        if (time != now)
-            calcStatus(out status, status, time, now);
-        _lastCacheStatus = status;
+        var cache = cacheAtOrBefore(now);
+        _lastCacheStatus = cache.time == now ? cache.status : replayedTo(cache, now);
         _lastCacheTime = now;
         _lastCacheMaxHp = getMaxHp(now);
     }
@@ -172,7 +181,7 @@ public sealed partial class InGameStatus
     /// <summary>Drops the snapshots that a state from this time on may have changed; the first one, at the entry, always stays.</summary>
     public void resetThereafter(InGameTime time)
     {
-        statesChanged();
+        statesChangedFrom(time);
         HashSet<int>? orphans = null;
         while (_caches.Count >= 2 && time <= _caches[^1].time)
         {

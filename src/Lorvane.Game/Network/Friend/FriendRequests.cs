@@ -1,4 +1,5 @@
 using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 using Handles = Lorvane.Game.Network.RequestAPI.Friend;
 
@@ -32,10 +33,7 @@ public sealed class FriendSearch(FriendSearch.RequestData requestParam) : Reques
         return new FriendSearchResult(new UserProfileFrined(handle.result!.SearchResult ?? throw new FormatException("No search result.")));
     }
 
-    public sealed class RequestData
-    {
-        public long targetUserId;
-    }
+    public sealed class RequestData : FriendTargetData;
 
     public sealed class FriendSearchResult(UserProfileFrined searchResult)
     {
@@ -57,10 +55,7 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam) : Requ
         return new FriendRequestResult([.. (handle.result!.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
     }
 
-    public sealed class RequestData
-    {
-        public List<long> targetUserIdList = [];
-    }
+    public sealed class RequestData : FriendTargetListData;
 
     public sealed class FriendRequestResult(FriendRequestResult.FriendFailUser[] failUserList)
     {
@@ -83,62 +78,44 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam) : Requ
     }
 }
 
-public sealed class FriendApprove(FriendApprove.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class FriendApprove(FriendApprove.RequestData requestParam) : FriendListChange<FriendApprove.RequestData>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "friendApprove";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
     {
         var handle = new Handles.Approve(new ReqFriendApprove { TargetUserId = _requestParam.targetUserId });
         await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
-        return true;
+        return handle.result!.FriendList;
     }
 
-    public sealed class RequestData
-    {
-        public long targetUserId;
-    }
+    public sealed class RequestData : FriendTargetData;
 }
 
-public sealed class FriendReject(FriendReject.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class FriendReject(FriendReject.RequestData requestParam) : FriendListChange<FriendReject.RequestData>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "friendReject";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
     {
         var handle = new Handles.Reject(new ReqFriendReject { TargetUserIds = _requestParam.targetUserIdList });
         await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
-        return true;
+        return handle.result!.FriendList;
     }
 
-    public sealed class RequestData
-    {
-        public List<long> targetUserIdList = [];
-    }
+    public sealed class RequestData : FriendTargetListData;
 }
 
-public sealed class FriendRelease(FriendRelease.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class FriendRelease(FriendRelease.RequestData requestParam) : FriendListChange<FriendRelease.RequestData>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "friendRelease";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
     {
         var handle = new Handles.Release(new ReqFriendRelease { TargetUserId = _requestParam.targetUserId });
         await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
-        return true;
+        return handle.result!.FriendList;
     }
 
-    public sealed class RequestData
-    {
-        public long targetUserId;
-    }
+    public sealed class RequestData : FriendTargetData;
 }

@@ -45,13 +45,9 @@ public sealed class CharaLevelUpRequest(CharaLevelUpRequest.RequestData requestP
         return true;
     }
 
-    public sealed class RequestData
+    public sealed class RequestData : GrowthLevelUpData
     {
-        public long _dataIndex;
         public ObjectIDValue _charaObjId;
-        public uint _useItemNum;
-        public uint _afterLv;
-        public uint _afterTotalExp;
     }
 }
 

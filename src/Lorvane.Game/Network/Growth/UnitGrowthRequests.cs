@@ -67,13 +67,7 @@ public sealed class TalunCubeLevelUp(TalunCubeLevelUp.RequestData requestParam) 
         return true;
     }
 
-    public sealed class RequestData
-    {
-        public long _dataIndex;
-        public uint _useItemNum;
-        public uint _afterLv;
-        public uint _afterTotalExp;
-    }
+    public sealed class RequestData : GrowthLevelUpData;
 }
 
 public sealed class TalunCubeChangeLockRequest(TalunCubeChangeLockRequest.RequestData requestParam) : GrowthRequestBase

@@ -129,10 +129,10 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
         uiController?.updateProc();
         if (uiController?.isShop() == true)
         {
-            // The page is kept for the way back from the shop.
+            // The shop only shows its packs, so a player short of orbs is sent where orbs are earned; the page is kept for the way back.
             FwAppManager.Instance.gameConfig._selectedGachaId = uiController.GetCurrentGachaID();
             uiController.restartIn();
-            changeScreen(new ShopScreenOpenData());
+            changeScreen(new MissionScreenOpenData());
         }
         else if (uiController?.isDirectEnd() == true && !isLeaving)
         {

@@ -11,12 +11,11 @@ namespace Lorvane.Game.Screens;
 public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScreenBase<TOpenData>(openData)
     where TOpenData : GameScreenOpenDataBase
 {
-    private bool _buttonActive = true;
     private bool _showUI;
     private int _endStep;
 
     /// <summary>Whether the screen takes taps now: its own lock is off and nothing else holds input.</summary>
-    protected bool isInputOpen => _buttonActive && prohibitInputCounter <= 0;
+    protected bool isInputOpen => !isInputHeld && prohibitInputCounter <= 0;
 
     /// <summary>The topic bar's title.</summary>
     protected abstract ulong titleLabel { get; }
@@ -80,13 +79,7 @@ public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScr
     }
 
     /// <summary>The screen's own lock on input, which never stacks.</summary>
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _buttonActive)
-            return;
-        _buttonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
+    public void setActiveButton(bool isActive) => holdInput(!isActive);
 
     /// <summary>Shows the layout, the background and the bars, once, and fades the screen in.</summary>
     protected void showUI()

@@ -163,13 +163,17 @@ public abstract partial class GameScreenInternalBase
         public void releaseScreenByScene(GameSceneBase? scene) =>
             _screenStack.FindAll(screen => screen.parentScene == scene).ForEach(screen => screen.internalReleaseScreen());
 
-        /// <summary>The back key goes to the front-most screen or dialog and its HUDs, and to nothing below.</summary>
+        /// <summary>The back key goes to the front-most screen or dialog and its HUDs, and to nothing below; once only to leave.</summary>
         public void onBackButton()
         {
             if (getForwardInternalScreen() is not { } forward)
                 return;
 
             internalOnBackButton(forward);
+            // A screen that left on the key has used it: its topic bar would otherwise go back once more, a screen too far.
+            if (forward.isRequestDead)
+                return;
+
             foreach (var hud in _hudScreenStack.ToArray())
             {
                 if (hud.parentScreenUniqueID == forward.screenUniqueId)

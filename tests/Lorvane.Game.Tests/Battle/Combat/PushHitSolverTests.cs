@@ -116,7 +116,7 @@ public sealed class PushHitSolverTests : BattleArena
         var quiet = Solver.add(InGamePushHitType.StrikeShip, 1f, 1f, new Vector3(0f, 1f, 1f), Vector3.Zero);
         Solver.getRefCallbackMask(slot) = InGameColliderTypeMask.PlayerHitCallback;
         var listener = new ContactListener();
-        using var handle = FwMessage2Manager.attachListener(listener);
+        using var handle = Listening.Attach(listener);
 
         Solver.update(Frame);
 

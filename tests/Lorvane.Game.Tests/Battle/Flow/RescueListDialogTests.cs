@@ -32,7 +32,7 @@ public sealed class RescueListDialogTests : GameFixture
     public void An_answer_heard_before_the_search_began_is_kept_and_heads_the_next_list()
     {
         var waiting = new InGameRescueListDialog(null, _joined.Add, () => _finished++);
-        using var listening = FwMessage2Manager.attachListener(waiting);
+        using var listening = Listening.Attach(waiting);
         answer(Room("early", 4), Room("solo", 1));
         Assert.Empty(waiting.RoomInfoList);
 

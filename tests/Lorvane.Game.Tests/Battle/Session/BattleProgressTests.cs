@@ -97,7 +97,7 @@ public sealed class BattleProgressTests : GameFixture
     [Fact]
     public void A_solo_battle_that_runs_out_of_time_ends_in_a_game_over_and_reaches_the_result()
     {
-        using var handle = FwMessage2Manager.attachListener(_listener);
+        using var handle = Listening.Attach(_listener);
         StartSoloBattle();
         Assert.Equal(InGameManager.StageMode.Soloplay, _root.Mode);
         RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
@@ -117,7 +117,7 @@ public sealed class BattleProgressTests : GameFixture
     [Fact]
     public void Defeating_the_last_enemy_clears_the_stage_with_the_time_left_rounded_up()
     {
-        using var handle = FwMessage2Manager.attachListener(_listener);
+        using var handle = Listening.Attach(_listener);
         _field.QuestLimitSeconds = 60f;
         StartSoloBattle();
         RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
@@ -140,8 +140,8 @@ public sealed class BattleProgressTests : GameFixture
 
         var heard = new List<(Vector3, Quaternion, uint, float)>();
         var notices = new List<InGameNotificationType>();
-        using var particles = FwMessage2Manager.attachListener(new Heard<InGameMessage.PlayParticleOneShot>(message => heard.Add(message.Payload)));
-        using var notes = FwMessage2Manager.attachListener(new Heard<InGameMessage.Notification>(message => notices.Add(message.Payload.Type)));
+        using var particles = Listening.Attach(new Heard<InGameMessage.PlayParticleOneShot>(message => heard.Add(message.Payload)));
+        using var notes = Listening.Attach(new Heard<InGameMessage.Notification>(message => notices.Add(message.Payload.Type)));
         var hub = _root.ReplicatorManager!.Parameters!;
         var graphics = Spawn<InGameGraphicsManager>();
         hub.playParticleOneShotAll(new Vector3(1, 2, 3), new Quaternion(0f, 0f, 0.0001f, 0.99999999f), 7, 2f);
@@ -152,12 +152,6 @@ public sealed class BattleProgressTests : GameFixture
         Assert.Equal(8u, heard[1].Item3);
         Assert.NotEqual(Quaternion.Identity, heard[1].Item2);
         Assert.Equal(2, graphics.PendingOneShotCount);
-    }
-
-    private sealed class Heard<T>(Action<T> onHeard) : IFwMessage2Listener<T>
-        where T : FwMessage2Base
-    {
-        public void receiveMessage(T message) => onHeard(message);
     }
 
     [Theory]

@@ -66,7 +66,7 @@ public sealed class InGameConfigTests : GameFixture
         InGameConfig.setup();
         InGameConfig.Debug.load();
         var told = new List<BattleConfigParam>();
-        using var listener = FwMessage2Manager.attachListener(new ConfigListener(told));
+        using var listener = Listening.Attach(new ConfigListener(told));
 
         InGameConfig.Debug.writeValue(InGameConfig.LabelId.TEAM_MAX, 10);
         InGameConfig.Debug.writeValue(InGameConfig.LabelId.TEAM_MAX, "5");

@@ -51,7 +51,7 @@ public sealed class InGameTutorialScriptTests : GameFixture
     public void The_veil_falls_from_clear_to_half_dark_and_lifts_back_over_its_time()
     {
         var veil = new VeilWatch();
-        using var listening = FwMessage2Manager.attachListener(veil);
+        using var listening = Listening.Attach(veil);
 
         drive(_script.cmd_SetTalkFadeOut(0.2f));
         Assert.Equal(0f, veil.Alphas[0]);

@@ -15,8 +15,7 @@ public sealed class TimeLineRarityPartsTests : GameFixture
     private const uint Pilot = 4;
     private const uint Ship = 2;
 
-    // The bus holds its listeners weakly; this keeps the one that answers the ship panel alive for the test.
-    private object? _answer;
+    private Listening? _answer;
 
     public TimeLineRarityPartsTests()
     {
@@ -242,8 +241,7 @@ public sealed class TimeLineRarityPartsTests : GameFixture
     {
         var answer = new Heard<TimeLineMessage.TLStrikeShipUIStart>(_ =>
             FwMessage2Base.create<TimeLineMessage.TLStrikeShipUISetup>().send(((ObjectIDValue.createStrikeShipID(Ship), isDuplicate), isShowName)));
-        _answer = answer;
-        FwMessage2Manager.attachListener(answer);
+        _answer = Listening.Attach(answer);
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class MultiplayTests : QuestFixture
     {
         var search = AddManager<MultiplaySearchRoomManager>();
         var lists = new RoomLists();
-        using var listening = FwMessage2Manager.attachListener(lists);
+        using var listening = Listening.Attach(lists);
         RunUntil(search.isScriptReady);
 
         search.searchAll();

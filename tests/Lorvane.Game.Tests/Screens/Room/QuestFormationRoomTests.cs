@@ -75,7 +75,7 @@ public sealed class QuestFormationRoomTests : GameFixture
         var (host, _) = Meet();
         var heard = new List<(FwMultiplayMemberId Sender, InGameStampId Stamp)>();
         var listener = new Heard<InGameMessage.ActivationStamp>(message => heard.Add(message.Payload));
-        using var attached = FwMessage2Manager.attachListener(listener);
+        using var attached = Listening.Attach(listener);
 
         var calls = host.Room.getProperty<InGameLobby.RoomProperty>()!.Work!.getRpc<InGameLobby.IRoomPropertyRpc>()!;
         calls.sendStamp(InGameStampId.Invalid);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
@@ -43,8 +44,18 @@ internal static class StartupBench
         var busy = game == null
             ? $"the process busy {process} s"
             : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
-        return GameThreadQueued(self.Id) is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
+        busy = GameThreadQueued(self.Id) is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
+        return $"{busy}; {Compiled()}";
     }
+
+    /// <summary>
+    /// What the game's thread compiled itself, as it met code that the precompiled images do not hold, and how long that took it
+    /// (loading the types that the compiled code names included). Asked on the game's thread.
+    /// </summary>
+    private static string Compiled() =>
+        $"it compiled {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
+        + $"{BenchFigure.Number(JitInfo.GetCompilationTime(currentThread: true).TotalSeconds, "0.00")} s, "
+        + $"the process {JitInfo.GetCompiledMethodCount()}";
 
     /// <summary>
     /// How long the game's thread stood ready while other work held every core, as the system's scheduler counts it (its second

@@ -3,6 +3,7 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Gacha;
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
 
@@ -73,8 +74,8 @@ internal static class Draw
     }
 
     /// <summary>
-    /// A press with too few orbs: the confirmation says so, and its way on leads to the orb shop, which asks this new pilot
-    /// for a birth month; turning that down goes back to the bay's page.
+    /// A press with too few orbs: the confirmation says so, and its way on leads to the missions, where orbs are earned;
+    /// Back from there goes back to the bay's page.
     /// </summary>
     public static void Short(PlaytestGame game, GachaScreen screen, int button)
     {
@@ -87,15 +88,13 @@ internal static class Draw
             game.Fail("A draw that the player cannot pay was not refused.");
         game.Shot("gacha-short");
         var page = screen.controller.GetCurrentGachaID();
-        game.Click("Buy");
-        ScreenWaits.WaitForScreen<ShopScreen>(game);
-        var form = WaitForDialog<ShopConfirmationDialog>(game);
+        game.Click("Get orbs");
+        ScreenWaits.WaitForScreen<MissionScreen>(game, missions => missions.currentState == MissionScreen.eState.None && missions.isInteractable);
         game.RunSeconds(0.5f);
-        game.Shot("gacha-shop");
+        game.Shot("gacha-missions");
         if (Lorvane.Game.Framework.FwAppManager.Instance.gameConfig._selectedGachaId != page)
-            game.Fail("The way to the shop did not keep the page to come back to.");
+            game.Fail("The way to the missions did not keep the page to come back to.");
         game.Back();
-        game.WaitUntil(() => form.isRequestDead, "the age form to close");
         ScreenWaits.WaitForScreen<GachaScreen>(game);
     }
 

@@ -22,8 +22,8 @@ internal static class RoomScenarios
         var room = OpenSoloRoom(game);
         game.Shot("room-solo");
 
-        var launched = new List<uint>();
-        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        using var launches = new LaunchWatch();
+        var launched = launches.Stages;
         game.Click("Ready");
         game.WaitUntil(() => launched.Count == 1, "the battle's launch", seconds: 10);
         if (launched[0] != FirstStage || room.currentState != QuestFormationScreen.State.End)
@@ -101,8 +101,8 @@ internal static class RoomScenarios
             game.Fail($"After No the deck screen stands in {decks.currentState}.");
 
         // Yes takes the shown deck, in a room of one, to the training stage.
-        var launched = new List<uint>();
-        using var listener = FwMessage2Manager.attachListener(new LaunchListener(launched));
+        using var launches = new LaunchWatch();
+        var launched = launches.Stages;
         game.RunSeconds(0.5f);
         game.Click("Training");
         WaitForDialog<GeneralDialog>(game, after: confirm);
@@ -115,29 +115,56 @@ internal static class RoomScenarios
             game.Fail("The battle would not fly the shown deck.");
     }
 
-    /// <summary>Holding a skill of the member in front tells what it does, until the finger lets go.</summary>
+    /// <summary>
+    /// Holding a skill of the member in front tells what it does, until the finger lets go; each row's board holds its whole
+    /// description, the longest one pictured.
+    /// </summary>
     private static void ReadSkillDetail(PlaytestGame game)
     {
         var window = game.WaitFor<FormationStatusWindowUISet>();
-        var skill = window.GetComponentsInChildren<FormationSW_SkillUISet>().FirstOrDefault(row => row._showSkillData != null)
-            ?? game.Fail<FormationSW_SkillUISet>("The member info lists no skill.");
-        game.PressAndHold((RectTransform)skill.Transform);
+        var skills = window.GetComponentsInChildren<FormationSW_SkillUISet>().Where(row => row._showSkillData != null && row.SceneObject.IsActiveInTree).ToList();
+        if (skills.Count == 0)
+            game.Fail("The member info lists no skill.");
         var board = window._skillDetailInfoBoard!;
-        var description = board._descriptionText?.getText() ?? "";
-        if (!window._isShowSkillDetailInfoBoard || !board.SceneObject.IsActiveInTree || description.Length == 0)
-            game.Fail($"Holding {skill._showSkillData!.name} showed no detail board with its description (\"{description}\").");
-        game.Shot("decks-skill-detail");
+        string longest = "";
+        foreach (var skill in skills)
+        {
+            game.PressAndHold((RectTransform)skill.Transform);
+            var description = board._descriptionText?.getText() ?? "";
+            if (!window._isShowSkillDetailInfoBoard || !board.SceneObject.IsActiveInTree || description.Length == 0)
+                game.Fail($"Holding {skill._showSkillData!.name} showed no detail board with its description (\"{description}\").");
+            var text = board._descriptionText!.SceneObject.GetComponent<Lorvane.Engine.TextGraphic>()!;
+            if (text.PreferredHeight > text.RectTransform.Rect.Height + 1)
+                game.Fail($"The detail board of {skill._showSkillData!.name} cuts its description: {text.PreferredHeight:0} units of text in {text.RectTransform.Rect.Height:0}.");
+            if (description.Length > longest.Length)
+            {
+                longest = description;
+                game.Shot("decks-skill-detail");
+            }
 
-        game.LetGo();
-        if (window._isShowSkillDetailInfoBoard || board.SceneObject.IsActiveInTree)
-            game.Fail("The skill's detail board stayed after the finger let go.");
+            game.LetGo();
+            if (window._isShowSkillDetailInfoBoard || board.SceneObject.IsActiveInTree)
+                game.Fail("The skill's detail board stayed after the finger let go.");
 
-        // Letting go was a click on the row; buttons take no second click that soon.
-        game.RunSeconds(0.5f);
+            // Letting go was a click on the row; buttons take no second click that soon.
+            game.RunSeconds(0.5f);
+        }
     }
 
-    private sealed class LaunchListener(List<uint> launched) : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>
+    /// <summary>
+    /// The stages launched while it is open. The bus holds its listeners weakly, so the watch is the listener itself and the
+    /// scenario's <c>using</c> keeps it alive: a listener held by its registration alone was collected mid-wait on a busy machine.
+    /// </summary>
+    private sealed class LaunchWatch : IFwMessage2Listener<HomeEventMessage.SetInfoInGame>, IDisposable
     {
-        public void receiveMessage(HomeEventMessage.SetInfoInGame message) => launched.Add(message.Payload);
+        private readonly IDisposable _registration;
+
+        public LaunchWatch() => _registration = FwMessage2Manager.attachListener(this);
+
+        public List<uint> Stages { get; } = [];
+
+        public void receiveMessage(HomeEventMessage.SetInfoInGame message) => Stages.Add(message.Payload);
+
+        public void Dispose() => _registration.Dispose();
     }
 }

@@ -11,7 +11,7 @@ internal static class ShopScenario
     private const int BirthYear = 2001;
     private const int BirthMonth = 6;
 
-    [Scenario("shop", Description = "A new pilot opens the orb shop from home, gives a birth month (a year too early refused, a confirmation cancelled), looks through the packs of each shop, then comes back by the banner, the status bar and an orb shortage.")]
+    [Scenario("shop", Description = "A new pilot opens the orb shop from home, gives a birth month (a year too early refused, a confirmation cancelled), looks through the packs of each shop, then comes back by the banner and the status bar; an orb shortage leads to the missions instead, which pay orbs.")]
     private static void Shop(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Orla");
@@ -23,7 +23,7 @@ internal static class ShopScenario
 
         BackByBanner(game);
         BackByStatusBar(game);
-        BackByShortage(game);
+        ShortageToMissions(game);
     }
 
     /// <summary>A year before the shop's earliest is refused with a reason; a cancelled confirmation asks again; then it is sent.</summary>
@@ -137,16 +137,21 @@ internal static class ShopScenario
         LeaveTo<HomeScreen>(game);
     }
 
-    /// <summary>A draw that the orbs cannot pay for offers the shop; Back returns to where the shortage was met.</summary>
-    private static void BackByShortage(PlaytestGame game)
+    /// <summary>
+    /// A price that the orbs cannot pay offers the missions, where orbs are earned, rather than the shop, which sells nothing;
+    /// Back returns to where the shortage was met.
+    /// </summary>
+    private static void ShortageToMissions(PlaytestGame game)
     {
         var home = ScreenWaits.WaitForHome(game);
         FwUISSManager.ScreenManager!.openDialog(home, new CheckingForOrbShortageDialog("You need more star orbs for this draw.", null), LayerManager.eLayerType.UI);
         ScreenWaits.WaitForDialog<CheckingForOrbShortageDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("shop-shortage");
-        game.Click("Buy");
-        OpenedWithoutForm(game, "the orb shortage");
+        game.Click("Get orbs");
+        ScreenWaits.WaitForScreen<MissionScreen>(game, screen => screen.currentState == MissionScreen.eState.None && screen.isInteractable);
+        game.RunSeconds(0.6f);
+        game.Shot("shop-shortage-missions");
         LeaveTo<HomeScreen>(game);
     }
 

@@ -29,7 +29,7 @@ internal static class IconGalleryScenario
         back.RaycastTarget = false;
 
         var listener = new ClickListener();
-        using var registration = FwMessage2Manager.attachListener(listener);
+        using var registration = Listening.Attach(listener);
 
         Row(factory, canvas, 860, "small",
         [

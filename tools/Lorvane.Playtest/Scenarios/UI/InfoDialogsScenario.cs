@@ -65,9 +65,7 @@ internal static partial class CommonDialogsScenario
     private static void StorySkip(PlaytestGame game)
     {
         var skips = 0;
-        // The bus holds its listeners weakly, so this one is kept to the end.
-        var listener = new SkipListener(() => skips++);
-        using var attached = FwMessage2Manager.attachListener(listener);
+        using var attached = Listening.Attach(new SkipListener(() => skips++));
         var ask = (TalkEventSkipDialog)TalkEventSkipDialog.open()!;
         game.WaitUntil(() => ask.isStarted, "the story's skip question");
         game.RunSeconds(0.6f);
@@ -75,7 +73,6 @@ internal static partial class CommonDialogsScenario
         game.Click("Yes");
         game.WaitUntil(() => ask.isRequestDead && skips == 1, "the scene to be skipped");
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(ask), "the skip question to go");
-        GC.KeepAlive(listener);
     }
 
     private sealed class SkipListener(Action heard) : IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>

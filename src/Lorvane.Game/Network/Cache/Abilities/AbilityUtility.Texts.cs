@@ -155,8 +155,15 @@ public static partial class AbilityUtility
         if (skill != null)
             args[(int)eDescSkillParamType.AtkRate] = DataTableBattleSkillValue._Data?.calcValue(skill.skill_atk_rate_value_id, lv) ?? 0;
 
-        var coolTime = string.Format(CultureInfo.InvariantCulture, CoolTimeFormat, skill?.cool_time ?? 0);
-        return ("", coolTime + "\n" + format(descFormat, withSubAbilities(args, abilityInfo)));
+        return ("", coolTimeLine(skill?.cool_time ?? 0) + "\n" + format(descFormat, withSubAbilities(args, abilityInfo)));
+    }
+
+    // The fixed line stays as it is, with its English caption after it.
+    private static string coolTimeLine(float coolTime)
+    {
+        var line = string.Format(CultureInfo.InvariantCulture, CoolTimeFormat, coolTime);
+        var caption = FwUISSManager.MessageManager?.getFormatMessage(ML.home.common.COOL_TIME_CAPTION, coolTime) ?? "";
+        return caption.Length == 0 ? line : line + "  " + caption;
     }
 
     public static string getCategoryMessageText(DataRecordAbility.eASDispCategory category)

@@ -33,7 +33,6 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
     private bool isAvailableStill;
     private ObjectIDValue _stillObjId = ObjectIDValue.InvalidID;
     private string _voiceLable = "";
-    private bool _isInputLocked;
 
     public CharaLimitBreakScreen(CharaLimitBreakScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LimitBreak");
@@ -101,12 +100,12 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         {
             case Mode.ConvertSkillPoint:
                 _afterConvSpCount = value;
-                lockInput(true);
+                holdInput(true);
                 _stateCtrl.changeState(eState.ConvertSkillPoint, 0);
                 break;
             case Mode.RarityUp:
                 _afterRarity = value;
-                lockInput(true);
+                holdInput(true);
                 _stateCtrl.changeState(eState.LimitBreak, 0);
                 break;
             default:
@@ -128,7 +127,7 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
     {
         _limitBreakInfoUIDisplayer?.reloadInfo();
         updateHudRarity((int)_afterRarity);
-        lockInput(false);
+        holdInput(false);
         showResult(NetCacheCharaInfo.Instance.get(openData.dataIndex));
         _stateCtrl.changeState(eState.Select);
     }
@@ -172,17 +171,8 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
     private void finishConvertSkillPoint()
     {
         _limitBreakInfoUIDisplayer?.reloadInfo();
-        lockInput(false);
+        holdInput(false);
         _stateCtrl.changeState(eState.Select);
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.charaInfo.SP_CONV_SUCCESS_TITLE, ML.home.charaInfo.SP_CONV_SUCCESS_TEXT, null));
-    }
-
-    private void lockInput(bool isLock)
-    {
-        if (isLock == _isInputLocked)
-            return;
-
-        _isInputLocked = isLock;
-        prohibitInputCounter += isLock ? 1 : -1;
     }
 }

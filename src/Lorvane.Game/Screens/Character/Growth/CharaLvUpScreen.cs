@@ -27,7 +27,6 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
     private uint _useItemCount;
     private uint _afterLv;
     private uint _afterTotalExp;
-    private bool _isInputLocked;
 
     public CharaLvUpScreen(CharaLvUpScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
@@ -86,7 +85,7 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
     private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp)
     {
         (_useItemCount, _afterLv, _afterTotalExp) = (useMainCostItemNum, afterLv, afterTotalExp);
-        lockInput(true);
+        holdInput(true);
         _stateCtrl.changeState(eState.Levelup, 0);
     }
 
@@ -109,19 +108,9 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
     private void finishLevelup()
     {
         _lvUpInfoUIDisplayer?.reloadInfo();
-        lockInput(false);
+        holdInput(false);
         _stateCtrl.changeState(eState.Select);
         if (_beforeCache is { } before && NetCacheCharaInfo.Instance.get(openData.dataIndex) is { } after)
             openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Chara_Levelup(before, after)));
-    }
-
-    /// <summary>One count of the screen's input lock, taken or given back once however often it is asked.</summary>
-    private void lockInput(bool isLock)
-    {
-        if (isLock == _isInputLocked)
-            return;
-
-        _isInputLocked = isLock;
-        prohibitInputCounter += isLock ? 1 : -1;
     }
 }

@@ -34,7 +34,7 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase
             MessageLabels.commonGame.common.BUTTON_LAWS_AND_ORDINANCES, null));
     }
 
-    /// <summary>Closes first; then the draw starts, or, for a player who is short, the shop.</summary>
+    /// <summary>Closes first; then the draw starts, or, for a player who is short, the missions.</summary>
     public override void OnClickCommonPositive()
     {
         base.OnClickCommonPositive();
@@ -125,7 +125,7 @@ public sealed class GachaConfirmationDialogUIController : CommonDialogUIControll
         stateCtrl.changeState(State.In);
     }
 
-    /// <summary>Whether the player can pay, and with what. Free orbs are spent before paid ones; a shortage leads to the shop.</summary>
+    /// <summary>Whether the player can pay, and with what. Free orbs are spent before paid ones; a shortage leads to the missions, which pay orbs.</summary>
     public DialogType setupDialogType()
     {
         var cost = param!.drawGachaCostInfo;
@@ -224,7 +224,7 @@ public sealed class GachaConfirmationDialogUIController : CommonDialogUIControll
         var shortfall = (double)Math.Abs(heldOrbs - cost.costNum);
         return (message(MessageLabels.home.gacha.GACHA_NO_RESOURCE_TEXT),
             format(isPaidOnly ? MessageLabels.home.gacha.GACHA_NO_RESOURCE_ORB_TEXT : MessageLabels.home.gacha.GACHA_NO_RESOURCE_FREE_ORB_TEXT, shortfall),
-            MessageLabels.framework.button.BUY);
+            MessageLabels.framework.button.GET_ORBS);
     }
 
     private void setupEndAt(TimeValueObject endAt)

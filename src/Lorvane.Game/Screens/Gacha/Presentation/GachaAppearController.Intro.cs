@@ -5,8 +5,8 @@ using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Screens.Gacha;
 
-// The arrivals: each drawn unit in turn comes onto the deck's pad under its rarity's light, filmed by the arrival's camera, strikes
-// its pose and waits for a tap under its name and stars.
+// The arrivals: each drawn pilot in turn comes onto the deck's pad under its rarity's light, filmed by the arrival's camera, strikes
+// its pose and waits for a tap under its name and stars. A ships' draw has none: its display block is its arrival.
 public sealed partial class GachaAppearController
 {
     public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
@@ -47,6 +47,8 @@ public sealed partial class GachaAppearController
 
     private GachaResultUI.GachaResultParam currentResult => _resultParamList[_loopIndex.getIndex()];
 
+    private uint currentPilot => currentResult._resultId.CharaId;
+
     // The ball blocks are over, or were never played: the arrivals' camera loads, and the first arrival comes on.
     private void startEntrances()
     {
@@ -69,7 +71,7 @@ public sealed partial class GachaAppearController
     {
         hideHostContent();
         showRarityLight(-1);
-        setPostProcess(_isStrikeShip ? PostProcessType.Post_Process_StrikeShip : PostProcessType.Post_Process_Chara_Latter);
+        setPostProcess(PostProcessType.Post_Process_Chara_Latter);
     }
 
     private void stateFadeOut()
@@ -97,8 +99,7 @@ public sealed partial class GachaAppearController
     private void loadModelData()
     {
         _modelAssetRequestPack?.destroyRequest();
-        var kind = currentResult._resultId.isChara() ? ResouceType.Character : ResouceType.StrikeShip;
-        _modelAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(format(RESOUCE_DATA_NAME[(int)kind], resIdOf(currentResult._resultId)), false, false));
+        _modelAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(format(RESOUCE_DATA_NAME[(int)ResouceType.Character], resIdOf(currentPilot)), false, false));
     }
 
     private void stateCharaLoadWait()
@@ -109,16 +110,13 @@ public sealed partial class GachaAppearController
         _stateCtrl.changeState(State.ModelWait);
     }
 
-    // The unit stands on its anchor of the deck and takes the deck's layer; a pilot plays only its entrance clips.
+    // The pilot stands on its anchor of the deck and takes the deck's layer, and plays only its entrance clips.
     private void setupCharaModel()
     {
         destroyViewModel();
-        var id = currentResult._resultId;
-        var kind = id.isChara() ? ResouceType.Character : ResouceType.StrikeShip;
-        var anchors = kind == ResouceType.Character ? _bgModel.OrNull()?._posShootingCharaList : _bgModel.OrNull()?._posStrikeShipList;
-        var anchor = anchors?.FirstOrDefault().OrNull();
+        var anchor = _bgModel.OrNull()?._posShootingCharaList.FirstOrDefault().OrNull();
         var request = _modelAssetRequestPack?.getAssetRequest(0);
-        var template = request?.getAsset<SceneObject>(format(RESOUCE_MAIN_DATA_NAME[(int)kind], resIdOf(id)));
+        var template = request?.getAsset<SceneObject>(format(RESOUCE_MAIN_DATA_NAME[(int)ResouceType.Character], resIdOf(currentPilot)));
         if (anchor == null || template == null || !FwModelManager.checkInstance())
             return;
 
@@ -163,8 +161,8 @@ public sealed partial class GachaAppearController
         }
     }
 
-    // An arrival in four steps: the unit's own words on their board while the camera waits on the empty pad, then the camera moves
-    // and the unit comes on, and at its pose the rarity panel shows.
+    // An arrival in four steps: the pilot's own words on their board while the camera waits on the empty pad, then the camera moves
+    // and the pilot comes on, and at its pose the rarity panel shows.
     private void statePlay()
     {
         if (_charaUI.OrNull() is not { } intro)
@@ -193,7 +191,7 @@ public sealed partial class GachaAppearController
                 break;
             case 2:
                 appearCharaModel();
-                intro.startIn(currentResult._resultId, !currentResult._isNew, TimeLineCharaUI.EventType.__Count__);
+                intro.startIn(currentPilot, !currentResult._isNew, TimeLineCharaUI.EventType.__Count__);
                 _stateCtrl.nextStep();
                 break;
             case 3 when _pauseWaiter.update():
@@ -204,14 +202,12 @@ public sealed partial class GachaAppearController
 
     private void speak(TimeLineCharaUI intro)
     {
-        var id = currentResult._resultId;
-        intro.startIn(id, !currentResult._isNew, TimeLineCharaUI.EventType.Message);
-        if (id.isChara())
-            intro.playVoice(id.CharaId);
+        intro.startIn(currentPilot, !currentResult._isNew, TimeLineCharaUI.EventType.Message);
+        intro.playVoice(currentPilot);
         _addCamera.OrNull()?.pauseAnimation(0f);
     }
 
-    // A unit comes on: its light and glow in its rarity's colour, and its entrance.
+    // A pilot comes on: its light and glow in its rarity's colour, and its entrance.
     private void appearCharaModel()
     {
         int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)AuraLabels.Length - 1);
@@ -241,7 +237,7 @@ public sealed partial class GachaAppearController
         _isTapNext = false;
         _viewModel.OrNull()?.pauseAnimation(PAUSE_TIME);
         _addCamera.OrNull()?.pauseAnimation(PAUSE_TIME);
-        _charaUI.OrNull()?.startIn(currentResult._resultId, !currentResult._isNew, TimeLineCharaUI.EventType.Rarity);
+        _charaUI.OrNull()?.startIn(currentPilot, !currentResult._isNew, TimeLineCharaUI.EventType.Rarity);
         _stateCtrl.changeState(State.PlayWait);
     }
 
@@ -302,9 +298,7 @@ public sealed partial class GachaAppearController
         _viewModel = null;
     }
 
-    private static uint resIdOf(ObjectIDValue id) => id.isChara()
-        ? DataTableCharacter._Data?.getRecordFromIndexKey(id.CharaId, true)?.res_id ?? 0
-        : DataTableStrikeship._Data?.getRecordFromIndexKey(id.StrikeShipId, true)?.res_id ?? 0;
+    private static uint resIdOf(uint charaId) => DataTableCharacter._Data?.getRecordFromIndexKey(charaId, true)?.res_id ?? 0;
 
     private static string format(string pattern, uint resId) => string.Format(CultureInfo.InvariantCulture, pattern, resId);
 }

@@ -6,8 +6,8 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>
-/// The panel over an arrival on the pad, in two stages that the presentation calls in turn: first the board of the unit's own words
-/// while its voice plays, then, once it strikes its pose, its rarity: an emblem and a name plate in the rarity's colour, the stars
+/// The panel over a pilot's arrival on the pad, in two stages that the presentation calls in turn: first the board of the pilot's own
+/// words while its voice plays, then, once it strikes its pose, its rarity: an emblem and a name plate in the rarity's colour, the stars
 /// landing one by one, and a mark if it is new. The presentation's tap and skip buttons lie on it.
 /// </summary>
 public sealed class TimeLineCharaUI : FwAnimUIBase
@@ -103,20 +103,18 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         _stateCtrl.update();
     }
 
-    public void startIn(uint charaId, bool isDuplicate, EventType eventType) => startIn(ObjectIDValue.createCharaID(charaId), isDuplicate, eventType);
-
-    /// <summary>One stage of the panel for a drawn pilot or ship; any other stage hides both while the unit is brought on.</summary>
-    public void startIn(ObjectIDValue unitId, bool isDuplicate, EventType eventType)
+    /// <summary>One stage of the panel for a drawn pilot; any other stage hides both while the pilot is brought on.</summary>
+    public void startIn(uint charaId, bool isDuplicate, EventType eventType)
     {
         setGameObjectActive(true);
-        var (rarity, element) = rarityOf(unitId);
-        shownId = unitId;
+        var (rarity, element) = rarityOf(charaId);
+        shownId = ObjectIDValue.createCharaID(charaId);
         switch (eventType)
         {
             case EventType.Message:
                 showOnly(EventType.Message);
                 SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, RARITY_SE_NAME, Math.Min(rarity, 2u)), null);
-                _messageUI.OrNull()?.startIn(rarity, messageOf(unitId));
+                _messageUI.OrNull()?.startIn(rarity, messageOf(charaId));
                 _stateCtrl.changeState(State.MessageStay);
                 break;
             case EventType.Rarity:
@@ -128,7 +126,7 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
                     _newUI.OrNull()?.startOut();
                 else
                     _newUI.OrNull()?.startIn();
-                _nameText.OrNull()?.setText(GameTextUtility.getName(unitId));
+                _nameText.OrNull()?.setText(GameTextUtility.getName(shownId));
                 _animator.OrNull()?.play((int)AnimId.In, 0f);
                 _stateCtrl.changeState(State.In);
                 break;
@@ -182,23 +180,17 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
             image.Color = colors[Math.Min(rarity, (uint)colors.Length - 1)];
     }
 
-    private static (uint rarity, uint element) rarityOf(ObjectIDValue unitId)
+    private static (uint rarity, uint element) rarityOf(uint charaId)
     {
-        if (unitId.isChara())
-        {
-            var chara = DataTableCharacter._Data?.getRecordFromIndexKey(unitId.CharaId, true);
-            return (chara?.rarity ?? unitId.getInitRarity(), chara?.element ?? 0);
-        }
-
-        var ship = DataTableStrikeship._Data?.getRecordFromIndexKey(unitId.StrikeShipId, true);
-        return (ship?.rarity ?? unitId.getInitRarity(), ship?.element ?? 0);
+        var chara = DataTableCharacter._Data?.getRecordFromIndexKey(charaId, true);
+        return (chara?.rarity ?? ObjectIDValue.createCharaID(charaId).getInitRarity(), chara?.element ?? 0);
     }
 
-    // A pilot speaks its own line; a ship, and a pilot without one, take the kind's welcome.
-    private static string messageOf(ObjectIDValue unitId)
+    // A pilot speaks its own line; one without a line takes the welcome of a new pilot.
+    private static string messageOf(uint charaId)
     {
-        if (unitId.isChara() && FwUISSManager.DBText?.TxGacha.AppearName.get(unitId.CharaId) is { Length: > 0 } line)
+        if (FwUISSManager.DBText?.TxGacha.AppearName.get(charaId) is { Length: > 0 } line)
             return line;
-        return FwUISSManager.MessageManager?.getMessage(unitId.isChara() ? MessageLabels.home.gacha.APPEAR_PILOT_TEXT : MessageLabels.home.gacha.APPEAR_SHIP_TEXT) ?? "";
+        return FwUISSManager.MessageManager?.getMessage(MessageLabels.home.gacha.APPEAR_PILOT_TEXT) ?? "";
     }
 }

@@ -47,7 +47,6 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
     private string _editEndRoomNumber = "";
     private FwMultiplayRoomInfo? _rescueRoomInfo;
     private bool _isRescueJoin;
-    private bool _buttonActive = true;
     private float _joinTimeout;
     private QuestHuds? _huds;
 
@@ -146,11 +145,9 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
 
     public void setActiveButton(bool active)
     {
-        if (active == _buttonActive)
+        if (!holdInput(!active))
             return;
 
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
         if (active)
             FwMessage2Base.create<HomeFooterButtonCtrlMessage.EnableFooterButton>().send();
         else

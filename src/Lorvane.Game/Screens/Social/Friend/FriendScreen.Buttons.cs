@@ -25,26 +25,26 @@ public sealed partial class FriendScreen
                 changeSelectTab(eTab.IdSearch, false, true, false);
                 break;
             case Button.Button1:
-                lockButtons();
+                holdInput(true);
                 playSE_Decie();
                 OpenFriendIDSearchDialog();
                 break;
             case Button.Button2:
-                lockButtons();
+                holdInput(true);
                 playSE_Decie();
                 confirmRejectPage();
                 break;
             case Button.Sort:
-                lockButtons();
+                holdInput(true);
                 playSE_Decie();
                 openDialog(new FriendSortDialog(_sortType, onSortResult));
-                unlockButtons();
+                holdInput(false);
                 break;
             case Button.PageLeft or Button.PageRight:
-                lockButtons();
+                holdInput(true);
                 playSE_Decie();
                 changePage(type == Button.PageLeft ? -1 : 1);
-                unlockButtons();
+                holdInput(false);
                 break;
         }
     }
@@ -64,7 +64,7 @@ public sealed partial class FriendScreen
 
         long userId = _pageFriendInfoList[dataIndex].userProfile.userId;
         playSE_Decie();
-        lockButtons();
+        holdInput(true);
         switch ((CmnListPlayerInfoUISet.eButton)buttonType)
         {
             case CmnListPlayerInfoUISet.eButton.Button1:
@@ -72,7 +72,7 @@ public sealed partial class FriendScreen
                 {
                     if (result != GeneralDialog.eResult.YES)
                     {
-                        unlockButtons();
+                        holdInput(false);
                         return;
                     }
 
@@ -94,7 +94,7 @@ public sealed partial class FriendScreen
                 _stateCtrl.changeState(eState.FriendRequest);
                 break;
             default:
-                unlockButtons();
+                holdInput(false);
                 break;
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class FriendScreen
         {
             if (result != GeneralDialog.eResult.YES)
             {
-                unlockButtons();
+                holdInput(false);
                 return;
             }
 
@@ -179,7 +179,7 @@ public sealed partial class FriendScreen
             _uiController?.setVisibleButton(Button.Button1, true);
         }
 
-        unlockButtons();
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
     }
 
@@ -196,17 +196,17 @@ public sealed partial class FriendScreen
         switch (after)
         {
             case FriendErrors.After.ReloadFriends:
-                lockButtons();
+                holdInput(true);
                 _isFriendList = false;
                 _stateCtrl.changeState(eState.GetFriendList);
                 break;
             case FriendErrors.After.ReloadRequests:
-                lockButtons();
+                holdInput(true);
                 _isApprovalList = false;
                 _stateCtrl.changeState(eState.GetApprovalList);
                 break;
             case FriendErrors.After.SearchAgain:
-                lockButtons();
+                holdInput(true);
                 OpenFriendIDSearchDialog();
                 break;
         }

@@ -18,7 +18,7 @@ public sealed partial class FriendScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                lockButtons();
+                holdInput(true);
                 if (!_isFriendList)
                     startListRequest();
                 _stateCtrl.setStep(1);
@@ -39,7 +39,7 @@ public sealed partial class FriendScreen
                 _stateCtrl.setStep(2);
                 break;
             default:
-                unlockButtons();
+                holdInput(false);
                 _stateCtrl.changeState(eState.None);
                 break;
         }
@@ -53,7 +53,7 @@ public sealed partial class FriendScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                lockButtons();
+                holdInput(true);
                 startListRequest();
                 _stateCtrl.setStep(1);
                 break;
@@ -75,7 +75,7 @@ public sealed partial class FriendScreen
                 SavedSettings.player._friendRequestListNum = (uint)requests.Length;
                 SavedSettings.savePlayer();
                 showUIOnce();
-                unlockButtons();
+                holdInput(false);
                 _stateCtrl.changeState(eState.None);
                 break;
         }
@@ -101,7 +101,7 @@ public sealed partial class FriendScreen
         FwDebugLog.PrintWarning($"Friend: the list request failed with {request.serverErrorCode}");
         _networkFriendInfo = null;
         showUIOnce();
-        unlockButtons();
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
         return false;
     }

@@ -58,7 +58,7 @@ public sealed partial class FriendScreen
                 openFailTypeDialog(first.failType);
             else
                 openOkDialog(ML.home.friend.REQUEST_SUCCESS_DIALOG_TITLE, ML.home.friend.REQUEST_SUCCESS_DIALOG_MESSAGE);
-            unlockButtons();
+            holdInput(false);
             _stateCtrl.changeState(eState.None);
         },
         FriendErrors.Operation.Request);
@@ -70,7 +70,7 @@ public sealed partial class FriendScreen
             setSource(request.Result is { } found ? [found.searchResult] : []);
             buildList();
             _uiController?.setVisibleButton(FriendScreenUIController.eButton.Button1, true);
-            unlockButtons();
+            holdInput(false);
             _stateCtrl.changeState(eState.None);
         },
         FriendErrors.Operation.Search);
@@ -81,7 +81,7 @@ public sealed partial class FriendScreen
     {
         if (_stateCtrl.getStateStep() == 0)
         {
-            lockButtons();
+            holdInput(true);
             request = create();
             request.request();
             _stateCtrl.setStep(1);
@@ -99,7 +99,7 @@ public sealed partial class FriendScreen
         }
 
         openErrorDialog(operation, finished.serverErrorCode);
-        unlockButtons();
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
     }
 

@@ -16,7 +16,7 @@ public sealed class FriendScreenOpenData : GameScreenOpenDataBase
 /// Friends, the requests received and a search by pilot id, in three tabs, each sorted and paged on its own. Every change goes to
 /// the server as one state of the screen, with the screen's own input lock held until it ends.
 /// </summary>
-public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
+public sealed partial class FriendScreen : SocialScreenBase<FriendScreenOpenData>,
     IFwMessage2Listener<FriendEventMessage.PlayerInfoButtonClick>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private const int TabCount = 3;
@@ -27,14 +27,11 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     private FriendScreenUIController? _uiController;
     private eTab _selectTab;
     private SortType _sortType = FriendSortDialog.DefaultSortType;
-    private bool _buttonActive = true;
     private bool _showUI;
-    private readonly ScreenFadeOutWait _fadeOut = new();
     private int _friendMaxNumber = 50;
     private int _approvalMaxNumber = 50;
     private int _listParPage = 50;
     private int _userIdDigit = 12;
-    private SocialTopicBar? _topicBar;
 
     public FriendScreen(FriendScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Friend/Prefabs/Pf_Friend_Lay");
@@ -66,7 +63,11 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
 
     public FriendScreenUIController? uiController => _uiController;
 
-    public bool isIdle => currentState == eState.None && _buttonActive && _showUI;
+    protected override ulong titleLabel => ML.home.friend.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
+    public bool isIdle => currentState == eState.None && !isInputHeld && _showUI;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
@@ -80,20 +81,18 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _stateCtrl.registerState(eState.FriendReject, stateFriendReject);
         _stateCtrl.registerState(eState.FriendRequest, stateFriendRequest);
         _stateCtrl.registerState(eState.FriendSearch, stateFriendSearch);
-        _topicBar = new SocialTopicBar(this, ML.home.friend.TITLE);
         _uiController = getUIController<FriendScreenUIController>();
         _uiController?.setup();
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClick;
         Array.Clear(_page);
         Array.Clear(_maxPage);
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         reserveHud<HomeTopicHudScreen>();
         reserveHud<HomeFooterHudScreen>();
     }
@@ -114,19 +113,13 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     public override void update()
     {
         _stateCtrl.update();
-        _topicBar?.update();
+        base.update();
     }
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {
         saveSort(_selectTab, _sortType);
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
+        base.onClose();
         hideHud<HomeFooterHudScreen>(isAnimation: false);
     }
 
@@ -134,22 +127,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
     }
-
-    /// <summary>The screen's own lock is one step of the input lock: taking or giving it twice changes nothing.</summary>
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
-    }
-
-    private void lockButtons() => setButtonActive(false);
-
-    private void unlockButtons() => setButtonActive(true);
 
     private void readServerParameters()
     {
@@ -169,7 +147,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _showUI = true;
         _uiController?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
-        _topicBar?.show();
+        topicBar.show();
         getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         showHud<HomeFooterHudScreen>(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);
@@ -187,7 +165,7 @@ public sealed partial class FriendScreen : GameScreenBase<FriendScreenOpenData>,
         _selectTab = selectTab;
         _sortType = loadSort(selectTab);
         _uiController?.setTextSortButton(_sortType);
-        lockButtons();
+        holdInput(true);
         if (isSe)
             playSE_Decie();
 

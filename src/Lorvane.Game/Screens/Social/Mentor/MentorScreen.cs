@@ -19,7 +19,7 @@ public sealed class MentorScreenOpenData : GameScreenOpenDataBase
 /// The player's mentor and mentees on one tab, the mentor missions on the other. Each change goes to the server as one state of
 /// the screen, which holds the input until its answer has been shown, and every flow ends on the idle state of its own tab.
 /// </summary>
-public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed partial class MentorScreen : SocialScreenBase<MentorScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private const string FlagOpenMenteeBadge = "FLAG_OPEN_MENTEE_BADGE";
 
@@ -35,11 +35,9 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
     private string _menteeUserIdListHash = "";
     private List<long> _userIdList = [];
     private List<long> _friendRequestList = [];
-    private SocialTopicBar? _topicBar;
     private bool _isStartDialogShown;
     private bool _isLoaded;
     private bool _isStarted;
-    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public MentorScreen(MentorScreenOpenData openData)
         : base(openData)
@@ -89,6 +87,10 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
 
     public MentorRewardUIController? uiReward => _uiReward;
 
+    protected override ulong titleLabel => ML.home.Mentor.TITLE;
+
+    protected override UIControllerBase? layout => _uiCommon;
+
     /// <summary>Resting on a tab with nothing held: what a player waits for before pressing on.</summary>
     public bool isIdle => currentState is eState.StayMentor or eState.StayReward && prohibitInputCounter == 0 && _isStartDialogShown && !ScreenFade.isPlayingFadeIn();
 
@@ -107,7 +109,6 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
         _stateCtrl.registerState(eState.ReceiveReward, stateReceiveReward);
         _stateCtrl.registerState(eState.Wait, () => { });
         _stateCtrl.registerState(eState.End, () => { });
-        _topicBar = new SocialTopicBar(this, ML.home.Mentor.TITLE);
         _friendRequestFlow = new MentorFriendRequestFlow(this);
         bindControllers();
         attachMessage2Listner();
@@ -115,7 +116,7 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         reserveHud<HomeTopicHudScreen>();
         reserveHud<HomeFooterHudScreen>();
         _networkGetMentorInfo = new GetListInfo();
@@ -147,7 +148,7 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
     {
         ScreenFade.startFadeIn(isImmediate: false);
         showBG(isAnimation: false);
-        _topicBar?.show();
+        topicBar.show();
         getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         _uiList?.setup();
         updateUI();
@@ -174,20 +175,14 @@ public sealed partial class MentorScreen : GameScreenBase<MentorScreenOpenData>,
     public override void update()
     {
         _stateCtrl.update();
-        _topicBar?.update();
+        base.update();
     }
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {
-        _uiCommon?.SceneObject.SetActive(false);
+        base.onClose();
         _uiList?.startOut();
         _uiReward?.startOut();
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
         hideHud<HomeFooterHudScreen>(isAnimation: false);
     }
 

@@ -18,7 +18,7 @@ public sealed class PictureBookScreenOpenData(PictureBookScreen.eTab initialTab)
 /// Every pilot, ship and cube by its logbook number, in three tabs; those met show their picture, the others only their number. Each
 /// tab asks the server once for what was met, and keeps the order the player chose.
 /// </summary>
-public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     /// <summary>The tab the logbook showed last, kept while the game runs.</summary>
     public static eTab selectPictureBookTab { get; private set; } = eTab.Chara;
@@ -27,12 +27,9 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     private readonly Dictionary<eTab, List<PictureBookData>> _pictureBookList = [];
     private PictureBookScreenUIController? _uiController;
     private GetCollectionListRequest? _networkGetCollectionListRequest;
-    private SocialTopicBar? _topicBar;
     private eTab _selectTab = eTab.Chara;
-    private bool _buttonActive = true;
     private uint _stockNum;
     private uint _stockMaxNum;
-    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public PictureBookScreen(PictureBookScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PicBook/Prefabs/Pf_PicBookChara_Lay");
@@ -52,11 +49,15 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
     public eTab selectTab => _selectTab;
 
+    protected override ulong titleLabel => ML.home.pictureBook.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public uint stockNum => _stockNum;
 
     public uint stockMaxNum => _stockMaxNum;
 
-    public bool isIdle => currentState == eState.None && _buttonActive;
+    public bool isIdle => currentState == eState.None && !isInputHeld;
 
     public eState currentState => _stateCtrl.getCurrentState();
 
@@ -69,7 +70,6 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     public override void initialize()
     {
         _stateCtrl.registerState(eState.GetCollectionList, stateGetCollectionList);
-        _topicBar = new SocialTopicBar(this, ML.home.pictureBook.TITLE);
         _uiController = getUIController<PictureBookScreenUIController>();
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClick;
@@ -78,7 +78,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         reserveHud<HomeTopicHudScreen>();
     }
 
@@ -86,7 +86,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
     {
         _uiController?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
-        _topicBar?.show();
+        topicBar.show();
         hideHud<HomeFooterHudScreen>(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);
         changeSelectTab(selectPictureBookTab);
@@ -94,36 +94,20 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
 
     public override void update()
     {
-        _topicBar?.update();
+        base.update();
         _stateCtrl.update();
     }
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
 
     public override void onClose()
     {
         selectPictureBookTab = _selectTab;
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
+        base.onClose();
     }
 
     public override void release()
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
     }
 
     private void changeSelectTab(eTab tab)
@@ -136,7 +120,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
             return;
         }
 
-        setButtonActive(false);
+        holdInput(true);
         _stateCtrl.changeState(eState.GetCollectionList);
     }
 
@@ -157,7 +141,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         if (!request.IsSuccess)
         {
             // Refused without a dialog of the pipeline's own: the logbook goes back rather than stay locked.
-            setButtonActive(true);
+            holdInput(false);
             _stateCtrl.changeState(eState.None);
             backScreen();
             return;
@@ -166,7 +150,7 @@ public sealed class PictureBookScreen : GameScreenBase<PictureBookScreenOpenData
         var master = DB.Tables?.DataRecordCollectionTable.All ?? [];
         _pictureBookList[_selectTab] = PictureBookEntries.build(master, collectionTypeOf(_selectTab), request.Result?.collectionDataList ?? [], resIdOf);
         updateIconList();
-        setButtonActive(true);
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
     }
 

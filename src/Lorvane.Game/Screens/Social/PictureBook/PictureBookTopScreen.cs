@@ -11,31 +11,29 @@ public sealed class PictureBookTopScreenOpenData : GameScreenOpenDataBase
 }
 
 /// <summary>The logbook's cover: the pilots, ships and cubes met, and the pictures found, which says when new ones wait.</summary>
-public sealed class PictureBookTopScreen : GameScreenBase<PictureBookTopScreenOpenData>
+public sealed class PictureBookTopScreen : SocialScreenBase<PictureBookTopScreenOpenData>
 {
     private PictureBookTopScreenUIController? _uiController;
-    private SocialTopicBar? _topicBar;
-    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public PictureBookTopScreen(PictureBookTopScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PicBook/Prefabs/Pf_PicBook_Lay");
 
     public PictureBookTopScreenUIController? uiController => _uiController;
 
+    protected override ulong titleLabel => ML.home.pictureBook.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxQuest, Assets.DBText.eBook.TxEvent, Assets.DBText.eBook.TxChallenge];
 
-    public override void initialize()
-    {
-        _topicBar = new SocialTopicBar(this, ML.home.pictureBook.TITLE);
-        reserveHud<HomeTopicHudScreen>();
-    }
+    public override void initialize() => reserveHud<HomeTopicHudScreen>();
 
     public override void load(uint loadStep)
     {
         _uiController = getUIController<PictureBookTopScreenUIController>();
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClickCallback;
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
     }
 
     public override void start()
@@ -43,27 +41,18 @@ public sealed class PictureBookTopScreen : GameScreenBase<PictureBookTopScreenOp
         ScreenFade.startFadeIn(isImmediate: false);
         _uiController?.SceneObject.SetActive(true);
         _uiController?.playIn();
-        _topicBar?.show();
+        topicBar.show();
         showBG(isAnimation: false);
         _uiController?.setBadge(PictureBookTopScreenUIController.eButton.Still, StillBookEntries.newStillCount(TimeValueObject.Now.Value) > 0);
     }
 
-    public override void update() => _topicBar?.update();
-
     public override void end()
     {
-        _fadeOut.reset();
+        base.end();
         _uiController?.playOut();
     }
 
-    public override bool endWait() => _fadeOut.isWaiting() || _uiController?.isPlaying == true;
-
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
-    }
+    public override bool endWait() => base.endWait() || _uiController?.isPlaying == true;
 
     public override void release()
     {

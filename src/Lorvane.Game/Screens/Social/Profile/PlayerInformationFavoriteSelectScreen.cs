@@ -17,12 +17,10 @@ public sealed class PlayerInformationFavoriteSelectScreenOpenData(ObjectIDValue 
 /// The pilots the player owns, in the pilot list's own order and filter, with the favourite first and marked. A pick goes back to
 /// the card, which stores it.
 /// </summary>
-public sealed class PlayerInformationFavoriteSelectScreen : GameScreenBase<PlayerInformationFavoriteSelectScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed class PlayerInformationFavoriteSelectScreen : SocialScreenBase<PlayerInformationFavoriteSelectScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private PlayerInformationFavoriteSelectScreenUIController? _uiController;
     private UnitIconGridView? _grid;
-    private readonly ScreenFadeOutWait _fadeOut = new();
-    private SocialTopicBar? _topicBar;
 
     public PlayerInformationFavoriteSelectScreen(PlayerInformationFavoriteSelectScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PlayerInfomation/Prefabs/Pf_PlayerInfo_FavoriteSelect_Lay");
@@ -31,43 +29,33 @@ public sealed class PlayerInformationFavoriteSelectScreen : GameScreenBase<Playe
 
     public RectTransform? cellAt(int index) => _grid?.VisibleCells.GetValueOrDefault(index)?.RectTransform;
 
+    protected override ulong titleLabel => ML.home.playerInfo.FAVORITE_CHARA_SELECT_DIALOG_TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara];
 
     public override void initialize()
     {
         _uiController = getUIController<PlayerInformationFavoriteSelectScreenUIController>();
         _grid = _uiController?.grid;
-        _topicBar = new SocialTopicBar(this, ML.home.playerInfo.FAVORITE_CHARA_SELECT_DIALOG_TITLE);
         attachMessage2Listner();
     }
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         reserveHud<HomeTopicHudScreen>();
     }
 
     public override void start()
     {
-        _topicBar?.show();
+        topicBar.show();
         hideHud<HomeFooterHudScreen>(isAnimation: false);
         _uiController?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
         _grid?.UpdateData(createIconList(getScreenOpenData().objectIDValue));
         ScreenFade.startFadeIn(isImmediate: false);
-    }
-
-    public override void update() => _topicBar?.update();
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
-
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
     }
 
     /// <summary>The favourite first and marked, when the filter lets it through; then every other pilot once, in order.</summary>

@@ -11,7 +11,7 @@ public sealed partial class PlayerInformationScreen
 {
     public void onButtonClick(Button type)
     {
-        holdForOneFrame();
+        holdInputBriefly();
         FwDebugLog.Print($"OnClick type={type}");
         switch (type)
         {
@@ -39,14 +39,14 @@ public sealed partial class PlayerInformationScreen
         {
             if (result == NickNameInputDialog.eResult.OK)
             {
-                setButtonActive(false);
+                holdInput(true);
                 _playerName = name;
                 _stateCtrl.changeState(eState.ChangeName);
                 return;
             }
 
             _playerName = _storedPlayerName;
-            setButtonActive(true);
+            holdInput(false);
         }, isAttentionVisible: false, isEdit: true));
 
     private void openMessageInput() =>
@@ -68,9 +68,9 @@ public sealed partial class PlayerInformationScreen
             return;
 
         var click = message.Payload;
-        holdForOneFrame();
+        holdInputBriefly();
         FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
-        setButtonActive(false);
+        holdInput(true);
         switch (click.iconType)
         {
             case BaseIconSet.eIconType.Blank when _isOwnPlayer:
@@ -87,13 +87,7 @@ public sealed partial class PlayerInformationScreen
                 break;
         }
 
-        setButtonActive(true);
-    }
-
-    private void holdForOneFrame()
-    {
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
+        holdInput(false);
     }
 
     /// <summary>The player's own lent member opens the support deck, which comes back here.</summary>

@@ -52,7 +52,7 @@ public sealed partial class PlayerInformationScreen
                 showFavoritePicture();
                 showUI();
                 // The card takes input once it is shown.
-                setButtonActive(true);
+                holdInput(false);
                 var openData = getScreenOpenData();
                 _stateCtrl.changeState(openData._isChangeFavorite && openData._favoriteChara.isValid() ? eState.ChangeFavoriteChara : eState.None);
                 break;
@@ -82,7 +82,7 @@ public sealed partial class PlayerInformationScreen
     private void leaveAfterFailure()
     {
         ScreenFade.startFadeIn(isImmediate: true);
-        setButtonActive(true);
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
         if (getScreenOpenData()._backScreen == PlayerInformationScreenOpenData.eBackScreen.CloseScreen)
             closeScreen();
@@ -108,7 +108,7 @@ public sealed partial class PlayerInformationScreen
         if (request.IsSuccess)
         {
             _storedPlayerName = _playerName;
-            setButtonActive(true);
+            holdInput(false);
             _uiController?.setNameText(_playerName);
             _stateCtrl.changeState(eState.None);
         }
@@ -121,7 +121,7 @@ public sealed partial class PlayerInformationScreen
         {
             // Refused without a dialog of the pipeline's own: the card keeps the name it has and takes input again.
             _playerName = _storedPlayerName;
-            setButtonActive(true);
+            holdInput(false);
             _stateCtrl.changeState(eState.None);
         }
     }

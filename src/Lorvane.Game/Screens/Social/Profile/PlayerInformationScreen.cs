@@ -34,7 +34,7 @@ public sealed class PlayerInformationScreenOpenData : GameScreenOpenDataBase
 /// A pilot card: id, name, message, rank, favourite pilot and support member. The player's own card edits its name, message and
 /// favourite on the server; another pilot's card only shows.
 /// </summary>
-public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInformationScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInformationScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     public const int INPUT_MESSAGE_CHARA_MAX = 30;
 
@@ -42,16 +42,12 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PlayerInformationScreenUIController? _uiController;
-    private bool _buttonActive = true;
     private bool _showUI;
-    private readonly ScreenFadeOutWait _fadeOut = new();
     private long _playerId = -1;
     private string _playerName = "";
     private string _playerMessage = "";
     private bool _isOwnPlayer = true;
     private ObjectIDValue _favoriteCharaObjectIDValue = ObjectIDValue.InvalidID;
-    private int localProhibitInputCounter;
-    private SocialTopicBar? _topicBar;
 
     public PlayerInformationScreen(PlayerInformationScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PlayerInfomation/Prefabs/Pf_PlayerInfo_Lay");
@@ -69,6 +65,10 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     public PlayerInformationScreenUIController? uiController => _uiController;
 
+    protected override ulong titleLabel => ML.home.playerInfo.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public bool isOwnPlayer => _isOwnPlayer;
 
     public long playerId => _playerId;
@@ -77,7 +77,7 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     public ObjectIDValue favoriteChara => _favoriteCharaObjectIDValue;
 
-    public bool isIdle => _showUI && currentState == eState.None && _buttonActive && isInteractable;
+    public bool isIdle => _showUI && currentState == eState.None && !isInputHeld && isInteractable;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxTalunCube];
@@ -94,19 +94,17 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
         _playerId = openData._playerId == -1 ? own : openData._playerId;
         _isOwnPlayer = _playerId == own;
         _favoriteCharaObjectIDValue = NetCachePlayerInfo.Instance.get()?.favoriteCharaObjId ?? ObjectIDValue.InvalidID;
-        _topicBar = new SocialTopicBar(this, ML.home.playerInfo.TITLE);
         _uiController = getUIController<PlayerInformationScreenUIController>();
         if (_uiController != null)
             _uiController.onButtonClickCallback = onButtonClick;
         _uiController?.setEnableButton(PlayerInformationScreenUIController.eButton.FavoriteSelect, _isOwnPlayer);
         _uiController?.SceneObject.SetActive(false);
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
     public override void load(uint loadStep)
     {
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
         switch (getScreenOpenData()._backScreen)
         {
             case PlayerInformationScreenOpenData.eBackScreen.Home:
@@ -123,49 +121,23 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
 
     public override void start()
     {
-        setButtonActive(false);
+        holdInput(true);
         _stateCtrl.changeState(eState.GetPlayerInfo);
     }
 
     public override void update()
     {
         _stateCtrl.update();
-        _topicBar?.update();
+        base.update();
         // A click holds the input for the frame it came in.
-        if (localProhibitInputCounter > 0)
-        {
-            prohibitInputCounter--;
-            localProhibitInputCounter--;
-        }
-    }
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting();
-
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
+        releaseBriefHold();
     }
 
     public override void release()
     {
         base.release();
-        setButtonActive(true);
-        prohibitInputCounter -= localProhibitInputCounter;
-        localProhibitInputCounter = 0;
+        releaseBriefHolds();
         getScreenOpenData()._closeCallback?.Invoke();
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
     }
 
     /// <summary>The card comes in once, from behind the black that the screen opened on.</summary>
@@ -177,7 +149,7 @@ public sealed partial class PlayerInformationScreen : GameScreenBase<PlayerInfor
         _showUI = true;
         _uiController?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
-        _topicBar?.show();
+        topicBar.show();
         _uiController?.infoUISet?.playIn();
         ScreenFade.startFadeIn(isImmediate: false);
     }

@@ -13,7 +13,7 @@ public sealed partial class MissionScreen
 {
     public void receiveMessage(MissionEventMessage.MissionButtonClick message)
     {
-        if (!isInteractable || !_isButtonActive)
+        if (!isInteractable || !isButtonActive)
             return;
 
         var (buttonType, uid) = message.Payload;
@@ -40,7 +40,7 @@ public sealed partial class MissionScreen
     private void onCustomButtonClick(Button button)
     {
         FwDebugLog.Print($"Mission: OnClick type={button}");
-        if (!_isButtonActive)
+        if (!isButtonActive)
             return;
 
         setActiveButton(false);

@@ -75,7 +75,7 @@ public sealed partial class MissionScreen
     private void onTabClick(int tabIndex)
     {
         FwDebugLog.Print($"Mission: onTabClick tabIndex={tabIndex}");
-        if (!_isButtonActive || tabIndex >= _tabInfoList.Length)
+        if (!isButtonActive || tabIndex >= _tabInfoList.Length)
             return;
 
         changeSelectTab(tabIndex, isOnlySeclectEnable: false, isSe: true);

@@ -20,7 +20,6 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     private MissionScreenUIController? _uiController;
     private GetMissionList? _netGetMissionList;
     private uint _selectMissionGroupId;
-    private bool _isButtonActive = true;
     private bool _isShowUI;
     private readonly ScreenFadeOutWait _fadeOut = new();
 
@@ -48,7 +47,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
 
     public MissionScreenUIController? controller => _uiController;
 
-    public bool isButtonActive => _isButtonActive;
+    public bool isButtonActive => !isInputHeld;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxMission, Assets.DBText.eBook.TxStamp];
 
@@ -120,7 +119,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
 
     public override void onBackButton()
     {
-        if (_isButtonActive && isInteractable)
+        if (isButtonActive && isInteractable)
             onClickTopicBack(0, 0, 0, false);
     }
 
@@ -128,18 +127,11 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     /// Takes or gives back the screen's one count of the input lock. Taking it twice, or giving back what is not held, does
     /// nothing, so the screen never holds more than one.
     /// </summary>
-    public void setActiveButton(bool isActive)
-    {
-        if (isActive == _isButtonActive)
-            return;
-
-        _isButtonActive = isActive;
-        prohibitInputCounter += isActive ? -1 : 1;
-    }
+    public void setActiveButton(bool isActive) => holdInput(!isActive);
 
     private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
     {
-        if (!_isButtonActive)
+        if (!isButtonActive)
             return;
 
         playSE_Cancel();

@@ -28,7 +28,7 @@ public sealed partial class StillBookScreen
             return;
 
         FwDebugLog.Print($"StillBookScreen: OnMenuButtonClick type={menu}");
-        setButtonActive(false);
+        holdInput(true);
         playSE_Decie();
         _preMenu = _selectMenu;
         _preStillItemInfoList = _stillItemInfoList;
@@ -122,7 +122,7 @@ public sealed partial class StillBookScreen
             return;
 
         _uiController?.setMenuBadge(_preMenu, hasNew(_preStillItemInfoList));
-        setButtonActive(true);
+        holdInput(false);
         _stateCtrl.changeState(eState.None);
     }
 }

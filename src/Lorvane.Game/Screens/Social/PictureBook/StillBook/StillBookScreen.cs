@@ -17,7 +17,7 @@ public sealed class StillBookScreenOpenData : GameScreenOpenDataBase
 /// picture opens full size with its line; one not yet found says how to find it. Leaving a menu, or the book, marks what it
 /// showed as seen, on this machine only.
 /// </summary>
-public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpenData>,
+public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOpenData>,
     IFwMessage2Listener<StillBookEventMessage.ItemButtonClick>, IFwMessage2Listener<StillBookEventMessage.ItemButtonLongClick>
 {
     private static readonly Dictionary<Menu, Category> _eMenuIdDic = new()
@@ -35,11 +35,9 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
     private Menu _selectMenu = Menu.LimitBreak;
     private Menu _preMenu = Menu.LimitBreak;
     private long _selectItem = -1;
-    private bool _buttonActive = true;
     private bool _showUI;
     private bool _isFadeIn;
-    private int _endStep;
-    private SocialTopicBar? _topicBar;
+    private bool _isSeenMarked;
 
     public StillBookScreen(StillBookScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PicBook/Prefabs/Pf_PicBookList_Lay");
@@ -61,7 +59,11 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
 
     public StillBookScreenUIController? uiController => _uiController;
 
-    public bool isIdle => currentState == eState.None && _buttonActive && _showUI && !ScreenFade.isPlayingFadeIn();
+    protected override ulong titleLabel => ML.home.pictureBook.TITLE;
+
+    protected override UIControllerBase? layout => _uiController;
+
+    public bool isIdle => currentState == eState.None && !isInputHeld && _showUI && !ScreenFade.isPlayingFadeIn();
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxStillPicture];
 
@@ -70,7 +72,6 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
         _stateCtrl.registerState(eState.None, () => { });
         _stateCtrl.registerState(eState.GetStillList, stateGetStillList);
         _stateCtrl.registerState(eState.ChangeMenu, stateChangeMenu);
-        _topicBar = new SocialTopicBar(this, ML.home.pictureBook.TITLE);
         _uiController = getUIController<StillBookScreenUIController>();
         if (_uiController != null)
         {
@@ -78,21 +79,20 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
             _uiController.onMenuButtonClickCallback = onMenuButtonClick;
         }
 
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
     public override void load(uint loadStep)
     {
         reserveHud<HomeTopicHudScreen>();
-        loadBG(new SocialBgScreenOpenData());
+        base.load(loadStep);
     }
 
     public override bool loadWait(uint loadStep) => _uiController?.isScriptReady == false || base.loadWait(loadStep);
 
     public override void start()
     {
-        _topicBar?.show();
+        topicBar.show();
         // The hub's footer stays down in the logbook; with no footer there is nothing to hide.
         hideHud<HomeFooterHudScreen>(isAnimation: false);
         showBG(isAnimation: false);
@@ -102,56 +102,36 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
     public override void update()
     {
         _stateCtrl.update();
-        _topicBar?.update();
+        base.update();
     }
 
     public override void end()
     {
-        _endStep = 0;
+        base.end();
+        _isSeenMarked = false;
         _uiController?.menuListUI?.playOut();
     }
 
     /// <summary>The menu on show when the book closes is seen: its marks go before the screen does.</summary>
     public override bool endWait()
     {
-        switch (_endStep)
-        {
-            case 0:
-                ScreenFade.startFadeOut(isImmediate: false);
-                _endStep = 1;
-                return true;
-            case 1:
-                if (ScreenFade.isPlayingFadeOut() || _uiController?.menuListUI?.isPlayingAnimation() == true)
-                    return true;
-                clearNewBadge(_stillItemInfoList);
-                _endStep = 2;
-                return true;
-            default:
-                return !isNewOffDone();
-        }
-    }
+        if (base.endWait() || _uiController?.menuListUI?.isPlayingAnimation() == true)
+            return true;
 
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        _topicBar?.hide();
-        hideBG(isAnimation: false);
+        if (!_isSeenMarked)
+        {
+            clearNewBadge(_stillItemInfoList);
+            _isSeenMarked = true;
+            return true;
+        }
+
+        return !isNewOffDone();
     }
 
     public override void release()
     {
         _uiController?.cleanUp();
         base.release();
-        setButtonActive(true);
-    }
-
-    private void setButtonActive(bool active)
-    {
-        if (active == _buttonActive)
-            return;
-
-        _buttonActive = active;
-        prohibitInputCounter += active ? -1 : 1;
     }
 
     private void showUIOnce()
@@ -161,7 +141,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
 
         _showUI = true;
         _uiController?.SceneObject.SetActive(true);
-        _topicBar?.show();
+        topicBar.show();
     }
 
     private void stateGetStillList()
@@ -169,7 +149,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                setButtonActive(false);
+                holdInput(true);
                 _stillItemInfoList = createStillItemInfoList(_selectMenu);
                 _uiController?.switchSelectMenu(_selectMenu, isOnlySeclectEnable: false);
                 _stateCtrl.setStep(1);
@@ -188,7 +168,7 @@ public sealed partial class StillBookScreen : GameScreenBase<StillBookScreenOpen
                 break;
             default:
                 _uiController?.grid?.RefreshCell();
-                setButtonActive(true);
+                holdInput(false);
                 _stateCtrl.changeState(eState.None);
                 break;
         }

@@ -43,7 +43,6 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
     private readonly List<FwResourceLoadData> _resourceLoadData = [];
     private readonly Dictionary<string, Sprite> _spriteDict = [];
     private List<LoginBonusInfo> _loginBonusInfoList = [];
-    private bool _buttonActive;
     private bool _showUI;
     private bool _endStep;
     private eUiType _currentUiType;
@@ -116,14 +115,12 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
             getUIController<LoginBonus15DaysScreenUIController>(),
             getUIController<LoginBonus28DaysScreenUIController>(),
         ]);
-        _buttonActive = true;
         attachMessage2Listner();
     }
 
     public override void start()
     {
-        prohibitInputCounter++;
-        _buttonActive = false;
+        holdInput(true);
         _stateCtrl.changeState(eState.GetLoginBonusList);
     }
 
@@ -157,12 +154,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
     {
         foreach (var layout in _uiController)
             layout?.cleanUp();
-        if (!_buttonActive)
-        {
-            prohibitInputCounter--;
-            _buttonActive = true;
-        }
-
+        holdInput(false);
         _assetRequestPack?.destroyRequest();
         _assetRequestPack = null;
         NetworkClient.Instance.applyLoginBonusData();
@@ -173,12 +165,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                if (_buttonActive)
-                {
-                    prohibitInputCounter++;
-                    _buttonActive = false;
-                }
-
+                holdInput(true);
                 _stateCtrl.nextStep();
                 break;
             case 1:
