@@ -92,23 +92,4 @@ public sealed class ValueTypeTests
         var grouped = new FwMultiplayGroupFlags(1UL << 3);
         Assert.Equal(0, new FwMultiplayMemberProperty { Group = grouped }.getGroupIndex(3, -1, -1));
     }
-
-    /// <summary>
-    /// Frame rates and pings one after another, each with the score and ping then published: a wobble stays unpublished, a move
-    /// beyond it is taken up, and a member with no frame rate yet scores the worst there is.
-    /// </summary>
-    [Theory]
-    [InlineData(new[] { 60.0, 59.8, 60.3, 59.0, 55.0 }, new[] { 0, 1, 0, 1, 1 }, new[] { 83, 83, 83, 83, 91 }, new[] { 0, 0, 0, 0, 0 })]
-    [InlineData(new[] { 60.0, 60.0, 60.0, 60.0 }, new[] { 40, 41, 43, 60 }, new[] { 123, 123, 123, 143 }, new[] { 40, 40, 43, 60 })]
-    [InlineData(new[] { 0.0, 30.0, 0.0 }, new[] { 0, 0, 0 }, new[] { FwMultiplayMemberProperty.UnknownPerformanceScore, 166, FwMultiplayMemberProperty.UnknownPerformanceScore }, new[] { 0, 0, 0 })]
-    public void A_members_status_is_published_again_only_once_it_moves_beyond_its_wobble(double[] rates, int[] pings, int[] scores, int[] published)
-    {
-        var property = new FwMultiplayMemberProperty();
-        property.onCreated(new Battle.FakeReplicatorWork(property));
-        for (var i = 0; i < rates.Length; i++)
-        {
-            property.updateStatus(rates[i], pings[i]);
-            Assert.Equal((scores[i], published[i]), (property.PerformanceScore, property.Ping));
-        }
-    }
 }

@@ -30,16 +30,10 @@ public abstract class InGameShipReplicatorController<T> : FwMultiplayReplicatorC
 
 public static partial class InGameReplicatorSettings
 {
-    /// <summary>
-    /// The ships and the bases. Between two places the others run each on in a straight line from the last two, so two or three
-    /// frames between places serve; a place every frame was most of a crowded battle's traffic.
-    /// </summary>
-    private const float VehicleSendsPerSecond = 30f;
-
     /// <summary>Each member's ship: sent often, and gone with its member.</summary>
     public sealed class StrikeShipController : InGameShipReplicatorController<InGameStrikeShip>
     {
-        public override float SendPerSecond => VehicleSendsPerSecond;
+        public override float SendPerSecond => 60f;
 
         public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
 
@@ -49,7 +43,7 @@ public static partial class InGameReplicatorSettings
     /// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
     public sealed class StrikeBaseController : InGameShipReplicatorController<InGameStrikeBase>
     {
-        public override float SendPerSecond => VehicleSendsPerSecond;
+        public override float SendPerSecond => 60f;
 
         public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
 

@@ -10,10 +10,6 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
 
     private const float FrameScore = 5000f;
 
-    // A status value is republished once it moves by more than this, or by more than this share of itself (a twentieth).
-    private const int StatusWobble = 2;
-    private const int StatusWobbleShare = 20;
-
     private FwMultiplayGroupFlags _group;
 
     public IFwMultiplayReplicatorWork? Work { get; private set; }
@@ -61,17 +57,13 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
         syncRequest();
     }
 
-    /// <summary>
-    /// Each frame on the self member's own property; the values travel with its regular syncs. A steady member's frame rate and ping
-    /// wander by a little from one second to the next, and each wobble would cost a sync and a stored image: a value is taken up only
-    /// once it has moved by more than that, far less than the differences that pick a room master or a replicator's owner.
-    /// </summary>
+    /// <summary>Each frame on the self member's own property; the values travel with its regular syncs.</summary>
     public void updateStatus(double fps, int ping)
     {
         if (!IsSelf)
             return;
-        PerformanceScore = settled(PerformanceScore, fps <= 0 ? UnknownPerformanceScore : (int)((FrameScore / fps) + ping));
-        Ping = settled(Ping, ping);
+        PerformanceScore = fps <= 0 ? UnknownPerformanceScore : (int)((FrameScore / fps) + ping);
+        Ping = ping;
     }
 
     public float getComparisonScore(FwMultiplayMemberProperty other) =>
@@ -88,7 +80,4 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
     }
 
     private bool isIn(int group) => group < 0 || _group.getGroup(group);
-
-    private static int settled(int published, int measured) =>
-        Math.Abs(measured - published) > Math.Max(StatusWobble, published / StatusWobbleShare) ? measured : published;
 }
