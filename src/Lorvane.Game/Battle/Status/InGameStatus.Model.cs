@@ -8,6 +8,9 @@ public sealed partial class InGameStatus
     private readonly List<StatusCache> _caches = [];
     private Status _lastCacheStatus;
     private InGameTime _lastCacheTime = InGameTime.Min;
+
+    // When the next snapshot is due: units ask for their snapshots many times a frame, and mostly none is.
+    private InGameTime _nextCacheTime;
     private int _lastCacheMaxHp;
     // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
     private readonly ChunkedList<State> _stateList = new();
@@ -22,6 +25,7 @@ public sealed partial class InGameStatus
         _lastDamageTime = baseStatus.entryTime;
         var first = new StatusCache { time = baseStatus.entryTime, status = resetStatus() };
         _caches.Add(first);
+        _nextCacheTime = nextCacheAfter(first);
         _lastCacheStatus = first.status;
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
@@ -54,6 +58,7 @@ public sealed partial class InGameStatus
     {
         var index = _stateList.Count;
         _stateList.Add(state);
+        _hasTickingStates |= isTicking(state._effectType);
         _timeline.addValue(state._startTime, true, index);
         resetThereafter(state._startTime);
         if (state._effectType == EffectType.Damage && state._startTime > _lastDamageTime)
@@ -122,11 +127,11 @@ public sealed partial class InGameStatus
     {
         for (var made = 0; made < 10; made++)
         {
-            var last = _caches[^1];
-            var next = last.time.addMicroseconds(CACHE_TIME_US);
+            var next = _nextCacheTime;
             if (time < next)
                 break;
 
+            var last = _caches[^1];
             calcStatus(out var status, last.status, last.time, next);
             var cache = new StatusCache { time = next, status = status };
             foreach (var index in last.stateList)
@@ -137,8 +142,11 @@ public sealed partial class InGameStatus
             }
 
             _caches.Add(cache);
+            _nextCacheTime = nextCacheAfter(cache);
         }
     }
+
+    private static InGameTime nextCacheAfter(StatusCache cache) => cache.time.addMicroseconds(CACHE_TIME_US);
 
     /// <summary>Brings the current snapshot to now, replayed from a ten-second cache.</summary>
     public void calcLastCacheStatus()
@@ -188,6 +196,7 @@ public sealed partial class InGameStatus
             orphans ??= [];
             orphans.UnionWith(_caches[^1].stateList);
             _caches.RemoveAt(_caches.Count - 1);
+            _nextCacheTime = nextCacheAfter(_caches[^1]);
         }
 
         if (orphans != null)
