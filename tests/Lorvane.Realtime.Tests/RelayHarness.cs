@@ -135,6 +135,9 @@ public sealed class RelayHarness : IDisposable
 
         public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
 
+        public void PlayerPropertiesChanged(RelayPlayer player, PropertyBag changes) =>
+            Heard.Add($"properties of {player.Number}: {string.Join(",", changes.Select(change => change.Key))}");
+
         public void Disconnected(DisconnectCause cause)
         {
             Cause = cause;

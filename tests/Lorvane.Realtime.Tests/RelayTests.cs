@@ -66,6 +66,27 @@ public sealed class RelayTests : IDisposable
     }
 
     [Fact]
+    public void A_player_sees_its_own_property_at_once_and_the_relay_tells_only_the_others()
+    {
+        var (a, b) = TwoInARoom();
+        var number = a.Client.LocalPlayer.Number;
+        a.Client.Room!.SetOwnProperty("ping", 12);
+        Assert.Equal(12L, a.Client.LocalPlayer.Properties["ping"]);
+
+        // The event leaves after the change on the same ordered way: once it is back, any echo of the change would be too.
+        a.Client.Raise(5, [1], new EventRoute(Audience.All), reliable: true);
+        _relay.PumpUntil(() => a.Events.Count == 1 && b.Events.Count == 1, "the event after the change");
+        Assert.Equal(12L, b.Client.Room!.FindPlayer(number)!.Properties["ping"]);
+        Assert.Contains($"properties of {number}: ping", b.Heard);
+        Assert.DoesNotContain(a.Heard, heard => heard.StartsWith("properties", StringComparison.Ordinal));
+
+        a.Client.Room.SetOwnProperty("image", new byte[RelayLimits.PlayerPropertyBytes]);
+        _relay.PumpUntil(() => a.Refusals.Contains(RelayError.OverLimit), "the refusal");
+        Assert.Null(a.Client.LocalPlayer.Properties["image"]);
+        Assert.Equal(12L, a.Client.LocalPlayer.Properties["ping"]);
+    }
+
+    [Fact]
     public void Properties_and_events_over_their_bounds_are_refused()
     {
         var (a, _) = TwoInARoom();

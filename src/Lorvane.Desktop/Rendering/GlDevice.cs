@@ -58,7 +58,8 @@ public sealed class GlDevice : IGraphicsDevice
     public void BeginFrame()
     {
         ShowWaiting();
-        if ((_screen.Width, _screen.Height, _screen.Samples) != (_window.Picture.Width, _window.Picture.Height, WantedSamples))
+        if ((_screen.Width, _screen.Height, _screen.Samples, _screen.IsWindow)
+            != (_window.Picture.Width, _window.Picture.Height, WantedSamples, CanDrawInWindow()))
         {
             _screen.Dispose();
             _screen = CreateScreen();
@@ -66,6 +67,7 @@ public sealed class GlDevice : IGraphicsDevice
 
         _screen.Target();
         Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, Color.Black);
+        _screen.IsDepthOwed = false;
         DrawCalls = 0;
     }
 
@@ -75,7 +77,7 @@ public sealed class GlDevice : IGraphicsDevice
         var surface = camera?.Target is { } target ? _resources.Targets[target] : _screen;
         var viewport = PixelsOf(camera?.Viewport ?? new(0f, 0f, 1f, 1f), surface);
         var sky = camera?.Clear == CameraClear.Sky ? Atmosphere.Current.VisibleSky : null;
-        var volume = camera != null && CanSpareAlpha(camera) ? camera.GetComponent<PostLayer>()?.Volume : null;
+        var volume = camera != null && !surface.IsWindow && CanSpareAlpha(camera) ? camera.GetComponent<PostLayer>()?.Volume : null;
         var alphaIsGlow = volume != null;
         if (sky != null)
         {
@@ -84,8 +86,11 @@ public sealed class GlDevice : IGraphicsDevice
         }
 
         surface.Target(viewport);
+        var testsDepth = sky != null || TestsDepth(list);
         if (camera != null)
-            ClearView(camera, viewport, hasSky: sky != null, alphaIsGlow);
+            ClearView(camera, surface, viewport, hasSky: sky != null, alphaIsGlow, testsDepth);
+        else if (testsDepth)
+            PayDepthOwed(surface);
 
         _meshes.Begin(list);
         DrawCallsOf(list, blended: false, alphaIsGlow);
@@ -125,11 +130,15 @@ public sealed class GlDevice : IGraphicsDevice
         if (!_window.IsVisible)
             return;
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (_window.Picture is not { X: 0, Y: 0 })
-            Clear(ClearBufferMask.ColorBufferBit, Color.Black);
+        if (!_screen.IsWindow)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            if (_window.Picture is not { X: 0, Y: 0 })
+                Clear(ClearBufferMask.ColorBufferBit, Color.Black);
 
-        _screen.CopyToWindow(_window.Picture);
+            _screen.CopyToWindow(_window.Picture);
+        }
+
         _window.Present();
     }
 
@@ -166,7 +175,38 @@ public sealed class GlDevice : IGraphicsDevice
         return new(x, y, Maths.RoundToInt(viewport.XMax * surface.Width) - x, Maths.RoundToInt(viewport.YMax * surface.Height) - y);
     }
 
-    private GlSurface CreateScreen() => new(_gl, _window.Picture.Width, _window.Picture.Height, hasDepth: true, WantedSamples);
+    private GlSurface CreateScreen() => CanDrawInWindow()
+        ? GlSurface.OfWindow(_gl, _window.Picture.Width, _window.Picture.Height)
+        : new(_gl, _window.Picture.Width, _window.Picture.Height, hasDepth: true, WantedSamples);
+
+    /// <summary>
+    /// A picture that fills the window, with no smoothing and no glow to gather from it, is drawn straight into the window: copying
+    /// it there costs a software renderer a pass over every pixel.
+    /// </summary>
+    private bool CanDrawInWindow()
+    {
+        if (!_window.IsFilled || WantedSamples > 0)
+            return false;
+
+        foreach (var camera in DrawScene.Cameras)
+        {
+            if (camera.Target == null && CanSpareAlpha(camera) && camera.GetComponent<PostLayer>()?.Volume != null)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool TestsDepth(DrawList list)
+    {
+        foreach (ref readonly var call in list.Calls)
+        {
+            if (call.TestsDepth)
+                return true;
+        }
+
+        return false;
+    }
 
     private void DrawCallsOf(DrawList list, bool blended, bool alphaIsGlow)
     {
@@ -195,12 +235,17 @@ public sealed class GlDevice : IGraphicsDevice
             ClearAlpha(1f);
     }
 
-    private void ClearView(Camera camera, RectInt viewport, bool hasSky, bool alphaIsGlow)
+    private void ClearView(Camera camera, GlSurface surface, RectInt viewport, bool hasSky, bool alphaIsGlow, bool testsDepth)
     {
+        // A clear of part of the picture would be undone by paying what is owed later, so it is paid first.
+        var isWhole = camera.Viewport == new Rect(0f, 0f, 1f, 1f);
+        if (camera.Clear == CameraClear.Nothing ? testsDepth : !isWhole)
+            PayDepthOwed(surface);
+
         _gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        _gl.Switch(EnableCap.ScissorTest, camera.Viewport != new Rect(0f, 0f, 1f, 1f));
+        _gl.Switch(EnableCap.ScissorTest, !isWhole);
         if (camera.Clear != CameraClear.Nothing)
-            Clear(ClearBufferMask.DepthBufferBit, default);
+            ClearDepth(surface, isWhole && !testsDepth);
 
         var background = camera.Background;
         if (camera.Clear is CameraClear.Depth or CameraClear.Nothing)
@@ -215,6 +260,29 @@ public sealed class GlDevice : IGraphicsDevice
         }
 
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>A view that tests no depth leaves the clear of a whole picture owed to the next view that does.</summary>
+    private void ClearDepth(GlSurface surface, bool canOwe)
+    {
+        if (canOwe)
+        {
+            surface.IsDepthOwed = true;
+            return;
+        }
+
+        Clear(ClearBufferMask.DepthBufferBit, default);
+        surface.IsDepthOwed = false;
+    }
+
+    /// <summary>Call it with no scissor set, as between views.</summary>
+    private void PayDepthOwed(GlSurface surface)
+    {
+        if (!surface.IsDepthOwed)
+            return;
+
+        Clear(ClearBufferMask.DepthBufferBit, default);
+        surface.IsDepthOwed = false;
     }
 
     private void Clear(ClearBufferMask buffers, Color color)

@@ -3,9 +3,14 @@ using Silk.NET.OpenGL;
 
 namespace Lorvane.Desktop;
 
-/// <summary>Something to draw into and then read as a texture. With several samples it draws into a buffer that is resolved on reading.</summary>
+/// <summary>
+/// Something to draw into and then read as a texture. With several samples it draws into a buffer that is resolved on reading.
+/// The window's own picture is one too, which can be read back but not sampled.
+/// </summary>
 internal sealed class GlSurface : IDisposable
 {
+    private const uint WindowFramebuffer = 0;
+
     private readonly GL _gl;
     private readonly uint _texture;
     private readonly uint _resolved;
@@ -38,9 +43,23 @@ internal sealed class GlSurface : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
     }
 
+    private GlSurface(GL gl, int width, int height) => (_gl, Width, Height, IsWindow) = (gl, width, height, true);
+
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+
+    /// <summary>Draws go straight to the window's back buffer, and the picture needs no copy to be shown.</summary>
+    public bool IsWindow { get; }
+
+    /// <summary>
+    /// The depth of all of it should read as cleared, but the clear has not been done, since no view has tested depth since then.
+    /// A software renderer pays for every clear of a whole picture, and the views of the UI clear depth that they never test.
+    /// </summary>
+    public bool IsDepthOwed { get; set; }
+
+    /// <summary>The window's picture with the window's own depth buffer, which must cover the window.</summary>
+    public static GlSurface OfWindow(GL gl, int width, int height) => new(gl, width, height);
 
     /// <summary>Sends the following draws here, into all of it.</summary>
     public void Target() => Target(new(0, 0, Width, Height));
@@ -54,6 +73,9 @@ internal sealed class GlSurface : IDisposable
 
     public void BindTexture()
     {
+        if (IsWindow)
+            throw new InvalidOperationException("The window's picture cannot be read as a texture.");
+
         Resolve();
         _gl.BindTexture(TextureTarget.Texture2D, _texture);
     }
@@ -67,12 +89,18 @@ internal sealed class GlSurface : IDisposable
 
     public void CopyToWindow(RectInt place)
     {
+        if (IsWindow)
+            return;
+
         Resolve();
-        Copy(_resolved, 0, place);
+        Copy(_resolved, WindowFramebuffer, place);
     }
 
     public void Dispose()
     {
+        if (IsWindow)
+            return;
+
         _gl.DeleteFramebuffers([_drawn, _resolved]);
         _buffers.ForEach(_gl.DeleteRenderbuffer);
         _gl.DeleteTexture(_texture);

@@ -24,7 +24,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // The window's own depth buffer lets a picture that fills it be drawn there, with no copy to show it.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -42,6 +43,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Where in the window's pixels the game is shown.</summary>
     public RectInt Picture { get; private set; }
+
+    /// <summary>The window is of the picture's shape, so that no bars show beside it.</summary>
+    public bool IsFilled { get; private set; }
 
     public bool IsVisible => !_isOffscreen && !IsMinimized;
 
@@ -101,5 +105,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         Picture = Letterbox.Fit(width, height);
+        IsFilled = Picture == new RectInt(0, 0, width, height);
     }
 }

@@ -9,12 +9,20 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
     private Channels _written;
     private int _writtenMask;
 
+    // Rest as the mix holds it, kept with it: a rotation's rest is a quaternion made from its Euler angles.
+    private Channels _rest;
+    private Vector4 _restBlendable = ToBlendable(default, isRotation);
+
     private Vector4 _mixed;
     private int _mixedMask;
     private Vector4 _layerSum;
     private float _layerWeight;
 
-    public Channels Rest { get; private set; }
+    public Channels Rest
+    {
+        get => _rest;
+        private set => (_rest, _restBlendable) = (value, ToBlendable(value, isRotation));
+    }
 
     /// <summary>Takes as the value at rest whatever no clip has put there, so that changes made by code between plays hold.</summary>
     public void NoteRest()
@@ -51,10 +59,10 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
     {
         if (_mixedMask == 0)
         {
-            _mixed = Blendable(Rest);
+            _mixed = _restBlendable;
         }
 
-        var share = Blendable(value);
+        var share = ToBlendable(value, isRotation);
         var isLongWayRound = isRotation && Vector4.Dot(share, _layerWeight > 0f ? _layerSum : _mixed) < 0f;
         _layerSum += share * (isLongWayRound ? -weight : weight);
         _layerWeight += weight;
@@ -64,6 +72,12 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
     /// <summary>Lays the layer over those below, which show through as far as its weights fall short of 1.</summary>
     public void EndLayer()
     {
+        // A property that no clip of the layer drove, and none below, has nothing to lay over.
+        if (_mixedMask == 0 && _layerWeight == 0f)
+        {
+            return;
+        }
+
         _mixed = _layerWeight >= 1f ? _layerSum / _layerWeight : _layerSum + _mixed * (1f - _layerWeight);
         _layerSum = default;
         _layerWeight = 0f;
@@ -75,7 +89,7 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
         var mask = _mixedMask | _writtenMask;
         if (mask != 0 && owner.IsAlive())
         {
-            var mixed = _mixedMask == 0 ? Blendable(Rest) : _mixed;
+            var mixed = _mixedMask == 0 ? _restBlendable : _mixed;
             _written = read();
             for (var i = 0; i < Channels.Count; i++)
             {
@@ -95,7 +109,7 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
         _mixedMask = 0;
     }
 
-    private Vector4 Blendable(Channels value)
+    private static Vector4 ToBlendable(Channels value, bool isRotation)
     {
         if (!isRotation)
         {

@@ -42,7 +42,10 @@ internal sealed class Pose(Transform root)
             Blend(playbacks[i]);
             if (i == playbacks.Count - 1 || playbacks[i + 1].Layer != playbacks[i].Layer)
             {
-                _properties.ForEach(static property => property.EndLayer());
+                for (var j = 0; j < _properties.Count; j++)
+                {
+                    _properties[j].EndLayer();
+                }
             }
         }
 

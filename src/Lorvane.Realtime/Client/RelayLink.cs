@@ -10,6 +10,10 @@ namespace Lorvane.Realtime;
 internal sealed class RelayLink
 {
     private const int ConnectRetryMs = 250;
+
+    // The socket's own beat, just past a battle frame. Each frame's flush sends what came due and the acks of all that arrived
+    // since, in one packet; only a slower frame leaves the beat to ack alone, and then still soon enough that nothing is sent again.
+    private const int SocketBeatMs = 20;
     private static readonly TimeSpan GoodbyeWait = TimeSpan.FromSeconds(1);
 
     private readonly LiteNetManager _socket;
@@ -37,6 +41,7 @@ internal sealed class RelayLink
         _simulation = simulation;
         _socket = Transport.Create(listener, settings.Timeout);
         _socket.EnableStatistics = true;
+        _socket.UpdateTime = SocketBeatMs;
         _socket.ReconnectDelay = ConnectRetryMs;
         _socket.MaxConnectAttempts = (int)(settings.Timeout.TotalMilliseconds / 2 / ConnectRetryMs);
         _opening = OpenAsync(settings, new Login(Login.CurrentProtocol, settings.Realm, settings.Region, userId, settings.Session));

@@ -1,17 +1,22 @@
 namespace Lorvane.Realtime;
 
-/// <summary>A client's view of the room that it is in. A change of properties or master shows once the relay has told everyone.</summary>
+/// <summary>
+/// A client's view of the room that it is in. A change of the room's properties or master shows once the relay has told everyone;
+/// a change of the player's own properties shows at once.
+/// </summary>
 public sealed class RelayRoom : IRoomSummary
 {
     private readonly SortedList<int, RelayPlayer> _players = [];
     private readonly RelayPlayer _localPlayer;
     private readonly Action<Message> _request;
+    private readonly bool _isLocal;
 
     internal RelayRoom(Entered entered, RelayPlayer localPlayer, Action<Message>? send)
     {
         (Name, Rules, Properties, MasterNumber) = (entered.RoomName, entered.Rules, entered.Properties, entered.MasterNumber);
         _localPlayer = localPlayer;
         _request = send ?? Apply;
+        _isLocal = send is null;
         foreach (var state in entered.Players)
         {
             Seat(state.Number == entered.Number ? localPlayer : new RelayPlayer(isLocal: false), state);
@@ -49,9 +54,18 @@ public sealed class RelayRoom : IRoomSummary
 
     public void SetProperty(string key, object? value) => _request(new RoomPropertiesChanged(new() { [key] = value }));
 
-    /// <summary>A player can set only its own properties.</summary>
-    public void SetOwnProperty(string key, object? value) =>
-        _request(new PlayerPropertiesChanged(_localPlayer.Number, new() { [key] = value }));
+    /// <summary>
+    /// A player can set only its own properties, and sees the change at once: nobody else writes them, so the relay tells only the
+    /// others. A change too large for the relay does not show here either, and the relay's refusal follows.
+    /// </summary>
+    public void SetOwnProperty(string key, object? value)
+    {
+        var change = new PlayerPropertiesChanged(_localPlayer.Number, new() { [key] = value });
+        if (_isLocal || _localPlayer.Properties.With(change.Changes).Size <= RelayLimits.PlayerPropertyBytes)
+            Apply(change);
+        if (!_isLocal)
+            _request(change);
+    }
 
     public void SetMaster(RelayPlayer player) => _request(new MasterChanged(player.Number));
 

@@ -109,7 +109,7 @@ internal sealed class HostedRoom
         var all = seat.Properties.With(changes);
         ThrowIf(all.Size > RelayLimits.PlayerPropertyBytes, RelayError.OverLimit, "The player's properties are too large.");
         seat.Properties = all;
-        Announce(new PlayerPropertiesChanged(seat.Number, changes));
+        Announce(new PlayerPropertiesChanged(seat.Number, changes), except: seat);
     }
 
     public void ChangeMaster(int number)
@@ -189,9 +189,14 @@ internal sealed class HostedRoom
         }
     }
 
-    private void Announce(Message message)
+    /// <param name="except">A seat that knows already, as a player knows its own properties.</param>
+    private void Announce(Message message, Seat? except = null)
     {
         var frame = Frames.Of(message);
-        _seats.ForEach(seat => seat.Guest?.Send(frame, reliable: true));
+        foreach (var seat in _seats)
+        {
+            if (seat != except)
+                seat.Guest?.Send(frame, reliable: true);
+        }
     }
 }

@@ -15,6 +15,9 @@ internal sealed class ApiCall(SqliteConnection db, long now, GameRules rules)
     /// <summary>The sessions that the server keeps in memory, which a write that ends or issues one must tell.</summary>
     public required SessionCache Sessions { get; init; }
 
+    /// <summary>The profiles that a reading request may take from earlier ones; none in a request that writes.</summary>
+    public ProfileCache.View? KeptProfiles { get; init; }
+
     /// <summary>What every draw of the request's rules draws from.</summary>
     public Random Draws { get; init; } = Random.Shared;
 

@@ -136,6 +136,7 @@ internal sealed class ApiEndpoint(
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
+        exchange.KeptProfiles = database.Profiles.Open();
         var reply = database.Read(db => answer(db, exchange, step, rules));
         if (exchange.Session is { RenewalDue: true } used)
             await database.WriteAsync(db => { LiveSessions.Renew(db, database.Sessions, used, exchange.Now); return true; });
@@ -154,7 +155,14 @@ internal sealed class ApiEndpoint(
     {
         var sessions = database.Sessions;
         var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);
-        var call = new ApiCall(db, exchange.Now, rules) { BaseUrl = exchange.BaseUrl, SessionUser = session?.UserId, Sessions = sessions, Draws = draws };
+        var call = new ApiCall(db, exchange.Now, rules)
+        {
+            BaseUrl = exchange.BaseUrl,
+            SessionUser = session?.UserId,
+            Sessions = sessions,
+            Draws = draws,
+            KeptProfiles = exchange.KeptProfiles,
+        };
         if (session != null)
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)

@@ -18,6 +18,9 @@ internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequ
     /// <summary>The kept sessions' generation just before the request's transaction, for a session looked up in it.</summary>
     public long SessionGeneration { get; set; }
 
+    /// <summary>The kept profiles as of just before a reading request's transaction; none for one that writes.</summary>
+    public ProfileCache.View? KeptProfiles { get; set; }
+
     /// <summary>A refusal carries the session back only when it proved live.</summary>
     public string? ProvenSession => Session != null ? Envelope.session : null;
 }

@@ -44,6 +44,9 @@ internal sealed class GameDatabase : IDisposable
     /// <summary>The live sessions kept in memory; every write tells them when it is over.</summary>
     public SessionCache Sessions { get; } = new();
 
+    /// <summary>The profiles that reading requests keep in memory; every write starts them anew when it is over.</summary>
+    public ProfileCache Profiles { get; } = new();
+
     public GameDatabase(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -122,6 +125,7 @@ internal sealed class GameDatabase : IDisposable
         finally
         {
             Sessions.WriteEnded();
+            Profiles.WriteEnded();
             if (!isIdle(writer))
             {
                 _writer = null;

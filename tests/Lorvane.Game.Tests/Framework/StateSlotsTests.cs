@@ -35,26 +35,24 @@ public sealed class StateSlotsTests
     public void Dense_states_get_a_slot_each_and_scattered_ones_none(Type states, int slots) =>
         Assert.Equal(slots, FwStateSlots.ArrayCount(states));
 
-    private sealed class Machine() : FwStateControllerBase<Action, Sparse>(Sparse.A);
+    private enum Wide : byte { A, B, High = 200, Top = 255 }
 
-    private sealed class DenseMachine() : FwStateControllerBase<Action, Gapped>(Gapped.A);
+    private sealed class Machine<TState>() : FwStateControllerBase<Action, TState>(default) where TState : struct, Enum;
 
-    [Fact]
-    public void Every_state_finds_its_own_handler_in_a_slot_or_the_map()
+    /// <summary>Registers a handler for every state, then asks each state for its own.</summary>
+    private static List<string> heardOf<TState>() where TState : struct, Enum
     {
         var heard = new List<string>();
-        var sparse = new Machine();
-        foreach (var state in Enum.GetValues<Sparse>())
-            sparse.registerState(state, () => heard.Add($"sparse {state}"));
-        var dense = new DenseMachine();
-        foreach (var state in Enum.GetValues<Gapped>())
-            dense.registerState(state, () => heard.Add($"dense {state}"));
-
-        foreach (var state in Enum.GetValues<Sparse>())
-            sparse.getStateMethod(state)!();
-        foreach (var state in Enum.GetValues<Gapped>())
-            dense.getStateMethod(state)!();
-
-        Assert.Equal(["sparse A", "sparse B", "sparse C", "sparse D", "dense A", "dense B", "dense C"], heard);
+        var machine = new Machine<TState>();
+        foreach (var state in Enum.GetValues<TState>())
+            machine.registerState(state, () => heard.Add(state.ToString()));
+        foreach (var state in Enum.GetValues<TState>())
+            machine.getStateMethod(state)!();
+        return heard;
     }
+
+    [Fact]
+    public void Every_state_finds_its_own_handler_in_a_slot_or_the_map() => Assert.Equal(
+        ["A", "B", "C", "D", "A", "B", "C", "Zero", "One", "Low", "Small", "Large", "A", "B", "High", "Top"],
+        [.. heardOf<Sparse>(), .. heardOf<Gapped>(), .. heardOf<Negative>(), .. heardOf<Huge>(), .. heardOf<Wide>()]);
 }

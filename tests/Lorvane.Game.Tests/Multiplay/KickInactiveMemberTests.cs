@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Tests.Multiplay;
@@ -47,13 +46,13 @@ public sealed class KickInactiveMemberTests : GameFixture
         var dropped = Drop(guest, seenBy: host);
         var stranger = _rig.Join("29");
         bool? freed = null;
-        var watch = Stopwatch.StartNew();
+        var start = Clock.Uptime;
 
         new FwMultiplayRequestKickInactiveMember("29").request(stranger.Client.getAppSettings()!, "dock", dropped.UserId, dropped.NickName, result => freed = result);
         _rig.RunUntil(() => freed is not null, "the stranger's answer");
 
         Assert.False(freed);
-        Assert.True(watch.Elapsed.TotalSeconds < FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT);
+        Assert.True((Clock.Uptime - start).TotalSeconds < FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT);
         Assert.True(host.Room.getMember(dropped.Id)?.IsInactive);
     }
 
@@ -81,12 +80,15 @@ public sealed class KickInactiveMemberTests : GameFixture
         _rig.RunFor(TimeSpan.FromMilliseconds(300));
         Assert.Null(freed);
 
-        var watch = Stopwatch.StartNew();
         Time.Advance(TimeSpan.FromSeconds(FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT));
+        var start = Clock.Uptime;
         _rig.RunUntil(() => freed is not null, "the kick to give up");
 
+        // Measured on the game's clock, which a loaded machine does not stretch: a kick waiting on real time would take its
+        // whole time out again here.
+        var waited = (Clock.Uptime - start).TotalSeconds;
         Assert.False(freed);
-        Assert.True(watch.Elapsed.TotalSeconds < FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT / 2, $"It gave up after {watch.Elapsed.TotalSeconds:0.0} s of real time.");
+        Assert.True(waited < FwMultiplayRequestKickInactiveMember.KICK_TIMEOUT / 2, $"It gave up {waited:0.0} s after its time was up.");
     }
 
     /// <summary>The player's line ends without a leave and its game is gone, so the room holds its seat.</summary>
@@ -102,10 +104,10 @@ public sealed class KickInactiveMemberTests : GameFixture
     private (bool Freed, double Seconds) Kick(RelayRig.Player asker, FwMultiplayMember member)
     {
         bool? freed = null;
-        var watch = Stopwatch.StartNew();
+        var start = Clock.Uptime;
         asker.Room.getMember(member.Id)!.requestKickInactiveMember(result => freed = result);
         _rig.RunUntil(() => freed is not null, "the kick's answer");
-        return (freed!.Value, watch.Elapsed.TotalSeconds);
+        return (freed!.Value, (Clock.Uptime - start).TotalSeconds);
     }
 
     private (RelayRig.Player Host, RelayRig.Player Guest, RelayRig.Player Other) MeetThree()

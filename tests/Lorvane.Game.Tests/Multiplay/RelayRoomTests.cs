@@ -167,9 +167,9 @@ public sealed class RelayRoomTests : GameFixture
         _rig.Port = 1;
         var lonely = _rig.Join("77", timeout: new FwMultiplayAppSetting().Timeout);
         lonely.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 2 });
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var start = Clock.Uptime;
         _rig.RunUntil(() => _messages.OfType<(FwMultiplayErrorCode, string)>().Any(), "the failure");
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10));
+        Assert.True(Clock.Uptime - start < TimeSpan.FromSeconds(10));
     }
 
     [Fact]
@@ -181,9 +181,9 @@ public sealed class RelayRoomTests : GameFixture
         _rig.RunUntil(() => player.Room.IsJoined, "the room");
 
         line.IsCut = true;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var start = Clock.Uptime;
         _rig.RunUntil(() => _messages.OfType<FwMultiplaySystemMessage.LeftRoom>().Any(), "the news that the room is gone");
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"The news took {watch.Elapsed.TotalSeconds:0.0} s.");
+        Assert.True(Clock.Uptime - start < TimeSpan.FromSeconds(10), $"The news took {(Clock.Uptime - start).TotalSeconds:0.0} s.");
         Assert.False(player.Room.IsJoined);
     }
 

@@ -102,6 +102,25 @@ public class ScreenLifecycleTests : ScreenTestBed
     }
 
     [Fact]
+    public void BriefHoldsAreGivenBackOneAtATimeOrAllAtOnceAndNeverBeyondWhatWasTaken()
+    {
+        var screen = Open(new TestScreen());
+        RunUntilUpdating(screen);
+        screen.Hold(true);
+
+        screen.HoldBriefly();
+        screen.HoldBriefly();
+        screen.ReleaseBriefHold();
+        Assert.Equal(2, screen.prohibitInputCounter);
+
+        screen.HoldBriefly();
+        screen.ReleaseBriefHolds();
+        screen.ReleaseBriefHold();
+        Assert.Equal(1, screen.prohibitInputCounter);
+        Assert.False(screen.isInteractable);
+    }
+
+    [Fact]
     public void TheBackKeyReachesOnlyTheFrontScreenOrDialogWhenItTakesInput()
     {
         var screen = Open(new TestScreen());

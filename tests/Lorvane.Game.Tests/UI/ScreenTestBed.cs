@@ -133,6 +133,12 @@ public class TestScreen : GameScreenBase<TestOpenData>
     }
 
     public bool Hold(bool hold) => holdInput(hold);
+
+    public void HoldBriefly() => holdInputBriefly();
+
+    public void ReleaseBriefHold() => releaseBriefHold();
+
+    public void ReleaseBriefHolds() => releaseBriefHolds();
 }
 
 public sealed class TestDialog : GameDialogBase

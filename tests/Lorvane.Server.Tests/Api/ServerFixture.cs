@@ -9,6 +9,9 @@ namespace Lorvane.Server.Tests;
 /// <summary>A real server on a free port with its own data folder, and a plain client that speaks its envelope.</summary>
 public class ServerFixture : IDisposable
 {
+    /// <summary>How long a test waits on the wall's clock for the relay, which keeps real time: room to spare on a busy machine.</summary>
+    protected static readonly TimeSpan RelayPatience = TimeSpan.FromSeconds(30);
+
     private readonly string _root = Directory.CreateTempSubdirectory("lorvane-server-").FullName;
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 

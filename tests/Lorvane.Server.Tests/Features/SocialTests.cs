@@ -165,4 +165,31 @@ public sealed class SocialTests : ServerFixture
         Session = bobSession;
         Assert.Empty((await Call<ResRescueList>("rescue/list")).RescueList!);
     }
+
+    [Fact]
+    public async Task Another_players_lists_show_a_profile_as_changed_once_the_change_is_written()
+    {
+        var alice = (await Register("Alice")).User!;
+        var aliceSession = Session;
+        await Register("Bob");
+        var detail = new ReqUserDetail { UserId = alice.UserId };
+
+        async Task<(string?, string?)> bobSees()
+        {
+            var supports = await Call<ResSupportList>("support/list");
+            var shown = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!.Message;
+            return (supports.OtherSupportList!.Single(other => other.UserId == alice.UserId).Message, shown);
+        }
+
+        var first = await bobSees();
+        Assert.Equal(first, await bobSees());
+
+        var bobSession = Session;
+        Session = aliceSession;
+        await Call<ReqUserChangeMessage, ResUser>("user/change_message", new ReqUserChangeMessage { Message = "Fly with me" });
+        Session = bobSession;
+
+        Assert.NotEqual("Fly with me", first.Item1);
+        Assert.Equal(("Fly with me", "Fly with me"), await bobSees());
+    }
 }

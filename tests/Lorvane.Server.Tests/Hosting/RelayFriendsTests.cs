@@ -47,7 +47,7 @@ public sealed class RelayFriendsTests : ServerFixture
         var watch = Stopwatch.StartNew();
         while (!until())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The relay did not answer.");
+            Assert.True(watch.Elapsed < RelayPatience, "The relay did not answer.");
             foreach (var player in players)
             {
                 while (player.Client.Dispatch())

@@ -33,7 +33,7 @@ public sealed class RelayHostingTests : ServerFixture
         var watch = Stopwatch.StartNew();
         while (!until())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The relay did not answer.");
+            Assert.True(watch.Elapsed < RelayPatience, "The relay did not answer.");
             while (client.Dispatch())
             {
             }

@@ -9,12 +9,15 @@ namespace Lorvane.Playtest;
 /// </summary>
 public sealed partial class PlaytestGame : IDisposable
 {
-    /// <summary>However slow the machine, a wait gives up after this much real time.</summary>
+    /// <summary>
+    /// However slow the machine, a wait gives up after this much real time, and <see cref="PacedSlowdown"/> times its own seconds
+    /// more: a guard against frames that hang, which must not cut short the game time of a wait on a machine that runs slow.
+    /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>
-    /// How many times slower than real time a paced game may run: a window drawn without a graphics card falls well behind its
-    /// frame rate, and a paced game's clock cannot run ahead of the wall's.
+    /// How many times slower than real time a game may run: a window drawn without a graphics card falls well behind its frame rate,
+    /// a paced game's clock cannot run ahead of the wall's, and a headless one on a starved machine draws its frames no faster.
     /// </summary>
     private const int PacedSlowdown = 4;
 
@@ -166,7 +169,7 @@ public sealed partial class PlaytestGame : IDisposable
     public void WaitUntil(Func<bool> condition, string what, float seconds = 30)
     {
         var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
-        var patience = _pacer == null ? Patience : Patience + (TimeSpan.FromSeconds(seconds) * PacedSlowdown);
+        var patience = Patience + (TimeSpan.FromSeconds(seconds) * PacedSlowdown);
         var leastFrames = (int)(seconds * LeastFramesASecond);
         var watch = Stopwatch.StartNew();
         for (var frames = 0; !condition(); frames++)

@@ -52,6 +52,13 @@ internal static partial class CanvasBuilder
         if (!owner.IsActiveInTree)
             return PieceTies.None;
 
+        // A piece that still stands is copied before the node's components are looked at: most nodes of a moving crowd's marks
+        // end here. A node with a canvas of its own on it never has a piece of this canvas's rebuilds.
+        var rect = node as RectTransform;
+        var toHere = toCanvas * node.LocalToWorld;
+        if (rect != null && mayCopy && TryCopy(pass, rect, toHere, groups, clip, shape))
+            return rect.Piece.Ties;
+
         var parts = NodeParts.Read(owner);
         if (node != pass.Canvas.Transform && parts.Canvas is { Enabled: true } nested)
         {
@@ -60,11 +67,6 @@ internal static partial class CanvasBuilder
             if (KeepsApart(pass, nested, groups, clip, shape))
                 return PieceTies.HoldsCanvas;
         }
-
-        var rect = node as RectTransform;
-        var toHere = toCanvas * node.LocalToWorld;
-        if (rect != null && mayCopy && TryCopy(pass, rect, toHere, groups, clip, shape))
-            return rect.Piece.Ties;
 
         var start = PieceStart.Of(pass);
         var (groupsAbove, clipAbove, shapeAbove) = (groups, clip, shape);

@@ -1,8 +1,8 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The kinds of effect in force at one time, kept while the unit's states and the time asked stand: steering, stun and control
-/// checks ask a ship or an enemy for a kind many times a frame, and each ask walked the whole snapshot of its states.
+/// The kinds of effect in force at one time, kept while the unit's states stand and none of them begins or ends: steering, stun
+/// and control checks ask a ship or an enemy for a kind many times a frame, and each ask walked the whole snapshot of its states.
 /// </summary>
 public sealed partial class InGameStatus
 {
@@ -12,7 +12,7 @@ public sealed partial class InGameStatus
     private readonly ulong[] _activeTypes = new ulong[ActiveTypeWords];
     private int _activeTypesVersion = -1;
     private List<int>? _activeTypesFrom;
-    private InGameTime _activeTypesTime = InGameTime.Min;
+    private SteadySpan _activeTypesSteady = SteadySpan.None;
 
     private static bool hasTypeBit(EffectType effectType) => (uint)effectType < ActiveTypeWords * 64;
 
@@ -20,7 +20,7 @@ public sealed partial class InGameStatus
     private bool isTypeActive(InGameTime time, EffectType effectType)
     {
         var states = getCacheStateList(time, true);
-        if (_activeTypesVersion != _statesVersion || !ReferenceEquals(_activeTypesFrom, states) || _activeTypesTime != time)
+        if (_activeTypesVersion != _statesVersion || !ReferenceEquals(_activeTypesFrom, states) || !_activeTypesSteady.holds(time))
             gatherActiveTypes(states, time);
 
         var bit = (uint)effectType;
@@ -30,13 +30,16 @@ public sealed partial class InGameStatus
     private void gatherActiveTypes(List<int> states, InGameTime time)
     {
         Array.Clear(_activeTypes);
-        foreach (var state in new ActiveStates(_stateList, states, time))
+        var steady = SteadySpan.around(time);
+        foreach (var index in states)
         {
+            var state = _stateList[index];
+            steady.add(state);
             var bit = (uint)state._effectType;
-            if (hasTypeBit(state._effectType))
+            if (state._startTime <= time && time <= state._endTime && hasTypeBit(state._effectType))
                 _activeTypes[bit >> 6] |= 1UL << (int)(bit & 63);
         }
 
-        (_activeTypesVersion, _activeTypesFrom, _activeTypesTime) = (_statesVersion, states, time);
+        (_activeTypesVersion, _activeTypesFrom, _activeTypesSteady) = (_statesVersion, states, steady);
     }
 }

@@ -12,12 +12,16 @@ public sealed partial class InGameStatus
     // holds every state that starts after it, so the lists serve without building.
     private ActiveEffects getActiveEffects(InGameTime time, bool updateCache) => readActiveEffects(time, updateCache);
 
-    private ActiveEffects summarise(ActiveEffects summary, List<int> states, InGameTime time)
+    private ActiveEffects summarise(ActiveEffects summary, List<int> states, InGameTime time) => summarise(summary, states, time, out _);
+
+    private ActiveEffects summarise(ActiveEffects summary, List<int> states, InGameTime time, out SteadySpan steady)
     {
         summary.time = time;
+        steady = SteadySpan.around(time);
         foreach (var index in states)
         {
             var state = _stateList[index];
+            steady.add(state);
             if (state._startTime > time || state._endTime < time)
                 continue;
             if (state._effectId == 0)

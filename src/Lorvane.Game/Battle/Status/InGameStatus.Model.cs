@@ -8,6 +8,9 @@ public sealed partial class InGameStatus
     private readonly List<StatusCache> _caches = [];
     private Status _lastCacheStatus;
     private InGameTime _lastCacheTime = InGameTime.Min;
+
+    // When the next snapshot is due: units ask for their snapshots many times a frame, and mostly none is.
+    private InGameTime _nextCacheTime;
     private int _lastCacheMaxHp;
     // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
     private readonly ChunkedList<State> _stateList = new();
@@ -22,6 +25,7 @@ public sealed partial class InGameStatus
         _lastDamageTime = baseStatus.entryTime;
         var first = new StatusCache { time = baseStatus.entryTime, status = resetStatus() };
         _caches.Add(first);
+        _nextCacheTime = nextCacheAfter(first);
         _lastCacheStatus = first.status;
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
@@ -54,6 +58,7 @@ public sealed partial class InGameStatus
     {
         var index = _stateList.Count;
         _stateList.Add(state);
+        _hasTickingStates |= isTicking(state._effectType);
         _timeline.addValue(state._startTime, true, index);
         resetThereafter(state._startTime);
         if (state._effectType == EffectType.Damage && state._startTime > _lastDamageTime)
@@ -62,7 +67,7 @@ public sealed partial class InGameStatus
         if (state._effectType.isUseEndTime())
         {
             _timeline.addValue(state._endTime, false, index);
-            calcCacheStatus(state._startTime);
+            makeCachesUpTo(state._startTime);
             for (var i = Math.Max(cacheIndex(state._startTime), 0); i < _caches.Count && _caches[i].time <= state._endTime; i++)
                 _caches[i].addState(index);
         }
@@ -71,7 +76,7 @@ public sealed partial class InGameStatus
             _caches[at].addState(index);
         }
 
-        statesChanged();
+        statesChangedFrom(state._startTime);
         return index;
     }
 
@@ -85,7 +90,7 @@ public sealed partial class InGameStatus
     public List<int> getCacheStateList(InGameTime time, bool updateCache)
     {
         if (updateCache)
-            calcCacheStatus(time);
+            makeCachesUpTo(time);
         var index = cacheIndex(time);
         return index < 0 ? StatusCache.NoStates : _caches[index].stateList;
     }
@@ -93,7 +98,7 @@ public sealed partial class InGameStatus
     public (int First, int Last) getRangeCacheStateListIndex(InGameTime start, InGameTime end, bool updateCache)
     {
         if (updateCache)
-            calcCacheStatus(end);
+            makeCachesUpTo(end);
         var first = cacheIndex(start);
         return (first, Math.Max(cacheIndex(end), first));
     }
@@ -101,13 +106,32 @@ public sealed partial class InGameStatus
     /// <summary>The snapshot at or before the time, making at most ten new ones on the way.</summary>
     public (Status Status, InGameTime Time) calcCacheStatus(InGameTime time)
     {
+        var cache = cacheAtOrBefore(time);
+        return (cache.status, cache.time);
+    }
+
+    private StatusCache cacheAtOrBefore(InGameTime time)
+    {
+        makeCachesUpTo(time);
+        for (var i = _caches.Count - 1; i >= 1; i--)
+        {
+            if (_caches[i].time <= time)
+                return _caches[i];
+        }
+
+        return _caches[0];
+    }
+
+    /// <summary>Makes the snapshots up to the time, at most ten new ones.</summary>
+    private void makeCachesUpTo(InGameTime time)
+    {
         for (var made = 0; made < 10; made++)
         {
-            var last = _caches[^1];
-            var next = last.time.addMicroseconds(CACHE_TIME_US);
+            var next = _nextCacheTime;
             if (time < next)
                 break;
 
+            var last = _caches[^1];
             calcStatus(out var status, last.status, last.time, next);
             var cache = new StatusCache { time = next, status = status };
             foreach (var index in last.stateList)
@@ -118,28 +142,21 @@ public sealed partial class InGameStatus
             }
 
             _caches.Add(cache);
+            _nextCacheTime = nextCacheAfter(cache);
         }
-
-        for (var i = _caches.Count - 1; i >= 1; i--)
-        {
-            if (_caches[i].time <= time)
-                return (_caches[i].status, _caches[i].time);
-        }
-
-        return (_caches[0].status, _caches[0].time);
     }
 
-    /// <summary>Brings the current snapshot to now, always from a ten-second cache.</summary>
+    private static InGameTime nextCacheAfter(StatusCache cache) => cache.time.addMicroseconds(CACHE_TIME_US);
+
+    /// <summary>Brings the current snapshot to now, replayed from a ten-second cache.</summary>
     public void calcLastCacheStatus()
     {
         var now = InGameTime.Now;
         if (now <= _lastCacheTime)
             return;
 
-        var (status, time) = calcCacheStatus(now);
-        if (time != now)
-            calcStatus(out status, status, time, now);
-        _lastCacheStatus = status;
+        var cache = cacheAtOrBefore(now);
+        _lastCacheStatus = cache.time == now ? cache.status : replayedTo(cache, now);
         _lastCacheTime = now;
         _lastCacheMaxHp = getMaxHp(now);
     }
@@ -172,13 +189,14 @@ public sealed partial class InGameStatus
     /// <summary>Drops the snapshots that a state from this time on may have changed; the first one, at the entry, always stays.</summary>
     public void resetThereafter(InGameTime time)
     {
-        statesChanged();
+        statesChangedFrom(time);
         HashSet<int>? orphans = null;
         while (_caches.Count >= 2 && time <= _caches[^1].time)
         {
             orphans ??= [];
             orphans.UnionWith(_caches[^1].stateList);
             _caches.RemoveAt(_caches.Count - 1);
+            _nextCacheTime = nextCacheAfter(_caches[^1]);
         }
 
         if (orphans != null)

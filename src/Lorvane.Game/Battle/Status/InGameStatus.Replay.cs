@@ -26,10 +26,23 @@ public sealed partial class InGameStatus
         if (calcTime == baseTime)
             return;
 
-        var from = baseTime.addMicroseconds(REPLAY_START_OFFSET_US);
-        var work = new ReplayWork { surplus = isRangeSurplusCT(from, calcTime) };
-        work.maxHp = replayMaxHp(from, status.hp);
-        for (var i = _timeline.search(from); i < _timeline.getHistoryCount(); i++)
+        var work = startReplay(status, baseTime, calcTime);
+        replayEntries(ref status, ref work, baseTime, calcTime);
+    }
+
+    /// <summary>The first entry that a replay from the base applies.</summary>
+    private static InGameTime replayFrom(InGameTime baseTime) => baseTime.addMicroseconds(REPLAY_START_OFFSET_US);
+
+    private ReplayWork startReplay(in Status baseStatus, InGameTime baseTime, InGameTime calcTime)
+    {
+        var from = replayFrom(baseTime);
+        return new ReplayWork { surplus = isRangeSurplusCT(from, calcTime), maxHp = replayMaxHp(from, baseStatus.hp) };
+    }
+
+    /// <summary>Applies, in order, every timeline entry after <paramref name="after"/> up to and including <paramref name="calcTime"/>.</summary>
+    private void replayEntries(ref Status status, ref ReplayWork work, InGameTime after, InGameTime calcTime)
+    {
+        for (var i = _timeline.search(replayFrom(after)); i < _timeline.getHistoryCount(); i++)
         {
             if (_timeline.getHistoryTime(i) > calcTime)
                 break;

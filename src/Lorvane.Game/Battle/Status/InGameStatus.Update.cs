@@ -16,6 +16,11 @@ public sealed partial class InGameStatus
 
     private bool _deadCheck;
 
+    // Whether the unit was ever given an effect that ticks: most never are, and then the snapshots need no walk for ticks.
+    private bool _hasTickingStates;
+
+    private static bool isTicking(EffectType type) => type is EffectType.Poison or EffectType.Burn or EffectType.Regeneration or EffectType.ContinueDamage;
+
     public void update()
     {
         if (_removeParent)
@@ -81,8 +86,12 @@ public sealed partial class InGameStatus
         var now = Now;
         var addList = _statusAddWork;
         addList.Clear();
-        updateContinuationDamage(now.addTime(-CONTINUATION_LOOKBACK_SECONDS), addList);
-        updateContinuationDamage(now, addList);
+        if (_hasTickingStates)
+        {
+            updateContinuationDamage(now.addTime(-CONTINUATION_LOOKBACK_SECONDS), addList);
+            updateContinuationDamage(now, addList);
+        }
+
         reportGutsActivation(now, addList);
         foreach (var param in addList)
             send(new ProgramCommand(_baseStatus.id, _baseStatus.characterSubId, param));
@@ -121,7 +130,7 @@ public sealed partial class InGameStatus
         foreach (var index in getCacheStateList(cacheCheckTime, true))
         {
             var state = _stateList[index];
-            if (state._effectType is not (EffectType.Poison or EffectType.Burn or EffectType.Regeneration or EffectType.ContinueDamage))
+            if (!isTicking(state._effectType))
                 continue;
             var tick = Now;
             if (!isUpdataCheck(state, ref tick))

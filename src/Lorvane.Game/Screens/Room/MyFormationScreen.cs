@@ -46,7 +46,6 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
     private bool _isRequestShowMembarInfo;
     private AppDef.PlayerType _showMembarInfoPlayerType = AppDef.PlayerType.Player1;
     private bool _isCreateRoom;
-    private int localProhibitInputCounter;
 
     public MyFormationScreen(MyFormationScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_Formation_Lay_Menu");
@@ -95,11 +94,8 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
             changeDeckFromPageIndex(_pageIndex.getIndex(), isShowMembarInfo: true);
         }
 
-        if (localProhibitInputCounter > 0 && isModelRequestEmpty())
-        {
-            localProhibitInputCounter--;
-            prohibitInputCounter--;
-        }
+        if (isInputBrieflyHeld && isModelRequestEmpty())
+            releaseBriefHold();
     }
 
     public override void onBackButton() => onTopicClick();
@@ -128,8 +124,7 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
         formationUIController?.hideMembarInfo();
         setupBoard(_cacheSelectDeck);
         background?.modelMgr.showModelRequest(deckModels(_cacheSelectDeck));
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
+        holdInputBriefly();
         if (isShowMembarInfo)
             showMembarInfo_MyData(getNowRollSelectPlayerType(), _cacheSelectDeck);
     }

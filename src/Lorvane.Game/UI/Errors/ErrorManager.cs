@@ -67,6 +67,10 @@ public sealed partial class ErrorManager
 
     public void procNextErrorEvent()
     {
+        // Asked every frame: with nothing waiting, the main thread need not take the lock. An event queued meanwhile waits a frame.
+        if (m_errorEventList.Count == 0)
+            return;
+
         ErrorEventBase? next = null;
         lock (m_lockObject)
         {

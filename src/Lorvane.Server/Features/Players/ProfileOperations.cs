@@ -20,7 +20,7 @@ internal static class ProfileOperations
         api.Map<ReqUserBirth, ResUser>("user/change_birth", changeBirth);
         api.Map<ReqUserSetGameFlag, ResUserSetGameFlag>("user/set_game_flag", setGameFlag);
         api.Map<ReqUserDetail, ResUserDetail>("user/detail", (call, request) =>
-            new ResUserDetail { Profile = Profiles.Of(call.Db, request.UserId) ?? throw ApiRefusal.Quiet(eServerErrorCode.NOT_FOUND_PROFILE) }, readsOnly: true);
+            new ResUserDetail { Profile = Profiles.Of(call, request.UserId) ?? throw ApiRefusal.Quiet(eServerErrorCode.NOT_FOUND_PROFILE) }, readsOnly: true);
         api.Map<ReqUserStaminaRecovery, ResUserStaminaRecovery>("user/stamina_recovery", StaminaRecovery.Recover);
     }
 

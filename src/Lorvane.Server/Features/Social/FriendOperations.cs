@@ -15,7 +15,7 @@ internal static class FriendOperations
 
     public static void MapFriends(this ApiOperations api)
     {
-        api.Map("friend/list", call => List(call.Db, call.User), readsOnly: true);
+        api.Map("friend/list", List, readsOnly: true);
         api.Map<ReqFriendSearch, ResFriendSearch>("friend/search", search, readsOnly: true);
         api.Map<ReqFriendRequest, ResFriendRequest>("friend/request", request);
         api.Map<ReqFriendApprove, ResFriendApprove>("friend/approve", (call, req) => new ResFriendApprove { FriendList = approve(call, req.TargetUserId) });
@@ -23,10 +23,10 @@ internal static class FriendOperations
         api.Map<ReqFriendRelease, ResFriendRelease>("friend/release", (call, req) => new ResFriendRelease { FriendList = release(call, req.TargetUserId) });
     }
 
-    public static ResFriendList List(SqliteConnection db, long userId) => new()
+    public static ResFriendList List(ApiCall call) => new()
     {
-        Friends = Profiles.Of(db, db.Query("SELECT friend_id FROM friends WHERE user_id = $user ORDER BY since, friend_id", row => row.GetInt64(0), ("$user", userId))),
-        FriendRequests = Profiles.Of(db, db.Query("SELECT from_id FROM friend_requests WHERE to_id = $user ORDER BY sent_at, from_id", row => row.GetInt64(0), ("$user", userId))),
+        Friends = Profiles.Of(call, call.Db.Query("SELECT friend_id FROM friends WHERE user_id = $user ORDER BY since, friend_id", row => row.GetInt64(0), ("$user", call.User))),
+        FriendRequests = Profiles.Of(call, call.Db.Query("SELECT from_id FROM friend_requests WHERE to_id = $user ORDER BY sent_at, from_id", row => row.GetInt64(0), ("$user", call.User))),
     };
 
     public static int FriendCount(SqliteConnection db, long userId) => (int)db.Scalar<long>("SELECT COUNT(*) FROM friends WHERE user_id = $user", ("$user", userId));
@@ -47,7 +47,7 @@ internal static class FriendOperations
     {
         if (request.TargetUserId == call.User)
             throw ApiRefusal.Quiet(eServerErrorCode.SEARCH_MY_USER_ID_SEARCH);
-        return new ResFriendSearch { SearchResult = Profiles.Of(call.Db, request.TargetUserId) ?? throw ApiRefusal.Quiet(eServerErrorCode.NOT_FOUND_PROFILE) };
+        return new ResFriendSearch { SearchResult = Profiles.Of(call, request.TargetUserId) ?? throw ApiRefusal.Quiet(eServerErrorCode.NOT_FOUND_PROFILE) };
     }
 
     private static ResFriendRequest request(ApiCall call, ReqFriendRequest request)
@@ -97,14 +97,14 @@ internal static class FriendOperations
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_LIMIT_OTHER_FRIEND);
 
         Befriend(call.Db, call.User, target, call.Now);
-        return List(call.Db, call.User);
+        return List(call);
     }
 
     private static ResFriendList reject(ApiCall call, List<long>? targets)
     {
         foreach (var target in targets ?? [])
             call.Db.Execute("DELETE FROM friend_requests WHERE from_id = $t AND to_id = $me", ("$t", target), ("$me", call.User));
-        return List(call.Db, call.User);
+        return List(call);
     }
 
     private static ResFriendList release(ApiCall call, long target)
@@ -114,6 +114,6 @@ internal static class FriendOperations
 
         call.Db.Execute(
             "DELETE FROM friends WHERE (user_id = $a AND friend_id = $b) OR (user_id = $b AND friend_id = $a)", ("$a", call.User), ("$b", target));
-        return List(call.Db, call.User);
+        return List(call);
     }
 }

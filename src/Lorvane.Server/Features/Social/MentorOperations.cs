@@ -65,11 +65,11 @@ internal static class MentorOperations
     private static List<long> menteeIds(ApiCall call, long userId) =>
         call.Db.Query("SELECT mentee_id FROM mentors WHERE mentor_id = $user ORDER BY since, mentee_id", row => row.GetInt64(0), ("$user", userId));
 
-    private static List<ResProfile> menteeProfiles(ApiCall call, long userId) => Profiles.Of(call.Db, menteeIds(call, userId));
+    private static List<ResProfile> menteeProfiles(ApiCall call, long userId) => Profiles.Of(call, menteeIds(call, userId));
 
     private static ResMentor mentorRecord(ApiCall call, long mentor) => new()
     {
-        Profile = Profiles.Of(call.Db, [mentor]).SingleOrDefault() ?? throw ApiRefusal.Quiet(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR),
+        Profile = Profiles.Of(call, [mentor]).SingleOrDefault() ?? throw ApiRefusal.Quiet(eServerErrorCode.MENTOR_NOT_FOUND_MENTOR),
         MenteeList = menteeProfiles(call, mentor),
     };
 

@@ -33,13 +33,49 @@ internal static class Profiles
         ORDER BY l.place
         """;
 
-    public static ResProfile? Of(SqliteConnection db, long userId) => Of(db, [userId]).FirstOrDefault();
+    public static ResProfile? Of(ApiCall call, long userId) => Of(call, [userId]).FirstOrDefault();
 
-    /// <summary>The profiles of those players who are still there, in the order asked.</summary>
-    public static List<ResProfile> Of(SqliteConnection db, IEnumerable<long> userIds)
+    /// <summary>
+    /// The profiles of those players who are still there, in the order asked. A reading request takes those kept from an earlier
+    /// one and reads only the rest; a writing one reads them all, since it may have changed them.
+    /// </summary>
+    public static List<ResProfile> Of(ApiCall call, IEnumerable<long> userIds)
+    {
+        if (call.KeptProfiles is not { } kept)
+            return read(call.Db, userIds);
+
+        var asked = userIds as IReadOnlyList<long> ?? [.. userIds];
+        var profiles = new ResProfile?[asked.Count];
+        var missing = new List<long>();
+        for (var i = 0; i < asked.Count; i++)
+        {
+            if ((profiles[i] = kept.Find(asked[i])) == null)
+                missing.Add(asked[i]);
+        }
+
+        var found = read(call.Db, missing);
+        foreach (var profile in found)
+            kept.Keep(profile);
+        return fillIn(asked, profiles, found);
+    }
+
+    private static List<ResProfile> read(SqliteConnection db, IEnumerable<long> userIds)
     {
         var asked = JsonNumbers.List(userIds);
         return asked == JsonNumbers.Empty ? [] : db.Query(PlayersAndMembers, player, ("$users", asked));
+    }
+
+    // A player that the statement did not find is gone, and stays out, as the statement leaves them out.
+    private static List<ResProfile> fillIn(IReadOnlyList<long> asked, ResProfile?[] kept, List<ResProfile> found)
+    {
+        var profiles = new List<ResProfile>(asked.Count);
+        for (var i = 0; i < asked.Count; i++)
+        {
+            if ((kept[i] ?? found.Find(profile => profile.UserId == asked[i])) is { } profile)
+                profiles.Add(profile);
+        }
+
+        return profiles;
     }
 
     private static ResProfile player(SqliteDataReader row) => new()

@@ -24,7 +24,7 @@ internal static class SupportOperations
             row => row.GetInt64(0), ("$user", call.User), ("$limit", OtherCandidates + friends.Count)).Except(friends).Take(OtherCandidates);
 
         // Friends and strangers in one statement, which costs much less than two; the two lists part again by who is a friend.
-        var profiles = Profiles.Of(call.Db, friends.Concat(others)).FindAll(lends);
+        var profiles = Profiles.Of(call, [.. friends, .. others]).FindAll(lends);
         var friendIds = friends.ToHashSet();
         return new ResSupportList
         {
@@ -63,6 +63,6 @@ internal static class SupportOperations
                 call.Db.Execute("UPDATE cubes SET support_slot = $slot WHERE uid = $uid", ("$slot", slot + 1), ("$uid", cubes[slot]));
         }
 
-        return new ResSupportSet { Profile = Profiles.Of(call.Db, call.User), SupportTalunCubeUids = PlayerStore.SupportCubeUids(call.Db, call.User) };
+        return new ResSupportSet { Profile = Profiles.Of(call, call.User), SupportTalunCubeUids = PlayerStore.SupportCubeUids(call.Db, call.User) };
     }
 }

@@ -46,7 +46,7 @@ public sealed class StatusReplayTests
         var expected = Observe(NewUnit(), Battle(), times);
         foreach (var seed in new[] { 1, 2, 3, 4, 5 })
         {
-            var shuffled = Battle().OrderBy(_ => Random.Shared.Next()).ToArray();
+            var shuffled = Battle();
             new Random(seed).Shuffle(shuffled);
             Assert.Equal(expected, Observe(NewUnit(), shuffled, times));
         }

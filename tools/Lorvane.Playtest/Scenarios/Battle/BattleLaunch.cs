@@ -81,11 +81,13 @@ internal static class BattleLaunch
         var download = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 90);
         if (shots)
             game.Shot("download-question");
-        game.Click("OK");
+
+        // A game that keeps real time on a busy machine may still be bringing the dialog in, however long it has stood.
+        game.ClickWhenShown("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 120, after: download);
         if (shots)
             game.Shot("download-done");
-        game.Click("OK");
+        game.ClickWhenShown("OK");
     }
 
     /// <summary>A pilot who has played before opens the game again: the title knows the pilot, and launch leads home.</summary>

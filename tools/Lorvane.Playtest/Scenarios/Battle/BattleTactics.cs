@@ -95,7 +95,9 @@ internal static class BattleTactics
         var move = plan switch
         {
             BattlePlan.Fight when sight.redockSpot() is { } dock => toward(self, dock),
-            BattlePlan.Fight => cube(sight) is { } found ? toward(self, sight.CubeRun.spot(self, found, sight.Now)) : approach(self, target(sight), Standoff, sight.Facing),
+            BattlePlan.Fight => cube(sight) is { } found && sight.CubeRun.spot(self, found, sight.Now) is { } spot
+                ? toward(self, spot)
+                : approach(self, target(sight), Standoff, sight.Facing),
             _ => keepAway(self, sight),
         };
 
@@ -145,7 +147,7 @@ internal static class BattleTactics
         return to / MathF.Max(length, 4f);
     }
 
-    /// <summary>The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach.</summary>
+    /// <summary>The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach, and one given up stays so.</summary>
     public static Vector2? cube(BattleSight sight)
     {
         var self = sight.Self;
@@ -153,7 +155,7 @@ internal static class BattleTactics
         Vector2? best = null;
         foreach (var cube in sight.Cubes)
         {
-            if (MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) > DeckHalf)
+            if (MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) > DeckHalf || sight.CubeRun.isGivenUp(cube))
                 continue;
             var distance = Vector2.Distance(cube, self);
             if (distance < reach && (best is not { } found || distance < Vector2.Distance(found, self)))

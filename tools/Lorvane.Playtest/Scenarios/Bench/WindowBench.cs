@@ -7,8 +7,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// The battle in the real window at 1280 by 720 with the default quality: the frames a second it keeps, the share of a frame
-/// that drawing takes, what the game's thread allocates a frame and the draw calls of a frame, beside the time of a frame with
-/// nothing to draw. It runs as a program of its own with a window, which the bench starts and reads; without a display it says so.
+/// that drawing takes and the processor time that it costs, what the game's thread allocates a frame and the draw calls of a frame,
+/// beside the time of a frame with nothing to draw. It runs as a program of its own with a window, which the bench starts and reads; without a display it says so.
 /// </summary>
 internal static class WindowBench
 {
@@ -44,23 +44,27 @@ internal static class WindowBench
         var calls = new List<int>();
         using var sampler = new FrameSampler();
         using var allocations = new AllocationWatch();
+        using var drawing = new DrawingCost();
         allocations.Start();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        sampler.Run(game, TimedFrames, () =>
+        drawing.Measure(TimedFrames, () => sampler.Run(game, TimedFrames, () =>
         {
             BenchBattle.KeepFightGoing(root);
             calls.Add(game.DrawCalls ?? 0);
-        });
+        }));
         var rate = TimedFrames / watch.Elapsed.TotalSeconds;
         allocations.Stop();
         var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / TimedFrames;
         BenchTable.Note($"in the window: processor time a frame, every thread: {busy:0.0} ms");
+        BenchTable.Note(
+            $"in the window: drawing's processor time a frame: {drawing.MsPerFrame:0.0} ms, {drawing.GameThreadMsPerFrame:0.0} on the game's thread "
+            + $"and {drawing.RendererMsPerFrame:0.0} on the software renderer's");
         game.Shot("bench-window");
         var figures = new[]
         {
             rate, calls.Average(), calls.Max(), sampler.PhaseMeanMs(FramePhase.Drawing), sampler.LoopMeanMs,
-            sampler.AllocatedBytesPerFrame, sampler.AllocatedBytesMedian, empty.TotalMilliseconds, toTitle.TotalSeconds,
+            sampler.AllocatedBytesPerFrame, sampler.AllocatedBytesMedian, empty.TotalMilliseconds, toTitle.TotalSeconds, drawing.MsPerFrame,
         };
         Console.WriteLine($"{Mark} {string.Join(' ', figures.Select(figure => figure.ToString("0.00", CultureInfo.InvariantCulture)))}");
         BenchTable.Note($"in the window: by phase (ms): {sampler.PhaseReport()}");
@@ -96,11 +100,12 @@ internal static class WindowBench
 
         process.WaitForExit();
         var read = figures?.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(text => double.Parse(text, CultureInfo.InvariantCulture)).ToArray();
-        if (read is not [var rate, var meanCalls, var mostCalls, var drawingMs, var loopMs, var meanBytes, var bytes, var emptyMs, _])
+        if (read is not [var rate, var meanCalls, var mostCalls, var drawingMs, var loopMs, var meanBytes, var bytes, var emptyMs, _, var drawingCostMs])
             return new(What, Aim, $"failed: {errors.Result.Split('\n')[0]}", false);
         var share = loopMs > 0 ? drawingMs / loopMs : 0;
         return new(What, Aim,
-            $"{Number(rate)} frames/s; drawing {Number(share * 100, "0")}% of the frame's work ({Ms(drawingMs)} of {Ms(loopMs)}); "
+            $"{Number(rate)} frames/s; drawing {Number(share * 100, "0")}% of the frame's work ({Ms(drawingMs)} of {Ms(loopMs)}), "
+            + $"{Ms(drawingCostMs)} of processor time with the renderer's threads; "
             + $"{Number(bytes, "0")} B the middle frame on the game's thread ({Number(meanBytes, "0")} B the mean, with what loads for the first time); "
             + $"{Number(meanCalls, "0")} draw calls (at most {Number(mostCalls, "0")}); "
             + $"an empty frame {Ms(emptyMs)}",

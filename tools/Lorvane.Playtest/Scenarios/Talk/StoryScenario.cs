@@ -7,6 +7,7 @@ namespace Lorvane.Playtest;
 internal static class StoryScenario
 {
     private const string ViewerPath = "ui/talk/prefabs/Pf_TalkEventViewer";
+    /// <summary>Seconds of the game's own clock in which a scene must end: the longest takes under a minute, however busy the machine.</summary>
     private const float SceneTimeLimit = 240;
     private const string PlayerName = "<b>Ace</b>{0}";
 
@@ -179,10 +180,10 @@ internal static class StoryScenario
 
     private static void Until(PlaytestGame game, TalkEventManager manager, Action step)
     {
-        var start = DateTime.UtcNow;
+        var end = Clock.Uptime + TimeSpan.FromSeconds(SceneTimeLimit);
         while (!manager.isEnd())
         {
-            if ((DateTime.UtcNow - start).TotalSeconds > SceneTimeLimit)
+            if (Clock.Uptime > end)
                 game.Fail($"Scene {TalkEventManager.talkEventId} did not end. It runs {string.Join("; ", manager.player.runningCommands.Select(Describe))}. UI {manager.resourceManager?.uiController?.isStay()} window {manager.resourceManager?.uiController?.WindowUI?.isScriptReady()} active {manager.resourceManager?.uiController?.isGameObjectActive()}. Views: {string.Join(", ", Scenes.FindAll<FwAnimUIBase>().Where(view => view.GetType().Namespace == typeof(TalkEventManager).Namespace).Select(view => $"{view.GetType().Name} ready {view.isScriptReady()} active {view.isGameObjectActive()}"))}");
             step();
         }

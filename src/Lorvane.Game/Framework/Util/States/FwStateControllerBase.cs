@@ -7,9 +7,8 @@ public abstract class FwStateControllerBase<TMethod, TState>(TState defaultState
     where TMethod : Delegate
     where TState : struct, Enum
 {
-    private static readonly StateInfo Info = new();
-
-    private readonly TMethod?[] _stateMethodArray = new TMethod?[Info.ArrayCount];
+    // No static state of its own: each enum's instance of a class with static fields would be set up by code compiled afresh for it.
+    private readonly TMethod?[] _stateMethodArray = new TMethod?[FwStateSlots.ArrayCount(typeof(TState))];
     private Dictionary<TState, TMethod>? _stateMethodDict;
     private TState _preState = defaultState;
     private TState _currentState = defaultState;
@@ -68,29 +67,20 @@ public abstract class FwStateControllerBase<TMethod, TState>(TState defaultState
     {
     }
 
-    private static bool tryGetSlot(TState state, out int slot)
-    {
-        var number = StateInfo.ToLong(state);
-        slot = (int)number;
-        return (ulong)number < (ulong)Info.ArrayCount;
-    }
-
     /// <summary>Densely numbered states get array slots; stray numbers go to the map.</summary>
-    private sealed class StateInfo
+    private bool tryGetSlot(TState state, out int slot)
     {
-        private static readonly TypeCode Underlying = Type.GetTypeCode(typeof(TState));
-
-        public int ArrayCount { get; } = FwStateSlots.ArrayCount(typeof(TState));
-
-        public static long ToLong(TState state) => Underlying switch
-        {
-            TypeCode.SByte => Unsafe.As<TState, sbyte>(ref state),
-            TypeCode.Byte => Unsafe.As<TState, byte>(ref state),
-            TypeCode.Int16 => Unsafe.As<TState, short>(ref state),
-            TypeCode.UInt16 => Unsafe.As<TState, ushort>(ref state),
-            TypeCode.Int32 => Unsafe.As<TState, int>(ref state),
-            TypeCode.UInt32 => Unsafe.As<TState, uint>(ref state),
-            _ => Unsafe.As<TState, long>(ref state),
-        };
+        var number = toLong(state);
+        slot = (int)number;
+        return (ulong)number < (ulong)_stateMethodArray.Length;
     }
+
+    // The size is known when the method is compiled, so only one reading is left of the switch.
+    private static long toLong(TState state) => Unsafe.SizeOf<TState>() switch
+    {
+        1 => Unsafe.As<TState, sbyte>(ref state),
+        2 => Unsafe.As<TState, short>(ref state),
+        4 => Unsafe.As<TState, int>(ref state),
+        _ => Unsafe.As<TState, long>(ref state),
+    };
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lorvane.Game.Framework;
 
 /// <summary>
@@ -6,8 +8,12 @@ namespace Lorvane.Game.Framework;
 /// </summary>
 internal static class FwStateSlots
 {
+    private static readonly ConcurrentDictionary<Type, int> s_counts = new();
+
     /// <summary>Densely numbered states get a slot each; an enum whose numbers mostly lie outside its count gets none.</summary>
-    public static int ArrayCount(Type stateType)
+    public static int ArrayCount(Type stateType) => s_counts.GetOrAdd(stateType, count);
+
+    private static int count(Type stateType)
     {
         var numbers = Enum.GetValuesAsUnderlyingType(stateType);
         var count = numbers.Length;

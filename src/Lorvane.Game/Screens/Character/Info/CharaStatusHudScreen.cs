@@ -11,7 +11,6 @@ public sealed partial class CharaStatusHudScreen : GameHudScreenBase
 {
     private CharaStatusUIController? _uiController;
     private Tab _selectTab = Tab.Tab_1;
-    private int localProhibitInputCounter;
 
     public CharaStatusHudScreen() => addPrefabAddress("UISS/Home/Chara/CharaStatus/Prefabs/Pf_CharaStatus_Lay");
 
@@ -98,11 +97,7 @@ public sealed partial class CharaStatusHudScreen : GameHudScreenBase
     {
         base.update();
         updatePagingSwipe();
-        if (localProhibitInputCounter <= 0)
-            return;
-
-        localProhibitInputCounter--;
-        prohibitInputCounter--;
+        releaseBriefHold();
     }
 
     public override void show() => _uiController.OrNull()?.SceneObject.SetActive(true);
@@ -144,8 +139,7 @@ public sealed partial class CharaStatusHudScreen : GameHudScreenBase
     /// </summary>
     private void onCommonTabClick(Tab tab)
     {
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
+        holdInputBriefly();
         if (tab == _selectTab)
             return;
 

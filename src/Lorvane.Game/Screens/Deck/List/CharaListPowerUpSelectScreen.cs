@@ -46,7 +46,6 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
     private TalunCubeSellRequest? cubeSellRequest;
     private GetOtherUserDatailInfo? getOtherUserDetailInfoRequest;
     private IDisposable? listener;
-    private int localProhibitInputCounter;
 
     public CharaListPowerUpSelectScreen(CharaListPowerUpSelectScreenOpenData openData)
         : base(openData)
@@ -98,11 +97,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
     {
         base.update();
         stateCtrl.update();
-        if (localProhibitInputCounter <= 0)
-            return;
-
-        localProhibitInputCounter--;
-        prohibitInputCounter--;
+        releaseBriefHold();
     }
 
     public override void onClose()
@@ -130,8 +125,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
         if (!isInteractable || message.Payload is not { } click)
             return;
 
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
+        holdInputBriefly();
         FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
         switch (click.objId.Type)
         {

@@ -11,48 +11,12 @@ public sealed class PropertyItemListGridViewItemData(long dataIndex, PropertyIte
     public PropertyItemInfo propertyItemInfo { get; } = propertyItemInfo;
 }
 
-public sealed class PropertyItemListGridViewContext
-{
-    public List<PropertyItemListGridViewItemData> items { get; } = [];
-}
+public sealed class PropertyItemListGridViewContext : CatalogueContext<PropertyItemListGridViewItemData>;
 
 /// <summary>The held items of one menu, in rows; only the rows in sight are made.</summary>
-public sealed class PropertyItemListGridView : GridView<PropertyItemListGridViewItemData>
+public sealed class PropertyItemListGridView : CatalogueGridView<PropertyItemListGridViewItemData, PropertyItemListGridViewContext>
 {
-    private readonly PropertyItemListGridViewContext _context = new();
-    private bool m_isUpdateItem;
-
-    [Stored]
-    public SceneObject? _cellPrefab { get; set; }
-
-    public float scrollPos
-    {
-        get => ScrollPosition;
-        set => ScrollPosition = value;
-    }
-
-    public void UpdateData(IEnumerable<PropertyItemListGridViewItemData> items)
-    {
-        _context.items.Clear();
-        _context.items.AddRange(items);
-        base.UpdateData(_context.items);
-        m_isUpdateItem = true;
-    }
-
-    public void ScrollTo(int index, float scrollDuration)
-    {
-        RefreshCell();
-        ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    protected override SceneObject? GetCellTemplate() => _cellPrefab;
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
-    }
-
+    /// <summary>The platform's row of cells; a grid here lays its rows out by itself.</summary>
     public sealed class CellGroup;
 }
 

@@ -96,7 +96,7 @@ public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
     }
 }
 
-/// <summary>The product grid of the shop and of the exchange, its items in a context that the cells share.</summary>
+/// <summary>The product grid of the shop and of the exchange, and the hold's grid of items: its items in a context that the cells share.</summary>
 public abstract class CatalogueGridView<TItem, TContext> : GridView<TItem>
     where TItem : class
     where TContext : CatalogueContext<TItem>, new()

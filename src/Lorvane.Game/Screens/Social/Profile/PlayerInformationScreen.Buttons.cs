@@ -11,7 +11,7 @@ public sealed partial class PlayerInformationScreen
 {
     public void onButtonClick(Button type)
     {
-        holdForOneFrame();
+        holdInputBriefly();
         FwDebugLog.Print($"OnClick type={type}");
         switch (type)
         {
@@ -68,7 +68,7 @@ public sealed partial class PlayerInformationScreen
             return;
 
         var click = message.Payload;
-        holdForOneFrame();
+        holdInputBriefly();
         FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
         holdInput(true);
         switch (click.iconType)
@@ -88,12 +88,6 @@ public sealed partial class PlayerInformationScreen
         }
 
         holdInput(false);
-    }
-
-    private void holdForOneFrame()
-    {
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
     }
 
     /// <summary>The player's own lent member opens the support deck, which comes back here.</summary>

@@ -48,7 +48,6 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
     private string _playerMessage = "";
     private bool _isOwnPlayer = true;
     private ObjectIDValue _favoriteCharaObjectIDValue = ObjectIDValue.InvalidID;
-    private int localProhibitInputCounter;
 
     public PlayerInformationScreen(PlayerInformationScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Menu/PlayerInfomation/Prefabs/Pf_PlayerInfo_Lay");
@@ -131,18 +130,13 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
         _stateCtrl.update();
         base.update();
         // A click holds the input for the frame it came in.
-        if (localProhibitInputCounter > 0)
-        {
-            prohibitInputCounter--;
-            localProhibitInputCounter--;
-        }
+        releaseBriefHold();
     }
 
     public override void release()
     {
         base.release();
-        prohibitInputCounter -= localProhibitInputCounter;
-        localProhibitInputCounter = 0;
+        releaseBriefHolds();
         getScreenOpenData()._closeCallback?.Invoke();
     }
 

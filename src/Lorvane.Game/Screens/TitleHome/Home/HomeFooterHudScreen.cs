@@ -19,7 +19,6 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
     };
     private HomeFooterHudUIController? _uiController;
     private HomeFooterHudUIController.eTab _lastSelectTabType = HomeFooterHudUIController.eTab.__Invalid__;
-    private int localProhibitInputCounter;
     private bool _isFirstScreen = true;
     private TimeSpan? _accessDateTime;
     private bool _isAceessing;
@@ -61,14 +60,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
     public override void playOutAnimation() => hide();
 
     // Each click holds the footer for a frame, so one press cannot change the screen twice.
-    public override void updateAlways()
-    {
-        if (localProhibitInputCounter <= 0)
-            return;
-
-        localProhibitInputCounter--;
-        prohibitInputCounter--;
-    }
+    public override void updateAlways() => releaseBriefHold();
 
     public void setSelectTab(HomeFooterHudUIController.eTab tab)
     {
@@ -136,8 +128,7 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         if (parent.prohibitInputCounter > 0)
             return;
 
-        prohibitInputCounter++;
-        localProhibitInputCounter++;
+        holdInputBriefly();
         if (targetScreen(tab) is not { } target)
         {
             NotOpenYet.open();

@@ -61,75 +61,44 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
 
     public void onButtonClick(HomeMenuDialogUIController.eButton button)
     {
-        switch (button)
+        if (actionOf(button) is not { } action)
         {
-            case HomeMenuDialogUIController.eButton.Option:
-                playSE_Decie();
-                openDialog(new OptionDialog(null));
-                break;
-            case HomeMenuDialogUIController.eButton.PurchaseInfo:
-                playSE_Decie();
-                openDialog(new PurchaseInfoDialog(null));
-                break;
-            case HomeMenuDialogUIController.eButton.Help:
-                playSE_Decie();
-                openDialog(new WebViewDialog(NetworkDef.getHelpURL(), ML.home.common.HELP_TITLE, null));
-                break;
-            case HomeMenuDialogUIController.eButton.Support:
-                playSE_Decie();
-                BrowserPage.open(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId));
-                break;
-            case HomeMenuDialogUIController.eButton.DataRepair:
-                playSE_Decie();
-                askRepair();
-                break;
-            case HomeMenuDialogUIController.eButton.OtherInfo:
-                playSE_Decie();
-                openDialog(PageMenu.create(ML.home.menu.BUTTON_OTHER_INFO, OtherInfoPages, ML.home.menu.BUTTON_OTHER_INFO, openDialog));
-                break;
-            case HomeMenuDialogUIController.eButton.LawsAndOrdinances:
-                // Both notices, not the first alone: the commercial one is reached nowhere else in the game.
-                playSE_Decie();
-                LowAndOrdinancesDialog.createDialog(this, layerType);
-                break;
-            case HomeMenuDialogUIController.eButton.AccountSetting:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangeAccountSetting>().send();
-                break;
-            case HomeMenuDialogUIController.eButton.Inventoly:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangePropertyScreen>().send();
-                break;
-            case HomeMenuDialogUIController.eButton.ReturnTitle:
-                playSE_Decie();
-                askReturnTitle();
-                break;
-            case HomeMenuDialogUIController.eButton.PlayerInfo:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangePlayerInformationScreen>().send();
-                break;
-            case HomeMenuDialogUIController.eButton.Friend:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangeFriendScreen>().send();
-                break;
-            case HomeMenuDialogUIController.eButton.StampEdit:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangeStampEditScreen>().send();
-                break;
-            case HomeMenuDialogUIController.eButton.PictureBook:
-                playSE_Decie();
-                closeScreen();
-                FwMessage2Base.create<HomeEventMessage.ChangePictureBookScreen>().send();
-                break;
-            default:
-                FwDebugLog.PrintWarning($"HomeMenuDialog: no action for the button {button}");
-                break;
+            FwDebugLog.PrintWarning($"HomeMenuDialog: no action for the button {button}");
+            return;
         }
+
+        playSE_Decie();
+        action();
+    }
+
+    private Action? actionOf(HomeMenuDialogUIController.eButton button) => button switch
+    {
+        HomeMenuDialogUIController.eButton.Option => () => openDialog(new OptionDialog(null)),
+        HomeMenuDialogUIController.eButton.PurchaseInfo => () => openDialog(new PurchaseInfoDialog(null)),
+        HomeMenuDialogUIController.eButton.Help => () => openDialog(new WebViewDialog(NetworkDef.getHelpURL(), ML.home.common.HELP_TITLE, null)),
+        HomeMenuDialogUIController.eButton.Support => () => BrowserPage.open(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId)),
+        HomeMenuDialogUIController.eButton.DataRepair => askRepair,
+        HomeMenuDialogUIController.eButton.OtherInfo => () =>
+            openDialog(PageMenu.create(ML.home.menu.BUTTON_OTHER_INFO, OtherInfoPages, ML.home.menu.BUTTON_OTHER_INFO, openDialog)),
+
+        // Both notices, not the first alone: the commercial one is reached nowhere else in the game.
+        HomeMenuDialogUIController.eButton.LawsAndOrdinances => () => LowAndOrdinancesDialog.createDialog(this, layerType),
+        HomeMenuDialogUIController.eButton.AccountSetting => closeAndSend<HomeEventMessage.ChangeAccountSetting>,
+        HomeMenuDialogUIController.eButton.Inventoly => closeAndSend<HomeEventMessage.ChangePropertyScreen>,
+        HomeMenuDialogUIController.eButton.ReturnTitle => askReturnTitle,
+        HomeMenuDialogUIController.eButton.PlayerInfo => closeAndSend<HomeEventMessage.ChangePlayerInformationScreen>,
+        HomeMenuDialogUIController.eButton.Friend => closeAndSend<HomeEventMessage.ChangeFriendScreen>,
+        HomeMenuDialogUIController.eButton.StampEdit => closeAndSend<HomeEventMessage.ChangeStampEditScreen>,
+        HomeMenuDialogUIController.eButton.PictureBook => closeAndSend<HomeEventMessage.ChangePictureBookScreen>,
+        _ => null,
+    };
+
+    /// <summary>The menu goes, and the home screen hears where to go next.</summary>
+    private void closeAndSend<TMessage>()
+        where TMessage : FwMessage2, new()
+    {
+        closeScreen();
+        FwMessage2Base.create<TMessage>().send();
     }
 
     private void askRepair() =>

@@ -181,60 +181,37 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         if (prohibitInputCounter > 0)
             return;
 
-        switch (button)
+        if (actionOf(button) is not { } action)
         {
-            case HomeScreenUIController.eButton.Menu:
-                playSE_Decie();
-                openDialog(new HomeMenuDialog());
-                break;
-            case HomeScreenUIController.eButton.Notice:
-                playSE_Decie();
-                opneNoticeDialog(null);
-                break;
-            case HomeScreenUIController.eButton.Gacha:
-                playSE_Decie();
-                changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = _uiController?.getGachaButtonPriority() ?? 0 });
-                break;
-            case HomeScreenUIController.eButton.Mission:
-                playSE_Decie();
-                changeScreen(new MissionScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.PresentBox:
-                playSE_Decie();
-                changeScreen(new PresentBoxScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.RandomBox:
-                playSE_Decie();
-                changeScreen(new PropertyScreenOpenData(PropertyScreenUIController.eMenuButton.MenuOther));
-                break;
-            case HomeScreenUIController.eButton.Trade:
-                _uiController?.setBadge(button, false);
-                playSE_Decie();
-                changeScreen(new TradeScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.EventQuest:
-                playSE_Decie();
-                changeScreen(new Quest.EventTopScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.ChallengeMode:
-                playSE_Decie();
-                changeScreen(new Quest.ChallengeTopScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.Shop:
-                _uiController?.setBadge(button, false);
-                playSE_Decie();
-                changeScreen(new ShopScreenOpenData());
-                break;
-            case HomeScreenUIController.eButton.Mentor:
-                _uiController?.setBadge(button, false);
-                playSE_Decie();
-                changeScreen(new Social.MentorScreenOpenData());
-                break;
-            default:
-                FwDebugLog.PrintWarning($"HomeScreen: no action for the button {button}");
-                break;
+            FwDebugLog.PrintWarning($"HomeScreen: no action for the button {button}");
+            return;
         }
+
+        if (s_badgeGoesOnClick.Contains(button))
+            _uiController?.setBadge(button, false);
+        playSE_Decie();
+        action();
     }
+
+    // The exchange, the shop and the mentors say something is new until they are visited.
+    private static readonly HashSet<HomeScreenUIController.eButton> s_badgeGoesOnClick =
+        [HomeScreenUIController.eButton.Trade, HomeScreenUIController.eButton.Shop, HomeScreenUIController.eButton.Mentor];
+
+    private Action? actionOf(HomeScreenUIController.eButton button) => button switch
+    {
+        HomeScreenUIController.eButton.Menu => () => openDialog(new HomeMenuDialog()),
+        HomeScreenUIController.eButton.Notice => () => opneNoticeDialog(null),
+        HomeScreenUIController.eButton.Gacha => () => changeScreen(new Gacha.GachaScreenOpenData { selectGachaId = _uiController?.getGachaButtonPriority() ?? 0 }),
+        HomeScreenUIController.eButton.Mission => () => changeScreen(new MissionScreenOpenData()),
+        HomeScreenUIController.eButton.PresentBox => () => changeScreen(new PresentBoxScreenOpenData()),
+        HomeScreenUIController.eButton.RandomBox => () => changeScreen(new PropertyScreenOpenData(PropertyScreenUIController.eMenuButton.MenuOther)),
+        HomeScreenUIController.eButton.Trade => () => changeScreen(new TradeScreenOpenData()),
+        HomeScreenUIController.eButton.EventQuest => () => changeScreen(new Quest.EventTopScreenOpenData()),
+        HomeScreenUIController.eButton.ChallengeMode => () => changeScreen(new Quest.ChallengeTopScreenOpenData()),
+        HomeScreenUIController.eButton.Shop => () => changeScreen(new ShopScreenOpenData()),
+        HomeScreenUIController.eButton.Mentor => () => changeScreen(new Social.MentorScreenOpenData()),
+        _ => null,
+    };
 
     /// <summary>A banner leads to the draw, the quests, the shop or the exchange it names, or opens its web page.</summary>
     public void onBannerClick(HomeBannerInfo.eBannerType bannerType, uint paramId, string bannerUrl)

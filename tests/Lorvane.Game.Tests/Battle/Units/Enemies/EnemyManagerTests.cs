@@ -149,4 +149,47 @@ public sealed class EnemyManagerTests : IDisposable
         Assert.Same(Manager.getEnemy(2), Manager.getNearTarget(Vector3.Zero, Vector3.Right, 30, 30));
         Assert.Null(Manager.getNearTarget(Vector3.Zero, Vector3.Forward, 0, 180));
     }
+
+    /// <summary>
+    /// In a crowd the search passes over colliders whose bounds lie no nearer than the best so far: it must pick what a walk that
+    /// measures every collider picks, from any place, heading, cone and range, ties and colliders straddling the place included.
+    /// </summary>
+    [Fact]
+    public void InACrowdTheSearchPicksWhatAWalkOverEveryColliderPicks()
+    {
+        var random = new Random(17);
+        for (var i = 0; i < 48; i++)
+            _arena.Stage.AddEnemy(1, new Vector3(MathF.Round(random.NextSingle() * 40 - 20), 0, MathF.Round(random.NextSingle() * 40 - 20)));
+        _arena.Begin();
+        _arena.TickSeconds(0.7f);
+
+        for (var ask = 0; ask < 400; ask++)
+        {
+            var at = new Vector3(MathF.Round(random.NextSingle() * 48 - 24), random.NextSingle() * 2, MathF.Round(random.NextSingle() * 48 - 24));
+            var heading = Quaternion.AngleAxis(random.Next(8) * 45f, Vector3.Up) * Vector3.Forward;
+            var (range, angle) = (1f + random.NextSingle() * 30f, random.Next(4) switch { 0 => 15f, 1 => 60f, 2 => 120f, _ => 360f });
+            Assert.Same(WalkEveryCollider(at, heading, range, angle), Manager.getNearTarget(at, heading, range, angle));
+        }
+    }
+
+    private InGameEnemyBase? WalkEveryCollider(Vector3 pos, Vector3 front, float range, float angle)
+    {
+        var physics = _arena.Physics;
+        InGameEnemyBase? result = null;
+        var best = range * range;
+        foreach (var collider in physics.OverlapSphere(pos, range, InGameColliderTypeMask.PlayerAttackTarget))
+        {
+            var offset = collider.ClosestPoint(pos) - pos;
+            offset.Y = 0;
+            var cone = front.Length * offset.Length < 1e-15f ? 0 : Vector3.Angle(front, offset);
+            if (offset.LengthSquared >= best || cone > angle)
+                continue;
+            best = offset.LengthSquared;
+            var id = physics.getSourceObject(collider)?.ReplicatorId;
+            if (Enumerable.Range(0, Manager.getEnemyCount()).Select(Manager.getEnemy).FirstOrDefault(enemy => enemy != null && enemy.ReplicatorId == id) is { } enemy)
+                result = enemy;
+        }
+
+        return result;
+    }
 }

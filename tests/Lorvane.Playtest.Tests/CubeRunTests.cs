@@ -1,0 +1,56 @@
+namespace Lorvane.Playtest.Tests;
+
+/// <summary>How the bot goes after a cube that the base never takes, looking every tenth of a second of the battle's clock.</summary>
+public sealed class CubeRunTests
+{
+    private const double Look = 0.1;
+
+    /// <summary>How far the base goes between two looks.</summary>
+    private const float Stride = 1.5f;
+
+    private static readonly Vector2 Cube = new(10f, 0f);
+
+    /// <summary>Steers the base after the cube at <paramref name="cube"/> from <paramref name="start"/> on, until the run gives it up or the time is over.</summary>
+    private static (List<Vector2> Spots, double GaveUpAt, Vector2 Self) Chase(CubeRun run, Vector2 cube, double start, double seconds, Vector2 self)
+    {
+        var spots = new List<Vector2>();
+        for (var now = start; now < start + seconds; now += Look)
+        {
+            if (run.spot(self, cube, now) is not { } spot)
+                return (spots, now, self);
+            spots.Add(spot);
+            var way = spot - self;
+            self += way.Length > Stride ? way / way.Length * Stride : way;
+        }
+
+        return (spots, double.NaN, self);
+    }
+
+    [Fact]
+    public void A_cube_that_never_comes_is_run_at_again_and_then_given_up_for_another()
+    {
+        var run = new CubeRun();
+        var (spots, gaveUpAt, self) = Chase(run, Cube, start: 0, seconds: 30, Vector2.Zero);
+
+        Assert.Contains(spots, spot => spot == Cube);
+        Assert.Contains(spots, spot => Vector2.Distance(spot, Cube) > 8f);
+        Assert.InRange(gaveUpAt, 10.0, 10.5);
+        Assert.True(run.isGivenUp(Cube + new Vector2(0.5f, 0f)));
+
+        var other = new Vector2(-20f, 5f);
+        Assert.False(run.isGivenUp(other));
+        Assert.Equal(other, run.spot(self, other, gaveUpAt + Look));
+    }
+
+    [Fact]
+    public void A_chase_left_for_the_fight_starts_afresh_when_it_is_taken_up_again()
+    {
+        var run = new CubeRun();
+        var (_, firstGaveUp, self) = Chase(run, Cube, start: 0, seconds: 8, Vector2.Zero);
+        Assert.True(double.IsNaN(firstGaveUp));
+
+        // Five seconds fighting elsewhere, then back on the same cube: it has ten seconds again.
+        var (_, gaveUpAt, _) = Chase(run, Cube, start: 13, seconds: 30, self);
+        Assert.InRange(gaveUpAt, 23.0, 23.5);
+    }
+}
