@@ -17,7 +17,8 @@ internal sealed class VirtualDisplay : IDisposable
         })!;
         _server.BeginErrorReadLine();
         var named = _server.StandardOutput.ReadLineAsync();
-        if (!named.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(named.Result, out var number))
+        // A busy machine can take its time to start a program; a server that never names its display fails the test all the same.
+        if (!named.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(named.Result, out var number))
             throw new InvalidOperationException("Xvfb did not start.");
         Number = number;
     }

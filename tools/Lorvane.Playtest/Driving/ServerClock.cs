@@ -7,6 +7,13 @@ namespace Lorvane.Playtest;
 /// </summary>
 public sealed class ServerClock(TimeProvider game) : TimeProvider
 {
+    /// <summary>
+    /// The hour of the machine's date at which every run begins, well clear of the server's daily turn at four: begun at the
+    /// machine's own hour, a run that started just before the turn saw its plays, bonuses and missions reset halfway through.
+    /// </summary>
+    private static readonly TimeSpan StartOfDay = TimeSpan.FromHours(9);
+
+    private readonly DateTimeOffset _start = new(System.GetUtcNow().UtcDateTime.Date + StartOfDay, TimeSpan.Zero);
     private readonly long _wallStart = System.GetTimestamp();
     private readonly long _gameStart = game.GetTimestamp();
     private long _offsetTicks;
@@ -14,8 +21,8 @@ public sealed class ServerClock(TimeProvider game) : TimeProvider
     public override DateTimeOffset GetUtcNow()
     {
         var wall = System.GetElapsedTime(_wallStart);
-        var ahead = game.GetElapsedTime(_gameStart) - wall;
-        return System.GetUtcNow().AddTicks(Interlocked.Read(ref _offsetTicks) + Math.Max(0, ahead.Ticks));
+        var played = game.GetElapsedTime(_gameStart);
+        return _start + (played > wall ? played : wall) + TimeSpan.FromTicks(Interlocked.Read(ref _offsetTicks));
     }
 
     public void Advance(TimeSpan span) => Interlocked.Add(ref _offsetTicks, span.Ticks);

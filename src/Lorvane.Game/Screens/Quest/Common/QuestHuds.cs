@@ -22,7 +22,10 @@ public sealed class QuestHuds(GameScreenBase screen, HomeFooterHudUIController.e
             return;
 
         // The footer's own click has chosen the tab already when the player came by it; choosing it again would restart its music.
-        if (footer.selectedTab != tab)
+        // A screen outside the six tabs leaves them all open, none chosen, as the other screens of the base do.
+        if (tab == HomeFooterHudUIController.eTab.__Invalid__)
+            footer.setSelectOffAllTab();
+        else if (footer.selectedTab != tab)
             footer.setSelectTab(tab);
         screen.showHud<HomeFooterHudScreen>(isAnimation: false);
         status.changeType(PlayerStatusHudScreen.eHudType.Genelal, isEnableButton: true);

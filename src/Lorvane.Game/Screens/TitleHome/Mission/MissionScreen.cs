@@ -89,7 +89,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
         base.start();
         showBG(isAnimation: false);
         getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.mission.TOPIC_MISSION) ?? "", isBackButtonShow: true);
-        getHud<HomeFooterHudScreen>()?.setSelectTab(HomeFooterHudUIController.eTab.__Invalid__);
+        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         _uiController?.setActiveEmptyMessage(false);
         _requestReceiveMissionIdList.Clear();
         _stateCtrl.changeState(eState.GetList);
