@@ -71,7 +71,7 @@ public sealed partial class GachaScreenUIController
         if (movieEvent != FwMovieBase.MovieEvent.EndOfStream || callbackId != view.getMovieUniqueId())
             return;
 
-        // The next movie starts only at the top: an end that comes as the player leaves for the shop, or on the way back from a
+        // The next movie starts only at the top: an end that comes as the player leaves for more orbs, or on the way back from a
         // showing, must not take the screen back to the top. The way back to the top starts the chain again.
         movieSelectIndex.next();
         if (!isExchange && stateCtrl.checkCurrentState(State.Top))

@@ -156,7 +156,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         stateCtrl.changeState(State.Top);
     }
 
-    // The top, the board, the hand-over to the shop and the way back from a direct showing wait on the player or on the screen.
+    // The top, the board, the hand-over to the missions and the way back from a direct showing wait on the player or on the screen.
     private void stateTop()
     {
     }
