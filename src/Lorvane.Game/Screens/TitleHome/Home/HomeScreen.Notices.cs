@@ -112,26 +112,20 @@ public sealed partial class HomeScreen
     }
 
     /// <summary>
-    /// A notice whose second button leads to a screen of the base. Input stays held while it shows; its way on leads to a place
-    /// still being built, which says so, and the chain goes on.
+    /// A notice whose second button leads to a screen of the base. Input stays held while it shows; closing it lets the chain of
+    /// notices go on.
     /// </summary>
-    private void openHeldNotice(ulong title, string message, ulong goButton, Action finished, Action? go = null)
+    private void openHeldNotice(ulong title, string message, ulong goButton, Action finished, Action go)
     {
         prohibitInputCounter++;
         openDialog(new GeneralDialog(title, message, CommonActionButtonSet.eButtonCategory.Negative, ML.framework.button.CLOSE,
             CommonActionButtonSet.eButtonCategory.Positive, goButton, result =>
             {
                 prohibitInputCounter--;
-                if (result == Result.custom2 && go != null)
+                if (result == Result.custom2)
                 {
                     playSE_Decie();
                     go();
-                    return;
-                }
-
-                if (result == Result.custom2)
-                {
-                    NotOpenYet.open(finished);
                     return;
                 }
 
