@@ -69,7 +69,7 @@ internal static class BattleFrameBench
             var load = BenchLoad.Now();
             runs.Add((count, sampler, load));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
-                + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame, "
+                + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, "
                 + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
             if (count == CrowdSizes[0])
@@ -120,7 +120,7 @@ internal static class BattleFrameBench
         ExpectStillFighting(game, root, CrowdSizes[0]);
         var report = $"{sampler.Frames} frames over {Number(timed.Elapsed.TotalSeconds)} s, {why}, {share}, {BenchLoad.Now()}";
         BenchTable.Note($"{ships} ships, {CrowdSizes[0]} enemies beside a build: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
-            + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame, {report}; by phase (ms): {sampler.PhaseReport()}");
+            + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, {report}; by phase (ms): {sampler.PhaseReport()}");
         return (sampler, report);
     }
 

@@ -161,7 +161,8 @@ internal sealed class BuildBeside : IDisposable
         return start;
     }
 
-    private static void CopySources(DirectoryInfo from, string to)
+    /// <summary>Copies the sources under <paramref name="from"/> to <paramref name="to"/>, without build output, tool state or hidden folders.</summary>
+    internal static void CopySources(DirectoryInfo from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in from.EnumerateFiles())
