@@ -53,14 +53,16 @@ public static class Hash
     public const float FLOAT_PRECISION = 1f / (1 << FLOAT_BASE_DECIMAL_BIT);
 
     /// <summary>
-    /// Whether each float moved less than <see cref="FLOAT_PRECISION"/>. Cutting to that precision still tells apart two such
-    /// floats that straddle a step of it, or two tiny ones of different exponents, though neither move means anything.
+    /// Whether each float moved less than <see cref="FLOAT_PRECISION"/> and kept its side of zero. Cutting to that precision still
+    /// tells apart two such floats that straddle a step of it, or two tiny ones of different exponents, though neither move means
+    /// anything; a value that crosses zero may well mean something, however little it moved.
     /// </summary>
     internal static bool AllWithinPrecision(ReadOnlySpan<float> now, ReadOnlySpan<float> before)
     {
         for (var i = 0; i < now.Length; i++)
         {
-            if (!(MathF.Abs(now[i] - before[i]) < FLOAT_PRECISION))
+            var (value, was) = (now[i], before[i]);
+            if (!(MathF.Abs(value - was) < FLOAT_PRECISION) || (value < 0 && was > 0) || (value > 0 && was < 0))
                 return false;
         }
 

@@ -26,6 +26,8 @@ public sealed class CreepTests
         { "a score", m => m.Score = 1, false },
         { "a creep and a frame", m => (m.Health, m.Frame) = (10.0001f, 8), false },
         { "no longer a number", m => m.Health = float.NaN, false },
+        { "a hair across zero", m => m.Velocity = new Vector3(-1E-38f, 0, 1), false },
+        { "down to zero", m => m.Velocity = new Vector3(0, 0, 1), true },
     };
 
     [Theory]
