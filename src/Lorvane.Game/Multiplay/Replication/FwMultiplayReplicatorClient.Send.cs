@@ -30,12 +30,10 @@ public sealed partial class FwMultiplayReplicatorClient
         var capture = Spare;
         capture.Clear();
         SerializerManager.WriteSerializeData<object>(capture, work.Replicator);
-        capture.ResetPosition();
-        var hash = SerializerManager.GetHash(capture);
 
         if (work.NextSendFullData || work.SerializerData is null)
-            sendFull(work, passTime, capture, hash);
-        else if (!sendPatch(work, passTime, capture, hash))
+            sendFull(work, passTime, capture);
+        else if (!sendPatch(work, passTime, capture))
         {
             finishSend(work, passTime);
             return;
@@ -45,8 +43,9 @@ public sealed partial class FwMultiplayReplicatorClient
         finishSend(work, passTime);
     }
 
-    private void sendFull(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture, uint hash)
+    private void sendFull(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture)
     {
+        var hash = sentHashOf(capture);
         work.SendNoChange = false;
         SerializerManager.WriteBinary(_writer, capture);
         keepCapture(work, capture);
@@ -81,12 +80,14 @@ public sealed partial class FwMultiplayReplicatorClient
     /// the state hash resolves, counts as unchanged: such a patch is not sent and its capture not kept, so the next delta is still
     /// taken against what the peers hold, and the creep travels once it adds up.
     /// </summary>
-    private bool sendPatch(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture, uint hash)
+    private bool sendPatch(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture)
     {
         var changed = SerializerManager.WriteBinary(_writer, capture, work.SerializerData);
         var seen = changed && !SerializerManager.DiffersOnlyBelowPrecision(capture, work.SerializerData!);
         if (!seen && work.SendNoChange)
             return false;
+
+        var hash = sentHashOf(capture);
 
         work.SendNoChange = !seen;
         keepCapture(work, capture);
@@ -104,6 +105,13 @@ public sealed partial class FwMultiplayReplicatorClient
         }
 
         return true;
+    }
+
+    /// <summary>The state hash that travels with an image; taken only once the image is sure to go.</summary>
+    private static uint sentHashOf(SerializerData capture)
+    {
+        capture.ResetPosition();
+        return SerializerManager.GetHash(capture);
     }
 
     private void storeInRoom(FwMultiplayReplicatorWork work)
