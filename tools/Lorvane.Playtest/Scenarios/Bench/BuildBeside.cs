@@ -31,6 +31,7 @@ internal sealed class BuildBeside : IDisposable
     private readonly string _copy;
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _lastLines = [];
+    private int _disposed;
 
     private BuildBeside(string copy, Process process)
     {
@@ -39,6 +40,9 @@ internal sealed class BuildBeside : IDisposable
         process.ErrorDataReceived += (_, line) => Keep(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+
+        // A bench stopped by the system or by Ctrl+C ends its build and removes the copy too.
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     public bool HasEnded => _process.HasExited;
@@ -118,6 +122,9 @@ internal sealed class BuildBeside : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+            return;
         try
         {
             if (!_process.HasExited)
@@ -134,6 +141,8 @@ internal sealed class BuildBeside : IDisposable
         _process.Dispose();
         TryDelete(_copy);
     }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
     private static ProcessStartInfo Command(string copy)
     {
