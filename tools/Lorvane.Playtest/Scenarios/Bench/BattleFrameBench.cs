@@ -17,8 +17,9 @@ internal static class BattleFrameBench
     private const int WarmFrames = 180;
 
     /// <summary>
-    /// The runtime compiles a method again, optimised, only once it has been called for a while in real time, and headless the
-    /// game runs faster than real time: the warm-up also waits until the compiler has had a quiet spell this long.
+    /// The runtime compiles a method again, optimised, once it has been called often, on a thread of its own that pauses for a
+    /// while whenever new methods are being met, and headless the game meets them faster than in real time: the warm-up also
+    /// waits until the compiler has had a quiet spell this long, with no more than a few methods left waiting for it.
     /// </summary>
     private static readonly TimeSpan QuietCompiler = TimeSpan.FromSeconds(1);
 
@@ -31,7 +32,13 @@ internal static class BattleFrameBench
     /// </summary>
     internal static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(8);
 
-    /// <summary>How long the warm-up waits for the compiler at most before it times what it has.</summary>
+    /// <summary>
+    /// How long the warm-up waits for the compiler at most before it times what it has. At loads of 40 to 70 the first crowd
+    /// leaves some 3,000 methods waiting and 7,000 compiled after its first 8 s, done in 25 to 35 s. The runtime's settings that
+    /// clear it sooner cost the game more: without its profile-guided tier the warm-up took 12 to 17 s, but the frame at 60
+    /// enemies 1.3 to 1.4 ms of processor time against 0.8; counting calls with no delay took 20 s, but a tenth of a second more
+    /// from Ready to the battle's first frame and twice the compiling on the way to the title. So the game keeps the runtime's own.
+    /// </summary>
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(60);
 
     /// <summary>Ten seconds of battle at sixty frames a second.</summary>
@@ -179,12 +186,13 @@ internal static class BattleFrameBench
             var compiled = JitInfo.GetCompiledMethodCount();
             if (compiled - compiledThen > QuietMethods)
                 (quietSince, compiledThen) = (watch.Elapsed, compiled);
-            else if (frames >= WarmFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler)
+            else if (frames >= WarmFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler && compiles.Waiting <= QuietMethods)
                 return $"{Spent()}, the compiler quiet after {compiled - compiledFirst} methods";
         }
 
-        BenchTable.Note($"the compiler still busy at the end of the warm-up; since its first {Number(least.TotalSeconds, "0")} s: {compiles.Report(60)}");
-        return $"{Spent()}, the compiler still busy after {JitInfo.GetCompiledMethodCount() - compiledFirst} methods";
+        BenchTable.Note($"the compiler still busy at the end of the warm-up, {compiles.Waiting} methods waiting for it; "
+            + $"since the warm-up's first {Number(least.TotalSeconds, "0")} s: {compiles.Report(60)}");
+        return $"{Spent()}, the compiler still busy after {JitInfo.GetCompiledMethodCount() - compiledFirst} methods, {compiles.Waiting} waiting";
 
         string Spent() => $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up";
     }

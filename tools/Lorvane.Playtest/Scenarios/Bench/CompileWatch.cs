@@ -4,15 +4,24 @@ using System.Diagnostics.Tracing;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Listens to the runtime's compiler and tallies the methods that it compiles, by name and by how far it optimised them, so that
-/// a warm-up that will not settle can say what keeps the compiler busy, and whether that is the game making code as it runs or
-/// the runtime optimising code it had met before.
+/// Listens to the runtime's compiler. It follows how many methods wait for the runtime's background compiler to optimise them,
+/// which is what keeps a warm-up going: the runtime first runs a method as compiled ahead of time or quickly, and compiles it
+/// again, optimised for what it saw, once it has been called often, one method after another on a thread of its own that
+/// waits whenever new methods are being met. Once started, it also tallies the methods compiled, by name and by how far they
+/// were optimised, so that a warm-up that will not settle can say what keeps the compiler busy, and whether that is the game
+/// making code as it runs or the runtime optimising code it had met before.
 /// </summary>
 internal sealed class CompileWatch : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords JitKeyword = (EventKeywords)0x10;
+    private const EventKeywords TieringKeyword = (EventKeywords)0x1000000000;
     private const string LoadEvent = "MethodLoadVerbose_V2";
+
+    /// <summary>The background compiler's start and stop of each run of work, both with the methods still waiting.</summary>
+    private static readonly HashSet<string> BackgroundEvents = new(["TieredCompilationBackgroundJitStart", "TieredCompilationBackgroundJitStop"], StringComparer.Ordinal);
+
+    private const string PendingField = "PendingMethodCount";
 
     // A compiled method's flags: bit 0 marks a dynamic method, and bits 7 to 9 hold the tier it was compiled at.
     private const uint DynamicFlag = 0x1;
@@ -28,7 +37,12 @@ internal sealed class CompileWatch : EventListener
     private int _dynamic;
     private int _total;
 
+    private int _waiting;
+
     public int Total => _total;
+
+    /// <summary>The methods waiting for their optimised compile when the background compiler last said, which it does while it works.</summary>
+    public int Waiting => Volatile.Read(ref _waiting);
 
     public void Start()
     {
@@ -66,11 +80,17 @@ internal sealed class CompileWatch : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == RuntimeSource)
-            EnableEvents(source, EventLevel.Verbose, JitKeyword);
+            EnableEvents(source, EventLevel.Verbose, JitKeyword | TieringKeyword);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
+        if (written.EventName is { } name && BackgroundEvents.Contains(name) && written.Payload is { } said && written.PayloadNames is { } fields)
+        {
+            Volatile.Write(ref _waiting, Convert.ToInt32(said[fields.IndexOf(PendingField)], System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+
         if (!_isListening || written.EventName != LoadEvent || written.Payload is not { } payload || written.PayloadNames is not { } names)
             return;
         var flags = Convert.ToUInt32(payload[names.IndexOf("MethodFlags")], System.Globalization.CultureInfo.InvariantCulture);

@@ -32,6 +32,9 @@ public sealed class DataDeleteDialog : CommonDialogScreenBase<DataDeleteDialogUI
         frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
         _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
         _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DELETE) ?? "");
+
+        // A deletion that cannot be undone wears the danger colour, not the orange of a step forward.
+        _decideButton?.setButtonCategory(CommonActionButtonSet.eButtonCategory.Warning);
         setDeleteEnabled(false);
         uiController.OnChangeCheckbox = setDeleteEnabled;
     }
