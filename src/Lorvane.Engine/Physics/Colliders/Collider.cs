@@ -125,7 +125,7 @@ public abstract class Collider : Component
         return false;
     }
 
-    internal bool Cast(in Sweep sweep, out CastHit hit)
+    internal virtual bool Cast(in Sweep sweep, out CastHit hit)
     {
         hit = default;
         var limit = sweep.MaxDistance;

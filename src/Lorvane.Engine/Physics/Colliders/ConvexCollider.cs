@@ -31,6 +31,17 @@ public abstract class ConvexCollider : Collider
     /// <summary>The one piece is tested as it stands, without being gathered: the queries of a battle test thousands a frame.</summary>
     internal sealed override bool Overlaps(in ConvexShape shape, in Extent reach) => Extent.Meets(reach) && ShapePairs.Overlap(shape, _placed);
 
+    /// <summary>The same for casts, which a battle's shots and steering make by the hundred.</summary>
+    internal sealed override bool Cast(in Sweep sweep, out CastHit hit)
+    {
+        hit = default;
+        if (!Extent.Meets(sweep.Reach) || !sweep.Meets(_placed, sweep.MaxDistance, out var touch))
+            return false;
+
+        hit = new CastHit(this, touch.Point, touch.Normal, touch.Distance);
+        return true;
+    }
+
     private ConvexShape ShapeIn(in Placement placement) =>
         ShapeAround(placement.ToWorld(_center), placement.Rotation, Vector3.Abs(placement.Scale));
 }

@@ -3,8 +3,9 @@ using Lorvane.Game.Framework.Util;
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The battle's queries. Results live in two shared buffers of 128 entries, so a view holds only until the next query of its
-/// family; casts come back nearest first, overlaps in the world's order. The hit type and unique value only tag a query.
+/// The battle's queries. Results live in two shared buffers, so a view holds only until the next query of its family; casts
+/// come back nearest first, overlaps in the world's order. The world drops what does not fit its buffer, so a query that fills
+/// one grows it and asks again: a crowd of hundreds is met whole. The hit type and unique value only tag a query.
 /// </summary>
 public sealed partial class InGamePhysicsManager
 {
@@ -19,7 +20,15 @@ public sealed partial class InGamePhysicsManager
         HitType hitType = HitType.Other,
         int uniquValue = 0)
     {
-        var count = PhysicsScene.Raycast(new Ray(origin, direction.Normalized), maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits, kinds(layerMask));
+        var ray = new Ray(origin, direction.Normalized);
+        var layers = InGameColliderLayerTable.toLayerMask(layerMask);
+        var count = PhysicsScene.Raycast(ray, maxDistance, layers, _engineHits, kinds(layerMask));
+        while (count == _engineHits.Length)
+        {
+            growCastBuffers();
+            count = PhysicsScene.Raycast(ray, maxDistance, layers, _engineHits, kinds(layerMask));
+        }
+
         return finishCast(count, layerMask);
     }
 
@@ -110,8 +119,22 @@ public sealed partial class InGamePhysicsManager
 
     private ReadOnlySpan<InGameCollisionHit> shapeCast(ConvexShape shape, Vector3 direction, float maxDistance, InGameColliderTypeMask layerMask)
     {
-        var count = PhysicsScene.Cast(shape, direction.Normalized, maxDistance, InGameColliderLayerTable.toLayerMask(layerMask), _engineHits, kinds(layerMask));
+        var (towards, layers) = (direction.Normalized, InGameColliderLayerTable.toLayerMask(layerMask));
+        var count = PhysicsScene.Cast(shape, towards, maxDistance, layers, _engineHits, kinds(layerMask));
+        while (count == _engineHits.Length)
+        {
+            growCastBuffers();
+            count = PhysicsScene.Cast(shape, towards, maxDistance, layers, _engineHits, kinds(layerMask));
+        }
+
         return finishCast(count, layerMask);
+    }
+
+    /// <summary>Room for twice as many hits: a full buffer may have dropped some, and those may be the nearest.</summary>
+    private void growCastBuffers()
+    {
+        _engineHits = new CastHit[_engineHits.Length * 2];
+        _castResults = new InGameCollisionHit[_engineHits.Length];
     }
 
     /// <summary>Each collider's kind in the world is its type, so a type mask is also the mask of kinds to look at.</summary>
@@ -134,7 +157,15 @@ public sealed partial class InGamePhysicsManager
 
     private ReadOnlySpan<Collider> overlap(ConvexShape shape, InGameColliderTypeMask layerMask)
     {
-        var found = PhysicsScene.Overlap(shape, InGameColliderLayerTable.toLayerMask(layerMask), _overlapResults, kinds(layerMask));
+        var layers = InGameColliderLayerTable.toLayerMask(layerMask);
+        var found = PhysicsScene.Overlap(shape, layers, _overlapResults, kinds(layerMask));
+        while (found == _overlapResults.Length)
+        {
+            // A full buffer may have dropped some: ask again with room for twice as many.
+            _overlapResults = new Collider[_overlapResults.Length * 2];
+            found = PhysicsScene.Overlap(shape, layers, _overlapResults, kinds(layerMask));
+        }
+
         var count = 0;
         for (var i = 0; i < found; i++)
         {

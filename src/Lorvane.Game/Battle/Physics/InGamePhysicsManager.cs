@@ -8,12 +8,13 @@ public sealed partial class InGamePhysicsManager : FwScriptBase
 {
     public const string SceneName = "InGamePhysicsScene";
 
+    /// <summary>The room the result buffers start with; a query that fills them grows them and asks again.</summary>
     private const int ResultCapacity = 128;
 
     private readonly Dictionary<int, InGameColliderParameter> _colliderDictionary = [];
-    private readonly InGameCollisionHit[] _castResults = new InGameCollisionHit[ResultCapacity];
-    private readonly Collider[] _overlapResults = new Collider[ResultCapacity];
-    private readonly CastHit[] _engineHits = new CastHit[ResultCapacity];
+    private InGameCollisionHit[] _castResults = new InGameCollisionHit[ResultCapacity];
+    private Collider[] _overlapResults = new Collider[ResultCapacity];
+    private CastHit[] _engineHits = new CastHit[ResultCapacity];
 
     private PhysicsWorld? _physicsScene;
     private InGamePushHit.Manager? _pushHitManager;

@@ -18,6 +18,12 @@ public sealed partial class InGamePushHitCalculator
     private HitTarget[] _targets = [];
     private readonly InGamePushHitGrid _grid = new();
 
+    // Which spheres the last round pushed, and whether it pushed any. A sphere of which neither itself, its chosen contact nor
+    // any sphere it may meet was pushed faces what it faced a round ago, so it keeps the contact it chose then.
+    private bool[] _pushed = [];
+    private bool _anyPushed;
+    private bool _keepUnpushedTargets;
+
     // The passes are made once, and read the frame's step from these, so that a frame makes no delegate.
     private float _stepTime;
     private float _stepDamping;
@@ -38,15 +44,23 @@ public sealed partial class InGamePushHitCalculator
         }
 
         if (_targets.Length < _bufferCount)
-            _targets = new HitTarget[_bases.Length];
+            (_targets, _pushed) = (new HitTarget[_bases.Length], new bool[_bases.Length]);
         Array.Clear(_targets, 0, _bufferCount);
+        Array.Clear(_pushed, 0, _bufferCount);
         _stepTime = deltaTime;
         runPass(_startPass ??= i => JobStartUpdate(i, _stepTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
             _grid.Build(Bases, VariablesNow);
+            _keepUnpushedTargets = round > 0;
             forEachSlot(_targetPass ??= i => JobCalcHitTarget(i, _targets));
+            _anyPushed = false;
             runPass(_hitBackPass ??= i => JobHitBack(i, _targets, _stepTime));
+
+            // A round that pushed nothing left every sphere as it was, in both arrays: the rounds after it would choose the
+            // same contacts and push nothing either.
+            if (!_anyPushed)
+                break;
         }
 
         slideAlongStage();
@@ -111,8 +125,13 @@ public sealed partial class InGamePushHitCalculator
         }
 
         var now = _variables[_activeIndex];
-        var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
         var (centre, radius, hitMask) = (now[i].checkCenter, now[i].checkRadius, _bases[i].hitMask);
+        if (_keepUnpushedTargets && !facesAPush(i, targets[i].targetIndex, centre, radius, hitMask))
+        {
+            return;
+        }
+
+        var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
         foreach (var j in _grid.Near(centre, radius))
         {
             if (j == i || (hitMask & _bases[j].selfMask) == 0)
@@ -137,6 +156,29 @@ public sealed partial class InGamePushHitCalculator
         targets[i] = new HitTarget { targetIndex = best, hitPos = bestPos, backTime = bestTime };
     }
 
+    /// <summary>
+    /// Whether the last round pushed the sphere, its chosen contact or a sphere it may meet now. A sphere that left its reach
+    /// matters only if it was the one chosen: the choice is the earliest contact of those in reach, lowest slot first, whatever
+    /// order they come in.
+    /// </summary>
+    private bool facesAPush(int i, int chosen, Vector3 centre, float radius, uint hitMask)
+    {
+        if (_pushed[i] || (chosen >= 0 && _pushed[chosen]))
+        {
+            return true;
+        }
+
+        foreach (var j in _grid.Near(centre, radius))
+        {
+            if (_pushed[j] && (hitMask & _bases[j].selfMask) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void JobHitBack(int i, HitTarget[] targets, float deltaTime)
     {
         if (!_bases[i].enable)
@@ -150,6 +192,11 @@ public sealed partial class InGamePushHitCalculator
         var pushes = _bases[i].enableAndActiveTarget && target >= 0
             && (targets[target].targetIndex == i || targets[target].backTime == deltaTime);
         next[i] = pushes ? pushBack(i, target, targets[i], now) : now[i];
+        _pushed[i] = pushes;
+        if (pushes)
+        {
+            _anyPushed = true;
+        }
     }
 
     private SphereVariable pushBack(int i, int j, in HitTarget hit, SphereVariable[] now)

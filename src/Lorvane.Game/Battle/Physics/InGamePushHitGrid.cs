@@ -1,10 +1,10 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The push spheres that can be met, filed on the floor in square cells, so that the spheres a sphere may touch are those in its
-/// own cell and the eight around it instead of every other sphere. A cell is twice as wide as the reach of most spheres; the few
-/// that reach farther, such as the strike base, are filed apart and offered to every sphere, and look at as many cells around
-/// them as their reach needs. Cells are kept in a table by a hash of their place, so the spheres of far cells may share a list,
+/// The push spheres that can be met, filed on the floor in square cells, so that the spheres a sphere may touch are those in the
+/// cells its reach covers (at most its own and the eight around it) instead of every other sphere. A cell is twice as wide as
+/// the reach of most spheres; the few that reach farther, such as the strike base, are filed apart and offered to every sphere,
+/// and look at as many cells around them as their reach needs. Cells are kept in a table by a hash of their place, so the spheres of far cells may share a list,
 /// and two cells around a sphere may share one, which is then offered twice. What a sphere is offered holds every sphere whose
 /// reach meets its own and a few more; the caller's own test decides, and a sphere offered twice decides alike both times.
 /// </summary>
@@ -88,15 +88,23 @@ internal sealed class InGamePushHitGrid
             FileByCell();
     }
 
+    /// <summary>The farthest reach of the spheres filed in cells, which sets the cells' width.</summary>
+    public float FiledReach => _narrowReach;
+
+    /// <summary>Whether some place or reach was not a finite number, so that every sphere is near every other.</summary>
+    public bool IsUnordered => _isUnordered;
+
     /// <summary>The slots that may meet a sphere of this reach at this place, less those that are too far apart on the floor.</summary>
     public Candidates Near(Vector3 centre, float radius)
     {
-        // The cells around that a narrow sphere's reach can come from: one for a narrow sphere, more for a wide one.
-        var rings = MathF.Floor((MathF.Abs(radius) + _narrowReach) / _cellSize) + 1f;
+        // The cells that a narrow sphere within reach can be filed in: those the square of the two reaches round the centre
+        // covers, a little widened so that no rounding of a place divided by a width leaves one out.
+        var reach = ((MathF.Abs(radius) + _narrowReach) * CellRoom) + CellSkin;
+        var rings = MathF.Floor(reach / _cellSize) + 1f;
         if (_isUnordered || !float.IsFinite(centre.X) || !float.IsFinite(centre.Z) || !(rings <= MostRings))
             return new(this, _listed.AsSpan(0, _count), centre, radius);
 
-        return new(this, centre, radius, (int)rings);
+        return new(this, centre, radius, reach);
     }
 
     /// <summary>The farthest reach at most <paramref name="wideFrom"/>, or the farthest of all when too many reach beyond it.</summary>
@@ -162,27 +170,29 @@ internal sealed class InGamePushHitGrid
         private readonly float _x;
         private readonly float _z;
         private readonly float _radius;
-        private readonly long _cellX;
-        private readonly long _cellZ;
-        private readonly int _rings;
+        private readonly long _firstX;
+        private readonly long _lastX;
+        private readonly long _lastZ;
         private ReadOnlySpan<Filed> _run;
-        private int _dx;
-        private int _dz;
+        private long _cellX;
+        private long _cellZ;
         private int _at;
 
         internal Candidates(InGamePushHitGrid grid, ReadOnlySpan<Filed> run, Vector3 centre, float radius)
         {
             (_grid, _x, _z, _radius) = (grid, centre.X, centre.Z, radius);
             _run = run;
-            (_rings, _dx, _dz, _at) = (0, 0, 1, -1);
+            (_firstX, _lastX, _lastZ, _cellX, _cellZ, _at) = (0, 0, 0, 0, 1, -1);
         }
 
-        internal Candidates(InGamePushHitGrid grid, Vector3 centre, float radius, int rings)
+        internal Candidates(InGamePushHitGrid grid, Vector3 centre, float radius, float reach)
         {
             (_grid, _x, _z, _radius) = (grid, centre.X, centre.Z, radius);
-            (_cellX, _cellZ, _rings) = (grid.Cell(centre.X), grid.Cell(centre.Z), rings);
+            (_firstX, _lastX) = (grid.Cell(centre.X - reach), grid.Cell(centre.X + reach));
+            (_cellZ, _lastZ) = (grid.Cell(centre.Z - reach), grid.Cell(centre.Z + reach));
+            _cellX = _firstX - 1;
             _run = grid._wide.AsSpan(0, grid._wideCount);
-            (_dx, _dz, _at) = (-rings - 1, -rings, -1);
+            _at = -1;
         }
 
         public readonly int Current => _run[_at].Slot;
@@ -214,7 +224,7 @@ internal sealed class InGamePushHitGrid
         {
             while (NextCell())
             {
-                var list = _grid.ListOf(_cellX + _dx, _cellZ + _dz);
+                var list = _grid.ListOf(_cellX, _cellZ);
                 var (start, end) = (_grid._listStart[list], _grid._listStart[list + 1]);
                 if (start < end)
                 {
@@ -229,11 +239,11 @@ internal sealed class InGamePushHitGrid
 
         private bool NextCell()
         {
-            if (_dz > _rings)
+            if (_cellZ > _lastZ)
                 return false;
-            if (++_dx > _rings)
-                (_dx, _dz) = (-_rings, _dz + 1);
-            return _dz <= _rings;
+            if (++_cellX > _lastX)
+                (_cellX, _cellZ) = (_firstX, _cellZ + 1);
+            return _cellZ <= _lastZ;
         }
     }
 }

@@ -69,6 +69,28 @@ public sealed class PhysicsSceneTests : BattleArena
     }
 
     [Fact]
+    public void A_crowd_larger_than_the_result_buffer_is_met_whole()
+    {
+        // Three hundred enemies in a row along +x, the nearest to the asker made last: the world keeps the oldest first, so a
+        // buffer that only drops what does not fit would lose the nearest ones.
+        const int crowd = 300;
+        var enemies = Enumerable.Range(0, crowd).Select(i => AddSphere(InGameColliderType.Enemy, new Vector3(crowd - i, 0f, 0f), 0.4f)).ToArray();
+
+        Assert.Equal(crowd, Physics.OverlapSphere(new Vector3(crowd / 2f, 0f, 0f), crowd, InGameColliderTypeMask.Enemy).Length);
+        Assert.Equal(crowd, Physics.OverlapBox(Vector3.Zero, new Vector3(2f * crowd, 1f, 1f), Quaternion.Identity, InGameColliderTypeMask.Enemy).Length);
+
+        var cast = Physics.SphereCast(Vector3.Zero, 0.1f, Vector3.Right, 2f * crowd, InGameColliderTypeMask.Enemy);
+        Assert.Equal(crowd, cast.Length);
+        Assert.Same(enemies[^1], cast[0].collider);
+        var ray = Physics.Raycast(new Vector3(-1f, 0f, 0f), Vector3.Right, 2f * crowd, InGameColliderTypeMask.Enemy);
+        Assert.Equal(crowd, ray.Length);
+        Assert.Same(enemies[^1], ray[0].collider);
+
+        // A few, after the buffers grew, still come back alone.
+        Assert.Single(Physics.OverlapSphere(new Vector3(1f, 0f, 0f), 0.5f, InGameColliderTypeMask.Enemy).ToArray());
+    }
+
+    [Fact]
     public void Registering_a_collider_again_moves_its_record_to_the_new_type()
     {
         var box = AddBox(InGameColliderType.Gimmick, Vector3.Zero, Vector3.One);

@@ -6,10 +6,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The picture that tells how an event's prize box works.</summary>
-public sealed class BoxGachaHelpDialog : CommonDialogScreenBase
+public sealed class BoxGachaHelpDialog : CommonDialogScreenBase<BoxGachaHelpDialogUIController>
 {
     private readonly uint boxGachaId;
-    private BoxGachaHelpDialogUIController? uiController;
 
     public BoxGachaHelpDialog(uint boxGachaId)
     {
@@ -21,8 +20,7 @@ public sealed class BoxGachaHelpDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<BoxGachaHelpDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         uiController?.startIn(boxGachaId);
     }
 }

@@ -4,10 +4,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Every box of the set, a page each, with each prize and how many packs a full box holds of it.</summary>
-public sealed class BoxGachaRewardDialog : CommonDialogScreenBase
+public sealed class BoxGachaRewardDialog : CommonDialogScreenBase<BoxGachaRewardDialogUIController>
 {
     private readonly BoxGachaUIInfo gachaInfo;
-    private BoxGachaRewardDialogUIController? uiController;
 
     public BoxGachaRewardDialog(BoxGachaUIInfo info)
     {
@@ -19,8 +18,7 @@ public sealed class BoxGachaRewardDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<BoxGachaRewardDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController == null)
             return;
         uiController.onButtonClickCallback = onButtonClick;

@@ -4,10 +4,9 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Asks before a draw: what it costs, what the player holds after, or that the player is short and where to get more.</summary>
-public sealed class GachaConfirmationDialog : CommonDialogScreenBase
+public sealed class GachaConfirmationDialog : CommonDialogScreenBase<GachaConfirmationDialogUIController>
 {
     private readonly ConfirmationDialogParam param;
-    private GachaConfirmationDialogUIController? uiController;
 
     public GachaConfirmationDialog(ConfirmationDialogParam param)
     {
@@ -19,8 +18,7 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaConfirmationDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController == null)
             return;
         uiController.onButtonClickCallback = onButtonClick;

@@ -5,10 +5,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The published rates of one gacha: by rarity, the pickups, and every unit; a second tab for the guaranteed slot.</summary>
-public sealed class GachaOfferRatioDialog : CommonDialogScreenBase
+public sealed class GachaOfferRatioDialog : CommonDialogScreenBase<GachaOfferRatioDialogUIController>
 {
     private readonly GachaGroup.ePercentageOfferedTab tabType;
-    private GachaOfferRatioDialogUIController? uiController;
 
     public GachaOfferRatioDialog(uint gachaId, GachaGroup.ePercentageOfferedTab tabType)
     {
@@ -22,8 +21,7 @@ public sealed class GachaOfferRatioDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaOfferRatioDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController != null)
         {
             uiController.onButtonClickCallback = onButtonClick;

@@ -5,10 +5,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Which gachas' points became comet pieces when they ended, one point to a piece, and the pieces before and after.</summary>
-public sealed class GachaPointChangeDialog : CommonDialogScreenBase
+public sealed class GachaPointChangeDialog : CommonDialogScreenBase<GachaPointChangeDialogUIController>
 {
     private readonly PointChangeDialogParam param;
-    private GachaPointChangeDialogUIController? uiController;
 
     public GachaPointChangeDialog(PointChangeDialogParam param)
     {
@@ -20,8 +19,7 @@ public sealed class GachaPointChangeDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaPointChangeDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         uiController?.startLoad(param);
     }
 }

@@ -6,10 +6,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>A page's point exchange: its units with what each costs in points, the points held, and how long they keep.</summary>
-public sealed class GachaPurchaseDialog : CommonDialogScreenBase
+public sealed class GachaPurchaseDialog : CommonDialogScreenBase<GachaPurchaseDialogUIController>
 {
     private readonly ExchangeDialogParam param;
-    private GachaPurchaseDialogUIController? uiController;
 
     public GachaPurchaseDialog(ExchangeDialogParam param)
     {
@@ -21,8 +20,7 @@ public sealed class GachaPurchaseDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaPurchaseDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController == null)
             return;
         uiController.onButtonClickCallback = onButtonClick;

@@ -8,13 +8,12 @@ namespace Lorvane.Game.Screens.Gacha;
 /// The question before a trade, asked twice: first the unit with the points before and after, then once more with a box that
 /// must be ticked before the trade goes. Cancel leaves the exchange open.
 /// </summary>
-public sealed class GachaTradeReminderDialog : CommonDialogScreenBase
+public sealed class GachaTradeReminderDialog : CommonDialogScreenBase<GachaTradeReminderDialogUIController>
 {
     private readonly ExchangeDialogParam param;
     private readonly uint productCost;
     private readonly ObjectIDValue objectID;
     private readonly Action callBackCloseDialog;
-    private GachaTradeReminderDialogUIController? uiController;
 
     public GachaTradeReminderDialog(ExchangeDialogParam param, uint productCost, ObjectIDValue objectID, Action close)
     {
@@ -26,8 +25,7 @@ public sealed class GachaTradeReminderDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaTradeReminderDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         uiController?.startInitialize(param, productCost, objectID, OpenDialog, onClickCheckBoxEvent);
     }
 
