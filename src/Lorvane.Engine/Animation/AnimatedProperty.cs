@@ -90,7 +90,10 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
         if (mask != 0 && owner.IsAlive())
         {
             var mixed = _mixedMask == 0 ? _restBlendable : _mixed;
-            _written = read();
+
+            // A mix that gives every channel leaves nothing of the present value to keep, so it need not be read: a rotation is
+            // always written whole, and a crowd's models turn many nodes a frame.
+            _written = mask == AllChannels ? default : read();
             for (var i = 0; i < Channels.Count; i++)
             {
                 _written[i] = (mask & (1 << i)) != 0 ? mixed[i] : _written[i];

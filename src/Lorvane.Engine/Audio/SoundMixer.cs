@@ -96,10 +96,29 @@ public sealed partial class SoundMixer
     internal void Step(float elapsedSeconds)
     {
         int frames = FramesToMix(elapsedSeconds);
+        if (Device == null)
+        {
+            Advance(frames);
+            return;
+        }
+
         var chunk = _scratch.AsSpan(0, frames * 2);
         Render(chunk);
-        if (Device != null && frames > 0)
+        if (frames > 0)
             Submit(chunk);
+    }
+
+    /// <summary>What <see cref="Render"/> does to the playbacks, for a machine with no sound to hear.</summary>
+    private void Advance(int frames)
+    {
+        if (frames > 0)
+        {
+            int count = _playbacks.Count;
+            for (int i = 0; i < count; i++)
+                _playbacks[i].AdvanceUnheard(frames);
+        }
+
+        ReleaseFinished();
     }
 
     private int FramesToMix(float elapsedSeconds)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lorvane.Engine;
 
 public sealed partial class SoundPlayback
@@ -7,24 +9,15 @@ public sealed partial class SoundPlayback
     /// <summary>Adds this play's next <paramref name="frames"/> to interleaved stereo <paramref name="output"/>.</summary>
     internal void MixInto(Span<float> output, int frames, SoundMixer mixer)
     {
-        if (Status == PlaybackStatus.Removed || IsPaused)
+        if (!IsDue())
             return;
-
-        if (Cue == null || Cue.SampleCount == 0)
-        {
-            Remove();
-            return;
-        }
-
-        if (Follow.IsAlive())
-            Position = Follow.Position;
 
         var (left, right) = Cue.IsSpatial ? mixer.Spatialise(Position, Cue) : (1f, 1f);
         float level = Cue.Volume * Volume * ControlProduct(ControlTarget.Volume) * mixer.GetCategoryVolume(Category);
         float startGain = _fade.Level * level;
         _fade.Advance(frames);
         float endGain = _fade.Level * level;
-        double step = Cue.SampleRate / (double)SoundMixer.OutputRate * Math.Max(0, Pitch * ControlProduct(ControlTarget.Pitch));
+        double step = StepPerFrame();
 
         var samples = Cue.Samples;
         int done = 0;
@@ -39,6 +32,60 @@ public sealed partial class SoundPlayback
             KeepInsideSection();
         }
 
+        EndStep(done);
+    }
+
+    /// <summary>
+    /// Moves on by <paramref name="frames"/> exactly as <see cref="MixInto"/> does, sample by sample, without working out what
+    /// would be heard: with no device nobody hears it, yet the cue must end, and change blocks, on the same frame.
+    /// </summary>
+    internal void AdvanceUnheard(int frames)
+    {
+        if (!IsDue())
+            return;
+
+        _fade.Advance(frames);
+        double step = StepPerFrame();
+        double end = SectionEnd(Cue);
+        int done = 0;
+        while (done < frames && Status != PlaybackStatus.Removed)
+        {
+            done++;
+            _position += step;
+            if (!(_position < end))
+            {
+                KeepInsideSection();
+                end = SectionEnd(Cue);
+            }
+        }
+
+        EndStep(done);
+    }
+
+    /// <summary>False for a play that does not move this step; a play without samples is removed.</summary>
+    [MemberNotNullWhen(true, nameof(Cue))]
+    private bool IsDue()
+    {
+        if (Status == PlaybackStatus.Removed || IsPaused)
+            return false;
+
+        if (Cue == null || Cue.SampleCount == 0)
+        {
+            Remove();
+            return false;
+        }
+
+        if (Follow.IsAlive())
+            Position = Follow.Position;
+
+        return true;
+    }
+
+    private double StepPerFrame() =>
+        Cue!.SampleRate / (double)SoundMixer.OutputRate * Math.Max(0, Pitch * ControlProduct(ControlTarget.Pitch));
+
+    private void EndStep(int done)
+    {
         _playedFrames += done;
         if (Status == PlaybackStatus.Stopping && !_fade.IsMoving)
             Remove();
@@ -78,21 +125,29 @@ public sealed partial class SoundPlayback
             return;
         }
 
-        int loopStart = cue.IsLooping ? cue.LoopStart : 0;
-        int loopLength = cue.IsLooping ? cue.LoopLength : cue.SampleCount;
-        if (_position < loopStart + loopLength)
+        if (_position < SectionEnd(cue))
             return;
 
+        int loopLength = cue.IsLooping ? cue.LoopLength : cue.SampleCount;
         if (IsLooped && loopLength > 0)
             _position -= loopLength;
         else
             Remove();
     }
 
+    /// <summary>Where the block or loop now playing ends, in samples of the cue.</summary>
+    private int SectionEnd(Cue cue)
+    {
+        if (cue.Blocks.Length > 0)
+            return _block + 1 < cue.Blocks.Length ? cue.Blocks[_block + 1] : cue.SampleCount;
+
+        return cue.IsLooping ? cue.LoopStart + cue.LoopLength : cue.SampleCount;
+    }
+
     private void KeepInsideBlock(Cue cue)
     {
         int start = cue.Blocks[_block];
-        int end = _block + 1 < cue.Blocks.Length ? cue.Blocks[_block + 1] : cue.SampleCount;
+        int end = SectionEnd(cue);
         if (_position < end)
             return;
 

@@ -36,6 +36,9 @@ public abstract partial class Component
     /// <summary>One bit for each <see cref="CallbackList"/> that holds this component.</summary>
     internal int ListedIn { get; set; }
 
+    /// <summary>Two bits for each <see cref="StepList{T}"/>, which keeps them.</summary>
+    internal int StepLists { get; set; }
+
     public override void DestroyNow()
     {
         if (_isDying)

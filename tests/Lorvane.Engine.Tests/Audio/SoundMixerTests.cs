@@ -171,6 +171,68 @@ public sealed class SoundMixerTests : RunningEngine
         Assert.Null(Mixer.FindCueSheet(loaded.Name));
     }
 
+    /// <summary>How each kind of play is started and then steered, chunk by chunk, in the test below.</summary>
+    public static TheoryData<string> Plays => ["ends", "loops at an odd pitch", "jumps between named blocks", "fades out when stopped"];
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void WithNoDeviceAPlayMovesOnAsIfItWereHeard(string play)
+    {
+        var (heard, unheard) = (Start(play), Start(play));
+        var output = new float[SoundMixer.OutputRate / 2];
+        for (int chunk = 0; chunk < 40; chunk++)
+        {
+            // Frames of uneven length, as a busy machine draws them.
+            int frames = 397 + (chunk * 131 % 900);
+            Steer(play, chunk, heard);
+            Steer(play, chunk, unheard);
+            heard.MixInto(output.AsSpan(0, frames * 2), frames, Mixer);
+            unheard.AdvanceUnheard(frames);
+            Assert.Equal((heard.TimeMs, heard.Status, heard.Block), (unheard.TimeMs, unheard.Status, unheard.Block));
+
+            // A few frames of both, heard, show that they stand at the same sample.
+            Assert.Equal(Listen(heard), Listen(unheard));
+        }
+
+        Assert.Equal(play is "ends" or "fades out when stopped", !heard.IsPlaying);
+    }
+
+    private static float[] Listen(SoundPlayback playback)
+    {
+        var output = new float[2 * 5];
+        playback.MixInto(output, 5, Mixer);
+        return output;
+    }
+
+    private static SoundPlayback Start(string play)
+    {
+        // A rising ramp, so that every sample sounds different from every other.
+        var samples = new short[(int)((play == "ends" ? 0.3f : 0.5f) * CueRate)];
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = (short)(i * 7);
+
+        var cue = new Cue { Name = "ramp", SampleRate = CueRate, ReleaseSeconds = 0.1f };
+        cue.SetSamples(samples);
+        if (play == "loops at an odd pitch")
+            (cue.LoopStart, cue.LoopLength) = (CueRate / 7, CueRate / 5);
+        if (play == "jumps between named blocks")
+            (cue.Blocks, cue.LoopLength) = ([0, CueRate / 200, CueRate / 4], cue.SampleCount);
+
+        var playback = Mixer.Play(cue, SoundCategory.Effects, isLooped: play != "ends");
+        playback.Pitch = play == "loops at an odd pitch" ? 1.37f : 1;
+        return playback;
+    }
+
+    private static void Steer(string play, int chunk, SoundPlayback playback)
+    {
+        if (play == "jumps between named blocks" && chunk == 0)
+            playback.Seek(0.3f);
+        if (play == "jumps between named blocks" && chunk is 9 or 20)
+            playback.SetNextBlock(chunk == 9 ? 0 : 2);
+        if (play == "fades out when stopped" && chunk == 12)
+            playback.Stop();
+    }
+
     [Fact]
     public void AFrameOfSteadySoundAllocatesNothing()
     {

@@ -34,6 +34,24 @@ public sealed class BodyTests : RunningEngine
         Assert.InRange(cube.Position.Y, catchAt + 0.95f, catchAt + 1.05f);
     }
 
+    [Fact]
+    public void CubesDroppedOnACrowdStandingShoulderToShoulderComeToRestOnIt()
+    {
+        var root = new SceneObject("world");
+        using var world = new PhysicsWorld(root);
+        for (var x = -2; x <= 2; x++)
+        {
+            for (var z = -2; z <= 2; z++)
+                Box(root, $"stand {x} {z}", new Vector3(x, 0f, z), new Vector3(0.99f, 1f, 0.99f));
+        }
+
+        Body[] cubes = [.. Enumerable.Range(0, 3).Select(i => Box(root, $"cube {i}", new Vector3(i - 1f, 1.5f + i, 0.2f), Vector3.One * 0.5f).AddComponent<Body>())];
+        StepFor(world, 3f);
+
+        // The crowd's top is at half a unit, so a cube resting on it has its centre a quarter above.
+        Assert.All(cubes, cube => Assert.InRange(cube.Position.Y, 0.7f, 0.8f));
+    }
+
     private static void StepFor(PhysicsWorld world, float seconds)
     {
         for (var time = 0f; time < seconds - (Step / 2f); time += Step)

@@ -45,8 +45,10 @@ public sealed class TriangleBatch
     {
         AddRun(texture ?? Texture.White, material, indices.Length);
 
-        foreach (var index in indices)
-            _indices.Add(_vertices.Count + index);
+        var first = _vertices.Count;
+        var added = Grow(_indices, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            added[i] = first + indices[i];
 
         _vertices.AddRange(vertices);
         Version++;
@@ -73,11 +75,16 @@ public sealed class TriangleBatch
     {
         var offset = _vertices.Count - firstVertex;
         var vertices = Grow(_vertices, vertexCount);
-        source.Vertices.Slice(firstVertex, vertexCount).CopyTo(vertices);
-        if (shift != Vector3.Zero)
+        var copied = source.Vertices.Slice(firstVertex, vertexCount);
+        if (shift == Vector3.Zero)
         {
-            foreach (ref var vertex in vertices)
-                vertex = vertex with { Position = vertex.Position + shift };
+            copied.CopyTo(vertices);
+        }
+        else
+        {
+            // Moved as they are copied: a crowd's sliding marks are most of what a rebuild copies, and one pass reads them once.
+            for (var i = 0; i < copied.Length; i++)
+                vertices[i] = copied[i] with { Position = copied[i].Position + shift };
         }
 
         var end = firstIndex + indexCount;

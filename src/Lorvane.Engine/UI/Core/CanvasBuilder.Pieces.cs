@@ -65,11 +65,12 @@ internal static partial class CanvasBuilder
 
         var start = PieceStart.Of(pass);
         pass.Batch.AddFrom(pass.Canvas.SpareBatch, piece.FirstVertex, piece.VertexCount, piece.FirstIndex, piece.IndexCount, shift);
-        foreach (var graphic in CollectionsMarshal.AsSpan(pass.Canvas.SpareDrawn).Slice(piece.FirstDrawn, piece.DrawnCount))
-        {
-            graphic.DrawIndex = s_drawIndex++;
-            pass.Canvas.Drawn.Add(graphic);
-        }
+        var drawn = pass.Canvas.Drawn;
+        var firstDrawn = drawn.Count;
+        drawn.AddRange(CollectionsMarshal.AsSpan(pass.Canvas.SpareDrawn).Slice(piece.FirstDrawn, piece.DrawnCount));
+        var copied = CollectionsMarshal.AsSpan(drawn)[firstDrawn..];
+        for (var i = 0; i < copied.Length; i++)
+            copied[i].DrawIndex = firstDrawn + i;
 
         rect.Piece = start.Finish(pass, toHere, groups, clip, shape, piece.Ties);
         return true;

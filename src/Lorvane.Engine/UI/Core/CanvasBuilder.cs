@@ -17,7 +17,6 @@ internal static partial class CanvasBuilder
     private static readonly List<int> s_partIndices = [];
     private static readonly List<int> s_shapeIndices = [];
 
-    [ThreadStatic] private static int s_drawIndex;
     [ThreadStatic] private static int s_builds;
 
     /// <summary>Fills the batch anew, copying what still stands from rebuild <paramref name="lastBuild"/>, and says which rebuild this was.</summary>
@@ -26,7 +25,6 @@ internal static partial class CanvasBuilder
         batch.TurnOver(canvas.SpareBatch);
         canvas.TurnOverDrawn();
         canvas.ForgetApart();
-        s_drawIndex = 0;
         var pass = new Pass(canvas, batch, lastBuild, NextBuild());
         var toCanvas = canvas.Transform.WorldToLocal;
         Walk(pass, canvas.Transform, toCanvas, canvas.GroupsAbove, clip: null, shape: null, mayCopy: lastBuild != NoBuild);
@@ -169,7 +167,8 @@ internal static partial class CanvasBuilder
 
     private static void Emit(Canvas canvas, TriangleBatch batch, Graphic graphic, in Matrix4x4 toCanvas, Groups groups, Rect? clip, ClipShape? shape, bool hidden)
     {
-        graphic.DrawIndex = s_drawIndex++;
+        // A graphic's place in the drawing order is its place in the canvas's list of what it drew.
+        graphic.DrawIndex = canvas.Drawn.Count;
         graphic.ClipRect = graphic.Maskable ? clip : null;
         graphic.ClipShape = graphic.Maskable ? shape : null;
         graphic.GroupsBlock = groups.Blocks;
@@ -180,9 +179,11 @@ internal static partial class CanvasBuilder
             return;
 
         var mesh = graphic.CurrentMesh();
-        s_vertices.Clear();
-        foreach (var vertex in mesh.Vertices)
-            s_vertices.Add(new(toCanvas.TransformPoint(vertex.Position), vertex.Uv, (Color)vertex.Color * tint));
+        var source = mesh.Vertices;
+        CollectionsMarshal.SetCount(s_vertices, source.Length);
+        var placed = CollectionsMarshal.AsSpan(s_vertices);
+        for (var i = 0; i < source.Length; i++)
+            placed[i] = new(toCanvas.TransformPoint(source[i].Position), source[i].Uv, (Color)source[i].Color * tint);
 
         var textures = mesh.Textures;
         if (textures.IsEmpty)
@@ -227,9 +228,10 @@ internal static partial class CanvasBuilder
         foreach (var index in indices)
             (low, high) = (Math.Min(low, index), Math.Max(high, index));
 
-        s_partIndices.Clear();
-        foreach (var index in indices)
-            s_partIndices.Add(index - low);
+        CollectionsMarshal.SetCount(s_partIndices, indices.Length);
+        var part = CollectionsMarshal.AsSpan(s_partIndices);
+        for (var i = 0; i < indices.Length; i++)
+            part[i] = indices[i] - low;
 
         batch.Add(texture, material, CollectionsMarshal.AsSpan(s_vertices).Slice(low, high - low + 1), CollectionsMarshal.AsSpan(s_partIndices));
     }

@@ -6,12 +6,14 @@ internal static class UIChanges
     /// <summary>The rect moved within its parent but kept its size.</summary>
     public static void Moved(RectTransform rect)
     {
-        // A canvas with a batch of its own carries it along as it is.
-        if (rect.SceneObject.GetComponent<Canvas>() is { IsKeptApart: true } or { IsNested: false })
+        // A canvas with a batch of its own carries it along as it is. The rect's own components are looked through once: a
+        // crowd's marks move every frame, and the canvas that draws them is found from the parent on.
+        var own = rect.SceneObject.GetComponent<Canvas>();
+        if (own is { IsKeptApart: true } or { IsNested: false })
             return;
 
         CanvasChanges.Moved(rect);
-        rect.Canvas?.MarkChanged();
+        (own ?? rect.Parent?.SceneObject.GetComponentInParents<Canvas>())?.MarkChanged();
     }
 
     /// <summary>The rect's size, anchors, pivot, parent or children changed, which may move what lies in it and what lays it out.</summary>

@@ -22,10 +22,15 @@ public sealed partial class InGameStatus
         && (asked is eStageGimmickType.All or eStageGimmickType.AllFloor
             || state.Int1 == (int)asked || state.Int1 is (int)eStageGimmickType.All or (int)eStageGimmickType.AllFloor));
 
-    public List<int> getInvBarrierGroupIds()
+    /// <summary>Fills the list with the groups that guard the unit now; an enemy asks this every frame, so it brings its own list.</summary>
+    public void getInvBarrierGroupIds(List<int> groups)
     {
-        var now = Now;
-        return [.. activeStates(now).where(EffectType.InvincibleBarrierGroupId).Select(state => state._int1)];
+        groups.Clear();
+        foreach (var state in activeStates(Now))
+        {
+            if (state._effectType == EffectType.InvincibleBarrierGroupId)
+                groups.Add(state._int1);
+        }
     }
 
     /// <summary>The first active instance whose state passes the test, or none. Program states never count here.</summary>

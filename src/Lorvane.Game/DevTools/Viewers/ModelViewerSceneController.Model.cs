@@ -25,38 +25,32 @@ public sealed partial class ModelViewerSceneController
 
     private const string NoAnimationBundle = "None";
     private const string ModelPrefix = "Pf_";
-    private const float RootRaise = 1f;
 
+    protected override int viewKind => (int)_viewType;
 
-    private SceneObject? _rootObject;
-    private SceneObject? _transObject;
-    private FwAnimModelBase? _viewModel;
+    protected override string viewKindName => VIEW_TYPE_NAME[(int)_viewType];
 
-    public void setupLoadData()
+    protected override FwLayer.Layer holderLayer => FwLayer.Layer.FwMain;
+
+    protected override Vector3[] offsetPositions => MODEL_OFFSET_POSITION;
+
+    protected override Vector3[] initPositions => MODEL_INIT_POSITION;
+
+    protected override Vector3[] initRotations => MODEL_INIT_ROTATE;
+
+    protected override Vector3[] initScales => MODEL_INIT_SCALE;
+
+    // A new kind starts at its first model.
+    public override void setupLoadData()
     {
         if (_isInputViewType)
             _currentIndex.jumpTo(0);
-
-        var names = _folderNameSto?.getFolderDataNames((int)_viewType) ?? [];
-        _currentIndex.setIndexCount(names.Length);
-        _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.ModelName, names, _currentIndex.getIndex());
-        if (_folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) is not { } name)
-        {
-            _stateCtrl.changeState(State.End);
-            return;
-        }
-
-        List<FwResourceLoadData> loads = [ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
-        if (RESOUCE_ANIME_NAME[(int)_viewType] is var animation && animation != NoAnimationBundle)
-            loads.Add(new(animation));
-        _assetRequestPack = new FwAssetRequestPack(loads);
+        base.setupLoadData();
     }
 
-    public void setupModelData()
+    public override void setupModelData()
     {
-        if (_viewModel.OrNull() is { } previous)
-            previous.SceneObject.Destroy();
-        _viewModel = null;
+        dropModel();
         if (_assetRequestPack is not { } pack)
             return;
 
@@ -77,50 +71,28 @@ public sealed partial class ModelViewerSceneController
         setupClips(model, pack);
     }
 
-    public void setupModelInitPosition()
+    protected override IReadOnlyList<FwResourceLoadData> loadsFor(string name)
     {
-        var kind = (int)_viewType;
-        if (_rootObject != null)
-            _rootObject.Transform.LocalPosition = -MODEL_OFFSET_POSITION[kind];
-        if (_viewModel.OrNull() is { } model)
-            model.Transform.LocalPosition = MODEL_OFFSET_POSITION[kind];
-        if (_transObject?.Transform is not { } holder)
-            return;
-
-        holder.LocalPosition = MODEL_INIT_POSITION[kind];
-        holder.LocalRotation = Quaternion.FromEuler(MODEL_INIT_ROTATE[kind]);
-        holder.LocalScale = MODEL_INIT_SCALE[kind];
+        List<FwResourceLoadData> loads = [ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()), ModelPrefix + name)];
+        if (RESOUCE_ANIME_NAME[(int)_viewType] is var animation && animation != NoAnimationBundle)
+            loads.Add(new(animation));
+        return loads;
     }
 
-    // Clips in name order, each name's clips in the pack's order.
     private void setupClips(FwAnimModelBase model, FwAssetRequestPack pack)
     {
-        var source = pack.getAssetRequest(RESOUCE_ANIME_NAME[(int)_viewType] == NoAnimationBundle ? 0 : 1);
-        var passing = (source?.getAllAssets<AnimationClip>() ?? []).Where(clip => !ignoreAnimClip(clip.Name)).ToList();
-        _isAnim = passing.Count > 0;
+        var names = takeClips(pack.getAssetRequest(RESOUCE_ANIME_NAME[(int)_viewType] == NoAnimationBundle ? 0 : 1));
         if (!_isAnim)
         {
-            _animClips = [];
             _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.AnimName, [NoAnimationName], 0);
             return;
         }
 
-        var names = passing.Select(clip => clip.Name).Distinct().Order(StringComparer.Ordinal).ToList();
-        _animClips = [.. names.SelectMany(name => passing.Where(clip => clip.Name == name))];
         model.setAnimClips(_animClips);
         _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.AnimName, names, 0);
         _currentAnimIndex.setIndexCount(_animClips.Count);
         if (_isInputViewType || _isInputModelType)
             _currentAnimIndex.jumpTo(0);
         model.playAnimation(_currentAnimIndex.getIndex());
-    }
-
-    private void buildHolders()
-    {
-        _rootObject = new SceneObject("ModelViewerRoot");
-        _transObject = new SceneObject("ModelViewerTrans");
-        FwModelManager.Instance?.changeTree(_rootObject.Transform, FwLayer.Layer.FwMain);
-        _rootObject.Transform.LocalPosition = new Vector3(0, RootRaise, 0);
-        _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
     }
 }

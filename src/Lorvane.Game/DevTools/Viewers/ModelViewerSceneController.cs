@@ -8,37 +8,17 @@ namespace Lorvane.Game.DevTools;
 /// The model viewer: one model of the game's content at a time, picked by kind and name from lists that the content build writes,
 /// with its clips played in turn and the model turned, moved and scaled by the on-screen buttons and the wheel.
 /// </summary>
-public sealed partial class ModelViewerSceneController : FwSceneControllerBase, IDeveloperSceneController
+public sealed partial class ModelViewerSceneController : ViewerSceneControllerBase
 {
     public const string RESOUCE_VIEWER_UI = "ui/modelviewer/viewer/prefabs/{0}";
     public const string RESOUCE_VIEWER_UI_PREFAB = "Pf_ModelViewer";
     public const string RESOUCE_DATA_STO = "ui/modelviewer/viewer/scriptableobject/{0}";
     public const string RESOUCE_DATA_STO_PREFAB = "Sto_ModelViewerFolderData";
 
-    private const string NoAnimationName = "Anim_None";
-    private const float FramesPerSecond = 60f;
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private readonly FwIndex _currentIndex = new(isLoopEnable: true);
-    private readonly FwIndex _currentAnimIndex = new(isLoopEnable: true);
-    private FwAssetRequestPack? _assetRequestPack;
-    private FwAssetRequestPack? _viewerRequestPack;
-    private ModelViewerFolderDataSto? _folderNameSto;
     private ViewType _viewType = ViewType.Character;
-    private ModelViewerUI? _viewerUI;
-    private List<AnimationClip?> _animClips = [];
     private bool _isInputViewType;
-    private bool _isInputModelType;
-    private bool _isAnim;
-    private bool _started;
-
-    public enum State { In, ResourceLoad, ResourceLoadWait, ModelWait, Stay, End, __Count__, __Default__ = End }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public ModelViewerUI? viewerUI => _viewerUI;
-
-    public FwAnimModelBase? viewModel => _viewModel.OrNull();
 
     public Transform? transObject => _transObject?.Transform;
 
@@ -46,11 +26,9 @@ public sealed partial class ModelViewerSceneController : FwSceneControllerBase, 
 
     public int currentAnimIndex => _currentAnimIndex.getIndex();
 
-    public IReadOnlyList<AnimationClip?> animClips => _animClips;
-
-    public void startIn()
+    public override void startIn()
     {
-        _started = true;
+        markStarted();
         buildHolders();
         DeveloperCamera.setupViewer(Transform);
         _viewType = ViewType.Character;
@@ -62,22 +40,7 @@ public sealed partial class ModelViewerSceneController : FwSceneControllerBase, 
         _stateCtrl.changeState(State.In);
     }
 
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
-
-    public bool ignoreAnimClip(string name) => _viewType == ViewType.Character && name == "Appear";
-
-    public void reloadModel(bool isExtraClose) => _stateCtrl.changeState(State.ResourceLoad);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.ResourceLoad));
-        _stateCtrl.registerState(State.ResourceLoad, stateResourceLoad);
-        _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
-        _stateCtrl.registerState(State.ModelWait, stateModelWait);
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    public override bool ignoreAnimClip(string name) => _viewType == ViewType.Character && name == "Appear";
 
     protected override void processPreLoad()
     {
@@ -106,41 +69,13 @@ public sealed partial class ModelViewerSceneController : FwSceneControllerBase, 
         _viewerUI?.setLight();
     }
 
-    protected override void processUpdate()
+    protected override void onModelShown()
     {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateResourceLoad()
-    {
-        setupLoadData();
-        if (!_stateCtrl.checkCurrentState(State.End))
-            _stateCtrl.changeState(State.ResourceLoadWait);
-    }
-
-    private void stateResourceLoadWait()
-    {
-        if (_assetRequestPack?.isDone() != true)
-            return;
-
-        setupModelData();
-        _stateCtrl.changeState(State.ModelWait);
-    }
-
-    // A model that failed to load leaves nothing to wait for: the viewer stays, with the lists to pick another.
-    private void stateModelWait()
-    {
-        if (_viewModel.OrNull() is { } model && !model.isScriptReady())
-            return;
-
         _isInputViewType = false;
-        _isInputModelType = false;
-        showNames();
-        _stateCtrl.changeState(State.Stay);
+        base.onModelShown();
     }
 
-    private void stateStay()
+    protected override void stateStay()
     {
         if (_isAnim && _viewModel.OrNull() is { } model && model.isOneLoopAnimationEnd())
             model.playAnimation(_currentAnimIndex.getIndex());
@@ -158,35 +93,11 @@ public sealed partial class ModelViewerSceneController : FwSceneControllerBase, 
         scaleByInput();
     }
 
-    private void showNames()
-    {
-        _viewerUI?.setText(ModelViewerUI.TextType.ModelName, _folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) ?? string.Empty);
-        _viewerUI?.setText(ModelViewerUI.TextType.ViewType, VIEW_TYPE_NAME[(int)_viewType]);
-    }
-
-    private void showClipTime()
-    {
-        var text = _isAnim && _viewModel.OrNull() is { } model && currentClip() is { } clip
-            ? $"{clip.Name}_{(model.getCurrentTime() * FramesPerSecond).ToString("F0", System.Globalization.CultureInfo.InvariantCulture)}F"
-            : NoAnimationName;
-        _viewerUI?.setText(ModelViewerUI.TextType.AnimName, text);
-    }
-
-    private AnimationClip? currentClip() =>
-        _currentAnimIndex.getIndex() is var index && index >= 0 && index < _animClips.Count ? _animClips[index] : null;
-
     private void onChangedViewType(Dropdown list)
     {
         if (list.Value >= 0 && list.Value < (int)ViewType.__Count__)
             _viewType = (ViewType)list.Value;
         _isInputViewType = true;
-        showNames();
-    }
-
-    private void onChangedModel(Dropdown list)
-    {
-        _currentIndex.jumpTo(list.Value);
-        _isInputModelType = true;
         showNames();
     }
 

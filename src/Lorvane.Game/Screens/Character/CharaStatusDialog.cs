@@ -12,7 +12,7 @@ namespace Lorvane.Game.Screens;
 /// data index), one the player does not own (by object id) or another player's lent unit (fresh from that player's profile).
 /// In the home scene an owned unit also offers a way to its growth screens.
 /// </summary>
-public partial class CharaStatusDialog : CommonDialogScreenBase
+public partial class CharaStatusDialog : CommonDialogScreenBase<CharaStatusDialogUIController>
 {
     public const string PrefabAddress = "UISS/Home/Chara/MainStatus/Prefabs/Pf_CmnPopup_Lay_MainStatus";
 
@@ -37,7 +37,6 @@ public partial class CharaStatusDialog : CommonDialogScreenBase
     private readonly Action? callback;
     private CharaStatusMainInfoUIDisplayer? mainInfoDisplayer;
     private ObjectIDValue charaObjId = ObjectIDValue.InvalidID;
-    private CharaStatusDialogUIController? uiController;
     private GetOtherUserDatailInfo? getOtherUserDetailInfoRequest;
 
     public CharaStatusDialog(eContentsType contentsType, long charaDataIndex, bool isSupport, bool isGotoCharaInfoButtonEnable, Action? callback)
@@ -110,8 +109,6 @@ public partial class CharaStatusDialog : CommonDialogScreenBase
     public override void initialize()
     {
         base.initialize();
-        uiController = getUIController<CharaStatusDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
         if (uiController == null)
             return;
 

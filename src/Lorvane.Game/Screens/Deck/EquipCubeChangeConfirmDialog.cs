@@ -7,12 +7,11 @@ namespace Lorvane.Game.Screens.Deck;
 /// Asks before a cube that another ship wears goes to the chosen ship: it shows the ship that would lose the cube and the one
 /// that would get it, and answers yes only by its Yes button.
 /// </summary>
-public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase
+public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase<EquipCubeChangeConfirmDialogUIController>
 {
     private readonly Action<bool>? onFinishCallback;
     private readonly ICacheDataStrikeShip beforeShip;
     private readonly ICacheDataStrikeShip afterShip;
-    private EquipCubeChangeConfirmDialogUIController? uiController;
 
     public EquipCubeChangeConfirmDialog(ICacheDataStrikeShip beforeShip, ICacheDataStrikeShip afterShip, Action<bool>? onFinishCallback)
     {
@@ -28,8 +27,7 @@ public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<EquipCubeChangeConfirmDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void loadEnd(uint loadStep)

@@ -8,13 +8,12 @@ namespace Lorvane.Game.Screens.Room;
 /// The pre-battle room's window of the player's twelve chat stamps. A pick is handed back and the window closes; it closes by
 /// itself, handing back no stamp, once the host is ready to start or the room is lost.
 /// </summary>
-public sealed class StampWindow : CommonDialogScreenBase
+public sealed class StampWindow : CommonDialogScreenBase<StampWindowUIController>
 {
     public const int STAMP_COUNT = 12;
 
     private readonly Action<InGameStampId> _selectStampCallback;
     private readonly InGameStampId[] _stampIds = new InGameStampId[STAMP_COUNT];
-    private StampWindowUIController? _uiController;
     private bool _isDecided;
 
     public StampWindow(Action<InGameStampId> selectStampCallback)
@@ -25,14 +24,13 @@ public sealed class StampWindow : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<StampWindowUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setCloseCallback(closeWithoutStamp);
+        base.initialize();
+        uiController?.setCloseCallback(closeWithoutStamp);
 
         var set = StampWindowUI.getStampSet();
         for (var i = 0; i < STAMP_COUNT; i++)
             _stampIds[i] = set.ElementAtOrDefault(i) is { } stamp && stamp.objId.isValid() ? new InGameStampId(stamp.objId) : InGameStampId.Invalid;
-        _uiController?.setupStamps(_stampIds, decide);
+        uiController?.setupStamps(_stampIds, decide);
     }
 
     public override void update()

@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>
-/// A screen opened from the home hub that stands on the hub's background under the topic bar (its title and Back) and the
+/// A screen opened from the home hub that stands on the hangar's dimmed painting under the topic bar (its title and Back) and the
 /// footer: the shop, the exchange, the gift box and the hold. Its layout shows once its first list is in, it fades out on
 /// the way out, and it keeps a single lock on input of its own.
 /// </summary>
@@ -32,7 +32,7 @@ public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScr
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
+        loadBG(new Social.SocialBgScreenOpenData());
         reserveHud<HomeTopicHudScreen>(topicBackHandler);
         reserveHud<HomeFooterHudScreen>();
     }

@@ -3,9 +3,8 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Talk;
 
 /// <summary>Asks whether to skip the scene: yes skips it, and either way the player hears that the question is gone.</summary>
-public sealed class TalkEventSkipDialog : CommonDialogScreenBase
+public sealed class TalkEventSkipDialog : CommonDialogScreenBase<TalkEventSkipDialogUIController>
 {
-    private TalkEventSkipDialogUIController? _uiController;
 
     public TalkEventSkipDialog() => addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_TalkEvent");
 
@@ -22,8 +21,7 @@ public sealed class TalkEventSkipDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<TalkEventSkipDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void OnClickCommonPositive()

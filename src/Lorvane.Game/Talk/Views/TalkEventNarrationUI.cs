@@ -4,65 +4,16 @@ using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 namespace Lorvane.Game.Talk;
 
 /// <summary>A narrated line without a name board: revealed, then on at a tap in its area, or in auto mode two seconds after.</summary>
-public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationUI.State>,
-    IFwMessage2Listener<NarrationInOut>, IFwMessage2Listener<NarrationText>, IFwMessage2Listener<AutoButtonInput>,
-    IFwMessage2Listener<LogInput>, IFwMessage2Listener<CloseInput>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>,
-    IFwMessage2Listener<TalkEventCtrlMessage.EventEnd>
+public sealed class TalkEventNarrationUI : TalkEventReadLineViewBase,
+    IFwMessage2Listener<NarrationInOut>, IFwMessage2Listener<NarrationText>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>
 {
     private const float READ_TIME = 2;
-
-    private readonly FwTimer _timer = new();
-    private string[] _talkTexts = ["", ""];
-    private string _voiceLabel = "";
-    private bool _isAuto;
-    private bool _isLog;
-    private bool _isTouch;
-
-    public TalkEventNarrationUI() : base(State.End) { }
-
-    public enum State
-    {
-        In = 0,
-        Stay = 1,
-        Play = 2,
-        PlayWait = 3,
-        Out = 4,
-        End = 5,
-    }
-
-    public enum PrefabType
-    {
-        WindowIcon = 0,
-        __Count__ = 1,
-    }
-
-    public enum PosObjType
-    {
-        WindowIcon = 0,
-        __Count__ = 1,
-    }
 
     public enum TextType
     {
         TalkText = 0,
         __Count__ = 1,
     }
-
-    public enum TalkTextType
-    {
-        Text = 0,
-        ConvText = 1,
-    }
-
-    public enum AnimId
-    {
-        In = 0,
-        Out = 1,
-    }
-
-    [Stored] public SceneObject?[] _prefabs { get; set; } = new SceneObject?[(int)PrefabType.__Count__];
-
-    [Stored] public Transform?[] _posObjects { get; set; } = new Transform?[(int)PosObjType.__Count__];
 
     [Stored] public FwTextUIBase?[] _texts { get; set; } = new FwTextUIBase?[(int)TextType.__Count__];
 
@@ -71,25 +22,11 @@ public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationU
     /// <summary>Where a tap reads on: a button over the narration's area.</summary>
     [Stored] public CustomButton? _touchArea { get; set; }
 
-    public TalkEventWindowIconUI? _windowIconUI { get; private set; }
+    protected override FwTextUIBase? talkTextView => _texts[(int)TextType.TalkText];
 
-    protected override void registerStates()
-    {
-        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, () => create<NarrationInOutEnd>().send(true)));
-        _stateCtrl.registerState(State.Stay, () => _isTouch = false);
-        _stateCtrl.registerState(State.Play, statePlay);
-        _stateCtrl.registerState(State.PlayWait, statePlayWait);
-        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => create<NarrationInOutEnd>().send(false)));
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    protected override void answerInOut(bool isIn) => create<NarrationInOutEnd>().send(isIn);
 
-    protected override void processLoad()
-    {
-        base.processLoad();
-        _windowIconUI = createChild<TalkEventWindowIconUI>(_prefabs[(int)PrefabType.WindowIcon], _posObjects[(int)PosObjType.WindowIcon]);
-    }
-
-    protected override bool processLoadWait() => base.processLoadWait() && (_windowIconUI?.isScriptReady() ?? true);
+    protected override void stateStay() => _isTouch = false;
 
     protected override void processInitialize()
     {
@@ -100,50 +37,37 @@ public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationU
 
     public void startIn()
     {
-        setGameObjectActive(true);
-        playAnimation((int)AnimId.In);
+        playIn();
         setText("");
         changeState(State.In);
     }
 
-    public void startOut()
-    {
-        playAnimation((int)AnimId.Out);
-        changeState(State.Out);
-    }
+    public void startOut() => playOut();
 
     public void startPlay(uint textId, string voice)
     {
-        // A line that comes while the box still opens answers for the opening, or that command would wait for good.
-        if (isState(State.In))
-            create<NarrationInOutEnd>().send(true);
-
+        answerOpeningIfIn();
         setText("");
         _talkTexts = TalkEventManager.getTalkText(textId);
         _voiceLabel = voice;
         _isTouch = false;
         create<SoundPlay>().send(_voiceLabel);
-        _timer.initTimer(TalkTextReveal.durationOf(_talkTexts));
-        changeState(State.Play);
+        startReveal();
     }
 
-    private void statePlay()
+    protected override void statePlay()
     {
         if (_isLog)
             return;
 
-        var isDone = _timer.update();
-        TalkTextReveal.write(_texts[(int)TextType.TalkText], _talkTexts, TalkTextReveal.shownCount(_talkTexts, _timer.getRestTime()));
-        if (!isDone && !takeTap())
+        if (!stepReveal() && !takeTap())
             return;
 
         _windowIconUI?.startIn();
-        TalkTextReveal.writeWhole(_texts[(int)TextType.TalkText], _talkTexts);
-        _timer.initTimer(READ_TIME);
-        changeState(State.PlayWait);
+        finishReveal(READ_TIME);
     }
 
-    private void statePlayWait()
+    protected override void statePlayWait()
     {
         if (_isLog)
             return;
@@ -178,13 +102,5 @@ public sealed class TalkEventNarrationUI : TalkEventViewBase<TalkEventNarrationU
 
     public void receiveMessage(NarrationText message) => startPlay(message.Payload._textId, message.Payload._voiceLabel);
 
-    public void receiveMessage(AutoButtonInput message) => _isAuto = message.Payload;
-
-    public void receiveMessage(LogInput message) => _isLog = true;
-
-    public void receiveMessage(CloseInput message) => _isLog = false;
-
     public void receiveMessage(TalkEventCtrlMessage.EventSkip message) => vanish(_canvas, State.End);
-
-    public void receiveMessage(TalkEventCtrlMessage.EventEnd message) => _isLog = false;
 }

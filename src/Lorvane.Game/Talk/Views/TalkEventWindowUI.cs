@@ -7,11 +7,9 @@ namespace Lorvane.Game.Talk;
 /// The speech box: a name board and a line revealed while its voice plays, a continue mark once it is all there, and a tap (or in auto
 /// mode the voice's end) to go on. It stands still while the log is open.
 /// </summary>
-public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindowUI.State>,
+public sealed partial class TalkEventWindowUI : TalkEventReadLineViewBase,
     IFwMessage2Listener<WindowInOut>, IFwMessage2Listener<WindowText>, IFwMessage2Listener<WindowTextSeacret>,
-    IFwMessage2Listener<WindowTextNoName>, IFwMessage2Listener<WindowTextAlignment>, IFwMessage2Listener<AutoButtonInput>,
-    IFwMessage2Listener<LogInput>, IFwMessage2Listener<CloseInput>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>,
-    IFwMessage2Listener<TalkEventCtrlMessage.EventEnd>
+    IFwMessage2Listener<WindowTextNoName>, IFwMessage2Listener<WindowTextAlignment>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>
 {
     private const float READ_WAIT_TIME = 0.25f;
 
@@ -22,38 +20,8 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
         ["Right"] = TextAnchor.MiddleRight,
     };
 
-    private readonly FwTimer _timer = new();
-    private string[] _talkTexts = ["", ""];
-    private string _voiceLabel = "";
-    private bool _isAuto;
-    private bool _isLog;
-    private bool _isTouch;
     private uint _soundID = TalkEventDataAccessor.InvalidId;
     private bool _isPlayEndSound;
-
-    public TalkEventWindowUI() : base(State.End) { }
-
-    public enum State
-    {
-        In = 0,
-        Stay = 1,
-        Play = 2,
-        PlayWait = 3,
-        Out = 4,
-        End = 5,
-    }
-
-    public enum PrefabType
-    {
-        WindowIcon = 0,
-        __Count__ = 1,
-    }
-
-    public enum PosObjType
-    {
-        WindowIcon = 0,
-        __Count__ = 1,
-    }
 
     public enum TextType
     {
@@ -61,22 +29,6 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
         TalkText = 1,
         __Count__ = 2,
     }
-
-    public enum TalkTextType
-    {
-        Text = 0,
-        ConvText = 1,
-    }
-
-    public enum AnimId
-    {
-        In = 0,
-        Out = 1,
-    }
-
-    [Stored] public SceneObject?[] _prefabs { get; set; } = new SceneObject?[(int)PrefabType.__Count__];
-
-    [Stored] public Transform?[] _posObjects { get; set; } = new Transform?[(int)PosObjType.__Count__];
 
     [Stored] public FwTextUIBase?[] _texts { get; set; } = new FwTextUIBase?[(int)TextType.__Count__];
 
@@ -86,8 +38,6 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     /// <summary>What a tap on the window does; by default it reads on.</summary>
     public Action? _onButtonClickCallback { get; set; }
-
-    public TalkEventWindowIconUI? _windowIconUI { get; private set; }
 
     public bool isAuto => _isAuto;
 
@@ -105,23 +55,9 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     public void setText(TextType type, string text) => _texts[(int)type].OrNull()?.setText(text);
 
-    protected override void registerStates()
-    {
-        _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Play, statePlay);
-        _stateCtrl.registerState(State.PlayWait, statePlayWait);
-        _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    protected override FwTextUIBase? talkTextView => _texts[(int)TextType.TalkText];
 
-    protected override void processLoad()
-    {
-        base.processLoad();
-        _windowIconUI = createChild<TalkEventWindowIconUI>(_prefabs[(int)PrefabType.WindowIcon], _posObjects[(int)PosObjType.WindowIcon]);
-    }
-
-    protected override bool processLoadWait() => base.processLoadWait() && (_windowIconUI?.isScriptReady() ?? true);
+    protected override void answerInOut(bool isIn) => create<WindowInOutEnd>().send(isIn);
 
     protected override void processInitialize()
     {
@@ -134,8 +70,7 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
     public void startIn()
     {
         _isPlayEndSound = false;
-        setGameObjectActive(true);
-        playAnimation((int)AnimId.In);
+        playIn();
         setText(TextType.CharaName, "");
         setText(TextType.TalkText, "");
         changeState(State.In);
@@ -143,9 +78,8 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     public void startOut()
     {
-        playAnimation((int)AnimId.Out);
+        playOut();
         _windowIconUI?.startOut();
-        changeState(State.Out);
     }
 
     public void startPlay(string charaLabel, uint textId, string voice, string talkText) =>
@@ -165,10 +99,7 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     private void beginLine(string name, uint textId, string voice, string talkText)
     {
-        // A line that comes while the box still opens answers for the opening, or that command would wait for good.
-        if (isState(State.In))
-            create<WindowInOutEnd>().send(true);
-
+        answerOpeningIfIn();
         setText(TextType.CharaName, name);
         setText(TextType.TalkText, "");
         _talkTexts = talkText.Length > 0 ? TalkEventManager.getTalkText(talkText) : TalkEventManager.getTalkText(textId);
@@ -180,32 +111,23 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
         // A line without a voice, or one whose voice did not start, counts as heard, so auto mode goes on after it.
         if (_voiceLabel.Length == 0 || _soundID == TalkEventDataAccessor.InvalidId)
             _isPlayEndSound = true;
-        _timer.initTimer(TalkTextReveal.durationOf(_talkTexts));
-        changeState(State.Play);
+        startReveal();
     }
 
-    private void stateIn() => whenClipEnds(State.Stay, () => create<WindowInOutEnd>().send(true));
-
-    private void stateOut() => hideWhenClipEnds(State.End, () => create<WindowInOutEnd>().send(false));
-
-    private void statePlay()
+    protected override void statePlay()
     {
         if (_isLog)
             return;
 
-        var isDone = _timer.update();
-        TalkTextReveal.write(_texts[(int)TextType.TalkText], _talkTexts, TalkTextReveal.shownCount(_talkTexts, _timer.getRestTime()));
-        if (!isDone && !_isTouch)
+        if (!stepReveal() && !_isTouch)
             return;
 
         _isTouch = false;
         _windowIconUI?.startIn();
-        TalkTextReveal.writeWhole(_texts[(int)TextType.TalkText], _talkTexts);
-        _timer.initTimer(READ_WAIT_TIME);
-        changeState(State.PlayWait);
+        finishReveal(READ_WAIT_TIME);
     }
 
-    private void statePlayWait()
+    protected override void statePlayWait()
     {
         if (_isLog)
             return;
@@ -245,24 +167,19 @@ public sealed partial class TalkEventWindowUI : TalkEventViewBase<TalkEventWindo
 
     public void receiveMessage(WindowTextAlignment message) => startAlignment(message.Payload);
 
-    public void receiveMessage(AutoButtonInput message) => _isAuto = message.Payload;
-
-    public void receiveMessage(LogInput message)
+    public override void receiveMessage(LogInput message)
     {
-        _isLog = true;
+        base.receiveMessage(message);
         if (_voiceLabel.Length > 0)
             create<SoundPause>().send(_voiceLabel);
     }
 
-    public void receiveMessage(CloseInput message)
+    public override void receiveMessage(CloseInput message)
     {
-        _isLog = false;
+        base.receiveMessage(message);
         if (_voiceLabel.Length > 0)
             create<SoundEndPause>().send(_voiceLabel);
     }
 
     public void receiveMessage(TalkEventCtrlMessage.EventSkip message) => vanish([_canvas], State.End);
-
-    // A scene that ends with the log open must not leave the next one frozen.
-    public void receiveMessage(TalkEventCtrlMessage.EventEnd message) => _isLog = false;
 }

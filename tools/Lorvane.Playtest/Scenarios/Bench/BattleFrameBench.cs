@@ -17,8 +17,9 @@ internal static class BattleFrameBench
     private const int WarmFrames = 180;
 
     /// <summary>
-    /// The runtime compiles a method again, optimised, only once it has been called for a while in real time, and headless the
-    /// game runs faster than real time: the warm-up also waits until the compiler has had a quiet spell this long.
+    /// The runtime compiles a method again, optimised, once it has been called often, on a thread of its own that pauses for a
+    /// while whenever new methods are being met, and headless the game meets them faster than in real time: the warm-up also
+    /// waits until the compiler has had a quiet spell this long, with no more than a few methods left waiting for it.
     /// </summary>
     private static readonly TimeSpan QuietCompiler = TimeSpan.FromSeconds(1);
 
@@ -31,11 +32,23 @@ internal static class BattleFrameBench
     /// </summary>
     internal static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(8);
 
-    /// <summary>How long the warm-up waits for the compiler at most before it times what it has.</summary>
-    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long the warm-up waits for the compiler at most before it times what it has. At loads of 40 to 70 the first crowd
+    /// leaves some 3,000 methods waiting and 7,000 compiled after its first 8 s, done in 25 to 35 s. The runtime's settings that
+    /// clear it sooner cost the game more: without its profile-guided tier the warm-up took 12 to 17 s, but the frame at 60
+    /// enemies 1.3 to 1.4 ms of processor time against 0.8; counting calls with no delay took 20 s, but a tenth of a second more
+    /// from Ready to the battle's first frame and twice the compiling on the way to the title. So the game keeps the runtime's own.
+    /// </summary>
+    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(60);
 
     /// <summary>Ten seconds of battle at sixty frames a second.</summary>
     private const int TimedFrames = 600;
+
+    /// <summary>
+    /// How long the first crowd is timed beside a build: a build's steps load the machine each in its own way (restoring,
+    /// compiling, compiling ahead of time, building content), so the frames are timed over a good part of it, not a moment.
+    /// </summary>
+    private static readonly TimeSpan BesideBuildSpan = TimeSpan.FromSeconds(30);
 
     private const double MeanAimMs = 1.0;
 
@@ -50,6 +63,7 @@ internal static class BattleFrameBench
         var ships = BenchBattle.ShipCount(root);
         List<(int Count, FrameSampler Sampler, string Load)> runs = [];
         using var allocations = new AllocationWatch();
+        (FrameSampler? Sampler, string Report) beside = (null, "");
         foreach (var count in CrowdSizes)
         {
             BenchBattle.GrowCrowdTo(game, root, count);
@@ -62,21 +76,74 @@ internal static class BattleFrameBench
             var load = BenchLoad.Now();
             runs.Add((count, sampler, load));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
-                + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame, "
+                + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, "
                 + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
+            if (count == CrowdSizes[0])
+                beside = TimeBesideBuild(game, root, ships);
         }
 
         BenchTable.Note($"allocated most on the game's thread: {allocations.Top(12)}");
-        var (_, sixty, sixtyLoad) = runs[0];
-        table.Add(new($"battle frame, {ships} ships and 60 enemies, headless", $"mean {Ms(MeanAimMs)}, 99th {Ms(TailAimMs)}",
-            $"mean {Ms(sixty.MeanMs)}, 99th {Ms(sixty.PercentileMs(0.99))}, {sixtyLoad}", sixty.MeanMs <= MeanAimMs && sixty.PercentileMs(0.99) <= TailAimMs));
+        table.Add(FirstCrowd(ships, runs[0].Sampler, runs[0].Load, beside));
         table.Add(Growth(runs));
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
         table.Add(new("allocation in battle, on the game's thread", "under 1 KB a frame at every crowd, no full collection",
             $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections",
             heaviest.AllocatedBytesPerFrame < AllocationAimBytes && fullCollections == 0));
+    }
+
+    /// <summary>
+    /// The first crowd's figure, judged on its timing beside a build, as the machine is when more than one of us works on it, and
+    /// with its timing alone beside it.
+    /// </summary>
+    private static BenchFigure FirstCrowd(int ships, FrameSampler alone, string aloneLoad, (FrameSampler? Sampler, string Report) beside)
+    {
+        var what = $"battle frame, {ships} ships and {CrowdSizes[0]} enemies, headless";
+        var aim = $"mean {Ms(MeanAimMs)}, 99th {Ms(TailAimMs)}, with a build beside it";
+        var aloneFigures = $"alone mean {Ms(alone.MeanMs)}, 99th {Ms(alone.PercentileMs(0.99))}, {aloneLoad}";
+        if (beside.Sampler is not { } besideBuild)
+            return new(what, aim, $"not timed beside a build ({beside.Report}); {aloneFigures}", false);
+        return new(what, aim, $"beside a build mean {Ms(besideBuild.MeanMs)}, 99th {Ms(besideBuild.PercentileMs(0.99))}, {beside.Report}; {aloneFigures}",
+            besideBuild.MeanMs <= MeanAimMs && besideBuild.PercentileMs(0.99) <= TailAimMs);
+    }
+
+    /// <summary>
+    /// Times the first crowd again with a Release build of the game running beside it in processes of its own, once that build
+    /// is compiling; the build is ended as soon as the frames are timed.
+    /// </summary>
+    private static (FrameSampler? Sampler, string Report) TimeBesideBuild(PlaytestGame game, InGameManager root, int ships)
+    {
+        using var build = BuildBeside.Start(out var why);
+        if (build == null || !build.WaitUntilBusy(() => RunOneFrame(game, root), out why))
+        {
+            BenchTable.Note($"{ships} ships, {CrowdSizes[0]} enemies, not timed beside a build: {why}");
+            return (null, why);
+        }
+
+        using var sampler = new FrameSampler();
+        var timed = Stopwatch.StartNew();
+        var share = build.Beside(() => TimeFor(game, root, sampler, BesideBuildSpan, build));
+        ExpectStillFighting(game, root, CrowdSizes[0]);
+        var report = $"{sampler.Frames} frames over {Number(timed.Elapsed.TotalSeconds)} s, {why}, {share}, {BenchLoad.Now()}";
+        BenchTable.Note($"{ships} ships, {CrowdSizes[0]} enemies beside a build: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
+            + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, {report}; by phase (ms): {sampler.PhaseReport()}");
+        return (sampler, report);
+    }
+
+    /// <summary>Times frames in runs of <see cref="TimedFrames"/> until <paramref name="span"/> has passed or the build has ended.</summary>
+    private static void TimeFor(PlaytestGame game, InGameManager root, FrameSampler sampler, TimeSpan span, BuildBeside build)
+    {
+        var watch = Stopwatch.StartNew();
+        do
+            sampler.Run(game, TimedFrames, () => BenchBattle.KeepFightGoing(root));
+        while (watch.Elapsed < span && !build.HasEnded);
+    }
+
+    private static void RunOneFrame(PlaytestGame game, InGameManager root)
+    {
+        BenchBattle.KeepFightGoing(root);
+        game.RunFrames(1);
     }
 
     /// <summary>
@@ -93,25 +160,41 @@ internal static class BattleFrameBench
             measured, last.MeanMs <= LargestCrowdAimMs);
     }
 
-    /// <summary>Runs the fight until it is warm, and says how long that took.</summary>
+    /// <summary>
+    /// Runs the fight until it is warm, and says how long that took and how much the runtime compiled meanwhile; if the compiler
+    /// never fell quiet, it also says what it was compiling after the least warm-up.
+    /// </summary>
     internal static string WarmUp(PlaytestGame game, InGameManager root, TimeSpan least)
     {
         var watch = Stopwatch.StartNew();
         var frames = 0;
-        var (quietSince, compiledThen) = (watch.Elapsed, JitInfo.GetCompiledMethodCount());
+        using var compiles = new CompileWatch();
+        var watching = false;
+        var compiledFirst = JitInfo.GetCompiledMethodCount();
+        var (quietSince, compiledThen) = (watch.Elapsed, compiledFirst);
         while (watch.Elapsed < LongestWarmUp)
         {
             BenchBattle.KeepFightGoing(root);
             game.RunFrames(1);
             frames++;
+            if (!watching && watch.Elapsed >= least)
+            {
+                compiles.Start();
+                watching = true;
+            }
+
             var compiled = JitInfo.GetCompiledMethodCount();
             if (compiled - compiledThen > QuietMethods)
                 (quietSince, compiledThen) = (watch.Elapsed, compiled);
-            else if (frames >= WarmFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler)
-                return $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up";
+            else if (frames >= WarmFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler && compiles.Waiting <= QuietMethods)
+                return $"{Spent()}, the compiler quiet after {compiled - compiledFirst} methods";
         }
 
-        return $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up, the compiler still busy";
+        BenchTable.Note($"the compiler still busy at the end of the warm-up, {compiles.Waiting} methods waiting for it; "
+            + $"since the warm-up's first {Number(least.TotalSeconds, "0")} s: {compiles.Report(60)}");
+        return $"{Spent()}, the compiler still busy after {JitInfo.GetCompiledMethodCount() - compiledFirst} methods, {compiles.Waiting} waiting";
+
+        string Spent() => $"{frames} frames ({Number(watch.Elapsed.TotalSeconds)} s) of warm-up";
     }
 
     private static void ExpectStillFighting(PlaytestGame game, InGameManager root, int count)

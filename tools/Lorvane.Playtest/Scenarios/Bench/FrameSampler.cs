@@ -13,6 +13,7 @@ internal sealed class FrameSampler : IDisposable
     private readonly List<double> _frameMs = [];
     private readonly List<long> _allocated = [];
     private double _processorMs;
+    private double _queuedMs;
     private readonly double[] _phaseMs = new double[Phases.Length];
     private readonly Action[] _hooks;
     private long _phaseStart;
@@ -45,6 +46,12 @@ internal sealed class FrameSampler : IDisposable
     /// <summary>The game thread's processor time a frame: what a busy machine's other work moves far less than the frame's time.</summary>
     public double ProcessorMeanMs => _frameMs.Count == 0 ? 0 : _processorMs / _frameMs.Count;
 
+    /// <summary>
+    /// How long the game's thread waited for a core a frame, ready to run while other work held them all: on a busy machine most
+    /// of what a frame's time holds beyond its processor time.
+    /// </summary>
+    public double QueuedMeanMs => _frameMs.Count == 0 ? 0 : _queuedMs / _frameMs.Count;
+
     public double AllocatedBytesPerFrame => _allocated.Count == 0 ? 0 : _allocated.Average();
 
     /// <summary>What the middle frame allocates: a frame that loads something for the first time weighs on the mean alone.</summary>
@@ -62,6 +69,7 @@ internal sealed class FrameSampler : IDisposable
         _allocated.EnsureCapacity(_allocated.Count + count);
         var full = GC.CollectionCount(2);
         var any = GC.CollectionCount(0);
+        var queued = ThreadQueue.Waited() ?? TimeSpan.Zero;
         for (var i = 0; i < count; i++)
         {
             between?.Invoke();
@@ -74,6 +82,7 @@ internal sealed class FrameSampler : IDisposable
             _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
 
+        _queuedMs += ((ThreadQueue.Waited() ?? TimeSpan.Zero) - queued).TotalMilliseconds;
         FullCollections += GC.CollectionCount(2) - full;
         Collections += GC.CollectionCount(0) - any;
     }

@@ -44,7 +44,7 @@ internal static class StartupBench
         var busy = game == null
             ? $"the process busy {process} s"
             : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
-        busy = GameThreadQueued(self.Id) is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
+        busy = ThreadQueue.Waited() is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
         return $"{busy}; {Compiled()}";
     }
 
@@ -56,18 +56,6 @@ internal static class StartupBench
         $"it compiled {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
         + $"{BenchFigure.Number(JitInfo.GetCompilationTime(currentThread: true).TotalSeconds, "0.00")} s, "
         + $"the process {JitInfo.GetCompiledMethodCount()}";
-
-    /// <summary>
-    /// How long the game's thread stood ready while other work held every core, as the system's scheduler counts it (its second
-    /// figure, in nanoseconds); null where the system does not say.
-    /// </summary>
-    private static TimeSpan? GameThreadQueued(int threadId)
-    {
-        var file = $"/proc/self/task/{threadId}/schedstat";
-        if (!File.Exists(file) || File.ReadAllText(file).Split(' ') is not [_, var waited, ..] || !long.TryParse(waited, out var nanoseconds))
-            return null;
-        return TimeSpan.FromTicks(nanoseconds / 100);
-    }
 
     /// <summary>Runs the hand-over to the battle that <paramref name="ready"/> begins, until the battle's first tick.</summary>
     public static TimeSpan ReadyToFirstFrame(PlaytestGame game, Action ready)

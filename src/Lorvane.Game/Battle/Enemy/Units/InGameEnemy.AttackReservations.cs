@@ -166,12 +166,16 @@ public sealed partial class InGameEnemy
 
     private void reserveVolleys(uint id, InGameTime time, int attackIndex, InGameAttackType type, bool waitFirst)
     {
+        // The plain volleys are most of a crowd's attacks: their entry is a static lambda over its numbers, so reserving makes no closure.
         if (claim(id))
-            foreachVolley(time, attackIndex, waitFirst, at => entry(type, null, null, attackIndex, at));
+            foreachVolley(time, attackIndex, waitFirst, (type, attackIndex), static (self, arg, at) => self.entry(arg.type, null, null, arg.attackIndex, at));
     }
 
+    private void foreachVolley(InGameTime time, int attackIndex, bool waitFirst, Action<InGameTime> reserve) =>
+        foreachVolley(time, attackIndex, waitFirst, reserve, static (_, reserve, at) => reserve(at));
+
     /// <summary>One call per order of the group's volley table; the first waits its own delay only when asked to.</summary>
-    private void foreachVolley(InGameTime time, int attackIndex, bool waitFirst, Action<InGameTime> reserve)
+    private void foreachVolley<T>(InGameTime time, int attackIndex, bool waitFirst, T arg, Action<InGameEnemy, T, InGameTime> reserve)
     {
         var table = sortOrderIntervalInOrder(attackIndex);
         var maxOrder = maxOrderAt(attackIndex);
@@ -180,7 +184,7 @@ public sealed partial class InGameEnemy
         {
             if (k > 0 || waitFirst)
                 at = at.addTime(k < table.Length ? table[k] : 0);
-            reserve(at);
+            reserve(this, arg, at);
         }
     }
 

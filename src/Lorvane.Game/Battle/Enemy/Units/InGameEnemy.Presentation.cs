@@ -27,7 +27,7 @@ public sealed partial class InGameEnemy
         var manager = Manager;
         if (groups.Count > 0 && !_invBarrierGroupVisible)
         {
-            if (groups.Exists(manager.checkGroupVisible))
+            if (anyGroupVisible(groups, manager))
             {
                 _invBarrierGroupVisible = true;
                 if (IsMaster)
@@ -56,6 +56,18 @@ public sealed partial class InGameEnemy
         _invBarrierGroupVisible = false;
         if (IsMaster)
             endInvincibility();
+    }
+
+    // A loop rather than a method group, which would make a delegate on each frame that the enemy waits for its guards.
+    private static bool anyGroupVisible(List<int> groups, InGameEnemyManager manager)
+    {
+        foreach (var group in groups)
+        {
+            if (manager.checkGroupVisible(group))
+                return true;
+        }
+
+        return false;
     }
 
     public void updateBarrierHealing()

@@ -26,7 +26,16 @@ public sealed partial class InGameEnemy
 
     private bool isStun() => Status?.isStun() ?? false;
 
-    private List<int> getInvBarrierGroupIds() => Status?.getInvBarrierGroupIds() ?? [];
+    private readonly List<int> _invBarrierGroups = [];
+
+    private List<int> getInvBarrierGroupIds()
+    {
+        if (Status is { } status)
+            status.getInvBarrierGroupIds(_invBarrierGroups);
+        else
+            _invBarrierGroups.Clear();
+        return _invBarrierGroups;
+    }
 
     /// <summary>The summed move-speed rate of the status now, as a fraction: ups minus downs.</summary>
     private float getMoveSpeedAddRate()

@@ -30,7 +30,7 @@ public sealed partial class InGameSkill
         var result = false;
         switch (kind)
         {
-            case InGameReplicatorTypes.Kind.StrikeShip when !Array.Exists(owner == Attacker ? SelfTargets : TeamTargets, type => type == targetType):
+            case InGameReplicatorTypes.Kind.StrikeShip when Array.IndexOf(owner == Attacker ? SelfTargets : TeamTargets, targetType) < 0:
                 return false;
             case InGameReplicatorTypes.Kind.Enemy when targetType == BattleSkillTargetType.OtherEnemy && owner == Attacker:
                 return false;

@@ -19,6 +19,12 @@ public sealed partial class InGameUIController : FwUIBase
     private static readonly string[] NumberTexts = new string[NumberTextsCount];
     private static readonly string[] NumberTextsDD = new string[NumberTextsCount];
 
+    // A ship's HP counts through the same few thousand numbers all battle long, a new text every frame it moves: each text is
+    // kept once made, in blocks made as they are first needed, so that the counting allocates nothing after the first pass.
+    private const int KeptNumberLimit = 1 << 20;
+    private const int KeptNumberBlockSize = 256;
+    private static readonly string?[]?[] KeptNumberBlocks = new string?[]?[KeptNumberLimit / KeptNumberBlockSize];
+
     private readonly List<InGameUIGauge3D> _enemyHpGauges = [];
     private readonly List<InGameUIGauge3D> _playerHpGauges = [];
     private readonly Queue<InGameUIDamage3D> _damages = new();
@@ -44,9 +50,16 @@ public sealed partial class InGameUIController : FwUIBase
         _shakeState = new(ShakeState.Normal);
     }
 
-    /// <summary>The decimal text of a number, cached from 0 to 99.</summary>
-    public static string getNumberText(int i) =>
-        i is >= 0 and < NumberTextsCount ? NumberTexts[i] : i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The decimal text of a number, cached from 0 to 99 and kept once made up to <see cref="KeptNumberLimit"/>.</summary>
+    public static string getNumberText(int i)
+    {
+        if (i is >= 0 and < NumberTextsCount)
+            return NumberTexts[i];
+        if (i is < 0 or >= KeptNumberLimit)
+            return i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var block = KeptNumberBlocks[i / KeptNumberBlockSize] ??= new string?[KeptNumberBlockSize];
+        return block[i % KeptNumberBlockSize] ??= i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The text of a number with at least two digits, cached from 0 to 99.</summary>
     public static string getNumberTextDD(int i) =>

@@ -13,37 +13,23 @@ public sealed partial class GachaViewerSceneController
     public static readonly Vector3[] MODEL_INIT_ROTATE = [Vector3.Zero];
     public static readonly Vector3[] MODEL_INIT_SCALE = [Vector3.One];
 
-    private const float RootRaise = 1f;
+    protected override int viewKind => (int)_viewType;
 
-    private SceneObject? _rootObject;
-    private SceneObject? _transObject;
-    private FwAnimModelBase? _viewModel;
-    private List<AnimationClip?> _animClips = [];
-    private bool _isAnim;
+    protected override string viewKindName => VIEW_TYPE_NAME[(int)_viewType];
 
-    public FwAnimModelBase? viewModel => _viewModel.OrNull();
+    protected override FwLayer.Layer holderLayer => FwLayer.Layer.FwMainEx;
 
-    public IReadOnlyList<AnimationClip?> animClips => _animClips;
+    protected override Vector3[] offsetPositions => MODEL_OFFSET_POSITION;
 
-    public void setupLoadData()
+    protected override Vector3[] initPositions => MODEL_INIT_POSITION;
+
+    protected override Vector3[] initRotations => MODEL_INIT_ROTATE;
+
+    protected override Vector3[] initScales => MODEL_INIT_SCALE;
+
+    public override void setupModelData()
     {
-        var names = _folderNameSto?.getFolderDataNames((int)_viewType) ?? [];
-        _currentIndex.setIndexCount(names.Length);
-        _viewerUI?.setupDropDown(ModelViewerUI.DropdownType.ModelName, names, _currentIndex.getIndex());
-        if (_folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) is not { } name)
-        {
-            _stateCtrl.changeState(State.End);
-            return;
-        }
-
-        _assetRequestPack = new FwAssetRequestPack(ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant())));
-    }
-
-    public void setupModelData()
-    {
-        if (_viewModel.OrNull() is { } previous)
-            previous.SceneObject.Destroy();
-        _viewModel = null;
+        dropModel();
         _isAnim = false;
         _animClips = [];
 
@@ -63,24 +49,11 @@ public sealed partial class GachaViewerSceneController
         setupEntrance(model);
     }
 
-    public void setupModelInitPosition()
-    {
-        var kind = (int)_viewType;
-        if (_rootObject != null)
-            _rootObject.Transform.LocalPosition = -MODEL_OFFSET_POSITION[kind];
-        if (_viewModel.OrNull() is { } model)
-            model.Transform.LocalPosition = MODEL_OFFSET_POSITION[kind];
-        if (_transObject?.Transform is not { } holder)
-            return;
-
-        holder.LocalPosition = MODEL_INIT_POSITION[kind];
-        holder.LocalRotation = Quaternion.FromEuler(MODEL_INIT_ROTATE[kind]);
-        holder.LocalScale = MODEL_INIT_SCALE[kind];
-        standOnTheSet(holder);
-    }
+    protected override IReadOnlyList<FwResourceLoadData> loadsFor(string name) =>
+        [ViewerLoads.model(string.Format(RESOUCE_DATA_NAME[(int)_viewType], name.ToLowerInvariant()))];
 
     // The pilot stands where the draw's set stands an arrival, at its size and facing the way it faces there.
-    private void standOnTheSet(Transform holder)
+    protected override void placeHolder(Transform holder)
     {
         if (_bgModel.OrNull()?.SceneObject.GetComponentInChildren<GachaBgModelPosController>()?._posShootingCharaList.FirstOrDefault().OrNull() is not { } stand)
             return;
@@ -93,12 +66,9 @@ public sealed partial class GachaViewerSceneController
     // The entrance plays with the camera's move from their start, uncovered out of black as a draw does it.
     private void setupEntrance(FwAnimModelBase model)
     {
-        var passing = (_assetRequestPack?.getAssetRequest(0)?.getAllAssets<AnimationClip>() ?? []).Where(clip => !ignoreAnimClip(clip.Name)).ToList();
-        _isAnim = passing.Count > 0;
+        takeClips(_assetRequestPack?.getAssetRequest(0));
         if (_isAnim)
         {
-            var names = passing.Select(clip => clip.Name).Distinct().Order(StringComparer.Ordinal).ToList();
-            _animClips = [.. names.SelectMany(name => passing.Where(clip => clip.Name == name))];
             model.setAnimClips(_animClips);
             _currentAnimIndex.setIndexCount(_animClips.Count);
             if (_isInputModelType)
@@ -111,25 +81,5 @@ public sealed partial class GachaViewerSceneController
         }
 
         _viewerUI?.setText(ModelViewerUI.TextType.AnimName, currentClip()?.Name ?? NoAnimationName);
-    }
-
-    private AnimationClip? currentClip() =>
-        _currentAnimIndex.getIndex() is var index && index >= 0 && index < _animClips.Count ? _animClips[index] : null;
-
-    private void buildHolders()
-    {
-        _rootObject = new SceneObject("ModelViewerRoot");
-        _transObject = new SceneObject("ModelViewerTrans");
-        FwModelManager.Instance?.changeTree(_rootObject.Transform, FwLayer.Layer.FwMainEx);
-        _rootObject.Transform.LocalPosition = new Vector3(0, RootRaise, 0);
-        _transObject.Transform.SetParent(_rootObject.Transform, keepWorldPose: false);
-    }
-
-    private void showClipTime()
-    {
-        var text = _isAnim && _viewModel.OrNull() is { } model && currentClip() is { } clip
-            ? $"{clip.Name}_{(model.getCurrentTime() * FramesPerSecond).ToString("F0", System.Globalization.CultureInfo.InvariantCulture)}F"
-            : NoAnimationName;
-        _viewerUI?.setText(ModelViewerUI.TextType.AnimName, text);
     }
 }

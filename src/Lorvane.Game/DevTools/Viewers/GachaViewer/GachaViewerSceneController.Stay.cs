@@ -8,7 +8,7 @@ public sealed partial class GachaViewerSceneController
 {
     private enum StayStep { Play, Held, Covering }
 
-    private void stateStay()
+    protected override void stateStay()
     {
         switch ((StayStep)_stateCtrl.getStateStep())
         {

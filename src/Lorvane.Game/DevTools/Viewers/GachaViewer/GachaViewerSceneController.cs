@@ -9,7 +9,7 @@ namespace Lorvane.Game.DevTools;
 /// The gacha viewer: a pilot's entrance as a draw shows it, on the draw's set and through its animated camera, held at the moment
 /// the draw holds it until a tap, then covered and played again. The pilot is picked from the model viewer's list of pilots.
 /// </summary>
-public sealed partial class GachaViewerSceneController : FwSceneControllerBase, IDeveloperSceneController
+public sealed partial class GachaViewerSceneController : ViewerSceneControllerBase
 {
     public const string RESOUCE_VIEWER_UI = ModelViewerSceneController.RESOUCE_VIEWER_UI;
     public const string RESOUCE_VIEWER_UI_PREFAB = ModelViewerSceneController.RESOUCE_VIEWER_UI_PREFAB;
@@ -31,29 +31,14 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
 
     private const float CameraFar = 300f;
     private const float CoverTime = 0.2f;
-    private const float FramesPerSecond = 60f;
-    private const string NoAnimationName = "Anim_None";
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private readonly FwIndex _currentIndex = new(isLoopEnable: true);
-    private readonly FwIndex _currentAnimIndex = new(isLoopEnable: true);
     private readonly FwTimeWaiter _pauseWaiter = new();
     private readonly List<FwPostProcessVolume> _postProcessList = [];
     private FwAdditionalCamera? _addCamera;
-    private FwAssetRequestPack? _assetRequestPack;
-    private FwAssetRequestPack? _viewerRequestPack;
-    private ModelViewerFolderDataSto? _folderNameSto;
     private ViewType _viewType = ViewType.Character;
     private FwModelBase? _bgModel;
-    private ModelViewerUI? _viewerUI;
-    private bool _isInputModelType;
-    private bool _started;
 
     public enum ViewType { Character, __Count__, __First__ = Character, __Last__ = Character }
-
-    public enum State { In, ResourceLoad, ResourceLoadWait, ModelWait, Stay, End, __Count__, __Default__ = End }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public int stayStep => _stateCtrl.getStateStep();
 
@@ -68,9 +53,9 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
     /// <summary>The lists of pilots that the viewer picks from.</summary>
     public ModelViewerFolderDataSto? folderData => _folderNameSto;
 
-    public void startIn()
+    public override void startIn()
     {
-        _started = true;
+        markStarted();
         buildHolders();
         _viewType = ViewType.Character;
         _viewerUI?.addListenerDropDown(ModelViewerUI.DropdownType.ModelName, onChangedModel);
@@ -78,30 +63,8 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
         _stateCtrl.changeState(State.In);
     }
 
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
-
     /// <summary>Only an entrance passes: a clip whose name holds "Appear", and not a boss's.</summary>
-    public bool ignoreAnimClip(string name) => name.Contains("Boss", StringComparison.Ordinal) || !name.Contains("Appear", StringComparison.Ordinal);
-
-    public void reloadModel(bool isExtraClose) => _stateCtrl.changeState(State.ResourceLoad);
-
-    public void onChangedModel(Dropdown list)
-    {
-        _currentIndex.jumpTo(list.Value);
-        _isInputModelType = true;
-        showNames();
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.ResourceLoad));
-        _stateCtrl.registerState(State.ResourceLoad, stateResourceLoad);
-        _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
-        _stateCtrl.registerState(State.ModelWait, stateModelWait);
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    public override bool ignoreAnimClip(string name) => name.Contains("Boss", StringComparison.Ordinal) || !name.Contains("Appear", StringComparison.Ordinal);
 
     protected override void processPreLoad()
     {
@@ -138,12 +101,6 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
     // The camera manager outlives the scene: it gets its own main camera back.
     protected override void callbackDestroyed()
     {
@@ -177,38 +134,5 @@ public sealed partial class GachaViewerSceneController : FwSceneControllerBase, 
         }
 
         set._envLightParam?.applyToRenderSettings();
-    }
-
-    private void stateResourceLoad()
-    {
-        setupLoadData();
-        if (!_stateCtrl.checkCurrentState(State.End))
-            _stateCtrl.changeState(State.ResourceLoadWait);
-    }
-
-    private void stateResourceLoadWait()
-    {
-        if (_assetRequestPack?.isDone() != true)
-            return;
-
-        setupModelData();
-        _stateCtrl.changeState(State.ModelWait);
-    }
-
-    // A pilot that failed to load leaves nothing to wait for: the viewer stays, with the list to pick another.
-    private void stateModelWait()
-    {
-        if (_viewModel.OrNull() is { } model && !model.isScriptReady())
-            return;
-
-        _isInputModelType = false;
-        showNames();
-        _stateCtrl.changeState(State.Stay);
-    }
-
-    private void showNames()
-    {
-        _viewerUI?.setText(ModelViewerUI.TextType.ModelName, _folderNameSto?.getFolderDataName((int)_viewType, _currentIndex.getIndex()) ?? string.Empty);
-        _viewerUI?.setText(ModelViewerUI.TextType.ViewType, VIEW_TYPE_NAME[(int)_viewType]);
     }
 }

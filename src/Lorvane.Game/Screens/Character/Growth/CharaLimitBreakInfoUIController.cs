@@ -8,7 +8,7 @@ namespace Lorvane.Game.Screens;
 /// The limit-break panel: the stars now and after, the pieces and gold a rarity up costs, or, at the highest rarity, the board
 /// that turns surplus pieces into skill points with its own count and steps.
 /// </summary>
-public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIController
+public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIController<CharaLimitBreakInfoUIController.eButton, CharaLimitBreakInfoUIController.eVisibleObj>
 {
     private static readonly Dictionary<eButton, Common> ButtonMap = new()
     {
@@ -43,12 +43,6 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
         ConvertSkillpointMax = 5,
         __Count__ = 6,
     }
-
-    [Stored]
-    public Dictionary<eVisibleObj, SceneObject?> _visibleObjDic { get; set; } = [];
-
-    [Stored]
-    public Transform? _charaIconRoot { get; set; }
 
     [Stored]
     public RarityStarGroupUISet? _beforeRarityGroupUISet { get; set; }
@@ -92,11 +86,7 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
     [Stored]
     public Dictionary<eButton, CustomLongPressRepeatButton?> _repeatButtonDic { get; set; } = [];
 
-    public Action<eButton>? onButtonClick { get; set; }
-
     public Action<eButton>? onRepeatButtonClick { get; set; }
-
-    public Transform? charaIconRoot => _charaIconRoot.OrNull();
 
     public string executeButtonText => _executeButtonText.OrNull()?.getText() ?? "";
 
@@ -104,12 +94,13 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
 
     public bool isVisible(eVisibleObj obj) => _visibleObjDic.GetValueOrDefault(obj).OrNull()?.IsActive == true;
 
-    public bool isButtonEnable(eButton button) => commonButton(commonOf(button))?.isButtonEnable == true;
+    protected override IReadOnlyDictionary<eButton, Common> buttonMap => ButtonMap;
+
+    protected override Common unknownButton => Common.Decide;
 
     protected override void subAwake()
     {
-        foreach (var (button, common) in ButtonMap)
-            addButtonEvent(commonButton(common), () => onButtonClick?.Invoke(button));
+        base.subAwake();
         _convSP_NumDefaultColor = _convSP_NumUIText.OrNull()?.getTextColor() ?? Color.White;
         foreach (var (button, repeat) in _repeatButtonDic)
         {
@@ -162,20 +153,7 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
         _convSP_DescUIText.OrNull()?.setTextColor(color);
     }
 
-    public void setVisibleObj(eVisibleObj obj, bool visible) => _visibleObjDic.GetValueOrDefault(obj).OrNull()?.SetActive(visible);
-
-    public void setButtonEnable(eButton button, bool enable) => setCommonButtonEnable(commonOf(button), enable);
-
     public void setExecuteButtonText(string text) => _executeButtonText.OrNull()?.setText(text);
 
     private static string text(uint value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static Common commonOf(eButton button)
-    {
-        if (ButtonMap.TryGetValue(button, out var common))
-            return common;
-
-        FwDebugLog.PrintErrorFormat("Invalid Type = {0}", button);
-        return Common.Decide;
-    }
 }

@@ -16,8 +16,6 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
 
     private ICacheDataStrikeShip? ship => _setupData is { contentsType: eContentsType.StrikeShip } data ? NetCacheStrikeShipInfo.Instance.get(data.dataIndex) : null;
 
-    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
-
     private void setup_Chara()
     {
         if (chara is not { } pilot || DataTableCharacter._Data?.getRecordFromIndexKey(pilot.commonMaster.objId.CharaId) is not { } record)
@@ -145,6 +143,6 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
         }
 
         if (dialog != null)
-            FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.UI);
+            openDialog(dialog);
     }
 }

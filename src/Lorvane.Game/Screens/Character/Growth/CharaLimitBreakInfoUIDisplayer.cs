@@ -11,12 +11,8 @@ namespace Lorvane.Game.Screens;
 /// rarity converts surplus pieces into skill points instead, as many as its record allows. It sends nothing: a confirmed
 /// choice goes to the screen's callback.
 /// </summary>
-public sealed partial class CharaLimitBreakInfoUIDisplayer
+public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDisplayerBase<CharaLimitBreakInfoUIController, Button, CharaLimitBreakInfoUIDisplayer.SetupData>
 {
-    private readonly CharaLimitBreakInfoUIController _uiController;
-    private readonly ICharaStatusGaugeUIController? _statusGaugeUIController;
-    private SetupData? _setupData;
-    private Action? _reloadFunc;
     private eMode _mode = eMode.RarityUp;
     private ObjectIDValue _pieceItemObjId = ObjectIDValue.InvalidID;
     private uint _usePieceItemNum;
@@ -31,12 +27,10 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
     private uint _convNum;
     private uint _convNumMax;
     private uint _convNumMin;
-    private bool _isUpdateDisp;
 
     public CharaLimitBreakInfoUIDisplayer(CharaLimitBreakInfoUIController uiController, ICharaStatusGaugeUIController? statusGaugeUIController)
+        : base(uiController, statusGaugeUIController)
     {
-        _uiController = uiController;
-        _statusGaugeUIController = statusGaugeUIController;
         _uiController.onButtonClick = onButtonClick;
         _uiController.onRepeatButtonClick = onRepeatButtonClick;
     }
@@ -81,7 +75,7 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
     }
 
     /// <summary>Prices the rarity after the one the cache holds now; the piece count is the price and cannot be changed.</summary>
-    public void reloadInfo()
+    public override void reloadInfo()
     {
         _reloadFunc?.Invoke();
         if (_uiController.itemPanelUISet is { } panel)
@@ -100,8 +94,6 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
         _isUpdateDisp = true;
     }
 
-    public void reset() => reloadInfo();
-
     public void update(bool isForce)
     {
         _isUpdateDisp |= isForce;
@@ -115,18 +107,8 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
             }
         }
 
-        if (!_isUpdateDisp)
-            return;
-
-        updateDisp();
-        _isUpdateDisp = false;
+        redrawIfChanged();
     }
-
-    public void playAnim(BaseCharaLvUpLimitBreakUIController.eAnim anim) => _uiController.playAnim(anim);
-
-    public bool isPlayAnim() => _uiController.isPlayAnim();
-
-    public void cleanup() { }
 
     private void setMode(eMode mode)
     {
@@ -134,7 +116,7 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
         _uiController.setMode(mode, _setupData?.contentsType ?? eContentsType.Chara);
     }
 
-    private void updateDisp()
+    protected override void updateDisp()
     {
         _uiController.setRarity(_beforeRarity, _afterRarity);
         previewGauges();
@@ -173,14 +155,8 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
         return Math.Max(Math.Min(remainingConversions(), affordable), 1);
     }
 
-    private static uint stockOf(ObjectIDValue objId) => (uint)Math.Clamp(NetCacheItemInfo.Instance.getCount(objId), 0, uint.MaxValue);
-
-    private void onButtonClick(Button button)
+    protected override void handleClick(Button button)
     {
-        if (!_uiController.isInteractable)
-            return;
-
-        FwDebugLog.PrintFormat("OnClick type={0}", button);
         switch (button)
         {
             case Button.LimitBreak:
@@ -231,24 +207,23 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
 
     private void openConfirm()
     {
-        string text(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
         GameDialogBase dialog;
         if (_mode == eMode.ConvertSkillPoint)
         {
             uint after = _afterConvSpCount;
-            dialog = new CharaLimitBreakSPConvConfirmDialog(text(ML.home.charaInfo.SP_CONV_CONFIRM_TEXT),
+            dialog = new CharaLimitBreakSPConvConfirmDialog(message(ML.home.charaInfo.SP_CONV_CONFIRM_TEXT),
                 [new(UseItem.eShowType.Simple, _pieceItemObjId, _convUsePieceNum * _convNum)],
                 result => confirmed(result, eMode.ConvertSkillPoint, after));
         }
         else
         {
             uint after = _afterRarity;
-            dialog = new UseItem(text(ML.home.charaInfo.LIMIT_BREAK_CONFIRM),
+            dialog = new UseItem(message(ML.home.charaInfo.LIMIT_BREAK_CONFIRM),
                 [new(UseItem.eShowType.MaterilaDetail, _pieceItemObjId, _usePieceItemNum), new(UseItem.eShowType.Simple, ObjectIDValue.GoldId, _useSubItemNum)],
                 result => confirmed(result, eMode.RarityUp, after), UseItem.eMaterilaDetailType.ShowStockNum);
         }
 
-        FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.UI);
+        openDialog(dialog);
     }
 
     private void confirmed(BaseUseItemDialog.eResult result, eMode mode, uint value)

@@ -5,7 +5,7 @@ using Common = Lorvane.Game.Screens.BaseCharaLvUpLimitBreakUIController.eCommonB
 namespace Lorvane.Game.Screens;
 
 /// <summary>The level-up panel: the unit's icon, its level now and at most, the level bar with what the choice adds, and the buttons.</summary>
-public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIController
+public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIController<CharaLvUpInfoUIController.eButton, CharaLvUpInfoUIController.eVisibleObj>
 {
     private static readonly Dictionary<eButton, Common> ButtonMap = new()
     {
@@ -40,12 +40,6 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
     }
 
     [Stored]
-    public Dictionary<eVisibleObj, SceneObject?> _visibleObjDic { get; set; } = [];
-
-    [Stored]
-    public Transform? _charaIconRoot { get; set; }
-
-    [Stored]
     public FwTextUIBase? _levelNowText { get; set; }
 
     [Stored]
@@ -63,18 +57,15 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
     [Stored]
     public Color _levelColorMax { get; set; } = Color.White;
 
-    public Action<eButton>? onButtonClick { get; set; }
-
-    public Transform? charaIconRoot => _charaIconRoot.OrNull();
-
     public string levelNowText => _levelNowText.OrNull()?.getText() ?? "";
 
-    public bool isButtonEnable(eButton button) => commonButton(commonOf(button))?.isButtonEnable == true;
+    protected override IReadOnlyDictionary<eButton, Common> buttonMap => ButtonMap;
+
+    protected override Common unknownButton => Common.Reset;
 
     protected override void subAwake()
     {
-        foreach (var (button, common) in ButtonMap)
-            addButtonEvent(commonButton(common), () => onButtonClick?.Invoke(button));
+        base.subAwake();
         _levelDefaultColor = _levelNowText.OrNull()?.getTextColor() ?? Color.White;
     }
 
@@ -88,11 +79,7 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
             _nextExpText.OrNull()?.setText(nextExp.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void setVisibleObj(eVisibleObj obj, bool visible) => _visibleObjDic.GetValueOrDefault(obj).OrNull()?.SetActive(visible);
-
     public void setLevelupMaxVal(int value) => _levelMaxText.OrNull()?.setText(value.ToString(CultureInfo.InvariantCulture));
-
-    public void setButtonEnable(eButton button, bool enable) => setCommonButtonEnable(commonOf(button), enable);
 
     public void setLevelColor(ePowerupLevelColor type)
     {
@@ -104,14 +91,5 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
         };
         _levelNowText.OrNull()?.setTextColor(color);
         _levelMaxGaugeObj.OrNull()?.SetActive(type == ePowerupLevelColor.LvMax);
-    }
-
-    private static Common commonOf(eButton button)
-    {
-        if (ButtonMap.TryGetValue(button, out var common))
-            return common;
-
-        FwDebugLog.PrintErrorFormat("Invalid Type = {0}", button);
-        return Common.Reset;
     }
 }

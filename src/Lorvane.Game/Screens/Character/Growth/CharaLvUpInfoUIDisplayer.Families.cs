@@ -87,8 +87,6 @@ public sealed partial class CharaLvUpInfoUIDisplayer
             return;
 
         var grown = NetCacheTalunCubeInfo.Instance.createCache(TalunCubeData.createOtherLv(shown, (uint)_dispAfterLv));
-        FwUISSManager.ScreenManager?.openDialog(null, new ReinforcePreviewDialog(Reinforce.createFromNetCache_Cube_Levelup(shown, grown, false)), LayerManager.eLayerType.UI);
+        openDialog(new ReinforcePreviewDialog(Reinforce.createFromNetCache_Cube_Levelup(shown, grown, false)));
     }
-
-    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }

@@ -12,16 +12,12 @@ namespace Lorvane.Game.Screens;
 /// level and gold parts are worked out again only when the previewed level changes. It sends nothing: a confirmed choice
 /// goes to the screen's callback.
 /// </summary>
-public sealed partial class CharaLvUpInfoUIDisplayer
+public sealed partial class CharaLvUpInfoUIDisplayer : CharaGrowthInfoUIDisplayerBase<CharaLvUpInfoUIController, Button, CharaLvUpInfoUIDisplayer.SetupData>
 {
     /// <summary>A held plus or minus steps by this share of the next level's experience.</summary>
     private const double PlusIntervalShare = 0.1;
 
-    private readonly CharaLvUpInfoUIController _uiController;
-    private readonly ICharaStatusGaugeUIController? _statusGaugeUIController;
     private readonly Dictionary<int, uint> _lvUpNeedGooldDic = [];
-    private SetupData? _setupData;
-    private Action? _reloadFunc;
     private ObjectIDValue _expItemObjId = ObjectIDValue.InvalidID;
     private ExpValueObject _beforeExpObj;
     private ExpValueObject _dispExpObj;
@@ -29,14 +25,9 @@ public sealed partial class CharaLvUpInfoUIDisplayer
     private uint _prevUseExpItemNum;
     private uint _useSubItemNum;
     private int _dispAfterLv;
-    private bool _isUpdateDisp;
 
     public CharaLvUpInfoUIDisplayer(CharaLvUpInfoUIController uiController, ICharaStatusGaugeUIController? statusGaugeUIController)
-    {
-        _uiController = uiController;
-        _statusGaugeUIController = statusGaugeUIController;
-        _uiController.onButtonClick = onButtonClick;
-    }
+        : base(uiController, statusGaugeUIController) => _uiController.onButtonClick = onButtonClick;
 
     public delegate void OnExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp);
 
@@ -69,7 +60,7 @@ public sealed partial class CharaLvUpInfoUIDisplayer
     }
 
     /// <summary>Starts over from the unit as its cache holds it now, with nothing chosen.</summary>
-    public void reloadInfo()
+    public override void reloadInfo()
     {
         _reloadFunc?.Invoke();
         _dispExpObj = _beforeExpObj;
@@ -85,8 +76,6 @@ public sealed partial class CharaLvUpInfoUIDisplayer
         _isUpdateDisp = true;
     }
 
-    public void reset() => reloadInfo();
-
     public void update()
     {
         if (_uiController.itemPanelUISet is { } panel)
@@ -100,20 +89,10 @@ public sealed partial class CharaLvUpInfoUIDisplayer
             }
         }
 
-        if (!_isUpdateDisp)
-            return;
-
-        updateDisp();
-        _isUpdateDisp = false;
+        redrawIfChanged();
     }
 
-    public void playAnim(BaseCharaLvUpLimitBreakUIController.eAnim anim) => _uiController.playAnim(anim);
-
-    public bool isPlayAnim() => _uiController.isPlayAnim();
-
-    public void cleanup() { }
-
-    private void updateDisp()
+    protected override void updateDisp()
     {
         int nowLv = _beforeExpObj.lv, afterLv = _dispExpObj.lv;
         _uiController.setLevelInfo(afterLv, levelRate(_beforeExpObj, afterLv), _dispExpObj.getRemainExp(), levelRate(_dispExpObj, afterLv));
@@ -157,14 +136,8 @@ public sealed partial class CharaLvUpInfoUIDisplayer
         return sum;
     }
 
-    private static uint stockOf(ObjectIDValue objId) => (uint)Math.Clamp(NetCacheItemInfo.Instance.getCount(objId), 0, uint.MaxValue);
-
-    private void onButtonClick(Button button)
+    protected override void handleClick(Button button)
     {
-        if (!_uiController.isInteractable)
-            return;
-
-        FwDebugLog.PrintFormat("OnClick type={0}", button);
         switch (button)
         {
             case Button.Reset:
@@ -194,12 +167,11 @@ public sealed partial class CharaLvUpInfoUIDisplayer
             new(UseItem.eShowType.Simple, _expItemObjId, items),
             new(UseItem.eShowType.Simple, _subUseItemObjId, _useSubItemNum),
         };
-        string message = FwUISSManager.MessageManager?.getMessage(ML.home.charaInfo.LEVELUP_CONFIRM) ?? "";
-        FwUISSManager.ScreenManager?.openDialog(null, new UseItem(message, entries, result =>
+        openDialog(new UseItem(message(ML.home.charaInfo.LEVELUP_CONFIRM), entries, result =>
         {
             if (result == BaseUseItemDialog.eResult.OK)
                 _setupData?.onExcuteLvUpCallback?.Invoke(items, afterLv, afterTotalExp);
-        }, UseItem.eMaterilaDetailType.ShowStockNum), LayerManager.eLayerType.UI);
+        }, UseItem.eMaterilaDetailType.ShowStockNum));
     }
 
     /// <summary>What one growth is set up with: the family, the unit and who hears a confirmed choice.</summary>

@@ -6,14 +6,13 @@ namespace Lorvane.Game.Screens;
 /// A page of the service inside a common dialog. Until the dialog has come in, neither the back key nor the page can close it. A page
 /// may ask for an address to be opened outside the game; only web addresses are, in the player's browser.
 /// </summary>
-public sealed class WebViewDialog : CommonDialogScreenBase
+public sealed class WebViewDialog : CommonDialogScreenBase<WebViewDialogUIController>
 {
     private const string OpenUrlMessage = WebView.MessageScheme + "openurl:";
 
     private readonly string _url;
     private readonly string _title;
     private readonly Action? _finishCallback;
-    private WebViewDialogUIController? _uiController;
     private WebView? _webView;
     private bool _isOnShouldClose;
     private bool _isUpdate;
@@ -36,10 +35,9 @@ public sealed class WebViewDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<WebViewDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setTitleText(_title);
-        _webView = _uiController?.webView;
+        base.initialize();
+        uiController?.setTitleText(_title);
+        _webView = uiController?.webView;
         if (_webView == null)
             return;
 

@@ -51,7 +51,7 @@ public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
+        loadBG(new Social.SocialBgScreenOpenData());
         reserveHud<HomeTopicHudScreen>((_, _, _, _) => onClickTopicBackButton());
     }
 

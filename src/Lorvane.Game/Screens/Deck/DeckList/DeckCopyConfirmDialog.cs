@@ -4,12 +4,11 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>Shows the deck that a copy would overwrite above the deck it would become, and asks yes or no.</summary>
-public sealed class DeckCopyConfirmDialog : CommonDialogScreenBase
+public sealed class DeckCopyConfirmDialog : CommonDialogScreenBase<DeckCopyConfirmDialogUIController>
 {
     private readonly Action<bool>? onFinishCallback;
     private readonly DeckEditData beforeDeck;
     private readonly DeckEditData afterDeck;
-    private DeckCopyConfirmDialogUIController? uiController;
 
     public DeckCopyConfirmDialog(DeckEditData beforeDeck, DeckEditData afterDeck, Action<bool>? onFinishCallback)
     {
@@ -21,8 +20,7 @@ public sealed class DeckCopyConfirmDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<DeckCopyConfirmDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void load(uint loadStep)

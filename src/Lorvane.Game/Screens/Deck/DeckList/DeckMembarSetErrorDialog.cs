@@ -3,12 +3,11 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>Tells the player why a deck cannot be saved: a head line when there are several reasons, the reasons, and what a position needs.</summary>
-public sealed class DeckMembarSetErrorDialog : CommonDialogScreenBase
+public sealed class DeckMembarSetErrorDialog : CommonDialogScreenBase<DeckMembarSetErrorDialogUIController>
 {
     private readonly eMode mode;
     private readonly string message;
     private readonly string? headMessage;
-    private DeckMembarSetErrorDialogUIController? uiController;
 
     public DeckMembarSetErrorDialog(eMode mode, string message, string? headMessage)
     {
@@ -28,8 +27,7 @@ public sealed class DeckMembarSetErrorDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<DeckMembarSetErrorDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void load(uint loadStep)

@@ -53,8 +53,9 @@ public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TO
     {
         base.load(loadStep);
 
-        // The list stands in front of the home's hangar, with nobody in it.
-        loadBG(new HomeBgScreenOpenData(0));
+        // The list stands on the hangar's dimmed painting, as the missions do: the live hangar showed its big screen and the
+        // leader's helmet through the panels.
+        loadBG(new Social.SocialBgScreenOpenData());
         if (isUseHomeFooter)
             reserveHud<HomeFooterHudScreen>();
         reserveHud<HomeTopicHudScreen>((type, param0, param1, isLongTap) => onClickTopicButton(type, param0, param1, isLongTap));

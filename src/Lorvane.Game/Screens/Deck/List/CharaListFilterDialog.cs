@@ -9,7 +9,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// Narrows a list of pilots, ships or cubes by element, stars, kind, team and, in the log book, whether an entry is logged.
 /// It edits a copy; the caller gets it on OK, and its own filter back on Cancel.
 /// </summary>
-public sealed class CharaListFilterDialog : ChoiceDialogScreenBase<PlayerConfigData.CharaFilter>
+public sealed class CharaListFilterDialog : CharaListChoiceDialogBase<PlayerConfigData.CharaFilter, CharaListFilterDialogUIController>
 {
     public const string PrefabAddress = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_CharaBox_Filter";
 
@@ -24,76 +24,41 @@ public sealed class CharaListFilterDialog : ChoiceDialogScreenBase<PlayerConfigD
         [eContentsType.PictureBookTalunCube] = [FilterType.Attribute, FilterType.Rarity, FilterType.Open],
     };
 
-    private readonly eContentsType contentsType;
     private readonly OnResultCallback? onResultCallback;
-    private CharaListFilterDialogUIController? uiController;
 
     public CharaListFilterDialog(eContentsType contentsType, PlayerConfigData.CharaFilter filterData, OnResultCallback? onResultCallback)
-        : base(filterData, filterData.clone())
+        : base(contentsType, filterData, filterData.clone())
     {
-        this.contentsType = contentsType;
         this.onResultCallback = onResultCallback;
         addPrefabAddress(PrefabAddress);
     }
 
     public delegate void OnResultCallback(eResult result, PlayerConfigData.CharaFilter filterData);
 
-    public enum eContentsType
-    {
-        Chara = 0,
-        StrikeShip = 1,
-        TalunCube = 2,
-        SupportSelect = 3,
-        PictureBookChara = 4,
-        PictureBookStrikeShip = 5,
-        PictureBookTalunCube = 6,
-    }
-
-    public enum eResult
-    {
-        Cancel = 0,
-        OK = 1,
-    }
-
-    public PlayerConfigData.CharaFilter selection => workingChoice;
-
     public CharaListFilterDialogUIController? controller => uiController.OrNull();
 
-    public override void initialize()
+    protected override void setupController(CharaListFilterDialogUIController controller)
     {
-        base.initialize();
-        uiController = getUIController<CharaListFilterDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
-        if (uiController == null)
-            return;
-
-        uiController.setup();
-        uiController.onButtonClickCallback = onButtonClickCallback;
-        uiController.onButtonAttrClickCallback = onButtonAttrClickCallback;
-        uiController.onButtonRarityClickCallback = onButtonRarityClickCallback;
-        uiController.onButtonSpeciesClickCallback = onButtonSpeciesClickCallback;
-        uiController.onButtonTeamClickCallback = onButtonTeamClickCallback;
-        uiController.onButtonOpenClickCallback = onButtonOpenClickCallback;
+        controller.setup();
+        controller.onButtonClickCallback = onButtonClickCallback;
+        controller.onButtonAttrClickCallback = onButtonAttrClickCallback;
+        controller.onButtonRarityClickCallback = onButtonRarityClickCallback;
+        controller.onButtonSpeciesClickCallback = onButtonSpeciesClickCallback;
+        controller.onButtonTeamClickCallback = onButtonTeamClickCallback;
+        controller.onButtonOpenClickCallback = onButtonOpenClickCallback;
         if (!ShownGroups.TryGetValue(contentsType, out var shown))
         {
             FwDebugLog.PrintWarningFormat("Invalid contentsType={0}. 仮データを返します。", contentsType);
             shown = [FilterType.Attribute];
         }
 
-        foreach (var (group, root) in uiController.filterGroupDic)
+        foreach (var (group, root) in controller.filterGroupDic)
             root.OrNull()?.SetActive(shown.Contains(group));
 
         updateSelectButton();
     }
 
-    public override void start()
-    {
-        base.start();
-        uiController?.forceLayoutGroupUpdate();
-    }
-
-    protected override void onResult(bool isOk, PlayerConfigData.CharaFilter choice) =>
-        onResultCallback?.Invoke(isOk ? eResult.OK : eResult.Cancel, choice);
+    protected override void onResult(bool isOk, PlayerConfigData.CharaFilter choice) => onResultCallback?.Invoke(resultOf(isOk), choice);
 
     public void onButtonAttrClickCallback(AppDef.eAattribute attribute)
     {

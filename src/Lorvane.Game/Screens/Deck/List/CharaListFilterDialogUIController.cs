@@ -7,7 +7,7 @@ using FilterType = Lorvane.Data.AppDef.eCharaFilterType;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>The filter dialog's buttons: one a element, star count, kind, team and log state, and a reset for each group and for all.</summary>
-public sealed class CharaListFilterDialogUIController : CommonDialogUIControllerBase
+public sealed class CharaListFilterDialogUIController : CharaListChoiceDialogUIControllerBase
 {
     private static readonly Dictionary<FilterType, eButton> GroupResets = new()
     {
@@ -43,9 +43,6 @@ public sealed class CharaListFilterDialogUIController : CommonDialogUIController
 
     [Stored]
     public Dictionary<FilterType, SceneObject?> filterGroupDic { get; set; } = [];
-
-    [Stored]
-    public List<LayoutGroup?> layoutGroupList { get; set; } = [];
 
     public enum eButton
     {
@@ -112,12 +109,6 @@ public sealed class CharaListFilterDialogUIController : CommonDialogUIController
         var buttons = filterType == FilterType.Species ? callbackSpeciesButtonDic : callbackTeamButtonDic;
         foreach (var (id, button) in buttons)
             button.button.OrNull()?.setForceSelected(flagList._rawFlagList is { } raw && id < raw.Length && raw[id]);
-    }
-
-    public void forceLayoutGroupUpdate()
-    {
-        foreach (var group in layoutGroupList)
-            group.OrNull()?.Rebuild();
     }
 
     private IEnumerable<(int key, CustomButton? button)> bitButtonsOf(FilterType filterType) => filterType switch

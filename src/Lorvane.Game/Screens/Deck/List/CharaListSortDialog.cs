@@ -10,7 +10,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// How a list of pilots, ships or cubes is ordered: one key and a direction. It edits a copy; the caller gets it on OK, and
 /// its own setting back on Cancel.
 /// </summary>
-public sealed class CharaListSortDialog : ChoiceDialogScreenBase<PlayerConfigData.CharaSort>
+public sealed class CharaListSortDialog : CharaListChoiceDialogBase<PlayerConfigData.CharaSort, CharaListSortDialogUIController>
 {
     public const string PrefabAddress = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_CharaBox_Sort";
 
@@ -42,72 +42,37 @@ public sealed class CharaListSortDialog : ChoiceDialogScreenBase<PlayerConfigDat
         [SortButton.PictureBookNo] = SortType.PictureBookNo,
     };
 
-    private readonly eContentsType contentsType;
     private readonly OnResultCallback? onResultCallback;
-    private CharaListSortDialogUIController? uiController;
 
     public CharaListSortDialog(eContentsType contentsType, PlayerConfigData.CharaSort sortData, OnResultCallback? onResultCallback)
-        : base(sortData, sortData.clone())
+        : base(contentsType, sortData, sortData.clone())
     {
-        this.contentsType = contentsType;
         this.onResultCallback = onResultCallback;
         addPrefabAddress(PrefabAddress);
     }
 
     public delegate void OnResultCallback(eResult result, PlayerConfigData.CharaSort sortData);
 
-    public enum eContentsType
-    {
-        Chara = 0,
-        StrikeShip = 1,
-        TalunCube = 2,
-        SupportSelect = 3,
-        PictureBookChara = 4,
-        PictureBookStrikeShip = 5,
-        PictureBookTalunCube = 6,
-    }
-
-    public enum eResult
-    {
-        Cancel = 0,
-        OK = 1,
-    }
-
-    public PlayerConfigData.CharaSort selection => workingChoice;
-
     private bool isPictureBook => contentsType is eContentsType.PictureBookChara or eContentsType.PictureBookStrikeShip or eContentsType.PictureBookTalunCube;
 
-    public override void initialize()
+    protected override void setupController(CharaListSortDialogUIController controller)
     {
-        base.initialize();
-        uiController = getUIController<CharaListSortDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
-        if (uiController == null)
-            return;
-
-        uiController.onButtonClickCallback = onButtonClick;
-        uiController.onButtonSortClickCallback = onSortButtonClick;
+        controller.onButtonClickCallback = onButtonClick;
+        controller.onButtonSortClickCallback = onSortButtonClick;
         if (!ShownButtons.TryGetValue(contentsType, out var shown))
         {
             FwDebugLog.PrintWarningFormat("Invalid Type {0}", contentsType);
             shown = [];
         }
 
-        foreach (var (kind, button) in uiController.buttonSortDic)
+        foreach (var (kind, button) in controller.buttonSortDic)
             button.OrNull()?.SceneObject.SetActive(shown.Contains(kind));
 
         setSwitchSelectSortButton(workingChoice._sortType);
-        uiController.switchSelectSortOrderButton(workingChoice._isAscending);
+        controller.switchSelectSortOrderButton(workingChoice._isAscending);
     }
 
-    public override void start()
-    {
-        base.start();
-        uiController?.forceLayoutGroupUpdate();
-    }
-
-    protected override void onResult(bool isOk, PlayerConfigData.CharaSort choice) =>
-        onResultCallback?.Invoke(isOk ? eResult.OK : eResult.Cancel, choice);
+    protected override void onResult(bool isOk, PlayerConfigData.CharaSort choice) => onResultCallback?.Invoke(resultOf(isOk), choice);
 
     private void setSwitchSelectSortButton(SortType sortType)
     {
@@ -153,16 +118,13 @@ public sealed class CharaListSortDialog : ChoiceDialogScreenBase<PlayerConfigDat
 }
 
 /// <summary>The sort dialog's buttons: the keys, the two directions and the reset.</summary>
-public sealed class CharaListSortDialogUIController : CommonDialogUIControllerBase
+public sealed class CharaListSortDialogUIController : CharaListChoiceDialogUIControllerBase
 {
     [Stored]
     public Dictionary<eButton, CustomButton?> buttonDic { get; set; } = [];
 
     [Stored]
     public Dictionary<eSortButton, CustomButton?> buttonSortDic { get; set; } = [];
-
-    [Stored]
-    public List<LayoutGroup?> layoutGroupList { get; set; } = [];
 
     public enum eButton
     {
@@ -211,11 +173,5 @@ public sealed class CharaListSortDialogUIController : CommonDialogUIControllerBa
     {
         buttonDic.GetValueOrDefault(eButton.OrderAscending).OrNull()?.setForceSelected(isAscending);
         buttonDic.GetValueOrDefault(eButton.OrderDescending).OrNull()?.setForceSelected(!isAscending);
-    }
-
-    public void forceLayoutGroupUpdate()
-    {
-        foreach (var group in layoutGroupList)
-            group.OrNull()?.Rebuild();
     }
 }

@@ -4,10 +4,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Every box of the set, a page each, with each prize and how many packs a full box holds of it.</summary>
-public sealed class BoxGachaRewardDialog : CommonDialogScreenBase
+public sealed class BoxGachaRewardDialog : CommonDialogScreenBase<BoxGachaRewardDialogUIController>
 {
     private readonly BoxGachaUIInfo gachaInfo;
-    private BoxGachaRewardDialogUIController? uiController;
 
     public BoxGachaRewardDialog(BoxGachaUIInfo info)
     {
@@ -19,8 +18,7 @@ public sealed class BoxGachaRewardDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<BoxGachaRewardDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController == null)
             return;
         uiController.onButtonClickCallback = onButtonClick;
@@ -34,13 +32,14 @@ public sealed class BoxGachaRewardDialog : CommonDialogScreenBase
     }
 }
 
-public sealed class BoxGachaRewardDialogUIController : CommonDialogUIControllerBase
+public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControllerBase<BoxGachaRewardDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly List<BoxGachaRewardItemUI> rewardItemUIList = [];
     private readonly Dictionary<int, uint> rewardPageDict = [];
     private readonly FwIndex pageIndex = new(isLoopEnable: true);
     private BoxGachaUIInfo? gachaInfo;
+
+    public BoxGachaRewardDialogUIController() : base(State.End) { }
 
     public enum eButton
     {
@@ -85,20 +84,18 @@ public sealed class BoxGachaRewardDialogUIController : CommonDialogUIControllerB
 
     public IReadOnlyList<BoxGachaRewardItemUI> rows => rewardItemUIList;
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.In, () => { });
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-        foreach (var (type, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
     }
 
-    protected override void callbackUpdate()
+    protected override void callbackAwake()
     {
-        base.callbackUpdate();
-        stateCtrl.update();
+        base.callbackAwake();
+        foreach (var (type, button) in buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
     }
 
     public void startIn(BoxGachaUIInfo info)

@@ -4,10 +4,9 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Asks before a draw: what it costs, what the player holds after, or that the player is short and where to get more.</summary>
-public sealed class GachaConfirmationDialog : CommonDialogScreenBase
+public sealed class GachaConfirmationDialog : CommonDialogScreenBase<GachaConfirmationDialogUIController>
 {
     private readonly ConfirmationDialogParam param;
-    private GachaConfirmationDialogUIController? uiController;
 
     public GachaConfirmationDialog(ConfirmationDialogParam param)
     {
@@ -19,8 +18,7 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaConfirmationDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         if (uiController == null)
             return;
         uiController.onButtonClickCallback = onButtonClick;
@@ -42,9 +40,10 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase
     }
 }
 
-public sealed class GachaConfirmationDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaConfirmationDialogUIController : StatefulDialogUIControllerBase<GachaConfirmationDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
+
+    public GachaConfirmationDialogUIController() : base(State.End) { }
 
     public enum eButton
     {
@@ -102,20 +101,18 @@ public sealed class GachaConfirmationDialogUIController : CommonDialogUIControll
     public (long before, long after) diffRow(int row) => row < useItemInfoDiff.Length && useItemInfoDiff[row].OrNull() is { } line && line.SceneObject.IsActive
         ? (parse(line._beforeNumText), parse(line._afterNumText)) : (-1, -1);
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.In, () => { });
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-        foreach (var (button, custom) in buttonDic)
-            custom.onClick += () => onButtonClickCallback?.Invoke(button);
     }
 
-    protected override void callbackUpdate()
+    protected override void callbackAwake()
     {
-        base.callbackUpdate();
-        stateCtrl.update();
+        base.callbackAwake();
+        foreach (var (button, custom) in buttonDic)
+            custom.onClick += () => onButtonClickCallback?.Invoke(button);
     }
 
     public void startIn(ConfirmationDialogParam record)

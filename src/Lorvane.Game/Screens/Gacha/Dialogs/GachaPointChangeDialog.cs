@@ -5,10 +5,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Which gachas' points became comet pieces when they ended, one point to a piece, and the pieces before and after.</summary>
-public sealed class GachaPointChangeDialog : CommonDialogScreenBase
+public sealed class GachaPointChangeDialog : CommonDialogScreenBase<GachaPointChangeDialogUIController>
 {
     private readonly PointChangeDialogParam param;
-    private GachaPointChangeDialogUIController? uiController;
 
     public GachaPointChangeDialog(PointChangeDialogParam param)
     {
@@ -20,18 +19,18 @@ public sealed class GachaPointChangeDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaPointChangeDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         uiController?.startLoad(param);
     }
 }
 
-public sealed class GachaPointChangeDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaPointChangeDialogUIController : StatefulDialogUIControllerBase<GachaPointChangeDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly List<GachaPointChangeUI> pointChangeUIs = [];
     private readonly List<GachaPointChangeLineUI> pointChangeLineUIs = [];
     private PointChangeDialogParam? param;
+
+    public GachaPointChangeDialogUIController() : base(State.End) { }
 
     public enum PrefabType
     {
@@ -59,26 +58,17 @@ public sealed class GachaPointChangeDialogUIController : CommonDialogUIControlle
 
     [Stored] public FwTextUIBase?[] texts { get; set; } = [];
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public IReadOnlyList<GachaPointChangeUI> rows => pointChangeUIs;
 
     public IReadOnlyList<GachaPointChangeLineUI> lines => pointChangeLineUIs;
 
     public string shownText(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull()?.getText() ?? "" : "";
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     public void startLoad(PointChangeDialogParam record)

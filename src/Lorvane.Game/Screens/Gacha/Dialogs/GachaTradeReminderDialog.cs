@@ -8,13 +8,12 @@ namespace Lorvane.Game.Screens.Gacha;
 /// The question before a trade, asked twice: first the unit with the points before and after, then once more with a box that
 /// must be ticked before the trade goes. Cancel leaves the exchange open.
 /// </summary>
-public sealed class GachaTradeReminderDialog : CommonDialogScreenBase
+public sealed class GachaTradeReminderDialog : CommonDialogScreenBase<GachaTradeReminderDialogUIController>
 {
     private readonly ExchangeDialogParam param;
     private readonly uint productCost;
     private readonly ObjectIDValue objectID;
     private readonly Action callBackCloseDialog;
-    private GachaTradeReminderDialogUIController? uiController;
 
     public GachaTradeReminderDialog(ExchangeDialogParam param, uint productCost, ObjectIDValue objectID, Action close)
     {
@@ -26,8 +25,7 @@ public sealed class GachaTradeReminderDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        uiController = getUIController<GachaTradeReminderDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         uiController?.startInitialize(param, productCost, objectID, OpenDialog, onClickCheckBoxEvent);
     }
 
@@ -80,14 +78,15 @@ public sealed class GachaTradeReminderDialog : CommonDialogScreenBase
     }
 }
 
-public sealed class GachaTradeReminderDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIControllerBase<GachaTradeReminderDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private ExchangeDialogParam? param;
     private uint productCost;
     private ObjectIDValue objectID = ObjectIDValue.InvalidID;
     private DialogType currentDialogType = DialogType.Confirm;
     private SceneObject? icon;
+
+    public GachaTradeReminderDialogUIController() : base(State.End) { }
 
     public enum ObjectType
     {
@@ -130,22 +129,13 @@ public sealed class GachaTradeReminderDialogUIController : CommonDialogUIControl
 
     public Action? onButtonClickEvent { get; set; }
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public string shownText(TextType type) => textAt(type)?.getText() ?? "";
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Initialize, stateInitialize);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     public void startInitialize(ExchangeDialogParam record, uint cost, ObjectIDValue product, Action buttonEvent, Action checkBoxEvent)

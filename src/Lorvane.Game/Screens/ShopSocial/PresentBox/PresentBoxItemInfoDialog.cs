@@ -6,14 +6,13 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>One present, or any item, in detail: its icon and count, its name, its message and when it expires.</summary>
-public sealed class PresentBoxItemInfoDialog : CommonDialogScreenBase
+public sealed class PresentBoxItemInfoDialog : CommonDialogScreenBase<PresentBoxItemInfoDialogUIController>
 {
     private readonly ObjectIDValue _objectId;
     private readonly uint _number;
     private readonly string _message = "";
     private readonly string? _dateTimeText;
     private readonly Action? _callback;
-    private PresentBoxItemInfoDialogUIController? _uiController;
 
     public PresentBoxItemInfoDialog(PresentInfo presentInfo, Action? callback)
         : this(presentInfo.objectId, presentInfo.num, CmnListItemInfoUISet.explanationOf(presentInfo), expiryOf(presentInfo.objectId), callback)
@@ -34,14 +33,13 @@ public sealed class PresentBoxItemInfoDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<PresentBoxItemInfoDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        _uiController?.setup(_objectId, _number, _message, _dateTimeText);
+        uiController?.setup(_objectId, _number, _message, _dateTimeText);
     }
 
     public override void release()

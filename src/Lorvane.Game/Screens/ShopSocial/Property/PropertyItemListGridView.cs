@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
-public sealed class PropertyItemListGridViewItemData(long dataIndex, PropertyItemInfo propertyItemInfo)
+public sealed class PropertyItemListGridViewItemData(long dataIndex, PropertyItemInfo propertyItemInfo) : ICatalogueItem
 {
     public long dataIndex { get; } = dataIndex;
 
@@ -21,26 +21,16 @@ public sealed class PropertyItemListGridView : CatalogueGridView<PropertyItemLis
 }
 
 /// <summary>An item's cell: it shows the item and reports taps by the item's place in the list.</summary>
-public sealed class PropertyItemListGridViewCell : ListViewCell<PropertyItemListGridViewItemData>
+public sealed class PropertyItemListGridViewCell : CatalogueGridCell<PropertyItemListGridViewItemData>
 {
     [Stored]
     public PropertyItemButtonUISet? _propertyItemButtonUISet { get; set; }
 
-    public override void Initialize()
-    {
-        if (_propertyItemButtonUISet.OrNull()?._button.OrNull() is not { } button)
-            return;
-        button.onClick += () =>
-        {
-            if (Item != null)
-                FwMessage2Base.create<PropertyEventMessage.ItemButtonClick>().send(new(Item.dataIndex));
-        };
-        button.onLongClick += () =>
-        {
-            if (Item != null)
-                FwMessage2Base.create<PropertyEventMessage.ItemButtonLongClick>().send(new(Item.dataIndex));
-        };
-    }
+    protected override CustomButton? itemButton => _propertyItemButtonUISet.OrNull()?._button.OrNull();
+
+    protected override void onItemClick(long dataIndex) => FwMessage2Base.create<PropertyEventMessage.ItemButtonClick>().send(new(dataIndex));
+
+    protected override void onItemLongClick(long dataIndex) => FwMessage2Base.create<PropertyEventMessage.ItemButtonLongClick>().send(new(dataIndex));
 
     public override void UpdateContent(PropertyItemListGridViewItemData item)
     {

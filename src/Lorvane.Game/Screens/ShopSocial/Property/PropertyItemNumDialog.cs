@@ -10,14 +10,13 @@ namespace Lorvane.Game.Screens;
 /// Asks how many of a held item to use, on the exchange's count template: no more than held, than the caller allows and,
 /// for fuel, than fills the tank. The count starts within those bounds, and OK is refused when nothing may be used.
 /// </summary>
-public sealed class PropertyItemNumDialog : CommonDialogScreenBase
+public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumDialogUIController>
 {
     private readonly ObjectIDValue _itemId;
     private readonly long _useNumMax;
     private readonly bool _isDispInfomation;
     private readonly long _initNum;
     private Action<eResult, uint>? _callback;
-    private TradeItemNumDialogUIController? _uiController;
     private CommonActionButtonSet? _okButton;
     private eResult _result = eResult.Cancel;
     private TradeCountRule _rule = new(0, 1);
@@ -49,12 +48,11 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<TradeItemNumDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController != null)
+        base.initialize();
+        if (uiController != null)
         {
-            _uiController.onButtonClickCallback = onButtonClickCallback;
-            _okButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+            uiController.onButtonClickCallback = onButtonClickCallback;
+            _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         }
 
         _haveItemNum = NetCacheItemInfo.Instance.getCount(_itemId);
@@ -65,7 +63,7 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
         controller.setup(_itemId, (uint)_haveItemNum, TradeItemNumDialog.expiryText(_itemId), ObjectIDValue.InvalidID, isAutoDetailDialog: true);
         controller.dialogSet?.setTitleText(ML.home.property.USE_NEMBER_SELECT_DIALOG_TITLE);
@@ -78,7 +76,7 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase
 
     public void updateUi()
     {
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
         controller.setTradeNumer((uint)_num);
         controller.setItemNum((uint)_haveItemNum, (uint)(_haveItemNum - _num));

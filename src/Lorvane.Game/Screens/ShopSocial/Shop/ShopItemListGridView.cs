@@ -6,7 +6,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>One pack of the grid, at its place in the screen's pack list.</summary>
-public sealed class ShopItemListGridViewItemData(long dataIndex, ShopItemInfo shopItemInfo)
+public sealed class ShopItemListGridViewItemData(long dataIndex, ShopItemInfo shopItemInfo) : ICatalogueItem
 {
     public long dataIndex { get; } = dataIndex;
 
@@ -23,7 +23,7 @@ public sealed class ShopItemListGridView : CatalogueGridView<ShopItemListGridVie
 }
 
 /// <summary>A pack's cell: its picture, name, price in its colour, what is left and until when; taps go to the screen.</summary>
-public sealed class ShopItemListGridViewCell : ListViewCell<ShopItemListGridViewItemData>
+public sealed class ShopItemListGridViewCell : CatalogueGridCell<ShopItemListGridViewItemData>
 {
     /// <summary>A price whose colour the master data lacks is written in the panels' own text colour.</summary>
     private static readonly Color PlainPriceColor = new(0xF2 / 255f, 0xF5 / 255f, 1f, 1f);
@@ -36,21 +36,13 @@ public sealed class ShopItemListGridViewCell : ListViewCell<ShopItemListGridView
         ? PlainPriceColor
         : new Color((record.color_r & 0xFF) / 255f, (record.color_g & 0xFF) / 255f, (record.color_b & 0xFF) / 255f, (record.color_a & 0xFF) / 255f);
 
-    public override void Initialize()
-    {
-        if (_shopItemButtonUISet.OrNull()?.button is not { } button)
-            return;
-        button.onClick += () =>
-        {
-            if (Item != null)
-                FwMessage2Base.create<ShopEventMessage.ItemButtonClick>().send(new ShopEventMessage.ItemButtonClickParam(Item.dataIndex));
-        };
-        button.onLongClick += () =>
-        {
-            if (Item != null)
-                FwMessage2Base.create<ShopEventMessage.ItemButtonLongClick>().send(new ShopEventMessage.ItemButtonLongClickParam(Item.dataIndex));
-        };
-    }
+    protected override CustomButton? itemButton => _shopItemButtonUISet.OrNull()?.button;
+
+    protected override void onItemClick(long dataIndex) =>
+        FwMessage2Base.create<ShopEventMessage.ItemButtonClick>().send(new ShopEventMessage.ItemButtonClickParam(dataIndex));
+
+    protected override void onItemLongClick(long dataIndex) =>
+        FwMessage2Base.create<ShopEventMessage.ItemButtonLongClick>().send(new ShopEventMessage.ItemButtonLongClickParam(dataIndex));
 
     public override void UpdateContent(ShopItemListGridViewItemData item)
     {

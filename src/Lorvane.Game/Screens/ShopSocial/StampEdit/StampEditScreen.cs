@@ -64,7 +64,7 @@ public sealed partial class StampEditScreen : GameScreenBase<StampEditScreenOpen
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        loadBG(new HomeBgScreenOpenData(0));
+        loadBG(new Social.SocialBgScreenOpenData());
         if (getScreenOpenData()._backScreen == StampEditScreenOpenData.eBackScreen.Home)
             reserveHud<HomeTopicHudScreen>(onClickTopicBack);
         _assetRequestPack = new FwAssetRequestPack(_stampDatas.Select(info => new FwResourceLoadData(iconPathOf(info), false, false)));

@@ -2,11 +2,15 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
-/// <summary>An item of a menu list that knows its place in its screen's menus and whether it is the one shown.</summary>
-public interface ICatalogueMenuItem
+/// <summary>An item of a catalogue list that knows its place in its screen's list.</summary>
+public interface ICatalogueItem
 {
     long dataIndex { get; }
+}
 
+/// <summary>An item of a menu list that knows its place in its screen's menus and whether it is the one shown.</summary>
+public interface ICatalogueMenuItem : ICatalogueItem
+{
     bool isSelected { get; set; }
 }
 
@@ -134,5 +138,33 @@ public abstract class CatalogueGridView<TItem, TContext> : GridView<TItem>
     {
         if (m_isUpdateItem)
             base.callbackDimensionsChanged();
+    }
+}
+
+/// <summary>A cell of a catalogue grid: its button reports a tap and a long press by the place of the item it shows at the moment.</summary>
+public abstract class CatalogueGridCell<TItem> : ListViewCell<TItem>
+    where TItem : class, ICatalogueItem
+{
+    /// <summary>The button of the cell's item, once its template is bound.</summary>
+    protected abstract CustomButton? itemButton { get; }
+
+    protected abstract void onItemClick(long dataIndex);
+
+    protected abstract void onItemLongClick(long dataIndex);
+
+    public override void Initialize()
+    {
+        if (itemButton is not { } button)
+            return;
+        button.onClick += () =>
+        {
+            if (Item != null)
+                onItemClick(Item.dataIndex);
+        };
+        button.onLongClick += () =>
+        {
+            if (Item != null)
+                onItemLongClick(Item.dataIndex);
+        };
     }
 }

@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a trade brought: the goods, what is held of them now, the currency left and the trades left.</summary>
-public sealed class TradeCompleteDialog : CommonDialogScreenBase
+public sealed class TradeCompleteDialog : CommonDialogScreenBase<TradeCompleteDialogUIController>
 {
     private readonly ObjectIDValue _itemObjectId;
     private readonly uint _itemNum;
@@ -13,7 +13,6 @@ public sealed class TradeCompleteDialog : CommonDialogScreenBase
     private readonly bool _isTradeLimit;
     private readonly uint _tradeTimes;
     private readonly ObjectIDValue _currencyIconObjectId;
-    private TradeCompleteDialogUIController? _uiController;
 
     public TradeCompleteDialog(ObjectIDValue itemObjectId, uint itemNum, uint haveItemNum, uint currencyNum, bool isTradeLimit, uint tradeTimes, ObjectIDValue currencyIconObjectId)
     {
@@ -31,15 +30,14 @@ public sealed class TradeCompleteDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<TradeCompleteDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        _uiController?.setup(_itemObjectId, _itemNum, _haveItemNum, _currencyNum, _tradeTimes, _currencyIconObjectId);
-        _uiController?.setActiveTradeTimes(_isTradeLimit);
+        uiController?.setup(_itemObjectId, _itemNum, _haveItemNum, _currencyNum, _tradeTimes, _currencyIconObjectId);
+        uiController?.setActiveTradeTimes(_isTradeLimit);
     }
 
     public override void start()

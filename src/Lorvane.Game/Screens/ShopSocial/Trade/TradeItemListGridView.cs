@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>One product of the grid, at its place in the screen's product list.</summary>
-public sealed class TradeItemListGridViewItemData(long dataIndex, TradeItemInfo tradeItemInfo)
+public sealed class TradeItemListGridViewItemData(long dataIndex, TradeItemInfo tradeItemInfo) : ICatalogueItem
 {
     public long dataIndex { get; } = dataIndex;
 
@@ -21,18 +21,16 @@ public sealed class TradeItemListGridView : CatalogueGridView<TradeItemListGridV
 }
 
 /// <summary>A product's cell: it shows the product and reports taps by the product's place in the list.</summary>
-public sealed class TradeItemListGridViewCell : ListViewCell<TradeItemListGridViewItemData>
+public sealed class TradeItemListGridViewCell : CatalogueGridCell<TradeItemListGridViewItemData>
 {
     [Stored]
     public CmnItemButtonUISet? _tradeItemButtonUISet { get; set; }
 
-    public override void Initialize()
-    {
-        if (_tradeItemButtonUISet.OrNull()?.button is not { } button)
-            return;
-        button.onClick += () => send<TradeEventMessage.ItemButtonClick>();
-        button.onLongClick += () => send<TradeEventMessage.ItemButtonLongClick>();
-    }
+    protected override CustomButton? itemButton => _tradeItemButtonUISet.OrNull()?.button;
+
+    protected override void onItemClick(long dataIndex) => FwMessage2Base.create<TradeEventMessage.ItemButtonClick>().send(new(dataIndex));
+
+    protected override void onItemLongClick(long dataIndex) => FwMessage2Base.create<TradeEventMessage.ItemButtonLongClick>().send(new(dataIndex));
 
     public override void UpdateContent(TradeItemListGridViewItemData item)
     {
@@ -44,11 +42,5 @@ public sealed class TradeItemListGridViewCell : ListViewCell<TradeItemListGridVi
         set.setupTrade(info.iconCreateData, GameTextUtility.getName(info.getProductObjectId()), product.currencyNum, info.isTradeLimit, info.remain, info.remainType, isNew);
         if (set.getCurrencyIconImage() is { } currency)
             FwUISSManager.CacheManager.addObjectIcon(info.getCurrencyObjectId(), currency.SceneObject);
-    }
-
-    private void send<T>() where T : FwMessage2<TradeEventMessage.IndexParam>, new()
-    {
-        if (Item != null)
-            FwMessage2Base.create<T>().send(new TradeEventMessage.IndexParam(Item.dataIndex));
     }
 }

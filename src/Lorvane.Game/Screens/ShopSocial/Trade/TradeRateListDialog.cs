@@ -3,11 +3,10 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a piece costs, band by band of how many of its kind were traded before.</summary>
-public sealed class TradeRateListDialog : CommonDialogScreenBase
+public sealed class TradeRateListDialog : CommonDialogScreenBase<TradeRateListDialogUIController>
 {
     private readonly ObjectIDValue _currencyObjectId;
     private readonly List<ItemInfo> _itemInfoList = [];
-    private TradeRateListDialogUIController? _uiController;
 
     public TradeRateListDialog(ObjectIDValue currencyObjectId)
     {
@@ -21,9 +20,8 @@ public sealed class TradeRateListDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<TradeRateListDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController is not { } controller)
+        base.initialize();
+        if (uiController is not { } controller)
             return;
         controller.setup(_currencyObjectId);
         foreach (var row in _itemInfoList)

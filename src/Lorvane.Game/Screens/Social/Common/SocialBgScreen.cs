@@ -11,7 +11,7 @@ public sealed class SocialBgScreenOpenData : GameBGScreenOpenDataBase
     public override int GetHashCode() => 0;
 }
 
-/// <summary>The hangar's painting, dimmed, behind the friend list, the pilot cards, the logbook and the missions; it stays while they follow one another.</summary>
+/// <summary>The hangar's painting, dimmed, behind the friend list, the pilot cards, the logbook, the missions, the hangar, the decks and the shops; it stays while they follow one another.</summary>
 public sealed class SocialBgScreen : GameBGScreenBase
 {
     private SocialBgUIController? _uiController;

@@ -9,7 +9,7 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// is open only for a plausible id and a password of allowed length, and the check waits for the next frame, so an edit that ends
 /// with the click on Decide is seen first.
 /// </summary>
-public sealed class AccountTransferDialog : CommonDialogScreenBase
+public sealed class AccountTransferDialog : CommonDialogScreenBase<AccountTransferDialogUIController>
 {
     private readonly eMode _mode;
     private readonly long _playerId;
@@ -18,7 +18,6 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
     private readonly int _passwordMinInputLen;
     private readonly int _passwordMaxInputLen;
     private readonly Action<eResult, long, string>? _finishCallback;
-    private AccountTransferDialogUIController? _uiController;
     private CommonActionButtonSet? _decideButton;
     private CommonActionButtonSet.eButtonTemplateType _buttonTemplateType;
     private string _editEndPlayerId = "";
@@ -73,41 +72,42 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         CANCEL,
     }
 
+    protected override bool isEnableBackButtonToClose => false;
+
     public override void initialize()
     {
-        _uiController = getUIController<AccountTransferDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
-        if (_uiController?.dialogSet is not { } frame)
+        base.initialize();
+        if (uiController?.dialogSet is not { } frame)
             return;
 
         frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
         _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
         bool isConfirm = _mode == eMode.DataLinkConfirm;
         var texts = textsOf(_mode);
-        _uiController.setTitleText(texts.title);
-        _uiController.setup(texts.description, texts.caution, texts.firstField, texts.secondField);
-        _uiController.setPlaceholders(placeholdersOf(_mode).playerId, placeholdersOf(_mode).password);
+        uiController.setTitleText(texts.title);
+        uiController.setup(texts.description, texts.caution, texts.firstField, texts.secondField);
+        uiController.setPlaceholders(placeholdersOf(_mode).playerId, placeholdersOf(_mode).password);
         if (isConfirm)
         {
             if (_buttonTemplateType == CommonActionButtonSet.eButtonTemplateType.DataTransfer)
                 _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DATA_TRANSFER) ?? "");
-            _uiController.showReadOnly(_playerId.ToString(CultureInfo.InvariantCulture), _password);
+            uiController.showReadOnly(_playerId.ToString(CultureInfo.InvariantCulture), _password);
             setDecideEnabled(true);
         }
         else
         {
             if (_mode == eMode.TransferPassword)
-                _uiController.showReadOnlyPlayerId(_playerId.ToString(CultureInfo.InvariantCulture));
-            _uiController.setLimits(_playerIdMaxInputLen, _passwordMaxInputLen);
+                uiController.showReadOnlyPlayerId(_playerId.ToString(CultureInfo.InvariantCulture));
+            uiController.setLimits(_playerIdMaxInputLen, _passwordMaxInputLen);
             setDecideEnabled(false);
         }
 
-        _uiController.onPlayerIdEditEndCallback = text =>
+        uiController.onPlayerIdEditEndCallback = text =>
         {
             _editEndPlayerId = text.Trim();
             _isCheckRequest = true;
         };
-        _uiController.onPasswordEditEndCallback = text =>
+        uiController.onPasswordEditEndCallback = text =>
         {
             _editEndPassword = text.Trim();
             _isCheckRequest = true;
@@ -119,7 +119,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
         base.update();
 
         // Decide follows what is typed, so the click that ends an edit can also decide.
-        if (_mode != eMode.DataLinkConfirm && _uiController is { } controller)
+        if (_mode != eMode.DataLinkConfirm && uiController is { } controller)
             setDecideEnabled(isEntryValid(controller.playerIdText.Trim(), controller.passwordText.Trim()));
         if (!_isCheckRequest)
             return;
@@ -176,7 +176,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase
     public override void OnClickCommonPositive()
     {
         playSE_Decie();
-        if (_uiController is { } controller && _mode != eMode.DataLinkConfirm)
+        if (uiController is { } controller && _mode != eMode.DataLinkConfirm)
         {
             _editEndPlayerId = controller.playerIdText.Trim();
             _editEndPassword = controller.passwordText.Trim();

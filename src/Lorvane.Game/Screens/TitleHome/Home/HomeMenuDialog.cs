@@ -5,7 +5,7 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The home menu: fourteen entries built from one template. Those whose screens are not open yet say so.</summary>
-public sealed class HomeMenuDialog : CommonDialogScreenBase
+public sealed class HomeMenuDialog : CommonDialogScreenBase<HomeMenuDialogUIController>
 {
     private static readonly PageMenu.Page[] OtherInfoPages =
     [
@@ -14,19 +14,17 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         new(ML.home.menu.BUTTON_RIGHTS_NOTATION, ServicePages.getRightsNotationURL),
     ];
 
-    private HomeMenuDialogUIController? _uiController;
 
     public HomeMenuDialog() => addPrefabAddress("UISS/Home/HomeMenu/Prefabs/Pf_CmnPopup_Lay_HomeMenu_Dialog");
 
     public override void initialize()
     {
-        _uiController = getUIController<HomeMenuDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
-        _uiController.setup();
-        _uiController.onButtonClickCallback = onButtonClick;
+        uiController.setup();
+        uiController.onButtonClickCallback = onButtonClick;
     }
 
     public override void start()
@@ -35,9 +33,9 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
         if (HomeManager.BadgeMgr is { } badges)
         {
             if (opens(HomeMenuDialogUIController.eButton.Friend))
-                badges.checkBadgeRequest(eIconBadge.FriendRequest, result => _uiController?.setBadge(HomeMenuDialogUIController.eButton.Friend, result.badgeNum != 0), isForce: false);
+                badges.checkBadgeRequest(eIconBadge.FriendRequest, result => uiController?.setBadge(HomeMenuDialogUIController.eButton.Friend, result.badgeNum != 0), isForce: false);
             if (opens(HomeMenuDialogUIController.eButton.Inventoly))
-                _uiController?.setBadge(HomeMenuDialogUIController.eButton.Inventoly, badges.isNewBadgeRandomBox());
+                uiController?.setBadge(HomeMenuDialogUIController.eButton.Inventoly, badges.isNewBadgeRandomBox());
         }
     }
 
@@ -55,7 +53,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase
 
     public override void release()
     {
-        _uiController?.cleanup();
+        uiController?.cleanup();
         base.release();
     }
 

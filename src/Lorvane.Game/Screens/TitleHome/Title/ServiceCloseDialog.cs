@@ -5,10 +5,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The notice of a closed service: the pilot's id and bought orbs left, with the support and refund forms. It stays up.</summary>
-public sealed class ServiceCloseDialog : CommonDialogScreenBase
+public sealed class ServiceCloseDialog : CommonDialogScreenBase<ServiceCloseDialogUIController>
 {
     private readonly DispData _dispData;
-    private ServiceCloseDialogUIController? _uiController;
 
     public ServiceCloseDialog(DispData dispData)
     {
@@ -18,15 +17,16 @@ public sealed class ServiceCloseDialog : CommonDialogScreenBase
 
     public sealed record DispData(long playerId, long orbNum);
 
+    protected override bool isEnableBackButtonToClose => false;
+
     public override void initialize()
     {
-        _uiController = getUIController<ServiceCloseDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
-        _uiController.onButtonClickCallback += onButtonClick;
-        _uiController.setInfo(_dispData.playerId, _dispData.orbNum);
+        uiController.onButtonClickCallback += onButtonClick;
+        uiController.setInfo(_dispData.playerId, _dispData.orbNum);
     }
 
     public override void onBackButton()

@@ -8,10 +8,9 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// Asks for the agreement to the terms of use and the privacy policy, with a link to each. Reading one closes this dialog for the
 /// page and opens a fresh one when the page is closed, so the agreement is always given on the dialog itself.
 /// </summary>
-public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase
+public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<TermsOfUseAndPrivacyPolicyDialogUIController>
 {
     private readonly Action? _finishCallback;
-    private TermsOfUseAndPrivacyPolicyDialogUIController? _uiController;
     private bool _isAgree;
 
     public TermsOfUseAndPrivacyPolicyDialog(Action? finishCallback)
@@ -22,12 +21,13 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase
 
     public bool isAgree => _isAgree;
 
+    protected override bool isEnableBackButtonToClose => false;
+
     public override void initialize()
     {
-        _uiController = getUIController<TermsOfUseAndPrivacyPolicyDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
-        if (_uiController != null)
-            _uiController.onButtonClickCallback += onButtonClick;
+        base.initialize();
+        if (uiController != null)
+            uiController.onButtonClickCallback += onButtonClick;
     }
 
     public override void OnClickCommonPositive()
@@ -50,8 +50,8 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase
 
     public override void release()
     {
-        if (_uiController != null)
-            _uiController.onButtonClickCallback -= onButtonClick;
+        if (uiController != null)
+            uiController.onButtonClickCallback -= onButtonClick;
         base.release();
         if (_isAgree)
             _finishCallback?.Invoke();

@@ -6,23 +6,21 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The title's menu: notices, the support form, the download of all data and the repair of the downloaded data.</summary>
-public sealed class TitleMenuDialog : CommonDialogScreenBase
+public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUIController>
 {
     private const float BytesPerMebibyte = 1024f * 1024f;
 
-    private TitleMenuDialogUIController? _uiController;
 
     public TitleMenuDialog() => addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_TitleMenu");
 
     public override void initialize()
     {
-        _uiController = getUIController<TitleMenuDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
-        _uiController.onButtonClickCallback += onButtonClick;
-        _uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.Close);
+        uiController.onButtonClickCallback += onButtonClick;
+        uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.Close);
     }
 
     public void onButtonClick(TitleMenuDialogUIController.eButton button)

@@ -3,14 +3,13 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>Asks for a player id to look for. The opener searches; this dialog hands back the result and the id.</summary>
-public sealed class FriendIDSearchDialog : CommonDialogScreenBase
+public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearchDialogUIController>
 {
     private readonly string _initId;
     private readonly int _maxInputLen;
     private readonly Action<Result, string>? _finishCallback;
     private readonly string _title = "";
     private readonly string _text = "";
-    private FriendIDSearchDialogUIController? _uiController;
     private CommonActionButtonSet? _okButton;
     private bool _isIdCheckRequest;
     private string _editEndId = "";
@@ -43,18 +42,17 @@ public sealed class FriendIDSearchDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<FriendIDSearchDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
-        _uiController.setIdInputText(_initId, _maxInputLen);
-        _uiController.onIdEditEndCallback = onIdEditEndCallback;
+        uiController.setIdInputText(_initId, _maxInputLen);
+        uiController.onIdEditEndCallback = onIdEditEndCallback;
         if (_title.Length > 0)
-            _uiController.setTitleText(_title);
+            uiController.setTitleText(_title);
         if (_text.Length > 0)
-            _uiController.setText(_text);
-        _okButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+            uiController.setText(_text);
+        _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         // Even an id given at the start waits for an edit.
         if (_okButton.IsAlive())
             _okButton.isButtonEnable = false;

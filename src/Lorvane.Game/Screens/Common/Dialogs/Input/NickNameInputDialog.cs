@@ -7,14 +7,13 @@ namespace Lorvane.Game.Screens;
 /// The pilot's name. Entering it for the first time asks for a confirmation; editing it later does not. The decision waits for the
 /// next frame, so an edit that ends with the click on OK is seen first.
 /// </summary>
-public sealed class NickNameInputDialog : CommonDialogScreenBase
+public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDialogUIController>
 {
     private readonly string _initNickName;
     private readonly int _maxInputLen;
     private readonly Action<eResult, string>? _finishCallback;
     private readonly bool _isAttentionVisible;
     private readonly bool _isEdit;
-    private NickNameInputDialogUIController? _uiController;
     private CommonActionButtonSet? _decideButton;
     private bool _isNickNameCheckRequest;
     private string _editEndNickName;
@@ -40,33 +39,34 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
 
     public eResult result => _result;
 
+    protected override bool isEnableBackButtonToClose => false;
+
     public override void initialize()
     {
-        _uiController = getUIController<NickNameInputDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
-        if (_uiController?.dialogSet is not { } frame)
+        base.initialize();
+        if (uiController?.dialogSet is not { } frame)
             return;
 
         frame.setButtonTemplate(_isEdit ? CommonDialogBaseSet.eTemplateButtonSet.DecideCancel : CommonDialogBaseSet.eTemplateButtonSet.OK);
         _decideButton = frame.getTemplateButton(_isEdit ? CommonActionButtonSet.eButtonTemplateType.Decide : CommonActionButtonSet.eButtonTemplateType.OK);
         setDecideEnabled(_initNickName.Length > 0);
-        _uiController.setTitleText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TITLE : ML.system.account.NICK_NAME_INPUT_TITLE);
-        _uiController.setDescriptionText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TEXT : ML.system.account.NICK_NAME_INPUT_TEXT);
-        _uiController.setNickNameInputText(_initNickName);
-        _uiController.setAttentionTextVisible(_isAttentionVisible);
-        _uiController.setInputFieldLimit(_maxInputLen);
-        _uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.system.account.NICK_NAME_MAX_LEN, _maxInputLen) ?? "");
-        _uiController.onNickNameEditEndCallback = onNickNameEditEndCallback;
+        uiController.setTitleText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TITLE : ML.system.account.NICK_NAME_INPUT_TITLE);
+        uiController.setDescriptionText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TEXT : ML.system.account.NICK_NAME_INPUT_TEXT);
+        uiController.setNickNameInputText(_initNickName);
+        uiController.setAttentionTextVisible(_isAttentionVisible);
+        uiController.setInputFieldLimit(_maxInputLen);
+        uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.system.account.NICK_NAME_MAX_LEN, _maxInputLen) ?? "");
+        uiController.onNickNameEditEndCallback = onNickNameEditEndCallback;
     }
 
     public override void update()
     {
         base.update();
-        _uiController?.filterInput();
+        uiController?.filterInput();
         if (!_isNickNameCheckRequest)
         {
             // OK lights while the name is typed, not only once its edit has ended.
-            if (_uiController?.currentText is { } typed)
+            if (uiController?.currentText is { } typed)
                 setDecideEnabled(typed.Trim().Length > 0);
             return;
         }
@@ -99,7 +99,7 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase
     public override void OnClickCommonPositive()
     {
         playSE_Decie();
-        if (_uiController?.currentText is { } text)
+        if (uiController?.currentText is { } text)
             onNickNameEditEndCallback(text);
         _isNickNameCheckRequest = true;
         _result = eResult.OK;

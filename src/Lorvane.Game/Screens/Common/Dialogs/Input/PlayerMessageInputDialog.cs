@@ -4,12 +4,11 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The pilot's one-line profile message. The opener sends it; this dialog only hands back the result and the text.</summary>
-public sealed class PlayerMessageInputDialog : CommonDialogScreenBase
+public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMessageInputDialogUIController>
 {
     private readonly string _initMessage;
     private readonly int _maxInputLen;
     private readonly Action<eResult, string>? _finishCallback;
-    private PlayerMessageInputDialogUIController? _uiController;
     private CommonActionButtonSet? _decideButton;
     private bool _isEditCheckRequest;
     private string _editEndMessage;
@@ -31,25 +30,26 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase
         CANCEL = 2,
     }
 
+    protected override bool isEnableBackButtonToClose => false;
+
     public override void initialize()
     {
-        _uiController = getUIController<PlayerMessageInputDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: false);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
-        _uiController.setInputFieldLimit(_maxInputLen);
-        _uiController.setMessageInputText(_initMessage);
-        _uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.playerInfo.PLAYER_MESSAGE_DIALOG_IMPORTANT, _maxInputLen) ?? "");
-        _uiController.onMessageEditEndCallback = onMessageEditEndCallback;
-        _decideButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
+        uiController.setInputFieldLimit(_maxInputLen);
+        uiController.setMessageInputText(_initMessage);
+        uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.playerInfo.PLAYER_MESSAGE_DIALOG_IMPORTANT, _maxInputLen) ?? "");
+        uiController.onMessageEditEndCallback = onMessageEditEndCallback;
+        _decideButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
         setDecideEnabled(_initMessage.Length > 0);
     }
 
     public override void update()
     {
         base.update();
-        _uiController?.filterInput();
+        uiController?.filterInput();
         if (!_isEditCheckRequest)
             return;
 
@@ -65,7 +65,7 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase
         FwDebugLog.Print("Message edited: " + text);
         _editEndMessage = cut(text.Trim());
         if (_editEndMessage.Length != text.Trim().Length)
-            _uiController?.setMessageInputText(_editEndMessage);
+            uiController?.setMessageInputText(_editEndMessage);
         _isEditCheckRequest = true;
     }
 

@@ -5,13 +5,12 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>One numbered picture of field notes under a fixed title. A missing picture leaves the frame empty.</summary>
-public sealed class InfomationDialog : CommonDialogScreenBase
+public sealed class InfomationDialog : CommonDialogScreenBase<InfomationDialogUIController>
 {
     public const string ro_imagePath = "uiicon/info/chara/sto/Sto_Icon_Info_0000_{0:0000}";
 
     private readonly FwStateSimpleController<eState> m_stateCtrl = new(eState.Idle);
     private readonly int m_InfomationNo;
-    private InfomationDialogUIController? m_uiController;
     private IFwAssetRequest? m_assetReq;
     private Sprite? m_sprite;
 
@@ -42,9 +41,8 @@ public sealed class InfomationDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        m_uiController = getUIController<InfomationDialogUIController>();
-        InitializeCommonDialog(m_uiController, isEnableBackButtonToClose: true);
-        m_uiController?.setTitleText(ML.home.charaInfo.INFORMATION_TITLE);
+        base.initialize();
+        uiController?.setTitleText(ML.home.charaInfo.INFORMATION_TITLE);
         m_stateCtrl.registerState(eState.Idle, () => { });
     }
 
@@ -63,7 +61,7 @@ public sealed class InfomationDialog : CommonDialogScreenBase
     public override void start()
     {
         base.start();
-        m_uiController?.setImage(m_sprite);
+        uiController?.setImage(m_sprite);
     }
 
     public override void update()

@@ -3,14 +3,13 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>A title and a column of text buttons; it tells its opener which one was tapped, on the tap or when it closes.</summary>
-public sealed class MenuListDialog : CommonDialogScreenBase
+public sealed class MenuListDialog : CommonDialogScreenBase<MenuListDialogUIController>
 {
     private readonly TextData m_titleText;
     private readonly List<TextData> m_menuTextList;
     private readonly HashSet<uint> m_loadBooKKeyList = [];
     private readonly Action<int>? m_callback;
     private readonly bool m_tapToCallback;
-    private MenuListDialogUIController? m_uiController;
     private int m_selectIndex = -1;
 
     public MenuListDialog(ulong titleMsgKey, IEnumerable<ulong> menuMsgKeyList, Action<int>? callback, bool tapToCallback)
@@ -42,10 +41,9 @@ public sealed class MenuListDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        m_uiController = getUIController<MenuListDialogUIController>();
-        InitializeCommonDialog(m_uiController, isEnableBackButtonToClose: true);
-        if (m_uiController != null)
-            m_uiController.onButtonClickCallback = onButtonClick;
+        base.initialize();
+        if (uiController != null)
+            uiController.onButtonClickCallback = onButtonClick;
     }
 
     public override void load(uint loadStep)
@@ -60,9 +58,9 @@ public sealed class MenuListDialog : CommonDialogScreenBase
 
     public override void loadEnd(uint loadStep)
     {
-        m_uiController?.setTitleText(textOf(m_titleText));
+        uiController?.setTitleText(textOf(m_titleText));
         foreach (var menu in m_menuTextList)
-            m_uiController?.addMenu(textOf(menu));
+            uiController?.addMenu(textOf(menu));
     }
 
     public override void release()
@@ -71,7 +69,7 @@ public sealed class MenuListDialog : CommonDialogScreenBase
             m_callback?.Invoke(m_selectIndex);
         foreach (uint book in m_loadBooKKeyList)
             FwUISSManager.MessageManager?.releaseBook(book, isForce: false);
-        m_uiController?.release();
+        uiController?.release();
         base.release();
     }
 

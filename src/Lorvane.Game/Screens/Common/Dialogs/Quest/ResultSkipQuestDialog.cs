@@ -12,7 +12,7 @@ namespace Lorvane.Game.Screens;
 /// What the auto-clears brought: coins and experience count up from where they were, the rewards line up as icons, and a rank-up
 /// dialog follows when the pilot rose. Closing early is allowed and stops the count.
 /// </summary>
-public sealed class ResultSkipQuestDialog : CommonDialogScreenBase
+public sealed class ResultSkipQuestDialog : CommonDialogScreenBase<ResultSkipQuestDialogUIController>
 {
     public readonly float WAIT_TIME = 0.5f;
     public readonly float COUNT_TIME = 2.0f;
@@ -24,7 +24,6 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase
     private readonly Action? _callback;
     private readonly QuestSkipResult _result;
     private readonly FwTimer _timer = new();
-    private ResultSkipQuestDialogUIController? _uiController;
     private long _addExp;
     private uint _addGold;
     private uint _gaugeSEHandle = NoSound;
@@ -50,8 +49,7 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<ResultSkipQuestDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         _stateCtrl.registerState(eState.Result, state_Result);
         _stateCtrl.registerState(eState.Stay, () => { });
         _stateCtrl.registerState(eState.End, () => { });
@@ -66,7 +64,7 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase
         base.start();
         _addExp = _result.afterUserLvExp.totalExp - _result.beforeUserLvExp.totalExp;
         _addGold = _result.afterCoin - _result.beforeCoin;
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         controller.setGold(_result.beforeCoin);
@@ -128,14 +126,14 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase
         if (!_timer.update())
         {
             float rate = _timer.getElapsedRate();
-            _uiController?.setGold(_result.beforeCoin + (uint)(rate * _addGold));
-            _uiController?.setExp(_result.beforeUserLvExp.addExp((long)(rate * _addExp), isOverFlow: false));
+            uiController?.setGold(_result.beforeCoin + (uint)(rate * _addGold));
+            uiController?.setExp(_result.beforeUserLvExp.addExp((long)(rate * _addExp), isOverFlow: false));
             return false;
         }
 
         stopGaugeSound();
-        _uiController?.setGold(_result.afterCoin);
-        _uiController?.setExp(_result.afterUserLvExp);
+        uiController?.setGold(_result.afterCoin);
+        uiController?.setExp(_result.afterUserLvExp);
         return true;
     }
 

@@ -7,10 +7,9 @@ namespace Lorvane.Game.Screens;
 /// The age form that the shop shows before the first purchase: the age bands with their monthly limits, and the birth year
 /// and month. OK waits for a real month and year.
 /// </summary>
-public sealed class ShopConfirmationDialog : CommonDialogScreenBase
+public sealed class ShopConfirmationDialog : CommonDialogScreenBase<ShopConfirmationDialogUIController>
 {
     private readonly Action<eResult, uint, uint>? _onResultCallback;
-    private ShopConfirmationDialogUIController? _uiController;
     private CommonActionButtonSet? _okButton;
     private eResult _eResult = eResult.Cancel;
     private uint _year;
@@ -35,23 +34,22 @@ public sealed class ShopConfirmationDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<ShopConfirmationDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController == null)
+        base.initialize();
+        if (uiController == null)
             return;
 
         var rules = ShopAgeRules.current();
         var messages = FwUISSManager.MessageManager;
         string text(ulong label, params object[] args) => messages?.getFormatMessage(label, args) ?? "";
-        _uiController.setAgeText(0, text(ML.home.shop.AGE1, rules.age1));
-        _uiController.setLimitText(0, text(ML.home.shop.AGE_LIMIT1, rules.limit1));
-        _uiController.setAgeText(1, text(ML.home.shop.AGE2, rules.age1, rules.age2));
-        _uiController.setLimitText(1, text(ML.home.shop.AGE_LIMIT1, rules.limit2));
-        _uiController.setAgeText(2, text(ML.home.shop.AGE3, rules.age2 + 1));
-        _uiController.setLimitText(2, text(ML.home.shop.AGE_LIMIT2));
-        _uiController.onYearEditEndCallback = onYearEditEndCallback;
-        _uiController.onMonthEditEndCallback = onMonthEditEndCallback;
-        _okButton = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+        uiController.setAgeText(0, text(ML.home.shop.AGE1, rules.age1));
+        uiController.setLimitText(0, text(ML.home.shop.AGE_LIMIT1, rules.limit1));
+        uiController.setAgeText(1, text(ML.home.shop.AGE2, rules.age1, rules.age2));
+        uiController.setLimitText(1, text(ML.home.shop.AGE_LIMIT1, rules.limit2));
+        uiController.setAgeText(2, text(ML.home.shop.AGE3, rules.age2 + 1));
+        uiController.setLimitText(2, text(ML.home.shop.AGE_LIMIT2));
+        uiController.onYearEditEndCallback = onYearEditEndCallback;
+        uiController.onMonthEditEndCallback = onMonthEditEndCallback;
+        _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         setOkEnabled(false);
     }
 

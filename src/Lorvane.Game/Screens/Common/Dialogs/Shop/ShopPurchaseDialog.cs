@@ -5,7 +5,7 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The confirmation of one shop product: its name, price, sale end and contents, and the way to the payment terms.</summary>
-public sealed class ShopPurchaseDialog : CommonDialogScreenBase
+public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDialogUIController>
 {
     /// <summary>A sale that ends at the last second of 2100 or later is shown as without end.</summary>
     public static readonly DateTimeOffset NoLimitTime = new(2100, 12, 31, 23, 59, 59, TimeSpan.Zero);
@@ -16,7 +16,6 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase
     private readonly uint _currencyNum;
     private readonly TimeValueObject _limitTime;
     private readonly List<ItemInfo> _itemInfoList = [];
-    private ShopPurchaseDialogUIController? _uiController;
     private eResult _eResult = eResult.Cancel;
 
     public ShopPurchaseDialog(string productName, uint currencyNum, long limitTime, Action<eResult>? onResultCallback, Action? onClickCallbackSettlement)
@@ -44,14 +43,13 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<ShopPurchaseDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
     }
 
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         controller.setProductNameText(_productName);

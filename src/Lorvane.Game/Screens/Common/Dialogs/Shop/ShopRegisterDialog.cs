@@ -5,12 +5,11 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>Shows the birth just entered with the monthly limit that follows from it, for the player to confirm.</summary>
-public sealed class ShopRegisterDialog : CommonDialogScreenBase
+public sealed class ShopRegisterDialog : CommonDialogScreenBase<ShopRegisterDialogUIController>
 {
     private readonly Action<eResult>? _onResultCallback;
     private readonly uint _year = ShopAgeRules.EarliestBirthYear;
     private readonly uint _month = 1;
-    private ShopRegisterDialogUIController? _uiController;
     private eResult _eResult = eResult.Cancel;
 
     public ShopRegisterDialog(uint year, uint month, Action<eResult>? onResultCallback)
@@ -31,13 +30,12 @@ public sealed class ShopRegisterDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<ShopRegisterDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         var now = TimeValueObject.Now;
         limitText = limitTextOf(ShopAgeRules.current(), ShopAgeRules.ageOf(_year, _month, now.Year, now.Month));
-        _uiController?.setYear(_year);
-        _uiController?.setMonth(_month);
-        _uiController?.setLimitText(limitText);
+        uiController?.setYear(_year);
+        uiController?.setMonth(_month);
+        uiController?.setLimitText(limitText);
     }
 
     public override void OnClickCommonPositive()

@@ -4,10 +4,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The last question before an account is deleted: Delete opens only while the box that says so is ticked.</summary>
-public sealed class DataDeleteDialog : CommonDialogScreenBase
+public sealed class DataDeleteDialog : CommonDialogScreenBase<DataDeleteDialogUIController>
 {
     private readonly Action<eResult>? _callback;
-    private DataDeleteDialogUIController? _uiController;
     private CommonActionButtonSet? _decideButton;
     private eResult _result = eResult.None;
 
@@ -26,16 +25,18 @@ public sealed class DataDeleteDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<DataDeleteDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController?.dialogSet is not { } frame)
+        base.initialize();
+        if (uiController?.dialogSet is not { } frame)
             return;
 
         frame.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.DecideCancel);
         _decideButton = frame.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
         _decideButton?.setButtonText(FwUISSManager.MessageManager?.getMessage(ML.framework.button.DELETE) ?? "");
+
+        // A deletion that cannot be undone wears the danger colour, not the orange of a step forward.
+        _decideButton?.setButtonCategory(CommonActionButtonSet.eButtonCategory.Warning);
         setDeleteEnabled(false);
-        _uiController.OnChangeCheckbox = setDeleteEnabled;
+        uiController.OnChangeCheckbox = setDeleteEnabled;
     }
 
     public override void OnClickCommonPositive()

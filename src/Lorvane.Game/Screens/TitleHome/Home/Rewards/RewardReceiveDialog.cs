@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>What the player has just received: a title, a line, and an icon for each reward with its count.</summary>
-public sealed class RewardReceiveDialog : CommonDialogScreenBase
+public sealed class RewardReceiveDialog : CommonDialogScreenBase<RewardReceiveDialogUIController>
 {
     public const string TEMPLATE_ADDRESS = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ItemGet";
 
@@ -13,7 +13,6 @@ public sealed class RewardReceiveDialog : CommonDialogScreenBase
     private readonly string _title;
     private readonly string _message;
     private readonly bool _isOpenSE;
-    private RewardReceiveDialogUIController? _uiController;
 
     public RewardReceiveDialog(string title, string message, IReadOnlyCollection<RewardData>? rewardDataList, Action? onFinishCallback, bool isOpenSE)
     {
@@ -21,16 +20,15 @@ public sealed class RewardReceiveDialog : CommonDialogScreenBase
         addPrefabAddress(TEMPLATE_ADDRESS);
     }
 
-    public RewardReceiveDialogUIController? UIController => _uiController;
+    public RewardReceiveDialogUIController? UIController => uiController;
 
     public bool isOpenSE => _isOpenSE;
 
     public override void initialize()
     {
-        _uiController = getUIController<RewardReceiveDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setTitleText(_title);
-        _uiController?.setup(_message, _rewardDataList);
+        base.initialize();
+        uiController?.setTitleText(_title);
+        uiController?.setup(_message, _rewardDataList);
     }
 
     public override void start()

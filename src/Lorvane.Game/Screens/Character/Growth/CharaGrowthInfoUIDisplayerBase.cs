@@ -1,0 +1,61 @@
+using Lorvane.Game.Network;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Screens;
+
+/// <summary>
+/// What the level-up and limit-break panels' logic share: the panel and the gauges it draws on, the unit it was set up with, the
+/// reload from the cache, the redraw only when something changed, and the clicks, which count only while the panel takes input.
+/// </summary>
+public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetupData>(TController uiController, ICharaStatusGaugeUIController? statusGaugeUIController)
+    where TController : BaseCharaLvUpLimitBreakUIController
+    where TButton : struct, Enum
+    where TSetupData : class
+{
+    protected readonly TController _uiController = uiController;
+    protected readonly ICharaStatusGaugeUIController? _statusGaugeUIController = statusGaugeUIController;
+    protected TSetupData? _setupData;
+
+    /// <summary>Reads the unit's state before the choice from the cache, as its family keeps it.</summary>
+    protected Action? _reloadFunc;
+    protected bool _isUpdateDisp;
+
+    public abstract void reloadInfo();
+
+    public void reset() => reloadInfo();
+
+    public void playAnim(BaseCharaLvUpLimitBreakUIController.eAnim anim) => _uiController.playAnim(anim);
+
+    public bool isPlayAnim() => _uiController.isPlayAnim();
+
+    public void cleanup() { }
+
+    protected abstract void updateDisp();
+
+    protected abstract void handleClick(TButton button);
+
+    /// <summary>Draws the panel again only when the choice or the cache changed since the last time.</summary>
+    protected void redrawIfChanged()
+    {
+        if (!_isUpdateDisp)
+            return;
+
+        updateDisp();
+        _isUpdateDisp = false;
+    }
+
+    protected void onButtonClick(TButton button)
+    {
+        if (!_uiController.isInteractable)
+            return;
+
+        FwDebugLog.PrintFormat("OnClick type={0}", button);
+        handleClick(button);
+    }
+
+    protected static uint stockOf(ObjectIDValue objId) => (uint)Math.Clamp(NetCacheItemInfo.Instance.getCount(objId), 0, uint.MaxValue);
+
+    protected static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
+
+    protected static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.UI);
+}
