@@ -8,7 +8,7 @@ public abstract class CommonDialogScreenBase<TController>(uint loadStepMax = 1) 
     where TController : CommonDialogUIControllerBase
 {
     /// <summary>The dialog's controller; absent when the template lacks it, which the frame has logged.</summary>
-    protected TController? uiController { get; private set; }
+    public TController? uiController { get; private set; }
 
     /// <summary>Whether the back key takes the dialog's way out.</summary>
     protected virtual bool isEnableBackButtonToClose => true;

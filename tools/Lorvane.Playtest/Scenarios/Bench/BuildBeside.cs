@@ -1,13 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Lorvane.Data;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
 /// A Release build of the game run beside a measurement, in processes of its own, as another build would run on a shared
-/// machine. It builds a copy of the sources in a temporary folder, so the working tree's own build output is never touched,
-/// and it is held to a time limit by the system as well as by <see cref="Dispose"/>, which ends it and removes the copy.
+/// machine. It builds a copy of the sources in a temporary folder, so the working tree's own build output is never touched.
+/// <see cref="Dispose"/> ends it and removes the copy, and so does a watcher beside the build at its time limit or once this
+/// process is gone.
 /// </summary>
 internal sealed class BuildBeside : IDisposable
 {
@@ -16,7 +18,7 @@ internal sealed class BuildBeside : IDisposable
 
     private const string BuiltProject = "src/Lorvane.Desktop/Lorvane.Desktop.csproj";
 
-    /// <summary>The longest the build may run: the system ends it then, should this process have ended without doing so.</summary>
+    /// <summary>The longest the build may run: its watcher ends it then, whatever this process does.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
 
     /// <summary>A build that has restored and is compiling keeps this many cores busy at the least.</summary>
@@ -27,6 +29,26 @@ internal sealed class BuildBeside : IDisposable
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(500);
 
     private const int KeptLines = 12;
+
+    /// <summary>
+    /// Runs the build given after the bench's process id, the limit in seconds and the copy, and beside it a watcher that, when
+    /// either the limit passes or the bench is gone, ends every process of the group, removes the copy and ends itself.
+    /// </summary>
+    private const string Watcher = """
+        bench=$1 limit=$2 copy=$3
+        shift 3
+        (
+          trap '' TERM
+          waited=0
+          while [ "$waited" -lt "$limit" ] && kill -0 "$bench" 2>/dev/null; do sleep 1; waited=$((waited + 1)); done
+          kill -TERM 0; sleep 2; rm -rf "$copy"; kill -KILL 0
+        ) &
+        watcher=$!
+        "$@"
+        built=$?
+        kill -KILL "$watcher"
+        exit $built
+        """;
 
     private readonly string _copy;
     private readonly Process _process;
@@ -138,7 +160,7 @@ internal sealed class BuildBeside : IDisposable
     private static ProcessStartInfo Command(string copy)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo("timeout")
+        var start = new ProcessStartInfo("setsid")
         {
             WorkingDirectory = copy,
             RedirectStandardOutput = true,
@@ -146,9 +168,12 @@ internal sealed class BuildBeside : IDisposable
             UseShellExecute = false,
         };
 
-        // The system ends the build at its limit, and kills it a few seconds later if it has not ended by then.
-        string[] arguments = ["--kill-after=5s", $"{(int)Limit.TotalSeconds}s", dotnet, "build", Path.Combine(copy, BuiltProject), "-c", "Release",
-            "-nr:false", "--disable-build-servers", "-p:UseSharedCompilation=false", "--verbosity", "quiet"];
+        // The build runs in a process group of its own under a watcher, which ends the whole group and removes the copy at the
+        // limit or as soon as this process is gone, however it went.
+        string[] arguments = ["sh", "-c", Watcher, "build-beside", Environment.ProcessId.ToString(CultureInfo.InvariantCulture),
+            ((int)Limit.TotalSeconds).ToString(CultureInfo.InvariantCulture), copy,
+            dotnet, "build", Path.Combine(copy, BuiltProject), "-c", "Release", "-nr:false", "--disable-build-servers", "-p:UseSharedCompilation=false",
+            "--verbosity", "quiet"];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
 

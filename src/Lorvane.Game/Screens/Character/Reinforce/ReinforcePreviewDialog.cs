@@ -5,10 +5,9 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>What the chosen level or rarity would bring, before the player commits to it.</summary>
-public sealed class ReinforcePreviewDialog : CommonDialogScreenBase
+public sealed class ReinforcePreviewDialog : CommonDialogScreenBase<ReinforcePreviewDialogUIController>
 {
     private readonly ReinforceResultDialog.OpenData _openData;
-    private ReinforcePreviewDialogUIController? _uiController;
 
     public ReinforcePreviewDialog(ReinforceResultDialog.OpenData openData)
     {
@@ -16,21 +15,18 @@ public sealed class ReinforcePreviewDialog : CommonDialogScreenBase
         addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CmnPopup_Lay_CharaLevelUp_Info");
     }
 
-    public ReinforcePreviewDialogUIController? uiController => _uiController;
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxAbility, Assets.DBText.eBook.TxAbilityDescription];
 
     public override void initialize()
     {
-        _uiController = getUIController<ReinforcePreviewDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setTitleText(ML.home.charaInfo.LV_RARITY_UP_PREVIEW_DIALOG_TILE);
+        base.initialize();
+        uiController?.setTitleText(ML.home.charaInfo.LV_RARITY_UP_PREVIEW_DIALOG_TILE);
     }
 
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         controller.setVisible(_openData.mode);

@@ -25,12 +25,13 @@ public sealed class BoxGachaHelpDialog : CommonDialogScreenBase<BoxGachaHelpDial
     }
 }
 
-public sealed class BoxGachaHelpDialogUIController : CommonDialogUIControllerBase
+public sealed class BoxGachaHelpDialogUIController : StatefulDialogUIControllerBase<BoxGachaHelpDialogUIController.State>
 {
     public const string TIPS_IMAGE_PATH = "uiicon/info/event/sto/sto_icon_info_0001_{0:0000}";
 
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private FwAssetRequestPack? assetRequestPack;
+
+    public BoxGachaHelpDialogUIController() : base(State.End) { }
 
     public enum State
     {
@@ -43,22 +44,13 @@ public sealed class BoxGachaHelpDialogUIController : CommonDialogUIControllerBas
 
     [Stored] public FwTextUIBase? text { get; set; }
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public Sprite? shownPicture => tipsImage.OrNull()?.Sprite;
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     protected override void callbackDestroyed()

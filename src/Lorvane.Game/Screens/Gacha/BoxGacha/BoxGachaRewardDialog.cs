@@ -32,13 +32,14 @@ public sealed class BoxGachaRewardDialog : CommonDialogScreenBase<BoxGachaReward
     }
 }
 
-public sealed class BoxGachaRewardDialogUIController : CommonDialogUIControllerBase
+public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControllerBase<BoxGachaRewardDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly List<BoxGachaRewardItemUI> rewardItemUIList = [];
     private readonly Dictionary<int, uint> rewardPageDict = [];
     private readonly FwIndex pageIndex = new(isLoopEnable: true);
     private BoxGachaUIInfo? gachaInfo;
+
+    public BoxGachaRewardDialogUIController() : base(State.End) { }
 
     public enum eButton
     {
@@ -83,20 +84,18 @@ public sealed class BoxGachaRewardDialogUIController : CommonDialogUIControllerB
 
     public IReadOnlyList<BoxGachaRewardItemUI> rows => rewardItemUIList;
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.In, () => { });
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-        foreach (var (type, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
     }
 
-    protected override void callbackUpdate()
+    protected override void callbackAwake()
     {
-        base.callbackUpdate();
-        stateCtrl.update();
+        base.callbackAwake();
+        foreach (var (type, button) in buttonDic)
+            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
     }
 
     public void startIn(BoxGachaUIInfo info)

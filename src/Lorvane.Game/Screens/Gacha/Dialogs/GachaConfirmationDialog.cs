@@ -40,9 +40,10 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase<GachaConfir
     }
 }
 
-public sealed class GachaConfirmationDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaConfirmationDialogUIController : StatefulDialogUIControllerBase<GachaConfirmationDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
+
+    public GachaConfirmationDialogUIController() : base(State.End) { }
 
     public enum eButton
     {
@@ -100,20 +101,18 @@ public sealed class GachaConfirmationDialogUIController : CommonDialogUIControll
     public (long before, long after) diffRow(int row) => row < useItemInfoDiff.Length && useItemInfoDiff[row].OrNull() is { } line && line.SceneObject.IsActive
         ? (parse(line._beforeNumText), parse(line._afterNumText)) : (-1, -1);
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.In, () => { });
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-        foreach (var (button, custom) in buttonDic)
-            custom.onClick += () => onButtonClickCallback?.Invoke(button);
     }
 
-    protected override void callbackUpdate()
+    protected override void callbackAwake()
     {
-        base.callbackUpdate();
-        stateCtrl.update();
+        base.callbackAwake();
+        foreach (var (button, custom) in buttonDic)
+            custom.onClick += () => onButtonClickCallback?.Invoke(button);
     }
 
     public void startIn(ConfirmationDialogParam record)

@@ -43,18 +43,19 @@ public sealed class GachaOfferRatioDialog : CommonDialogScreenBase<GachaOfferRat
     }
 }
 
-public sealed class GachaOfferRatioDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaOfferRatioDialogUIController : StatefulDialogUIControllerBase<GachaOfferRatioDialogUIController.State>
 {
     // The highest rarity takes the first row.
     private static readonly int[] RarityRowMap = [2, 1, 0];
 
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly List<GachaBoardUI> gachaBoardUIs = [];
     private readonly List<GachaBoardLineUI> gachaBoardLineUIs = [];
     private GachaBoardTopUI? gachaBoardTopUI;
     private GetGachaProbabilityInfo? probabilityInfo;
     private GetGachaProbabilityInfoResult.GachaOut[] gachaOuts = [];
     private GachaGroup.ePercentageOfferedTab tabType;
+
+    public GachaOfferRatioDialogUIController() : base(State.End) { }
 
     public enum ObjectType
     {
@@ -114,8 +115,6 @@ public sealed class GachaOfferRatioDialogUIController : CommonDialogUIController
 
     public eButton currentButton { get; private set; } = eButton.ConfirmEmission;
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public IReadOnlyList<GachaBoardUI> boards => gachaBoardUIs;
 
     public IReadOnlyList<GachaPickupUI?> pickups => pickupUIs;
@@ -124,24 +123,22 @@ public sealed class GachaOfferRatioDialogUIController : CommonDialogUIController
 
     public bool isGuaranteedTabShown => buttonDic.GetValueOrDefault(eButton.ConfirmEmission).OrNull()?.SceneObject.IsActive == true;
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.LoadUI, stateLoadUI);
         stateCtrl.registerState(State.StartIn, stateStartIn);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
         foreach (var (button, custom) in buttonDic)
             custom.onClick += () => onButtonClickCallback?.Invoke(button);
         if (canvas.OrNull() is { } group)
             group.Alpha = 0;
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     public void startLoad(uint gachaId, GachaGroup.ePercentageOfferedTab tab)

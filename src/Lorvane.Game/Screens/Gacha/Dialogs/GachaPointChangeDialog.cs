@@ -24,12 +24,13 @@ public sealed class GachaPointChangeDialog : CommonDialogScreenBase<GachaPointCh
     }
 }
 
-public sealed class GachaPointChangeDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaPointChangeDialogUIController : StatefulDialogUIControllerBase<GachaPointChangeDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly List<GachaPointChangeUI> pointChangeUIs = [];
     private readonly List<GachaPointChangeLineUI> pointChangeLineUIs = [];
     private PointChangeDialogParam? param;
+
+    public GachaPointChangeDialogUIController() : base(State.End) { }
 
     public enum PrefabType
     {
@@ -57,26 +58,17 @@ public sealed class GachaPointChangeDialogUIController : CommonDialogUIControlle
 
     [Stored] public FwTextUIBase?[] texts { get; set; } = [];
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public IReadOnlyList<GachaPointChangeUI> rows => pointChangeUIs;
 
     public IReadOnlyList<GachaPointChangeLineUI> lines => pointChangeLineUIs;
 
     public string shownText(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull()?.getText() ?? "" : "";
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     public void startLoad(PointChangeDialogParam record)

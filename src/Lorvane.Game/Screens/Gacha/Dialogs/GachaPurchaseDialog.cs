@@ -55,12 +55,13 @@ public sealed class GachaPurchaseDialog : CommonDialogScreenBase<GachaPurchaseDi
     }
 }
 
-public sealed class GachaPurchaseDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaPurchaseDialogUIController : StatefulDialogUIControllerBase<GachaPurchaseDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private readonly Dictionary<uint, ObjectIDValue> buttonObjDict = [];
     private readonly List<CmnItemButtonUISet> cacheButtonList = [];
     private ExchangeDialogParam? param;
+
+    public GachaPurchaseDialogUIController() : base(State.End) { }
 
     public enum TextType
     {
@@ -95,25 +96,21 @@ public sealed class GachaPurchaseDialogUIController : CommonDialogUIControllerBa
 
     public Action<uint>? onButtonLongClickCallback { get; set; }
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public IReadOnlyList<CmnItemButtonUISet> productButtons => cacheButtonList;
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.LoadUI, stateLoadUI);
         stateCtrl.registerState(State.StartIn, () => { });
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-        buttonTemplate.OrNull()?.SceneObject.SetActive(false);
     }
 
-    protected override void callbackUpdate()
+    protected override void callbackAwake()
     {
-        base.callbackUpdate();
-        stateCtrl.update();
+        base.callbackAwake();
+        buttonTemplate.OrNull()?.SceneObject.SetActive(false);
     }
 
     public void startLoad(ExchangeDialogParam record)

@@ -78,14 +78,15 @@ public sealed class GachaTradeReminderDialog : CommonDialogScreenBase<GachaTrade
     }
 }
 
-public sealed class GachaTradeReminderDialogUIController : CommonDialogUIControllerBase
+public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIControllerBase<GachaTradeReminderDialogUIController.State>
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
     private ExchangeDialogParam? param;
     private uint productCost;
     private ObjectIDValue objectID = ObjectIDValue.InvalidID;
     private DialogType currentDialogType = DialogType.Confirm;
     private SceneObject? icon;
+
+    public GachaTradeReminderDialogUIController() : base(State.End) { }
 
     public enum ObjectType
     {
@@ -128,22 +129,13 @@ public sealed class GachaTradeReminderDialogUIController : CommonDialogUIControl
 
     public Action? onButtonClickEvent { get; set; }
 
-    public State currentState => stateCtrl.getCurrentState();
-
     public string shownText(TextType type) => textAt(type)?.getText() ?? "";
 
-    protected override void callbackAwake()
+    protected override void registerStates()
     {
-        base.callbackAwake();
         stateCtrl.registerState(State.Initialize, stateInitialize);
         stateCtrl.registerState(State.Stay, () => { });
         stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        stateCtrl.update();
     }
 
     public void startInitialize(ExchangeDialogParam record, uint cost, ObjectIDValue product, Action buttonEvent, Action checkBoxEvent)

@@ -4,7 +4,7 @@ using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>Who may join the rooms the player opens, and what they are for: one choice of each, kept when the player confirms.</summary>
-public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
+public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase<MultiplayRoomSettingDialogUIController>
 {
     public static readonly IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> RecruitDic = new Dictionary<MultiplayRoomSettingDialogUIController.eButton, Setting>
     {
@@ -23,7 +23,6 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
 
     private readonly Action<eResult, Setting>? _onResultCallback;
     private readonly Setting _originalSettingType;
-    private MultiplayRoomSettingDialogUIController? _uiController;
     private Setting _settingType;
     private eResult _eResult = eResult.Cancel;
 
@@ -42,16 +41,13 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
 
     public Setting settingType => _settingType;
 
-    public MultiplayRoomSettingDialogUIController? uiController => _uiController;
-
     public override void initialize()
     {
-        _uiController = getUIController<MultiplayRoomSettingDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController != null)
+        base.initialize();
+        if (uiController != null)
         {
-            _uiController.onButtonClickCallback = onButtonClick;
-            _uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.OkCancel);
+            uiController.onButtonClickCallback = onButtonClick;
+            uiController.dialogSet?.setButtonTemplate(CommonDialogBaseSet.eTemplateButtonSet.OkCancel);
         }
         setupRecruitButton(_originalSettingType);
         setupPurposeButton(_originalSettingType);
@@ -122,7 +118,7 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase
     private void setupButtons(IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> group, Setting setting)
     {
         foreach (var (button, flag) in group)
-            _uiController?.setSlectedButton(button, setting.HasFlag(flag));
+            uiController?.setSlectedButton(button, setting.HasFlag(flag));
     }
 }
 

@@ -10,7 +10,7 @@ namespace Lorvane.Game.Screens;
 /// Asks how many trades of one exchange product to make, showing what is held, the currency and the trades left before and
 /// after. Only OK tells the caller; every other way out says nothing.
 /// </summary>
-public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDialogUIController>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private readonly Action<eResult, uint>? _callback;
     private readonly ObjectIDValue _tradeItemId;
@@ -20,7 +20,6 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
     private readonly long _useCurrencyNum;
     private readonly bool _isTradeLimit;
     private readonly long _tradeTimes;
-    private TradeItemNumDialogUIController? _uiController;
     private CommonActionButtonSet? _okButton;
     private eResult _result = eResult.Cancel;
     private TradeCountRule _rule = new(0, 1);
@@ -54,15 +53,12 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
 
     public long tradeNumMax => _rule.max;
 
-    public TradeItemNumDialogUIController? uiController => _uiController;
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => TradeDialogPaths.NameBooks;
 
     public override void initialize()
     {
-        _uiController = getUIController<TradeItemNumDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController is not { } controller)
+        base.initialize();
+        if (uiController is not { } controller)
             return;
 
         controller.onButtonClickCallback = onButtonClickCallback;
@@ -83,7 +79,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         controller.setup(_tradeItemId, (uint)_tradeItemNum, expiryText(_tradeItemId), _currencyObjectId, isAutoDetailDialog: false);
@@ -134,7 +130,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase, IFwMessage2List
 
     public void updateUi()
     {
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         controller.setTradeNumer((uint)_tradeNum);

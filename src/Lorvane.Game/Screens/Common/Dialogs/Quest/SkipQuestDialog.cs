@@ -7,7 +7,7 @@ namespace Lorvane.Game.Screens;
 /// <summary>
 /// Picks how many times to auto-clear a quest. The opener sends the skip itself; this dialog only hands back the choice and the count.
 /// </summary>
-public sealed class SkipQuestDialog : CommonDialogScreenBase
+public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUIController>
 {
     public const string MaxSkipParamName = "MAX_QUSET_SKIP_NUM";
 
@@ -15,7 +15,6 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase
     private readonly Action<eResult, uint>? _callback;
     private readonly long _useStamina;
     private readonly long _initNum;
-    private SkipQuestDialogUIController? _uiController;
     private CommonActionButtonSet? _buttonOk;
     private eResult _result = eResult.Cancel;
     private long _skipNum;
@@ -50,18 +49,15 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase
 
     public long staminaAfter => _staminaAfter;
 
-    public SkipQuestDialogUIController? uiController => _uiController;
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara];
 
     public override void initialize()
     {
-        _uiController = getUIController<SkipQuestDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController != null)
+        base.initialize();
+        if (uiController != null)
         {
-            _uiController.onButtonClickCallback = onButtonClick;
-            _buttonOk = _uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
+            uiController.onButtonClickCallback = onButtonClick;
+            _buttonOk = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         }
 
         _stateCtrl.registerState(eState.Stay, () => { });
@@ -144,7 +140,7 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase
         _skipNum = count;
         _staminaBefore = rule.stamina;
         _staminaAfter = rule.staminaAfter(count);
-        _uiController?.setTexts(_skipNum, _staminaBefore, _staminaAfter);
+        uiController?.setTexts(_skipNum, _staminaBefore, _staminaAfter);
         updateButtons(rule);
     }
 
@@ -152,7 +148,7 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase
     {
         if (_buttonOk.IsAlive())
             _buttonOk.isButtonEnable = rule.canDecide(_skipNum);
-        if (_uiController is not { } controller)
+        if (uiController is not { } controller)
             return;
 
         bool canLower = rule.canLower(_skipNum);
