@@ -37,6 +37,27 @@ public sealed partial class SerializerManager
     public static uint GetHash(SerializerData serializerData) =>
         SerializerFactory.GetSerializer(ReadNextType(serializerData)).GetHash(serializerData, 0);
 
+    /// <summary>
+    /// Whether a capture of one object differs from an earlier capture of it only in floats that each moved less than the state
+    /// hash's precision, which no peer would see: such a capture need not travel. Anything else that differs, or a capture of
+    /// another shape, says no.
+    /// </summary>
+    public static bool DiffersOnlyBelowPrecision(SerializerData serializerData, SerializerData prevSerializerData)
+    {
+        if (GetDataCount(serializerData) != 1 || GetDataCount(prevSerializerData) != 1 || serializerData.Size != prevSerializerData.Size)
+            return false;
+        serializerData.ResetPosition();
+        prevSerializerData.ResetPosition();
+        var type = ReadNextType(serializerData);
+        var differsBelow = type == ReadNextType(prevSerializerData)
+            && SerializerFactory.GetSerializer(type) is ICreepCheck check
+            && check.DiffersOnlyBelowPrecision(serializerData, prevSerializerData)
+            && serializerData.Position == serializerData.Size;
+        serializerData.ResetPosition();
+        prevSerializerData.ResetPosition();
+        return differsBelow;
+    }
+
     public static object? GetDebugObject(SerializerData serializerData) =>
         SerializerFactory.GetSerializer(ReadNextType(serializerData)).GetDebugObject(serializerData);
 

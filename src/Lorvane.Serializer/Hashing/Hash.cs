@@ -49,6 +49,24 @@ public static class Hash
 
     public static uint GetHash(ReadOnlySpan<byte> value, uint baseHash) => Crc32.Calc(value, baseHash);
 
+    /// <summary>The smallest move of a float that the hash's precision resolves.</summary>
+    public const float FLOAT_PRECISION = 1f / (1 << FLOAT_BASE_DECIMAL_BIT);
+
+    /// <summary>
+    /// Whether each float moved less than <see cref="FLOAT_PRECISION"/>. Cutting to that precision still tells apart two such
+    /// floats that straddle a step of it, or two tiny ones of different exponents, though neither move means anything.
+    /// </summary>
+    internal static bool AllWithinPrecision(ReadOnlySpan<float> now, ReadOnlySpan<float> before)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!(MathF.Abs(now[i] - before[i]) < FLOAT_PRECISION))
+                return false;
+        }
+
+        return true;
+    }
+
     internal static uint SignificantBits(float value)
     {
         var bits = ((Union32)value).u;

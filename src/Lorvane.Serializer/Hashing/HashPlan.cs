@@ -68,6 +68,54 @@ internal sealed class HashPlan
         return hash;
     }
 
+    /// <summary>
+    /// Walks two captures of the object side by side: true when they differ at most in floats that each moved less than the hash's
+    /// precision. Whatever the plan hands to a value's own serializer must be the same in both.
+    /// </summary>
+    public bool DiffersOnlyBelowPrecision(SerializerData now, SerializerData before)
+    {
+        foreach (var step in steps)
+        {
+            var same = step.Kind == HashStepKind.Call ? SameValue(step.Codec!, now, before) : CloseItems(step, now, before);
+            if (!same)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool SameValue(ICaptureCodec codec, SerializerData now, SerializerData before)
+    {
+        var (start, beforeStart) = (now.Position, before.Position);
+        codec.Skip(now);
+        codec.Skip(before);
+        var (end, beforeEnd) = (now.Position, before.Position);
+        (now.Position, before.Position) = (start, beforeStart);
+        if (!now.SameItems(end, before, beforeEnd))
+            return false;
+        (now.Position, before.Position) = (end, beforeEnd);
+        return true;
+    }
+
+    private static bool CloseItems(HashStep step, SerializerData now, SerializerData before)
+    {
+        var size = step.Size;
+        var (pos, beforePos) = ((int)now.Position, (int)before.Position);
+        var bytes = now.Bytes;
+        var beforeBytes = before.Bytes;
+        if ((uint)(pos + size) >= (uint)bytes.Length || bytes[pos] != size
+            || (uint)(beforePos + size) >= (uint)beforeBytes.Length || beforeBytes[beforePos] != size)
+            return false;
+        var item = bytes.Slice(pos + 1, size);
+        var beforeItem = beforeBytes.Slice(beforePos + 1, size);
+        if (!item.SequenceEqual(beforeItem)
+            && (step.Kind != HashStepKind.Floats || !Hash.AllWithinPrecision(MemoryMarshal.Cast<byte, float>(item), MemoryMarshal.Cast<byte, float>(beforeItem))))
+            return false;
+        now.Position += (uint)(1 + size);
+        before.Position += (uint)(1 + size);
+        return true;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static SerializerException WrongItem(SerializerData data, int size) => SerializerException.In(data, $"{nameof(HashPlan)} {size}");
 

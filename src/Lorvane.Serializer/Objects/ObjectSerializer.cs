@@ -6,7 +6,7 @@ namespace Lorvane.Serializer;
 /// written out at build time (<see cref="ISyncMembers{T}"/>) captures them and writes their patches directly; a patch read, full
 /// images and the debug view always walk the members found at run time, which the written ones are checked against.
 /// </summary>
-public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapture, IHashSteps
+public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapture, IHashSteps, ICreepCheck
 {
     private readonly bool isValueType = typeof(T).IsValueType;
     private readonly bool isAbstract = typeof(T).IsAbstract;
@@ -138,6 +138,12 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
     {
         data.EnterGroup();
         return HashPlan.Run(data, baseHash);
+    }
+
+    bool ICreepCheck.DiffersOnlyBelowPrecision(SerializerData now, SerializerData before)
+    {
+        var (end, beforeEnd) = (now.EnterGroup(), before.EnterGroup());
+        return HashPlan.DiffersOnlyBelowPrecision(now, before) && now.Position == end && before.Position == beforeEnd;
     }
 
     // A struct's group lies inline in its owner's capture: its length counts for nothing, and its members follow.

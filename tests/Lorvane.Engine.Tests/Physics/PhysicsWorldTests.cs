@@ -59,6 +59,43 @@ public sealed class PhysicsWorldTests : RunningEngine
         Assert.Throws<ArgumentOutOfRangeException>(() => spheres[0].GetComponent<SphereCollider>()!.Kind = Collider.KindCount);
     }
 
+    public static TheoryData<string> Solids => ["sphere", "box", "capsule"];
+
+    /// <summary>Each solid, scaled twice, reaches one unit along x from its centre.</summary>
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void ASolidAnswersNearestPointEscapeAndCastWhereItStandsNow(string solid)
+    {
+        var node = new SceneObject(solid);
+        Collider collider = solid switch
+        {
+            "sphere" => node.AddComponent<SphereCollider>(),
+            "box" => node.AddComponent<BoxCollider>(),
+            _ => node.AddComponent<CapsuleCollider>(),
+        };
+        node.Transform.LocalScale = Vector3.One * 2f;
+        node.Transform.Position = new Vector3(5f, 0f, 0f);
+        var ray = new Ray(new Vector3(10f, 0f, 0f), Vector3.Left);
+
+        AssertNear(new Vector3(6f, 0f, 0f), collider.ClosestPoint(new Vector3(8f, 0f, 0f)));
+        AssertNear(new Vector3(5.2f, 0.1f, 0f), collider.ClosestPoint(new Vector3(5.2f, 0.1f, 0f)));
+        Assert.True(collider.Penetration(ConvexShape.Sphere(new Vector3(6.2f, 0f, 0f), 0.5f), out var direction, out var distance));
+        AssertNear(Vector3.Right, direction);
+        Assert.Equal(0.3f, distance, 3);
+        Assert.False(collider.Penetration(ConvexShape.Sphere(new Vector3(7f, 0f, 0f), 0.5f), out _, out _));
+        Assert.True(collider.Raycast(ray, 10f, out var hit));
+        Assert.Equal(4f, hit.Distance, 3);
+
+        // Moved away, it answers from its new place at once.
+        node.Transform.Position = new Vector3(-5f, 0f, 0f);
+        AssertNear(new Vector3(-4f, 0f, 0f), collider.ClosestPoint(new Vector3(8f, 0f, 0f)));
+        Assert.False(collider.Penetration(ConvexShape.Sphere(new Vector3(6.2f, 0f, 0f), 0.5f), out _, out _));
+        Assert.False(collider.Raycast(ray, 10f, out _));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True((expected - actual).Length < 1e-3f, $"Expected {expected}, found {actual}.");
+
     private static SceneObject Sphere(SceneObject root, string name, int layer, int kind)
     {
         var sphere = Sphere(root, name, layer);

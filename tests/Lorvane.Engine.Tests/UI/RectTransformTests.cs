@@ -32,6 +32,27 @@ public sealed class RectTransformTests : UIFixture
     }
 
     [Fact]
+    public void AStretchedRectsSizeFollowsEveryChangeAboveItOnceItHasBeenRead()
+    {
+        var outer = Node("Outer", Root, new(400f, 200f));
+        var middle = Node("Middle", outer);
+        (middle.AnchorMin, middle.AnchorMax, middle.SizeDelta) = (Vector2.Zero, Vector2.One, new(-100f, -100f));
+        var inner = Node("Inner", middle);
+        (inner.AnchorMin, inner.AnchorMax, inner.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        var other = Node("Other", Root, new(50f, 60f));
+        Assert.Equal(new Vector2(300f, 100f), inner.Size);
+
+        outer.SizeDelta = new(500f, 300f);
+        Assert.Equal(new Vector2(400f, 200f), inner.Size);
+
+        middle.AnchorMax = new(0.5f, 1f);
+        Assert.Equal(new Vector2(150f, 200f), inner.Size);
+
+        inner.SetParent(other, keepWorldPose: false);
+        Assert.Equal(new Vector2(50f, 60f), inner.Size);
+    }
+
+    [Fact]
     public void SettingTheLocalPositionMovesTheAnchoredPositionAndPlainTransformsKeepTheirPlaceWhenTheyBecomeRects()
     {
         var rect = Node("Rect", Root);

@@ -124,6 +124,35 @@ public sealed class RelayRoomTests : GameFixture
         TakeExceptions();
     }
 
+    [Fact]
+    public void A_crate_that_only_creeps_sends_nothing_until_it_moves()
+    {
+        var players = MeetThree();
+        foreach (var p in players)
+            p.Replicators.addController(p.Crates);
+        players[0].Crates.createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+        var crate = players[0].Crate!;
+        crate.Position = new Vector3(0.70700645f, 1.2821833E-38f, 3);
+        _rig.RunUntil(() => players.All(p => p.Crate!.Position == crate.Position), "the crate's first place everywhere");
+
+        // Once the crate has stood for a while, its members have heard the patch that says so, and the full images they asked for.
+        _rig.RunFor(TimeSpan.FromSeconds(1));
+        var heard = players[1].CrateWork!.LastSyncTime;
+
+        // It wobbles across a step of the hash's precision and a component dwindles to a subnormal: changes no member would see.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            crate.Position = new Vector3(frame % 2 == 0 ? 0.7070465f : 0.70700645f, frame % 2 == 0 ? 9.936864E-39f : 1.2821833E-38f, 3);
+            _rig.RunFor(TimeSpan.FromMilliseconds(60));
+        }
+
+        Assert.Equal(heard, players[1].CrateWork!.LastSyncTime);
+        crate.Position = new Vector3(0.75f, 0, 3);
+        _rig.RunUntil(() => players.All(p => p.Crate!.Position == crate.Position), "the moved crate everywhere");
+        Assert.DoesNotContain(Log, entry => entry.Message.Contains("ハッシュ値不整合"));
+    }
+
     /// <summary>Overwrites the receiver's last image with another state, so that the next patch decodes to a state the master never had.</summary>
     private static void Spoil(FwMultiplayReplicatorClient.FwMultiplayReplicatorWork work)
     {

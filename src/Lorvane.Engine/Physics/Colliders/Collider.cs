@@ -64,7 +64,7 @@ public abstract class Collider : Component
     internal Placement Placement => new(Transform.Position, Transform.Rotation, Transform.WorldScale);
 
     /// <summary>The collider's nearest point: the point itself when it lies inside.</summary>
-    public Vector3 ClosestPoint(Vector3 point)
+    public virtual Vector3 ClosestPoint(Vector3 point)
     {
         var (nearest, nearestDistance) = (Transform.Position, float.PositiveInfinity);
         foreach (var piece in PiecesWithin(Extent))
@@ -199,7 +199,7 @@ public abstract class Collider : Component
         }
     }
 
-    private Vector3 DeepestEscape(in ConvexShape shape)
+    private protected virtual Vector3 DeepestEscape(in ConvexShape shape)
     {
         var deepest = Vector3.Zero;
         foreach (var piece in PiecesWithin(shape.Extent))

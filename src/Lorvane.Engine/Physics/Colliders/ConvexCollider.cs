@@ -42,6 +42,27 @@ public abstract class ConvexCollider : Collider
         return true;
     }
 
+    // Nearest points and escapes likewise take the one piece as it stands.
+    public sealed override Vector3 ClosestPoint(Vector3 point)
+    {
+        var position = Transform.Position;
+        var extent = Extent;
+        if (!extent.Meets(extent))
+            return position;
+
+        var candidate = _placed.ClosestPoint(point);
+        return (candidate - point).LengthSquared < float.PositiveInfinity ? candidate : position;
+    }
+
+    private protected sealed override Vector3 DeepestEscape(in ConvexShape shape)
+    {
+        if (!Extent.Meets(shape.Extent))
+            return Vector3.Zero;
+
+        var escape = ShapePairs.Escape(shape, _placed);
+        return escape.LengthSquared > 0f ? escape : Vector3.Zero;
+    }
+
     private ConvexShape ShapeIn(in Placement placement) =>
         ShapeAround(placement.ToWorld(_center), placement.Rotation, Vector3.Abs(placement.Scale));
 }

@@ -72,8 +72,6 @@ public sealed partial class RectTransform : Transform
         }
     }
 
-    public Vector2 Size => _fixedSize ?? _sizeDelta + Vector2.Scale(ParentSize, _anchorMax - _anchorMin);
-
     /// <summary>The lower left corner's offset from the lower left anchor.</summary>
     public Vector2 OffsetMin
     {
@@ -172,6 +170,7 @@ public sealed partial class RectTransform : Transform
 
     protected override void OnParentReplaced()
     {
+        SizesMayChange();
         FoldPosition();
         UIChanges.Reshaped(this);
     }
@@ -207,6 +206,7 @@ public sealed partial class RectTransform : Transform
 
     private void ShapeChanged()
     {
+        SizesMayChange();
         MarkMoved();
         UIChanges.Reshaped(this);
     }

@@ -17,6 +17,10 @@ public sealed partial class InGamePushHitCalculator
 
     private HitTarget[] _targets = [];
     private readonly InGamePushHitGrid _grid = new();
+    private readonly InGamePushHitNeighbours _neighbours = new();
+
+    // Whether this round's contacts come from the neighbours taken in the frame's first round, or from the grid.
+    private bool _byNeighbours;
 
     // Which spheres the last round pushed, and whether it pushed any. A sphere of which neither itself, its chosen contact nor
     // any sphere it may meet was pushed faces what it faced a round ago, so it keeps the contact it chose then.
@@ -51,7 +55,13 @@ public sealed partial class InGamePushHitCalculator
         runPass(_startPass ??= i => JobStartUpdate(i, _stepTime));
         for (var round = 0; round < HitCheckCount; round++)
         {
-            _grid.Build(Bases, VariablesNow);
+            _byNeighbours = round > 0 ? _neighbours.Sort(Bases, VariablesNow) : takeNeighbours();
+            if (round > 0 && (!_byNeighbours || _neighbours.Drifters.Length > 0))
+            {
+                _grid.Build(Bases, VariablesNow);
+                if (_byNeighbours)
+                    _neighbours.HandOutDrifters(_grid, VariablesNow);
+            }
             _keepUnpushedTargets = round > 0;
             forEachSlot(_targetPass ??= i => JobCalcHitTarget(i, _targets));
             _anyPushed = false;
@@ -67,6 +77,12 @@ public sealed partial class InGamePushHitCalculator
         reportContacts();
         _stepDamping = MathF.Pow(DecelerationForce, deltaTime);
         forEachSlot(_endPass ??= i => JobEndUpdate(i, _stepDamping));
+    }
+
+    private bool takeNeighbours()
+    {
+        _grid.Build(Bases, VariablesNow);
+        return _neighbours.Take(_grid, Bases, VariablesNow);
     }
 
     /// <summary>Every sphere's own velocity to zero; the driving force of each is left as it is.</summary>
@@ -131,29 +147,54 @@ public sealed partial class InGamePushHitCalculator
             return;
         }
 
-        var (best, bestTime, bestPos) = (-1, NoContact, Vector3.Zero);
-        foreach (var j in _grid.Near(centre, radius))
+        var choice = new HitTarget { targetIndex = -1, backTime = NoContact };
+        if (_byNeighbours && !_neighbours.HasDrifted(i))
         {
-            if (j == i || (hitMask & _bases[j].selfMask) == 0)
-            {
-                continue;
-            }
-
-            var reach = radius + now[j].checkRadius;
-            if ((centre - now[j].checkCenter).LengthSquared > reach * reach)
-            {
-                continue;
-            }
-
-            // The cells come in no order of slot: of equal contacts the lowest slot wins, as a walk of the slots would have it.
-            var (backTime, hitPos) = getHitTime(_bases[i], now[i], _bases[j], now[j]);
-            if (backTime > bestTime || (backTime == bestTime && best >= 0 && j < best))
-            {
-                (best, bestTime, bestPos) = (j, backTime, hitPos);
-            }
+            foreach (var j in _neighbours.Of(i))
+                consider(ref choice, i, j, now, hitMask);
+            foreach (var j in _neighbours.MetBy(i))
+                consider(ref choice, i, j, now, hitMask);
+        }
+        else
+        {
+            foreach (var j in _grid.Near(centre, radius))
+                consider(ref choice, i, j, now, hitMask);
         }
 
-        targets[i] = new HitTarget { targetIndex = best, hitPos = bestPos, backTime = bestTime };
+        targets[i] = choice;
+    }
+
+    private bool anyPushed(ReadOnlySpan<int> slots, uint hitMask)
+    {
+        foreach (var j in slots)
+        {
+            if (_pushed[j] && (hitMask & _bases[j].selfMask) != 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Takes a sphere's contact with another instead of the one chosen so far if it comes earlier.</summary>
+    private void consider(ref HitTarget choice, int i, int j, SphereVariable[] now, uint hitMask)
+    {
+        if (j == i || (hitMask & _bases[j].selfMask) == 0)
+        {
+            return;
+        }
+
+        var reach = now[i].checkRadius + now[j].checkRadius;
+        if ((now[i].checkCenter - now[j].checkCenter).LengthSquared > reach * reach)
+        {
+            return;
+        }
+
+        // Neighbours come in no order of slot: of equal contacts the lowest slot wins, as a walk of the slots would have it.
+        var (backTime, hitPos) = getHitTime(_bases[i], now[i], _bases[j], now[j]);
+        if (backTime > choice.backTime || (backTime == choice.backTime && choice.targetIndex >= 0 && j < choice.targetIndex))
+        {
+            choice = new HitTarget { targetIndex = j, hitPos = hitPos, backTime = backTime };
+        }
     }
 
     /// <summary>
@@ -166,6 +207,19 @@ public sealed partial class InGamePushHitCalculator
         if (_pushed[i] || (chosen >= 0 && _pushed[chosen]))
         {
             return true;
+        }
+
+        if (_byNeighbours && !_neighbours.HasDrifted(i))
+        {
+            if (anyPushed(_neighbours.Of(i), hitMask))
+                return true;
+            foreach (var j in _neighbours.MetBy(i))
+            {
+                if (_pushed[j] && (hitMask & _bases[j].selfMask) != 0)
+                    return true;
+            }
+
+            return false;
         }
 
         foreach (var j in _grid.Near(centre, radius))

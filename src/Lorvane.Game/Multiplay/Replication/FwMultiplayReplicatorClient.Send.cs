@@ -76,14 +76,19 @@ public sealed partial class FwMultiplayReplicatorClient
         }
     }
 
-    /// <summary>False when nothing has changed since a patch that already said so.</summary>
+    /// <summary>
+    /// False when nothing a peer would see has changed since a patch that already said so. A float that only crept, by less than
+    /// the state hash resolves, counts as unchanged: such a patch is not sent and its capture not kept, so the next delta is still
+    /// taken against what the peers hold, and the creep travels once it adds up.
+    /// </summary>
     private bool sendPatch(FwMultiplayReplicatorWork work, FwMultiplayTime passTime, SerializerData capture, uint hash)
     {
         var changed = SerializerManager.WriteBinary(_writer, capture, work.SerializerData);
-        if (!changed && work.SendNoChange)
+        var seen = changed && !SerializerManager.DiffersOnlyBelowPrecision(capture, work.SerializerData!);
+        if (!seen && work.SendNoChange)
             return false;
 
-        work.SendNoChange = !changed;
+        work.SendNoChange = !seen;
         keepCapture(work, capture);
         var image = takeImage();
         try

@@ -21,9 +21,11 @@ public sealed partial class PlayerInformationScreen
                 openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.playerInfo.ID_COPY_SUCCESS_DIALOG_TITLE, ML.home.playerInfo.ID_COPU_SUCCESS_DIALOG_DESCRIPTION, null));
                 break;
             case Button.EditName:
+                playSE_Decie();
                 openNameInput();
                 break;
             case Button.EditMessage:
+                playSE_Decie();
                 openMessageInput();
                 break;
             case Button.FavoriteSelect when _isOwnPlayer:

@@ -93,10 +93,18 @@ public sealed class HomeBannerListSet : Component
         if (_panel is not { } panel)
             return;
 
+        // A turn of the carousel clicks, as every other page turn does.
         if (_buttonArrowL.IsAlive())
+        {
             _buttonArrowL.onClick += panel.startMoveLeft;
+            _buttonArrowL.onClick += UIServices.playSE_Select;
+        }
+
         if (_buttonArrowR.IsAlive())
+        {
             _buttonArrowR.onClick += panel.startMoveRight;
+            _buttonArrowR.onClick += UIServices.playSE_Select;
+        }
     }
 
     public void setBanner(IReadOnlyList<HomeBannerInfo> infos)
@@ -163,9 +171,16 @@ public sealed class HomeBannerListSet : Component
         if (_panel is { } panel)
         {
             if (_buttonArrowL.IsAlive())
+            {
                 _buttonArrowL.onClick -= panel.startMoveLeft;
+                _buttonArrowL.onClick -= UIServices.playSE_Select;
+            }
+
             if (_buttonArrowR.IsAlive())
+            {
                 _buttonArrowR.onClick -= panel.startMoveRight;
+                _buttonArrowR.onClick -= UIServices.playSE_Select;
+            }
         }
 
         clearBanners();
