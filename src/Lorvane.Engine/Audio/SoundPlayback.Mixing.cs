@@ -47,18 +47,27 @@ public sealed partial class SoundPlayback
         _fade.Advance(frames);
         double step = StepPerFrame();
         double end = SectionEnd(Cue);
+
+        // The position stays in a local between the ends of sections, where alone the play can change course or end.
+        double position = _position;
         int done = 0;
-        while (done < frames && Status != PlaybackStatus.Removed)
+        while (done < frames)
         {
             done++;
-            _position += step;
-            if (!(_position < end))
+            position += step;
+            if (!(position < end))
             {
+                _position = position;
                 KeepInsideSection();
+                position = _position;
+                if (Status == PlaybackStatus.Removed)
+                    break;
+
                 end = SectionEnd(Cue);
             }
         }
 
+        _position = position;
         EndStep(done);
     }
 

@@ -32,13 +32,7 @@ public sealed partial class ModelViewerSceneController
 
     protected override FwLayer.Layer holderLayer => FwLayer.Layer.FwMain;
 
-    protected override Vector3[] offsetPositions => MODEL_OFFSET_POSITION;
-
-    protected override Vector3[] initPositions => MODEL_INIT_POSITION;
-
-    protected override Vector3[] initRotations => MODEL_INIT_ROTATE;
-
-    protected override Vector3[] initScales => MODEL_INIT_SCALE;
+    protected override KindPlacement placement => field ??= new(MODEL_OFFSET_POSITION, MODEL_INIT_POSITION, MODEL_INIT_ROTATE, MODEL_INIT_SCALE);
 
     // A new kind starts at its first model.
     public override void setupLoadData()

@@ -31,6 +31,9 @@ public abstract class ViewerSceneControllerBase : FwSceneControllerBase, IDevelo
 
     public enum State { In, ResourceLoad, ResourceLoadWait, ModelWait, Stay, End, __Count__, __Default__ = End }
 
+    /// <summary>By kind: the model's offset in its holder, and the holder's place, turn (Euler angles) and size.</summary>
+    protected sealed record KindPlacement(Vector3[] offsetPositions, Vector3[] initPositions, Vector3[] initRotations, Vector3[] initScales);
+
     public State currentState => _stateCtrl.getCurrentState();
 
     public FwAnimModelBase? viewModel => _viewModel.OrNull();
@@ -45,13 +48,8 @@ public abstract class ViewerSceneControllerBase : FwSceneControllerBase, IDevelo
     /// <summary>The layer that the model's holders draw on.</summary>
     protected abstract FwLayer.Layer holderLayer { get; }
 
-    protected abstract Vector3[] offsetPositions { get; }
-
-    protected abstract Vector3[] initPositions { get; }
-
-    protected abstract Vector3[] initRotations { get; }
-
-    protected abstract Vector3[] initScales { get; }
+    /// <summary>The viewer's tables, by kind, of where a model stands.</summary>
+    protected abstract KindPlacement placement { get; }
 
     public abstract void startIn();
 
@@ -87,17 +85,17 @@ public abstract class ViewerSceneControllerBase : FwSceneControllerBase, IDevelo
 
     public void setupModelInitPosition()
     {
-        var kind = viewKind;
+        var (kind, tables) = (viewKind, placement);
         if (_rootObject != null)
-            _rootObject.Transform.LocalPosition = -offsetPositions[kind];
+            _rootObject.Transform.LocalPosition = -tables.offsetPositions[kind];
         if (_viewModel.OrNull() is { } model)
-            model.Transform.LocalPosition = offsetPositions[kind];
+            model.Transform.LocalPosition = tables.offsetPositions[kind];
         if (_transObject?.Transform is not { } holder)
             return;
 
-        holder.LocalPosition = initPositions[kind];
-        holder.LocalRotation = Quaternion.FromEuler(initRotations[kind]);
-        holder.LocalScale = initScales[kind];
+        holder.LocalPosition = tables.initPositions[kind];
+        holder.LocalRotation = Quaternion.FromEuler(tables.initRotations[kind]);
+        holder.LocalScale = tables.initScales[kind];
         placeHolder(holder);
     }
 

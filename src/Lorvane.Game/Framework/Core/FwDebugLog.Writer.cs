@@ -62,6 +62,7 @@ public static partial class FwDebugLog
             return;
 
         var text = convFunc != null ? convFunc(message) : message;
-        EngineLog.Write(severity.Value, context == null ? $"{text}" : $"{text} (in {context})");
+        // A message that is already text goes on as it is: interpolating it alone would copy it.
+        EngineLog.Write(severity.Value, context == null ? text?.ToString() ?? "" : $"{text} (in {context})");
     }
 }

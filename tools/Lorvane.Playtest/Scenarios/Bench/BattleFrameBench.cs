@@ -13,8 +13,16 @@ internal static class BattleFrameBench
 {
     private static readonly int[] CrowdSizes = [60, 120, 240];
 
-    /// <summary>Frames let run after the crowd grows, at the least, so what it loads and starts is not timed.</summary>
-    private const int WarmFrames = 180;
+    /// <summary>
+    /// Frames of the game's own clock that a crowd fights after it is whole, at the least, before it is timed: twenty seconds of
+    /// battle, in which its last members come on, the squad turns on it and its first fallen come back. Ended by the wall clock,
+    /// as it once was, a later crowd's warm-up lasted anything from 80 to 400 frames, and each run timed another moment of the
+    /// fight: enemies still coming on, a volley in the air or not, a frame's cost some 10 % either way from one stretch to the next.
+    /// </summary>
+    private const int SettleFrames = 1200;
+
+    /// <summary>Frames that any warm-up runs, at the least, so what the fight loads and starts as it opens is not timed.</summary>
+    internal const int LeastWarmFrames = 180;
 
     /// <summary>
     /// The runtime compiles a method again, optimised, once it has been called often, on a thread of its own that pauses for a
@@ -41,8 +49,11 @@ internal static class BattleFrameBench
     /// </summary>
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(60);
 
-    /// <summary>Ten seconds of battle at sixty frames a second.</summary>
-    private const int TimedFrames = 600;
+    /// <summary>
+    /// Twenty seconds of battle at sixty frames a second: the crowd's attacks come in waves some seconds apart, so a span this
+    /// long holds several of them wherever it begins.
+    /// </summary>
+    private const int TimedFrames = 1200;
 
     /// <summary>
     /// How long the first crowd is timed beside a build: a build's steps load the machine each in its own way (restoring,
@@ -61,30 +72,32 @@ internal static class BattleFrameBench
     public static void Measure(PlaytestGame game, InGameManager root, BenchTable table)
     {
         var ships = BenchBattle.ShipCount(root);
-        List<(int Count, FrameSampler Sampler, string Load)> runs = [];
+        List<(int Count, FrameSampler Sampler, string Load, BattleSpan Span)> runs = [];
         using var allocations = new AllocationWatch();
         (FrameSampler? Sampler, string Report) beside = (null, "");
         foreach (var count in CrowdSizes)
         {
             BenchBattle.GrowCrowdTo(game, root, count);
-            var warm = WarmUp(game, root, count == CrowdSizes[0] ? FirstWarmUp : TimeSpan.Zero);
+            var warm = WarmUp(game, root, count == CrowdSizes[0] ? FirstWarmUp : TimeSpan.Zero, SettleFrames);
             using var sampler = new FrameSampler();
+            var span = new BattleSpan();
             allocations.Start();
-            sampler.Run(game, TimedFrames, () => BenchBattle.KeepFightGoing(root));
+            sampler.Run(game, TimedFrames, () => Between(root, span));
             allocations.Stop();
             ExpectStillFighting(game, root, count);
             var load = BenchLoad.Now();
-            runs.Add((count, sampler, load));
+            runs.Add((count, sampler, load, span));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
                 + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, "
                 + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
+                + $"the fight {span}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
             if (count == CrowdSizes[0])
                 beside = TimeBesideBuild(game, root, ships);
         }
 
         BenchTable.Note($"allocated most on the game's thread: {allocations.Top(12)}");
-        table.Add(FirstCrowd(ships, runs[0].Sampler, runs[0].Load, beside));
+        table.Add(FirstCrowd(ships, runs[0], beside));
         table.Add(Growth(runs));
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
@@ -97,11 +110,12 @@ internal static class BattleFrameBench
     /// The first crowd's figure, judged on its timing beside a build, as the machine is when more than one of us works on it, and
     /// with its timing alone beside it.
     /// </summary>
-    private static BenchFigure FirstCrowd(int ships, FrameSampler alone, string aloneLoad, (FrameSampler? Sampler, string Report) beside)
+    private static BenchFigure FirstCrowd(int ships, (int Count, FrameSampler Sampler, string Load, BattleSpan Span) first, (FrameSampler? Sampler, string Report) beside)
     {
+        var alone = first.Sampler;
         var what = $"battle frame, {ships} ships and {CrowdSizes[0]} enemies, headless";
         var aim = $"mean {Ms(MeanAimMs)}, 99th {Ms(TailAimMs)}, with a build beside it";
-        var aloneFigures = $"alone mean {Ms(alone.MeanMs)}, 99th {Ms(alone.PercentileMs(0.99))}, {aloneLoad}";
+        var aloneFigures = $"alone mean {Ms(alone.MeanMs)}, 99th {Ms(alone.PercentileMs(0.99))}, {first.Span.Standing}, {first.Load}";
         if (beside.Sampler is not { } besideBuild)
             return new(what, aim, $"not timed beside a build ({beside.Report}); {aloneFigures}", false);
         return new(what, aim, $"beside a build mean {Ms(besideBuild.MeanMs)}, 99th {Ms(besideBuild.PercentileMs(0.99))}, {beside.Report}; {aloneFigures}",
@@ -122,22 +136,29 @@ internal static class BattleFrameBench
         }
 
         using var sampler = new FrameSampler();
+        var span = new BattleSpan();
         var timed = Stopwatch.StartNew();
-        var share = build.Beside(() => TimeFor(game, root, sampler, BesideBuildSpan, build));
+        var share = build.Beside(() => TimeFor(game, root, sampler, span, BesideBuildSpan, build));
         ExpectStillFighting(game, root, CrowdSizes[0]);
-        var report = $"{sampler.Frames} frames over {Number(timed.Elapsed.TotalSeconds)} s, {why}, {share}, {BenchLoad.Now()}";
+        var report = $"{sampler.Frames} frames over {Number(timed.Elapsed.TotalSeconds)} s, {span.Standing}, {why}, {share}, {BenchLoad.Now()}";
         BenchTable.Note($"{ships} ships, {CrowdSizes[0]} enemies beside a build: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
             + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, {report}; by phase (ms): {sampler.PhaseReport()}");
         return (sampler, report);
     }
 
     /// <summary>Times frames in runs of <see cref="TimedFrames"/> until <paramref name="span"/> has passed or the build has ended.</summary>
-    private static void TimeFor(PlaytestGame game, InGameManager root, FrameSampler sampler, TimeSpan span, BuildBeside build)
+    private static void TimeFor(PlaytestGame game, InGameManager root, FrameSampler sampler, BattleSpan fight, TimeSpan span, BuildBeside build)
     {
         var watch = Stopwatch.StartNew();
         do
-            sampler.Run(game, TimedFrames, () => BenchBattle.KeepFightGoing(root));
+            sampler.Run(game, TimedFrames, () => Between(root, fight));
         while (watch.Elapsed < span && !build.HasEnded);
+    }
+
+    private static void Between(InGameManager root, BattleSpan span)
+    {
+        BenchBattle.KeepFightGoing(root);
+        span.Observe(root);
     }
 
     private static void RunOneFrame(PlaytestGame game, InGameManager root)
@@ -150,12 +171,12 @@ internal static class BattleFrameBench
     /// What each enemy beyond the first crowd adds to the frame, from the largest crowd's mean against the first's, with the
     /// largest crowd's mean held to its aim.
     /// </summary>
-    private static BenchFigure Growth(List<(int Count, FrameSampler Sampler, string Load)> runs)
+    private static BenchFigure Growth(List<(int Count, FrameSampler Sampler, string Load, BattleSpan Span)> runs)
     {
-        var (firstCount, first, _) = runs[0];
-        var (lastCount, last, lastLoad) = runs[^1];
+        var (firstCount, first, _, _) = runs[0];
+        var (lastCount, last, lastLoad, _) = runs[^1];
         var perEnemyUs = (last.MeanMs - first.MeanMs) * 1000 / (lastCount - firstCount);
-        var measured = string.Join(", ", runs.Select(run => $"{run.Count}: {Ms(run.Sampler.MeanMs)}")) + $"; {Number(perEnemyUs)} µs an enemy, {lastLoad}";
+        var measured = string.Join(", ", runs.Select(run => $"{run.Count}: {Ms(run.Sampler.MeanMs)} ({run.Span.Standing})")) + $"; {Number(perEnemyUs)} µs an enemy, {lastLoad}";
         return new($"the same with {string.Join(" and ", runs.Skip(1).Select(run => run.Count))} enemies", $"{lastCount} under {Ms(LargestCrowdAimMs)} mean",
             measured, last.MeanMs <= LargestCrowdAimMs);
     }
@@ -164,7 +185,7 @@ internal static class BattleFrameBench
     /// Runs the fight until it is warm, and says how long that took and how much the runtime compiled meanwhile; if the compiler
     /// never fell quiet, it also says what it was compiling after the least warm-up.
     /// </summary>
-    internal static string WarmUp(PlaytestGame game, InGameManager root, TimeSpan least)
+    internal static string WarmUp(PlaytestGame game, InGameManager root, TimeSpan least, int leastFrames)
     {
         var watch = Stopwatch.StartNew();
         var frames = 0;
@@ -186,7 +207,7 @@ internal static class BattleFrameBench
             var compiled = JitInfo.GetCompiledMethodCount();
             if (compiled - compiledThen > QuietMethods)
                 (quietSince, compiledThen) = (watch.Elapsed, compiled);
-            else if (frames >= WarmFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler && compiles.Waiting <= QuietMethods)
+            else if (frames >= leastFrames && watch.Elapsed >= least && watch.Elapsed - quietSince >= QuietCompiler && compiles.Waiting <= QuietMethods)
                 return $"{Spent()}, the compiler quiet after {compiled - compiledFirst} methods";
         }
 

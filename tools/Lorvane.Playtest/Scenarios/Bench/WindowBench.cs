@@ -38,7 +38,7 @@ internal static class WindowBench
 
         // Code that the runtime has not yet compiled optimised allocates where the optimised code does not, so the window waits
         // for it as the headless figures do.
-        var warm = BattleFrameBench.WarmUp(game, root, BattleFrameBench.FirstWarmUp);
+        var warm = BattleFrameBench.WarmUp(game, root, BattleFrameBench.FirstWarmUp, BattleFrameBench.LeastWarmFrames);
 
         BenchTable.Note($"in the window: warm after {warm}, timing {TimedFrames} frames");
         var calls = new List<int>();

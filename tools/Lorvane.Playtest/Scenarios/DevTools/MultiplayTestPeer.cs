@@ -35,12 +35,12 @@ internal static class MultiplayTestPeer
 
         // What the host's switches did here: first as a developer's game, then as a player's.
         link.WaitFor(game, "look", WaitForWord);
-        PeerLink.Report("switch " + Switch(game, InGameDebugCommand.EnemyInvincible));
+        PeerLink.Report("switch " + Arrived(game, InGameDebugCommand.EnemyInvincible));
         link.WaitFor(game, "player", WaitForWord);
         DeveloperMode.set(false);
         PeerLink.Report("player");
         link.WaitFor(game, "look", WaitForWord);
-        PeerLink.Report("switch " + Switch(game, InGameDebugCommand.PlayerInvincible));
+        PeerLink.Report("switch " + Switch(game, InGameDebugCommand.PlayerInvincible, after: 2));
         link.WaitFor(game, "quit", WaitForWord);
     }
 
@@ -64,10 +64,24 @@ internal static class MultiplayTestPeer
         scene._roomSelect.roomInfos.FirstOrDefault(row =>
             row._top.OrNull()?.IsActiveInTree == true && row._roomInfoText?.Text.StartsWith("[ID" + number + "] ", StringComparison.Ordinal) == true);
 
-    // The switch as the replicator of this game holds it, given the time the host's call needs to arrive.
+    // A switch that a developer's game must take is waited for until it comes, so that a busy machine that slows the host's call
+    // does not read as a switch that never came; one that never comes fails this game, whose end the host reports.
+    private static bool Arrived(PlaytestGame game, InGameDebugCommand command)
+    {
+        game.WaitUntil(() => Switch(game, command), $"the host's {command} switch to reach this developer's battle", seconds: 20);
+        return true;
+    }
+
+    // A switch that a player's game must not take: there is nothing to wait for, so it is read after the time the host's call
+    // needs to arrive.
+    private static bool Switch(PlaytestGame game, InGameDebugCommand command, float after)
+    {
+        game.RunSeconds(after);
+        return Switch(game, command);
+    }
+
     private static bool Switch(PlaytestGame game, InGameDebugCommand command)
     {
-        game.RunSeconds(2);
         var debug = InGameManager.Instance?.ReplicatorManager?.Debug ?? game.Fail<InGameDebug>("This member's battle has no debug replicator.");
         return debug.getCommandValue<bool>(command);
     }

@@ -35,7 +35,7 @@ internal static partial class CommonDialogsScenario
         game.WaitUntil(() => controller.getNowPage() == 1, "the second page");
         game.RunSeconds(0.3f);
         game.Shot("tips-images-2");
-        ExpectCaptions(game, controller, "Fuel:", "Gold:", "Orbs:");
+        ExpectCaptions(game, controller, "Fuel:", "Coins:", "Orbs:");
         game.Back();
         game.WaitUntil(() => controller.getNowPage() == 0, "the back key to turn back a page");
         game.Click("Next");

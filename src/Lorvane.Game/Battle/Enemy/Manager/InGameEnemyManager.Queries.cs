@@ -212,10 +212,9 @@ public sealed partial class InGameEnemyManager
 
     public InGameEnemyMoveController? getEnemyMoveController(int index)
     {
-        for (var i = 0; i < _enemyDatas.Count; i++)
+        foreach (var i in _controllerIndices)
         {
-            if (_enemyDatas[i]._dataType == InGameEnemyDataType.Controller && getEnemy(i) is InGameEnemyMoveController { IsSyncDead: false } controller
-                && _enemyDatas[i]._controlTargetId.Contains(index))
+            if (getEnemy(i) is InGameEnemyMoveController { IsSyncDead: false } controller && _enemyDatas[i]._controlTargetId.Contains(index))
                 return controller;
         }
 

@@ -25,6 +25,10 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
     private static readonly EnemySettingParam ControllerSettings = new();
 
     private readonly List<EnemyData> _enemyDatas = [];
+
+    // Where the formation controllers' records lie, in rising order: every enemy asks for its controller each frame, and a
+    // walk of all the records for the few controllers grew with the square of the crowd.
+    private readonly List<int> _controllerIndices = [];
     private readonly List<InGameEnemyBase?> _enemies = [];
     private InGameStageEnemyResourceLoader.NoiseGroupData[] _noiseDatas = [];
     private IInGameEnemyStage? _stage;
@@ -102,12 +106,14 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
         _level = stage.getQuestStageEnemyLavel();
         _random = new LocalRandom(SharedRandom.next());
         _enemyDatas.Clear();
+        _controllerIndices.Clear();
         _enemies.Clear();
         var formationGroups = new List<(uint PhaseGroup, List<int> Targets)>();
         addStageEnemies(stage, formationGroups);
         addStageGimmicks(stage);
         foreach (var (_, targets) in formationGroups)
         {
+            _controllerIndices.Add(_enemyDatas.Count);
             _enemyDatas.Add(new EnemyData
             {
                 _dataType = InGameEnemyDataType.Controller,

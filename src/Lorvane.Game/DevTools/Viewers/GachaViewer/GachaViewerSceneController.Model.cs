@@ -19,13 +19,7 @@ public sealed partial class GachaViewerSceneController
 
     protected override FwLayer.Layer holderLayer => FwLayer.Layer.FwMainEx;
 
-    protected override Vector3[] offsetPositions => MODEL_OFFSET_POSITION;
-
-    protected override Vector3[] initPositions => MODEL_INIT_POSITION;
-
-    protected override Vector3[] initRotations => MODEL_INIT_ROTATE;
-
-    protected override Vector3[] initScales => MODEL_INIT_SCALE;
+    protected override KindPlacement placement => field ??= new(MODEL_OFFSET_POSITION, MODEL_INIT_POSITION, MODEL_INIT_ROTATE, MODEL_INIT_SCALE);
 
     public override void setupModelData()
     {
