@@ -25,6 +25,11 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
         // The library's regular order of contacts differs from one run of the game to the next, so that two cubes thrown
         // together came to rest apart; its repeatable order costs no more for the few bodies a battle throws.
         _solver = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
+
+        // A pair of obstacles is dropped before it enters the tree's list of pairs, rather than met and turned away at every
+        // step: a crowd that stands close keeps hundreds of such pairs, and no body is among them.
+        var standard = _solver.DynamicTree.Filter;
+        _solver.DynamicTree.Filter = (proxyA, proxyB) => !AreObstacles(proxyA, proxyB) && standard(proxyA, proxyB);
     }
 
     public void Step(float seconds)
@@ -66,6 +71,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, IDisposable
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is RigidBodyShape { RigidBody.Tag: SolverBody a } && proxyB is RigidBodyShape { RigidBody.Tag: SolverBody b }
         && (a.Body is not null || b.Body is not null) && _world.LayersCollide(a.Layer, b.Layer);
+
+    // An obstacle's twin is never made a body: a change makes a new twin.
+    private static bool AreObstacles(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is RigidBodyShape { RigidBody.Tag: SolverBody { Body: null } } && proxyB is RigidBodyShape { RigidBody.Tag: SolverBody { Body: null } };
 
     /// <returns>The layers that free bodies are on.</returns>
     private LayerMask MatchBodies()
