@@ -7,9 +7,9 @@ using Lorvane.Game.UI;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// How long a player waits, in real time: from the start of the process to the title, and from Ready to the battle's first
-/// frame. Headless, the game's clock runs as fast as the machine lets it, so fixed presentations (fades, the logo, the
-/// banner) cost only the work they do, and what is left is the loading.
+/// How long a player waits, in real time: from starting the built game to its title, in its window (<see cref="BuiltGameStart"/>),
+/// and from Ready to the battle's first frame. The second is taken in this process, headless, where the game's clock runs as fast
+/// as the machine lets it, so fixed presentations (fades, the banner) cost only the work they do, and what is left is the loading.
 /// </summary>
 internal static class StartupBench
 {
@@ -66,8 +66,27 @@ internal static class StartupBench
         return watch.Elapsed;
     }
 
-    public static BenchFigure Figure(TimeSpan toTitle, TimeSpan toBattle) => new(
-        "start to the title; Ready to the battle's first frame", "1 s each",
-        $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s; {BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
-        toTitle.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
+    /// <summary>Starts the built game and says how its starts went, beside the machine's load; null, with why, where it did not get there.</summary>
+    public static BuiltGameStart.Start? BuiltToTitle(out string note)
+    {
+        if (BuiltGameStart.Measure(out var why) is not ({ } first, { } again))
+        {
+            note = $"the built game: {why}";
+            return null;
+        }
+
+        note = $"the built game to its title: first start {Seconds(first)}, again {Seconds(again)}; {BenchLoad.Now()}";
+        return again;
+    }
+
+    /// <summary>The figure judges the start again, a player's usual one; the first also sets the data folder up.</summary>
+    public static BenchFigure Figure(BuiltGameStart.Start? toTitle, TimeSpan toBattle) => new(
+        "start of the built game to the title; Ready to the battle's first frame", "1 s each",
+        $"{(toTitle is { } start ? $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s" : "not measured")}; "
+        + $"{BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
+        toTitle?.Seen.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
+
+    private static string Seconds(BuiltGameStart.Start start) =>
+        $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s (the game counted {BenchFigure.Number(start.GameCounted, "0.00")} s "
+        + $"from its process's start, busy {BenchFigure.Number(start.Processor.TotalSeconds, "0.00")} s of processor time)";
 }
