@@ -20,8 +20,11 @@ internal static class BuiltGameStart
 
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>One start: the time the bench saw, the time the game counted from its process's start, and its processor time.</summary>
-    public readonly record struct Start(TimeSpan Seen, double GameCounted, TimeSpan Processor);
+    /// <summary>
+    /// One start: the time the bench saw, the time the game counted from its process's start and the frame it showed the title
+    /// in, and the processor time of its process.
+    /// </summary>
+    public readonly record struct Start(TimeSpan Seen, double GameCounted, int Frame, TimeSpan Processor);
 
     /// <summary>The first start and the start again, or null, with why, where the game could not be started or did not get there.</summary>
     public static (Start First, Start Again)? Measure(out string why)
@@ -98,7 +101,8 @@ internal static class BuiltGameStart
             var line = WaitForTitle(game, log, watch);
             var seen = watch.Elapsed;
             game.Refresh();
-            return new(seen, Counted(line), game.TotalProcessorTime);
+            var (counted, frame) = Counted(line);
+            return new(seen, counted, frame, game.TotalProcessorTime);
         }
         catch (InvalidOperationException) when (game.HasExited)
         {
@@ -152,11 +156,14 @@ internal static class BuiltGameStart
         }
     }
 
-    /// <summary>The seconds that the game's own line gives, from its process's start.</summary>
-    private static double Counted(string line)
+    /// <summary>The seconds from its process's start and the frame that the game's own line gives.</summary>
+    private static (double Seconds, int Frame) Counted(string line)
     {
-        var after = line[(line.IndexOf(TitleShownNote.Opening, StringComparison.Ordinal) + TitleShownNote.Opening.Length)..].TrimStart();
-        return double.TryParse(after.Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : double.NaN;
+        var words = line[(line.IndexOf(TitleShownNote.Opening, StringComparison.Ordinal) + TitleShownNote.Opening.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var seconds = words.Length > 0 && double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var read) ? read : double.NaN;
+        var frame = words.Length > 0 && int.TryParse(words[^1].TrimEnd('.'), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        return (seconds, frame);
     }
 
     private static void TryDelete(string folder)

@@ -15,6 +15,9 @@ internal static class StartupBench
 {
     public const double AimSeconds = 1;
 
+    /// <summary>The frame rate of the menus, the title's among them.</summary>
+    private const double MenuFrameRate = 30;
+
     /// <summary>
     /// Boots the game and waits for its title, which on a first start opens with the terms to agree to; the time since the
     /// process started.
@@ -86,7 +89,12 @@ internal static class StartupBench
         + $"{BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
         toTitle?.Seen.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
 
+    /// <summary>
+    /// A start beside what the game counted itself. Until the title the game runs at the menus' thirty frames a second, and
+    /// each step of its screens and scenes takes a frame, so the frames alone set a least time, whatever the loading costs.
+    /// </summary>
     private static string Seconds(BuiltGameStart.Start start) =>
         $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s (the game counted {BenchFigure.Number(start.GameCounted, "0.00")} s "
-        + $"from its process's start, busy {BenchFigure.Number(start.Processor.TotalSeconds, "0.00")} s of processor time)";
+        + $"from its process's start and {start.Frame} frames, {BenchFigure.Number(start.Frame / MenuFrameRate, "0.00")} s of them at "
+        + $"{MenuFrameRate:0} a second; busy {BenchFigure.Number(start.Processor.TotalSeconds, "0.00")} s of processor time)";
 }

@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>
-/// One line in the log when the title first shows in a run, with how long the player waited for it since the program began: a
-/// slow start then reads in the player's own log, and a measurement of the start watches for the line.
+/// One line in the log when the title first shows in a run, with how long the player waited for it since the program began and
+/// the frames it took: a slow start then reads in the player's own log, and a measurement of the start watches for the line.
 /// </summary>
 public static class TitleShownNote
 {
@@ -23,6 +23,6 @@ public static class TitleShownNote
         s_isNoted = true;
         using var self = Process.GetCurrentProcess();
         var waited = (DateTime.Now - self.StartTime).TotalSeconds;
-        FwDebugLog.Print($"{Opening} {waited.ToString("0.00", CultureInfo.InvariantCulture)} s after the start.");
+        FwDebugLog.Print($"{Opening} {waited.ToString("0.00", CultureInfo.InvariantCulture)} s after the start, at frame {Clock.FrameCount}.");
     }
 }
