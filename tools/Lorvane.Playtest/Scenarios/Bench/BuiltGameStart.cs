@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lorvane.Data;
+using Lorvane.Desktop;
 using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Playtest;
@@ -15,6 +16,8 @@ internal static class BuiltGameStart
     private const string DesktopProject = "Lorvane.Desktop";
 
     private const string LogFileName = "lorvane.log";
+
+    private const string DisplayVariable = "DISPLAY";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -35,15 +38,29 @@ internal static class BuiltGameStart
             return null;
         }
 
-        using var display = VirtualDisplay.Open(out why);
-        if (display == null)
-            return null;
+        // A player's desktop is up before the game starts, so a screen of the bench's own is started before any timing begins.
+        VirtualScreen? screen = null;
+        var display = Environment.GetEnvironmentVariable(DisplayVariable);
+        if (string.IsNullOrEmpty(display))
+        {
+            try
+            {
+                screen = new VirtualScreen(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+                display = screen.Name;
+            }
+            catch (Exception failure) when (failure is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                why = $"no display, and no screen of its own: {failure.Message}";
+                return null;
+            }
+        }
 
         var folder = Directory.CreateTempSubdirectory("lorvane-start-").FullName;
         try
         {
             var first = Run(program, folder, display);
             var again = Run(program, folder, display);
+            why = "";
             return (first, again);
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException or IOException)
@@ -54,6 +71,7 @@ internal static class BuiltGameStart
         finally
         {
             TryDelete(folder);
+            screen?.Dispose();
         }
     }
 
@@ -68,7 +86,7 @@ internal static class BuiltGameStart
         return File.Exists(program) ? program : null;
     }
 
-    private static Start Run(string program, string folder, VirtualDisplay display)
+    private static Start Run(string program, string folder, string display)
     {
         var log = Path.Combine(folder, LogFileName);
 
@@ -82,7 +100,7 @@ internal static class BuiltGameStart
         };
         foreach (var argument in (string[])[program, "--data-dir", folder])
             start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display.Name;
+        start.Environment[DisplayVariable] = display;
 
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
