@@ -46,7 +46,7 @@ internal static class StartupBench
         var process = BenchFigure.Number(self.TotalProcessorTime.TotalSeconds, "0.00");
         var busy = game == null
             ? $"the process busy {process} s"
-            : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
+            : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s, the process {process} s";
         busy = ThreadQueue.Waited() is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
         return $"{busy}; {Compiled()}";
     }
@@ -72,7 +72,9 @@ internal static class StartupBench
     /// <summary>Starts the built game and says how its starts went, beside the machine's load; null, with why, where it did not get there.</summary>
     public static BuiltGameStart.Start? BuiltToTitle(out string note)
     {
-        if (BuiltGameStart.Measure(out var why) is not ({ } first, { } again))
+        // Measured off the game's thread, so that what this process's game then counts on its thread is its own.
+        var (starts, why) = Task.Run(() => (BuiltGameStart.Measure(out var failed), failed)).GetAwaiter().GetResult();
+        if (starts is not ({ } first, { } again))
         {
             note = $"the built game: {why}";
             return null;
