@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
@@ -16,7 +17,7 @@ internal static class StartupBench
     public const double AimSeconds = 1;
 
     /// <summary>The frame rate of the menus, the title's among them.</summary>
-    private const double MenuFrameRate = 30;
+    private const double MenuFrameRate = (double)FwSceneDirectorBase.FrameRate.Rate30;
 
     /// <summary>
     /// Boots the game and waits for its title, which on a first start opens with the terms to agree to; the time since the
@@ -84,7 +85,7 @@ internal static class StartupBench
         return again;
     }
 
-    /// <summary>The figure judges the start again, a player's usual one; the first also sets the data folder up.</summary>
+    /// <summary>The figure judges the start again, as a player starts on every day but the first, which also sets the data folder up.</summary>
     public static BenchFigure Figure(BuiltGameStart.Start? toTitle, TimeSpan toBattle) => new(
         "start of the built game to the title; Ready to the battle's first frame", "1 s each",
         $"{(toTitle is { } start ? $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s" : "not measured")}; "
