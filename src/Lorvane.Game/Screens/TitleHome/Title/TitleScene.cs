@@ -40,8 +40,9 @@ public sealed class TitleScene(ePhase startPhase) : PrefabRootSceneBase
 
     private void networkInstallLog()
     {
+        // A device that reported its installation before has nothing to wait for: the flow opens in the next frame.
         _installationReport.start();
-        changeFrameFunc(networkInstallLogWait);
+        changeFrameFunc(_installationReport.isDone ? startFrame : networkInstallLogWait);
     }
 
     private void networkInstallLogWait()
