@@ -28,7 +28,7 @@ internal sealed class GlTexture : IDisposable
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, SharpeningBias);
 
         texture.TakeChangedRegion();
-        Upload(new(0, 0, texture.Width, texture.Height));
+        UploadFirst();
     }
 
     public void Bind()
@@ -39,6 +39,52 @@ internal sealed class GlTexture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(_handle);
+
+    /// <summary>
+    /// The whole picture, of which a glyph atlas has only a band of rows drawn yet: those rows are premultiplied and sent, and the
+    /// clear rows around them, whose premultiplied form is themselves, go as they are, with no work on each pixel.
+    /// </summary>
+    private void UploadFirst()
+    {
+        var (width, height) = (_texture.Width, _texture.Height);
+        var inked = InkedRows(_texture.Pixels, width * Texture.BytesPerPixel);
+        if (inked.Height == height)
+        {
+            Upload(new(0, 0, width, height));
+            return;
+        }
+
+        // The card's memory of a new image is undefined until written, and filtering reads past a glyph's edge.
+        SendClear(0, inked.Y);
+        SendClear(inked.YMax, height - inked.YMax);
+        if (inked.Height > 0)
+            Upload(new(0, inked.Y, width, inked.Height));
+        else if (_texture.Mipmaps)
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    /// <summary>The band from the first to the last row that holds a pixel other than clear black; of no height when none does.</summary>
+    private static (int Y, int Height, int YMax) InkedRows(ReadOnlySpan<byte> pixels, int rowBytes)
+    {
+        var first = pixels.IndexOfAnyExcept((byte)0);
+        if (first < 0)
+            return (0, 0, 0);
+
+        var (y, yMax) = (first / rowBytes, pixels.LastIndexOfAnyExcept((byte)0) / rowBytes + 1);
+        return (y, yMax - y, yMax);
+    }
+
+    private void SendClear(int y, int rows)
+    {
+        if (rows <= 0)
+            return;
+
+        var width = _texture.Width;
+        var clear = ArrayPool<Color32>.Shared.Rent(width * rows);
+        Array.Clear(clear, 0, width * rows);
+        _gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, y, (uint)width, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte, in clear[0]);
+        ArrayPool<Color32>.Shared.Return(clear);
+    }
 
     private void Upload(RectInt region)
     {
