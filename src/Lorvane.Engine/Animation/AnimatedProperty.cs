@@ -18,6 +18,12 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
     private Vector4 _layerSum;
     private float _layerWeight;
 
+    /// <summary>Its place among the properties of its pose.</summary>
+    public int Slot { get; set; }
+
+    /// <summary>No clip mixes it and none has written it since it last returned to rest, so a mix has nothing to do for it.</summary>
+    public bool IsAtRest => _mixedMask == 0 && _writtenMask == 0 && _layerWeight == 0f;
+
     public Channels Rest
     {
         get => _rest;
