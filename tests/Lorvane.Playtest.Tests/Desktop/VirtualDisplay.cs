@@ -5,27 +5,13 @@ namespace Lorvane.Playtest.Tests;
 /// <summary>An X server of our own that shows nothing, with the tools to work it as a person at a screen would.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process _server;
+    private readonly VirtualScreen _screen;
 
-    public VirtualDisplay(int width, int height)
-    {
-        // Xvfb picks a free display itself and names it once it listens, so a display that another program holds is never taken for ours.
-        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        _server.BeginErrorReadLine();
-        var named = _server.StandardOutput.ReadLineAsync();
-        // A busy machine can take its time to start a program; a server that never names its display fails the test all the same.
-        if (!named.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(named.Result, out var number))
-            throw new InvalidOperationException("Xvfb did not start.");
-        Number = number;
-    }
+    public VirtualDisplay(int width, int height) => _screen = new(width, height);
 
-    public int Number { get; }
+    public int Number => _screen.Number;
 
-    public string Name => $":{Number}";
+    public string Name => _screen.Name;
 
     /// <summary>Runs xdotool against this display, and gives what it printed.</summary>
     public string Xdotool(string arguments) => Run("xdotool", arguments);
@@ -64,10 +50,5 @@ internal sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
-    public void Dispose()
-    {
-        _server.Kill();
-        _server.WaitForExit();
-        _server.Dispose();
-    }
+    public void Dispose() => _screen.Dispose();
 }

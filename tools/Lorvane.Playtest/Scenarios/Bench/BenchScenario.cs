@@ -12,10 +12,14 @@ internal static class BenchScenario
     private static void Bench(PlaytestGame game)
     {
         var table = new BenchTable();
-        var toTitle = StartupBench.ToTitle(game);
-        BenchTable.Note($"to the title, {StartupBench.Busy()}");
+
+        // The built game starts first, while nothing else of the bench's is running.
+        var builtToTitle = StartupBench.BuiltToTitle(out var started);
+        BenchTable.Note(started);
+        StartupBench.ToTitle(game);
+        BenchTable.Note($"in this process, headless, to the title: {StartupBench.Busy()}");
         var (root, toBattle) = BenchBattle.Launch(game, "Bench");
-        table.Add(StartupBench.Figure(toTitle, toBattle));
+        table.Add(StartupBench.Figure(builtToTitle, toBattle));
         BattleFrameBench.Measure(game, root, table);
         table.Add(MemoryFigure());
         table.Add(ServerLoadBench.Measure());
@@ -54,16 +58,15 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the process's start to the title, with the time at which the game was up, its server starting beside it, and Ready to the battle's first frame.")]
+    [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the built game, started twice as a player starts it, to its title in its window, and Ready to the battle's first frame.")]
     private static void BenchStart(PlaytestGame game)
     {
-        var launched = StartupBench.SinceProcessStart();
-        var toTitle = StartupBench.ToTitle(game);
-        var busy = StartupBench.Busy();
-        BenchTable.Note($"game up {BenchFigure.Number(launched.TotalSeconds, "0.00")} s after the process started, its server starting beside it");
-        BenchTable.Note($"to the title, {busy}");
+        var builtToTitle = StartupBench.BuiltToTitle(out var started);
+        BenchTable.Note(started);
+        StartupBench.ToTitle(game);
+        BenchTable.Note($"in this process, headless, to the title: {StartupBench.Busy()}");
         var (_, toBattle) = BenchBattle.Launch(game, "Bench");
-        new BenchTable().Add(StartupBench.Figure(toTitle, toBattle));
+        new BenchTable().Add(StartupBench.Figure(builtToTitle, toBattle));
     }
 
     /// <summary>The whole process's resident memory, server included, since the game runs its server inside itself.</summary>

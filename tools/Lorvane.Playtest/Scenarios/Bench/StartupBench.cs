@@ -1,19 +1,23 @@
 using System.Diagnostics;
 using System.Runtime;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// How long a player waits, in real time: from the start of the process to the title, and from Ready to the battle's first
-/// frame. Headless, the game's clock runs as fast as the machine lets it, so fixed presentations (fades, the logo, the
-/// banner) cost only the work they do, and what is left is the loading.
+/// How long a player waits, in real time: from starting the built game to its title, in its window (<see cref="BuiltGameStart"/>),
+/// and from Ready to the battle's first frame. The second is taken in this process, headless, where the game's clock runs as fast
+/// as the machine lets it, so fixed presentations (fades, the banner) cost only the work they do, and what is left is the loading.
 /// </summary>
 internal static class StartupBench
 {
     public const double AimSeconds = 1;
+
+    /// <summary>The frame rate of the menus, the title's among them.</summary>
+    private const double MenuFrameRate = (double)FwSceneDirectorBase.FrameRate.Rate30;
 
     /// <summary>
     /// Boots the game and waits for its title, which on a first start opens with the terms to agree to; the time since the
@@ -43,7 +47,7 @@ internal static class StartupBench
         var process = BenchFigure.Number(self.TotalProcessorTime.TotalSeconds, "0.00");
         var busy = game == null
             ? $"the process busy {process} s"
-            : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s of it, the process {process} s";
+            : $"the game's thread busy {BenchFigure.Number(game.TotalProcessorTime.TotalSeconds, "0.00")} s, the process {process} s";
         busy = ThreadQueue.Waited() is { } queued ? $"{busy}; the game's thread waited {BenchFigure.Number(queued.TotalSeconds, "0.00")} s for a core" : busy;
         return $"{busy}; {Compiled()}";
     }
@@ -66,8 +70,34 @@ internal static class StartupBench
         return watch.Elapsed;
     }
 
-    public static BenchFigure Figure(TimeSpan toTitle, TimeSpan toBattle) => new(
-        "start to the title; Ready to the battle's first frame", "1 s each",
-        $"{BenchFigure.Number(toTitle.TotalSeconds, "0.00")} s; {BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
-        toTitle.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
+    /// <summary>Starts the built game and says how its starts went, beside the machine's load; null, with why, where it did not get there.</summary>
+    public static BuiltGameStart.Start? BuiltToTitle(out string note)
+    {
+        // Measured off the game's thread, so that what this process's game then counts on its thread is its own.
+        var (starts, why) = Task.Run(() => (BuiltGameStart.Measure(out var failed), failed)).GetAwaiter().GetResult();
+        if (starts is not ({ } first, { } again))
+        {
+            note = $"the built game: {why}";
+            return null;
+        }
+
+        note = $"the built game to its title: first start {Seconds(first)}, again {Seconds(again)}; {BenchLoad.Now()}";
+        return again;
+    }
+
+    /// <summary>The figure judges the start again, as a player starts on every day but the first, which also sets the data folder up.</summary>
+    public static BenchFigure Figure(BuiltGameStart.Start? toTitle, TimeSpan toBattle) => new(
+        "start of the built game to the title; Ready to the battle's first frame", "1 s each",
+        $"{(toTitle is { } start ? $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s" : "not measured")}; "
+        + $"{BenchFigure.Number(toBattle.TotalSeconds, "0.00")} s",
+        toTitle?.Seen.TotalSeconds <= AimSeconds && toBattle.TotalSeconds <= AimSeconds);
+
+    /// <summary>
+    /// A start beside what the game counted itself. Until the title the game runs at the menus' thirty frames a second, and
+    /// each step of its screens and scenes takes a frame, so the frames alone set a least time, whatever the loading costs.
+    /// </summary>
+    private static string Seconds(BuiltGameStart.Start start) =>
+        $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s (the game counted {BenchFigure.Number(start.GameCounted, "0.00")} s "
+        + $"from its process's start and {start.Frame} frames, {BenchFigure.Number(start.Frame / MenuFrameRate, "0.00")} s of them at "
+        + $"{MenuFrameRate:0} a second; busy {BenchFigure.Number(start.Processor.TotalSeconds, "0.00")} s of processor time)";
 }

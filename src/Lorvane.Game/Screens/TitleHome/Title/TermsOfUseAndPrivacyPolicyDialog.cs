@@ -30,6 +30,12 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<Te
             uiController.onButtonClickCallback += onButtonClick;
     }
 
+    public override void start()
+    {
+        TitleShownNote.note();
+        base.start();
+    }
+
     public override void OnClickCommonPositive()
     {
         playSE_Decie();

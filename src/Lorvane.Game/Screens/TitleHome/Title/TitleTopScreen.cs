@@ -121,6 +121,7 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
 
     public override void start()
     {
+        TitleShownNote.note();
         showBG(isAnimation: true);
         _stateCtrl.changeState(eState.Start);
         _isRequestTitleBGMPlay = true;
