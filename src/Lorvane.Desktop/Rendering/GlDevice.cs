@@ -103,15 +103,14 @@ public sealed class GlDevice : IGraphicsDevice
         DrawCallsOf(list, blended: true, alphaIsGlow);
         if (volume != null)
             DrawEffects(surface, viewport, volume);
-
-        // A software renderer fills the pixels only once it is told to: this view's start while the next is being sent.
-        if (!list.Calls.IsEmpty)
-            _gl.Flush();
     }
 
     /// <summary>
     /// The picture is shown when the next frame begins to draw, not now: a software renderer's threads then fill its pixels
     /// while the game updates, instead of the game waiting for them here. It is at most a frame late, as a card's often is.
+    /// The views of a frame are sent to it together, not one by one: a software renderer fills the picture a tile at a time, and
+    /// with all the views of one tile at once it clears, shades and blends the tile while it is at hand, where a view sent on its
+    /// own makes its threads wake and fetch every tile again from memory.
     /// </summary>
     public void EndFrame()
     {

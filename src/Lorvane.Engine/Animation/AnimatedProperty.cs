@@ -1,9 +1,12 @@
 namespace Lorvane.Engine;
 
 /// <summary>One property that clips drive. It remembers its value at rest, and mixes what the playing clips ask of it.</summary>
-internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Action<Channels> write, bool isRotation = false)
+/// <param name="width">How many channels the property has; those past it always read 0.</param>
+internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Action<Channels> write, bool isRotation = false, int width = Channels.Count)
 {
     private const int AllChannels = 0b1111;
+
+    private readonly int _missingChannels = AllChannels & ~((1 << width) - 1);
 
     // What was last written, and which channels still hold it. Rotations are quaternions here, and Euler angles in Rest.
     private Channels _written;
@@ -17,6 +20,12 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
     private int _mixedMask;
     private Vector4 _layerSum;
     private float _layerWeight;
+
+    /// <summary>Its place among the properties of its pose.</summary>
+    public int Slot { get; set; }
+
+    /// <summary>No clip mixes it and none has written it since it last returned to rest, so a mix has nothing to do for it.</summary>
+    public bool IsAtRest => _mixedMask == 0 && _writtenMask == 0 && _layerWeight == 0f;
 
     public Channels Rest
     {
@@ -91,9 +100,9 @@ internal sealed class AnimatedProperty(Component owner, Func<Channels> read, Act
         {
             var mixed = _mixedMask == 0 ? _restBlendable : _mixed;
 
-            // A mix that gives every channel leaves nothing of the present value to keep, so it need not be read: a rotation is
-            // always written whole, and a crowd's models turn many nodes a frame.
-            _written = mask == AllChannels ? default : read();
+            // A mix that gives every channel the property has leaves nothing of the present value to keep, so it need not be
+            // read: a rotation is always written whole, a position often is, and a crowd's models move many nodes a frame.
+            _written = (mask | _missingChannels) == AllChannels ? default : read();
             for (var i = 0; i < Channels.Count; i++)
             {
                 _written[i] = (mask & (1 << i)) != 0 ? mixed[i] : _written[i];

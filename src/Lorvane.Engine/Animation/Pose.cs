@@ -7,6 +7,12 @@ internal sealed class Pose(Transform root)
     private readonly Dictionary<(Transform Node, string Name), AnimatedProperty?> _byName = [];
     private readonly List<AnimatedProperty> _properties = [];
 
+    /// <summary>
+    /// A bit for each property, by index, that a clip has mixed or written since it last stood at rest: the mix visits these
+    /// alone, in order of index, for a model binds every property that any of its clips keys and a clip keys only some of them.
+    /// </summary>
+    private ulong[] _live = [];
+
     /// <summary>Readies a clip for playing from the object's present state.</summary>
     public BoundClip Take(AnimationClip clip)
     {
@@ -28,6 +34,7 @@ internal sealed class Pose(Transform root)
     {
         foreach (var property in Take(clip).Properties)
         {
+            MarkLive(property.Target);
             property.Target.Blend(property.Sample(time), property.ChannelMask, 1f);
             property.Target.EndLayer();
             property.Target.Commit();
@@ -42,21 +49,49 @@ internal sealed class Pose(Transform root)
             Blend(playbacks[i]);
             if (i == playbacks.Count - 1 || playbacks[i + 1].Layer != playbacks[i].Layer)
             {
-                for (var j = 0; j < _properties.Count; j++)
+                for (var j = NextLive(0); j >= 0; j = NextLive(j + 1))
                 {
                     _properties[j].EndLayer();
                 }
             }
         }
 
-        // By index: activating a node wakes its scripts, which may start another clip here.
-        for (var i = 0; i < _properties.Count; i++)
+        // By index: activating a node wakes its scripts, which may start another clip here, or sample one, which marks what it
+        // writes as live for the rest of this walk.
+        for (var i = NextLive(0); i >= 0; i = NextLive(i + 1))
         {
-            _properties[i].Commit();
+            var property = _properties[i];
+            property.Commit();
+            if (property.IsAtRest)
+            {
+                _live[i >> 6] &= ~(1UL << i);
+            }
         }
     }
 
-    private static void Blend(ClipPlayback playback)
+    private void MarkLive(AnimatedProperty property) => _live[property.Slot >> 6] |= 1UL << property.Slot;
+
+    /// <summary>The first live property at <paramref name="from"/> or after, or -1.</summary>
+    private int NextLive(int from)
+    {
+        for (var word = from >> 6; word < _live.Length; word++)
+        {
+            var bits = _live[word];
+            if (word == from >> 6)
+            {
+                bits &= ulong.MaxValue << (from & 63);
+            }
+
+            if (bits != 0)
+            {
+                return (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+            }
+        }
+
+        return -1;
+    }
+
+    private void Blend(ClipPlayback playback)
     {
         if (playback.Weight <= 0f)
         {
@@ -66,6 +101,7 @@ internal sealed class Pose(Transform root)
         var time = playback.Clip.TimeInPass(playback.Time);
         foreach (var property in playback.Bound.Properties)
         {
+            MarkLive(property.Target);
             property.Target.Blend(property.Sample(time), property.ChannelMask, playback.Weight);
         }
     }
@@ -137,7 +173,12 @@ internal sealed class Pose(Transform root)
             }
             else
             {
+                property.Slot = _properties.Count;
                 _properties.Add(property);
+                if (property.Slot >> 6 >= _live.Length)
+                {
+                    Array.Resize(ref _live, _live.Length + 1);
+                }
             }
         }
 

@@ -19,7 +19,7 @@ internal static class PropertyBinder
         "size" => Whole(Find(node, "Transform.SizeDelta")),
         "fill" => Whole(Find(node, "FillAmount")),
         "rotation" => Rotation(node),
-        "active" => new(node, () => FromFlag(node.SceneObject.IsActive), value => node.SceneObject.SetActive(ToFlag(value))),
+        "active" => new(node, () => FromFlag(node.SceneObject.IsActive), value => node.SceneObject.SetActive(ToFlag(value)), width: 1),
         "color" => Whole(FindColor(node)),
         // A group fades all that is below it, so it wins over the node's own graphic.
         "alpha" => Whole(Find(node, "CanvasGroup.Alpha") ?? Find(node, "Alpha")) ?? AlphaOf(FindColor(node)),
@@ -56,16 +56,16 @@ internal static class PropertyBinder
 
         var owner = Expression.Parameter(typeof(Component));
         var access = Expression.MakeMemberAccess(Expression.Convert(owner, type), member);
-        return Typed<float>(v => Channels.Of(v), c => c[0])
-            ?? Typed<int>(v => Channels.Of(v), c => Maths.RoundToInt(c[0]))
-            ?? Typed<bool>(FromFlag, ToFlag)
-            ?? Typed<Vector2>(v => Channels.Of(v.X, v.Y), c => new(c[0], c[1]))
-            ?? Typed<Vector3>(v => Channels.Of(v.X, v.Y, v.Z), c => new(c[0], c[1], c[2]))
-            ?? Typed<Vector4>(v => Channels.Of(v.X, v.Y, v.Z, v.W), c => c.Vector)
-            ?? Typed<Rect>(v => Channels.Of(v.X, v.Y, v.Width, v.Height), c => new(c[0], c[1], c[2], c[3]))
-            ?? Typed<Color>(v => Channels.Of(v.R, v.G, v.B, v.A), c => c.Vector);
+        return Typed<float>(1, v => Channels.Of(v), c => c[0])
+            ?? Typed<int>(1, v => Channels.Of(v), c => Maths.RoundToInt(c[0]))
+            ?? Typed<bool>(1, FromFlag, ToFlag)
+            ?? Typed<Vector2>(2, v => Channels.Of(v.X, v.Y), c => new(c[0], c[1]))
+            ?? Typed<Vector3>(3, v => Channels.Of(v.X, v.Y, v.Z), c => new(c[0], c[1], c[2]))
+            ?? Typed<Vector4>(4, v => Channels.Of(v.X, v.Y, v.Z, v.W), c => c.Vector)
+            ?? Typed<Rect>(4, v => Channels.Of(v.X, v.Y, v.Width, v.Height), c => new(c[0], c[1], c[2], c[3]))
+            ?? Typed<Color>(4, v => Channels.Of(v.R, v.G, v.B, v.A), c => c.Vector);
 
-        Accessor? Typed<T>(Func<T, Channels> split, Func<Channels, T> join)
+        Accessor? Typed<T>(int width, Func<T, Channels> split, Func<Channels, T> join)
         {
             if (access.Type != typeof(T))
                 return null;
@@ -73,11 +73,11 @@ internal static class PropertyBinder
             var value = Expression.Parameter(typeof(T));
             var get = Expression.Lambda<Func<Component, T>>(access, owner).Compile();
             var set = Expression.Lambda<Action<Component, T>>(Expression.Assign(access, value), owner, value).Compile();
-            return new Accessor(component => split(get(component)), (component, channels) => set(component, join(channels)));
+            return new Accessor(component => split(get(component)), (component, channels) => set(component, join(channels)), width);
         }
     }
 
-    private static AnimatedProperty? Whole(Member? member) => member is null ? null : new(member.Owner, member.Read, member.Write);
+    private static AnimatedProperty? Whole(Member? member) => member is null ? null : new(member.Owner, member.Read, member.Write, width: member.Accessor.Width);
 
     private static AnimatedProperty? AlphaOf(Member? color) => color is null
         ? null
@@ -85,7 +85,7 @@ internal static class PropertyBinder
         {
             var now = color.Read();
             color.Write(Channels.Of(now[0], now[1], now[2], alpha[0]));
-        });
+        }, width: 1);
 
     private static AnimatedProperty Rotation(Transform node) => new(
         node,
@@ -97,7 +97,7 @@ internal static class PropertyBinder
 
     private static bool ToFlag(Channels value) => value[0] >= 0.5f;
 
-    private sealed record Accessor(Func<Component, Channels> Get, Action<Component, Channels> Set);
+    private sealed record Accessor(Func<Component, Channels> Get, Action<Component, Channels> Set, int Width);
 
     private sealed record Member(Component Owner, Accessor Accessor)
     {

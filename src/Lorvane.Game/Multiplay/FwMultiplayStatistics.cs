@@ -41,6 +41,9 @@ public sealed class FwMultiplayStatistics : IDisposable
         }
     }
 
+    /// <summary>The relay client itself, whose traffic meter can run without the lobby counts.</summary>
+    public Lorvane.Realtime.RelayClient Client => _loadBalancingClient.ServiceClient;
+
     public string? AppVersion => _networkClient.getAppSettings()?.AppVersion;
 
     public string? AppId => _networkClient.AppSettings?.AppId;

@@ -9,6 +9,9 @@ namespace Lorvane.Realtime;
 public sealed partial class RelayServer : IDisposable
 {
     private const int MaxPendingLogins = 64;
+
+    // What the worker runs before it lets the socket send, so that a flood still goes out in good time.
+    private const int JobsPerSend = 64;
     private static readonly TimeSpan TidyInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly RelayOptions _options;
@@ -98,7 +101,13 @@ public sealed partial class RelayServer : IDisposable
 
             if (hasWorked)
             {
+                // Frames that came in together leave together: each member gets them in one packet and acks them once.
                 Run(job!);
+                for (var more = JobsPerSend; more > 0 && _work.TryTake(out job); more--)
+                {
+                    Run(job);
+                }
+
                 _socket.TriggerUpdate();
             }
         }

@@ -52,6 +52,45 @@ public sealed class AnimatorPoseTests : RunningEngine
         Assert.Equal(-9157443711278086676L, hash);
     }
 
+    [Fact]
+    public void NodesThatTheNextClipLeavesAloneReturnToRestHoweverManyTheModelHas()
+    {
+        // More nodes than one word of the pose's live marks holds, so the walk over them crosses into the next.
+        const int nodes = 70;
+        var root = new SceneObject("body");
+        for (var i = 0; i < nodes; i++)
+            new SceneObject($"n{i}").Transform.SetParent(root.Transform);
+        var rest = root.Transform.Find("n3")!.LocalRotation = Quaternion.FromEuler(0f, 30f, 0f);
+        AnimationClip turn = new()
+        {
+            Name = "turn",
+            Length = 1f,
+            Tracks = [.. Enumerable.Range(0, nodes).Select(i => new ClipTrack { Path = $"n{i}", Property = "rotation", Times = [0f, 1f], Values = [0f, 0f, 0f, 90f, 0f, 0f] })],
+        };
+        AnimationClip lift = new()
+        {
+            Name = "lift",
+            Length = 1f,
+            Tracks = [new() { Path = $"n{nodes - 1}", Property = "position", Times = [0f, 1f], Values = [0f, 0f, 0f, 0f, 2f, 0f] }],
+        };
+        var animator = root.AddComponent<Animator>();
+        animator.Timing = AnimatorClock.Manual;
+        var playing = animator.Add(turn);
+        animator.Advance(0.5f);
+        Assert.NotEqual(Quaternion.Identity, root.Transform.Find($"n{nodes - 1}")!.LocalRotation);
+
+        animator.Remove(playing);
+        animator.Add(lift);
+        animator.Advance(0.5f);
+        animator.Advance(0.25f);
+
+        var last = root.Transform.Find($"n{nodes - 1}")!;
+        Assert.Equal(new Vector3(0f, 1.5f, 0f), last.LocalPosition);
+        Assert.Equal(Quaternion.Identity, last.LocalRotation);
+        Assert.Equal(Quaternion.Identity, root.Transform.Find("n64")!.LocalRotation);
+        Assert.True(Quaternion.Angle(rest, root.Transform.Find("n3")!.LocalRotation) < 1e-3f);
+    }
+
     private static (Animator Animator, ClipPlayback Walk, ClipPlayback Swing) Rig()
     {
         var root = new SceneObject("body");

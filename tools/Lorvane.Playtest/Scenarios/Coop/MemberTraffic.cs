@@ -15,7 +15,8 @@ internal sealed class MemberTraffic
     private MemberTraffic(FwMultiplayStatistics statistics)
     {
         _statistics = statistics;
-        _statistics.EnableStatistics = true;
+        // Only the meter: the lobby counts that the debug view's switch also asks for every few seconds are no part of a fight.
+        _statistics.Client.Traffic.IsEnabled = true;
         (_sentAtStart, _receivedAtStart, _msAtStart) = (statistics.TrafficStatsOutgoing, statistics.TrafficStatsIncoming, statistics.TrafficStatsElapsedMs);
     }
 
