@@ -12,6 +12,8 @@ internal sealed class GlTexture : IDisposable
     // UI art is mostly shown a little smaller than it was drawn, and would look soft from the next smaller mipmap.
     private const float SharpeningBias = -0.5f;
 
+    private static bool? s_canClear;
+
     private readonly GL _gl;
     private readonly Texture _texture;
     private readonly uint _handle;
@@ -42,7 +44,7 @@ internal sealed class GlTexture : IDisposable
 
     /// <summary>
     /// The whole picture, of which a glyph atlas has only a band of rows drawn yet: those rows are premultiplied and sent, and the
-    /// clear rows around them, whose premultiplied form is themselves, go as they are, with no work on each pixel.
+    /// clear rows around them, whose premultiplied form is themselves, are only cleared on the card, with no work on each pixel.
     /// </summary>
     private void UploadFirst()
     {
@@ -55,8 +57,16 @@ internal sealed class GlTexture : IDisposable
         }
 
         // The card's memory of a new image is undefined until written, and filtering reads past a glyph's edge.
-        SendClear(0, inked.Y);
-        SendClear(inked.YMax, height - inked.YMax);
+        if (CanClear(_gl))
+        {
+            ClearWhole();
+        }
+        else
+        {
+            SendClear(0, inked.Y);
+            SendClear(inked.YMax, height - inked.YMax);
+        }
+
         if (inked.Height > 0)
             Upload(new(0, inked.Y, width, inked.Height));
         else if (_texture.Mipmaps)
@@ -73,6 +83,11 @@ internal sealed class GlTexture : IDisposable
         var (y, yMax) = (first / rowBytes, pixels.LastIndexOfAnyExcept((byte)0) / rowBytes + 1);
         return (y, yMax - y, yMax);
     }
+
+    /// <summary>Whether the driver clears an image itself, which takes half the time of sending it clear rows.</summary>
+    private static bool CanClear(GL gl) => s_canClear ??= gl.IsExtensionPresent("GL_ARB_clear_texture");
+
+    private unsafe void ClearWhole() => _gl.ClearTexImage(_handle, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
 
     private void SendClear(int y, int rows)
     {
