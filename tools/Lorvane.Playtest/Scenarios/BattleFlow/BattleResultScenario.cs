@@ -22,7 +22,8 @@ internal static class BattleResultScenario
     {
         ScenarioCatalog.All["home-return"].Steps(game);
 
-        var win = Show(game, Won(Wingmate(game)));
+        var wingmate = Wingmate(game);
+        var win = Show(game, Won(wingmate));
         game.WaitUntil(() => win.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.Score01, "the score to count", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-counting");
@@ -47,6 +48,7 @@ internal static class BattleResultScenario
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} of its 4 rewards.");
         HoldCubeReward(game, win);
         ReadTheWingmatesCard(game, win);
+        ResultFriendRequest.Check(game, win.ResultUI!.Members[1]!, wingmate);
         win.SceneObject.Destroy();
         game.RunFrames(2);
 

@@ -1,6 +1,7 @@
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
+using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Battle;
 
@@ -16,6 +17,7 @@ public sealed class InGameResultMemberUI : FwUIBase
     [Stored] private FwTextUIBase? _playerLvText;
     [Stored] private SceneObject? _friendButtonTop;
     [Stored] private FwTextUIBase? _friendButtonText;
+    [Stored] private LocalizeText? _friendNote;
     [Stored] private CustomButton? _infoButton;
     [Stored] private CustomButton? _friendButton;
 
@@ -32,10 +34,10 @@ public sealed class InGameResultMemberUI : FwUIBase
         switch (info.friendStatus)
         {
             case FriendStatus.Friend:
-                setFriendButton(FRIEND_TEXT, enabled: false);
+                setFriendButton(FRIEND_TEXT, ML.ingame.result.CAPTION_FRIEND_ALREADY, enabled: false);
                 break;
             case FriendStatus.NotFriend:
-                setFriendButton(FRIEND_REQUEST_TEXT, enabled: true);
+                setFriendButton(FRIEND_REQUEST_TEXT, ML.ingame.result.CAPTION_FRIEND, enabled: true);
                 if (_friendButton != null)
                 {
                     _friendButton.removeAllClickListeners();
@@ -64,15 +66,15 @@ public sealed class InGameResultMemberUI : FwUIBase
         if (IsRequested)
             return;
         IsRequested = true;
-        _friendButtonText?.setText(FRIEND_REQUESTED_TEXT);
-        if (_friendButton != null)
-            _friendButton.isButtonEnable = false;
+        setFriendButton(FRIEND_REQUESTED_TEXT, ML.ingame.result.CAPTION_FRIEND_SENT, enabled: false);
         friendRequest(info);
     }
 
-    private void setFriendButton(string text, bool enabled)
+    /// <summary>The fixed word of the request's state, and the note beside it that says the same in English.</summary>
+    private void setFriendButton(string text, ulong note, bool enabled)
     {
         _friendButtonText?.setText(text);
+        _friendNote?.changeMessage(note, isForceChange: false);
         if (_friendButton != null)
             _friendButton.isButtonEnable = enabled;
     }
