@@ -133,6 +133,14 @@ internal static class StoryScenario
         if (log.entryCount == 0)
             game.Fail("The log lists no lines after a line was read.");
         game.Shot($"{label}-log");
+        foreach (var row in log.rows.Take(log.entryCount))
+        {
+            var line = LayoutCheck.Bounds(LayoutCheck.Node(game, row.SceneObject, "line"));
+            var replay = LayoutCheck.Bounds(LayoutCheck.Node(game, row.SceneObject, "voiceAnchor"));
+            if (line.Overlaps(replay))
+                game.Fail($"In the log of {label} a line {line} runs under its replay mark {replay}.");
+        }
+
         game.Click("Close");
         game.WaitUntil(() => log.currentState == TalkEventLogUI.State.End, "the log to close");
     }
