@@ -32,6 +32,7 @@ internal static class BattleResultScenario
         game.Shot("result-win-rank");
         if (win.ResultUI?.Score.ShownRank != Rank.A)
             game.Fail($"A score of 24100 against an A border of 20000 showed rank {win.ResultUI?.Score.ShownRank}.");
+        CaptionFit.CheckTexts(game, "the result's score", win.ResultUI.Score.SceneObject);
         TakeThePicture(game, Key.Escape);
 
         game.Click("Next");
