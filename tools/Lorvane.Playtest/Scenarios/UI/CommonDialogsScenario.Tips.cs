@@ -23,6 +23,7 @@ internal static partial class CommonDialogsScenario
         var controller = tips.uiController ?? game.Fail<TipsImagesDialogUIController>("The tip has no window.");
         game.Shot("tips-images-1");
         ExpectCaptions(game, controller, "Pilots ride the ships", "Ships carry their pilot", "Cubes collected in flight");
+        ExpectClearOfButtons(game, controller);
 
         // The first of several pages has no Back to press, and the back key only says that it cannot be used here.
         game.Back();
@@ -36,6 +37,7 @@ internal static partial class CommonDialogsScenario
         game.RunSeconds(0.3f);
         game.Shot("tips-images-2");
         ExpectCaptions(game, controller, "Fuel:", "Coins:", "Orbs:");
+        ExpectClearOfButtons(game, controller);
         game.Back();
         game.WaitUntil(() => controller.getNowPage() == 0, "the back key to turn back a page");
         game.Click("Next");
@@ -82,4 +84,18 @@ internal static partial class CommonDialogsScenario
         FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) ?? FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI);
 
     private static bool IsOpen(GameDialogBase dialog) => FwUISSManager.ScreenManager?.dialogStack.Contains(dialog) == true;
+
+    /// <summary>The pictures and their captions stand clear of the dialog's buttons, with a gap a finger can see.</summary>
+    private static void ExpectClearOfButtons(PlaytestGame game, TipsImagesDialogUIController controller)
+    {
+        const float Gap = 16f;
+        var slots = LayoutCheck.Bounds(LayoutCheck.Node(game, controller.SceneObject, "slots"));
+        var below = new Rect(slots.X, slots.Y - Gap, slots.Width, slots.Height + Gap);
+        foreach (var button in controller.SceneObject.GetComponentsInChildren<CustomButton>(includeInactive: false))
+        {
+            var bounds = LayoutCheck.Bounds((RectTransform)button.Transform);
+            if (button.SceneObject.IsActiveInTree && below.Overlaps(bounds))
+                game.Fail($"The tip's pictures {slots} crowd its button {button.Name} {bounds}.");
+        }
+    }
 }
