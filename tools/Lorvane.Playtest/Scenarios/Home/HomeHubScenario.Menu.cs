@@ -66,6 +66,7 @@ internal static partial class HomeHubScenario
         game.Click(list);
         var pages = ScreenWaits.WaitForDialog<MenuListDialog>(game);
         game.Shot(shot);
+        ExpectRoomAboveClose(game, pages, list);
         game.Click(entry);
         var page = ScreenWaits.WaitForDialog<WebViewDialog>(game);
         game.RunSeconds(1);
@@ -76,5 +77,18 @@ internal static partial class HomeHubScenario
             game.Fail($"The {list} list closed with its page.");
         game.Back();
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(pages), $"the {list} list to close");
+    }
+
+    /// <summary>The list's last entry stands a clear gap above the dialog's own buttons, so the two read as apart.</summary>
+    private static void ExpectRoomAboveClose(PlaytestGame game, MenuListDialog pages, string list)
+    {
+        const float Gap = 24f;
+        var root = pages.uiController?.SceneObject ?? game.Fail<SceneObject>($"The {list} list has no window.");
+        var entries = LayoutCheck.Node(game, root, "menus").SceneObject.GetComponentsInChildren<CustomButton>(includeInactive: false)
+            .Select(button => LayoutCheck.Bounds((RectTransform)button.Transform)).ToList();
+        var buttons = LayoutCheck.Bounds(LayoutCheck.Node(game, root, "buttons"));
+        var lowest = entries.Count > 0 ? entries.Min(entry => entry.Y) : float.MaxValue;
+        if (lowest - (buttons.Y + buttons.Height) < Gap)
+            game.Fail($"The {list} list's last entry, at {lowest}, crowds the dialog's buttons {buttons}.");
     }
 }
