@@ -57,6 +57,7 @@ internal static class SkillPanelScenario
         if (screen.selectIconLevel != level || !screen.selection.ContainsKey(cell.iconIndex))
             game.Fail($"A click on cell {cell.iconIndex} chose level {screen.selectIconLevel}, not {level}.");
         game.Shot($"skill-panel-cell-level{level}");
+        HudShowsTheGain(game, screen, cell.getLevelData(level).obtainDataList.Where(gain => gain.obtainType == ObtainType.HP_Up).Sum(gain => gain.value_1));
         GlyphCheck.Check(game, $"the window of cell {cell.iconIndex}");
         BoardKeepsItsField(game, screen, $"cell {cell.iconIndex} chosen");
         LayoutCheck.Within(game, $"cell {cell.iconIndex} chosen", (RectTransform)screen.uiController!.getIconTrans(cell.iconIndex)!, fieldOf(game, screen));
@@ -76,6 +77,17 @@ internal static class SkillPanelScenario
         if (entry is not { isAcquired: true } || held.nowSkillPoint != points - cost)
             game.Fail($"The server holds cell {cell.iconIndex} at level {level}: {entry?.isAcquired}, with {held.nowSkillPoint} points of {points} less {cost}.");
         return (uint)cell.getLevelData(level).obtainDataList.Where(gain => gain.obtainType == ObtainType.HP_Up).Sum(gain => gain.value_1);
+    }
+
+    /// <summary>The HUD's HP shows, beside what the panels gave, what the chosen cell would add, in the green of its bar.</summary>
+    private static void HudShowsTheGain(PlaytestGame game, CharaSkillPanelScreen screen, long gain)
+    {
+        game.RunSeconds(0.4f);
+        var hp = (screen.commonStatusGaugeUIController as CharaStatusUIController)?.gauge(ICharaStatusGaugeUIController.eGaugeType.HP)
+            ?? game.Fail<CharaParameterGaugeUISet>("The skill panel has no HP gauge on its HUD.");
+        var shown = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Grow).OrNull();
+        if (shown == null || !shown.SceneObject.IsActiveInTree || shown.getText() != "+" + gain)
+            game.Fail($"The HUD's HP shows the chosen cell's gain as {(shown?.SceneObject.IsActiveInTree == true ? shown.getText() : "nothing")}, not +{gain}.");
     }
 
     private static void NotBesideAnOpenCell(PlaytestGame game, CharaSkillPanelScreen screen, CharaSkillPanelData.IconData far)
