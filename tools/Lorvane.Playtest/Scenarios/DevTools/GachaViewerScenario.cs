@@ -23,6 +23,8 @@ internal static class GachaViewerScenario
         // The viewer shares the model viewer's screen, whose line of keys offers the wheel that only the model viewer reads.
         if (viewer.viewerUI!.shownHint.Contains("Wheel", StringComparison.Ordinal) || !viewer.viewerUI.shownHint.Contains("Click", StringComparison.Ordinal))
             game.Fail($"The gacha viewer's line of keys reads \"{viewer.viewerUI.shownHint}\".");
+        if (viewer.viewerUI._hintText is { } hint && CaptionFit.fault(hint) is { } why)
+            game.Fail($"The gacha viewer's line of keys \"{hint.Text}\" {why}.");
         HoldAndPlayAgain(game, viewer);
 
         var second = viewer.viewerUI!.getDropDown(ModelViewerUI.DropdownType.ModelName)!.Options[1].Text;

@@ -86,6 +86,7 @@ internal static class BoxGachaScenario
         game.WaitUntil(() => help.controller?.shownPicture != null, "the prize box's help picture");
         game.RunSeconds(0.6f);
         game.Shot("box-gacha-help");
+        CaptionFit.CheckTexts(game, "the prize box's help", help.controller!.SceneObject);
         game.Click("Close");
         game.WaitUntil(() => help.isRequestDead, "the help to close");
         game.RunSeconds(0.5f);

@@ -32,6 +32,8 @@ internal static class Draw
         if (ask.diffRow(0) != (free, free - spentFree) || ask.diffRow(1) != (paid, paid - (cost.costNum - spentFree)))
             game.Fail($"The confirmation of {what} shows free {ask.diffRow(0)} and paid {ask.diffRow(1)} for a cost of {cost.costNum} from {free} free and {paid} paid.");
         game.Shot($"gacha-confirm-{cost.multiNum}");
+        // The button that tells of payments is the window's own, not something beside it.
+        LayoutCheck.Within(game, $"the confirmation of {what}", LayoutCheck.Node(game, ask.SceneObject, "funds"), LayoutCheck.Node(game, ask.SceneObject, "window"));
         game.Click("OK");
 
         var appear = bay.appear!;

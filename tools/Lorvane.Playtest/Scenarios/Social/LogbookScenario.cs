@@ -61,6 +61,16 @@ internal static partial class LogbookScenario
         return book;
     }
 
+    // An icon taller than its cell hides the stars and number of the one above it under the next row.
+    private static void IconsInTheirCells(PlaytestGame game, PictureBookScreen book, PictureBookScreen.eTab tab)
+    {
+        for (int i = 0; i < book.icons.Count; i++)
+        {
+            if (book.cellAt(i) is { } cell && cell.SceneObject.GetComponent<UnitIconGridViewCell>()?.icon is { } icon)
+                LayoutCheck.Within(game, $"the {tab} tab", (RectTransform)icon.Transform, cell);
+        }
+    }
+
     private static void Expect(PlaytestGame game, PictureBookScreen book, PictureBookScreen.eTab tab, int entries, string shot)
     {
         game.WaitUntil(() => book.isIdle && book.selectTab == tab && ConnectingIndicator.ConnectingIndicatorCounter == 0, $"the {tab} tab");
@@ -68,6 +78,7 @@ internal static partial class LogbookScenario
         int known = book.icons.Count(icon => icon.objId.isValid());
         if (book.icons.Count != entries || book.stockMaxNum != entries || book.stockNum != known || known < 1 || known == entries)
             game.Fail($"The {tab} tab lists {book.icons.Count} entries, {known} known, and counts {book.stockNum} of {book.stockMaxNum}.");
+        IconsInTheirCells(game, book, tab);
         game.Shot(shot);
     }
 }
