@@ -12,7 +12,8 @@ internal static class BattleViewsScenario
     /// <summary>The first worlds' boss, whose model the layout shows.</summary>
     private const uint BossId = 1020;
 
-    private static readonly Vector3[] ShipPlaces = [new(0f, 0f, 4.2f), new(4.2f, 0f, 0f), new(-4.2f, 0f, 0f)];
+    /// <summary>The front, right and left docks, where the battle rests a docked ship and the base has its pads.</summary>
+    private static readonly Vector3[] ShipPlaces = [new(0f, 0f, 2.6f), new(2.6f, 0f, 0f), new(-2.6f, 0f, 0f)];
 
     [Scenario("battle-views", Description = "Lays out the strike base, the three starter ships and pilots, the boss, cubes and rings, and a skill cut-in.")]
     private static void LayOut(PlaytestGame game)

@@ -27,6 +27,12 @@ internal static class CoopBattle
         return root;
     }
 
+    /// <summary>
+    /// Seconds of the fight between the pictures that each player takes of it. The fight's clock is the room's, so the four players'
+    /// pictures of one moment can be laid side by side.
+    /// </summary>
+    private const float ShotEvery = 15f;
+
     /// <summary>When, in seconds of the fight, this player saw a member drop out while the fight was still on; null if none did.</summary>
     public static float? MemberLostAt { get; private set; }
 
@@ -35,11 +41,19 @@ internal static class CoopBattle
     {
         var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom };
         var crew = activeMembers();
+        var nextShot = ShotEvery;
         MemberLostAt = null;
         bot.Watch = () =>
         {
-            if (MemberLostAt is null && activeMembers() < crew && root.ReplicatorManager?.Progress is { } progress)
+            var progress = root.ReplicatorManager?.Progress;
+            if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
+            if (progress is not null && progress.ElapsedTime >= nextShot)
+            {
+                game.Shot(string.Create(CultureInfo.InvariantCulture, $"coop-flying-{nextShot:000}-{CoopRoad.Nickname}"));
+                nextShot += ShotEvery;
+            }
+
             watch?.Invoke();
         };
         bot.FlyUntilDecided();

@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 
 namespace Lorvane.Game.Tests.Battle.Units.Ships;
@@ -47,6 +48,40 @@ public sealed class DockingTests : IDisposable
     }
 
     [Fact]
+    public void Four_docked_ships_rest_at_their_own_docks_and_the_one_whose_dock_lies_past_a_wall_stops_at_it()
+    {
+        const float wallFace = 10f;
+        DockingPos[] all = [DockingPos.Front, DockingPos.Right, DockingPos.Left, DockingPos.Back];
+        StartDocked(all);
+        _rig.Physics.createBoxCollider("Wall", InGameColliderType.Stage, new Vector3(wallFace + 5f, 5f, 0f), new Vector3(10f, 10f, 200f), FwMultiplayReplicatorId.Invalid);
+
+        // Into the wall, then hands off: the base comes to rest by it, closer than the right dock's reach.
+        _hands.Steer = new Vector2(1f, 0f);
+        _rig.Tick(120);
+        _hands.Steer = Vector2.Zero;
+        _rig.Tick(60);
+
+        var basePos = _rig.Base.getPosition();
+        var ring = InGameConfig.SHIP_BASE_OFFSET;
+        Assert.True(basePos.X + ring + InGameConfig.SHIP_COLLISION_RADIUS > wallFace + 1f, $"The base rests at {basePos}, too far from the wall.");
+        foreach (var pos in all)
+        {
+            var offset = _rig.Ship(pos).getPosition() - basePos;
+            var rest = InGameDef.toWorld(pos, new Vector2(0f, ring));
+            if (pos == DockingPos.Right)
+            {
+                Assert.InRange(offset.X, 0f, ring);
+                Assert.InRange(_rig.Ship(pos).getPosition().X + InGameConfig.SHIP_COLLISION_RADIUS, wallFace - 0.05f, wallFace + 0.02f);
+                Assert.Equal(0f, offset.Z, 2);
+            }
+            else
+            {
+                Assert.True((new Vector2(offset.X, offset.Z) - rest).Length < 0.05f, $"The {pos} ship rests at {offset} from the base, not at its dock {rest}.");
+            }
+        }
+    }
+
+    [Fact]
     public void An_undocked_ship_must_fly_clear_of_the_base_before_coming_back_docks_it()
     {
         StartDocked(DockingPos.Front);
@@ -61,10 +96,29 @@ public sealed class DockingTests : IDisposable
 
         _hands.Steer = new Vector2(0f, 1f);
         _rig.TickUntil(() => (Front.getPosition() - _rig.Base.getPosition()).Length > 8f);
+
+        // It settles into its dock from where it came in: no step while it docks comes near the dock's distance from the base.
         _hands.Steer = new Vector2(0f, -1f);
-        _rig.TickUntil(Front.isDocking);
+        var dockingStep = 0f;
+        var last = Front.getPosition();
+        for (var i = 0; i < 600 && !Front.isDocking(); i++)
+        {
+            _rig.Tick();
+            var step = (Front.getPosition() - last).Length;
+            last = Front.getPosition();
+            if (Front.isDocking())
+                dockingStep = step;
+        }
 
         Assert.Equal(DockingPos.Front, _rig.Base.getDockingPos(Front));
+        for (var i = 0; i < 3; i++)
+        {
+            _rig.Tick();
+            dockingStep = Math.Max(dockingStep, (Front.getPosition() - last).Length);
+            last = Front.getPosition();
+        }
+
+        Assert.True(dockingStep < 1f, $"The ship moved {dockingStep} in one step as it docked.");
     }
 
     [Fact]
