@@ -70,6 +70,7 @@ internal static class Draw
         game.WaitUntil(() => board.currentState == GachaResultUI.State.InputWait, $"the board of {what}");
         game.RunSeconds(0.6f);
         checkBoard(game, appear, board, what);
+        checkBoardLayout(game, board, what);
         if (NetCacheOrbInfo.Instance.getFree() != freeLeft)
             game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {freeLeft} that its button said.");
         return new Drawn(cost, board, [.. appear.getGachaResult().Select(result => result._resultId)]);
@@ -202,6 +203,25 @@ internal static class Draw
 
     private static string kindOf(GachaAppearController appear) =>
         appear.getGachaResult().FirstOrDefault()?._resultId.isChara() == true ? "pilot" : "ship";
+
+    // The boards of a ten-draw stand apart at their grid's scale, the points before the draw stand clear of the arrow, and what a
+    // duplicate brings stands under its unit's frame, clear of the unit's stars.
+    private static void checkBoardLayout(PlaytestGame game, GachaResultUI board, string what)
+    {
+        var where = $"the board of {what}";
+        var points = LayoutCheck.Node(game, board.SceneObject, "points");
+        LayoutCheck.Apart(game, where, LayoutCheck.Node(game, points.SceneObject, "pointsArrow"), LayoutCheck.Node(game, points.SceneObject, "before"), LayoutCheck.Node(game, points.SceneObject, "after"));
+        var shown = board.boards.Select(one => one.OrNull()).OfType<GachaResultBoardUI>().Where(one => one.SceneObject.IsActiveInTree).ToList();
+        foreach (var one in shown)
+        {
+            LayoutCheck.Apart(game, where, (RectTransform)one.Transform, [.. shown.Where(other => other != one).Select(other => (RectTransform)other.Transform)]);
+            var piece = LayoutCheck.Node(game, one.SceneObject, "piece");
+            if (!piece.SceneObject.IsActiveInTree)
+                continue;
+            var parts = one.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true);
+            LayoutCheck.Apart(game, where, piece, [.. parts.Where(part => part.Name is "frame" or "stars")]);
+        }
+    }
 
     private static void checkBoard(PlaytestGame game, GachaAppearController appear, GachaResultUI board, string what)
     {

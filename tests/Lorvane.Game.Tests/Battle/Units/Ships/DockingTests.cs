@@ -96,10 +96,29 @@ public sealed class DockingTests : IDisposable
 
         _hands.Steer = new Vector2(0f, 1f);
         _rig.TickUntil(() => (Front.getPosition() - _rig.Base.getPosition()).Length > 8f);
+
+        // It settles into its dock from where it came in: no step while it docks comes near the dock's distance from the base.
         _hands.Steer = new Vector2(0f, -1f);
-        _rig.TickUntil(Front.isDocking);
+        var dockingStep = 0f;
+        var last = Front.getPosition();
+        for (var i = 0; i < 600 && !Front.isDocking(); i++)
+        {
+            _rig.Tick();
+            var step = (Front.getPosition() - last).Length;
+            last = Front.getPosition();
+            if (Front.isDocking())
+                dockingStep = step;
+        }
 
         Assert.Equal(DockingPos.Front, _rig.Base.getDockingPos(Front));
+        for (var i = 0; i < 3; i++)
+        {
+            _rig.Tick();
+            dockingStep = Math.Max(dockingStep, (Front.getPosition() - last).Length);
+            last = Front.getPosition();
+        }
+
+        Assert.True(dockingStep < 1f, $"The ship moved {dockingStep} in one step as it docked.");
     }
 
     [Fact]
