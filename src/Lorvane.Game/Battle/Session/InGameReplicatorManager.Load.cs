@@ -62,6 +62,7 @@ public sealed partial class InGameReplicatorManager
         var isHost = room.IsGameHost;
         if (self != null)
             self.AutoChangeRoomMaster = false;
+        NetworkClient.Instance.setCacheResultMembarDataList(resultMembers());
 
         yield return changeState(MemberState.RegisteredController);
         registerControllers(client.ReplicatorClient);
@@ -182,6 +183,11 @@ public sealed partial class InGameReplicatorManager
         initSkillIdentityId(self.StartPos);
         ships.createRequest(room.SelfMemberId.Raw, new InGameStrikeShip.InitializeParameter(teamId, self.StartPos, own));
     }
+
+    /// <summary>Who flies, in start-position order: the result names them, and offers a friend request to those who are not friends.</summary>
+    private static List<NetworkClient.CacheResultMembarData> resultMembers() =>
+        [.. occupiedEquipDatas().Select(equip => new NetworkClient.CacheResultMembarData(
+            equip.userId, equip.userName, equip.playerLv, (uint)equip.chara.id, equip.chara.lv, equip.chara.rarity))];
 
     private static List<MultiplayEquipData> occupiedEquipDatas()
     {
