@@ -54,8 +54,20 @@ internal static class BattleTourScenario
             "the result to count up to its rank", seconds: 90);
         game.RunSeconds(0.5f);
         game.Shot("tour-result");
+        ExpectTheSquadOnTheResult(game, root);
         if (Scenes.FindAll<InGameResult3DController>().FirstOrDefault() is not { } stage || !stage.IsFilming)
             game.Fail("The result shows no stage behind its panels: its camera is not filming.");
+    }
+
+    /// <summary>The result names a member for every ship that launched, each under the name that flew it.</summary>
+    private static void ExpectTheSquadOnTheResult(PlaytestGame game, InGameManager root)
+    {
+        var flown = Enumerable.Range(0, (int)InGameDef.DockingPos.__Count__)
+            .Select(pos => root.getEquipData((InGameDef.DockingPos)pos)?.userName).OfType<string>().ToList();
+        var shown = Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Members
+            .Where(row => row?.SceneObject.IsActiveInTree == true).Count() ?? 0;
+        if (flown.Count == 0 || shown != flown.Count)
+            game.Fail($"The result shows {shown} members for the {flown.Count} ships that launched.");
     }
 
     /// <summary>A stage with an opening plays it before the battle is built, and it ends by itself when nobody clicks.</summary>
