@@ -49,10 +49,11 @@ public sealed class GameServer : IDisposable
     public void WaitUntilReady() => _rules.Loaded.GetAwaiter().GetResult();
 
     /// <summary>
-    /// Sends the server a request of its own in the background, which it refuses, so that a player's first request finds its
-    /// routes built and its code compiled. A host whose game starts beside the server calls it once the server listens.
+    /// Sends the server a version check of its own in the background, which changes nothing, so that a player's first request
+    /// finds its routes built and its code compiled. A host whose game starts beside the server calls it once the server listens.
     /// </summary>
-    public void WarmUp() => _warmUp ??= new FirstRequestWarmUp(Url);
+    public void WarmUp() => _warmUp ??= new FirstRequestWarmUp(
+        Url, Services.GetRequiredService<Lorvane.Data.Api.ApiParamCodec>(), Services.GetRequiredService<ServerOptions>().Settings.AppVersion);
 
     /// <summary>Returns once the server is listening; its rules may still be loading, and requests wait for them.</summary>
     /// <exception cref="IOException">The port is taken or forbidden; the message is fit to show to a player.</exception>

@@ -125,6 +125,27 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ALoadQueuedAfterTheManagersTurnStartsInTheSameFrameAndEndsInTheNext()
+    {
+        // A screen updates after the manager, as this hook does: its template loads by the frame's end, and is handed over in the next.
+        IFwAssetRequest? late = null;
+        var ends = 0;
+        void queueOnce()
+        {
+            late ??= Load(CreateResource("ui/item8", loadEndCallback: _ => ends++));
+        }
+
+        FrameLoop.AddHook(FramePhase.Update, queueOnce);
+        _game.RunFrames(1);
+        FrameLoop.RemoveHook(FramePhase.Update, queueOnce);
+        Assert.True(late!.isSuccess());
+        Assert.Equal(0, ends);
+
+        _game.RunFrames(1);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void APackIsDoneWhenEveryLoadHasEndedWellOrNot()
     {
         var pack = new FwAssetRequestPack([CreateResource("ui/item7"), CreateResource("ui/item7"), CreateResource("ui/missing")]);

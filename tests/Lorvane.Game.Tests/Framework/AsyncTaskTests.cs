@@ -53,6 +53,37 @@ public sealed class AsyncTaskTests : GameFixture
     }
 
     [Fact]
+    public void A_handle_queued_after_the_pass_into_an_idle_group_starts_in_that_frame_and_the_next_waits_its_turn()
+    {
+        // A screen updates after the manager, as this hook does.
+        var queuedAt = -1;
+        var startedAt = new List<int>();
+        Func<CancellationToken, Task> work = _ =>
+        {
+            startedAt.Add(Clock.FrameCount);
+            return Task.CompletedTask;
+        };
+        FwSimpleAsyncTaskHandle? second = null;
+        void queueOnce()
+        {
+            if (queuedAt >= 0)
+                return;
+            queuedAt = Clock.FrameCount;
+            Request(work);
+            second = Request(work);
+        }
+
+        FrameLoop.AddHook(FramePhase.Update, queueOnce);
+        RunFrames(1);
+        FrameLoop.RemoveHook(FramePhase.Update, queueOnce);
+        Assert.Equal([queuedAt], startedAt);
+
+        // The pass that lets the first go never starts the next.
+        RunUntil(() => second!.IsFinished);
+        Assert.Equal([queuedAt, queuedAt + 2], startedAt);
+    }
+
+    [Fact]
     public void A_finish_handler_may_open_a_new_group_while_the_groups_are_walked()
     {
         FwSimpleAsyncTaskHandle? opened = null;

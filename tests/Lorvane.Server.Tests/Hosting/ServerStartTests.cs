@@ -54,13 +54,15 @@ public sealed class ServerStartTests : ServerFixture
     }
 
     [Fact]
-    public async Task The_warm_up_sends_what_the_server_turns_away_before_any_operation_and_ends()
+    public async Task The_warm_up_asks_the_version_as_a_game_without_a_session_is_answered_and_ends()
     {
-        var (http, reply) = await PostRaw("warm-up", FirstRequestWarmUp.KeylessEnvelope);
+        var envelope = FirstRequestWarmUp.Envelope(Codec, Options.Settings.AppVersion, Clock.GetUtcNow().ToUnixTimeSeconds());
+        var (http, reply) = await PostRaw(FirstRequestWarmUp.Operation, ApiJson.WriteBytes(envelope));
         Assert.Equal(HttpStatusCode.OK, http.StatusCode);
-        Assert.Equal(eServerErrorCode.REQUEST_KEY_ERROR, (eServerErrorCode)reply.code);
+        Assert.True(reply.isAppResultSuccess, $"refused with {(eServerErrorCode)reply.code}");
+        Assert.True(string.IsNullOrEmpty(reply.session));
 
-        using var warmUp = new FirstRequestWarmUp(Server.Url);
+        using var warmUp = new FirstRequestWarmUp(Server.Url, Codec, Options.Settings.AppVersion);
         await warmUp.Sent.WaitAsync(TimeSpan.FromSeconds(60));
         Assert.True(warmUp.Sent.IsCompletedSuccessfully);
     }

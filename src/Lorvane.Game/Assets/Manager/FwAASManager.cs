@@ -101,6 +101,7 @@ public sealed partial class FwAASManager : FwScriptSingletonBase<FwAASManager>
     {
         base.processInitialize();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        setUpdateFlag(FwScriptDef.UpdateType.LastUpdate, true);
     }
 
     protected override void processUpdate()
@@ -116,6 +117,19 @@ public sealed partial class FwAASManager : FwScriptSingletonBase<FwAASManager>
             deleteAASManifestFiles("");
             _isRequestManifestDelete = false;
         }
+    }
+
+    /// <summary>
+    /// The screens and scenes update after this manager, so the templates they queue would wait a whole frame for the next turn.
+    /// They start at the frame's end instead, within the same limits and in their order, and their end is still first seen in
+    /// the next frame's update. A scene waits for the turn, since opening it replaces what this frame has yet to draw.
+    /// </summary>
+    protected override void processLastUpdate()
+    {
+        base.processLastUpdate();
+        var started = _requestTaskList.Count;
+        startQueuedRequests(objectsOnly: true);
+        stepRequestTasks(first: started);
     }
 
     public void addRequestTask(IEnumerator task) => _requestTaskList.Add(task);
@@ -135,13 +149,18 @@ public sealed partial class FwAASManager : FwScriptSingletonBase<FwAASManager>
     private void updateRequestQueue()
     {
         _loadingRequestList.RemoveAll(request => request.isDone());
+        startQueuedRequests();
+    }
+
+    private void startQueuedRequests(bool objectsOnly = false)
+    {
         if (_requestQueue.Count == 0)
             return;
 
         var free = _maxLoadingCount - _loadingRequestList.Count;
         for (var n = Math.Min(_requestQueue.Count, free); n > 0; n--)
         {
-            if (_openedByteNum >= _maxOpenByteNum)
+            if (_openedByteNum >= _maxOpenByteNum || (objectsOnly && _requestQueue.Peek() is not FwAASObjectRequest))
                 break;
             var request = _requestQueue.Dequeue();
             request.startLoad();
@@ -155,9 +174,10 @@ public sealed partial class FwAASManager : FwScriptSingletonBase<FwAASManager>
         _sceneRequestList.update();
     }
 
-    private void stepRequestTasks()
+    /// <summary>Steps the load routines from the last to the <paramref name="first"/>, dropping those that end.</summary>
+    private void stepRequestTasks(int first = 0)
     {
-        for (var i = _requestTaskList.Count - 1; i >= 0; i--)
+        for (var i = _requestTaskList.Count - 1; i >= first; i--)
         {
             bool isRunning;
             try

@@ -6,6 +6,9 @@ public class FwAsyncTaskGroup
     private readonly LinkedList<FwIAsyncTaskHandle> m_handles = [];
     private FwIAsyncTaskHandle? m_current;
 
+    // A group that had nothing to do in this frame's pass, so that a handle queued after it may start before the next.
+    private bool m_isIdleInPass = true;
+
     public bool IsEmpty => m_current == null && m_handles.Count == 0;
 
     /// <summary>The waiting handles, without the running one.</summary>
@@ -38,10 +41,25 @@ public class FwAsyncTaskGroup
     /// <summary>Either lets the running handle go or starts the next, never both in one pass.</summary>
     public void Update()
     {
+        m_isIdleInPass = IsEmpty;
         if (m_current == null)
             startNext();
         else
             watch(m_current);
+    }
+
+    /// <summary>
+    /// Starts the first handle queued since this frame's pass, when the pass found the group idle: the screens update after
+    /// the manager, and what they ask for would otherwise wait a whole frame. A group that let a handle go in the pass keeps
+    /// its next one for the next pass.
+    /// </summary>
+    public void StartQueuedSincePass()
+    {
+        if (!m_isIdleInPass || m_current != null)
+            return;
+
+        m_isIdleInPass = false;
+        startNext();
     }
 
     private void startNext()

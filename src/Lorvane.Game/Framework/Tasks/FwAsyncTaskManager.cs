@@ -50,7 +50,11 @@ public partial class FwAsyncTaskManager : FwScriptSingletonBase<FwAsyncTaskManag
         }
     }
 
-    protected override void processInitialize() => setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    protected override void processInitialize()
+    {
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        setUpdateFlag(FwScriptDef.UpdateType.LastUpdate, true);
+    }
 
     protected override void processUpdate()
     {
@@ -58,6 +62,18 @@ public partial class FwAsyncTaskManager : FwScriptSingletonBase<FwAsyncTaskManag
         {
             updateGroups();
             updateParallelHandles();
+        }
+    }
+
+    /// <summary>Starts, at the frame's end, what was queued into an idle group after the pass.</summary>
+    protected override void processLastUpdate()
+    {
+        lock (m_lockObject)
+        {
+            m_groupsInPass.Clear();
+            m_groupsInPass.AddRange(m_handleGroups.Values);
+            foreach (var group in m_groupsInPass)
+                group.StartQueuedSincePass();
         }
     }
 

@@ -141,6 +141,7 @@ internal static class SkillPanelScenario
         if (screen.selection.Values.Select(entry => (entry.iconIndex, entry.selectNo)).SequenceEqual([(chosen.near.iconIndex, 1), (chosen.beyond.iconIndex, 2)]) == false)
             game.Fail($"Cells {chosen.near.iconIndex} and {chosen.beyond.iconIndex} are not chosen in the order they were clicked: {string.Join(", ", screen.selection.Values)}.");
         game.Shot("skill-panel-several");
+        WindowHoldsItsChoice(game, screen, "the window of the cells chosen together");
 
         game.Click("Open");
         WaitForDialog<UseItemDialog_MaterialDetail>(game);
@@ -153,6 +154,19 @@ internal static class SkillPanelScenario
         var held = NetCacheCharaInfo.Instance.get(screen.openData.dataIndex)!;
         if (!new[] { chosen.near, chosen.beyond }.All(icon => held.skillPanelGetIconList.Any(entry => entry.iconIndex == icon.iconIndex && entry.level == 1 && entry.isAcquired)))
             game.Fail("The server does not hold both cells chosen together.");
+    }
+
+    /// <summary>Every cost of the window stands clear of its Close and Open buttons, however many costs the choice has, and every text fits.</summary>
+    private static void WindowHoldsItsChoice(PlaytestGame game, CharaSkillPanelScreen screen, string where)
+    {
+        var window = screen.uiController!.SceneObject;
+        var buttons = new[] { LayoutCheck.Node(game, window, "close"), LayoutCheck.Node(game, window, "get") };
+        var rows = LayoutCheck.Node(game, window, "costList").Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActiveInTree).ToList();
+        if (rows.Count < 2)
+            game.Fail($"In {where} the window lists {rows.Count} costs, not the points and the coins.");
+        foreach (var row in rows)
+            LayoutCheck.Apart(game, where, row, buttons);
+        CaptionFit.CheckTexts(game, where, LayoutCheck.Node(game, window, "window").SceneObject);
     }
 
     /// <summary>A cell within reach and a cell beyond it that only it reaches, both affordable together, found on the model alone.</summary>

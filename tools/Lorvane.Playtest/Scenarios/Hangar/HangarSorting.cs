@@ -60,6 +60,7 @@ internal static partial class HangarScenario
         game.Tap((RectTransform)list.uiController!.buttonDic[Button.Filter]!.Transform);
         var dialog = WaitForDialog<CharaListFilterDialog>(game);
         game.RunSeconds(0.3f);
+        CaptionFit.Check(game, "the filter dialog");
         game.Tap((RectTransform)choice(dialog).Transform);
         game.RunSeconds(0.3f);
         if (shot != null)

@@ -36,6 +36,7 @@ internal static class StatusPopups
             game.Fail($"The popup shows level {page._nowLvText?.getText()} for a unit at level {level}.");
 
         game.Shot(shot);
+        CaptionFit.CheckTexts(game, $"the status tab of {shot}", page.SceneObject);
         game.Click("Abilities");
         game.RunSeconds(0.3f);
         if (!page.skillBoardUISetList.Any(board => board.SceneObject.IsActive))
