@@ -28,6 +28,12 @@ public sealed class TextTests : UIFixture
         Assert.Equal(one, text.PreferredWidth);
         Assert.False(text.Font.HasGlyph(0xE000));
         Assert.True(text.Font.HasGlyph('あ'));
+
+        // The font has no full-width slash: it is drawn as the narrow one rather than left out.
+        text.Text = "ゲームオーバークリア";
+        float joined = text.PreferredWidth;
+        text.Text = "ゲームオーバー／クリア";
+        Assert.True(text.PreferredWidth > joined + 32f * 0.2f, $"with the slash {text.PreferredWidth}, without {joined}");
     }
 
     [Fact]

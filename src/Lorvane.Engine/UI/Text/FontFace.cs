@@ -11,6 +11,11 @@ internal sealed class FontFace
     // Synthetic styles, for families that have no bold or italic of their own.
     internal const float FakeItalicSlant = -0.22f;
 
+    // The full-width forms of the printable ASCII characters, each this far above its narrow twin.
+    internal const int FirstWideForm = 0xFF01;
+    internal const int LastWideForm = 0xFF5E;
+    internal const int WideFormOffset = 0xFEE0;
+
     private readonly Dictionary<int, (ushort Glyph, float Advance)> _characters = [];
     private readonly SKFont _measure;
     private readonly ushort[] _oneGlyph = new ushort[1];
@@ -53,13 +58,18 @@ internal sealed class FontFace
         SkewX = FakeItalic ? FakeItalicSlant : 0f,
     };
 
-    /// <summary>The glyph, 0 when the typeface has none, and the advance in ems, 0 for a missing glyph.</summary>
+    /// <summary>
+    /// The glyph, 0 when the typeface has none, and the advance in ems, 0 for a missing glyph. A full-width form that the
+    /// typeface lacks is drawn as its narrow twin, so that a slash or a colon in Japanese text does not vanish.
+    /// </summary>
     public (ushort Glyph, float Advance) Measure(int codePoint)
     {
         if (_characters.TryGetValue(codePoint, out var known))
             return known;
 
         ushort glyph = _measure.GetGlyph(codePoint);
+        if (glyph == 0 && IsWideForm(codePoint))
+            glyph = _measure.GetGlyph(codePoint - WideFormOffset);
         float advance = 0f;
         if (glyph != 0)
         {
@@ -70,4 +80,6 @@ internal sealed class FontFace
 
         return _characters[codePoint] = (glyph, advance);
     }
+
+    public static bool IsWideForm(int codePoint) => codePoint is >= FirstWideForm and <= LastWideForm;
 }

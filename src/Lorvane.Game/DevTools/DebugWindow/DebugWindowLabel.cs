@@ -2,7 +2,10 @@ using Lorvane.Game.DW.Setup;
 
 namespace Lorvane.Game.DevTools;
 
-/// <summary>A line of text that grows and shrinks with its text; navigation passes over it.</summary>
+/// <summary>
+/// A line of text that grows and shrinks with its text; navigation passes over it. A page puts an empty label between groups of
+/// rows, which shows as a thin rule across the page rather than as a blank row.
+/// </summary>
 public sealed class DebugWindowLabel : DebugWindowContent
 {
     public const float MinHeight = 50f;
@@ -12,12 +15,18 @@ public sealed class DebugWindowLabel : DebugWindowContent
 
     [Stored] public Text? _text;
 
+    /// <summary>The rule drawn in place of an empty text.</summary>
+    [Stored] public SceneObject? _rule;
+
     private Label? setup => _setup as Label;
+
+    /// <summary>Whether the label stands between groups of rows: it has no text, and shows its rule.</summary>
+    public bool isSpacer => _rule.OrNull()?.IsActive == true;
 
     public override void setupContent()
     {
         if (_text.OrNull() is { } text)
-            text.Text = readText(setup?.getTextValue(), true);
+            showText(text, readText(setup?.getTextValue(), true));
     }
 
     public override void updateContent()
@@ -25,12 +34,18 @@ public sealed class DebugWindowLabel : DebugWindowContent
         if (_text.OrNull() is not { } text)
             return;
         if (setup?.getTextValue() is { isUpdate: true } value)
-            text.Text = value.getValue(false);
+            showText(text, value.getValue(false));
 
         var wanted = MathF.Max(text.PreferredHeight + TextMargin, MinHeight);
         if (MathF.Abs(rectTransform.Size.Y - wanted) <= HeightTolerance)
             return;
         setHeight(wanted);
         markLayout(SceneObject);
+    }
+
+    private void showText(Text text, string value)
+    {
+        text.Text = value;
+        _rule.OrNull()?.SetActive(value.Length == 0);
     }
 }

@@ -44,6 +44,7 @@ internal static class DebugWindowScenario
         if (!window.isActiveWindow())
             game.Fail("F2 does not show the debug window.");
         game.Shot("debug-window");
+        ExpectRulesBetweenGroups(game, window);
 
         SwitchInvincible(game, window);
         SlideTuning(game, window);
@@ -52,6 +53,17 @@ internal static class DebugWindowScenario
         game.RunFrames(2);
         if (window.isActiveWindow())
             game.Fail("A second F2 does not hide the debug window.");
+    }
+
+    // The page's empty labels part its groups of switches: each draws its rule, and no label with text does.
+    private static void ExpectRulesBetweenGroups(PlaytestGame game, DebugWindow window)
+    {
+        var labels = Widgets<DebugWindowLabel>(window).ToList();
+        var spacers = labels.Count(label => label._text?.Text.Length == 0);
+        if (spacers == 0)
+            game.Fail("The battle's page has no empty label between its groups.");
+        if (labels.FirstOrDefault(label => label.isSpacer != (label._text?.Text.Length == 0)) is { } wrong)
+            game.Fail($"The label \"{wrong._text?.Text}\" {(wrong.isSpacer ? "draws" : "lacks")} the rule between groups.");
     }
 
     private static void SwitchInvincible(PlaytestGame game, DebugWindow window)

@@ -25,6 +25,7 @@ internal static class GachaViewerScenario
             game.Fail($"The gacha viewer's line of keys reads \"{viewer.viewerUI.shownHint}\".");
         if (viewer.viewerUI._hintText is { } hint && CaptionFit.fault(hint) is { } why)
             game.Fail($"The gacha viewer's line of keys \"{hint.Text}\" {why}.");
+        ViewerTipsBand.Expect(game, viewer.viewerUI._texts[(int)ModelViewerUI.TextType.Tips], "gacha viewer");
         HoldAndPlayAgain(game, viewer);
 
         var second = viewer.viewerUI!.getDropDown(ModelViewerUI.DropdownType.ModelName)!.Options[1].Text;

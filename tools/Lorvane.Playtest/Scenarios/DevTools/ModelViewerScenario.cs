@@ -15,6 +15,7 @@ internal static class ModelViewerScenario
         var viewer = WaitForModel(game, game.WaitFor<ModelViewerSceneController>(seconds: 90));
         ExpectClips(game, viewer, "a pilot");
         game.Shot("model-viewer-pilot");
+        ExpectListsFit(game, "a pilot");
         Turn(game, viewer);
 
         Pick(game, viewer, "KindList", "ViewType_StrikeShip", ViewType.StrikeShip);
@@ -56,6 +57,17 @@ internal static class ModelViewerScenario
         game.RunFrames(10);
         if (viewer.viewModel!.getCurrentTime() == before)
             game.Fail($"The clip of {what} does not play.");
+    }
+
+    // A clip's name is long: each list shows the whole of what it picked.
+    private static void ExpectListsFit(PlaytestGame game, string what)
+    {
+        var ui = Scenes.FindAll<ModelViewerUI>().FirstOrDefault() ?? game.Fail<ModelViewerUI>("The model viewer's screen is not there.");
+        foreach (var type in Enum.GetValues<ModelViewerUI.DropdownType>().Where(type => type != ModelViewerUI.DropdownType.__Count__))
+        {
+            if (ui.getDropDown(type)?.CaptionText is { } caption && CaptionFit.fault(caption) is { } why)
+                game.Fail($"With {what} the {type} list's \"{caption.Text}\" {why}.");
+        }
     }
 
     private static void Turn(PlaytestGame game, ModelViewerSceneController viewer)

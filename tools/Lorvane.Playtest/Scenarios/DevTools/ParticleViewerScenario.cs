@@ -49,6 +49,7 @@ internal static class ParticleViewerScenario
         var first = (uint)DataTableParticle._Data!.getAllRecord().First().id;
         WaitForPlay(game, viewer, first);
         game.Shot("particle-viewer");
+        ExpectSound(game, viewer);
 
         var second = viewer._ui!.particles[1];
         game.Click("ParticleList");
@@ -59,6 +60,9 @@ internal static class ParticleViewerScenario
         game.RunFrames(3);
         if (viewer.debugWindow?.debugWindow?.isActiveWindow() != true)
             game.Fail("F2 does not show the particle viewer's placement page.");
+        // The page opens over the right of the screen: the list of effects stays in reach beside it.
+        if (ClickTargets.Find("ParticleList") is not { } list || ClickTargets.HitAt(list.Point)?.Owner != list.Owner)
+            game.Fail("The placement page covers the list of effects.");
         viewer.pickPreset(1);
         game.RunFrames(2);
         if (viewer.setData.StageVisible || viewer.presetSelection != 1)
@@ -70,6 +74,14 @@ internal static class ParticleViewerScenario
 
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead back to the menu");
+    }
+
+    // The label names the effect's sound, or says it has none.
+    private static void ExpectSound(PlaytestGame game, ParticleViewerSceneController viewer)
+    {
+        var shown = viewer._ui!.shownSound;
+        if (!shown.StartsWith("SE : ", StringComparison.Ordinal) || shown.TrimEnd().EndsWith(':'))
+            game.Fail($"The sound label reads \"{shown}\".");
     }
 
     private static void WaitForPlay(PlaytestGame game, ParticleViewerSceneController viewer, uint particle) =>

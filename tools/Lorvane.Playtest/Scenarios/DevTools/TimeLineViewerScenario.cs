@@ -51,6 +51,8 @@ internal static class TimeLineViewerScenario
 
         if (ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineF)!.SceneObject.IsActive)
             game.Fail("A pilot's presentation shows the list of block F, which only a ship's has.");
+        ExpectNoBlock(game, ui);
+        ViewerTipsBand.Expect(game, ui._texts[(int)TimeLineViewerUI.TextType.Tips], "timeline viewer");
     }
 
     // A ship's kind stacks eight lists, block F's among them, the play mode's lowest, and each of its six blocks lists the ships'
@@ -77,6 +79,13 @@ internal static class TimeLineViewerScenario
             game.Fail($"Block B shows {ui.getDropDown(TimeLineViewerUI.DropdownType.TimeLineB)!.CaptionText!.Text} after the kinds changed.");
     }
 
+    // With no presentation on, no block plays: neither its name nor its caption shows.
+    private static void ExpectNoBlock(PlaytestGame game, TimeLineViewerUI ui)
+    {
+        if (ui.isBlockShown)
+            game.Fail($"The viewer at rest shows the block \"{ui._texts[(int)TimeLineViewerUI.TextType.BlockType]!.Text}\" with its caption.");
+    }
+
     // From 365 down, 95 apart, the play mode's list last.
     private static void ExpectStack(PlaytestGame game, TimeLineViewerUI ui, int count)
     {
@@ -99,6 +108,8 @@ internal static class TimeLineViewerScenario
                 seen.Add(block);
             if (!shot && seen.Count == 3)
             {
+                if (!viewer.viewerUI!.isBlockShown)
+                    game.Fail($"Block {seen[^1]} plays with no block shown along the top.");
                 game.Shot("timeline-viewer-auto");
                 shot = true;
             }
@@ -116,6 +127,7 @@ internal static class TimeLineViewerScenario
             game.Fail($"Block B played {viewer.playableAssets[1]?.Name}, not the picked {PickedVariant}.");
         if (viewer.postProcessList.Count != 0)
             game.Fail("The presentation's post-processing outlives it.");
+        ExpectNoBlock(game, viewer.viewerUI!);
         if (!viewer.isTapPending)
             game.Fail("The tap on block A of the automatic chain was not left pending.");
     }

@@ -9,9 +9,14 @@ public sealed class ParticleViewerUI : FwUIBase
     private const string OptionFormat = "[{0}] {1}";
     private const string SoundFormat = "SE : {0}";
 
+    // Many effects play no sound: the label says so rather than end at its colon.
+    public const string NoSound = "(none)";
+
     [Stored] public Dropdown? _dropdown { get; set; }
 
     [Stored] public Text? _seLabel { get; set; }
+
+    public string shownSound => _seLabel.OrNull()?.Text ?? "";
 
     private DataRecordParticle[] _particles = [];
 
@@ -69,6 +74,6 @@ public sealed class ParticleViewerUI : FwUIBase
     private void showSound(DataRecordParticle record)
     {
         if (_seLabel.OrNull() is { } label)
-            label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SoundFormat, record.play_se);
+            label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SoundFormat, string.IsNullOrEmpty(record.play_se) ? NoSound : record.play_se);
     }
 }

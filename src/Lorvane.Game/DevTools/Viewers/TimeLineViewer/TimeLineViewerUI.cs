@@ -125,9 +125,17 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
 
     public void setText(TextType type, string text)
     {
-        if (at(_texts, (int)type) is { } part)
-            part.Text = string.Format(TEXT_FORMAT[(int)type], text);
+        if (at(_texts, (int)type) is not { } part)
+            return;
+        part.Text = string.Format(TEXT_FORMAT[(int)type], text);
+
+        // Between presentations no block plays: the block goes with its caption rather than leave "Block:" with nothing after it.
+        if (type == TextType.BlockType)
+            part.SceneObject.SetActive(part.Text.Length > 0);
     }
+
+    /// <summary>Whether the block that plays is shown, with its caption.</summary>
+    public bool isBlockShown => at(_texts, (int)TextType.BlockType)?.SceneObject.IsActiveInTree == true;
 
     public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
 
@@ -153,6 +161,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
         base.processInitialize();
         SceneObject.SetActive(false);
         _tips.reset(at(_texts, (int)TextType.Tips));
+        setText(TextType.BlockType, "");
         ModelViewerUI.setLight(_lightParam, _envLightParam);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
