@@ -3,10 +3,13 @@ namespace Lorvane.Engine;
 /// <summary>What the engine needs from the program around it. As it stands this is a headless host; the desktop overrides what a window can do.</summary>
 public class Host
 {
+    /// <summary>The file in the data folder that holds the <see cref="Preferences"/>.</summary>
+    public const string PreferencesFileName = "preferences.json";
+
     public Host(string dataFolder)
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
-        Preferences = new(Path.Combine(DataFolder, "preferences.json"));
+        Preferences = new(Path.Combine(DataFolder, PreferencesFileName));
     }
 
     public static Host Current

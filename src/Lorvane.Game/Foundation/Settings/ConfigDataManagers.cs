@@ -5,6 +5,9 @@ public sealed class PlayerConfigDataManager : FwConfigDataManagerBase<PlayerConf
 {
     public const string SEED_KEY = "q7rn2xtv";
 
+    /// <summary>The preference entry that holds the player's settings.</summary>
+    public const string PREFERENCE_KEY = SEED_KEY + "App.PlayerConfigData";
+
     private static PlayerConfigDataManager? s_instance;
 
     static PlayerConfigDataManager() => FrameLoop.Stopped += () => s_instance = null;
@@ -12,7 +15,7 @@ public sealed class PlayerConfigDataManager : FwConfigDataManagerBase<PlayerConf
     /// <summary>Made, and loaded, on first use.</summary>
     public static PlayerConfigDataManager Instance => s_instance ??= new();
 
-    protected override string Key => SEED_KEY + "App.PlayerConfigData";
+    protected override string Key => PREFERENCE_KEY;
 }
 
 /// <summary>Keeps <see cref="SystemConfigData"/>. The key names the preference entry and never changes.</summary>

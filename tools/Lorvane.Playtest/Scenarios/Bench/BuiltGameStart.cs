@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Lorvane.Data;
 using Lorvane.Desktop;
+using Lorvane.Game.Foundation;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Playtest;
@@ -9,9 +12,10 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The start of the built game as a player starts it: its own program, from the desktop project's build output, in a process of
 /// its own with its window, timed from the moment it is started until its log says that the title shows. It starts twice on
-/// one data folder of its own: the first start, which sets the folder up, and a start again, as a player's every other day.
+/// one data folder of its own: the first start, which sets the folder up and asks for the terms, and a start again, as a
+/// player's every other day, who agreed to them on the first.
 /// </summary>
-internal static class BuiltGameStart
+internal static partial class BuiltGameStart
 {
     private const string DesktopProject = "Lorvane.Desktop";
 
@@ -25,9 +29,9 @@ internal static class BuiltGameStart
 
     /// <summary>
     /// One start: the time the bench saw, the time the game counted from its process's start and the frame it showed the title
-    /// in, and the processor time of its process.
+    /// in, the page that it showed (the terms or the title itself), and the processor time of its process.
     /// </summary>
-    public readonly record struct Start(TimeSpan Seen, double GameCounted, int Frame, TimeSpan Processor);
+    public readonly record struct Start(TimeSpan Seen, double GameCounted, int Frame, string Page, TimeSpan Processor);
 
     /// <summary>The first start and the start again, or null, with why, where the game could not be started or did not get there.</summary>
     public static (Start First, Start Again)? Measure(out string why)
@@ -59,6 +63,7 @@ internal static class BuiltGameStart
         try
         {
             var first = Run(program, folder, display);
+            AgreeToTerms(folder);
             var again = Run(program, folder, display);
             why = "";
             return (first, again);
@@ -119,8 +124,8 @@ internal static class BuiltGameStart
             var line = WaitForTitle(game, log, watch);
             var seen = watch.Elapsed;
             game.Refresh();
-            var (counted, frame) = Counted(line);
-            return new(seen, counted, frame, game.TotalProcessorTime);
+            var (counted, frame, page) = Counted(line);
+            return new(seen, counted, frame, page, game.TotalProcessorTime);
         }
         catch (InvalidOperationException) when (game.HasExited)
         {
@@ -174,15 +179,37 @@ internal static class BuiltGameStart
         }
     }
 
-    /// <summary>The seconds from its process's start and the frame that the game's own line gives.</summary>
-    private static (double Seconds, int Frame) Counted(string line)
+    /// <summary>
+    /// What the player's agreement on the first start leaves in the data folder, the time of it among the settings of the player
+    /// on the game's own server, so that the start again opens on the title itself. The game of the first start has ended by then.
+    /// </summary>
+    private static void AgreeToTerms(string folder)
     {
-        var words = line[(line.IndexOf(TitleShownNote.Opening, StringComparison.Ordinal) + TitleShownNote.Opening.Length)..]
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var seconds = words.Length > 0 && double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var read) ? read : double.NaN;
-        var frame = words.Length > 0 && int.TryParse(words[^1].TrimEnd('.'), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
-        return (seconds, frame);
+        using var data = new DataFolder(folder);
+        var preferences = new Preferences(Path.Combine(data.ClientFor(server: null), Host.PreferencesFileName));
+        var player = preferences.Get(PlayerConfigDataManager.PREFERENCE_KEY) is { Length: > 0 } saved
+            ? FwJson.fromJson<PlayerConfigData>(saved)
+            : new PlayerConfigData();
+        player._termsOfUseAndPrivacyPolicyAgreeTime = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        preferences.Set(PlayerConfigDataManager.PREFERENCE_KEY, FwJson.toJson(player));
+        preferences.Save();
     }
+
+    /// <summary>The seconds from its process's start, the frame and the page that the game's own line gives.</summary>
+    private static (double Seconds, int Frame, string Page) Counted(string line)
+    {
+        var match = NoteReading().Match(line, line.IndexOf(TitleShownNote.Opening, StringComparison.Ordinal));
+        if (!match.Success)
+            return (double.NaN, 0, "");
+
+        var seconds = double.Parse(match.Groups["seconds"].Value, NumberStyles.Float, CultureInfo.InvariantCulture);
+        var frame = int.Parse(match.Groups["frame"].Value, NumberStyles.None, CultureInfo.InvariantCulture);
+        return (seconds, frame, match.Groups["page"].Value);
+    }
+
+    /// <summary>The line as <see cref="TitleShownNote"/> writes it: the seconds, the frame, and the page.</summary>
+    [GeneratedRegex(@"\G" + TitleShownNote.Opening + @" (?<seconds>[0-9.]+) s .*?at frame (?<frame>[0-9]+), on (?<page>[^.]+)\.")]
+    private static partial Regex NoteReading();
 
     private static void TryDelete(string folder)
     {

@@ -97,7 +97,7 @@ internal static class StartupBench
     /// each step of its screens and scenes takes a frame, so the frames alone set a least time, whatever the loading costs.
     /// </summary>
     private static string Seconds(BuiltGameStart.Start start) =>
-        $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s (the game counted {BenchFigure.Number(start.GameCounted, "0.00")} s "
+        $"{BenchFigure.Number(start.Seen.TotalSeconds, "0.00")} s to {start.Page} (the game counted {BenchFigure.Number(start.GameCounted, "0.00")} s "
         + $"from its process's start and {start.Frame} frames, {BenchFigure.Number(start.Frame / MenuFrameRate, "0.00")} s of them at "
         + $"{MenuFrameRate:0} a second; busy {BenchFigure.Number(start.Processor.TotalSeconds, "0.00")} s of processor time)";
 }

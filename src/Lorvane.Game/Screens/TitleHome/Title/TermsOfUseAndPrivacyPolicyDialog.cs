@@ -32,7 +32,7 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<Te
 
     public override void start()
     {
-        TitleShownNote.note();
+        TitleShownNote.note(TitleShownNote.TermsPage);
         base.start();
     }
 

@@ -12,10 +12,16 @@ public static class TitleShownNote
     /// <summary>How the line begins.</summary>
     public const string Opening = "Title shown";
 
+    /// <summary>The page that the line names when the terms to agree to come before the title.</summary>
+    public const string TermsPage = "the terms";
+
+    /// <summary>The page that the line names when the title itself comes first.</summary>
+    public const string TitlePage = "the title";
+
     private static bool s_isNoted;
 
     /// <summary>Called as the first page that a player acts on starts: the title itself, or the terms on a first start.</summary>
-    public static void note()
+    public static void note(string page)
     {
         if (s_isNoted)
             return;
@@ -23,6 +29,6 @@ public static class TitleShownNote
         s_isNoted = true;
         using var self = Process.GetCurrentProcess();
         var waited = (DateTime.Now - self.StartTime).TotalSeconds;
-        FwDebugLog.Print($"{Opening} {waited.ToString("0.00", CultureInfo.InvariantCulture)} s after the start, at frame {Clock.FrameCount}.");
+        FwDebugLog.Print($"{Opening} {waited.ToString("0.00", CultureInfo.InvariantCulture)} s after the start, at frame {Clock.FrameCount}, on {page}.");
     }
 }

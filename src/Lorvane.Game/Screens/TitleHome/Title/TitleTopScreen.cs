@@ -121,7 +121,7 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
 
     public override void start()
     {
-        TitleShownNote.note();
+        TitleShownNote.note(TitleShownNote.TitlePage);
         showBG(isAnimation: true);
         _stateCtrl.changeState(eState.Start);
         _isRequestTitleBGMPlay = true;
