@@ -36,6 +36,12 @@ internal static class QuestSelectScenario
         if (map.window!.windowUI!.bannerUIs.FirstOrDefault() is not { } banner || !banner.SceneObject.IsActiveInTree)
             game.Fail("The stage window shows no banner.");
 
+        // Back closes the window, and the area opens it again.
+        game.Click("Back");
+        game.WaitUntil(() => map.window.currentState == QuestInfoScreenUIController.State.End && map.map.isStay(), "the stage window to close");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
+        game.WaitUntil(() => map.window.isStay(), "the stage window to open again");
+
         game.Click("Launch");
         var choice = WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
         game.RunSeconds(1);

@@ -1,3 +1,4 @@
+using Lorvane.Game.Screens;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
@@ -20,6 +21,7 @@ public sealed class InGameResultMemberUI : FwUIBase
     [Stored] private LocalizeText? _friendNote;
     [Stored] private CustomButton? _infoButton;
     [Stored] private CustomButton? _friendButton;
+    [Stored] private CharaIconSet? _charaIcon;
 
     /// <summary>The way to the member's pilot card, shown for the other members.</summary>
     public CustomButton? InfoButton => _infoButton;
@@ -59,6 +61,10 @@ public sealed class InGameResultMemberUI : FwUIBase
             _infoButton.removeAllClickListeners();
             _infoButton.onClick += () => openProfile(info.userId);
         }
+
+        // The pilot the member flew, in the ring; a solo flight lists each of the player's pilots under the player's name.
+        FwUISSManager.IconCreater?.setIconData(
+            IconCreater.IconCreateData.createCharaData(info.useCharaInfo, isOnClickCallback: false, isAutoDetailDialog: false), _charaIcon.OrNull(), isSendOnClickEvent: false);
     }
 
     private void requestFriend(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)

@@ -74,9 +74,14 @@ public sealed partial class QuestInfoScreenUIController
         }
     }
 
+    // A faded window still takes the pointer, so once it is gone its panel and Launch are put away and the map under them answers again.
     private void stateOut()
     {
-        if (_animator.OrNull()?.isOneLoopAnimationEnd() == true)
-            _stateCtrl.changeState(State.End);
+        if (_animator.OrNull()?.isOneLoopAnimationEnd() != true)
+            return;
+
+        windowUI?.startOut();
+        decideButtonObject()?.SetActive(false);
+        _stateCtrl.changeState(State.End);
     }
 }
