@@ -12,12 +12,15 @@ public sealed class GachaResultUI : FwAnimUIBase
 {
     public const float ICON_NEXT_COUNT = 1f / 30f;
 
+    /// <summary>The boards stand in rows of this many, the first row over the second.</summary>
+    private const int BoardsInRow = 5;
+
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwTimer _iconTimer = new();
     private readonly FwIndex _selectIndex = new(isLoopEnable: true);
     private bool isActiveDrawButton;
     private int revealCount;
-    private (Vector2 position, Vector3 scale)? firstBoardHome;
+    private (Vector2 position, Vector3 scale)[]? boardHomes;
 
     public enum TextType
     {
@@ -108,7 +111,7 @@ public sealed class GachaResultUI : FwAnimUIBase
             _boardUIs[i].OrNull()?.setup(resultParams[i]._resultId, resultParams[i]);
         foreach (var board in _boardUIs)
             board.OrNull()?.startOut();
-        placeFirstBoard(isAlone: revealCount == 1);
+        placeBoards(revealCount);
 
         setText(TextType.Exchange, beforeExchangePoint);
         setText(TextType.ToExchange, afterExchangePoint);
@@ -124,16 +127,38 @@ public sealed class GachaResultUI : FwAnimUIBase
             showButtons();
     }
 
-    private void placeFirstBoard(bool isAlone)
+    /// <summary>
+    /// The one board of a single draw stands in the middle, larger. A row that the draw leaves short, as the three of a step-up,
+    /// stands centred where its row is, not at the row's left end.
+    /// </summary>
+    private void placeBoards(int count)
     {
-        if (_boardUIs.Length == 0 || _boardUIs[0].OrNull()?.Transform is not RectTransform board)
+        boardHomes ??= [.. _boardUIs.Select(board => board.OrNull()?.Transform is RectTransform rect ? (rect.AnchoredPosition, rect.LocalScale) : default)];
+        for (int i = 0; i < _boardUIs.Length; i++)
+        {
+            if (boardRect(i) is { } board)
+                (board.AnchoredPosition, board.LocalScale) = boardHomes[i];
+        }
+
+        if (count == 1 && _singleBoardPos.OrNull() is { } middle && boardRect(0) is { } alone)
+        {
+            (alone.AnchoredPosition, alone.LocalScale) = (middle.AnchoredPosition, middle.LocalScale);
             return;
-        firstBoardHome ??= (board.AnchoredPosition, board.LocalScale);
-        if (isAlone && _singleBoardPos.OrNull() is { } middle)
-            (board.AnchoredPosition, board.LocalScale) = (middle.AnchoredPosition, middle.LocalScale);
-        else
-            (board.AnchoredPosition, board.LocalScale) = firstBoardHome.Value;
+        }
+
+        for (int first = 0; first < count && first + 1 < boardHomes.Length; first += BoardsInRow)
+        {
+            int shown = Math.Min(BoardsInRow, count - first);
+            float shift = (BoardsInRow - shown) * (boardHomes[first + 1].position.X - boardHomes[first].position.X) / 2;
+            for (int i = first; i < first + shown; i++)
+            {
+                if (boardRect(i) is { } board)
+                    board.AnchoredPosition = boardHomes[i].position + new Vector2(shift, 0);
+            }
+        }
     }
+
+    private RectTransform? boardRect(int index) => _boardUIs[index].OrNull()?.Transform as RectTransform;
 
     public void startOut()
     {
