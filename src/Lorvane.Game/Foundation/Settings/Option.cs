@@ -132,7 +132,12 @@ public static class Option
         return isChanged;
     }
 
-    public static void save() => PlayerConfigDataManager.Instance.saveConfig();
+    /// <summary>Stores the settings and writes them out at once, so that a crash before the next quit keeps them.</summary>
+    public static void save()
+    {
+        PlayerConfigDataManager.Instance.saveConfig();
+        PlayerConfigDataManager.Instance.writeConfig();
+    }
 
     /// <summary>Applies every option for a scene of this type, unless that is the type in force.</summary>
     public static void setup(SceneType scene)

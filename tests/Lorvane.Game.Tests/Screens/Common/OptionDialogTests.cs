@@ -35,6 +35,7 @@ public sealed class OptionDialogTests : GameFixture
         changed.callback(Input.OptionValueButton, (int)Option.Type.BattleCutIn, 0);
         changed.release();
         Assert.Contains("\"_optionDatas\":[70,70,70,70,0,", Host.Current.Preferences.Get(SavedKey));
+        Assert.Contains("_optionDatas\\u0022:[70,70,70,70,0,", File.ReadAllText(Path.Combine(DataFolder, Host.PreferencesFileName)));
     }
 
     [Fact]

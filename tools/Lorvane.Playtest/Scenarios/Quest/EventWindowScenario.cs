@@ -60,10 +60,44 @@ internal static class EventWindowScenario
         if (ladder!.rows.Count != 2 * targets || !best.Contains(rush.quest.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
             game.Fail($"The rush shows {ladder.rows.Count} ladder rows for {targets} targets and \"{best}\" for a best of {rush.quest}.");
         game.Shot("event-window-score-rush");
+        WheelOverLadder(game, ladder);
         Console.WriteLine($"The regatta's window chose {regatta.window.getDecideStageId():X8}; the rush's shows \"{best}\" over {targets} targets.");
         rush.root.Destroy();
         foreach (var book in books)
             FwUISSManager.DBTextManager.ReleaseBook(book);
+    }
+
+    /// <summary>
+    /// The wheel turned over the ladder's empty right-hand side, clear of every row's picture, moves the ladder: the list itself
+    /// takes the pointer, not only what it holds.
+    /// </summary>
+    private static void WheelOverLadder(PlaytestGame game, EventQuestInfoChallengeHiScoreRewardListUI ladder)
+    {
+        var scroll = ladder._scrollRect ?? game.Fail<ScrollRect>("The score ladder has no scroll view.");
+        var viewport = (RectTransform)scroll.Transform;
+        var side = viewport.LocalToWorldPoint(new Vector3(viewport.Rect.XMax - 10, viewport.Rect.Center.Y, 0));
+        Vector2 spot = viewport.Canvas?.EventCamera is { } camera ? (Vector2)camera.WorldToScreen(side) : (Vector2)side;
+        if (!reachesInto(ClickTargets.HitAt(spot)?.Owner as SceneObject, viewport))
+            game.Fail($"The pointer over the ladder's side reaches {ClickTargets.HitAt(spot)?.Description ?? "nothing"}, not the ladder's scrolling list.");
+
+        float before = scroll.VerticalNormalizedPosition;
+        InputQueue.MovePointer(spot);
+        // Towards whichever end the ladder is further from: it opens on the lowest target not reached.
+        game.TurnWheel(before < 0.5f ? 3 : -3);
+        game.RunSeconds(0.5f);
+        if (scroll.VerticalNormalizedPosition == before)
+            game.Fail($"The wheel over the ladder left it at {before}.");
+    }
+
+    private static bool reachesInto(SceneObject? hit, Transform list)
+    {
+        for (var at = hit?.Transform; at != null; at = at.Parent)
+        {
+            if (at == list)
+                return true;
+        }
+
+        return false;
     }
 
     private static SceneObject load(PlaytestGame game, string name)

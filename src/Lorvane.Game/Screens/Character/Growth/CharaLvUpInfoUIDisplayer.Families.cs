@@ -12,9 +12,10 @@ namespace Lorvane.Game.Screens;
 // by its rarity's table. Each family also says how its figures change at another level.
 public sealed partial class CharaLvUpInfoUIDisplayer
 {
-    private ICacheDataChara? chara => _setupData is { } data ? NetCacheCharaInfo.Instance.get(data.dataIndex) : null;
+    // A data index names a unit only within its own family: a cube's index is looked up among the cubes alone.
+    private ICacheDataChara? chara => _setupData is { contentsType: not eContentsType.TalunCube } data ? NetCacheCharaInfo.Instance.get(data.dataIndex) : null;
 
-    private ICacheDataTalunCube? cube => _setupData is { } data ? NetCacheTalunCubeInfo.Instance.get(data.dataIndex) : null;
+    private ICacheDataTalunCube? cube => _setupData is { contentsType: eContentsType.TalunCube } data ? NetCacheTalunCubeInfo.Instance.get(data.dataIndex) : null;
 
     private void setup_Chara()
     {
