@@ -106,6 +106,13 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
 
     public override void onBackButton() => onQuestFormationButtonClick(QuestFormationScreenUIController.eButton.Exit);
 
+    // The set is the how-to-fly screen's as well, so the room takes its members' models with it.
+    public override void onClose()
+    {
+        _cacehBgController?.modelMgr.allClearModel(isCallEvent: true);
+        base.onClose();
+    }
+
     protected override bool isPlayerStatusHudButtonEnable => _matchRoom is not { IsOfflineMode: false };
 
     /// <summary>The room stands on the set of its stage's kind of world.</summary>
