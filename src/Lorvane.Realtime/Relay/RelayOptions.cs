@@ -39,7 +39,8 @@ public sealed record RelayOptions
     /// <summary>The one region this relay serves. A client that asks for another is turned away.</summary>
     public string Region { get; init; } = "jp";
 
-    public int MaxConnections { get; init; } = 1024;
+    /// <summary>Every room full, each member on one connection, and no more.</summary>
+    public int MaxConnections { get; init; } = 4 * 1024;
 
     public int MaxRooms { get; init; } = 1024;
 }

@@ -7,8 +7,8 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The players' lasting state: one SQLite file, written ahead, every commit on disk before its reply leaves. Reads run side
-/// by side on their own snapshots; writes take turns. The connections that requests use stay open between them, each with its
-/// prepared statements.
+/// by side on their own snapshots; writes take turns on one thread, and those that queue together share a commit. The
+/// connections that requests use stay open between them, each with its prepared statements.
 /// </summary>
 internal sealed class GameDatabase : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class GameDatabase : IDisposable
     // A stack rather than a bag: a bag's count and its steals from other threads' lists take locks, which every request met.
     private readonly ConcurrentStack<SqliteConnection> _idleReaders = [];
     private int _idleCount;
-    private SqliteConnection? _writer;
+    private readonly GroupCommit _writes;
     private volatile bool _disposed;
 
     private readonly string _writerConnection;
@@ -27,10 +27,6 @@ internal sealed class GameDatabase : IDisposable
     // The handles whose settings are stated: a pooled connection keeps them, so they are stated once for each handle the pool
     // opens rather than at every request. A handle that the pool lets go drops out of this table by itself.
     private readonly ConditionalWeakTable<sqlite3, object> _settled = [];
-
-    // Writers queue here rather than on the file's lock: SQLite's busy wait polls with growing sleeps, which under load leaves
-    // a writer sleeping long after the lock came free.
-    private readonly SemaphoreSlim _writerTurn = new(1, 1);
 
     // SQLite that keeps no count of its memory allocates without the one lock that every connection shares, on which the
     // requests' threads queued under load. This holds only if said before SQLite starts; where something in the process
@@ -57,9 +53,15 @@ internal sealed class GameDatabase : IDisposable
         // pooled connection never changes between refusing writes and making them.
         _readerConnection = connectionString(file, SqliteOpenMode.ReadWrite);
 
-        using var connection = open(readsOnly: false);
-        connection.Execute("PRAGMA journal_mode = WAL");
-        GameSchema.Upgrade(connection);
+        using (var connection = open(readsOnly: false))
+        {
+            connection.Execute("PRAGMA journal_mode = WAL");
+            GameSchema.Upgrade(connection);
+        }
+
+        // Writers queue for the one writing thread rather than on the file's lock: SQLite's busy wait polls with growing
+        // sleeps, which under load leaves a writer sleeping long after the lock came free.
+        _writes = new GroupCommit(() => keptOpen(readsOnly: false), close, writeEnded);
     }
 
     /// <summary>A connection for reading outside a request, such as the relay's checks.</summary>
@@ -83,72 +85,29 @@ internal sealed class GameDatabase : IDisposable
     }
 
     /// <summary>
-    /// Runs one request's work that writes, in one transaction taken for writing at once, so two requests never both read a
-    /// balance and then both spend it.
+    /// Runs one request's work that writes, in a transaction taken for writing at once, so two requests never both read a
+    /// balance and then both spend it. The task ends once the work is on disk.
     /// </summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
     {
-        await _writerTurn.WaitAsync();
-        try
-        {
-            return writeNow(work);
-        }
-        finally
-        {
-            _writerTurn.Release();
-        }
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return _writes.Enqueue(work);
     }
 
     /// <summary>The same as <see cref="WriteAsync"/>, for the server's own start-up work.</summary>
-    public T Write<T>(Func<SqliteConnection, T> work)
-    {
-        _writerTurn.Wait();
-        try
-        {
-            return writeNow(work);
-        }
-        finally
-        {
-            _writerTurn.Release();
-        }
-    }
+    public T Write<T>(Func<SqliteConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
-    // Writers take turns, so one connection serves them all.
-    private T writeNow<T>(Func<SqliteConnection, T> work)
+    private void writeEnded()
     {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        var writer = _writer ??= keptOpen(readsOnly: false);
-        try
-        {
-            return inTransaction(writer, "BEGIN IMMEDIATE", work);
-        }
-        finally
-        {
-            Sessions.WriteEnded();
-            Profiles.WriteEnded();
-            if (!isIdle(writer))
-            {
-                _writer = null;
-                close(writer);
-            }
-        }
+        Sessions.WriteEnded();
+        Profiles.WriteEnded();
     }
 
     /// <summary>Closes the connections kept open. A request still running closes its own at its end.</summary>
     public void Dispose()
     {
         _disposed = true;
-        _writerTurn.Wait();
-        try
-        {
-            if (_writer is { } writer)
-                close(writer);
-            _writer = null;
-        }
-        finally
-        {
-            _writerTurn.Release();
-        }
+        _writes.Dispose();
 
         while (takeIdle() is { } reader)
             close(reader);
@@ -173,7 +132,7 @@ internal sealed class GameDatabase : IDisposable
     // A connection left inside a transaction, as a failed rollback would leave it, is not lent again.
     private void giveBack(SqliteConnection reader)
     {
-        if (!_disposed && isIdle(reader) && keep(reader))
+        if (!_disposed && IsIdle(reader) && keep(reader))
             return;
         close(reader);
     }
@@ -194,7 +153,8 @@ internal sealed class GameDatabase : IDisposable
         return true;
     }
 
-    private static bool isIdle(SqliteConnection connection) =>
+    /// <summary>Whether a connection is open and outside any transaction, and so fit to serve again.</summary>
+    internal static bool IsIdle(SqliteConnection connection) =>
         connection.State == System.Data.ConnectionState.Open && raw.sqlite3_get_autocommit(connection.Handle) != 0;
 
     private static void close(SqliteConnection connection)

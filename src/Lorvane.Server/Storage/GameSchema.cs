@@ -296,6 +296,11 @@ internal static class GameSchema
         """
         CREATE INDEX users_by_login ON users(last_login_at);
         """,
+        // A battle's start clears the tokens that ran out, and the rescue list reads the calls still open: both by age.
+        """
+        CREATE INDEX quest_tokens_by_age ON quest_tokens(issued_at);
+        CREATE INDEX rescues_by_age ON rescues(opened_at);
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -10,8 +10,8 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed class SessionCache
 {
-    /// <summary>Past this many the cache starts again, which only costs each player one lookup.</summary>
-    private const int MostKept = 1 << 16;
+    /// <summary>Past this many the half that runs out soonest goes, which only costs each of those players one lookup.</summary>
+    internal const int MostKept = 1 << 17;
 
     private readonly ConcurrentDictionary<string, Entry> _byHash = new(StringComparer.Ordinal);
 
@@ -41,10 +41,7 @@ internal sealed class SessionCache
             if (_generation != generation)
                 return;
             if (_hashOfUser.Count >= MostKept)
-            {
-                _byHash.Clear();
-                _hashOfUser.Clear();
-            }
+                dropSoonestHalf();
 
             drop(session.UserId);
             _byHash[session.KeyHash] = new Entry(session.UserId, expiresAt);
@@ -70,6 +67,27 @@ internal sealed class SessionCache
             foreach (var userId in _forgottenInWrite)
                 forgetNow(userId);
             _forgottenInWrite.Clear();
+        }
+    }
+
+    // Emptying the whole cache at once sent every player to the database in the same moment; the sessions that run out
+    // soonest are those used least lately, and the rest stay. The sort is paid once for every half a cache's worth kept.
+    private void dropSoonestHalf()
+    {
+        var expiries = new long[_byHash.Count];
+        var count = 0;
+        foreach (var entry in _byHash.Values)
+        {
+            if (count < expiries.Length)
+                expiries[count++] = entry.ExpiresAt;
+        }
+
+        Array.Sort(expiries, 0, count);
+        var cut = count == 0 ? long.MaxValue : expiries[count / 2];
+        foreach (var (userId, hash) in _hashOfUser.ToList())
+        {
+            if (!_byHash.TryGetValue(hash, out var entry) || entry.ExpiresAt <= cut)
+                drop(userId);
         }
     }
 

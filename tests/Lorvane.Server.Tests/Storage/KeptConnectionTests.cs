@@ -46,6 +46,51 @@ public sealed class KeptConnectionTests : IDisposable
         Assert.Equal(3, database.Read(db => db.Scalar<long>("SELECT SUM(n) FROM counts")));
     }
 
+    [Fact]
+    public async Task Writes_that_commit_together_still_fail_alone_and_see_the_writes_before_them()
+    {
+        using var database = new GameDatabase(_folder);
+        database.Write(db => db.Execute("CREATE TABLE counts (n INTEGER)"));
+
+        // The first write holds the writing thread until the rest have queued, so that they share commits.
+        using var queued = new ManualResetEventSlim();
+        var first = database.WriteAsync(db =>
+        {
+            queued.Wait();
+            return db.Execute("INSERT INTO counts VALUES (1000)");
+        });
+        var writes = Enumerable.Range(1, 200).Select(n => database.WriteAsync(db =>
+        {
+            db.Execute("INSERT INTO counts VALUES ($n)", ("$n", n));
+            if (n % 3 == 0)
+                throw new InvalidOperationException("refused");
+            return db.Scalar<long>("SELECT SUM(n) FROM counts");
+        })).ToList();
+        queued.Set();
+        await first;
+
+        var refused = 0;
+        foreach (var write in writes)
+        {
+            try
+            {
+                await write;
+            }
+            catch (InvalidOperationException)
+            {
+                refused++;
+            }
+        }
+
+        var kept = Enumerable.Range(1, 200).Where(n => n % 3 != 0).ToList();
+        Assert.Equal(66, refused);
+        Assert.Equal(1000 + kept.Sum(), database.Read(db => db.Scalar<long>("SELECT SUM(n) FROM counts")));
+
+        // Each write saw the kept writes queued before it, its own included.
+        Assert.Equal(1000 + kept.Sum(), await writes[^1]);
+        Assert.Equal(1000 + kept.Where(n => n <= 100).Sum(), await writes[99]);
+    }
+
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();

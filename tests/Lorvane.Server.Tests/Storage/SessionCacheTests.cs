@@ -58,6 +58,19 @@ public sealed class SessionCacheTests
         Assert.NotNull(_cache.Find("live", Now));
     }
 
+    [Fact]
+    public void A_full_cache_lets_go_of_the_sessions_that_run_out_soonest_and_keeps_the_rest()
+    {
+        for (var player = 1L; player <= SessionCache.MostKept + 1; player++)
+            _cache.Keep(LiveSessions.Live(player, $"key {player}", Now + player, Now), Now + player, _cache.Generation);
+
+        Assert.Null(_cache.Find("key 1", Now));
+        Assert.Null(_cache.Find($"key {SessionCache.MostKept / 2}", Now));
+        Assert.NotNull(_cache.Find($"key {SessionCache.MostKept / 2 + 2}", Now));
+        Assert.NotNull(_cache.Find($"key {SessionCache.MostKept}", Now));
+        Assert.NotNull(_cache.Find($"key {SessionCache.MostKept + 1}", Now));
+    }
+
     private void keep(string hash, long expiresAt, long? generation = null) =>
         _cache.Keep(LiveSessions.Live(Player, hash, expiresAt, Now), expiresAt, generation ?? _cache.Generation);
 }

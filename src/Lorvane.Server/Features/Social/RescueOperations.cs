@@ -10,6 +10,9 @@ internal static class RescueOperations
     /// <summary>A call is heard this long after it was made.</summary>
     public const long OpenSeconds = 10 * 60;
 
+    /// <summary>The newest calls that a list shows; a list is read at every visit home, and older calls are rarely answered.</summary>
+    public const int MostListed = 50;
+
     public const uint RecruitAll = 0;
     public const uint RecruitFriends = 1;
 
@@ -31,9 +34,10 @@ internal static class RescueOperations
         WHERE r.user_id != $me AND r.opened_at > $since
           AND (r.recruit_type = $all OR EXISTS (SELECT 1 FROM friends f WHERE f.user_id = $me AND f.friend_id = r.user_id))
         ORDER BY r.opened_at DESC
+        LIMIT $most
         """,
         row => new ResRescue { UserId = row.GetInt64(0), RoomId = (uint)row.GetInt64(1) },
-        ("$me", call.User), ("$since", call.Now - OpenSeconds), ("$all", RecruitAll));
+        ("$me", call.User), ("$since", call.Now - OpenSeconds), ("$all", RecruitAll), ("$most", MostListed));
 
     private static EmptyParam recruit(ApiCall call, ReqRescueRecruit request)
     {

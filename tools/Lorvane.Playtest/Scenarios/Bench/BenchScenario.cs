@@ -23,6 +23,7 @@ internal static class BenchScenario
         BattleFrameBench.Measure(game, root, table);
         table.Add(MemoryFigure());
         table.Add(ServerLoadBench.Measure());
+        table.Add(ServerWriteBench.Measure());
         table.Add(WindowBench.Figure());
         table.Add(SerializerBench.Measure());
 
@@ -50,11 +51,12 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-server", IsLong = true, Description = "The bench's server figure alone: the server in a process of its own, two thousand players on loopback for thirty seconds.")]
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back.")]
     private static void BenchServer(PlaytestGame game)
     {
         var table = new BenchTable();
         table.Add(ServerLoadBench.Measure());
+        table.Add(ServerWriteBench.Measure());
         table.Print();
     }
 

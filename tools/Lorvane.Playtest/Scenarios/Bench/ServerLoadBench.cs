@@ -52,14 +52,14 @@ internal static class ServerLoadBench
         }
         finally
         {
-            TryDelete(folder);
+            BenchApiClient.TryDelete(folder);
         }
     }
 
     private static async Task<BenchFigure> Run(ServerProcess server)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
-        var load = new Load(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
+        var load = new Load(new BenchApiClient(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current)));
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(load.Register));
         await Task.WhenAll(sessions.Select(load.WarmUp));
         var before = server.Counters();
@@ -69,26 +69,16 @@ internal static class ServerLoadBench
         return load.Figure(server.Counters() - before, server.PeakMemory(), Process.GetCurrentProcess().TotalProcessorTime - players);
     }
 
-    private sealed class Load(HttpClient http, string url, ApiParamCodec codec)
+    private sealed class Load(BenchApiClient api)
     {
         // A list's request is the same record every time, so its packed form is too, as the game's would be; the envelope
         // around it, with its date, session and key, is made anew for every request.
-        private readonly string[] _packedRounds = [.. Rounds.Select(round => codec.encryptAPIGameParam(round.Request))];
+        private readonly string[] _packedRounds = [.. Rounds.Select(round => api.Codec.encryptAPIGameParam(round.Request))];
         private readonly ConcurrentBag<double> _latencies = [];
-        private readonly ConcurrentDictionary<string, int> _errors = new(StringComparer.Ordinal);
         private int _answeredInTime;
         private int _asked;
 
-        public async Task<string?> Register(int number)
-        {
-            var (reply, _) = await Post("registration", codec.encryptAPIGameParam(new ReqRegistration
-            {
-                Name = $"Load {number}",
-                DeviceInfo = "load bench",
-                InstallationId = Guid.NewGuid().ToString(),
-            }), session: null);
-            return reply?.session;
-        }
+        public Task<string?> Register(int number) => api.Register(number);
 
         /// <summary>
         /// Each list asked once before the clock starts, as a server that has been up a while has compiled its code for them fully:
@@ -99,7 +89,7 @@ internal static class ServerLoadBench
             for (var round = 0; round < WarmUpRounds && session != null; round++)
             {
                 for (var list = 0; list < Rounds.Length; list++)
-                    session = (await Post(Rounds[list].Path, _packedRounds[list], session)).Reply?.session ?? session;
+                    session = (await api.Post(Rounds[list].Path, _packedRounds[list], session)).Reply?.session ?? session;
             }
         }
 
@@ -112,7 +102,7 @@ internal static class ServerLoadBench
         {
             if (session == null)
             {
-                _errors.AddOrUpdate("registration", 1, (_, count) => count + 1);
+                api.CountError("registration");
                 return;
             }
 
@@ -124,7 +114,7 @@ internal static class ServerLoadBench
                 var list = (sent + start.Milliseconds) % Rounds.Length;
                 var path = Rounds[list].Path;
                 Interlocked.Increment(ref _asked);
-                var (reply, ms) = await Post(path, _packedRounds[list], session);
+                var (reply, ms) = await api.Post(path, _packedRounds[list], session);
                 if (reply is { isAppResultSuccess: true })
                 {
                     _latencies.Add(ms);
@@ -145,11 +135,9 @@ internal static class ServerLoadBench
         /// <param name="players">The processor time of this process, the players', while they asked: it shows whether they kept up.</param>
         public BenchFigure Figure(ServerCounters server, long peakMemory, TimeSpan players)
         {
-            var sorted = _latencies.Order().ToList();
             var rate = _answeredInTime / Duration.TotalSeconds;
-            var tail = sorted.Count == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Count) - 1, 0, sorted.Count - 1)];
-            var errors = _errors.Values.Sum();
-            var errorText = errors == 0 ? "no errors" : $"{errors} errors ({string.Join(", ", _errors.Select(entry => $"{entry.Key} {entry.Value}"))})";
+            var tail = BenchApiClient.Tail(_latencies);
+            var (errors, errorText) = api.Errors;
             var kilobytes = server.Allocated / 1024.0 / Math.Max(1, _asked);
             BenchTable.Note($"the server allocated {BenchFigure.Number(server.Allocated / (1024.0 * 1024.0), "0")} MB for {_asked} requests; "
                 + $"collections {server.Gen0}/{server.Gen1}/{server.Gen2} (gen 0/1/2), paused {BenchFigure.Number(server.PausedMs, "0")} ms "
@@ -161,49 +149,6 @@ internal static class ServerLoadBench
                 $"10,000 requests/s, 99th 50 ms, no errors, {AllocationAimKilobytes:0} KB a request",
                 $"{BenchFigure.Number(rate, "0")} requests/s, 99th {BenchFigure.Ms(tail)}, {errorText}, {BenchFigure.Number(kilobytes)} KB a request",
                 rate >= RateAim && tail <= TailAimMs && errors == 0 && kilobytes <= AllocationAimKilobytes);
-        }
-
-        /// <param name="param">The request's record, packed.</param>
-        private async Task<(APIResponseData? Reply, double Ms)> Post(string path, string param, string? session)
-        {
-            var envelope = new APIPostRequestData
-            {
-                date = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
-                platform = APIRequestData.PLATFORM_ANDROID,
-                session = session,
-                appVer = DeploymentSettings.Current.AppVersion,
-                masterVer = "",
-                assetVer = "",
-                param = param,
-            };
-            envelope.requestKey = codec.createRequestKey(envelope.toRequestData());
-            var start = Stopwatch.GetTimestamp();
-            try
-            {
-                using var answer = await http.PostAsync($"{url}/{path}", new ByteArrayContent(ApiJson.WriteBytes(envelope)));
-                var reply = ApiJson.Read<APIResponseData>(await answer.Content.ReadAsByteArrayAsync());
-                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                if (!answer.IsSuccessStatusCode || !reply.isAppResultSuccess)
-                    _errors.AddOrUpdate($"{path} {(int)answer.StatusCode}/{reply.code}", 1, (_, count) => count + 1);
-                return (reply, ms);
-            }
-            catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException)
-            {
-                _errors.AddOrUpdate($"{path} {failure.GetType().Name}", 1, (_, count) => count + 1);
-                return (null, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-        }
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The database may still be closing; the system's temporary folder is cleared in time.
         }
     }
 }
