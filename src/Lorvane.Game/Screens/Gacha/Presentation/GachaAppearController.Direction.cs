@@ -1,26 +1,20 @@
 using System.Globalization;
 using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
+using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 // Which timelines a draw plays, from the master data: the draw takes the direction of its first result that has one, the direction
-// picks a preset by its chance, and the preset gives each block its timelines.
+// picks a preset by its chance, and the preset gives each block its timelines. The choice of the draw under way is kept by its
+// GachaDirectionChoice; these are the rules it follows.
 public sealed partial class GachaAppearController
 {
     public const string TIME_LINE_CHARA_DATA_NAME = "timeline/gacha/chara/{0}/{1}/tl_gacha_{1}";
+    public const string TIME_LINE_SS_DATA_NAME = "timeline/gacha/strikeship/{0}/{1}/tl_gacha_{1}";
 
     /// <summary>In a hundred, the chance that a block shows a rarity one below the block after it.</summary>
     public const int RarityDownPercent = 30;
-
-    private static readonly TimeLinePlayerBase.BlockType[] CharacterBlocks =
-    [
-        TimeLinePlayerBase.BlockType.TimeLineA, TimeLinePlayerBase.BlockType.TimeLineB, TimeLinePlayerBase.BlockType.TimeLineC,
-        TimeLinePlayerBase.BlockType.TimeLineD, TimeLinePlayerBase.BlockType.TimeLineE,
-    ];
-
-    private uint[] _resultDirectorIds = [];
-    private int[] _blockRarities = [];
 
     public enum DirectionDefaultId
     {
@@ -35,7 +29,17 @@ public sealed partial class GachaAppearController
     }
 
     /// <summary>The random numbers of the staging, in [0, max); a test can fix them.</summary>
-    public Func<int, int> random { get; set; } = max => ViewRandom.random(max);
+    public Func<int, int> random
+    {
+        get => _direction.random;
+        set => _direction.random = value;
+    }
+
+    /// <summary>The rarity whose look each block of the last draw took, A to E.</summary>
+    public IReadOnlyList<int> blockRarities => _direction.blockRarities;
+
+    /// <summary>The draw took its direction's special preset.</summary>
+    public bool isCollab => _direction.isCollab;
 
     /// <summary>Each result's direction: its own row's, or the kind's default.</summary>
     public static uint[] getDirectionIds(ObjectIDValue.eType kind, IEnumerable<uint> ids) => [.. ids.Select(id => ownDirection(kind, id) ?? defaultDirection(kind))];
@@ -51,10 +55,7 @@ public sealed partial class GachaAppearController
     public static int getSSRarity(uint shipId) => DataTableStrikeship._Data?.getRecordFromIndexKey(shipId, true) is { } ship ? (int)ship.rarity : 0;
 
     /// <summary>The best rarity of the draw; a result without a record counts as the commonest.</summary>
-    /// <summary>The rarity whose look each block of the last draw took, A to E.</summary>
-    public IReadOnlyList<int> blockRarities => _blockRarities;
-
-    public int getCharaRarityMax() => _resultRarities.Length == 0 ? 0 : (int)_resultRarities.Max();
+    public int getCharaRarityMax() => _run.rarities.Count == 0 ? 0 : (int)_run.rarities.Max();
 
     /// <summary>The rarity given, or one below it by the chance given.</summary>
     public int getCharaRarityRandom(int downPercent, int rarity) => rarityRandom(random, downPercent, rarity);
@@ -75,22 +76,19 @@ public sealed partial class GachaAppearController
     /// Each block's timeline. Under the pilots' preset a block shows a rarity that may step down from the best one drawn: the last
     /// blocks first, then the middle ones from theirs, then the first from the middle's, so the colour can only rise as the draw goes on.
     /// </summary>
-    public Dictionary<TimeLinePlayerBase.BlockType, List<string>> getCharaDirectionAsset(uint presetId)
-    {
-        _blockRarities = presetId == (uint)DirectionDefaultPresetId.Chara ? stepRarities(random, getCharaRarityMax()) : [0, 0, 0, 0, 0];
-        return charaDirectionAsset(presetId, _blockRarities);
-    }
+    public Dictionary<Block, List<string>> getCharaDirectionAsset(uint presetId) => _direction.pilotTimelines(presetId, getCharaRarityMax());
 
     /// <summary>Each block's timeline under a preset, taking the row of the block's rarity where the preset has one for it.</summary>
-    public static Dictionary<TimeLinePlayerBase.BlockType, List<string>> charaDirectionAsset(uint presetId, IReadOnlyList<int> rarities)
+    public static Dictionary<Block, List<string>> charaDirectionAsset(uint presetId, IReadOnlyList<int> rarities)
     {
         var preset = DB.Tables!.DataRecordGachaDirectionPresetTable.FindBypreset_id(presetId);
         uint[] groups = [preset.a_block_group_id, preset.b_block_group_id, preset.c_block_group_id, preset.d_block_group_id, preset.e_block_group_id];
-        Dictionary<TimeLinePlayerBase.BlockType, List<string>> paths = [];
-        for (int i = 0; i < CharacterBlocks.Length; i++)
+        var blocks = GachaCapsuleSequence.CharacterBlocks;
+        Dictionary<Block, List<string>> paths = [];
+        for (int i = 0; i < blocks.Length; i++)
         {
             var rows = DB.Tables.DataRecordGachaDirectionGroupTable.All.Where(row => row.group_id == groups[i]).ToList();
-            paths[CharacterBlocks[i]] = rows.Count == 0 ? [] : [timelinePath(rows[Math.Min(rarities[i], rows.Count - 1)])];
+            paths[blocks[i]] = rows.Count == 0 ? [] : [timelinePath(TIME_LINE_CHARA_DATA_NAME, rows[Math.Min(rarities[i], rows.Count - 1)])];
         }
 
         return paths;
@@ -105,40 +103,43 @@ public sealed partial class GachaAppearController
         return [a, b, b, d, d];
     }
 
-    private void loadCharacterTimeLineAsset()
+    /// <summary>
+    /// Every block's timelines: the common preset's rows first, in table order, then the rows of the preset given that the block does
+    /// not hold yet. The special timeline of a block is its list's last.
+    /// </summary>
+    public Dictionary<Block, List<string>> getStrikeShipDirectionAsset(uint presetId) => _direction.shipTimelines(presetId);
+
+    public static Dictionary<Block, List<string>> strikeShipDirectionAsset(uint presetId)
     {
-        _tlAssetRequestPack?.destroyRequest();
-        _tlAssetsDict.Clear();
-        var kind = _isStrikeShip ? ObjectIDValue.eType.StrikeShip : ObjectIDValue.eType.Chara;
-        _resultDirectorIds = getDirectionIds(kind, _resultIds);
-        _tlAssetsLoadDict = getCharaDirectionAsset(getPresetId(getDirectionId(kind, _resultIds)));
-        _tlAssetRequestPack = new FwAssetRequestPack(CharacterBlocks.SelectMany(block => _tlAssetsLoadDict[block]).Select(path => new FwResourceLoadData(path, false, false)));
+        Dictionary<Block, List<string>> paths = GachaShipSequence.StrikeShipBlocks.ToDictionary(block => block, _ => new List<string>());
+        addPresetPaths(paths, (uint)DirectionDefaultPresetId.StrikeShip);
+        if (presetId != (uint)DirectionDefaultPresetId.StrikeShip)
+            addPresetPaths(paths, presetId);
+        return paths;
     }
 
-    // The requests come back in block order, as many for each block as it had paths.
-    private void takeLoadedTimelines(TimeLinePlayerBase.BlockType[] blocks)
-    {
-        int request = 0;
-        _tlAssetsDict.Clear();
-        foreach (var block in blocks)
-        {
-            List<TimelineAsset> loaded = [];
-            foreach (var _ in _tlAssetsLoadDict.GetValueOrDefault(block) ?? [])
-            {
-                if (_tlAssetRequestPack?.getMainAsset<TimelineAsset>(request++) is { } asset)
-                    loaded.Add(asset);
-            }
+    /// <summary>The object table of a ship's blocks: its model, for the clips that bind the ship.</summary>
+    public Dictionary<GameObjectTrackClip.bindType, SceneObject>? getStrikeShipBindObjectDict(int index) => _ships.getStrikeShipBindObjectDict(index);
 
-            _tlAssetsDict[block] = loaded;
+    private static void addPresetPaths(Dictionary<Block, List<string>> paths, uint presetId)
+    {
+        var preset = DB.Tables!.DataRecordGachaDirectionPresetTable.FindBypreset_id(presetId);
+        uint[] groups = [preset.a_block_group_id, preset.b_block_group_id, preset.c_block_group_id, preset.d_block_group_id, preset.e_block_group_id, preset.f_block_group_id];
+        var blocks = GachaShipSequence.StrikeShipBlocks;
+        for (int i = 0; i < blocks.Length; i++)
+        {
+            var list = paths[blocks[i]];
+            foreach (var row in DB.Tables.DataRecordGachaDirectionGroupTable.All.Where(row => row.group_id == groups[i]))
+            {
+                var path = timelinePath(TIME_LINE_SS_DATA_NAME, row);
+                if (!list.Contains(path))
+                    list.Add(path);
+            }
         }
     }
 
-    // A place past the end of a block's list takes its last timeline, so that short master rows still play something.
-    private TimelineAsset? timelineAt(TimeLinePlayerBase.BlockType block, int index) =>
-        _tlAssetsDict.GetValueOrDefault(block) is { Count: > 0 } list ? list[Math.Clamp(index, 0, list.Count - 1)] : null;
-
-    private static string timelinePath(DataRecordGachaDirectionGroup row) =>
-        string.Format(CultureInfo.InvariantCulture, TIME_LINE_CHARA_DATA_NAME, row.block_name, row.timeline_file_name);
+    private static string timelinePath(string pattern, DataRecordGachaDirectionGroup row) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, row.block_name, row.timeline_file_name);
 
     private static uint? ownDirection(ObjectIDValue.eType kind, uint id) => kind switch
     {

@@ -11,7 +11,8 @@ namespace Lorvane.Game.Screens.Gacha;
 /// <summary>
 /// The staged presentation of a draw. It sends the draw; for pilots it plays the capsule blocks of the timelines on the launch deck,
 /// then brings each drawn pilot onto the deck's pad; for ships it plays each ship's own blocks, with the ship bound into them. It hands
-/// the results back through the host's end callback.
+/// the results back through the host's end callback. Each stage is a collaborator of its own: the deck, the capsules, the arrivals
+/// and the ships' blocks, over the run that they share.
 /// </summary>
 public sealed partial class GachaAppearController : FwScriptBase,
     IFwMessage2Listener<TimeLineMessage.TLSSTap>, IFwMessage2Listener<TimeLineMessage.TLSSAllSkip>, IFwMessage2Listener<TimeLineMessage.TLCharaBallStart>,
@@ -19,34 +20,45 @@ public sealed partial class GachaAppearController : FwScriptBase,
     IFwMessage2Listener<AndroidBackKeyMessage>
 {
     public const string TIME_LINE_PD_DATA_NAME = "timeline/pf_playabledirector";
+    public const string RESOUCE_BG_DATA_NAME = "uimodelbg/home/gacha/pf_gachamodelpos_0000";
+    public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
+    public const string RESOUCE_CAMERA_PREFAB = "Pf_AppearCameraSC";
+    public const float START_WAIT_TIME = 0.3f;
+    public const float END_WAIT_TIME = 0.3f;
+
+    /// <summary>Where an arrival strikes its pose and its camera arrives: the rarity panel shows from here.</summary>
+    public const float PAUSE_TIME = 3.1666667f;
+
+    public static readonly string[] RESOUCE_DATA_NAME =
+        ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack", "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay"];
+
+    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}", "Pf_Gacha_Character_Lay"];
+    public static readonly string[] POST_PROCESS_DATA_NAME = ["postprocess/pste_gacha_charcspace0", "postprocess/pste_gacha_charc", "postprocess/pste_gacha_ship"];
+    public static readonly string[] AuraLabels = ["GachaAura0", "GachaAura1", "GachaAura2"];
 
     private const int DirectorRequest = 0;
     private const int CharaUIRequest = 1;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private readonly List<GachaResultUI.GachaResultParam> _resultParamList = [];
-    private readonly FwIndex _loopIndex = new(isLoopEnable: true);
-    private readonly FwTimer _waiter = new();
+    private readonly GachaRun _run;
+    private readonly GachaDeckStage _deck = new();
+    private readonly GachaTimelineSet _timelines = new();
+    private readonly GachaDirectionChoice _direction = new();
+    private readonly GachaEntrances _entrances;
+    private readonly GachaCapsuleSequence _capsules;
+    private readonly GachaShipSequence _ships;
     private FwAssetRequestPack? _assetRequestPack;
     private FwAssetRequestPack? _bgAssetRequestPack;
-    private FwAssetRequestPack? _tlAssetRequestPack;
-    private Action? _endMethod;
     private GachaPlay? _gachaPlay;
     private GachaGroup[] _gachaGroup = [];
-    private uint[] _resultIds = [];
-    private bool[] _isDuplicates = [];
-    private uint[] _resultRarities = [];
-    private bool _isStrikeShip;
-    private bool _isDirect;
-    private bool _isTapNext;
-    private bool _isAllSkipMode;
-    private TimeLineGachaCharaPlayer? _charaPlayableDirector;
-    private TimeLineGachaStrikeShipPlayer? _ssPlayableDirector;
-    private TimeLineCharaUI? _charaUI;
-    private SceneObject? _stage;
-    private TimeLinePlayerBase.BlockType _blockType = TimeLinePlayerBase.BlockType.__Count__;
-    private readonly Dictionary<TimeLinePlayerBase.BlockType, List<TimelineAsset>> _tlAssetsDict = [];
-    private Dictionary<TimeLinePlayerBase.BlockType, List<string>> _tlAssetsLoadDict = [];
+
+    public GachaAppearController()
+    {
+        _run = new GachaRun(_stateCtrl);
+        _entrances = new GachaEntrances(_run, _deck);
+        _capsules = new GachaCapsuleSequence(_run, _deck, _timelines, _direction, _entrances);
+        _ships = new GachaShipSequence(_run, _deck, _timelines, _direction);
+    }
 
     public enum State
     {
@@ -71,20 +83,52 @@ public sealed partial class GachaAppearController : FwScriptBase,
         Error = 18,
     }
 
+    public enum ResouceType
+    {
+        Character = 0,
+        StrikeShip = 1,
+        CharaUI = 2,
+    }
+
+    public enum PostProcessType
+    {
+        Post_Process_Chara_First = 0,
+        Post_Process_Chara_Latter = 1,
+        Post_Process_StrikeShip = 2,
+    }
+
     public State currentState => _stateCtrl.getCurrentState();
 
-    public TimeLinePlayerBase.BlockType blockType => _blockType;
+    public TimeLinePlayerBase.BlockType blockType => _run.blockType;
 
     /// <summary>The player of the presentation under way.</summary>
-    public TimeLineGachaPlayerBase? player => _isStrikeShip ? _ssPlayableDirector.OrNull() : _charaPlayableDirector.OrNull();
+    public TimeLineGachaPlayerBase? player => _run.isStrikeShip ? _deck.shipPlayer : _deck.charaPlayer;
 
-    public TimeLineCharaUI? charaUI => _charaUI.OrNull();
+    public TimeLineCharaUI? charaUI => _entrances.charaUI;
 
-    public int presentedIndex => _loopIndex.getIndex();
+    public int presentedIndex => _run.index;
+
+    /// <summary>The ship whose blocks play, while a ships' draw is on show.</summary>
+    public int presentedShip => _ships.presentedShip;
+
+    /// <summary>The unit standing on the pad, while an arrival shows.</summary>
+    public FwAnimModelBase? viewModel => _entrances.viewModel;
+
+    /// <summary>The arrival's camera, once it has taken over from the deck's.</summary>
+    public FwAdditionalCamera? appearCamera => _entrances.appearCamera;
+
+    /// <summary>The deck's full-screen look in force: deep space for the capsules, then the arrivals' own.</summary>
+    public IReadOnlyList<FwPostProcessVolume> postProcessList => _deck.postProcessList;
+
+    /// <summary>The deck's set, once the presentation has made it.</summary>
+    public GachaBgModelPosController? stageSet => _deck.set;
+
+    /// <summary>The camera that films the deck this frame, none while nothing is on show.</summary>
+    public Camera? filmingCamera => _deck.filmingCamera;
 
     public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
-    public GachaResultUI.GachaResultParam[] getGachaResult() => [.. _resultParamList];
+    public GachaResultUI.GachaResultParam[] getGachaResult() => [.. _run.results];
 
     public GachaGroup[] getGachaGroup() => _gachaGroup;
 
@@ -92,20 +136,20 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         base.processAwake();
         _stateCtrl.registerState(State.GachaSetup, stateGachaSetup);
-        _stateCtrl.registerState(State.TimeLineCharacterLoad, stateTimeLineCharacterLoad);
-        _stateCtrl.registerState(State.TimeLineCharacterPlay, stateTimeLineCharacterPlay);
-        _stateCtrl.registerState(State.TimeLineCharacterEnd, stateTimeLineCharacterEnd);
-        _stateCtrl.registerState(State.TimeLineStrikeShipLoad, stateTimeLineStrikeShipLoad);
-        _stateCtrl.registerState(State.TimeLineStrikeShipPlay, stateTimeLineStrikeShipPlay);
-        _stateCtrl.registerState(State.TimeLineStrikeShipEnd, stateTimeLineStrikeShipEnd);
-        _stateCtrl.registerState(State.FadeOut, stateFadeOut);
-        _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
-        _stateCtrl.registerState(State.CharaLoadWait, stateCharaLoadWait);
-        _stateCtrl.registerState(State.ModelWait, stateModelWait);
-        _stateCtrl.registerState(State.Play, statePlay);
-        _stateCtrl.registerState(State.PlaySkip, statePlaySkip);
-        _stateCtrl.registerState(State.PlayWait, statePlayWait);
-        _stateCtrl.registerState(State.PlayEnd, statePlayEnd);
+        _stateCtrl.registerState(State.TimeLineCharacterLoad, _capsules.stateTimeLineCharacterLoad);
+        _stateCtrl.registerState(State.TimeLineCharacterPlay, _capsules.stateTimeLineCharacterPlay);
+        _stateCtrl.registerState(State.TimeLineCharacterEnd, _capsules.stateTimeLineCharacterEnd);
+        _stateCtrl.registerState(State.TimeLineStrikeShipLoad, _ships.stateTimeLineStrikeShipLoad);
+        _stateCtrl.registerState(State.TimeLineStrikeShipPlay, _ships.stateTimeLineStrikeShipPlay);
+        _stateCtrl.registerState(State.TimeLineStrikeShipEnd, _ships.stateTimeLineStrikeShipEnd);
+        _stateCtrl.registerState(State.FadeOut, _entrances.stateFadeOut);
+        _stateCtrl.registerState(State.ResourceLoadWait, _entrances.stateResourceLoadWait);
+        _stateCtrl.registerState(State.CharaLoadWait, _entrances.stateCharaLoadWait);
+        _stateCtrl.registerState(State.ModelWait, _entrances.stateModelWait);
+        _stateCtrl.registerState(State.Play, _entrances.statePlay);
+        _stateCtrl.registerState(State.PlaySkip, _entrances.statePlaySkip);
+        _stateCtrl.registerState(State.PlayWait, _entrances.statePlayWait);
+        _stateCtrl.registerState(State.PlayEnd, _entrances.statePlayEnd);
         _stateCtrl.registerState(State.End, () => { });
         _stateCtrl.registerState(State.Error, () => { });
         attachMessage2Listener();
@@ -127,19 +171,10 @@ public sealed partial class GachaAppearController : FwScriptBase,
     protected override void processInitialize()
     {
         base.processInitialize();
-        var host = SceneObject.Transform;
-        _stage = FwUIManager.Instance?.instantiate<RectTransform>(_assetRequestPack?.getMainAsset<SceneObject>(DirectorRequest), host)?.SceneObject;
-        if (_stage != null)
-        {
-            _stage.SetActive(false);
-            _charaPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaCharaPlayer>();
-            _ssPlayableDirector = _stage.GetOrAddComponent<TimeLineGachaStrikeShipPlayer>();
-            (_charaPlayableDirector.uiRoot, _ssPlayableDirector.uiRoot) = (_stage.Transform, _stage.Transform);
-            makeStageSet(_bgAssetRequestPack?.getMainAsset<SceneObject>(0));
-        }
-
-        _charaUI = FwUIManager.Instance?.instantiate<TimeLineCharaUI>(_assetRequestPack?.getMainAsset<SceneObject>(CharaUIRequest), host);
-        _charaUI?.SceneObject.SetActive(false);
+        var host = SceneObject;
+        _deck.make(host, _assetRequestPack?.getMainAsset<SceneObject>(DirectorRequest), _bgAssetRequestPack?.getMainAsset<SceneObject>(0),
+            () => player, () => _entrances.appearCamera?.getCamera());
+        _entrances.attachIntroPanel(FwUIManager.Instance?.instantiate<TimeLineCharaUI>(_assetRequestPack?.getMainAsset<SceneObject>(CharaUIRequest), host.Transform));
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
@@ -147,21 +182,16 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         base.processUpdate();
         _stateCtrl.update();
-        filmStage();
+        _deck.film();
     }
 
     protected override void callbackDestroyed()
     {
         base.callbackDestroyed();
-        leaveAppearCamera();
-        destroyViewModel();
-        destroyPostProcess();
-        _modelAssetRequestPack?.destroyRequest();
-        if (_stage.IsAlive())
-            _stage.DestroyNow();
-        if (_charaUI.IsAlive())
-            _charaUI.SceneObject.DestroyNow();
-        _tlAssetRequestPack?.destroyRequest();
+        _entrances.destroy();
+        _ships.destroy();
+        _deck.destroy();
+        _timelines.destroy();
         _assetRequestPack?.destroyRequest();
         _bgAssetRequestPack?.destroyRequest();
     }
@@ -169,7 +199,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
     /// <summary>Sends the draw and presents what it brings.</summary>
     public void play(uint gachaId, uint gachaCostId, Action endMethod)
     {
-        resetEntry(endMethod, isDirect: false);
+        _run.begin(endMethod, isDirect: false);
         _gachaPlay = new GachaPlay(new GachaPlay.RequestData { gachaId = gachaId, gachaCostUId = gachaCostId });
         _gachaPlay.request();
         _stateCtrl.changeState(State.GachaSetup);
@@ -192,19 +222,12 @@ public sealed partial class GachaAppearController : FwScriptBase,
     {
         if (FwCameraManager.checkInstance())
             FwCameraManager.Instance.resetCamera();
-        _addCamera = null;
-    }
-
-    // Every entry starts clean: a tap or a direct flag left from an earlier presentation must not skip or change this one.
-    private void resetEntry(Action endMethod, bool isDirect)
-    {
-        (_endMethod, _isDirect, _isTapNext, _isAllSkipMode) = (endMethod, isDirect, false, false);
-        _resultParamList.Clear();
+        _entrances.dropCamera();
     }
 
     private void playDirect(uint[] ids, Action endMethod, bool isDirect, bool isStrikeShip, bool skipBalls = false)
     {
-        resetEntry(endMethod, isDirect);
+        _run.begin(endMethod, isDirect);
         List<GachaResultUI.GachaResultParam> results = [];
         foreach (var id in ids)
         {
@@ -219,38 +242,30 @@ public sealed partial class GachaAppearController : FwScriptBase,
 
     private void playResults(GachaResultUI.GachaResultParam[] results, Action endMethod, bool isStrikeShip)
     {
-        resetEntry(endMethod, isDirect: false);
+        _run.begin(endMethod, isDirect: false);
         startPresentation([.. results.Where(result => unitOf(isStrikeShip ? result._resultId.StrikeShipId : result._resultId.CharaId, isStrikeShip) != null)], isStrikeShip);
     }
 
     private void startPresentation(List<GachaResultUI.GachaResultParam> results, bool isStrikeShip, bool skipBalls = false)
     {
-        _isStrikeShip = isStrikeShip;
-        _resultParamList.AddRange(results);
-        _resultIds = [.. results.Select(result => isStrikeShip ? result._resultId.StrikeShipId : result._resultId.CharaId)];
-        _isDuplicates = [.. results.Select(result => !result._isNew)];
-        _resultRarities = [.. results.Select(result => result._resultId.getInitRarity())];
+        _run.cast(results, isStrikeShip);
         if (results.Count == 0)
         {
-            finish();
+            _run.finish();
             return;
         }
 
         if (skipBalls)
         {
-            showStage();
-            startEntrances();
+            _deck.show();
+            _entrances.start();
             return;
         }
 
         if (isStrikeShip)
-        {
-            startStrikeShipTimeLines();
-            return;
-        }
-
-        loadCharacterTimeLineAsset();
-        _stateCtrl.changeState(State.TimeLineCharacterLoad);
+            _ships.start();
+        else
+            _capsules.start();
     }
 
     private static (ObjectIDValue objId, ObjectIDValue piece, uint resId)? unitOf(uint id, bool isStrikeShip)
@@ -284,58 +299,6 @@ public sealed partial class GachaAppearController : FwScriptBase,
         var results = reply.gachaResultList;
         bool isStrikeShip = results.Length > 0 && !results[0].objectId.isChara();
         var entries = results.Select(result => new GachaResultUI.GachaResultParam(result.objectId, result.addItemList, result.isDuplicate)).ToArray();
-        playResults(entries, _endMethod ?? (() => { }), isStrikeShip);
-    }
-
-    private void finish()
-    {
-        _stateCtrl.changeState(State.End);
-        var end = _endMethod;
-        _endMethod = null;
-        end?.Invoke();
-    }
-
-    public void receiveMessage(TimeLineMessage.TLSSTap message) => _isTapNext = true;
-
-    public void receiveMessage(TimeLineMessage.CharaUITap message) => _isTapNext = true;
-
-    // The back key goes on as a tap does; one pressed while nothing shows is dropped by the next presentation's start.
-    public void receiveMessage(AndroidBackKeyMessage message) => _isTapNext = true;
-
-    public void receiveMessage(TimeLineMessage.TLSSAllSkip message)
-    {
-        if (_stateCtrl.checkCurrentState(State.TimeLineStrikeShipPlay))
-        {
-            ScreenFade.startFadeOut(isImmediate: false);
-            _stateCtrl.changeState(State.TimeLineStrikeShipEnd);
-            return;
-        }
-
-        if (!_stateCtrl.checkCurrentState(State.TimeLineCharacterPlay))
-            return;
-        _isAllSkipMode = true;
-        _blockType = TimeLinePlayerBase.BlockType.TimeLineF;
-        _stateCtrl.changeState(State.TimeLineCharacterEnd);
-    }
-
-    public void receiveMessage(TimeLineMessage.CharaUISkip message)
-    {
-        if (!_stateCtrl.checkCurrentState(State.PlayWait) && !_stateCtrl.checkCurrentState(State.Play))
-            return;
-        _isAllSkipMode = true;
-        _charaUI.OrNull()?.startOut();
-        _waiter.initTimer(END_WAIT_TIME);
-        _stateCtrl.changeState(State.PlayEnd);
-    }
-
-    // The ball root asks while it is made: which block it stands in (counted from the first ball block), and the balls' rarities.
-    public void receiveMessage(TimeLineMessage.TLCharaBallStart message) =>
-        FwMessage2Base.create<TimeLineMessage.TLCharaBallSetup>().send(((TimeLinePlayerBase.BlockType)((int)_blockType - 1), _resultRarities));
-
-    public void receiveMessage(TimeLineMessage.TLStrikeShipUIStart message)
-    {
-        int index = Math.Clamp(_loopIndex.getIndex(), 0, Math.Max(0, _resultParamList.Count - 1));
-        if (_resultParamList.Count > 0)
-            FwMessage2Base.create<TimeLineMessage.TLStrikeShipUISetup>().send(((_resultParamList[index]._resultId, !_resultParamList[index]._isNew), true));
+        playResults(entries, _run.endMethod ?? (() => { }), isStrikeShip);
     }
 }

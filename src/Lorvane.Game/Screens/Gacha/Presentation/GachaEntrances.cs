@@ -2,42 +2,26 @@ using System.Globalization;
 using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;
+using State = Lorvane.Game.Screens.Gacha.GachaAppearController.State;
 
 namespace Lorvane.Game.Screens.Gacha;
 
-// The arrivals: each drawn pilot in turn comes onto the deck's pad under its rarity's light, filmed by the arrival's camera, strikes
-// its pose and waits for a tap under its name and stars. A ships' draw has none: its display block is its arrival.
-public sealed partial class GachaAppearController
+/// <summary>
+/// The arrivals: each drawn pilot in turn comes onto the deck's pad under its rarity's light, filmed by the arrival's camera, strikes
+/// its pose and waits for a tap under its name and stars. A ships' draw has none: its display block is its arrival.
+/// </summary>
+public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
 {
-    public const string RESOUCE_CAMERA = "camera/prefab/pf_appearcamerasc";
-    public const string RESOUCE_CAMERA_PREFAB = "Pf_AppearCameraSC";
-    public const float START_WAIT_TIME = 0.3f;
-    public const float END_WAIT_TIME = 0.3f;
-
-    /// <summary>Where an arrival strikes its pose and its camera arrives: the rarity panel shows from here.</summary>
-    public const float PAUSE_TIME = 3.1666667f;
-
-    public static readonly string[] RESOUCE_DATA_NAME =
-        ["model/chara/shootingchar/sc{0:D4}_abpack", "model/strikeShip/ss{0:D4}_abpack", "uiss/home/gacha/gacha_character/prefabs/pf_gacha_character_lay"];
-
-    public static readonly string[] RESOUCE_MAIN_DATA_NAME = ["Pf_SC{0:D4}", "Pf_SS{0:D4}", "Pf_Gacha_Character_Lay"];
-    public static readonly string[] AuraLabels = ["GachaAura0", "GachaAura1", "GachaAura2"];
-
     private const string AppearClipMark = "Appear";
     private const float AppearCameraFar = 300f;
 
+    private readonly FwTimer _waiter = new();
     private readonly FwTimer _pauseWaiter = new();
     private FwAssetRequestPack? _modelAssetRequestPack;
     private FwAnimModelBase? _viewModel;
     private FwAdditionalCamera? _addCamera;
+    private TimeLineCharaUI? _charaUI;
     private uint _auraParticle = FwParticle.INVALID_HANDLE;
-
-    public enum ResouceType
-    {
-        Character = 0,
-        StrikeShip = 1,
-        CharaUI = 2,
-    }
 
     /// <summary>The unit standing on the pad, while an arrival shows.</summary>
     public FwAnimModelBase? viewModel => _viewModel.OrNull();
@@ -45,78 +29,101 @@ public sealed partial class GachaAppearController
     /// <summary>The arrival's camera, once it has taken over from the deck's.</summary>
     public FwAdditionalCamera? appearCamera => _addCamera.OrNull();
 
-    private GachaResultUI.GachaResultParam currentResult => _resultParamList[_loopIndex.getIndex()];
+    /// <summary>The arrival's words, then its name and stars; made once and kept.</summary>
+    public TimeLineCharaUI? charaUI => _charaUI.OrNull();
+
+    private GachaResultUI.GachaResultParam currentResult => run.current;
 
     private uint currentPilot => currentResult._resultId.CharaId;
 
-    // The ball blocks are over, or were never played: the arrivals' camera loads, and the first arrival comes on.
-    private void startEntrances()
+    public void attachIntroPanel(TimeLineCharaUI? panel)
     {
-        _loopIndex.setIndexCount(_resultParamList.Count);
-        _loopIndex.jumpTo(0);
+        _charaUI = panel;
+        _charaUI?.SceneObject.SetActive(false);
+    }
+
+    // The ball blocks are over, or were never played: the arrivals' camera loads, and the first arrival comes on.
+    public void start()
+    {
+        run.rewind();
         loadAppearAsset();
         setupAppear();
-        _stateCtrl.changeState(State.FadeOut);
+        run.state.changeState(State.FadeOut);
     }
 
     private void loadAppearAsset()
     {
         if (FwCameraManager.checkInstance())
-            FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(RESOUCE_CAMERA, RESOUCE_CAMERA_PREFAB)]);
+            FwCameraManager.Instance.loadAddCamera([new FwResourceLoadData(GachaAppearController.RESOUCE_CAMERA, GachaAppearController.RESOUCE_CAMERA_PREFAB)]);
         _addCamera = null;
     }
 
     // The deck takes the arrivals' look, with no rarity's light until the first one comes on.
     private void setupAppear()
     {
-        hideHostContent();
-        showRarityLight(-1);
-        setPostProcess(PostProcessType.Post_Process_Chara_Latter);
+        deck.hideHostContent();
+        deck.showRarityLight(-1);
+        deck.setPostProcess(GachaAppearController.PostProcessType.Post_Process_Chara_Latter);
     }
 
-    private void stateFadeOut()
+    /// <summary>The host resets the cameras: the arrival's is gone with the others.</summary>
+    public void dropCamera() => _addCamera = null;
+
+    /// <summary>Skip-all from an arrival: the panel leaves, and only the new arrivals that are left come on.</summary>
+    public void skipRest()
+    {
+        if (!run.state.checkCurrentState(State.PlayWait) && !run.state.checkCurrentState(State.Play))
+            return;
+        run.isAllSkipMode = true;
+        _charaUI.OrNull()?.startOut();
+        _waiter.initTimer(GachaAppearController.END_WAIT_TIME);
+        run.state.changeState(State.PlayEnd);
+    }
+
+    public void stateFadeOut()
     {
         if (FwCameraManager.checkInstance() && !FwCameraManager.Instance.isLoadAddCameraDone())
             return;
-        _waiter.initTimer(START_WAIT_TIME);
-        _stateCtrl.changeState(State.ResourceLoadWait);
+        _waiter.initTimer(GachaAppearController.START_WAIT_TIME);
+        run.state.changeState(State.ResourceLoadWait);
     }
 
-    private void stateResourceLoadWait()
+    public void stateResourceLoadWait()
     {
         if (!_waiter.update())
             return;
-        if (_isAllSkipMode && !_resultParamList[_loopIndex.getIndex()]._isNew && !moveToNew(fromStart: false))
+        if (run.isAllSkipMode && !currentResult._isNew && !run.moveToNew(fromStart: false))
         {
             endEntrances();
             return;
         }
 
         loadModelData();
-        _stateCtrl.changeState(State.CharaLoadWait);
+        run.state.changeState(State.CharaLoadWait);
     }
 
     private void loadModelData()
     {
         _modelAssetRequestPack?.destroyRequest();
-        _modelAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(format(RESOUCE_DATA_NAME[(int)ResouceType.Character], resIdOf(currentPilot)), false, false));
+        _modelAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(
+            format(GachaAppearController.RESOUCE_DATA_NAME[(int)GachaAppearController.ResouceType.Character], resIdOf(currentPilot)), false, false));
     }
 
-    private void stateCharaLoadWait()
+    public void stateCharaLoadWait()
     {
         if (_modelAssetRequestPack?.isDone() == false)
             return;
         setupCharaModel();
-        _stateCtrl.changeState(State.ModelWait);
+        run.state.changeState(State.ModelWait);
     }
 
     // The pilot stands on its anchor of the deck and takes the deck's layer, and plays only its entrance clips.
     private void setupCharaModel()
     {
         destroyViewModel();
-        var anchor = _bgModel.OrNull()?._posShootingCharaList.FirstOrDefault().OrNull();
+        var anchor = deck.set?._posShootingCharaList.FirstOrDefault().OrNull();
         var request = _modelAssetRequestPack?.getAssetRequest(0);
-        var template = request?.getAsset<SceneObject>(format(RESOUCE_MAIN_DATA_NAME[(int)ResouceType.Character], resIdOf(currentPilot)));
+        var template = request?.getAsset<SceneObject>(format(GachaAppearController.RESOUCE_MAIN_DATA_NAME[(int)GachaAppearController.ResouceType.Character], resIdOf(currentPilot)));
         if (anchor == null || template == null || !FwModelManager.checkInstance())
             return;
 
@@ -131,14 +138,14 @@ public sealed partial class GachaAppearController
         _viewModel = model;
     }
 
-    private void stateModelWait()
+    public void stateModelWait()
     {
         if (_viewModel.OrNull() is { } model && !model.isScriptReady())
             return;
         _viewModel.OrNull()?.SceneObject.SetActive(false);
         if (_addCamera.OrNull() == null)
             takeAppearCamera();
-        _stateCtrl.changeState(State.Play);
+        run.state.changeState(State.Play);
     }
 
     // The arrival's camera moves in the deck's frame, so it hangs at the deck's place.
@@ -146,7 +153,7 @@ public sealed partial class GachaAppearController
     {
         if (!FwCameraManager.checkInstance() || FwCameraManager.Instance.switchAddCamera(0) is not { } camera)
             return;
-        if (_bgModel.OrNull()?._cameraRoot.OrNull() is { } root)
+        if (deck.set?._cameraRoot.OrNull() is { } root)
             camera.Transform.SetParent(root, keepWorldPose: false);
         camera.getCamera().Far = AppearCameraFar;
         _addCamera = camera;
@@ -163,36 +170,36 @@ public sealed partial class GachaAppearController
 
     // An arrival in four steps: the pilot's own words on their board while the camera waits on the empty pad, then the camera moves
     // and the pilot comes on, and at its pose the rarity panel shows.
-    private void statePlay()
+    public void statePlay()
     {
         if (_charaUI.OrNull() is not { } intro)
         {
-            _stateCtrl.changeState(State.PlayEnd);
+            run.state.changeState(State.PlayEnd);
             return;
         }
 
-        if (_isTapNext && _stateCtrl.getStateStep() <= 3 && !currentResult._isNew)
+        if (run.isTapNext && run.state.getStateStep() <= 3 && !currentResult._isNew)
         {
-            _stateCtrl.changeState(State.PlaySkip);
+            run.state.changeState(State.PlaySkip);
             return;
         }
 
-        switch (_stateCtrl.getStateStep())
+        switch (run.state.getStateStep())
         {
             case 0:
-                hideHostContent();
-                _isTapNext = false;
+                deck.hideHostContent();
+                run.isTapNext = false;
                 speak(intro);
-                _stateCtrl.nextStep();
+                run.state.nextStep();
                 break;
             case 1 when intro.isMessageEnd():
                 _addCamera.OrNull()?.resumeAnimation();
-                _stateCtrl.nextStep();
+                run.state.nextStep();
                 break;
             case 2:
                 appearCharaModel();
                 intro.startIn(currentPilot, !currentResult._isNew, TimeLineCharaUI.EventType.__Count__);
-                _stateCtrl.nextStep();
+                run.state.nextStep();
                 break;
             case 3 when _pauseWaiter.update():
                 strikePose();
@@ -210,51 +217,51 @@ public sealed partial class GachaAppearController
     // A pilot comes on: its light and glow in its rarity's colour, and its entrance.
     private void appearCharaModel()
     {
-        int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)AuraLabels.Length - 1);
-        showRarityLight(rarity);
+        int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)GachaAppearController.AuraLabels.Length - 1);
+        deck.showRarityLight(rarity);
         ParticleAcc.stopParticle(ref _auraParticle, true);
-        _auraParticle = ParticleAcc.playParticleByParticleLabel(AuraLabels[rarity], _bgModel.OrNull()?._timelineRoot, false, false);
+        _auraParticle = ParticleAcc.playParticleByParticleLabel(GachaAppearController.AuraLabels[rarity], deck.set?._timelineRoot, false, false);
         if (_viewModel.OrNull() is { } model)
         {
             model.SceneObject.SetActive(true);
             model.playAnimation(0);
         }
 
-        _pauseWaiter.initTimer(PAUSE_TIME);
+        _pauseWaiter.initTimer(GachaAppearController.PAUSE_TIME);
     }
 
     // A tap passes over a duplicate's entrance: its panel shows for a moment, and the tap carries on to the next arrival.
-    private void statePlaySkip()
+    public void statePlaySkip()
     {
         if (_viewModel.OrNull() is { SceneObject.IsActive: false })
             appearCharaModel();
         strikePose();
-        _isTapNext = true;
+        run.isTapNext = true;
     }
 
     private void strikePose()
     {
-        _isTapNext = false;
-        _viewModel.OrNull()?.pauseAnimation(PAUSE_TIME);
-        _addCamera.OrNull()?.pauseAnimation(PAUSE_TIME);
+        run.isTapNext = false;
+        _viewModel.OrNull()?.pauseAnimation(GachaAppearController.PAUSE_TIME);
+        _addCamera.OrNull()?.pauseAnimation(GachaAppearController.PAUSE_TIME);
         _charaUI.OrNull()?.startIn(currentPilot, !currentResult._isNew, TimeLineCharaUI.EventType.Rarity);
-        _stateCtrl.changeState(State.PlayWait);
+        run.state.changeState(State.PlayWait);
     }
 
-    private void statePlayWait()
+    public void statePlayWait()
     {
-        if (!_isTapNext || _charaUI.OrNull()?.isInputReady != true)
+        if (!run.isTapNext || _charaUI.OrNull()?.isInputReady != true)
             return;
 
-        _isTapNext = false;
+        run.isTapNext = false;
         _viewModel.OrNull()?.resumeAnimation();
         _addCamera.OrNull()?.resumeAnimation();
         _charaUI.OrNull()?.startOut();
-        _waiter.initTimer(END_WAIT_TIME);
-        _stateCtrl.changeState(State.PlayEnd);
+        _waiter.initTimer(GachaAppearController.END_WAIT_TIME);
+        run.state.changeState(State.PlayEnd);
     }
 
-    private void statePlayEnd()
+    public void statePlayEnd()
     {
         if (!_waiter.update())
             return;
@@ -262,7 +269,7 @@ public sealed partial class GachaAppearController
         destroyViewModel();
         ParticleAcc.stopParticle(ref _auraParticle, true);
         _charaUI.OrNull()?.stopVoice();
-        bool hasNext = _isAllSkipMode ? moveToNew(fromStart: false) : _loopIndex.getIndex() < _resultParamList.Count - 1 && _loopIndex.next();
+        bool hasNext = run.isAllSkipMode ? run.moveToNew(fromStart: false) : run.next();
         if (!hasNext)
         {
             endEntrances();
@@ -270,12 +277,12 @@ public sealed partial class GachaAppearController
         }
 
         loadModelData();
-        _stateCtrl.changeState(State.CharaLoadWait);
+        run.state.changeState(State.CharaLoadWait);
     }
 
     private void endEntrances()
     {
-        _isAllSkipMode = false;
+        run.isAllSkipMode = false;
         _charaUI.OrNull()?.startOut();
         destroyViewModel();
         ParticleAcc.stopParticle(ref _auraParticle, true);
@@ -283,8 +290,8 @@ public sealed partial class GachaAppearController
         if (FwCameraManager.checkInstance())
             FwCameraManager.Instance.resetCamera();
         _addCamera = null;
-        hideStage();
-        finish();
+        deck.hide();
+        run.finish();
     }
 
     private void destroyViewModel()
@@ -296,6 +303,15 @@ public sealed partial class GachaAppearController
         }
 
         _viewModel = null;
+    }
+
+    public void destroy()
+    {
+        leaveAppearCamera();
+        destroyViewModel();
+        _modelAssetRequestPack?.destroyRequest();
+        if (_charaUI.IsAlive())
+            _charaUI.SceneObject.DestroyNow();
     }
 
     private static uint resIdOf(uint charaId) => DataTableCharacter._Data?.getRecordFromIndexKey(charaId, true)?.res_id ?? 0;
