@@ -1,11 +1,11 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
 /// <summary>One request as an operation sees it: its transaction, the server's clock and the player it comes from.</summary>
-internal sealed class ApiCall(SqliteConnection db, long now, GameRules rules)
+internal sealed class ApiCall(DbConnection db, long now, GameRules rules)
 {
-    public SqliteConnection Db { get; } = db;
+    public DbConnection Db { get; } = db;
 
     /// <summary>Unix seconds of the server's clock, fixed for the whole request.</summary>
     public long Now { get; } = now;

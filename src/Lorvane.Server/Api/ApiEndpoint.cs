@@ -4,7 +4,7 @@ using Lorvane.Data.Api;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -144,14 +144,14 @@ internal sealed class ApiEndpoint(
     }
 
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
-    private ApiReply answer(SqliteConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
+    private ApiReply answer(DbConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var call = openCall(db, exchange, rules, _draws);
         var param = step(call);
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
-    private ApiCall openCall(SqliteConnection db, ApiExchange exchange, GameRules rules, Random draws)
+    private ApiCall openCall(DbConnection db, ApiExchange exchange, GameRules rules, Random draws)
     {
         var sessions = database.Sessions;
         var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);

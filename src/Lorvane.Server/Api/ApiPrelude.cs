@@ -1,3 +1,4 @@
+using System.Data.Common;
 namespace Lorvane.Server;
 
 /// <summary>
@@ -12,5 +13,5 @@ internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rule
     public GameRules Rules { get; } = rules;
 
     /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
-    public Task<T> CommitAsync<T>(Func<Microsoft.Data.Sqlite.SqliteConnection, T> work) => database.WriteAsync(work);
+    public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => database.WriteAsync(work);
 }

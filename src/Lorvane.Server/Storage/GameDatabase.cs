@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
@@ -71,7 +72,7 @@ internal sealed class GameDatabase : IDisposable
     /// Runs one request's work that only reads, in one transaction: it sees one snapshot, and anything that tries to write
     /// fails instead of racing the writers.
     /// </summary>
-    public T Read<T>(Func<SqliteConnection, T> work)
+    public T Read<T>(Func<DbConnection, T> work)
     {
         var connection = takeIdle() ?? keptOpen(readsOnly: true);
         try
@@ -88,14 +89,14 @@ internal sealed class GameDatabase : IDisposable
     /// Runs one request's work that writes, in a transaction taken for writing at once, so two requests never both read a
     /// balance and then both spend it. The task ends once the work is on disk.
     /// </summary>
-    public Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
+    public Task<T> WriteAsync<T>(Func<DbConnection, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         return _writes.Enqueue(work);
     }
 
     /// <summary>The same as <see cref="WriteAsync"/>, for the server's own start-up work.</summary>
-    public T Write<T>(Func<SqliteConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+    public T Write<T>(Func<DbConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
     private void writeEnded()
     {
@@ -185,7 +186,7 @@ internal sealed class GameDatabase : IDisposable
         return connection;
     }
 
-    private static T inTransaction<T>(SqliteConnection connection, string begin, Func<SqliteConnection, T> work)
+    private static T inTransaction<T>(SqliteConnection connection, string begin, Func<DbConnection, T> work)
     {
         run(connection, begin);
         try

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -305,7 +305,7 @@ internal static class GameSchema
 
     public static int Version => Steps.Length;
 
-    public static void Upgrade(SqliteConnection connection)
+    public static void Upgrade(DbConnection connection)
     {
         var taken = connection.Scalar<long>("PRAGMA user_version");
         if (taken > Steps.Length)

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
@@ -39,7 +40,7 @@ internal sealed class GroupCommit : IDisposable
     }
 
     /// <summary>Queues a write; its task ends once the write is committed, or with the write's own failure.</summary>
-    public Task<T> Enqueue<T>(Func<SqliteConnection, T> work)
+    public Task<T> Enqueue<T>(Func<DbConnection, T> work)
     {
         var job = new Job<T>(work);
         try
@@ -168,7 +169,7 @@ internal sealed class GroupCommit : IDisposable
         public abstract void Answer();
     }
 
-    private sealed class Job<T>(Func<SqliteConnection, T> work) : Job
+    private sealed class Job<T>(Func<DbConnection, T> work) : Job
     {
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T? _result;

@@ -4,7 +4,7 @@ using System.Text;
 namespace Lorvane.Server;
 
 /// <summary>
-/// Ids as the JSON array that a statement unpacks with <c>json_each</c>, so that one statement's text serves any number of them and
+/// Ids as the JSON array that a statement unpacks (<see cref="SqlDialect.IdsOf"/>), so that one statement's text serves any number of them and
 /// stays prepared.
 /// </summary>
 internal static class JsonNumbers

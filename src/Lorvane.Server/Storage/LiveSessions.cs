@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -34,7 +34,7 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
     /// looked up and kept, as of <paramref name="generation"/>: the cache's <see cref="SessionCache.Generation"/> taken before
     /// this transaction began.
     /// </summary>
-    public static LiveSession? Resolve(SqliteConnection db, SessionCache kept, string? key, long now, long generation)
+    public static LiveSession? Resolve(DbConnection db, SessionCache kept, string? key, long now, long generation)
     {
         if (string.IsNullOrEmpty(key))
             return null;
@@ -59,7 +59,7 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
         new(userId, keyHash, expiresAt < now + IdleSeconds - RenewalStepSeconds);
 
     /// <summary>Gives a session in use its full idle time again.</summary>
-    public static void Renew(SqliteConnection db, SessionCache kept, LiveSession session, long now)
+    public static void Renew(DbConnection db, SessionCache kept, LiveSession session, long now)
     {
         kept.Forget(session.UserId);
         db.Execute("UPDATE sessions SET expires_at = $expires WHERE key_hash = $hash", ("$expires", now + IdleSeconds), ("$hash", session.KeyHash));

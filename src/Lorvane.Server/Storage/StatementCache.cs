@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -6,7 +7,8 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The prepared commands of a connection that the database keeps open, by their text: a request runs a score of statements, and
-/// preparing each anew, with its command and parameters, was most of what a request cost. A connection serves one request at a
+/// preparing each anew, with its command and parameters, was most of what a request cost. A connection that is not kept, as
+/// PostgreSQL's pooled ones are not, gets a command each time, and its driver keeps the prepared statements itself. A connection serves one request at a
 /// time, so a cache is never shared between threads; a command in use is out of it, and a nested use of the same text gets a
 /// command of its own.
 /// </summary>
@@ -15,17 +17,17 @@ internal sealed class StatementCache
     /// <summary>Texts built from a table's or a column's name are few; anything beyond this is prepared each time.</summary>
     private const int MostKept = 256;
 
-    private static readonly ConditionalWeakTable<SqliteConnection, StatementCache> caches = [];
+    private static readonly ConditionalWeakTable<DbConnection, StatementCache> caches = [];
 
-    private readonly Dictionary<string, SqliteCommand> _idle = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DbCommand> _idle = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, sqlite3_stmt> _fixed = new(StringComparer.Ordinal);
 
     /// <summary>Starts keeping the commands of a connection that lives on between requests.</summary>
-    public static void Keep(SqliteConnection connection) => caches.TryAdd(connection, new StatementCache());
+    public static void Keep(DbConnection connection) => caches.TryAdd(connection, new StatementCache());
 
     /// <summary>Disposes the kept commands, before the connection itself goes.</summary>
-    public static void Forget(SqliteConnection connection)
+    public static void Forget(DbConnection connection)
     {
         if (!caches.TryGetValue(connection, out var cache))
             return;
@@ -42,9 +44,17 @@ internal sealed class StatementCache
     /// Runs one fixed statement with no parameters and no rows, such as BEGIN or COMMIT, by SQLite itself and, on a kept connection,
     /// prepared once: a command object for each was much of what a request allocated, and parsing each anew a good part of its time.
     /// </summary>
-    public static void Run(SqliteConnection connection, string sql)
+    public static void Run(DbConnection connection, string sql)
     {
-        var db = connection.Handle!;
+        if (connection is not SqliteConnection sqlite)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+            return;
+        }
+
+        var db = sqlite.Handle!;
         if (!caches.TryGetValue(connection, out var cache))
         {
             check(raw.sqlite3_exec(db, sql), db);
@@ -76,34 +86,43 @@ internal sealed class StatementCache
     }
 
     /// <summary>A command for the text, holding these values; dispose the lease when done with the command and its reader.</summary>
-    public static Lease Rent(SqliteConnection connection, string sql, (string Name, object? Value)[] parameters)
+    public static Lease Rent(DbConnection connection, string sql, (string Name, object? Value)[] parameters)
     {
         caches.TryGetValue(connection, out var cache);
         if (cache != null && cache._idle.Remove(sql, out var kept))
         {
-            bind(kept, parameters);
-            return new(kept, cache);
+            bind(kept, parameters, SqlDialect.Of(connection));
+            return new(kept, cache, sql);
         }
 
+        var dialect = SqlDialect.Of(connection);
         var command = connection.CreateCommand();
-        command.CommandText = sql;
+        command.CommandText = dialect.Text(sql);
         foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return new(command, cache);
+            add(command, dialect, name, value);
+        return new(command, cache, sql);
+    }
+
+    private static void add(DbCommand command, SqlDialect dialect, string name, object? value)
+    {
+        var parameter = command.CreateParameter();
+        parameter.ParameterName = dialect.ParameterName(name);
+        parameter.Value = value ?? DBNull.Value;
+        command.Parameters.Add(parameter);
     }
 
     // The same text names the same parameters; only when it does not are they made again.
-    private static void bind(SqliteCommand command, (string Name, object? Value)[] parameters)
+    private static void bind(DbCommand command, (string Name, object? Value)[] parameters, SqlDialect dialect)
     {
         var existing = command.Parameters;
         var same = existing.Count == parameters.Length;
         for (var i = 0; same && i < parameters.Length; i++)
-            same = existing[i].ParameterName == parameters[i].Name;
+            same = existing[i].ParameterName == dialect.ParameterName(parameters[i].Name);
         if (!same)
         {
             existing.Clear();
             foreach (var (name, value) in parameters)
-                existing.AddWithValue(name, value ?? DBNull.Value);
+                add(command, dialect, name, value);
             return;
         }
 
@@ -111,22 +130,22 @@ internal sealed class StatementCache
             existing[i].Value = parameters[i].Value ?? DBNull.Value;
     }
 
-    private void giveBack(SqliteCommand command)
+    private void giveBack(DbCommand command, string sql)
     {
-        if (_idle.Count < MostKept && _idle.TryAdd(command.CommandText, command))
+        if (_idle.Count < MostKept && _idle.TryAdd(sql, command))
             return;
         command.Dispose();
     }
 
     /// <summary>A command on loan: back to its cache on disposal, or disposed when it has none.</summary>
-    public readonly struct Lease(SqliteCommand command, StatementCache? cache) : IDisposable
+    public readonly struct Lease(DbCommand command, StatementCache? cache, string? sql = null) : IDisposable
     {
-        public SqliteCommand Command { get; } = command;
+        public DbCommand Command { get; } = command;
 
         public void Dispose()
         {
             if (cache != null)
-                cache.giveBack(Command);
+                cache.giveBack(Command, sql ?? Command.CommandText);
             else
                 Command.Dispose();
         }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -35,5 +35,5 @@ internal static class HouseAccounts
         return true;
     });
 
-    public static List<long> All(SqliteConnection db) => db.Query("SELECT user_id FROM users WHERE house = 1 ORDER BY user_id", row => row.GetInt64(0));
+    public static List<long> All(DbConnection db) => db.Query("SELECT user_id FROM users WHERE house = 1 ORDER BY user_id", row => row.GetInt64(0));
 }

@@ -27,8 +27,8 @@ internal static class NewPlayerGrant
 
         foreach (var cube in stock.Cubes)
         {
-            call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", cube));
-            CubeSubAbilities.Roll(call, call.Db.Scalar<long>("SELECT last_insert_rowid()"), cube);
+            var uid = call.Db.Scalar<long>("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id) RETURNING uid", ("$user", userId), ("$id", cube));
+            CubeSubAbilities.Roll(call, uid, cube);
             Collection.Note(call.Db, userId, cube);
         }
 

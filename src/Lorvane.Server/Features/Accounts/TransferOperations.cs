@@ -1,7 +1,7 @@
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -94,7 +94,7 @@ internal static class TransferOperations
         return transfer.Hash;
     }
 
-    private static TransferRow takeTry(SqliteConnection db, long userId, long now)
+    private static TransferRow takeTry(DbConnection db, long userId, long now)
     {
         var row = db.QuerySingle(
             "SELECT t.password_hash, t.salt, t.failures, t.locked_until FROM transfers t JOIN users u ON u.user_id = t.user_id WHERE t.user_id = $user AND u.deleted = 0",

@@ -39,7 +39,10 @@ internal static class EventGachaOperations
             ("$user", call.User), ("$gacha", gacha.event_gacha_id)).DefaultIfEmpty((1u, new Dictionary<uint, uint>(), 1u)).First();
 
     private static void save(ApiCall call, DataRecordEventGacha gacha, uint boxNum, Dictionary<uint, uint> drawn, uint opened) => call.Db.Execute(
-        "INSERT OR REPLACE INTO event_gacha_boxes (user_id, event_gacha_id, box_num, drawn, opened) VALUES ($user, $gacha, $box, $drawn, $opened)",
+        """
+        INSERT INTO event_gacha_boxes (user_id, event_gacha_id, box_num, drawn, opened) VALUES ($user, $gacha, $box, $drawn, $opened)
+        ON CONFLICT (user_id, event_gacha_id) DO UPDATE SET box_num = excluded.box_num, drawn = excluded.drawn, opened = excluded.opened
+        """,
         ("$user", call.User), ("$gacha", gacha.event_gacha_id), ("$box", boxNum), ("$drawn", JsonSerializer.Serialize(drawn)), ("$opened", opened));
 
     private static List<DataRecordEventGachaBox> contentsOf(ApiCall call, DataRecordEventGacha gacha, uint boxNum)

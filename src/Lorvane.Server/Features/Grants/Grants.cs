@@ -56,13 +56,13 @@ internal sealed class Grants(ApiCall call, long userId)
                 return Outcome.Given;
             case TypeCharacter:
                 call.Db.Execute(
-                    "INSERT OR IGNORE INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity)",
+                    "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity) ON CONFLICT DO NOTHING",
                     ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
                 _characters.Add(objectId);
                 return Outcome.Given;
             case TypeStrikeShip:
                 call.Db.Execute(
-                    "INSERT OR IGNORE INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity)",
+                    "INSERT INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity) ON CONFLICT DO NOTHING",
                     ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
                 _ships.Add(objectId);
                 return Outcome.Given;
@@ -70,7 +70,7 @@ internal sealed class Grants(ApiCall call, long userId)
                 return giveCubes(objectId, num);
             case TypeStamp or TypeStill:
                 var table = TypeOf(objectId) == TypeStamp ? "stamps" : "stills";
-                if (call.Db.Execute($"INSERT OR IGNORE INTO {table} (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId)) > 0)
+                if (call.Db.Execute($"INSERT INTO {table} (user_id, object_id) VALUES ($user, $id) ON CONFLICT DO NOTHING", ("$user", userId), ("$id", objectId)) > 0)
                     (TypeOf(objectId) == TypeStamp ? _stamps : _stills).Add(objectId);
                 return Outcome.Given;
             default:
@@ -102,8 +102,7 @@ internal sealed class Grants(ApiCall call, long userId)
 
         for (var i = 0; i < num; i++)
         {
-            call.Db.Execute("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));
-            var uid = call.Db.Scalar<long>("SELECT last_insert_rowid()");
+            var uid = call.Db.Scalar<long>("INSERT INTO cubes (user_id, object_id) VALUES ($user, $id) RETURNING uid", ("$user", userId), ("$id", objectId));
             CubeSubAbilities.Roll(call, uid, objectId);
             _cubes.Add(uid);
             Collection.Note(call.Db, userId, objectId);

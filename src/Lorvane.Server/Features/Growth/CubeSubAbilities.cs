@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Lorvane.Data;
 
 namespace Lorvane.Server;
@@ -7,7 +8,7 @@ internal static class CubeSubAbilities
 {
     public static void Roll(ApiCall call, long cubeUid, long objectId) => Roll(call.Rules, call.Db, cubeUid, objectId, call.Draws);
 
-    public static void Roll(GameRules rules, Microsoft.Data.Sqlite.SqliteConnection db, long cubeUid, long objectId, Random random)
+    public static void Roll(GameRules rules, DbConnection db, long cubeUid, long objectId, Random random)
     {
         var cube = rules.Master.DataRecordTalunCubeTable.TryFindBytalun_cube_id(new ObjectIDValue(objectId).TalunCubeId, out var row) ? row : null;
         int slots = cube == null ? 0 : rules.CubeAbilities.SlotsByRarity.GetValueOrDefault(cube.rarity);

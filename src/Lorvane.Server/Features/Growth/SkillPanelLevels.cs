@@ -1,6 +1,6 @@
 using Lorvane.Data;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -12,7 +12,7 @@ internal static class SkillPanelLevels
 {
     public readonly record struct Level(uint Icon, uint Step, bool Acquired);
 
-    public static ILookup<long, Level> OfUser(SqliteConnection db, long userId, long? only = null) => db.Query(
+    public static ILookup<long, Level> OfUser(DbConnection db, long userId, long? only = null) => db.Query(
         """
         SELECT object_id, icon_index, level, acquired FROM skill_panel_levels
         WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id, icon_index, level

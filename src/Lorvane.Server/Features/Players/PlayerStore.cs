@@ -1,12 +1,12 @@
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
 /// <summary>Reads a player's state from the database into the records that the game knows.</summary>
 internal static class PlayerStore
 {
-    public static bool Exists(SqliteConnection db, long userId) =>
+    public static bool Exists(DbConnection db, long userId) =>
         db.Scalar<long>("SELECT COUNT(*) FROM users WHERE user_id = $user AND deleted = 0", ("$user", userId)) > 0;
 
     public static ResUser User(ApiCall call, long userId)
@@ -63,7 +63,7 @@ internal static class PlayerStore
             ("$user", userId), ("$only", only));
     }
 
-    public static List<ResStrikeship> Ships(SqliteConnection db, long userId, long? only = null) => db.Query(
+    public static List<ResStrikeship> Ships(DbConnection db, long userId, long? only = null) => db.Query(
         "SELECT object_id, rarity, cube1, cube2, cube3, cube4 FROM ships WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id",
         row => new ResStrikeship
         {
@@ -76,7 +76,7 @@ internal static class PlayerStore
         },
         ("$user", userId), ("$only", only));
 
-    public static List<ResTalunCube> Cubes(SqliteConnection db, long userId, long? only = null)
+    public static List<ResTalunCube> Cubes(DbConnection db, long userId, long? only = null)
     {
         var abilities = db.Query(
             "SELECT a.uid, a.ability_id, a.level FROM cube_abilities a JOIN cubes c ON c.uid = a.uid WHERE c.user_id = $user ORDER BY a.uid, a.ordinal",
@@ -96,18 +96,18 @@ internal static class PlayerStore
             ("$user", userId), ("$only", only));
     }
 
-    public static List<ResItem> Items(SqliteConnection db, long userId, IReadOnlyCollection<long>? only = null) =>
+    public static List<ResItem> Items(DbConnection db, long userId, IReadOnlyCollection<long>? only = null) =>
         db.Query(
             "SELECT object_id, free_num, paid_num, expire_at FROM items WHERE user_id = $user ORDER BY object_id",
             row => new ResItem { ObjectId = row.GetInt64(0), FreeNum = row.GetInt64(1), PaidNum = row.GetInt64(2), ExpireAt = row.GetInt64(3) },
             ("$user", userId)).FindAll(item => only == null || only.Contains(item.ObjectId));
 
-    public static ResOrb Orb(SqliteConnection db, long userId) => db.QuerySingle(
+    public static ResOrb Orb(DbConnection db, long userId) => db.QuerySingle(
         "SELECT orb_free, orb_paid FROM users WHERE user_id = $user",
         row => new ResOrb { FreeNum = row.GetInt64(0), PaidNum = row.GetInt64(1) },
         ("$user", userId)) ?? new ResOrb();
 
-    public static List<ResParty> Parties(SqliteConnection db, long userId) => [.. db.Query(
+    public static List<ResParty> Parties(DbConnection db, long userId) => [.. db.Query(
             "SELECT party_number, position, character_id, ship_id FROM parties WHERE user_id = $user ORDER BY party_number, position",
             row => (Number: (uint)row.GetInt64(0), Member: new ResPartyPosition
             {
@@ -119,18 +119,18 @@ internal static class PlayerStore
         .GroupBy(entry => entry.Number)
         .Select(group => new ResParty { PartyNumber = group.Key, PartyPosition = [.. group.Select(entry => entry.Member)] })];
 
-    public static List<long> Stamps(SqliteConnection db, long userId) =>
+    public static List<long> Stamps(DbConnection db, long userId) =>
         db.Query("SELECT object_id FROM stamps WHERE user_id = $user ORDER BY object_id", row => row.GetInt64(0), ("$user", userId));
 
-    public static List<ResStampSetInfo> StampSet(SqliteConnection db, long userId) => db.Query(
+    public static List<ResStampSetInfo> StampSet(DbConnection db, long userId) => db.Query(
         "SELECT position, object_id FROM stamps WHERE user_id = $user AND position > 0 ORDER BY position",
         row => new ResStampSetInfo { Position = (uint)row.GetInt64(0), ObjectId = row.GetInt64(1) },
         ("$user", userId));
 
-    public static List<long> Stills(SqliteConnection db, long userId) =>
+    public static List<long> Stills(DbConnection db, long userId) =>
         db.Query("SELECT object_id FROM stills WHERE user_id = $user ORDER BY object_id", row => row.GetInt64(0), ("$user", userId));
 
-    public static List<long> SupportCubeUids(SqliteConnection db, long userId) => db.Query(
+    public static List<long> SupportCubeUids(DbConnection db, long userId) => db.Query(
         "SELECT uid FROM cubes WHERE user_id = $user AND support_slot > 0 ORDER BY support_slot",
         row => row.GetInt64(0), ("$user", userId));
 }

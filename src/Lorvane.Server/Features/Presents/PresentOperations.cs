@@ -1,7 +1,7 @@
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -24,7 +24,7 @@ internal static class PresentOperations
     }
 
     /// <summary>Puts a gift in a player's box.</summary>
-    public static void Send(SqliteConnection db, long userId, long objectId, long num, string message, long now, long endAt = 0) => db.Execute(
+    public static void Send(DbConnection db, long userId, long objectId, long num, string message, long now, long endAt = 0) => db.Execute(
         "INSERT INTO presents (user_id, object_id, num, message, start_at, end_at) VALUES ($user, $id, $num, $message, $now, $end)",
         ("$user", userId), ("$id", objectId), ("$num", num), ("$message", message), ("$now", now), ("$end", endAt));
 
@@ -80,7 +80,7 @@ internal static class PresentOperations
         return new ResPresentReceive { RewardList = rewards, Presents = Waiting(call), ChangedObjectInfo = grants.Changes(), FailPresents = fails };
     }
 
-    private static List<ResPresent> read(SqliteConnection db, string where, params (string, object?)[] parameters) => db.Query(
+    private static List<ResPresent> read(DbConnection db, string where, params (string, object?)[] parameters) => db.Query(
         "SELECT present_id, object_id, num, message_id, message, start_at, end_at, received_at FROM presents " + where,
         row => new ResPresent
         {

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -11,7 +11,7 @@ internal sealed class PlayerProgress
 
     private PlayerProgress(Dictionary<uint, StageState> stages) => _stages = stages;
 
-    public static PlayerProgress Load(SqliteConnection db, long userId) => new(db.Query(
+    public static PlayerProgress Load(DbConnection db, long userId) => new(db.Query(
         "SELECT stage_id, high_score, clear_status, best_rank, plays_today, play_day FROM quests WHERE user_id = $user",
         row => new StageState((uint)row.GetInt64(0), row.GetInt64(1), (uint)row.GetInt64(2), (int)row.GetInt64(3), (uint)row.GetInt64(4), row.GetInt64(5)),
         ("$user", userId)).ToDictionary(stage => stage.StageId));
@@ -20,7 +20,7 @@ internal sealed class PlayerProgress
 
     public bool IsCleared(uint stageId) => Of(stageId).ClearStatus == ClearStatus.Cleared;
 
-    public static void Save(SqliteConnection db, long userId, StageState stage) => db.Execute(
+    public static void Save(DbConnection db, long userId, StageState stage) => db.Execute(
         """
         INSERT INTO quests (user_id, stage_id, high_score, clear_status, rank, best_rank, plays_today, play_day)
         VALUES ($user, $stage, $score, $clear, $rank, $best, $plays, $day)

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -52,7 +52,7 @@ internal sealed class QuestPlay
     /// <summary>The score that a high-score battle counted; other battles are scored by the server.</summary>
     public long Score { get; init; }
 
-    public static QuestPlay? Load(SqliteConnection db, long userId) => db.QuerySingle(
+    public static QuestPlay? Load(DbConnection db, long userId) => db.QuerySingle(
         """
         SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at
         FROM plays WHERE user_id = $user
@@ -77,13 +77,18 @@ internal sealed class QuestPlay
         },
         ("$user", userId));
 
-    public static void Begin(ApiCall call, uint stageId, uint roomId, List<long> members, ResQuestStart drops) => call.Db.Execute(
-        """
-        INSERT OR REPLACE INTO plays (user_id, stage_id, room_id, members, started_at, state, drops)
-        VALUES ($user, $stage, $room, $members, $now, $state, $drops)
-        """,
-        ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
-        ("$state", (int)State.Started), ("$drops", JsonSerializer.Serialize(drops, IncludeFields)));
+    /// <summary>A new play takes the place of the player's last one whole, its results and counts back at their start.</summary>
+    public static void Begin(ApiCall call, uint stageId, uint roomId, List<long> members, ResQuestStart drops)
+    {
+        call.Db.Execute("DELETE FROM plays WHERE user_id = $user", ("$user", call.User));
+        call.Db.Execute(
+            """
+            INSERT INTO plays (user_id, stage_id, room_id, members, started_at, state, drops)
+            VALUES ($user, $stage, $room, $members, $now, $state, $drops)
+            """,
+            ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
+            ("$state", (int)State.Started), ("$drops", JsonSerializer.Serialize(drops, IncludeFields)));
+    }
 
     public static void EnterBattle(ApiCall call) => call.Db.Execute(
         """

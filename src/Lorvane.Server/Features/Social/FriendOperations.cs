@@ -1,7 +1,7 @@
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -29,17 +29,17 @@ internal static class FriendOperations
         FriendRequests = Profiles.Of(call, call.Db.Query("SELECT from_id FROM friend_requests WHERE to_id = $user ORDER BY sent_at, from_id", row => row.GetInt64(0), ("$user", call.User))),
     };
 
-    public static int FriendCount(SqliteConnection db, long userId) => (int)db.Scalar<long>("SELECT COUNT(*) FROM friends WHERE user_id = $user", ("$user", userId));
+    public static int FriendCount(DbConnection db, long userId) => (int)db.Scalar<long>("SELECT COUNT(*) FROM friends WHERE user_id = $user", ("$user", userId));
 
-    public static int RequestCount(SqliteConnection db, long userId) => (int)db.Scalar<long>("SELECT COUNT(*) FROM friend_requests WHERE to_id = $user", ("$user", userId));
+    public static int RequestCount(DbConnection db, long userId) => (int)db.Scalar<long>("SELECT COUNT(*) FROM friend_requests WHERE to_id = $user", ("$user", userId));
 
-    public static bool AreFriends(SqliteConnection db, long a, long b) =>
+    public static bool AreFriends(DbConnection db, long a, long b) =>
         db.Scalar<long>("SELECT COUNT(*) FROM friends WHERE user_id = $a AND friend_id = $b", ("$a", a), ("$b", b)) > 0;
 
     /// <summary>Makes two players friends, both ways, and drops any request between them.</summary>
-    public static void Befriend(SqliteConnection db, long a, long b, long now)
+    public static void Befriend(DbConnection db, long a, long b, long now)
     {
-        db.Execute("INSERT OR IGNORE INTO friends (user_id, friend_id, since) VALUES ($a, $b, $now), ($b, $a, $now)", ("$a", a), ("$b", b), ("$now", now));
+        db.Execute("INSERT INTO friends (user_id, friend_id, since) VALUES ($a, $b, $now), ($b, $a, $now) ON CONFLICT DO NOTHING", ("$a", a), ("$b", b), ("$now", now));
         db.Execute("DELETE FROM friend_requests WHERE (from_id = $a AND to_id = $b) OR (from_id = $b AND to_id = $a)", ("$a", a), ("$b", b));
     }
 
@@ -65,7 +65,7 @@ internal static class FriendOperations
             if (call.Db.Scalar<long>("SELECT COUNT(*) FROM friend_requests WHERE from_id = $t AND to_id = $me", ("$t", target), ("$me", call.User)) > 0)
                 Befriend(call.Db, call.User, target, call.Now);
             else
-                call.Db.Execute("INSERT OR IGNORE INTO friend_requests (from_id, to_id, sent_at) VALUES ($me, $t, $now)", ("$me", call.User), ("$t", target), ("$now", call.Now));
+                call.Db.Execute("INSERT INTO friend_requests (from_id, to_id, sent_at) VALUES ($me, $t, $now) ON CONFLICT DO NOTHING", ("$me", call.User), ("$t", target), ("$now", call.Now));
         }
 
         return new ResFriendRequest { FailUsers = fails };

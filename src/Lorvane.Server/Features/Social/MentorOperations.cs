@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
 using Lorvane.Data;
@@ -46,11 +47,16 @@ internal static class MentorOperations
         api.Map<ReqMentorMissionReceive, ResMentorMissionReceive>("mentor/mission_receive", receive);
     }
 
-    public static long? MentorOf(Microsoft.Data.Sqlite.SqliteConnection db, long userId) =>
+    public static long? MentorOf(DbConnection db, long userId) =>
         db.Query("SELECT mentor_id FROM mentors WHERE mentee_id = $user", row => (long?)row.GetInt64(0), ("$user", userId)).FirstOrDefault();
 
-    public static void Assign(Microsoft.Data.Sqlite.SqliteConnection db, long mentee, long mentor, long now) =>
-        db.Execute("INSERT OR REPLACE INTO mentors (mentee_id, mentor_id, since) VALUES ($mentee, $mentor, $now)", ("$mentee", mentee), ("$mentor", mentor), ("$now", now));
+    public static void Assign(DbConnection db, long mentee, long mentor, long now) =>
+        db.Execute(
+            """
+            INSERT INTO mentors (mentee_id, mentor_id, since) VALUES ($mentee, $mentor, $now)
+            ON CONFLICT (mentee_id) DO UPDATE SET mentor_id = excluded.mentor_id, since = excluded.since
+            """,
+            ("$mentee", mentee), ("$mentor", mentor), ("$now", now));
 
     /// <summary>A digest of the player's mentees, so the badges can tell when the list changed.</summary>
     public static string MenteeHash(ApiCall call, long userId)

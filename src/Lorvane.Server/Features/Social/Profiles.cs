@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -12,20 +12,23 @@ internal static class Profiles
     // dozen players, and a statement for each, or for each part, was most of its cost. The players travel as one JSON parameter,
     // so the statement's text stays the same for any number of them. A cell comes once for each of its open levels, lowest first;
     // a cube as its id and level.
-    private const string PlayersAndMembers = """
-        WITH asked AS (SELECT key AS place, value AS user_id FROM json_each($users)),
+    private static readonly string PlayersAndMembersOnSqlite = playersAndMembers(SqlDialect.Sqlite);
+    private static readonly string PlayersAndMembersOnPostgres = playersAndMembers(SqlDialect.Postgres);
+
+    private static string playersAndMembers(SqlDialect dialect) => $"""
+        WITH asked AS ({dialect.IdsOf("$users")}),
         lent AS (
             SELECT a.place, u.user_id, u.name, u.level, u.message, u.last_login_at, u.favorite_id,
                 COALESCE(lending.character_id, front.character_id, 0) AS character_id, COALESCE(lending.ship_id, front.ship_id, 0) AS ship_id
             FROM asked a JOIN users u ON u.user_id = a.user_id AND u.deleted = 0
             LEFT JOIN supports lending ON lending.user_id = u.user_id
-            LEFT JOIN parties front ON front.rowid =
-                (SELECT rowid FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1))
+            LEFT JOIN parties front ON front.user_id = u.user_id AND (front.party_number, front.position) =
+                (SELECT party_number, position FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1))
         SELECT l.user_id, l.name, l.level, l.message, l.last_login_at, l.favorite_id,
                c.object_id, c.level, c.rarity, s.object_id, s.rarity,
-               (SELECT group_concat(p.icon_index, ',' ORDER BY p.icon_index, p.level) FROM skill_panel_levels p
+               (SELECT {dialect.Joined("p.icon_index", "p.icon_index, p.level")} FROM skill_panel_levels p
                 WHERE p.user_id = l.user_id AND p.object_id = l.character_id AND p.acquired != 0),
-               (SELECT group_concat(k.object_id || ':' || k.level, ',' ORDER BY k.support_slot) FROM cubes k
+               (SELECT {dialect.Joined("k.object_id || ':' || k.level", "k.support_slot")} FROM cubes k
                 WHERE k.user_id = l.user_id AND k.support_slot > 0)
         FROM lent l
         LEFT JOIN characters c ON c.user_id = l.user_id AND c.object_id = l.character_id
@@ -59,10 +62,11 @@ internal static class Profiles
         return fillIn(asked, profiles, found);
     }
 
-    private static List<ResProfile> read(SqliteConnection db, IEnumerable<long> userIds)
+    private static List<ResProfile> read(DbConnection db, IEnumerable<long> userIds)
     {
         var asked = JsonNumbers.List(userIds);
-        return asked == JsonNumbers.Empty ? [] : db.Query(PlayersAndMembers, player, ("$users", asked));
+        var statement = SqlDialect.Of(db).IsSqlite ? PlayersAndMembersOnSqlite : PlayersAndMembersOnPostgres;
+        return asked == JsonNumbers.Empty ? [] : db.Query(statement, player, ("$users", asked));
     }
 
     // A player that the statement did not find is gone, and stays out, as the statement leaves them out.
@@ -78,7 +82,7 @@ internal static class Profiles
         return profiles;
     }
 
-    private static ResProfile player(SqliteDataReader row) => new()
+    private static ResProfile player(DbDataReader row) => new()
     {
         UserId = row.GetInt64(0),
         Name = row.GetString(1),
@@ -95,7 +99,7 @@ internal static class Profiles
     };
 
     /// <summary>A supporter's panel: each open level as its cell's index, so that a cell listed k times is at level k.</summary>
-    private static List<uint> panel(SqliteDataReader row, int column)
+    private static List<uint> panel(DbDataReader row, int column)
     {
         var cells = new List<uint>();
         if (row.IsDBNull(column))
@@ -106,7 +110,7 @@ internal static class Profiles
         return cells;
     }
 
-    private static List<ResSupportTalunCube> cubes(SqliteDataReader row, int column)
+    private static List<ResSupportTalunCube> cubes(DbDataReader row, int column)
     {
         var lent = new List<ResSupportTalunCube>();
         if (row.IsDBNull(column))

@@ -54,7 +54,10 @@ internal static class SupportOperations
             throw new ApiRefusal(eServerErrorCode.INVALID_PARTY_TALUN_CUBE_SLOT_LOCK);
 
         call.Db.Execute(
-            "INSERT OR REPLACE INTO supports (user_id, character_id, ship_id) VALUES ($user, $chara, $ship)",
+            """
+            INSERT INTO supports (user_id, character_id, ship_id) VALUES ($user, $chara, $ship)
+            ON CONFLICT (user_id) DO UPDATE SET character_id = excluded.character_id, ship_id = excluded.ship_id
+            """,
             ("$user", call.User), ("$chara", request.CharacterObjectId), ("$ship", request.StrikeshipObjectId));
         call.Db.Execute("UPDATE cubes SET support_slot = 0 WHERE user_id = $user", ("$user", call.User));
         for (var slot = 0; slot < cubes.Length; slot++)

@@ -37,7 +37,7 @@ internal static class SystemOperations
             throw new ApiRefusal(eServerErrorCode.EMPTY_INSTALLATION_ID, eErrorClientStatus.DoNothing);
 
         call.Db.Execute(
-            "INSERT OR IGNORE INTO installations (installation_id, installed_at) VALUES ($id, $now)", ("$id", id), ("$now", call.Now));
+            "INSERT INTO installations (installation_id, installed_at) VALUES ($id, $now) ON CONFLICT DO NOTHING", ("$id", id), ("$now", call.Now));
         return new EmptyParam();
     }
 }

@@ -2,7 +2,7 @@ using Lorvane.Data;
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
@@ -15,8 +15,8 @@ internal static class Collection
 
     public static void MapCollection(this ApiOperations api) => api.Map<ReqCollectionList, ResCollectionList>("collection/list", list, readsOnly: true);
 
-    public static void Note(SqliteConnection db, long userId, long objectId) =>
-        db.Execute("INSERT OR IGNORE INTO collected (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", objectId));
+    public static void Note(DbConnection db, long userId, long objectId) =>
+        db.Execute("INSERT INTO collected (user_id, object_id) VALUES ($user, $id) ON CONFLICT DO NOTHING", ("$user", userId), ("$id", objectId));
 
     private static ResCollectionList list(ApiCall call, ReqCollectionList request)
     {

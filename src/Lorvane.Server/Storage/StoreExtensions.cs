@@ -1,17 +1,20 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
-/// <summary>Parameterised statements in one line. Values only ever travel as parameters, never inside the text.</summary>
-internal static class SqliteExtensions
+/// <summary>
+/// Parameterised statements in one line, on either store. Values only ever travel as parameters, never inside the text, and
+/// a parameter is written <c>$name</c> whichever store runs the statement.
+/// </summary>
+internal static class StoreExtensions
 {
-    public static int Execute(this SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    public static int Execute(this DbConnection connection, string sql, params (string Name, object? Value)[] parameters)
     {
         using var lease = StatementCache.Rent(connection, sql, parameters);
         return lease.Command.ExecuteNonQuery();
     }
 
-    public static T? Scalar<T>(this SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    public static T? Scalar<T>(this DbConnection connection, string sql, params (string Name, object? Value)[] parameters)
     {
         using var lease = StatementCache.Rent(connection, sql, parameters);
         var value = lease.Command.ExecuteScalar();
@@ -19,7 +22,7 @@ internal static class SqliteExtensions
     }
 
     public static List<T> Query<T>(
-        this SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+        this DbConnection connection, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
         using var lease = StatementCache.Rent(connection, sql, parameters);
         using var reader = lease.Command.ExecuteReader();
@@ -30,6 +33,6 @@ internal static class SqliteExtensions
     }
 
     public static T? QuerySingle<T>(
-        this SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+        this DbConnection connection, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
         where T : class => connection.Query(sql, read, parameters).FirstOrDefault();
 }
