@@ -1,4 +1,5 @@
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Screens;
 
 namespace Lorvane.Game.Battle;
 
@@ -9,7 +10,7 @@ namespace Lorvane.Game.Battle;
 /// its notice ends it, a docked ship covers a share of its way each tick), so ticks that covered whatever a frame took would
 /// make a slower machine fight a harder battle, and members at different rates disagree.
 /// </summary>
-public sealed partial class InGameManager
+public sealed partial class InGameManager : IFwMessage2Listener<OptionDialogMessage.Update>
 {
     public const int MAX_DELTATIME_LOOP = 30;
 
@@ -246,6 +247,21 @@ public sealed partial class InGameManager
     /// <summary>The script kinds that stop while the battle is paused.</summary>
     public static readonly FwScriptDef.ScriptKind[] PauseKinds =
         [FwScriptDef.ScriptKind.Animation, FwScriptDef.ScriptKind.Particle, FwScriptDef.ScriptKind.TalkEvent];
+
+    // At the lowest graphics quality the battle is drawn on every second frame only; its ticks still run on every one.
+    private const int SkippedFrameInterval = 2;
+
+    public void receiveMessage(OptionDialogMessage.Update message)
+    {
+        if (message.Payload.type == Option.Type.SystemGraphicsQuality)
+            setupFrameSkip();
+    }
+
+    private static void setupFrameSkip() =>
+        Graphics.FrameInterval = Option.getValue(Option.Type.SystemGraphicsQuality) < 1 ? SkippedFrameInterval : 1;
+
+    /// <summary>The menus after the battle are drawn on every frame again, whatever the quality.</summary>
+    private static void endFrameSkip() => Graphics.FrameInterval = 1;
 }
 
 /// <summary>The physics scene's share of a tick.</summary>

@@ -1,3 +1,5 @@
+using Lorvane.Game.Multiplay;
+
 namespace Lorvane.Game.Battle;
 
 /// <summary>
@@ -202,5 +204,26 @@ public sealed partial class InGameManager : FwScriptBase
     {
         InGameAttackCommand.forgetHits();
         InGameSkill.forgetHits();
+    }
+
+    /// <summary>The battle's sound, from the battle's load until its end.</summary>
+    public InGameSoundManager? SoundManager { get; set; }
+
+    /// <summary>
+    /// A solo battle flies the main deck, each member at its own docking position and the support in its slot. A room opened
+    /// without the player's decks (a developer's room) flies the member's own property at its start position instead.
+    /// </summary>
+    private void setupEquipDatasSolo(IFwMultiplayRoom? room)
+    {
+        if (SoloDeckEquipment.buildFromCache() is { } deck)
+        {
+            deck.CopyTo(_equipDatas, 0);
+            return;
+        }
+
+        if (room?.SelfMember.getProperty<InGameLobby.MemberProperty>() is not { } self || self.getEquipData() is not { } own)
+            return;
+        var pos = self.StartPos is >= InGameDef.DockingPos.Front and < InGameDef.DockingPos.__Count__ ? self.StartPos : InGameDef.DockingPos.Front;
+        _equipDatas[(int)pos] = own;
     }
 }

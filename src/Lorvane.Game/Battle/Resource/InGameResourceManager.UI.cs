@@ -1,3 +1,6 @@
+using Lorvane.Game.Assets;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.MessageLabels;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -40,5 +43,64 @@ public sealed partial class InGameResourceManager
             return;
         _menuDialog.SceneObject.Destroy();
         _menuDialog = null;
+    }
+
+    // The HUD's icons, packed into shared pages on the lower graphics settings.
+    private InGameCombineIcon? _combineIcon;
+
+    public InGameCombineIcon? CombineIcon => _combineIcon;
+
+    /// <summary>The sprite of a loaded picture, or none while its request runs or was never made.</summary>
+    public Sprite? getTexture2DSprite(ResourceType type, uint id)
+    {
+        if (!isLoadEnd(type, id))
+            return null;
+        return _combineIcon != null ? _combineIcon.getSprite(type, id) : InGameCombineIcon.loadedSprite(getRequest(type, id));
+    }
+
+    /// <summary>
+    /// The element of a pilot's cube, from the first cube creature that shares its picture; none when the cube or its creature is
+    /// missing, the cube being logged by its lookup.
+    /// </summary>
+    public static Element getCubeElement(uint cubeTypeId)
+    {
+        if (DataTableBattleCube._Data?.getRecordFromIndexKey(cubeTypeId, true) is not { } cube)
+            return Element.None;
+        return DataTableTalunCube._Data?.findFirstByResId(cube.res_id) is { } creature ? (Element)creature.element : Element.None;
+    }
+
+    private void addCombineIcon()
+    {
+        _combineIcon = safeAddComponent<InGameCombineIcon>();
+        if (_combineIcon != null)
+            _combineIcon.Requests = this;
+    }
+
+    // The texts a battle shows: its own and the home's message books, and the pilots', quests' and abilities' names.
+    private static readonly Book.eBookKeys[] MessageBooks = [Book.eBookKeys.ingame, Book.eBookKeys.home];
+
+    private static readonly DBText.eBook[] TextBooks = [DBText.eBook.TxChara, DBText.eBook.TxQuest, DBText.eBook.TxAbility];
+
+    private static void requestTextBooks()
+    {
+        foreach (var book in MessageBooks)
+            FwUISSManager.MessageManager?.requestLoadBook(book, isResident: false);
+        foreach (var book in TextBooks)
+            FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(book);
+    }
+
+    /// <summary>The name books are read by the HUD from its first frame; a book that failed counts as done rather than hold the battle.</summary>
+    private static bool isTextBooksSettled() =>
+        FwUISSManager.DBTextManagerOrNull is not { } texts || !texts.IsLoading() || TextBooks.All(texts.IsLoadedBook);
+
+    /// <summary>The pilots' names stay: the result and the room read them after the battle.</summary>
+    private static void releaseTextBooks()
+    {
+        foreach (var book in MessageBooks)
+            FwUISSManager.MessageManager?.releaseBook(book, isForce: false);
+        if (!FwUISSManager.checkInstance())
+            return;
+        FwUISSManager.DBTextManagerOrNull?.ReleaseBook(DBText.eBook.TxQuest);
+        FwUISSManager.DBTextManagerOrNull?.ReleaseBook(DBText.eBook.TxAbility);
     }
 }

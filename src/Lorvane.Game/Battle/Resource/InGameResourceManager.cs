@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+
 namespace Lorvane.Game.Battle;
 
 /// <summary>
@@ -73,4 +75,80 @@ public sealed partial class InGameResourceManager : FwScriptBase, IInGameBattleR
         if (InGameEnemyPhaseMachine.ResourceLoader == this)
             InGameEnemyPhaseMachine.ResourceLoader = null;
     }
+
+    /// <summary>The kinds of battle asset; an asset is named everywhere by its kind and an id.</summary>
+    public enum ResourceType : uint
+    {
+        StrikeShip = 0,
+        Character = 1,
+        StrikeBase = 2,
+        Ghost = 3,
+        AimCircle = 4,
+        StrikeBaseBuffCircle = 5,
+        StrikeBaseBuffLine = 6,
+        LockonSkillAim = 7,
+        LockonSkillGuide = 8,
+        SkillCutIn = 9,
+        OperationUI = 10,
+        BattleUI = 11,
+        Item = 12,
+        Cube = 13,
+        ElementCube = 14,
+        HatenaCube = 15,
+        Gimmick = 16,
+        Enemy = 17,
+        CubeIcon = 18,
+        HatenaCubeIcon = 19,
+        CharaIcon = 20,
+        ShipIcon = 21,
+        AbilityIcon = 22,
+        StampIcon = 23,
+        ElementIcon = 24,
+        CubeAnim = 25,
+        ParticleCollision = 26,
+        ReflectionLaser = 27,
+        AbilityUIParticle = 28,
+        ScrambleLaser = 29,
+        Marker = 30,
+        SkillEffectModel = 31,
+        AbilityGauge = 32,
+        ButtonSkillIcon = 33,
+        CommonLuaScript = 34,
+        EnemyAIPhaseLuaScript = 35,
+        CharaMissionStart = 36,
+        AbilityCutin = 37,
+        __Count__ = 38,
+    }
+
+    // One asset request for each kind and id for the whole battle, asked for by whoever needs it first and never let go.
+    private readonly Dictionary<(ResourceType Type, ulong Id), IFwAssetRequest> _requests = [];
+    private readonly HashSet<uint> _requestParticle = [];
+
+    public void loadResource(ResourceType type, uint id)
+    {
+        if (_requests.ContainsKey((type, id)))
+            return;
+        var (path, mainAsset) = getResourcePath(type, id);
+        if (path == null)
+            return;
+        _requests[(type, id)] = FwResourceLoader.Instance.startLoadResource(new FwResourceLoadData(path, mainAsset));
+    }
+
+    public IFwAssetRequest? getRequest(ResourceType type, uint id) => _requests.GetValueOrDefault((type, id));
+
+    public bool isLoadEnd(ResourceType type, uint id) => getRequest(type, id)?.isDone() ?? false;
+
+    /// <summary>Every request made so far is done, the stage loaders' included.</summary>
+    public bool isAllLoadEnd() => _requests.Values.All(request => request.isDone());
+
+    public void loadResourceParticle(uint particleId)
+    {
+        if (_requestParticle.Add(particleId))
+            ParticleAcc.load(particleId, false);
+    }
+
+    public bool isLoadEndParticle(uint particleId) => ParticleAcc.isParticleLoadFinish((DataRecordParticle.Particle)particleId);
+
+    /// <summary>The loaded stage as text, for the members' integrity check; empty before the stage has loaded.</summary>
+    public string getStageDebugJson() => _stageResource?.getDebugJson() ?? "";
 }

@@ -80,4 +80,22 @@ public sealed partial class InGameStrikeShip
         if (slot.SkillType == SkillType.Strike && _grapStrikeShip is { } view && Option.getValue(Option.Type.BattleCutIn) != 0)
             view.startSkillCutIn();
     }
+
+    // The ship as its abilities read it.
+    private InGameTime _dockingChangeTime = InGameTime.Min;
+
+    InGameStatus? IInGameAbilityShip.Status => Status;
+
+    public InGameDef.DockingPos StartPos => StartDockingPos;
+
+    public bool IsDocked => isDocking();
+
+    /// <summary>When the ship last docked or undocked on this member.</summary>
+    public InGameTime DockingChangeTime => _dockingChangeTime;
+
+    public int getBaseCubeCount() => StrikeBase?.getCubeCount() ?? 0;
+
+    public int CharacterTeam => _characterTeam;
+
+    private void onDockingStateChanged(InGameDef.DockingState state) => _dockingChangeTime = Now;
 }

@@ -1,6 +1,10 @@
+using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
+using System.Globalization;
+using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using eEnemyTargetType = Lorvane.Data.DataRecordAbilityEffect.eEnemyTargetType;
 using eMaxType = Lorvane.Data.DataRecordAbilityEffect.eMaxType;
+using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 
 namespace Lorvane.Game.Battle;
 
@@ -289,4 +293,425 @@ public sealed partial class InGameStatus
     }
 
     public void resetStatusFirst<T>(InGameTime startTime, T arg, StatePredicate<T> predicate) => resetStatus(startTime, arg, predicate, 1);
+
+    /// <summary>The skills that add-attack effects create, numbered as the skill system numbers its kinds.</summary>
+    public enum AddSkillType
+    {
+        Chara = 0,
+        Strike = 1,
+        Ship = 2,
+        Friend = 3,
+        AbilityAddAttackShotAtk = 6,
+        AbilityAddAttackSkillAtk = 7,
+        AbilityShot = 8,
+    }
+
+    public abstract partial class RegisterCommandWork
+    {
+        private static readonly StatePredicate<bool> IsDebuff = static (state, _) => state.IsDebuff;
+
+        /// <summary>What the effect type does the moment it is registered, and whether its own state goes on the timeline.</summary>
+        public RegisterType register(uint lv)
+        {
+            var targetType = getTargetType();
+            if (targetType != eEnemyTargetType.All && (targetType & _self._baseStatus.targetType) == 0)
+                return RegisterType.DoNotRegister;
+
+            var t = _startTime;
+            var h = getHandle();
+            switch (_effectType)
+            {
+                case EffectType.ResetStatus:
+                    _self.resetStatus(t, h, SameHandle);
+                    return RegisterType.EffOnly;
+                case EffectType.ResetStatusFirst:
+                    _self.resetStatusFirst(t, h, SameHandle);
+                    return RegisterType.EffOnly;
+                case EffectType.UseAttack:
+                    _self.updateNextDamageUp(t, this);
+                    return RegisterType.Register;
+                case EffectType.Continue:
+                    _self.resetStatus(t, true, IsDebuff);
+                    return RegisterType.Register;
+                case EffectType.GutsActivation:
+                    consumeGuts(h);
+                    return RegisterType.DoNotRegister;
+                case EffectType.Damage:
+                    return _self.isEffect(t, EffectType.Invincible) ? RegisterType.DoNotRegister : RegisterType.Register;
+                case EffectType.Panacea:
+                    _self.resetStatus(t, true, IsDebuff);
+                    return RegisterType.EffOnly;
+                case EffectType.Stack:
+                    seed();
+                    addChained(h, getUid1(), lv, stackCount(getValue1()));
+                    return RegisterType.EffOnly;
+                case EffectType.TimeExtension:
+                    var activator = getAttackCharacter(h.ReplicatorId)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
+                    _self.timeExtension(t, getUid1(), getValue1(), activator);
+                    _self.resetThereafter(t);
+                    return RegisterType.EffOnly;
+                case EffectType.EffectDelete:
+                    deleteEffects(h);
+                    return RegisterType.EffOnly;
+                case EffectType.AddAttackShotAtk:
+                    createAddSkill(AddSkillType.AbilityAddAttackShotAtk, lv);
+                    return RegisterType.EffOnly;
+                case EffectType.AddAttackSkillAtk:
+                    createAddSkill(AddSkillType.AbilityAddAttackSkillAtk, lv);
+                    return RegisterType.EffOnly;
+                case EffectType.AddAttackAttackType:
+                    if (addSkillTypeOf(getInt2()) is { } skillType)
+                        createAddSkill(skillType, lv);
+                    return RegisterType.EffOnly;
+                case EffectType.PaintDebuff:
+                    return paint(h, lv);
+                case EffectType.StackLinkage:
+                    return linkStacks(h, lv);
+                case EffectType.StackUnification:
+                    var unified = _self.getActiveEffectStateHandle(getUid1());
+                    seed();
+                    addChained(unified == StateHandle.Invalid ? h : unified, getUid1(), lv, stackCount(getValue1()));
+                    return RegisterType.EffOnly;
+                case EffectType.Lottery:
+                    drawLottery(h, lv);
+                    return RegisterType.EffOnly;
+                case EffectType.StackRandom:
+                    stackRandom(h, lv);
+                    return RegisterType.EffOnly;
+                default:
+                    return RegisterType.Register;
+            }
+        }
+
+        /// <summary>The whole numbers from 0 below the value: a stack of 2.5 adds three.</summary>
+        private static int stackCount(float value) => value <= 0f ? 0 : (int)MathF.Ceiling(value);
+
+        private void seed() => _random.setSeed(getSubValue());
+
+        private static uint nextSeed() => unchecked((uint)_random.next());
+
+        /// <summary>Registers further ability effects here and now, each seeded from the shared generator's next value.</summary>
+        private void addChained(StateHandle handle, uint effectId, uint lv, int count)
+        {
+            for (var i = 0; i < count; i++)
+                RegisterCommandWork_StatusAddParam.register(_self, new StatusAddParam(handle, _startTime, effectId, lv, nextSeed()));
+        }
+
+        private static AddSkillType? addSkillTypeOf(int attackType) => (eAttackType)attackType switch
+        {
+            eAttackType.Shot => AddSkillType.AbilityShot,
+            eAttackType.StrikeSkill => AddSkillType.Strike,
+            eAttackType.CharaSkill => AddSkillType.Chara,
+            eAttackType.FriendSkill => AddSkillType.Friend,
+            eAttackType.ShipSkill => AddSkillType.Ship,
+            _ => null,
+        };
+
+        /// <summary>The guts instance that saved the unit is used up: it ends, revives, and may leave a follow-up effect.</summary>
+        private void consumeGuts(StateHandle h)
+        {
+            var guts = _self.getEffectStateFirst(_startTime, h, static (state, handle) =>
+                state is State s && s._handle == handle && s._effectType is EffectType.Guts or EffectType.AutoRevival);
+            if (guts != null)
+            {
+                guts._endReason = StateEndReason.Consumption;
+                var after = _startTime.addMicroseconds(GUTS_END_OFFSET_US);
+                _self.resetStatus(after, guts, static (state, g) => ReferenceEquals(state, g));
+                if (guts._uid1 != 0)
+                    RegisterCommandWork_StatusAddParam.register(_self, new StatusAddParam(h.toSubHandle(), after, guts._uid1, guts._lv, getSubValue()));
+            }
+
+            _self._sendStateGutsActivationTime = InGameTime.Min;
+        }
+
+        private void deleteEffects(StateHandle h)
+        {
+            var who = getAttackCharacter(h.ReplicatorId)?.ReplicatorId;
+            if (who is not { } causer || causer == FwMultiplayReplicatorId.Invalid)
+                return;
+            var count = (int)getValue1();
+            _self.resetStatus(_startTime, (Uid: getUid1(), Who: causer), static (state, arg) =>
+                (state.EffectId == arg.Uid || state.isSubId(arg.Uid)) && state is State s && s._handle.ReplicatorId == arg.Who,
+                count < 1 ? int.MaxValue : count);
+        }
+
+        /// <summary>Paint builds up; the value1-th coat sets off the effect it carries and washes all coats off.</summary>
+        private RegisterType paint(StateHandle h, uint lv)
+        {
+            if (_self.isEffect(_startTime, getUid1(), static (state, id) => state.EffectId == id))
+                return RegisterType.DoNotRegister;
+            var coats = _self.getEffectCount(InGameTime.Now, EffectType.PaintDebuff);
+            if (getValue1() - 1f > coats)
+                return RegisterType.Register;
+
+            var handle = new StateHandle(h.ReplicatorId, h.MemberId, _self.Manager?.createSubId() ?? _self.createHandle().SubId);
+            RegisterCommandWork_StatusAddParam.register(_self, new StatusAddParam(handle, _startTime, getUid1(), lv, getSubValue()));
+            _self.resetStatus(_startTime, EffectType.PaintDebuff, IsType);
+            return RegisterType.DoNotRegister;
+        }
+
+        private RegisterType linkStacks(StateHandle h, uint lv)
+        {
+            if ((getAttackCharacter(h.ReplicatorId) as IInGameGetStatus)?.getStatus() is not { } causer)
+                return RegisterType.DoNotRegister;
+            var count = causer.getEffectCount(_startTime, getUid2(), static (state, id) => state.EffectId == id);
+            seed();
+            addChained(h, getUid1(), lv, count);
+            return RegisterType.EffOnly;
+        }
+
+        private void drawLottery(StateHandle h, uint lv)
+        {
+            seed();
+            var lottery = DataTableAbilityEffectLottery._Data?.lottery(getUid1(), lv, _random, static (random, total) => random.random(total));
+            addChained(h, lottery?.effect_id ?? MasterValue.NoId, lv, 1);
+        }
+
+        private void stackRandom(StateHandle h, uint lv)
+        {
+            seed();
+            var min = (uint)getValue1();
+            var max = (uint)getValue2();
+            if (max < min)
+                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "最小値 > 最大値 Min:{0} Max:{1}", min, max));
+            if (min > STACK_MAX)
+                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "最小値が不正 Min:{0}", min));
+            if (max > STACK_MAX)
+                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "最大値が不正 Max:{0}", max));
+            addChained(h, getUid1(), lv, _random.random((int)min, (int)max + 1));
+        }
+
+        /// <summary>An add-attack effect fires a skill from the unit; only the unit's master makes it, and replication brings it to the rest.</summary>
+        public void createAddSkill(AddSkillType skillType, uint lv)
+        {
+            if (_self.getReplicator() is not { IsMaster: true } unit)
+                return;
+            InGameManager.Instance?.ReplicatorManager?.AbilitySkills?.createAbilitySkill(
+                unit, _self, (uint)getInt1(), skillType, lv, _startTime.addMicroseconds(1));
+        }
+    }
+
+    /// <summary>A guts that is used up ends just after the hit that used it.</summary>
+    private const long GUTS_END_OFFSET_US = 3;
+
+    private InGameTime _sendStateGutsActivationTime = InGameTime.Min;
+
+    // Once per battle step: used-up barriers end, looping particles follow the effects, new states are announced, a death is handled once,
+    // and on the unit's master the running damage and regeneration tick as commands of their own.
+
+    // What a master's update sends, gathered afresh each frame in one kept list.
+    private readonly List<ProgramStatusAddParam> _statusAddWork = [];
+
+    private const float CONTINUATION_LOOKBACK_SECONDS = 10f;
+    private const float GUTS_REPORT_INTERVAL_SECONDS = 3f;
+
+    private bool _deadCheck;
+
+    // Whether the unit was ever given an effect that ticks: most never are, and then the snapshots need no walk for ticks.
+    private bool _hasTickingStates;
+
+    private static bool isTicking(EffectType type) => type is EffectType.Poison or EffectType.Burn or EffectType.Regeneration or EffectType.ContinueDamage;
+
+    public void update()
+    {
+        if (_removeParent)
+            return;
+        updateBarrier();
+        updateParticle();
+        updateNotify();
+        updateStatus();
+        updateLog();
+    }
+
+    public void updateBarrier()
+    {
+        calcLastCacheStatus();
+        var barrier = _lastCacheStatus.hp.barrierHp;
+        var count = _lastCacheStatus.hp.countBarrier;
+        if (barrier != 0 && count != 0)
+            return;
+        resetStatus(Now, (NoCount: count == 0, NoBarrier: barrier == 0), static (state, used) =>
+            (used.NoCount && state.EffectType == EffectType.CountBarrier) || (used.NoBarrier && state.EffectType == EffectType.Barrier));
+    }
+
+    public void updateNotify()
+    {
+        while (_notifiedQueue.TryDequeue(out var entry))
+        {
+            var message = FwMessage2Manager.create<InGameMessage.RegisterState>();
+            message.send((_baseStatus.id, entry.State, hpChangeOf(entry.State), entry.IsFirst));
+        }
+    }
+
+    /// <summary>The HP a new state takes, after the barriers as they stood just before it; a heal counts negative.</summary>
+    private int hpChangeOf(State state)
+    {
+        switch (state._effectType)
+        {
+            case EffectType.Recover:
+                return -(int)state._value1;
+            case EffectType.Damage:
+                var damage = (int)state._value1;
+                if (damage <= 0)
+                    return damage;
+                getStatus(out var before, state._startTime.addMicroseconds(-1));
+                return -before.hp.calcAddHpValue(-damage);
+            default:
+                return 0;
+        }
+    }
+
+    public void updateStatus()
+    {
+        var dead = isDead();
+        if (dead != _deadCheck)
+        {
+            _deadCheck = dead;
+            if (dead)
+                onDown();
+        }
+
+        if (dead || getReplicator() is not { IsMaster: true })
+            return;
+
+        var now = Now;
+        var addList = _statusAddWork;
+        addList.Clear();
+        if (_hasTickingStates)
+        {
+            updateContinuationDamage(now.addTime(-CONTINUATION_LOOKBACK_SECONDS), addList);
+            updateContinuationDamage(now, addList);
+        }
+
+        reportGutsActivation(now, addList);
+        foreach (var param in addList)
+            send(new ProgramCommand(_baseStatus.id, _baseStatus.characterSubId, param));
+    }
+
+    /// <summary>A defeat is announced with who dealt the last blow, and what vanishes when the unit goes down ends then.</summary>
+    private void onDown()
+    {
+        var time = Now;
+        if (_lastFinishDamageState is { } finish)
+        {
+            var message = FwMessage2Manager.create<InGameMessage.AttackDefeat>();
+            message.send((_baseStatus.id, finish._register, finish._int1));
+            time = finish._startTime;
+        }
+
+        resetStatus(time.addMicroseconds(1), true, static (state, _) => state is State { _isDeleteWhenDown: true });
+    }
+
+    private void reportGutsActivation(InGameTime now, List<ProgramStatusAddParam> addList)
+    {
+        getStatus(out var status, now);
+        if (_sendStateGutsActivationTime >= now || status.hp.gutsActivation < 1)
+            return;
+        var guts = getEffectStateFirst(now, true, static (state, _) =>
+            state is State { _effectType: EffectType.Guts or EffectType.AutoRevival } s && s._endReason != StateEndReason.Consumption);
+        if (guts == null)
+            return;
+        _sendStateGutsActivationTime = now.addTime(GUTS_REPORT_INTERVAL_SECONDS);
+        addList.Add(new ProgramStatusAddParam(guts._register, now, EffectType.GutsActivation, guts._handle));
+    }
+
+    /// <summary>The ticks due now of the poisons, burns, regenerations and running damage listed in one snapshot window.</summary>
+    public void updateContinuationDamage(InGameTime cacheCheckTime, List<ProgramStatusAddParam> addList)
+    {
+        foreach (var index in getCacheStateList(cacheCheckTime, true))
+        {
+            var state = _stateList[index];
+            if (!isTicking(state._effectType))
+                continue;
+            var tick = Now;
+            if (!isUpdataCheck(state, ref tick))
+                continue;
+
+            var maxHp = (int)getStatusValue(tick, eStatusType.HP, 0f, 1f);
+            float? damage = state._effectType switch
+            {
+                EffectType.Poison or EffectType.ContinueDamage => state._value1,
+                EffectType.Burn => (int)(maxHp * state._value1 * 0.01f),
+                _ => null,
+            };
+            if (damage is { } value)
+                addList.Add(new ProgramStatusAddParam(state._register, tick, EffectType.Damage, value1: value, effectEffectId: state._effectEffectId));
+            else if (getHp(tick) < maxHp)
+                addList.Add(new ProgramStatusAddParam(
+                    state._register, tick, EffectType.Recover, value1: (int)(maxHp * state._value1 * 0.01f), effectEffectId: state._effectEffectId));
+        }
+    }
+
+    /// <summary>
+    /// Whether a running effect ticks now: first at its start (or the game start, if later), then on each interval boundary. Only
+    /// the latest boundary since the last tick is made, stamped with its own time.
+    /// </summary>
+    public bool isUpdataCheck(State state, ref InGameTime time)
+    {
+        if (state._chackTime >= time)
+            return false;
+        var now = Now;
+        var gameStart = InGameManager.Instance?.ReplicatorManager?.Progress?.GameStartTime ?? InGameTime.Min;
+        var baseTime = InGameTime.Maximum(state._startTime, gameStart);
+        if (baseTime > now || state._chackTime >= state._endTime)
+            return false;
+        if (state._chackTime < baseTime)
+        {
+            time = state._chackTime = baseTime;
+            return true;
+        }
+
+        var interval = (long)(state._value2 * 1000000.0);
+        var k = interval == 0 ? 0 : now.diffMicroseconds(baseTime) / interval;
+        var j = interval == 0 ? 0 : state._chackTime.diffMicroseconds(baseTime) / interval;
+        if (k != j)
+        {
+            time = state._chackTime = baseTime.addMicroseconds(k * interval);
+            return true;
+        }
+
+        if (now >= state._endTime)
+            state._chackTime = state._endTime;
+        return false;
+    }
+
+    public void updateLog()
+    {
+        if (Log == null)
+            return;
+        calcLastCacheStatus();
+        if (_lastCacheMaxHp > Log.hpMaxWhole)
+            Log.hpMaxWhole = (uint)_lastCacheMaxHp;
+        var shotAtk = (uint)getStatusValue(Now, eStatusType.ShotAtk, 0f, 1f);
+        if (shotAtk > Log.shotAtkMaxWhole)
+            Log.shotAtkMaxWhole = shotAtk;
+    }
+
+    // One looping particle follows the unit for each shown effect: every forced look, and the single strongest of the others.
+    private readonly StatusFollowParticles _followParticles;
+
+    /// <summary>A live looping particle: the graphics object and the transform it follows.</summary>
+    public readonly record struct FollowParticle(uint GraphicsObjectId, ParticleTransform ParticleTransform);
+
+    /// <summary>Where a follow particle sits: on the unit's graphic, raised by the look's own offset.</summary>
+    public sealed class ParticleTransform
+    {
+        public Transform? BaseTransform { get; set; }
+
+        public float _offsetY;
+
+        public Vector3 Position => (BaseTransform?.Position ?? Vector3.Zero) + new Vector3(0f, _offsetY, 0f);
+    }
+
+    public IReadOnlyDictionary<uint, FollowParticle> FollowParticles => _followParticles.Particles;
+
+    public void updateParticle() => _followParticles.update();
+
+    private void releaseFollowParticles() => _followParticles.releaseAll();
+}
+
+/// <summary>The skill system as add-attack effects use it: checks the skill effect's conditions and creates the skill.</summary>
+public interface IInGameAbilitySkills
+{
+    void createAbilitySkill(InGameReplicatorBase unit, InGameStatus status, uint skillEffectId, InGameStatus.AddSkillType skillType, uint lv, InGameTime entryTime);
 }

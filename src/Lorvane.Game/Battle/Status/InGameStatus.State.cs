@@ -1,5 +1,7 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using static Lorvane.Data.DataRecordAbilityEffect;
 
 namespace Lorvane.Game.Battle;
@@ -168,6 +170,223 @@ public sealed partial class InGameStatus
             _endTime = new InGameTime(offset >= 0
                 ? (end > long.MaxValue - offset ? long.MaxValue : end + offset)
                 : (end < long.MinValue - offset ? long.MinValue : end + offset));
+        }
+    }
+
+    public sealed partial class State
+    {
+        private StateDetails? _details;
+
+        public SubIdList _subIds
+        {
+            get => _details?.subIds ?? default;
+            set
+            {
+                if (value.Count != 0 || _details is not null)
+                    details().subIds = value;
+            }
+        }
+
+        public int _int2
+        {
+            get => _details?.int2 ?? 0;
+            set
+            {
+                if (value != 0 || _details is not null)
+                    details().int2 = value;
+            }
+        }
+
+        public uint _uid1
+        {
+            get => _details?.uid1 ?? 0;
+            set
+            {
+                if (value != 0 || _details is not null)
+                    details().uid1 = value;
+            }
+        }
+
+        public eMaxType _maxType
+        {
+            get => _details?.maxType ?? default;
+            set
+            {
+                if (value != default || _details is not null)
+                    details().maxType = value;
+            }
+        }
+
+        public float _valueMax
+        {
+            get => _details?.valueMax ?? 0f;
+            set
+            {
+                if (value != 0f || _details is not null)
+                    details().valueMax = value;
+            }
+        }
+
+        public bool _isDeleteWhenDown
+        {
+            get => _details?.isDeleteWhenDown ?? false;
+            set
+            {
+                if (value || _details is not null)
+                    details().isDeleteWhenDown = value;
+            }
+        }
+
+        public uint _effectEffectId
+        {
+            get => _details?.effectEffectId ?? 0;
+            set
+            {
+                if (value != 0 || _details is not null)
+                    details().effectEffectId = value;
+            }
+        }
+
+        public StateEndReason _endReason
+        {
+            get => _details?.endReason ?? StateEndReason.TimeEnd;
+            set
+            {
+                if (value != StateEndReason.TimeEnd || _details is not null)
+                    details().endReason = value;
+            }
+        }
+
+        /// <summary>Up to when an effect that acts at intervals has acted.</summary>
+        public InGameTime _chackTime
+        {
+            get => _details?.chackTime ?? InGameTime.Min;
+            set
+            {
+                if (value != InGameTime.Min || _details is not null)
+                    details().chackTime = value;
+            }
+        }
+
+        // Made by the first value that is not the default: writing a default where nothing was set changes nothing.
+        private StateDetails details() => _details ??= new StateDetails();
+    }
+
+    /// <summary>What a state holds beyond a hit's own numbers.</summary>
+    private sealed class StateDetails
+    {
+        public SubIdList subIds;
+        public int int2;
+        public uint uid1;
+        public eMaxType maxType;
+        public float valueMax;
+        public bool isDeleteWhenDown;
+        public uint effectEffectId;
+        public StateEndReason endReason;
+        public InGameTime chackTime = InGameTime.Min;
+    }
+
+    [InlineArray(SUBID_MAX)]
+    public struct SubIdBuffer
+    {
+        private uint _element0;
+    }
+
+    /// <summary>The nonzero sub ids of an effect record, at most four.</summary>
+    public struct SubIdList
+    {
+        private SubIdBuffer _ids;
+
+        public int Count { get; private set; }
+
+        public readonly uint this[int index] => index >= 0 && index < Count ? _ids[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public SubIdList(IReadOnlyList<uint> ids)
+        {
+            foreach (var id in ids)
+            {
+                // Once the buffer is full any further element is refused, zero or not: a record with five slots is a data error.
+                if (Count == SUBID_MAX)
+                    throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "サブIDは現在 {0} 個まで対応しています", SUBID_MAX));
+                if (id != 0)
+                    _ids[Count++] = id;
+            }
+        }
+
+        public SubIdList(uint id)
+        {
+            if (id != 0)
+                _ids[Count++] = id;
+        }
+
+        public readonly bool contains(uint id)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                if (_ids[i] == id)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The begin and end entries of a unit's states, sorted by time.</summary>
+    public sealed class Timeline
+    {
+        /// <summary>One begin or end, held by value in the list: a unit gains one with every hit it takes.</summary>
+        private readonly struct TimeValue(long time, bool add, int index)
+        {
+            public readonly long _timeMicroseconds = time;
+            public readonly bool _add = add;
+            public readonly int _index = index;
+        }
+
+        private readonly ChunkedList<TimeValue> _valueHistory = new();
+
+        public int getHistoryCount() => _valueHistory.Count;
+
+        public (bool Add, int Index) getHistoryValue(int index) => (_valueHistory[index]._add, _valueHistory[index]._index);
+
+        public InGameTime getHistoryTime(int index) => new(_valueHistory[index]._timeMicroseconds);
+
+        /// <summary>
+        /// The first entry not earlier than the time. Among equal times it lands on the first, so a new entry goes in front of them and
+        /// the entry added last replays first.
+        /// </summary>
+        public int search(InGameTime time)
+        {
+            var target = time.Microseconds;
+            int low = 0, high = _valueHistory.Count;
+            while (low < high)
+            {
+                var middle = low + ((high - low) / 2);
+                if (_valueHistory[middle]._timeMicroseconds < target)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            return low;
+        }
+
+        public void addValue(InGameTime time, bool add, int index)
+        {
+            _valueHistory.Insert(search(time), new TimeValue(time.Microseconds, add, index));
+        }
+
+        public void removeAt(int index) => _valueHistory.RemoveAt(index);
+
+        /// <summary>Finds the entry of a state's begin or end, for moving it.</summary>
+        public int indexOf(int stateIndex, bool add)
+        {
+            for (var i = 0; i < _valueHistory.Count; i++)
+            {
+                if (_valueHistory[i]._index == stateIndex && _valueHistory[i]._add == add)
+                    return i;
+            }
+
+            return -1;
         }
     }
 }

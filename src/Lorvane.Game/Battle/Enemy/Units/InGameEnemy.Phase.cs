@@ -154,7 +154,7 @@ public sealed partial class InGameEnemy
     {
         if (!attackSeen)
         {
-            _shotTypes.Clear();
+            _volleys.clearGroups();
             _phaseHasAttack = true;
         }
 

@@ -10,7 +10,6 @@ public sealed partial class InGameEnemy
     public const string SE_BARRIER_BREAK = "SE_battle_barrier_break";
     public const string SE_BARRIER_HIT = "SE_battle_barrier_hit";
 
-    private const float TOUCH_MARGIN = 0.5f;
     private const float TOUCH_DELAY = 0.2f;
 
     private bool _invBarrierGroupVisible;
@@ -91,42 +90,11 @@ public sealed partial class InGameEnemy
     }
 
     /// <summary>Ships and bases touching the enemy take its contact damage, each at most once an interval.</summary>
-    // The touching ships' ids, copied out of the overlap's shared result before the targets are looked up; kept between frames.
-    private readonly List<FwMultiplayReplicatorId> _touchIds = [];
-
     private void checkTouchDamage()
     {
-        if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || _touchShipTimes == null)
+        if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || !_contactDamage.IsArmed)
             return;
-        var now = Now;
-        var interval = InGameConfig.ENEMY_TOUCH_DAMAGE_INTERVAL;
-        hitTargets.Clear();
-        var colliders = physics.OverlapSphere(_position + new Vector3(0, _checkRadius, 0), _checkRadius + TOUCH_MARGIN, InGameColliderTypeMask.DamagePlayer);
-        var ids = _touchIds;
-        ids.Clear();
-        foreach (var collider in colliders)
-            ids.Add(physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid);
-        foreach (var id in ids)
-        {
-            if (!id.IsValid || Battle.getTarget(id) is not { } target)
-                continue;
-            if (target.IsStrikeBase)
-            {
-                if (_touchBaseTime.addTime(interval) >= now)
-                    continue;
-                _touchBaseTime = now;
-            }
-            else
-            {
-                var slot = target.StartPos;
-                if (slot < 0 || slot >= _touchShipTimes.Length || _touchShipTimes[slot].addTime(interval) >= now)
-                    continue;
-                _touchShipTimes[slot] = now;
-            }
-
-            hitTargets.Add(id);
-        }
-
+        _contactDamage.collect(Battle, physics, _position, _checkRadius, hitTargets);
         if (hitTargets.Count > 0)
             Battle.entryCommandAdditional(this, InGameAttackType.Enemy_TouchDamage, [.. hitTargets], null, 0, TOUCH_DELAY);
     }
@@ -274,5 +242,37 @@ public sealed partial class InGameEnemy
         _hitObject.Transform.Rotation = _rotation;
         if (active is { } flag)
             _hitObject.SetActive(flag);
+    }
+
+    // A player's attack landing on the enemy: its damage, the flinch it may cause, and how the barrier shows the blow.
+    public const uint PARTICLE_BARRIER_DAMAGE = 162;
+    public const uint PARTICLE_BARRIER_BREAK = 169;
+
+    /// <summary>Runs on every member for a hit on this enemy; only the master's damage counts, the looks play everywhere.</summary>
+    public override void attackEffect(InGameAttackCommand attackCommand)
+    {
+        if (CurrentState is State.Init or State.In && !_visible || Status == null)
+            return;
+        var power = attackCommand.getAttackPower(Status, 1);
+        var barrier = BarrierHp;
+        if (power >= 1 && _param._fixedDamage >= 0 && power < _param._fixedDamageBorder)
+            power = _param._fixedDamage;
+        var entry = attackCommand.Entry;
+        if (IsMaster)
+            addHp(-power, entry._ownId, attackCommand.isAttackCalcCritical(), (int)entry._attackType);
+        if (power - barrier > 0 && power - barrier >= _damageAnimMinDmg)
+            _damageTime = Now;
+        if (power < 1 || barrier < 1)
+            return;
+        var centre = getCenter();
+        Battle?.playParticleOneShot(centre, _rotation, _param._scale, PARTICLE_BARRIER_DAMAGE);
+        if (power < barrier)
+        {
+            Battle?.playSE(_position, SE_BARRIER_HIT);
+            return;
+        }
+
+        Battle?.playParticleOneShot(centre, _rotation, _param._scale, PARTICLE_BARRIER_BREAK);
+        Battle?.playSE(_position, SE_BARRIER_BREAK);
     }
 }

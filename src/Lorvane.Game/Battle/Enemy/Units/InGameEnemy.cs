@@ -2,7 +2,9 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
+using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
+using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 
 namespace Lorvane.Game.Battle;
 
@@ -32,7 +34,8 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         Random = 1,
     }
 
-    private const int TOUCH_SLOT_COUNT = 4;
+    /// <summary>The ship slots of a team, each of which the enemy may touch or target.</summary>
+    internal const int TOUCH_SLOT_COUNT = 4;
     private const float LEVEL_SPAN = 99f;
     private const float PERCENT = 100f;
 
@@ -87,10 +90,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private bool _isMove;
     private bool _isSearchMove;
     private bool _hasAttacked;
-    private readonly List<RecordRangeView<DataRecordBattleAttackShotType>> _shotTypes = [];
-    private uint[] _shotTypeOrder = [];
-    private int[] _nowShotTypeIndex = [];
-    private int[] _maxOrder = [];
+    private readonly EnemyVolleys _volleys = new();
     private InGameTime _rotStartTime = InGameTime.Min;
     private float _iterativeRotCounter = float.MinValue;
     private InGameTime _iterativeRotStopTime;
@@ -109,8 +109,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private IInGameEnemyHpGauge? _hpGaugeUI;
     private bool _visible;
     private int _cloneIndex = -1;
-    private InGameTime[]? _touchShipTimes;
-    private InGameTime _touchBaseTime;
+    private readonly EnemyContactDamage _contactDamage = new();
     private bool _isControl;
     private bool _isRandomTurn;
     private bool _isTeleportation;
@@ -192,10 +191,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _damage = levelValue(_param._damageMin, _param._damageMax);
         _updateTime = _spawnTimerValue = InGameTime.Min;
         if (InGameConfig.ENEMY_IS_TOUCH_DAMAGE)
-        {
-            _touchShipTimes = [.. Enumerable.Repeat(InGameTime.Min, TOUCH_SLOT_COUNT)];
-            _touchBaseTime = InGameTime.Min;
-        }
+            _contactDamage.arm(TOUCH_SLOT_COUNT);
 
         placeAtSpawn();
         _moveSpeed = _param._moveParam._moveSpeed;
@@ -210,7 +206,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _iterativeRotCounter = float.MinValue;
         _iterativeRotStopTime = Now;
         _attackInfoValue = new AttackInfo();
-        _shotTypes.Clear();
+        _volleys.clearGroups();
         initializePhasesOrShots(manager);
         _searchingMoveType = manager.getDataType(Index) == InGameEnemyDataType.Gimmick || _param._moveParam._isRouteMove
             ? SearchingMoveType.MoveParam
@@ -400,10 +396,8 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
             return;
         }
 
-        _shotTypes.Add(findShotTypes(_param._shotTypeId));
-        _maxOrder = new int[1];
-        _shotTypeOrder = new uint[1];
-        _nowShotTypeIndex = new int[1];
+        _volleys.addGroup(findShotTypes(_param._shotTypeId));
+        _volleys.resetCounters(1);
         attackStateTimeCalc();
     }
 
@@ -449,4 +443,88 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         DataTableBattleAttackShotType._Data?.findByShotTypeId(shotTypeId) ?? RecordRangeView<DataRecordBattleAttackShotType>.Empty;
 
     private bool hasAttackAction(AttackAction action) => _attackActionValue.Contains((uint)action);
+
+    /// <summary>The plan of a compound attack: which sub-attacks fire next, and when each last fired.</summary>
+    public sealed class AttackInfo
+    {
+        public List<int> _nextAttackIndex = [];
+        public SortedDictionary<int, InGameTime> _prevAttackTime = [];
+
+        public bool hasEntries() => _nextAttackIndex.Count > 0 || _prevAttackTime.Count > 0;
+
+        public void AllClear()
+        {
+            _nextAttackIndex.Clear();
+            _prevAttackTime.Clear();
+        }
+    }
+
+    // The enemy's reads and writes of its unit status: HP, barriers, stuns and the group-bound invincibility.
+    /// <summary>The barrier that a phase raises; its level is the barrier's HP.</summary>
+    public const uint BARRIER_EFFECT_ID = 0xB3D06C09;
+
+    /// <summary>Long enough to outlast any battle.</summary>
+    private const float ENDLESS_SECONDS = 100_000_000f;
+
+    public int BarrierHp => Status?.getStatusNow().hp.barrierHp ?? 0;
+
+    public bool isBarrierActive() => BarrierHp > 0;
+
+    public bool isInvBarrierActive() => _isInvBarrier;
+
+    public bool _isInvBarrier => Status?.isInvincible() ?? false;
+
+    public override bool isBarrier() => BarrierHp >= 1 || _isInvBarrier;
+
+    private bool isStatusDead() => Status?.isDead() ?? false;
+
+    private bool isStun() => Status?.isStun() ?? false;
+
+    private readonly List<int> _invBarrierGroups = [];
+
+    private List<int> getInvBarrierGroupIds()
+    {
+        if (Status is { } status)
+            status.getInvBarrierGroupIds(_invBarrierGroups);
+        else
+            _invBarrierGroups.Clear();
+        return _invBarrierGroups;
+    }
+
+    /// <summary>The summed move-speed rate of the status now, as a fraction: ups minus downs.</summary>
+    private float getMoveSpeedAddRate()
+    {
+        if (Status == null)
+            return 0;
+        var now = Now;
+        var speed = (int)eStatusType.MoveSpeed;
+        return (Status.getEffectValue(now, EffectType.StatusRateUp, speed) - Status.getEffectValue(now, EffectType.StatusRateDown, speed)) * 0.01f;
+    }
+
+    private void raiseBarrier(int barrierHp) =>
+        Status?.addStatus(ReplicatorId, Now, EffectType.Barrier, Status.createHandle(), value1: barrierHp, endTime: InGameTime.Max);
+
+    private void raiseInvincibility() => Status?.addStatusInvincibleNow(ENDLESS_SECONDS, Status.createHandle());
+
+    private void bindInvincibilityToGroup(int group) =>
+        Status?.addStatusInvincibleBarrierGroupNow(ENDLESS_SECONDS, Status.createHandle(), group);
+
+    private void endGroupInvincibility(int group) => Status?.addStatusResetInvincibleBarrierGroupNow(group);
+
+    private void endInvincibility() => Status?.addStatusResetInvincibleNow();
+
+    /// <summary>Damage (a negative add) or recovery (a positive one) from now, credited to the attacker.</summary>
+    public void addHp(int add, Multiplay.FwMultiplayReplicatorId attacker, bool critical, int attackType)
+    {
+        if (add < 0)
+            Status?.addStatusDamageNow(attacker, -add, critical, attackType);
+        else if (add > 0)
+            Status?.addStatusRecoverNow(attacker, add);
+    }
+
+    public void healHp(int heal, Multiplay.FwMultiplayReplicatorId attacker)
+    {
+        if (heal >= 0)
+            Status?.addStatusRecoverNow(attacker, heal);
+    }
 }

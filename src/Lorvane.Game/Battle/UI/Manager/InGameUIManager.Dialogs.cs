@@ -4,7 +4,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Battle;
 
 // One in-battle dialog at a time: it pauses a battle played alone, and turns the battle's input off while it is open.
-public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKeyMessage>, IFwMessage2Listener<AppState.StartSleep>
+public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKeyMessage>, IFwMessage2Listener<AppState.StartSleep>, IInGameSkillCutInHud
 {
     private static bool IsMenuAllowed =>
         Battle?.ReplicatorManager != null && Progress is { } progress && !progress.isMenuAndAttackPause();
@@ -86,5 +86,32 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
                 FwMessage2Manager.create<InGameMessage.SelectStamp>().send(stamp);
             hud.closeStampWindow();
         });
+    }
+
+    // The HUD's frame over a skill's close-up, as the strike ship's view asks for it.
+    public void setSkillCutInVisible(bool visible) => _uiController?.setSkillCutInVisible(visible);
+
+    public bool isPlayingSkillCutInAnim() => _uiController?.isPlayingSkillCutInAnim() ?? false;
+
+    public void stopSkillCutInAnime() => _uiController?.stopSkillCutInAnime();
+
+    public void playSkillCutInAnimeIn() => _uiController?.playSkillCutInAnimeIn();
+
+    public void playSkillCutInAnimeOut() => _uiController?.playSkillCutInAnimeOut();
+
+    void IInGameSkillCutInHud.startSkillCutInIn() => playSkillCutInAnimeIn();
+
+    void IInGameSkillCutInHud.startSkillCutInOut() => playSkillCutInAnimeOut();
+
+    bool IInGameSkillCutInHud.isSkillCutInAnimEnd() => !isPlayingSkillCutInAnim();
+
+    void IInGameSkillCutInHud.stopSkillCutInAnim() => stopSkillCutInAnime();
+
+    private void joinCutIns() => InGameGraphicsManager.CutInHud = this;
+
+    private void leaveCutIns()
+    {
+        if (InGameGraphicsManager.CutInHud == this)
+            InGameGraphicsManager.CutInHud = null;
     }
 }

@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.MessageLabels;
+using Lorvane.Game.Talk;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -280,4 +281,11 @@ public sealed partial class TutorialManager : FwScriptSingletonBase<TutorialMana
                 return m_messageLoadStep == eMessageLoadStep.LoadEnd;
         }
     }
+
+    // The story scenes of the first run, told by the story player of the tutorial scene.
+    private readonly uint m_talkEventId01 = 0x9000;
+    private readonly uint m_talkEventId02 = 0x9002;
+    private readonly uint m_talkEventId03 = 0x9003;
+
+    private static void playTalkEvent(uint talkEventId) => FwMessage2Base.create<TalkEventCtrlMessage.EventPlay>().send(talkEventId);
 }

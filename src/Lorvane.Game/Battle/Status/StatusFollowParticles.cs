@@ -1,59 +1,47 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// One looping particle follows the unit for each shown effect: every forced look, and the single strongest of the others.
+/// The looping particles that follow one unit for its shown effects: every forced look, and the single strongest of the others.
+/// The unit's status owns one of these and asks it once a step to match the particles to the effects in force.
 /// </summary>
-public sealed partial class InGameStatus
+internal sealed class StatusFollowParticles(InGameStatus status)
 {
-    private readonly Dictionary<uint, FollowParticle> _followParticles = [];
-    private readonly List<ActiveEffectData> _abilityEffects = [];
+    private readonly Dictionary<uint, InGameStatus.FollowParticle> _particles = [];
+    private readonly List<InGameStatus.ActiveEffectData> _abilityEffects = [];
 
     // Asked for every unit every frame, so the working sets are kept rather than made anew.
     private readonly Dictionary<uint, DataRecordAbilityEffectEffect> _wantedLoops = [];
     private readonly List<uint> _unwantedLoops = [];
 
-    /// <summary>A live looping particle: the graphics object and the transform it follows.</summary>
-    public readonly record struct FollowParticle(uint GraphicsObjectId, ParticleTransform ParticleTransform);
+    private static readonly Stack<InGameStatus.ParticleTransform> _transformCache = new();
 
-    /// <summary>Where a follow particle sits: on the unit's graphic, raised by the look's own offset.</summary>
-    public sealed class ParticleTransform
-    {
-        public Transform? BaseTransform { get; set; }
+    public IReadOnlyDictionary<uint, InGameStatus.FollowParticle> Particles => _particles;
 
-        public float _offsetY;
-
-        public Vector3 Position => (BaseTransform?.Position ?? Vector3.Zero) + new Vector3(0f, _offsetY, 0f);
-    }
-
-    private static readonly Stack<ParticleTransform> _particleTransformCache = new();
-
-    public IReadOnlyDictionary<uint, FollowParticle> FollowParticles => _followParticles;
-
-    public void updateParticle()
+    public void update()
     {
         var wanted = wantedLoops();
         _unwantedLoops.Clear();
-        foreach (var id in _followParticles.Keys)
+        foreach (var id in _particles.Keys)
         {
             if (!wanted.ContainsKey(id))
                 _unwantedLoops.Add(id);
         }
 
         foreach (var id in _unwantedLoops)
-            releaseFollowParticle(id);
+            release(id);
 
         var graphics = InGameManager.Instance?.ReplicatorManager?.FollowParticles;
-        if (graphics == null || getReplicator() is not IInGameGraphicUnit { GraphicTransform: { } transform })
+        if (graphics == null || status.getReplicator() is not IInGameGraphicUnit { GraphicTransform: { } transform })
             return;
         foreach (var (id, look) in wanted)
         {
-            if (_followParticles.ContainsKey(id))
+            if (_particles.ContainsKey(id))
                 continue;
-            var particleTransform = _particleTransformCache.TryPop(out var cached) ? cached : new ParticleTransform();
+            var particleTransform = _transformCache.TryPop(out var cached) ? cached : new InGameStatus.ParticleTransform();
             particleTransform.BaseTransform = transform;
             particleTransform._offsetY = look.effect_offset_y;
             var objectId = graphics.createFollowParticle(particleTransform, id, look.effect_scale, false);
-            _followParticles[id] = new FollowParticle(objectId, particleTransform);
+            _particles[id] = new InGameStatus.FollowParticle(objectId, particleTransform);
         }
     }
 
@@ -62,10 +50,10 @@ public sealed partial class InGameStatus
     {
         var wanted = _wantedLoops;
         wanted.Clear();
-        if (isDead())
+        if (status.isDead())
             return wanted;
 
-        getActiveEffects(Now, _abilityEffects, GetActiveEffectsType.LoopEffect);
+        status.getActiveEffects(InGameTime.Now, _abilityEffects, InGameStatus.GetActiveEffectsType.LoopEffect);
         DataRecordAbilityEffectEffect? strongest = null;
         foreach (var line in _abilityEffects)
         {
@@ -82,19 +70,19 @@ public sealed partial class InGameStatus
         return wanted;
     }
 
-    private void releaseFollowParticle(uint id)
+    private void release(uint id)
     {
-        var particle = _followParticles[id];
+        var particle = _particles[id];
         InGameManager.Instance?.ReplicatorManager?.FollowParticles?.releaseGraphicsObject(particle.GraphicsObjectId);
         particle.ParticleTransform.BaseTransform = null;
-        _particleTransformCache.Push(particle.ParticleTransform);
-        _followParticles.Remove(id);
+        _transformCache.Push(particle.ParticleTransform);
+        _particles.Remove(id);
     }
 
-    private void releaseFollowParticles()
+    public void releaseAll()
     {
-        foreach (var id in _followParticles.Keys.ToList())
-            releaseFollowParticle(id);
+        foreach (var id in _particles.Keys.ToList())
+            release(id);
     }
 }
 

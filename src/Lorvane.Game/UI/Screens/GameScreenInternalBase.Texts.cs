@@ -1,3 +1,4 @@
+using Lorvane.Game.Assets;
 using Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.UI;
@@ -26,5 +27,27 @@ public abstract partial class GameScreenInternalBase
         foreach (var book in _loadMessageBookKeyList)
             FwUISSManager.MessageManager?.releaseBook(book, isForce: false);
         _loadMessageBookKeyList = [];
+    }
+
+    // Database text books that a screen holds while it is open.
+    private DBText.eBook[] _loadDBTextKeyList = [];
+
+    /// <summary>The database text books that the screen needs, asked for at its first load step.</summary>
+    public virtual IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [];
+
+    private void requestDBTextBooks()
+    {
+        _loadDBTextKeyList = [.. getLoadDBTextBookKeyList()];
+        foreach (var book in _loadDBTextKeyList)
+            FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(book);
+    }
+
+    private bool isDBTextBooksLoaded() => _loadDBTextKeyList.All(book => FwUISSManager.DBTextManagerOrNull?.IsLoadedBook(book) ?? true);
+
+    private void releaseDBTextBooks()
+    {
+        foreach (var book in _loadDBTextKeyList)
+            FwUISSManager.DBTextManagerOrNull?.ReleaseBook(book);
+        _loadDBTextKeyList = [];
     }
 }
