@@ -12,8 +12,13 @@ internal static class DecalShape
     /// <summary>How far proud of the surface a wrapped mark stands, as a share of the surface's depth, so that it never flickers into it.</summary>
     private const float Proud = 0.012f;
 
-    /// <summary>Halvings of each triangle before wrapping, so that a wide mark bends with the surface instead of cutting into it.</summary>
-    private const int WrapSplits = 2;
+    /// <summary>
+    /// Before wrapping, triangles are halved until no side spans more than this share of the surface's radius, so that a wide
+    /// mark bends with the surface instead of cutting into it; at most <see cref="MostSplits"/> times.
+    /// </summary>
+    private const float LongestSide = 0.12f;
+
+    private const int MostSplits = 4;
 
     public static MeshDraft Polygon(IReadOnlyList<Vector2> corners)
     {
@@ -53,7 +58,8 @@ internal static class DecalShape
     public static MeshDraft Wrap(MeshDraft flat, Vector3 radii)
     {
         var draft = flat;
-        for (var split = 0; split < WrapSplits; split++)
+        var longest = LongestSide * MathF.Min(radii.X, radii.Y);
+        for (var split = 0; split < MostSplits && LongestEdge(draft) > longest; split++)
             draft = Split(draft);
 
         for (var i = 0; i < draft.Vertices.Count; i++)
@@ -67,6 +73,21 @@ internal static class DecalShape
         }
 
         return draft;
+    }
+
+    private static float LongestEdge(MeshDraft draft)
+    {
+        var longest = 0f;
+        for (var i = 0; i < draft.Indices.Count; i += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var (a, b) = (draft.Vertices[draft.Indices[i + corner]].Position, draft.Vertices[draft.Indices[i + (corner + 1) % 3]].Position);
+                longest = MathF.Max(longest, (a - b).Length);
+            }
+        }
+
+        return longest;
     }
 
     /// <summary>Each triangle into four through the middles of its sides.</summary>

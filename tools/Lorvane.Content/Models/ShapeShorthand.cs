@@ -4,7 +4,7 @@ namespace Lorvane.Content;
 /// The key <c>shape</c> gives a node a toon-shaded mesh of its own: one shape (<c>{ box: [w, h, d], color: ... }</c>, see
 /// <see cref="ShapeReader"/>), or <c>{ parts: [...] }</c>, several merged into one mesh that costs one draw, each with its own
 /// colour and pose. <c>body</c> marks it as the model's body, <c>gloss</c> sets how sharp its highlight is, and a colour with
-/// alpha makes it glass.
+/// alpha makes it glass. A shape or a part may start from a widget with <c>use</c>.
 /// </summary>
 internal sealed class ShapeShorthand : INodeShorthand
 {
@@ -13,10 +13,11 @@ internal sealed class ShapeShorthand : INodeShorthand
         if (node.Keys.Take("shape") is not { } source)
             return;
 
-        var shape = source.AsMap().Copy();
+        var widgets = node.Build.Service<AssetFiles>().Widgets;
+        var shape = widgets.Open(source.AsMap());
         var isBody = shape.Take("body")?.AsBool() ?? false;
         var gloss = shape.Take("gloss")?.AsFloat();
-        var draft = shape.Take("parts") is { } parts ? Merge(shape, parts) : ShapeReader.Read(shape, ShapeReader.Paint.Plain, source);
+        var draft = shape.Take("parts") is { } parts ? Merge(widgets, shape, parts) : ShapeReader.Read(shape, ShapeReader.Paint.Plain, source);
         var renderer = node.Object.AddComponent<MeshRenderer>();
         renderer.Mesh = draft.ToMesh();
         renderer.IsBody = isBody;
@@ -27,13 +28,13 @@ internal sealed class ShapeShorthand : INodeShorthand
         renderer.Materials = [material];
     }
 
-    private static MeshDraft Merge(SourceMap group, Source parts)
+    private static MeshDraft Merge(Widgets widgets, SourceMap group, Source parts)
     {
         var paint = ShapeReader.Paint.Plain.Over(group);
         group.RefuseLeftovers();
         var merged = new MeshDraft();
         foreach (var part in parts.AsList())
-            merged.Append(ShapeReader.Read(part.AsMap().Copy(), paint, part), Vector3.Zero, Quaternion.Identity, Vector3.One);
+            merged.Append(ShapeReader.Read(widgets.Open(part.AsMap()), paint, part), Vector3.Zero, Quaternion.Identity, Vector3.One);
         if (merged.Indices.Count == 0)
             throw parts.Error("A shape of parts needs one part or more.");
         return merged;

@@ -31,7 +31,8 @@ internal static class GalleryScenario
         // Models first, on a bare stage: once the title runs, its cameras and canvases would stand in front of them.
         var report = new GalleryReport();
         PictureModels(game, templates, report);
-        ScreenSystemBoot.Start(game, content);
+        var factory = ScreenSystemBoot.Start(game, content);
+        UnitSheets.Picture(game, factory, content.Exports);
         // The world map reads the quest cache, which a login would fill: here it shows a player who has no world open yet.
         NetCacheQuestInfo.Instance.reset();
         PictureScreens(game, templates, report);

@@ -1,0 +1,181 @@
+using Lorvane.Data;
+using Lorvane.Game.MasterData;
+using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
+using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// One picture for each kind of unit, every model standing beside the card and the icon that the game shows for it, so that an
+/// eye can pair them: pilots, ships, cubes, enemies and bosses.
+/// </summary>
+internal static class UnitSheets
+{
+    private static readonly Color ModelBackdrop = Color.FromHex("#1B2350");
+
+    /// <summary>Where the models stand while pictured, far from anything else and from one another.</summary>
+    private static readonly Vector3 FirstStand = new(5000, 0, 5000);
+    private const float StandStep = 200;
+
+    /// <summary>After every camera of the screens that the boot opened, so that nothing of theirs shows through.</summary>
+    private const float SheetDepth = 1000;
+
+    /// <summary>The share of its cell's height that a card fills, at most.</summary>
+    private const float CardShare = 0.7f;
+
+    private static readonly Vector2 CardSize = new(200, 240);
+    private const float IconWidth = 160;
+    private const float Gap = 12;
+
+    /// <summary>A card alone on its sheet is drawn this much larger than in a list, to set beside its model's close-up.</summary>
+    private const float LargestCard = 2f;
+
+    /// <summary>Where the battle seats a rider in a ship's model, and how large, in the model's own measure.</summary>
+    private static readonly Vector3 RiderSeat = new(0, 0, 1.2f);
+    private const float RiderScale = 3.2f;
+
+    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null);
+
+    [Scenario("unit-sheets", Description = "Writes the gallery's sheets alone: each model beside its card and icon, one sheet per kind.")]
+    private static void SheetsAlone(PlaytestGame game)
+    {
+        if (!game.CanTakeShots)
+            game.Fail("The sheets need a folder for their pictures: give it --shots DIR.");
+        var content = PlaytestContent.Build(game);
+        Picture(game, ScreenSystemBoot.Start(game, content), content.Exports);
+    }
+
+    public static void Picture(PlaytestGame game, IIconCreater factory, IEnumerable<(string Path, EngineObject[] Assets)> exports)
+    {
+        var templates = exports.SelectMany(export => export.Assets.OfType<SceneObject>())
+            .GroupBy(template => template.Name).ToDictionary(group => group.Key, group => group.First());
+        SceneObject Model(string name) => templates.GetValueOrDefault(name) ?? throw new InvalidOperationException($"No model is named {name}.");
+
+        var pilots = DataTableCharacter._Data!.getAllRecord().Select((pilot, i) => new Entry($"{pilot.res_id:D4}", $"SC{pilot.res_id:D4}", Model($"Pf_SC{pilot.res_id:D4}"),
+            Icon.createLargeCharaData(i, new ObjectIDValue(pilot.object_id), pilot.res_id, 1, (uint)pilot.rarity, 0, false, false),
+            Icon.createCharaData(i, new ObjectIDValue(pilot.object_id), pilot.res_id, 1, (uint)pilot.rarity, false, false)));
+        var ships = DataTableStrikeship._Data!.getAllRecord().Select((ship, i) => new Entry($"{ship.res_id:D4}", $"SS{ship.res_id:D4}", Model($"Pf_SS{ship.res_id:D4}"),
+            Icon.createLargeStrikeShipData(i, new ObjectIDValue(ship.object_id), ship.res_id, ship.rarity, 0, false, false),
+            Icon.createStrikeShipData(i, new ObjectIDValue(ship.object_id), ship.res_id, ship.rarity, false, false), Model("Pf_SC0001")));
+        var cubes = DataTableTalunCube._Data!.getAllRecord().Select((cube, i) => new Entry($"{cube.res_id:D4}", $"Cube{cube.res_id:D4}", Model($"Pf_CubeTalun{cube.res_id:D4}"),
+            Icon.createLargeCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, 0, false, false),
+            Icon.createCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, false, false)));
+        var enemies = Enemies(templates);
+
+        Sheets(game, factory, "sheet-pilots", [.. pilots], columns: 4);
+        Sheets(game, factory, "sheet-ships", [.. ships], columns: 3);
+        Sheets(game, factory, "sheet-cubes", [.. cubes], columns: 4);
+        Sheets(game, factory, "sheet-enemies", [.. enemies.Where(enemy => !enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 5);
+        Sheets(game, factory, "sheet-bosses", [.. enemies.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 3);
+    }
+
+    /// <summary>The kind's sheet, then each of its units alone and large, for a close look at one pair.</summary>
+    private static void Sheets(PlaytestGame game, IIconCreater factory, string name, Entry[] entries, int columns)
+    {
+        Sheet(game, factory, name, entries, columns);
+        foreach (var entry in entries)
+            Sheet(game, factory, $"{name}-{entry.Key}", [entry], columns: 1);
+    }
+
+    /// <summary>Each kind of enemy once, by the model its rows name; a kind is a boss when any of its rows is.</summary>
+    private static List<(Entry Entry, bool IsBoss)> Enemies(Dictionary<string, SceneObject> templates) =>
+    [
+        .. DataTableBattleEnemy._Data!.getAllRecord()
+            .Where(enemy => templates.ContainsKey($"Pf_{enemy.resouce_name}"))
+            .GroupBy(enemy => enemy.resouce_name)
+            .Select(kind => (new Entry(kind.Key, $"{kind.First().name} ({kind.Key})", templates[$"Pf_{kind.Key}"], null, null), kind.Any(enemy => enemy.boss_type != 0))),
+    ];
+
+    private static void Sheet(PlaytestGame game, IIconCreater factory, string name, Entry[] entries, int columns)
+    {
+        if (entries.Length == 0)
+            game.Fail($"{name} has nothing to show.");
+        var rows = (entries.Length + columns - 1) / columns;
+        var cell = new Vector2(1920f / columns, 1080f / rows);
+        var hasCards = entries.Any(entry => entry.Card != null);
+        var modelWidth = hasCards ? cell.X * 0.55f : cell.X;
+
+        var canvas = new SceneObject(name).AddComponent<Canvas>();
+        canvas.SortingOrder = 30000;
+        var back = new SceneObject("Sheet camera").AddComponent<Camera>();
+        back.Clear = CameraClear.Color;
+        back.Depth = SheetDepth;
+        var light = new SceneObject("Sheet light").AddComponent<Light>();
+        light.Transform.Rotation = Quaternion.FromEuler(40, 150, 0);
+        List<SceneObject> made = [canvas.SceneObject, back.SceneObject, light.SceneObject];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var corner = new Vector2(i % columns * cell.X, 1080f - ((i / columns) + 1) * cell.Y);
+            made.AddRange(Stand(entries[i], FirstStand + new Vector3(i * StandStep, 0, 0), new Rect(corner.X / 1920f, corner.Y / 1080f, modelWidth / 1920f, (cell.Y - 34) / 1080f)));
+            Label(canvas, entries[i].Name, corner + new Vector2(modelWidth / 2, cell.Y - 17));
+            var scale = Math.Min(Math.Min(LargestCard, cell.Y * CardShare / CardSize.Y), (cell.X - modelWidth) / (CardSize.X + IconWidth + Gap * 3));
+            var cardAt = modelWidth + Gap + CardSize.X / 2 * scale;
+            if (entries[i].Card is { } card)
+                Place(factory, canvas, card, corner + new Vector2(cardAt, cell.Y * 0.5f), scale);
+            if (entries[i].Small is { } small)
+                Place(factory, canvas, small, corner + new Vector2(cardAt + (CardSize.X / 2 + Gap + IconWidth / 2) * scale, cell.Y * 0.5f), scale);
+        }
+
+        game.WaitUntil(FwUISSManager.CacheManager.isLoadEnd, "the icons' pictures");
+        game.RunSeconds(0.6f);
+        game.Shot(name);
+        foreach (var thing in made)
+            thing.Destroy();
+        game.RunFrames(1);
+    }
+
+    /// <summary>A copy of the model, three-quarters on from the front, filmed by a camera of its own into its part of the sheet.</summary>
+    private static SceneObject[] Stand(Entry entry, Vector3 place, Rect viewport)
+    {
+        var model = entry.Template.Clone(place, Quaternion.Identity);
+        model.SetActive(true);
+        if (entry.Rider is { } rider)
+        {
+            var seated = rider.Clone(model.Transform);
+            seated.Transform.LocalPosition = RiderSeat;
+            seated.Transform.LocalScale = Vector3.One * RiderScale;
+            seated.SetActive(true);
+        }
+
+        var bounds = new Bounds(place, Vector3.Zero);
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
+            bounds.Include(renderer.Bounds);
+
+        var camera = new SceneObject($"{entry.Name} camera").AddComponent<Camera>();
+        camera.Clear = CameraClear.Color;
+        camera.Background = ModelBackdrop;
+        camera.Depth = SheetDepth + 1;
+        camera.Viewport = viewport;
+        camera.FieldOfView = 30;
+        var view = Quaternion.FromEuler(20, 168, 0);
+        var radius = Math.Max(bounds.Extents.Length, 0.1f);
+        var aspect = viewport.Width * 16 / (viewport.Height * 9);
+        var distance = radius / MathF.Sin(camera.FieldOfView * MathF.PI / 360) / Math.Min(1f, aspect) * 1.05f;
+        camera.Near = distance / 100;
+        camera.Far = distance * 10;
+        camera.Transform.SetPose(bounds.Center - view * Vector3.Forward * distance, view);
+        return [model, camera.SceneObject];
+    }
+
+    private static void Place(IIconCreater factory, Canvas canvas, Icon data, Vector2 at, float scale)
+    {
+        var slot = IconGalleryScenario.Child("slot", canvas).GetOrAddComponent<RectTransform>();
+        slot.AnchorMin = slot.AnchorMax = Vector2.Zero;
+        slot.AnchoredPosition = at;
+        slot.LocalScale = new Vector3(scale, scale, 1);
+        factory.createIcon(data, slot);
+    }
+
+    private static void Label(Canvas canvas, string text, Vector2 at)
+    {
+        var label = IconGalleryScenario.Child("label", canvas).AddComponent<Text>();
+        label.RectTransform.AnchorMin = label.RectTransform.AnchorMax = Vector2.Zero;
+        label.RectTransform.AnchoredPosition = at;
+        label.RectTransform.SizeDelta = new Vector2(400, 34);
+        label.FontSize = 26;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = Color.FromHex("#F2F5FF");
+        label.Text = text;
+    }
+}
