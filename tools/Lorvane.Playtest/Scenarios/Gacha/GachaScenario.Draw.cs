@@ -121,7 +121,7 @@ internal static class Draw
 
     private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
     {
-        HashSet<uint> wordsShot = [];
+        HashSet<uint> wordsShot = [], posesShot = [];
         for (int shown = 0; ; shown++)
         {
             game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"an entrance of {what} to begin");
@@ -129,6 +129,7 @@ internal static class Draw
                 return;
             game.RunSeconds(1.2f);
             checkWords(game, appear, what);
+            checkCapsule(game, appear, what);
             if (shown == 0)
                 game.Shot($"gacha-entrance-coming-{kindOf(appear)}");
             else if (wordsShot.Add(appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()))
@@ -138,8 +139,11 @@ internal static class Draw
             if (appear.currentState == GachaAppearController.State.End)
                 return;
             game.WaitUntil(() => appear.charaUI?.isInputReady == true, "the entrance to land");
+            uint rarity = appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity();
             if (shown == 0)
                 game.Shot($"gacha-entrance-{kindOf(appear)}");
+            else if (posesShot.Add(rarity))
+                game.Shot($"gacha-entrance-pose-{rarity}");
             if (appear.filmingCamera != appear.appearCamera?.getCamera() || appear.viewModel?.SceneObject.IsActiveInTree != true)
                 game.Fail($"An entrance of {what} does not film its unit on the pad with the arrival's camera.");
             checkPose(game, appear, what);
@@ -187,6 +191,40 @@ internal static class Draw
             game.Fail($"The launcher of {what} shows the capsules [{string.Join(' ', shown)}] for [{string.Join(' ', expected)}], on layer {capsules.SceneObject.Layer}.");
         if (appear.filmingCamera?.SceneObject.GetComponent<PostLayer>()?.Volume?.Profile?.Name != "Pste_Gacha_CharcSpace0")
             game.Fail($"The deck of {what} is not filmed through the look of deep space.");
+        checkInsideCage(game, capsules, what);
+    }
+
+    // The cage's bars stand on a circle round the launcher's dome, as high as the dome's roof: every capsule, a ball of the
+    // capsule's half height round its middle, stays within them.
+    private const float CageInside = 1.12f - 0.03f;
+    private const float CageHeight = 1.8f;
+    private const float CapsuleRadius = 0.25f;
+
+    private static void checkInsideCage(PlaytestGame game, TimeLineBallRoot capsules, string what)
+    {
+        if (capsules.Transform.Parent is not { } dome)
+            return;
+        foreach (var model in capsules.models)
+        {
+            if (model.OrNull() is not { } capsule)
+                continue;
+            var middle = dome.WorldToLocalPoint(capsule.Transform.LocalToWorldPoint(new Vector3(0, CapsuleRadius, 0)));
+            var rim = dome.WorldToLocalPoint(capsule.Transform.LocalToWorldPoint(new Vector3(CapsuleRadius, CapsuleRadius, 0)));
+            float radius = (rim - middle).Length;
+            float outward = MathF.Sqrt(middle.X * middle.X + middle.Z * middle.Z) + radius;
+            if (outward > CageInside || middle.Y + radius > CageHeight || middle.Y - radius < 0)
+                game.Fail($"A capsule of {what} pokes through the launcher's cage: it reaches {outward:0.00} out and {middle.Y + radius:0.00} up.");
+        }
+    }
+
+    // While the words show, a capsule in the arrival's rarity colour stands on the pad, so that the pad is never bare and the colour
+    // tells the rarity before the name does.
+    private static void checkCapsule(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var shown = appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity();
+        var capsule = appear.padCapsule.model;
+        if (capsule?.SceneObject.IsActiveInTree != true || !capsule.SceneObject.Name.Contains($"S{Math.Min(shown, 2):D2}", StringComparison.Ordinal))
+            game.Fail($"No capsule of rarity {shown} stands on the pad during the words of {what} ({capsule?.SceneObject.Name ?? "none"}).");
     }
 
     // An arrival holds its pose, and its camera its place, at the moment the panel shows; a pilot strikes it in its entrance clip.
@@ -199,6 +237,20 @@ internal static class Draw
             game.Fail($"A pilot of {what} holds {unit.getAnimClips(0)?.Name} at {unit.getCurrentTime()} s, not its entrance at {GachaAppearController.PAUSE_TIME} s.");
         if (MathF.Abs(cameraAt - GachaAppearController.PAUSE_TIME) > 0.05f)
             game.Fail($"The arrival's camera of {what} holds at {cameraAt} s.");
+        checkFacing(game, appear, what);
+    }
+
+    // The pilot turns its face to the camera as it strikes its pose: its head looks within about 25 degrees of the lens.
+    private const float MinFacing = 0.9f;
+
+    private static void checkFacing(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        if (appear.viewModel?.Transform.Find("Body/Head") is not { } head || appear.appearCamera?.getCamera() is not { } camera)
+            return;
+        var toCamera = (camera.Transform.Position - head.Position).Normalized;
+        float facing = Vector3.Dot(head.Forward, toCamera);
+        if (facing < MinFacing)
+            game.Fail($"{appear.charaUI?.shownName} of {what} strikes its pose facing away from the camera ({facing:0.00}).");
     }
 
     private static string kindOf(GachaAppearController appear) =>

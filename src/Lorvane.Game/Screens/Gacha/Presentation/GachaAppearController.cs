@@ -117,6 +117,9 @@ public sealed partial class GachaAppearController : FwScriptBase,
     /// <summary>The arrival's camera, once it has taken over from the deck's.</summary>
     public FwAdditionalCamera? appearCamera => _entrances.appearCamera;
 
+    /// <summary>The capsule that stands on the pad before an arrival comes on.</summary>
+    public GachaPadCapsule padCapsule => _entrances.padCapsule;
+
     /// <summary>The deck's full-screen look in force: deep space for the capsules, then the arrivals' own.</summary>
     public IReadOnlyList<FwPostProcessVolume> postProcessList => _deck.postProcessList;
 
@@ -162,7 +165,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
             new FwResourceLoadData(TIME_LINE_PD_DATA_NAME, false, false),
             new FwResourceLoadData(RESOUCE_DATA_NAME[(int)ResouceType.CharaUI], RESOUCE_MAIN_DATA_NAME[(int)ResouceType.CharaUI])]);
         _bgAssetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(RESOUCE_BG_DATA_NAME, false, false));
-        ParticleAcc.load(AuraLabels);
+        ParticleAcc.load([.. AuraLabels, .. GachaPadCapsule.ChargeLabels, .. GachaPadCapsule.BurstLabels]);
     }
 
     protected override bool processLoadWait() =>

@@ -17,6 +17,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
 
     private readonly FwTimer _waiter = new();
     private readonly FwTimer _pauseWaiter = new();
+    private readonly GachaPadCapsule _capsule = new();
     private FwAssetRequestPack? _modelAssetRequestPack;
     private FwAnimModelBase? _viewModel;
     private FwAdditionalCamera? _addCamera;
@@ -29,12 +30,19 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     /// <summary>The arrival's camera, once it has taken over from the deck's.</summary>
     public FwAdditionalCamera? appearCamera => _addCamera.OrNull();
 
+    /// <summary>The capsule on the pad before the unit comes on.</summary>
+    public GachaPadCapsule padCapsule => _capsule;
+
     /// <summary>The arrival's words, then its name and stars; made once and kept.</summary>
     public TimeLineCharaUI? charaUI => _charaUI.OrNull();
 
     private GachaResultUI.GachaResultParam currentResult => run.current;
 
     private uint currentPilot => currentResult._resultId.CharaId;
+
+    private int currentRarity => (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)GachaAppearController.AuraLabels.Length - 1);
+
+    private Transform? pilotAnchor => deck.set?._posShootingCharaList.FirstOrDefault().OrNull();
 
     public void attachIntroPanel(TimeLineCharaUI? panel)
     {
@@ -47,6 +55,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     {
         run.rewind();
         loadAppearAsset();
+        _capsule.load();
         setupAppear();
         run.state.changeState(State.FadeOut);
     }
@@ -82,7 +91,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
 
     public void stateFadeOut()
     {
-        if (FwCameraManager.checkInstance() && !FwCameraManager.Instance.isLoadAddCameraDone())
+        if (FwCameraManager.checkInstance() && !FwCameraManager.Instance.isLoadAddCameraDone() || !_capsule.isLoaded)
             return;
         _waiter.initTimer(GachaAppearController.START_WAIT_TIME);
         run.state.changeState(State.ResourceLoadWait);
@@ -121,7 +130,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     private void setupCharaModel()
     {
         destroyViewModel();
-        var anchor = deck.set?._posShootingCharaList.FirstOrDefault().OrNull();
+        var anchor = pilotAnchor;
         var request = _modelAssetRequestPack?.getAssetRequest(0);
         var template = request?.getAsset<SceneObject>(format(GachaAppearController.RESOUCE_MAIN_DATA_NAME[(int)GachaAppearController.ResouceType.Character], resIdOf(currentPilot)));
         if (anchor == null || template == null || !FwModelManager.checkInstance())
@@ -168,8 +177,9 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
         }
     }
 
-    // An arrival in four steps: the pilot's own words on their board while the camera waits on the empty pad, then the camera moves
-    // and the pilot comes on, and at its pose the rarity panel shows.
+    // An arrival in four steps: the pilot's own words on their board while the camera waits on the pad, where a capsule in the
+    // pilot's rarity colour stands; then the capsule charges for its rarity's beat, the camera moves, the capsule bursts and the
+    // pilot comes on, and at its pose the rarity panel shows.
     public void statePlay()
     {
         if (_charaUI.OrNull() is not { } intro)
@@ -190,9 +200,10 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
                 deck.hideHostContent();
                 run.isTapNext = false;
                 speak(intro);
+                _capsule.show(currentRarity, pilotAnchor);
                 run.state.nextStep();
                 break;
-            case 1 when intro.isMessageEnd():
+            case 1 when intro.isMessageEnd() && _capsule.charge(deck.set?._timelineRoot):
                 _addCamera.OrNull()?.resumeAnimation();
                 run.state.nextStep();
                 break;
@@ -217,7 +228,8 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     // A pilot comes on: its light and glow in its rarity's colour, and its entrance.
     private void appearCharaModel()
     {
-        int rarity = (int)Math.Min(currentResult._resultId.getInitRarity(), (uint)GachaAppearController.AuraLabels.Length - 1);
+        int rarity = currentRarity;
+        _capsule.burst(deck.set?._timelineRoot);
         deck.showRarityLight(rarity);
         ParticleAcc.stopParticle(ref _auraParticle, true);
         _auraParticle = ParticleAcc.playParticleByParticleLabel(GachaAppearController.AuraLabels[rarity], deck.set?._timelineRoot, false, false);
@@ -267,6 +279,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
             return;
 
         destroyViewModel();
+        _capsule.clear();
         ParticleAcc.stopParticle(ref _auraParticle, true);
         _charaUI.OrNull()?.stopVoice();
         bool hasNext = run.isAllSkipMode ? run.moveToNew(fromStart: false) : run.next();
@@ -285,6 +298,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
         run.isAllSkipMode = false;
         _charaUI.OrNull()?.startOut();
         destroyViewModel();
+        _capsule.clear();
         ParticleAcc.stopParticle(ref _auraParticle, true);
         leaveAppearCamera();
         if (FwCameraManager.checkInstance())
@@ -309,6 +323,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     {
         leaveAppearCamera();
         destroyViewModel();
+        _capsule.destroy();
         _modelAssetRequestPack?.destroyRequest();
         if (_charaUI.IsAlive())
             _charaUI.SceneObject.DestroyNow();

@@ -16,6 +16,8 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
     private bool[] _isDuplicates = [];
     private uint[] _resultRarities = [];
     private Action? _endMethod;
+    private bool _isDirect;
+    private bool _isAllSkipMode;
 
     /// <summary>The presentation's states, which every stage moves on.</summary>
     public FwStateSimpleController<State> state { get; } = state;
@@ -30,11 +32,15 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
     public bool isStrikeShip { get; private set; }
 
     /// <summary>Started by its host rather than by a draw: the host brings the screen back from black itself.</summary>
-    public bool isDirect { get; private set; }
+    public bool isDirect => _isDirect;
 
     public bool isTapNext { get; set; }
 
-    public bool isAllSkipMode { get; set; }
+    public bool isAllSkipMode
+    {
+        get => _isAllSkipMode;
+        set => _isAllSkipMode = value;
+    }
 
     public TimeLinePlayerBase.BlockType blockType { get; set; } = TimeLinePlayerBase.BlockType.__Count__;
 
@@ -49,7 +55,7 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
     // Every entry starts clean: a tap or a direct flag left from an earlier presentation must not skip or change this one.
     public void begin(Action endMethod, bool isDirect)
     {
-        (_endMethod, this.isDirect, isTapNext, isAllSkipMode) = (endMethod, isDirect, false, false);
+        (_endMethod, _isDirect, isTapNext, _isAllSkipMode) = (endMethod, isDirect, false, false);
         _resultParamList.Clear();
     }
 
