@@ -16,6 +16,8 @@ namespace Lorvane.Playtest;
 internal static class BattleResultScenario
 {
     private const uint FixtureStageId = 0x00FF0102;
+    private const int CoinPickups = 12;
+    private const uint CoinsAPickup = 12;
 
     [Scenario("battle-result", Description = "Shows the result of a won battle, counts it up to its rank and rewards, then the result of a lost one.")]
     private static void BattleResult(PlaytestGame game)
@@ -45,8 +47,12 @@ internal static class BattleResultScenario
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-rewards");
-        if (win.ResultUI?.Reward.CreatedIconCount != 4)
-            game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} of its 4 rewards.");
+        // The dozen pickups of coins share one tile of their sum beside the three rewards and the cube.
+        if (win.ResultUI?.Reward.CreatedIconCount != 5)
+            game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} tiles for its 4 rewards and one tile of picked-up coins.");
+        var pickups = Scenes.FindAll<ResultItemTile>().Where(tile => tile.Icon?.Item is { } item && item.objId == ObjectIDValue.GoldId && item.rewardType == ItemType.BattleGet).ToList();
+        if (pickups.Count != 1 || pickups[0].Icon!.Item.amount != CoinPickups * CoinsAPickup)
+            game.Fail($"The {CoinPickups} pickups of {CoinsAPickup} coins show as {pickups.Count} tiles of {string.Join(", ", pickups.Select(tile => tile.Icon!.Item.amount))}.");
         HoldCubeReward(game, win);
         ReadTheWingmatesCard(game, win);
         ResultFriendRequest.Check(game, win.ResultUI!.Members[1]!, wingmate);
@@ -136,11 +142,18 @@ internal static class BattleResultScenario
                 new(ItemType.Clear, ObjectIDValue.GoldId, 150, false, Rank.__Invalid__),
             ],
             [.. Members(), wingmate],
-            [new(new BaseQuestResult.DropReward(new Lorvane.Data.Api.Response.ResDropRewardData
-            {
-                DropItemType = (uint)Lorvane.Game.Network.Common.eDropObjType.QuestionCube,
-                RewardList = [new() { ObjectId = new ObjectIDValue(0x0300000100000001).ID, Num = 1, RewardType = (int)ItemType.BattleGet }],
-            }))],
+            [
+                new(new BaseQuestResult.DropReward(new Lorvane.Data.Api.Response.ResDropRewardData
+                {
+                    DropItemType = (uint)Lorvane.Game.Network.Common.eDropObjType.QuestionCube,
+                    RewardList = [new() { ObjectId = new ObjectIDValue(0x0300000100000001).ID, Num = 1, RewardType = (int)ItemType.BattleGet }],
+                })),
+                .. Enumerable.Range(0, CoinPickups).Select(_ => new QuestResultResult.DropGetItemData(new BaseQuestResult.DropReward(new Lorvane.Data.Api.Response.ResDropRewardData
+                {
+                    DropItemType = (uint)Lorvane.Game.Network.Common.eDropObjType.QuestionCube,
+                    RewardList = [new() { ObjectId = ObjectIDValue.GoldId.ID, Num = CoinsAPickup, RewardType = (int)ItemType.BattleGet }],
+                }))),
+            ],
             []);
     }
 

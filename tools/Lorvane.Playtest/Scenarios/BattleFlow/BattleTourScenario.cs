@@ -64,10 +64,20 @@ internal static class BattleTourScenario
     {
         var flown = Enumerable.Range(0, (int)InGameDef.DockingPos.__Count__)
             .Select(pos => root.getEquipData((InGameDef.DockingPos)pos)?.userName).OfType<string>().ToList();
-        var shown = Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Members
-            .Where(row => row?.SceneObject.IsActiveInTree == true).Count() ?? 0;
-        if (flown.Count == 0 || shown != flown.Count)
-            game.Fail($"The result shows {shown} members for the {flown.Count} ships that launched.");
+        var rows = Scenes.FindAll<InGameResult>().FirstOrDefault()?.ResultUI?.Members
+            .Where(row => row?.SceneObject.IsActiveInTree == true).OfType<InGameResultMemberUI>().ToList() ?? [];
+        if (flown.Count == 0 || rows.Count != flown.Count)
+            game.Fail($"The result shows {rows.Count} members for the {flown.Count} ships that launched.");
+
+        // Alone, every ship is the player's own: each row names the pilot that flew it, not the player four times over, and
+        // bears the player's rank as the flight left it.
+        var names = rows.Select(row => row.ShownName).ToList();
+        var player = Lorvane.Game.Network.NetCachePlayerInfo.Instance.get();
+        if (names.Distinct().Count() != names.Count || names.Contains(player?.nickName ?? ""))
+            game.Fail($"The solo result names its rows {string.Join(", ", names)}, not each pilot.");
+        var rank = player?.expObj.lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (rows.Find(row => row.ShownRank != rank) is { } stale)
+            game.Fail($"A row of the result shows pilot rank {stale.ShownRank} where the player's rank is {rank}.");
     }
 
     /// <summary>A stage with an opening plays it before the battle is built, and it ends by itself when nobody clicks.</summary>

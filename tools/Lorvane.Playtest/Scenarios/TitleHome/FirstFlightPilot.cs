@@ -172,6 +172,8 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End
             && ShownTexts.OnScreen() is var shown && (shown.Contains("00:00") || shown.Contains("--:--")))
             game.Fail("The first flight's result shows no time flown.");
+        if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score is { CurrentState: InGameResultScoreUI.State.End } score && score.ShownPreviousBest != "0")
+            game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
         game.Click(button);
     }
 

@@ -43,9 +43,9 @@ public sealed partial class InGameResult
         ];
         QuestResultResult.GetItemData[] items = [new(ItemType.Clear, new ObjectIDValue(param("RESULT_CLEAR_ITEM")), 1, true, Rank.S)];
         QuestResultResult.DropGetItemData[] drops = cubes > 0 ? [new(new BaseQuestResult.DropReward(cubeDrop()))] : [];
-        // The first flight is flown once, so its score is the best there is, and the result says so rather than a best of 0.
+        // The first flight is the first play of all: nothing was flown before it, so the best it beat is 0, not its own score.
         return new QuestResultResult(
-            QuestResultResult.eEndType.Clear, score, score, true, score, points, borders, 0, afterCoin, expBefore, expAfter, items, tutorialMembers(), drops, []);
+            QuestResultResult.eEndType.Clear, score, score, true, 0, points, borders, 0, afterCoin, expBefore, expAfter, items, tutorialMembers(), drops, []);
     }
 
     private static (uint defeated, uint score) tutorialDefeats()

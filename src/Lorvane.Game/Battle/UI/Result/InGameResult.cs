@@ -89,6 +89,10 @@ public sealed partial class InGameResult : FwScriptBase
         base.processLoad();
         _questNameBook = ResultQuestName.getBook(_stageId);
         FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(_questNameBook.Value);
+        // A reward tile names its item as the hold does.
+        FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(DBText.eBook.TxItem);
+        // A solo flight's rows name the pilots that flew.
+        FwUISSManager.DBTextManagerOrNull?.RequestLoadBook(DBText.eBook.TxChara);
         FwUISSManager.MessageManager?.requestLoadBook(Book.eBookKeys.ingame, isResident: false);
         _req = FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(UI_TEMPLATE_PATH));
         if (_presetResult == null && InGameManager.Instance?.IsLocalMode != true)
@@ -136,6 +140,8 @@ public sealed partial class InGameResult : FwScriptBase
     {
         if (_questNameBook is { } book)
             FwUISSManager.DBTextManagerOrNull?.ReleaseBook(book);
+        FwUISSManager.DBTextManagerOrNull?.ReleaseBook(DBText.eBook.TxItem);
+        FwUISSManager.DBTextManagerOrNull?.ReleaseBook(DBText.eBook.TxChara);
         FwUISSManager.MessageManager?.releaseBook(Book.eBookKeys.ingame, isForce: false);
         _req?.destroyRequest();
         if (_resultUI != null)

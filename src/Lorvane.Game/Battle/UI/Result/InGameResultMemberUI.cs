@@ -29,10 +29,18 @@ public sealed class InGameResultMemberUI : FwUIBase
     /// <summary>Whether this row's friend request went out.</summary>
     public bool IsRequested { get; private set; }
 
-    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile)
+    /// <summary>What the row names and the rank it shows, once set up.</summary>
+    public string ShownName => _nameText?.getText() ?? "";
+
+    public string ShownRank => _playerLvText?.getText() ?? "";
+
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile) =>
+        setup(info, friendRequest, openProfile, info.userName, info.userLv);
+
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile, string name, uint rank)
     {
-        _nameText?.setPlainText(info.userName);
-        _playerLvText?.setText(info.userLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _nameText?.setPlainText(name);
+        _playerLvText?.setText(rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
         switch (info.friendStatus)
         {
             case FriendStatus.Friend:
@@ -62,7 +70,7 @@ public sealed class InGameResultMemberUI : FwUIBase
             _infoButton.onClick += () => openProfile(info.userId);
         }
 
-        // The pilot the member flew, in the ring; a solo flight lists each of the player's pilots under the player's name.
+        // The pilot the member flew, in the ring.
         FwUISSManager.IconCreater?.setIconData(
             IconCreater.IconCreateData.createCharaData(info.useCharaInfo, isOnClickCallback: false, isAutoDetailDialog: false), _charaIcon.OrNull(), isSendOnClickEvent: false);
     }

@@ -59,6 +59,9 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 
     public State CurrentState => _stateCtrl.getCurrentState();
 
+    /// <summary>The best before this play, as the panel shows it.</summary>
+    public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
+
     /// <summary>The rank that the result's score reached, once the panel has shown it.</summary>
     public QuestResultResult.eRank? ShownRank { get; private set; }
 

@@ -47,7 +47,7 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
             if (_members[i] is not { } row)
                 continue;
             if (i < result.userInfoList.Length)
-                row.setup(result.userInfoList[i], friendRequest, openProfile);
+                row.setup(result.userInfoList[i], friendRequest, openProfile, rowNameOf(result, i), rowRankOf(result, i));
             else
                 row.SceneObject.SetActive(false);
         }
@@ -63,6 +63,27 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
         }
 
         setAlpha(0f);
+    }
+
+    /// <summary>
+    /// The name on a member's row. A solo flight fills every row with the player's own pilots, so there each row names the
+    /// pilot that flew it; in a room each row is a member and bears the member's name.
+    /// </summary>
+    public static string rowNameOf(QuestResultResult result, int row)
+    {
+        var info = result.userInfoList[row];
+        bool isOneMembersPilots = info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self
+            && result.userInfoList.Count(other => other.userId == info.userId) > 1;
+        return isOneMembersPilots && Screens.GameTextUtility.getName(info.useCharaInfo.commonMaster.objId) is { Length: > 0 } pilot ? pilot : info.userName;
+    }
+
+    /// <summary>The player's own rows show the rank the flight ended at, so a rank-up reads the same on the cards as in its dialog.</summary>
+    public static uint rowRankOf(QuestResultResult result, int row)
+    {
+        var info = result.userInfoList[row];
+        return info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self && result.afterUserLvExp.lv > 0
+            ? Math.Max(info.userLv, (uint)result.afterUserLvExp.lv)
+            : info.userLv;
     }
 
     public void startScore() => _score.start();

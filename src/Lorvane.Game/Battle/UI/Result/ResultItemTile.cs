@@ -37,16 +37,7 @@ public sealed class ResultItemTile : FwUIBase
             _amountText?.SceneObject.SetActive(false);
         }
 
-        _kindText?.setText(message(kind switch
-        {
-            Kind.Coin => ResultLabels.ITEM_COIN,
-            Kind.Pilot => ResultLabels.ITEM_PILOT,
-            Kind.Ship => ResultLabels.ITEM_SHIP,
-            Kind.Cube => ResultLabels.ITEM_CUBE,
-            Kind.Orb => ResultLabels.ITEM_ORB,
-            Kind.Stamp => ResultLabels.ITEM_STAMP,
-            _ => ResultLabels.ITEM_SUPPLY,
-        }));
+        _kindText?.setText(kindName(kind, icon.Item.objId));
         _amountText?.setText("×" + icon.Item.amount.ToString(CultureInfo.InvariantCulture));
         var badge = icon.RewardType switch
         {
@@ -117,6 +108,20 @@ public sealed class ResultItemTile : FwUIBase
         ObjectIDValue.eType.Orb => Kind.Orb,
         ObjectIDValue.eType.Stamp => Kind.Stamp,
         _ => Kind.Supply,
+    };
+
+    /// <summary>A held item goes by its own name, the one the hold and the gift box give it; the other kinds by their kind.</summary>
+    public static string kindName(ObjectIDValue objId) => kindName(kindOf(objId), objId);
+
+    private static string kindName(Kind kind, ObjectIDValue objId) => kind switch
+    {
+        Kind.Coin => message(ResultLabels.ITEM_COIN),
+        Kind.Pilot => message(ResultLabels.ITEM_PILOT),
+        Kind.Ship => message(ResultLabels.ITEM_SHIP),
+        Kind.Cube => message(ResultLabels.ITEM_CUBE),
+        Kind.Orb => message(ResultLabels.ITEM_ORB),
+        Kind.Stamp => message(ResultLabels.ITEM_STAMP),
+        _ => objId.Type == ObjectIDValue.eType.StockItem && GameTextUtility.getName(objId) is { Length: > 0 } name ? name : message(ResultLabels.ITEM_SUPPLY),
     };
 
     private static string message(ulong id) => FwUISSManager.MessageManager?.getMessage(id) ?? "";

@@ -14,13 +14,37 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
 
     public ResultGetItemIdataExtension.eRewardCondition Condition => Item.getIconRewardCondition();
 
+    /// <summary>
+    /// The panel's icons. Like rewards share one tile with their amounts added: a dozen pickups of coins are one tile of their sum,
+    /// not twelve. A unit the play added keeps a tile of its own, since each stands for one owned pilot, ship or cube.
+    /// </summary>
     public static ResultRewardIcon[] listOf(QuestResultResult result)
     {
         var added = new List<(ObjectIDValue objId, long dataIndex)>(result.addItemList);
         var items = result.getItemList.Cast<QuestResultResult.BaseGetItemData>()
             .Concat(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList));
-        return [.. items.Select(item => getIconCreateData(item, added))];
+        var icons = new List<ResultRewardIcon>();
+        foreach (var icon in items.Select(item => getIconCreateData(item, added)))
+        {
+            var same = icons.FindIndex(shown => shown.isLike(icon));
+            if (same < 0)
+                icons.Add(icon);
+            else
+                icons[same] = icons[same].withAmount(unchecked(icons[same].Item.amount + icon.Item.amount));
+        }
+
+        return [.. icons];
     }
+
+    private bool isLike(ResultRewardIcon other) =>
+        DataIndex == long.MinValue && other.DataIndex == long.MinValue && Item.objId == other.Item.objId
+        && RewardType == other.RewardType && Condition == other.Condition;
+
+    private ResultRewardIcon withAmount(uint amount) => new(
+        Item is QuestResultResult.GetItemData ranked
+            ? new QuestResultResult.GetItemData(ranked.rewardType, ranked.objId, amount, ranked.isNew, ranked.rank)
+            : new QuestResultResult.BaseGetItemData(Item.rewardType, Item.objId, amount, Item.isNew),
+        DataIndex);
 
     /// <summary>An item's icon, which takes the data index of the first added object of its kind and uses it up.</summary>
     public static ResultRewardIcon getIconCreateData(QuestResultResult.BaseGetItemData item, List<(ObjectIDValue objId, long dataIndex)> addItemList) =>
