@@ -40,6 +40,7 @@ public class PresentBoxRulesTests
     [InlineData(0x0401000000000000, Filter.Gold)]
     [InlineData(0x0402000000000001, Filter.Stamina)]
     [InlineData(0x0403000000000001, Filter.PowerUpItem)]
+    [InlineData(0x0404000000000001, Filter.PowerUpItem)]
     [InlineData(0x040a000000000001, Filter.Piece)]
     [InlineData(0x0406000000000001, Filter.GachaTicket)]
     [InlineData(0x040b000000000001, Filter.Other)]

@@ -28,6 +28,8 @@ public class PropertyRulesTests
     [InlineData(0x040A000000000001, Menu.Piece, Tab.StrikeShip, false)]
     [InlineData(0x040A010000000001, Menu.Piece, Tab.StrikeShip, true)]
     [InlineData(0x0403000000000001, Menu.TrainingItems, Tab.Character, true)]
+    [InlineData(0x0404000000000001, Menu.TrainingItems, Tab.Character, true)]
+    [InlineData(0x0404010000000001, Menu.TrainingItems, Tab.Character, true)]
     [InlineData(0x0402000000000001, Menu.Other, Tab.Character, false)]
     public void EachItemBelongsToOneMenu(long objectId, Menu menu, Tab tab, bool shown) =>
         Assert.Equal(shown, PropertyScreen.isInMenu(new ObjectIDValue(objectId), menu, tab));

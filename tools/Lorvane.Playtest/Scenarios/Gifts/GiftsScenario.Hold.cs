@@ -19,13 +19,35 @@ internal static partial class GiftsScenario
         ScreenWaits.WaitForHome(game);
         game.ClickWhenShown("Menu");
         game.RunSeconds(0.6f);
-        game.Click("Hangar");
+        game.Click("Hold");
         var hold = ScreenWaits.WaitForScreen<PropertyScreen>(game);
         game.WaitUntil(() => hold.isInteractable && hold.items.Count > 0, "the hold's fuel");
         game.RunSeconds(1);
         game.Shot("hold-fuel");
         Refuel(game, hold);
+        ListsTrainingData(game, hold);
         OpenCrates(game, hold);
+    }
+
+    /// <summary>Every kind of training item the pilot holds is listed under Training, by the name the rewards give it.</summary>
+    private static void ListsTrainingData(PlaytestGame game, PropertyScreen hold)
+    {
+        game.ClickWhenShown("Training");
+        game.WaitUntil(() => hold.isInteractable, "the training items");
+        game.RunSeconds(0.5f);
+        game.Shot("hold-training");
+        var held = NetCacheItemInfo.Instance.getAllStockList()
+            .Where(item => item.objId.getItemType() is StockItemDef.eItemType.Exp or StockItemDef.eItemType.Reserv_1 && NetCacheItemInfo.Instance.getCount(item.objId) > 0)
+            .Select(item => item.objId).ToList();
+        if (held.Count == 0)
+            game.Fail("The pilot holds no training data to look for in the hold.");
+        foreach (var objId in held)
+        {
+            if (hold.items.FirstOrDefault(item => item.objectIDValue == objId) is not { } listed)
+                game.Fail($"The hold's Training tab leaves out the {Lorvane.Game.Screens.GameTextUtility.getName(objId)} held ({NetCacheItemInfo.Instance.getCount(objId)}).");
+            else if (listed.name != Lorvane.Game.Battle.ResultItemTile.kindName(objId))
+                game.Fail($"The hold calls an item \"{listed.name}\" that a reward calls \"{Lorvane.Game.Battle.ResultItemTile.kindName(objId)}\".");
+        }
     }
 
     /// <summary>The count stops where the tank is full or the packs run out, and the tank rises by thirty a pack.</summary>

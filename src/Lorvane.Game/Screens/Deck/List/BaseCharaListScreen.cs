@@ -36,6 +36,9 @@ public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TO
 
     protected abstract bool isUseHomeFooter { get; }
 
+    /// <summary>The topic bar's title: the hangar's own list, unless a list that picks a unit for something else names itself.</summary>
+    protected virtual ulong topicTitle => MessageLabels.home.common.TOPIC_CHARA_LIST;
+
     protected abstract void createIconList(Tab selectTab);
 
     public override void initialize()
@@ -80,7 +83,7 @@ public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TO
         InitializeMotifButton();
         SetStateCheckMotifButton(motifActiveState);
         SetStateAbilityButton(abilityActiveState);
-        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(MessageLabels.home.common.TOPIC_CHARA_LIST) ?? "", isBackButtonShow: true);
+        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(topicTitle) ?? "", isBackButtonShow: true);
         showHud<HomeTopicHudScreen>(isAnimation: false);
     }
 

@@ -30,6 +30,9 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
 
     protected override bool isUseHomeFooter => false;
 
+    // The deck's pick is not the hangar itself, so it is not titled as the hangar is.
+    protected override ulong topicTitle => ML.home.common.TOPIC_CHARA_LIST_EQUIP;
+
     private static IDeckEditManager? manager => HomeManager.DeckEditMgr;
 
     public override void initialize()

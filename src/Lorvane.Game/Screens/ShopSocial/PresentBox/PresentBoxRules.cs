@@ -48,7 +48,8 @@ public static class PresentBoxRules
             StockItemDef.eItemType.ExchangeItem => Filter.ExchangeItem,
             StockItemDef.eItemType.Stamina => Filter.Stamina,
             StockItemDef.eItemType.Piece => Filter.Piece,
-            StockItemDef.eItemType.Exp or StockItemDef.eItemType.Material => Filter.PowerUpItem,
+            // Training data and tuning parts are of the fourth item type; they are growth items as the hold files them.
+            StockItemDef.eItemType.Exp or StockItemDef.eItemType.Reserv_1 or StockItemDef.eItemType.Material => Filter.PowerUpItem,
             _ => Filter.Other,
         };
     }

@@ -147,7 +147,8 @@ public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpe
         StockItemDef.eItemType.Stamina => menu == eMenuID.RecoveryItems,
         StockItemDef.eItemType.GachaTicket => menu == eMenuID.GachaTickets,
         StockItemDef.eItemType.Piece => menu == eMenuID.Piece && objectId.ItemCategory2 == (byte)tab,
-        StockItemDef.eItemType.Exp or StockItemDef.eItemType.Reserv_2 or StockItemDef.eItemType.Material => menu == eMenuID.TrainingItems,
+        // Training data and tuning parts are filed under the fourth item type, so Training lists it beside the other growth items.
+        StockItemDef.eItemType.Exp or StockItemDef.eItemType.Reserv_1 or StockItemDef.eItemType.Reserv_2 or StockItemDef.eItemType.Material => menu == eMenuID.TrainingItems,
         StockItemDef.eItemType.ExchangeItem => menu == eMenuID.TradeItems,
         StockItemDef.eItemType.QuestItem or StockItemDef.eItemType.RandomBox => menu == eMenuID.Other,
         _ => false,
