@@ -118,9 +118,10 @@ public sealed class CharaParameterGaugeUISet : BaseUISet
 
     public void setVal(eGauge gaugeType, uint val)
     {
+        // A share of nothing is left blank rather than written "+0", so that a gain can stand alone under it.
         string text = gaugeType == eGauge.Main
             ? val.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "+{0}", val);
+            : val == 0 && gaugeType == eGauge.Plus ? "" : string.Format(CultureInfo.InvariantCulture, "+{0}", val);
         _valueText.GetValueOrDefault(gaugeType).OrNull()?.setText(text);
     }
 

@@ -37,6 +37,7 @@ internal static partial class GrowthScenario
             uint pieces = displayer.usePieceItemNum, gold = displayer.useSubItemNum, after = displayer.afterRarity;
             long piecesHeld = NetCacheItemInfo.Instance.getCount(displayer.pieceItemObjId), goldHeld = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
             game.Shot($"growth-limitbreak-{step}");
+            ExpectOwnFiguresWithGain(game, screen, before, after);
             Execute(game, screen);
             WaitForDialog<UseItemDialog_MaterialDetail>(game);
             game.RunSeconds(0.4f);
@@ -58,6 +59,21 @@ internal static partial class GrowthScenario
         }
 
         ConvertsSkillPoints(game, screen, dataIndex);
+    }
+
+    /// <summary>Before the break the life gauge reads the pilot's own life, with what the break would add beside it.</summary>
+    private static void ExpectOwnFiguresWithGain(PlaytestGame game, CharaLimitBreakScreen screen, ICacheDataChara pilot, uint afterRarity)
+    {
+        var hp = (screen.commonStatusGaugeUIController as CharaStatusUIController)?.gauge(ICharaStatusGaugeUIController.eGaugeType.HP)
+            ?? game.Fail<CharaParameterGaugeUISet>("The limit-break tab has no life gauge on its HUD.");
+        var grown = NetCacheCommonDataInfo.Instance.calcCharaParameter_OtherParam(pilot.commonMaster.objId, pilot.parameter, (uint)pilot.lv, afterRarity);
+        uint now = pilot.parameter.dispHp, then = grown.dispHp;
+        string shown = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Main)?.getText() ?? "";
+        var gain = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Grow);
+        if (shown != now.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            game.Fail($"Before the break the life gauge reads {shown}, not the pilot's own {now} (after the break {then}).");
+        if (then > now && (gain?.SceneObject.IsActiveInTree != true || gain.getText() != $"+{then - now}"))
+            game.Fail($"The life gauge does not show the break's gain of {then - now} beside the pilot's own {now}: \"{gain?.getText()}\".");
     }
 
     private static void ConvertsSkillPoints(PlaytestGame game, CharaLimitBreakScreen screen, long dataIndex)
