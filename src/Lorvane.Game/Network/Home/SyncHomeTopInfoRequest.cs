@@ -19,7 +19,9 @@ public sealed class SyncHomeTopInfoRequest : RequestBase<bool>
     {
         // The mission screens load their groups anew after each home top.
         NetCacheMissionInfo.Instance.reset();
-        var handle = new HomeHandles.Home(new ReqHome { MissionGroupIdList = [] });
+        // The summary is asked for the mission screen's own group, so that the Missions badge counts the rewards waiting from the
+        // first home top on, not only once the screen has been opened.
+        var handle = new HomeHandles.Home(new ReqHome { MissionGroupIdList = missionGroups() });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         homeData = new HomeData(reply);
@@ -28,6 +30,9 @@ public sealed class SyncHomeTopInfoRequest : RequestBase<bool>
         sendBadges(homeData);
         return true;
     }
+
+    private static List<uint> missionGroups() =>
+        NetworkClient.Instance.ServerCommonParam?.GetIntValue("DEFAULT_MISSION_GROUP_ID") is { } group and > 0 ? [(uint)group] : [];
 
     private static void sendBadges(HomeData home)
     {

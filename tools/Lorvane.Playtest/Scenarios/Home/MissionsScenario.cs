@@ -34,7 +34,10 @@ internal static class MissionsScenario
 
         game.Restart();
         BattleLaunch.ReturnHome(game);
+        var waiting = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
         screen = Open(game);
+        if (HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) is var counted && (counted != waiting || counted == 0))
+            game.Fail($"After a restart the home's Missions badge counted {waiting} rewards waiting; the missions show {counted}.");
         Select(game, screen, MissionScreen.eTabCategory.Normal);
         var stillReceived = screen.srcMissionInfoList.Where(mission => goals.Contains(mission.missionId)).All(mission => mission.isRewardAcquired);
         if (!stillReceived)

@@ -39,6 +39,12 @@ internal static class FriendPeer
         if (!FriendScreenSteps.Shows(screen, asker))
             game.Fail($"{asker} is not on the friend list after the request was accepted.");
         game.Shot("friends-accepted");
+        // An accepted request is dealt with: neither tab, nor the menu's Friends, still calls for a look.
+        var tabs = new[] { Lorvane.Game.Screens.Social.FriendScreen.eTab.Friend, Lorvane.Game.Screens.Social.FriendScreen.eTab.Approval };
+        var badged = tabs.Where(tab => screen.uiController?.isBadgeShown(tab) == true).ToList();
+        var menu = Lorvane.Game.Screens.TitleHome.HomeManager.BadgeMgr?.getBadgeNum(Lorvane.Game.Screens.TitleHome.eIconBadge.FriendRequest);
+        if (badged.Count > 0 || menu != 0)
+            game.Fail($"After accepting, the friend screen still badges {string.Join(", ", badged)} and the menu counts {menu}.");
         PeerLink.Report("accepted");
 
         long mentor = long.Parse(link.WaitFor(game, "mentor", WaitForWord), CultureInfo.InvariantCulture);

@@ -32,9 +32,8 @@ public sealed partial class FriendScreen
                 setSource(friends);
                 buildList();
                 _uiController?.setTextFriendNum(friends.Length);
-                updateTabBadges();
                 SavedSettings.player._friendListNum = (uint)friends.Length;
-                SavedSettings.savePlayer();
+                recountBadges();
                 showUIOnce();
                 _stateCtrl.setStep(2);
                 break;
@@ -71,14 +70,29 @@ public sealed partial class FriendScreen
                 buildList();
                 _uiController?.setTextFriendNum(requests.Length);
                 _uiController?.setEnabledButton(FriendScreenUIController.eButton.Button2, _pageFriendInfoList.Length > 0);
-                updateTabBadges();
                 SavedSettings.player._friendRequestListNum = (uint)requests.Length;
-                SavedSettings.savePlayer();
+                recountBadges();
                 showUIOnce();
                 holdInput(false);
                 _stateCtrl.changeState(eState.None);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The tab just shown is seen: the badges count again against what the player has now looked at, so that a tab's badge, the
+    /// menu's and the home's go as soon as the tab has been read rather than at the next summary from the server.
+    /// </summary>
+    private void recountBadges()
+    {
+        SavedSettings.savePlayer();
+        var lists = cachedLists;
+        FwMessage2Base.create<Foundation.IconBadgeEventMessage.UpdateFrinedRequest>().send(new Foundation.IconBadgeEventMessage.FrindInfo
+        {
+            friendNum = (uint)(lists?.friendList.Length ?? 0),
+            friendRequestNum = (uint)(lists?.friendRequestList.Length ?? 0),
+        });
+        updateTabBadges();
     }
 
     private void startListRequest()

@@ -31,6 +31,8 @@ public sealed partial class FriendScreen
         _ =>
         {
             openOkDialog(ML.home.friend.APPROVAL_SUCCESS_DIALOG_TITLE, ML.home.friend.APPROVAL_SUCCESS_DIALOG_MESSAGE);
+            // The friend just accepted is one the player has seen: it brings no "new friend" badge.
+            SavedSettings.player._friendListNum++;
             _isApprovalList = false;
             _isFriendList = false;
             _stateCtrl.changeState(eState.GetApprovalList);

@@ -19,6 +19,10 @@ public sealed partial class IconBadgeManager
         store(eIconBadge.FriendRequest, newFriends + newRequests);
     }
 
+    /// <summary>The mission rewards waiting to be taken, over every group the summary counted.</summary>
+    public void receiveMessage(Badge.UpdateMissionBadgeIcon message) =>
+        store(eIconBadge.Mission, message.Payload.Values.Aggregate(0u, (sum, group) => unchecked(sum + group.clearAndNotGetNum)));
+
     public void receiveMessage(Badge.UpdateNoticeBadgeIcon message) =>
         store(eIconBadge.Notice, message.Payload.isValid && message.Payload.getLocalDateTime() > settings._noticeLastConfirmedAt ? 1u : 0u);
 

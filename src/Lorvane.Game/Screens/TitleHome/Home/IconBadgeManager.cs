@@ -69,7 +69,8 @@ public sealed partial class IconBadgeManager : IIconBadgeManager,
     IFwMessage2Listener<Badge.UpdateFrinedRequest>, IFwMessage2Listener<Badge.UpdatePresentBoxUnreceived>,
     IFwMessage2Listener<Badge.UpdateNoticeBadgeIcon>, IFwMessage2Listener<Badge.UpdateShopBadgeIcon>,
     IFwMessage2Listener<Badge.UpdateExchangeBadgeIcon>, IFwMessage2Listener<Badge.UpdateMentorBadgeIcon>,
-    IFwMessage2Listener<Badge.UpdateGachaBadgeIcon>, IFwMessage2Listener<Badge.UpdateRescueBadgeIcon>
+    IFwMessage2Listener<Badge.UpdateGachaBadgeIcon>, IFwMessage2Listener<Badge.UpdateRescueBadgeIcon>,
+    IFwMessage2Listener<Badge.UpdateMissionBadgeIcon>
 {
     private const int StepStart = 0;
     private const int StepRunning = 1;
