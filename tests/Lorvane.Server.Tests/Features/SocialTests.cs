@@ -53,6 +53,20 @@ public sealed class SocialTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_profile_says_when_the_player_last_played_not_only_when_they_last_logged_in()
+    {
+        var player = await Register("Playing");
+        Clock.Advance(TimeSpan.FromHours(2));
+        await Call<ResFriendList>("friend/list");
+        var lastRequest = Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        await Register("Watcher");
+        var seen = (await Call<ReqUserDetail, ResUserDetail>("user/detail", new ReqUserDetail { UserId = player.User!.UserId })).Profile!;
+
+        Assert.Equal(lastRequest, seen.LastPlayDate);
+    }
+
+    [Fact]
     public async Task Strangers_lend_supports_newest_seen_first_leaving_out_oneself_friends_and_deleted_players()
     {
         foreach (var name in (string[])["Old", "Gone", "Mid", "New"])

@@ -11,20 +11,24 @@ internal static class Profiles
     // deck), its pilot and ship, the pilot's open panel cells and the cubes lent, in one statement: a list of supports asks for a
     // dozen players, and a statement for each, or for each part, was most of its cost. The players travel as one JSON parameter,
     // so the statement's text stays the same for any number of them. A cell comes once for each of its open levels, lowest first;
-    // a cube as its id and level.
+    // a cube as its id and level. A player's last play is the later of the last login and the last use of the session (its
+    // expiry less the idle time, which moves on every few minutes of play), so a friend playing now does not read as gone since
+    // the morning's login.
     private static readonly string PlayersAndMembersOnSqlite = playersAndMembers(SqlDialect.Sqlite);
     private static readonly string PlayersAndMembersOnPostgres = playersAndMembers(SqlDialect.Postgres);
 
     private static string playersAndMembers(SqlDialect dialect) => $"""
         WITH asked AS ({dialect.IdsOf("$users")}),
         lent AS (
-            SELECT a.place, u.user_id, u.name, u.level, u.message, u.last_login_at, u.favorite_id,
+            SELECT a.place, u.user_id, u.name, u.level, u.message, u.favorite_id,
+                CASE WHEN seen.at > u.last_login_at THEN seen.at ELSE u.last_login_at END AS last_played_at,
                 COALESCE(lending.character_id, front.character_id, 0) AS character_id, COALESCE(lending.ship_id, front.ship_id, 0) AS ship_id
             FROM asked a JOIN users u ON u.user_id = a.user_id AND u.deleted = 0
+            LEFT JOIN (SELECT user_id, MAX(expires_at) - $idle AS at FROM sessions GROUP BY user_id) seen ON seen.user_id = u.user_id
             LEFT JOIN supports lending ON lending.user_id = u.user_id
             LEFT JOIN parties front ON front.user_id = u.user_id AND (front.party_number, front.position) =
                 (SELECT party_number, position FROM parties WHERE user_id = u.user_id ORDER BY party_number, position LIMIT 1))
-        SELECT l.user_id, l.name, l.level, l.message, l.last_login_at, l.favorite_id,
+        SELECT l.user_id, l.name, l.level, l.message, l.last_played_at, l.favorite_id,
                c.object_id, c.level, c.rarity, s.object_id, s.rarity,
                (SELECT {dialect.Joined("p.icon_index", "p.icon_index, p.level")} FROM skill_panel_levels p
                 WHERE p.user_id = l.user_id AND p.object_id = l.character_id AND p.acquired != 0),
@@ -66,7 +70,7 @@ internal static class Profiles
     {
         var asked = JsonNumbers.List(userIds);
         var statement = SqlDialect.Of(db).IsSqlite ? PlayersAndMembersOnSqlite : PlayersAndMembersOnPostgres;
-        return asked == JsonNumbers.Empty ? [] : db.Query(statement, player, ("$users", asked));
+        return asked == JsonNumbers.Empty ? [] : db.Query(statement, player, ("$users", asked), ("$idle", LiveSessions.IdleSeconds));
     }
 
     // A player that the statement did not find is gone, and stays out, as the statement leaves them out.
