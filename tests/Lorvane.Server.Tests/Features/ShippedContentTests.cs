@@ -28,6 +28,13 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void The_logbook_numbers_each_kind_from_one_without_a_gap()
+    {
+        foreach (var kind in Master.DataRecordCollectionTable.All.GroupBy(row => row.collection_type))
+            Assert.Equal(Enumerable.Range(1, kind.Count()).Select(number => (uint)number), kind.Select(row => (uint)row.collection_number).Order());
+    }
+
+    [Fact]
     public void Every_drawable_unit_exists_and_each_pool_holds_one_kind_with_its_pickup_first()
     {
         foreach (var gacha in Rules.Gacha.Groups.SelectMany(group => group.Gachas))
