@@ -35,7 +35,10 @@ internal static class UnitSheets
     private static readonly Vector3 RiderSeat = new(0, 0, 1.2f);
     private const float RiderScale = 3.2f;
 
-    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null);
+    /// <summary>A cube shows its face on -z, which its stands turn to the viewer; the sheet turns it so, a little aside, as its card does.</summary>
+    private const float CubeTurn = 215;
+
+    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0);
 
     [Scenario("unit-sheets", Description = "Writes the gallery's sheets alone: each model beside its card and icon, one sheet per kind.")]
     private static void SheetsAlone(PlaytestGame game)
@@ -60,7 +63,7 @@ internal static class UnitSheets
             Icon.createStrikeShipData(i, new ObjectIDValue(ship.object_id), ship.res_id, ship.rarity, false, false), Model("Pf_SC0001")));
         var cubes = DataTableTalunCube._Data!.getAllRecord().Select((cube, i) => new Entry($"{cube.res_id:D4}", $"Cube{cube.res_id:D4}", Model($"Pf_CubeTalun{cube.res_id:D4}"),
             Icon.createLargeCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, 0, false, false),
-            Icon.createCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, false, false)));
+            Icon.createCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, false, false), Turn: CubeTurn));
         var enemies = Enemies(templates);
 
         Sheets(game, factory, "sheet-pilots", [.. pilots], columns: 4);
@@ -128,7 +131,7 @@ internal static class UnitSheets
     /// <summary>A copy of the model, three-quarters on from the front, filmed by a camera of its own into its part of the sheet.</summary>
     private static SceneObject[] Stand(Entry entry, Vector3 place, Rect viewport)
     {
-        var model = entry.Template.Clone(place, Quaternion.Identity);
+        var model = entry.Template.Clone(place, Quaternion.FromEuler(0, entry.Turn, 0));
         model.SetActive(true);
         if (entry.Rider is { } rider)
         {
