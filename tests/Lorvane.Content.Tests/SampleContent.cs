@@ -13,6 +13,18 @@ internal sealed class SampleContent : IDisposable
         return this;
     }
 
+    /// <summary>Fills in the server's rules files that the test leaves out, each with no rules at all, as the builder needs them all.</summary>
+    public SampleContent WithTheOtherServerRules()
+    {
+        foreach (var (name, shape) in Lorvane.Server.GameRules.Files)
+        {
+            if (!File.Exists(Path.Combine(Folder, "server", name)))
+                Add("server/" + name, shape.IsAssignableTo(typeof(System.Collections.IList)) ? "[]\n" : "{}\n");
+        }
+
+        return this;
+    }
+
     /// <summary>Compiles the folder, whatever its errors.</summary>
     /// <param name="codeFolder">Game code whose load paths the content must have.</param>
     public ContentBuild Compile(string? codeFolder = null)

@@ -26,6 +26,12 @@ public sealed class AssetRelease(string root)
     /// <summary>The main master data as a plain file, for the game server, which reads the same tables as the game.</summary>
     public string ServerMasterFile => Path.Combine(root, "server", "db");
 
+    /// <summary>The server's own rules (draws, starting stock, stamina, quests and the rest), as the builder checked them.</summary>
+    public string ServerRulesFolder => Path.Combine(root, "server", "rules");
+
+    /// <summary>The stage layouts, from which the server works out what a battle of each stage can bring home.</summary>
+    public string ServerStagesFolder => Path.Combine(root, "server", "stages");
+
     /// <summary>The asset version, which changes whenever the content does. Null while no content is built.</summary>
     public uint? ReadVersion() => File.Exists(VersionFile) ? uint.Parse(File.ReadAllText(VersionFile), CultureInfo.InvariantCulture) : null;
 

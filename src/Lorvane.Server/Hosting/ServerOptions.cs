@@ -33,9 +33,13 @@ public sealed record ServerOptions
     /// of its own, every stage would be unknown.
     /// </summary>
     public string? MissingContent() =>
-        MasterData != null || (Content.ReadVersion() != null && File.Exists(Content.ServerMasterFile))
-            ? null
-            : $"No built content in {Path.GetDirectoryName(Content.VersionFile)}: build it first with \"dotnet build -c Release tools/Lorvane.Content\" (./run.sh does too).";
+        MasterData == null && (Content.ReadVersion() == null || !File.Exists(Content.ServerMasterFile))
+            ? $"No built content in {Path.GetDirectoryName(Content.VersionFile)}: {BuildIt}"
+            : !GameRules.IsComplete(RulesFolder)
+                ? $"No built server rules in {RulesFolder}: {BuildIt}"
+                : null;
+
+    private const string BuildIt = "build the content first with \"dotnet build -c Release tools/Lorvane.Content\" (./run.sh does too).";
 
     /// <summary>
     /// Seeds every draw of the server's rules (drops, rewards, cube abilities, recruitment and boxes), so that a run can be flown
@@ -43,6 +47,10 @@ public sealed record ServerOptions
     /// </summary>
     public int? DrawSeed { get; init; }
 
-    /// <summary>The server's own content: common parameters, starting stock, draw pools.</summary>
-    public string RulesFolder { get; init; } = GameRules.DefaultFolder;
+    /// <summary>The server's own rules (common parameters, starting stock, draw pools), by default those built into <see cref="Content"/>.</summary>
+    public string RulesFolder
+    {
+        get => field ?? Content.ServerRulesFolder;
+        init;
+    }
 }

@@ -33,15 +33,33 @@ internal sealed class GameRules
     /// <summary>What a battle of each stage can bring home at most, from the placements beside these rules.</summary>
     public required StageAllowances StageAllowances { get; init; }
 
-    public static string DefaultFolder => Path.Combine(Installation.ContentSources, "server");
+    public static string DefaultFolder => AssetRelease.Installed.ServerRulesFolder;
+
+    /// <summary>Each file of the rules and the shape that it is read as. The content builder checks the sources by this same table.</summary>
+    public static readonly IReadOnlyList<(string Name, Type Shape)> Files =
+    [
+        ("common_params.yaml", typeof(CommonParameters)),
+        ("new_player.yaml", typeof(NewPlayerStock)),
+        ("stamina.yaml", typeof(StaminaRules)),
+        ("house_accounts.yaml", typeof(List<HouseAccount>)),
+        ("quests.yaml", typeof(QuestRules)),
+        ("gacha.yaml", typeof(GachaRules)),
+        ("cube_abilities.yaml", typeof(CubeAbilityRules)),
+        ("skill_panel_boards.yaml", typeof(Dictionary<uint, SkillPanelBoard>)),
+    ];
+
+    /// <summary>Keys are written with underscores; a key that no field has is refused, with its line.</summary>
+    public static IDeserializer Reader { get; } = new DeserializerBuilder().WithNamingConvention(UnderscoredNamingConvention.Instance).Build();
+
+    /// <summary>Whether every file of the rules is in the folder.</summary>
+    public static bool IsComplete(string folder) => Files.All(file => File.Exists(Path.Combine(folder, file.Name)));
 
     public static GameRules Load(string folder, Lorvane.Data.Master.MemoryDatabase master) => Load(folder, Task.FromResult(master));
 
     /// <summary>Reads the rules while the master data may still be loading; only what is checked against it waits for it.</summary>
     public static GameRules Load(string folder, Task<Lorvane.Data.Master.MemoryDatabase> master)
     {
-        var yaml = new DeserializerBuilder().WithNamingConvention(UnderscoredNamingConvention.Instance).Build();
-        T read<T>(string name) => yaml.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
+        T read<T>(string name) => Reader.Deserialize<T>(File.ReadAllText(Path.Combine(folder, name)))
             ?? throw new InvalidDataException($"{name} in {folder} is empty.");
 
         var common = read<CommonParameters>("common_params.yaml");
@@ -64,9 +82,12 @@ internal sealed class GameRules
             CubeAbilities = cubeAbilities,
             SkillPanelBoards = skillPanelBoards,
             Master = loaded,
-            StageAllowances = new StageAllowances(Path.Combine(folder, "..", "stages"), quests, loaded),
+            StageAllowances = new StageAllowances(StagesBeside(folder), quests, loaded),
         };
     }
+
+    /// <summary>The built stage layouts lie beside the built rules.</summary>
+    public static string StagesBeside(string rulesFolder) => Path.Combine(rulesFolder, "..", "stages");
 }
 
 internal sealed class CommonParameters

@@ -31,6 +31,7 @@ public sealed class SkillPanelBoardTests : IDisposable
     {
         var build = _content.Add("master/panels.yaml", Rows)
             .Add("server/skill_panel_boards.yaml", "7: { columns: 3, rows: 3, centre: 4, cells: { 1: Normal, 4: Normal, 5: Gold } }")
+            .WithTheOtherServerRules()
             .Compile();
 
         Assert.Empty(build.Errors);
@@ -46,7 +47,7 @@ public sealed class SkillPanelBoardTests : IDisposable
     [InlineData("7: { columns: 2, rows: 2, centre: 4, cells: { 1: Normal, 4: Normal, 5: Gold } }", "Cell 4 lies outside a grid of 2 by 2")]
     public void A_board_that_does_not_fit_its_rows_is_refused(string board, string error)
     {
-        var build = _content.Add("master/panels.yaml", Rows).Add("server/skill_panel_boards.yaml", board).Compile();
+        var build = _content.Add("master/panels.yaml", Rows).Add("server/skill_panel_boards.yaml", board).WithTheOtherServerRules().Compile();
 
         Assert.Contains(build.Errors, found => found.Report.Contains(error, StringComparison.Ordinal));
     }

@@ -23,7 +23,7 @@ public sealed class RosterGrowthTests() : NetworkFixture(ShippedMaster, rules =>
     private static string DrawOnly(string folder, long unit)
     {
         Directory.CreateDirectory(folder);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Installation.ContentSources, "server"), "*.yaml"))
+        foreach (var file in Directory.EnumerateFiles(AssetRelease.Installed.ServerRulesFolder, "*.yaml"))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         var gacha = Path.Combine(folder, "gacha.yaml");
         var lines = File.ReadAllLines(gacha).Where(line => !line.TrimStart().StartsWith("- { object:", StringComparison.Ordinal))

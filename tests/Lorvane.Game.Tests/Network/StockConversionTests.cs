@@ -24,7 +24,7 @@ public sealed class StockConversionTests() : NetworkFixture(ShippedMaster, WithS
     private static string WithStock(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Installation.ContentSources, "server"), "*.yaml"))
+        foreach (var file in Directory.EnumerateFiles(AssetRelease.Installed.ServerRulesFolder, "*.yaml"))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         var stock = Path.Combine(folder, "new_player.yaml");
         File.WriteAllText(stock, File.ReadAllText(stock).Replace("items:\n", $"items:\n  {ShipPieces}: 25\n  {SkillPointItem}: 4\n", StringComparison.Ordinal));

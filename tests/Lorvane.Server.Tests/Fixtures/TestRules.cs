@@ -79,7 +79,7 @@ public static class TestRules
     public static string Folder(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = Path.Combine(Lorvane.Data.Installation.ContentSources, "server");
+        var source = Lorvane.Data.AssetRelease.Installed.ServerRulesFolder;
         foreach (var file in Directory.EnumerateFiles(source, "*.yaml"))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 

@@ -43,12 +43,15 @@ public sealed class ServerStartTests : ServerFixture
     }
 
     [Fact]
-    public void A_server_without_built_content_says_so_in_one_line_and_one_with_it_starts()
+    public void A_server_without_built_content_or_built_rules_says_so_in_one_line_and_one_with_both_starts()
     {
         var bare = new ServerOptions { DataFolder = Options.DataFolder, Content = new AssetRelease(Path.Combine(Options.DataFolder, "unbuilt")) };
+        var withoutRules = bare with { Content = AssetRelease.Installed, RulesFolder = Directory.CreateDirectory(Path.Combine(Options.DataFolder, "no-rules")).FullName };
 
         Assert.Contains("No built content", bare.MissingContent(), StringComparison.Ordinal);
         Assert.DoesNotContain('\n', bare.MissingContent()!);
+        Assert.Contains("No built server rules", withoutRules.MissingContent(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', withoutRules.MissingContent()!);
         Assert.Null((bare with { Content = AssetRelease.Installed }).MissingContent());
         Assert.Null(Options.MissingContent());
     }

@@ -44,6 +44,7 @@ public sealed partial class ContentBuild
     private readonly SortedDictionary<string, List<Func<EngineObject>>> _exports = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, (DataFile File, SourcePosition Position)> _dataTables = new(StringComparer.OrdinalIgnoreCase);
     private readonly SortedDictionary<string, byte[]> _rawFiles = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SortedDictionary<string, byte[]> _serverFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SourcePosition> _exportPositions = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<EngineObject, string> _keys = [];
     private readonly HashSet<EngineObject> _referredTo = [];
@@ -59,6 +60,9 @@ public sealed partial class ContentBuild
 
     /// <summary>Files that the game reads as bytes, outside any pack, by path.</summary>
     public IReadOnlyDictionary<string, byte[]> RawFiles => _rawFiles;
+
+    /// <summary>Files for the game server alone, by path under the release's server folder.</summary>
+    public IReadOnlyDictionary<string, byte[]> ServerFiles => _serverFiles;
 
     /// <param name="key">Unique in all the content, ignoring case. It is also the asset's name, unless the factory gives another.</param>
     public DeclaredAsset Declare(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make)
@@ -110,6 +114,12 @@ public sealed partial class ContentBuild
     {
         if (!_rawFiles.TryAdd(path, bytes))
             throw position.Error($"Two files are named {path}.");
+    }
+
+    public void ExportServerFile(string path, byte[] bytes, SourcePosition position)
+    {
+        if (!_serverFiles.TryAdd(path, bytes))
+            throw position.Error($"Two server files are named {path}.");
     }
 
     public byte[] WritePack(IEnumerable<EngineObject> assets) => AssetPack.Write(assets, _keys.GetValueOrDefault, _referredTo);

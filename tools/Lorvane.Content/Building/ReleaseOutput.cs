@@ -40,6 +40,8 @@ internal static class ReleaseOutput
         foreach (var (path, bytes) in build.RawFiles)
             writer.Add(BuiltIn + FwAASDef.ResNameLower + "/" + path.ToLowerInvariant(), path, bytes, BuiltInGroup, isRemote: false);
 
+        writeServerFiles(release, build.ServerFiles);
+
         // Last: writing the packs above is what finds the assets that they share.
         writer.Add(BuiltIn + BundleCatalog.SharedBundle, BundleCatalog.SharedBundle, build.WriteSharedPack(), BuiltInGroup, isRemote: false);
 
@@ -51,6 +53,20 @@ internal static class ReleaseOutput
     {
         Directory.CreateDirectory(Path.GetDirectoryName(release.ServerMasterFile)!);
         File.WriteAllBytes(release.ServerMasterFile, bytes);
+    }
+
+    /// <summary>The server's rules and the stage layouts, laid out afresh so that a file taken out of the content leaves the build too.</summary>
+    private static void writeServerFiles(AssetRelease release, IReadOnlyDictionary<string, byte[]> files)
+    {
+        var root = Path.GetDirectoryName(release.ServerMasterFile)!;
+        foreach (var folder in new[] { release.ServerRulesFolder, release.ServerStagesFolder }.Where(Directory.Exists))
+            Directory.Delete(folder, recursive: true);
+        foreach (var (path, bytes) in files)
+        {
+            var file = Path.Combine(root, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
     }
 
     /// <summary>A label is also its bundle's name: each bundle holds one label.</summary>

@@ -34,6 +34,8 @@ internal static class MasterDataChecks
         {
             foreach (var column in table.RecordType.GetProperties())
             {
+                if (column.GetCustomAttribute<ObjectRefAttribute>() != null)
+                    CheckObjects(build, table, column, rows);
                 if (column.GetCustomAttribute<RefersToAttribute>() is not { } reference)
                     continue;
 
@@ -57,6 +59,18 @@ internal static class MasterDataChecks
                     }
                 }
             }
+        }
+    }
+
+    /// <summary>An object id names a row of the table that its kind says: a unit, an item, a stamp, a story picture, or an orb.</summary>
+    private static void CheckObjects(ContentBuild build, TableSchema table, PropertyInfo column, List<(IMasterRecord Row, SourcePosition Position)> rows)
+    {
+        var objects = build.Service<ObjectIds>();
+        foreach (var (row, position) in rows)
+        {
+            var id = Convert.ToInt64(column.GetValue(row), System.Globalization.CultureInfo.InvariantCulture);
+            if (!objects.IsNone(id) && objects.Refuse(id) is { } why)
+                build.Guard(() => throw position.Error($"{table.Name}.{column.Name}: {why}."));
         }
     }
 

@@ -23,6 +23,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
 
         foreach (var file in build.Files("text", "Tx*.yaml"))
             build.Guard(() => Read(build, file, texts));
+        build.Service<DatabaseTexts>().All = texts;
 
         foreach (var (name, entries) in texts)
         {
@@ -65,4 +66,16 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
         where property.PropertyType.IsAssignableTo(typeof(DBTextBookBase))
         let labels = Enum.GetNames(property.PropertyType.GetNestedType("eLabel")!)
         select (property.Name, labels);
+}
+
+/// <summary>The database texts read in this run, for the checks of the rows that show them.</summary>
+internal sealed class DatabaseTexts(ContentBuild build)
+{
+    public ContentBuild Build { get; } = build;
+
+    public IReadOnlyDictionary<string, SortedDictionary<uint, string>> All { get; set; } = new Dictionary<string, SortedDictionary<uint, string>>();
+
+    /// <summary>Whether the book's label has a text, not empty, for the id.</summary>
+    public bool Has(string book, string label, uint id) =>
+        All.TryGetValue(book + "_" + label, out var entries) && entries.TryGetValue(id, out var text) && text.Length > 0;
 }

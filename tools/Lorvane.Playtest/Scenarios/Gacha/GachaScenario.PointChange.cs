@@ -20,7 +20,7 @@ internal static class PointChange
     /// <summary>The end of the step-up's season, as the server's groups give it.</summary>
     public static DateTimeOffset StepUpEnd()
     {
-        var groups = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "server", "gacha.yaml"));
+        var groups = File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "gacha.yaml"));
         var stepUp = groups[groups.IndexOf("  - group_id: 2\n", StringComparison.Ordinal)..];
         var end = System.Text.RegularExpressions.Regex.Match(stepUp, @"(?m)^    end_date: (\d+)");
         return end.Success ? DateTimeOffset.FromUnixTimeSeconds(long.Parse(end.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))

@@ -88,7 +88,7 @@ internal sealed class PilotServer : IDisposable
     {
         var folder = Path.Combine(_folder, "rules");
         Directory.CreateDirectory(folder);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Installation.ContentSources, "server"), "*.yaml"))
+        foreach (var file in Directory.EnumerateFiles(AssetRelease.Installed.ServerRulesFolder, "*.yaml"))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 
         var stock = Path.Combine(folder, "new_player.yaml");

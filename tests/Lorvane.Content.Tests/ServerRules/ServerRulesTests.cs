@@ -1,0 +1,156 @@
+namespace Lorvane.Content.Tests.ServerRules;
+
+/// <summary>
+/// The server's rules are read and checked at build as the server reads them, and every slip in them fails with its file and line.
+/// The fixture is the least content that the rules can name: two pilots, a ship, an item, one stage and a recruitment screen.
+/// </summary>
+public sealed class ServerRulesTests : IDisposable
+{
+    private const string Pilot = "0x0100010000000001";
+    private const string Ship = "0x0200010000000001";
+    private const string OtherShip = "0x0200010000000002";
+    private const string Fuel = "0x0402000000000001";
+
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private static readonly Dictionary<string, string> Rules = new()
+    {
+        ["common_params.yaml"] = "int: { TRAINING_MODE_QUEST_STAGE_ID: 0x00010101 }\n",
+        ["new_player.yaml"] = $$"""
+            stamina: 60
+            characters: [{{Pilot}}]
+            ships: [{{Ship}}]
+            items: { {{Fuel}}: 3 }
+            party: { 1: [{{Pilot}}, {{Ship}}] }
+            welcome_presents:
+              - { object_id: 0x0501000000000000, num: 30, message: Welcome }
+            """,
+        ["stamina.yaml"] = $"items: {{ {Fuel}: 30 }}\norb_cost: 5\n",
+        ["house_accounts.yaml"] = $"- {{ name: Rho, level: 3, message: Hi, character: {Pilot}, ship: {Ship} }}\n",
+        ["quests.yaml"] = "drops:\n  0x00010101:\n    objects:\n      - { placement_id: 1, drop_type: 3, reward_id: 1 }\n",
+        ["gacha.yaml"] = $$"""
+            general_point: {{Fuel}}
+            groups:
+              - group_id: 1
+                gachas:
+                  - gacha_id: 101
+                    banner_image_id: 1
+                    costs:
+                      - { uid: 1, cost: 0x0501000000000000, num: 5 }
+                    pool:
+                      - { object: {{Ship}}, weight: 4, pickup: true }
+                      - { object: {{OtherShip}}, weight: 8 }
+                    exchange:
+                      - { product: {{Ship}}, points: 30 }
+            """,
+        ["cube_abilities.yaml"] = "pool: []\n",
+        ["skill_panel_boards.yaml"] = "1: { columns: 1, rows: 1, centre: 0, cells: { 0: Normal } }\n",
+    };
+
+    private SampleContent Fixture(string file, Func<string, string> slip)
+    {
+        foreach (var (name, text) in Rules)
+            _content.Add("server/" + name, name == file ? slip(text) : text);
+        return _content
+            .Add("master/units.yaml", $$"""
+                ability:
+                  - { ability_id: 1 }
+                character:
+                  - { character_id: 1, object_id: {{Pilot}}, character_skill_panel_id: 1, shot_id: 1, strike_skill_id: 1, chara_skill_id: 1, friend_skill_id: 1 }
+                character_skill_panel:
+                  - { character_skill_panel_id: 1, icon_index: 0, level: 1 }
+                strikeship:
+                  - { strikeship_id: 1, object_id: {{Ship}}, battle_skill_id: 1 }
+                  - { strikeship_id: 2, object_id: {{OtherShip}}, battle_skill_id: 1 }
+                item:
+                  - { item_id: {{Fuel}} }
+                quest_world:
+                  - { world_id: 1 }
+                quest_area:
+                  - { area_id: 0x00010100, world_id: 1 }
+                battle_stage:
+                  - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1 }
+                battle_stage_map:
+                  - { id: 1 }
+                quest_bgm:
+                  - { id: 1 }
+                quest_stage:
+                  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1 }
+                reward_battle:
+                  - { id: 1, reward_id: 1, object_id: {{Fuel}}, min_num: 1, max_num: 1, weight: 1 }
+                """)
+            .Add("text/TxGacha.yaml", "Name: { 101: Crew Call }\nContentName: { 101: Every pilot }\nAppearName: { 101: Out! }\n")
+            .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First Flight }\n")
+            .Add("text/TxItem.yaml", "FullName: { 0x020000: Fuel }\n")
+            .Add("ui/Tex_Banner.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='2'><rect width='4' height='2' fill='#FFB547'/></svg>")
+            .Add("ui/gacha.yaml", """
+                Spr_Banner: { type: Sprite, texture: Tex_Banner }
+                Pf_Bay: { script: GachaScreenUIController, bind: { bannerSprites: [~, Spr_Banner] } }
+                """);
+    }
+
+    [Fact]
+    public void Rules_without_a_slip_are_built_for_the_server_beside_the_stage_layouts()
+    {
+        var build = Fixture("", text => text).Add("stages/stage0101.yaml", "enemies: []\n").Compile();
+
+        Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+        Assert.Equal([.. Rules.Keys.Select(name => "rules/" + name).Append("stages/stage0101.yaml").Order(StringComparer.Ordinal)], build.ServerFiles.Keys);
+        Assert.Equal(Rules["gacha.yaml"], System.Text.Encoding.UTF8.GetString(build.ServerFiles["rules/gacha.yaml"]));
+    }
+
+    [Theory]
+    // What the server could not read at its start.
+    [InlineData("stamina.yaml", "orb_cost: 5", "orb_cots: 5", "stamina.yaml(2): error: The server cannot read this: ")]
+    [InlineData("new_player.yaml", "stamina: 60", "stamina: lots", "new_player.yaml(1): error: The server cannot read this: ")]
+    [InlineData("house_accounts.yaml", "name: Rho", "name: \" \"", "house_accounts.yaml(1): error: house_accounts.yaml:   has a name or message that a player could not write.")]
+    // Object ids of every kind, each where its kind is wanted.
+    [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x02000100000000FF", "gacha.yaml(11): error: 0x02000100000000FF names no ship of the master data")]
+    [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x0402000000000001", "gacha.yaml(11): error: 0x0402000000000001 is item, where pilot or ship or cube is wanted")]
+    [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x0100010000000001", "gacha.yaml(5): error: Gacha 101 mixes ship and pilot in one pool; a pool holds one kind.")]
+    [InlineData("gacha.yaml", "cost: 0x0501000000000000", "cost: 0x0504000000000000", "gacha.yaml(8): error: 0x0504000000000000 names no orb currency")]
+    [InlineData("gacha.yaml", "general_point: 0x0402000000000001", "general_point: 0x0409000000000000", "gacha.yaml(1): error: 0x0409000000000000 names no item")]
+    [InlineData("new_player.yaml", "ships: [0x0200010000000001]", "ships: [0x0200010000000009]", "new_player.yaml(3): error: 0x0200010000000009 names no ship")]
+    [InlineData("new_player.yaml", "items: { 0x0402000000000001: 3 }", "items: { 0x0402000000000007: 3 }", "new_player.yaml(4): error: 0x0402000000000007 names no item")]
+    [InlineData("new_player.yaml", "0x0200010000000001] }", "0x0200010000000002] }", "new_player.yaml(5): error: The first deck names 0x0200010000000002, which a new player does not own")]
+    [InlineData("new_player.yaml", "object_id: 0x0501000000000000, num: 30", "object_id: 0x0501000000000000, num: 0", "new_player.yaml(7): error: A gift of nothing")]
+    [InlineData("stamina.yaml", "0x0402000000000001: 30", "0x0402000000000002: 30", "stamina.yaml(1): error: 0x0402000000000002 names no item")]
+    [InlineData("house_accounts.yaml", "ship: 0x0200010000000001", "ship: 0x0100010000000001", "house_accounts.yaml(1): error: 0x0100010000000001 is pilot, where ship is wanted")]
+    // Stages and rewards.
+    [InlineData("quests.yaml", "0x00010101:", "0x00010199:", "quests.yaml(3): error: Drops for stage 0x00010199, which is no stage_id of quest_stage.")]
+    [InlineData("quests.yaml", "reward_id: 1", "reward_id: 7", "quests.yaml(4): error: The drop pays reward 7, which is no reward_id of reward_battle.")]
+    [InlineData("common_params.yaml", "0x00010101", "0x00010199", "common_params.yaml(1): error: TRAINING_MODE_QUEST_STAGE_ID names stage 0x00010199")]
+    // A draw with nothing to draw, or a price or a trade of nothing.
+    [InlineData("gacha.yaml", "weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "weight: 0, pickup: true }\n          - { object: 0x0200010000000002, weight: 0 }", "gacha.yaml(5): error: Gacha 101 has nothing to draw: every weight of its pool is 0.")]
+    [InlineData("gacha.yaml", "pool:\n          - { object: 0x0200010000000001, weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "pool: []", "gacha.yaml(5): error: Gacha 101 has nothing to draw: its pool is empty.")]
+    [InlineData("gacha.yaml", "num: 5", "num: 0", "gacha.yaml(8): error: A draw's price is at least 1.")]
+    [InlineData("gacha.yaml", "points: 30", "points: 0", "gacha.yaml(13): error: A trade of points costs at least 1 point.")]
+    [InlineData("gacha.yaml", "product: 0x0200010000000001", "product: 0x0100010000000001", "gacha.yaml(13): error: Gacha 101 trades its points for 0x0100010000000001, which its pool does not hold.")]
+    // What the recruitment screen shows of a draw: its texts, its banner picture and its background movies.
+    [InlineData("gacha.yaml", "gacha_id: 101", "gacha_id: 102", "gacha.yaml(5): error: Gacha 102 has no Name text: add it under Name in text/TxGacha.yaml.")]
+    [InlineData("gacha.yaml", "banner_image_id: 1", "banner_image_id: 2", "gacha.yaml(6): error: Gacha 101 shows banner picture 2, which the recruitment screen's bannerSprites lacks")]
+    [InlineData("gacha.yaml", "banner_image_id: 1", "banner_image_id: 1\n        background_ids: [3]", "gacha.yaml(7): error: Gacha 101 plays background 3, but there is no movie DLC/Movie/Gacha/movie_gacha_0003.movie")]
+    public void A_slip_in_the_rules_fails_with_its_file_and_line(string file, string find, string replace, string report)
+    {
+        var build = Fixture(file, text => Slip(text, find, replace)).Compile();
+
+        Assert.Contains(build.Errors, error => error.Report.Contains(report, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_rules_file_that_the_server_does_not_read_or_one_left_out_fails()
+    {
+        var build = Fixture("", text => text).Add("server/gacha_draws.yaml", "groups: []\n").Compile();
+        File.Delete(Path.Combine(_content.Folder, "server", "stamina.yaml"));
+        var without = _content.Compile();
+
+        Assert.Contains(build.Errors, error => error.Report.Contains("gacha_draws.yaml(1): error: The server has no rules file 'gacha_draws.yaml'.", StringComparison.Ordinal));
+        Assert.Contains(without.Errors, error => error.Report.Contains("error: The server's rules need stamina.yaml.", StringComparison.Ordinal));
+    }
+
+    private static string Slip(string text, string find, string replace) =>
+        text.Contains(find, StringComparison.Ordinal) ? text.Replace(find, replace, StringComparison.Ordinal)
+            : throw new ArgumentException($"The fixture has no '{find}'.");
+}

@@ -1,0 +1,150 @@
+using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
+using UpdateType = Lorvane.Data.DataRecordMissionCondition.eUpdateType;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// What a master row means beyond its columns: a mission's target stages and the place its Go button leads, the labels that open
+/// stages and areas, the texts a row shows, and counts and weights that would make a row give or draw nothing.
+/// </summary>
+internal sealed class MasterRowChecks : IContentCompiler
+{
+    public void Declare(ContentBuild build)
+    {
+    }
+
+    public void Check(ContentBuild build)
+    {
+        var rows = build.Service<MainMasterRows>();
+        var places = new Places(rows);
+        Missions(build, rows, places);
+        Labels(build, rows);
+        Texts(build, rows);
+        Counts(build, rows);
+    }
+
+    /// <summary>The ids of the places that a stage, an area or a world id may name, events included.</summary>
+    private sealed class Places(MainMasterRows rows)
+    {
+        public HashSet<uint> Stages { get; } = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_id),
+            .. rows.Rows<DataRecordEventStage>().Select(entry => entry.Row.stage_id),
+            .. rows.Rows<DataRecordEventChallengeStage>().Select(entry => entry.Row.stage_id)];
+
+        public HashSet<uint> Areas { get; } = [.. rows.Rows<DataRecordQuestArea>().Select(entry => entry.Row.area_id),
+            .. rows.Rows<DataRecordEventQuest>().Select(entry => entry.Row.event_quest_id)];
+
+        public HashSet<uint> Worlds { get; } = [.. rows.Rows<DataRecordQuestWorld>().Select(entry => entry.Row.world_id),
+            .. rows.Rows<DataRecordEventTop>().Select(entry => entry.Row.event_top_id)];
+    }
+
+    private static void Missions(ContentBuild build, MainMasterRows rows, Places places)
+    {
+        foreach (var (condition, at) in rows.Rows<DataRecordMissionCondition>())
+        {
+            if (condition.getUpdateTypeType() != UpdateType.Quests)
+                continue;
+            foreach (var stage in condition.target_ids.Where(id => !places.Stages.Contains((uint)id)))
+                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached."));
+        }
+
+        foreach (var (mission, at) in rows.Rows<DataRecordMission>())
+        {
+            var target = unchecked((uint)mission.challenge_transition_target_id);
+            if (target == 0)
+                continue;
+            var (known, what) = mission.getChallengeTransitionTypeType() switch
+            {
+                Transition.Quest => (places.Stages, "stage"),
+                Transition.QuestArea => (places.Areas, "area"),
+                Transition.QuestWorld => (places.Worlds, "world or event"),
+                _ => ((HashSet<uint>?)null, ""),
+            };
+            if (known != null && !known.Contains(target))
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold."));
+        }
+    }
+
+    /// <summary>A stage, area or world opens on the clear of another named by its label: the label must be one.</summary>
+    private static void Labels(ContentBuild build, MainMasterRows rows)
+    {
+        HashSet<string> stageLabels = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_label),
+            .. rows.Rows<DataRecordEventStage>().Select(entry => entry.Row.stage_label),
+            .. rows.Rows<DataRecordEventChallengeStage>().Select(entry => entry.Row.stage_label)];
+        HashSet<string> areaLabels = [.. rows.Rows<DataRecordQuestArea>().Select(entry => entry.Row.area_label)];
+        HashSet<string> worldLabels = [.. rows.Rows<DataRecordQuestWorld>().Select(entry => entry.Row.world_label)];
+
+        void check(string label, HashSet<string> known, string column, SourcePosition at)
+        {
+            if (label.Length > 0 && label != MasterValue.NoLabel && !known.Contains(label))
+                build.Guard(() => throw at.Error($"{column} names '{label}', which no row is labelled."));
+        }
+
+        foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
+            check(stage.open_stage, stageLabels, "quest_stage.open_stage", at);
+        foreach (var (stage, at) in rows.Rows<DataRecordEventChallengeStage>())
+            check(stage.open_stage, stageLabels, "event_challenge_stage.open_stage", at);
+        foreach (var (area, at) in rows.Rows<DataRecordQuestArea>())
+        {
+            check(area.open_area, areaLabels, "quest_area.open_area", at);
+            check(area.next_area, areaLabels, "quest_area.next_area", at);
+        }
+
+        foreach (var (world, at) in rows.Rows<DataRecordQuestWorld>())
+            check(world.open_world, worldLabels, "quest_world.open_world", at);
+    }
+
+    /// <summary>The texts that a screen shows for a row, by the book, the label and the id under which it asks.</summary>
+    private static void Texts(ContentBuild build, MainMasterRows rows)
+    {
+        var texts = build.Service<DatabaseTexts>();
+        void need<T>(string book, string label, Func<T, uint> id) where T : IMasterRecord
+        {
+            foreach (var (row, at) in rows.Rows<T>())
+            {
+                if (!texts.Has(book, label, id(row)))
+                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id 0x{id(row):X}: add it to text/{book}.yaml."));
+            }
+        }
+
+        need<DataRecordQuestStage>("TxQuest", "QuestFullName", row => row.stage_id);
+        need<DataRecordEventStage>("TxEvent", "EventQuestFullName", row => row.stage_id);
+        need<DataRecordMission>("TxMission", "Description", row => row.mission_condition_id);
+        need<DataRecordItem>("TxItem", "FullName", row => new ObjectIDValue(row.item_id).ItemTextId);
+        need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
+    }
+
+    /// <summary>A trade or a reward that gives nothing, or costs nothing where nothing means it is never offered, is a slip.</summary>
+    private static void Counts(ContentBuild build, MainMasterRows rows)
+    {
+        foreach (var (product, at) in rows.Rows<DataRecordExchangeProduct>())
+        {
+            if (product.product_num == 0 || product.currency_num == 0)
+                build.Guard(() => throw at.Error($"Exchange product {product.exchange_product_uid} trades {product.currency_num} for {product.product_num}: with a 0 it is never offered."));
+        }
+
+        foreach (var (reward, at) in rows.Rows<DataRecordMissionReward>())
+        {
+            if (reward.num == 0)
+                build.Guard(() => throw at.Error($"Mission reward {reward.mission_reward_id} pays 0 of 0x{reward.object_id:X16}."));
+        }
+
+        foreach (var (reward, at) in rows.Rows<DataRecordRewardQuest>())
+        {
+            if (reward.max_num == 0 || reward.max_num < reward.min_num)
+                build.Guard(() => throw at.Error($"Reward {reward.reward_id} pays from {reward.min_num} to {reward.max_num}: give a max_num of at least min_num and 1."));
+        }
+
+        Weighted(build, rows.Rows<DataRecordRewardQuest>(), row => row.reward_id, row => row.weight, "reward_quest reward_id");
+        Weighted(build, rows.Rows<DataRecordItemRandomBox>(), row => row.object_id, row => row.weight, "item_random_box crate");
+    }
+
+    private static void Weighted<T, TKey>(ContentBuild build, IEnumerable<(T Row, SourcePosition At)> rows, Func<T, TKey> group, Func<T, uint> weight, string what)
+        where TKey : notnull
+    {
+        foreach (var draw in rows.GroupBy(entry => group(entry.Row)))
+        {
+            if (draw.All(entry => weight(entry.Row) == 0))
+                build.Guard(() => throw draw.First().At.Error($"The {what} {draw.Key} has nothing to draw: every weight is 0."));
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Lorvane.Content;
+
+/// <summary>
+/// Every object id that the main master holds a row for, by kind: what a reward, a price, a pool or a starting stock may name.
+/// An id of a kind with no row of its own (orbs) is known by its fixed value.
+/// </summary>
+internal sealed class ObjectIds(ContentBuild build)
+{
+    private readonly Lazy<HashSet<long>> _known = new(() => gather(build.Service<MainMasterRows>()));
+
+    /// <summary>The kinds that a pool draws from.</summary>
+    public static readonly ObjectIDValue.eType[] Units = [ObjectIDValue.eType.Chara, ObjectIDValue.eType.StrikeShip, ObjectIDValue.eType.TalunCube];
+
+    public bool IsNone(long id) => id is 0 or -1;
+
+    public bool Exists(long id) => _known.Value.Contains(id) || isSkillPoints(id);
+
+    /// <summary>Why <paramref name="id"/> cannot be named where one of <paramref name="kinds"/> is wanted, or null when it can.</summary>
+    public string? Refuse(long id, params ObjectIDValue.eType[] kinds)
+    {
+        var value = new ObjectIDValue(id);
+        if (kinds.Length > 0 && !kinds.Contains(value.Type))
+            return $"0x{id:X16} is {KindName(value.Type)}, where {string.Join(" or ", kinds.Select(KindName))} is wanted";
+        return Exists(id) ? null : $"0x{id:X16} names no {KindName(value.Type)} of the master data ({TableOf(value.Type)})";
+    }
+
+    public static string KindName(ObjectIDValue.eType kind) => kind switch
+    {
+        ObjectIDValue.eType.Chara => "pilot",
+        ObjectIDValue.eType.StrikeShip => "ship",
+        ObjectIDValue.eType.TalunCube => "cube",
+        ObjectIDValue.eType.StockItem => "item",
+        ObjectIDValue.eType.Orb => "orb currency",
+        ObjectIDValue.eType.Stamp => "stamp",
+        ObjectIDValue.eType.StillPicture => "story picture",
+        _ => $"object of kind {(int)kind} (no such kind)",
+    };
+
+    private static string TableOf(ObjectIDValue.eType kind) => kind switch
+    {
+        ObjectIDValue.eType.Chara => "character.object_id",
+        ObjectIDValue.eType.StrikeShip => "strikeship.object_id",
+        ObjectIDValue.eType.TalunCube => "talun_cube.object_id",
+        ObjectIDValue.eType.StockItem => "item.item_id",
+        ObjectIDValue.eType.Orb => "0x0501..., 0x0502... or 0x0503...",
+        ObjectIDValue.eType.Stamp => "stamp.object_id",
+        ObjectIDValue.eType.StillPicture => "still.object_id",
+        _ => "none",
+    };
+
+    /// <summary>A pilot's own skill points: the skill point item with the pilot's id in its low half.</summary>
+    private bool isSkillPoints(long id)
+    {
+        var value = new ObjectIDValue(id);
+        return value.isItemSkillPoint() && _known.Value.Contains(ObjectIDValue.SKILL_POINT_OBJ_ID_MASK)
+            && _known.Value.Any(known => new ObjectIDValue(known).CharaId == value.SkillPointCharaId && new ObjectIDValue(known).isChara());
+    }
+
+    private static HashSet<long> gather(MainMasterRows rows) =>
+    [
+        ObjectIDValue.OrbID.ID, ObjectIDValue.FreeOrbID.ID, ObjectIDValue.PaidOrbID.ID,
+        .. rows.Rows<DataRecordCharacter>().Select(entry => entry.Row.object_id),
+        .. rows.Rows<DataRecordStrikeship>().Select(entry => entry.Row.object_id),
+        .. rows.Rows<DataRecordTalunCube>().Select(entry => entry.Row.object_id),
+        .. rows.Rows<DataRecordItem>().Select(entry => entry.Row.item_id),
+        .. rows.Rows<DataRecordStamp>().Select(entry => entry.Row.object_id),
+        .. rows.Rows<DataRecordStillPicture>().Select(entry => entry.Row.object_id),
+    ];
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using Lorvane.Game.Screens.Gacha;
+using Kind = Lorvane.Data.ObjectIDValue.eType;
+
+namespace Lorvane.Content;
+
+/// <summary>
+/// What the server's rules name must be in the content: every object id a row of its kind, every stage a stage, every draw a pool
+/// with something to draw, its texts, its banner picture and its background movies.
+/// </summary>
+internal static class ServerRulesChecks
+{
+    public static void Run(ContentBuild build, ServerRuleSources rules)
+    {
+        var objects = build.Service<ObjectIds>();
+        var master = build.Service<MainMasterRows>();
+        build.Guard(() => Draws(build, rules.Map("gacha.yaml"), objects));
+        build.Guard(() => NewPlayer(build, rules.Map("new_player.yaml"), objects));
+        build.Guard(() => Stamina(build, rules.Map("stamina.yaml"), objects));
+        build.Guard(() => HouseAccounts(build, rules.File("house_accounts.yaml"), objects));
+        build.Guard(() => Quests(build, rules.Map("quests.yaml"), master));
+        build.Guard(() => CubeAbilities(build, rules.Map("cube_abilities.yaml"), master));
+        build.Guard(() => CommonParameters(build, rules.Map("common_params.yaml"), objects, master));
+    }
+
+    private static void Draws(ContentBuild build, SourceMap? file, ObjectIds objects)
+    {
+        if (file == null)
+            return;
+        Object(build, objects, file["general_point"], Kind.StockItem);
+        var texts = build.Service<DatabaseTexts>();
+        var banners = BannerPictures(build);
+        var gachaIds = new Dictionary<uint, SourcePosition>();
+        foreach (var group in List(file["groups"]))
+        {
+            var gachas = List(group.AsMap()["gachas"]);
+            if (gachas.Count == 0)
+                build.Guard(() => throw group.Error("The group has no gacha, so it shows an empty page."));
+            foreach (var gacha in gachas.Select(item => item.AsMap()))
+                build.Guard(() => Draw(build, gacha, objects, texts, banners, gachaIds));
+        }
+    }
+
+    private static void Draw(ContentBuild build, SourceMap gacha, ObjectIds objects, DatabaseTexts texts, Sprite?[]? banners, Dictionary<uint, SourcePosition> seen)
+    {
+        var id = (uint)gacha.Entries["gacha_id"].AsInteger();
+        if (!seen.TryAdd(id, gacha.Position))
+            throw gacha.Error($"Gacha {id} is given twice; the first is at {seen[id]}.");
+
+        foreach (var label in new[] { "Name", "ContentName", "AppearName" })
+        {
+            if (!texts.Has("TxGacha", label, id))
+                build.Guard(() => throw gacha.Error($"Gacha {id} has no {label} text: add it under {label} in text/TxGacha.yaml."));
+        }
+
+        var pool = List(gacha["pool"]);
+        if (pool.Count == 0)
+            throw gacha.Error($"Gacha {id} has nothing to draw: its pool is empty.");
+        long weights = 0;
+        var kinds = new HashSet<Kind>();
+        foreach (var entry in pool.Select(item => item.AsMap()))
+        {
+            if (Object(build, objects, entry["object"], ObjectIds.Units) is { } unit)
+                kinds.Add(new ObjectIDValue(unit).Type);
+            weights += entry["weight"] is { } weight ? (long)weight.AsInteger() : 0;
+        }
+
+        if (weights <= 0)
+            build.Guard(() => throw gacha.Error($"Gacha {id} has nothing to draw: every weight of its pool is 0."));
+        if (kinds.Count > 1)
+            build.Guard(() => throw gacha.Error($"Gacha {id} mixes {string.Join(" and ", kinds.Select(ObjectIds.KindName))} in one pool; a pool holds one kind."));
+
+        foreach (var cost in List(gacha["costs"]).Select(item => item.AsMap()))
+        {
+            Object(build, objects, cost["cost"], Kind.Orb, Kind.StockItem);
+            if (cost["num"] is not { } num || num.AsInteger() <= 0)
+                build.Guard(() => throw cost.Error("A draw's price is at least 1."));
+        }
+
+        var drawn = pool.Select(item => item.AsMap()["object"]?.AsText()).ToHashSet();
+        foreach (var product in List(gacha["exchange"]).Select(item => item.AsMap()))
+        {
+            if (product["product"] is { } unit && !drawn.Contains(unit.AsText()))
+                build.Guard(() => throw unit.Error($"Gacha {id} trades its points for {unit.AsText()}, which its pool does not hold."));
+            if (product["points"] is not { } points || points.AsInteger() <= 0)
+                build.Guard(() => throw product.Error("A trade of points costs at least 1 point."));
+        }
+
+        if (gacha["banner_image_id"] is { } banner && banner.AsInteger() is var picture && picture != 0 && banners != null
+            && (picture >= banners.Length || banners[(int)picture] == null))
+            build.Guard(() => throw banner.Error($"Gacha {id} shows banner picture {picture}, which the recruitment screen's bannerSprites lacks (content/ui/gacha/gacha_top.yaml)."));
+
+        foreach (var background in List(gacha["background_ids"]))
+        {
+            var movie = GachaScreenUIController.movieFileName((uint)background.AsInteger());
+            if (!build.LoadPaths.Contains(movie, StringComparer.OrdinalIgnoreCase))
+                build.Guard(() => throw background.Error($"Gacha {id} plays background {background.AsText()}, but there is no movie {movie} (content/ui/gacha/gacha_movies.yaml)."));
+        }
+    }
+
+    /// <summary>The banner pictures of the recruitment screen, by banner id; null when the content has no such screen.</summary>
+    private static Sprite?[]? BannerPictures(ContentBuild build)
+    {
+        foreach (var asset in build.Declared)
+        {
+            if (asset.Value is SceneObject template && template.GetComponentInChildren<GachaScreenUIController>(includeInactive: true) is { } screen)
+                return screen.bannerSprites;
+        }
+
+        return null;
+    }
+
+    private static void NewPlayer(ContentBuild build, SourceMap? file, ObjectIds objects)
+    {
+        if (file == null)
+            return;
+        Objects(build, objects, file["characters"], Kind.Chara);
+        Objects(build, objects, file["ships"], Kind.StrikeShip);
+        Objects(build, objects, file["cubes"], Kind.TalunCube);
+        Objects(build, objects, file["stamps"], Kind.Stamp);
+        Keys(build, objects, file["items"], Kind.StockItem);
+        var owned = List(file["characters"]).Concat(List(file["ships"])).Select(item => item.AsInteger()).ToHashSet();
+        foreach (var (_, member) in file["party"]?.AsMap().Entries ?? [])
+        {
+            foreach (var unit in member.AsList())
+            {
+                if (!owned.Contains(unit.AsInteger()))
+                    build.Guard(() => throw unit.Error($"The first deck names {unit.AsText()}, which a new player does not own (characters and ships)."));
+            }
+        }
+
+        foreach (var gift in List(file["welcome_presents"]).Select(item => item.AsMap()))
+        {
+            Object(build, objects, gift["object_id"]);
+            if (gift["num"] is not { } num || num.AsInteger() <= 0)
+                build.Guard(() => throw gift.Error("A gift of nothing: give num at least 1."));
+        }
+    }
+
+    private static void Stamina(ContentBuild build, SourceMap? file, ObjectIds objects)
+    {
+        if (file != null)
+            Keys(build, objects, file["items"], Kind.StockItem);
+    }
+
+    private static void HouseAccounts(ContentBuild build, Source? file, ObjectIds objects)
+    {
+        foreach (var house in List(file).Select(item => item.AsMap()))
+        {
+            Object(build, objects, house["character"], Kind.Chara);
+            Object(build, objects, house["ship"], Kind.StrikeShip);
+        }
+    }
+
+    private static void Quests(ContentBuild build, SourceMap? file, MainMasterRows master)
+    {
+        var stages = master.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_id).ToHashSet();
+        var rewards = master.Rows<DataRecordRewardBattle>().Select(entry => entry.Row.reward_id).ToHashSet();
+        foreach (var (key, drops) in file?["drops"]?.AsMap().Entries ?? [])
+        {
+            var stage = (uint)new SourceText(drops.Position, key).AsInteger();
+            if (!stages.Contains(stage))
+                build.Guard(() => throw drops.Error($"Drops for stage 0x{stage:X8}, which is no stage_id of quest_stage."));
+            foreach (var drop in List(drops.AsMap()["enemies"]).Concat(List(drops.AsMap()["objects"])).Select(item => item.AsMap()))
+            {
+                if (drop["reward_id"] is { } reward && !rewards.Contains((uint)reward.AsInteger()))
+                    build.Guard(() => throw reward.Error($"The drop pays reward {reward.AsText()}, which is no reward_id of reward_battle."));
+            }
+        }
+    }
+
+    private static void CubeAbilities(ContentBuild build, SourceMap? file, MainMasterRows master)
+    {
+        var abilities = master.Rows<DataRecordAbility>().Select(entry => (long)entry.Row.ability_id).ToHashSet();
+        var pool = List(file?["pool"]);
+        foreach (var choice in pool.Select(item => item.AsMap()))
+        {
+            if (choice["ability_id"] is { } ability && !abilities.Contains((long)ability.AsInteger()))
+                build.Guard(() => throw ability.Error($"{ability.AsText()} is no ability_id of ability."));
+        }
+
+        if (pool.Count > 0 && pool.Sum(item => item.AsMap()["weight"] is { } weight ? (long)weight.AsInteger() : 0) <= 0)
+            build.Guard(() => throw file!.Error("The sub-ability pool has nothing to draw: every weight is 0."));
+    }
+
+    /// <summary>A parameter named for a stage or an object names one that is there, unless it is 0.</summary>
+    private static void CommonParameters(ContentBuild build, SourceMap? file, ObjectIds objects, MainMasterRows master)
+    {
+        var stages = master.Rows<DataRecordQuestStage>().Select(entry => (long)entry.Row.stage_id).ToHashSet();
+        foreach (var (name, value) in file?["int"]?.AsMap().Entries ?? [])
+        {
+            if (name.EndsWith("_STAGE_ID", StringComparison.Ordinal) && value.AsInteger() is var stage && stage != 0 && !stages.Contains((long)stage))
+                build.Guard(() => throw value.Error($"{name} names stage {value.AsText()}, which is no stage_id of quest_stage."));
+            if (name.EndsWith("_OBJECT_ID", StringComparison.Ordinal) && value.AsInteger() != 0)
+                Object(build, objects, value);
+        }
+    }
+
+    private static IReadOnlyList<Source> List(Source? source) => source?.AsList() ?? [];
+
+    private static void Objects(ContentBuild build, ObjectIds objects, Source? list, params Kind[] kinds)
+    {
+        foreach (var item in List(list))
+            Object(build, objects, item, kinds);
+    }
+
+    private static void Keys(ContentBuild build, ObjectIds objects, Source? map, params Kind[] kinds)
+    {
+        foreach (var (key, value) in map?.AsMap().Entries ?? [])
+            Object(build, objects, new SourceText(value.Position, key), kinds);
+    }
+
+    /// <returns>The id, when it is one to name.</returns>
+    private static long? Object(ContentBuild build, ObjectIds objects, Source? written, params Kind[] kinds)
+    {
+        if (written == null)
+            return null;
+        long id = 0;
+        build.Guard(() =>
+        {
+            id = (long)written.AsInteger();
+            if (objects.Refuse(id, kinds) is { } why)
+                throw written.Error(why + ".");
+        });
+        return id == 0 ? null : id;
+    }
+}
