@@ -19,6 +19,9 @@ internal static class MissionsScenario
     private const uint RecruitGoal = 216;
     private const long Recruit = 0x0100000100000004;
 
+    /// <summary>The least room between a mission's goal and its bar.</summary>
+    private const float TitleToBar = 6f;
+
     [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes every finished goal of its tab across pages, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
     private static void Missions(PlaytestGame game)
     {
@@ -149,9 +152,12 @@ internal static class MissionsScenario
             list.ScrollTo(index);
             game.WaitUntil(() => list.VisibleCells.ContainsKey(index), $"mission {index} of {where}");
             game.RunFrames(2);
-            var line = ((MissionListScrollViewCell)list.VisibleCells[index])._descriptionUIText!.SceneObject.GetComponent<TextGraphic>()!;
+            var cell = (MissionListScrollViewCell)list.VisibleCells[index];
+            var line = cell._descriptionUIText!.SceneObject.GetComponent<TextGraphic>()!;
             if (CaptionFit.fault(line) is { } why)
                 game.Fail($"On {where} the mission \"{line.Text}\" {why} ({line.PreferredHeight} high in {line.RectTransform.Rect.Height}, {line.LineCount} lines).");
+            // A goal of two lines keeps clear of its progress bar.
+            LayoutCheck.Apart(game, $"{where}, \"{line.Text}\"", TitleToBar, line.RectTransform, LayoutCheck.Node(game, cell.SceneObject, "bar"));
         }
 
         list.ScrollTo(0);
