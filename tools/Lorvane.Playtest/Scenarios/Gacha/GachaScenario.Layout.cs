@@ -24,6 +24,22 @@ internal static class TopLayout
         LayoutCheck.Within(game, Where, pages, banner);
         LayoutCheck.TextsApart(game, Where, bay.SceneObject);
         CaptionFit.CheckTexts(game, Where, bay.SceneObject);
+        WideStocksKeepClearOfTheirNames(game, bay);
+    }
+
+    /// <summary>A stock of five figures, as a player who saves up reaches, still stands clear of its name and fits its place.</summary>
+    private static void WideStocksKeepClearOfTheirNames(PlaytestGame game, GachaScreenUIController bay)
+    {
+        var counts = bay.SceneObject.GetComponentsInChildren<GachaOrbUI>(includeInactive: false).Where(orb => orb.SceneObject.IsActiveInTree)
+            .Select(orb => LayoutCheck.Node(game, orb.SceneObject, "count").SceneObject.GetComponent<TextGraphic>()!).ToList();
+        var shown = counts.Select(count => count.Text).ToList();
+        counts.ForEach(count => count.Text = "99999");
+        game.RunFrames(2);
+        LayoutCheck.TextsApart(game, "the bay's stocks of 99999", bay.SceneObject);
+        CaptionFit.CheckTexts(game, "the bay's stocks of 99999", bay.SceneObject);
+        for (int i = 0; i < counts.Count; i++)
+            counts[i].Text = shown[i];
+        game.RunFrames(1);
     }
 
     private static SceneObject shown<T>(PlaytestGame game, string what)
