@@ -121,11 +121,21 @@ internal static class ProfileScenario
         game.Click("OK");
         WaitIdle(game, card);
         var stored = Detail(game);
-        string shown = PlayerInformationScreenUIController.withLineBreak(Message);
-        if (stored.message != Message || card.uiController?.messageBoard?.text != shown)
+        if (stored.message != Message || card.uiController?.messageBoard?.text != Message)
             game.Fail($"The server holds the message \"{stored.message}\" and the card shows \"{card.uiController?.messageBoard?.text}\".");
+        ExpectMessageLines(game, card, 1);
         game.RunSeconds(0.5f);
         game.Shot("profile-edited");
+    }
+
+    /// <summary>The board breaks a message only where its width ends, and always between words.</summary>
+    private static void ExpectMessageLines(PlaytestGame game, PlayerInformationScreen card, int lines)
+    {
+        var board = card.uiController?.messageBoard ?? game.Fail<PlayerInformationTextBoardUISet>("The card has no message board.");
+        var text = board._text?.SceneObject.GetComponent<TextGraphic>() ?? game.Fail<TextGraphic>("The message board has no text.");
+        game.RunFrames(1);
+        if (text.LineCount != lines || CaptionFit.fault(text) is not null)
+            game.Fail($"The card shows \"{text.Text}\" on {text.LineCount} lines, not {lines}, or cut ({CaptionFit.fault(text)}).");
     }
 
     /// <summary>The picker lists the pilots with the favourite first; another pick comes back and is stored.</summary>

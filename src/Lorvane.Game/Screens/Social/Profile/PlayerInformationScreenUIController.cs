@@ -8,7 +8,6 @@ namespace Lorvane.Game.Screens.Social;
 public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
 {
     /// <summary>A message this long or longer goes on two lines, broken after this many characters.</summary>
-    public const int MessageLineLength = 15;
 
     public enum eButton
     {
@@ -66,24 +65,15 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
         setEnableButton(eButton.EditMessage, param.isOwnPlayer);
     }
 
-    /// <summary>Shows the message on two lines once it is long; the stored message keeps no break of its own.</summary>
+    /// <summary>
+    /// Shows the message as it was written. The board wraps it where its width ends, at a space: a break after a fixed count of
+    /// characters, which suits a line of full-width characters, cut an English message after two words on a board with room
+    /// for the whole.
+    /// </summary>
     public void setMessageText(string message)
     {
-        _setupParam.playerText = withLineBreak(message);
-        messageBoard?.setText(_setupParam.playerText);
-    }
-
-    /// <summary>
-    /// A long message breaks at its last space within the first line, so that no word is cut in two; one with no such space, as a
-    /// line of full-width characters has none, breaks after the line's length.
-    /// </summary>
-    public static string withLineBreak(string message)
-    {
-        if (message.Length <= MessageLineLength)
-            return message;
-
-        int space = message.LastIndexOf(' ', MessageLineLength);
-        return space > 0 ? message[..space] + "\n" + message[(space + 1)..] : message[..MessageLineLength] + "\n" + message[MessageLineLength..];
+        _setupParam.playerText = message;
+        messageBoard?.setText(message);
     }
 
     public void setNameText(string name)
