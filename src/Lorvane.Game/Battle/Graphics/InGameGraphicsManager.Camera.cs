@@ -169,7 +169,7 @@ public sealed partial class InGameGraphicsManager
             }
         }
 
-        goal = framedGoal(goal, player, ship);
+        goal = framedGoal(goal, player, ship, deltaTime);
         _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
         if (docking != _isDocking)
         {
@@ -179,7 +179,7 @@ public sealed partial class InGameGraphicsManager
 
         var option = docking ? Option.Type.BattleViewDock : Option.Type.BattleViewUndock;
         var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);
-        _tpsCameraController.setOffsetDistance(InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d));
+        _tpsCameraController.setOffsetDistance(framedDistance(InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d), deltaTime));
         _tpsCameraController.updateCamera();
         _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
     }

@@ -2,16 +2,25 @@ using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Battle;
 
-// The camera's framing of what the player is steering for: a guide marker, and the base while the player's ship flies alone.
-// The HUD stands along the screen's edges, so the camera aims aside just far enough to keep each of them, and the ship, in the
-// clear part between.
+// The camera's framing of what the player is steering for: the foes still standing, a guide marker, and the base while the
+// player's ship flies alone. The HUD stands along the screen's edges, so the camera aims aside just far enough to keep each of
+// them, and the ship, in the clear part between. The nearest foe is framed wherever it is: one that has drifted off the screen
+// draws the view its way, as far as the ship allows, and the camera draws back a little when that is not far enough, so that
+// the squad always sees where the fight goes on.
 public sealed partial class InGameGraphicsManager
 {
     /// <summary>
-    /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel and the
-    /// timer stand above it, the allies' column and the skill buttons to its right, the crew's skill button below.
+    /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel, the timer,
+    /// the counts and the boss gauge stand above it, the allies' column and the skill buttons to its right, the crew's skill
+    /// button below.
     /// </summary>
-    public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.58f);
+    public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.44f);
+
+    /// <summary>
+    /// Where a docked ship, and with it its base, may be framed: well inside the clear part, since the base reaches far round the
+    /// ship and the skill buttons fill the lower right. A ship flying alone is small and may go anywhere in the clear part.
+    /// </summary>
+    public static readonly Rect SHIP_FRAMING = new(0.12f, 0.32f, 0.54f, 0.34f);
 
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
@@ -22,36 +31,151 @@ public sealed partial class InGameGraphicsManager
     /// <summary>How far out from its middle the base's deck reaches at its smallest.</summary>
     private const float BASE_FRAMING_RADIUS = 6.2f;
 
+    /// <summary>How far out from its middle a foe is drawn, give or take its size.</summary>
+    private const float FOE_FRAMING_RADIUS = 2.5f;
+
+    /// <summary>The framed foe gives way to another only when that one is nearer by this share, so the view does not swing between two.</summary>
+    private const float FOE_SWITCH_SHARE = 0.8f;
+
+    /// <summary>How long a foe that has just come draws the view, over the nearest one.</summary>
+    private const float ARRIVAL_FRAMING_SECONDS = 2f;
+
     private const int SHIP_CLAMP_STEPS = 8;
+
+    /// <summary>The enemy record whose foe the camera keeps framed, or -1.</summary>
+    private int _framedFoe = -1;
 
     /// <summary>
     /// Where the camera should aim for a ship aimed at <paramref name="goal"/>: moved aside just enough that each framed point,
     /// on or near the screen, lies clear of the HUD, and never so far that the ship itself goes under it.
     /// </summary>
-    private Vector3 framedGoal(Vector3 goal, InGamePlayer player, InGameStrikeShip ship)
+    private Vector3 framedGoal(Vector3 goal, InGamePlayer player, InGameStrikeShip ship, float deltaTime)
     {
         if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
             return goal;
 
         var aim = _cameraTarget.LocalPosition;
-        var framed = goal;
+        var framed = frameFoes(camera, aim, goal, ship.getPosition(), deltaTime);
+        Vector3? guide = null;
         foreach (var graphics in _objects.Values)
         {
             if (graphics is InGameGraphicsMarker { Guide: { } marker } && marker.isVisible())
-                framed = frame(camera, aim, framed, marker.getPosition(), MARKER_FRAMING_RADIUS);
+                framed = frame(camera, aim, framed, (guide = marker.getPosition()).Value, MARKER_FRAMING_RADIUS);
         }
 
         if (!ship.isDocking() && player.StrikeBase is { } strikeBase)
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
-        return keepShipClear(camera, aim, goal, framed, ship.getPosition());
+        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), ship.isDocking() ? SHIP_FRAMING : CLEAR_OF_HUD);
+        var sought = guide ?? (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 ? foeAt(enemies, _framedFoe) : null);
+        _isOutOfFrame = sought is { } point && !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, aim, kept, point)));
+        return kept;
     }
 
-    /// <summary>The aim moved so that the point, seen from a camera aimed there, falls inside the clear part.</summary>
-    private static Vector3 frame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, float radius)
+    private static Vector2 toVector2(Vector3 seen) => seen.Z <= 0f ? new Vector2(-1f, -1f) : new Vector2(seen.X, seen.Y);
+
+    /// <summary>The guide marker, or else the nearest foe, stays out of the clear part however the aim moves: the camera then draws back a little.</summary>
+    private bool _isOutOfFrame;
+
+    /// <summary>How far the camera now stands beyond the player's chosen distance, as a factor of it.</summary>
+    private float _framingPullBack = 1f;
+
+    /// <summary>At most this much farther back than the player's distance, to bring a foe or a marker across the deck into view.</summary>
+    private const float MAX_FRAMING_PULL_BACK = 1.35f;
+
+    /// <summary>How fast the camera draws back or comes in again, as a share of the distance each second.</summary>
+    private const float FRAMING_PULL_BACK_SPEED = 0.4f;
+
+    /// <summary>The camera's distance for the player's chosen one, drawn back while the marker or the nearest foe cannot be framed.</summary>
+    private float framedDistance(float chosen, float deltaTime)
+    {
+        var want = _isOutOfFrame ? MAX_FRAMING_PULL_BACK : 1f;
+        var step = FRAMING_PULL_BACK_SPEED * deltaTime;
+        _framingPullBack = _framingPullBack < want ? Math.Min(want, _framingPullBack + step) : Math.Max(want, _framingPullBack - step);
+        return chosen * _framingPullBack;
+    }
+
+    /// <summary>
+    /// The aim moved so that the foes on or near the screen fall clear of the HUD, the farthest first so that the nearer win
+    /// where they pull apart; then the nearest foe wherever it stands, and last a foe that has only just come, so that the squad
+    /// sees it arrive.
+    /// </summary>
+    private Vector3 frameFoes(Camera camera, Vector3 aim, Vector3 goal, Vector3 ship, float deltaTime)
+    {
+        _framingTime += deltaTime;
+        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
+        {
+            _framedFoe = -1;
+            _foeArrivals.Clear();
+            return goal;
+        }
+
+        _foesByDistance.Clear();
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (foeAt(enemies, i) is { } position)
+            {
+                _foesByDistance.Add((flatDistance(position, ship), position, i));
+                _foeArrivals.TryAdd(i, _framingTime);
+            }
+            else
+            {
+                _foeArrivals.Remove(i);
+            }
+        }
+
+        _foesByDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        var framed = goal;
+        foreach (var (_, position, _) in _foesByDistance)
+            framed = frame(camera, aim, framed, position, FOE_FRAMING_RADIUS);
+
+        _framedFoe = nearestFoe(enemies, ship);
+        if (_framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest)
+            framed = frame(camera, aim, framed, nearest, FOE_FRAMING_RADIUS, anywhere: true);
+        foreach (var (_, position, index) in _foesByDistance)
+        {
+            if (_framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS)
+                framed = frame(camera, aim, framed, position, FOE_FRAMING_RADIUS, anywhere: true);
+        }
+
+        return framed;
+    }
+
+    /// <summary>When each foe now standing came into the fight, by its enemy record, on the camera's own clock.</summary>
+    private readonly Dictionary<int, float> _foeArrivals = [];
+
+    private float _framingTime;
+
+    private readonly List<(float Distance, Vector3 Position, int Index)> _foesByDistance = [];
+
+    /// <summary>The nearest foe, or the one framed until now while no other is clearly nearer.</summary>
+    private int nearestFoe(InGameEnemyManager enemies, Vector3 ship)
+    {
+        if (_foesByDistance.Count == 0)
+            return -1;
+        var (distance, _, index) = _foesByDistance[^1];
+        if (_framedFoe >= 0 && _framedFoe != index && foeAt(enemies, _framedFoe) is { } kept && distance > flatDistance(kept, ship) * FOE_SWITCH_SHARE)
+            return _framedFoe;
+        return index;
+    }
+
+    /// <summary>Where a foe stands that is up and fighting: an enemy or a boss, not a gimmick, a clone or one still to come.</summary>
+    public static Vector3? foeAt(InGameEnemyManager enemies, int index) =>
+        enemies.getEnemyTargetType(index) is DataRecordAbilityEffect.eEnemyTargetType.Zako or DataRecordAbilityEffect.eEnemyTargetType.Boss
+            && enemies.getEnemy(index) is { } enemy && enemy.isExisting() && enemy.isAlive()
+            ? enemy.getPosition()
+            : null;
+
+    private static float flatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length;
+
+    /// <summary>
+    /// The aim moved so that the point, seen from a camera aimed there, falls inside the clear part. A point far off the screen
+    /// is left alone unless <paramref name="anywhere"/> asks for it too.
+    /// </summary>
+    private static Vector3 frame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, float radius, bool anywhere = false)
     {
         var seen = seenFrom(camera, currentAim, aim, point);
-        if (seen.Z <= 0f || seen.X < -FRAMING_REACH || seen.X > 1f + FRAMING_REACH || seen.Y < -FRAMING_REACH || seen.Y > 1f + FRAMING_REACH)
+        if (seen.Z <= 0f || (!anywhere && (seen.X < -FRAMING_REACH || seen.X > 1f + FRAMING_REACH || seen.Y < -FRAMING_REACH || seen.Y > 1f + FRAMING_REACH)))
             return aim;
 
         var reach = radiusOnScreen(camera, point, radius);
@@ -66,10 +190,10 @@ public sealed partial class InGameGraphicsManager
         return aim + new Vector3(shown.X - wanted.X, 0f, shown.Z - wanted.Z);
     }
 
-    /// <summary>The framed aim drawn back towards the ship's own, as far as needed to keep the ship clear of the HUD.</summary>
-    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship)
+    /// <summary>The framed aim drawn back towards the ship's own, as far as needed to keep the ship where it may be framed.</summary>
+    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship, Rect allowed)
     {
-        if (isClear(seenFrom(camera, currentAim, framed, ship)))
+        if (isClear(seenFrom(camera, currentAim, framed, ship), allowed))
             return framed;
 
         // A bisection: the share of the shift that still keeps the ship inside the clear part.
@@ -77,7 +201,7 @@ public sealed partial class InGameGraphicsManager
         for (var i = 0; i < SHIP_CLAMP_STEPS; i++)
         {
             var mid = (low + high) * 0.5f;
-            if (isClear(seenFrom(camera, currentAim, goal + ((framed - goal) * mid), ship)))
+            if (isClear(seenFrom(camera, currentAim, goal + ((framed - goal) * mid), ship), allowed))
                 low = mid;
             else
                 high = mid;
@@ -90,7 +214,7 @@ public sealed partial class InGameGraphicsManager
     private static Vector3 seenFrom(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
         camera.WorldToViewport(point - (aim - currentAim));
 
-    private static bool isClear(Vector3 seen) => seen.Z > 0f && CLEAR_OF_HUD.Contains(new Vector2(seen.X, seen.Y));
+    private static bool isClear(Vector3 seen, Rect allowed) => seen.Z > 0f && allowed.Contains(new Vector2(seen.X, seen.Y));
 
     /// <summary>How much of the viewport a length at the point takes, across and up.</summary>
     private static Vector2 radiusOnScreen(Camera camera, Vector3 point, float radius)

@@ -36,6 +36,18 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private readonly BattleSight _sight = new(root);
 
+    // The player must see the fight: the base and the nearest foe clear of the HUD, and every foe in sight as it comes.
+    private readonly HudCover _cover = new(game);
+
+    /// <summary>The stages whose placements have been framed for the camera, on which the bot fails a foe it could not see.</summary>
+    private static readonly uint[] FramedStages = [0x00010101, 0x00FF0101];
+
+    /// <summary>
+    /// Whether the bot fails the fight when the player could not see it; on by default on the framed stages flown alone. A room's
+    /// fight keeps the wall's pace, on which a busy machine's late frames would count against the camera.
+    /// </summary>
+    public bool ChecksSight { get; set; } = FramedStages.Contains(root.StageId) && root.Mode != InGameManager.StageMode.Multiplay;
+
     /// <summary>The button that the finger is down on, to be lifted at the next look's finger step: a tap lasts a look.</summary>
     private (string Name, RectTransform Button)? _pressing;
 
@@ -90,6 +102,8 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             }
 
             think();
+            if (ChecksSight)
+                _cover.look();
             Watch?.Invoke();
         }
 
@@ -220,7 +234,8 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         var elapsed = Progress.ElapsedTime.ToString("0.0", CultureInfo.InvariantCulture);
         var presses = Presses.Count == 0 ? "none" : string.Join(", ", Presses.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));
         return $"Stage {root.StageId:X8}: {Outcome ?? Progress.GameResultType.ToString()} after {elapsed} s ({Progress.ElapsedMicroseconds} us); HP left: {ships}; "
-            + $"enemies down: {manager.EnemyManager?.getAllDeadCount() ?? 0} of {manager.EnemyManager?.getCountToClearStage() ?? 0}; buttons: {presses}.";
+            + $"enemies down: {manager.EnemyManager?.getAllDeadCount() ?? 0} of {manager.EnemyManager?.getCountToClearStage() ?? 0}; "
+            + $"foes in sight as they came: {_cover.Arrivals.AtOnce} of {_cover.Arrivals.Came}; buttons: {presses}.";
     }
 }
 

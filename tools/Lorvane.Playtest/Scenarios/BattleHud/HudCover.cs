@@ -4,17 +4,33 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches what the player steers for in a battle, a guide marker and the base while the player's ship flies alone, and fails
-/// when one of them stays under a HUD widget for longer than the camera takes to bring it clear.
+/// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
+/// camera takes to bring it clear: a guide marker, the base, and the nearest foe may not stay under a HUD widget, and a foe that
+/// comes into the fight must show on the screen, clear of the HUD, soon after it appears.
 /// </summary>
-internal sealed class HudCover(PlaytestGame game)
+internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
     /// <summary>A thing may pass under the HUD while the camera turns to it, but no longer than this.</summary>
     private const float PatienceSeconds = 1.5f;
 
+    /// <summary>The banners that stand over the field while they are shown, beside the HUD's fixed widgets.</summary>
+    private static readonly string[] Banners = ["target"];
+
     private readonly Dictionary<string, TimeSpan> _coveredSince = [];
 
-    /// <summary>Looks once at the marker and the base, on the frame as it is drawn.</summary>
+    /// <summary>The enemy records whose foe has come into the fight and has yet to be seen, with the time it came.</summary>
+    private readonly Dictionary<int, TimeSpan> _unseenSince = [];
+
+    /// <summary>The enemy records whose foe has been seen since it came; a foe that falls and comes again is looked for anew.</summary>
+    private readonly HashSet<int> _seen = [];
+
+    private InGameUIController? _hud;
+    private List<RectTransform> _widgets = [];
+
+    /// <summary>Foes that came into the fight, and how many of them showed clear of the HUD at once.</summary>
+    public (int Came, int AtOnce) Arrivals { get; private set; }
+
+    /// <summary>Looks once at the marker, the base and the foes, on the frame as it is drawn.</summary>
     public void look() => look(PatienceSeconds);
 
     /// <summary>Looks at a view that has stood still: the camera has had its time, so nothing may be under the HUD at all.</summary>
@@ -30,15 +46,68 @@ internal sealed class HudCover(PlaytestGame game)
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera
             || InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } ship } player)
             return;
+        if (hud != _hud)
+            (_hud, _widgets) = (hud, hud.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
+                .Where(rect => HudLayoutCheck.IsWidget(rect.Name) || Banners.Contains(rect.Name)).ToList());
 
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
-        watch("the marker", marker?.Transform.Position, camera, hud, patience);
-        watch("the base", ship.isDocking() ? null : player.StrikeBase?.getPosition(), camera, hud, patience);
+        watch("the marker", marker?.Transform.Position, camera, patience);
+        watch("the base", player.StrikeBase?.getPosition(), camera, patience);
+        if (watchesFoes)
+            watchFoes(camera, ship.getPosition(), patience);
     }
 
-    private void watch(string what, Vector3? point, Camera camera, InGameUIController hud, float patience)
+    private void watchFoes(Camera camera, Vector3 ship, float patience)
     {
-        var widget = point is { } at ? widgetOver(camera.WorldToScreen(at), hud) : null;
+        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
+            return;
+        (Vector3 At, float Distance)? nearest = null;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (InGameGraphicsManager.foeAt(enemies, i) is not { } at)
+            {
+                _unseenSince.Remove(i);
+                _seen.Remove(i);
+                continue;
+            }
+
+            var distance = Vector2.Distance(new(at.X, at.Z), new(ship.X, ship.Z));
+            if (nearest is not { } near || distance < near.Distance)
+                nearest = (at, distance);
+            arrival(i, at, camera, patience);
+        }
+
+        watch("the nearest foe", nearest?.At, camera, patience);
+    }
+
+    /// <summary>A foe that has come into the fight must show on the screen, clear of the HUD, within the patience.</summary>
+    private void arrival(int index, Vector3 at, Camera camera, float patience)
+    {
+        if (_seen.Contains(index))
+            return;
+        var screen = camera.WorldToScreen(at);
+        var isFirstLook = !_unseenSince.TryGetValue(index, out var since);
+        if (isFirstLook)
+            _unseenSince[index] = since = Clock.Uptime;
+        if (isOnScreen(camera.WorldToViewport(at)) && widgetOver(screen) == null)
+        {
+            _seen.Add(index);
+            _unseenSince.Remove(index);
+            Arrivals = (Arrivals.Came + 1, Arrivals.AtOnce + (isFirstLook ? 1 : 0));
+            return;
+        }
+
+        if ((Clock.Uptime - since).TotalSeconds >= Math.Max(patience, PatienceSeconds))
+        {
+            game.Shot("hud-cover");
+            game.Fail($"A foe that came into the fight at ({at.X:0}, {at.Z:0}) was not in sight, clear of the HUD, within {PatienceSeconds} s" +
+                (widgetOver(screen) is { } widget ? $": it stands under the HUD's {widget}." : ": it stands off the screen."));
+        }
+    }
+
+    private void watch(string what, Vector3? point, Camera camera, float patience)
+    {
+        var widget = point is { } at ? widgetOver(camera.WorldToScreen(at)) : null;
         if (widget == null)
         {
             _coveredSince.Remove(what);
@@ -54,15 +123,17 @@ internal sealed class HudCover(PlaytestGame game)
         }
     }
 
+    private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
+
     /// <summary>The shown HUD widget that covers a point of the screen, if one does.</summary>
-    private static string? widgetOver(Vector3 screen, InGameUIController hud)
+    private string? widgetOver(Vector3 screen)
     {
         if (screen.Z <= 0f)
             return null;
         Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var rect in hud.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: false))
+        foreach (var rect in _widgets)
         {
-            if (!HudLayoutCheck.IsWidget(rect.Name) || !rect.SceneObject.IsActiveInTree)
+            if (!rect.IsAlive() || !rect.SceneObject.IsActiveInTree)
                 continue;
             rect.GetWorldCorners(corners);
             var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));

@@ -1,13 +1,13 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Screens.Room;
-using Lorvane.Game.UI;
 using static Lorvane.Playtest.ScreenWaits;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Battle after battle on the deck screen's training flight, which costs no fuel, so a run can be as long as it likes: each flown
-/// by the bot for a while (training never clears), left by the menu's retreat back to the deck screen, with a reading between each.
+/// Battle after battle on the deck screen's training flight, which costs no fuel, so a run can be as long as it likes: by turns
+/// flown until its drones are down, which ends it, and left by the menu's retreat, each back to the deck screen, with a reading
+/// between each.
 /// </summary>
 public static class SoakBattles
 {
@@ -23,7 +23,7 @@ public static class SoakBattles
         WaitForDecks(game);
         for (var battle = 1; battle <= count; battle++)
         {
-            flown.Add(FlyOne(game));
+            flown.Add(FlyOne(game, toEnd: battle % 2 == 1));
             WaitForDecks(game);
             var reading = SoakReading.TakeLowest(game) with { HeldBattles = flown.Count(left => left.TryGetTarget(out _)) };
             ledger.Add(reading);
@@ -38,13 +38,11 @@ public static class SoakBattles
         return ledger;
     }
 
-    /// <summary>One training flight from the deck screen, left by its retreat; gives its root, held weakly.</summary>
-    private static WeakReference<InGameManager> FlyOne(PlaytestGame game)
+    /// <summary>One training flight from the deck screen, flown to its end or left by its retreat; gives its root, held weakly.</summary>
+    private static WeakReference<InGameManager> FlyOne(PlaytestGame game, bool toEnd)
     {
-        game.ClickWhenShown("Training");
-        WaitForDialog<GeneralDialog>(game);
-        game.ClickWhenShown("Yes");
-        return QuestScenario.PractiseAndLeave(game);
+        QuestScenario.StartTraining(game);
+        return toEnd ? QuestScenario.FlyTrainingToEnd(game) : QuestScenario.PractiseAndLeave(game);
     }
 
     private static void WaitForDecks(PlaytestGame game)

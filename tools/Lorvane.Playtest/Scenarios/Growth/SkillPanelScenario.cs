@@ -30,6 +30,8 @@ internal static class SkillPanelScenario
         if (ui.uiIcons.Count != data.icons.Count() || ui.shownLayerOf((uint)data.centerIconIndex) != Layer.__None__)
             game.Fail($"The board shows {ui.uiIcons.Count} cells of {data.icons.Count()}, or its centre is not open.");
         game.Shot("skill-panel-board");
+        OpensOnItsCentre(game, screen);
+        LayoutCheck.Within(game, "the skill panel", LayoutCheck.Node(game, ui.SceneObject, "zoom"), fieldOf(game, screen));
 
         var cell = data.icons.First(icon => icon.levelDataList.Count >= 2 && data.isPosGetIcon(icon.iconIndex)
             && icon.getLevelData(1).obtainDataList.Any(gain => gain.obtainType == ObtainType.HP_Up) && !icon.getLevelData(2).isLock);
@@ -37,6 +39,7 @@ internal static class SkillPanelScenario
         var hpBefore = battleHp(game, pilot);
 
         NotBesideAnOpenCell(game, screen, far);
+        LockedCellSaysWhy(game, screen, data.icons.First(icon => icon.getLevelData(1).isLock));
         var first = OpenLevel(game, screen, cell, 1);
         var second = OpenLevel(game, screen, cell, 2);
         var gained = first + second;
@@ -77,6 +80,36 @@ internal static class SkillPanelScenario
         if (entry is not { isAcquired: true } || held.nowSkillPoint != points - cost)
             game.Fail($"The server holds cell {cell.iconIndex} at level {level}: {entry?.isAcquired}, with {held.nowSkillPoint} points of {points} less {cost}.");
         return (uint)cell.getLevelData(level).obtainDataList.Where(gain => gain.obtainType == ObtainType.HP_Up).Sum(gain => gain.value_1);
+    }
+
+    /// <summary>The board opens with the pilot's own cell in the middle of its field.</summary>
+    private static void OpensOnItsCentre(PlaytestGame game, CharaSkillPanelScreen screen)
+    {
+        var centre = EventSystem.ScreenCenterOf((RectTransform)screen.uiController!.getIconTrans((uint)screen.skillPanelData!.centerIconIndex)!);
+        var middle = EventSystem.ScreenCenterOf(fieldOf(game, screen));
+        if (Vector2.Distance(centre, middle) > 2f)
+            game.Fail($"The skill panel opens with the pilot's cell at {centre}, not at the field's middle {middle}.");
+    }
+
+    /// <summary>A locked cell's window says what it waits for, and a quick second tap on the same spot finds the same cell.</summary>
+    private static void LockedCellSaysWhy(PlaytestGame game, CharaSkillPanelScreen screen, CharaSkillPanelData.IconData locked)
+    {
+        var cell = (RectTransform)screen.uiController!.getIconTrans(locked.iconIndex)!;
+        BringIntoView(game, screen, cell);
+        var spot = EventSystem.ScreenCenterOf(cell);
+        TapCell(game, screen, locked.iconIndex);
+        var ui = screen.uiController;
+        if (screen.selectIconIndex != locked.iconIndex || ui._lockBoardRoot?.IsActiveInTree != true || string.IsNullOrWhiteSpace(ui._lockBoardText?.getText()))
+            game.Fail($"A tap on locked cell {locked.iconIndex} showed no word of what it waits for.");
+        game.Shot("skill-panel-locked");
+        if (Vector2.Distance(EventSystem.ScreenCenterOf(cell), spot) > 1f)
+            game.Fail($"A tap on cell {locked.iconIndex}, wholly in view, moved the board under the finger.");
+        game.Click(spot);
+        game.RunSeconds(0.4f);
+        if (screen.selectIconIndex != locked.iconIndex)
+            game.Fail($"A second tap on the spot of cell {locked.iconIndex} chose cell {screen.selectIconIndex}.");
+        game.Click("Close");
+        game.WaitUntil(() => ui.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the window to close");
     }
 
     /// <summary>The HUD's HP shows, beside what the panels gave, what the chosen cell would add, in the green of its bar.</summary>

@@ -48,25 +48,40 @@ internal static class QuestScenario
         QuestLedger.read(stageId).expectSame(game, after, "after a restart");
     }
 
-    [Scenario("quest-training", Description = "From the deck screen a training flight: the bot practises on it, leaves it from the menu and is back on the deck screen with nothing spent.")]
+    [Scenario("quest-training", Description = "From the deck screen a training flight: the bot leaves one from the menu, then flies another until its drones are down, which ends it; each time it is back on the deck screen with nothing spent.")]
     private static void Training(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
         var before = QuestLedger.read(BattleLaunch.DefaultStage);
         game.ClickWhenShown("Decks");
         WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+
+        StartTraining(game);
+        PractiseAndLeave(game);
+        expectBackOnDecks(game, before, "left from the menu");
+
+        StartTraining(game);
+        FlyTrainingToEnd(game);
+        expectBackOnDecks(game, before, "flown to its end");
+        game.Shot("quest-training-back");
+    }
+
+    /// <summary>The deck screen's training button and its question.</summary>
+    internal static void StartTraining(PlaytestGame game)
+    {
         game.ClickWhenShown("Training");
         WaitForDialog<GeneralDialog>(game);
         game.ClickWhenShown("Yes");
+    }
 
-        PractiseAndLeave(game);
+    private static void expectBackOnDecks(PlaytestGame game, QuestLedger before, string how)
+    {
         var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay, seconds: 60);
         game.RunSeconds(1);
-        game.Shot("quest-training-back");
         if (QuestLedger.read(BattleLaunch.DefaultStage) is var after && after.Stamina < before.Stamina)
-            game.Fail($"A training flight spent fuel: {before} before, {after} after.");
+            game.Fail($"A training flight {how} spent fuel: {before} before, {after} after.");
         if (decks.shownDeckNo < 1)
-            game.Fail("The deck screen came back on no deck.");
+            game.Fail($"After a training flight {how} the deck screen came back on no deck.");
     }
 
     /// <summary>From home to the first world's map, with the stage window of its first open area.</summary>
@@ -104,19 +119,16 @@ internal static class QuestScenario
     }
 
     /// <summary>
-    /// Training never counts as cleared: the bot flies it a while, and the pilot leaves it by the menu's retreat. Gives the left
-    /// battle's root, held weakly, so that a caller can see that nothing keeps it.
+    /// A training flight flown a moment and left by the menu's retreat, before its drones are down. Gives the left battle's root,
+    /// held weakly, so that a caller can see that nothing keeps it.
     /// </summary>
     internal static WeakReference<InGameManager> PractiseAndLeave(PlaytestGame game)
     {
-        InGameManager? root = null;
-        game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the training to load", seconds: 120);
-        var progress = root!.ReplicatorManager!.Progress!;
-        game.WaitUntil(() => progress.CurrentState >= InGameProgress.State.Stay, "the practice to begin", seconds: 60);
+        var (root, progress) = WaitForTraining(game);
         var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => progress.ElapsedTime > PracticeSeconds };
         bot.FlyUntilDecided();
         if (progress.GameResultType != InGameProgress.ResultType.None)
-            game.Fail($"The training flight ended by itself in {progress.GameResultType}. {bot.Report()}");
+            game.Fail($"The training flight ended in {progress.GameResultType} within {PracticeSeconds} s. {bot.Report()}");
         game.Shot("quest-training-practice");
 
         var pause = root.UIManager?.UIController?._buttons?._menuButton ?? game.Fail<InGameUIButton>("The training has no pause button.");
@@ -130,8 +142,36 @@ internal static class QuestScenario
         return new WeakReference<InGameManager>(root);
     }
 
-    /// <summary>How long the bot practises before it leaves the training flight.</summary>
-    private const float PracticeSeconds = 40;
+    /// <summary>
+    /// A training flight flown until every drone is down: that ends it, with no result, straight back to the deck screen. Gives
+    /// the battle's root, held weakly.
+    /// </summary>
+    internal static WeakReference<InGameManager> FlyTrainingToEnd(PlaytestGame game)
+    {
+        var (root, progress) = WaitForTraining(game);
+        var bot = new BattleBot(game, root, BattlePlan.Fight);
+        bot.FlyUntilDecided();
+        if (progress.GameResultType != InGameProgress.ResultType.StageClear)
+            game.Fail($"The training flight did not end when its drones were down. {bot.Report()}");
+        game.Shot("quest-training-done");
+        game.WaitUntil(() => InGameManager.Instance != root || Scenes.FindAll<InGameResult>().Exists(found => found.IsRunning) || pause(game),
+            "the training to close", seconds: 60);
+        if (InGameManager.Instance == root)
+            game.Fail("A finished training flight showed a result instead of going back to the deck screen.");
+        return new WeakReference<InGameManager>(root);
+    }
+
+    private static (InGameManager Root, InGameProgress Progress) WaitForTraining(PlaytestGame game)
+    {
+        InGameManager? root = null;
+        game.WaitUntil(() => (root = InGameManager.Instance) is { } found && found.isScriptReady(), "the training to load", seconds: 120);
+        var progress = root!.ReplicatorManager!.Progress!;
+        game.WaitUntil(() => progress.CurrentState >= InGameProgress.State.Stay, "the practice to begin", seconds: 60);
+        return (root, progress);
+    }
+
+    /// <summary>How long the bot practises before it leaves a training flight: less than its drones take to fall.</summary>
+    private const float PracticeSeconds = 2;
 
     /// <summary>Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map.</summary>
     internal static void LeaveResult(PlaytestGame game)

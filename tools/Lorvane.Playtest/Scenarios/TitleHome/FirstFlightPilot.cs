@@ -27,7 +27,8 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private const float KeyShare = 0.38f;
 
     private readonly HashSet<string> _shots = [];
-    private readonly HudCover _cover = new(game);
+    // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
+    private readonly HudCover _cover = new(game, watchesFoes: false);
     private int _lookedAt = -1;
 
     /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>

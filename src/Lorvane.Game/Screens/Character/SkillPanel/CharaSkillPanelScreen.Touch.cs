@@ -114,10 +114,13 @@ public sealed partial class CharaSkillPanelScreen
             Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale), at.Z);
     }
 
-    /// <summary>Glides the panel so that the cell comes to rest left of the window that shows it.</summary>
+    /// <summary>
+    /// Glides the panel so that the cell comes to rest in the middle of the field. A cell already wholly in view stays where it
+    /// is: the board moving under the finger would put the next quick tap on another cell.
+    /// </summary>
     private void skillPanelTouchForcus_Start(uint iconIndex, float time)
     {
-        if (_uiController?.skillPanelRootTrans is not { } panel || _uiController.getIconTrans(iconIndex) is not { } cell)
+        if (_uiController?.skillPanelRootTrans is not { } panel || _uiController.getIconTrans(iconIndex) is not { } cell || isWhollyInField(panel, cell))
             return;
         var scale = panel.LocalScale.X;
         _selectIconForcusBeforePos = panel.LocalPosition;
@@ -125,6 +128,18 @@ public sealed partial class CharaSkillPanelScreen
         _selectIconForcusAfterPos.Z = panel.LocalPosition.Z;
         _selectIconForcusTimer.initTimer(time);
         _isSelectIconForcusNow = true;
+    }
+
+    private static bool isWhollyInField(RectTransform panel, Transform cell)
+    {
+        if (panel.Parent is not RectTransform field || cell is not RectTransform rect)
+            return false;
+        var scale = panel.LocalScale.X;
+        var centre = panel.LocalPosition + new Vector3(cell.LocalPosition.X * scale, cell.LocalPosition.Y * scale, 0);
+        var (halfWidth, halfHeight) = (rect.Rect.Width * scale * 0.5f, rect.Rect.Height * scale * 0.5f);
+        var view = field.Rect;
+        return centre.X - halfWidth >= view.X && centre.X + halfWidth <= view.X + view.Width
+            && centre.Y - halfHeight >= view.Y && centre.Y + halfHeight <= view.Y + view.Height;
     }
 
     private void updateForcus()

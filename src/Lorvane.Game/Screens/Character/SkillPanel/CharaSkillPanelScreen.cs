@@ -92,7 +92,21 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
         _selectMode = eSelectMode.SingleSelect;
         if (_skillPanelData != null)
             _uiController?.setup(openData.dataIndex, _skillPanelData);
+        if (_uiController?.skillPanelRootTrans is { } panel)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
         (_swipeMaxX, _swipeMaxY) = swipeLimits();
+        restOnCentre();
+    }
+
+    /// <summary>The board opens with the pilot's own cell where a chosen cell rests, in the middle of the field.</summary>
+    private void restOnCentre()
+    {
+        if (_uiController?.skillPanelRootTrans is not { } panel || _skillPanelData == null
+            || _uiController.getIconTrans((uint)_skillPanelData.centerIconIndex) is not { } centre)
+            return;
+        var cell = centre.LocalPosition;
+        panel.LocalPosition = new Vector3(SELECT_ICON_FORCUS_TARGET_POS.X - cell.X, SELECT_ICON_FORCUS_TARGET_POS.Y - cell.Y, panel.LocalPosition.Z);
+        applyDragLimits();
     }
 
     /// <summary>
