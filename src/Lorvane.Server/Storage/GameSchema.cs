@@ -301,6 +301,14 @@ internal static class GameSchema
         CREATE INDEX quest_tokens_by_age ON quest_tokens(issued_at);
         CREATE INDEX rescues_by_age ON rescues(opened_at);
         """,
+        // Accounts deleted before their ties were cut with them still filled others' request boxes and mentee seats. The house
+        // pilots, which every registration befriends, are found by an index rather than by reading every player.
+        """
+        DELETE FROM friend_requests WHERE from_id IN (SELECT user_id FROM users WHERE deleted = 1) OR to_id IN (SELECT user_id FROM users WHERE deleted = 1);
+        DELETE FROM friends WHERE user_id IN (SELECT user_id FROM users WHERE deleted = 1) OR friend_id IN (SELECT user_id FROM users WHERE deleted = 1);
+        DELETE FROM mentors WHERE mentee_id IN (SELECT user_id FROM users WHERE deleted = 1) OR mentor_id IN (SELECT user_id FROM users WHERE deleted = 1);
+        CREATE INDEX users_by_house ON users(house, user_id);
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -38,6 +38,8 @@ public sealed class AccountTests : ServerFixture
     [InlineData("bell\u0007", eServerErrorCode.INVALID_NG_WORD_USED)]
     [InlineData("\u202Eavon", eServerErrorCode.INVALID_NG_WORD_USED)]
     [InlineData("Zero\u200Bwidth", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("Two\u2028lines", eServerErrorCode.INVALID_NG_WORD_USED)]
+    [InlineData("Two\u2029parts", eServerErrorCode.INVALID_NG_WORD_USED)]
     [InlineData("\u3164\u3164", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
     [InlineData("\u2800", eServerErrorCode.INVALID_NG_WORD_REPLACE_RESULT_IS_EMPTY)]
     public async Task An_unfit_name_is_refused_without_a_dialog(string name, eServerErrorCode code)

@@ -123,6 +123,18 @@ public class ServerFixture : IDisposable
             "registration", new ReqRegistration { Name = name, DeviceInfo = "test rig", InstallationId = Guid.NewGuid().ToString() });
     }
 
+    /// <summary>Writes straight into the server's file, as an older server or a slip of an operator might have left it.</summary>
+    public void Store(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        command.ExecuteNonQuery();
+    }
+
     public byte[] DatabaseBytes()
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();

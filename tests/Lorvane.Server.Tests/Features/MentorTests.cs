@@ -87,6 +87,35 @@ public sealed class MentorTests : ServerFixture
         Assert.Equal(eServerErrorCode.MENTOR_MENTEE_MAX_LIMIT, await Refusal("mentor/request", new ReqMentorRequest { UserId = mentor.UserId }));
     }
 
+    [Fact]
+    public async Task Mentees_who_deleted_their_accounts_free_their_seats_and_a_mentee_whose_mentor_left_opens_the_list()
+    {
+        var mentor = (await Register("Mentor")).User!;
+        var mentorSession = Session;
+        await setLevel(mentor.UserId, MentorRank);
+        for (int i = 0; i < 5; i++)
+        {
+            await Register("Throwaway" + i);
+            await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+            await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
+            await Call<EmptyParam, EmptyParam>("user/delete", new EmptyParam());
+        }
+
+        await Register("Stayer");
+        var stayerSession = Session;
+        await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+        var taken = await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
+        Assert.Equal("Stayer", Assert.Single(taken.Mentor!.MenteeList!).Name);
+        Session = mentorSession;
+        var asMentor = await Call<ResMentorList>("mentor/list");
+        Assert.Single(asMentor.MenteeList!);
+
+        await Call<EmptyParam, EmptyParam>("user/delete", new EmptyParam());
+        Session = stayerSession;
+        var orphaned = await Call<ResMentorList>("mentor/list");
+        Assert.Null(orphaned.Mentor);
+    }
+
     private async Task setLevel(long userId, int level)
     {
         await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");

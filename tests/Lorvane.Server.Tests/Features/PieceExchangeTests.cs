@@ -18,7 +18,7 @@ public sealed class PieceExchangeTests() : ServerFixture(Shop)
     private static IMasterRecord[] Shop =>
     [
         new DataRecordExchange { exchange_id = PieceShop, exchange_type = 2, shop_type = 2, end_date = uint.MaxValue },
-        new DataRecordExchangeProductPiece { exchange_product_uid = PilotOffer, exchange_id = PieceShop, product_object_id = PilotPieces, product_num = 1, currency_object_id = TestMaster.Gold },
+        new DataRecordExchangeProductPiece { exchange_product_uid = PilotOffer, exchange_id = PieceShop, product_object_id = PilotPieces, product_num = 1, currency_object_id = TestMaster.Gold, limit_num = 50 },
         new DataRecordExchangeProductPiece { exchange_product_uid = ShipOffer, exchange_id = PieceShop, product_object_id = ShipPieces, product_num = 2, currency_object_id = TestMaster.Gold },
         new DataRecordExchangeProductPieceRate { object_type = 1, from_num = 1, currency_num = 100 },
         new DataRecordExchangeProductPieceRate { object_type = 1, from_num = 3, currency_num = 250 },
@@ -52,6 +52,24 @@ public sealed class PieceExchangeTests() : ServerFixture(Shop)
         Assert.Equal((100u, 50u), prices(await Call<ResExchangeGet>("exchange/get")));
         Assert.Equal(eServerErrorCode.INVALID_EXCHANGE_MASTER,
             await Refusal("exchange/buy", new ReqExchangeBuy { ExchangeId = PieceShop, ExchangeProductUid = 0x02000099, BuyNum = 1 }));
+    }
+
+    [Fact]
+    public async Task A_count_that_would_wrap_past_a_limit_is_refused_at_once_and_an_unlimited_one_is_priced_whole()
+    {
+        await Register();
+        await Call<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", new ReqExchangeBuy { ExchangeId = PieceShop, ExchangeProductUid = PilotOffer, BuyNum = 1 });
+        await Call<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", new ReqExchangeBuy { ExchangeId = 1, ExchangeProductUid = 1, BuyNum = 1 });
+
+        Assert.Equal(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE,
+            await Refusal("exchange/buy", new ReqExchangeBuy { ExchangeId = PieceShop, ExchangeProductUid = PilotOffer, BuyNum = uint.MaxValue }));
+        Assert.Equal(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE,
+            await Refusal("exchange/buy", new ReqExchangeBuy { ExchangeId = 1, ExchangeProductUid = 1, BuyNum = uint.MaxValue }));
+
+        // No limit: four billion trades are priced at once, and far beyond the gold held.
+        Assert.Equal(eServerErrorCode.ITEM_LACK,
+            await Refusal("exchange/buy", new ReqExchangeBuy { ExchangeId = PieceShop, ExchangeProductUid = ShipOffer, BuyNum = uint.MaxValue }));
+        Assert.Equal(1u, offer(await Call<ResExchangeGet>("exchange/get"), PilotOffer).BuyNum);
     }
 
     private static ResExchangeProduct offer(ResExchangeGet shops, uint uid) =>

@@ -31,6 +31,30 @@ public sealed class PresentAndStaminaTests : ServerFixture
         Assert.Equal(2, (await Call<ResPresentHistory>("present/history")).Presents!.Count);
     }
 
+    [Fact]
+    public async Task A_gift_not_yet_begun_or_of_no_positive_count_is_not_received()
+    {
+        var start = (await Register()).User!;
+        var user = start.UserId;
+        await receiveAll();
+        var now = Clock.GetUtcNow().ToUnixTimeSeconds();
+        Store("INSERT INTO presents (user_id, object_id, num, message, start_at) VALUES ($user, $gold, 500, 'Tomorrow', $later)",
+            ("$user", user), ("$gold", ObjectIDValue.GoldId.ID), ("$later", now + 3600));
+        Store("INSERT INTO presents (user_id, object_id, num, message, start_at) VALUES ($user, $gold, -50, 'Owed', $now)",
+            ("$user", user), ("$gold", ObjectIDValue.GoldId.ID), ("$now", now));
+        var ids = new List<long> { 1, 2, 3, 4, 5, 6 };
+        var gold = await goldHeld(start.Udid!);
+
+        var received = await Call<ReqPresentReceive, ResPresentReceive>("present/receive", new ReqPresentReceive { PresentIds = ids });
+
+        Assert.Empty(received.RewardList!);
+        Assert.Equal(gold, await goldHeld(start.Udid!));
+        Assert.DoesNotContain(received.Presents!, present => present.Num > 1000);
+        Clock.Advance(TimeSpan.FromHours(2));
+        var later = await Call<ReqPresentReceive, ResPresentReceive>("present/receive", new ReqPresentReceive { PresentIds = ids });
+        Assert.Equal(500u, Assert.Single(later.RewardList!).Num);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(PresentOperations.MaxReceiveIds + 1)]
@@ -83,6 +107,7 @@ public sealed class PresentAndStaminaTests : ServerFixture
 
         Assert.Equal("Zed", (await Call<ReqUserChangeName, ResUser>("user/change_name", new ReqUserChangeName { Name = " Zed " })).Name);
         Assert.Equal("Hello", (await Call<ReqUserChangeMessage, ResUser>("user/change_message", new ReqUserChangeMessage { Message = "Hello" })).Message);
+        Assert.Equal(eServerErrorCode.INVALID_NG_WORD_USED, await Refusal("user/change_message", new ReqUserChangeMessage { Message = "Fly\u2029far" }));
         Assert.Equal(eServerErrorCode.INVALID_PROFILE, await Refusal("user/change_birth", new ReqUserBirth { Birth = 200013 }));
         Assert.Equal(200005, (await Call<ReqUserBirth, ResUser>("user/change_birth", new ReqUserBirth { Birth = 200005 })).Birth);
         Assert.Equal(eServerErrorCode.ALREADY_SET_BIRTH, await Refusal("user/change_birth", new ReqUserBirth { Birth = 199901 }));
@@ -92,6 +117,9 @@ public sealed class PresentAndStaminaTests : ServerFixture
         flagged = await Call<ReqUserSetGameFlag, ResUserSetGameFlag>("user/set_game_flag", new ReqUserSetGameFlag { GameFlag = 1L << 3 });
         Assert.Equal((1L << 40) | (1L << 3), flagged.User!.GameFlag);
     }
+
+    private async Task<long> goldHeld(string udid) => (await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = udid })).ItemList!
+        .Where(item => item.ObjectId == ObjectIDValue.GoldId.ID).Sum(item => item.FreeNum + item.PaidNum);
 
     private async Task receiveAll()
     {

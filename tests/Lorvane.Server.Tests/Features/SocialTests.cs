@@ -67,6 +67,37 @@ public sealed class SocialTests : ServerFixture
     }
 
     [Fact]
+    public async Task Requests_and_friends_of_deleted_accounts_count_nowhere()
+    {
+        var target = (await Register("Target")).User!;
+        var targetSession = Session;
+        for (int i = 0; i < 20; i++)
+        {
+            await Register("Throwaway" + i);
+            Assert.Empty((await Call<ReqFriendRequest, ResFriendRequest>("friend/request", new ReqFriendRequest { TargetUserIds = [target.UserId] })).FailUsers!);
+            await Call<EmptyParam, EmptyParam>("user/delete", new EmptyParam());
+        }
+
+        var friend = (await Register("Friend")).User!;
+        var friendSession = Session;
+        Assert.Empty((await Call<ReqFriendRequest, ResFriendRequest>("friend/request", new ReqFriendRequest { TargetUserIds = [target.UserId] })).FailUsers!);
+        Session = targetSession;
+        var box = await Call<ResFriendList>("friend/list");
+        Assert.Equal("Friend", Assert.Single(box.FriendRequests!).Name);
+        var befriended = await Call<ReqFriendApprove, ResFriendApprove>("friend/approve", new ReqFriendApprove { TargetUserId = friend.UserId });
+        Assert.Equal(4, befriended.FriendList!.Friends!.Count);
+
+        Session = friendSession;
+        await Call<EmptyParam, EmptyParam>("user/delete", new EmptyParam());
+        Session = targetSession;
+        var after = await Call<ResFriendList>("friend/list");
+        Assert.Equal(3, after.Friends!.Count);
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
+        db.Open();
+        Assert.Equal((3, 0), (FriendOperations.FriendCount(db, target.UserId), FriendOperations.RequestCount(db, target.UserId)));
+    }
+
+    [Fact]
     public async Task Strangers_lend_supports_newest_seen_first_leaving_out_oneself_friends_and_deleted_players()
     {
         foreach (var name in (string[])["Old", "Gone", "Mid", "New"])

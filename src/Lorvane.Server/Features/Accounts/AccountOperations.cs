@@ -87,9 +87,21 @@ internal static class AccountOperations
     {
         call.Db.Execute("UPDATE users SET deleted = 1 WHERE user_id = $user", ("$user", call.User));
         call.Db.Execute("DELETE FROM transfers WHERE user_id = $user", ("$user", call.User));
+        LeaveEveryone(call.Db, call.User);
         LiveSessions.End(call, call.User);
         call.ReplySession = null;
         return new EmptyParam();
+    }
+
+    /// <summary>
+    /// A deleted account keeps its row but no tie to anyone: its requests, friendships and mentor links go, so that no box,
+    /// friend count or mentee seat of another player goes on counting it while the lists leave it out.
+    /// </summary>
+    public static void LeaveEveryone(Microsoft.Data.Sqlite.SqliteConnection db, long userId)
+    {
+        db.Execute("DELETE FROM friend_requests WHERE from_id = $user OR to_id = $user", ("$user", userId));
+        db.Execute("DELETE FROM friends WHERE user_id = $user OR friend_id = $user", ("$user", userId));
+        db.Execute("DELETE FROM mentors WHERE mentee_id = $user OR mentor_id = $user", ("$user", userId));
     }
 
     /// <summary>Twelve digits, never starting with 0, so every id has the length that the id forms expect.</summary>

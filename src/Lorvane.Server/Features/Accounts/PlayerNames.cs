@@ -30,8 +30,9 @@ internal static class PlayerNames
 
     /// <summary>
     /// Control and format characters are refused: the latter turn the text around it (direction overrides) or hide in it
-    /// (zero-width marks), so that a name would read otherwise than it is.
+    /// (zero-width marks), so that a name would read otherwise than it is. Line and paragraph separators break a one-line
+    /// name or message in two wherever it is shown.
     /// </summary>
     private static bool isShownAsTyped(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 }

@@ -15,7 +15,7 @@ internal static class EventGachaOperations
 {
     public static void MapEventGacha(this ApiOperations api)
     {
-        api.Map<ReqEventGachaDetail, ResEventGachaDetail>("event_gacha/detail", (call, request) => detail(call, gachaOf(call, request.EventGachaId)));
+        api.Map<ReqEventGachaDetail, ResEventGachaDetail>("event_gacha/detail", (call, request) => detail(call, gachaOf(call, request.EventGachaId)), readsOnly: true);
         api.Map<ReqEventGachaPlay, ResEventGachaPlay>("event_gacha/play", play);
         api.Map<ReqEventGachaReset, ResEventGachaReset>("event_gacha/reset", reset);
     }
@@ -88,9 +88,11 @@ internal static class EventGachaOperations
             var pick = call.Draws.NextInt64(contents.Sum(item => (long)left(item)));
             var item = contents.First(entry => (pick -= left(entry)) < 0);
             drawn[item.box_index] = drawn.GetValueOrDefault(item.box_index) + 1;
-            var isDuplicate = new ObjectIDValue(item.object_id).isChara() && Units.OwnsCharacter(call, item.object_id);
+            var isDuplicate = Grants.TypeOf(item.object_id) is Grants.TypeCharacter or Grants.TypeStrikeShip && DuplicateUnits.IsOwned(call.Db, call.User, item.object_id);
             if (item.is_present)
                 PresentOperations.Send(call.Db, call.User, item.object_id, item.num, "From the box gacha.", call.Now);
+            else if (Grants.TypeOf(item.object_id) != Grants.TypeCube)
+                grants.GiveOrKeep(item.object_id, item.num, "From the box gacha.");
             else if (grants.Give(item.object_id, item.num) == Grants.Outcome.OverLimit)
                 throw new ApiRefusal(eServerErrorCode.CUBE_LIMIT_EVENT_GACHA);
             results.Add(new ResEventGachaResult { BoxIndex = item.box_index, ObjectId = item.object_id, Num = item.num, IsDuplicate = isDuplicate });

@@ -110,20 +110,9 @@ internal static class UnitAward
             return new ResGachaResult { ObjectId = objectId, AddObjects = [new ResObject { ObjectId = objectId, Num = 1 }], IsDuplicate = false };
         }
 
-        var (piece, num) = piecesOf(call, id);
-        if (piece != 0 && num > 0)
-            changes.Give(piece, num);
-        return new ResGachaResult { ObjectId = objectId, AddObjects = piece == 0 || num == 0 ? [] : [new ResObject { ObjectId = piece, Num = num }], IsDuplicate = true };
-    }
-
-    private static (long Piece, uint Num) piecesOf(ApiCall call, ObjectIDValue id)
-    {
-        var master = call.Rules.Master;
-        var rarity = id.getInitRarity();
-        if (id.isChara() && master.DataRecordCharacterTable.TryFindBycharacter_id(id.CharaId, out var chara))
-            return (chara.piece_object_id, master.DataRecordCharacterRarityTable.TryFindByrarity(rarity, out var row) ? row.chara_get_pieces : 0);
-        if (id.isStrikeShip() && master.DataRecordStrikeshipTable.TryFindBystrikeship_id(id.StrikeShipId, out var ship))
-            return (ship.piece_object_id, master.DataRecordStrikeshipRarityTable.TryFindByrarity(rarity, out var row) ? row.strikeship_get_pieces : 0);
-        return (0, 0);
+        var (piece, num) = DuplicateUnits.PiecesOf(call.Rules.Master, objectId);
+        if (piece is { } pieceId && num > 0)
+            changes.GiveOrKeep(pieceId, num, Grants.KeptMessage);
+        return new ResGachaResult { ObjectId = objectId, AddObjects = piece is not { } shown || num == 0 ? [] : [new ResObject { ObjectId = shown, Num = num }], IsDuplicate = true };
     }
 }

@@ -19,7 +19,7 @@ internal static class GachaPointConversion
                 continue;
 
             GachaGroups.AddPoints(call, gacha.GachaId, -points);
-            grants.Give(call.Rules.Gacha.GeneralPoint, (long)points * call.Rules.Gacha.PointConvertRate);
+            grants.GiveOrKeep(call.Rules.Gacha.GeneralPoint, (long)points * call.Rules.Gacha.PointConvertRate, Grants.KeptMessage);
             converted.Add(new ResConvertGachaPoint { GachaId = gacha.GachaId, BannerImageId = gacha.BannerImageId, ConvertNum = points });
         }
 

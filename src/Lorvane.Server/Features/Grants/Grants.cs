@@ -17,6 +17,9 @@ internal sealed class Grants(ApiCall call, long userId)
     public const int TypeStamp = 8;
     public const int TypeStill = 9;
 
+    /// <summary>What the present box says of something kept there because the player could hold no more of it.</summary>
+    public const string KeptMessage = "Kept for you: you held as many as you may.";
+
     private readonly HashSet<long> _items = [];
     private readonly HashSet<long> _characters = [];
     private readonly HashSet<long> _ships = [];
@@ -42,6 +45,8 @@ internal sealed class Grants(ApiCall call, long userId)
         switch (TypeOf(objectId))
         {
             case TypeItem:
+                if (isBeyondHolding(objectId, num))
+                    return Outcome.OverLimit;
                 call.Db.Execute(
                     """
                     INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $num)
@@ -54,6 +59,8 @@ internal sealed class Grants(ApiCall call, long userId)
                 call.Db.Execute("UPDATE users SET orb_free = orb_free + $num WHERE user_id = $user", ("$num", num), ("$user", userId));
                 _isOrbChanged = true;
                 return Outcome.Given;
+            case TypeCharacter or TypeStrikeShip when DuplicateUnits.IsOwned(call.Db, userId, objectId):
+                return DuplicateUnits.PiecesOf(call.Rules.Master, objectId) is ({ } piece, > 0) pieces ? Give(piece, pieces.Num * num) : Outcome.Given;
             case TypeCharacter:
                 call.Db.Execute(
                     "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity) ON CONFLICT DO NOTHING",
@@ -78,6 +85,30 @@ internal sealed class Grants(ApiCall call, long userId)
         }
     }
 
+    /// <summary>
+    /// What a grant of <paramref name="num"/> of <paramref name="objectId"/> pays, asked before it is given: a unit already owned
+    /// comes as its pieces, as a drawn duplicate does, and the reward lists say so.
+    /// </summary>
+    public ResReward PaidFor(long objectId, long num)
+    {
+        if (TypeOf(objectId) is TypeCharacter or TypeStrikeShip && DuplicateUnits.IsOwned(call.Db, userId, objectId)
+            && DuplicateUnits.PiecesOf(call.Rules.Master, objectId) is ({ } piece, > 0) pieces)
+            return new ResReward { ObjectId = piece, Num = (uint)Math.Min(pieces.Num * num, uint.MaxValue) };
+        return new ResReward { ObjectId = objectId, Num = (uint)Math.Clamp(num, 0, uint.MaxValue) };
+    }
+
+    /// <summary>
+    /// Gives what was earned and cannot be turned down (a play's rewards, a mission's): whatever the player may not hold more of
+    /// now waits in the present box with <paramref name="message"/>. Gives what the reward lists show it paid.
+    /// </summary>
+    public ResReward GiveOrKeep(long objectId, long num, string message)
+    {
+        var paid = PaidFor(objectId, num);
+        if (Give(objectId, num) == Outcome.OverLimit)
+            PresentOperations.Send(call.Db, userId, objectId, num, message, call.Now);
+        return paid;
+    }
+
     /// <summary>What changed, read back after every grant, so the totals are those now stored.</summary>
     public ResChangedObjectInfo Changes() => new()
     {
@@ -93,6 +124,15 @@ internal sealed class Grants(ApiCall call, long userId)
     public void NoteItem(long objectId) => _items.Add(objectId);
 
     public void NoteOrb() => _isOrbChanged = true;
+
+    /// <summary>The item table's most that a player may hold; an item without a row, or with no most, has no bound.</summary>
+    private bool isBeyondHolding(long objectId, long num)
+    {
+        if (!call.Rules.Master.DataRecordItemTable.TryFindByitem_id(objectId, out var item) || item.limit_num == 0)
+            return false;
+        var held = call.Db.Scalar<long>("SELECT COALESCE(SUM(free_num + paid_num), 0) FROM items WHERE user_id = $user AND object_id = $id", ("$user", userId), ("$id", objectId));
+        return held + num > item.limit_num;
+    }
 
     private Outcome giveCubes(long objectId, long num)
     {

@@ -28,12 +28,14 @@ internal static class CharacterGrowth
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
         var levels = call.Rules.Master.DataRecordLevelCharacterTable.All.ToList();
-        var (level, total) = LevelCurve.Reach([.. levels.Select(row => (row.level, row.total_exp))], chara.Exp + request.UseItemNum, LevelCap(call, chara));
-        if (request.UseItemNum == 0 || request.AfterLv != level || request.AfterTotalExp != total)
+        var curve = levels.Select(row => (row.level, row.total_exp)).ToList();
+        var used = LevelCurve.Usable(curve, chara.Exp, LevelCap(call, chara), request.UseItemNum);
+        var (level, total) = LevelCurve.Reach(curve, chara.Exp + used, LevelCap(call, chara));
+        if (used == 0 || request.AfterLv != level || request.AfterTotalExp != total)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
         var costs = new GrowthCosts(call);
-        costs.Take(call.Rules.Common["CHARA_EXP_OBJECT_ID"], request.UseItemNum);
+        costs.Take(call.Rules.Common["CHARA_EXP_OBJECT_ID"], used);
         costs.Take(ObjectIDValue.GoldId.ID, levels.Where(row => row.level > chara.Level && row.level <= level).Sum(row => (long)row.gold));
         (chara with { Level = level, Exp = total }).Save(call);
         return new ResCharacterLevelUp { Character = chara.Reply(call), Items = costs.Changed() };

@@ -67,12 +67,14 @@ internal static class ShipAndCubeGrowth
 
         var levels = call.Rules.Master.DataRecordLevelTalunCubeTable.All.Where(entry => entry.rarity == record.rarity).OrderBy(entry => entry.level).ToList();
         var cap = levels.Count == 0 ? level : levels[^1].level;
-        var (after, total) = LevelCurve.Reach([.. levels.Select(entry => (entry.level, entry.total_exp))], exp + request.UseItemNum, cap);
-        if (request.UseItemNum == 0 || request.AfterLv != after || request.AfterTotalExp != total)
+        var curve = levels.Select(entry => (entry.level, entry.total_exp)).ToList();
+        var used = LevelCurve.Usable(curve, exp, cap, request.UseItemNum);
+        var (after, total) = LevelCurve.Reach(curve, exp + used, cap);
+        if (used == 0 || request.AfterLv != after || request.AfterTotalExp != total)
             throw new ApiRefusal(eServerErrorCode.INVALID_TALUN_CUBE);
 
         var costs = new GrowthCosts(call);
-        costs.Take(record.level_up_object_id, request.UseItemNum);
+        costs.Take(record.level_up_object_id, used);
         costs.Take(ObjectIDValue.GoldId.ID, levels.Where(entry => entry.level > level && entry.level <= after).Sum(entry => (long)entry.gold));
         call.Db.Execute(
             "UPDATE cubes SET level = $level, exp = $exp WHERE uid = $uid", ("$level", after), ("$exp", total), ("$uid", request.TalunCubeUid));

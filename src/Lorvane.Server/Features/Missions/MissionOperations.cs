@@ -70,13 +70,7 @@ internal static class MissionOperations
     {
         MissionProgress.MarkReceived(call, mission);
         var rows = call.Rules.Master.DataRecordMissionRewardTable.All.Where(row => row.mission_reward_id == mission.mission_reward_id).ToList();
-        foreach (var row in rows)
-        {
-            if (grants.Give(row.object_id, row.num) == Grants.Outcome.OverLimit)
-                PresentOperations.Send(call.Db, call.User, row.object_id, row.num, "A mission reward, kept for you.", call.Now);
-        }
-
-        return rows.Select(row => new ResReward { ObjectId = row.object_id, Num = row.num });
+        return [.. rows.Select(row => grants.GiveOrKeep(row.object_id, row.num, "A mission reward, kept for you."))];
     }
 }
 

@@ -31,11 +31,11 @@ internal static class PresentOperations
     // Each limit is cast rather than bound bare: SQLite plans a statement whose plan weighs a bound limit anew at every run.
     public static List<ResPresent> Waiting(ApiCall call) => read(
         call.Db,
-        "WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now) ORDER BY start_at DESC, present_id DESC LIMIT CAST($limit AS INTEGER)",
+        "WHERE user_id = $user AND received_at = 0 AND num > 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now) ORDER BY start_at DESC, present_id DESC LIMIT CAST($limit AS INTEGER)",
         ("$user", call.User), ("$now", call.Now), ("$limit", call.Rules.Common["PRESENT_BOX_MAX_ITEM"]));
 
     public static int WaitingCount(ApiCall call) => (int)call.Db.Scalar<long>(
-        "SELECT COUNT(*) FROM presents WHERE user_id = $user AND received_at = 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now)",
+        "SELECT COUNT(*) FROM presents WHERE user_id = $user AND received_at = 0 AND num > 0 AND start_at <= $now AND (end_at = 0 OR end_at > $now)",
         ("$user", call.User), ("$now", call.Now));
 
     private static List<ResPresent> history(ApiCall call) => read(
@@ -54,18 +54,14 @@ internal static class PresentOperations
         var fails = new List<ResFailPresent>();
         foreach (var id in ids.Distinct())
         {
-            var present = read(call.Db, "WHERE present_id = $id AND user_id = $user", ("$id", id), ("$user", call.User)).FirstOrDefault();
-            var failType = present switch
+            var stored = find(call, id);
+            var refusal = stored == null ? FailGone : unreceivable(call, stored);
+            var paid = refusal == null ? grants.PaidFor(stored!.Shown.ObjectId, stored.Num) : null;
+            var failType = refusal ?? grants.Give(stored!.Shown.ObjectId, stored.Num) switch
             {
-                null => FailGone,
-                { ReceivedDate: not 0 } => FailGone,
-                { EndDate: not 0 } when present.EndDate <= call.Now => FailOutOfDate,
-                _ => grants.Give(present.ObjectId, present.Num) switch
-                {
-                    Grants.Outcome.Given => 0u,
-                    Grants.Outcome.OverLimit => FailPossessionLimit,
-                    _ => FailOther,
-                },
+                Grants.Outcome.Given => 0u,
+                Grants.Outcome.OverLimit => FailPossessionLimit,
+                _ => FailOther,
             };
             if (failType != 0)
             {
@@ -74,24 +70,45 @@ internal static class PresentOperations
             }
 
             call.Db.Execute("UPDATE presents SET received_at = $now WHERE present_id = $id", ("$now", call.Now), ("$id", id));
-            rewards.Add(new ResReward { ObjectId = present!.ObjectId, Num = present.Num });
+            rewards.Add(paid!);
         }
 
         return new ResPresentReceive { RewardList = rewards, Presents = Waiting(call), ChangedObjectInfo = grants.Changes(), FailPresents = fails };
     }
 
-    private static List<ResPresent> read(DbConnection db, string where, params (string, object?)[] parameters) => db.Query(
+    /// <summary>Why a gift in the box cannot be received now, if it cannot.</summary>
+    private static uint? unreceivable(ApiCall call, StoredPresent present) => present switch
+    {
+        { Shown.ReceivedDate: not 0 } => FailGone,
+
+        // A gift dated ahead is not in the box yet, whatever its id.
+        { Shown.StartDate: var start } when start > call.Now => FailGone,
+        { Shown.EndDate: var end } when end != 0 && end <= call.Now => FailOutOfDate,
+        { Num: <= 0 } => FailOther,
+        _ => null,
+    };
+
+    /// <summary>A gift as stored, its count as written: one stored below zero is not read as a vast positive one.</summary>
+    private sealed record StoredPresent(ResPresent Shown, long Num);
+
+    private static StoredPresent? find(ApiCall call, long id) =>
+        stored(call.Db, "WHERE present_id = $id AND user_id = $user", ("$id", id), ("$user", call.User)).FirstOrDefault();
+
+    private static List<ResPresent> read(DbConnection db, string where, params (string, object?)[] parameters) =>
+        stored(db, where, parameters).ConvertAll(present => present.Shown);
+
+    private static List<StoredPresent> stored(DbConnection db, string where, params (string, object?)[] parameters) => db.Query(
         "SELECT present_id, object_id, num, message_id, message, start_at, end_at, received_at FROM presents " + where,
-        row => new ResPresent
+        row => new StoredPresent(new ResPresent
         {
             PresentId = row.GetInt64(0),
             ObjectId = row.GetInt64(1),
-            Num = (uint)row.GetInt64(2),
+            Num = (uint)Math.Clamp(row.GetInt64(2), 0, uint.MaxValue),
             PresentMessageId = (uint)row.GetInt64(3),
             Message = row.GetString(4),
             StartDate = row.GetInt64(5),
             EndDate = row.GetInt64(6),
             ReceivedDate = row.GetInt64(7),
-        },
+        }, row.GetInt64(2)),
         parameters);
 }

@@ -25,7 +25,8 @@ internal static class MentorOperations
     {
         api.Map("mentor/list", call => new ResMentorList
         {
-            Mentor = MentorOf(call.Db, call.User) is { } mentor ? mentorRecord(call, mentor) : null,
+            // A mentor no longer to be seen is no mentor: the list opens without one.
+            Mentor = MentorOf(call.Db, call.User) is { } mentor && Profiles.Of(call, mentor) != null ? mentorRecord(call, mentor) : null,
             MenteeList = menteeProfiles(call, call.User),
             MenteeUserIdListHash = MenteeHash(call, call.User),
             MentorMissionList = missions(call),
@@ -174,10 +175,7 @@ internal static class MentorOperations
             call.Db.Execute("INSERT INTO mentor_receipts (user_id, mission_id) VALUES ($user, $id)", ("$user", call.User), ("$id", id));
             var mission = call.Rules.Master.DataRecordMentorMissionTable.All.First(row => row.mentor_mission_id == id);
             foreach (var reward in call.Rules.Master.DataRecordMentorMissionRewardTable.All.Where(row => row.mentor_mission_reward_id == mission.mentor_mission_reward_id))
-            {
-                grants.Give(reward.object_id, reward.num);
-                rewards.Add(new ResReward { ObjectId = reward.object_id, Num = reward.num });
-            }
+                rewards.Add(grants.GiveOrKeep(reward.object_id, reward.num, "A mentor mission reward, kept for you."));
         }
 
         return new ResMentorMissionReceive { RewardList = rewards, MentorMissionList = missions(call), ChangedObjectInfo = grants.Changes(), FailReceiveMentorMissionList = fails };

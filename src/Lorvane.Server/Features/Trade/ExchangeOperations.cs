@@ -58,7 +58,7 @@ internal static class ExchangeOperations
         if (request.BuyNum == 0)
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_EXCHANGE);
         var already = bought(call, product);
-        if (product.limit_num > 0 && already + request.BuyNum > product.limit_num)
+        if (product.limit_num > 0 && (long)already + request.BuyNum > product.limit_num)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE);
 
         // Prices are paid in stock items: gold, pieces, tickets.

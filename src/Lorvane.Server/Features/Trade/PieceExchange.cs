@@ -29,15 +29,12 @@ internal static class PieceExchange
     public static void Buy(ApiCall call, Grants grants, DataRecordExchangeProductPiece product, uint count)
     {
         var type = typeOf(product)!.Value;
-        if (product.limit_num > 0 && bought(call, product.exchange_product_uid) + count > product.limit_num)
+        if (product.limit_num > 0 && (long)bought(call, product.exchange_product_uid) + count > product.limit_num)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE);
         if (!new ObjectIDValue(product.currency_object_id).isStockItem())
             throw ApiRefusal.Quiet(eServerErrorCode.CANNOT_BE_BUY_EXCHANGE);
 
-        long before = traded(call, type), price = 0;
-        for (long trade = before; trade < before + count; trade++)
-            price += priceOf(call, type, trade);
-        Items.Spend(call, product.currency_object_id, price);
+        Items.Spend(call, product.currency_object_id, bandsOf(call, type).Price(traded(call, type), count));
         grants.NoteItem(product.currency_object_id);
         if (grants.Give(product.product_object_id, (long)product.product_num * count) != Grants.Outcome.Given)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_UPPER_LIMIT_EXCHANGE);
@@ -51,10 +48,9 @@ internal static class PieceExchange
     }
 
     /// <summary>The price of the trade after <paramref name="tradedBefore"/> earlier ones: the band with the highest start at or below it.</summary>
-    public static uint priceOf(ApiCall call, PieceType type, long tradedBefore) => call.Rules.Master.DataRecordExchangeProductPieceRateTable.All
-        .Where(rate => rate.getObjectType() == type && rate.from_num <= tradedBefore + 1)
-        .OrderByDescending(rate => rate.from_num)
-        .FirstOrDefault()?.currency_num ?? 0;
+    public static uint priceOf(ApiCall call, PieceType type, long tradedBefore) => (uint)bandsOf(call, type).PriceOfNext(tradedBefore);
+
+    private static PieceRateBands bandsOf(ApiCall call, PieceType type) => new(call.Rules.Master.DataRecordExchangeProductPieceRateTable.All, type);
 
     private static PieceType? typeOf(DataRecordExchangeProductPiece product)
     {
