@@ -70,6 +70,12 @@ public sealed record DeploymentSettings
     /// <summary>Names this game to the realtime relay, a GUID.</summary>
     public string MultiplayAppId { get; init; } = "";
 
+    /// <summary>
+    /// How far, in seconds, a request's date may lie from the server's clock before the server turns it down. It is also how long
+    /// the server keeps the replies of writes, so that an envelope sent again within it is answered as it was the first time.
+    /// </summary>
+    public long RequestDateToleranceSeconds { get; init; } = 600;
+
     /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
     public long ServiceEndTime { get; init; } = long.MaxValue;
 

@@ -23,6 +23,11 @@ internal sealed class ApiEndpoint(
 
     private readonly Random _draws = ServerDraws.For(options);
 
+    private readonly RepeatedEnvelopes _answered = new(options.Settings.RequestDateToleranceSeconds);
+
+    /// <summary>What a player reads of a request dated too far from the server's clock; the game dates it anew and sends it again.</summary>
+    public const string DateRefusal = "This request was dated too far from the server's clock, so nothing was done.";
+
     public async Task Handle(HttpContext context)
     {
         using var reply = await replyTo(context.Request);
@@ -80,6 +85,10 @@ internal sealed class ApiEndpoint(
 
         if (!codec.isRequestKeyValid(envelope))
             throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
+
+        // A request is good only near the time it was made: an envelope kept and sent long after, or dated ahead, does nothing.
+        if (Math.Abs(envelope.date - clock.GetUtcNow().ToUnixTimeSeconds()) > options.Settings.RequestDateToleranceSeconds)
+            throw new ApiRefusal(eServerErrorCode.DATE_UPDATE, message: DateRefusal);
         if (envelope.platform is not (APIRequestData.PLATFORM_ANDROID or APIRequestData.PLATFORM_IOS))
             throw new ApiRefusal(eServerErrorCode.INVALID_PLATFORM);
         if (envelope.appVer != options.Settings.AppVersion)
@@ -102,7 +111,7 @@ internal sealed class ApiEndpoint(
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
 
-        var exchange = new ApiExchange(operation, envelope, baseUrl);
+        var exchange = new ApiExchange(operation, envelope, baseUrl) { Path = path };
         try
         {
             var rules = await loading.Loaded;
@@ -147,7 +156,22 @@ internal sealed class ApiEndpoint(
     private ApiReply answer(DbConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var call = openCall(db, exchange, rules, _draws);
-        var param = step(call);
+        var repeatable = exchange.Operation is { ReadsOnly: false, NeedsSession: true } && call.SessionUser != null;
+        var key = repeatable ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
+        PooledBytes param;
+        if (key != null && _answered.FirstReply(db, key) is { } first)
+        {
+            param = new PooledBytes(first.Length);
+            first.CopyTo(param.GetSpan(first.Length));
+            param.Advance(first.Length);
+        }
+        else
+        {
+            param = step(call);
+            if (key != null)
+                _answered.Keep(db, key, call.User, exchange.Now, param.Written);
+        }
+
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 

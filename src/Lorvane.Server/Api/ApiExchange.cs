@@ -11,6 +11,9 @@ internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequ
 
     public string BaseUrl { get; } = baseUrl;
 
+    /// <summary>The operation's path as posted, which with the envelope names a request.</summary>
+    public string Path { get; init; } = "";
+
     public long Now { get; set; }
 
     public LiveSession? Session { get; set; }

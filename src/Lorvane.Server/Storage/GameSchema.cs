@@ -309,6 +309,16 @@ internal static class GameSchema
         DELETE FROM mentors WHERE mentee_id IN (SELECT user_id FROM users WHERE deleted = 1) OR mentor_id IN (SELECT user_id FROM users WHERE deleted = 1);
         CREATE INDEX users_by_house ON users(house, user_id);
         """,
+        // The first reply of each write made for a session, kept while its envelope could still come again.
+        """
+        CREATE TABLE answered_envelopes (
+            key_hash TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            answered_at INTEGER NOT NULL,
+            reply BLOB NOT NULL
+        );
+        CREATE INDEX answered_envelopes_by_age ON answered_envelopes(answered_at);
+        """,
     ];
 
     public static int Version => Steps.Length;

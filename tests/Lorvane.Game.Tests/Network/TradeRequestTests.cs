@@ -31,6 +31,22 @@ public sealed class TradeRequestTests : NetworkFixture
     }
 
     [Fact]
+    public void A_second_trade_alike_is_a_trade_of_its_own_and_a_request_dated_by_a_clock_gone_wrong_is_dated_anew()
+    {
+        login();
+        var once = Run(new BuyProduct(new() { exchangeId = 1, exchangeProductUid = 1, buyNum = 1 })).Result!;
+        var twice = Run(new BuyProduct(new() { exchangeId = 1, exchangeProductUid = 1, buyNum = 1 })).Result!;
+        Assert.Equal((1u, 2u), (once.exchangeShopList[0].productList[0].buyNum, twice.exchangeShopList[0].productList[0].buyNum));
+
+        // A day on, by the server's clock alone: the game's next request bears a date that the server turns down, and is sent again.
+        ServerClock.Advance(TimeSpan.FromHours(30));
+        var later = Run(new BuyProduct(new() { exchangeId = 1, exchangeProductUid = 1, buyNum = 1 }));
+        Assert.True(later.IsSuccess);
+        Assert.Equal(1u, later.Result!.exchangeShopList[0].productList[0].buyNum);
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void The_orb_shop_lists_its_products_and_asks_for_a_birth_date_before_a_purchase()
     {
         login();

@@ -16,7 +16,8 @@ public sealed class DurabilityTests : ServerFixture
         var folder = Path.Combine(Options.DataFolder, "killed");
         using var server = startProcess(folder, out var url);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
-        var client = new EnvelopeClient(http, Codec, Options.Settings.AppVersion);
+        // The server in its own process keeps the machine's clock, and its envelopes are dated by it.
+        var client = new EnvelopeClient(http, Codec, Options.Settings.AppVersion, TimeProvider.System);
         var udid = (await client.Call<ReqRegistration, ResRegistration>("registration", new ReqRegistration { Name = "Crash" })).User!.Udid;
 
         // Changes go name then message, each acknowledged before the next is sent.
@@ -49,7 +50,7 @@ public sealed class DurabilityTests : ServerFixture
 
         using var reopened = GameServer.Start(Options with { DataFolder = folder, Port = 0 });
         using var afterHttp = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(reopened.Url) };
-        var after = new EnvelopeClient(afterHttp, Codec, Options.Settings.AppVersion);
+        var after = new EnvelopeClient(afterHttp, Codec, Options.Settings.AppVersion, Clock);
         var user = (await after.Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = udid })).User!;
 
         var name = int.Parse(user.Name![1..], System.Globalization.CultureInfo.InvariantCulture);
@@ -73,7 +74,7 @@ public sealed class DurabilityTests : ServerFixture
     }
 
     /// <summary>Speaks the envelope to a server that runs in another process.</summary>
-    private sealed class EnvelopeClient(HttpClient http, ApiParamCodec codec, string appVersion)
+    private sealed class EnvelopeClient(HttpClient http, ApiParamCodec codec, string appVersion, TimeProvider clock)
     {
         private string? _session;
 
@@ -81,7 +82,7 @@ public sealed class DurabilityTests : ServerFixture
         {
             var envelope = new APIPostRequestData
             {
-                date = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                date = clock.GetUtcNow().ToUnixTimeSeconds(),
                 platform = APIRequestData.PLATFORM_ANDROID,
                 session = _session,
                 appVer = appVersion,

@@ -37,6 +37,9 @@ public sealed class EnvelopeTests : ServerFixture
         { "param not base64", server => resign(server, envelope => envelope.param = "%%%"), eServerErrorCode.REQUEST_KEY_ERROR },
         { "gzip bomb", server => resign(server, envelope => envelope.param = bomb()), eServerErrorCode.REQUEST_KEY_ERROR },
         { "wrong record", server => resign(server, envelope => envelope.param = server.Codec.encryptAPIGameParam(new[] { 1, 2 })), eServerErrorCode.REQUEST_KEY_ERROR },
+        { "dated 1970", server => resign(server, envelope => envelope.date = 0), eServerErrorCode.DATE_UPDATE },
+        { "dated ahead", server => resign(server, envelope => envelope.date += server.Options.Settings.RequestDateToleranceSeconds + 1), eServerErrorCode.DATE_UPDATE },
+        { "dated behind", server => resign(server, envelope => envelope.date -= server.Options.Settings.RequestDateToleranceSeconds + 1), eServerErrorCode.DATE_UPDATE },
     };
 
     [Theory]
@@ -50,6 +53,29 @@ public sealed class EnvelopeTests : ServerFixture
         Assert.Equal(code, (eServerErrorCode)reply.code);
         Assert.Null(reply.session);
         Assert.Equal(0, await countUsers());
+    }
+
+    [Fact]
+    public async Task An_envelope_sent_again_gets_its_first_reply_and_nothing_is_done_twice_until_its_date_runs_out()
+    {
+        var udid = (await Register()).User!.Udid!;
+        var orbs = (await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = udid })).Orb!.FreeNum;
+        var draw = ApiJson.WriteBytes(Envelope(new ReqGachaPlay { GachaId = 101, GachaCostUId = 1 }));
+
+        var (_, first) = await PostRaw("gacha/play", draw);
+        var (_, again) = await PostRaw("gacha/play", draw);
+        Restart();
+        var (_, afterRestart) = await PostRaw("gacha/play", draw);
+
+        Assert.True(first.isAppResultSuccess);
+        Assert.Equal(first.param, again.param);
+        Assert.Equal(first.param, afterRestart.param);
+        Assert.Equal(orbs - 5, (await Call<ReqLogin, ResLogin>("login", new ReqLogin { Udid = udid })).Orb!.FreeNum);
+
+        Clock.Advance(TimeSpan.FromSeconds(Options.Settings.RequestDateToleranceSeconds + 1));
+        var (_, late) = await PostRaw("gacha/play", draw);
+        Assert.Equal(eServerErrorCode.DATE_UPDATE, (eServerErrorCode)late.code);
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), late.date);
     }
 
     [Fact]

@@ -69,11 +69,28 @@ public class ServerFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    // The envelopes sent, by signature: the server answers an envelope sent again with its first reply, so a request made again
+    // on purpose is dated a second later, as the game dates its own.
+    private readonly HashSet<string> _sent = [];
+
     public APIPostRequestData Envelope<TRequest>(TRequest request)
+    {
+        for (var date = Clock.GetUtcNow().ToUnixTimeSeconds(); ; date++)
+        {
+            var envelope = envelopeAt(request, date);
+            lock (_sent)
+            {
+                if (_sent.Add(envelope.requestKey!))
+                    return envelope;
+            }
+        }
+    }
+
+    private APIPostRequestData envelopeAt<TRequest>(TRequest request, long date)
     {
         var envelope = new APIPostRequestData
         {
-            date = Clock.GetUtcNow().ToUnixTimeSeconds(),
+            date = date,
             platform = APIRequestData.PLATFORM_ANDROID,
             session = Session,
             appVer = Options.Settings.AppVersion,

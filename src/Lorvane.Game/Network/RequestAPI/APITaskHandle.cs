@@ -16,7 +16,11 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
     private static readonly byte[] s_byteOrderMark = [0xEF, 0xBB, 0xBF];
 
     protected readonly TRequest? requestParam;
-    private readonly long _requestDate;
+    private long _requestDate;
+
+    // Whether this exchange has been dated and signed once: a retry sends the very same envelope, so that the server, which
+    // answers an envelope that comes again with its first reply, never does the request twice.
+    private bool _isDated;
 
     protected APITaskHandle(TRequest? requestParam, int groupID = TASK_GROUP_ID)
         : base(groupID)
@@ -90,6 +94,16 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
         NetworkUtility.log("http request! api=" + api);
         var (status, responseCode, bytes) = await HttpTransport.httpPostRequest(cancellation, api, TIMEOUT_SEC, body);
+        if (status == eHTTPStatus.Success && body != null && RequestDates.serverDateOfRefusal(bytes) is { } serverDate)
+        {
+            // The server turns down a request dated too far from its clock and says what its clock reads: the game takes that
+            // and sends the request once more, dated anew.
+            NetworkClient.setServerTime(serverDate);
+            _requestDate = NetworkClient.RequestAt;
+            _isDated = false;
+            body = buildBody(api);
+            (status, responseCode, bytes) = await HttpTransport.httpPostRequest(cancellation, api, TIMEOUT_SEC, body);
+        }
         if (status != eHTTPStatus.Cancel)
             resultHTTPStatus = status;
 
@@ -126,6 +140,16 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
                 param = _s_xorEncrypter.encryptAPIGameParam(requestParam),
             };
             envelope.requestKey = _s_xorEncrypter.createRequestKey(envelope.toRequestData());
+
+            // A request the same as one sent a moment ago (a second purchase in the same second) is a request of its own: it is
+            // dated a second later, so that the server does not take it for the first sent again.
+            while (!_isDated && !RequestDates.isNew(envelope.requestKey))
+            {
+                envelope.date = ++_requestDate;
+                envelope.requestKey = _s_xorEncrypter.createRequestKey(envelope.toRequestData());
+            }
+
+            _isDated = true;
             _hasSentSession = !string.IsNullOrEmpty(envelope.session);
             return ApiJson.Write(envelope);
         }

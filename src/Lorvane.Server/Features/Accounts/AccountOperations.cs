@@ -52,11 +52,12 @@ internal static class AccountOperations
             ("$now", call.Now), ("$stamina", stock.Stamina), ("$orbs", stock.Orbs), ("$favorite", stock.Characters.FirstOrDefault()));
         NewPlayerGrant.Give(call, userId);
         TutorialReward.Give(call, userId);
-        foreach (var house in HouseAccounts.All(call.Db))
+        var houses = HouseAccounts.All(call.Db);
+        foreach (var house in houses)
             FriendOperations.Befriend(call.Db, userId, house, call.Now);
 
         // A lone pilot starts under the most seasoned of the house pilots, who can always take another.
-        if (HouseAccounts.All(call.Db).OrderByDescending(house => PlayerStore.User(call, house).Level).FirstOrDefault() is var mentor and not 0)
+        if (houses.OrderByDescending(house => PlayerStore.User(call, house).Level).FirstOrDefault() is var mentor and not 0)
             MentorOperations.Assign(call.Db, userId, mentor, call.Now);
         foreach (var gift in stock.WelcomePresents)
             PresentOperations.Send(call.Db, userId, gift.ObjectId, gift.Num, gift.Message, call.Now);
@@ -97,7 +98,7 @@ internal static class AccountOperations
     /// A deleted account keeps its row but no tie to anyone: its requests, friendships and mentor links go, so that no box,
     /// friend count or mentee seat of another player goes on counting it while the lists leave it out.
     /// </summary>
-    public static void LeaveEveryone(Microsoft.Data.Sqlite.SqliteConnection db, long userId)
+    public static void LeaveEveryone(System.Data.Common.DbConnection db, long userId)
     {
         db.Execute("DELETE FROM friend_requests WHERE from_id = $user OR to_id = $user", ("$user", userId));
         db.Execute("DELETE FROM friends WHERE user_id = $user OR friend_id = $user", ("$user", userId));

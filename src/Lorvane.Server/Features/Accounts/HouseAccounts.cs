@@ -35,5 +35,8 @@ internal static class HouseAccounts
         return true;
     });
 
-    public static List<long> All(DbConnection db) => db.Query("SELECT user_id FROM users WHERE house = 1 ORDER BY user_id", row => row.GetInt64(0));
+    /// <summary>Read through the house index, so that a registration costs the same with a hundred thousand players stored as with none.</summary>
+    public const string ListStatement = "SELECT user_id FROM users WHERE house = 1 ORDER BY user_id";
+
+    public static List<long> All(DbConnection db) => db.Query(ListStatement, row => row.GetInt64(0));
 }

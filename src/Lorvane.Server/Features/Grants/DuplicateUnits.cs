@@ -1,13 +1,13 @@
 using Lorvane.Data;
 using Lorvane.Data.Master;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Lorvane.Server;
 
 /// <summary>A pilot or ship that a player is given again: it comes as the pieces of its first rarity, however it was given.</summary>
 internal static class DuplicateUnits
 {
-    public static bool IsOwned(SqliteConnection db, long userId, long objectId) => db.Scalar<long>(
+    public static bool IsOwned(DbConnection db, long userId, long objectId) => db.Scalar<long>(
         Grants.TypeOf(objectId) == Grants.TypeCharacter
             ? "SELECT COUNT(*) FROM characters WHERE user_id = $user AND object_id = $id"
             : "SELECT COUNT(*) FROM ships WHERE user_id = $user AND object_id = $id",

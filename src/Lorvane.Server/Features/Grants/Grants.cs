@@ -114,7 +114,7 @@ internal sealed class Grants(ApiCall call, long userId)
     {
         CharacterList = [.. _characters.SelectMany(id => PlayerStore.Characters(call, userId, id))],
         StrikeshipList = [.. _ships.SelectMany(id => PlayerStore.Ships(call.Db, userId, id))],
-        TalunCubeList = [.. _cubes.SelectMany(uid => PlayerStore.Cubes(call.Db, userId, uid))],
+        TalunCubeList = _cubes.Count == 0 ? [] : PlayerStore.Cubes(call.Db, userId, _cubes),
         ItemList = PlayerStore.Items(call.Db, userId, _items),
         Orb = _isOrbChanged ? PlayerStore.Orb(call.Db, userId) : null,
         StampList = [.. _stamps],

@@ -65,7 +65,7 @@ internal static class CharacterGrowth
     private static ResCharacterConvertSkillPoint convertSkillPoint(ApiCall call, ReqCharacterConvertSkillPoint request)
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
-        var count = chara.ConvertCount + request.ConvertNum;
+        var count = (long)chara.ConvertCount + request.ConvertNum;
         if (request.ConvertNum == 0 || request.AfterConvertSkillPointCount != count || count > chara.Record.max_convert_skill_point)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
@@ -74,7 +74,7 @@ internal static class CharacterGrowth
         // The game reads this rate as pieces for each point and the server as points for each piece; the two agree only at 1,
         // which is what the rules ship, so it must stay 1.
         var points = request.ConvertNum * (uint)Math.Max(1, call.Rules.Common["PIECE_TO_SKILL_POINT_RATE"]);
-        (chara with { ConvertCount = count, SkillPoint = chara.SkillPoint + points, SkillPointMax = chara.SkillPointMax + points }).Save(call);
+        (chara with { ConvertCount = (uint)count, SkillPoint = chara.SkillPoint + points, SkillPointMax = chara.SkillPointMax + points }).Save(call);
         return new ResCharacterConvertSkillPoint { Character = chara.Reply(call), Items = costs.Changed() };
     }
 
@@ -85,16 +85,14 @@ internal static class CharacterGrowth
     private static ResCharacterConvertSkillPointPlus convertSkillPointPlus(ApiCall call, ReqCharacterConvertSkillPointPlus request)
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
-        if (request.Num == 0)
+        var points = (long)chara.SkillPoint + ((long)request.Num * call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"]);
+        var room = (long)chara.SkillPointMax + ((long)request.Num * call.Rules.Common["SKILLPOINTPLUS_RATE_CSP"]);
+        if (request.Num == 0 || points > uint.MaxValue || room > uint.MaxValue)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
         var costs = new GrowthCosts(call);
         costs.Take(call.Rules.Common["SKILL_POINT_PLUS_OBJECT_ID"], request.Num);
-        (chara with
-        {
-            SkillPoint = chara.SkillPoint + request.Num * (uint)call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"],
-            SkillPointMax = chara.SkillPointMax + request.Num * (uint)call.Rules.Common["SKILLPOINTPLUS_RATE_CSP"],
-        }).Save(call);
+        (chara with { SkillPoint = (uint)points, SkillPointMax = (uint)room }).Save(call);
         return new ResCharacterConvertSkillPointPlus { Character = chara.Reply(call), Items = costs.Changed() };
     }
 }

@@ -81,14 +81,36 @@ internal static class ShipAndCubeGrowth
         return new ResTalunCubeLevelUp { TalunCube = PlayerStore.Cubes(call.Db, call.User, request.TalunCubeUid).Single(), Items = costs.Changed() };
     }
 
+    /// <summary>
+    /// Locks and unlocks in one pass over the player's cubes: each uid counts once (an unlock after a lock of it wins, as if sent one
+    /// after the other), only the cubes whose lock changes are written, and the reply holds just those.
+    /// </summary>
     private static ResTalunCubeUpdateLock updateLock(ApiCall call, ReqTalunCubeUpdateLock request)
     {
-        var changes = (request.LockCubeUids ?? []).Select(uid => (uid, true)).Concat((request.UnlockCubeUids ?? []).Select(uid => (uid, false))).ToList();
-        if (changes.Count == 0 || !changes.TrueForAll(change => Units.OwnsCube(call, change.uid)))
+        var wanted = new Dictionary<long, bool>();
+        foreach (var uid in request.LockCubeUids ?? [])
+            wanted[uid] = true;
+        foreach (var uid in request.UnlockCubeUids ?? [])
+            wanted[uid] = false;
+
+        var held = call.Db.Query("SELECT uid, locked FROM cubes WHERE user_id = $user", row => (Uid: row.GetInt64(0), IsLock: row.GetInt64(1) != 0), ("$user", call.User))
+            .ToDictionary(cube => cube.Uid, cube => cube.IsLock);
+        if (wanted.Count == 0 || !wanted.Keys.All(held.ContainsKey))
             throw new ApiRefusal(eServerErrorCode.INVALID_NOT_HAVE_TALUN_CUBE);
-        foreach (var (uid, isLock) in changes)
-            call.Db.Execute("UPDATE cubes SET locked = $lock WHERE uid = $uid", ("$lock", isLock), ("$uid", uid));
-        return new ResTalunCubeUpdateLock { TalunCubeList = [.. changes.SelectMany(change => PlayerStore.Cubes(call.Db, call.User, change.uid))] };
+
+        var changed = wanted.Where(change => held[change.Key] != change.Value).ToList();
+        foreach (var isLock in (bool[])[true, false])
+        {
+            var uids = changed.Where(change => change.Value == isLock).Select(change => change.Key).ToList();
+            if (uids.Count > 0)
+            {
+                call.Db.Execute(
+                    $"UPDATE cubes SET locked = $lock WHERE user_id = $user AND uid IN (SELECT user_id FROM ({SqlDialect.Of(call.Db).IdsOf("$uids")}) asked)",
+                    ("$lock", isLock), ("$user", call.User), ("$uids", JsonNumbers.List(uids)));
+            }
+        }
+
+        return new ResTalunCubeUpdateLock { TalunCubeList = changed.Count == 0 ? [] : PlayerStore.Cubes(call.Db, call.User, changed.Select(change => change.Key)) };
     }
 
     /// <summary>A cube sells for its kind's level-up item, as many as its rarity converts into; one that is locked or in use stays.</summary>

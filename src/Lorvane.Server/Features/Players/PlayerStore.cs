@@ -76,14 +76,23 @@ internal static class PlayerStore
         },
         ("$user", userId), ("$only", only));
 
-    public static List<ResTalunCube> Cubes(DbConnection db, long userId, long? only = null)
+    public static List<ResTalunCube> Cubes(DbConnection db, long userId, long? only = null) =>
+        only is { } uid ? Cubes(db, userId, [uid]) : cubes(db, userId, "", null);
+
+    /// <summary>The player's cubes of these uids, in one read however many: a reply that shows what changed reads only that.</summary>
+    public static List<ResTalunCube> Cubes(DbConnection db, long userId, IEnumerable<long> uids) =>
+        cubes(db, userId, $"AND c.uid IN (SELECT user_id FROM ({SqlDialect.Of(db).IdsOf("$uids")}) asked)", JsonNumbers.List(uids));
+
+    // The cubes and their abilities in two reads, whatever their number; the filter, when there is one, is the same for both.
+    private static List<ResTalunCube> cubes(DbConnection db, long userId, string only, string? uids)
     {
+        (string, object?)[] parameters = uids == null ? [("$user", userId)] : [("$user", userId), ("$uids", uids)];
         var abilities = db.Query(
-            "SELECT a.uid, a.ability_id, a.level FROM cube_abilities a JOIN cubes c ON c.uid = a.uid WHERE c.user_id = $user ORDER BY a.uid, a.ordinal",
+            $"SELECT a.uid, a.ability_id, a.level FROM cube_abilities a JOIN cubes c ON c.uid = a.uid WHERE c.user_id = $user {only} ORDER BY a.uid, a.ordinal",
             row => (Uid: row.GetInt64(0), Ability: new ResAbility { AbilityId = row.GetInt64(1), Level = (uint)row.GetInt64(2) }),
-            ("$user", userId)).ToLookup(entry => entry.Uid, entry => entry.Ability);
+            parameters).ToLookup(entry => entry.Uid, entry => entry.Ability);
         return db.Query(
-            "SELECT uid, object_id, level, exp, locked FROM cubes WHERE user_id = $user AND ($only IS NULL OR uid = $only) ORDER BY uid",
+            $"SELECT c.uid, c.object_id, c.level, c.exp, c.locked FROM cubes c WHERE c.user_id = $user {only} ORDER BY c.uid",
             row => new ResTalunCube
             {
                 TalunCubeUid = row.GetInt64(0),
@@ -93,7 +102,7 @@ internal static class PlayerStore
                 IsLock = row.GetInt64(4) != 0,
                 Subabilities = [.. abilities[row.GetInt64(0)]],
             },
-            ("$user", userId), ("$only", only));
+            parameters);
     }
 
     public static List<ResItem> Items(DbConnection db, long userId, IReadOnlyCollection<long>? only = null) =>

@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Data.Common;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// The replies of the writes made for players' sessions, by the envelope that asked: an envelope that comes again is answered
+/// with its first reply and changes nothing more, so that a game's retry after a lost reply is safe and a captured request
+/// cannot be spent twice. An envelope dated beyond the tolerance is turned down before it gets here, so a reply is kept no longer.
+/// The reply is kept in the write's own transaction: it is there exactly when what the write did is.
+/// </summary>
+internal sealed class RepeatedEnvelopes(long toleranceSeconds)
+{
+    // Old replies go at most once a second, and only for the write that first sees that second.
+    private long _droppedUpTo;
+
+    /// <summary>The envelope's signature covers its date, session and record; with the path, it names the request alone.</summary>
+    public static string KeyOf(string path, string requestKey) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path.TrimStart('/') + "\n" + requestKey)));
+
+    public byte[]? FirstReply(DbConnection db, string key) =>
+        db.Query("SELECT reply FROM answered_envelopes WHERE key_hash = $key", row => (byte[])row.GetValue(0), ("$key", key)).FirstOrDefault();
+
+    public void Keep(DbConnection db, string key, long userId, long now, ReadOnlySpan<byte> reply)
+    {
+        db.Execute(
+            "INSERT INTO answered_envelopes (key_hash, user_id, answered_at, reply) VALUES ($key, $user, $now, $reply)",
+            ("$key", key), ("$user", userId), ("$now", now), ("$reply", reply.ToArray()));
+        if (Interlocked.Exchange(ref _droppedUpTo, now) != now)
+            db.Execute("DELETE FROM answered_envelopes WHERE answered_at < $before", ("$before", now - (2 * toleranceSeconds)));
+    }
+}
