@@ -155,8 +155,10 @@ internal static class UnitSheets
         var radius = Math.Max(bounds.Extents.Length, 0.1f);
         var aspect = viewport.Width * 16 / (viewport.Height * 9);
         var distance = radius / MathF.Sin(camera.FieldOfView * MathF.PI / 360) / Math.Min(1f, aspect) * 1.05f;
-        camera.Near = distance / 100;
-        camera.Far = distance * 10;
+        // The model lies well within half the distance either way; a near plane close to it keeps the depth test sharp
+        // enough for marks laid just proud of a surface.
+        camera.Near = distance / 2;
+        camera.Far = distance * 2;
         camera.Transform.SetPose(bounds.Center - view * Vector3.Forward * distance, view);
         return [model, camera.SceneObject];
     }
