@@ -11,7 +11,29 @@ public sealed class PlaytestGameTests
         { "an exception in a frame", game => FrameLoop.Post(() => throw new InvalidOperationException("Bent hull")), "Bent hull" },
         { "a wait that runs out", game => game.WaitUntil(() => false, "the sun to rise", seconds: 1), "Waited 1 s for the sun to rise" },
         { "a label that nothing shows", game => game.Click("Decide"), "Nothing on the screen is labelled Decide" },
+        { "a Japanese word that no player typed", game => Label("Status").Text = "Fuel 準備完了", "drew Japanese that no player typed: \"Fuel 準備完了\" at Canvas/Status" },
+        { "a full-width figure", game => Label("Timer").Text = "Full in ０２:５０", "at Canvas/Timer" },
     };
+
+    /// <summary>A player's own words pass in any script: a name set as typed, and a name placed among the game's words.</summary>
+    [Fact]
+    public void APlayersOwnWordsMayBeInAnyScript()
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions());
+        Label("Name").SetPlainText("Mira ミラ");
+        Label("Greeting").Text = $"Welcome aboard, <b>{TextGraphic.EscapeMarkup("星野 <3")}</b>!";
+
+        game.RunFrames(2);
+    }
+
+    private static Text Label(string name)
+    {
+        var canvas = Scenes.Find<Canvas>() ?? new SceneObject("Canvas").AddComponent<Canvas>();
+        var label = new SceneObject(name).AddComponent<Text>();
+        label.RectTransform.SetParent(canvas.RectTransform, keepWorldPose: false);
+        label.RectTransform.SizeDelta = new(800f, 80f);
+        return label;
+    }
 
     [Theory]
     [MemberData(nameof(Failures))]

@@ -127,4 +127,41 @@ public sealed class TextTests : UIFixture
         Assert.True(rich.RenderedHeight <= 60f);
         Assert.True(rich.RenderedFontSize < 40f);
     }
+
+    /// <summary>A host's watcher hears each text as it is laid out, and which of them stand as a player typed them.</summary>
+    [Fact]
+    public void AWatcherHearsEachTextDrawnAndWhetherAPlayerTypedIt()
+    {
+        var watcher = new HeardTexts();
+        TextWatch.Watcher = watcher;
+        try
+        {
+            var name = Add<Text>("Name", Root, new(600f, 80f));
+            name.SetPlainText("Sora");
+            var caption = Add<Text>("Caption", Root, new(600f, 80f), new(0f, 100f));
+            caption.Text = $"Host: {TextGraphic.EscapeMarkup("<Kai>")}";
+            RunFrames();
+            name.Text = "Ready";
+            RunFrames();
+
+            Assert.Equal([("Sora", true), ("Ready", false)], watcher.Drawn.Where(seen => seen.Text is "Sora" or "Ready"));
+            Assert.Contains(("Host: <\u200BKai>", false), watcher.Drawn);
+            Assert.Equal(["<\u200BKai>"], watcher.Words);
+        }
+        finally
+        {
+            TextWatch.Watcher = null;
+        }
+    }
+
+    private sealed class HeardTexts : ITextWatcher
+    {
+        public List<(string Text, bool IsTyped)> Drawn { get; } = [];
+
+        public List<string> Words { get; } = [];
+
+        public void Drawing(TextGraphic text) => Drawn.Add((text.Text, text.ShowsPlayerWords));
+
+        public void PlayerWords(string words) => Words.Add(words);
+    }
 }

@@ -66,8 +66,8 @@ public sealed class MultiplayTestSceneTests : QuestFixture
     }
 
     [Theory]
-    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameFull, "ルームが満員です")]
-    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameIdAlreadyExists, "ルームに参加できませんでした\nGameIdAlreadyExists")]
+    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameFull, "The room is full.")]
+    [InlineData(Lorvane.Game.Multiplay.FwMultiplayErrorCode.GameIdAlreadyExists, "The room could not be joined.\nGameIdAlreadyExists")]
     public void A_failed_join_says_why_by_its_code_and_closing_the_dialog_searches_again(Lorvane.Game.Multiplay.FwMultiplayErrorCode code, string text)
     {
         var scene = Spawn<Controller>();
@@ -83,7 +83,7 @@ public sealed class MultiplayTestSceneTests : QuestFixture
 
         Assert.True(scene.onJoinFailed(code, "the relay's own words"));
         Assert.True(top.IsActive);
-        Assert.Equal("ルーム参加失敗", scene._dialog._titleText.Text);
+        Assert.Equal("Could not join", scene._dialog._titleText.Text);
         Assert.Equal(text, scene._dialog._mainText.Text);
 
         scene._dialog._closeButton.OnClick.Invoke();

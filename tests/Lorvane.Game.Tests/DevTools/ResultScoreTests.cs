@@ -22,8 +22,8 @@ public sealed class ResultScoreTests
         var param = testParam(clearSeconds: 62.545f);
 
         Assert.Equal(TimeSpan.FromMilliseconds(62_545), param.getClearTime());
-        Assert.Equal("テスト　チーム", ResultScore.teamText(param.getTeamName()));
-        Assert.Equal(["01'02'55", "1", "2　体", "3　個"], ResultScore.scoreTexts(param));
+        Assert.Equal("Test team", ResultScore.teamText(param.getTeamName()));
+        Assert.Equal(["01'02'55", "1", "2 down", "3 cubes"], ResultScore.scoreTexts(param));
         var points = ResultScore.points(param);
         Assert.Equal([11700, 100, 2000, 300], points);
         Assert.Equal(14100, ResultScore.total(points));
@@ -56,7 +56,7 @@ public sealed class ResultScoreTests
     private static AppResultSceneDirectorInitParam testParam(float clearSeconds)
     {
         var param = new AppResultSceneDirectorInitParam();
-        param.setTeamName("テスト");
+        param.setTeamName("Test");
         param.setStageLimitTime(180f);
         param.setClearTime(clearSeconds);
         param.setLife(1);

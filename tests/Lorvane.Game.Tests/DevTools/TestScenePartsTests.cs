@@ -40,7 +40,7 @@ public sealed class TestScenePartsTests : GameFixture
 
     [Fact]
     public void The_sample_clock_writes_year_and_month_as_they_are_and_the_rest_in_two_digits() =>
-        Assert.Equal("サンプルシーン (2031/1/01 07:05:03)", SampleRichTextUI.dateLine(new DateTime(2031, 1, 1, 7, 5, 3)));
+        Assert.Equal("Sample scene (2031/1/01 07:05:03)", SampleRichTextUI.dateLine(new DateTime(2031, 1, 1, 7, 5, 3)));
 
     [Fact]
     public void A_popup_text_is_the_word_repeated_on_each_line_and_every_line_ends_in_a_break()

@@ -1,10 +1,13 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
+using Lorvane.Game.MessageLabels;
 using Lorvane.Game.Network;
+using Lorvane.Game.Tests.UI;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Tests.Network;
 
-public sealed class AbilityTextTests : GameFixture
+public sealed class AbilityTextTests : ScreenTestBed
 {
     private const uint Shot = 100;
     private const uint Skill = 200;
@@ -34,6 +37,11 @@ public sealed class AbilityTextTests : GameFixture
             new DataRecordBattleSkill { id = Skill, cool_time = 12, skill_atk_rate_value_id = 20 },
             new DataRecordBattleSkillValue { value_id = 20, lv = 1, value = 200 },
         ])));
+
+        // The cool time line comes from the home book.
+        var messages = FwUISSManager.MessageManager!;
+        messages.requestLoadBook(Book.eBookKeys.home, isResident: false);
+        RunUntil(() => messages.isLoadedBook(Book.eBookKeys.home));
     }
 
     [Fact]
@@ -63,7 +71,7 @@ public sealed class AbilityTextTests : GameFixture
         var (first, second) = AbilityUtility.internalCreateSkillDescription(Skill, DataTableAbility.calcAbilityMoreInfo(Plain, 1), "Deals {0}% damage.", 1);
 
         Assert.Equal("", first);
-        Assert.Equal("CT: 12秒\nDeals 200% damage.", second);
+        Assert.Equal("Recharge: 12 s\nDeals 200% damage.", second);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public class ScreenTestBed : AssetFixture
         ["framework"] = BookText((MessageLabels.framework.common.ERROR, "Error"), (MessageLabels.framework.button.RETRY, "Retry")),
         ["title"] = BookText((MessageLabels.title.close.TITLE, "Close the game?")),
         ["tutorial"] = BookText((MessageLabels.tutorial.common.NGWORD_TITLE, "That name is not allowed")),
-        ["home"] = BookText((MessageLabels.home.quest.WORLD_COMINGSOON_TEXT, "Coming soon")),
+        ["home"] = BookText((MessageLabels.home.quest.WORLD_COMINGSOON_TEXT, "Coming soon"), (MessageLabels.home.common.COOL_TIME_CAPTION, "Recharge: {0} s")),
     };
 
     private static string BookText(params (ulong Id, string Text)[] messages) =>

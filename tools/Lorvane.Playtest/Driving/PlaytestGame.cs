@@ -48,6 +48,7 @@ public sealed partial class PlaytestGame : IDisposable
     {
         Options = options;
         ServerClock = new ServerClock(Time);
+        JapaneseGlyphWatch.Arm();
         _stalls = options.StallMs > 0 ? new FrameStalls(options.StallMs) : null;
         try
         {
@@ -232,6 +233,8 @@ public sealed partial class PlaytestGame : IDisposable
         var errors = _log.TakeErrors();
         if (failOnError && firstUnexpected(errors) is { } error)
             Fail($"The game logged: {error}");
+        if (JapaneseGlyphWatch.TakeFound() is { } japanese)
+            Fail($"The game drew Japanese that no player typed: {japanese}");
         foreach (var watch in AfterEachFrame)
             watch();
         return errors;

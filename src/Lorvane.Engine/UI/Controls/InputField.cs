@@ -216,7 +216,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IUpda
         if (TextComponent.IsAlive())
         {
             var shown = IsHidden ? new string('*', _text.Length) : _text;
-            TextComponent.Text = IsFocused && _composition.Length > 0 ? shown.Insert(CaretPosition, _composition) : shown;
+            TextComponent.SetPlainText(IsFocused && _composition.Length > 0 ? shown.Insert(CaretPosition, _composition) : shown);
         }
 
         if (Placeholder.IsAlive())

@@ -10,6 +10,7 @@ public abstract class TextGraphic : Graphic
     [Stored] private float _lineSpacing = 1f;
     [Stored] private bool _supportRichText = true;
     [Stored] private bool _proportionalWideForms;
+    [Stored] private bool _showsPlayerWords;
 
     private readonly TextLayout _inRect = new();
     private readonly TextLayout _measured = new();
@@ -22,7 +23,11 @@ public abstract class TextGraphic : Graphic
     public string Text
     {
         get => _text;
-        set => Set(ref _text, value ?? "");
+        set
+        {
+            _showsPlayerWords = false;
+            Set(ref _text, value ?? "");
+        }
     }
 
     /// <summary>
@@ -33,13 +38,22 @@ public abstract class TextGraphic : Graphic
     {
         SupportRichText = false;
         Text = text;
+        _showsPlayerWords = true;
     }
+
+    /// <summary>Whether the text stands as a player typed it, set by <see cref="SetPlainText"/>; any other text set turns it off.</summary>
+    public bool ShowsPlayerWords => _showsPlayerWords;
 
     /// <summary>
     /// A player's words made safe to place inside a text with markup, such as a formatted message that names the player: every
     /// bracket is followed by an invisible mark, so that none of them opens a tag and all show as typed.
     /// </summary>
-    public static string EscapeMarkup(string words) => words.Replace("<", "<\u200B", StringComparison.Ordinal);
+    public static string EscapeMarkup(string words)
+    {
+        var escaped = words.Replace("<", "<\u200B", StringComparison.Ordinal);
+        TextWatch.Watcher?.PlayerWords(escaped);
+        return escaped;
+    }
 
     public Font Font
     {
@@ -143,6 +157,10 @@ public abstract class TextGraphic : Graphic
     /// <summary>The index of the place between characters nearest a point of the rect.</summary>
     internal int IndexAt(Vector2 localPoint) => LaidOut().IndexAt(localPoint, Area(RectTransform.Rect));
 
+    /// <summary>The laid-out line nearest a point of the screen, counted from the top; -1 off the rect.</summary>
+    public int LineAt(Vector2 screenPoint) =>
+        RectTransform.ContainsScreenPoint(screenPoint) && RectTransform.ScreenPointToLocal(screenPoint, out var local) ? CaretAt(IndexAt(local)).Line : -1;
+
     private protected TextSettings BaseSettings(float size) => new()
     {
         Font = Font,
@@ -191,6 +209,7 @@ public abstract class TextGraphic : Graphic
 
     protected override void Populate(UIMesh mesh, Rect rect)
     {
+        TextWatch.Watcher?.Drawing(this);
         var layout = LaidOut();
         var area = Area(rect);
         layout.PlaceGlyphs(area);

@@ -10,12 +10,15 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.UpdateDevMenu);
     private FwDeveloperPage? _developerPage;
     private FwSceneDirectorInitParam? _downloadCehckAfterDirectorInitParam;
+    private FwDeveloperPageResult? _afterFirstFlightFetch;
+    private FirstFlightFetch? _firstFlightFetch;
 
     public enum State
     {
         UpdateDevMenu = 0,
         End = 1,
         CheckDownloand = 2,
+        FetchFirstFlight = 3,
     }
 
     [Stored] public Text? _menuTitleText { get; set; }
@@ -41,6 +44,7 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
         _stateCtrl.registerState(State.UpdateDevMenu, stateUpdateDevMenu);
         _stateCtrl.registerState(State.End, () => { });
         _stateCtrl.registerState(State.CheckDownloand, stateCheckDownload);
+        _stateCtrl.registerState(State.FetchFirstFlight, stateFetchFirstFlight);
         showTexts(false);
     }
 
@@ -88,6 +92,7 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
             showTexts(true);
             var top = new DeveloperTopPage();
             top.setupMenuButton(_menuContentButtons);
+            top.setupRowClicks(_menuContentText.OrNull()?.GetComponent<DeveloperMenuRowClicks>());
             _developerPage = top;
             _stateCtrl.nextStep();
         }
@@ -124,6 +129,16 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
                 return;
             }
 
+            // The first flight's lesson runs on data that a player's title fetches first; a fresh developer's run fetches it here.
+            if (result.getNextSceneDirectorInitParam() is Foundation.AppInGameTutorialSceneDirectorInitParam && FirstFlightFetch.isNeeded())
+            {
+                _afterFirstFlightFetch = result;
+                _firstFlightFetch = new FirstFlightFetch();
+                _firstFlightFetch.start();
+                _stateCtrl.changeState(State.FetchFirstFlight);
+                return;
+            }
+
             FwMessage.sendMessage(new FwDeveloperMenuResultMessage(result.getNextSceneDirector(), result.getNextSceneDirectorInitParam()));
             _stateCtrl.changeState(State.End);
         }
@@ -138,6 +153,21 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
             _developerPage?.setResult(null);
             _developerPage?.reset();
         }
+    }
+
+    private void stateFetchFirstFlight()
+    {
+        if (_firstFlightFetch is not { } fetch || _afterFirstFlightFetch is not { } result)
+            return;
+
+        fetch.update();
+        if (_noticeText.OrNull() is { } notice)
+            notice.Text = fetch.progressText;
+        if (!fetch.isDone)
+            return;
+
+        FwMessage.sendMessage(new FwDeveloperMenuResultMessage(result.getNextSceneDirector(), result.getNextSceneDirectorInitParam()));
+        _stateCtrl.changeState(State.End);
     }
 
     private void stateCheckDownload()

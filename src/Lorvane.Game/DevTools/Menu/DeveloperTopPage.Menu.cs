@@ -16,10 +16,10 @@ public sealed partial class DeveloperTopPage
         new(Menu.GyroTest, "GyroTest", 0, isNeedDL: true, isHomeSync: false),
         new(Menu.SoundTest, "SoundTest", 0, isNeedDL: true, isHomeSync: false),
         new(Menu.ModelViewer, "ModelViewer", 0, isNeedDL: true, isHomeSync: false),
-        new(Menu.TimeLineViewer, "TimeLineViewer", 0, isNeedDL: true, isHomeSync: false),
-        new(Menu.GachaViewer, "GachaViewer", 0, isNeedDL: true, isHomeSync: false),
-        new(Menu.TalkEventViewer, "TalkEventViewer", 0, isNeedDL: true, isHomeSync: false),
-        new(Menu.ParticleViewer, "ParticleViewer", 0, isNeedDL: true, isHomeSync: false),
+        new(Menu.TimeLineViewer, "TimeLineViewer", 0, isNeedDL: true, isHomeSync: false, isNeedGameData: true),
+        new(Menu.GachaViewer, "GachaViewer", 0, isNeedDL: true, isHomeSync: false, isNeedGameData: true),
+        new(Menu.TalkEventViewer, "TalkEventViewer", 0, isNeedDL: true, isHomeSync: false, isNeedGameData: true),
+        new(Menu.ParticleViewer, "ParticleViewer", 0, isNeedDL: true, isHomeSync: false, isNeedGameData: true),
         new(Menu.DownloadTest, "DownloadTest", 0, isNeedDL: true, isHomeSync: false),
         new(Menu.MovieTest, "MovieTest", 0, isNeedDL: true, isHomeSync: false),
         new(Menu.NetworkTest, "NetworkTest", 0, isNeedDL: false, isHomeSync: false),
@@ -57,8 +57,8 @@ public sealed partial class DeveloperTopPage
         __Count__ = 24,
     }
 
-    /// <summary>One row of the page.</summary>
-    public sealed class MenuItem(Menu menuType, string name, int value, bool isNeedDL, bool isHomeSync)
+    /// <summary>One row of the page. A row that needs the game's data shows only what a signed-in player has fetched.</summary>
+    public sealed class MenuItem(Menu menuType, string name, int value, bool isNeedDL, bool isHomeSync, bool isNeedGameData = false)
     {
         public Menu _menuType { get; } = menuType;
 
@@ -69,6 +69,8 @@ public sealed partial class DeveloperTopPage
         public bool _isNeedDownload { get; } = isNeedDL;
 
         public bool _isHomeSync { get; } = isHomeSync;
+
+        public bool _isNeedGameData { get; } = isNeedGameData;
     }
 
     /// <summary>
@@ -114,7 +116,7 @@ public sealed partial class DeveloperTopPage
     {
         var param = new AppResultSceneDirectorInitParam();
         param.setResultType(AppResultSceneDirectorInitParam.ResultType.Lose);
-        param.setTeamName("テスト");
+        param.setTeamName("Test");
         param.setStageLimitTime(180f);
         param.setClearTime(62.545f);
         param.setLife(1);

@@ -4,9 +4,11 @@ namespace Lorvane.Game.DevTools;
 public sealed partial class DeveloperTopPage : FwDeveloperPage
 {
     private const string Title = "Developer Menu";
-    private const string NotOpenYetFormat = "{0}: まだ開いていません (not open yet)";
+    private const string NotOpenYetFormat = "{0}: not open yet";
+    private const string NeedsGameDataFormat = "{0} needs the game's data. Play once from UISS-Title to fetch it, then come back.";
 
     private readonly DeveloperButton?[] _menuButtons = new DeveloperButton?[(int)ButtonType.Count];
+    private DeveloperMenuRowClicks? _rowClicks;
 
     public DeveloperTopPage()
         : base(Title, MENU_ITEM_LIST.Length, MENU_ITEM_LIST.Select(item => item._value).ToArray())
@@ -33,6 +35,11 @@ public sealed partial class DeveloperTopPage : FwDeveloperPage
             _menuButtons[i] = buttons[i].OrNull()?.GetComponent<DeveloperButton>();
     }
 
+    /// <summary>Takes the clicks on the text of the rows, which decide the row clicked.</summary>
+    public void setupRowClicks(DeveloperMenuRowClicks? rowClicks) => _rowClicks = rowClicks;
+
+    public override int takeClickedRow() => _rowClicks.OrNull()?.takeClickedLine() ?? -1;
+
     public override string createMenuString(int menuIndex, int menuValue) => MENU_ITEM_LIST[menuIndex]._name;
 
     public override void lateUpdateMenuIndex(int menuIndex)
@@ -44,7 +51,9 @@ public sealed partial class DeveloperTopPage : FwDeveloperPage
         var item = MENU_ITEM_LIST[menuIndex];
         var result = new FwDeveloperPageResult { isNeedDownload = item._isNeedDownload, isHomeSync = item._isHomeSync };
         notice = string.Empty;
-        if (nextDirectorInitParam(item._menuType) is { } next)
+        if (item._isNeedGameData && !DeveloperSignIn.isSignedIn)
+            notice = string.Format(NeedsGameDataFormat, item._name);
+        else if (nextDirectorInitParam(item._menuType) is { } next)
         {
             if (FwSceneDirectorDef.hasSceneDirector(next.getSceneDirectorType()))
                 result.setNextSceneDirector(next);

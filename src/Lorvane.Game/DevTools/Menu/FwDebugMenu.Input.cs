@@ -30,6 +30,9 @@ public abstract partial class FwDebugMenu
 
     public virtual bool isNextPageButtonTorigger() => Keyboard.WasPressed(Key.PageUp);
 
+    /// <summary>The row that a click chose in this frame, or -1; a page whose rows take clicks says which.</summary>
+    public virtual int takeClickedRow() => -1;
+
     private void stateMenuSelect()
     {
         stepInput();
@@ -39,7 +42,9 @@ public abstract partial class FwDebugMenu
     // The first input that holds decides the frame. A cancel is read and has no effect of its own: pages act on it themselves.
     private void stepInput()
     {
-        if (isUpStickTorigger())
+        if (takeClickedRow() is var clicked && clicked >= 0 && clicked < _menuValues.Length)
+            decideRow(clicked);
+        else if (isUpStickTorigger())
             stepAndArm(() => nextMenu(-1));
         else if (isUpStickPress())
             repeatHeld(() => nextMenu(-1), rearm: true);
@@ -75,6 +80,12 @@ public abstract partial class FwDebugMenu
         step();
         if (rearm)
             _repeatSelectTimer.initTimer(REPEAT_CHAIN_SELECT_TIME);
+    }
+
+    private void decideRow(int row)
+    {
+        nextMenu(row - _menuIndex.getIndex());
+        decide();
     }
 
     private void decide()

@@ -7,13 +7,13 @@ public static class ResultScore
 {
     public const int RowCount = 4;
 
-    public static readonly string[] RowTitles = ["クリアタイム", "残りライフ", "倒した数", "集めたキューブ"];
+    public static readonly string[] RowTitles = ["Clear time", "Lives left", "Enemies down", "Cubes"];
 
-    public const string TotalTitle = "総合ポイント";
+    public const string TotalTitle = "Total points";
 
-    private const string TeamSuffix = "　チーム";
-    private const string EnemySuffix = "　体";
-    private const string CubeSuffix = "　個";
+    private const string TeamSuffix = " team";
+    private const string EnemySuffix = " down";
+    private const string CubeSuffix = " cubes";
     private const float TruncateSlack = 0.001f;
 
     public static string teamText(string? teamName) => teamName + TeamSuffix;

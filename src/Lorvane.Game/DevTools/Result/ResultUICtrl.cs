@@ -11,7 +11,7 @@ public sealed class ResultUICtrl : FwAnimUIBase
 {
     private const int IconCount = 4;
     private const float RowInterval = 1f / 30f;
-    private const string ButtonLabel = "次へ";
+    private const string ButtonLabel = "Next";
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwTimeWaiter _waiter = new();

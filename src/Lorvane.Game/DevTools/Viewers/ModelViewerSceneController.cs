@@ -77,6 +77,7 @@ public sealed partial class ModelViewerSceneController : ViewerSceneControllerBa
 
     protected override void stateStay()
     {
+        _viewerUI?.pageByArrows();
         if (_isAnim && _viewModel.OrNull() is { } model && model.isOneLoopAnimationEnd())
             model.playAnimation(_currentAnimIndex.getIndex());
         showClipTime();

@@ -17,10 +17,10 @@ public sealed class ModelViewerUI : FwAnimUIBase
     public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "ModelName_", "AnimName_"];
     public static readonly string[] TIPS_TEXT =
     [
-        "ModelViewerにようこそ。　ここではモデルの確認、編集が可能です。",
-        "モデルを操作したい場合は、マウスもしくは画面右側のボタンから操作可能です。",
-        "モデルの種類を変えたい場合は、画面左側に並んでいる矢印を押してください。",
-        "ModelViewer接続後{0}分が経過しました、少し休憩してみるのはいかがでしょうか。",
+        "Welcome to the model viewer: look models over and pose them here.",
+        "Move a model with the mouse or with the buttons on the right.",
+        "The arrows on the left page through the kinds, the models and their clips.",
+        "The viewer has been open for {0} min. Time for a short break?",
     ];
 
     private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
@@ -143,6 +143,26 @@ public sealed class ModelViewerUI : FwAnimUIBase
     public bool isControlButtonInputScale() => isControlButtonInput(ControlButtonType.ScalePlus) || isControlButtonInput(ControlButtonType.ScaleMinus);
 
     public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPressInterval() == true;
+
+    /// <summary>
+    /// The arrows beside each list page it: a held arrow steps again and again, and each step picks the next or the previous entry,
+    /// round from the last to the first, as a pick from the list does.
+    /// </summary>
+    public void pageByArrows()
+    {
+        pageBy(DropdownType.ViewType, ButtonType.View_Type_Left, ButtonType.View_Type_Right);
+        pageBy(DropdownType.ModelName, ButtonType.ModelName_Left, ButtonType.ModelName_Right);
+        pageBy(DropdownType.AnimName, ButtonType.AnimName_Left, ButtonType.AnimName_Right);
+    }
+
+    private void pageBy(DropdownType type, ButtonType back, ButtonType on)
+    {
+        var step = isButtonInput(on) ? 1 : isButtonInput(back) ? -1 : 0;
+        if (step == 0 || getDropDown(type) is not { Options.Count: > 0 } list || !list.SceneObject.IsActiveInTree)
+            return;
+
+        list.Value = (list.Value + step + list.Options.Count) % list.Options.Count;
+    }
 
     public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
 

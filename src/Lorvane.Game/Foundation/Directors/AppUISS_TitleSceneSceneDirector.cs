@@ -49,6 +49,19 @@ public sealed class AppUISS_TitleSceneSceneDirector : AppSceneDirectorBase
         endSceneDirector(chooseNextDirector());
     }
 
+    /// <summary>
+    /// A developer who came to the title from the developer menu goes back to it by the back key, as from every developer scene,
+    /// rather than being asked to close the game.
+    /// </summary>
+    public void leaveForDeveloperMenu()
+    {
+        if (_isEndScene)
+            return;
+
+        _isEndScene = true;
+        endSceneDirector(withFade(new DevTools.AppDeveloperMenuSceneDirectorInitParam(), FwSysDef.SceneFade.Black));
+    }
+
     private static FwSceneDirectorInitParam withFade(FwSceneDirectorInitParam next, FwSysDef.SceneFade fade)
     {
         next.setSceneFade(fade);

@@ -50,7 +50,6 @@ public sealed partial class GeneralDialog
             controller.setTitleText(m_titleText.m_msgKey);
         else
             controller.setTitleText(m_titleText.m_text);
-        controller.SetTitleCaption(m_titleText.m_msgKey != 0 ? "" : m_titleText.m_text);
         controller.SetMessageText(messageText());
         setUpButtons(controller.dialogSet);
     }

@@ -14,27 +14,10 @@ public sealed class GeneralDialogUIController : CommonDialogUIControllerBase
     [Stored]
     public List<WindowSizeData> m_windowSizeDataList { get; set; } = [];
 
-    /// <summary>Shows the English of a fixed Japanese title beside it.</summary>
-    [Stored]
-    public Text? m_titleCaption { get; set; }
-
-    [Stored]
-    public FixedTextCaptions? m_fixedCaptions { get; set; }
-
-    /// <summary>A fixed Japanese message gets its English on a line below it.</summary>
     public void SetMessageText(string text)
     {
         if (m_message.IsAlive())
-            m_message.Text = m_fixedCaptions?.captionOf(text) is { } english ? text + "\n" + english : text;
-    }
-
-    public void SetTitleCaption(string title)
-    {
-        if (!m_titleCaption.IsAlive())
-            return;
-        var english = m_fixedCaptions?.captionOf(title);
-        m_titleCaption.Text = english ?? "";
-        m_titleCaption.SceneObject.SetActive(english != null);
+            m_message.Text = text;
     }
 
     public string GetMessageText() => m_message.OrNull()?.Text ?? "";

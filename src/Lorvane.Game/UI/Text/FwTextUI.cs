@@ -23,9 +23,10 @@ public sealed class FwTextUI : FwTextUIBase
 
     public override void setPlainText(string text)
     {
-        if (_text.IsAlive())
-            _text.SupportRichText = false;
-        setText(text);
+        if (!_text.IsAlive())
+            return;
+        _text.SupportRichText = false;
+        _text.SetPlainText(_isHypenation ? getHypenationFormatedText(text) : text);
     }
 
     public override string getText() => _text.OrNull()?.Text ?? "";

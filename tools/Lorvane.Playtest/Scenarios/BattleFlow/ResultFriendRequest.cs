@@ -6,8 +6,8 @@ using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A member's friend request on the result, in each of its states: the English note says what the fixed word on the button
-/// says, both fit, and the button stays clear of the member's name and rank.
+/// A member's friend request on the result, in each of its states: the button says the state in English, its words fit, and it
+/// stays clear of the member's name and rank.
 /// </summary>
 internal static class ResultFriendRequest
 {
@@ -29,13 +29,13 @@ internal static class ResultFriendRequest
             game.Fail($"A press on the friend request sent {requests} requests.");
     }
 
-    private static void Expect(PlaytestGame game, InGameResultMemberUI row, string note, string shot)
+    private static void Expect(PlaytestGame game, InGameResultMemberUI row, string caption, string shot)
     {
         game.RunFrames(1);
         game.Shot(shot);
-        var shown = LayoutCheck.Node(game, row.SceneObject, "friendNote").SceneObject.GetComponent<Text>()?.Text;
-        if (shown != note)
-            game.Fail($"The friend request's note says \"{shown}\" where it should say \"{note}\".");
+        var shown = LayoutCheck.Node(game, row.SceneObject, "friendCaption").SceneObject.GetComponent<Text>()?.Text;
+        if (shown != caption)
+            game.Fail($"The friend request's button says \"{shown}\" where it should say \"{caption}\".");
         CaptionFit.CheckTexts(game, "a member's card on the result", row.SceneObject);
         var button = LayoutCheck.Bounds(LayoutCheck.Node(game, row.SceneObject, "friend"));
         foreach (var name in CardTexts)

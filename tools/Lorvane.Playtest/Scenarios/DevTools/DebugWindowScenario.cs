@@ -8,8 +8,10 @@ namespace Lorvane.Playtest;
 /// <summary>The battle's debug window in a developer's run: F2 shows it, its switches and sliders change what they name, F2 hides it.</summary>
 internal static class DebugWindowScenario
 {
-    private const string InvincibleLabel = "プレイヤーダメージ無効";
+    private const string InvincibleLabel = "Players take no damage";
     private const string TuningCategory = "Base";
+    private const string LeaveFoldout = "Leave";
+    private const string LeaveLabel = "Leave the battle";
 
     [Scenario("developer-battle", Description = "A developer's battle: F2 shows the debug window, whose switches and sliders change what they name.")]
     private static void DeveloperBattle(PlaytestGame game)
@@ -53,6 +55,25 @@ internal static class DebugWindowScenario
         game.RunFrames(2);
         if (window.isActiveWindow())
             game.Fail("A second F2 does not hide the debug window.");
+
+        LeaveTheBattle(game, window);
+    }
+
+    // The window's first foldout holds the way out of the battle: a click on it ends the fight and leads back to the map.
+    private static void LeaveTheBattle(PlaytestGame game, DebugWindow window)
+    {
+        game.Press(Key.F2);
+        game.RunFrames(3);
+        var foldout = Found(game, () => Widgets<DebugWindowFoldout>(window).FirstOrDefault(fold => fold._titleText?.Text == LeaveFoldout), $"the {LeaveFoldout} foldout");
+        Scroll(game, window, foldout.headerButton!.RectTransform);
+        game.Tap(foldout.headerButton!.RectTransform);
+        game.RunFrames(3);
+        var button = Found(game, () => Widgets<DebugWindowButton>(window).FirstOrDefault(widget => widget.Transform.IsInside(foldout.Transform) && widget._text?.Text == LeaveLabel), $"the {LeaveLabel} button");
+        Scroll(game, window, button._button!.RectTransform);
+        game.Shot("debug-window-leave");
+        game.Tap(button._button!.RectTransform);
+        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is not Lorvane.Game.Foundation.AppInGameSceneDirector, "the battle to end after a click on " + LeaveLabel, seconds: 60);
+        ScreenWaits.WaitForScreen<Lorvane.Game.Screens.Quest.QuestSetScreen>(game, screen => screen.map?.isStay() == true);
     }
 
     // The page's empty labels part its groups of switches: each draws its rule, and no label with text does.

@@ -24,14 +24,36 @@ internal static class DeveloperScenario
         ModelViewerScenario.Walk(game, menu);
         menu = WaitForMenu(game);
         ParticleViewerScenario.WalkWithoutData(game, menu);
+        FlyTheLessonOnAFreshFolder(game, menu);
+        menu = WaitForMenu(game);
         TestScenesScenario.Walk(game);
         NetworkTestsScenario.Walk(game);
         menu = WaitForMenu(game);
 
-        // The title is the game itself: the developer leaves the menu for it as a player starts.
+        // The title is the game itself: the developer leaves the menu for it as a player starts, and Escape on the title
+        // leads back to the menu, as from every developer scene, rather than asking to close the game.
         MoveTo(game, menu, TitleRow);
         game.Press(Key.Enter);
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppUISS_TitleSceneSceneDirector, "the title");
+        FirstRunScenario.AgreeToTerms(game);
+        ScreenWaits.WaitForScreen<Lorvane.Game.Screens.TitleHome.TitleTopScreen>(game, screen => screen.currentState == Lorvane.Game.Screens.TitleHome.TitleTopScreen.eState.InputWait);
+        game.Shot("developer-title");
+        game.Back();
+        WaitForMenu(game);
+    }
+
+    /// <summary>
+    /// The in-game tutorial on a data folder that has fetched nothing: the menu fetches the first flight's data, the lesson's fight
+    /// begins with its texts and models, and Escape leads back to the menu.
+    /// </summary>
+    private static void FlyTheLessonOnAFreshFolder(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        Decide(game, menu, "Tutorial - InGame");
+        var lesson = game.WaitFor<Lorvane.Game.Battle.InGameTutorialSceneController>(seconds: 120);
+        game.WaitUntil(() => lesson._state == Lorvane.Game.Battle.InGameTutorialSceneController.State.Game, "the lesson's fight", seconds: 120);
+        game.RunSeconds(2);
+        game.Shot("developer-tutorial");
+        game.Back();
     }
 
     /// <summary>Without developer mode the game starts at the title and the menu is nowhere: the other scenarios all play so.</summary>
@@ -88,6 +110,37 @@ internal static class DeveloperScenario
         game.Click("Up");
         Expect(game, menu, start - 1, "two clicks on the Up button");
         game.Shot("developer-menu-cursor");
+
+        // A click on a row chooses it and decides it: here a viewer that needs the game's data, which this fresh run lacks, so
+        // the menu says so and stays.
+        var rows = DeveloperTopPage.MENU_ITEM_LIST;
+        var viewer = Array.FindIndex(rows, item => item._isNeedGameData);
+        game.Click(RowPoint(game, menu, viewer));
+        game.RunFrames(2);
+        if (!menu._noticeText!.Text.Contains(rows[viewer]._name, StringComparison.Ordinal))
+            game.Fail($"A click on the {rows[viewer]._name} row did not decide it: the menu says \"{menu._noticeText.Text}\".");
+    }
+
+    /// <summary>The middle of a row's line on the screen, found down the text's rect.</summary>
+    private static Vector2 RowPoint(PlaytestGame game, DeveloperMenuSceneController menu, int row)
+    {
+        const float Step = 2f;
+        var text = menu._menuContentText!;
+        var centre = EventSystem.ScreenCenterOf(text.RectTransform);
+        var half = text.RectTransform.Rect.Height / 2f;
+        float? top = null, bottom = null;
+        for (var y = centre.Y + half - 1f; y > centre.Y - half; y -= Step)
+        {
+            var line = text.LineAt(new(centre.X, y));
+            if (line == row)
+                (top, bottom) = (top ?? y, y);
+            else if (top != null)
+                break;
+        }
+
+        return top is { } upper && bottom is { } lower
+            ? new Vector2(centre.X - (text.RectTransform.Rect.Width / 4f), (upper + lower) / 2f)
+            : game.Fail<Vector2>($"The menu's text shows no line for row {row}.");
     }
 
     // Each row whose scene is not open yet says so and gives the menu back; so does the push token's row, which logs nothing.

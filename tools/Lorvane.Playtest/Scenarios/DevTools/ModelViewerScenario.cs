@@ -17,6 +17,8 @@ internal static class ModelViewerScenario
         game.Shot("model-viewer-pilot");
         ExpectListsFit(game, "a pilot");
         Turn(game, viewer);
+        PageByArrow(game, viewer, ModelViewerUI.DropdownType.ModelName, ModelViewerUI.ButtonType.ModelName_Right, step: 1);
+        PageByArrow(game, viewer, ModelViewerUI.DropdownType.ModelName, ModelViewerUI.ButtonType.ModelName_Left, step: -1);
 
         Pick(game, viewer, "KindList", "ViewType_StrikeShip", ViewType.StrikeShip);
         Turn(game, viewer);
@@ -47,6 +49,20 @@ internal static class ModelViewerScenario
         WaitForModel(game, viewer);
         if (viewer.viewType != kind)
             game.Fail($"Picking {option} shows a {viewer.viewType}.");
+    }
+
+    // An arrow beside a list picks its next or previous entry, and the viewer shows what it picked.
+    private static void PageByArrow(PlaytestGame game, ModelViewerSceneController viewer, ModelViewerUI.DropdownType list, ModelViewerUI.ButtonType arrow, int step)
+    {
+        var ui = viewer.viewerUI ?? game.Fail<ModelViewerUI>("The model viewer has no screen.");
+        var dropdown = ui.getDropDown(list) ?? game.Fail<Dropdown>($"The model viewer has no {list} list.");
+        var (before, model) = (dropdown.Value, viewer.viewModel);
+        game.Tap((RectTransform)(ui._buttons[(int)arrow] ?? game.Fail<ModelViewerButton>($"The model viewer has no {arrow} arrow.")).Transform);
+        game.RunFrames(2);
+        WaitForModel(game, viewer);
+        var expected = (before + step + dropdown.Options.Count) % dropdown.Options.Count;
+        if (dropdown.Value != expected || viewer.viewModel == model)
+            game.Fail($"The {arrow} arrow left the {list} list on {dropdown.Value} (from {before}), showing {(viewer.viewModel == model ? "the same model" : "another model")}.");
     }
 
     private static void ExpectClips(PlaytestGame game, ModelViewerSceneController viewer, string what)

@@ -30,16 +30,24 @@ internal static class ParticleViewerScenario
         }
     }
 
-    /// <summary>Before the game's data is there the viewer has nothing to play, and waits with an empty list.</summary>
+    /// <summary>
+    /// Before the game's data is there the viewers that show it have nothing to play: the menu says so beside their rows and stays,
+    /// rather than opening an empty viewer.
+    /// </summary>
     internal static void WalkWithoutData(PlaytestGame game, DeveloperMenuSceneController menu)
     {
-        DeveloperScenario.Decide(game, menu, "ParticleViewer");
-        var viewer = game.WaitFor<ParticleViewerSceneController>(seconds: 90);
-        game.RunSeconds(1);
-        if (viewer.state != ParticleViewerSceneController.State.Invalid || viewer._ui!.particles.Count != 0)
-            game.Fail($"Without the particle table the viewer stands in {viewer.state} with {viewer._ui!.particles.Count} effects.");
-        game.Back();
-        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead back to the menu");
+        foreach (var row in DeveloperTopPage.MENU_ITEM_LIST.Where(item => item._isNeedGameData))
+        {
+            DeveloperScenario.Decide(game, menu, row._name);
+            game.RunFrames(3);
+            if (FwAppManager.Instance?.currentSceneDirector is not AppDeveloperMenuSceneDirector || menu.DeveloperPage?.currentState != FwDebugMenu.State.MenuSelect)
+                game.Fail($"Without the game's data, deciding {row._name} left the menu.");
+            var notice = menu._noticeText!.Text;
+            if (!notice.Contains(row._name, StringComparison.Ordinal) || !notice.Contains("game's data", StringComparison.Ordinal))
+                game.Fail($"Without the game's data, deciding {row._name} says \"{notice}\".");
+        }
+
+        game.Shot("developer-menu-needs-data");
     }
 
     private static void Walk(PlaytestGame game, DeveloperMenuSceneController menu)

@@ -25,12 +25,11 @@ internal static class TestScenesScenario
         game.RunSeconds(0.5f);
         ExpectText(game, panel.getPointUI(0)?._scoreText, "01'02'55");
         ExpectText(game, panel.getPointUI(0)?._pointNumText, "11700");
-        ExpectText(game, panel.getPointUI(2)?._scoreText, "2　体");
+        ExpectText(game, panel.getPointUI(2)?._scoreText, "2 down");
         ExpectText(game, panel.getTotalUI()?._pointNumText, "14100");
         game.Shot("result");
-        // The button's fixed Japanese word carries its English caption.
         if (!ShownTexts.OnScreen().Contains("Next"))
-            game.Fail("The result's button shows no English caption.");
+            game.Fail("The result's button does not say Next.");
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead from the result back to the menu");
     }

@@ -49,7 +49,7 @@ internal static class UIScreenTestScenario
 
     private static TestScreen WaitForScreen(PlaytestGame game, int counter)
     {
-        var title = $"タイトル-{counter}";
+        var title = $"Title-{counter}";
         var screen = ScreenWaits.WaitForScreen<TestScreen>(game, found => found.getScreenOpenData().m_openTitleCounter == counter);
         game.WaitUntil(() => screen.uiController?.m_title?.Text == title, $"the test screen titled {title}");
         return screen;

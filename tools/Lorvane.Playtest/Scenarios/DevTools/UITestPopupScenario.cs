@@ -16,26 +16,26 @@ internal static class UITestPopupScenario
         game.ClickWhenShown("PopupL");
         WaitOpen(game, large, "Popup L");
         game.Shot("ui-test-popup-large");
-        game.Click("とじる");
+        game.Click("Close");
         WaitClosed(game, large, "Popup L");
 
         // Doing nothing leaves the popup open.
         game.ClickWhenShown("PopupS");
         WaitOpen(game, small, "Popup S");
-        game.Click("なにもしない");
+        game.Click("Do nothing");
         game.RunSeconds(0.5f);
         if (!small.isStay())
-            game.Fail("なにもしない closed the small popup.");
-        game.Click("とじる");
+            game.Fail("Do nothing closed the small popup.");
+        game.Click("Close");
         WaitClosed(game, small, "Popup S");
 
         // Closing the small popup of S => L opens the large one.
         game.ClickWhenShown("S => L");
         WaitOpen(game, small, "S => L");
-        game.Click("とじる => L");
+        game.Click("Close => L");
         WaitClosed(game, small, "S => L");
         WaitOpen(game, large, "Popup L after S => L");
-        game.Click("とじる");
+        game.Click("Close");
         WaitClosed(game, large, "Popup L");
 
         // The small popup opens above the large one, which stays.

@@ -149,7 +149,7 @@ internal static class EventsScenario
         return info;
     }
 
-    /// <summary>Each quest's mark has its English word beside it, the one that says how the quest is flown.</summary>
+    /// <summary>Each quest's mark has the word beside it that says how the quest is flown.</summary>
     private static void PlayStylesCaptioned(PlaytestGame game, IEnumerable<EventTopBannerUI> banners)
     {
         var quests = Lorvane.Game.MasterData.DB.Tables!.DataRecordEventQuestTable;
@@ -158,7 +158,7 @@ internal static class EventsScenario
             if (!quests.TryFindByevent_quest_id(banner.getEventId(), out var quest))
                 game.Fail($"A banner among an event's quests shows {banner.getEventId():X8}, which is no event quest.");
             bool solo = quest.is_solo;
-            string shown = banner._playStyleText?.getText() ?? "";
+            string shown = banner.text(EventTopBannerUIBase.TextType.Multi);
             if (shown != (solo ? "Solo" : "Co-op"))
                 game.Fail($"The banner of {banner.getEventId():X8}, a {(solo ? "solo" : "co-op")} quest, is captioned \"{shown}\".");
         }

@@ -36,7 +36,7 @@ internal static class UIShowcaseScenario
         if (dialog.List.ScrollPosition < 1f)
             game.Fail($"The wheel scrolled the list only to {dialog.List.ScrollPosition}.");
 
-        game.Click("Decide 決定");
+        game.Click("Decide");
         if (dialog.EndedEdits != 1 || dialog.Decisions != 1)
             game.Fail($"The edit ended {dialog.EndedEdits} times and the button acted {dialog.Decisions} times.");
     }
@@ -65,7 +65,10 @@ internal static class UIShowcaseScenario
         var name = new SceneObject("Name").AddComponent<Text>();
         name.RectTransform.SetParent(rect, keepWorldPose: false);
         name.RectTransform.Stretch();
-        (name.Text, name.FontSize, name.Alignment, name.Color) = ("Aster アスター", 44, TextAnchor.MiddleCenter, Primary);
+        (name.FontSize, name.Alignment, name.Color) = (44, TextAnchor.MiddleCenter, Primary);
+
+        // A pilot's name, as its player typed it.
+        name.SetPlainText("Aster アスター");
     }
 
     /// <summary>A fountain of glowing sparks behind the dialog, so that bloom and particles show through.</summary>
@@ -110,18 +113,18 @@ internal static class UIShowcaseScenario
             var title = Label("Title", panel, new(1000f, 70f), new(0f, 320f), "Crew roster", 48);
             title.Color = Edge;
             Label("Body", panel, new(1000f, 140f), new(0f, 210f),
-                "Name your pilot and choose a wingmate. 名前を入力して、一緒に飛ぶ仲間を選んでください。長い文も枠の中で折り返します。", 30);
+                "Name your pilot and choose a wingmate from the crew below. A long line like this one wraps within its frame, and the names show in whatever script their pilots typed them.", 30);
 
             var fieldBox = Box("Name field", panel, new(640f, 80f), new(-180f, 90f), Color.FromHex("#0E1330"));
             dialog.Field = fieldBox.SceneObject.AddComponent<InputField>();
             var fieldText = Label("Text", fieldBox, new(600f, 70f), default, "", 34);
             fieldText.Alignment = TextAnchor.MiddleLeft;
-            var hint = Label("Hint", fieldBox, new(600f, 70f), default, "Pilot name パイロット名", 34);
+            var hint = Label("Hint", fieldBox, new(600f, 70f), default, "Pilot name", 34);
             (hint.Alignment, hint.Color) = (TextAnchor.MiddleLeft, Ink.WithAlpha(0.4f));
             (dialog.Field.TextComponent, dialog.Field.Placeholder, dialog.Field.CharacterLimit) = (fieldText, hint, 24);
             dialog.Field.OnEndEdit.AddListener(_ => dialog.EndedEdits++);
 
-            dialog.Decide = Button("Decide", panel, new(300f, 90f), new(330f, 90f), "Decide 決定", Primary);
+            dialog.Decide = Button("Decide", panel, new(300f, 90f), new(330f, 90f), "Decide", Primary);
             dialog.Decide.OnClick.AddListener(() => dialog.Decisions++);
             dialog.List = BuildList(panel);
             return dialog;
@@ -216,6 +219,7 @@ internal static class UIShowcaseScenario
 
     private sealed class WingmateCell : ListViewCell<string>
     {
-        public override void UpdateContent(string item) => GetComponentInChildren<Text>()!.Text = item;
+        // The crew's names are their players' own words.
+        public override void UpdateContent(string item) => GetComponentInChildren<Text>()!.SetPlainText(item);
     }
 }

@@ -6,8 +6,6 @@ namespace Lorvane.Game.Battle;
 /// <summary>What the HUD's widgets look up in the running battle: replicators by id and the names of things.</summary>
 internal static class HudBattle
 {
-    public const string UnnamedAbility = "名称未設定";
-
     /// <summary>The battle's time; the HUD may still be drawn for a frame after its battle has gone, and then stands still.</summary>
     public static InGameTime Now => InGameManager.Instance?.InGameTime ?? InGameTime.Min;
 
@@ -19,7 +17,7 @@ internal static class HudBattle
     public static InGameStrikeShip? findOwnerShip(FwMultiplayReplicatorId id) => InGameStatus.getAttackStrikeShip(id) as InGameStrikeShip;
 
     public static string abilityName(uint nameTextId) =>
-        nameTextId == 0 ? UnnamedAbility : dbText()?.TxAbility.Name.get(nameTextId) ?? "";
+        nameTextId == 0 ? message(MessageLabels.ingame.hud.UNNAMED_SKILL) : dbText()?.TxAbility.Name.get(nameTextId) ?? "";
 
     public static string charaShortName(uint characterId) => dbText()?.TxChara.ShortName.get(characterId) ?? "";
 

@@ -9,16 +9,10 @@ namespace Lorvane.Game.Battle;
 /// <summary>One member of the battle on the result: name, rank, pilot, and a friend request for those who are not friends yet.</summary>
 public sealed class InGameResultMemberUI : FwUIBase
 {
-    // These fixed texts are the game's own; the template adds their English caption.
-    public const string FRIEND_TEXT = "フレンド";
-    public const string FRIEND_REQUEST_TEXT = "フレンド申請";
-    public const string FRIEND_REQUESTED_TEXT = "フレンド申請済み";
-
     [Stored] private FwTextUIBase? _nameText;
     [Stored] private FwTextUIBase? _playerLvText;
     [Stored] private SceneObject? _friendButtonTop;
     [Stored] private FwTextUIBase? _friendButtonText;
-    [Stored] private LocalizeText? _friendNote;
     [Stored] private CustomButton? _infoButton;
     [Stored] private CustomButton? _friendButton;
     [Stored] private CharaIconSet? _charaIcon;
@@ -44,10 +38,10 @@ public sealed class InGameResultMemberUI : FwUIBase
         switch (info.friendStatus)
         {
             case FriendStatus.Friend:
-                setFriendButton(FRIEND_TEXT, ML.ingame.result.CAPTION_FRIEND_ALREADY, enabled: false);
+                setFriendButton(ML.ingame.result.CAPTION_FRIEND_ALREADY, enabled: false);
                 break;
             case FriendStatus.NotFriend:
-                setFriendButton(FRIEND_REQUEST_TEXT, ML.ingame.result.CAPTION_FRIEND, enabled: true);
+                setFriendButton(ML.ingame.result.CAPTION_FRIEND, enabled: true);
                 if (_friendButton != null)
                 {
                     _friendButton.removeAllClickListeners();
@@ -80,15 +74,14 @@ public sealed class InGameResultMemberUI : FwUIBase
         if (IsRequested)
             return;
         IsRequested = true;
-        setFriendButton(FRIEND_REQUESTED_TEXT, ML.ingame.result.CAPTION_FRIEND_SENT, enabled: false);
+        setFriendButton(ML.ingame.result.CAPTION_FRIEND_SENT, enabled: false);
         friendRequest(info);
     }
 
-    /// <summary>The fixed word of the request's state, and the note beside it that says the same in English.</summary>
-    private void setFriendButton(string text, ulong note, bool enabled)
+    /// <summary>The button says the request's state: one to press, sent, or friends already.</summary>
+    private void setFriendButton(ulong caption, bool enabled)
     {
-        _friendButtonText?.setText(text);
-        _friendNote?.changeMessage(note, isForceChange: false);
+        _friendButtonText?.setText(FwUISSManager.MessageManager?.getMessage(caption) ?? "");
         if (_friendButton != null)
             _friendButton.isButtonEnable = enabled;
     }

@@ -17,5 +17,5 @@ public enum MultiplayTestAppValue
 public static class MultiplayTestDefine
 {
     /// <summary>The room states' names, by <see cref="MultiplayTestRoomState"/>.</summary>
-    public static readonly string[] StateName = ["準備中", "開始前", "実行中"];
+    public static readonly string[] StateName = ["Getting ready", "Waiting to start", "Running"];
 }

@@ -5,9 +5,9 @@ namespace Lorvane.Game.DevTools;
 // The scene's flow: the start, the room list, the room and the battle's start.
 public sealed partial class MultiplayTestSceneController
 {
-    private const string JoinFailedTitle = "ルーム参加失敗";
-    private const string RoomFullText = "ルームが満員です";
-    private const string JoinFailedFormat = "ルームに参加できませんでした\n{0}";
+    private const string JoinFailedTitle = "Could not join";
+    private const string RoomFullText = "The room is full.";
+    private const string JoinFailedFormat = "The room could not be joined.\n{0}";
 
     private static FwMultiplayManager? multiplay => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance : null;
 

@@ -11,7 +11,7 @@ public sealed partial class MultiplayTestSceneController
     /// <summary>The room: its members with their ping, the stage that the host picks, leave and start.</summary>
     public sealed class UIPreparation
     {
-        private const string PingFormat = "Ping：{0}ms";
+        private const string PingFormat = "Ping: {0} ms";
 
         private readonly UIMember?[] _members = new UIMember?[RoomCapacity];
         private Action? _preparationButtonCallback;

@@ -17,7 +17,7 @@ public sealed class TestScreenOpenData : GameScreenOpenDataBase
 /// </summary>
 public sealed class TestScreen : GameScreenBase<TestScreenOpenData>
 {
-    private const string TitleFormat = "タイトル-{0}";
+    private const string TitleFormat = "Title-{0}";
 
     private TestScreenUIController? m_uiController;
 

@@ -7,8 +7,8 @@ namespace Lorvane.Game.DevTools;
 // What each of the four buttons opens. The data is made afresh on every press, so a chain always starts from the same popup.
 public sealed partial class UITestPopupSceneController
 {
-    private const string Close = "とじる";
-    private const string DoNothing = "なにもしない";
+    private const string Close = "Close";
+    private const string DoNothing = "Do nothing";
 
     public void startInPopupL() => open(_popupLCtrl, getPopupLData());
 
@@ -27,13 +27,13 @@ public sealed partial class UITestPopupSceneController
     private CmnPopupData getPopupLData() => popupData(
         "Popup L",
         [button(Close, () => _popupLCtrl?.startOut())],
-        text(ItemType.TextScroll, lines("あいうえお", 6, 9)),
-        text(ItemType.TextScroll, lines("かきくけこ", 6, 9)));
+        text(ItemType.TextScroll, lines("Alpha ", 6, 9)),
+        text(ItemType.TextScroll, lines("Bravo ", 6, 9)));
 
     private CmnPopupData getPopupSData() => popupData(
         "Popup S",
         [button(Close, () => _popupSCtrl?.startOut()), button(DoNothing, null)],
-        text(ItemType.TextCenter, lines("かきくけこ", 4, 6)));
+        text(ItemType.TextCenter, lines("Bravo ", 4, 6)));
 
     // The small popup opens above the large one, which stays open beneath it.
     private CmnPopupData getPopupL_SData() => popupData(
@@ -46,12 +46,12 @@ public sealed partial class UITestPopupSceneController
                 _popupSCtrl?.setHierarchyIndex(-1);
             }),
         ],
-        text(ItemType.TextCenter, lines("さしすせそ", 6, 7)));
+        text(ItemType.TextCenter, lines("Charlie ", 6, 7)));
 
     // Closing the small popup opens the large one, once the small one has gone.
     private CmnPopupData getPopupS_LData()
     {
-        var data = popupData("S => L", [button("とじる => L", () => _popupSCtrl?.startOut()), button(DoNothing, null)], text(ItemType.TextCenter, "あいうえお"));
+        var data = popupData("S => L", [button("Close => L", () => _popupSCtrl?.startOut()), button(DoNothing, null)], text(ItemType.TextCenter, "Alpha"));
         data.onPopupClosedAction = startInPopupL;
         return data;
     }

@@ -18,7 +18,7 @@ public sealed partial class ParticleViewerSceneController
 
     public ISetup[] debugWindowPage()
     {
-        var page = new List<ISetup> { new HorizontalGroup([new Label("プリセット"), presetDropdown()]) };
+        var page = new List<ISetup> { new HorizontalGroup([new Label("Preset"), presetDropdown()]) };
         foreach (var field in typeof(PresetData).GetFields(BindingFlags.Public | BindingFlags.Instance))
             page.AddRange(rowsOf(field));
         return [.. page];

@@ -19,10 +19,10 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
     public static readonly string[] TEXT_DROPDOWN_FORMAT = ["ViewType_", "", "", "", "", "", "", "PlayMode_"];
     public static readonly string[] TIPS_TEXT =
     [
-        "TimeLineViewerにようこそ。　ここではタイムラインの確認が可能です。",
-        "設定されたA～Fの流れでタイムラインが再生されます。",
-        "Decideボタンを押してタイムラインを再生できます。",
-        "ModelViewer接続後{0}分が経過しました、少し休憩してみるのはいかがでしょうか。",
+        "Welcome to the timeline viewer: play a draw's timelines here.",
+        "The blocks play in their order, A to F, as they are set on the left.",
+        "Press Decide to play the chain.",
+        "The viewer has been open for {0} min. Time for a short break?",
     ];
 
     private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);

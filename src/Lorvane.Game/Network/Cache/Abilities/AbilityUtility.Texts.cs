@@ -12,8 +12,6 @@ public static partial class AbilityUtility
     /// <summary>Every group of description arguments takes this many places, unused ones 0.</summary>
     public const int DESC_PARAM_NUM = 10;
 
-    private const string CoolTimeFormat = "CT: {0}秒";
-
     private static readonly Dictionary<DataRecordAbility.eASDispCategory, ulong> CategoryHeadings = new()
     {
         [DataRecordAbility.eASDispCategory.NormalShot] = ML.home.common.NORMAL_ATK,
@@ -158,13 +156,8 @@ public static partial class AbilityUtility
         return ("", coolTimeLine(skill?.cool_time ?? 0) + "\n" + format(descFormat, withSubAbilities(args, abilityInfo)));
     }
 
-    // The fixed line stays as it is, with its English caption after it.
-    private static string coolTimeLine(float coolTime)
-    {
-        var line = string.Format(CultureInfo.InvariantCulture, CoolTimeFormat, coolTime);
-        var caption = FwUISSManager.MessageManager?.getFormatMessage(ML.home.common.COOL_TIME_CAPTION, coolTime) ?? "";
-        return caption.Length == 0 ? line : line + "  " + caption;
-    }
+    private static string coolTimeLine(float coolTime) =>
+        FwUISSManager.MessageManager?.getFormatMessage(ML.home.common.COOL_TIME_CAPTION, coolTime) ?? "";
 
     public static string getCategoryMessageText(DataRecordAbility.eASDispCategory category)
     {

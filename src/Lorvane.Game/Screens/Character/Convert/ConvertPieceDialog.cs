@@ -2,6 +2,7 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 
@@ -66,8 +67,10 @@ public sealed class ConvertPieceDialog : ConvertCountDialogBase
         _uiController?.setRate(_rateBefore, _rateAfter);
         long limitNum = DataTableItem._Data?.getRecordFromIndexKey(_objIdAfter.ID)?.limit_num ?? 0;
         _convertLimitMax = _rateAfter == 0 ? 0 : (uint)Math.Max(0, (limitNum - targetStock) / _rateAfter);
-        _uiController?.setText(_title, _text);
+        _uiController?.setText(textOr(_title, ML.home.charaInfo.CONVERT_PIECE_TITLE), textOr(_text, ML.home.charaInfo.CONVERT_PIECE_CAPTION));
     }
+
+    private static string textOr(string given, ulong label) => given.Length > 0 ? given : FwUISSManager.MessageManager?.getMessage(label) ?? "";
 
     protected override void showCount(ConvertCountRule rule, long count)
     {
@@ -112,9 +115,11 @@ public sealed class ConvertPieceDialog : ConvertCountDialogBase
 
         public uint _rateAfter { get; set; } = 1;
 
-        public string _title { get; set; } = "余剰ピース変換";
+        /// <summary>The title, or the trade's own when left empty.</summary>
+        public string _title { get; set; } = "";
 
-        public string _text { get; set; } = "変換するシップピース数を選択してください";
+        /// <summary>The line over the trade, or the trade's own when left empty.</summary>
+        public string _text { get; set; } = "";
     }
 }
 

@@ -27,7 +27,7 @@ public sealed partial class CharaSkillPanelScreenUIController
         _charaSkillPanelObtainDisplayer.showObject(ShowMode.Individually, CalcMode.PostAcquisitionPreview, shown.obtainDataList);
         var character = chara()!;
         if (shown.isLock)
-            showLock(isHeading: true, string.Concat(shown.lockConditionList.Select(condition => "・" + getLockConditionText(condition) + "\n")));
+            showLock(isHeading: true, string.Concat(shown.lockConditionList.Select(condition => "• " + getLockConditionText(condition) + "\n")));
         else if (shown.isGet)
             showLock(isHeading: false, SkillPanelTexts.text(ML.home.skillPanel.PANEL_INFO_OPENED));
         else

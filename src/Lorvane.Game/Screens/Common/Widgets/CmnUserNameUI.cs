@@ -5,9 +5,6 @@ namespace Lorvane.Game.Screens;
 /// <summary>A captioned field for a player's name, on one line: a pasted name keeps its first line only.</summary>
 public sealed class CmnUserNameUI : FwUIBase
 {
-    // The template sets an English caption beside this one.
-    private const string Caption = "ユーザー名";
-
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum State
@@ -19,6 +16,7 @@ public sealed class CmnUserNameUI : FwUIBase
         __Default__ = End,
     }
 
+    /// <summary>The caption over the field, which the template words.</summary>
     [Stored]
     public FwTextUIBase? _title { get; set; }
 
@@ -61,7 +59,6 @@ public sealed class CmnUserNameUI : FwUIBase
     {
         base.processInitialize();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        UITextUtility.setText(_title.OrNull(), Caption);
         _inputField.OrNull()?.OnValueChanged.AddListener(onValueChanged);
         setGameObjectActive(false);
     }

@@ -49,9 +49,9 @@ public sealed class GachaOfferRatioRarityUI : FwAnimUIBase
 public class GachaBoardUI : FwAnimUIBase
 {
     // The row's own words for a unit that the master data lacks, and for an id that is no unit at all.
-    public const string NotFoundName = "取得失敗";
+    public const string NotFoundName = "Unknown";
     public const string OtherName = "test";
-    public const string PickUpMark = "〇";
+    public const string PickUpMark = "●";
 
     public enum TextType
     {

@@ -15,7 +15,7 @@ public sealed class TimeLineRarityUI : FwAnimUIBase, IFwMessage2Listener<TimeLin
     public static readonly Color32[] RARITY_COLOR = [new(255, 255, 255, 40), new(0, 0, 255, 40), new(255, 243, 60, 40)];
 
     /// <summary>Shown in place of the name when the one who asks wants no name.</summary>
-    public const string NAMELESS_TEXT = "テストシップ";
+    public const string NAMELESS_TEXT = "Test ship";
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private bool _isDestroy;

@@ -23,10 +23,6 @@ public sealed class EventQuestInfoMaterialBoardUI : FwUIBase
 /// <summary>The picture and caption of an event's box draw or its exchange.</summary>
 public sealed class EventQuestInfoBoxTradeUI : SimpleWidget
 {
-    // The captions stay as the event's own texts; the template adds an English one beside them.
-    private const string GachaCaption = "ガチャ";
-    private const string ExchangeCaption = "交換所";
-
     public enum ButtonType
     {
         Gacha,
@@ -55,7 +51,7 @@ public sealed class EventQuestInfoBoxTradeUI : SimpleWidget
         if (_image.OrNull() is { } image && type >= 0 && type < _sprites.Count)
             image.Sprite = _sprites[type];
         if ((int)TextType.ButtonText < _titleText.Count)
-            _titleText[(int)TextType.ButtonText].OrNull()?.setText(type == (int)ButtonType.Gacha ? GachaCaption : ExchangeCaption);
+            _titleText[(int)TextType.ButtonText].OrNull()?.setText(QuestText.message(type == (int)ButtonType.Gacha ? ML.home.quest.CAPTION_BOX_GACHA : ML.home.quest.CAPTION_EXCHANGE));
     }
 }
 

@@ -22,10 +22,6 @@ public sealed class EventTopBannerUI : EventTopBannerUIBase
     [Stored]
     public List<Sprite?> _multiSprite { get; set; } = [];
 
-    /// <summary>The English word beside the mark: solo or co-op.</summary>
-    [Stored]
-    public FwTextUIBase? _playStyleText { get; set; }
-
     public void setLock(bool isLock, string lockOpenText)
     {
         FwEngineObj.setActive(_lockObject, isLock);
@@ -41,9 +37,7 @@ public sealed class EventTopBannerUI : EventTopBannerUIBase
         if (_multiImage.OrNull() is { } image && (int)kind < _multiSprite.Count)
             image.Sprite = _multiSprite[(int)kind];
 
-        // The game's own marks stay as they are; the banner's caption beside them says the same in English.
-        setText(TextType.Multi, quest.is_solo ? "ソロ" : "マルチ");
-        _playStyleText.OrNull()?.setText(QuestText.message(quest.is_solo ? MessageLabels.home.quest.CAPTION_SOLO : MessageLabels.home.quest.CAPTION_COOP));
+        setText(TextType.Multi, QuestText.message(quest.is_solo ? MessageLabels.home.quest.CAPTION_SOLO : MessageLabels.home.quest.CAPTION_COOP));
         SetEventPeriodText(quest.event_top_id);
     }
 

@@ -10,8 +10,6 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
     /// <summary>Members' units show at this level; the room does not send their own.</summary>
     private const uint ShownLevel = 99;
     private const uint EmptyCubeSlot = uint.MaxValue;
-    private const string OwnFormationText = "編成";
-    private const string OtherMemberText = "情報";
 
     public enum ImageType
     {
@@ -50,7 +48,7 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
     public void setupPlayerObjects(string playerName, bool isReady, bool isSelf, MultiplayEquipData? equipData)
     {
         setText(TextType.PlayerName, playerName, isPlayerWords: true);
-        setText(TextType.Formation_Info, isSelf ? OwnFormationText : OtherMemberText);
+        setText(TextType.Formation_Info, QuestText.message(isSelf ? MessageLabels.home.multiplay.MEMBER_OWN_DECK : MessageLabels.home.multiplay.MEMBER_INFO));
         setObject(ImageType.Ready, isReady);
         setObject(ImageType.SelfIcon, isSelf);
         setObject(ImageType.OtherIcon, !isSelf);

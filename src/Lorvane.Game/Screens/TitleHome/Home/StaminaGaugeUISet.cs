@@ -53,7 +53,7 @@ public sealed class StaminaGaugeUISet : Component, IStaminaGaugeUISet
             _staminaOverGaugeAnim.FillAmount = Math.Clamp(overRate, 0f, 1f);
     }
 
-    /// <summary>Minutes may pass 59; both figures are drawn in wide digits.</summary>
+    /// <summary>Minutes may pass 59. The figures are the English screen's own digits, not the wide ones of Japanese type.</summary>
     public void setStaminaRecoverAtTime(long seconds)
     {
         if (seconds == _timeAtSecCache)
@@ -67,8 +67,8 @@ public sealed class StaminaGaugeUISet : Component, IStaminaGaugeUISet
         if (seconds <= 0)
             return;
 
-        var minutes = FwString.convNumeric2Zenkaku((seconds / SecondsPerMinute).ToString("00", CultureInfo.InvariantCulture));
-        var rest = FwString.convNumeric2Zenkaku((seconds % SecondsPerMinute).ToString("00", CultureInfo.InvariantCulture));
+        var minutes = (seconds / SecondsPerMinute).ToString("00", CultureInfo.InvariantCulture);
+        var rest = (seconds % SecondsPerMinute).ToString("00", CultureInfo.InvariantCulture);
         text.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.common.STAMINA_RECOVER_TIME_AT, minutes, rest) ?? "");
     }
 }

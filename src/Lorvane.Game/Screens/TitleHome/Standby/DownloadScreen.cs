@@ -239,6 +239,6 @@ public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenDa
             return;
 
         _stateCtrl.nextStep();
-        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, "確認", "ダウンロード完了しました", _ => closeScreen()));
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.standby.download.DL_COMPLETE_TITLE, ML.standby.download.DL_COMPLETE_TEXT, _ => closeScreen()));
     }
 }

@@ -173,6 +173,12 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         if (!_stateCtrl.checkCurrentState(eState.InputWait))
             return;
 
+        if (DevTools.DeveloperMode.isOn && FwAppManager.Instance?.currentSceneDirector is Foundation.AppUISS_TitleSceneSceneDirector title)
+        {
+            title.leaveForDeveloperMenu();
+            return;
+        }
+
         openDialog(new GeneralDialog(
             GeneralDialog.eTemplateType.OkCancel,
             MessageLabels.system.common.APP_END_DIALOG_TITLE,

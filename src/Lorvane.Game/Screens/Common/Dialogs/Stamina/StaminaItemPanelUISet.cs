@@ -57,8 +57,8 @@ public sealed class StaminaItemPanelUISet : BaseUISet
         _itemName.OrNull()?.setText(itemName);
         _useText.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.USE_ITEM_TEXT, useNum) ?? "");
         _stockItemNumText.OrNull()?.setText(stockNum.ToString(CultureInfo.InvariantCulture));
-        _stockNameText.OrNull()?.setText(message(ML.commonGame.common.STOCK_NUM) + "：");
-        _recoverStaminaText.OrNull()?.setText(message(ML.commonGame.common.RECOVER_STAMINA) + "：");
+        _stockNameText.OrNull()?.setText(message(ML.commonGame.common.STOCK_NUM) + ":");
+        _recoverStaminaText.OrNull()?.setText(message(ML.commonGame.common.RECOVER_STAMINA) + ":");
     }
 
     public void setItemIcon(ObjectIDValue objId)
