@@ -6,12 +6,12 @@ using Lorvane.Game.UI;
 namespace Lorvane.Playtest;
 
 /// <summary>A new pilot at the orb shop: the birth month asked once, the packs looked through, and every way in.</summary>
-internal static class ShopScenario
+internal static partial class ShopScenario
 {
     private const int BirthYear = 2001;
     private const int BirthMonth = 6;
 
-    [Scenario("shop", Description = "A new pilot opens the orb shop from home, gives a birth month (a year too early refused, a confirmation cancelled), looks through the packs of each shop, then comes back by the banner and the status bar; an orb shortage leads to the missions instead, which pay orbs.")]
+    [Scenario("shop", Description = "A new pilot opens the orb shop from home, gives a birth month (a year too early refused, a confirmation cancelled), looks through the packs of each shop, none priced, and what one holds, then comes back by the banner and the status bar; an orb shortage leads to the missions instead, which pay orbs.")]
     private static void Shop(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Orla");
@@ -72,7 +72,11 @@ internal static class ShopScenario
         game.Click("OK");
     }
 
-    /// <summary>Each shop's packs with their prices, limits and end dates; a tap on a pack draws the navigator's answer.</summary>
+    /// <summary>
+    /// Each shop's packs with their limits and end dates, each saying that it is not for sale where a price would stand; a tap on
+    /// a pack draws the navigator's answer and shows what the pack holds, whose button leads to the page that says why nothing
+    /// is sold.
+    /// </summary>
     private static void LookThrough(PlaytestGame game, ShopScreen shop)
     {
         game.RunSeconds(1);
@@ -80,26 +84,63 @@ internal static class ShopScenario
         if (shop.menus.Count != 3 || shop.items.Count != 5)
             game.Fail($"The shop lists {shop.menus.Count} shops and {shop.items.Count} packs in the first.");
         var first = Button(shop, 0);
-        if (first._shopPriceNumText?.getText() != "120" || first._remainObject?.IsActive != false || first._limitObject?.IsActive != false)
-            game.Fail($"The first pack reads {first._shopPriceNumText?.getText()}, with a limit {first._remainObject?.IsActive} and an end {first._limitObject?.IsActive}.");
+        if (first._shopCurrencyText?.getText() != NotForSale || first._remainObject?.IsActive != false || first._limitObject?.IsActive != false)
+            game.Fail($"The first pack reads \"{first._shopCurrencyText?.getText()}\", with a limit {first._remainObject?.IsActive} and an end {first._limitObject?.IsActive}.");
+        ExpectNoPrice(game, shop, "the orb counter");
 
         ClickCell(game, shop.uiController!.shopItemListGridView!.VisibleCells[1].Transform);
         game.WaitUntil(() => shop.selectItem == 1 && shop.playingVoice?.EndsWith("_015", StringComparison.Ordinal) == true, "the navigator's answer to a pack");
-        if (FwUISSManager.ScreenManager!.dialogStack.Any(dialog => !dialog.isRequestDead))
-            game.Fail("A tap on a pack opened a dialog: nothing is sold here.");
-        game.RunSeconds(0.5f);
+        ShowContents(game, shop.items[1]);
 
         ChooseShop(game, shop, 1);
         game.Shot("shop-pilots");
         var starter = Button(shop, 0);
         if (shop.items.Count != 3 || starter._remainObject?.IsActive != true || starter._remainNumText?.getText() != "1" || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
             game.Fail($"The pilots' packs are {shop.items.Count}, the first with {starter._remainNumText?.getText()} left.");
+        ExpectNoPrice(game, shop, "the pilots' packs");
 
         ChooseShop(game, shop, 2);
         game.Shot("shop-season");
         var season = Button(shop, 0);
         if (shop.items.Count != 2 || season._limitObject?.IsActive != true || string.IsNullOrEmpty(season._limitText?.getText()))
             game.Fail($"The season's packs are {shop.items.Count}, the first ending {season._limitText?.getText()}.");
+    }
+
+    private const string NotForSale = "Not for sale";
+
+    // Nothing on a shelf speaks of money: no price, no credits, no sale.
+    private static void ExpectNoPrice(PlaytestGame game, ShopScreen shop, string what)
+    {
+        var shown = ShownTexts.Of(shop);
+        if (shown.FirstOrDefault(text => MoneyWords().IsMatch(text)) is { } money)
+            game.Fail($"The shelves of {what} show \"{money}\".");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\bCr\b|^Sale$|\b[Bb]uy\b|\b[Pp]rice\b|\d,\d{3}")]
+    private static partial System.Text.RegularExpressions.Regex MoneyWords();
+
+    private static void ShowContents(PlaytestGame game, ShopItemInfo item)
+    {
+        var contents = ScreenWaits.WaitForDialog<ShopPurchaseDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot("shop-pack-contents");
+        var shown = ShownTexts.Of(contents);
+        if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))
+            game.Fail($"A pack's contents read: {string.Join(" | ", shown)}.");
+        var rows = contents.uiController?._itemInfoPos?.Children.ToArray().Count(row => row.SceneObject.IsActive) ?? 0;
+        if (rows != item.dbShopProductSetList.Count)
+            game.Fail($"The {item.productName} holds {item.dbShopProductSetList.Count} things, of which {rows} are listed.");
+
+        game.Click("About payments");
+        var page = ScreenWaits.WaitForDialog<WebViewDialog>(game);
+        game.WaitUntil(() => ShownTexts.Of(page).Any(text => text.Contains("takes no payments", StringComparison.Ordinal)), "the funds page to say that nothing is paid");
+        game.Shot("shop-pack-funds");
+        game.Back();
+        game.WaitUntil(() => page.isRequestDead, "the funds page to close");
+        game.RunSeconds(0.6f);
+        game.Click("Close");
+        game.WaitUntil(() => contents.isRequestDead, "the pack's contents to close");
+        game.RunSeconds(0.5f);
     }
 
     private static void ChooseShop(PlaytestGame game, ShopScreen shop, int index)

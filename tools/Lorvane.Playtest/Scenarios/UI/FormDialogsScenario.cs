@@ -113,8 +113,8 @@ internal static partial class CommonDialogsScenario
         product.addItemInfo(new ObjectIDValue(0x0402000000000001), 5);
         Open(game, product);
         game.Shot("dialog-shop-purchase");
-        game.Click("Cancel");
-        game.WaitUntil(() => bought.Count == 1, "the purchase to be cancelled");
+        game.Click("Close");
+        game.WaitUntil(() => bought.Count == 1, "the pack's contents to close");
 
         bool balanceSeen = false;
         Open(game, new ShopOrbDialog(20, (uint)NetCacheOrbInfo.Instance.getFree(), _ => balanceSeen = true));

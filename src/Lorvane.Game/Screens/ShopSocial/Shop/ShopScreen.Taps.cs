@@ -1,7 +1,10 @@
+using Lorvane.Game.UI;
+using ML = Lorvane.Game.MessageLabels;
+
 namespace Lorvane.Game.Screens;
 
-// What the player taps: a tab, a shop's banner and a pack. Nothing is sold, so a pack only marks itself and draws the
-// navigator's answer.
+// What the player taps: a tab, a shop's banner and a pack. Nothing is sold, so a pack shows what it holds, with the way to
+// the page that says why nothing here takes money.
 public sealed partial class ShopScreen
 {
     public void receiveMessage(ShopEventMessage.MenuButtonClick message)
@@ -49,7 +52,20 @@ public sealed partial class ShopScreen
         createMenuButtonUI();
         createItemListUI();
         playVoice(ItemSelectVoiceLabel);
+        showContents(_shopItemInfoList[index]);
     }
+
+    /// <summary>The pack's name, when it stops being shown and what it holds; its button leads to the funds page of the terms.</summary>
+    private void showContents(ShopItemInfo item)
+    {
+        var contents = new ShopPurchaseDialog(item.productName, item.dbShopProduct.price, item.dbShopProduct.end_date, null, showFundsPage);
+        foreach (var thing in item.dbShopProductSetList)
+            contents.addItemInfo(new ObjectIDValue(thing.object_id), thing.num);
+        openDialog(contents);
+    }
+
+    private void showFundsPage() =>
+        openDialog(new WebViewDialog(ServicePages.getActOnTheSettlementOfFundsURL(), ML.commonGame.common.BUTTON_ACT_ON_THE_SETTLEMENT_OF_FUNDS, null));
 
     public void receiveMessage(ShopEventMessage.ItemButtonLongClick message)
     {
