@@ -1,3 +1,5 @@
+using System.Globalization;
+using SpriteKind = Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
 using UpdateType = Lorvane.Data.DataRecordMissionCondition.eUpdateType;
 
@@ -20,6 +22,7 @@ internal sealed class MasterRowChecks : IContentCompiler
         Missions(build, rows, places);
         Labels(build, rows);
         Texts(build, rows);
+        Assets(build, rows);
         Counts(build, rows);
     }
 
@@ -111,6 +114,42 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordMission>("TxMission", "Description", row => row.mission_condition_id);
         need<DataRecordItem>("TxItem", "FullName", row => new ObjectIDValue(row.item_id).ItemTextId);
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
+    }
+
+    /// <summary>The pictures and templates that a row names by load path: an event's banners, a stage's placements and its opening.</summary>
+    private static void Assets(ContentBuild build, MainMasterRows rows)
+    {
+        var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var pictures = new Lorvane.Game.Screens.Quest.EventSpriteLoader();
+        void need(string? path, string what, SourcePosition at)
+        {
+            if (path != null && !paths.Contains(path))
+                build.Guard(() => throw at.Error($"{what}: the content has nothing at {path}."));
+        }
+
+        void banners(string name, SourcePosition at, params Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType[] kinds)
+        {
+            foreach (var kind in kinds)
+                need(pictures.pathOf(kind, name), $"The banner '{name}' as {kind}", at);
+        }
+
+        var quest = new[] { SpriteKind.Banner, SpriteKind.EventWorldWindow, SpriteKind.EventWorldList };
+        foreach (var (top, at) in rows.Rows<DataRecordEventTop>())
+            banners(top.banner_name, at, SpriteKind.BannerTop);
+        foreach (var (top, at) in rows.Rows<DataRecordEventChallengeTop>())
+            banners(top.banner_name, at, SpriteKind.BannerTop);
+        foreach (var (area, at) in rows.Rows<DataRecordEventQuest>())
+            banners(area.banner_name, at, quest);
+        foreach (var (area, at) in rows.Rows<DataRecordEventChallengeQuest>())
+            banners(area.banner_name, at, quest);
+
+        foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
+            need(stage.move_file.Length == 0 ? null : string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
+        string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
+        foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
+            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
+        foreach (var (stage, at) in rows.Rows<DataRecordEventStage>())
+            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
     }
 
     /// <summary>A trade or a reward that gives nothing, or costs nothing where nothing means it is never offered, is a slip.</summary>

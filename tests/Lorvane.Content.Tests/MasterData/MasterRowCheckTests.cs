@@ -1,0 +1,90 @@
+namespace Lorvane.Content.Tests.MasterData;
+
+/// <summary>
+/// A row that names what is not there, shows a text that no file has, or gives, costs or draws nothing fails the build with its
+/// file and line. The fixture is one stage, a mission that counts its clear and leads to its area, an exchange and a reward.
+/// </summary>
+public sealed class MasterRowCheckTests : IDisposable
+{
+    private const string Rows = """
+        item:
+          - { item_id: 0x0402000000000001 }
+        quest_world:
+          - { world_id: 1, world_label: World1 }
+        quest_area:
+          - { area_id: 0x00010100, world_id: 1, area_label: Area1 }
+        battle_stage_map:
+          - { id: 1 }
+        battle_stage:
+          - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1 }
+        quest_bgm:
+          - { id: 1 }
+        quest_stage:
+          - { stage_id: 0x00010101, stage_label: Stage1, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1 }
+          - { stage_id: 0x00010102, stage_label: Stage2, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, open_stage: Stage1 }
+        mission_tab:
+          - { tab_group: 1 }
+        mission_condition:
+          - { mission_condition_id: 7, update_type: Quests, target_ids: [0x00010101], num: 1 }
+        mission_reward:
+          - { mission_reward_id: 7, object_id: 0x0402000000000001, num: 2 }
+        mission:
+          - { mission_group_id: 1, mission_id: 7, mission_condition_id: 7, mission_reward_id: 7, tab_group: 1, challenge_transition_type: QuestArea, challenge_transition_target_id: 0x00010100 }
+        exchange:
+          - { exchange_id: 1 }
+        exchange_product:
+          - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+        reward_quest:
+          - { id: 1, reward_id: 1, object_id: 0x0402000000000001, min_num: 1, max_num: 2, weight: 1 }
+        """;
+
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private ContentBuild Compile(string rows) => _content
+        .Add("master/rows.yaml", rows)
+        .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First, 0x00010102: Second }\n")
+        .Add("text/TxMission.yaml", "Description: { 7: Clear the first stage }\n")
+        .Add("text/TxItem.yaml", "FullName: { 0x020000: Fuel }\n")
+        .Compile();
+
+    [Fact]
+    public void Rows_that_name_only_what_is_there_build()
+    {
+        var build = Compile(Rows);
+
+        Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+    }
+
+    [Theory]
+    // Object ids of every kind: an item, an orb, a unit, a stamp.
+    [InlineData("product_object_id: 0x0402000000000001", "product_object_id: 0x0402000000000009", "rows.yaml(27): error: exchange_product.product_object_id: 0x0402000000000009 names no item of the master data (item.item_id).")]
+    [InlineData("currency_object_id: 0x0501000000000000", "currency_object_id: 0x0504000000000000", "rows.yaml(27): error: exchange_product.currency_object_id: 0x0504000000000000 names no orb currency")]
+    [InlineData("mission_reward_id: 7, object_id: 0x0402000000000001", "mission_reward_id: 7, object_id: 0x0100010000000001", "rows.yaml(21): error: mission_reward.object_id: 0x0100010000000001 names no pilot")]
+    [InlineData("reward_id: 1, object_id: 0x0402000000000001", "reward_id: 1, object_id: 0x0800000000000001", "rows.yaml(29): error: reward_quest.object_id: 0x0800000000000001 names no stamp")]
+    // Stage, area and world ids wherever they appear: a mission's target, its Go link, a stage's opening.
+    [InlineData("target_ids: [0x00010101]", "target_ids: [0x00010199]", "rows.yaml(19): error: Mission condition 7 counts clears of stage 0x00010199, which is no stage: the goal could never be reached.")]
+    [InlineData("challenge_transition_target_id: 0x00010100", "challenge_transition_target_id: 0x00010900", "rows.yaml(23): error: Mission 7 goes to area 0x00010900, which the master data does not hold.")]
+    [InlineData("challenge_transition_type: QuestArea, challenge_transition_target_id: 0x00010100", "challenge_transition_type: Quest, challenge_transition_target_id: 0x00010103", "rows.yaml(23): error: Mission 7 goes to stage 0x00010103")]
+    [InlineData("open_stage: Stage1", "open_stage: Stage9", "rows.yaml(15): error: quest_stage.open_stage names 'Stage9', which no row is labelled.")]
+    // Texts that a row shows.
+    [InlineData("mission_condition_id: 7", "mission_condition_id: 8", "rows.yaml(23): error: The row needs its text TxMission.Description for id 0x8: add it to text/TxMission.yaml.")]
+    [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x10103")]
+    // Templates and placements that a row names by load path.
+    [InlineData("map_id: 1, result_map_id: 1", "map_id: 1, result_map_id: 1, move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
+    [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
+    // Counts and weights: a trade of nothing, a price of 0 that means never, a reward of nothing, nothing to draw.
+    [InlineData("product_num: 1,", "product_num: 0,", "rows.yaml(27): error: Exchange product 16777217 trades 5 for 0: with a 0 it is never offered.")]
+    [InlineData("currency_num: 5", "currency_num: 0", "rows.yaml(27): error: Exchange product 16777217 trades 0 for 1: with a 0 it is never offered.")]
+    [InlineData("object_id: 0x0402000000000001, num: 2", "object_id: 0x0402000000000001, num: 0", "rows.yaml(21): error: Mission reward 7 pays 0 of 0x0402000000000001.")]
+    [InlineData("min_num: 1, max_num: 2", "min_num: 3, max_num: 2", "rows.yaml(29): error: Reward 1 pays from 3 to 2")]
+    [InlineData("max_num: 2, weight: 1", "max_num: 2, weight: 0", "rows.yaml(29): error: The reward_quest reward_id 1 has nothing to draw: every weight is 0.")]
+    public void A_slip_in_a_row_fails_with_its_file_and_line(string find, string replace, string report)
+    {
+        Assert.Contains(find, Rows, StringComparison.Ordinal);
+        var build = Compile(Rows.Replace(find, replace, StringComparison.Ordinal));
+
+        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), string.Join("\n", build.Errors.Select(error => error.Report)));
+    }
+}
