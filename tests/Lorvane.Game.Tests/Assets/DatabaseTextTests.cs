@@ -41,7 +41,7 @@ public sealed class DatabaseTextTests : IDisposable
         Assert.Equal("Last", ((IDBText)_texts).TxQuest.AreaName.get(4294967295L));
         Assert.Equal("Second", quest.QuestFullName.get(1u));
         Assert.Equal("", quest.AreaName.get(99));
-        Assert.Contains(_game.Log, entry => entry.Message.Contains("Not found Key in Dictionary 0x63 = 99"));
+        Assert.Contains(_game.Log, entry => entry.Message.Contains("Not found Key in Dictionary 0x63 = 99: TxQuest.AreaName has no text for it (content/text/TxQuest.yaml)."));
 
         // The world names were never written: that label fails, and is not taken for loaded.
         Assert.True(_texts.isLoadError(DBText.eBook.TxQuest));

@@ -8,6 +8,9 @@ public class DBTextLabel : ILabelBase
     protected eStatus m_status = eStatus.Init;
     protected Dictionary<long, string>? m_dict;
 
+    /// <summary>The book and label, as the content's text files name them, for the log when a text is missing.</summary>
+    private string m_name = "";
+
     public enum eStatus
     {
         Init = 0,
@@ -31,6 +34,7 @@ public class DBTextLabel : ILabelBase
     public void load(string languageName, string bookName, string sheetName)
     {
         m_status = eStatus.Loading;
+        m_name = bookName + "." + sheetName;
         var path = getDBTextPathRoot() + languageName + "/" + bookName + "_" + sheetName;
         FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(path, loadEndCallback: loaded));
     }
@@ -56,13 +60,13 @@ public class DBTextLabel : ILabelBase
     {
         if (m_dict == null)
         {
-            FwDebugLog.PrintError(FwDebugLog.eTag.Text, "Not loaded DBText.");
+            FwDebugLog.PrintErrorFormat(FwDebugLog.eTag.Text, "Not loaded DBText. {0} was asked for 0x{1:X}.", m_name, id);
             return "";
         }
 
         if (m_dict.TryGetValue(id, out var text))
             return text;
-        FwDebugLog.PrintErrorFormat(FwDebugLog.eTag.Text, "Not found Key in Dictionary 0x{0:X} = {0}", id);
+        FwDebugLog.PrintErrorFormat(FwDebugLog.eTag.Text, "Not found Key in Dictionary 0x{0:X} = {0}: {1} has no text for it (content/text/{2}.yaml).", id, m_name, m_name.Split('.')[0]);
         return "";
     }
 

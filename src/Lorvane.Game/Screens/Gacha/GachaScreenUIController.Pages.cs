@@ -258,6 +258,9 @@ public sealed partial class GachaScreenUIController
     private void setupBanner(GachaInfo gacha)
     {
         var banner = gacha.IsExistBanner && gacha.bannerImgId < bannerSprites.Length ? bannerSprites[gacha.bannerImgId] : null;
+        // The text board stands in for a missing picture, so the slip would show as a plain page: the log says what was asked for.
+        if (gacha.IsExistBanner && banner == null)
+            FwDebugLog.PrintError($"Gacha {gacha.gachaId} asks for banner picture {gacha.bannerImgId}, which the recruitment screen's bannerSprites ({bannerSprites.Length} of them, content/ui/gacha/gacha_top.yaml) does not hold.");
         if (gachaBannerImage.OrNull() is { } image)
         {
             image.Sprite = banner;

@@ -18,14 +18,9 @@ internal static class PointChange
     private static readonly TimeSpan LastWeek = TimeSpan.FromDays(7);
 
     /// <summary>The end of the step-up's season, as the server's groups give it.</summary>
-    public static DateTimeOffset StepUpEnd()
-    {
-        var groups = File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "gacha.yaml"));
-        var stepUp = groups[groups.IndexOf("  - group_id: 2\n", StringComparison.Ordinal)..];
-        var end = System.Text.RegularExpressions.Regex.Match(stepUp, @"(?m)^    end_date: (\d+)");
-        return end.Success ? DateTimeOffset.FromUnixTimeSeconds(long.Parse(end.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
-            : throw new InvalidOperationException("The server's step-up group has no end date.");
-    }
+    public static DateTimeOffset StepUpEnd() => ShippedContentLists.GroupOf(StepUpFirst).EndDate is var end and > 0
+        ? DateTimeOffset.FromUnixTimeSeconds(end)
+        : throw new InvalidOperationException("The server's step-up group has no end date.");
 
     /// <summary>The server's day in the last week of the step-up's season.</summary>
     public static void StartInItsLastWeek(PlaytestGame game) => game.ServerClock.AdvanceTo(StepUpEnd() - LastWeek);
@@ -75,8 +70,10 @@ internal static class PointChange
             game.Fail($"The point change shows the pieces {word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint)} to {word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint)}.");
         if (Roster.PointsOnServer(server, StepUpFirst) != 0 || Roster.PointsOnServer(server, StepUpSecond) != 0)
             game.Fail("The ended step-up still holds points on the server.");
-        if (bay.pages.Count != 1 || bay.pages[0].gachaId == StepUpFirst)
-            game.Fail("The bay still shows the ended step-up's page.");
+        var pages = ShippedContentLists.DrawPages(game.ServerClock.GetUtcNow());
+        if (pages.Contains(StepUpFirst))
+            game.Fail("The content still has the step-up on show after its season.");
+        GachaScenario.CheckPages(game, bay, pages, "the groups still on show after the step-up's season");
 
         game.Click("Close");
         game.WaitUntil(() => dialog.isRequestDead, "the point change to close");

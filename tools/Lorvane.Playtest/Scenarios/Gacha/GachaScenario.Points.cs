@@ -13,10 +13,15 @@ namespace Lorvane.Playtest;
 internal static class Points
 {
     private const uint CrewCall = 101;
-    private const uint PickupPoints = 30;
-    private const long Pickup = 0x010002050000000C;
 
-    public static readonly ObjectIDValue Traded = new(Pickup);
+    /// <summary>The crew call's first trade, as the content offers it: its pickup, for its points.</summary>
+    private static Lorvane.Server.GachaExchangeRule Offer => ShippedContentLists.Draw(CrewCall).Exchange[0];
+
+    private static uint PickupPoints => Offer.Points;
+
+    private static long Pickup => Offer.Product;
+
+    public static ObjectIDValue Traded => new(Pickup);
 
     public static GachaScreen Trade(PlaytestGame game, PilotServer server)
     {
@@ -56,15 +61,15 @@ internal static class Points
         game.Shot("gacha-exchange");
         LayoutCheck.TextsApart(game, "the exchange", exchange.controller!.SceneObject);
         var products = exchange.controller!.productButtons;
-        if (products.Count != 1 || exchange.controller.getPickupId(0).ID != Pickup)
-            game.Fail($"The exchange offers {products.Count} units, not the crew call's pickup.");
+        if (products.Count != ShippedContentLists.Draw(CrewCall).Exchange.Count || exchange.controller.getPickupId(0).ID != Pickup)
+            game.Fail($"The exchange offers {products.Count} units, not the crew call's trades with its pickup first.");
         game.Tap((RectTransform)products[0].Transform);
 
         var reminder = WaitForDialog<GachaTradeReminderDialog>(game, after: exchange);
         game.WaitUntil(() => reminder.controller?.currentState == GachaTradeReminderDialogUIController.State.Stay, "the question before the trade");
         game.RunSeconds(0.6f);
         var ask = reminder.controller!;
-        if (ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange) != "30" || ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange) != "0")
+        if (ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange) != $"{PickupPoints}" || ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange) != "0")
             game.Fail($"The question shows the points {ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange)} to {ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange)}.");
         game.Shot("gacha-trade-confirm");
         LayoutCheck.TextsApart(game, "the question before the trade", ask.SceneObject);

@@ -24,22 +24,23 @@ internal static class GachaScenario
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
         var bay = screen.controller!;
         game.RunSeconds(1);
-        Movies.CheckPlaying(game, bay, 1, "the crew call");
+        var pages = ShippedContentLists.DrawPages(game.ServerClock.GetUtcNow());
+        CheckPages(game, bay, pages, "the groups on show in the content");
+        TurnTo(game, bay, pages, CrewCall, "the crew call's page");
+        uint crewCallMovie = ShippedContentLists.Draw(CrewCall).BackgroundIds[0];
+        Movies.CheckPlaying(game, bay, crewCallMovie, "the crew call");
         game.Shot("gacha-top");
         TopLayout.Check(game, bay);
-        if (bay.pages.Count != 2 || bay.pages[0].gachaId != CrewCall || bay.pages[1].gachaId != StepUpFirst)
-            game.Fail($"The bay shows the pages [{string.Join(", ", bay.pages.Values.Select(page => page.gachaId))}], not those of the server's two groups.");
 
-        Movies.CheckItPlaysOn(game, bay, 1);
-        game.Click("right");
-        game.WaitUntil(() => bay.pageIndex == 1 && bay.currentState == GachaScreenUIController.State.Top, "the step-up page");
-        Movies.CheckPlaying(game, bay, 2, "the step-up");
-        if (bay.pages[1].currentGachaInfo?.gachaId != StepUpFirst)
+        Movies.CheckItPlaysOn(game, bay, crewCallMovie);
+        int stepUpPage = TurnTo(game, bay, pages, StepUpFirst, "the step-up page");
+        Movies.CheckPlaying(game, bay, ShippedContentLists.Draw(StepUpFirst).BackgroundIds[0], "the step-up");
+        if (bay.pages[stepUpPage].currentGachaInfo?.gachaId != StepUpFirst)
             game.Fail("The step-up page does not show its first step.");
         var stepUp = Draw.Press(game, screen, 0, "the step-up's first step");
         if (stepUp.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 1)
             game.Fail("The step-up's first step did not show one board.");
-        if (bay.pages[1].currentGachaInfo?.gachaId != StepUpSecond || bay.pages[1].gachaId != StepUpFirst)
+        if (bay.pages[stepUpPage].currentGachaInfo?.gachaId != StepUpSecond || bay.pages[stepUpPage].gachaId != StepUpFirst)
             game.Fail("After its first step, the step-up page does not show its second step under the group's first id.");
         if (stepUp.board.drawAgainButton?.SceneObject.IsActive == true)
             game.Fail("The board offers the first step again, which is over.");
@@ -63,9 +64,10 @@ internal static class GachaScenario
         bay = screen.controller!;
         List<ObjectIDValue> recruited = [Points.Traded, .. stepUp.results, .. secondStep.results];
 
-        // The bay opened again on its first page, the crew call's.
+        // The bay opened again on its first page; the crew call's is turned to.
         game.RunSeconds(0.5f);
-        game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the crew call's page");
+        game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the bay's first page");
+        TurnTo(game, bay, pages, CrewCall, "the crew call's page");
         var single = Draw.Press(game, screen, 0, "a single draw", skipAll: true);
         if (single.board.drawAgainButton is not { } again || !again.SceneObject.IsActive || again.cost?.gachaCostUId != single.cost.gachaCostUId)
             game.Fail("The board of a single draw does not offer the same draw again.");
@@ -98,5 +100,29 @@ internal static class GachaScenario
         WaitForHome(game);
         PointChange.Check(game, server);
         Roster.CheckInHangar(game, [.. recruited.Distinct()]);
+    }
+
+    /// <summary>The bay's pages are the groups that the content has on show now, in its order, each under its first gacha.</summary>
+    public static void CheckPages(PlaytestGame game, GachaScreenUIController bay, IReadOnlyList<uint> expected, string what)
+    {
+        var shown = bay.pages.OrderBy(page => page.Key).Select(page => page.Value.gachaId).ToList();
+        if (!shown.SequenceEqual(expected))
+            game.Fail($"The bay shows the pages [{string.Join(", ", shown)}], not [{string.Join(", ", expected)}] of {what}.");
+    }
+
+    /// <summary>Turns the bay's pages to the right until the group of <paramref name="gachaId"/> shows; its page index.</summary>
+    public static int TurnTo(PlaytestGame game, GachaScreenUIController bay, List<uint> pages, uint gachaId, string what)
+    {
+        int index = pages.IndexOf(gachaId);
+        if (index < 0)
+            game.Fail($"The content has no group of gacha {gachaId} on show, which {what} needs.");
+        while (bay.pageIndex != index)
+        {
+            int from = bay.pageIndex;
+            game.Click("right");
+            game.WaitUntil(() => bay.pageIndex != from && bay.currentState == GachaScreenUIController.State.Top, what);
+        }
+
+        return index;
     }
 }

@@ -6,6 +6,7 @@ namespace Lorvane.Playtest;
 /// <summary>A recruitment paid in a ticket rather than orbs: its buttons and its stock show the ticket's own picture.</summary>
 internal static class GachaTicketScenario
 {
+    private const uint StepUp = 201;
     private const long Orbs = 0x0501000000000000;
     private const long Ticket = 0x0407000000000001;
     private const long TicketsHeld = 12;
@@ -31,8 +32,7 @@ internal static class GachaTicketScenario
         game.Shot("gacha-ticket-top");
         TopLayout.Check(game, bay);
 
-        game.Click("right");
-        game.WaitUntil(() => bay.pageIndex == 1 && bay.currentState == GachaScreenUIController.State.Top, "the step-up page");
+        GachaScenario.TurnTo(game, bay, ShippedContentLists.DrawPages(TimeProvider.System.GetUtcNow()), StepUp, "the step-up page");
         game.RunSeconds(1);
         Pictures(game, bay, OrbPicture, "the step-up, paid in orbs");
         game.Shot("gacha-ticket-orb-page");

@@ -81,8 +81,11 @@ internal static partial class ShopScenario
     {
         game.RunSeconds(1);
         game.Shot("shop-counter");
-        if (shop.menus.Count != 3 || shop.items.Count != 5)
-            game.Fail($"The shop lists {shop.menus.Count} shops and {shop.items.Count} packs in the first.");
+        var now = game.ServerClock.GetUtcNow();
+        var shops = ShippedContentLists.Shops(now);
+        int packsOf(int index) => ShippedContentLists.Packs(shops[index].shop_id, now);
+        if (shop.menus.Count != shops.Count || shop.items.Count != packsOf(0))
+            game.Fail($"The shop lists {shop.menus.Count} shops and {shop.items.Count} packs in the first, not the content's {shops.Count} and {packsOf(0)}.");
         var first = Button(shop, 0);
         if (first._shopCurrencyText?.getText() != NotForSale || first._remainObject?.IsActive != false || first._limitObject?.IsActive != false)
             game.Fail($"The first pack reads \"{first._shopCurrencyText?.getText()}\", with a limit {first._remainObject?.IsActive} and an end {first._limitObject?.IsActive}.");
@@ -95,14 +98,14 @@ internal static partial class ShopScenario
         ChooseShop(game, shop, 1);
         game.Shot("shop-pilots");
         var starter = Button(shop, 0);
-        if (shop.items.Count != 3 || starter._remainObject?.IsActive != true || starter._remainNumText?.getText() != "1" || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
+        if (shop.items.Count != packsOf(1) || starter._remainObject?.IsActive != true || starter._remainNumText?.getText() != "1" || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
             game.Fail($"The pilots' packs are {shop.items.Count}, the first with {starter._remainNumText?.getText()} left.");
         ExpectNoPrice(game, shop, "the pilots' packs");
 
         ChooseShop(game, shop, 2);
         game.Shot("shop-season");
         var season = Button(shop, 0);
-        if (shop.items.Count != 2 || season._limitObject?.IsActive != true || string.IsNullOrEmpty(season._limitText?.getText()))
+        if (shop.items.Count != packsOf(2) || season._limitObject?.IsActive != true || string.IsNullOrEmpty(season._limitText?.getText()))
             game.Fail($"The season's packs are {shop.items.Count}, the first ending {season._limitText?.getText()}.");
     }
 

@@ -76,8 +76,9 @@ internal static partial class TradeScenario
         var trade = ScreenWaits.WaitForScreen<TradeScreen>(game);
         game.WaitUntil(() => trade.state == TradeScreen.eState.None && trade.items.Count > 0 && trade.isInteractable, "the exchange's goods");
         game.RunSeconds(1);
-        if (trade.menus.Count != 3 || trade.uiController?.currencyUiSetList.Count != 1)
-            game.Fail($"The exchange lists {trade.menus.Count} exchanges and {trade.uiController?.currencyUiSetList.Count} currencies.");
+        var open = ShippedContentLists.Exchanges(game.ServerClock.GetUtcNow());
+        if (trade.menus.Count != open.Count || trade.uiController?.currencyUiSetList.Count != 1)
+            game.Fail($"The exchange lists {trade.menus.Count} exchanges of the content's {open.Count} open ones, and {trade.uiController?.currencyUiSetList.Count} currencies.");
         return trade;
     }
 
@@ -117,13 +118,14 @@ internal static partial class TradeScenario
         game.WaitUntil(() => trade.isEnabledTabButton && trade.isInteractable, "the piece broker");
         game.RunSeconds(0.6f);
         game.Shot("trade-pieces");
-        if (trade.items.Count != 12 || trade.items.Any(item => item.getProductObjectId().ItemCategory2 != 0))
-            game.Fail($"The pilots' tab lists {trade.items.Count} goods.");
+        uint brokerId = trade.menus[1].dbExchange.exchange_id;
+        if (trade.items.Count != ShippedContentLists.PieceGoods(brokerId, 0) || trade.items.Any(item => item.getProductObjectId().ItemCategory2 != 0))
+            game.Fail($"The pilots' tab lists {trade.items.Count} goods, not the broker's {ShippedContentLists.PieceGoods(brokerId, 0)} pilots' pieces.");
         game.Click("Ship pieces");
         game.WaitUntil(() => trade.selectTab == TradeScreen.eTab.StrikeShip && trade.isInteractable, "the ships' tab");
         game.RunSeconds(0.5f);
-        if (trade.items.Count != 6 || trade.items.Any(item => item.getProductObjectId().ItemCategory2 != 1))
-            game.Fail($"The ships' tab lists {trade.items.Count} goods.");
+        if (trade.items.Count != ShippedContentLists.PieceGoods(brokerId, 1) || trade.items.Any(item => item.getProductObjectId().ItemCategory2 != 1))
+            game.Fail($"The ships' tab lists {trade.items.Count} goods, not the broker's {ShippedContentLists.PieceGoods(brokerId, 1)} ships' pieces.");
         game.Click("Pilot pieces");
         game.RunSeconds(0.5f);
         HoldPiece(game, trade);
