@@ -29,6 +29,17 @@ public sealed class ResultTests
         Assert.Equal(2, result.addItemList.Count);
     }
 
+    [Fact]
+    public void Like_pickups_share_one_tile_of_their_sum_while_each_unit_and_each_badged_reward_keeps_its_own()
+    {
+        var result = Result([new(ItemType.Clear, Coin, 150, false, Rank.__Invalid__)], [], Coin, Cube, Coin, Cube, Coin);
+
+        var icons = ResultRewardIcon.listOf(result);
+
+        Assert.Equal([(Coin, 150u, Reward.Clear), (Coin, 3u, Reward.None), (Cube, 1u, Reward.None), (Cube, 1u, Reward.None)],
+            icons.Select(icon => (icon.Item.objId, icon.Item.amount, icon.RewardType)));
+    }
+
     [Theory]
     [InlineData(ItemType.FirstClear, Rank.__Invalid__, Reward.FirstClear)]
     [InlineData(ItemType.FirstRank, Rank.S, Reward.RankS)]

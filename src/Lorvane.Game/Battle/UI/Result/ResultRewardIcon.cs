@@ -16,7 +16,7 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
 
     /// <summary>
     /// The panel's icons. Like rewards share one tile with their amounts added: a dozen pickups of coins are one tile of their sum,
-    /// not twelve. A unit the play added keeps a tile of its own, since each stands for one owned pilot, ship or cube.
+    /// not twelve. A pilot, ship or cube keeps a tile of its own, since each stands for one unit.
     /// </summary>
     public static ResultRewardIcon[] listOf(QuestResultResult result)
     {
@@ -37,8 +37,11 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
     }
 
     private bool isLike(ResultRewardIcon other) =>
-        DataIndex == long.MinValue && other.DataIndex == long.MinValue && Item.objId == other.Item.objId
+        !isUnit(Item.objId) && DataIndex == long.MinValue && other.DataIndex == long.MinValue && Item.objId == other.Item.objId
         && RewardType == other.RewardType && Condition == other.Condition;
+
+    private static bool isUnit(ObjectIDValue objId) =>
+        objId.Type is ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube;
 
     private ResultRewardIcon withAmount(uint amount) => new(
         Item is QuestResultResult.GetItemData ranked
