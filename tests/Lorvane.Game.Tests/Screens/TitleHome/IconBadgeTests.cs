@@ -59,6 +59,27 @@ public sealed class IconBadgeTests : GameFixture
     }
 
     [Fact]
+    public void The_home_summary_counts_the_mission_rewards_waiting_over_its_groups()
+    {
+        FwMessage2Base.create<Badge.UpdateMissionBadgeIcon>().send(new Dictionary<uint, Lorvane.Game.Network.Common.MissionBadgeInfo>
+        {
+            [1] = new(new Data.Api.Response.ResMissionReceivableCount { MissionGroupId = 1, ReceivableCount = 3 }),
+            [2] = new(new Data.Api.Response.ResMissionReceivableCount { MissionGroupId = 2, ReceivableCount = 2 }),
+        });
+
+        Assert.Equal(5u, _badges.getBadgeNum(eIconBadge.Mission));
+    }
+
+    [Fact]
+    public void Friends_and_requests_count_only_beyond_those_last_seen()
+    {
+        (Player._friendListNum, Player._friendRequestListNum) = (3, 1);
+        FwMessage2Base.create<Badge.UpdateFrinedRequest>().send(new Badge.FrindInfo { friendNum = 4, friendRequestNum = 0 });
+
+        Assert.Equal((1u, 0u, 1u), (_badges.getBadgeNum(eIconBadge.NewFriend), _badges.getBadgeNum(eIconBadge.NewFriendRequest), _badges.getBadgeNum(eIconBadge.FriendRequest)));
+    }
+
+    [Fact]
     public void Without_a_seen_list_every_offer_is_new_and_saving_starts_one()
     {
         FwMessage2Base.create<Badge.UpdateExchangeBadgeIcon>().send([Daily, Weekly]);

@@ -104,9 +104,11 @@ internal static partial class GiftsScenario
         if (again.num != 2)
             game.Fail($"The crate count came back at {again.num}, not 2.");
         game.Click("OK");
-        ScreenWaits.WaitForDialog<RewardReceiveDialog>(game, after: contents);
+        var opened = ScreenWaits.WaitForDialog<RewardReceiveDialog>(game, after: contents);
         game.RunSeconds(1);
         game.Shot("hold-crate-opened");
+        if (opened.rewards.Count != opened.rewards.Select(reward => reward.objId).Distinct().Count())
+            game.Fail($"The opened crates list one kind more than once: {string.Join(", ", opened.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}.");
         game.Click("Close");
         game.WaitUntil(() => hold.state == PropertyScreen.eState.None && hold.isInteractable, "the crates to settle");
         if (ServerRows.Stock(game, Crate) != Crates - 2)

@@ -105,10 +105,12 @@ internal static class MissionsScenario
         var dialog = WaitForDialog<RewardReceiveDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("missions-receive-all");
-        var shown = dialog.UIController!;
-        if (shown.shownView != RewardReceiveDialogUIController.eVisible.ScrollIconView)
-            game.Fail($"Receive all's {finished.Count} rewards show in the {shown.shownView} view, not the scrolling grid.");
-        WholeInView.Check(game, (RectTransform)shown._scrollIconPos!.Parent!, shown._scrollIconPos, "the rewards of Receive all");
+        // The goals' rewards of one kind show as one of their sum: the coins of every goal on one tile.
+        var kinds = dialog.rewards.Where(reward => reward.objId.Type == ObjectIDValue.eType.StockItem || reward.objId.Type == ObjectIDValue.eType.Orb).ToList();
+        if (kinds.Count != kinds.Select(reward => reward.objId).Distinct().Count() || kinds.Find(reward => reward.objId.ID == Gold)?.num != paid)
+            game.Fail($"Receive all's {finished.Count} rewards show as {string.Join(", ", dialog.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}, not one of each kind with {paid} coins.");
+        if (dialog.UIController?.shownView == RewardReceiveDialogUIController.eVisible.ScrollIconView)
+            WholeInView.Check(game, (RectTransform)dialog.UIController._scrollIconPos!.Parent!, dialog.UIController._scrollIconPos, "the rewards of Receive all");
         game.Click("Close");
         game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
         var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();

@@ -120,7 +120,7 @@ public sealed partial class PresentBoxScreen
         {
             var messages = FwUISSManager.MessageManager;
             openDialog(new RewardReceiveDialog(messages?.getMessage(ML.home.presentbox.DIALOG_PRESENT_RECEIVE_TITLE) ?? "",
-                messages?.getMessage(ML.home.presentbox.DIALOG_PRESENT_RECEIVE_TEXT) ?? "", result.rewardList, () => { }, isOpenSE: true));
+                messages?.getMessage(ML.home.presentbox.DIALOG_PRESENT_RECEIVE_TEXT) ?? "", RewardReceiveDialog.merged(result.rewardList), () => { }, isOpenSE: true));
         }
 
         var left = result?.presentList ?? [];

@@ -244,10 +244,10 @@ public sealed partial class PropertyScreen
 
     private void openDialogRandomBoxResult(Action callback)
     {
-        var rewards = (_networkUseRandomBox?.Result?.useRandomBoxResultList ?? [])
+        // What several crates gave of one kind shows as one reward of the sum, as the result of a battle shows its pickups.
+        var rewards = RewardReceiveDialog.merged((_networkUseRandomBox?.Result?.useRandomBoxResultList ?? [])
             .SelectMany(result => result.resultItemList)
-            .Select(item => new RewardData(item.objId.ID, item.freeNum + item.paidNum))
-            .ToList();
+            .Select(item => new RewardData(item.objId.ID, item.freeNum + item.paidNum)));
         var messages = FwUISSManager.MessageManager;
         openDialog(new RewardReceiveDialog(messages?.getMessage(ML.home.property.RANDOMBOX_RESULT_TITLE) ?? "", messages?.getMessage(ML.home.property.RANDOMBOX_RESULT_TEXT) ?? "",
             rewards, callback, isOpenSE: true));

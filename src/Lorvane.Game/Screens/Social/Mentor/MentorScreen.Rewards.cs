@@ -134,7 +134,7 @@ public sealed partial class MentorScreen
         }
 
         openDialog(new RewardReceiveDialog(
-            text(ML.home.mission.REWARD_RECIVE_DIALOG_TITLE), text(ML.home.mission.REWARD_RECIVE_DIALOG_TEXT), rewards, () => _stateCtrl.setStep(StepRewardEnd), isOpenSE: true));
+            text(ML.home.mission.REWARD_RECIVE_DIALOG_TITLE), text(ML.home.mission.REWARD_RECIVE_DIALOG_TEXT), RewardReceiveDialog.merged(rewards), () => _stateCtrl.setStep(StepRewardEnd), isOpenSE: true));
         _stateCtrl.setStep(StepRewardDialogWait);
     }
 

@@ -160,7 +160,7 @@ public sealed partial class MissionScreen
         _stateCtrl.setStep(StepWaitDialog);
         var message = FwUISSManager.MessageManager;
         openDialog(new RewardReceiveDialog(message?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_TITLE) ?? "", message?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_TEXT) ?? "",
-            result.rewardList, () => _stateCtrl.setStep(StepShowList), isOpenSE: true));
+            RewardReceiveDialog.merged(result.rewardList), () => _stateCtrl.setStep(StepShowList), isOpenSE: true));
     }
 
     // The stage is the pilots' alone while they come on: the bars go at once and come back with the fade-in.

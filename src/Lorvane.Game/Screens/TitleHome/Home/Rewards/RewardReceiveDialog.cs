@@ -22,6 +22,28 @@ public sealed class RewardReceiveDialog : CommonDialogScreenBase<RewardReceiveDi
 
     public RewardReceiveDialogUIController? UIController => uiController;
 
+    /// <summary>
+    /// What was received, with like rewards as one of their sum: ten missions that each pay coins show one tile of all the coins.
+    /// Each pilot, ship and cube keeps its own, being one unit. The first of a kind keeps its place.
+    /// </summary>
+    public static List<RewardData> merged(IEnumerable<RewardData> received)
+    {
+        var list = new List<RewardData>();
+        foreach (var reward in received)
+        {
+            bool isUnit = reward.objId.Type is ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube;
+            if (!isUnit && list.Find(shown => shown.objId == reward.objId) is { } same)
+                same.num = unchecked(same.num + reward.num);
+            else
+                list.Add(new RewardData(reward.objId.ID, reward.num));
+        }
+
+        return list;
+    }
+
+    /// <summary>The rewards the dialog lists, in its order.</summary>
+    public IReadOnlyCollection<RewardData> rewards => _rewardDataList ?? [];
+
     public bool isOpenSE => _isOpenSE;
 
     public override void initialize()
