@@ -16,9 +16,9 @@ internal static class DecalShape
     /// Before wrapping, triangles are halved until no side spans more than this share of the surface's radius, so that a wide
     /// mark bends with the surface instead of cutting into it; at most <see cref="MostSplits"/> times.
     /// </summary>
-    private const float LongestSide = 0.25f;
+    private const float LongestSide = 0.35f;
 
-    private const int MostSplits = 3;
+    private const int MostSplits = 2;
 
     public static MeshDraft Polygon(IReadOnlyList<Vector2> corners)
     {
