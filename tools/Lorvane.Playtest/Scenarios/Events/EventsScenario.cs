@@ -146,7 +146,18 @@ internal static class EventsScenario
         var info = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true);
         game.RunSeconds(1);
         game.Shot($"{shots}-window");
+        LaunchStandsApart(game, info, $"the {shots} window");
         return info;
+    }
+
+    /// <summary>The Launch button covers none of the chosen stage's board, best score or score ladder.</summary>
+    private static void LaunchStandsApart(PlaytestGame game, EventQuestInfoScreen info, string where)
+    {
+        var root = info.controller!.SceneObject;
+        var launch = LayoutCheck.Node(game, root, "decide");
+        if (!launch.SceneObject.IsActiveInTree)
+            game.Fail($"In {where} the Launch button is not shown.");
+        LayoutCheck.Apart(game, where, launch, LayoutCheck.Node(game, root, "board"), LayoutCheck.Node(game, root, "best"), LayoutCheck.Node(game, root, "ladder"));
     }
 
     /// <summary>Each quest's mark has the word beside it that says how the quest is flown.</summary>

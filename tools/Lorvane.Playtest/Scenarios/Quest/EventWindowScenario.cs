@@ -18,6 +18,7 @@ internal static class EventWindowScenario
 {
     private const uint EventTop = 0x01010000;
     private const uint ScoreRushTop = 0x03010000;
+    private const uint LongWatchTop = 0x02010000;
     private const int ScreenOrder = 20000;
     private const string Folder = "UISS/Home/Event/EventQuestInfo/Prefabs/";
 
@@ -49,7 +50,14 @@ internal static class EventWindowScenario
         }
         game.RunSeconds(1);
         game.Shot("event-window-regatta");
+        BoardReads(game, regatta.window, "the regatta's window");
         regatta.root.Destroy();
+
+        // The watch allows no continue and asks the longest goal of all: both must read whole on its board.
+        var watch = Show(game, layout, banner, LongWatchTop);
+        game.Shot("event-window-long-watch");
+        BoardReads(game, watch.window, "the long watch's window");
+        watch.root.Destroy();
 
         var rush = Show(game, layout, banner, ScoreRushTop);
         var best = rush.window.challengeHiScore?.text ?? "";
@@ -61,6 +69,7 @@ internal static class EventWindowScenario
             game.Fail($"The rush shows {ladder.rows.Count} ladder rows for {targets} targets and \"{best}\" for a best of {rush.quest}.");
         game.Shot("event-window-score-rush");
         WheelOverLadder(game, ladder);
+        LadderScrollsToItsEnd(game, ladder);
         Console.WriteLine($"The regatta's window chose {regatta.window.getDecideStageId():X8}; the rush's shows \"{best}\" over {targets} targets.");
         rush.root.Destroy();
         foreach (var book in books)
@@ -87,6 +96,38 @@ internal static class EventWindowScenario
         game.RunSeconds(0.5f);
         if (scroll.VerticalNormalizedPosition == before)
             game.Fail($"The wheel over the ladder left it at {before}.");
+    }
+
+    /// <summary>The terms board of the chosen stage reads whole: its goal is not cut off, and no caption runs into another.</summary>
+    private static void BoardReads(PlaytestGame game, EventQuestInfoWindowUI window, string where)
+    {
+        var board = window._termsBoardListUI?.SceneObject ?? game.Fail<SceneObject>($"{where} has no terms board.");
+        CaptionFit.CheckTexts(game, where, board);
+        LayoutCheck.TextsApart(game, where, board);
+    }
+
+    /// <summary>Dragged to its end, the ladder shows its last target and what it gives wholly in its view, and every row on the way.</summary>
+    private static void LadderScrollsToItsEnd(PlaytestGame game, EventQuestInfoChallengeHiScoreRewardListUI ladder)
+    {
+        // A drag of most of the view's height each time, as a thumb pushes a list along.
+        const int LadderDrags = 4;
+        var scroll = ladder._scrollRect!;
+        var viewport = (RectTransform)scroll.Transform;
+        var content = ladder._objRewardParent?.Transform ?? game.Fail<Transform>("The score ladder has no rows.");
+        foreach (var end in new[] { 0f, 1f })
+        {
+            var middle = EventSystem.ScreenCenterOf(viewport);
+            var reach = new Vector2(0, viewport.Rect.Height * 0.8f * (end == 0f ? 1 : -1));
+            for (var drag = 0; drag < LadderDrags && MathF.Abs(scroll.VerticalNormalizedPosition - end) > 0.01f; drag++)
+            {
+                GrowthScenario.Drag(game, middle, middle + reach);
+                game.RunSeconds(1);
+            }
+
+            if (MathF.Abs(scroll.VerticalNormalizedPosition - end) > 0.01f)
+                game.Fail($"Dragged towards its {(end == 0f ? "end" : "start")}, the ladder stopped at {scroll.VerticalNormalizedPosition:0.00}.");
+            WholeInView.Check(game, viewport, content, $"the score ladder at its {(end == 0f ? "end" : "start")}");
+        }
     }
 
     private static bool reachesInto(SceneObject? hit, Transform list)

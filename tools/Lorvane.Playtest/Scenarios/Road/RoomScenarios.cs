@@ -53,6 +53,27 @@ internal static class RoomScenarios
         return room;
     }
 
+    /// <summary>
+    /// Every pilot and ship on the deck screen's set stands in the open, where the member list, the member's board, the deck's
+    /// bar and the buttons below leave the set in view.
+    /// </summary>
+    private static void MembersStandInTheOpen(PlaytestGame game)
+    {
+        var viewer = Scenes.FindAll<Lorvane.Game.Screens.Quest.UIStageViewer>().Find(found => found.SceneObject.IsActiveInTree)
+            ?? game.Fail<Lorvane.Game.Screens.Quest.UIStageViewer>("The deck screen films no set.");
+        var camera = viewer.filmingCamera ?? game.Fail<Camera>("The deck screen's set has no camera.");
+        var menu = Scenes.FindAll<MyFormationScreenUIController>().FirstOrDefault()?.SceneObject ?? game.Fail<SceneObject>("The deck screen has no menu.");
+        var cover = new[] { "board", "buttons", "info", "deckBar" }.Select(name => LayoutCheck.Node(game, menu, name)).ToList();
+        var picture = LayoutCheck.Bounds((RectTransform)viewer._modelImage!.Transform);
+        foreach (var model in Scenes.FindAll<UIAnimModelBaseObject>().Where(model => model.SceneObject.IsActiveInTree))
+        {
+            var seen = camera.WorldToViewport(model.Transform.Position);
+            var at = new Vector2(picture.X + (seen.X * picture.Width), picture.Y + (seen.Y * picture.Height));
+            if (cover.Find(rect => LayoutCheck.Bounds(rect).Contains(at)) is { } over)
+                game.Fail($"On the deck screen {model.SceneObject.Name} stands at {at} under the {over.Name}.");
+        }
+    }
+
     [Scenario("deck-training", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
@@ -63,6 +84,7 @@ internal static class RoomScenarios
         game.Shot("decks");
         if (decks.shownDeckNo != 1)
             game.Fail($"The deck screen opened on deck {decks.shownDeckNo}, not on the deck in use.");
+        MembersStandInTheOpen(game);
 
         ReadSkillDetail(game);
 
