@@ -40,6 +40,10 @@ public sealed class MasterDataCompilerTests : IDisposable
         Assert.Equal(MasterValue.NoId, db.DataRecordBattleEnemyTable.FindByid(3).shot_attack_id);
     }
 
+    /// <summary>What a stage's row names, so that the stage itself is what a case is about.</summary>
+    private const string StageFrame = "battle_stage_map:\n  - { id: 1 }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }\n"
+        + "quest_world:\n  - { world_id: 0x00010000 }\nquest_area:\n  - { area_id: 0x00010100, world_id: 0x00010000 }\nquest_bgm:\n  - { id: 1 }\n";
+
     [Theory]
     [InlineData("battle_enemy:\n  - { id: 1, nmae: Drone }", "enemies.yaml(2): error: battle_enemy has no column 'nmae'.")]
     [InlineData("battle_enemy:\n  - { id: 1 }\n  - { id: 1 }", "enemies.yaml(3): error: battle_enemy has a second row with id = 1; the first is at")]
@@ -49,6 +53,10 @@ public sealed class MasterDataCompilerTests : IDisposable
     [InlineData("battle_enemy_phase:\n  - { id: 1, attack_id: [0, 12] }", "enemies.yaml(2): error: battle_enemy_phase.attack_id names 12, which is no id of App.Data.DataRecordBattleAttack.")]
     [InlineData("quest_stage:\n  - { stage_id: 0x00010199, battle_stage_id: 0x00010199 }", "enemies.yaml(2): error: quest_stage.battle_stage_id names 0x00010199, which is no")]
     [InlineData("quest_stage:\n  - { stage_id: 0x00010199 }\n  - { stage_id: 0x00010199 }", "enemies.yaml(3): error: quest_stage has a second row with stage_id = 0x00010199")]
+    [InlineData(StageFrame + "quest_stage:\n  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 1, bgm_id: 1, limit_time: 120 }",
+        "enemies.yaml(12): error: quest_stage 0x00010101 needs a least_clear_time")]
+    [InlineData(StageFrame + "quest_stage:\n  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 1, bgm_id: 1, limit_time: 120, least_clear_time: 120 }",
+        "enemies.yaml(12): error: quest_stage 0x00010101 needs a least_clear_time")]
     public void BadRowsFailWithTheirFileAndLine(string yaml, string report)
     {
         var build = _content.Add("master/enemies.yaml", yaml).Compile();

@@ -22,9 +22,14 @@ public sealed class BattleDurationTests : ServerFixture
     [InlineData(100, 60, false)]
     [InlineData(118, 60, true)]
     [InlineData(600, 60, true)]
-    [InlineData(0, Limit, true)]
     [InlineData(30, Limit - 30, true)]
     [InlineData(30, Limit - 40, false)]
+
+    // Nor sooner than the stage can be cleared at all: the first stage takes at least 30 seconds, by the server's clock and by the claim.
+    [InlineData(0, Limit, false)]
+    [InlineData(20, Limit - 20, false)]
+    [InlineData(40, Limit, false)]
+    [InlineData(40, Limit - TestMaster.FirstStageLeastClear, true)]
     public async Task A_clear_may_not_say_it_flew_longer_than_the_time_since_its_battle_began(int secondsPassed, uint secondsLeft, bool isAccepted)
     {
         await startBattle();

@@ -26,6 +26,9 @@ public static class TestMaster
 
     public const long Gold = 0x0401000000000000;
     public const long ClearItem = 0x0403000000000001;
+
+    /// <summary>The fewest seconds in which the first stage can be cleared.</summary>
+    public const uint FirstStageLeastClear = 30;
     public const long FirstClearItem = 0x0403000000000002;
     public const long RankItem = 0x0403000000000003;
     public const long DropItem = 0x0403000000000004;
@@ -65,7 +68,7 @@ public static class TestMaster
         new DataRecordQuestStage
         {
             stage_id = FirstStage, stage_label = "s1", area_id = FirstArea, display_order = 1, battle_stage_id = 1, bgm_id = 1, use_stamina = 5,
-            limit_time = 180, is_continue = true, target_score = TargetScore, get_coin = StageCoins, get_user_exp = StageExp,
+            limit_time = 180, least_clear_time = FirstStageLeastClear, is_continue = true, target_score = TargetScore, get_coin = StageCoins, get_user_exp = StageExp,
             clear_reward_group_id = 1, first_clear_reward_group_id = 2, rank_reward_group_id = 3,
         },
         new DataRecordQuestStage

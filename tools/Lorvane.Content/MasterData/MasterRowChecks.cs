@@ -24,6 +24,7 @@ internal sealed class MasterRowChecks : IContentCompiler
         Texts(build, rows);
         Assets(build, rows);
         Counts(build, rows);
+        LeastClearTimes(build, rows);
     }
 
     /// <summary>The ids of the places that a stage, an area or a world id may name, events included.</summary>
@@ -175,6 +176,29 @@ internal sealed class MasterRowChecks : IContentCompiler
 
         Weighted(build, rows.Rows<DataRecordRewardQuest>(), row => row.reward_id, row => row.weight, "reward_quest reward_id");
         Weighted(build, rows.Rows<DataRecordItemRandomBox>(), row => row.object_id, row => row.weight, "item_random_box crate");
+    }
+
+    /// <summary>
+    /// Every stage fought against a clock names the fewest seconds in which it can be cleared, short of that clock: the server
+    /// refuses a clear that comes sooner, so a stage without one would pay a clear sent a moment after its start.
+    /// </summary>
+    private static void LeastClearTimes(ContentBuild build, MainMasterRows rows)
+    {
+        void check(IEnumerable<(IDataRecordQuestStage Stage, SourcePosition At)> stages, string table)
+        {
+            foreach (var (stage, at) in stages)
+            {
+                if (stage.getContentId() == (uint)AppDef.StageContent.Story || stage.getLimitTime() <= 0)
+                    continue;
+                if (stage.getLeastClearTime() == 0 || stage.getLeastClearTime() >= stage.getLimitTime())
+                    build.Guard(() => throw at.Error(
+                        $"{table} 0x{stage.getStageId():X8} needs a least_clear_time: the fewest seconds that its battle can be cleared in, above 0 and below its limit_time of {stage.getLimitTime()}."));
+            }
+        }
+
+        check(rows.Rows<DataRecordQuestStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "quest_stage");
+        check(rows.Rows<DataRecordEventStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "event_stage");
+        check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "event_challenge_stage");
     }
 
     private static void Weighted<T, TKey>(ContentBuild build, IEnumerable<(T Row, SourcePosition At)> rows, Func<T, TKey> group, Func<T, uint> weight, string what)

@@ -16,6 +16,17 @@ internal static class BattleDuration
     /// <summary>The least battle time, in seconds, that a clear with <paramref name="secondsLeft"/> on the stage's clock implies.</summary>
     public static long LeastFlown(IDataRecordQuestStage stage, long secondsLeft) => Math.Max(0, (long)MathF.Floor(stage.getLimitTime()) - secondsLeft);
 
+    /// <summary>
+    /// True when a clear comes sooner than its stage can be cleared at all: the server saw less time pass since the battle began
+    /// than the stage's least, or the clear claims more time left than a battle of that least could keep, waves' extra time and all.
+    /// </summary>
+    public static bool IsSoonerThanPossible(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft, long extraSeconds)
+    {
+        var least = stage.getLeastClearTime();
+        return least > 0 && (call.Now - play.BattleClockFrom + RoundingSlackSeconds < least
+            || (stage.getLimitTime() > 0 && secondsLeft > (long)MathF.Floor(stage.getLimitTime()) + extraSeconds - least + RoundingSlackSeconds));
+    }
+
     /// <summary>True when a clear says more of its battle ran than the time since the battle's start allows.</summary>
     public static bool IsBeyondTimePassed(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft) =>
         stage.getLimitTime() > 0 && LeastFlown(stage, secondsLeft) > call.Now - play.BattleClockFrom + RoundingSlackSeconds;

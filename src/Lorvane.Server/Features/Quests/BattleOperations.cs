@@ -55,6 +55,8 @@ internal static class BattleOperations
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
         if (request.IsClear && BattleDuration.IsBeyondTimePassed(call, play, stage, request.EndTimeSec))
             throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+        if (request.IsClear && BattleDuration.IsSoonerThanPossible(call, play, stage, request.EndTimeSec, (long)MathF.Ceiling(ChallengeScoring.ExtraSeconds(call, stage))))
+            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
 
         var acquired = (request.AcquiredPlaceDropIdList ?? []).Concat(request.AcquiredEnemyDropIdList ?? []).ToList();
         var issued = play.AllDrops().Select(drop => drop.DropId).ToHashSet();

@@ -17,6 +17,9 @@ public sealed partial class DataRecordEventStage : IDataRecordQuestStage
     public uint[] enemy_type { get; init; } = [];
     public uint open_condition_id { get; init; }
     public float limit_time { get; init; }
+
+    /// <summary>The fewest seconds in which the stage's battle can be cleared; the server takes no clear that comes sooner.</summary>
+    public uint least_clear_time { get; init; }
     public bool is_continue { get; init; }
     public uint capacity_min { get; init; } = 1;
     public uint capacity_max { get; init; } = 4;

@@ -19,6 +19,9 @@ public sealed partial class DataRecordQuestStage : IDataRecordQuestStage
     [RefersTo<DataRecordQuestCondition>] public uint open_condition_id { get; init; }
     public uint daily_play_limit_num { get; init; }
     public float limit_time { get; init; }
+
+    /// <summary>The fewest seconds in which the stage's battle can be cleared; the server takes no clear that comes sooner.</summary>
+    public uint least_clear_time { get; init; }
     public bool is_continue { get; init; }
     public uint capacity_min { get; init; } = 1;
     public uint capacity_max { get; init; } = 4;

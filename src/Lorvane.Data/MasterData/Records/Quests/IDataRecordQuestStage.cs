@@ -21,6 +21,7 @@ public interface IDataRecordQuestStage
     uint getClearRewardGroupId();
     int getEnemyLevel();
     float getLimitTime();
+    uint getLeastClearTime();
     IReadOnlyList<uint> getEnemyType();
     uint getAreaId();
     string getStageEntry();
