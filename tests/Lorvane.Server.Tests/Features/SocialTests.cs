@@ -33,6 +33,8 @@ public sealed class SocialTests : ServerFixture
         var cubes = start.TalunCubeList!.Take(2).ToList();
         openCells(start.User.UserId, (pilot.ObjectId, 2, true), (pilot.ObjectId, 1, true), (pilot.ObjectId, 3, false), (front.CharacterObjectId, 4, true));
 
+        Store("DELETE FROM cube_abilities WHERE uid IN ($first, $second)", ("$first", cubes[0].TalunCubeUid), ("$second", cubes[1].TalunCubeUid));
+        Store("INSERT INTO cube_abilities (uid, ordinal, ability_id, level) VALUES ($uid, 0, 7, 2), ($uid, 1, 9, 1)", ("$uid", cubes[1].TalunCubeUid));
         var before = (await Call<ReqUserDetail, ResUserDetail>("user/detail", detail)).Profile!;
         await Call<ReqSupportSet, ResSupportSet>("support/set", new ReqSupportSet
         {
@@ -49,6 +51,7 @@ public sealed class SocialTests : ServerFixture
         Assert.Equal([1u, 2u], after.Character.SkillPanel!);
         Assert.Equal((ship.ObjectId, ship.Rarity), (after.Strikeship!.ObjectId, after.Strikeship.Rarity));
         Assert.Equal([cubes[1].ObjectId, cubes[0].ObjectId], after.TalunCubes!.Select(cube => cube.ObjectId));
+        Assert.Equal([[(7L, 2u), (9L, 1u)], []], after.TalunCubes!.Select(cube => cube.Subabilities!.Select(ability => (ability.AbilityId, ability.Level)).ToList()));
         Assert.Equal(start.User.Name, after.Name);
     }
 

@@ -70,7 +70,36 @@ internal static class Profiles
     {
         var asked = JsonNumbers.List(userIds);
         var statement = SqlDialect.Of(db).IsSqlite ? PlayersAndMembersOnSqlite : PlayersAndMembersOnPostgres;
-        return asked == JsonNumbers.Empty ? [] : db.Query(statement, player, ("$users", asked), ("$idle", LiveSessions.IdleSeconds));
+        if (asked == JsonNumbers.Empty)
+            return [];
+        var profiles = db.Query(statement, player, ("$users", asked), ("$idle", LiveSessions.IdleSeconds));
+        addSubabilities(db, profiles, asked);
+        return profiles;
+    }
+
+    /// <summary>
+    /// The sub-abilities of every cube lent, in one more statement for all the players: others' battles read them as the lender's
+    /// own. Both lists go by the cubes' support slots, so the n-th slot read is the n-th cube lent.
+    /// </summary>
+    private static void addSubabilities(DbConnection db, List<ResProfile> profiles, string asked)
+    {
+        if (profiles.TrueForAll(profile => profile.TalunCubes is not { Count: > 0 }))
+            return;
+
+        var rows = db.Query(
+            $"""
+            SELECT k.user_id, k.support_slot, a.ability_id, a.level FROM cubes k LEFT JOIN cube_abilities a ON a.uid = k.uid
+            WHERE k.support_slot > 0 AND k.user_id IN (SELECT user_id FROM ({SqlDialect.Of(db).IdsOf("$users")}) lenders)
+            ORDER BY k.user_id, k.support_slot, a.ordinal
+            """,
+            row => (User: row.GetInt64(0), Slot: row.GetInt64(1), Ability: row.IsDBNull(2) ? null : new ResAbility { AbilityId = row.GetInt64(2), Level = (uint)row.GetInt64(3) }),
+            ("$users", asked));
+        foreach (var profile in profiles)
+        {
+            var slots = rows.Where(row => row.User == profile.UserId).GroupBy(row => row.Slot).ToList();
+            for (var i = 0; i < profile.TalunCubes!.Count && i < slots.Count; i++)
+                profile.TalunCubes[i].Subabilities = [.. slots[i].Select(row => row.Ability).OfType<ResAbility>()];
+        }
     }
 
     // A player that the statement did not find is gone, and stays out, as the statement leaves them out.

@@ -52,18 +52,7 @@ internal static class PieceExchange
 
     private static PieceRateBands bandsOf(ApiCall call, PieceType type) => new(call.Rules.Master.DataRecordExchangeProductPieceRateTable.All, type);
 
-    private static PieceType? typeOf(DataRecordExchangeProductPiece product)
-    {
-        var id = new ObjectIDValue(product.product_object_id);
-        if (id.getItemType() != StockItemDef.eItemType.Piece)
-            return null;
-        return (StockItemDef.ePieceItemCategory)id.ItemCategory2 switch
-        {
-            StockItemDef.ePieceItemCategory.Character => PieceType.Chara,
-            StockItemDef.ePieceItemCategory.StrikeShip => PieceType.StrikeShip,
-            _ => null,
-        };
-    }
+    private static PieceType? typeOf(DataRecordExchangeProductPiece product) => PieceRateBands.KindOf(product.product_object_id);
 
     /// <summary>The trades of every piece product of the kind, over all piece exchanges.</summary>
     private static long traded(ApiCall call, PieceType type)

@@ -12,6 +12,20 @@ public sealed class PieceRateBands
     public PieceRateBands(IEnumerable<DataRecordExchangeProductPieceRate> rates, DataRecordExchangeProductPieceRate.ePieceObjectType kind) =>
         _bands = [.. rates.Where(rate => rate.getObjectType() == kind).Select(rate => ((long)rate.from_num, (long)rate.currency_num)).OrderBy(band => band.Item1)];
 
+    /// <summary>The kind of pieces that a piece product gives, whose bands price it; none for a product of anything else.</summary>
+    public static DataRecordExchangeProductPieceRate.ePieceObjectType? KindOf(long productObjectId)
+    {
+        var id = new ObjectIDValue(productObjectId);
+        if (id.getItemType() != StockItemDef.eItemType.Piece)
+            return null;
+        return (StockItemDef.ePieceItemCategory)id.ItemCategory2 switch
+        {
+            StockItemDef.ePieceItemCategory.Character => DataRecordExchangeProductPieceRate.ePieceObjectType.Chara,
+            StockItemDef.ePieceItemCategory.StrikeShip => DataRecordExchangeProductPieceRate.ePieceObjectType.StrikeShip,
+            _ => null,
+        };
+    }
+
     /// <summary>The price of the one trade after <paramref name="tradedBefore"/> earlier ones.</summary>
     public long PriceOfNext(long tradedBefore) => Price(tradedBefore, 1);
 

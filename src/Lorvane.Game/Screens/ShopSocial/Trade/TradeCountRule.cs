@@ -25,6 +25,9 @@ public readonly record struct TradeCountRule(long start, long max)
         return fitted(most, start);
     }
 
+    /// <summary>The same bounds held to at most <paramref name="most"/>, such as what a banded price leaves affordable.</summary>
+    public TradeCountRule atMost(long most) => fitted(Math.Min(max, most), start);
+
     /// <summary>How many uses of <paramref name="recovery"/> it takes to cover <paramref name="need"/>, rounded up.</summary>
     public static long fillCount(long need, long recovery) => recovery <= 0 ? 0 : Math.Max(need + recovery - 1, 0) / recovery;
 

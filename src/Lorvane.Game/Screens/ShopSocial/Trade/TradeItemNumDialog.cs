@@ -17,7 +17,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
     private readonly long _tradeItemNum;
     private readonly long _tradeItemNumMax;
     private readonly ObjectIDValue _currencyObjectId;
-    private readonly long _useCurrencyNum;
+    private readonly TradePrice _price;
     private readonly bool _isTradeLimit;
     private readonly long _tradeTimes;
     private CommonActionButtonSet? _okButton;
@@ -31,12 +31,20 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
     public TradeItemNumDialog(
         ObjectIDValue tradeItemId, uint tradeItemNum, uint tradeItemNumMax, ObjectIDValue currencyObjectId, uint useCurrencyNum,
         bool isTradeLimit, uint tradeTimes, Action<eResult, uint>? callback)
+        : this(tradeItemId, tradeItemNum, tradeItemNumMax, currencyObjectId, TradePrice.each(useCurrencyNum), isTradeLimit, tradeTimes, callback)
+    {
+    }
+
+    /// <param name="price">What each count costs in all, as the server will take it.</param>
+    public TradeItemNumDialog(
+        ObjectIDValue tradeItemId, uint tradeItemNum, uint tradeItemNumMax, ObjectIDValue currencyObjectId, TradePrice price,
+        bool isTradeLimit, uint tradeTimes, Action<eResult, uint>? callback)
     {
         _tradeItemId = tradeItemId;
         _tradeItemNum = tradeItemNum;
         _tradeItemNumMax = tradeItemNumMax;
         _currencyObjectId = currencyObjectId;
-        _useCurrencyNum = useCurrencyNum;
+        _price = price;
         _isTradeLimit = isTradeLimit;
         _tradeTimes = tradeTimes;
         _callback = callback;
@@ -52,6 +60,9 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
     public long tradeNum => _tradeNum;
 
     public long tradeNumMax => _rule.max;
+
+    /// <summary>What the count shown costs, which the dialog takes off the currency held.</summary>
+    public long currencyAfter(long count) => _price.of(count);
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => TradeDialogPaths.NameBooks;
 
@@ -69,8 +80,9 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
         var holding = TradeHolding.of(_tradeItemId);
         _dispHaveItemNum = holding.shown;
         _haveCurrencyNum = NetCacheItemInfo.Instance.getCount(_currencyObjectId);
-        _rule = TradeCountRule.forTrade(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _useCurrencyNum, _isTradeLimit, _tradeTimes);
-        _shortfall = TradeShortfalls.of(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _useCurrencyNum, _isTradeLimit, _tradeTimes);
+        _rule = TradeCountRule.forTrade(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _price.first, _isTradeLimit, _tradeTimes);
+        _rule = _rule.atMost(_price.mostAffordable(_haveCurrencyNum, _rule.max));
+        _shortfall = TradeShortfalls.of(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _price.first, _isTradeLimit, _tradeTimes);
         _tradeNum = _rule.start;
         attachMessage2Listner();
     }
@@ -94,7 +106,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
         return _shortfall switch
         {
             TradeShortfall.Trades => messages?.getMessage(ML.home.trade.SHORT_TRADES) ?? "",
-            TradeShortfall.Currency => messages?.getFormatMessage(ML.home.trade.SHORT_CURRENCY, GameTextUtility.getName(_currencyObjectId), _useCurrencyNum) ?? "",
+            TradeShortfall.Currency => messages?.getFormatMessage(ML.home.trade.SHORT_CURRENCY, GameTextUtility.getName(_currencyObjectId), _price.first) ?? "",
             TradeShortfall.Room => messages?.getMessage(ML.home.trade.SHORT_ROOM) ?? "",
             _ => "",
         };
@@ -135,7 +147,7 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
 
         controller.setTradeNumer((uint)_tradeNum);
         controller.setItemNum((uint)_dispHaveItemNum, unchecked((uint)(_dispHaveItemNum + (_tradeItemNum * _tradeNum))));
-        controller.setCurrencyNum((uint)_haveCurrencyNum, unchecked((uint)(_haveCurrencyNum - (_useCurrencyNum * _tradeNum))));
+        controller.setCurrencyNum((uint)_haveCurrencyNum, unchecked((uint)(_haveCurrencyNum - currencyAfter(_tradeNum))));
         controller.setActiveTradeTimes(_isTradeLimit);
         if (_isTradeLimit)
             controller.setTradeTimes((uint)_tradeTimes, unchecked((uint)(_tradeTimes - _tradeNum)));

@@ -56,7 +56,7 @@ public sealed partial class TradeScreen
         _selectItemId = item.getProductObjectId();
         _selectCurrencyId = item.getCurrencyObjectId();
         var product = item.exchangeProductInfo;
-        openDialog(new TradeItemNumDialog(_selectItemId, item.getProductNum(), holdingMaxOf(_selectItemId), _selectCurrencyId, product.currencyNum,
+        openDialog(new TradeItemNumDialog(_selectItemId, item.getProductNum(), holdingMaxOf(_selectItemId), _selectCurrencyId, TradePrice.of(item, menus),
             product.limitNum != 0, item.remain, (result, count) =>
             {
                 if (result != TradeItemNumDialog.eResult.Ok)
