@@ -38,6 +38,20 @@ internal sealed class BenchApiClient(HttpClient http, string url, ApiParamCodec 
         return reply?.session;
     }
 
+    /// <summary>A new player and its id, or none when the server refused it.</summary>
+    public async Task<(string Session, long UserId)?> RegisterPlayer(string name)
+    {
+        var (reply, _) = await Post("registration", codec.encryptAPIGameParam(new ReqRegistration
+        {
+            Name = name,
+            DeviceInfo = "load bench",
+            InstallationId = Guid.NewGuid().ToString(),
+        }), session: null);
+        return reply is { isAppResultSuccess: true, session: { } session }
+            ? (session, codec.decryptAPIGameParam<Lorvane.Data.Api.Response.ResRegistration>(reply.param).User!.UserId)
+            : null;
+    }
+
     public void CountError(string what) => _errors.AddOrUpdate(what, 1, (_, count) => count + 1);
 
     /// <param name="param">The request's record, packed.</param>

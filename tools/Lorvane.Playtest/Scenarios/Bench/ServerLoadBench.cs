@@ -10,7 +10,7 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// A server alone in its own process, on loopback, under two thousand players at once: each registers, then asks for the lists a
 /// player opens most (presents, quests, supports, friends) five times a second for thirty seconds, speaking the game's signed
-/// envelope. The players are this process; the server counts its own allocations, so theirs do not mix in.
+/// envelope, while the heaviest requests allowed (<see cref="HeavyRequests"/>) come beside them. The players are this process; the server counts its own allocations, so theirs do not mix in.
 /// </summary>
 internal static class ServerLoadBench
 {
@@ -48,7 +48,7 @@ internal static class ServerLoadBench
             using var server = ServerProcess.Start(folder);
 
             // Off the game's thread: its awaits resume on the game's frames, which do not run while it waits here.
-            return Task.Run(() => Run(server)).GetAwaiter().GetResult();
+            return Task.Run(() => Run(server, folder)).GetAwaiter().GetResult();
         }
         finally
         {
@@ -56,20 +56,23 @@ internal static class ServerLoadBench
         }
     }
 
-    private static async Task<BenchFigure> Run(ServerProcess server)
+    private static async Task<BenchFigure> Run(ServerProcess server, string folder)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
-        var load = new Load(new BenchApiClient(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current)));
+        var api = new BenchApiClient(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
+        var heavy = new HeavyRequests(api, folder);
+        var load = new Load(api, heavy);
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(load.Register));
+        await heavy.Prepare();
         await Task.WhenAll(sessions.Select(load.WarmUp));
         var before = server.Counters();
         var players = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        await Task.WhenAll(sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)));
+        await Task.WhenAll([.. sessions.Select((session, number) => load.Play(session, watch, PerRequest * number / Players)), heavy.Play(watch, Duration)]);
         return load.Figure(server.Counters() - before, server.PeakMemory(), Process.GetCurrentProcess().TotalProcessorTime - players);
     }
 
-    private sealed class Load(BenchApiClient api)
+    private sealed class Load(BenchApiClient api, HeavyRequests heavy)
     {
         // A list's request is the same record every time, so its packed form is too, as the game's would be; the envelope
         // around it, with its date, session and key, is made anew for every request.
@@ -135,8 +138,9 @@ internal static class ServerLoadBench
         /// <param name="players">The processor time of this process, the players', while they asked: it shows whether they kept up.</param>
         public BenchFigure Figure(ServerCounters server, long peakMemory, TimeSpan players)
         {
-            var rate = _answeredInTime / Duration.TotalSeconds;
-            var tail = BenchApiClient.Tail(_latencies);
+            var rate = (_answeredInTime + heavy.Answered) / Duration.TotalSeconds;
+            var tail = BenchApiClient.Tail(_latencies.Concat(heavy.Latencies));
+            BenchTable.Note($"beside the lists: {heavy.Line}; the lists alone, 99th {BenchFigure.Ms(BenchApiClient.Tail(_latencies))}");
             var (errors, errorText) = api.Errors;
             var kilobytes = server.Allocated / 1024.0 / Math.Max(1, _asked);
             BenchTable.Note($"the server allocated {BenchFigure.Number(server.Allocated / (1024.0 * 1024.0), "0")} MB for {_asked} requests; "
