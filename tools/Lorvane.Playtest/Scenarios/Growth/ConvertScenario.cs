@@ -116,6 +116,8 @@ internal static class ConvertScenario
         ShipPieceConversion.open(new ObjectIDValue(Ship), Ship, onFinish);
         var dialog = WaitForDialog<ConvertPieceDialog>(game);
         expectCount(game, dialog, 1, rate);
+        if (!ShownTexts.Of(dialog).Contains("Trade surplus pieces"))
+            game.Fail($"The piece trade reads: {string.Join(" | ", ShownTexts.Of(dialog))}.");
         return dialog;
     }
 

@@ -58,6 +58,8 @@ internal static class FirstRunScenario
         var done = WaitForDialog<GeneralDialog>(game, seconds: 120, after: question);
         game.RunSeconds(0.5f);
         game.Shot("full-download-done");
+        if (!ShownTexts.Of(done).Contains("The download is complete."))
+            game.Fail($"The download's end reads: {string.Join(" | ", ShownTexts.Of(done))}.");
         game.Click("OK");
         game.WaitUntil(() => !IsOpen(done), "the download's notice to close");
         WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
