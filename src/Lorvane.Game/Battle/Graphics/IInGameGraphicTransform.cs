@@ -45,6 +45,9 @@ public interface IInGameGraphicsEnemy : IInGameGraphicTransformState
 
     int getAttackMotionIndex() => 0;
 
+    /// <summary>How long after its attack begins the enemy's first shot leaves: the wind-up its clip shows.</summary>
+    float getAttackWindUp() => 0;
+
     int getWaitMotionIndex() => 0;
 
     int getDamageMotionIndex() => 0;

@@ -87,7 +87,34 @@ internal static class BattleViewsScenario
         game.Shot("battle_views_field");
         camera.Transform.SetPose(new Vector3(7f, 6f, -4f), Quaternion.FromEuler(25f, -40f, 0f));
         game.Shot("battle_views_ships");
+        motion(game, models, boss, clone, camera);
         cutIn(game, cache, camera);
+    }
+
+    /// <summary>
+    /// The field in motion: the boss reared back at the top of its wind-up, its clone flinching from a hit, and the ships banked and
+    /// dipped as the view leans them in a sliding turn and a dash.
+    /// </summary>
+    private static void motion(PlaytestGame game, List<InGameModelLoaderBase> models, InGameEnemyModel boss, InGameEnemyModel clone, Camera camera)
+    {
+        float attack = boss.getAnimator()?.getAnimLength(boss.getAnimIndex(AnimType.Attack, 0)) ?? 0f;
+        boss.playAnimation(AnimType.Attack, attack * InGameGraphicsEnemy.ATTACK_CLIP_RELEASE_SHARE * 0.97f, false, AnimType.Wait, 0f);
+        clone.playAnimation(AnimType.Damage, 0.08f, false, AnimType.Wait, 0f);
+        var ships = models.OfType<InGameStrikeShipModel>().ToList();
+        for (var i = 0; i < ships.Count; i++)
+        {
+            var lean = new ShipLean();
+            var turn = Quaternion.Identity;
+            for (var frame = 0; frame < 20; frame++)
+                turn = lean.update(new Vector3(frame * (i - 1) * 0.4f, 0f, frame * frame * 0.02f), Quaternion.FromEuler(0f, (i * 90f) + (frame * (i - 1) * 2f), 0f), 1f / 60f);
+            ships[i].Transform.Rotation = Quaternion.FromEuler(0f, i * 90f, 0f) * turn;
+        }
+
+        game.RunFrames(4);
+        camera.Transform.SetPose(new Vector3(0f, 9f, -9f), Quaternion.FromEuler(30f, 0f, 0f));
+        game.Shot("battle_views_ships_leaning");
+        camera.Transform.SetPose(new Vector3(-5f, 9f, 2f), Quaternion.FromEuler(15f, 12f, 0f));
+        game.Shot("battle_views_boss_windup");
     }
 
     /// <summary>The title behind the layout steps aside, so that only the battle's models show.</summary>

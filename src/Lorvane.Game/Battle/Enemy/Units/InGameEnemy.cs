@@ -360,6 +360,8 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     public int getAttackMotionIndex() => _attackMotionIndex;
 
+    public float getAttackWindUp() => fireDelay();
+
     public InGameEnemyPhaseAction? getCurrentPhaseAction() =>
         _phaseAttackIndexValue >= 0 && _phaseAttackIndexValue < _phaseAttackActions.Count ? _phaseAttackActions[_phaseAttackIndexValue] : null;
 

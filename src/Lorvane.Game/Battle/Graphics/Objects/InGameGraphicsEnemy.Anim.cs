@@ -39,7 +39,8 @@ public sealed partial class InGameGraphicsEnemy
                 if (enemy.isSPAttack())
                     model.playAnimation(AnimType.SPAttack, time, true, _waitAnim, 1f);
                 else
-                    model.playAnimation(AnimType.Attack, time, true, _waitAnim, 1f, false, enemy.getAttackMotionIndex(), enemy.getWaitMotionIndex());
+                    playAttack(enemy, model, time);
+
                 break;
             case InGameObjectState.Damage when _isScorpion:
                 if (_statePrevFrame != InGameObjectState.Damage || time < _stateTimePrevFrame)
@@ -58,6 +59,36 @@ public sealed partial class InGameGraphicsEnemy
                 model.playAnimation(AnimType.FormChange, time, false, _waitAnim, 1f);
                 break;
         }
+    }
+
+    // The attack clip's wind-up is stretched so that its release lands as the first shot leaves, however long the enemy waits before
+    // it fires, and it follows through at its own pace after. Only the look changes: the attack keeps its timing.
+    private void playAttack(IInGameGraphicsEnemy enemy, InGameEnemyModel model, float time)
+    {
+        int index = enemy.getAttackMotionIndex();
+        int clip = model.getAnimIndex(AnimType.Attack, index);
+        var animator = model.getAnimator();
+        float length = animator?.getAnimLength(clip) ?? 0f, windUp = enemy.getAttackWindUp();
+        float pace = attackClipPace(time, windUp, length);
+        model.playAnimation(AnimType.Attack, attackClipTime(time, windUp, length), true, _waitAnim, pace, false, index, enemy.getWaitMotionIndex());
+        if (animator?.getCurrentAnimIndex() == clip)
+            animator.setAnimSpeed(pace);
+    }
+
+    /// <summary>How far into its attack clip an enemy stands, <paramref name="time"/> seconds into its attack.</summary>
+    public static float attackClipTime(float time, float windUp, float clipLength)
+    {
+        float release = clipLength * ATTACK_CLIP_RELEASE_SHARE;
+        if (windUp <= release)
+            return time;
+        return time < windUp ? time * (release / windUp) : release + (time - windUp);
+    }
+
+    /// <summary>How fast the attack clip plays at that moment: slowed through a long wind-up, at its own pace after.</summary>
+    public static float attackClipPace(float time, float windUp, float clipLength)
+    {
+        float release = clipLength * ATTACK_CLIP_RELEASE_SHARE;
+        return windUp > release && time < windUp ? release / windUp : 1f;
     }
 
     /// <summary>True when the guard took the frame: in, loop while a barrier stands, out once it falls.</summary>

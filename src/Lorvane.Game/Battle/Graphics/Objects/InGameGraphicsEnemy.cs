@@ -13,6 +13,9 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     public const float JUMP_RAFFLE_INTERVAL = 1.0f;
     public const int JUMP_RATE = 5;
 
+    /// <summary>Where in its attack clip an enemy lets go, as a share of the clip: every attack clip winds up to this point.</summary>
+    public const float ATTACK_CLIP_RELEASE_SHARE = 0.64f;
+
     public const string CLONE_SHADER_NAME = "Custom/CustomNoFog Fade";
     public const float CLONE_ALPHA = 0.7f;
 

@@ -27,6 +27,7 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
 
     private InGameStrikeShip? _strikeShip;
     private InGameStrikeShipModel? _model;
+    private readonly ShipLean _lean = new();
     private InGameCharacterModel? _charaModel;
     private InGameGhostModel? _ghostModel;
     private Transform? _defaultParent;
@@ -129,6 +130,7 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
 
     public override void onVisible()
     {
+        _lean.reset();
         var resources = ResourceManager;
         if (resources == null)
             return;
@@ -159,7 +161,9 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
         {
             // The ship drops in from its appearance height, so its hull rides that much above its place.
             var appearanceY = ship.getAppearanceY();
-            setPose(_model, ship.getPosition() + new Vector3(0f, appearanceY, 0f), ship.getRotation());
+            var rotation = ship.getRotation();
+            var position = ship.getPosition() + new Vector3(0f, appearanceY, 0f);
+            setPose(_model, position, rotation * _lean.update(position, rotation, Clock.DeltaTime));
         }
         followCutInCamera();
         switch (_viewMode)
