@@ -26,4 +26,7 @@ public interface IInGameGimmickEnemyModelSource
     float getAnimClipLength(int clipIndex);
 
     bool isAnimLooping(int clipIndex);
+
+    /// <summary>The clip that a boss plays over its others as it first comes on, when it has one.</summary>
+    AnimationClip? getEntranceClip() => null;
 }

@@ -41,6 +41,11 @@ public sealed partial class InGameGimmickEnemyResource : IInGameGimmickEnemyMode
 
     private const int TypeCount = (int)AnimationType.__Count__;
 
+    /// <summary>The suffix of a boss's entrance clip: a look of its own, which no rule of the battle times.</summary>
+    public const string ENTRANCE_CLIP_NAME = "Entrance";
+
+    private readonly AnimationClip? _entranceClip;
+
     private readonly SceneObject? _assetObject;
     private readonly List<(float Length, bool Loops, AnimationClip? Clip)> _animationClips = [];
     private readonly int[] _animationCounts = new int[TypeCount];
@@ -54,6 +59,7 @@ public sealed partial class InGameGimmickEnemyResource : IInGameGimmickEnemyMode
         var clips = request.getAllAssets<AnimationClip>() ?? [];
         for (var type = 0; type < TypeCount; type++)
             _animationCounts[type] = addClipsOfType((AnimationType)type, prefix + ANIM_OBJECT_NAME[type], clips);
+        _entranceClip = clips.FirstOrDefault(clip => clip.Name == prefix + ENTRANCE_CLIP_NAME);
         ModelBounds = bodyBounds(_assetObject);
         ColliderTemplate = _assetObject?.GetComponentsInChildren<Collider>(includeInactive: false).Count > 0 ? _assetObject : null;
     }
@@ -121,6 +127,8 @@ public sealed partial class InGameGimmickEnemyResource : IInGameGimmickEnemyMode
         var chosen = bodies.Find(renderer => renderer.SceneObject.Name.Contains("Body", StringComparison.Ordinal)) ?? bodies.LastOrDefault();
         return chosen?.Bounds ?? default;
     }
+
+    public AnimationClip? getEntranceClip() => _entranceClip;
 
     public bool isAnimEnable(AnimationType type) => type is >= 0 and < AnimationType.__Count__ && _animationCounts[(int)type] > 0;
 

@@ -95,6 +95,9 @@ internal sealed class BattleViewsResources : IInGameBattleResources
 
         public FwAnimModelBase? instantiateAnimModel(FwModelManager.ModelLayerType layer) => null;
 
+        public AnimationClip? getEntranceClip() =>
+            request.getAllAssets<AnimationClip>()!.Find(clip => clip.Name == "Anim" + assetName[2..] + InGameGimmickEnemyResource.ENTRANCE_CLIP_NAME);
+
         public int getAnimIndex(AnimType type, int index) => Array.FindIndex(_clips, entry => entry.type == type);
 
         public AnimType getAnimType(int clipIndex) => clipIndex >= 0 && clipIndex < _clips.Length ? _clips[clipIndex].type : AnimType.__Count__;

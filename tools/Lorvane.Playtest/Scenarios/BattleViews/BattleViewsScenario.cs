@@ -115,6 +115,26 @@ internal static class BattleViewsScenario
         game.Shot("battle_views_ships_leaning");
         camera.Transform.SetPose(new Vector3(-5f, 9f, 2f), Quaternion.FromEuler(15f, 12f, 0f));
         game.Shot("battle_views_boss_windup");
+        entrance(game, boss, camera);
+    }
+
+    // The boss's entrance as the battle lays it over its other clips: a moment into its drop from the sky, its crown spinning.
+    private static void entrance(PlaytestGame game, InGameEnemyModel boss, Camera camera)
+    {
+        if (boss.getEntranceClip() is not { } clip || boss.getAnimator() is not { } animator)
+        {
+            game.Fail("The boss has no entrance.");
+            return;
+        }
+
+        boss.playAnimation(AnimType.Wait, 0f, false, AnimType.__Count__, 1f, restart: true);
+        animator.initializeLayer(2);
+        animator.setLayerParameter(1, false, 0f, 0f);
+        animator.playLayerAnim(1, clip);
+        game.RunSeconds(0.7f);
+        camera.Transform.SetPose(new Vector3(-4f, 6f, -6f), Quaternion.FromEuler(-12f, 8f, 0f));
+        game.Shot("battle_views_boss_entrance");
+        animator.initializeLayer(1);
     }
 
     /// <summary>The title behind the layout steps aside, so that only the battle's models show.</summary>

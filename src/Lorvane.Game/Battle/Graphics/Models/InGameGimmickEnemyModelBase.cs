@@ -83,6 +83,8 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
 
     public AnimType getAnimType(int index) => _resource?.getAnimType(index) ?? AnimType.__Count__;
 
+    public AnimationClip? getEntranceClip() => _resource?.getEntranceClip();
+
     public bool isAnimationFadeEnd() => Clock.UnscaledTime > _waitFadeTime;
 
     /// <summary>

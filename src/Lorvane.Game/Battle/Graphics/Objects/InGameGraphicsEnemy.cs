@@ -19,6 +19,9 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     public const string CLONE_SHADER_NAME = "Custom/CustomNoFog Fade";
     public const float CLONE_ALPHA = 0.7f;
 
+    /// <summary>How long a boss's entrance takes to hand back to its other clips, in seconds.</summary>
+    public const float ENTRANCE_FADE_OUT = 0.3f;
+
     private const uint BARRIER_PARTICLE = 160;
     private const uint BOSS_BARRIER_PARTICLE = 161;
     private const uint INV_BARRIER_PARTICLE = 1071;
@@ -58,6 +61,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
     private bool _isRabbit;
     private bool _isClone;
     private bool _isBoss;
+    private bool _hasEntered;
     private bool _useAnimModel;
     private AnimType _waitAnim;
     private float _barrierScale = 1f;
@@ -83,6 +87,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
         _isRabbit = name == InGameEnemyResource.Rabbit;
         _waitAnim = name.Contains("SC0", StringComparison.Ordinal) ? AnimType.BattleWait : AnimType.Wait;
         _isBoss = (row?.boss_type ?? 0) != 0;
+        _hasEntered = false;
         _useAnimModel = row?.use_anim_model ?? false;
         _barrierScale = row?.barrier_scale ?? 1f;
         _isAnimBlend = _isScorpion;
@@ -119,13 +124,28 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
             animator.initializeLayer(2);
             animator.setLayerParameter(1, false, 0f, 0f);
         }
+
+        playEntrance();
+    }
+
+    // A boss makes its entrance once, as it first comes on: its entrance clip plays over the others on a layer of its own, and
+    // hands back to them as it ends. Its clone and the foes that come and go have none.
+    private void playEntrance()
+    {
+        if (!_isBoss || _isClone || _hasEntered || _model?.getEntranceClip() is not { } clip || _model.getAnimator() is not { } animator || !animator.isScriptReady())
+            return;
+        _hasEntered = true;
+        if (!_isAnimBlend)
+            animator.initializeLayer(2);
+        animator.setLayerParameter(1, true, 0f, ENTRANCE_FADE_OUT);
+        animator.playLayerAnim(1, clip);
     }
 
     public override void onInvisible()
     {
         if (_model != null)
         {
-            if (_isAnimBlend)
+            if (_isAnimBlend || _hasEntered)
                 _model.getAnimator()?.initializeLayer(1);
             _model.releaseAfterImages();
             giveBack(ref _model);
@@ -141,6 +161,7 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
             return;
         setPose(_model, _transform.getPosition(), _transform.getRotation());
         _model.Transform.LocalScale = _transform.getScale();
+        playEntrance();
         updateAnim();
     }
 
