@@ -85,8 +85,21 @@ internal static class ShipDraw
         if (appear.stageSet?._rarityLights.Count(light => light.OrNull()?.IsActive == true) != 1)
             game.Fail($"Ship {ship} of {what} is not lit in its rarity's colour.");
         checkRarityPanel(game, appear, what, ship);
+        checkFacing(game, appear, what, ship, shown);
         if (ship == 0)
             game.Shot($"gacha-ship-display-{multi}");
+    }
+
+    // On display the ship sways to show its flanks, its nose never more than about 40 degrees from the camera.
+    private const float MinFacing = 0.75f;
+
+    private static void checkFacing(PlaytestGame game, GachaAppearController appear, string what, int ship, SceneObject shown)
+    {
+        if (shown.Transform.Find("Frame") is not { } frame || appear.filmingCamera is not { } camera)
+            return;
+        float facing = Vector3.Dot(frame.Forward, (camera.Transform.Position - frame.Position).Normalized);
+        if (facing < MinFacing)
+            game.Fail($"Ship {ship} of {what} turns from the camera on its display ({facing:0.00}).");
     }
 
     // Over the display, the ship's rarity panel names it, has landed its stars and tags it if it is new.
