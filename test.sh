@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds with warnings as errors and runs every test. Arguments go to dotnet test.
+# Checks the formatting, builds with warnings as errors and runs every test, the server's on both of its stores. Arguments go
+# to dotnet test, and then the server's second run on PostgreSQL is left out.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh
@@ -16,6 +17,15 @@ rm -rf "$results"
 status=0
 dotnet test --no-build --configuration Release --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none "$@" || status=$?
+
+# The server's tests again, on PostgreSQL: a cluster of this run's own, gone when the run ends.
+if (($# == 0)); then
+  source scripts/test-postgres.sh
+  start_test_postgres
+  dotnet test --no-build --configuration Release tests/Lorvane.Server.Tests --logger "trx;LogFileName=server-on-postgres.trx" \
+    --results-directory "$results" --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
+  stop_test_postgres
+fi
 
 count() { cat "$results"/*.trx | grep -o "<Counters [^>]*>" | grep -o " $1=\"[0-9]*" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'; }
 echo "$(count passed) passed, $(count failed) failed"

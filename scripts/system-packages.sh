@@ -2,7 +2,8 @@
 
 GAME_PACKAGES=(fonts-mplus libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1)
-TEST_PACKAGES=(xvfb xdotool x11-utils)
+# The server's tests run a second time on PostgreSQL, in a cluster of their own.
+TEST_PACKAGES=(xvfb xdotool x11-utils postgresql)
 
 # Installs those of the Debian packages that are missing, or says how to. Other systems are left to their own package managers.
 require_packages() {

@@ -14,18 +14,24 @@ var dataFolder = new Option<string>("--data-dir")
         "Lorvane",
         "server"),
 };
+var database = new Option<string?>("--database")
+{
+    Description = "A PostgreSQL connection string, such as \"Host=db.example;Database=lorvane;Username=lorvane\", for a database that "
+        + "several servers share (the password from PGPASSWORD or the pgpass file); without it the players are kept in the data folder.",
+};
 var host = new Option<bool>("--host") { Description = "Open the server to the local network." };
 var counters = new Option<bool>("--counters")
 {
     Description = "Answer each line on standard input with the memory allocated and the collections so far, for measuring the server.",
 };
 
-var command = new RootCommand("The Lorvane server.") { port, dataFolder, host, counters };
+var command = new RootCommand("The Lorvane server.") { port, dataFolder, database, host, counters };
 command.SetAction((arguments, interrupted) => ServeAsync(
     new ServerOptions
     {
         Port = arguments.GetValue(port),
         DataFolder = arguments.GetRequiredValue(dataFolder),
+        Database = arguments.GetValue(database),
         OpenToNetwork = arguments.GetValue(host),
     },
     arguments.GetValue(counters),
@@ -50,7 +56,7 @@ static async Task<int> ServeAsync(ServerOptions options, bool answerCounters, Ca
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;

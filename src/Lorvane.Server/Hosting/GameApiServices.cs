@@ -9,7 +9,7 @@ internal static class GameApiServices
     public static void AddGameApi(this IServiceCollection services, ServerOptions options)
     {
         var codec = ApiParamCodec.FromSettings(options.Settings);
-        var database = new GameDatabase(options.DataFolder);
+        var database = new GameDatabase(options.DataFolder, options.Database);
         services.AddSingleton(codec);
         services.AddSingleton(database);
         services.AddSingleton(options.Clock);

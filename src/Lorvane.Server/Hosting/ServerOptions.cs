@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>Where the server keeps its players. It is created when missing.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string, for a database that several servers share; null keeps the players in the data folder's
+    /// own SQLite file, which needs nothing installed.
+    /// </summary>
+    public string? Database { get; init; }
+
     /// <summary>The HTTP port; 0 takes any free one.</summary>
     public int Port { get; init; }
 

@@ -1,215 +1,52 @@
 using System.Data.Common;
-using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
-using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Lorvane.Server;
 
 /// <summary>
-/// The players' lasting state: one SQLite file, written ahead, every commit on disk before its reply leaves. Reads run side
-/// by side on their own snapshots; writes take turns on one thread, and those that queue together share a commit. The
-/// connections that requests use stay open between them, each with its prepared statements.
+/// The players' lasting state as the operations see it: its store, and what this process keeps of it in memory. Kept sessions
+/// and profiles are only safe while no other process writes, so a shared store keeps none.
 /// </summary>
 internal sealed class GameDatabase : IDisposable
 {
-    /// <summary>More idle readers than cores would only wait for one.</summary>
-    private static readonly int MostIdleReaders = Environment.ProcessorCount * 2;
+    private readonly GameStore _store;
 
-    // A stack rather than a bag: a bag's count and its steals from other threads' lists take locks, which every request met.
-    private readonly ConcurrentStack<SqliteConnection> _idleReaders = [];
-    private int _idleCount;
-    private readonly GroupCommit _writes;
-    private volatile bool _disposed;
-
-    private readonly string _writerConnection;
-    private readonly string _readerConnection;
-
-    // The handles whose settings are stated: a pooled connection keeps them, so they are stated once for each handle the pool
-    // opens rather than at every request. A handle that the pool lets go drops out of this table by itself.
-    private readonly ConditionalWeakTable<sqlite3, object> _settled = [];
-
-    // SQLite that keeps no count of its memory allocates without the one lock that every connection shares, on which the
-    // requests' threads queued under load. This holds only if said before SQLite starts; where something in the process
-    // started it first, the count stays and nothing else changes.
-    static GameDatabase()
+    /// <param name="dataFolder">Where the embedded store keeps its file.</param>
+    /// <param name="connectionString">A PostgreSQL database to use instead, shared with any other server on it; null for the embedded store.</param>
+    public GameDatabase(string dataFolder, string? connectionString = null)
     {
-        Batteries_V2.Init();
-        raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+        _store = string.IsNullOrEmpty(connectionString) ? new SqliteStore(dataFolder, writeEnded) : new PostgresStore(connectionString, writeEnded);
+        Sessions = new SessionCache(keeps: !_store.IsShared);
+        Profiles = new ProfileCache(keeps: !_store.IsShared);
     }
 
     /// <summary>The live sessions kept in memory; every write tells them when it is over.</summary>
-    public SessionCache Sessions { get; } = new();
+    public SessionCache Sessions { get; }
 
     /// <summary>The profiles that reading requests keep in memory; every write starts them anew when it is over.</summary>
-    public ProfileCache Profiles { get; } = new();
+    public ProfileCache Profiles { get; }
 
-    public GameDatabase(string dataFolder)
-    {
-        Directory.CreateDirectory(dataFolder);
-        var file = Path.Combine(dataFolder, "game.db");
-        _writerConnection = connectionString(file, SqliteOpenMode.ReadWriteCreate);
+    /// <summary>Whether other server processes share the store.</summary>
+    public bool IsShared => _store.IsShared;
 
-        // Readers open the file that the writer made, in a mode of their own, so that they have a pool of their own and a
-        // pooled connection never changes between refusing writes and making them.
-        _readerConnection = connectionString(file, SqliteOpenMode.ReadWrite);
+    /// <inheritdoc cref="GameStore.Open"/>
+    public DbConnection Open() => _store.Open();
 
-        using (var connection = open(readsOnly: false))
-        {
-            connection.Execute("PRAGMA journal_mode = WAL");
-            GameSchema.Upgrade(connection);
-        }
+    /// <inheritdoc cref="GameStore.Read"/>
+    public T Read<T>(Func<DbConnection, T> work) => _store.Read(work);
 
-        // Writers queue for the one writing thread rather than on the file's lock: SQLite's busy wait polls with growing
-        // sleeps, which under load leaves a writer sleeping long after the lock came free.
-        _writes = new GroupCommit(() => keptOpen(readsOnly: false), close, writeEnded);
-    }
-
-    /// <summary>A connection for reading outside a request, such as the relay's checks.</summary>
-    public SqliteConnection Open() => open(readsOnly: true);
-
-    /// <summary>
-    /// Runs one request's work that only reads, in one transaction: it sees one snapshot, and anything that tries to write
-    /// fails instead of racing the writers.
-    /// </summary>
-    public T Read<T>(Func<DbConnection, T> work)
-    {
-        var connection = takeIdle() ?? keptOpen(readsOnly: true);
-        try
-        {
-            return inTransaction(connection, "BEGIN", work);
-        }
-        finally
-        {
-            giveBack(connection);
-        }
-    }
-
-    /// <summary>
-    /// Runs one request's work that writes, in a transaction taken for writing at once, so two requests never both read a
-    /// balance and then both spend it. The task ends once the work is on disk.
-    /// </summary>
-    public Task<T> WriteAsync<T>(Func<DbConnection, T> work)
-    {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        return _writes.Enqueue(work);
-    }
+    /// <inheritdoc cref="GameStore.WriteAsync"/>
+    public Task<T> WriteAsync<T>(Func<DbConnection, T> work) => _store.WriteAsync(work);
 
     /// <summary>The same as <see cref="WriteAsync"/>, for the server's own start-up work.</summary>
     public T Write<T>(Func<DbConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
+    /// <summary>Closes the connections kept open. A request still running closes its own at its end.</summary>
+    public void Dispose() => _store.Dispose();
+
+    // Sessions and Profiles are set before any write can end: the store takes no write until the constructor has returned.
     private void writeEnded()
     {
-        Sessions.WriteEnded();
-        Profiles.WriteEnded();
-    }
-
-    /// <summary>Closes the connections kept open. A request still running closes its own at its end.</summary>
-    public void Dispose()
-    {
-        _disposed = true;
-        _writes.Dispose();
-
-        while (takeIdle() is { } reader)
-            close(reader);
-    }
-
-    private SqliteConnection keptOpen(bool readsOnly)
-    {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        var connection = open(readsOnly);
-        StatementCache.Keep(connection);
-        return connection;
-    }
-
-    private SqliteConnection? takeIdle()
-    {
-        if (!_idleReaders.TryPop(out var idle))
-            return null;
-        Interlocked.Decrement(ref _idleCount);
-        return idle;
-    }
-
-    // A connection left inside a transaction, as a failed rollback would leave it, is not lent again.
-    private void giveBack(SqliteConnection reader)
-    {
-        if (!_disposed && IsIdle(reader) && keep(reader))
-            return;
-        close(reader);
-    }
-
-    private bool keep(SqliteConnection reader)
-    {
-        if (Interlocked.Increment(ref _idleCount) > MostIdleReaders)
-        {
-            Interlocked.Decrement(ref _idleCount);
-            return false;
-        }
-
-        _idleReaders.Push(reader);
-
-        // Disposal may have emptied the stack just before this one went onto it.
-        if (_disposed && takeIdle() is { } late)
-            close(late);
-        return true;
-    }
-
-    /// <summary>Whether a connection is open and outside any transaction, and so fit to serve again.</summary>
-    internal static bool IsIdle(SqliteConnection connection) =>
-        connection.State == System.Data.ConnectionState.Open && raw.sqlite3_get_autocommit(connection.Handle) != 0;
-
-    private static void close(SqliteConnection connection)
-    {
-        StatementCache.Forget(connection);
-        connection.Dispose();
-    }
-
-    private static string connectionString(string file, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
-    {
-        DataSource = file,
-        Mode = mode,
-        Pooling = true,
-        DefaultTimeout = 10,
-    }.ToString();
-
-    private SqliteConnection open(bool readsOnly)
-    {
-        var connection = new SqliteConnection(readsOnly ? _readerConnection : _writerConnection);
-        connection.Open();
-        var handle = connection.Handle!;
-        if (!_settled.TryGetValue(handle, out _))
-        {
-            settle(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
-            _settled.TryAdd(handle, readsOnly);
-        }
-
-        return connection;
-    }
-
-    private static T inTransaction<T>(SqliteConnection connection, string begin, Func<DbConnection, T> work)
-    {
-        run(connection, begin);
-        try
-        {
-            var result = work(connection);
-            run(connection, "COMMIT");
-            return result;
-        }
-        catch
-        {
-            run(connection, "ROLLBACK");
-            throw;
-        }
-    }
-
-    private static void run(SqliteConnection connection, string sql) => StatementCache.Run(connection, sql);
-
-    /// <summary>Runs statements that state a new handle's settings, once for the handle.</summary>
-    private static void settle(SqliteConnection connection, string pragmas)
-    {
-        var db = connection.Handle!;
-        var code = raw.sqlite3_exec(db, pragmas);
-        if (code != raw.SQLITE_OK)
-            SqliteException.ThrowExceptionForRC(code, db);
+        Sessions?.WriteEnded();
+        Profiles?.WriteEnded();
     }
 }

@@ -49,7 +49,7 @@ internal sealed class GroupCommit : IDisposable
         }
         catch (InvalidOperationException)
         {
-            throw new ObjectDisposedException(nameof(GameDatabase));
+            throw new ObjectDisposedException(nameof(SqliteStore));
         }
 
         return job.Task;
@@ -104,7 +104,7 @@ internal sealed class GroupCommit : IDisposable
             _batchEnded();
         }
 
-        if (writer != null && (lost != null || !GameDatabase.IsIdle(writer)))
+        if (writer != null && (lost != null || !SqliteStore.IsIdle(writer)))
         {
             _writer = null;
             _close(writer);

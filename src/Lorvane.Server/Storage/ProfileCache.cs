@@ -9,12 +9,14 @@ namespace Lorvane.Server;
 /// profiles was most of what those lists cost. A profile is kept only as of the last write: every write, once it is over, starts
 /// a new generation, and what an older one kept is never handed out again, so the memory never outlives the file.
 /// </summary>
-internal sealed class ProfileCache
+/// <param name="keeps">False where other processes share the store: what this one kept could outlive another's write.</param>
+internal sealed class ProfileCache(bool keeps = true)
 {
     /// <summary>Past this many the cache starts again, which only costs each player one statement.</summary>
     private const int MostKept = 1 << 14;
 
     private readonly ConcurrentDictionary<long, Entry> _byUser = new();
+    private readonly bool _keeps = keeps;
     private long _generation;
 
     private sealed record Entry(long Generation, ResProfile Profile);
@@ -38,7 +40,7 @@ internal sealed class ProfileCache
 
         public void Keep(ResProfile profile)
         {
-            if (!isCurrent)
+            if (!cache._keeps || !isCurrent)
                 return;
             if (cache._byUser.Count >= MostKept)
                 cache._byUser.Clear();

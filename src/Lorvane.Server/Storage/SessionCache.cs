@@ -8,7 +8,8 @@ namespace Lorvane.Server;
 /// and any write that ends or renews a player's session forgets that player's, both at once and again once the write is over:
 /// a reader whose snapshot began before the write's commit could otherwise put back what the write took away.
 /// </summary>
-internal sealed class SessionCache
+/// <param name="keeps">False where other processes share the store: what this one kept could outlive another's write.</param>
+internal sealed class SessionCache(bool keeps = true)
 {
     /// <summary>Past this many the half that runs out soonest goes, which only costs each of those players one lookup.</summary>
     internal const int MostKept = 1 << 17;
@@ -36,6 +37,8 @@ internal sealed class SessionCache
     /// <summary>Keeps a session as a transaction that began at <paramref name="generation"/> found it.</summary>
     public void Keep(LiveSession session, long expiresAt, long generation)
     {
+        if (!keeps)
+            return;
         lock (_gate)
         {
             if (_generation != generation)

@@ -25,6 +25,9 @@ internal abstract class SqlDialect
     /// <summary>The name that this store's driver binds a <c>$name</c> parameter by.</summary>
     public abstract string ParameterName(string name);
 
+    /// <summary>A parameter's value as this store keeps it: every number and flag of ours is a 64-bit integer column.</summary>
+    public abstract object Value(object? value);
+
     /// <summary>
     /// A query of the ids in a parameter that holds them as a JSON array (<see cref="JsonNumbers"/>), each with its place in the
     /// list from 0, as columns <c>place</c> and <c>user_id</c>.
@@ -42,6 +45,8 @@ internal abstract class SqlDialect
 
         public override string ParameterName(string name) => name;
 
+        public override object Value(object? value) => value ?? DBNull.Value;
+
         public override string IdsOf(string parameter) => $"SELECT key AS place, value AS user_id FROM json_each({parameter})";
 
         public override string Joined(string expression, string orderBy) => $"group_concat({expression}, ',' ORDER BY {orderBy})";
@@ -56,6 +61,18 @@ internal abstract class SqlDialect
         public override string Text(string sql) => _texts.GetOrAdd(sql, rewrite);
 
         public override string ParameterName(string name) => name.StartsWith('$') ? name[1..] : name;
+
+        // PostgreSQL's driver would send an unsigned number as an object id and a flag as a boolean, which no BIGINT column
+        // compares with; SQLite takes them as the integers they are.
+        public override object Value(object? value) => value switch
+        {
+            null => DBNull.Value,
+            bool flag => flag ? 1L : 0L,
+            uint or ushort or byte or sbyte or short or int => Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture),
+            ulong large => checked((long)large),
+            Enum kind => Convert.ToInt64(kind, System.Globalization.CultureInfo.InvariantCulture),
+            _ => value,
+        };
 
         public override string IdsOf(string parameter) =>
             $"SELECT ord - 1 AS place, CAST(value AS BIGINT) AS user_id FROM jsonb_array_elements_text(CAST({parameter} AS jsonb)) WITH ORDINALITY AS ids(value, ord)";

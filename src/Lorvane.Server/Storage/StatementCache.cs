@@ -107,7 +107,7 @@ internal sealed class StatementCache
     {
         var parameter = command.CreateParameter();
         parameter.ParameterName = dialect.ParameterName(name);
-        parameter.Value = value ?? DBNull.Value;
+        parameter.Value = dialect.Value(value);
         command.Parameters.Add(parameter);
     }
 
@@ -127,7 +127,7 @@ internal sealed class StatementCache
         }
 
         for (var i = 0; i < parameters.Length; i++)
-            existing[i].Value = parameters[i].Value ?? DBNull.Value;
+            existing[i].Value = dialect.Value(parameters[i].Value);
     }
 
     private void giveBack(DbCommand command, string sql)

@@ -57,10 +57,10 @@ public sealed class AccountTests : ServerFixture
         var session = Session!;
         await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "hunter22xy" });
 
-        var stored = DatabaseBytes();
-        Assert.False(Contains(stored, user.Udid!));
-        Assert.False(Contains(stored, session));
-        Assert.False(Contains(stored, "hunter22xy"));
+        var stored = StoredText();
+        Assert.DoesNotContain(user.Udid!, stored);
+        Assert.DoesNotContain(session, stored);
+        Assert.DoesNotContain("hunter22xy", stored);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class DurabilityTests : ServerFixture
     public async Task After_a_hard_kill_under_load_every_acknowledged_change_is_there()
     {
         var folder = Path.Combine(Options.DataFolder, "killed");
-        using var server = startProcess(folder, out var url);
+        using var server = startProcess(folder, Options.Database, out var url);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
         // The server in its own process keeps the machine's clock, and its envelopes are dated by it.
         var client = new EnvelopeClient(http, Codec, Options.Settings.AppVersion, TimeProvider.System);
@@ -59,7 +59,7 @@ public sealed class DurabilityTests : ServerFixture
         Assert.InRange(name, message, message + 1);
     }
 
-    private static Process startProcess(string dataFolder, out string url)
+    private static Process startProcess(string dataFolder, string? database, out string url)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -67,6 +67,12 @@ public sealed class DurabilityTests : ServerFixture
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (database != null)
+        {
+            start.ArgumentList.Add("--database");
+            start.ArgumentList.Add(database);
+        }
+
         var process = Process.Start(start)!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(process.StandardError.ReadToEnd());
         url = line.Split(' ')[2].TrimEnd('.');

@@ -52,7 +52,7 @@ public sealed class EnvelopeTests : ServerFixture
         Assert.False(reply.isAppResultSuccess, why);
         Assert.Equal(code, (eServerErrorCode)reply.code);
         Assert.Null(reply.session);
-        Assert.Equal(0, await countUsers());
+        Assert.Equal(0, countUsers());
     }
 
     [Fact]
@@ -136,12 +136,9 @@ public sealed class EnvelopeTests : ServerFixture
         return Convert.ToBase64String(packed.ToArray());
     }
 
-    private async Task<long> countUsers()
+    private long countUsers()
     {
-        await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        await db.OpenAsync();
-        using var command = db.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM users WHERE house = 0";
-        return (long)(await command.ExecuteScalarAsync())!;
+        using var db = Storage.Open();
+        return db.Scalar<long>("SELECT COUNT(*) FROM users WHERE house = 0");
     }
 }

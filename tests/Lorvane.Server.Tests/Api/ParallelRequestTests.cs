@@ -2,7 +2,6 @@ using Lorvane.Data;
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Server.Tests;
 
@@ -45,9 +44,9 @@ public sealed class ParallelRequestTests : ServerFixture
     [Fact]
     public void A_read_that_tries_to_write_fails_and_changes_nothing()
     {
-        var database = new GameDatabase(Path.Combine(Options.DataFolder, "reads"));
+        using var database = new GameDatabase(Path.Combine(Options.DataFolder, "reads"), Options.Database);
 
-        Assert.Throws<SqliteException>(() => database.Read(db => db.Execute("UPDATE users SET name = 'x'")));
+        Assert.ThrowsAny<System.Data.Common.DbException>(() => database.Read(db => db.Execute("UPDATE users SET name = 'x'")));
         Assert.Equal(0, database.Read(db => db.Scalar<long>("SELECT COUNT(*) FROM users WHERE name = 'x'")));
     }
 }

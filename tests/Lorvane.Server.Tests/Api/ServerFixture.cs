@@ -1,4 +1,3 @@
-using System.Text;
 using Lorvane.Data;
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
@@ -23,9 +22,11 @@ public class ServerFixture : IDisposable
     /// <summary>A server whose master data holds these rows besides the test campaign's.</summary>
     protected ServerFixture(IEnumerable<IMasterRecord> extraRows)
     {
+        Storage = new TestDatabase(Path.Combine(_root, "data"));
         Options = new ServerOptions
         {
-            DataFolder = Path.Combine(_root, "data"),
+            DataFolder = Storage.DataFolder,
+            Database = Storage.ConnectionString,
             Content = new AssetRelease(_root),
             Clock = Clock,
             MasterData = new Lorvane.Data.Master.MemoryDatabase(MasterFile.Write([.. Lorvane.Tests.TestMaster.Rows, .. extraRows])),
@@ -49,7 +50,8 @@ public class ServerFixture : IDisposable
 
     public ApiParamCodec Codec { get; }
 
-    public string DatabaseFile => Path.Combine(Options.DataFolder, "game.db");
+    /// <summary>The server's store, which a test may reach behind the server's back.</summary>
+    public TestDatabase Storage { get; }
 
     /// <summary>The session key of the last reply, sent with the next request, as the game does.</summary>
     public string? Session { get; set; }
@@ -65,6 +67,7 @@ public class ServerFixture : IDisposable
         _http.Dispose();
         Server.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Storage.Dispose();
         Directory.Delete(_root, recursive: true);
         GC.SuppressFinalize(this);
     }
@@ -140,26 +143,13 @@ public class ServerFixture : IDisposable
             "registration", new ReqRegistration { Name = name, DeviceInfo = "test rig", InstallationId = Guid.NewGuid().ToString() });
     }
 
-    /// <summary>Writes straight into the server's file, as an older server or a slip of an operator might have left it.</summary>
-    public void Store(string sql, params (string Name, object Value)[] parameters)
+    /// <summary>Writes straight into the server's store, as an older server or a slip of an operator might have left it.</summary>
+    public void Store(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        command.ExecuteNonQuery();
+        using var db = Storage.Open();
+        db.Execute(sql, parameters);
     }
 
-    public byte[] DatabaseBytes()
-    {
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        var bytes = new List<byte>();
-        foreach (var file in Directory.EnumerateFiles(Options.DataFolder, "game.db*"))
-            bytes.AddRange(File.ReadAllBytes(file));
-        return [.. bytes];
-    }
-
-    public static bool Contains(byte[] haystack, string text) => haystack.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
+    /// <summary>Everything the store holds, as text.</summary>
+    public string StoredText() => Storage.Contents();
 }

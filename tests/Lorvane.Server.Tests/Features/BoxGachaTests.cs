@@ -2,7 +2,6 @@ using Lorvane.Tests;
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Server.Tests;
 
@@ -48,30 +47,21 @@ public sealed class BoxGachaTests : ServerFixture
 
     private static uint packsLeft(ResEventGachaDetail detail) => (uint)detail.EventGachaItems!.Sum(item => item.RemainPackNum);
 
-    private void giveClearItems(long user, long count) => withDatabase(db =>
+    private void giveClearItems(long user, long count)
     {
-        using var insert = db.CreateCommand();
-        insert.CommandText = "INSERT OR REPLACE INTO items (user_id, object_id, free_num) VALUES ($user, $id, $num)";
-        insert.Parameters.AddWithValue("$user", user);
-        insert.Parameters.AddWithValue("$id", TestMaster.ClearItem);
-        insert.Parameters.AddWithValue("$num", count);
-        insert.ExecuteNonQuery();
-        return 0L;
-    });
+        using var db = Storage.Open();
+        db.Execute(
+            """
+            INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $num)
+            ON CONFLICT (user_id, object_id) DO UPDATE SET free_num = excluded.free_num, paid_num = 0, expire_at = 0
+            """,
+            ("$user", user), ("$id", TestMaster.ClearItem), ("$num", count));
+    }
 
-    private long clearItems(long user) => withDatabase(db =>
+    private long clearItems(long user)
     {
-        using var read = db.CreateCommand();
-        read.CommandText = "SELECT COALESCE(SUM(free_num + paid_num), 0) FROM items WHERE user_id = $user AND object_id = $id";
-        read.Parameters.AddWithValue("$user", user);
-        read.Parameters.AddWithValue("$id", TestMaster.ClearItem);
-        return (long)read.ExecuteScalar()!;
-    });
-
-    private long withDatabase(Func<SqliteConnection, long> work)
-    {
-        using var db = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
-        db.Open();
-        return work(db);
+        using var db = Storage.Open();
+        return db.Scalar<long>(
+            "SELECT COALESCE(SUM(free_num + paid_num), 0) FROM items WHERE user_id = $user AND object_id = $id", ("$user", user), ("$id", TestMaster.ClearItem));
     }
 }

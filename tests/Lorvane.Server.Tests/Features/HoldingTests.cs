@@ -88,12 +88,8 @@ public sealed class HoldingTests() : ServerFixture(Limits)
 
     private long firstCube(long user)
     {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = "SELECT MIN(uid) FROM cubes WHERE user_id = $user";
-        command.Parameters.AddWithValue("$user", user);
-        return (long)command.ExecuteScalar()!;
+        using var db = Storage.Open();
+        return db.Scalar<long>("SELECT MIN(uid) FROM cubes WHERE user_id = $user", ("$user", user));
     }
 
     private async Task<ResPresentReceive> receiveWaiting()

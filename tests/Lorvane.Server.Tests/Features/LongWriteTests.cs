@@ -1,6 +1,5 @@
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Server.Tests;
 
@@ -15,8 +14,8 @@ public sealed class LongWriteTests : ServerFixture
         var user = (await Register()).User!.UserId;
         Store("""
             WITH RECURSIVE n(k) AS (SELECT 1 UNION ALL SELECT k + 1 FROM n WHERE k < $more)
-            INSERT INTO cubes (user_id, object_id) SELECT $user, 0x0300010000000001 FROM n
-            """, ("$user", user), ("$more", FullHangar - 2));
+            INSERT INTO cubes (user_id, object_id) SELECT $user, $cube FROM n
+            """, ("$user", user), ("$cube", 0x0300010000000001L), ("$more", FullHangar - 2));
         var uids = cubesOf(user);
         Assert.Equal(FullHangar, uids.Count);
 
@@ -38,8 +37,10 @@ public sealed class LongWriteTests : ServerFixture
     {
         await Register();
 
-        using var db = new SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
+        // The plan read here is the embedded store's; PostgreSQL plans a table of a few rows by its own lights.
+        if (TestDatabase.OnPostgres)
+            return;
+        using var db = Storage.Open();
         using var plan = db.CreateCommand();
         plan.CommandText = "EXPLAIN QUERY PLAN " + HouseAccounts.ListStatement;
         using var rows = plan.ExecuteReader();
@@ -52,15 +53,7 @@ public sealed class LongWriteTests : ServerFixture
 
     private List<long> cubesOf(long user)
     {
-        using var db = new SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = "SELECT uid FROM cubes WHERE user_id = $user ORDER BY uid";
-        command.Parameters.AddWithValue("$user", user);
-        using var rows = command.ExecuteReader();
-        var uids = new List<long>();
-        while (rows.Read())
-            uids.Add(rows.GetInt64(0));
-        return uids;
+        using var db = Storage.Open();
+        return db.Query("SELECT uid FROM cubes WHERE user_id = $user ORDER BY uid", row => row.GetInt64(0), ("$user", user));
     }
 }

@@ -51,7 +51,7 @@ public sealed class MentorTests : ServerFixture
         await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
 
         Assert.Equal(eServerErrorCode.MENTOR_MENTOR_INSUFFICIENT_LEVEL, await Refusal("mentor/request", new ReqMentorRequest { UserId = mentor.UserId }));
-        await setLevel(mentor.UserId, MentorRank);
+        setLevel(mentor.UserId, MentorRank);
         var made = await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
         Assert.Equal(pupil.UserId, Assert.Single(made.Mentor!.MenteeList!).UserId);
 
@@ -73,7 +73,7 @@ public sealed class MentorTests : ServerFixture
     public async Task A_mentor_with_every_seat_taken_takes_no_more()
     {
         var mentor = (await Register("Mentor")).User!;
-        await setLevel(mentor.UserId, MentorRank);
+        setLevel(mentor.UserId, MentorRank);
         for (int i = 0; i < 5; i++)
         {
             await Register("Pupil" + i);
@@ -92,7 +92,7 @@ public sealed class MentorTests : ServerFixture
     {
         var mentor = (await Register("Mentor")).User!;
         var mentorSession = Session;
-        await setLevel(mentor.UserId, MentorRank);
+        setLevel(mentor.UserId, MentorRank);
         for (int i = 0; i < 5; i++)
         {
             await Register("Throwaway" + i);
@@ -116,14 +116,9 @@ public sealed class MentorTests : ServerFixture
         Assert.Null(orphaned.Mentor);
     }
 
-    private async Task setLevel(long userId, int level)
+    private void setLevel(long userId, int level)
     {
-        await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        await db.OpenAsync();
-        using var command = db.CreateCommand();
-        command.CommandText = "UPDATE users SET level = $level WHERE user_id = $user";
-        command.Parameters.AddWithValue("$level", level);
-        command.Parameters.AddWithValue("$user", userId);
-        await command.ExecuteNonQueryAsync();
+        using var db = Storage.Open();
+        db.Execute("UPDATE users SET level = $level WHERE user_id = $user", ("$level", level), ("$user", userId));
     }
 }

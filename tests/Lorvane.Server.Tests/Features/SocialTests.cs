@@ -95,8 +95,7 @@ public sealed class SocialTests : ServerFixture
         Session = targetSession;
         var after = await Call<ResFriendList>("friend/list");
         Assert.Equal(3, after.Friends!.Count);
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
+        using var db = Storage.Open();
         Assert.Equal((3, 0), (FriendOperations.FriendCount(db, target.UserId), FriendOperations.RequestCount(db, target.UserId)));
     }
 
@@ -109,13 +108,8 @@ public sealed class SocialTests : ServerFixture
             Clock.Advance(TimeSpan.FromMinutes(1));
         }
 
-        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}"))
-        {
-            db.Open();
-            using var delete = db.CreateCommand();
-            delete.CommandText = "UPDATE users SET deleted = 1 WHERE name = 'Gone'";
-            delete.ExecuteNonQuery();
-        }
+        using (var db = Storage.Open())
+            db.Execute("UPDATE users SET deleted = 1 WHERE name = 'Gone'");
 
         await Register("Asker");
         var supports = await Call<ResSupportList>("support/list");
@@ -128,17 +122,15 @@ public sealed class SocialTests : ServerFixture
 
     private void openCells(long userId, params (long Chara, uint Icon, bool Acquired)[] cells)
     {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile}");
-        db.Open();
+        using var db = Storage.Open();
         foreach (var (chara, icon, acquired) in cells)
         {
-            using var insert = db.CreateCommand();
-            insert.CommandText = "INSERT OR REPLACE INTO skill_panel_levels (user_id, object_id, icon_index, level, acquired) VALUES ($user, $chara, $icon, 1, $acquired)";
-            insert.Parameters.AddWithValue("$user", userId);
-            insert.Parameters.AddWithValue("$chara", chara);
-            insert.Parameters.AddWithValue("$icon", icon);
-            insert.Parameters.AddWithValue("$acquired", acquired ? 1 : 0);
-            insert.ExecuteNonQuery();
+            db.Execute(
+                """
+                INSERT INTO skill_panel_levels (user_id, object_id, icon_index, level, acquired) VALUES ($user, $chara, $icon, 1, $acquired)
+                ON CONFLICT (user_id, object_id, icon_index, level) DO UPDATE SET acquired = excluded.acquired
+                """,
+                ("$user", userId), ("$chara", chara), ("$icon", icon), ("$acquired", acquired ? 1 : 0));
         }
     }
 

@@ -2,16 +2,19 @@ using Microsoft.Data.Sqlite;
 
 namespace Lorvane.Server.Tests;
 
-/// <summary>The connections and prepared statements that the database keeps between requests behave as fresh ones would.</summary>
+/// <summary>
+/// The connections and prepared statements that the database keeps between requests behave as fresh ones would. The embedded
+/// store's own ways (its kept statements, its shared commits) are tested on it alone; the rest on the store of the run.
+/// </summary>
 public sealed class KeptConnectionTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-kept-").FullName;
+    private readonly TestDatabase _store = new(Directory.CreateTempSubdirectory("lorvane-kept-").FullName);
 
     [Fact]
     public void A_kept_statement_takes_new_values_and_the_same_text_can_run_inside_itself()
     {
-        using var database = new GameDatabase(_folder);
-        database.Write(db => db.Execute("CREATE TABLE marks (id INTEGER PRIMARY KEY, name TEXT, below INTEGER)"));
+        using var database = new GameDatabase(_store.DataFolder);
+        database.Write(db => db.Execute("CREATE TABLE marks (id BIGINT PRIMARY KEY, name TEXT, below BIGINT)"));
         database.Write(db =>
         {
             foreach (var (id, name, below) in new[] { (1, "root", 0), (2, "left", 1), (3, "right", 1) })
@@ -32,10 +35,10 @@ public sealed class KeptConnectionTests : IDisposable
     [Fact]
     public void A_failed_read_or_write_leaves_no_transaction_behind_for_the_next()
     {
-        using var database = new GameDatabase(_folder);
-        database.Write(db => db.Execute("CREATE TABLE counts (n INTEGER)"));
+        using var database = new GameDatabase(_store.DataFolder, _store.ConnectionString);
+        database.Write(db => db.Execute("CREATE TABLE counts (n BIGINT)"));
 
-        Assert.Throws<SqliteException>(() => database.Read(db => db.Execute("INSERT INTO counts VALUES (1)")));
+        Assert.ThrowsAny<System.Data.Common.DbException>(() => database.Read(db => db.Execute("INSERT INTO counts VALUES (1)")));
         Assert.Throws<InvalidOperationException>(() => database.Write<int>(db =>
         {
             db.Execute("INSERT INTO counts VALUES (2)");
@@ -49,8 +52,8 @@ public sealed class KeptConnectionTests : IDisposable
     [Fact]
     public async Task Writes_that_commit_together_still_fail_alone_and_see_the_writes_before_them()
     {
-        using var database = new GameDatabase(_folder);
-        database.Write(db => db.Execute("CREATE TABLE counts (n INTEGER)"));
+        using var database = new GameDatabase(_store.DataFolder);
+        database.Write(db => db.Execute("CREATE TABLE counts (n BIGINT)"));
 
         // The first write holds the writing thread until the rest have queued, so that they share commits.
         using var queued = new ManualResetEventSlim();
@@ -94,6 +97,7 @@ public sealed class KeptConnectionTests : IDisposable
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        _store.Dispose();
+        Directory.Delete(_store.DataFolder, recursive: true);
     }
 }

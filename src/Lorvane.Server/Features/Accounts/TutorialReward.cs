@@ -17,7 +17,7 @@ internal static class TutorialReward
         PlayerLevels.AddExp(call, userId, param(call, ExpParam));
         var level = call.Db.Scalar<long>("SELECT level FROM users WHERE user_id = $user", ("$user", userId));
         call.Db.Execute(
-            "UPDATE users SET stamina = MAX(stamina, $full) WHERE user_id = $user",
+            "UPDATE users SET stamina = CASE WHEN stamina < $full THEN $full ELSE stamina END WHERE user_id = $user",
             ("$full", Stamina.Max(call.Rules, (int)level)), ("$user", userId));
     }
 

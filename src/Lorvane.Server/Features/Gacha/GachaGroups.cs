@@ -49,7 +49,7 @@ internal static class GachaGroups
     public static void AddPoints(ApiCall call, uint gachaId, long points) => call.Db.Execute(
         """
         INSERT INTO gacha_points (user_id, gacha_id, points) VALUES ($user, $gacha, $points)
-        ON CONFLICT (user_id, gacha_id) DO UPDATE SET points = points + $points
+        ON CONFLICT (user_id, gacha_id) DO UPDATE SET points = gacha_points.points + $points
         """,
         ("$user", call.User), ("$gacha", gachaId), ("$points", points));
 

@@ -60,7 +60,7 @@ internal static class GachaOperations
             results.Add(UnitAward.Give(call, changes, drawn));
 
         call.Db.Execute(
-            "INSERT INTO gacha_draws (user_id, group_id, draws) VALUES ($user, $group, 1) ON CONFLICT (user_id, group_id) DO UPDATE SET draws = draws + 1",
+            "INSERT INTO gacha_draws (user_id, group_id, draws) VALUES ($user, $group, 1) ON CONFLICT (user_id, group_id) DO UPDATE SET draws = gacha_draws.draws + 1",
             ("$user", call.User), ("$group", group.GroupId));
         GachaGroups.AddPoints(call, gacha.GachaId, gacha.PointPerDraw * cost.Multi);
         return new ResGachaPlay { GachaResults = results, ChangedObjects = changes.Changes(), GachaGroups = GachaGroups.Listed(call), CanPlayFreeGacha = false };

@@ -50,7 +50,7 @@ internal sealed class Grants(ApiCall call, long userId)
                 call.Db.Execute(
                     """
                     INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, $num)
-                    ON CONFLICT (user_id, object_id) DO UPDATE SET free_num = free_num + excluded.free_num
+                    ON CONFLICT (user_id, object_id) DO UPDATE SET free_num = items.free_num + excluded.free_num
                     """,
                     ("$user", userId), ("$id", objectId), ("$num", num));
                 _items.Add(objectId);

@@ -15,7 +15,7 @@ internal static class SkillPanelLevels
     public static ILookup<long, Level> OfUser(DbConnection db, long userId, long? only = null) => db.Query(
         """
         SELECT object_id, icon_index, level, acquired FROM skill_panel_levels
-        WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id, icon_index, level
+        WHERE user_id = $user AND (CAST($only AS BIGINT) IS NULL OR object_id = $only) ORDER BY object_id, icon_index, level
         """,
         row => (Chara: row.GetInt64(0), Level: new Level((uint)row.GetInt64(1), (uint)row.GetInt64(2), row.GetInt64(3) != 0)),
         ("$user", userId), ("$only", only)).ToLookup(entry => entry.Chara, entry => entry.Level);

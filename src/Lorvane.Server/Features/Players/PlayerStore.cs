@@ -47,7 +47,7 @@ internal static class PlayerStore
         return call.Db.Query(
             """
             SELECT object_id, level, exp, rarity, skill_point, convert_count, skill_point_max FROM characters
-            WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id
+            WHERE user_id = $user AND (CAST($only AS BIGINT) IS NULL OR object_id = $only) ORDER BY object_id
             """,
             row => new ResCharacter
             {
@@ -64,7 +64,7 @@ internal static class PlayerStore
     }
 
     public static List<ResStrikeship> Ships(DbConnection db, long userId, long? only = null) => db.Query(
-        "SELECT object_id, rarity, cube1, cube2, cube3, cube4 FROM ships WHERE user_id = $user AND ($only IS NULL OR object_id = $only) ORDER BY object_id",
+        "SELECT object_id, rarity, cube1, cube2, cube3, cube4 FROM ships WHERE user_id = $user AND (CAST($only AS BIGINT) IS NULL OR object_id = $only) ORDER BY object_id",
         row => new ResStrikeship
         {
             ObjectId = row.GetInt64(0),

@@ -76,7 +76,7 @@ internal static class ExchangeOperations
         call.Db.Execute(
             """
             INSERT INTO exchange_purchases (user_id, product_uid, period, bought) VALUES ($user, $uid, $period, $num)
-            ON CONFLICT (user_id, product_uid, period) DO UPDATE SET bought = bought + $num
+            ON CONFLICT (user_id, product_uid, period) DO UPDATE SET bought = exchange_purchases.bought + $num
             """,
             ("$user", call.User), ("$uid", product.exchange_product_uid), ("$period", periodOf(call, product)), ("$num", request.BuyNum));
         return new ResExchangeBuy { ChangedObjects = grants.Changes(), Exchanges = shops(call) };

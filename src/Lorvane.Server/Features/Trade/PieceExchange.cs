@@ -42,7 +42,7 @@ internal static class PieceExchange
         call.Db.Execute(
             """
             INSERT INTO exchange_purchases (user_id, product_uid, period, bought) VALUES ($user, $uid, 0, $num)
-            ON CONFLICT (user_id, product_uid, period) DO UPDATE SET bought = bought + $num
+            ON CONFLICT (user_id, product_uid, period) DO UPDATE SET bought = exchange_purchases.bought + $num
             """,
             ("$user", call.User), ("$uid", product.exchange_product_uid), ("$num", count));
     }
