@@ -243,6 +243,4 @@ public static class GachaText
     public static string name(uint gachaId) => FwUISSManager.DBText?.TxGacha.Name.get(gachaId) ?? "";
 
     public static string contentName(uint gachaId) => FwUISSManager.DBText?.TxGacha.ContentName.get(gachaId) ?? "";
-
-    public static string appearName(uint gachaId) => FwUISSManager.DBText?.TxGacha.AppearName.get(gachaId) ?? "";
 }
