@@ -81,6 +81,13 @@ public readonly partial struct ExpValueObject
             return this;
 
         var total = totalExp + addExp;
+        if (!isOverFlow)
+        {
+            // The server checks a level-up against this same curve.
+            var (reached, kept) = LevelCurve.Reach(_levelTable.Curve, total, maxLevel, lv);
+            return new(kept, (int)reached, _levelTable, overLimitCount);
+        }
+
         var level = lv;
         while (level <= maxLevel)
         {
@@ -88,8 +95,6 @@ public readonly partial struct ExpValueObject
             if (record.Lv >= maxLevel)
             {
                 level = maxLevel;
-                if (!isOverFlow)
-                    total = getPrevTotalNextExp(maxLevel);
                 break;
             }
 
@@ -144,5 +149,10 @@ public readonly partial struct ExpValueObject
         public Dictionary<int, int> MaxLevels { get; init; } = [];
 
         public int InitialMaxLevel { get; init; }
+
+        /// <summary>The rows in level order, as the shared level curve reads them; made once, since the table never changes.</summary>
+        public IReadOnlyList<(long Level, long Total)> Curve => _curve ??= [.. LevelRecords.Values.OrderBy(row => row.Lv).Select(row => ((long)row.Lv, row.TotalExp))];
+
+        private (long Level, long Total)[]? _curve;
     }
 }

@@ -28,9 +28,11 @@ internal static class CharacterGrowth
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
         var levels = call.Rules.Master.DataRecordLevelCharacterTable.All.ToList();
-        var curve = levels.Select(row => (row.level, row.total_exp)).ToList();
-        var used = LevelCurve.Usable(curve, chara.Exp, LevelCap(call, chara), request.UseItemNum);
-        var (level, total) = LevelCurve.Reach(curve, chara.Exp + used, LevelCap(call, chara));
+        var curve = levels.Select(row => ((long)row.level, (long)row.total_exp)).ToList();
+        var cap = LevelCap(call, chara);
+        var used = (uint)Math.Min(LevelCurve.Usable(curve, chara.Exp, cap, request.UseItemNum), uint.MaxValue - chara.Exp);
+        var (reached, kept) = LevelCurve.Reach(curve, chara.Exp + used, cap);
+        var (level, total) = ((uint)reached, (uint)kept);
         if (used == 0 || request.AfterLv != level || request.AfterTotalExp != total)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 

@@ -29,34 +29,6 @@ internal sealed record OwnedCharacter(long ObjectId, uint Level, uint Exp, uint 
     public ResCharacter Reply(ApiCall call) => PlayerStore.Characters(call, call.User, ObjectId).Single();
 }
 
-/// <summary>Levels on a table where each row's total is the experience at which the next level is reached.</summary>
-internal static class LevelCurve
-{
-    /// <summary>The level that a total reaches, held at <paramref name="cap"/>; and the total, which stops where the cap is reached.</summary>
-    public static (uint Level, uint Total) Reach(IReadOnlyList<(uint Level, uint Total)> rows, uint total, uint cap)
-    {
-        if (rows.Count == 0)
-            return (1, total);
-
-        var held = Math.Min(total, capTotal(rows, cap));
-        var level = rows.FirstOrDefault(row => held < row.Total).Level;
-        return (Math.Min(level == 0 ? rows[^1].Level : level, cap), held);
-    }
-
-    /// <summary>
-    /// How many of the <paramref name="offered"/> points of experience a level-up can use from <paramref name="total"/>: none
-    /// past the cap, so that what would only be thrown away stays with the player, and none at all at the cap.
-    /// </summary>
-    public static uint Usable(IReadOnlyList<(uint Level, uint Total)> rows, uint total, uint cap, uint offered)
-    {
-        var room = rows.Count == 0 ? uint.MaxValue - total : capTotal(rows, cap) - Math.Min(total, capTotal(rows, cap));
-        return Math.Min(offered, room);
-    }
-
-    private static uint capTotal(IReadOnlyList<(uint Level, uint Total)> rows, uint cap) =>
-        cap <= 1 ? 0u : rows.Where(row => row.Level == cap - 1).Select(row => row.Total).DefaultIfEmpty(uint.MaxValue).First();
-}
-
 /// <summary>Takes the gold and items that growth costs, noting what changed for the reply.</summary>
 internal sealed class GrowthCosts(ApiCall call)
 {

@@ -67,9 +67,10 @@ internal static class ShipAndCubeGrowth
 
         var levels = call.Rules.Master.DataRecordLevelTalunCubeTable.All.Where(entry => entry.rarity == record.rarity).OrderBy(entry => entry.level).ToList();
         var cap = levels.Count == 0 ? level : levels[^1].level;
-        var curve = levels.Select(entry => (entry.level, entry.total_exp)).ToList();
-        var used = LevelCurve.Usable(curve, exp, cap, request.UseItemNum);
-        var (after, total) = LevelCurve.Reach(curve, exp + used, cap);
+        var curve = levels.Select(entry => ((long)entry.level, (long)entry.total_exp)).ToList();
+        var used = (uint)Math.Min(LevelCurve.Usable(curve, exp, cap, request.UseItemNum), uint.MaxValue - exp);
+        var (reached, kept) = LevelCurve.Reach(curve, exp + used, cap);
+        var (after, total) = ((uint)reached, (uint)kept);
         if (used == 0 || request.AfterLv != after || request.AfterTotalExp != total)
             throw new ApiRefusal(eServerErrorCode.INVALID_TALUN_CUBE);
 

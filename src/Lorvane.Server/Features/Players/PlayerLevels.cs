@@ -1,3 +1,5 @@
+using Lorvane.Data;
+
 namespace Lorvane.Server;
 
 /// <summary>A player's level follows their total experience through the master's level table.</summary>
@@ -17,10 +19,7 @@ internal static class PlayerLevels
     /// <summary>A level's total is the experience at which the next one is reached; past the last row the last level stays.</summary>
     public static int LevelOf(ApiCall call, long totalExp)
     {
-        var rows = call.Rules.Master.DataRecordLevelUserTable.All.ToList();
-        if (rows.Count == 0)
-            return 1;
-        var reached = rows.FirstOrDefault(row => totalExp < row.total_exp);
-        return (int)(reached ?? rows[^1]).level;
+        var rows = call.Rules.Master.DataRecordLevelUserTable.All.Select(row => ((long)row.level, (long)row.total_exp)).ToList();
+        return (int)LevelCurve.Reach(rows, totalExp, long.MaxValue).Level;
     }
 }
