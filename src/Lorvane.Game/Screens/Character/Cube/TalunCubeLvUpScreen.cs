@@ -7,21 +7,29 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>
 /// A cube's level-up tab: the panel of the pilots' level up over the cube's own material and gold table. The arrows page to
-/// the next cube, whose panel is worked out afresh.
+/// the next cube, whose panel is worked out afresh. Input waits while a level-up is out, as on the pilot's tab.
 /// </summary>
 public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
+    private readonly LevelUpTab<ICacheDataTalunCube> _tab;
     private CharaLvUpInfoUIController? _uiController;
-    private CharaLvUpInfoUIDisplayer? _lvUpInfoUIDisplayer;
-    private readonly GrowthRequestStep _requestStep = new();
-    private ICacheDataTalunCube? _beforeCache;
-    private uint _useItemCount;
-    private uint _afterLv;
-    private uint _afterTotalExp;
 
     public TalunCubeLvUpScreen(TalunCubeLvUpScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
+        : base(openData)
+    {
+        addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
+        _tab = new LevelUpTab<ICacheDataTalunCube>(
+            () => NetCacheTalunCubeInfo.Instance.get(openData.dataIndex),
+            choice => new TalunCubeLevelUp(new TalunCubeLevelUp.RequestData
+            {
+                _dataIndex = openData.dataIndex,
+                _useItemNum = choice.UseItemNum,
+                _afterLv = choice.AfterLv,
+                _afterTotalExp = choice.AfterTotalExp,
+            }),
+            (before, after) => ReinforceResultDialog.OpenData.createFromNetCache_Cube_Levelup(before, after, isSameLvSkip: true));
+    }
 
     public enum eState
     {
@@ -34,7 +42,7 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
 
     public CharaLvUpInfoUIController? uiController => _uiController.OrNull();
 
-    public CharaLvUpInfoUIDisplayer? displayer => _lvUpInfoUIDisplayer;
+    public CharaLvUpInfoUIDisplayer? displayer => _tab.displayer;
 
     protected override IEnumerable<Assets.DBText.eBook> subDBTextBooks => [Assets.DBText.eBook.TxItem];
 
@@ -51,31 +59,26 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
     protected override void subStart()
     {
         base.subStart();
-        if (_uiController == null)
-            return;
-
-        _lvUpInfoUIDisplayer = new CharaLvUpInfoUIDisplayer(_uiController, commonStatusGaugeUIController);
-        _lvUpInfoUIDisplayer.setup(setupData());
-        _lvUpInfoUIDisplayer.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.In);
-        _lvUpInfoUIDisplayer.update();
+        if (_uiController != null)
+            _tab.start(_uiController, commonStatusGaugeUIController, setupData());
     }
 
     public override void update()
     {
         base.update();
         _stateCtrl.update();
-        _lvUpInfoUIDisplayer?.update();
+        _tab.update();
         enableHudInputWhenShown();
     }
 
-    protected override void subEnd() => _lvUpInfoUIDisplayer?.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.Out);
+    protected override void subEnd() => _tab.playOut();
 
-    public override bool endWait() => _lvUpInfoUIDisplayer?.isPlayAnim() == true || base.endWait();
+    public override bool endWait() => _tab.isPlayingAnim || base.endWait();
 
     public override void onClose()
     {
         base.onClose();
-        _lvUpInfoUIDisplayer?.cleanup();
+        _tab.cleanup();
     }
 
     private CharaLvUpInfoUIDisplayer.SetupData setupData() =>
@@ -83,32 +86,19 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
 
     private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp)
     {
-        (_useItemCount, _afterLv, _afterTotalExp) = (useMainCostItemNum, afterLv, afterTotalExp);
-        prohibitInputCounter++;
+        _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
+        holdInput(true);
         _stateCtrl.changeState(eState.Levelup, 0);
     }
 
-    private void stateLevelup() => _requestStep.update(_stateCtrl, sendLevelup, finishLevelup);
-
-    private TalunCubeLevelUp sendLevelup()
-    {
-        _beforeCache = NetCacheTalunCubeInfo.Instance.get(openData.dataIndex);
-        return new TalunCubeLevelUp(new TalunCubeLevelUp.RequestData
-        {
-            _dataIndex = openData.dataIndex,
-            _useItemNum = _useItemCount,
-            _afterLv = _afterLv,
-            _afterTotalExp = _afterTotalExp,
-        });
-    }
+    private void stateLevelup() => _tab.step(_stateCtrl, finishLevelup);
 
     private void finishLevelup()
     {
-        _lvUpInfoUIDisplayer?.reloadInfo();
-        prohibitInputCounter--;
+        holdInput(false);
         _stateCtrl.changeState(eState.Select);
-        if (_beforeCache is { } before && NetCacheTalunCubeInfo.Instance.get(openData.dataIndex) is { } after)
-            openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Cube_Levelup(before, after, isSameLvSkip: true)));
+        if (_tab.resultDialog() is { } result)
+            openDialog(result);
     }
 
     protected override void onClickArrowbutton(CharaData charaData)
@@ -119,15 +109,13 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
         prohibitInputCounter++;
         openData.UpdateSelectCharaData(charaData._dataIndex, charaData._objId);
         ReloadHudScreen();
-        _lvUpInfoUIDisplayer?.setup(setupData(), isForceUpdate: true);
-        _lvUpInfoUIDisplayer?.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.In);
-        _lvUpInfoUIDisplayer?.update();
+        _tab.show(setupData());
         _stateCtrl.changeState(eState.EndWaitPageChange);
     }
 
     private void stateEndWaitPageChange()
     {
-        if (_lvUpInfoUIDisplayer?.isPlayAnim() == true)
+        if (_tab.isPlayingAnim)
             return;
 
         prohibitInputCounter--;

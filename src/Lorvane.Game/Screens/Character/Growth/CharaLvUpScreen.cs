@@ -20,16 +20,25 @@ public sealed class CharaLvUpScreenOpenData(long dataIndex, ObjectIDValue objId,
 public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
+    private readonly LevelUpTab<ICacheDataChara> _tab;
     private CharaLvUpInfoUIController? _uiController;
-    private CharaLvUpInfoUIDisplayer? _lvUpInfoUIDisplayer;
-    private readonly GrowthRequestStep _requestStep = new();
-    private ICacheDataChara? _beforeCache;
-    private uint _useItemCount;
-    private uint _afterLv;
-    private uint _afterTotalExp;
 
     public CharaLvUpScreen(CharaLvUpScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
+        : base(openData)
+    {
+        addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
+        _tab = new LevelUpTab<ICacheDataChara>(
+            () => NetCacheCharaInfo.Instance.get(openData.dataIndex),
+            choice => new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
+            {
+                _dataIndex = openData.dataIndex,
+                _charaObjId = openData.objId,
+                _useItemNum = choice.UseItemNum,
+                _afterLv = choice.AfterLv,
+                _afterTotalExp = choice.AfterTotalExp,
+            }),
+            ReinforceResultDialog.OpenData.createFromNetCache_Chara_Levelup);
+    }
 
     public enum eState
     {
@@ -41,7 +50,7 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
 
     public CharaLvUpInfoUIController? uiController => _uiController.OrNull();
 
-    public CharaLvUpInfoUIDisplayer? displayer => _lvUpInfoUIDisplayer;
+    public CharaLvUpInfoUIDisplayer? displayer => _tab.displayer;
 
     protected override IEnumerable<DBText.eBook> subDBTextBooks => [DBText.eBook.TxItem];
 
@@ -56,61 +65,42 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
 
     protected override void subStart()
     {
-        if (_uiController == null)
-            return;
-
-        _lvUpInfoUIDisplayer = new CharaLvUpInfoUIDisplayer(_uiController, commonStatusGaugeUIController);
-        _lvUpInfoUIDisplayer.setup(new CharaLvUpInfoUIDisplayer.SetupData(CharaLvUpInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback));
-        _lvUpInfoUIDisplayer.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.In);
-        _lvUpInfoUIDisplayer.update();
+        if (_uiController != null)
+            _tab.start(_uiController, commonStatusGaugeUIController, new(CharaLvUpInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback));
     }
 
     public override void update()
     {
         base.update();
         _stateCtrl.update();
-        _lvUpInfoUIDisplayer?.update();
+        _tab.update();
     }
 
-    protected override void subEnd() => _lvUpInfoUIDisplayer?.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.Out);
+    protected override void subEnd() => _tab.playOut();
 
-    public override bool endWait() => _lvUpInfoUIDisplayer?.isPlayAnim() == true || base.endWait();
+    public override bool endWait() => _tab.isPlayingAnim || base.endWait();
 
     public override void onClose()
     {
         base.onClose();
-        _lvUpInfoUIDisplayer?.cleanup();
+        _tab.cleanup();
     }
 
     private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp)
     {
-        (_useItemCount, _afterLv, _afterTotalExp) = (useMainCostItemNum, afterLv, afterTotalExp);
+        _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
         holdInput(true);
         _stateCtrl.changeState(eState.Levelup, 0);
     }
 
     /// <summary>Sends the choice, waits for the server, and shows what it did; a refusal leaves the screen waiting on the error's dialog.</summary>
-    private void stateLevelup() => _requestStep.update(_stateCtrl, sendLevelup, finishLevelup);
-
-    private CharaLevelUpRequest sendLevelup()
-    {
-        _beforeCache = NetCacheCharaInfo.Instance.get(openData.dataIndex);
-        return new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
-        {
-            _dataIndex = openData.dataIndex,
-            _charaObjId = openData.objId,
-            _useItemNum = _useItemCount,
-            _afterLv = _afterLv,
-            _afterTotalExp = _afterTotalExp,
-        });
-    }
+    private void stateLevelup() => _tab.step(_stateCtrl, finishLevelup);
 
     private void finishLevelup()
     {
-        _lvUpInfoUIDisplayer?.reloadInfo();
         holdInput(false);
         _stateCtrl.changeState(eState.Select);
-        if (_beforeCache is { } before && NetCacheCharaInfo.Instance.get(openData.dataIndex) is { } after)
-            openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_Chara_Levelup(before, after)));
+        if (_tab.resultDialog() is { } result)
+            openDialog(result);
     }
 }

@@ -10,17 +10,14 @@ namespace Lorvane.Game.Screens;
 /// Asks how many of a held item to use, on the exchange's count template: no more than held, than the caller allows and,
 /// for fuel, than fills the tank. The count starts within those bounds, and OK is refused when nothing may be used.
 /// </summary>
-public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumDialogUIController>
+public sealed class PropertyItemNumDialog : ItemCountDialogBase
 {
     private readonly ObjectIDValue _itemId;
     private readonly long _useNumMax;
     private readonly bool _isDispInfomation;
     private readonly long _initNum;
     private Action<eResult, uint>? _callback;
-    private CommonActionButtonSet? _okButton;
     private eResult _result = eResult.Cancel;
-    private TradeCountRule _rule = new(0, 1);
-    private long _num;
     private long _haveItemNum;
 
     public PropertyItemNumDialog(ObjectIDValue itemId, uint useItemMax, Action<eResult, uint>? callback, bool isdispinfo, long initnum)
@@ -40,9 +37,9 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumD
         Infomation = 2,
     }
 
-    public long num => _num;
+    public long num => count;
 
-    public long numMax => _rule.max;
+    public long numMax => rule.max;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => TradeDialogPaths.NameBooks;
 
@@ -50,14 +47,10 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumD
     {
         base.initialize();
         if (uiController != null)
-        {
-            uiController.onButtonClickCallback = onButtonClickCallback;
-            _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
-        }
+            bind(uiController);
 
         _haveItemNum = NetCacheItemInfo.Instance.getCount(_itemId);
-        _rule = TradeCountRule.forUse(_haveItemNum, _useNumMax, fillCountOf(_itemId), _initNum);
-        _num = _rule.start;
+        startCount(TradeCountRule.forUse(_haveItemNum, _useNumMax, fillCountOf(_itemId), _initNum));
     }
 
     public override void loadEnd(uint loadStep)
@@ -74,55 +67,38 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumD
         controller.setActiveInfomationButton(_isDispInfomation);
     }
 
-    public void updateUi()
+    public override void updateUi()
     {
         if (uiController is not { } controller)
             return;
-        controller.setTradeNumer((uint)_num);
-        controller.setItemNum((uint)_haveItemNum, (uint)(_haveItemNum - _num));
-        TradeDialogButtons.enable(controller, _rule, _num);
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = _rule.canDecide;
+        controller.setTradeNumer((uint)count);
+        controller.setItemNum((uint)_haveItemNum, (uint)(_haveItemNum - count));
+        refreshButtons(controller);
     }
 
-    public void addTradeNum(bool isPlus) => step(isPlus ? Button.Plus : Button.Minus);
-
-    public void minTradeNum() => step(Button.Min);
-
-    public void maxTradeNum() => step(Button.Max);
-
-    public void onButtonClickCallback(Button button)
+    // The information button leaves with its own answer; the others step the count.
+    public override void onButtonClickCallback(Button button)
     {
-        FwDebugLog.Print($"TradeItemNumDialog: Button OnClick buttonType = {button}");
-        if (button == Button.Infomation)
+        if (button != Button.Infomation)
         {
-            playSE_Decie();
-            _result = eResult.Infomation;
-            closeScreen();
+            base.onButtonClickCallback(button);
             return;
         }
 
-        if (TradeDialogButtons.soundOf(button) is { } cue)
-            SoundAcc.play(cue);
-        step(button);
-    }
-
-    private void step(Button button)
-    {
-        if (TradeDialogButtons.countAfter(button, _rule, _num) is not { } count)
-            return;
-        _num = count;
-        updateUi();
+        FwDebugLog.Print(FwDebugLog.eTag.UI, $"TradeItemNumDialog: Button OnClick buttonType = {button}");
+        playSE_Decie();
+        _result = eResult.Infomation;
+        closeScreen();
     }
 
     public override void OnClickCommonPositive()
     {
-        if (!_rule.canDecide)
+        if (!rule.canDecide)
             return;
         _result = eResult.Ok;
         var callback = _callback;
         _callback = null;
-        callback?.Invoke(eResult.Ok, (uint)_num);
+        callback?.Invoke(eResult.Ok, (uint)count);
         base.OnClickCommonPositive();
     }
 
@@ -130,7 +106,7 @@ public sealed class PropertyItemNumDialog : CommonDialogScreenBase<TradeItemNumD
     {
         var callback = _callback;
         _callback = null;
-        callback?.Invoke(_result, (uint)_num);
+        callback?.Invoke(_result, (uint)count);
         base.release();
     }
 

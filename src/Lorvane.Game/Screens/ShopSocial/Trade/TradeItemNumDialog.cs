@@ -10,7 +10,7 @@ namespace Lorvane.Game.Screens;
 /// Asks how many trades of one exchange product to make, showing what is held, the currency and the trades left before and
 /// after. Only OK tells the caller; every other way out says nothing.
 /// </summary>
-public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDialogUIController>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed class TradeItemNumDialog : ItemCountDialogBase, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private readonly Action<eResult, uint>? _callback;
     private readonly ObjectIDValue _tradeItemId;
@@ -20,11 +20,8 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
     private readonly TradePrice _price;
     private readonly bool _isTradeLimit;
     private readonly long _tradeTimes;
-    private CommonActionButtonSet? _okButton;
     private eResult _result = eResult.Cancel;
-    private TradeCountRule _rule = new(0, 1);
     private TradeShortfall _shortfall;
-    private long _tradeNum;
     private long _dispHaveItemNum;
     private long _haveCurrencyNum;
 
@@ -57,9 +54,9 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
         Cancel = 1,
     }
 
-    public long tradeNum => _tradeNum;
+    public long tradeNum => count;
 
-    public long tradeNumMax => _rule.max;
+    public long tradeNumMax => rule.max;
 
     /// <summary>What the count shown costs, which the dialog takes off the currency held.</summary>
     public long currencyAfter(long count) => _price.of(count);
@@ -72,18 +69,15 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
         if (uiController is not { } controller)
             return;
 
-        controller.onButtonClickCallback = onButtonClickCallback;
-        _okButton = controller.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = false;
+        bind(controller);
+        enableOk(false);
 
         var holding = TradeHolding.of(_tradeItemId);
         _dispHaveItemNum = holding.shown;
         _haveCurrencyNum = NetCacheItemInfo.Instance.getCount(_currencyObjectId);
-        _rule = TradeCountRule.forTrade(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _price.first, _isTradeLimit, _tradeTimes);
-        _rule = _rule.atMost(_price.mostAffordable(_haveCurrencyNum, _rule.max));
+        var trade = TradeCountRule.forTrade(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _price.first, _isTradeLimit, _tradeTimes);
+        startCount(trade.atMost(_price.mostAffordable(_haveCurrencyNum, trade.max)));
         _shortfall = TradeShortfalls.of(holding.forLimit, _tradeItemNumMax, _tradeItemNum, _haveCurrencyNum, _price.first, _isTradeLimit, _tradeTimes);
-        _tradeNum = _rule.start;
         attachMessage2Listner();
     }
 
@@ -120,10 +114,10 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
 
     public override void OnClickCommonPositive()
     {
-        if (!_rule.canDecide)
+        if (!rule.canDecide)
             return;
         _result = eResult.Ok;
-        _callback?.Invoke(_result, (uint)_tradeNum);
+        _callback?.Invoke(_result, (uint)count);
         base.OnClickCommonPositive();
     }
 
@@ -140,42 +134,18 @@ public sealed class TradeItemNumDialog : CommonDialogScreenBase<TradeItemNumDial
         }
     }
 
-    public void updateUi()
+    public override void updateUi()
     {
         if (uiController is not { } controller)
             return;
 
-        controller.setTradeNumer((uint)_tradeNum);
-        controller.setItemNum((uint)_dispHaveItemNum, unchecked((uint)(_dispHaveItemNum + (_tradeItemNum * _tradeNum))));
-        controller.setCurrencyNum((uint)_haveCurrencyNum, unchecked((uint)(_haveCurrencyNum - currencyAfter(_tradeNum))));
+        controller.setTradeNumer((uint)count);
+        controller.setItemNum((uint)_dispHaveItemNum, unchecked((uint)(_dispHaveItemNum + (_tradeItemNum * count))));
+        controller.setCurrencyNum((uint)_haveCurrencyNum, unchecked((uint)(_haveCurrencyNum - currencyAfter(count))));
         controller.setActiveTradeTimes(_isTradeLimit);
         if (_isTradeLimit)
-            controller.setTradeTimes((uint)_tradeTimes, unchecked((uint)(_tradeTimes - _tradeNum)));
-        TradeDialogButtons.enable(controller, _rule, _tradeNum);
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = _rule.canDecide;
-    }
-
-    public void addTradeNum(bool isPlus) => step(isPlus ? Button.Plus : Button.Minus);
-
-    public void minTradeNum() => step(Button.Min);
-
-    public void maxTradeNum() => step(Button.Max);
-
-    public void onButtonClickCallback(Button button)
-    {
-        FwDebugLog.Print(FwDebugLog.eTag.UI, $"TradeItemNumDialog: Button OnClick buttonType = {button}");
-        if (TradeDialogButtons.soundOf(button) is { } cue)
-            SoundAcc.play(cue);
-        step(button);
-    }
-
-    private void step(Button button)
-    {
-        if (TradeDialogButtons.countAfter(button, _rule, _tradeNum) is not { } count)
-            return;
-        _tradeNum = count;
-        updateUi();
+            controller.setTradeTimes((uint)_tradeTimes, unchecked((uint)(_tradeTimes - count)));
+        refreshButtons(controller);
     }
 
     /// <summary>The expiry of a held stock item, else the line for no limit.</summary>
