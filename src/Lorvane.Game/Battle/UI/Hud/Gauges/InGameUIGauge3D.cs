@@ -9,29 +9,16 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed class InGameUIGauge3D : FwAnimUIBase
 {
-    public const float GaugeBlueDelay = 0.1f;
-    public const float GaugeWhiteDelay = 0.5f;
-    public const float GaugeBlueSpeed = 0.5f;
-    public const float GaugeWhiteSpeed = 0.1f;
+    public const float GaugeBlueDelay = HpGaugeBars.BlueDelay;
+    public const float GaugeWhiteDelay = HpGaugeBars.WhiteDelay;
+    public const float GaugeBlueSpeed = HpGaugeBars.BlueSpeed;
+    public const float GaugeWhiteSpeed = HpGaugeBars.WhiteSpeed;
 
     // A bar counts as settled only on its exact target.
-    private const bool ApproximateSettle = false;
-
-    // Each bar draws one fraction and chases another, which it takes from its queue of delayed hits.
-    private readonly Queue<(float Due, float Rate)> _gaugeBlueRateQueue = new();
-    private readonly Queue<(float Due, float Rate)> _gaugeWhiteRateQueue = new();
-    private float _gaugeBlueRateView = 1f;
-    private float _gaugeWhiteRateView = 1f;
-    private float _gaugeBlueRate = 1f;
-    private float _gaugeWhiteRate = 1f;
-    private AnimationClip? _blueGaugeAnim;
-    private AnimationClip? _whiteGaugeAnim;
+    private readonly HpGaugeBars _bars = new(approximateSettle: false);
     private float _offset3d;
     private float _offset2d;
     private IInGameGraphicTransform_Hp? _transform;
-    private int _maxHp;
-    private int _displayHp;
-    private int _targetHp;
     private Handle? _handle;
     private bool _isActiveLevelHud;
 
@@ -75,7 +62,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     [Stored]
     public SceneObject? _levelObject { get; set; }
 
-    public float BlueRate => _gaugeBlueRateView;
+    public float BlueRate => _bars.BlueRate;
 
     public bool isActive() => _handle is not null;
 
@@ -85,8 +72,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         group.Alpha = 0f;
         (_transform, _offset3d, _offset2d) = (unit, offset3d, offset2d);
         float rate = unit.getMaxHp() > 0 ? Math.Clamp(unit.getHp() / (float)unit.getMaxHp(), 0f, 1f) : 0f;
-        HpBar.jump(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, rate);
-        HpBar.jump(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, rate);
+        _bars.jump(rate);
         drawBars();
         _handle = new Handle();
         setGameObjectActive(true);
@@ -109,13 +95,12 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     {
         base.processInitialize();
         canvasGroup().Alpha = 0f;
-        _blueGaugeAnim = _gaugeAnimator.OrNull()?.getAnimationClip(0);
-        _whiteGaugeAnim = _gaugeAnimator.OrNull()?.getAnimationClip(1);
+        _bars.bind(_gaugeAnimator.OrNull());
         bool bound = _handle is { IsEnd: false };
         setGameObjectActive(bound);
         if (bound)
         {
-            HpBar.jump(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, _gaugeBlueRateView);
+            _bars.trailToBlue();
             drawBars();
         }
 
@@ -140,11 +125,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         showGraphics(visible);
         canvasGroup().Alpha = visible ? 1f : 0f;
         updatePos(force: false);
-        float now = FwGameTime.getTime();
-        if (HpBar.step(ref _gaugeBlueRateView, ref _gaugeBlueRate, _gaugeBlueRateQueue, now, GaugeBlueSpeed, ApproximateSettle))
-            HudAnim.sample(_blueGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeBlueRateView);
-        if (HpBar.step(ref _gaugeWhiteRateView, ref _gaugeWhiteRate, _gaugeWhiteRateQueue, now, GaugeWhiteSpeed, ApproximateSettle))
-            HudAnim.sample(_whiteGaugeAnim, _gaugeAnimator.OrNull()?.SceneObject, 1f - _gaugeWhiteRateView);
+        _bars.step(FwGameTime.getTime(), _gaugeAnimator.OrNull()?.SceneObject);
         _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
     }
 
@@ -176,40 +157,18 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         hp = Math.Clamp(hp, 0, Math.Max(maxHp, 0));
         if (force)
         {
-            (_maxHp, _displayHp, _targetHp) = (maxHp, hp, hp);
-            _gaugeBlueRateQueue.Clear();
-            _gaugeWhiteRateQueue.Clear();
+            _bars.settleOn(maxHp, hp);
             return;
         }
 
-        if (hp == _targetHp && maxHp == _maxHp)
+        if (hp == _bars.TargetHp && maxHp == _bars.MaxHp)
             return;
 
-        if (maxHp != _maxHp)
-        {
-            _maxHp = maxHp;
-            _displayHp = hp - 1;
-        }
-        else if (hp < _targetHp)
-        {
+        if (_bars.aim(maxHp, hp, FwGameTime.getTime()))
             playAnimation((int)AnimType.Damage);
-        }
-
-        _targetHp = hp;
-        if (maxHp < 2)
-            return;
-
-        float now = FwGameTime.getTime();
-        HpBar.enqueue(_gaugeBlueRateQueue, now, GaugeBlueDelay, hp / (float)maxHp);
-        HpBar.enqueue(_gaugeWhiteRateQueue, now, GaugeWhiteDelay, hp / (float)maxHp);
     }
 
-    private void drawBars()
-    {
-        var target = _gaugeAnimator.OrNull()?.SceneObject;
-        HudAnim.sample(_blueGaugeAnim, target, 1f - _gaugeBlueRateView);
-        HudAnim.sample(_whiteGaugeAnim, target, 1f - _gaugeWhiteRateView);
-    }
+    private void drawBars() => _bars.draw(_gaugeAnimator.OrNull()?.SceneObject);
 
     // One made here lets touches through to the HUD below.
     private CanvasGroup canvasGroup() =>
