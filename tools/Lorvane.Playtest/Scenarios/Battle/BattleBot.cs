@@ -43,10 +43,11 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     private static readonly uint[] FramedStages = [0x00010101, 0x00FF0101];
 
     /// <summary>
-    /// Whether the bot fails the fight when the player could not see it; on by default on the framed stages flown alone. A room's
-    /// fight keeps the wall's pace, on which a busy machine's late frames would count against the camera.
+    /// Whether the bot fails the fight when the player could not see it; on by default when it fights a framed stage alone. A
+    /// room's fight keeps the wall's pace, on which a busy machine's late frames would count against the camera; a bot that keeps
+    /// away from the foes, or stands still, looks for no fight.
     /// </summary>
-    public bool ChecksSight { get; set; } = FramedStages.Contains(root.StageId) && root.Mode != InGameManager.StageMode.Multiplay;
+    public bool ChecksSight { get; set; } = FramedStages.Contains(root.StageId) && root.Mode != InGameManager.StageMode.Multiplay && plan == BattlePlan.Fight;
 
     /// <summary>The button that the finger is down on, to be lifted at the next look's finger step: a tap lasts a look.</summary>
     private (string Name, RectTransform Button)? _pressing;
