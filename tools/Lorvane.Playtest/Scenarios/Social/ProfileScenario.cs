@@ -121,14 +121,15 @@ internal static class ProfileScenario
         game.Click("OK");
         WaitIdle(game, card);
         var stored = Detail(game);
-        if (stored.message != Message || card.uiController?.messageBoard?.text != Message)
+        string shown = PlayerInformationScreenUIController.withLineBreak(Message);
+        if (stored.message != Message || card.uiController?.messageBoard?.text != shown)
             game.Fail($"The server holds the message \"{stored.message}\" and the card shows \"{card.uiController?.messageBoard?.text}\".");
-        ExpectMessageLines(game, card, 1);
+        ExpectMessageLines(game, card, 2);
         game.RunSeconds(0.5f);
         game.Shot("profile-edited");
     }
 
-    /// <summary>The board breaks a message only where its width ends, and always between words.</summary>
+    /// <summary>The board shows the message on the lines that it was given, none cut off.</summary>
     private static void ExpectMessageLines(PlaytestGame game, PlayerInformationScreen card, int lines)
     {
         var board = card.uiController?.messageBoard ?? game.Fail<PlayerInformationTextBoardUISet>("The card has no message board.");

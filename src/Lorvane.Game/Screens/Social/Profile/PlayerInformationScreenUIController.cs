@@ -7,7 +7,8 @@ namespace Lorvane.Game.Screens.Social;
 /// <summary>The pilot card: id, name, message, rank, favourite pilot and support member, with the owner's edit buttons.</summary>
 public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
 {
-    /// <summary>A message this long or longer goes on two lines, broken after this many characters.</summary>
+    /// <summary>A message longer than this goes on two lines, broken after this many characters.</summary>
+    public const int MessageLineLength = 15;
 
     public enum eButton
     {
@@ -65,16 +66,19 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
         setEnableButton(eButton.EditMessage, param.isOwnPlayer);
     }
 
-    /// <summary>
-    /// Shows the message as it was written. The board wraps it where its width ends, at a space: a break after a fixed count of
-    /// characters, which suits a line of full-width characters, cut an English message after two words on a board with room
-    /// for the whole.
-    /// </summary>
+    /// <summary>Shows the message on two lines once it is long; the stored message keeps no break of its own.</summary>
     public void setMessageText(string message)
     {
-        _setupParam.playerText = message;
-        messageBoard?.setText(message);
+        _setupParam.playerText = withLineBreak(message);
+        messageBoard?.setText(_setupParam.playerText);
     }
+
+    /// <summary>
+    /// A long message breaks after the line's length, at a space or not: the card shows its two lines as the board has them, and
+    /// the board itself never wraps, so a break between words would have left a short first line and sent the rest after it.
+    /// </summary>
+    public static string withLineBreak(string message) =>
+        message.Length <= MessageLineLength ? message : message[..MessageLineLength] + "\n" + message[MessageLineLength..];
 
     public void setNameText(string name)
     {
