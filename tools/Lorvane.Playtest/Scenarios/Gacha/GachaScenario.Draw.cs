@@ -225,6 +225,8 @@ internal static class Draw
         var capsule = appear.padCapsule.model;
         if (capsule?.SceneObject.IsActiveInTree != true || !capsule.SceneObject.Name.Contains($"S{Math.Min(shown, 2):D2}", StringComparison.Ordinal))
             game.Fail($"No capsule of rarity {shown} stands on the pad during the words of {what} ({capsule?.SceneObject.Name ?? "none"}).");
+        if (appear.stageSet?._rarityLights.Any(light => light.OrNull()?.IsActive == true) == true)
+            game.Fail($"The deck of {what} still stands in an earlier arrival's light during the words.");
     }
 
     // An arrival holds its pose, and its camera its place, at the moment the panel shows; a pilot strikes it in its entrance clip.

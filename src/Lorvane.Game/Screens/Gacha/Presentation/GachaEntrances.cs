@@ -200,6 +200,8 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
                 deck.hideHostContent();
                 run.isTapNext = false;
                 speak(intro);
+                // The last arrival's light goes out, so that only this one's capsule tells what comes.
+                deck.showRarityLight(-1);
                 _capsule.show(currentRarity, pilotAnchor);
                 run.state.nextStep();
                 break;
