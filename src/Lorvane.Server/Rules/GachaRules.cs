@@ -3,6 +3,7 @@ namespace Lorvane.Server;
 /// <summary>The gacha groups on show, their costs, pools and point exchanges. No master table holds these.</summary>
 internal sealed class GachaRules
 {
+    /// <summary>The item that ended gachas' points turn into (comet pieces).</summary>
     public long GeneralPoint { get; set; }
 
     /// <summary>General points that one unspent point of an ended gacha turns into.</summary>
@@ -47,8 +48,10 @@ internal sealed class GachaGroupRule
     public const uint Normal = 1;
     public const uint StepUp = 2;
 
+    /// <summary>Unique in the file; draws and limits are counted by it.</summary>
     public uint GroupId { get; set; }
 
+    /// <summary><see cref="Normal"/>, or <see cref="StepUp"/>: each draw moves on to the group's next gacha, and after the last starts again.</summary>
     public uint Type { get; set; } = Normal;
 
     public uint DisplayOrder { get; set; }
@@ -81,14 +84,18 @@ internal sealed class GachaGroupRule
 
 internal sealed class GachaRule
 {
+    /// <summary>Unique across groups; its texts are the <c>TxGacha</c> entries of this id.</summary>
     public uint GachaId { get; set; }
 
     public uint DisplayOrder { get; set; }
 
+    /// <summary>The place of its picture in the recruitment screen's banner pictures; 0 for none, when the page shows its texts on a board.</summary>
     public uint BannerImageId { get; set; }
 
+    /// <summary>The movies played behind the page, one after another: each id is <c>movie_gacha_NNNN</c>.</summary>
     public List<uint> BackgroundIds { get; set; } = [];
 
+    /// <summary>The bay points that each unit drawn adds, which <see cref="Exchange"/> spends.</summary>
     public uint PointPerDraw { get; set; }
 
     public List<GachaCostRule> Costs { get; set; } = [];
@@ -100,28 +107,37 @@ internal sealed class GachaRule
 
 internal sealed class GachaCostRule
 {
+    /// <summary>Unique in the file: the draw button that the game sends back.</summary>
     public uint Uid { get; set; }
 
+    /// <summary>Units drawn by one press.</summary>
     public uint Multi { get; set; } = 1;
 
+    /// <summary>The button's place on the page: 0 the single draw's, 1 the multiple's.</summary>
     public uint Button { get; set; }
 
+    /// <summary>The object paid: orbs or an item.</summary>
     public long Cost { get; set; }
 
+    /// <summary>How many of it one press costs.</summary>
     public uint Num { get; set; }
 }
 
 internal sealed class GachaPoolEntry
 {
+    /// <summary>A pilot, ship or cube; a pool holds one kind.</summary>
     public long Object { get; set; }
 
+    /// <summary>Its share of the sum of the pool's weights is its published rate.</summary>
     public uint Weight { get; set; }
 
+    /// <summary>Shown first and marked on the rates; the pickups come first in the pool.</summary>
     public bool Pickup { get; set; }
 }
 
 internal sealed class GachaExchangeRule
 {
+    /// <summary>A unit of the pool, traded for points.</summary>
     public long Product { get; set; }
 
     public uint Points { get; set; }

@@ -92,6 +92,7 @@ internal sealed class GameRules
 
 internal sealed class CommonParameters
 {
+    /// <summary>Whole numbers by name; each goes to the game under the CRC-32 of its name.</summary>
     public Dictionary<string, long> Int { get; set; } = [];
 
     public Dictionary<string, List<long>> IntArray { get; set; } = [];
@@ -111,25 +112,31 @@ internal sealed class NewPlayerStock
 {
     public int Stamina { get; set; }
 
+    /// <summary>Free orbs.</summary>
     public long Orbs { get; set; }
 
+    /// <summary>Pilots by object id.</summary>
     public List<long> Characters { get; set; } = [];
 
     /// <summary>The skill points that each starting pilot brings, enough for its first few panel cells.</summary>
     public uint SkillPoints { get; set; }
 
+    /// <summary>Ships by object id.</summary>
     public List<long> Ships { get; set; } = [];
 
     /// <summary>Cube kinds, one cube of each entry.</summary>
     public List<long> Cubes { get; set; } = [];
 
+    /// <summary>Item object id to the count held.</summary>
     public Dictionary<long, long> Items { get; set; } = [];
 
     /// <summary>Wire position to the character and ship that stand there.</summary>
     public Dictionary<uint, List<long>> Party { get; set; } = [];
 
+    /// <summary>Gifts that wait in a new account's present box.</summary>
     public List<Gift> WelcomePresents { get; set; } = [];
 
+    /// <summary>Stamps by object id, owned from the start.</summary>
     public List<long> Stamps { get; set; } = [];
 }
 
@@ -147,8 +154,10 @@ internal sealed class StaminaRules
     /// <summary>Item to the points that one use gives.</summary>
     public Dictionary<long, int> Items { get; set; } = [];
 
+    /// <summary>Orbs for each use of orbs, which fills the tank by its cap.</summary>
     public long OrbCost { get; set; }
 
+    /// <summary>The most uses that one refill may ask for at once.</summary>
     public uint MaxRecoveryCount { get; set; }
 }
 

@@ -74,6 +74,8 @@ public sealed class MasterRowCheckTests : IDisposable
     // Templates and placements that a row names by load path.
     [InlineData("map_id: 1, result_map_id: 1", "map_id: 1, result_map_id: 1, move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
     [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
+    // Cues that a row plays by name.
+    [InlineData("quest_bgm:\n  - { id: 1 }", "quest_bgm:\n  - { id: 1, normal_bgm: BGM_NOWHERE }", "rows.yaml(12): error: Battle music 1 plays BGM_NOWHERE, which no cue sheet of content/sound has.")]
     // Counts and weights: a trade of nothing, a price of 0 that means never, a reward of nothing, nothing to draw.
     [InlineData("product_num: 1,", "product_num: 0,", "rows.yaml(27): error: Exchange product 16777217 trades 5 for 0: with a 0 it is never offered.")]
     [InlineData("currency_num: 5", "currency_num: 0", "rows.yaml(27): error: Exchange product 16777217 trades 0 for 1: with a 0 it is never offered.")]

@@ -23,6 +23,7 @@ internal sealed class MasterRowChecks : IContentCompiler
         Labels(build, rows);
         Texts(build, rows);
         Assets(build, rows);
+        Sounds(build, rows);
         Counts(build, rows);
         LeastClearTimes(build, rows);
     }
@@ -117,14 +118,18 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
     }
 
-    /// <summary>The pictures and templates that a row names by load path: an event's banners, a stage's placements and its opening.</summary>
+    /// <summary>
+    /// The pictures and templates that a row names by load path: an event's banners, a shop's and an exchange's banner, a shop pack's
+    /// picture, a stage's placements and its opening.
+    /// </summary>
     private static void Assets(ContentBuild build, MainMasterRows rows)
     {
         var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
         var pictures = new Lorvane.Game.Screens.Quest.EventSpriteLoader();
+        // A kind of banner that the screens do not know makes a bare number, which names nothing to load: the screen shows none.
         void need(string? path, string what, SourcePosition at)
         {
-            if (path != null && !paths.Contains(path))
+            if (path != null && path.Contains('/', StringComparison.Ordinal) && !paths.Contains(path))
                 build.Guard(() => throw at.Error($"{what}: the content has nothing at {path}."));
         }
 
@@ -144,6 +149,19 @@ internal sealed class MasterRowChecks : IContentCompiler
         foreach (var (area, at) in rows.Rows<DataRecordEventChallengeQuest>())
             banners(area.banner_name, at, quest);
 
+        var looks = Lorvane.Game.Foundation.ResPathInfo.Instance;
+        var shops = rows.Rows<DataRecordShop>().ToDictionary(entry => entry.Row.shop_id, entry => entry.Row);
+        foreach (var (shop, at) in rows.Rows<DataRecordShop>())
+            need(looks.getShopMenuBannerPath(shop.sprite_type, shop.sprite_id), $"Shop {shop.shop_id}'s banner", at);
+        foreach (var (pack, at) in rows.Rows<DataRecordShopProduct>())
+        {
+            if (shops.TryGetValue(pack.shop_id, out var shop))
+                need(looks.getShopItemIconPath(0, shop.sprite_id, pack.resource_id), $"Shop pack {pack.shop_product_uid}'s picture", at);
+        }
+
+        foreach (var (exchange, at) in rows.Rows<DataRecordExchange>())
+            need(looks.getTradeMenuBannerPath(exchange.shop_type, exchange.sprite_id), $"Exchange {exchange.exchange_id}'s banner", at);
+
         foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
             need(stage.move_file.Length == 0 ? null : string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
         string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
@@ -151,6 +169,32 @@ internal sealed class MasterRowChecks : IContentCompiler
             need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
         foreach (var (stage, at) in rows.Rows<DataRecordEventStage>())
             need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
+    }
+
+    /// <summary>The cues that a row plays by name: a battle's music, a story picture's and a login bonus's voices.</summary>
+    private static void Sounds(ContentBuild build, MainMasterRows rows)
+    {
+        var sounds = build.Service<SoundScores>();
+        void need(string cue, string what, SourcePosition at)
+        {
+            if (cue.Length > 0 && !sounds.HasCue(cue))
+                build.Guard(() => throw at.Error($"{what} plays {cue}, which no cue sheet of content/sound has."));
+        }
+
+        foreach (var (music, at) in rows.Rows<DataRecordQuestBgm>())
+        {
+            foreach (var cue in music.boss_bgm.Prepend(music.zako_bgm).Prepend(music.normal_bgm))
+                need(cue, $"Battle music {music.id}", at);
+        }
+
+        foreach (var (still, at) in rows.Rows<DataRecordStillPicture>())
+        {
+            need(still.charainfo_voiceLabel, $"Story picture 0x{still.object_id:X16}", at);
+            need(still.picturebook_voiceLable, $"Story picture 0x{still.object_id:X16}", at);
+        }
+
+        foreach (var (voice, at) in rows.Rows<DataRecordLoginBonusVoice>())
+            need(voice.voiceLabel, "A login bonus's voice", at);
     }
 
     /// <summary>A trade or a reward that gives nothing, or costs nothing where nothing means it is never offered, is a slip.</summary>

@@ -48,6 +48,21 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         }
 
         writeBooks(build, cast, titles, scenes);
+        build.Service<TalkScenes>().All = scenes;
+    }
+
+    /// <summary>A scene that a stage sets off names a stage that is there, or it never plays.</summary>
+    public void Check(ContentBuild build)
+    {
+        var rows = build.Service<MainMasterRows>();
+        HashSet<uint> stages = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_id),
+            .. rows.Rows<DataRecordEventStage>().Select(entry => entry.Row.stage_id),
+            .. rows.Rows<DataRecordEventChallengeStage>().Select(entry => entry.Row.stage_id)];
+        foreach (var scene in build.Service<TalkScenes>().All)
+        {
+            if (scene.ConditionValue.Length > 0 && !stages.Contains(Convert.ToUInt32(scene.ConditionValue, 16)))
+                build.Guard(() => throw scene.Position.Error($"Scene {scene.Label} plays on stage {scene.ConditionValue}, which is no stage: it would never play."));
+        }
     }
 
     private static string chapterPath(TalkScene scene) =>
@@ -143,4 +158,12 @@ internal sealed class TalkSceneCompiler : IContentCompiler
             build.Export($"{Lorvane.Game.Talk.DBTextLabel.PathRoot}{DBTextManager.LanguageName}/{name}", DataFile.FromText(name, content.ToString()));
         }
     }
+}
+
+/// <summary>The story scenes read in this run.</summary>
+internal sealed class TalkScenes(ContentBuild build)
+{
+    public ContentBuild Build { get; } = build;
+
+    public IReadOnlyList<TalkScene> All { get; set; } = [];
 }

@@ -58,6 +58,16 @@ public sealed class GachaScreenFlowTests : GameFixture
         Assert.Equal([(0, 201u)], _bay.pages.Select(entry => (entry.Key, entry.Value.gachaId)));
     }
 
+    // The text board stands in for a banner picture that the screen lacks, so the slip must be said in the log, or it would pass unseen.
+    [Fact]
+    public void ABannerPictureThatTheScreenLacksIsAnErrorNamingTheGachaAndThePicture()
+    {
+        var group = new ResGachaGroup { GachaType = (uint)GachaGroup.eGachaType.Normal, Gachas = [new ResGacha { GachaId = 301, BannerImageId = 3 }] };
+        open(new GachaGroup(group));
+
+        Assert.Contains(Log, entry => entry.Severity >= LogSeverity.Error && entry.Message.Contains("Gacha 301 asks for banner picture 3", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void APagePlaysItsOwnMoviesInAShuffledOrderAndAPageWithoutMoviesPlaysNone()
     {

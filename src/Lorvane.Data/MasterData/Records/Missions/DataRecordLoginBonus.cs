@@ -6,14 +6,18 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordLoginBonus
 {
     [IdType("LoginBonusId")] public uint login_bonus_id { get; init; }
+    /// <summary>1: the calendar starts again after its last day; 0: it ends there.</summary>
     public uint is_loop { get; init; }
+    /// <summary>Unix seconds from which a login moves the calendar on.</summary>
     public uint start_date { get; init; }
+    /// <summary>Unix seconds at which it stops; 0 for none.</summary>
     public uint end_date { get; init; }
     [RefersTo<DataRecordLoginBonusBackground>(Required = true)] public uint background { get; init; }
 
     /// <summary>1 daily, 3 by total days; 2, 4 and 5 are the limited layouts.</summary>
     public uint login_bonus_type { get; init; }
 
+    /// <summary>The message that its gifts carry into the present box.</summary>
     public string present_message { get; init; } = "";
     [RefersTo<DataRecordLoginBonusVoice>("voice_group")] public uint voice_group { get; init; }
 

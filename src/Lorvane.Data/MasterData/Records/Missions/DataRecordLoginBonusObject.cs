@@ -6,7 +6,10 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordLoginBonusObject
 {
     public uint login_bonus_object_id { get; init; }
+    /// <summary>What the day gives.</summary>
     [ObjectRef] public long object_id { get; init; }
+    /// <summary>How many of it.</summary>
     public uint num { get; init; }
+    /// <summary>The calendar shows the day's gift with the lowest number.</summary>
     public uint disp_prio { get; init; }
 }

@@ -12,6 +12,7 @@ public sealed partial class DataRecordMission
     /// <summary>Unique across all groups.</summary>
     [IdType("MissionId")] public uint mission_id { get; init; }
 
+    /// <summary>Daily and weekly missions are paid again each period; the others once.</summary>
     [Coded<eMissionType>] public ushort type { get; init; }
     [RefersTo<DataRecordMissionCondition>] public uint mission_condition_id { get; init; }
     [RefersTo<DataRecordMissionReward>(Required = true)] public uint mission_reward_id { get; init; }
@@ -21,7 +22,9 @@ public sealed partial class DataRecordMission
     /// <summary>The screen that its button opens.</summary>
     [Coded<eChallengeTransitionType>] public ushort challenge_transition_type { get; init; }
 
+    /// <summary>The stage, area or world that the Go button leads to, for those ways; 0 for the way's own first screen.</summary>
     public long challenge_transition_target_id { get; init; }
+    /// <summary>The tab that lists it.</summary>
     [RefersTo<DataRecordMissionTab>(Required = true)] public uint tab_group { get; init; }
     public uint disp_group { get; init; }
     public uint sort { get; init; }

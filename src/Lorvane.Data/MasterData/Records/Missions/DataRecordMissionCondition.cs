@@ -7,9 +7,12 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordMissionCondition
 {
     public uint mission_condition_id { get; init; }
+    /// <summary>What the server counts.</summary>
     [Coded<eUpdateType>] public uint update_type { get; init; }
     public uint condition_type { get; init; }
+    /// <summary>For quests, the stages whose clears count; none counts clears of any stage.</summary>
     public long[] target_ids { get; init; } = [];
+    /// <summary>The count that finishes the mission; its description shows it as {0}.</summary>
     public uint num { get; init; }
     public string start_time { get; init; } = "";
     public string end_time { get; init; } = "";

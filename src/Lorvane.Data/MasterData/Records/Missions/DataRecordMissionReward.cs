@@ -6,7 +6,9 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordMissionReward
 {
     public uint mission_reward_id { get; init; }
+    /// <summary>What the mission pays.</summary>
     [ObjectRef] public long object_id { get; init; }
+    /// <summary>How many of it; at least 1.</summary>
     public uint num { get; init; }
     public uint disp_prio { get; init; }
 }

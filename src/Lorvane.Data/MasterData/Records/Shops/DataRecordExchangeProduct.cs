@@ -7,10 +7,15 @@ public sealed partial class DataRecordExchangeProduct
 {
     [IdType("ExchangeProductUid")] public uint exchange_product_uid { get; init; }
     [RefersTo<DataRecordExchange>(Required = true)] public uint exchange_id { get; init; }
+    /// <summary>What is traded for.</summary>
     [ObjectRef] public long product_object_id { get; init; }
+    /// <summary>How many of it one trade gives; at least 1.</summary>
     public uint product_num { get; init; }
+    /// <summary>What is paid.</summary>
     [ObjectRef] public long currency_object_id { get; init; }
+    /// <summary>How many of it one trade costs; at least 1, or the server never lists the product.</summary>
     public uint currency_num { get; init; }
+    /// <summary>Trades until the limit starts again; 0 for no limit.</summary>
     public uint limit_num { get; init; }
     [Coded<eLimitResetType>] public uint limit_reset_type { get; init; }
     public uint display_order { get; init; }
