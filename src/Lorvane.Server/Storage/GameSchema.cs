@@ -321,6 +321,10 @@ internal static class GameSchema
         );
         CREATE INDEX answered_envelopes_by_age ON answered_envelopes(answered_at);
         """,
+        // The mentee's rank when the mentor was taken, from which the ranks "after taking a mentor" count; 0 for a link made before.
+        """
+        ALTER TABLE mentors ADD COLUMN mentee_rank_at INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Version => Steps.Length;

@@ -122,3 +122,29 @@ public sealed class MentorTests : ServerFixture
         db.Execute("UPDATE users SET level = $level WHERE user_id = $user", ("$level", level), ("$user", userId));
     }
 }
+
+public sealed class MentorRankMissionTests() : ServerFixture([new Lorvane.Data.DataRecordMentorMission { mentor_mission_id = 3, mission_type = 2, value1 = 5, mentor_mission_reward_id = 1 }])
+{
+    private const uint RankFiveUnderAMentor = 3;
+
+    [Theory]
+    [InlineData(1, 6, MentorOperations.NotReceived)]
+    [InlineData(1, 4, MentorOperations.NotAchieved)]
+    [InlineData(20, 20, MentorOperations.NotAchieved)]
+    public async Task A_rank_after_taking_a_mentor_counts_only_when_reached_under_one(int rankWhenTaken, int rankNow, uint status)
+    {
+        var mentor = (await Register("Mentor")).User!;
+        store("UPDATE users SET level = 10 WHERE user_id = $user", mentor.UserId);
+        var pupil = (await Register("Pupil")).User!;
+        await Call<EmptyParam, EmptyParam>("mentor/delete", new EmptyParam());
+        store($"UPDATE users SET level = {rankWhenTaken} WHERE user_id = $user", pupil.UserId);
+        await Call<ReqMentorRequest, ResMentorRequest>("mentor/request", new ReqMentorRequest { UserId = mentor.UserId });
+        store($"UPDATE users SET level = {rankNow} WHERE user_id = $user", pupil.UserId);
+
+        var list = await Call<ResMentorList>("mentor/list");
+
+        Assert.Equal(status, list.MentorMissionList!.Single(mission => mission.MentorMissionId == RankFiveUnderAMentor).Status);
+    }
+
+    private void store(string sql, long user) => Store(sql, ("$user", user));
+}

@@ -54,8 +54,8 @@ internal static class MentorOperations
     public static void Assign(DbConnection db, long mentee, long mentor, long now) =>
         db.Execute(
             """
-            INSERT INTO mentors (mentee_id, mentor_id, since) VALUES ($mentee, $mentor, $now)
-            ON CONFLICT (mentee_id) DO UPDATE SET mentor_id = excluded.mentor_id, since = excluded.since
+            INSERT INTO mentors (mentee_id, mentor_id, since, mentee_rank_at) VALUES ($mentee, $mentor, $now, (SELECT level FROM users WHERE user_id = $mentee))
+            ON CONFLICT (mentee_id) DO UPDATE SET mentor_id = excluded.mentor_id, since = excluded.since, mentee_rank_at = excluded.mentee_rank_at
             """,
             ("$mentee", mentee), ("$mentor", mentor), ("$now", now));
 
@@ -137,6 +137,9 @@ internal static class MentorOperations
         })];
     }
 
+    private static long rankWhenTaken(ApiCall call) =>
+        call.Db.Scalar<long>("SELECT mentee_rank_at FROM mentors WHERE mentee_id = $user", ("$user", call.User));
+
     private static uint progressOf(ApiCall call, DataRecordMentorMission mission)
     {
         var level = (uint)PlayerStore.User(call, call.User).Level;
@@ -145,7 +148,8 @@ internal static class MentorOperations
         return mission.getMissonTypeType() switch
         {
             MissionType.MakeMentor => hasMentor ? 1u : 0u,
-            MissionType.RankAfterMakeMentor or MissionType.MenteeRank => hasMentor ? level : 0,
+            // A rank counts when it is reached under a mentor: a pilot who was past it already when taking one has not reached it since.
+            MissionType.RankAfterMakeMentor or MissionType.MenteeRank => hasMentor && rankWhenTaken(call) < mission.value1 ? level : 0,
             MissionType.MenteeNum => (uint)mentees.Count,
             MissionType.MyMenteeRank => mentees.Count == 0 ? 0 : (uint)mentees.Max(mentee => PlayerStore.User(call, mentee).Level),
             _ => 0,
