@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+
+namespace Lorvane.Server.Tests;
+
+/// <summary>A server in a process of its own, as an operator runs it, on its own data folder and, if named, a shared database.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task _drained;
+
+    public ServerProcess(string dataFolder, string? database)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Lorvane.Server.dll"), "--port", "0", "--data-dir", dataFolder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (database != null)
+        {
+            start.ArgumentList.Add("--database");
+            start.ArgumentList.Add(database);
+        }
+
+        _process = Process.Start(start)!;
+        var line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_process.StandardError.ReadToEnd());
+        Url = line.Split(' ')[2].TrimEnd('.');
+        // What the server says afterwards is read away, so that a full pipe never holds it up.
+        _drained = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+    }
+
+    public string Url { get; }
+
+    public Task Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        return _process.WaitForExitAsync();
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+
+        _drained.Wait(TimeSpan.FromSeconds(10));
+        _process.Dispose();
+    }
+}
+
+/// <summary>Speaks the envelope to a server at a url, dated by the server's clock: a server in its own process keeps the machine's.</summary>
+public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeProvider? clock = null)
+{
+    private static readonly HttpClient s_http = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>The session key of the last reply, sent with the next request, as the game does.</summary>
+    public string? Session { get; set; }
+
+    /// <summary>An envelope of the current session, dated this many seconds back.</summary>
+    public byte[] Envelope<TRequest>(TRequest request, int secondsBack = 0)
+    {
+        var envelope = new APIPostRequestData
+        {
+            date = (clock ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds() - secondsBack,
+            platform = APIRequestData.PLATFORM_ANDROID,
+            session = Session,
+            appVer = appVersion,
+            masterVer = "",
+            assetVer = "",
+            param = codec.encryptAPIGameParam(request),
+        };
+        envelope.requestKey = codec.createRequestKey(envelope.toRequestData());
+        return ApiJson.WriteBytes(envelope);
+    }
+
+    public async Task<APIResponseData> Send(string serverUrl, string path, byte[] envelope)
+    {
+        var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
+        return ApiJson.Read<APIResponseData>(await response.Content.ReadAsByteArrayAsync());
+    }
+
+    /// <summary>Posts and expects success; the reply's session goes with the next request.</summary>
+    public async Task<TResponse> Call<TRequest, TResponse>(string serverUrl, string path, TRequest request)
+    {
+        var reply = await Send(serverUrl, path, Envelope(request));
+        Assert.True(reply.isAppResultSuccess, $"{path}: {(eServerErrorCode)reply.code}");
+        Session = reply.session;
+        return codec.decryptAPIGameParam<TResponse>(reply.param);
+    }
+}
