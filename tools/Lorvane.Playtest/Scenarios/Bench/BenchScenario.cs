@@ -51,12 +51,14 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back.")]
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back, then the same writes through one, two and four processes on one PostgreSQL.")]
     private static void BenchServer(PlaytestGame game)
     {
         var table = new BenchTable();
         table.Add(ServerLoadBench.Measure());
         table.Add(ServerWriteBench.Measure());
+        foreach (var figure in ServerScaleBench.Measure())
+            table.Add(figure);
         table.Print();
     }
 

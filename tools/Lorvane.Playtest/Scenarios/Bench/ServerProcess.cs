@@ -31,8 +31,8 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The server's address on loopback, without a closing slash.</summary>
     public string Url { get; private set; } = "";
 
-    /// <summary>Starts the server on a free port and waits until it serves.</summary>
-    public static ServerProcess Start(string dataFolder)
+    /// <summary>Starts the server on a free port and waits until it serves; on a PostgreSQL database when one is named.</summary>
+    public static ServerProcess Start(string dataFolder, string? database = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -45,6 +45,11 @@ internal sealed class ServerProcess : IDisposable
         start.ArgumentList.Add(typeof(GameServer).Assembly.Location);
         foreach (var argument in (string[])["--port", "0", "--data-dir", dataFolder, "--counters"])
             start.ArgumentList.Add(argument);
+        if (database != null)
+        {
+            start.ArgumentList.Add("--database");
+            start.ArgumentList.Add(database);
+        }
 
         var server = new ServerProcess(Process.Start(start) ?? throw new InvalidOperationException("The server did not start."));
         try

@@ -19,7 +19,7 @@ internal static class ServerWriteBench
 
     private const double RateAim = 6_000;
 
-    private static readonly (string Path, object Request)[] Writes =
+    internal static readonly (string Path, object Request)[] Writes =
     [
         ("user/change_message", new ReqUserChangeMessage { Message = "Out on patrol" }),
         ("rescue/recruit", new ReqRescueRecruit { RoomId = 7, StageId = 1, RecruitType = 0 }),
@@ -49,7 +49,7 @@ internal static class ServerWriteBench
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(api.Register));
 
         // One round each before the clock starts, so that the runtime has compiled the writes' code.
-        sessions = await Task.WhenAll(sessions.Select(session => writeAll(api, packed, session, 1, null)));
+        sessions = await Task.WhenAll(sessions.Select(session => WriteAll(api, packed, session, 1, null)));
         var latencies = new ConcurrentBag<double>();
         var answered = 0;
         var watch = Stopwatch.StartNew();
@@ -57,7 +57,7 @@ internal static class ServerWriteBench
         {
             while (watch.Elapsed < Duration && session != null)
             {
-                session = await writeAll(api, packed, session, 1, latencies);
+                session = await WriteAll(api, packed, session, 1, latencies);
                 if (watch.Elapsed <= Duration)
                     Interlocked.Add(ref answered, packed.Length);
             }
@@ -71,7 +71,7 @@ internal static class ServerWriteBench
             rate >= RateAim && errors == 0);
     }
 
-    private static async Task<string?> writeAll(BenchApiClient api, string[] packed, string? session, int rounds, ConcurrentBag<double>? latencies)
+    internal static async Task<string?> WriteAll(BenchApiClient api, string[] packed, string? session, int rounds, ConcurrentBag<double>? latencies)
     {
         for (var round = 0; round < rounds && session != null; round++)
         {

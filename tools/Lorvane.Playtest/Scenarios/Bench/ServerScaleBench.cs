@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The server spread out: one, two and four server processes on one PostgreSQL, and the same two thousand players spread over
+/// them, each sending the write mix back to back. A player's session, from whichever process, holds on every one.
+/// </summary>
+internal static class ServerScaleBench
+{
+    private const int Players = 2_000;
+
+    private const int MostProcesses = 4;
+
+    private const double GrowthAim = 1.6;
+
+    private const int RegisteringAtOnce = 8;
+
+    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(10);
+
+    public static IReadOnlyList<BenchFigure> Measure()
+    {
+        if (ThrowawayPostgres.Programs() is not { } bin)
+        {
+            BenchTable.Note("server processes on one PostgreSQL: skipped, PostgreSQL is not installed");
+            return [];
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lorvane-scale-").FullName;
+        try
+        {
+            using var cluster = ThrowawayPostgres.Start(bin);
+            var servers = new List<ServerProcess>();
+            try
+            {
+                for (var i = 0; i < MostProcesses; i++)
+                    servers.Add(ServerProcess.Start(Path.Combine(folder, $"server{i}"), cluster.ConnectionString));
+                return Task.Run(() => Run(servers)).GetAwaiter().GetResult();
+            }
+            finally
+            {
+                foreach (var server in servers)
+                    server.Dispose();
+            }
+        }
+        finally
+        {
+            BenchApiClient.TryDelete(folder);
+        }
+    }
+
+    private static async Task<IReadOnlyList<BenchFigure>> Run(List<ServerProcess> servers)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
+        var codec = ApiParamCodec.FromSettings(DeploymentSettings.Current);
+        var apis = servers.Select(server => new BenchApiClient(http, server.Url, codec)).ToList();
+        var packed = ServerWriteBench.Writes.Select(write => codec.encryptAPIGameParam(write.Request)).ToArray();
+        // The players sign up a few at a time, as they would over a day: every sign-up befriends the same house pilots, and a
+        // crowd of them at once meets itself in the database.
+        var sessions = new string?[Players];
+        await Parallel.ForAsync(0, Players, new ParallelOptions { MaxDegreeOfParallelism = RegisteringAtOnce },
+            async (player, _) => sessions[player] = await apis[player % apis.Count].Register(player));
+
+        var figures = new List<BenchFigure>();
+        var rates = new Dictionary<int, double>();
+        foreach (var count in (int[])[1, 2, MostProcesses])
+        {
+            var before = apis.Sum(api => api.Errors.Count);
+            var (rate, tail, sessionsAfter) = await writeThrough(apis.Take(count).ToList(), packed, sessions);
+            sessions = sessionsAfter;
+            rates[count] = rate;
+            var growth = rate / rates[1];
+            var errors = apis.Sum(api => api.Errors.Count) - before;
+            var errorText = errors == 0 ? "no errors" : $"{errors} errors, all told " + string.Join(", ", apis.Where(api => api.Errors.Count > 0).Select(api => api.Errors.Text));
+            figures.Add(new(
+                $"server writes through {count} process{(count == 1 ? "" : "es")} on one PostgreSQL, {Players} players for {Duration.TotalSeconds:0} s",
+                count == 1 ? "no errors" : $"{GrowthAim:0.0}x one process, no errors",
+                $"{BenchFigure.Number(rate, "0")} writes/s ({BenchFigure.Number(growth, "0.00")}x), 99th {BenchFigure.Ms(tail)}, {errorText}",
+                errors == 0 && (count == 1 || growth >= GrowthAim)));
+        }
+
+        return figures;
+    }
+
+    /// <summary>Each player writes through the process that its number falls to; a run of the mix once first, untimed, to warm them.</summary>
+    private static async Task<(double Rate, double Tail, string?[] Sessions)> writeThrough(List<BenchApiClient> apis, string[] packed, string?[] sessions)
+    {
+        sessions = await Task.WhenAll(sessions.Select((session, player) => ServerWriteBench.WriteAll(apis[player % apis.Count], packed, session, 1, null)));
+        var latencies = new ConcurrentBag<double>();
+        var answered = 0;
+        var watch = Stopwatch.StartNew();
+        var after = await Task.WhenAll(sessions.Select((session, player) => Task.Run(async () =>
+        {
+            var api = apis[player % apis.Count];
+            while (watch.Elapsed < Duration && session != null)
+            {
+                session = await ServerWriteBench.WriteAll(api, packed, session, 1, latencies);
+                if (watch.Elapsed <= Duration)
+                    Interlocked.Add(ref answered, packed.Length);
+            }
+
+            return session;
+        })));
+        return (answered / Duration.TotalSeconds, BenchApiClient.Tail(latencies), after);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// A PostgreSQL cluster of the bench's own in a temporary folder, on its own port, never the system's service, removed when it
+/// is done. It keeps nothing past a crash, so it spends no time on the disk, as the test runs' cluster does.
+/// </summary>
+internal sealed class ThrowawayPostgres : IDisposable
+{
+    private const string Owner = "postgres";
+
+    private readonly string _bin;
+    private readonly string _folder;
+
+    private ThrowawayPostgres(string bin, string folder, int port)
+    {
+        _bin = bin;
+        _folder = folder;
+        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Maximum Pool Size=200";
+    }
+
+    public string ConnectionString { get; }
+
+    /// <summary>The folder of the newest installed PostgreSQL's programs, or null when none is installed.</summary>
+    public static string? Programs() =>
+        Directory.Exists("/usr/lib/postgresql")
+            ? Directory.GetDirectories("/usr/lib/postgresql").Select(version => Path.Combine(version, "bin"))
+                .Where(bin => File.Exists(Path.Combine(bin, "initdb"))).OrderBy(bin => Version.TryParse(Path.GetFileName(Path.GetDirectoryName(bin)), out var v) ? v : new Version(0, 0)).LastOrDefault()
+            : null;
+
+    public static ThrowawayPostgres Start(string bin)
+    {
+        var folder = Directory.CreateTempSubdirectory("lorvane-postgres-").FullName;
+        if (Environment.UserName == "root")
+            Run("chown", Owner, folder);
+        var port = 20_000 + Random.Shared.Next(20_000);
+        var cluster = new ThrowawayPostgres(bin, folder, port);
+        cluster.AsOwner("initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
+        cluster.AsOwner("pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
+            $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=900 -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
+        return cluster;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            AsOwner("pg_ctl", "-D", Path.Combine(_folder, "data"), "-m", "immediate", "stop");
+        }
+        finally
+        {
+            BenchApiClient.TryDelete(_folder);
+        }
+    }
+
+    private void AsOwner(string program, params string[] arguments)
+    {
+        var path = Path.Combine(_bin, program);
+        if (Environment.UserName == "root")
+            Run("runuser", ["-u", Owner, "--", path, .. arguments]);
+        else
+            Run(path, arguments);
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var said = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{program} ended with {process.ExitCode}: {string.Join("\n", said.Result)}");
+    }
+}
