@@ -50,7 +50,7 @@ public sealed class MasterDataCompilerTests : IDisposable
     [InlineData("battle_enemies:\n  - { id: 1 }", "enemies.yaml(2): error: The master data has no table 'battle_enemies'.")]
     [InlineData("battle_enemy:\n  - { id: -1 }", "enemies.yaml(2): error: -1 does not fit the column id (UInt32).")]
     [InlineData("battle_enemy_phase:\n  - { id: 1, switch_timing: Sometimes }", "enemies.yaml(2): error: 'Sometimes' is not a BattleEnemyPhaseSwitch.")]
-    [InlineData("battle_enemy_phase:\n  - { id: 1, attack_id: [0, 12] }", "enemies.yaml(2): error: battle_enemy_phase.attack_id names 12, which is no id of App.Data.DataRecordBattleAttack.")]
+    [InlineData("battle_enemy_phase:\n  - { id: 1, attack_id: [0, 12] }", "enemies.yaml(2): error: battle_enemy_phase.attack_id names 12, which is no id of battle_attack.")]
     [InlineData("quest_stage:\n  - { stage_id: 0x00010199, battle_stage_id: 0x00010199 }", "enemies.yaml(2): error: quest_stage.battle_stage_id names 0x00010199, which is no")]
     [InlineData("quest_stage:\n  - { stage_id: 0x00010199 }\n  - { stage_id: 0x00010199 }", "enemies.yaml(3): error: quest_stage has a second row with stage_id = 0x00010199")]
     [InlineData(StageFrame + "quest_stage:\n  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 1, bgm_id: 1, limit_time: 120 }",

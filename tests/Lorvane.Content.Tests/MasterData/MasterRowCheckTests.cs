@@ -74,6 +74,12 @@ public sealed class MasterRowCheckTests : IDisposable
     // Templates and placements that a row names by load path.
     [InlineData("map_id: 1, result_map_id: 1", "map_id: 1, result_map_id: 1, move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
     [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
+    // Pictures that a row names: an event's banners, a shop's banner and its packs' pictures, an exchange's banner.
+    [InlineData("reward_quest:", "event_top:\n  - { event_top_id: 1, banner_name: ev_0099_top }\nreward_quest:", "rows.yaml(29): error: The banner 'ev_0099_top' as BannerTop: the content has nothing at ")]
+    [InlineData("reward_quest:", "event_top:\n  - { event_top_id: 1 }\nevent_quest:\n  - { event_quest_id: 1, event_top_id: 1, banner_name: ev_0099_area }\nreward_quest:", "rows.yaml(31): error: The banner 'ev_0099_area' as Banner: the content has nothing at ")]
+    [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(29): error: Shop 4's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Shop_Normal_0099")]
+    [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(33): error: Shop pack 41's picture: the content has nothing at UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_0099_0007")]
+    [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, shop_type: 2, sprite_id: 99 }", "rows.yaml(25): error: Exchange 1's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Trade_Normal_0099")]
     // Cues that a row plays by name.
     [InlineData("quest_bgm:\n  - { id: 1 }", "quest_bgm:\n  - { id: 1, normal_bgm: BGM_NOWHERE }", "rows.yaml(12): error: Battle music 1 plays BGM_NOWHERE, which no cue sheet of content/sound has.")]
     // Counts and weights: a trade of nothing, a price of 0 that means never, a reward of nothing, nothing to draw.

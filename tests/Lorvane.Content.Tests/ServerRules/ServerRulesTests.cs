@@ -150,6 +150,30 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Contains(without.Errors, error => error.Report.Contains("error: The server's rules need stamina.yaml.", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(101, false)]
+    [InlineData(102, true)]
+    public void A_missions_go_button_to_the_bay_names_a_gacha_of_the_rules(uint gacha, bool fails)
+    {
+        var build = Fixture("", text => text)
+            .Add("master/missions.yaml", $$"""
+                mission_tab:
+                  - { tab_group: 1, sort: 1 }
+                mission_reward:
+                  - { mission_reward_id: 1, object_id: 0x0501000000000000, num: 5, disp_prio: 1 }
+                mission:
+                  - { mission_group_id: 1, mission_id: 9, type: Normal, mission_reward_id: 1, tab_group: 1, challenge_transition_type: Gacha, challenge_transition_target_id: {{gacha}} }
+                """)
+            .Add("text/TxMission.yaml", "Description: { 0: Draw once }\n")
+            .Compile();
+
+        var slip = build.Errors.Where(error => error.Report.Contains("opens the bay on gacha", StringComparison.Ordinal)).ToList();
+        if (fails)
+            Assert.Contains(slip, error => error.Report.Contains("missions.yaml(6): error: Mission 9 opens the bay on gacha 102, which content/server/gacha.yaml does not hold.", StringComparison.Ordinal));
+        else
+            Assert.Empty(slip);
+    }
+
     private static string Slip(string text, string find, string replace) =>
         text.Contains(find, StringComparison.Ordinal) ? text.Replace(find, replace, StringComparison.Ordinal)
             : throw new ArgumentException($"The fixture has no '{find}'.");

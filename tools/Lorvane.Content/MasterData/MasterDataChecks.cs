@@ -55,12 +55,15 @@ internal static class MasterDataChecks
                             continue;
                         if (!known.Contains(Describe(id)))
                             build.Guard(() => throw position.Error(
-                                $"{table.Name}.{column.Name} names {Describe(id)}, which is no {targetColumn} of {MasterValue.QualifiedName(reference.RecordType)}."));
+                                $"{table.Name}.{column.Name} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}."));
                     }
                 }
             }
         }
     }
+
+    /// <summary>The table as content names it: the author writes rows under this name, not the record's class.</summary>
+    private static string TableName(Type record) => record.GetCustomAttribute<MasterTableAttribute>()?.Name ?? record.Name;
 
     /// <summary>An object id names a row of the table that its kind says: a unit, an item, a stamp, a story picture, or an orb.</summary>
     private static void CheckObjects(ContentBuild build, TableSchema table, PropertyInfo column, List<(IMasterRecord Row, SourcePosition Position)> rows)

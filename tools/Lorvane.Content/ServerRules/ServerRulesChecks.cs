@@ -14,7 +14,7 @@ internal static class ServerRulesChecks
     {
         var objects = build.Service<ObjectIds>();
         var master = build.Service<MainMasterRows>();
-        build.Guard(() => Draws(build, rules.Map("gacha.yaml"), objects));
+        build.Guard(() => Draws(build, rules.Map("gacha.yaml"), objects, master));
         build.Guard(() => NewPlayer(build, rules.Map("new_player.yaml"), objects));
         build.Guard(() => Stamina(build, rules.Map("stamina.yaml"), objects));
         build.Guard(() => HouseAccounts(build, rules.File("house_accounts.yaml"), objects));
@@ -23,7 +23,7 @@ internal static class ServerRulesChecks
         build.Guard(() => CommonParameters(build, rules.Map("common_params.yaml"), objects, master));
     }
 
-    private static void Draws(ContentBuild build, SourceMap? file, ObjectIds objects)
+    private static void Draws(ContentBuild build, SourceMap? file, ObjectIds objects, MainMasterRows master)
     {
         if (file == null)
             return;
@@ -38,6 +38,20 @@ internal static class ServerRulesChecks
                 build.Guard(() => throw group.Error("The group has no gacha, so it shows an empty page."));
             foreach (var gacha in gachas.Select(item => item.AsMap()))
                 build.Guard(() => Draw(build, gacha, objects, texts, banners, gachaIds));
+        }
+
+        MissionsToDraws(build, master, gachaIds.Keys);
+    }
+
+    /// <summary>A mission's Go button that opens the bay on a gacha must name one that the rules hold.</summary>
+    private static void MissionsToDraws(ContentBuild build, MainMasterRows master, IEnumerable<uint> gachaIds)
+    {
+        var known = gachaIds.ToHashSet();
+        foreach (var (mission, at) in master.Rows<DataRecordMission>())
+        {
+            var target = unchecked((uint)mission.challenge_transition_target_id);
+            if (mission.getChallengeTransitionTypeType() == DataRecordMission.eChallengeTransitionType.Gacha && target != 0 && !known.Contains(target))
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} opens the bay on gacha {target}, which content/server/gacha.yaml does not hold."));
         }
     }
 

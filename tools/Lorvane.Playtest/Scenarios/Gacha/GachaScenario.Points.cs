@@ -47,10 +47,11 @@ internal static class Points
         var screen = WaitForScreen<GachaScreen>(game, bay => bay.controller?.currentState == GachaScreenUIController.State.Top);
         var bay = screen.controller!;
         game.RunSeconds(1);
-        if (bay.pages[0].currentExchangePoint != PickupPoints)
-            game.Fail($"The crew call's page holds {bay.pages[0].currentExchangePoint} points, not {PickupPoints}.");
+        int page = GachaScenario.TurnTo(game, bay, ShippedContentLists.DrawPages(game.ServerClock.GetUtcNow()), CrewCall, "the crew call's page");
+        if (bay.pages[page].currentExchangePoint != PickupPoints)
+            game.Fail($"The crew call's page holds {bay.pages[page].currentExchangePoint} points, not {PickupPoints}.");
 
-        // The page's points are full, so the bay says so first; its OK leads to the exchange.
+        // The page's points are full, so the bay says so as the page shows; its OK leads to the exchange.
         WaitForDialog<GeneralDialog>(game);
         game.RunSeconds(0.5f);
         game.Shot("gacha-points-full");
@@ -115,8 +116,8 @@ internal static class Points
         if (!appear.getGachaResult().Any(result => result._resultId.ID == Pickup && result._isNew))
             game.Fail("The trade did not bring the pickup as a new pilot.");
         Roster.CheckOnServer(game, server, new ObjectIDValue(Pickup), "The traded pilot");
-        if (bay.pages[0].currentExchangePoint != 0 || Roster.PointsOnServer(server, CrewCall) != 0)
-            game.Fail($"After the trade the crew call still holds {bay.pages[0].currentExchangePoint} points, {Roster.PointsOnServer(server, CrewCall)} on the server.");
+        if (bay.pages[page].currentExchangePoint != 0 || Roster.PointsOnServer(server, CrewCall) != 0)
+            game.Fail($"After the trade the crew call still holds {bay.pages[page].currentExchangePoint} points, {Roster.PointsOnServer(server, CrewCall)} on the server.");
         if (bay.result?.drawAgainButton?.SceneObject.IsActive == true)
             game.Fail("The board of a trade offers a draw.");
         game.RunSeconds(0.5f);

@@ -64,9 +64,9 @@ internal static class GachaScenario
         bay = screen.controller!;
         List<ObjectIDValue> recruited = [Points.Traded, .. stepUp.results, .. secondStep.results];
 
-        // The bay opened again on its first page; the crew call's is turned to.
+        // The bay stays on the crew call's page, where the trade was made.
         game.RunSeconds(0.5f);
-        game.WaitUntil(() => bay.pageIndex == 0 && bay.currentState == GachaScreenUIController.State.Top, "the bay's first page");
+        game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top after the trade");
         TurnTo(game, bay, pages, CrewCall, "the crew call's page");
         var single = Draw.Press(game, screen, 0, "a single draw", skipAll: true);
         if (single.board.drawAgainButton is not { } again || !again.SceneObject.IsActive || again.cost?.gachaCostUId != single.cost.gachaCostUId)

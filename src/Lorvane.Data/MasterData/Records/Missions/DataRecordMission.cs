@@ -22,7 +22,7 @@ public sealed partial class DataRecordMission
     /// <summary>The screen that its button opens.</summary>
     [Coded<eChallengeTransitionType>] public ushort challenge_transition_type { get; init; }
 
-    /// <summary>The stage, area or world that the Go button leads to, for those ways; 0 for the way's own first screen.</summary>
+    /// <summary>The stage, area or world that the Go button leads to, or the gacha whose page the bay opens on; 0 for the way's own first screen.</summary>
     public long challenge_transition_target_id { get; init; }
     /// <summary>The tab that lists it.</summary>
     [RefersTo<DataRecordMissionTab>(Required = true)] public uint tab_group { get; init; }
