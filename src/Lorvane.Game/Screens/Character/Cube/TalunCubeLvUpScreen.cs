@@ -11,15 +11,16 @@ namespace Lorvane.Game.Screens;
 /// </summary>
 public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpScreenOpenData>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
-    private readonly LevelUpTab<ICacheDataTalunCube> _tab;
+    private readonly GrowthTab<eState, CharaLvUpInfoUIDisplayer> _growthTab;
+    private readonly LevelUpTab<eState, ICacheDataTalunCube> _tab;
     private CharaLvUpInfoUIController? _uiController;
 
     public TalunCubeLvUpScreen(TalunCubeLvUpScreenOpenData openData)
         : base(openData)
     {
         addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
-        _tab = new LevelUpTab<ICacheDataTalunCube>(
+        _growthTab = addGrowthTab<eState, CharaLvUpInfoUIDisplayer>(eState.Select, isEndWaitingOut: true);
+        _tab = new LevelUpTab<eState, ICacheDataTalunCube>(_growthTab, eState.Levelup, this,
             () => NetCacheTalunCubeInfo.Instance.get(openData.dataIndex),
             choice => new TalunCubeLevelUp(new TalunCubeLevelUp.RequestData
             {
@@ -29,6 +30,7 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
                 _afterTotalExp = choice.AfterTotalExp,
             }),
             (before, after) => ReinforceResultDialog.OpenData.createFromNetCache_Cube_Levelup(before, after, isSameLvSkip: true));
+        _growthTab.registerState(eState.EndWaitPageChange, stateEndWaitPageChange);
     }
 
     public enum eState
@@ -38,7 +40,7 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
         EndWaitPageChange = 2,
     }
 
-    public eState currentState => _stateCtrl.getCurrentState();
+    public eState currentState => _tab.currentState;
 
     public CharaLvUpInfoUIController? uiController => _uiController.OrNull();
 
@@ -51,55 +53,24 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
         base.initialize();
         _uiController = getUIController<CharaLvUpInfoUIController>();
         baseInitialize(_uiController);
-        _stateCtrl.registerState(eState.Select, () => { });
-        _stateCtrl.registerState(eState.Levelup, stateLevelup);
-        _stateCtrl.registerState(eState.EndWaitPageChange, stateEndWaitPageChange);
     }
 
     protected override void subStart()
     {
         base.subStart();
-        if (_uiController != null)
-            _tab.start(_uiController, commonStatusGaugeUIController, setupData());
+        _tab.start(_uiController, commonStatusGaugeUIController, setupData());
     }
 
     public override void update()
     {
         base.update();
-        _stateCtrl.update();
-        _tab.update();
         enableHudInputWhenShown();
-    }
-
-    protected override void subEnd() => _tab.playOut();
-
-    public override bool endWait() => _tab.isPlayingAnim || base.endWait();
-
-    public override void onClose()
-    {
-        base.onClose();
-        _tab.cleanup();
     }
 
     private CharaLvUpInfoUIDisplayer.SetupData setupData() =>
         new(CharaLvUpInfoUIDisplayer.eContentsType.TalunCube, openData.dataIndex, onExcuteLvUpCallback);
 
-    private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp)
-    {
-        _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
-        holdInput(true);
-        _stateCtrl.changeState(eState.Levelup, 0);
-    }
-
-    private void stateLevelup() => _tab.step(_stateCtrl, finishLevelup);
-
-    private void finishLevelup()
-    {
-        holdInput(false);
-        _stateCtrl.changeState(eState.Select);
-        if (_tab.resultDialog() is { } result)
-            openDialog(result);
-    }
+    private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp) => _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
 
     protected override void onClickArrowbutton(CharaData charaData)
     {
@@ -110,7 +81,7 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
         openData.UpdateSelectCharaData(charaData._dataIndex, charaData._objId);
         ReloadHudScreen();
         _tab.show(setupData());
-        _stateCtrl.changeState(eState.EndWaitPageChange);
+        _growthTab.changeState(eState.EndWaitPageChange);
     }
 
     private void stateEndWaitPageChange()
@@ -119,6 +90,6 @@ public sealed class TalunCubeLvUpScreen : BaseTalunCubeInfoScreen<TalunCubeLvUpS
             return;
 
         prohibitInputCounter--;
-        _stateCtrl.changeState(eState.Select);
+        _growthTab.changeState(eState.Select);
     }
 }

@@ -3,11 +3,26 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
+/// <summary>What a growth tab steps, animates and reloads of its panel, whichever growth the panel shows.</summary>
+public interface IGrowthPanel
+{
+    void update(bool isForce = false);
+
+    void reloadInfo();
+
+    void playAnim(BaseCharaLvUpLimitBreakUIController.eAnim anim);
+
+    bool isPlayAnim();
+
+    void cleanup();
+}
+
 /// <summary>
 /// What the level-up and limit-break panels' logic share: the panel and the gauges it draws on, the unit it was set up with, the
 /// reload from the cache, the redraw only when something changed, and the clicks, which count only while the panel takes input.
 /// </summary>
 public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetupData>(TController uiController, ICharaStatusGaugeUIController? statusGaugeUIController)
+    : IGrowthPanel
     where TController : BaseCharaLvUpLimitBreakUIController
     where TButton : struct, Enum
     where TSetupData : class
@@ -29,6 +44,18 @@ public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetu
     public bool isPlayAnim() => _uiController.isPlayAnim();
 
     public void cleanup() { }
+
+    /// <summary>One frame of the panel: takes up the count chosen in the counter, and draws again when anything changed or when forced.</summary>
+    public void update(bool isForce = false)
+    {
+        _isUpdateDisp |= isForce;
+        if (_uiController.itemPanelUISet is { } panel)
+            readUseNum(panel.getUseNum());
+        redrawIfChanged();
+    }
+
+    /// <summary>Takes up the count in the counter; a count other than the last one marks the panel to be drawn again.</summary>
+    protected abstract void readUseNum(uint useNum);
 
     protected abstract void updateDisp();
 

@@ -63,6 +63,14 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
 
     public uint getConvNum() => _convNum;
 
+    /// <summary>The panel's logic over its controller, set up for one unit.</summary>
+    public static CharaLimitBreakInfoUIDisplayer create(CharaLimitBreakInfoUIController uiController, ICharaStatusGaugeUIController? statusGaugeUIController, SetupData setupData)
+    {
+        var displayer = new CharaLimitBreakInfoUIDisplayer(uiController, statusGaugeUIController);
+        displayer.setup(setupData);
+        return displayer;
+    }
+
     public void setup(SetupData setupData)
     {
         _setupData = setupData;
@@ -94,20 +102,14 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         _isUpdateDisp = true;
     }
 
-    public void update(bool isForce)
+    protected override void readUseNum(uint useNum)
     {
-        _isUpdateDisp |= isForce;
-        if (_uiController.itemPanelUISet is { } panel)
-        {
-            _usePieceItemNum = panel.getUseNum();
-            if (_usePieceItemNum != _prevUseExpItemNum)
-            {
-                _prevUseExpItemNum = _usePieceItemNum;
-                _isUpdateDisp = true;
-            }
-        }
+        _usePieceItemNum = useNum;
+        if (_usePieceItemNum == _prevUseExpItemNum)
+            return;
 
-        redrawIfChanged();
+        _prevUseExpItemNum = _usePieceItemNum;
+        _isUpdateDisp = true;
     }
 
     private void setMode(eMode mode)

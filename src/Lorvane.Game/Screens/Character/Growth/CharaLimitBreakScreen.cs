@@ -22,10 +22,8 @@ public sealed class CharaLimitBreakScreenOpenData(long dataIndex, ObjectIDValue 
 /// </summary>
 public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakScreenOpenData>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
+    private readonly GrowthTab<eState, CharaLimitBreakInfoUIDisplayer> _tab;
     private CharaLimitBreakInfoUIController? _uiController;
-    private CharaLimitBreakInfoUIDisplayer? _limitBreakInfoUIDisplayer;
-    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataChara? _beforeCache;
     private uint _afterRarity;
     private uint _afterConvSpCount;
@@ -35,7 +33,13 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
     private string _voiceLable = "";
 
     public CharaLimitBreakScreen(CharaLimitBreakScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LimitBreak");
+        : base(openData)
+    {
+        addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LimitBreak");
+        _tab = addGrowthTab<eState, CharaLimitBreakInfoUIDisplayer>(eState.Select, isEndWaitingOut: false);
+        _tab.registerRequest(eState.LimitBreak, sendRarityUp, finishRarityUp);
+        _tab.registerRequest(eState.ConvertSkillPoint, sendConvertSkillPoint, finishConvertSkillPoint);
+    }
 
     public enum eState
     {
@@ -44,11 +48,11 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         ConvertSkillPoint = 2,
     }
 
-    public eState currentState => _stateCtrl.getCurrentState();
+    public eState currentState => _tab.currentState;
 
     public CharaLimitBreakInfoUIController? uiController => _uiController.OrNull();
 
-    public CharaLimitBreakInfoUIDisplayer? displayer => _limitBreakInfoUIDisplayer;
+    public CharaLimitBreakInfoUIDisplayer? displayer => _tab.panel;
 
     protected override IEnumerable<DBText.eBook> subDBTextBooks => [DBText.eBook.TxItem, DBText.eBook.TxItemDescription];
 
@@ -57,35 +61,12 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         base.initialize();
         _uiController = getUIController<CharaLimitBreakInfoUIController>();
         baseInitialize(_uiController);
-        _stateCtrl.registerState(eState.Select, () => { });
-        _stateCtrl.registerState(eState.LimitBreak, stateLimitBreak);
-        _stateCtrl.registerState(eState.ConvertSkillPoint, stateConvertSkillPoint);
     }
 
     protected override void subStart()
     {
-        if (_uiController == null)
-            return;
-
-        _limitBreakInfoUIDisplayer = new CharaLimitBreakInfoUIDisplayer(_uiController, commonStatusGaugeUIController);
-        _limitBreakInfoUIDisplayer.setup(new CharaLimitBreakInfoUIDisplayer.SetupData(CharaLimitBreakInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback));
-        _limitBreakInfoUIDisplayer.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.In);
-        _limitBreakInfoUIDisplayer.update(false);
-    }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
-        _limitBreakInfoUIDisplayer?.update(false);
-    }
-
-    protected override void subEnd() => _limitBreakInfoUIDisplayer?.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.Out);
-
-    public override void onClose()
-    {
-        base.onClose();
-        _limitBreakInfoUIDisplayer?.cleanup();
+        if (_uiController != null)
+            _tab.start(CharaLimitBreakInfoUIDisplayer.create(_uiController, commonStatusGaugeUIController, new(CharaLimitBreakInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback)));
     }
 
     public void OpenReinforceResultDialog(ICacheDataChara? before, ICacheDataChara? after)
@@ -100,21 +81,17 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         {
             case Mode.ConvertSkillPoint:
                 _afterConvSpCount = value;
-                holdInput(true);
-                _stateCtrl.changeState(eState.ConvertSkillPoint, 0);
+                _tab.begin(eState.ConvertSkillPoint);
                 break;
             case Mode.RarityUp:
                 _afterRarity = value;
-                holdInput(true);
-                _stateCtrl.changeState(eState.LimitBreak, 0);
+                _tab.begin(eState.LimitBreak);
                 break;
             default:
                 FwDebugLog.PrintErrorFormat("Invalid Type {0}", mode);
                 break;
         }
     }
-
-    private void stateLimitBreak() => _requestStep.update(_stateCtrl, sendRarityUp, finishRarityUp);
 
     private CharaRarityUpRequest sendRarityUp()
     {
@@ -125,11 +102,8 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
 
     private void finishRarityUp()
     {
-        _limitBreakInfoUIDisplayer?.reloadInfo();
         updateHudRarity((int)_afterRarity);
-        holdInput(false);
         showResult(NetCacheCharaInfo.Instance.get(openData.dataIndex));
-        _stateCtrl.changeState(eState.Select);
     }
 
     /// <summary>Every rarity up that ends at the still's rarity or above unveils it first, when the still has been released.</summary>
@@ -158,21 +132,14 @@ public sealed class CharaLimitBreakScreen : BaseCharaInfoScreen<CharaLimitBreakS
         _voiceLable = still.charainfo_voiceLabel;
     }
 
-    private void stateConvertSkillPoint() => _requestStep.update(_stateCtrl, sendConvertSkillPoint, finishConvertSkillPoint);
-
     private CharaPieceConvertSkillPoint sendConvertSkillPoint() => new(new CharaPieceConvertSkillPoint.RequestData
     {
         _dataIndex = openData.dataIndex,
         _charaObjId = openData.objId,
-        _convertNum = _limitBreakInfoUIDisplayer?.getConvNum() ?? 0,
+        _convertNum = _tab.panel?.getConvNum() ?? 0,
         _afterConvSkillPointCount = _afterConvSpCount,
     });
 
-    private void finishConvertSkillPoint()
-    {
-        _limitBreakInfoUIDisplayer?.reloadInfo();
-        holdInput(false);
-        _stateCtrl.changeState(eState.Select);
+    private void finishConvertSkillPoint() =>
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.charaInfo.SP_CONV_SUCCESS_TITLE, ML.home.charaInfo.SP_CONV_SUCCESS_TEXT, null));
-    }
 }

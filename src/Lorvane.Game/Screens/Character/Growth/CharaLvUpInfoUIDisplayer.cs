@@ -76,20 +76,15 @@ public sealed partial class CharaLvUpInfoUIDisplayer : CharaGrowthInfoUIDisplaye
         _isUpdateDisp = true;
     }
 
-    public void update()
+    protected override void readUseNum(uint useNum)
     {
-        if (_uiController.itemPanelUISet is { } panel)
-        {
-            _useExpItemNum = panel.getUseNum();
-            if (_useExpItemNum != _prevUseExpItemNum)
-            {
-                _dispExpObj = _beforeExpObj.addExp(_useExpItemNum, isOverFlow: false);
-                _prevUseExpItemNum = _useExpItemNum;
-                _isUpdateDisp = true;
-            }
-        }
+        _useExpItemNum = useNum;
+        if (_useExpItemNum == _prevUseExpItemNum)
+            return;
 
-        redrawIfChanged();
+        _dispExpObj = _beforeExpObj.addExp(_useExpItemNum, isOverFlow: false);
+        _prevUseExpItemNum = _useExpItemNum;
+        _isUpdateDisp = true;
     }
 
     protected override void updateDisp()

@@ -19,15 +19,14 @@ public sealed class CharaLvUpScreenOpenData(long dataIndex, ObjectIDValue objId,
 /// </summary>
 public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenData>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
-    private readonly LevelUpTab<ICacheDataChara> _tab;
+    private readonly LevelUpTab<eState, ICacheDataChara> _tab;
     private CharaLvUpInfoUIController? _uiController;
 
     public CharaLvUpScreen(CharaLvUpScreenOpenData openData)
         : base(openData)
     {
         addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LvUp");
-        _tab = new LevelUpTab<ICacheDataChara>(
+        _tab = new LevelUpTab<eState, ICacheDataChara>(addGrowthTab<eState, CharaLvUpInfoUIDisplayer>(eState.Select, isEndWaitingOut: true), eState.Levelup, this,
             () => NetCacheCharaInfo.Instance.get(openData.dataIndex),
             choice => new CharaLevelUpRequest(new CharaLevelUpRequest.RequestData
             {
@@ -46,7 +45,7 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
         Levelup = 1,
     }
 
-    public eState currentState => _stateCtrl.getCurrentState();
+    public eState currentState => _tab.currentState;
 
     public CharaLvUpInfoUIController? uiController => _uiController.OrNull();
 
@@ -59,48 +58,11 @@ public sealed class CharaLvUpScreen : BaseCharaInfoScreen<CharaLvUpScreenOpenDat
         base.initialize();
         _uiController = getUIController<CharaLvUpInfoUIController>();
         baseInitialize(_uiController);
-        _stateCtrl.registerState(eState.Select, () => { });
-        _stateCtrl.registerState(eState.Levelup, stateLevelup);
     }
 
-    protected override void subStart()
-    {
-        if (_uiController != null)
-            _tab.start(_uiController, commonStatusGaugeUIController, new(CharaLvUpInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback));
-    }
+    protected override void subStart() =>
+        _tab.start(_uiController, commonStatusGaugeUIController, new(CharaLvUpInfoUIDisplayer.eContentsType.Chara, openData.dataIndex, onExcuteLvUpCallback));
 
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
-        _tab.update();
-    }
-
-    protected override void subEnd() => _tab.playOut();
-
-    public override bool endWait() => _tab.isPlayingAnim || base.endWait();
-
-    public override void onClose()
-    {
-        base.onClose();
-        _tab.cleanup();
-    }
-
-    private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp)
-    {
-        _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
-        holdInput(true);
-        _stateCtrl.changeState(eState.Levelup, 0);
-    }
-
-    /// <summary>Sends the choice, waits for the server, and shows what it did; a refusal leaves the screen waiting on the error's dialog.</summary>
-    private void stateLevelup() => _tab.step(_stateCtrl, finishLevelup);
-
-    private void finishLevelup()
-    {
-        holdInput(false);
-        _stateCtrl.changeState(eState.Select);
-        if (_tab.resultDialog() is { } result)
-            openDialog(result);
-    }
+    /// <summary>The panel's confirmed choice goes to the server; a refusal leaves the screen waiting on the error's dialog.</summary>
+    private void onExcuteLvUpCallback(uint useMainCostItemNum, uint afterLv, uint afterTotalExp) => _tab.choose(useMainCostItemNum, afterLv, afterTotalExp);
 }

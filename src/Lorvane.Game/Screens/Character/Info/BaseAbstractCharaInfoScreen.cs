@@ -19,6 +19,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
 {
     private UIControllerBase? _uiController;
     private IDisposable? _footerListener;
+    private IGrowthTab? _growthTab;
     private bool _isFadeOut;
     private bool _isTabChange;
 
@@ -58,6 +59,16 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     protected void baseInitialize(UIControllerBase? uiController) => _uiController = uiController;
 
     protected void setFadeOut() => _isFadeOut = true;
+
+    /// <summary>The growth tab that this screen shows; the base steps it after the screen's own update, takes it out and waits on it.</summary>
+    protected GrowthTab<TState, TPanel> addGrowthTab<TState, TPanel>(TState idle, bool isEndWaitingOut)
+        where TState : struct, Enum
+        where TPanel : class, IGrowthPanel
+    {
+        var tab = new GrowthTab<TState, TPanel>(idle, holdInput, isEndWaitingOut);
+        _growthTab = tab;
+        return tab;
+    }
 
     /// <summary>Replaces this tab by another of the same unit, which keeps the stand and the HUD; Back still leads where it did.</summary>
     protected void changeTab(GameScreenOpenDataBase next)
@@ -120,6 +131,12 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
         subStart();
     }
 
+    public override void update()
+    {
+        base.update();
+        _growthTab?.update();
+    }
+
     /// <summary>Shows another unit in the same tab: its model, and the HUD filled anew.</summary>
     public void ReloadHudScreen()
     {
@@ -133,10 +150,11 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
         if (_isFadeOut)
             ScreenFade.startFadeOut(isImmediate: false);
         hideHud<CharaStatusHudScreen>(isAnimation: false);
+        _growthTab?.playOut();
         subEnd();
     }
 
-    public override bool endWait() => _isFadeOut && ScreenFade.isPlayingFadeOut() || base.endWait();
+    public override bool endWait() => _growthTab?.isHoldingEnd == true || _isFadeOut && ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {
@@ -148,6 +166,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
         if (_isFadeOut)
             hideBG(isAnimation: false);
         _uiController.OrNull()?.SceneObject.SetActive(false);
+        _growthTab?.cleanup();
     }
 
     public override void release()

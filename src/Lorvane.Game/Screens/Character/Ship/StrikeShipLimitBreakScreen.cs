@@ -10,15 +10,18 @@ namespace Lorvane.Game.Screens;
 /// </summary>
 public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<StrikeShipLimitBreakScreenOpenData>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
+    private readonly GrowthTab<eState, CharaLimitBreakInfoUIDisplayer> _tab;
     private CharaLimitBreakInfoUIController? _uiController;
-    private CharaLimitBreakInfoUIDisplayer? _limitBreakInfoUIDisplayer;
-    private readonly GrowthRequestStep _requestStep = new();
     private ICacheDataStrikeShip? _beforeCache;
     private uint _afterRarity;
 
     public StrikeShipLimitBreakScreen(StrikeShipLimitBreakScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LimitBreak");
+        : base(openData)
+    {
+        addPrefabAddress("UISS/Home/Chara/LevelUp/Prefabs/Pf_CharaLevelUp_Lay_LimitBreak");
+        _tab = addGrowthTab<eState, CharaLimitBreakInfoUIDisplayer>(eState.Select, isEndWaitingOut: false);
+        _tab.registerRequest(eState.LimitBreak, sendRarityUp, finishRarityUp);
+    }
 
     public enum eState
     {
@@ -26,11 +29,11 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
         LimitBreak = 1,
     }
 
-    public eState currentState => _stateCtrl.getCurrentState();
+    public eState currentState => _tab.currentState;
 
     public CharaLimitBreakInfoUIController? uiController => _uiController.OrNull();
 
-    public CharaLimitBreakInfoUIDisplayer? displayer => _limitBreakInfoUIDisplayer;
+    public CharaLimitBreakInfoUIDisplayer? displayer => _tab.panel;
 
     protected override IEnumerable<Assets.DBText.eBook> subDBTextBooks => [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription];
 
@@ -39,8 +42,6 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
         base.initialize();
         _uiController = getUIController<CharaLimitBreakInfoUIController>();
         baseInitialize(_uiController);
-        _stateCtrl.registerState(eState.Select, () => { });
-        _stateCtrl.registerState(eState.LimitBreak, stateLimitBreak);
     }
 
     protected override void subStart()
@@ -48,28 +49,15 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
         if (_uiController == null)
             return;
 
-        _limitBreakInfoUIDisplayer = new CharaLimitBreakInfoUIDisplayer(_uiController, commonStatusGaugeUIController);
-        _limitBreakInfoUIDisplayer.setup(new CharaLimitBreakInfoUIDisplayer.SetupData(CharaLimitBreakInfoUIDisplayer.eContentsType.StrikeShip, openData.dataIndex, onExcuteLvUpCallback));
-        _limitBreakInfoUIDisplayer.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.In);
-        _limitBreakInfoUIDisplayer.update(false);
+        _tab.start(CharaLimitBreakInfoUIDisplayer.create(_uiController, commonStatusGaugeUIController, new(CharaLimitBreakInfoUIDisplayer.eContentsType.StrikeShip, openData.dataIndex, onExcuteLvUpCallback)));
 
         // A trade of ship pieces in the HUD changes the stock that the panel shows.
-        statusHud?.setCallbackFinishConvert(() => _limitBreakInfoUIDisplayer?.update(true));
+        statusHud?.setCallbackFinishConvert(_tab.refresh);
     }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
-        _limitBreakInfoUIDisplayer?.update(false);
-    }
-
-    protected override void subEnd() => _limitBreakInfoUIDisplayer?.playAnim(BaseCharaLvUpLimitBreakUIController.eAnim.Out);
 
     public override void onClose()
     {
         base.onClose();
-        _limitBreakInfoUIDisplayer?.cleanup();
         statusHud?.setCallbackFinishConvert(null);
     }
 
@@ -82,11 +70,8 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
         }
 
         _afterRarity = value;
-        prohibitInputCounter++;
-        _stateCtrl.changeState(eState.LimitBreak, 0);
+        _tab.begin(eState.LimitBreak);
     }
-
-    private void stateLimitBreak() => _requestStep.update(_stateCtrl, sendRarityUp, finishRarityUp);
 
     private StrikeShipRarityUp sendRarityUp()
     {
@@ -96,10 +81,7 @@ public sealed class StrikeShipLimitBreakScreen : BaseStrikeShipInfoScreen<Strike
 
     private void finishRarityUp()
     {
-        _limitBreakInfoUIDisplayer?.reloadInfo();
         updateHudRarity((int)_afterRarity);
-        prohibitInputCounter--;
-        _stateCtrl.changeState(eState.Select);
         if (_beforeCache is { } before && NetCacheStrikeShipInfo.Instance.get(openData.dataIndex) is { } after)
             openDialog(new ReinforceResultDialog(ReinforceResultDialog.OpenData.createFromNetCache_StrikeShip_LimitBreak(before, after, isSameLvSkip: true, onResultClosed)));
     }
