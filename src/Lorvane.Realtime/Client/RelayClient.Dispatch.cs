@@ -26,7 +26,7 @@ public sealed partial class RelayClient
     {
         switch (arrival.Kind)
         {
-            case RelayLink.ArrivalKind.Admitted:
+            case RelayLink.ArrivalKind.Admitted when _moving is null:
                 Tell(listener => listener.Admitted());
                 break;
             case RelayLink.ArrivalKind.ClockSet:
@@ -45,6 +45,8 @@ public sealed partial class RelayClient
     private void Welcome(Welcome welcome)
     {
         (Region, _welcomeRegions) = (welcome.Region, welcome.Regions);
+        if (EnterOnceMoved())
+            return;
         Tell(listener => listener.Authenticated(new Dictionary<string, object> { ["UserId"] = welcome.UserId, ["Region"] = welcome.Region }));
         OpenLobbyOnceKnown();
     }
@@ -52,6 +54,8 @@ public sealed partial class RelayClient
     // Each listed region is timed by the clock's round trip: the relay serves them all from where it stands.
     private void OpenLobbyOnceKnown()
     {
+        if (EnterOnceMoved())
+            return;
         if (State != RelayState.Connecting || !_isClockSet || _welcomeRegions is not { } regions)
             return;
         if (_asksForRegion)
@@ -93,8 +97,11 @@ public sealed partial class RelayClient
     {
         switch (message)
         {
-            case Welcome welcome when State == RelayState.Connecting:
+            case Welcome welcome when State == RelayState.Connecting || _moving is not null:
                 Welcome(welcome);
+                break;
+            case Moved moved when State == RelayState.Entering:
+                Move(moved);
                 break;
             case Entered entered when State == RelayState.Entering:
                 EnterRoom(entered);

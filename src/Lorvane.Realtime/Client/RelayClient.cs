@@ -71,6 +71,7 @@ public sealed partial class RelayClient : IDisposable
         }
 
         _link = new RelayLink(settings, UserId, Simulation);
+        (_settings, _moving) = (settings, null);
         (_asksForRegion, _welcomeRegions, _isClockSet, Region) = (settings.Region is null, null, false, null);
         State = RelayState.Connecting;
         return true;
@@ -79,10 +80,21 @@ public sealed partial class RelayClient : IDisposable
     /// <summary>Takes effect at once. A room that holds seats keeps this player's unless <see cref="Leave"/> came first.</summary>
     public void Disconnect() => Close(DisconnectCause.Requested);
 
-    public bool Enter(RoomEntry entry) => Request(State == RelayState.InLobby, new EnterRoom(entry, LocalPlayer.Nickname), RelayState.Entering);
+    public bool Enter(RoomEntry entry)
+    {
+        var request = new EnterRoom(entry, LocalPlayer.Nickname);
+        var isSent = Request(State == RelayState.InLobby, request, RelayState.Entering);
+        _entering = isSent ? request : _entering;
+        return isSent;
+    }
 
-    /// <summary>Leaves for good, or calls off an entry.</summary>
-    public bool Leave() => Request(State is RelayState.Entering or RelayState.InRoom, new LeaveRoom(), RelayState.Leaving);
+    /// <summary>Leaves for good, or calls off an entry, also one that is on its way to another relay.</summary>
+    public bool Leave()
+    {
+        var isSent = Request(State is RelayState.Entering or RelayState.InRoom, new LeaveRoom(), RelayState.Leaving);
+        _moving = isSent ? null : _moving;
+        return isSent;
+    }
 
     public bool Search(string lobby, string filter) => Request(IsReady, new SearchRooms(lobby, filter), State);
 
@@ -157,6 +169,7 @@ public sealed partial class RelayClient : IDisposable
 
         _closing = Task.WhenAll(_closing, _link.CloseAsync());
         _link = null;
+        _moving = null;
         ForgetRoom();
         State = RelayState.Disconnected;
         LastDisconnect = cause;

@@ -22,5 +22,18 @@ public sealed class RelaySettings
     /// <summary>The silence after which the relay counts as lost.</summary>
     public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
 
+    /// <summary>The same login at another relay of the fleet.</summary>
+    internal RelaySettings At(string host, int port) => new()
+    {
+        Host = host,
+        Port = port,
+        Session = Session,
+        AppId = AppId,
+        VoiceAppId = VoiceAppId,
+        AppVersion = AppVersion,
+        Region = Region,
+        Timeout = Timeout,
+    };
+
     internal string Realm => string.Join('\n', AppId, VoiceAppId, AppVersion);
 }

@@ -27,6 +27,7 @@ namespace Lorvane.Realtime;
 [JsonDerivedType(typeof(SeatFreed), "seat-freed")]
 [JsonDerivedType(typeof(CensusTaken), "census")]
 [JsonDerivedType(typeof(Refused), "refused")]
+[JsonDerivedType(typeof(Moved), "moved")]
 internal abstract record Message;
 
 /// <summary>
@@ -35,12 +36,13 @@ internal abstract record Message;
 /// </summary>
 internal sealed record Login(int Protocol, string Realm, string? Region, string UserId, string Session)
 {
-    public const int CurrentProtocol = 2;
+    public const int CurrentProtocol = 3;
 }
 
 // From a client.
 
-internal sealed record EnterRoom(RoomEntry Entry, string Nickname) : Message;
+/// <param name="IsPlaced">The entry comes from a relay that sent it here, so this relay takes it as its own, and sends it on no further.</param>
+internal sealed record EnterRoom(RoomEntry Entry, string Nickname, bool IsPlaced = false) : Message;
 
 internal sealed record LeaveRoom : Message;
 
@@ -92,9 +94,13 @@ internal sealed record CensusTaken(RelayCensus Census) : Message;
 
 internal sealed record Refused(RelayError Error, string Reason) : Message;
 
+/// <summary>The answer to an entry whose room is, or is to be, on another relay of the fleet: the client logs in there and enters again.</summary>
+internal sealed record Moved(string Host, int Port) : Message;
+
 internal sealed record PlayerState(int Number, string UserId, string Nickname, bool IsInactive, PropertyBag Properties);
 
 [JsonSourceGenerationOptions(RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true, MaxDepth = 16)]
 [JsonSerializable(typeof(Message))]
 [JsonSerializable(typeof(Login))]
+[JsonSerializable(typeof(RoomListing))]
 internal sealed partial class ProtocolJson : JsonSerializerContext;

@@ -33,7 +33,7 @@ internal sealed class HostedRoom
 
     public int PlayerCount => _seats.Count;
 
-    public bool IsFull => _seats.Count >= RelayLimits.PlayersPerRoom || (Rules.Capacity > 0 && _seats.Count >= Rules.Capacity);
+    public bool IsFull => Rules.IsFull(_seats.Count);
 
     public bool IsDeserted => _seats.TrueForAll(seat => seat.Guest is null);
 

@@ -3,9 +3,12 @@ using static Lorvane.Realtime.RefusalException;
 namespace Lorvane.Realtime;
 
 /// <summary>The rooms and guests of one build of the game, and the matchmaking between them.</summary>
-internal sealed class Realm(Func<bool> isRelayFull)
+internal sealed class Realm(string name, Func<bool> isRelayFull)
 {
     private readonly OrderedDictionary<string, HostedRoom> _rooms = [];
+
+    /// <summary>The build's text, as its clients log in with it.</summary>
+    public string Name => name;
 
     public HashSet<Guest> Guests { get; } = [];
 
@@ -46,18 +49,43 @@ internal sealed class Realm(Func<bool> isRelayFull)
         entry.Kind == EntryKind.Join && entry.RoomName is { } name && _rooms.GetValueOrDefault(name) is { } room
         && !room.IsWelcome(guest.UserId, friendOf: null) ? room.Creator : null;
 
-    public RoomListing[] Search(SearchRooms search) =>
-        [.. Find(search.Lobby, search.Filter, _ => true).Take(RelayLimits.RoomsPerSearch).Select(room => room.Listing)];
+    /// <summary>
+    /// Whether the entry finds here what it asks for, or is refused here for what is here, so that the fleet need not be asked: the
+    /// room of its name, or a room that it matches.
+    /// </summary>
+    public bool Holds(Guest guest, RoomEntry entry) =>
+        (entry.RoomName is { } named && _rooms.ContainsKey(named)) || (entry.Kind == EntryKind.Match && FindMatch(guest, entry) is not null);
 
-    public FriendLocation[] Locate(LocateFriends request)
+    /// <param name="elsewhere">The rooms of the lobby on the fleet's other relays, which come after this relay's own.</param>
+    public RoomListing[] Search(SearchRooms search, IReadOnlyList<RoomListing> elsewhere)
     {
-        var isTooLarge = request.UserIds.Length > RelayLimits.FriendsPerSearch;
-        ThrowIf(isTooLarge || request.UserIds.Contains(null), RelayError.BadRequest, "The list of friends is not valid.");
-        var online = Guests.ToLookup(guest => guest.UserId, guest => guest.Seat?.Room);
-        return [.. request.UserIds.Select(id => new FriendLocation(id, online.Contains(id), online[id].FirstOrDefault(CanBeFound)?.Name))];
-
-        bool CanBeFound(HostedRoom? room) => room is { Rules.IsOpen: true } && (room.Rules.IsVisible || request.IncludeHidden);
+        var here = _rooms.Values.Where(room => room.Lobby == search.Lobby).Select(room => room.Listing);
+        var listed = here.Concat(elsewhere).Where(room => room.Rules is { IsOpen: true, IsVisible: true }).ToList();
+        return [.. Filter(search.Filter, listed, room => room.Properties).Take(RelayLimits.RoomsPerSearch)];
     }
+
+    /// <param name="elsewhere">Where the fleet's other relays have these users.</param>
+    public FriendLocation[] Locate(LocateFriends request, IReadOnlyList<FleetGuest> elsewhere)
+    {
+        ThrowIf(!IsValid(request), RelayError.BadRequest, "The list of friends is not valid.");
+        var here = Guests.Select(guest => ForFleet(guest));
+        var online = here.Concat(elsewhere).ToLookup(guest => guest.UserId);
+        return [.. request.UserIds.Select(id => new FriendLocation(id, online.Contains(id), online[id].FirstOrDefault(CanBeFound)?.RoomName))];
+
+        bool CanBeFound(FleetGuest guest) => guest is { RoomName: not null, IsRoomOpen: true } && (guest.IsRoomVisible || request.IncludeHidden);
+    }
+
+    public static bool IsValid(LocateFriends request) =>
+        request.UserIds.Length <= RelayLimits.FriendsPerSearch && !request.UserIds.Contains(null);
+
+    /// <summary>What this realm holds, as the fleet lists it.</summary>
+    public (FleetRoom[] Rooms, FleetGuest[] Guests) ForFleet() =>
+        ([.. _rooms.Values.Select(room => new FleetRoom(name, room.Lobby, room.Name, FleetListing.Write(room.Listing)))], [.. Guests.Select(ForFleet)]);
+
+    private FleetGuest ForFleet(Guest guest) =>
+        guest.Seat?.Room is { } room
+            ? new FleetGuest(name, guest.UserId, room.Name, room.Rules.IsOpen, room.Rules.IsVisible)
+            : new FleetGuest(name, guest.UserId, null, false, false);
 
     /// <summary>Gives up a held seat for its own user or a fellow player. A room ends with its owner's seat, or its last one.</summary>
     public bool FreeSeat(Guest asker, FreeSeat request, TimeSpan now)
@@ -122,9 +150,15 @@ internal sealed class Realm(Func<bool> isRelayFull)
     private List<HostedRoom> Find(string lobby, string filter, Predicate<HostedRoom> isEligible)
     {
         var rooms = _rooms.Values.Where(room => room.Lobby == lobby && room.Rules is { IsOpen: true, IsVisible: true } && isEligible(room));
+        return Filter(filter, [.. rooms], room => room.ListedProperties);
+    }
+
+    /// <summary>The rooms that pass a client's filter; a filter that cannot be read is the client's fault.</summary>
+    internal static List<T> Filter<T>(string filter, IReadOnlyCollection<T> rooms, Func<T, PropertyBag> propertiesOf)
+    {
         try
         {
-            return new RoomFilter(filter).Select([.. rooms], room => room.ListedProperties);
+            return new RoomFilter(filter).Select(rooms, propertiesOf);
         }
         catch (FormatException error)
         {

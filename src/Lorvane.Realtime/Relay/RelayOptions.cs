@@ -42,5 +42,12 @@ public sealed record RelayOptions
     /// <summary>Every room full, each member on one connection, and no more.</summary>
     public int MaxConnections { get; init; } = 4 * 1024;
 
+    /// <summary>The most rooms; a relay of a fleet that takes none only answers, and sends each entry on to where its room is.</summary>
     public int MaxRooms { get; init; } = 1024;
+
+    /// <summary>The relays that serve the game with this one, or null for a relay on its own.</summary>
+    public IRelayFleet? Fleet { get; init; }
+
+    /// <summary>How often the relay tells its fleet what it holds.</summary>
+    public TimeSpan ReportInterval { get; init; } = TimeSpan.FromSeconds(1);
 }

@@ -72,10 +72,10 @@ public sealed partial class RelayServer
                 guest.Send(new Left());
                 break;
             case SearchRooms request:
-                Answer(guest, new RoomsFound([]), () => new RoomsFound(guest.Realm.Search(request)));
+                Search(guest, request);
                 break;
             case LocateFriends request:
-                Answer(guest, new FriendsLocated([]), () => new FriendsLocated(guest.Realm.Locate(request)));
+                Locate(guest, request);
                 break;
             case FreeSeat request:
                 guest.Send(new SeatFreed(guest.Realm.FreeSeat(guest, request, Now)));
@@ -118,6 +118,14 @@ public sealed partial class RelayServer
 
     private void Enter(Guest guest, EnterRoom request)
     {
+        if (!RouteThroughFleet(guest, request))
+        {
+            EnterHere(guest, request);
+        }
+    }
+
+    private void EnterHere(Guest guest, EnterRoom request)
+    {
         if (guest.Realm.FriendshipToAsk(guest, request.Entry) is not { } creator)
         {
             Enter(guest, request, friendOf: null);
@@ -144,7 +152,13 @@ public sealed partial class RelayServer
         try
         {
             guest.Realm.Tidy(Now);
+            var rooms = guest.Realm.RoomCount;
             guest.Realm.Enter(guest, request.Entry, request.Nickname, Now, friendOf);
+            if (guest.Realm.RoomCount > rooms)
+            {
+                // The fleet hears of a new room at once, so that those who are told its name find it.
+                _nextReport = TimeSpan.Zero;
+            }
         }
         catch (RefusalException refusal)
         {

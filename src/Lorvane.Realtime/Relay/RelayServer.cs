@@ -63,6 +63,7 @@ public sealed partial class RelayServer : IDisposable
     {
         _isStopping = true;
         _worker.Join();
+        LeaveFleet();
         _socket.Stop();
     }
 
@@ -92,6 +93,8 @@ public sealed partial class RelayServer : IDisposable
                 nextTidy = Now + TidyInterval;
                 Run(Tidy);
             }
+
+            Run(ReportIfDue);
 
             if (Now >= nextNotice)
             {
@@ -188,7 +191,7 @@ public sealed partial class RelayServer : IDisposable
         {
             if (!_realms.TryGetValue(login.Realm, out var realm))
             {
-                realm = _realms[login.Realm] = new Realm(() => _realms.Values.Sum(each => each.RoomCount) >= _options.MaxRooms);
+                realm = _realms[login.Realm] = new Realm(login.Realm, () => _realms.Values.Sum(each => each.RoomCount) >= _options.MaxRooms);
             }
 
             var guest = _guests[peer] = new Guest(peer, login.UserId, realm)

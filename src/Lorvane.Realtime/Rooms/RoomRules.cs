@@ -15,6 +15,9 @@ public sealed record RoomRules(
         change.SeatHoldMs ?? SeatHoldMs,
         change.EmptyHoldMs ?? EmptyHoldMs,
         change.IsFriendsOnly ?? IsFriendsOnly);
+
+    /// <summary>Whether a room of these rules has no seat left for another player.</summary>
+    internal bool IsFull(int playerCount) => playerCount >= RelayLimits.PlayersPerRoom || (Capacity > 0 && playerCount >= Capacity);
 }
 
 /// <summary>The rules to change. The rest stay, so two players who change different ones at once do not undo each other.</summary>

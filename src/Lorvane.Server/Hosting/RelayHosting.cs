@@ -8,23 +8,30 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The realtime relay beside the game API: on the UDP port with the HTTP port's number, and open to the same network. It
-/// admits only a user who holds a live game session, and into a friends-only room only the creator's friends.
+/// admits only a user who holds a live game session, and into a friends-only room only the creator's friends. On a shared
+/// database it joins the fleet of relays there, and asks the database for both.
 /// </summary>
 internal static class RelayHosting
 {
-    public static RelayServer StartRelay(IServiceProvider services, ServerOptions options, int port)
+    public static RelayServer StartRelay(IServiceProvider services, ServerOptions options, int port) => StartRelay(
+        services.GetRequiredService<GameDatabase>(), services.GetRequiredService<LiveSessions>(),
+        services.GetRequiredService<ILoggerFactory>().CreateLogger("Relay"), options, port);
+
+    /// <exception cref="IOException">The port is in use.</exception>
+    public static RelayServer StartRelay(GameDatabase database, LiveSessions sessions, ILogger log, ServerOptions options, int port)
     {
-        var sessions = services.GetRequiredService<LiveSessions>();
-        var log = services.GetRequiredService<ILoggerFactory>().CreateLogger("Relay");
         var address = options.OpenToNetwork ? IPAddress.Any : IPAddress.Loopback;
-        return new RelayServer(new RelayOptions
+        var relay = new RelayOptions
         {
             EndPoint = new IPEndPoint(address, port),
             CheckSession = sessions.IsLive,
-            CheckFriend = (userId, friendId) => AreFriends(services.GetRequiredService<GameDatabase>(), userId, friendId),
+            CheckFriend = (userId, friendId) => AreFriends(database, userId, friendId),
             OnError = error => log.LogError(error, "The relay failed"),
             OnDiscarded = count => log.LogWarning("The relay threw away {Count} malformed or stray datagrams", count),
-        });
+        };
+        if (database.IsShared)
+            relay = relay with { Fleet = new RelayRegistry(database, options.RelayHost, relay.Region) };
+        return new RelayServer(options.RelayRooms is { } rooms ? relay with { MaxRooms = rooms } : relay);
     }
 
     private static bool AreFriends(GameDatabase database, string userId, string friendId)

@@ -23,6 +23,20 @@ public sealed record ServerOptions
     /// <summary>Listens on every interface instead of on loopback alone.</summary>
     public bool OpenToNetwork { get; init; }
 
+    /// <summary>
+    /// The most rooms that this process's relay takes; 0 leaves the rooms to the fleet's other relays, and the relay only answers
+    /// and sends each entry on to its room's relay; null takes as many as one relay carries.
+    /// </summary>
+    public int? RelayRooms { get; init; }
+
+    /// <summary>
+    /// The name or address by which players reach this process's relay when the fleet sends them to it; by default loopback, or
+    /// this machine's own name when the server is open to the network.
+    /// </summary>
+    public string? PublicHost { get; init; }
+
+    internal string RelayHost => PublicHost ?? (OpenToNetwork ? System.Net.Dns.GetHostName() : System.Net.IPAddress.Loopback.ToString());
+
     /// <summary>The built content that the server hands out.</summary>
     public AssetRelease Content { get; init; } = AssetRelease.Installed;
 

@@ -325,6 +325,39 @@ internal static class GameSchema
         """
         ALTER TABLE mentors ADD COLUMN mentee_rank_at INTEGER NOT NULL DEFAULT 0;
         """,
+        // The relays of a fleet on a shared database, each with what it last said it holds (RelayRegistry). Only a relay writes its rows.
+        """
+        CREATE TABLE relays (
+            relay_id TEXT PRIMARY KEY,
+            host TEXT NOT NULL,
+            port INTEGER NOT NULL,
+            region TEXT NOT NULL,
+            capacity INTEGER NOT NULL,
+            rooms INTEGER NOT NULL,
+            guests INTEGER NOT NULL,
+            heartbeat_at INTEGER NOT NULL
+        );
+        CREATE TABLE relay_rooms (
+            relay_id TEXT NOT NULL,
+            realm TEXT NOT NULL,
+            name TEXT NOT NULL,
+            lobby TEXT NOT NULL,
+            listing TEXT NOT NULL,
+            PRIMARY KEY (relay_id, realm, name)
+        );
+        CREATE INDEX relay_rooms_by_name ON relay_rooms(realm, name);
+        CREATE INDEX relay_rooms_by_lobby ON relay_rooms(realm, lobby);
+        CREATE TABLE relay_guests (
+            relay_id TEXT NOT NULL,
+            realm TEXT NOT NULL,
+            user_id TEXT NOT NULL,
+            room_name TEXT,
+            room_open INTEGER NOT NULL,
+            room_visible INTEGER NOT NULL
+        );
+        CREATE INDEX relay_guests_by_relay ON relay_guests(relay_id);
+        CREATE INDEX relay_guests_by_user ON relay_guests(realm, user_id);
+        """,
     ];
 
     public static int Version => Steps.Length;

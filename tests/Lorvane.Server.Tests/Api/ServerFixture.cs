@@ -20,7 +20,8 @@ public class ServerFixture : IDisposable
     }
 
     /// <summary>A server whose master data holds these rows besides the test campaign's.</summary>
-    protected ServerFixture(IEnumerable<IMasterRecord> extraRows)
+    /// <param name="relayRooms">The most rooms that the server's relay takes, when not as many as it can.</param>
+    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null)
     {
         Storage = new TestDatabase(Path.Combine(_root, "data"));
         Options = new ServerOptions
@@ -31,6 +32,7 @@ public class ServerFixture : IDisposable
             Clock = Clock,
             MasterData = new Lorvane.Data.Master.MemoryDatabase(MasterFile.Write([.. Lorvane.Tests.TestMaster.Rows, .. extraRows])),
             RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
+            RelayRooms = relayRooms,
         };
         Server = GameServer.Start(Options);
         Codec = ApiParamCodec.FromSettings(Options.Settings);

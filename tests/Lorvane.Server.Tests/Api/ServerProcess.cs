@@ -10,7 +10,8 @@ public sealed class ServerProcess : IDisposable
     private readonly Process _process;
     private readonly Task _drained;
 
-    public ServerProcess(string dataFolder, string? database)
+    /// <param name="arguments">More of the server's command line, such as a relay's of its own.</param>
+    public ServerProcess(string dataFolder, string? database, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -24,14 +25,20 @@ public sealed class ServerProcess : IDisposable
             start.ArgumentList.Add(database);
         }
 
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+
         _process = Process.Start(start)!;
-        var line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_process.StandardError.ReadToEnd());
-        Url = line.Split(' ')[2].TrimEnd('.');
+        Said = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_process.StandardError.ReadToEnd());
+        Url = Said.Split(' ')[2].TrimEnd('.');
         // What the server says afterwards is read away, so that a full pipe never holds it up.
         _drained = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
     public string Url { get; }
+
+    /// <summary>The first line that the server wrote, once it listened.</summary>
+    public string Said { get; }
 
     public Task Kill()
     {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
 using Lorvane.Realtime;
@@ -34,47 +32,7 @@ public sealed class RelayFriendsTests : ServerFixture
         Assert.Single(joining.Refusals);
     }
 
-    private Player Login(long userId, string session)
-    {
-        var player = new Player(new RelayClient { UserId = userId.ToString(CultureInfo.InvariantCulture) });
-        Assert.True(player.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = Server.RelayPort, Session = session }));
-        Pump(() => player.Client.IsReady, player);
-        return player;
-    }
+    private RelayUser Login(long userId, string session) => RelayUser.LogIn(userId, session, Server.RelayPort);
 
-    private static void Pump(Func<bool> until, params Player[] players)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!until())
-        {
-            Assert.True(watch.Elapsed < RelayPatience, "The relay did not answer.");
-            foreach (var player in players)
-            {
-                while (player.Client.Dispatch())
-                {
-                }
-
-                player.Client.Flush();
-            }
-
-            Thread.Sleep(5);
-        }
-    }
-
-    private sealed class Player : IRelayListener, IDisposable
-    {
-        public Player(RelayClient client)
-        {
-            Client = client;
-            client.AddListener(this);
-        }
-
-        public RelayClient Client { get; }
-
-        public List<RelayError> Refusals { get; } = [];
-
-        public void EntryRefused(EntryKind kind, RelayError error, string reason) => Refusals.Add(error);
-
-        public void Dispose() => Client.Dispose();
-    }
+    private static void Pump(Func<bool> until, params RelayUser[] users) => RelayUser.Pump(until, users);
 }

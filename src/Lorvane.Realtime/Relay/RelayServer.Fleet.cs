@@ -1,0 +1,108 @@
+namespace Lorvane.Realtime;
+
+/// <summary>A relay's part in a fleet: it tells the others what it holds, and asks them where a room is or is to be.</summary>
+public sealed partial class RelayServer
+{
+    private Task _reporting = Task.CompletedTask;
+    private TimeSpan _nextReport;
+
+    /// <summary>Tells the fleet what this relay holds, once a <see cref="RelayOptions.ReportInterval"/>, or soon after a room is made.</summary>
+    private void ReportIfDue()
+    {
+        if (_options.Fleet is not { } fleet || Now < _nextReport || !_reporting.IsCompleted)
+            return;
+
+        _nextReport = Now + _options.ReportInterval;
+        var held = _realms.Values.Select(realm => realm.ForFleet()).ToList();
+        var load = new RelayLoad(
+            Port, _options.MaxRooms, _realms.Values.Sum(realm => realm.RoomCount), _guests.Count, [.. held.SelectMany(realm => realm.Rooms)], [.. held.SelectMany(realm => realm.Guests)]);
+        _reporting = Task.Run(() => Run(() => fleet.Report(load)));
+    }
+
+    /// <summary>The others forget this relay at once, rather than once its reports have stopped for long enough.</summary>
+    private void LeaveFleet()
+    {
+        if (_options.Fleet is { } fleet)
+        {
+            _reporting.Wait();
+            Run(fleet.Leave);
+        }
+    }
+
+    /// <summary>
+    /// An entry that this relay cannot take from what it holds goes where the fleet says, unless another relay sent it here. A
+    /// fleet that cannot be asked leaves the relay on its own.
+    /// </summary>
+    private bool RouteThroughFleet(Guest guest, EnterRoom request)
+    {
+        if (_options.Fleet is not { } fleet || request.IsPlaced)
+            return false;
+
+        try
+        {
+            if (guest.Realm.Holds(guest, request.Entry))
+                return false;
+        }
+        catch (RefusalException refusal)
+        {
+            guest.Send(new EntryRefused(request.Entry.Kind, refusal.Error, refusal.Message));
+            return true;
+        }
+
+        var realm = guest.Realm.Name;
+        AskFleet(guest, () => FleetRoute.Of(fleet, realm, request.Entry), FleetRoute.Here, route =>
+        {
+            if (route.Relay is { } relay)
+                guest.Send(new Moved(relay.Host, relay.Port));
+            else if (route.Error is { } error)
+                guest.Send(new EntryRefused(request.Entry.Kind, error, route.Reason));
+            else
+                EnterHere(guest, request);
+        });
+        return true;
+    }
+
+    private void Search(Guest guest, SearchRooms request)
+    {
+        var realm = guest.Realm.Name;
+        AskFleet<IReadOnlyList<RoomListing>>(
+            guest,
+            () => _options.Fleet is { } fleet ? [.. fleet.Rooms(realm, request.Lobby).Select(room => FleetListing.Read(room.Listing)).OfType<RoomListing>()] : [],
+            [],
+            elsewhere => Answer(guest, new RoomsFound([]), () => new RoomsFound(guest.Realm.Search(request, elsewhere))));
+    }
+
+    private void Locate(Guest guest, LocateFriends request)
+    {
+        var realm = guest.Realm.Name;
+        AskFleet(
+            guest,
+            () => _options.Fleet is { } fleet && Realm.IsValid(request) ? fleet.Guests(realm, request.UserIds) : [],
+            [],
+            elsewhere => Answer(guest, new FriendsLocated([]), () => new FriendsLocated(guest.Realm.Locate(request, elsewhere))));
+    }
+
+    /// <summary>
+    /// Asks off this thread when there is a fleet to ask, as the fleet may have to ask its database and no room should wait for
+    /// that, and then answers on it, if the guest is still here; on a fault, as if the fleet had nothing to say.
+    /// </summary>
+    private void AskFleet<T>(Guest guest, Func<T> question, T nothing, Action<T> then)
+    {
+        if (_options.Fleet is null)
+        {
+            then(nothing);
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            var answer = nothing;
+            Run(() => answer = question());
+            _work.Add(() =>
+            {
+                if (_guests.ContainsValue(guest))
+                    then(answer);
+            });
+        });
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lorvane.Realtime;
+
+namespace Lorvane.Server.Tests;
+
+/// <summary>A player's relay client as a test pumps it by hand, with all that the game would have heard of it.</summary>
+public sealed class RelayUser : IRelayListener, IDisposable
+{
+    /// <summary>How long a test waits on the wall's clock for a relay, which keeps real time: room to spare on a busy machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private RelayUser() => Client.AddListener(this);
+
+    public RelayClient Client { get; } = new();
+
+    public List<RelayError> Refusals { get; } = [];
+
+    /// <summary>The callbacks of the login and the rooms, in the order they came.</summary>
+    public List<string> Heard { get; } = [];
+
+    public IReadOnlyList<RoomListing>? Found { get; private set; }
+
+    public IReadOnlyList<FriendLocation>? Located { get; private set; }
+
+    /// <summary>Logs in at the relay on this port and waits for the lobby.</summary>
+    public static RelayUser LogIn(long userId, string session, int port)
+    {
+        var user = new RelayUser();
+        user.Client.UserId = userId.ToString(CultureInfo.InvariantCulture);
+        Assert.True(user.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = port, Session = session }));
+        Pump(() => user.Client.IsReady, user);
+        return user;
+    }
+
+    /// <summary>Runs the players' clients until the condition holds.</summary>
+    public static void Pump(Func<bool> until, params RelayUser[] users)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(watch.Elapsed < Patience, "The relay did not answer.");
+            foreach (var user in users)
+            {
+                while (user.Client.Dispatch())
+                {
+                }
+
+                user.Client.Flush();
+            }
+
+            Thread.Sleep(5);
+        }
+    }
+
+    public void Authenticated(IReadOnlyDictionary<string, object> data) => Heard.Add("authenticated");
+
+    public void LobbyReached() => Heard.Add("lobby");
+
+    public void RoomEntered(bool created) => Heard.Add(created ? "created" : "entered");
+
+    public void EntryRefused(EntryKind kind, RelayError error, string reason)
+    {
+        Refusals.Add(error);
+        Heard.Add("refused " + error);
+    }
+
+    public void Disconnected(DisconnectCause cause) => Heard.Add("disconnected");
+
+    public void RoomsFound(IReadOnlyList<RoomListing> rooms) => Found = rooms;
+
+    public void FriendsLocated(IReadOnlyList<FriendLocation> friends) => Located = friends;
+
+    public void Dispose() => Client.Dispose();
+}
