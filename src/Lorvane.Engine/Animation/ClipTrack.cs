@@ -34,6 +34,18 @@ public sealed class ClipTrack
     /// <summary>One for each key, or none for straight lines.</summary>
     public Ease[] Eases = [];
 
+    /// <summary>The node at a path under the root, or else under the first descendant named by the path's first part.</summary>
+    public static Transform? FindNode(Transform root, string path)
+    {
+        if (root.Find(path) is { } node)
+        {
+            return node;
+        }
+
+        var cut = path.IndexOf('/');
+        return cut < 0 ? root.FindDescendant(path)?.Find("") : root.FindDescendant(path.Substring(0, cut))?.Find(path.Substring(cut + 1));
+    }
+
     private int Width => Times.Length == 0 ? 0 : Values.Length / Times.Length;
 
     internal int ChannelMask => ((1 << Width) - 1) << FirstChannel;

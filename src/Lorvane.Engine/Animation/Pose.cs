@@ -145,21 +145,9 @@ internal sealed class Pose(Transform root)
         return new BoundClip(clip, properties);
     }
 
-    /// <summary>The node at a path under the root, or else under the first descendant named by the path's first part.</summary>
-    private Transform? FindNode(string path)
-    {
-        if (root.Find(path) is { } node)
-        {
-            return node;
-        }
-
-        var cut = path.IndexOf('/');
-        return cut < 0 ? root.FindDescendant(path)?.Find("") : root.FindDescendant(path.Substring(0, cut))?.Find(path.Substring(cut + 1));
-    }
-
     private AnimatedProperty? Find(AnimationClip clip, ClipTrack track)
     {
-        if (FindNode(track.Path) is not { } node)
+        if (ClipTrack.FindNode(root, track.Path) is not { } node)
         {
             return null;
         }

@@ -55,13 +55,29 @@ public sealed class AssetFiles
         }
     }
 
-    private EngineObject Make(DeclaredAsset declared, SourceMap source, IdScope scope) =>
-        Widgets.Open(source)["type"] != null
-            ? new ValueBinder(_build).Read<Asset>(source)
-            : new TemplateComposer(_build, declared.Position.File, scope).Make(declared, source);
+    /// <summary>Where each clip's tracks are written, in the order of its tracks, for the check of the nodes that they name.</summary>
+    internal Dictionary<AnimationClip, SourcePosition[]> TrackLines { get; } = [];
+
+    private EngineObject Make(DeclaredAsset declared, SourceMap source, IdScope scope)
+    {
+        if (Widgets.Open(source)["type"] == null)
+            return new TemplateComposer(_build, declared.Position.File, scope).Make(declared, source);
+
+        var asset = new ValueBinder(_build).Read<Asset>(source);
+        if (asset is AnimationClip clip)
+        {
+            // Tracks that a widget gives are shared by many clips, so an error in one of them is the clip's, at its own line.
+            var lines = source["tracks"] is SourceList tracks ? tracks.Items.Select(track => track.Position).ToArray() : [];
+            TrackLines[clip] = lines.Length == clip.Tracks.Length ? lines : [.. clip.Tracks.Select(_ => declared.Position)];
+        }
+
+        return asset;
+    }
 }
 
 internal sealed class AssetFileCompiler : IContentCompiler
 {
     public void Declare(ContentBuild build) => build.Service<AssetFiles>().DeclareAll();
+
+    public void Check(ContentBuild build) => ClipNodeCheck.Run(build, build.Service<AssetFiles>().TrackLines);
 }
