@@ -38,7 +38,13 @@ internal static class UnitSheets
     /// <summary>A cube shows its face on -z, which its stands turn to the viewer; the sheet turns it so, a little aside, as its card does.</summary>
     private const float CubeTurn = 215;
 
-    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0);
+    /// <summary>A moment of a clip that a model holds on its sheet, over whatever its own animator plays.</summary>
+    private sealed record Pose(AnimationClip Clip, float Share);
+
+    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0, Pose? Held = null);
+
+    /// <summary>The moments of a boss's attack that its sheet shows: the wind-up at its fullest, and the strike.</summary>
+    private static readonly (string Name, float Share)[] AttackMoments = [("wind-up", 0.62f), ("strike", 0.72f)];
 
     [Scenario("unit-sheets", Description = "Writes the gallery's sheets alone: each model beside its card and icon, one sheet per kind.")]
     private static void SheetsAlone(PlaytestGame game)
@@ -65,12 +71,24 @@ internal static class UnitSheets
             Icon.createLargeCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, 0, false, false),
             Icon.createCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, false, false), Turn: CubeTurn));
         var enemies = Enemies(templates);
+        var clips = exports.SelectMany(export => export.Assets.OfType<AnimationClip>())
+            .GroupBy(clip => clip.Name).ToDictionary(group => group.Key, group => group.First());
+        var bosses = enemies.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Entry).ToArray();
 
         Sheets(game, factory, "sheet-pilots", [.. pilots], columns: 4);
         Sheets(game, factory, "sheet-ships", [.. ships], columns: 3);
         Sheets(game, factory, "sheet-cubes", [.. cubes], columns: 4);
         Sheets(game, factory, "sheet-enemies", [.. enemies.Where(enemy => !enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 5);
-        Sheets(game, factory, "sheet-bosses", [.. enemies.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 3);
+        Sheets(game, factory, "sheet-bosses", bosses, columns: 3);
+        Sheet(game, factory, "sheet-bosses-attack", [.. bosses.SelectMany(boss => Attacking(boss, clips))], columns: 3);
+    }
+
+    /// <summary>The boss at each moment of its attack, by the clip that the battle plays for it.</summary>
+    private static IEnumerable<Entry> Attacking(Entry boss, Dictionary<string, AnimationClip> clips)
+    {
+        var attack = clips.GetValueOrDefault($"Anim_{boss.Key}Attack00") ?? clips.GetValueOrDefault($"Anim_{boss.Key}Attack")
+            ?? throw new InvalidOperationException($"{boss.Key} has no attack clip.");
+        return AttackMoments.Select(moment => boss with { Name = $"{boss.Key}: {moment.Name}", Held = new Pose(attack, moment.Share) });
     }
 
     /// <summary>The kind's sheet, then each of its units alone and large, for a close look at one pair.</summary>
@@ -133,6 +151,8 @@ internal static class UnitSheets
     {
         var model = entry.Template.Clone(place, Quaternion.FromEuler(0, entry.Turn, 0));
         model.SetActive(true);
+        if (entry.Held is { } held)
+            model.AddComponent<HeldPose>().Hold(held.Clip, held.Clip.Length * held.Share);
         if (entry.Rider is { } rider)
         {
             var seated = rider.Clone(model.Transform);
@@ -183,4 +203,15 @@ internal static class UnitSheets
         label.Color = Color.FromHex("#F2F5FF");
         label.Text = text;
     }
+}
+
+/// <summary>Poses its object at one moment of a clip after every animator has had its frame.</summary>
+internal sealed class HeldPose : Component
+{
+    private AnimationClip? _clip;
+    private float _time;
+
+    public void Hold(AnimationClip clip, float time) => (_clip, _time) = (clip, time);
+
+    protected override void callbackLateUpdate() => _clip?.Sample(SceneObject, _time);
 }
