@@ -14,8 +14,14 @@ public sealed class RelayHarness : IDisposable
     {
     }
 
-    public RelayHarness(int maxRooms, params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    public RelayHarness(int maxRooms, params (string, string)[] friends)
+        : this(maxRooms, RelaySockets.DefaultCount, friends)
     {
+    }
+
+    public RelayHarness(int maxRooms, int sockets, params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    {
+        Sockets = sockets,
         EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
         CheckSession = (userId, session) => session == "live-" + userId,
         CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),

@@ -50,4 +50,7 @@ public sealed record RelayOptions
 
     /// <summary>How often the relay tells its fleet what it holds.</summary>
     public TimeSpan ReportInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The sockets that share the relay's port, each with a thread that receives and one that sends.</summary>
+    public int Sockets { get; init; } = RelaySockets.DefaultCount;
 }

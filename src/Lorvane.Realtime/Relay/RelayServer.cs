@@ -15,7 +15,7 @@ public sealed partial class RelayServer : IDisposable
     private static readonly TimeSpan TidyInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly RelayOptions _options;
-    private readonly LiteNetManager _socket;
+    private readonly RelaySockets _sockets;
     private readonly long _started;
 
     // Other threads only post here. Everything below belongs to the one that works the queue off.
@@ -43,18 +43,14 @@ public sealed partial class RelayServer : IDisposable
             _work.Add(() => Receive(peer, frame, reliable: method != DeliveryMethod.Unreliable));
         };
 
-        _socket = Transport.Create(listener, options.Timeout);
         _discardsTold = TransportNotices.Total;
-        if (!_socket.Start(options.EndPoint.Address, IPAddress.IPv6None, options.EndPoint.Port))
-        {
-            throw new IOException($"The relay cannot listen on UDP {options.EndPoint}.");
-        }
+        _sockets = new RelaySockets(listener, options.EndPoint, options.Timeout, options.Sockets);
 
         _worker = new Thread(Work) { Name = "Relay", IsBackground = true };
         _worker.Start();
     }
 
-    public int Port => _socket.LocalPort;
+    public int Port => _sockets.Port;
 
     /// <summary>Counts from the relay's start, so the clients' 32-bit clock is weeks away from wrapping.</summary>
     private TimeSpan Now => _options.Time.GetElapsedTime(_started);
@@ -64,7 +60,7 @@ public sealed partial class RelayServer : IDisposable
         _isStopping = true;
         _worker.Join();
         LeaveFleet();
-        _socket.Stop();
+        _sockets.Stop();
     }
 
     private static Login? ReadLogin(ReadOnlySpan<byte> data)
@@ -111,7 +107,7 @@ public sealed partial class RelayServer : IDisposable
                     Run(job);
                 }
 
-                _socket.TriggerUpdate();
+                _sockets.TriggerUpdate();
             }
         }
     }

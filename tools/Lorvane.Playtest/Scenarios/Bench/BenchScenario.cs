@@ -8,7 +8,7 @@ internal static class BenchScenario
 {
     private const double MemoryAimMegabytes = 500;
 
-    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up, the server under load, the window, the serializer and co-op traffic, and prints each figure beside its aim.")]
+    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up, the server under load, the rooms one relay holds, the window, the serializer and co-op traffic, and prints each figure beside its aim.")]
     private static void Bench(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -24,6 +24,7 @@ internal static class BenchScenario
         table.Add(MemoryFigure());
         table.Add(ServerLoadBench.Measure());
         table.Add(ServerWriteBench.Measure());
+        table.Add(RelayRoomsBench.Measure());
         table.Add(WindowBench.Figure());
         table.Add(SerializerBench.Measure());
 
@@ -61,6 +62,18 @@ internal static class BenchScenario
             table.Add(figure);
         table.Print();
     }
+
+    [Scenario("bench-scale", IsLong = true, Description = "The bench's figures for the server spread out alone: the same writes through one, two and four processes on one PostgreSQL.")]
+    private static void BenchScale(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        foreach (var figure in ServerScaleBench.Measure())
+            table.Add(figure);
+        table.Print();
+    }
+
+    [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figure alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms.")]
+    private static void BenchRelay(PlaytestGame game) => new BenchTable().Add(RelayRoomsBench.Measure());
 
     [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the built game, started twice as a player starts it, to its title in its window, and Ready to the battle's first frame.")]
     private static void BenchStart(PlaytestGame game)

@@ -28,6 +28,9 @@ internal sealed class ServerProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The process's id, by which the system counts its threads' time.</summary>
+    public int Id => _process.Id;
+
     /// <summary>The server's address on loopback, without a closing slash.</summary>
     public string Url { get; private set; } = "";
 

@@ -1,0 +1,76 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Lorvane.Realtime;
+
+/// <summary>
+/// The relay's UDP port, served by several sockets at once where the system can share one port among them. Each socket has its
+/// own threads, one receiving and one sending, and the system hands each client's datagrams to the same socket every time, so
+/// a connection lives on one socket from its start to its end while the relay's sending and receiving spread over the cores.
+/// </summary>
+internal sealed class RelaySockets
+{
+    private readonly LiteNetManager[] _sockets;
+
+    /// <exception cref="IOException">The port is in use.</exception>
+    public RelaySockets(ILiteNetEventListener listener, IPEndPoint endPoint, TimeSpan timeout, int count)
+    {
+        // Only Linux shares a port out by client; elsewhere the option means that another program may take the port over.
+        count = OperatingSystem.IsLinux() ? Math.Max(1, count) : 1;
+        var port = count == 1 ? endPoint.Port : Claim(endPoint);
+        _sockets = new LiteNetManager[count];
+        for (var i = 0; i < count; i++)
+        {
+            var socket = _sockets[i] = Transport.Create(listener, timeout);
+            socket.UseNativeSockets = true;
+            socket.ReuseAddress = count > 1;
+            if (!socket.Start(endPoint.Address, IPAddress.IPv6None, port))
+            {
+                Stop();
+                throw new IOException($"The relay cannot listen on UDP {endPoint}.");
+            }
+
+            port = socket.LocalPort;
+        }
+
+        Port = port;
+    }
+
+    /// <summary>As many sockets as keep the relay's other work and the system's share of the cores in proportion.</summary>
+    public static int DefaultCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    public int Port { get; }
+
+    /// <summary>Lets every socket send what has been handed to it, now rather than at its next beat.</summary>
+    public void TriggerUpdate()
+    {
+        foreach (var socket in _sockets)
+            socket.TriggerUpdate();
+    }
+
+    public void Stop()
+    {
+        foreach (var socket in _sockets)
+            socket.Stop();
+    }
+
+    /// <summary>
+    /// Takes the port for this relay alone for a moment, to learn which one port 0 gives and to be sure that no other program
+    /// holds it: a shared port is shared with whoever else asks to share it, so the relay's sockets may only open on one that was free.
+    /// </summary>
+    private static int Claim(IPEndPoint endPoint)
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            probe.Bind(endPoint);
+        }
+        catch (SocketException error)
+        {
+            throw new IOException($"The relay cannot listen on UDP {endPoint}: {error.Message}", error);
+        }
+
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
+    }
+}
