@@ -16,6 +16,13 @@ public abstract class StatefulDialogUIControllerBase<TState>(TState endState) : 
     /// <summary>Registers a handler for each state, before anything else the controller does as it wakes.</summary>
     protected abstract void registerStates();
 
+    /// <summary>Registers states in which the controller only waits, such as its stay and its end.</summary>
+    protected void registerIdleStates(params TState[] states)
+    {
+        foreach (var state in states)
+            stateCtrl.registerState(state, () => { });
+    }
+
     protected override void callbackAwake()
     {
         base.callbackAwake();

@@ -6,23 +6,10 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The picture that tells how an event's prize box works.</summary>
-public sealed class BoxGachaHelpDialog : CommonDialogScreenBase<BoxGachaHelpDialogUIController>
+public sealed class BoxGachaHelpDialog(uint boxGachaId)
+    : GachaDialogBase<BoxGachaHelpDialogUIController, uint>(boxGachaId, "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Info_EventHelp")
 {
-    private readonly uint boxGachaId;
-
-    public BoxGachaHelpDialog(uint boxGachaId)
-    {
-        this.boxGachaId = boxGachaId;
-        addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Info_EventHelp");
-    }
-
-    public BoxGachaHelpDialogUIController? controller => uiController.OrNull();
-
-    public override void initialize()
-    {
-        base.initialize();
-        uiController?.startIn(boxGachaId);
-    }
+    protected override void start(BoxGachaHelpDialogUIController view) => view.startIn(param);
 }
 
 public sealed class BoxGachaHelpDialogUIController : StatefulDialogUIControllerBase<BoxGachaHelpDialogUIController.State>
@@ -49,8 +36,7 @@ public sealed class BoxGachaHelpDialogUIController : StatefulDialogUIControllerB
     protected override void registerStates()
     {
         stateCtrl.registerState(State.Load, stateLoad);
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.Stay, State.End);
     }
 
     protected override void callbackDestroyed()

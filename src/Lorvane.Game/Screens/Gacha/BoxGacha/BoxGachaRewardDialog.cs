@@ -4,25 +4,13 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Every box of the set, a page each, with each prize and how many packs a full box holds of it.</summary>
-public sealed class BoxGachaRewardDialog : CommonDialogScreenBase<BoxGachaRewardDialogUIController>
+public sealed class BoxGachaRewardDialog(BoxGachaUIInfo info)
+    : GachaDialogBase<BoxGachaRewardDialogUIController, BoxGachaUIInfo>(info, "UISS/Home/BoxGacha/Prefabs/Pf_CmnPopup_Lay_BoxGacha_RewardList")
 {
-    private readonly BoxGachaUIInfo gachaInfo;
-
-    public BoxGachaRewardDialog(BoxGachaUIInfo info)
+    protected override void start(BoxGachaRewardDialogUIController view)
     {
-        gachaInfo = info;
-        addPrefabAddress("UISS/Home/BoxGacha/Prefabs/Pf_CmnPopup_Lay_BoxGacha_RewardList");
-    }
-
-    public BoxGachaRewardDialogUIController? controller => uiController.OrNull();
-
-    public override void initialize()
-    {
-        base.initialize();
-        if (uiController == null)
-            return;
-        uiController.onButtonClickCallback = onButtonClick;
-        uiController.startIn(gachaInfo);
+        view.onButtonClickCallback = onButtonClick;
+        view.startIn(param);
     }
 
     public void onButtonClick(BoxGachaRewardDialogUIController.eButton button)
@@ -32,7 +20,7 @@ public sealed class BoxGachaRewardDialog : CommonDialogScreenBase<BoxGachaReward
     }
 }
 
-public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControllerBase<BoxGachaRewardDialogUIController.State>
+public sealed class BoxGachaRewardDialogUIController : GachaDialogUIControllerBase<BoxGachaRewardDialogUIController.State, BoxGachaRewardDialogUIController.TextType>
 {
     private readonly List<BoxGachaRewardItemUI> rewardItemUIList = [];
     private readonly Dictionary<int, uint> rewardPageDict = [];
@@ -74,8 +62,6 @@ public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControlle
 
     [Stored] public Transform? position { get; set; }
 
-    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
-
     public Action<eButton>? onButtonClickCallback { get; set; }
 
     public int shownPage => pageIndex.getIndex();
@@ -86,9 +72,7 @@ public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControlle
 
     protected override void registerStates()
     {
-        stateCtrl.registerState(State.In, () => { });
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.In, State.Stay, State.End);
     }
 
     protected override void callbackAwake()
@@ -157,12 +141,4 @@ public sealed class BoxGachaRewardDialogUIController : StatefulDialogUIControlle
             pageIndex.next(-1);
         setupPage();
     }
-
-    private FwTextUIBase? textAt(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull() : null;
-
-    private void setText(TextType type, string text) => textAt(type)?.setText(text);
-
-    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
-
-    private static string format(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
 }

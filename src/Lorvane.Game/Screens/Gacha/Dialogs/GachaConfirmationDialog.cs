@@ -4,25 +4,13 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Asks before a draw: what it costs, what the player holds after, or that the player is short and where to get more.</summary>
-public sealed class GachaConfirmationDialog : CommonDialogScreenBase<GachaConfirmationDialogUIController>
+public sealed class GachaConfirmationDialog(ConfirmationDialogParam param)
+    : GachaDialogBase<GachaConfirmationDialogUIController, ConfirmationDialogParam>(param, "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Confirmation")
 {
-    private readonly ConfirmationDialogParam param;
-
-    public GachaConfirmationDialog(ConfirmationDialogParam param)
+    protected override void start(GachaConfirmationDialogUIController view)
     {
-        this.param = param;
-        addPrefabAddress("UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Confirmation");
-    }
-
-    public GachaConfirmationDialogUIController? controller => uiController.OrNull();
-
-    public override void initialize()
-    {
-        base.initialize();
-        if (uiController == null)
-            return;
-        uiController.onButtonClickCallback = onButtonClick;
-        uiController.startIn(param);
+        view.onButtonClickCallback = onButtonClick;
+        view.startIn(param);
     }
 
     public void onButtonClick(GachaConfirmationDialogUIController.eButton button)
@@ -40,9 +28,8 @@ public sealed class GachaConfirmationDialog : CommonDialogScreenBase<GachaConfir
     }
 }
 
-public sealed class GachaConfirmationDialogUIController : StatefulDialogUIControllerBase<GachaConfirmationDialogUIController.State>
+public sealed class GachaConfirmationDialogUIController : GachaDialogUIControllerBase<GachaConfirmationDialogUIController.State, GachaConfirmationDialogUIController.TextType>
 {
-
     public GachaConfirmationDialogUIController() : base(State.End) { }
 
     public enum eButton
@@ -80,8 +67,6 @@ public sealed class GachaConfirmationDialogUIController : StatefulDialogUIContro
 
     [Stored] public Dictionary<eButton, CustomButton> buttonDic { get; set; } = [];
 
-    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
-
     [Stored] public SceneObject? lineObject { get; set; }
 
     [Stored] public UseItemInfoDiffNumUISet?[] useItemInfoDiff { get; set; } = [];
@@ -96,16 +81,12 @@ public sealed class GachaConfirmationDialogUIController : StatefulDialogUIContro
 
     public DialogType dialogType { get; private set; }
 
-    public string text(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull()?.getText() ?? "" : "";
-
     public (long before, long after) diffRow(int row) => row < useItemInfoDiff.Length && useItemInfoDiff[row].OrNull() is { } line && line.SceneObject.IsActive
         ? (parse(line._beforeNumText), parse(line._afterNumText)) : (-1, -1);
 
     protected override void registerStates()
     {
-        stateCtrl.registerState(State.In, () => { });
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.In, State.Stay, State.End);
     }
 
     protected override void callbackAwake()
@@ -254,24 +235,5 @@ public sealed class GachaConfirmationDialogUIController : StatefulDialogUIContro
         line.setNumInfo(held);
     }
 
-    private void show(params TextType[] types)
-    {
-        foreach (var type in types)
-        {
-            if ((int)type < texts.Length)
-                texts[(int)type].OrNull()?.SceneObject.SetActive(true);
-        }
-    }
-
-    private void setText(TextType type, string value)
-    {
-        if ((int)type < texts.Length)
-            texts[(int)type].OrNull()?.setText(value);
-    }
-
     private static long parse(FwTextUI? text) => long.TryParse(text.OrNull()?.getText(), System.Globalization.CultureInfo.InvariantCulture, out long value) ? value : -1;
-
-    private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
-
-    private static string format(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
 }

@@ -5,29 +5,15 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The published rates of one gacha: by rarity, the pickups, and every unit; a second tab for the guaranteed slot.</summary>
-public sealed class GachaOfferRatioDialog : CommonDialogScreenBase<GachaOfferRatioDialogUIController>
+public sealed class GachaOfferRatioDialog(uint gachaId, GachaGroup.ePercentageOfferedTab tabType)
+    : GachaDialogBase<GachaOfferRatioDialogUIController, (uint gachaId, GachaGroup.ePercentageOfferedTab tabType)>((gachaId, tabType), "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_LayGachaDialog_OfferRate")
 {
-    private readonly GachaGroup.ePercentageOfferedTab tabType;
+    public uint gachaId => param.gachaId;
 
-    public GachaOfferRatioDialog(uint gachaId, GachaGroup.ePercentageOfferedTab tabType)
+    protected override void start(GachaOfferRatioDialogUIController view)
     {
-        (this.gachaId, this.tabType) = (gachaId, tabType);
-        addPrefabAddress("UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_LayGachaDialog_OfferRate");
-    }
-
-    public GachaOfferRatioDialogUIController? controller => uiController.OrNull();
-
-    public uint gachaId { get; }
-
-    public override void initialize()
-    {
-        base.initialize();
-        if (uiController != null)
-        {
-            uiController.onButtonClickCallback = onButtonClick;
-            uiController.startLoad(gachaId, tabType);
-        }
-
+        view.onButtonClickCallback = onButtonClick;
+        view.startLoad(param.gachaId, param.tabType);
     }
 
     public void onButtonClick(GachaOfferRatioDialogUIController.eButton button)
@@ -128,8 +114,7 @@ public sealed class GachaOfferRatioDialogUIController : StatefulDialogUIControll
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.LoadUI, stateLoadUI);
         stateCtrl.registerState(State.StartIn, stateStartIn);
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.Stay, State.End);
     }
 
     protected override void callbackAwake()

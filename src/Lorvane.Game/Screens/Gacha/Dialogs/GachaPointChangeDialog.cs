@@ -5,26 +5,13 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Which gachas' points became comet pieces when they ended, one point to a piece, and the pieces before and after.</summary>
-public sealed class GachaPointChangeDialog : CommonDialogScreenBase<GachaPointChangeDialogUIController>
+public sealed class GachaPointChangeDialog(PointChangeDialogParam param)
+    : GachaDialogBase<GachaPointChangeDialogUIController, PointChangeDialogParam>(param, "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_PointChange")
 {
-    private readonly PointChangeDialogParam param;
-
-    public GachaPointChangeDialog(PointChangeDialogParam param)
-    {
-        this.param = param;
-        addPrefabAddress("UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_PointChange");
-    }
-
-    public GachaPointChangeDialogUIController? controller => uiController.OrNull();
-
-    public override void initialize()
-    {
-        base.initialize();
-        uiController?.startLoad(param);
-    }
+    protected override void start(GachaPointChangeDialogUIController view) => view.startLoad(param);
 }
 
-public sealed class GachaPointChangeDialogUIController : StatefulDialogUIControllerBase<GachaPointChangeDialogUIController.State>
+public sealed class GachaPointChangeDialogUIController : GachaDialogUIControllerBase<GachaPointChangeDialogUIController.State, GachaPointChangeDialogUIController.TextType>
 {
     private readonly List<GachaPointChangeUI> pointChangeUIs = [];
     private readonly List<GachaPointChangeLineUI> pointChangeLineUIs = [];
@@ -56,19 +43,14 @@ public sealed class GachaPointChangeDialogUIController : StatefulDialogUIControl
 
     [Stored] public Transform?[] posObjects { get; set; } = [];
 
-    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
-
     public IReadOnlyList<GachaPointChangeUI> rows => pointChangeUIs;
 
     public IReadOnlyList<GachaPointChangeLineUI> lines => pointChangeLineUIs;
 
-    public string shownText(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull()?.getText() ?? "" : "";
-
     protected override void registerStates()
     {
         stateCtrl.registerState(State.Load, stateLoad);
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.Stay, State.End);
     }
 
     public void startLoad(PointChangeDialogParam record)
@@ -112,12 +94,6 @@ public sealed class GachaPointChangeDialogUIController : StatefulDialogUIControl
         setText(TextType.ExchangePoint, before);
         setText(TextType.ToExchangePoint, after);
         stateCtrl.changeState(State.Stay);
-    }
-
-    private void setText(TextType type, long value)
-    {
-        if ((int)type < texts.Length)
-            texts[(int)type].OrNull()?.setText(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
 

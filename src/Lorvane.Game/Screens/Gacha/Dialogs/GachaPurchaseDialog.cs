@@ -6,26 +6,14 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>A page's point exchange: its units with what each costs in points, the points held, and how long they keep.</summary>
-public sealed class GachaPurchaseDialog : CommonDialogScreenBase<GachaPurchaseDialogUIController>
+public sealed class GachaPurchaseDialog(ExchangeDialogParam param)
+    : GachaDialogBase<GachaPurchaseDialogUIController, ExchangeDialogParam>(param, "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Purchase")
 {
-    private readonly ExchangeDialogParam param;
-
-    public GachaPurchaseDialog(ExchangeDialogParam param)
+    protected override void start(GachaPurchaseDialogUIController view)
     {
-        this.param = param;
-        addPrefabAddress("UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Purchase");
-    }
-
-    public GachaPurchaseDialogUIController? controller => uiController.OrNull();
-
-    public override void initialize()
-    {
-        base.initialize();
-        if (uiController == null)
-            return;
-        uiController.onButtonClickCallback = onButtonClick;
-        uiController.onButtonLongClickCallback = onButtonLongClick;
-        uiController.startLoad(param);
+        view.onButtonClickCallback = onButtonClick;
+        view.onButtonLongClickCallback = onButtonLongClick;
+        view.startLoad(param);
     }
 
     public override void release()
@@ -55,7 +43,7 @@ public sealed class GachaPurchaseDialog : CommonDialogScreenBase<GachaPurchaseDi
     }
 }
 
-public sealed class GachaPurchaseDialogUIController : StatefulDialogUIControllerBase<GachaPurchaseDialogUIController.State>
+public sealed class GachaPurchaseDialogUIController : GachaDialogUIControllerBase<GachaPurchaseDialogUIController.State, GachaPurchaseDialogUIController.TextType>
 {
     private readonly Dictionary<uint, ObjectIDValue> buttonObjDict = [];
     private readonly List<CmnItemButtonUISet> cacheButtonList = [];
@@ -85,8 +73,6 @@ public sealed class GachaPurchaseDialogUIController : StatefulDialogUIController
 
     [Stored] public CmnItemButtonUISet? buttonTemplate { get; set; }
 
-    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
-
     [Stored] public SceneObject? hideObject { get; set; }
 
     /// <summary>The bay point's picture beside each price.</summary>
@@ -102,9 +88,7 @@ public sealed class GachaPurchaseDialogUIController : StatefulDialogUIController
     {
         stateCtrl.registerState(State.Load, stateLoad);
         stateCtrl.registerState(State.LoadUI, stateLoadUI);
-        stateCtrl.registerState(State.StartIn, () => { });
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.StartIn, State.Stay, State.End);
     }
 
     protected override void callbackAwake()
@@ -184,9 +168,9 @@ public sealed class GachaPurchaseDialogUIController : StatefulDialogUIController
     private void stateLoadUI()
     {
         var record = param!;
-        setText(TextType.Title, FwUISSManager.MessageManager?.getMessage(ML.home.gacha.GACHA_TITLE_EXCHANGE_TEXT) ?? "");
-        setText(TextType.Exchange, record.currentExchangePoint.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        setText(TextType.Annotation_Comment, FwUISSManager.MessageManager?.getMessage(ML.home.gacha.GACHA_TRADEDIALOG_ANNOTATION_COMMENT) ?? "");
+        setText(TextType.Title, message(ML.home.gacha.GACHA_TITLE_EXCHANGE_TEXT));
+        setText(TextType.Exchange, record.currentExchangePoint);
+        setText(TextType.Annotation_Comment, message(ML.home.gacha.GACHA_TRADEDIALOG_ANNOTATION_COMMENT));
         bool hasEnd = record.endAt != TimeValueObject.Invalid && !record.endAt.isIndefinite;
         if (textAt(TextType.EndAt) is { } endText)
         {
@@ -194,14 +178,10 @@ public sealed class GachaPurchaseDialogUIController : StatefulDialogUIController
             if (hasEnd)
             {
                 var end = record.endAt.getLocalDateTime();
-                endText.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.gacha.GACHA_TRADEDIALOG_EXPIRATION_DATE_EXCHANGEPOINT_TEXT, end.Year, end.Month, end.Day, end.Hour, end.Minute) ?? "");
+                endText.setText(format(ML.home.gacha.GACHA_TRADEDIALOG_EXPIRATION_DATE_EXCHANGEPOINT_TEXT, end.Year, end.Month, end.Day, end.Hour, end.Minute));
             }
         }
 
         stateCtrl.changeState(State.StartIn);
     }
-
-    private FwTextUIBase? textAt(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull() : null;
-
-    private void setText(TextType type, string value) => textAt(type)?.setText(value);
 }

@@ -78,7 +78,7 @@ public sealed class GachaTradeReminderDialog : CommonDialogScreenBase<GachaTrade
     }
 }
 
-public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIControllerBase<GachaTradeReminderDialogUIController.State>
+public sealed class GachaTradeReminderDialogUIController : GachaDialogUIControllerBase<GachaTradeReminderDialogUIController.State, GachaTradeReminderDialogUIController.TextType>
 {
     private ExchangeDialogParam? param;
     private uint productCost;
@@ -125,17 +125,12 @@ public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIContr
 
     [Stored] public SceneObject?[] objectRoot { get; set; } = [];
 
-    [Stored] public FwTextUIBase?[] texts { get; set; } = [];
-
     public Action? onButtonClickEvent { get; set; }
-
-    public string shownText(TextType type) => textAt(type)?.getText() ?? "";
 
     protected override void registerStates()
     {
         stateCtrl.registerState(State.Initialize, stateInitialize);
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        registerIdleStates(State.Stay, State.End);
     }
 
     public void startInitialize(ExchangeDialogParam record, uint cost, ObjectIDValue product, Action buttonEvent, Action checkBoxEvent)
@@ -150,7 +145,7 @@ public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIContr
     {
         currentDialogType = type;
         var label = type == DialogType.Confirm ? ML.home.gacha.TRADE_GACHA_COFIRM_TEXT : ML.home.gacha.TRADE_GACHA_LAST_COFIRM_TEXT;
-        setText(TextType.MainText, FwUISSManager.MessageManager?.getFormatMessage(label, productCost) ?? "");
+        setText(TextType.MainText, format(label, productCost));
         objectAt(ObjectType.ExChange)?.SetActive(type == DialogType.Confirm);
         objectAt(ObjectType.CheckBox)?.SetActive(type == DialogType.LastConfirm);
     }
@@ -189,10 +184,10 @@ public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIContr
         }
 
         var record = param!;
-        setText(TextType.Title, FwUISSManager.MessageManager?.getMessage(ML.framework.button.CONFIRM) ?? "");
+        setText(TextType.Title, message(ML.framework.button.CONFIRM));
         setText(TextType.Name, name);
-        setText(TextType.Exchange, record.currentExchangePoint.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        setText(TextType.ToExchange, ((long)record.currentExchangePoint - productCost).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.Exchange, record.currentExchangePoint);
+        setText(TextType.ToExchange, (long)record.currentExchangePoint - productCost);
         setupDialogType(DialogType.Confirm);
         stateCtrl.changeState(State.Stay);
     }
@@ -207,8 +202,4 @@ public sealed class GachaTradeReminderDialogUIController : StatefulDialogUIContr
     }
 
     private SceneObject? objectAt(ObjectType type) => (int)type < objectRoot.Length ? objectRoot[(int)type].OrNull() : null;
-
-    private FwTextUIBase? textAt(TextType type) => (int)type < texts.Length ? texts[(int)type].OrNull() : null;
-
-    private void setText(TextType type, string value) => textAt(type)?.setText(value);
 }
