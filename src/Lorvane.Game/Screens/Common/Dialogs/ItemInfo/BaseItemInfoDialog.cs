@@ -4,14 +4,10 @@ using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The frame of the dialogs that show one thing the player holds: its icon, name, count, description and expiry.</summary>
-public abstract class BaseItemInfoDialog : HookedDialogBase<ItemInfoDialogUIController>
+public abstract class BaseItemInfoDialog(BaseItemInfoDialog.ItemInfoDialogEndCallback? endCallback)
+    : HookedResultDialogBase<ItemInfoDialogUIController, BaseItemInfoDialog.eResult>(eResult.OK, eResult.Cancel, endCallback is null ? null : endCallback.Invoke)
 {
     public const ButtonSet DEFAULT_BUTTON_TEMPLATE_SET = ButtonSet.Close;
-
-    private eResult _result = eResult.Cancel;
-    private readonly ItemInfoDialogEndCallback? _onEndCallback;
-
-    protected BaseItemInfoDialog(ItemInfoDialogEndCallback? endCallback) => _onEndCallback = endCallback;
 
     public delegate void ItemInfoDialogEndCallback(eResult result);
 
@@ -21,20 +17,14 @@ public abstract class BaseItemInfoDialog : HookedDialogBase<ItemInfoDialogUICont
         OK = 1,
     }
 
-    public eResult result => _result;
-
     public IItemInfoDialogUIController? uiController => hookedController;
 
     protected override ButtonSet templateButtonSet => DEFAULT_BUTTON_TEMPLATE_SET;
 
     protected override string loadUIControllerPrefabPath() => "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ItemInfo";
 
-    public void setResult(eResult result) => _result = result;
-
     public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [DBText.eBook.TxItem, DBText.eBook.TxItemDescription, DBText.eBook.TxStamp];
 
     // Closing a look at an item is not a refusal, so it sounds like a choice.
     protected override void playNegativeSound() => playSE_Decie();
-
-    protected override void reportEnd() => _onEndCallback?.Invoke(_result);
 }

@@ -28,19 +28,6 @@ public class ItemInfoDialog(ObjectIDValue itemObjId, BaseItemInfoDialog.ItemInfo
         controller.setDateText(held.expiry ?? FwUISSManager.MessageManager?.getMessage(ML.home.property.NO_LIMIT) ?? "");
     }
 
-    protected override bool subOnButtonOK()
-    {
-        setResult(eResult.OK);
-        closeScreen();
-        return false;
-    }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
-
     /// <summary>How many of a thing the player holds, what it is for, and its expiry when it has one.</summary>
     public sealed record HeldItem(long count, string description, string? expiry)
     {

@@ -31,19 +31,6 @@ public sealed class CubeSellDialog_MaterialDetail(
         controller.emptyText?.SetActive(_sellCubeDataList.Count == 0);
     }
 
-    protected override bool subOnButtonOK()
-    {
-        setResult(eResult.OK);
-        closeScreen();
-        return false;
-    }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
-
     public sealed record SellCubeData(long dataIndex, ObjectIDValue objId, uint resId, uint level, uint rarity);
 }
 

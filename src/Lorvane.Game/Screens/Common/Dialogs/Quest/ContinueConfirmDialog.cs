@@ -49,19 +49,6 @@ public sealed class ContinueConfirmDialog(
         controller.addExtraButton_SetButtonWidth(eButtonCategory.Other, eButtonInnerType.Positive, ML.commonGame.common.SETTLEMENT_BUTTON, openCommercePage, ButtonWidth);
     }
 
-    protected override bool subOnButtonOK()
-    {
-        setResult(eResult.OK);
-        closeScreen();
-        return false;
-    }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
-
     private string attentionText(bool possible) => (possible, _isTraining) switch
     {
         (true, true) => text(ML.ingame.battleContinue.CONTENTS_5),

@@ -40,19 +40,6 @@ public sealed class RetireConfirmDialog : BaseUseItemDialog
         controller.emptyText?.SetActive(_rewardDataList.Count == 0 && cubes == 0);
     }
 
-    protected override bool subOnButtonOK()
-    {
-        setResult(eResult.OK);
-        closeScreen();
-        return false;
-    }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
-
     private int placeCubes(CubeSellDialog_MaterialDetailUIController controller)
     {
         if (_dropIdList.Count == 0 || _iconBase.OrNull() is not { } template || controller.cubeMaterialDetailRoot is not { } root)

@@ -8,15 +8,11 @@ namespace Lorvane.Game.Screens;
 /// and after, a title and buttons chosen by the subclass, an optional sequence after OK (for a server request), and one end
 /// callback with the result.
 /// </summary>
-public abstract class BaseUseItemDialog : HookedDialogBase<UseItemDialogUIController>
+public abstract class BaseUseItemDialog(BaseUseItemDialog.UseItemDialogEndCallback? endCallback)
+    : HookedResultDialogBase<UseItemDialogUIController, BaseUseItemDialog.eResult>(eResult.OK, eResult.Cancel, endCallback is null ? null : endCallback.Invoke)
 {
     public const ButtonSet DEFAULT_BUTTON_TEMPLATE_SET = ButtonSet.OkCancel;
     public const string DefaultTemplatePath = "UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ItemUse";
-
-    private eResult _result = eResult.Cancel;
-    private UseItemDialogEndCallback? _onEndCallback;
-
-    protected BaseUseItemDialog(UseItemDialogEndCallback? endCallback) => _onEndCallback = endCallback;
 
     public delegate void UseItemDialogEndCallback(eResult result);
 
@@ -26,24 +22,18 @@ public abstract class BaseUseItemDialog : HookedDialogBase<UseItemDialogUIContro
         OK = 1,
     }
 
-    public eResult result => _result;
-
     public IUseItemDialogUIController? uiController => hookedController;
 
     protected override ButtonSet templateButtonSet => DEFAULT_BUTTON_TEMPLATE_SET;
 
     protected override string loadUIControllerPrefabPath() => DefaultTemplatePath;
 
-    public void setResult(eResult result) => _result = result;
-
     public void setEndCallback(UseItemDialogEndCallback? callback)
     {
-        if (_onEndCallback != null)
+        if (hasEndCallback)
             FwDebugLog.PrintWarning(FwDebugLog.eTag.UI, "既に設定されているコールバックを上書きします");
-        _onEndCallback = callback;
+        replaceEndCallback(callback is null ? null : callback.Invoke);
     }
 
     public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [DBText.eBook.TxItem];
-
-    protected override void reportEnd() => _onEndCallback?.Invoke(_result);
 }

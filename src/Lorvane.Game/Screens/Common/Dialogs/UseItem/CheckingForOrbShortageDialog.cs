@@ -45,10 +45,4 @@ public sealed class CheckingForOrbShortageDialog(string mainText, Action? onCanc
         front.changeScreen(new TitleHome.MissionScreenOpenData());
         return false;
     }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
 }

@@ -91,19 +91,6 @@ public class UseItemDialog_MaterialDetail : BaseUseItemDialog
         }
     }
 
-    protected override bool subOnButtonOK()
-    {
-        setResult(eResult.OK);
-        closeScreen();
-        return false;
-    }
-
-    protected override void subOnButtonClose()
-    {
-        setResult(eResult.Cancel);
-        closeScreen();
-    }
-
     /// <summary>One entry per object, in the order each first appears, with the counts summed and the first entry's way of showing.</summary>
     public static List<UseItemData> merge(IEnumerable<UseItemData> entries) =>
         [.. entries.GroupBy(entry => entry.useObjId).Select(group =>
