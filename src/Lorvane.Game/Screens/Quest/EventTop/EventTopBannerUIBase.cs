@@ -9,12 +9,13 @@ namespace Lorvane.Game.Screens.Quest;
 /// One banner of the event or challenge lists: the picture, a mark, the event's time left and, in the list of events, its plays
 /// left today. The screen plays the banners in and out one after another and reuses them between its two lists.
 /// </summary>
-public abstract class EventTopBannerUIBase : FwAnimUIBase
+public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUIBase.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private HomeToolConditionUI? _conditionUI;
     private bool _isPlayLimit;
     private uint _eventId = 0xFFFFFFFF;
+
+    protected EventTopBannerUIBase() : base(State.End) { }
 
     public enum State
     {
@@ -64,8 +65,6 @@ public abstract class EventTopBannerUIBase : FwAnimUIBase
 
     [Stored]
     public SceneObject? _lockObject { get; set; }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public bool isLimitShown => _limitImage.OrNull()?.SceneObject.IsActive == true;
 
@@ -165,20 +164,9 @@ public abstract class EventTopBannerUIBase : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                _stateCtrl.changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
         _stateCtrl.registerState(State.End, () => { });
     }
 
@@ -191,19 +179,6 @@ public abstract class EventTopBannerUIBase : FwAnimUIBase
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && _conditionUI?.isScriptReady() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 
     private void fillPlaysLeft(uint eventTopId)
     {

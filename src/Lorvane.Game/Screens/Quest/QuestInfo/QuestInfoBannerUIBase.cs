@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
@@ -7,13 +8,13 @@ namespace Lorvane.Game.Screens.Quest;
 /// What the banners of both families of the window share: the frame and picture, the name and price texts, the selected look, the
 /// enemy attribute, the clear mark made from a template at load, and the in animation that leads to <c>Stay</c>.
 /// </summary>
-public abstract class QuestInfoBannerUIBase<TCondition> : FwAnimUIBase
+public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<QuestInfoBannerUIBase<TCondition>.State>
     where TCondition : FwUIBase
 {
     /// <summary>The colour of a price that the player cannot pay now.</summary>
     public static readonly Color COLOR_RED = new(1, 0, 0.35f, 1);
 
-    protected readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    protected QuestInfoBannerUIBase() : base(State.End) { }
 
     public enum State
     {
@@ -59,9 +60,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : FwAnimUIBase
 
     public CustomButton? customButton => _customButton.OrNull();
 
-    public State currentState => _stateCtrl.getCurrentState();
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
     public string stageName => text(0)?.getText() ?? "";
 
@@ -137,11 +136,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                _stateCtrl.changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.End, () => { });
     }
@@ -157,16 +152,5 @@ public abstract class QuestInfoBannerUIBase<TCondition> : FwAnimUIBase
     protected override bool processLoadWait() => base.processLoadWait() && (_conditionUI == null || _conditionUI.isScriptReady());
 
     // A banner that wakes only when its window first shows may already have been started; it stays in sight then.
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
+    protected override bool startsHidden => isState(State.End);
 }

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
@@ -9,16 +10,17 @@ namespace Lorvane.Game.Screens.Quest;
 /// <summary>
 /// The panel of the centred world: its name, why it is closed when it is, and its progress mark, which waits for the world's quest list.
 /// </summary>
-public sealed class WorldSelectInfoUI : FwAnimUIBase
+public sealed class WorldSelectInfoUI : StatefulAnimUIBase<WorldSelectInfoUI.State>
 {
     private const uint WorldIdStep = 0x10000;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private uint _worldId;
     private bool _isLock = true;
     private QuestWorldData.eClearStatus _clearStatus;
     private GetOpenWorldListRequest? _worldRequest;
     private GetQuestListRequest? _questRequest;
+
+    public WorldSelectInfoUI() : base(State.End) { }
 
     public enum State
     {
@@ -50,13 +52,14 @@ public sealed class WorldSelectInfoUI : FwAnimUIBase
     [Stored]
     public SceneObject? _rootTransform { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public uint worldId => _worldId;
 
     public bool isLock => _isLock;
 
     public bool isReady() => isScriptReady();
+
+    // The panel is laid out in sight and the map plays it in at once, so its initialisation leaves it as it is.
+    protected override bool startsHidden => false;
 
     public void SetActiveUI(bool value) => _rootTransform.OrNull()?.SetActive(value);
 
@@ -136,24 +139,11 @@ public sealed class WorldSelectInfoUI : FwAnimUIBase
         _worldRequest.request();
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
         _stateCtrl.registerState(State.End, () => { });
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && _worldRequest?.IsSuccess != false;
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 
     private void stateIn()
     {
