@@ -54,11 +54,4 @@ public class PresentBoxRulesTests
         Assert.Equal([1L, 3L], PresentBoxRules.getFilteredPresentInfoList(list, Filter.Stamina).Select(p => (long)p.presentId));
         Assert.Equal(3, PresentBoxRules.getFilteredPresentInfoList(list, Filter.None).Length);
     }
-
-    [Theory]
-    [InlineData(0, 10, 0)]
-    [InlineData(120, 50, 3)]
-    [InlineData(70, 50, 2)]
-    [InlineData(5, 0, 0)]
-    public void PagesRoundUp(int count, int perPage, int pages) => Assert.Equal(pages, PresentBoxRules.pageCount(count, perPage));
 }

@@ -1,5 +1,6 @@
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
+using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Social;
 using Sort = Lorvane.Game.Screens.FriendSortDialog.eSortType;
 
@@ -43,24 +44,15 @@ public class FriendListOrderTests
         Assert.Equal([1L, 2L, 3L], Pilots.Select(info => info.userProfile.userId));
     }
 
-    [Theory]
-    [InlineData(120, 50, 3)]
-    [InlineData(100, 50, 2)]
-    [InlineData(1, 50, 1)]
-    [InlineData(0, 50, 0)]
-    [InlineData(20, 0, 0)]
-    public void PagesHoldThePageSizeEach(int entries, int pageSize, int pages) =>
-        Assert.Equal(pages, FriendListOrder.pageCount(entries, pageSize));
-
     [Fact]
     public void TheLastPageHoldsTheRestAndAPageBeyondComesBack()
     {
         var many = Enumerable.Range(1, 120).Select(id => pilot(id, 1, 1, 1)).ToArray();
-        Assert.Equal(20, FriendListOrder.page(many, 2, 50).Length);
-        Assert.Equal(101, FriendListOrder.page(many, 2, 50)[0].userProfile.userId);
-        Assert.Empty(FriendListOrder.page(many, 0, 0));
-        Assert.Equal(2, FriendListOrder.clampPage(5, 3));
-        Assert.Equal(0, FriendListOrder.clampPage(2, 0));
+        Assert.Equal(20, ListPaging.pageOf(many, 2, 50).Length);
+        Assert.Equal(101, ListPaging.pageOf(many, 2, 50)[0].userProfile.userId);
+        Assert.Empty(ListPaging.pageOf(many, 0, 0));
+        Assert.Equal(2, ListPaging.clampPage(5, 3));
+        Assert.Equal(0, ListPaging.clampPage(2, 0));
     }
 
     private static FriendInfo pilot(long id, uint level, uint support, long lastPlay) => new(new UserProfileFrined(new ResProfile

@@ -24,15 +24,6 @@ public sealed class MentorRulesTests
         Assert.Equal(id, userId);
     }
 
-    [Theory]
-    [InlineData(0, 4, 0)]
-    [InlineData(4, 4, 1)]
-    [InlineData(5, 4, 2)]
-    [InlineData(6, 0, 0)]
-    [InlineData(6, -1, 0)]
-    public void Missions_make_pages_and_a_page_of_none_makes_none(int missions, int perPage, int pages) =>
-        Assert.Equal(pages, MentorRewardUIController.pageCount(missions, perPage));
-
     [Fact]
     public void A_page_lists_the_missions_to_receive_first_and_the_received_last_each_as_listed()
     {

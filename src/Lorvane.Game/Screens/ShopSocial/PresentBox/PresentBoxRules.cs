@@ -58,8 +58,4 @@ public static class PresentBoxRules
     public static PresentInfo[] getAllReceivePresentInfoList(IEnumerable<PresentInfo> shown) =>
         [.. shown.OrderBy(present => present.endDate.Value).Take(ReceiveAllMax)];
 
-    public static int pageCount(int count, int perPage) => count == 0 || perPage <= 0 ? 0 : (count + perPage - 1) / perPage;
-
-    public static PresentInfo[] pageOf(PresentInfo[] presents, int page, int perPage) =>
-        perPage <= 0 ? [] : [.. presents.Skip(page * perPage).Take(perPage)];
 }

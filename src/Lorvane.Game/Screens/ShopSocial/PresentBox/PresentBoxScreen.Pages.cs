@@ -74,10 +74,7 @@ public sealed partial class PresentBoxScreen
     public void changePage(int addPage)
     {
         int tab = (int)_selectTab;
-        if (addPage == 0 || _maxPage[tab] < 1)
-            return;
-        int next = Math.Clamp(_page[tab] + addPage, 0, _maxPage[tab] - 1);
-        if (next == _page[tab])
+        if (!ListPaging.tryStep(_page[tab], _maxPage[tab], addPage, out int next))
             return;
 
         _page[tab] = next;
@@ -91,9 +88,8 @@ public sealed partial class PresentBoxScreen
     public PresentInfo[] setupPage(PresentInfo[] list)
     {
         int tab = (int)_selectTab;
-        _maxPage[tab] = PresentBoxRules.pageCount(list.Length, _listParPage);
-        if (_page[tab] >= _maxPage[tab])
-            _page[tab] = Math.Max(_maxPage[tab] - 1, 0);
+        _maxPage[tab] = ListPaging.pageCount(list.Length, _listParPage);
+        _page[tab] = ListPaging.clampPage(_page[tab], _maxPage[tab]);
         showPageNumbers();
         _pagePresentInfoList = getPagePresentInfoList(list);
         return _pagePresentInfoList;
@@ -102,7 +98,7 @@ public sealed partial class PresentBoxScreen
     public PresentInfo[] getFilterSortedPresentInfoList(PresentInfo[]? src) =>
         src == null ? [] : PresentBoxRules.getFilteredPresentInfoList(PresentBoxRules.sortPresentInfoList(src, _selectTab, _sortType), _filterType);
 
-    public PresentInfo[] getPagePresentInfoList(PresentInfo[] list) => PresentBoxRules.pageOf(list, _page[(int)_selectTab], _listParPage);
+    public PresentInfo[] getPagePresentInfoList(PresentInfo[] list) => ListPaging.pageOf(list, _page[(int)_selectTab], _listParPage);
 
     public void createListUI(PresentInfo[]? presentInfoList)
     {
@@ -124,8 +120,8 @@ public sealed partial class PresentBoxScreen
     private void showPageNumbers()
     {
         int tab = (int)_selectTab;
-        _uiController?.setEnableLeftArrowButon(_page[tab] > 0);
-        _uiController?.setEnableRightArrowButon(_page[tab] < _maxPage[tab] - 1);
+        _uiController?.setEnableLeftArrowButon(ListPaging.hasPrevious(_page[tab]));
+        _uiController?.setEnableRightArrowButon(ListPaging.hasNext(_page[tab], _maxPage[tab]));
         _uiController?.setTextPageNumber(_page[tab] + 1);
         _uiController?.setTextMaxPageNumber(Math.Max(_maxPage[tab], 1));
     }

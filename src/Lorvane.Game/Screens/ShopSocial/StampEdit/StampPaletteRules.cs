@@ -34,5 +34,5 @@ public static class StampPaletteRules
     }
 
     /// <summary>The pages of nine that hold the owned stamps; none for none.</summary>
-    public static int pageCount(int owned) => (owned + StampEditStampListSet.STAMPLIST_MAX - 1) / StampEditStampListSet.STAMPLIST_MAX;
+    public static int pageCount(int owned) => ListPaging.pageCount(owned, StampEditStampListSet.STAMPLIST_MAX);
 }

@@ -21,19 +21,4 @@ public static class FriendListOrder
             Array.Sort(copy, (a, b) => direction * a.userProfile.lastPlayDate.Value.CompareTo(b.userProfile.lastPlayDate.Value));
         return copy;
     }
-
-    /// <summary>Pages of <paramref name="pageSize"/> rows; none for an empty list or a page size of 0.</summary>
-    public static int pageCount(int entries, int pageSize) => entries <= 0 || pageSize <= 0 ? 0 : (entries + pageSize - 1) / pageSize;
-
-    /// <summary>A page beyond the last comes back to the last one, and never below the first.</summary>
-    public static int clampPage(int page, int pageCount) => Math.Max(0, Math.Min(page, pageCount - 1));
-
-    public static FriendInfo[] page(IReadOnlyList<FriendInfo> sorted, int page, int pageSize)
-    {
-        if (pageSize <= 0)
-            return [];
-
-        int first = page * pageSize;
-        return first >= sorted.Count ? [] : [.. sorted.Skip(first).Take(Math.Min(sorted.Count - first, pageSize))];
-    }
 }

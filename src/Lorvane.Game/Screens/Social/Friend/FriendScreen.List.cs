@@ -29,21 +29,21 @@ public sealed partial class FriendScreen
 
     private FriendInfo[] getFilterSortedFriendInfoList() => FriendListOrder.sorted(_srcFriendInfoList, _sortType);
 
-    private FriendInfo[] getPageFriendInfoList() => FriendListOrder.page(_filterSortedFriendInfoList, _page[(int)_selectTab], _listParPage);
+    private FriendInfo[] getPageFriendInfoList() => ListPaging.pageOf(_filterSortedFriendInfoList, _page[(int)_selectTab], _listParPage);
 
     private void setupPage()
     {
         int tab = (int)_selectTab;
-        _maxPage[tab] = FriendListOrder.pageCount(_filterSortedFriendInfoList.Length, _listParPage);
-        _page[tab] = FriendListOrder.clampPage(_page[tab], _maxPage[tab]);
+        _maxPage[tab] = ListPaging.pageCount(_filterSortedFriendInfoList.Length, _listParPage);
+        _page[tab] = ListPaging.clampPage(_page[tab], _maxPage[tab]);
         updatePageButtons();
     }
 
     private void updatePageButtons()
     {
         int tab = (int)_selectTab;
-        _uiController?.setEnabledButton(FriendScreenUIController.eButton.PageLeft, _page[tab] > 0);
-        _uiController?.setEnabledButton(FriendScreenUIController.eButton.PageRight, _page[tab] < _maxPage[tab] - 1);
+        _uiController?.setEnabledButton(FriendScreenUIController.eButton.PageLeft, ListPaging.hasPrevious(_page[tab]));
+        _uiController?.setEnabledButton(FriendScreenUIController.eButton.PageRight, ListPaging.hasNext(_page[tab], _maxPage[tab]));
         _uiController?.setTextPageNumber(_page[tab] + 1);
         _uiController?.setTextMaxPageNumber(Math.Max(_maxPage[tab], 1));
     }
@@ -82,11 +82,7 @@ public sealed partial class FriendScreen
     private void changePage(int addPage)
     {
         int tab = (int)_selectTab;
-        if (addPage == 0 || _maxPage[tab] < 1)
-            return;
-
-        int next = Math.Clamp(_page[tab] + addPage, 0, _maxPage[tab] - 1);
-        if (next == _page[tab])
+        if (!ListPaging.tryStep(_page[tab], _maxPage[tab], addPage, out int next))
             return;
 
         _page[tab] = next;

@@ -81,9 +81,6 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
         _ => null,
     };
 
-    /// <summary>Pages for a number of missions; a page of no missions makes no pages.</summary>
-    public static int pageCount(int missions, int perPage) => perPage <= 0 ? 0 : (missions + perPage - 1) / perPage;
-
     /// <summary>The order of a page: missions to receive, then those under way, then those received, each group as listed.</summary>
     public static IReadOnlyList<MentorMissionInfo> pageOrder(IReadOnlyList<MentorMissionInfo> missions) =>
         [.. missions.Where(mission => mission.status == Status.NotReceived),
@@ -119,8 +116,8 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
     /// <summary>Lays out a page. The page count follows the list each time, since the screen refills it as mentors come and go.</summary>
     public void changePage(int pageno)
     {
-        _maxPage = pageCount(_missionList.Count, _missionMaxPage);
-        _nowPage = Math.Clamp(pageno, 0, Math.Max(0, _maxPage - 1));
+        _maxPage = ListPaging.pageCount(_missionList.Count, _missionMaxPage);
+        _nowPage = ListPaging.clampPage(pageno, _maxPage);
         var ordered = pageOrder(_missionList);
         int receivable = 0;
         foreach (var slot in _missionUIList)
@@ -138,15 +135,15 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
 
         _textNowPage.OrNull()?.setText((_maxPage == 0 ? 0 : _nowPage + 1).ToString(CultureInfo.InvariantCulture));
         _textMaxPage.OrNull()?.setText(_maxPage.ToString(CultureInfo.InvariantCulture));
-        setEnabled(getButton(eButton.PageLeft), _nowPage != 0);
-        setEnabled(getButton(eButton.PageRight), _nowPage + 1 < _maxPage);
+        setEnabled(getButton(eButton.PageLeft), ListPaging.hasPrevious(_nowPage));
+        setEnabled(getButton(eButton.PageRight), ListPaging.hasNext(_nowPage, _maxPage));
         setEnabled(getButton(eButton.GetAll), receivable > 0);
         _emptyMessageRoot.OrNull()?.SetActive(_missionList.Count == 0);
         if (_scroll.OrNull() is { } scroll)
             scroll.NormalizedPosition = new Vector2(scroll.NormalizedPosition.X, 1);
     }
 
-    public void addpage(int add) => changePage(Math.Min(Math.Max(_nowPage + add, 0), Math.Max(0, _maxPage - 1)));
+    public void addpage(int add) => changePage(ListPaging.clampPage(_nowPage + add, _maxPage));
 
     public void updateMissionList(IReadOnlyList<MentorMissionInfo> list)
     {

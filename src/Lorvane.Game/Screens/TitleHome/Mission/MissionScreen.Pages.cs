@@ -40,7 +40,7 @@ public sealed partial class MissionScreen
     public int getCurrentMaxPage() => _maxPage.GetValueOrDefault(_selectTabIndex);
 
     public List<ICacheDataMissionInfo> getPageMissionInfoList(int page, IReadOnlyList<ICacheDataMissionInfo> missions) =>
-        [.. missions.Skip(page * _listParPage).Take(_listParPage)];
+        ListPaging.pageOf(missions, page, _listParPage).ToList();
 
     private void setCurrentPage(int page) => _page[_selectTabIndex] = page;
 
@@ -56,9 +56,9 @@ public sealed partial class MissionScreen
     /// <summary>Lays out the pages of a tab's list and gives the slice of the tab's current page.</summary>
     private List<ICacheDataMissionInfo> setupPage(IReadOnlyList<ICacheDataMissionInfo> missions)
     {
-        int count = (missions.Count + _listParPage - 1) / _listParPage;
+        int count = ListPaging.pageCount(missions.Count, _listParPage);
         setCurrentMaxPage(count);
-        int page = Math.Max(0, Math.Min(getCurrentPage(), count - 1));
+        int page = ListPaging.clampPage(getCurrentPage(), count);
         setCurrentPage(page);
         showPageNumbers(page, count);
         updateAllReceive();
@@ -68,11 +68,7 @@ public sealed partial class MissionScreen
     private void changePage(int addPage)
     {
         int count = getCurrentMaxPage();
-        if (addPage == 0 || count == 0)
-            return;
-
-        int page = Math.Clamp(getCurrentPage() + addPage, 0, count - 1);
-        if (page == getCurrentPage())
+        if (!ListPaging.tryStep(getCurrentPage(), count, addPage, out int page))
             return;
 
         setCurrentPage(page);
@@ -86,8 +82,8 @@ public sealed partial class MissionScreen
 
     private void showPageNumbers(int page, int count)
     {
-        _uiController?.setEnableArrowButon(Button.PageLeft, page > 0);
-        _uiController?.setEnableArrowButon(Button.PageRight, page < count - 1);
+        _uiController?.setEnableArrowButon(Button.PageLeft, ListPaging.hasPrevious(page));
+        _uiController?.setEnableArrowButon(Button.PageRight, ListPaging.hasNext(page, count));
         _uiController?.setTextPageNumber(page + 1);
         _uiController?.setTextMaxPageNumber(Math.Max(1, count));
     }
