@@ -21,6 +21,26 @@ public abstract class SocialScreenBase<TOpenData>(TOpenData openData) : GameScre
 
     protected SocialTopicBar topicBar => _topicBar ??= new SocialTopicBar(this, titleLabel);
 
+    /// <summary>Whether the layout has been shown once; it is shown no second time.</summary>
+    protected bool _showUI { get; private set; }
+
+    /// <summary>
+    /// Shows the layout and the topic bar, over the background unless the screen keeps its own, the first time only; false when they
+    /// already show, so the caller brings the rest of the screen in once too.
+    /// </summary>
+    protected bool showLayoutOnce(bool isShowBG = true)
+    {
+        if (_showUI)
+            return false;
+
+        _showUI = true;
+        layout?.SceneObject.SetActive(true);
+        if (isShowBG)
+            showBG(isAnimation: false);
+        topicBar.show();
+        return true;
+    }
+
     public override void load(uint loadStep) => loadBG(new SocialBgScreenOpenData());
 
     public override void update() => topicBar.update();

@@ -27,7 +27,6 @@ public sealed partial class FriendScreen : SocialScreenBase<FriendScreenOpenData
     private FriendScreenUIController? _uiController;
     private eTab _selectTab;
     private SortType _sortType = FriendSortDialog.DefaultSortType;
-    private bool _showUI;
     private int _friendMaxNumber = 50;
     private int _approvalMaxNumber = 50;
     private int _listParPage = 50;
@@ -141,13 +140,9 @@ public sealed partial class FriendScreen : SocialScreenBase<FriendScreenOpenData
     /// <summary>The first list shows the layout and both bars at once, and brings the screen in.</summary>
     private void showUIOnce()
     {
-        if (_showUI)
+        if (!showLayoutOnce())
             return;
 
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        topicBar.show();
         getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         showHud<HomeFooterHudScreen>(isAnimation: false);
         ScreenFade.startFadeIn(isImmediate: false);

@@ -42,7 +42,6 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PlayerInformationScreenUIController? _uiController;
-    private bool _showUI;
     private long _playerId = -1;
     private string _playerName = "";
     private string _playerMessage = "";
@@ -143,13 +142,9 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
     /// <summary>The card comes in once, from behind the black that the screen opened on.</summary>
     private void showUI()
     {
-        if (_showUI)
+        if (!showLayoutOnce())
             return;
 
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showBG(isAnimation: false);
-        topicBar.show();
         _uiController?.infoUISet?.playIn();
         ScreenFade.startFadeIn(isImmediate: false);
     }

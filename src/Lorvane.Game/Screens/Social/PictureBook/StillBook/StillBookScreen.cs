@@ -35,7 +35,6 @@ public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOp
     private Menu _selectMenu = Menu.LimitBreak;
     private Menu _preMenu = Menu.LimitBreak;
     private long _selectItem = -1;
-    private bool _showUI;
     private bool _isFadeIn;
     private bool _isSeenMarked;
 
@@ -134,15 +133,8 @@ public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOp
         base.release();
     }
 
-    private void showUIOnce()
-    {
-        if (_showUI)
-            return;
-
-        _showUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        topicBar.show();
-    }
+    // The background came in with the start, ahead of the list.
+    private void showUIOnce() => showLayoutOnce(isShowBG: false);
 
     private void stateGetStillList()
     {
