@@ -57,4 +57,35 @@ public sealed class ShipLeanTests
         Assert.InRange(deepest, 3f, ShipLean.MaxPitch);
         Assert.InRange(lean.pitch, 0f, 0.5f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.02f)]
+    [InlineData(15f, 0.25f, 0.42f)]
+    [InlineData(45f, 0.98f, 1f)]
+    public void ItsThrustFollowsItsSpeed(float speed, float least, float most)
+    {
+        var lean = fly(new Vector3(0, 0, speed), 0, seconds: 2f);
+        Assert.InRange(lean.thrust, least, most);
+    }
+
+    [Fact]
+    public void TheEnginesBurnLongAndBrightAtFullThrustAndLowWhileHovering()
+    {
+        var ship = new SceneObject("ship");
+        var engine = new SceneObject("EngineL");
+        engine.Transform.SetParent(ship.Transform, false);
+        var glow = new SceneObject(ShipEngineGlow.GlowNode);
+        glow.Transform.SetParent(engine.Transform, false);
+        var flame = glow.AddComponent<MeshRenderer>();
+        var engines = new ShipEngineGlow();
+
+        engines.apply(ship, 0f);
+        var (hovering, dim) = (glow.Transform.LocalScale, flame.Tint);
+        engines.apply(ship, 1f);
+
+        Assert.Equal(ShipEngineGlow.IdleLength, hovering.Z, 3);
+        Assert.Equal(ShipEngineGlow.FullLength, glow.Transform.LocalScale.Z, 3);
+        Assert.True(glow.Transform.LocalScale.X > hovering.X);
+        Assert.Equal((ShipEngineGlow.IdleBrightness, 1f), (dim.R, flame.Tint.R));
+    }
 }

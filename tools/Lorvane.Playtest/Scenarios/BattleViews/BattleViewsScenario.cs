@@ -82,6 +82,10 @@ internal static class BattleViewsScenario
         pilotOf(models, 1).playAnimation(InGameCharacterModel.Anim.Attack);
         game.RunFrames(10);
 
+        // Docked, the ships hover on low pilot flames.
+        foreach (var ship in models.OfType<InGameStrikeShipModel>())
+            new ShipEngineGlow().apply(ship.getModel()?.SceneObject, 0f);
+
         // As the battle frames a docked base: behind and above, looking ahead.
         camera.Transform.SetPose(new Vector3(0f, 22f, -26f), Quaternion.FromEuler(35f, 0f, 0f));
         game.Shot("battle_views_field");
@@ -93,7 +97,7 @@ internal static class BattleViewsScenario
 
     /// <summary>
     /// The field in motion: the boss reared back at the top of its wind-up, its clone flinching from a hit, and the ships banked and
-    /// dipped as the view leans them in a sliding turn and a dash.
+    /// dipped as the view leans them in a sliding turn and a dash, their engines burning long with the speed.
     /// </summary>
     private static void motion(PlaytestGame game, List<InGameModelLoaderBase> models, InGameEnemyModel boss, InGameEnemyModel clone, Camera camera)
     {
@@ -108,11 +112,15 @@ internal static class BattleViewsScenario
             for (var frame = 0; frame < 20; frame++)
                 turn = lean.update(new Vector3(frame * (i - 1) * 0.4f, 0f, frame * frame * 0.02f), Quaternion.FromEuler(0f, (i * 90f) + (frame * (i - 1) * 2f), 0f), 1f / 60f);
             ships[i].Transform.Rotation = Quaternion.FromEuler(0f, i * 90f, 0f) * turn;
+            new ShipEngineGlow().apply(ships[i].getModel()?.SceneObject, lean.thrust);
         }
 
         game.RunFrames(4);
         camera.Transform.SetPose(new Vector3(0f, 9f, -9f), Quaternion.FromEuler(30f, 0f, 0f));
         game.Shot("battle_views_ships_leaning");
+        // From behind the left dock's ship, whose engines burn long as it slides and speeds away.
+        camera.Transform.SetPose(new Vector3(-11f, 3.5f, 4f), Quaternion.FromEuler(15f, 120f, 0f));
+        game.Shot("battle_views_ship_thrust");
         camera.Transform.SetPose(new Vector3(-5f, 9f, 2f), Quaternion.FromEuler(15f, 12f, 0f));
         game.Shot("battle_views_boss_windup");
         entrance(game, boss, camera);

@@ -28,6 +28,7 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
     private InGameStrikeShip? _strikeShip;
     private InGameStrikeShipModel? _model;
     private readonly ShipLean _lean = new();
+    private readonly ShipEngineGlow _engines = new();
     private InGameCharacterModel? _charaModel;
     private InGameGhostModel? _ghostModel;
     private Transform? _defaultParent;
@@ -164,6 +165,7 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
             var rotation = ship.getRotation();
             var position = ship.getPosition() + new Vector3(0f, appearanceY, 0f);
             setPose(_model, position, rotation * _lean.update(position, rotation, Clock.DeltaTime));
+            _engines.apply(_model.getModel()?.SceneObject, _lean.thrust);
         }
         followCutInCamera();
         switch (_viewMode)
