@@ -52,7 +52,7 @@ public sealed class RelayFleetTests : ServerFixture
     }
 
     [Fact]
-    public async Task Players_sent_on_from_a_relay_that_takes_no_rooms_meet_on_another_and_lose_only_its_rooms_when_it_dies()
+    public async Task Players_sent_on_from_a_relay_that_takes_no_rooms_find_each_other_and_meet_as_friends_on_another()
     {
         if (!TestDatabase.OnPostgres)
         {
@@ -61,19 +61,13 @@ public sealed class RelayFleetTests : ServerFixture
         }
 
         using var relay = new ServerProcess(Path.Combine(Options.DataFolder, "relay"), Options.Database, "--relay-only");
-        var relayPort = int.Parse(relay.Said.Split(' ')[4], CultureInfo.InvariantCulture);
-        var host = (await Register("Host")).User!.UserId;
-        var hostSession = Session!;
-        var guest = (await Register("Guest")).User!.UserId;
-        var guestSession = Session!;
+        var (host, hostSession) = await Player("Host");
+        var (guest, guestSession) = await Player("Guest");
 
         // The host's entry goes on to the relay, which makes the room: the game hears of the login and the room, and of no move.
         using var hosting = RelayUser.LogIn(host, hostSession, Server.RelayPort);
-        var friendsOnly = new RoomBlueprint(new RoomRules(Capacity: 4, IsFriendsOnly: true), new PropertyBag { ["C0"] = 7 }, ["C0"]);
-        Assert.True(hosting.Client.Enter(RoomEntry.Create(Lobby, "000042", friendsOnly)));
-        RelayUser.Pump(() => hosting.Client.State is RelayState.InRoom or RelayState.InLobby, hosting);
+        Open(hosting, "000042", isFriendsOnly: true);
         Assert.Equal(["authenticated", "lobby", "created"], hosting.Heard);
-        RelayUser.Pump(() => IsListed("000042"), hosting);
 
         // The guest, at the same door, finds the room by its number and the host in it, and is sent on to join it there.
         using var joining = RelayUser.LogIn(guest, guestSession, Server.RelayPort);
@@ -92,18 +86,93 @@ public sealed class RelayFleetTests : ServerFixture
         RelayUser.Pump(() => joining.Client.State == RelayState.InLobby, joining, hosting);
         joining.Client.Enter(RoomEntry.Join("000042"));
         RelayUser.Pump(() => joining.Client.State == RelayState.InRoom && hosting.Client.Room!.PlayerCount == 2, joining, hosting);
+    }
 
-        // The relay dies: its players lose their connection, as to a lost host. Once its reports are old, the door lists its room
-        // no more and places no room on it.
-        await relay.Kill();
-        RelayUser.Pump(() => hosting.Heard.Contains("disconnected") && joining.Heard.Contains("disconnected"), hosting, joining);
-        using (var db = Storage.Open())
-            db.Execute("UPDATE relays SET heartbeat_at = 0 WHERE port = $port AND capacity > 0", ("$port", relayPort));
+    [Fact]
+    public async Task A_relay_that_dies_loses_only_its_rooms_whose_members_lose_their_connection_and_the_fleet_serves_on()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var first = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
+        using var second = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
+        var (doomed, doomedSession) = await Player("Doomed");
+        var (survivor, survivorSession) = await Player("Survivor");
+        var (guest, guestSession) = await Player("Guest");
+
+        // A new room goes to the relay with the most room to spare: once one relay holds the first, the second goes to the other.
+        using var doomedHost = RelayUser.LogIn(doomed, doomedSession, Server.RelayPort);
+        Open(doomedHost, "000051");
+        using var survivingHost = RelayUser.LogIn(survivor, survivorSession, Server.RelayPort);
+        Open(survivingHost, "000052");
+        var (doomedPort, survivingPort) = (PortHolding("000051"), PortHolding("000052"));
+        Assert.NotEqual(doomedPort, survivingPort);
+
+        // Through a door that holds no rooms, the list shows those of both relays.
+        using var joining = RelayUser.LogIn(guest, guestSession, Server.RelayPort);
+        Assert.Equal(["000051", "000052"], Search(joining, "C0 = 7", doomedHost, survivingHost).Select(room => room.Name).Order());
+        joining.Client.Enter(RoomEntry.Join("000051"));
+        RelayUser.Pump(() => joining.Client.State == RelayState.InRoom && doomedHost.Client.Room!.PlayerCount == 2, joining, doomedHost, survivingHost);
+
+        // The first room's relay dies: its players lose their connection, as to a lost host; the other room plays on.
+        ServerProcess[] relays = [first, second];
+        await relays.Single(relay => RelayPort(relay) == doomedPort).Kill();
+        RelayUser.Pump(() => doomedHost.Heard.Contains("disconnected") && joining.Heard.Contains("disconnected"), doomedHost, joining, survivingHost);
+        Assert.Equal((RelayState.InRoom, 1), (survivingHost.Client.State, survivingHost.Client.Room!.PlayerCount));
+
+        // Once its reports are old, the door lists its rooms no more and places none on it, and sends its players to the live one.
+        MakeStale(doomedPort);
+        using var back = RelayUser.LogIn(guest, guestSession, Server.RelayPort);
+        Assert.Equal(["000052"], Search(back, "C0 = 7", survivingHost).Select(room => room.Name));
+        back.Client.Enter(RoomEntry.Join("000052"));
+        RelayUser.Pump(() => back.Client.State == RelayState.InRoom && survivingHost.Client.Room!.PlayerCount == 2, back, survivingHost);
+        using var again = RelayUser.LogIn(doomed, doomedSession, Server.RelayPort);
+        Open(again, "000053", others: [back, survivingHost]);
+        Assert.Equal(survivingPort, PortHolding("000053"));
+        Assert.DoesNotContain("disconnected", survivingHost.Heard);
+
+        // With no relay left alive, a new room is refused, not lost.
+        await relays.Single(relay => RelayPort(relay) == survivingPort).Kill();
+        MakeStale(survivingPort);
         using var late = RelayUser.LogIn(guest, guestSession, Server.RelayPort);
-        Assert.Empty(Search(late, "C0 = 7"));
-        late.Client.Enter(RoomEntry.Create(Lobby, "000043", friendsOnly));
+        late.Client.Enter(RoomEntry.Create(Lobby, "000054", Blueprint(isFriendsOnly: false)));
         RelayUser.Pump(() => late.Refusals.Count == 1, late);
         Assert.Equal(RelayError.RelayFull, late.Refusals[0]);
+    }
+
+    private async Task<(long UserId, string Session)> Player(string name) => ((await Register(name)).User!.UserId, Session!);
+
+    private static RoomBlueprint Blueprint(bool isFriendsOnly) =>
+        new(new RoomRules(Capacity: 4, IsFriendsOnly: isFriendsOnly), new PropertyBag { ["C0"] = 7 }, ["C0"]);
+
+    /// <summary>Makes a room through the door, and waits until the fleet lists it.</summary>
+    private void Open(RelayUser user, string roomName, bool isFriendsOnly = false, RelayUser[]? others = null)
+    {
+        Assert.True(user.Client.Enter(RoomEntry.Create(Lobby, roomName, Blueprint(isFriendsOnly))));
+        RelayUser.Pump(() => user.Client.State is RelayState.InRoom or RelayState.InLobby, [user, .. others ?? []]);
+        Assert.Equal(RelayState.InRoom, user.Client.State);
+        RelayUser.Pump(() => PortHolding(roomName) is not null, [user, .. others ?? []]);
+    }
+
+    private static int RelayPort(ServerProcess relay) => int.Parse(relay.Said.Split(' ')[4], CultureInfo.InvariantCulture);
+
+    /// <summary>The UDP port of the relay that says it holds the room, if any.</summary>
+    private long? PortHolding(string roomName)
+    {
+        using var db = Storage.Open();
+        return db.Query(
+            "SELECT r.port FROM relay_rooms m JOIN relays r ON r.relay_id = m.relay_id WHERE m.name = $name", row => (long?)row.GetInt64(0), ("$name", roomName))
+            .SingleOrDefault();
+    }
+
+    /// <summary>Dates the relay's last report long ago, as if it had been silent for that long.</summary>
+    private void MakeStale(long? port)
+    {
+        using var db = Storage.Open();
+        db.Execute("UPDATE relays SET heartbeat_at = 0 WHERE port = $port AND capacity > 0", ("$port", port));
     }
 
     private static IReadOnlyList<RoomListing> Search(RelayUser user, string filter, params RelayUser[] others)
@@ -111,12 +180,6 @@ public sealed class RelayFleetTests : ServerFixture
         Assert.True(user.Client.Search(Lobby, filter));
         RelayUser.Pump(() => user.Found is not null, [user, .. others]);
         return user.Found!;
-    }
-
-    private bool IsListed(string roomName)
-    {
-        using var db = Storage.Open();
-        return db.Scalar<long>("SELECT COUNT(*) FROM relay_rooms WHERE name = $name", ("$name", roomName)) == 1;
     }
 
     private void AssertNoFleet()

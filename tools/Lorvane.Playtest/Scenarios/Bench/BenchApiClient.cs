@@ -55,11 +55,12 @@ internal sealed class BenchApiClient(HttpClient http, string url, ApiParamCodec 
     public void CountError(string what) => _errors.AddOrUpdate(what, 1, (_, count) => count + 1);
 
     /// <param name="param">The request's record, packed.</param>
-    public async Task<(APIResponseData? Reply, double Ms)> Post(string path, string param, string? session)
+    /// <param name="secondsBack">How far back the envelope is dated: two like requests dated apart are two requests, not one sent twice.</param>
+    public async Task<(APIResponseData? Reply, double Ms)> Post(string path, string param, string? session, int secondsBack = 0)
     {
         var envelope = new APIPostRequestData
         {
-            date = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+            date = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - secondsBack,
             platform = APIRequestData.PLATFORM_ANDROID,
             session = session,
             appVer = DeploymentSettings.Current.AppVersion,

@@ -12,6 +12,7 @@ namespace Lorvane.Playtest;
 internal sealed class ServerProcess : IDisposable
 {
     private const string ListeningWord = "Listening on ";
+    private const string RelayingWord = "Relaying on UDP port ";
 
     private static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(30);
@@ -35,7 +36,30 @@ internal sealed class ServerProcess : IDisposable
     public string Url { get; private set; } = "";
 
     /// <summary>Starts the server on a free port and waits until it serves; on a PostgreSQL database when one is named.</summary>
-    public static ServerProcess Start(string dataFolder, string? database = null)
+    /// <param name="more">More of the server's command line, such as how many rooms its relay takes.</param>
+    public static ServerProcess Start(string dataFolder, string? database = null, params string[] more)
+    {
+        string[] store = database == null ? [] : ["--database", database];
+        var server = Launch(ListeningWord, ["--port", "0", "--data-dir", dataFolder, "--counters", .. store, .. more]);
+        server.Url = server.Ready[ListeningWord.Length..].Split(' ')[0].TrimEnd('.');
+        return server;
+    }
+
+    /// <summary>Starts a relay of the fleet on <paramref name="database"/> alone, on a free UDP port, and waits until it listens.</summary>
+    public static ServerProcess StartRelay(string dataFolder, string database)
+    {
+        var relay = Launch(RelayingWord, ["--relay-only", "--port", "0", "--data-dir", dataFolder, "--database", database]);
+        relay.RelayPort = int.Parse(relay.Ready[RelayingWord.Length..].Split(' ')[0], CultureInfo.InvariantCulture);
+        return relay;
+    }
+
+    /// <summary>The UDP port of a relay alone.</summary>
+    public int RelayPort { get; private set; }
+
+    /// <summary>The line that said the process was ready.</summary>
+    private string Ready { get; set; } = "";
+
+    private static ServerProcess Launch(string readyWord, string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -46,25 +70,29 @@ internal sealed class ServerProcess : IDisposable
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(typeof(GameServer).Assembly.Location);
-        foreach (var argument in (string[])["--port", "0", "--data-dir", dataFolder, "--counters"])
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        if (database != null)
-        {
-            start.ArgumentList.Add("--database");
-            start.ArgumentList.Add(database);
-        }
 
         var server = new ServerProcess(Process.Start(start) ?? throw new InvalidOperationException("The server did not start."));
         try
         {
-            var listening = server.Next(line => line.StartsWith(ListeningWord, StringComparison.Ordinal), StartPatience);
-            server.Url = listening[ListeningWord.Length..].Split(' ')[0].TrimEnd('.');
+            server.Ready = server.Next(line => line.StartsWith(readyWord, StringComparison.Ordinal), StartPatience);
             return server;
         }
         catch
         {
             server.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Ends the process at once, as a crash or a pulled plug would.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
         }
     }
 
@@ -88,12 +116,7 @@ internal sealed class ServerProcess : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited)
-        {
-            _process.Kill(entireProcessTree: true);
-            _process.WaitForExit();
-        }
-
+        Kill();
         _process.Dispose();
     }
 

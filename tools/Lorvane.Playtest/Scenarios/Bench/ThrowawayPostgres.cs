@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Lorvane.Playtest;
 
@@ -34,12 +36,23 @@ internal sealed class ThrowawayPostgres : IDisposable
         var folder = Directory.CreateTempSubdirectory("lorvane-postgres-").FullName;
         if (Environment.UserName == "root")
             Run("chown", Owner, folder);
-        var port = 20_000 + Random.Shared.Next(20_000);
+        var port = FreePort();
         var cluster = new ThrowawayPostgres(bin, folder, port);
         cluster.AsOwner("initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
         cluster.AsOwner("pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=900 -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
         return cluster;
+    }
+
+    /// <summary>
+    /// A port that nothing listens on now, as the system hands one out: scenarios that each start a cluster run side by side, and
+    /// two that drew the same port by chance would see one of them fail to start.
+    /// </summary>
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     public void Dispose()

@@ -42,7 +42,7 @@ internal static class CoopScenario
     });
 
     /// <summary>Everyone clears the stage, gets the rewards and is back in the room.</summary>
-    private static void FlyTogether(PlaytestGame game, List<PeerProcess> peers)
+    internal static void FlyTogether(PlaytestGame game, List<PeerProcess> peers)
     {
         HearAll(game, peers, "fighting");
         Tell(peers, HearAll(game, peers, "decided"));
@@ -87,13 +87,15 @@ internal static class CoopScenario
         LookAgain(game, back);
     }
 
-    private static void Play(PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null)
+    /// <param name="servers">The server that each player plays on, the host first; by default this game's own.</param>
+    internal static void Play(
+        PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null, IReadOnlyList<string>? servers = null)
     {
         (string Role, string Name)[] crew = [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
         var peers = new List<PeerProcess>();
         try
         {
-            peers.AddRange(crew.Select(member => PeerProcess.Start(member.Role, member.Name, game.Options, game.ServerUrl, conditions)));
+            peers.AddRange(crew.Select((member, i) => PeerProcess.Start(member.Role, member.Name, game.Options, servers?[i] ?? game.ServerUrl, conditions)));
             var host = peers[0];
             var guests = peers.Skip(1).ToList();
             HearAll(game, peers, "home");
@@ -140,16 +142,19 @@ internal static class CoopScenario
             Console.WriteLine($"{peer.Name}: {report}");
     }
 
-    private static List<string> HearAll(PlaytestGame game, List<PeerProcess> peers, string word) => [.. peers.Select(peer => Hear(game, peer, word))];
-
     /// <summary>Serves on until the peer reports <paramref name="word"/>, and gives what follows it.</summary>
     internal static string Hear(PlaytestGame game, PeerProcess peer, string word) => Hear(game, peer, [word]).Report;
 
-    /// <summary>Serves on until the peer reports one of <paramref name="words"/>, and gives that word and what follows it.</summary>
-    private static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)
+    internal static List<string> HearAll(PlaytestGame game, List<PeerProcess> peers, string word) => [.. peers.Select(peer => Hear(game, peer, word))];
+
+    /// <summary>
+    /// Serves on until the peer reports one of <paramref name="words"/>, and gives that word and what follows it. The patience is
+    /// counted on this game's own clock, which a loaded machine slows as it slows the peers.
+    /// </summary>
+    internal static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)
     {
         var word = string.Join(" or ", words);
-        var watch = Stopwatch.StartNew();
+        var end = game.Time.GetUtcNow() + StepPatience;
         while (true)
         {
             while (peer.TryHear(out var report))
@@ -162,14 +167,14 @@ internal static class CoopScenario
 
             if (peer.HasExited)
                 game.Fail($"{peer.Name} ended while the scenario waited for {word}:\n{peer.Tail}");
-            if (watch.Elapsed > StepPatience)
+            if (game.Time.GetUtcNow() > end)
                 game.Fail($"{peer.Name} did not report {word} within {StepPatience.TotalMinutes} minutes:\n{peer.Tail}");
             Wait(game, TimeSpan.FromMilliseconds(50));
         }
     }
 
     /// <summary>Lets real time pass while this game keeps serving.</summary>
-    private static void Wait(PlaytestGame game, TimeSpan time)
+    internal static void Wait(PlaytestGame game, TimeSpan time)
     {
         var end = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < end)

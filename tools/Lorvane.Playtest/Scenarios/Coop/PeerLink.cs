@@ -30,10 +30,10 @@ internal sealed class PeerLink
         Console.Out.Flush();
     }
 
-    /// <summary>Plays on until the scenario says <paramref name="word"/>, and gives what follows it.</summary>
+    /// <summary>Plays on until the scenario says <paramref name="word"/>, and gives what follows it; the patience is the game's own time.</summary>
     public string WaitFor(PlaytestGame game, string word, TimeSpan patience)
     {
-        var end = DateTime.UtcNow + patience;
+        var end = game.Time.GetUtcNow() + patience;
         while (true)
         {
             while (_heard.TryTake(out var line))
@@ -44,7 +44,7 @@ internal sealed class PeerLink
                     return line[word.Length..].Trim();
             }
 
-            if (DateTime.UtcNow > end)
+            if (game.Time.GetUtcNow() > end)
                 game.Fail($"The scenario did not say {word} within {patience.TotalSeconds} s.");
             game.RunFrames(1);
         }
