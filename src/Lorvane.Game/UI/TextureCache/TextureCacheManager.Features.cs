@@ -8,7 +8,7 @@ public sealed partial class TextureCacheManager
     public void addBanner(long bannerType, long id, SceneObject? target) => addPrefab(eCacheType.Banner, [bannerType, id], target);
 
     /// <summary>
-    /// The icon of any object: an orb, a cube or an item. A cube's icon path needs its icon type and its resource id, so
+    /// The icon of any object: an orb, a cube, a picture or an item. A cube's icon path needs its icon type and its resource id, so
     /// both go into its key.
     /// </summary>
     public void addObjectIcon(ObjectIDValue objId, SceneObject? target = null, bool isShowLoaedingIcon = true, float loadingIconOffsetX = 0, float loadingIconOffsetY = 0)
@@ -23,6 +23,14 @@ public sealed partial class TextureCacheManager
         {
             uint resId = DataTableTalunCube._Data?.getRecordFromIndexKey(objId.TalunCubeId)?.res_id ?? 0;
             addPrefab(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, resId], target, isShowLoaedingIcon, loadingIconOffsetX, loadingIconOffsetY);
+            return;
+        }
+
+        if (objId.Type == ObjectIDValue.eType.StillPicture)
+        {
+            // A picture's icon is its logbook thumbnail.
+            var still = DB.Tables?.DataRecordStillPictureTable.All.FirstOrDefault(row => row.object_id == objId.ID);
+            addPrefab(eCacheType.StillThumbnail, [(long)(still?.still_category ?? 0), still?.res_id ?? 0], target, isShowLoaedingIcon, loadingIconOffsetX, loadingIconOffsetY);
             return;
         }
 

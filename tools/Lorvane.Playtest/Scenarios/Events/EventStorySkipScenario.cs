@@ -42,7 +42,7 @@ internal static class EventStorySkipScenario
         SkipTwice(game, info);
     }
 
-    private static EventQuestInfoScreen OpenDrift(PlaytestGame game)
+    internal static EventQuestInfoScreen OpenDrift(PlaytestGame game)
     {
         game.ClickWhenShown("Events");
         var top = WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true);
@@ -60,7 +60,7 @@ internal static class EventStorySkipScenario
     }
 
     /// <summary>The log plays in place of a battle; the window comes back with the log read, on the server too.</summary>
-    private static void ReadLog(PlaytestGame game, EventQuestInfoScreen info)
+    internal static void ReadLog(PlaytestGame game, EventQuestInfoScreen info)
     {
         Pick(game, info, Log);
         game.Shot("event-story-window");

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Lorvane.Data;
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
+using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.Social;
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton;
 
@@ -8,12 +12,13 @@ namespace Lorvane.Playtest;
 
 // The pictures: Juno is owned but her picture is not found, so it shows veiled with her name and says how to find it; Kestrel's
 // is found and new, opens full size, and once its menu is left its marks are gone, there and on the cover. The other menus are
-// empty, and say so.
+// empty, and say so, until a story is read and its picture comes to its menu.
 internal static partial class LogbookScenario
 {
     private const long Kestrel = 0x0100020300000006;
     private const long Juno = 0x0100020400000007;
     private const long KestrelsPicture = 0x0900000000000001;
+    private const long DriftLogPicture = 0x0900000000000004;
 
     private static readonly string[] Seeds =
     [
@@ -48,6 +53,12 @@ internal static partial class LogbookScenario
         game.Click("Close");
         WaitIdle(game, book);
 
+        // A story's picture is listed once it is found, by reading the story.
+        game.Click("Story");
+        WaitIdle(game, book);
+        if (book.stillItemInfoList.Count != 0 || !ui.isEmptyMessageShown || ui.stockText != "0 / 0")
+            game.Fail($"The story's pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, before any story is read.");
+
         game.Click("Others");
         WaitIdle(game, book);
         if (book.selectMenu != Menu.Other || !ui.isEmptyMessageShown || ui.stockText != "0 / 0" || ui.menuButton(Menu.LimitBreak)?.isBadgeShown != false)
@@ -59,6 +70,49 @@ internal static partial class LogbookScenario
         if (cover.uiController?.isBadgeShown(PictureBookTopScreenUIController.eButton.Still) != false)
             game.Fail("The cover still marks pictures that have been seen.");
         game.Shot("logbook-cover-seen");
+    }
+
+    /// <summary>The drift's log read in its event: its picture comes to the logbook's event pictures, new, and opens full size.</summary>
+    private static void FindStoryPicture(PlaytestGame game)
+    {
+        var info = EventStorySkipScenario.OpenDrift(game);
+        EventStorySkipScenario.ReadLog(game, info);
+        if (!NetCacheStillPictureInfo.Instance.isObjIdExists(new ObjectIDValue(DriftLogPicture)))
+            game.Fail("Reading the drift's log brought no picture.");
+        // Back leads to the event's quests, then to every event, then home.
+        game.ClickWhenShown("Back");
+        var top = ScreenWaits.WaitForScreen<EventTopScreen>(game, screen => screen.controller?.isStay() == true && screen.controller.currentLevel == EventTopListLevel.EventQuest);
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        game.WaitUntil(() => top.controller?.isStay() == true && top.controller.currentLevel == EventTopListLevel.EventTop, "the list of events");
+        game.RunSeconds(0.5f);
+        game.ClickWhenShown("Back");
+        ScreenWaits.WaitForHome(game);
+        game.ClickWhenShown("Menu");
+        ScreenWaits.WaitForDialog<HomeMenuDialog>(game);
+        game.ClickWhenShown("Logbook");
+        var cover = ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
+        game.RunSeconds(0.8f);
+        if (cover.uiController?.isBadgeShown(PictureBookTopScreenUIController.eButton.Still) != true)
+            game.Fail("The cover shows no mark for the story's new picture.");
+        game.ClickWhenShown("Pictures");
+        var book = ScreenWaits.WaitForScreen<StillBookScreen>(game);
+        WaitIdle(game, book);
+        var ui = book.uiController!;
+        if (ui.menuButton(Menu.EventStory)?.isBadgeShown != true)
+            game.Fail("The event pictures' menu shows no mark for the story's new picture.");
+        game.Click("Events");
+        WaitIdle(game, book);
+        var found = Cell(game, book, 0);
+        if (book.stillItemInfoList.Count != 1 || found.isMasked || !found._isNewBadge || ui.stockText != "1 / 1")
+            game.Fail($"After the drift's log the event pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}.");
+        game.Shot("logbook-pictures-events");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)found.Transform));
+        ScreenWaits.WaitForScreen<CharaStillScreen>(game);
+        game.RunSeconds(1);
+        game.Shot("logbook-story-picture-open");
+        game.Click("Close");
+        WaitIdle(game, book);
     }
 
     private static void WaitIdle(PlaytestGame game, StillBookScreen book)

@@ -9,7 +9,7 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The logbook from the menu: its cover, then the pilots, ships and cubes by number, those the new pilot owns with their pictures
 /// and the rest as unknown; ordered by rarity the unknown come last; the tab last shown is the one the logbook opens on again.
-/// Then the pictures, as their part of the scenario tells.
+/// Then the pictures, as their part of the scenario tells, and a story's picture found by reading the story.
 /// </summary>
 internal static partial class LogbookScenario
 {
@@ -51,6 +51,7 @@ internal static partial class LogbookScenario
         LeafThroughPictures(game, cover);
         game.ClickWhenShown("Back");
         ScreenWaits.WaitForHome(game);
+        FindStoryPicture(game);
     }
 
     private static PictureBookScreen OpenList(PlaytestGame game)

@@ -56,6 +56,9 @@ public sealed partial class IconCreater
                     : new CharaStatusDialog(contents, request.dataIndex, request.isDisableEquipInfo, !request.isDisableGotoCharaInfoButton, closed);
             case ObjectIDValue.eType.StockItem or ObjectIDValue.eType.Orb or ObjectIDValue.eType.Stamp:
                 return new ItemInfoDialog(objId, _ => closed());
+            case ObjectIDValue.eType.StillPicture:
+                // A picture is looked at in the logbook; its icon has nothing more to tell.
+                return null;
             default:
                 FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", objId.Type);
                 return null;
@@ -86,6 +89,8 @@ public sealed partial class IconCreater
                     ? IconCreateData.createItemData(objId, click, dialog)
                     : IconCreateData.createStockItemData(rewardData.dataIndex, objId, rewardData.num, click, dialog),
                 ObjectIDValue.eType.Stamp => IconCreateData.createStampData(objId, click, dialog),
+                // A story's picture is drawn as an item would be, with the picture's own thumbnail.
+                ObjectIDValue.eType.StillPicture => IconCreateData.createItemData(objId, isOnClickCallback: false, isAutoDetailDialog: false),
                 _ => null,
             };
         }
