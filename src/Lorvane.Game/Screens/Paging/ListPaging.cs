@@ -30,6 +30,12 @@ public static class ListPaging
         return next != page;
     }
 
+    /// <summary>
+    /// What a list's Receive all takes: the rows of the page on show that can be received, in page order. Rows on other pages wait
+    /// for their page, so the button is offered only while the page on show gives one.
+    /// </summary>
+    public static T[] receivableOnPage<T>(IEnumerable<T> pageRows, Func<T, bool> canReceive) => [.. pageRows.Where(canReceive)];
+
     public static bool hasPrevious(int page) => page > 0;
 
     public static bool hasNext(int page, int pageCount) => page < pageCount - 1;

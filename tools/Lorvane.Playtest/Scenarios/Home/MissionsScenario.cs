@@ -10,8 +10,8 @@ using static Lorvane.Playtest.ScreenWaits;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The missions from the home hub: the daily tab first, one reward taken and paid, every finished goal of a tab taken at once across
-/// its pages, the badge falling with them, an unfinished goal leading to its stage, and the receipts kept over a restart.
+/// The missions from the home hub: the daily tab first, one reward taken and paid, the finished goals of a tab taken a page at once
+/// by Receive all, the badge falling with them, an unfinished goal leading to its stage, and the receipts kept over a restart.
 /// </summary>
 internal static class MissionsScenario
 {
@@ -22,7 +22,7 @@ internal static class MissionsScenario
     /// <summary>The least room between a mission's goal and its bar.</summary>
     private const float TitleToBar = 6f;
 
-    [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes every finished goal of its tab across pages, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
+    [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes the finished goals of the page on show and then of the other page, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
     private static void Missions(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Juno");
@@ -82,13 +82,18 @@ internal static class MissionsScenario
         game.Shot("missions-received-one");
     }
 
-    /// <summary>The goals tab has more finished goals than a page holds; Receive all takes them all.</summary>
+    /// <summary>
+    /// The goals tab has more finished goals than a page holds. Receive all takes those of the page on show and leaves the others
+    /// to their page, where it takes them in turn.
+    /// </summary>
     private static HashSet<uint> ReceiveAllGoals(PlaytestGame game, MissionScreen screen)
     {
         Select(game, screen, MissionScreen.eTabCategory.Normal);
         var finished = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).ToHashSet();
         if (finished.Count <= screen.listParPage || screen.getCurrentMaxPage() < 2)
             game.Fail($"The goals tab has {finished.Count} finished goals on {screen.getCurrentMaxPage()} pages of {screen.listParPage}.");
+        if (!finished.Contains(RecruitGoal))
+            game.Fail($"The recruit's goal {RecruitGoal} is not among the finished goals.");
         game.Shot("missions-goals");
         LinesFit(game, screen, "the goals' first page");
         game.Click("pageRight");
@@ -97,42 +102,67 @@ internal static class MissionsScenario
         game.Shot("missions-goals-page2");
         LinesFit(game, screen, "the goals' second page");
 
-        var paid = finished.Sum(id => rewardOf(id, Gold));
-        var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
-        var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
-        game.Click("Receive all");
-        WelcomesRecruit(game, screen, finished);
-        var dialog = WaitForDialog<RewardReceiveDialog>(game);
-        game.RunSeconds(0.6f);
-        game.Shot("missions-receive-all");
-        // The goals' rewards of one kind show as one of their sum: the coins of every goal on one tile.
-        var kinds = dialog.rewards.Where(reward => reward.objId.Type == ObjectIDValue.eType.StockItem || reward.objId.Type == ObjectIDValue.eType.Orb).ToList();
-        if (kinds.Count != kinds.Select(reward => reward.objId).Distinct().Count() || kinds.Find(reward => reward.objId.ID == Gold)?.num != paid)
-            game.Fail($"Receive all's {finished.Count} rewards show as {string.Join(", ", dialog.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}, not one of each kind with {paid} coins.");
-        if (dialog.UIController?.shownView == RewardReceiveDialogUIController.eVisible.ScrollIconView)
-            WholeInView.Check(game, (RectTransform)dialog.UIController._scrollIconPos!.Parent!, dialog.UIController._scrollIconPos, "the rewards of Receive all");
-        game.Click("Close");
-        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
-        var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();
-        var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
-        if (left != 0 || after != before + paid || HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) != badge - (uint)finished.Count)
-            game.Fail($"Receive all left {left} goals, took gold from {before} to {after} for {paid}, and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
-        if (screen.controller?.customButton(MissionScreenUIController.eCustomButton.AllReceive)?.isButtonEnable != false)
-            game.Fail("Receive all is still offered with nothing left to receive.");
+        var taken = ReceiveAllOnPage(game, screen, "missions-receive-all");
+        var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).ToHashSet();
+        if (left.Count == 0 || left.Overlaps(taken))
+            game.Fail($"Receive all on the second page took {taken.Count} goals of {finished.Count} and left {left.Count}: it should take that page's alone.");
+        if (AllReceiveOffered(screen))
+            game.Fail("Receive all is still offered on a page with nothing left to receive.");
+
+        game.Click("pageLeft");
+        game.WaitUntil(() => screen.getCurrentPage() == 0 && screen.isButtonActive, "the first page");
+        game.RunSeconds(0.3f);
+        taken.UnionWith(ReceiveAllOnPage(game, screen, "missions-receive-all-first-page"));
+        if (!taken.SetEquals(finished) || MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Any() || AllReceiveOffered(screen))
+            game.Fail($"The two pages' Receive all took {taken.Count} of the {finished.Count} finished goals, or still offer more.");
         game.RunSeconds(0.5f);
         game.Shot("missions-goals-received");
         BarsAreBack(game);
         return finished;
     }
 
+    private static bool AllReceiveOffered(MissionScreen screen) =>
+        screen.controller?.customButton(MissionScreenUIController.eCustomButton.AllReceive)?.isButtonEnable != false;
+
+    /// <summary>
+    /// Receive all on the page on show: its finished goals are paid, as one tile for each kind (the coins, where they pay any, on
+    /// one), and the badge falls by them.
+    /// </summary>
+    private static HashSet<uint> ReceiveAllOnPage(PlaytestGame game, MissionScreen screen, string shot)
+    {
+        var onPage = MissionScreen.getCanRecivedMissionIdList(screen.pageMissionInfoList).ToHashSet();
+        if (onPage.Count == 0 || !AllReceiveOffered(screen))
+            game.Fail($"Page {screen.getCurrentPage() + 1} of the goals has {onPage.Count} finished goals, and Receive all offered is {AllReceiveOffered(screen)}.");
+        var paid = onPage.Sum(id => rewardOf(id, Gold));
+        var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
+        game.Click("Receive all");
+        if (onPage.Contains(RecruitGoal))
+            WelcomesRecruit(game, screen);
+        var dialog = WaitForDialog<RewardReceiveDialog>(game);
+        game.RunSeconds(0.6f);
+        game.Shot(shot);
+        // The goals' rewards of one kind show as one of their sum: the coins of every goal on one tile.
+        var kinds = dialog.rewards.Where(reward => reward.objId.Type == ObjectIDValue.eType.StockItem || reward.objId.Type == ObjectIDValue.eType.Orb).ToList();
+        if (kinds.Count != kinds.Select(reward => reward.objId).Distinct().Count() || (kinds.Find(reward => reward.objId.ID == Gold)?.num ?? 0) != paid)
+            game.Fail($"Receive all's {onPage.Count} rewards show as {string.Join(", ", dialog.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}, not one of each kind with {paid} coins.");
+        if (dialog.UIController?.shownView == RewardReceiveDialogUIController.eVisible.ScrollIconView)
+            WholeInView.Check(game, (RectTransform)dialog.UIController._scrollIconPos!.Parent!, dialog.UIController._scrollIconPos, "the rewards of Receive all");
+        game.Click("Close");
+        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
+        var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
+        var received = screen.srcMissionInfoList.Where(mission => onPage.Contains(mission.missionId)).All(mission => mission.isRewardAcquired);
+        if (!received || after != before + paid || HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) != badge - (uint)onPage.Count)
+            game.Fail($"Receive all on a page of {onPage.Count} goals received them all: {received}; it took gold from {before} to {after} for {paid}, and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
+        return onPage;
+    }
+
     /// <summary>
     /// Among the goals is a recruit who joins the crew: the pilot walks on stage, alone without the bars, before the rewards are
     /// listed, and is in the crew afterwards.
     /// </summary>
-    private static void WelcomesRecruit(PlaytestGame game, MissionScreen screen, HashSet<uint> finished)
+    private static void WelcomesRecruit(PlaytestGame game, MissionScreen screen)
     {
-        if (!finished.Contains(RecruitGoal))
-            game.Fail($"The recruit's goal {RecruitGoal} is not among the finished goals.");
         var appear = screen.controller!.appear!;
         game.WaitUntil(() => appear.currentState == GachaAppearController.State.PlayWait && appear.charaUI?.isInputReady == true, "the recruit's entrance");
         game.RunSeconds(0.5f);

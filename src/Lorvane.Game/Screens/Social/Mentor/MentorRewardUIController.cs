@@ -119,7 +119,6 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
         _maxPage = ListPaging.pageCount(_missionList.Count, _missionMaxPage);
         _nowPage = ListPaging.clampPage(pageno, _maxPage);
         var ordered = pageOrder(_missionList);
-        int receivable = 0;
         foreach (var slot in _missionUIList)
         {
             int position = (int)slot.ButtonID + (_nowPage * _missionMaxPage);
@@ -129,15 +128,13 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
                 continue;
 
             slot.setup(ordered[position]);
-            if (slot.canReceiveReward())
-                receivable++;
         }
 
         _textNowPage.OrNull()?.setText((_maxPage == 0 ? 0 : _nowPage + 1).ToString(CultureInfo.InvariantCulture));
         _textMaxPage.OrNull()?.setText(_maxPage.ToString(CultureInfo.InvariantCulture));
         setEnabled(getButton(eButton.PageLeft), ListPaging.hasPrevious(_nowPage));
         setEnabled(getButton(eButton.PageRight), ListPaging.hasNext(_nowPage, _maxPage));
-        setEnabled(getButton(eButton.GetAll), receivable > 0);
+        setEnabled(getButton(eButton.GetAll), receivableSlots().Length > 0);
         _emptyMessageRoot.OrNull()?.SetActive(_missionList.Count == 0);
         if (_scroll.OrNull() is { } scroll)
             scroll.NormalizedPosition = new Vector2(scroll.NormalizedPosition.X, 1);
@@ -155,9 +152,11 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
 
     public GetAllMissionRewardData getAllMissionRewardId()
     {
-        var receivable = shownSlots.Where(slot => slot.canReceiveReward()).ToList();
+        var receivable = receivableSlots();
         return new GetAllMissionRewardData([.. receivable.Select(slot => slot.MissionID)], [.. receivable.Select(slot => slot.ButtonID)]);
     }
+
+    private MentorMissionSet[] receivableSlots() => ListPaging.receivableOnPage(shownSlots, slot => slot.canReceiveReward());
 
     public void playClearAnim(IReadOnlyCollection<uint> list)
     {

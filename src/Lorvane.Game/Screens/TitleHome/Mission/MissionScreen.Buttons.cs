@@ -49,7 +49,7 @@ public sealed partial class MissionScreen
         {
             case Button.AllReceive:
                 _requestReceiveMissionIdList.Clear();
-                _requestReceiveMissionIdList.AddRange(getCanRecivedMissionIdList(_srcMissionInfoList));
+                _requestReceiveMissionIdList.AddRange(receiveAllMissionIds());
                 _stateCtrl.changeState(eState.ReceiveReward);
                 break;
             case Button.PageLeft or Button.PageRight:

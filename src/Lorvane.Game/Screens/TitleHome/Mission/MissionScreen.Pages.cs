@@ -31,7 +31,12 @@ public sealed partial class MissionScreen
 
     /// <summary>The ids of the finished missions whose rewards are still to take, in list order.</summary>
     public static IEnumerable<uint> getCanRecivedMissionIdList(IEnumerable<ICacheDataMissionInfo> missions) =>
-        missions.Where(mission => !mission.isRewardAcquired && mission.progressNowNum >= mission.progressTargetNum).Select(mission => mission.missionId);
+        missions.Where(canReceive).Select(mission => mission.missionId);
+
+    private static bool canReceive(ICacheDataMissionInfo mission) => !mission.isRewardAcquired && mission.progressNowNum >= mission.progressTargetNum;
+
+    /// <summary>What Receive all takes: the finished missions of the page on show, in page order.</summary>
+    public uint[] receiveAllMissionIds() => [.. ListPaging.receivableOnPage(_pageMissionInfoList, canReceive).Select(mission => mission.missionId)];
 
     public static uint GetBadgeNum(TabInfo tab, ICacheDataMissionGroupInfo group) => (uint)getCanRecivedMissionIdList(convMissionInfoList(tab, group)).Count();
 
@@ -61,8 +66,9 @@ public sealed partial class MissionScreen
         int page = ListPaging.clampPage(getCurrentPage(), count);
         setCurrentPage(page);
         showPageNumbers(page, count);
-        updateAllReceive();
-        return getPageMissionInfoList(page, missions);
+        var pageMissions = getPageMissionInfoList(page, missions);
+        updateAllReceive(pageMissions);
+        return pageMissions;
     }
 
     private void changePage(int addPage)
@@ -77,7 +83,7 @@ public sealed partial class MissionScreen
             list.scrollPos = 0;
         _pageMissionInfoList = getPageMissionInfoList(page, _srcMissionInfoList);
         createListUI(_selectTabIndex, _pageMissionInfoList, []);
-        updateAllReceive();
+        updateAllReceive(_pageMissionInfoList);
     }
 
     private void showPageNumbers(int page, int count)
@@ -88,8 +94,10 @@ public sealed partial class MissionScreen
         _uiController?.setTextMaxPageNumber(Math.Max(1, count));
     }
 
-    // Receive all takes every finished mission of the tab, on any page, so it is offered whenever the tab has one.
-    private void updateAllReceive() => _uiController?.setEnabledButton(Button.AllReceive, getCanRecivedMissionIdList(_srcMissionInfoList).Any());
+    // Receive all takes the page on show, so it is offered by that page alone: a finished mission on another page would light a
+    // button that takes nothing here.
+    private void updateAllReceive(IEnumerable<ICacheDataMissionInfo> pageMissions) =>
+        _uiController?.setEnabledButton(Button.AllReceive, ListPaging.receivableOnPage(pageMissions, canReceive).Length > 0);
 
     private void createListUI(int tabIndex, IReadOnlyList<ICacheDataMissionInfo>? missions, IReadOnlyCollection<uint> clearAnimIds)
     {
