@@ -4,19 +4,18 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a piece conversion brought: the pilot pieces before and after, and the pieces gained.</summary>
-public sealed class ResultConvertPieceDialog : CommonDialogScreenBase
+public sealed class ResultConvertPieceDialog : ResultConvertDialogBase<ResultConvertPieceDialogUIController>
 {
     private readonly ObjectIDValue _objId;
     private readonly uint _numBefore;
     private readonly uint _numAfter;
     private readonly string _title;
     private readonly string _text;
-    private readonly Action? _callback;
-    private ResultConvertPieceDialogUIController? _uiController;
 
     public ResultConvertPieceDialog(ObjectIDValue objid, uint before, uint after, string title, string text, Action? callback)
+        : base(callback)
     {
-        (_objId, _numBefore, _numAfter, _title, _text, _callback) = (objid, before, after, title, text, callback);
+        (_objId, _numBefore, _numAfter, _title, _text) = (objid, before, after, title, text);
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ResultConvert_Piece");
     }
 
@@ -25,22 +24,11 @@ public sealed class ResultConvertPieceDialog : CommonDialogScreenBase
         Stay = 0,
     }
 
-    public ResultConvertPieceDialogUIController? uiController => _uiController;
-
     public override void initialize()
     {
-        _uiController = getUIController<ResultConvertPieceDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setup(_objId, _numBefore, _numAfter);
-        _uiController?.setText(_title, _text);
-    }
-
-    public override bool loadWait(uint loadStep) => ConvertPieceDialogUIController.isIconLoading() || base.loadWait(loadStep);
-
-    public override void release()
-    {
-        base.release();
-        _callback?.Invoke();
+        base.initialize();
+        uiController?.setup(_objId, _numBefore, _numAfter);
+        uiController?.setText(_title, _text);
     }
 }
 
@@ -79,16 +67,15 @@ public sealed class ResultConvertPieceDialogUIController : CommonDialogUIControl
 }
 
 /// <summary>What a skill-point conversion brought: the pilot's points before and after.</summary>
-public sealed class ResultConvertSkillPointPlusDialog : CommonDialogScreenBase
+public sealed class ResultConvertSkillPointPlusDialog : ResultConvertDialogBase<ResultConvertSkillPointPlusDialogUIController>
 {
     private readonly uint _before;
     private readonly uint _after;
-    private readonly Action? _callback;
-    private ResultConvertSkillPointPlusDialogUIController? _uiController;
 
     public ResultConvertSkillPointPlusDialog(uint before, uint after, Action? callback)
+        : base(callback)
     {
-        (_before, _after, _callback) = (before, after, callback);
+        (_before, _after) = (before, after);
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_ResultConvert_SkillPointPlus");
     }
 
@@ -97,21 +84,10 @@ public sealed class ResultConvertSkillPointPlusDialog : CommonDialogScreenBase
         Stay = 0,
     }
 
-    public ResultConvertSkillPointPlusDialogUIController? uiController => _uiController;
-
     public override void initialize()
     {
-        _uiController = getUIController<ResultConvertSkillPointPlusDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setup(_before, _after);
-    }
-
-    public override bool loadWait(uint loadStep) => ConvertPieceDialogUIController.isIconLoading() || base.loadWait(loadStep);
-
-    public override void release()
-    {
-        base.release();
-        _callback?.Invoke();
+        base.initialize();
+        uiController?.setup(_before, _after);
     }
 }
 

@@ -4,7 +4,7 @@ using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>Who may join the rooms the player opens, and what they are for: one choice of each, kept when the player confirms.</summary>
-public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase<MultiplayRoomSettingDialogUIController>
+public sealed class MultiplayRoomSettingDialog : CommonResultDialogBase<MultiplayRoomSettingDialogUIController, MultiplayRoomSettingDialog.eResult>
 {
     public static readonly IReadOnlyDictionary<MultiplayRoomSettingDialogUIController.eButton, Setting> RecruitDic = new Dictionary<MultiplayRoomSettingDialogUIController.eButton, Setting>
     {
@@ -24,9 +24,9 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase<Multipla
     private readonly Action<eResult, Setting>? _onResultCallback;
     private readonly Setting _originalSettingType;
     private Setting _settingType;
-    private eResult _eResult = eResult.Cancel;
 
     public MultiplayRoomSettingDialog(Setting settingType, Action<eResult, Setting>? onResultCallback)
+        : base(eResult.Ok, eResult.Cancel)
     {
         addPrefabAddress("UISS/Home/Quest/Multiplay/Prefabs/Pf_CmnPopup_Lay_MultiPlay_RoomSetting");
         _settingType = _originalSettingType = settingType;
@@ -53,24 +53,12 @@ public sealed class MultiplayRoomSettingDialog : CommonDialogScreenBase<Multipla
         setupPurposeButton(_originalSettingType);
     }
 
-    public override void OnClickCommonPositive()
+    /// <summary>A cancelled dialog hands back the settings it was opened with.</summary>
+    protected override void reportResult(eResult result)
     {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        if (_eResult == eResult.Cancel)
+        if (result == eResult.Cancel)
             _settingType = _originalSettingType;
-        _onResultCallback?.Invoke(_eResult, _settingType);
-        base.release();
+        _onResultCallback?.Invoke(result, _settingType);
     }
 
     public void onButtonClick(MultiplayRoomSettingDialogUIController.eButton button)

@@ -7,11 +7,10 @@ namespace Lorvane.Game.Screens;
 /// The age form that the shop shows before the first purchase: the age bands with their monthly limits, and the birth year
 /// and month. OK waits for a real month and year.
 /// </summary>
-public sealed class ShopConfirmationDialog : CommonDialogScreenBase<ShopConfirmationDialogUIController>
+public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirmationDialogUIController, ShopConfirmationDialog.eResult>
 {
     private readonly Action<eResult, uint, uint>? _onResultCallback;
     private CommonActionButtonSet? _okButton;
-    private eResult _eResult = eResult.Cancel;
     private uint _year;
     private string _yearText = "";
     private uint _month;
@@ -19,6 +18,7 @@ public sealed class ShopConfirmationDialog : CommonDialogScreenBase<ShopConfirma
     private bool _isInputCheckRequest;
 
     public ShopConfirmationDialog(Action<eResult, uint, uint>? onResultCallback)
+        : base(eResult.Ok, eResult.Cancel)
     {
         _onResultCallback = onResultCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Shop_Confirmation");
@@ -86,21 +86,10 @@ public sealed class ShopConfirmationDialog : CommonDialogScreenBase<ShopConfirma
         // A press that came before the last edit was checked still meets the rule.
         if (!isFilled())
             return;
-        _eResult = eResult.Ok;
         base.OnClickCommonPositive();
     }
 
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        _onResultCallback?.Invoke(_eResult, _year, _month);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result, _year, _month);
 
     // Both fields typed is not enough: a year that is no number, or a month 13, would register a pilot with no limit.
     private bool isFilled() =>

@@ -5,15 +5,14 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The orb balance that the shop shows: paid and free orbs as its opener gives them.</summary>
-public sealed class ShopOrbDialog : CommonDialogScreenBase
+public sealed class ShopOrbDialog : CommonResultDialogBase<ShopOrbDialogUIController, ShopOrbDialog.eResult>
 {
     private readonly uint _paidOrbNum;
     private readonly uint _freeOrbNum;
     private readonly Action<eResult>? _onResultCallback;
-    private ShopOrbDialogUIController? _uiController;
-    private eResult _eResult = eResult.Cancel;
 
     public ShopOrbDialog(uint paidOrbNum, uint freeOrbNum, Action<eResult>? onResultCallback)
+        : base(eResult.Ok, eResult.Cancel)
     {
         _paidOrbNum = paidOrbNum;
         _freeOrbNum = freeOrbNum;
@@ -29,29 +28,19 @@ public sealed class ShopOrbDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<ShopOrbDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setOrbs(_paidOrbNum, _freeOrbNum);
+        base.initialize();
+        uiController?.setOrbs(_paidOrbNum, _freeOrbNum);
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
+    /// <summary>The balance's way out sounds like a choice, not a refusal.</summary>
     public override void OnClickCommonNegative()
     {
-        _eResult = eResult.Cancel;
+        setResult(eResult.Cancel);
         playSE_Decie();
         closeScreen();
     }
 
-    public override void release()
-    {
-        _onResultCallback?.Invoke(_eResult);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 }
 
 /// <summary>The player's orbs as the orb cache holds them: paid, free and both together.</summary>
@@ -89,18 +78,13 @@ public sealed class PurchaseInfoDialog : CommonDialogScreenBase
 }
 
 /// <summary>The orb texts of the two balance dialogs, laid out once they are written.</summary>
-public abstract class OrbBalanceUIControllerBase : CommonDialogUIControllerBase
+public abstract class OrbBalanceUIControllerBase : ShopLayoutDialogUIControllerBase
 {
-    private bool _isInitialize = true;
-
     [Stored]
     public FwTextUI? _paidOrbNumText { get; set; }
 
     [Stored]
     public FwTextUI? _freeOrbNumText { get; set; }
-
-    [Stored]
-    public List<LayoutGroup?> _layoutGroupList { get; set; } = [];
 
     public virtual void setOrbs(long paid, long free)
     {
@@ -109,16 +93,6 @@ public abstract class OrbBalanceUIControllerBase : CommonDialogUIControllerBase
     }
 
     protected static string number(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        if (!_isInitialize)
-            return;
-        _isInitialize = false;
-        foreach (var group in _layoutGroupList)
-            group.OrNull()?.Rebuild();
-    }
 }
 
 public sealed class ShopOrbDialogUIController : OrbBalanceUIControllerBase;

@@ -5,7 +5,7 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The confirmation of one shop product: its name, price, sale end and contents, and the way to the payment terms.</summary>
-public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDialogUIController>
+public sealed class ShopPurchaseDialog : CommonResultDialogBase<ShopPurchaseDialogUIController, ShopPurchaseDialog.eResult>
 {
     /// <summary>A sale that ends at the last second of 2100 or later is shown as without end.</summary>
     public static readonly DateTimeOffset NoLimitTime = new(2100, 12, 31, 23, 59, 59, TimeSpan.Zero);
@@ -16,9 +16,9 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDial
     private readonly uint _currencyNum;
     private readonly TimeValueObject _limitTime;
     private readonly List<ItemInfo> _itemInfoList = [];
-    private eResult _eResult = eResult.Cancel;
 
     public ShopPurchaseDialog(string productName, uint currencyNum, long limitTime, Action<eResult>? onResultCallback, Action? onClickCallbackSettlement)
+        : base(eResult.Ok, eResult.Cancel)
     {
         _productName = productName;
         _currencyNum = currencyNum;
@@ -41,11 +41,6 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDial
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription];
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);
@@ -67,23 +62,7 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDial
         controller.onClickCallbackSettlement = _onClickCallbackSettlement;
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        _onResultCallback?.Invoke(_eResult);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 
     private static string descriptionOf(ObjectIDValue objectId) =>
         objectId == ObjectIDValue.PaidOrbID || objectId == ObjectIDValue.FreeOrbID
@@ -95,10 +74,8 @@ public sealed class ShopPurchaseDialog : CommonDialogScreenBase<ShopPurchaseDial
 }
 
 /// <summary>The product confirmation: name, price, contents rows, sale end and the payment terms button.</summary>
-public sealed class ShopPurchaseDialogUIController : CommonDialogUIControllerBase
+public sealed class ShopPurchaseDialogUIController : ShopLayoutDialogUIControllerBase
 {
-    private bool _isInitialize = true;
-
     [Stored]
     public FwTextUI? _productNameText { get; set; }
 
@@ -107,9 +84,6 @@ public sealed class ShopPurchaseDialogUIController : CommonDialogUIControllerBas
 
     [Stored]
     public Image? _currencyImage { get; set; }
-
-    [Stored]
-    public List<LayoutGroup?> _layoutGroupList { get; set; } = [];
 
     [Stored]
     public Transform? _itemInfoPos { get; set; }
@@ -155,16 +129,6 @@ public sealed class ShopPurchaseDialogUIController : CommonDialogUIControllerBas
         base.callbackAwake();
         _itemInfoPrefab.OrNull()?.SceneObject.SetActive(false);
         addButtonEvent(_buttonSettlement, () => onClickCallbackSettlement?.Invoke());
-    }
-
-    protected override void callbackUpdate()
-    {
-        base.callbackUpdate();
-        if (!_isInitialize)
-            return;
-        _isInitialize = false;
-        foreach (var group in _layoutGroupList)
-            group.OrNull()?.Rebuild();
     }
 }
 

@@ -5,14 +5,14 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens;
 
 /// <summary>Shows the birth just entered with the monthly limit that follows from it, for the player to confirm.</summary>
-public sealed class ShopRegisterDialog : CommonDialogScreenBase<ShopRegisterDialogUIController>
+public sealed class ShopRegisterDialog : CommonResultDialogBase<ShopRegisterDialogUIController, ShopRegisterDialog.eResult>
 {
     private readonly Action<eResult>? _onResultCallback;
     private readonly uint _year = ShopAgeRules.EarliestBirthYear;
     private readonly uint _month = 1;
-    private eResult _eResult = eResult.Cancel;
 
     public ShopRegisterDialog(uint year, uint month, Action<eResult>? onResultCallback)
+        : base(eResult.Ok, eResult.Cancel)
     {
         _year = year;
         _month = month;
@@ -38,23 +38,7 @@ public sealed class ShopRegisterDialog : CommonDialogScreenBase<ShopRegisterDial
         uiController?.setLimitText(limitText);
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _eResult = eResult.Ok;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _eResult = eResult.Cancel;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        _onResultCallback?.Invoke(_eResult);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 
     private static string limitTextOf(ShopAgeRules rules, long age)
     {
