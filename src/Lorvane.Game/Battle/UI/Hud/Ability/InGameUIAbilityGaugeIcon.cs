@@ -9,11 +9,10 @@ namespace Lorvane.Game.Battle;
 public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
 {
     public const int MAX_VALUE = 100;
-    public const float WAIT_TIME = 0.05f;
+    public const float WAIT_TIME = GaugeIconShot.WAIT_TIME;
 
+    private readonly GaugeIconShot _shot = new((int)IconAnim.SingleShot, (int)IconAnim.Off, (int)IconAnim.On, (int)IconAnim.Single);
     private int _rate;
-    private float _exeWait;
-    private bool _execution;
 
     public enum GaugeAnim
     {
@@ -32,7 +31,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
     }
 
     /// <summary>One icon: the value from which it is lit, and its animator.</summary>
-    public sealed class Icon
+    public sealed class Icon : IGaugeIcon
     {
         public int _rate { get; set; }
 
@@ -46,14 +45,14 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
     [Stored]
     public Icon[] _icons { get; set; } = [];
 
-    public bool IsShot => _execution;
+    public bool IsShot => _shot._execution;
 
     public override void setRate(int value)
     {
         if (value == _rate)
             return;
 
-        if (!_execution)
+        if (!_shot._execution)
         {
             if (value < _rate)
             {
@@ -78,7 +77,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
     public override void hidden()
     {
         _rate = 0;
-        _execution = false;
+        _shot._execution = false;
         reset();
     }
 
@@ -111,7 +110,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (_execution)
+        if (_shot._execution)
         {
             stepShot();
             return;
@@ -127,30 +126,12 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
             HudAnim.play(_gaugeAnim, (int)GaugeAnim.MaxStay);
     }
 
-    /// <summary>Begins spending, with the value before the drop still stored.</summary>
+    /// <summary>Begins spending, with the value before the drop still stored; a full gauge plays its own shot first.</summary>
     private void execution()
     {
         if (_rate >= MAX_VALUE)
-        {
             HudAnim.play(_gaugeAnim, (int)GaugeAnim.MaxShot);
-            _execution = true;
-            _exeWait = 0;
-            return;
-        }
-
-        for (int i = _icons.Length - 1; i >= 0; i--)
-        {
-            if (_icons[i]._rate >= _rate)
-                continue;
-
-            playIcon(_icons[i], IconAnim.SingleShot);
-            _execution = true;
-            _exeWait = engineTime() + WAIT_TIME;
-            return;
-        }
-
-        if (_icons.Length > 0)
-            playIcon(_icons[0], IconAnim.Off);
+        _shot.start(_icons, _rate, MAX_VALUE);
     }
 
     private void stepShot()
@@ -162,22 +143,8 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
             return;
         }
 
-        if (engineTime() < _exeWait)
-            return;
-
-        for (int i = _icons.Length - 1; i >= 0; i--)
-        {
-            var icon = _icons[i];
-            if (icon._rate <= _rate || HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.Single))
-                continue;
-
-            playIcon(icon, IconAnim.SingleShot);
-            _exeWait = engineTime() + WAIT_TIME;
-            return;
-        }
-
-        _execution = false;
-        reset();
+        if (!_shot.step(_icons, _rate))
+            reset();
     }
 
     private static void playIcon(Icon icon, IconAnim anim) => HudAnim.play(icon._iconAnim, (int)anim);

@@ -6,9 +6,8 @@ namespace Lorvane.Game.Battle;
 /// A bar that an effect can force to its full look, and a special effect shown while another effect runs, in step with the
 /// battle time since it began.
 /// </summary>
-public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeCharaBase
 {
-    public const int MAX_VALUE = 100;
     public const float EFFECT_CORRECTION_TIME = 0.2f;
 
     private uint _subId_GaugeAnim_id;
@@ -17,8 +16,6 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
     private int _rate;
     private bool _gaugeAnimOn;
     private bool _specialOn;
-    private bool _init;
-    private InGameStrikeShip? _ship;
 
     public enum GaugeBarAnim
     {
@@ -64,17 +61,11 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
         reset();
     }
 
-    public override void reset()
-    {
-        init();
-        setGaugeBarRate(_rate);
-    }
+    protected override void resetLook() => setGaugeBarRate(_rate);
 
-    public override void updateChara(InGameStrikeShip? ship)
+    protected override void follow()
     {
-        base.updateChara(ship);
-        init();
-        _ship = ship;
+        var ship = Ship;
         bool gaugeAnimOn = isSubId(ship, _subId_GaugeAnim_id);
         if (gaugeAnimOn != _gaugeAnimOn)
         {
@@ -117,18 +108,8 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
         return true;
     }
 
-    protected override void processInitialize()
+    protected override void initialize()
     {
-        base.processInitialize();
-        init();
-    }
-
-    private void init()
-    {
-        if (_init)
-            return;
-
-        _init = true;
         _subId_GaugeAnim_id = initSubId(_subId_GaugeAnim);
         _subId_Special_id = initSubId(_subId_Special);
         _specialAnimCanvas.OrNull()?.SetActive(false);
@@ -137,7 +118,7 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeBase
 
     private void setGaugeBarRate(int value)
     {
-        bool full = isSubId(_ship, _subId_GaugeAnim_id);
+        bool full = isSubId(Ship, _subId_GaugeAnim_id);
         if (value >= MAX_VALUE || full)
         {
             if (_gaugeBarAnimType == GaugeBarAnim.Max)

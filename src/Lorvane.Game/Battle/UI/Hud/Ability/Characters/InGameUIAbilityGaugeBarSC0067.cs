@@ -6,19 +6,22 @@ namespace Lorvane.Game.Battle;
 /// A bar that fills towards the character's skill and glows full while it runs, with a spell effect beside it kept in step
 /// with the battle time since the spell began, so that every member sees it at the same moment.
 /// </summary>
-public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeCharaBase
 {
-    public const int MAX_VALUE = 100;
     public const float EFFECT_CORRECTION_TIME = 0.2f;
 
-    private readonly GaugeStateMachine<GaugeState> _gaugeState = new(GaugeState.Zero);
-    private readonly GaugeStateMachine<SpellState> _spellState = new(SpellState.Hide);
+    private readonly GaugeStateMachine<GaugeState> _gaugeState;
+    private readonly GaugeStateMachine<SpellState> _spellState;
     private uint _subId_skill_id;
     private uint _subId_spell0_id;
-    private bool _init;
-    private InGameStrikeShip? _ship;
     private float _animPlayTime = -1f;
     private float _effectAnimTime;
+
+    public InGameUIAbilityGaugeBarSC0067()
+    {
+        _gaugeState = machine(GaugeState.Zero);
+        _spellState = machine(SpellState.Hide);
+    }
 
     public enum GaugeState
     {
@@ -68,38 +71,8 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
 
     public SpellState CurrentSpell => _spellState.Current;
 
-    public override void hidden() => reset();
-
-    public override void reset()
+    protected override void initialize()
     {
-        init();
-        _gaugeState.restart(GaugeState.Zero);
-        _spellState.restart(SpellState.Hide);
-        _gaugeState.run();
-        _spellState.run();
-    }
-
-    public override void updateChara(InGameStrikeShip? ship)
-    {
-        base.updateChara(ship);
-        init();
-        _ship = ship;
-        _gaugeState.run();
-        _spellState.run();
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        init();
-    }
-
-    private void init()
-    {
-        if (_init)
-            return;
-
-        _init = true;
         _subId_skill_id = initSubId(_subId_skill);
         _subId_spell0_id = initSubId(_subId_spell0);
         _effectAnimTime = _spellAnim.OrNull()?.getAnimLength((int)SpellAnim.Spell0) ?? 0f;
@@ -107,7 +80,7 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
         {
             HudAnim.play(_gaugeAnim, (int)GaugeAnim.Gauge);
             HudAnim.stopFirstFrame(_gaugeAnim);
-        }, () => isSkill() ? GaugeState.Max : gaugeValue(_ship) > 0 ? GaugeState.Gauge : null);
+        }, () => isSkill() ? GaugeState.Max : gaugeValue(Ship) > 0 ? GaugeState.Gauge : null);
         _gaugeState.register(GaugeState.Gauge, static () => { }, () =>
         {
             HudAnim.pose(_gaugeAnim, (int)GaugeAnim.Gauge, gaugeRate());
@@ -130,12 +103,12 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
         _spellState.register(SpellState.Effect0, enterSpell, staySpell);
     }
 
-    private bool isSkill() => isSubId(_ship, _subId_skill_id);
+    private bool isSkill() => isSubId(Ship, _subId_skill_id);
 
     // The spell shows only while the skill itself is not running.
-    private bool getEffectSpellState() => !isSkill() && isSubId(_ship, _subId_spell0_id);
+    private bool getEffectSpellState() => !isSkill() && isSubId(Ship, _subId_spell0_id);
 
-    private float gaugeRate() => (_ship?.Status.getGaugeNow().get() ?? 0f) / MAX_VALUE;
+    private float gaugeRate() => (Ship?.Status.getGaugeNow().get() ?? 0f) / MAX_VALUE;
 
     private void enterSpell()
     {
@@ -160,10 +133,10 @@ public sealed class InGameUIAbilityGaugeBarSC0067 : InGameUIAbilityGaugeBase
 
     private float? elapsedSinceSpell()
     {
-        if (_ship is null)
+        if (Ship is null)
             return null;
 
-        var start = subIdStartTime(_ship, _subId_spell0_id);
+        var start = subIdStartTime(Ship, _subId_spell0_id);
         return start == InGameTime.Max ? null : HudBattle.Now.diffTime(start);
     }
 

@@ -7,18 +7,21 @@ namespace Lorvane.Game.Battle;
 /// A bar whose look follows the first of several effects that runs, changing with a flourish when the value falls or the
 /// effect changes, and a heart that appears with one effect and lights with another.
 /// </summary>
-public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeCharaBase
 {
-    public const int MAX_VALUE = 100;
 
-    private readonly GaugeStateMachine<GaugeState> _gaugeState = new(GaugeState.Gauge);
-    private readonly GaugeStateMachine<HeartState> _heartState = new(HeartState.Hide);
+    private readonly GaugeStateMachine<GaugeState> _gaugeState;
+    private readonly GaugeStateMachine<HeartState> _heartState;
     private uint _subId_goodVsibile_id;
     private uint _subId_goodEnable_id;
-    private bool _init;
-    private InGameStrikeShip? _ship;
     private int _gaugeIndex = -1;
     private float _prevGauge = -1f;
+
+    public InGameUIAbilityGaugeBarSC0069()
+    {
+        _gaugeState = machine(GaugeState.Gauge);
+        _heartState = machine(HeartState.Hide);
+    }
 
     public enum GaugeState
     {
@@ -88,40 +91,14 @@ public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeBase
 
     public HeartState CurrentHeart => _heartState.Current;
 
-    public override void hidden() => reset();
-
-    public override void reset()
+    protected override void resetLook()
     {
-        init();
         _prevGauge = -1f;
         setGaugeImage();
-        _gaugeState.restart(GaugeState.Gauge);
-        _heartState.restart(HeartState.Hide);
-        _gaugeState.run();
-        _heartState.run();
     }
 
-    public override void updateChara(InGameStrikeShip? ship)
+    protected override void initialize()
     {
-        base.updateChara(ship);
-        init();
-        _ship = ship;
-        _gaugeState.run();
-        _heartState.run();
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        init();
-    }
-
-    private void init()
-    {
-        if (_init)
-            return;
-
-        _init = true;
         _subId_goodVsibile_id = initSubId(_subId_goodVsibile);
         _subId_goodEnable_id = initSubId(_subId_goodEnable);
         foreach (var type in _subId_gauge)
@@ -129,23 +106,23 @@ public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeBase
 
         _gaugeState.register(GaugeState.Gauge, static () => { }, stayGauge, leaveGauge);
         _heartState.register(HeartState.Hide, () => _heartTop.OrNull()?.SetActive(false),
-            () => isSubId(_ship, _subId_goodVsibile_id) ? HeartState.Disable : null);
+            () => isSubId(Ship, _subId_goodVsibile_id) ? HeartState.Disable : null);
         _heartState.register(HeartState.Disable, () =>
         {
             _heartTop.OrNull()?.SetActive(true);
             HudAnim.play(_heartAnim, (int)HeartAnim.Eff);
             HudAnim.stopLastFrame(_heartAnim);
-        }, () => isSubId(_ship, _subId_goodEnable_id) ? HeartState.Enable : null);
+        }, () => isSubId(Ship, _subId_goodEnable_id) ? HeartState.Enable : null);
         _heartState.register(HeartState.Enable, () =>
         {
             _heartTop.OrNull()?.SetActive(true);
             HudAnim.play(_heartAnim, (int)HeartAnim.Eff);
-        }, () => isSubId(_ship, _subId_goodEnable_id) ? null : HeartState.Disable);
+        }, () => isSubId(Ship, _subId_goodEnable_id) ? null : HeartState.Disable);
     }
 
     private GaugeState? stayGauge()
     {
-        float value = _ship?.Status.getGaugeNow().get() ?? 0f;
+        float value = Ship?.Status.getGaugeNow().get() ?? 0f;
         HudAnim.pose(_gaugeAnim, (int)GaugeAnim.Gauge, value / MAX_VALUE);
         bool sameType = _gaugeIndex == getGaugeIndex();
         if (value >= _prevGauge && sameType)
@@ -172,12 +149,12 @@ public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeBase
 
     private int getGaugeIndex()
     {
-        if (_ship is null)
+        if (Ship is null)
             return -1;
 
         for (int i = 0; i < _subId_gauge.Length; i++)
         {
-            if (isSubId(_ship, _subId_gauge[i]._subId_id))
+            if (isSubId(Ship, _subId_gauge[i]._subId_id))
                 return i;
         }
 

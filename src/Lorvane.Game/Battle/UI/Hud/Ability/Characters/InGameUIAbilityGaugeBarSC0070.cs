@@ -7,10 +7,8 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
 {
     public const int MAX_VALUE = 100;
 
-    private const float CrossFadeTime = 0.2f;
-
+    private readonly GaugeIconLoop _loop = new((int)IconAnim.OffStay, (int)IconAnim.On, (int)IconAnim.OnStay);
     private int _rate;
-    private ulong _loopAnimTimeUs = LoopPhase.DefaultLoopUs;
 
     public enum IconAnim
     {
@@ -19,7 +17,7 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
         OnStay = 2,
     }
 
-    public sealed class Icon
+    public sealed class Icon : IGaugeIcon
     {
         public int _rate { get; set; }
 
@@ -32,9 +30,9 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
     [Stored]
     public Icon[] _icons { get; set; } = [];
 
-    public ulong LoopTimeUs => _loopAnimTimeUs;
+    public ulong LoopTimeUs => _loop._loopAnimTimeUs;
 
-    public float phase() => LoopPhase.at(engineTime(), _loopAnimTimeUs);
+    public float phase() => _loop.phase();
 
     public override void setRate(int value)
     {
@@ -43,16 +41,7 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
 
         foreach (var icon in _icons)
         {
-            if (value < icon._rate)
-            {
-                if (_rate >= icon._rate)
-                    HudAnim.play(icon._iconAnim, (int)IconAnim.OffStay);
-            }
-            else if (HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.OnStay))
-            {
-                HudAnim.play(icon._iconAnim, (int)IconAnim.On);
-            }
-
+            _loop.light(icon, _rate, value);
             showObjects(icon, value >= icon._rate);
         }
 
@@ -84,21 +73,14 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
     {
         base.processInitialize();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        _loopAnimTimeUs = _icons.Length > 0 && _icons[0]._iconAnim.OrNull() is { } first
-            ? LoopPhase.lengthUs(first.getAnimLength((int)IconAnim.OnStay))
-            : 0;
+        _loop.measure(_icons);
         reset();
     }
 
     protected override void processUpdate()
     {
         base.processUpdate();
-        float p = phase();
-        foreach (var icon in _icons)
-        {
-            if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.On))
-                HudAnim.crossFade(icon._iconAnim, (int)IconAnim.OnStay, CrossFadeTime, p);
-        }
+        _loop.settle(_icons);
     }
 
     private static void showObjects(Icon icon, bool lit)

@@ -6,14 +6,11 @@ namespace Lorvane.Game.Battle;
 public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
 {
     public const int MAX_VALUE = 100;
-    public const float WAIT_TIME = 0.05f;
+    public const float WAIT_TIME = GaugeIconShot.WAIT_TIME;
 
-    private const float CrossFadeTime = 0.2f;
-
+    private readonly GaugeIconLoop _loop = new((int)IconAnim.OffStay, (int)IconAnim.On, (int)IconAnim.OnStay);
+    private readonly GaugeIconShot _shot = new((int)IconAnim.Shot, (int)IconAnim.OffStay, (int)IconAnim.On, (int)IconAnim.OnStay);
     private int _rate;
-    private float _exeWait;
-    private bool _execution;
-    private ulong _loopAnimTimeUs = LoopPhase.DefaultLoopUs;
 
     public enum IconAnim
     {
@@ -23,7 +20,7 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
         OnStay = 3,
     }
 
-    public sealed class Icon
+    public sealed class Icon : IGaugeIcon
     {
         public int _rate { get; set; }
 
@@ -33,32 +30,22 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
     [Stored]
     public Icon[] _icons { get; set; } = [];
 
-    public bool IsShot => _execution;
+    public bool IsShot => _shot._execution;
 
-    public float phase() => LoopPhase.at(engineTime(), _loopAnimTimeUs);
+    public float phase() => _loop.phase();
 
     public override void setRate(int value)
     {
-        if (!_execution)
+        if (!_shot._execution)
         {
             if (value < _rate)
             {
-                startShot();
+                _shot.start(_icons, _rate, MAX_VALUE);
             }
             else
             {
                 foreach (var icon in _icons)
-                {
-                    if (value < icon._rate)
-                    {
-                        if (_rate >= icon._rate)
-                            HudAnim.play(icon._iconAnim, (int)IconAnim.OffStay);
-                    }
-                    else if (HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.OnStay))
-                    {
-                        HudAnim.play(icon._iconAnim, (int)IconAnim.On);
-                    }
-                }
+                    _loop.light(icon, _rate, value);
             }
         }
 
@@ -67,7 +54,7 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
 
     public override void hidden()
     {
-        _execution = false;
+        _shot._execution = false;
         reset();
     }
 
@@ -82,71 +69,16 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
     {
         base.processInitialize();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        _loopAnimTimeUs = _icons.Length > 0 && _icons[0]._iconAnim.OrNull() is { } first
-            ? LoopPhase.lengthUs(first.getAnimLength((int)IconAnim.OnStay))
-            : 0;
+        _loop.measure(_icons);
         reset();
     }
 
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (_execution)
-        {
-            stepShot();
-            return;
-        }
-
-        float p = phase();
-        foreach (var icon in _icons)
-        {
-            if (HudAnim.hasFinished(icon._iconAnim, (int)IconAnim.On))
-                HudAnim.crossFade(icon._iconAnim, (int)IconAnim.OnStay, CrossFadeTime, p);
-        }
-    }
-
-    // With the value before the drop still stored.
-    private void startShot()
-    {
-        if (_rate >= MAX_VALUE)
-        {
-            _execution = true;
-            _exeWait = 0;
-            return;
-        }
-
-        for (int i = _icons.Length - 1; i >= 0; i--)
-        {
-            if (_icons[i]._rate >= _rate)
-                continue;
-
-            HudAnim.play(_icons[i]._iconAnim, (int)IconAnim.Shot);
-            _execution = true;
-            _exeWait = engineTime() + WAIT_TIME;
-            return;
-        }
-
-        if (_icons.Length > 0)
-            HudAnim.play(_icons[0]._iconAnim, (int)IconAnim.OffStay);
-    }
-
-    private void stepShot()
-    {
-        if (engineTime() < _exeWait)
-            return;
-
-        for (int i = _icons.Length - 1; i >= 0; i--)
-        {
-            var icon = _icons[i];
-            if (icon._rate <= _rate || HudAnim.current(icon._iconAnim) is not ((int)IconAnim.On or (int)IconAnim.OnStay))
-                continue;
-
-            HudAnim.play(icon._iconAnim, (int)IconAnim.Shot);
-            _exeWait = engineTime() + WAIT_TIME;
-            return;
-        }
-
-        _execution = false;
-        reset();
+        if (!_shot._execution)
+            _loop.settle(_icons);
+        else if (!_shot.step(_icons, _rate))
+            reset();
     }
 }

@@ -5,9 +5,8 @@ namespace Lorvane.Game.Battle;
 /// <summary>
 /// A bar that can also drain from the other side, and one effect clip beside it chosen by which of four effects runs first.
 /// </summary>
-public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeCharaBase
 {
-    public const int MAX_VALUE = 100;
 
     private uint _subId_3_id;
     private uint _subId_2_id;
@@ -16,8 +15,6 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
     private uint _subId_GaugeDown_id;
     private GaugeAnim _playGaugeAnim = GaugeAnim.__Invalid__;
     private EffAnim _playEffAnim = EffAnim.__Invalid__;
-    private bool _init;
-    private InGameStrikeShip? _ship;
     private int _rate;
 
     public enum GaugeAnim
@@ -68,11 +65,8 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
 
     public override void setRate(int value) => _rate = value;
 
-    public override void hidden() => reset();
-
-    public override void reset()
+    protected override void resetLook()
     {
-        init();
         _effTop.OrNull()?.SetActive(false);
         _gaugeAnim.OrNull()?.stopAnimation();
         _effAnim.OrNull()?.stopAnimation();
@@ -81,27 +75,14 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
         update();
     }
 
-    public override void updateChara(InGameStrikeShip? ship)
+    protected override void follow()
     {
-        base.updateChara(ship);
-        init();
-        _ship = ship;
-        _rate = gaugeValue(ship);
+        _rate = gaugeValue(Ship);
         update();
     }
 
-    protected override void processInitialize()
+    protected override void initialize()
     {
-        base.processInitialize();
-        init();
-    }
-
-    private void init()
-    {
-        if (_init)
-            return;
-
-        _init = true;
         _subId_3_id = initSubId(_subId_3);
         _subId_2_id = initSubId(_subId_2);
         _subId_1_id = initSubId(_subId_1);
@@ -112,7 +93,7 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
 
     private void update()
     {
-        if (_ship is null)
+        if (Ship is null)
             return;
 
         updateGauge();
@@ -138,7 +119,7 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
         if (_playGaugeAnim == GaugeAnim.GaugeMax && HudAnim.isPlaying(_gaugeAnim))
             return;
 
-        bool down = isSubId(_ship, _subId_GaugeDown_id);
+        bool down = isSubId(Ship, _subId_GaugeDown_id);
         var clip = down ? GaugeAnim.GaugeDown : GaugeAnim.Gauge;
         _playGaugeAnim = clip;
         HudAnim.pose(_gaugeAnim, (int)clip, down ? (MAX_VALUE - _rate) / (float)MAX_VALUE : _rate / (float)MAX_VALUE);
@@ -147,10 +128,10 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeBase
     // The last effect stays on screen when every effect has ended, until the gauge is reset.
     private void updateEffect()
     {
-        EffAnim? chosen = isSubId(_ship, _subId_HNY_id) ? EffAnim.EffHNY
-            : isSubId(_ship, _subId_1_id) ? EffAnim.Eff1
-            : isSubId(_ship, _subId_2_id) ? EffAnim.Eff2
-            : isSubId(_ship, _subId_3_id) ? EffAnim.Eff3
+        EffAnim? chosen = isSubId(Ship, _subId_HNY_id) ? EffAnim.EffHNY
+            : isSubId(Ship, _subId_1_id) ? EffAnim.Eff1
+            : isSubId(Ship, _subId_2_id) ? EffAnim.Eff2
+            : isSubId(Ship, _subId_3_id) ? EffAnim.Eff3
             : null;
         if (chosen is not { } effect)
             return;
