@@ -276,28 +276,12 @@ public sealed partial class InGameStatus
         public readonly Variable getVariable()
         {
             var bits = default(Variable);
-            if (_handle.HasValue)
-                bits |= Variable.Handle;
-            if (_subId.HasValue)
-                bits |= Variable.SubId;
-            if (_int1.HasValue)
-                bits |= Variable.Int1;
-            if (_int2.HasValue)
-                bits |= Variable.Int2;
-            if (_value1.HasValue)
-                bits |= Variable.Value1;
-            if (_value2.HasValue)
-                bits |= Variable.Value2;
-            if (_uid1.HasValue)
-                bits |= Variable.UId1;
-            if (_uid2.HasValue)
-                bits |= Variable.UId2;
-            if (_isDebuff.HasValue)
-                bits |= Variable.IsDebuff;
-            if (_effectEffectId.HasValue)
-                bits |= Variable.EffectEffectId;
-            if (_endTime.HasValue)
-                bits |= Variable.EndTime;
+            foreach (var field in s_optionalFields)
+            {
+                if (field.IsSet(this))
+                    bits |= field.Flag;
+            }
+
             return bits;
         }
 
@@ -307,27 +291,11 @@ public sealed partial class InGameStatus
             InGameTimeSerializeBinary.Write(writer, _startTime);
             writer.Write((uint)_effectType);
             writer.Write((uint)getVariable());
-            _handle?.write(writer);
-            if (_subId is { } subId)
-                writer.Write(subId);
-            if (_int1 is { } int1)
-                writer.Write(int1);
-            if (_int2 is { } int2)
-                writer.Write(int2);
-            if (_value1 is { } value1)
-                writer.Write(value1);
-            if (_value2 is { } value2)
-                writer.Write(value2);
-            if (_uid1 is { } uid1)
-                writer.Write(uid1);
-            if (_uid2 is { } uid2)
-                writer.Write(uid2);
-            if (_isDebuff is { } isDebuff)
-                writer.Write(isDebuff);
-            if (_effectEffectId is { } effectEffectId)
-                writer.Write(effectEffectId);
-            if (_endTime is { } endTime)
-                InGameTimeSerializeBinary.Write(writer, endTime);
+            foreach (var field in s_optionalFields)
+            {
+                if (field.IsSet(this))
+                    field.Write(this, writer);
+            }
         }
 
         public static ProgramStatusAddParam read(SerializerBinaryReader reader)
@@ -335,30 +303,49 @@ public sealed partial class InGameStatus
             var param = new ProgramStatusAddParam(
                 reader.ReadReplicatorId(), InGameTimeSerializeBinary.ReadInGameTime(reader), (EffectType)reader.ReadUInt32());
             var bits = (Variable)reader.ReadUInt32();
-            if (bits.HasFlag(Variable.Handle))
-                param._handle = StateHandle.read(reader);
-            if (bits.HasFlag(Variable.SubId))
-                param._subId = reader.ReadUInt32();
-            if (bits.HasFlag(Variable.Int1))
-                param._int1 = reader.ReadSInt32();
-            if (bits.HasFlag(Variable.Int2))
-                param._int2 = reader.ReadSInt32();
-            if (bits.HasFlag(Variable.Value1))
-                param._value1 = reader.ReadFloat();
-            if (bits.HasFlag(Variable.Value2))
-                param._value2 = reader.ReadFloat();
-            if (bits.HasFlag(Variable.UId1))
-                param._uid1 = reader.ReadUInt32();
-            if (bits.HasFlag(Variable.UId2))
-                param._uid2 = reader.ReadUInt32();
-            if (bits.HasFlag(Variable.IsDebuff))
-                param._isDebuff = reader.ReadBool();
-            if (bits.HasFlag(Variable.EffectEffectId))
-                param._effectEffectId = reader.ReadUInt32();
-            if (bits.HasFlag(Variable.EndTime))
-                param._endTime = InGameTimeSerializeBinary.ReadInGameTime(reader);
+            foreach (var field in s_optionalFields)
+            {
+                if (bits.HasFlag(field.Flag))
+                    field.Read(ref param, reader);
+            }
+
             return param;
         }
+
+        private delegate bool IsSetOf(in ProgramStatusAddParam param);
+
+        private delegate void WriteOf(in ProgramStatusAddParam param, SerializerBinaryWriter writer);
+
+        private delegate void ReadInto(ref ProgramStatusAddParam param, SerializerBinaryReader reader);
+
+        private readonly record struct OptionalField(Variable Flag, IsSetOf IsSet, WriteOf Write, ReadInto Read);
+
+        // Each optional field once: its flag, whether it is present, and its wire form. Present fields travel in this order.
+        private static readonly OptionalField[] s_optionalFields =
+        [
+            new(Variable.Handle, static (in p) => p._handle.HasValue, static (in p, w) => p._handle!.Value.write(w),
+                static (ref p, r) => p._handle = StateHandle.read(r)),
+            new(Variable.SubId, static (in p) => p._subId.HasValue, static (in p, w) => w.Write(p._subId!.Value),
+                static (ref p, r) => p._subId = r.ReadUInt32()),
+            new(Variable.Int1, static (in p) => p._int1.HasValue, static (in p, w) => w.Write(p._int1!.Value),
+                static (ref p, r) => p._int1 = r.ReadSInt32()),
+            new(Variable.Int2, static (in p) => p._int2.HasValue, static (in p, w) => w.Write(p._int2!.Value),
+                static (ref p, r) => p._int2 = r.ReadSInt32()),
+            new(Variable.Value1, static (in p) => p._value1.HasValue, static (in p, w) => w.Write(p._value1!.Value),
+                static (ref p, r) => p._value1 = r.ReadFloat()),
+            new(Variable.Value2, static (in p) => p._value2.HasValue, static (in p, w) => w.Write(p._value2!.Value),
+                static (ref p, r) => p._value2 = r.ReadFloat()),
+            new(Variable.UId1, static (in p) => p._uid1.HasValue, static (in p, w) => w.Write(p._uid1!.Value),
+                static (ref p, r) => p._uid1 = r.ReadUInt32()),
+            new(Variable.UId2, static (in p) => p._uid2.HasValue, static (in p, w) => w.Write(p._uid2!.Value),
+                static (ref p, r) => p._uid2 = r.ReadUInt32()),
+            new(Variable.IsDebuff, static (in p) => p._isDebuff.HasValue, static (in p, w) => w.Write(p._isDebuff!.Value),
+                static (ref p, r) => p._isDebuff = r.ReadBool()),
+            new(Variable.EffectEffectId, static (in p) => p._effectEffectId.HasValue, static (in p, w) => w.Write(p._effectEffectId!.Value),
+                static (ref p, r) => p._effectEffectId = r.ReadUInt32()),
+            new(Variable.EndTime, static (in p) => p._endTime.HasValue, static (in p, w) => InGameTimeSerializeBinary.Write(w, p._endTime!.Value),
+                static (ref p, r) => p._endTime = InGameTimeSerializeBinary.ReadInGameTime(r)),
+        ];
     }
 
     /// <summary>An ability effect addressed to one status of one unit.</summary>
