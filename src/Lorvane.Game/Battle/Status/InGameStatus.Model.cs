@@ -22,6 +22,7 @@ public sealed partial class InGameStatus
     {
         _baseStatus = baseStatus;
         _followParticles = new StatusFollowParticles(this);
+        _summaries = new StatusSummaries(_stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
         var first = new StatusCache { time = baseStatus.entryTime, status = resetStatus() };
