@@ -3,12 +3,11 @@ namespace Lorvane.Game.Battle;
 /// <summary>The battle's messages on the typed bus. Each battle part that posts or hears one finds it here.</summary>
 public static partial class InGameMessage
 {
+    // The developers' tuning.
     /// <summary>A tuning constant was changed by the developers' editor; the payload is its key.</summary>
     public sealed class UpdateConfig : FwMessage2<DataRecordBattleConfigParam.BattleConfigParam>;
-}
 
-public static partial class InGameMessage
-{
+    // Statuses and the units they keep.
     /// <summary>The battle's result has begun: statuses stop updating and sending.</summary>
     public sealed class GoResult : FwMessage2;
 
@@ -18,10 +17,8 @@ public static partial class InGameMessage
 
     /// <summary>A unit went down: the unit, who registered the finishing damage, and that damage's attack type.</summary>
     public sealed class AttackDefeat : FwMessage2<(Multiplay.FwMultiplayReplicatorId UnitId, Multiplay.FwMultiplayReplicatorId Attacker, int AttackType)>;
-}
 
-public static partial class InGameMessage
-{
+    // The battle's course, from its token to leaving it.
     /// <summary>The battle's start token and the room time that every member takes as battle time zero.</summary>
     public sealed class SetToken : FwMessage2<(string Token, Multiplay.FwMultiplayTime InitializeTime)>;
 
@@ -33,10 +30,8 @@ public static partial class InGameMessage
 
     /// <summary>The battle is to be left; the payload is how.</summary>
     public sealed class LeaveGame : FwMessage2<int>;
-}
 
-public static partial class InGameMessage
-{
+    // The clock, the clear and the input's resting attitude.
     /// <summary>The quest time has fallen to a minute.</summary>
     public sealed class TimeDanger : FwMessage2;
 
@@ -52,10 +47,8 @@ public static partial class InGameMessage
         None = 0,
         LeaveRoom = 1,
     }
-}
 
-public static partial class InGameMessage
-{
+    // The HUD's buttons and the input.
     public sealed class SkillCharacter : FwMessage2;
 
     public sealed class SkillStrike : FwMessage2;
@@ -81,10 +74,8 @@ public static partial class InGameMessage
 
     /// <summary>The view switches to the ship at a docking position.</summary>
     public sealed class ChangeControlShip : FwMessage2<InGameDef.DockingPos>;
-}
 
-public static partial class InGameMessage
-{
+    // The hub's one-shot events, which every member plays.
     /// <summary>A particle plays once, following nothing: position, rotation, particle id and scale.</summary>
     public sealed class PlayParticleOneShot : FwMessage2<(Vector3 Position, Quaternion Rotation, uint ParticleId, float Scale)>;
 
@@ -93,10 +84,8 @@ public static partial class InGameMessage
 
     /// <summary>A strike ship's character speaks in a situation.</summary>
     public sealed class PlayVoice : FwMessage2<(Multiplay.FwMultiplayReplicatorId ShipId, uint VoiceType)>;
-}
 
-public static partial class InGameMessage
-{
+    // High-score stages.
     /// <summary>A kill on a high-score stage: the new total, the kill's points, their rate and the enemy.</summary>
     public sealed class NoiseScoreAdd : FwMessage2<(long Total, long Added, float Rate, object Enemy)>;
 }
