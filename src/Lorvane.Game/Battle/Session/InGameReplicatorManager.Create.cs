@@ -9,5 +9,5 @@ public sealed partial class InGameReplicatorManager
     /// the crew's other ships in, each under its docking position.
     /// </summary>
     public void createReplicator(ReplicatorType type, int identity, object? parameter) =>
-        _controllers[(int)type]?.createRequest(identity, parameter);
+        _controllers[type]?.createRequest(identity, parameter);
 }

@@ -16,17 +16,16 @@ public sealed partial class InGameReplicatorManager
     /// <summary>How long any wait of the load may take before the member gives up on the room.</summary>
     public const float LOAD_WAIT_TIMEOUT = 10f;
 
-    private readonly IFwMultiplayReplicatorController?[] _controllers = new IFwMultiplayReplicatorController?[(int)ReplicatorType.__Count__];
+    private readonly InGameReplicatorControllers _controllers = new();
     private bool _isLoaded;
-    private bool _isRemoveControllers;
     private Routine? _loadRoutine;
 
     /// <summary>The set-up has run to its end on this member.</summary>
     public bool IsLoaded => _isLoaded;
 
-    public bool IsRemoveControllers => _isRemoveControllers;
+    public bool IsRemoveControllers => _controllers.IsRemoved;
 
-    public IFwMultiplayReplicatorController? getController(ReplicatorType type) => _controllers[(int)type];
+    public IFwMultiplayReplicatorController? getController(ReplicatorType type) => _controllers[type];
 
     /// <summary>The conductor loads the battle of the root that it sits on.</summary>
     protected override void processLoad()
@@ -54,7 +53,7 @@ public sealed partial class InGameReplicatorManager
 
         BattleField ??= new InGameBattleField(this, InGameManager.Instance?.ResourceManager);
         BattleEndReporter ??= new InGameBattleEndReporter(this);
-        AbilityTargets ??= this;
+        AbilityTargets ??= new InGameTeamAbilityTargets(this);
 
         // The stage's areas come from its placements; the area manager reads them when the room master creates it below.
         StageAreas ??= InGameManager.Instance?.ResourceManager;
@@ -73,11 +72,11 @@ public sealed partial class InGameReplicatorManager
         if (isHost)
         {
             foreach (var type in (ReadOnlySpan<ReplicatorType>)[ReplicatorType.Parameters, ReplicatorType.Progress, ReplicatorType.AttackManager, ReplicatorType.StatusManager])
-                _controllers[(int)type]?.createRequestShareOne(null);
+                _controllers[type]?.createRequestShareOne(null);
 
             // The debug switches and the tuning editor exist only where a developer hosts the battle.
             if (DevTools.DeveloperMode.isOn)
-                _controllers[(int)ReplicatorType.Debug]?.createRequestShareOne(null);
+                _controllers[ReplicatorType.Debug]?.createRequestShareOne(null);
         }
 
         yield return wait(() => Progress != null && Parameters != null && AttackManager != null && StatusManager != null);
@@ -87,7 +86,7 @@ public sealed partial class InGameReplicatorManager
             createSharedStageReplicators(room);
         yield return wait(() => StageItems != null && GimmickManager != null && AreaManager != null);
 
-        _controllers[(int)ReplicatorType.PlayerInput]?.createRequest(room.SelfMemberId.Raw, null);
+        _controllers[ReplicatorType.PlayerInput]?.createRequest(room.SelfMemberId.Raw, null);
         createStrikeShips(room, self);
         yield return wait(() => SelfPlayer != null && SelfPlayer.isScriptReady());
 
@@ -113,18 +112,11 @@ public sealed partial class InGameReplicatorManager
     /// <summary>One controller of each battle type joins the room's replicator client; the enemy and skill ones are kept.</summary>
     private void registerControllers(IFwMultiplayReplicatorClient client)
     {
-        for (var type = 0; type < (int)ReplicatorType.__Count__; type++)
-        {
-            var controller = InGameReplicatorSettings.createController((ReplicatorType)type);
-            _controllers[type] = controller;
-            if (controller != null)
-                client.addController(controller);
-        }
-
-        if ((object?)_controllers[(int)ReplicatorType.Skill] is InGameSkillManager skills)
+        _controllers.register(client);
+        if ((object?)_controllers[ReplicatorType.Skill] is InGameSkillManager skills)
             SkillManager = skills;
         SkillManager ??= new InGameSkillManager();
-        if (_controllers[(int)ReplicatorType.Enemy] is InGameEnemyManager enemies)
+        if (_controllers[ReplicatorType.Enemy] is InGameEnemyManager enemies)
         {
             EnemyManager = enemies;
             if (InGameManager.Instance?.ResourceManager is { } stage)
@@ -136,8 +128,8 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The room master's share of the second stage: pickups, gimmicks, one base per team, the areas and the enemies.</summary>
     private void createSharedStageReplicators(IFwMultiplayRoom room)
     {
-        _controllers[(int)ReplicatorType.StageItems]?.createRequestShareOne(null);
-        _controllers[(int)ReplicatorType.GimmickManager]?.createRequestShareOne(null);
+        _controllers[ReplicatorType.StageItems]?.createRequestShareOne(null);
+        _controllers[ReplicatorType.GimmickManager]?.createRequestShareOne(null);
         var teams = new List<int>();
         foreach (var member in room.Members)
         {
@@ -146,15 +138,15 @@ public sealed partial class InGameReplicatorManager
         }
 
         foreach (var team in teams)
-            _controllers[(int)ReplicatorType.StrikeBase]?.createRequest(team, new InGameStrikeBase.InitializeParameter(team));
-        _controllers[(int)ReplicatorType.Area]?.createRequestShareOne(null);
+            _controllers[ReplicatorType.StrikeBase]?.createRequest(team, new InGameStrikeBase.InitializeParameter(team));
+        _controllers[ReplicatorType.Area]?.createRequestShareOne(null);
         EnemyManager?.createReplicatorsMaster();
     }
 
     /// <summary>The tutorial flies one ship, solo play and training a ship for every filled start position, multiplay the member's own.</summary>
     private void createStrikeShips(IFwMultiplayRoom room, InGameLobby.MemberProperty? self)
     {
-        var ships = _controllers[(int)ReplicatorType.StrikeShip];
+        var ships = _controllers[ReplicatorType.StrikeShip];
         var root = InGameManager.Instance;
         if (ships == null || root == null)
             return;
@@ -287,14 +279,7 @@ public sealed partial class InGameReplicatorManager
     /// <summary>Takes the battle's controllers out of the room once, after which nothing of the battle steps.</summary>
     public void removeControllers()
     {
-        if (_isRemoveControllers || FwMultiplayManager.CurrentNetworkClient is not { } client || !IsJoined)
-            return;
-        _isRemoveControllers = true;
-        for (var i = 0; i < _controllers.Length; i++)
-        {
-            if (_controllers[i] is { } controller)
-                client.ReplicatorClient.removeController(controller);
-            _controllers[i] = null;
-        }
+        if (FwMultiplayManager.CurrentNetworkClient is { } client && IsJoined)
+            _controllers.remove(client.ReplicatorClient);
     }
 }

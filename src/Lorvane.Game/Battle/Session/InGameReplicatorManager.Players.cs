@@ -66,8 +66,7 @@ public sealed partial class InGameReplicatorManager :
     {
         if (!id.IsValid || InGameReplicatorTypes.workOf(id) is not { } work)
             return ReplicatorType.__Unknown__;
-        var index = Array.FindIndex(_controllers, controller => controller != null && controller.ReplicatorType.IsInstanceOfType(work.Replicator));
-        return index < 0 ? ReplicatorType.__Unknown__ : (ReplicatorType)index;
+        return _controllers.typeOf(work.Replicator);
     }
 
     /// <summary>Team 0's ship at each filled start position is recorded, and its always-on abilities start.</summary>
