@@ -649,7 +649,7 @@ public sealed partial class InGameStatus
     }
 
     /// <summary>Sets every slot's HP-dependent speed from the HP of the status being replayed.</summary>
-    private void recalcSurplusCT(ref Status status, InGameTime time, int maxHp)
+    internal void recalcSurplusCT(ref Status status, InGameTime time, int maxHp)
     {
         var hpRate = maxHp <= 0 ? 0f : Math.Clamp((float)status.hp.getHp(maxHp) / maxHp, 0f, 1f);
         var summary = getActiveEffects(time, false);

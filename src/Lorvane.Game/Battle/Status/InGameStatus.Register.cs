@@ -592,7 +592,7 @@ public sealed partial class InGameStatus
     private void onDown()
     {
         var time = Now;
-        if (_lastFinishDamageState is { } finish)
+        if (LastFinishDamageState is { } finish)
         {
             var message = FwMessage2Manager.create<InGameMessage.AttackDefeat>();
             message.send((_baseStatus.id, finish._register, finish._int1));

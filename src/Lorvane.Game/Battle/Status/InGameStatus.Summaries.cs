@@ -102,7 +102,7 @@ public sealed partial class InGameStatus
     private void statesChanged()
     {
         _statesVersion++;
-        _keptReplay = default;
+        _replay.forget();
     }
 
     /// <summary>A change to the states from a time on.</summary>
@@ -139,7 +139,7 @@ public sealed partial class InGameStatus
     /// An HP-dependent rate needs the HP rate, and HP needs the maximum: so the rate is read against the maximum without such
     /// rates, which ends the loop. The replay passes the HP it is building, since it must not ask for snapshots itself.
     /// </summary>
-    private float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue, bool updateCache, HP? replayHp)
+    internal float getStatusValue(InGameTime time, eStatusType statusType, float baseAdd, float minValue, bool updateCache, HP? replayHp)
     {
         var baseValue = getStatusBaseValue(statusType) + baseAdd;
         var rate = 100f;
