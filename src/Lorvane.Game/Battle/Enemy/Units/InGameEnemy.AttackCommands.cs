@@ -134,7 +134,7 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
         if (AttackManager?.createCommand<InGameAttackCommandCharge>() is not { } command)
             return null;
         var damage = _hasPhases && getCurrentPhaseAction() is { } action ? action._damage : _param._chargeDamage;
-        command.setParam(enemyCalc(effectOf(attack), damage, entry._time, 0, 0), this, _checkRadius, attack, effectOf(attack), InGameColliderTypeMask.DamagePlayer);
+        command.setParam(enemyCalc(effectOf(attack), damage, entry._time, 0, 0), this, _body.Radius, attack, effectOf(attack), InGameColliderTypeMask.DamagePlayer);
         _chargeAttackCommand = command;
         return command;
     }

@@ -199,7 +199,7 @@ public sealed partial class InGameEnemy
             return true;
         if (_isWallReflectMove)
         {
-            var radius = 2 * _checkRadius;
+            var radius = 2 * _body.Radius;
             var origin = _position + (heading * CAST_LIFT) + new Vector3(0, radius + CAST_LIFT, 0);
             var hits = physics.SphereCast(origin, radius, heading, length, mask);
             if (hits.Length > 0 && Vector3.Dot(hits[0].normal, _direction) < 0)
@@ -215,10 +215,10 @@ public sealed partial class InGameEnemy
 
         if (_param._isPushHit)
             return true;
-        var start = _position + (heading * CAST_LIFT) + new Vector3(0, _checkRadius + CAST_LIFT, 0);
-        if (physics.OverlapSphere(start, _checkRadius, mask).Length > 0)
+        var start = _position + (heading * CAST_LIFT) + new Vector3(0, _body.Radius + CAST_LIFT, 0);
+        if (physics.OverlapSphere(start, _body.Radius, mask).Length > 0)
             return false;
-        var sweep = physics.SphereCast(start, _checkRadius, heading, length, mask);
+        var sweep = physics.SphereCast(start, _body.Radius, heading, length, mask);
         if (sweep.Length > 0)
         {
             length = sweep[0].distance - WALL_GAP;
@@ -672,7 +672,7 @@ public sealed partial class InGameEnemy
         var physics = Battle?.PhysicsManager;
         if (physics == null)
             return;
-        var inWall = physics.OverlapSphere(_position + new Vector3(0, ESCAPE_PROBE_LIFT, 0), _checkRadius, InGameColliderTypeMask.StageRelated).Length > 0;
+        var inWall = physics.OverlapSphere(_position + new Vector3(0, ESCAPE_PROBE_LIFT, 0), _body.Radius, InGameColliderTypeMask.StageRelated).Length > 0;
         if (!_isRabbitWall)
         {
             if (inWall)
@@ -694,7 +694,7 @@ public sealed partial class InGameEnemy
         var physics = Battle?.PhysicsManager;
         if (physics == null)
             return true;
-        return physics.OverlapSphere(spot + new Vector3(0, WARP_CLEARANCE_LIFT, 0), _checkRadius, InGameColliderTypeMask.DamagePlayerAndStage).Length == 0
+        return physics.OverlapSphere(spot + new Vector3(0, WARP_CLEARANCE_LIFT, 0), _body.Radius, InGameColliderTypeMask.DamagePlayerAndStage).Length == 0
             && physics.Raycast(spot, Vector3.Down, 1f, InGameColliderTypeMask.StageRelated).Length > 0;
     }
 

@@ -15,7 +15,6 @@ public sealed partial class InGameEnemy
     private bool _invBarrierGroupVisible;
     private InGameObjectState _objectState = InGameObjectState.__Invalid__;
     private InGameTime _objectStateChangeTime;
-    private InGameColliderType _layer = InGameColliderType.Enemy;
 
     /// <summary>Raises the group-bound invincibility once a guarding group shows, and breaks it once the last is cleared.</summary>
     private void updateInvBarrier()
@@ -94,7 +93,7 @@ public sealed partial class InGameEnemy
     {
         if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || !_contactDamage.IsArmed)
             return;
-        _contactDamage.collect(Battle, physics, _position, _checkRadius, hitTargets);
+        _contactDamage.collect(Battle, physics, _position, _body.Radius, hitTargets);
         if (hitTargets.Count > 0)
             Battle.entryCommandAdditional(this, InGameAttackType.Enemy_TouchDamage, [.. hitTargets], null, 0, TOUCH_DELAY);
     }
@@ -144,42 +143,13 @@ public sealed partial class InGameEnemy
     public float getObjectStateTime() => Now.diffTime(_objectStateChangeTime);
 
     /// <summary>The union of the world bounds of the enemy's enabled solid colliders; a point at its position without any.</summary>
-    public Bounds getBounds()
-    {
-        Bounds? bounds = null;
-        foreach (var collider in _colliders)
-        {
-            if (!collider.Enabled || collider.IsTrigger)
-                continue;
-            if (bounds is { } union)
-            {
-                union.Include(collider.Bounds);
-                bounds = union;
-            }
-            else
-            {
-                bounds = collider.Bounds;
-            }
-        }
-
-        return bounds ?? new Bounds(_position, Vector3.Zero);
-    }
+    public Bounds getBounds() => _body.bounds(_position);
 
     public Vector3 getBarrierOffset() => _rotation * new Vector3(0, _param._scale * _param._barrierOffsetY, _param._scale * _param._barrierOffsetZ);
 
     public Vector3 getCenter() => getBounds().Center + getBarrierOffset();
 
-    public void setHitLayer(InGameColliderType layer)
-    {
-        if (layer == _layer)
-            return;
-        _layer = layer;
-        foreach (var collider in _colliders)
-        {
-            if (collider.Enabled && !collider.IsTrigger)
-                collider.SceneObject.Layer = InGameColliderLayerTable.toLayer(layer);
-        }
-    }
+    public void setHitLayer(InGameColliderType layer) => _body.setLayer(layer);
 
     public override float getAttackEffectOffsetY() => _param._attackEffectOffsetY;
 
@@ -201,48 +171,18 @@ public sealed partial class InGameEnemy
         _graphicsId = battle?.createEnemyGraphics(this, _param._id, isGimmick, manager.getClone(Index)) ?? 0;
         if (_phaseMachineValue is { } machine && (machine.isUseBarrier() || machine.isUseInvBarrier()))
             battle?.setupBarrier(_graphicsId, machine.isUseBarrier(), machine.isUseInvBarrier());
-        var physics = battle?.PhysicsManager;
-        if (physics == null)
-            return;
-        _hitObject = _resource?.hasColliders() == true ? _resource.setPhisicsObject(InGameColliderType.Enemy, ReplicatorId) : null;
-        if (_hitObject == null)
-        {
-            var bounds = _resource?.getModelBounds() ?? new Bounds(Vector3.Zero, Vector3.One);
-            var bottom = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
-            var ground = physics.Raycast(bottom, Vector3.Down, 20f, InGameColliderTypeMask.Stage);
-            if (ground.Length > 0)
-                bounds = Bounds.FromMinMax(bounds.Min - new Vector3(0, ground[0].distance, 0), bounds.Max);
-            _hitObject = physics.createBoxCollider("Pf_" + _param._resouceName, InGameColliderType.Enemy, bounds.Center, bounds.Size, ReplicatorId).SceneObject;
-        }
-
-        _hitObject.Transform.LocalScale = Vector3.One * _param._scale;
-        _colliders = [.. _hitObject.GetComponentsInChildren<Collider>(true)];
-        foreach (var collider in _colliders)
-        {
-            if (collider.IsTrigger)
-                collider.Enabled = false;
-        }
-
-        var solid = getBounds();
-        _checkRadius = (solid.Size.X + solid.Size.Z) / 2;
+        if (battle?.PhysicsManager is { } physics)
+            _body.create(physics, _resource, _param._resouceName, _param._scale, ReplicatorId, _position);
     }
 
     private void createPushHit()
     {
         if (Battle?.PhysicsManager is { } physics)
-            _pushHitValue = physics.PushHitManager.createPushHit(InGamePushHitType.Enemy, _position, _checkRadius, Work, 0);
+            _pushHitValue = physics.PushHitManager.createPushHit(InGamePushHitType.Enemy, _position, _body.Radius, Work, 0);
     }
 
     /// <summary>Puts the collision object at the enemy's pose; an active flag of null leaves it as it is.</summary>
-    private void placeHitObject(bool? active)
-    {
-        if (_hitObject == null)
-            return;
-        _hitObject.Transform.Position = _position;
-        _hitObject.Transform.Rotation = _rotation;
-        if (active is { } flag)
-            _hitObject.SetActive(flag);
-    }
+    private void placeHitObject(bool? active) => _body.place(_position, _rotation, active);
 
     // A player's attack landing on the enemy: its damage, the flinch it may cause, and how the barrier shows the blow.
     public const uint PARTICLE_BARRIER_DAMAGE = 162;

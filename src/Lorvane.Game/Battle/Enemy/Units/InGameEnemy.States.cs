@@ -525,8 +525,7 @@ public sealed partial class InGameEnemy
             case CloneStep.Settle:
                 if (_updateTime < _cloneTime)
                     break;
-                foreach (var collider in _colliders)
-                    collider.Enabled = !collider.IsTrigger;
+                _body.onSolidColliders();
                 changeState(State.Attack);
                 nextStep();
                 break;

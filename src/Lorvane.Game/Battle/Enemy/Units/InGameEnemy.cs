@@ -75,12 +75,10 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private InGameTime _attackTimerValue = InGameTime.Min;
     private AttackInfo _attackInfoValue = new();
     private List<uint> _attackActionValue = [];
-    private SceneObject? _hitObject;
-    private Collider[] _colliders = [];
+    private readonly EnemyHitBody _body = new();
     private InGamePushHit? _pushHitValue;
     private int _graphicsId;
     private int _extraGraphicsId;
-    private float _checkRadius;
     private InGameAttackCommandCharge? _chargeAttackCommand;
     private int _moveParamPosIndex;
     private InGameTime _damageTime = InGameTime.Min;
@@ -256,7 +254,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         updateHpGauge();
         var active = _visible && isAlive();
         _pushHitValue?.setActive(active);
-        _hitObject?.SetActive(active);
+        _body.setActive(active);
         if (InGameConfig.ENEMY_IS_TOUCH_DAMAGE && active && IsMaster && !isCharging())
             checkTouchDamage();
         if (active || (_isWarpMove && isAlive() && !_visible))
@@ -312,8 +310,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         Battle?.releaseGraphics(_graphicsId);
         Battle?.releaseGraphics(_extraGraphicsId);
 
-        _hitObject?.Destroy();
-        _hitObject = null;
+        _body.destroy();
         _hpGaugeUI?.end();
         _hpGaugeUI = null;
 
@@ -365,11 +362,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     public InGameEnemyPhaseAction? getCurrentPhaseAction() =>
         _phaseAttackIndexValue >= 0 && _phaseAttackIndexValue < _phaseAttackActions.Count ? _phaseAttackActions[_phaseAttackIndexValue] : null;
 
-    public void offCollider()
-    {
-        foreach (var collider in _colliders)
-            collider.Enabled = false;
-    }
+    public void offCollider() => _body.offColliders();
 
     public static bool isNoiseBattle() => InGameEnemyManager.isNoiseBattle();
 
