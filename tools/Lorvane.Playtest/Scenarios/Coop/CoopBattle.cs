@@ -118,6 +118,8 @@ internal static class CoopBattle
     {
         var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot($"coop-lost-{CoopRoad.Nickname}");
+        // The notice takes no click until it has opened, which a busy machine draws late.
+        game.WaitUntil(() => isClickable("OK") || isClickable("Close"), "the notice to take a click", seconds: 10);
         game.Click(isClickable("OK") ? "OK" : "Close");
         GameScreenBase? screen = null;
         game.WaitUntil(() => !notice.isStarted || notice.isRequestDead, "the notice to close", seconds: 10);

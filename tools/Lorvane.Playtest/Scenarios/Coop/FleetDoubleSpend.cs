@@ -27,19 +27,23 @@ internal static class FleetDoubleSpend
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var codec = ApiParamCodec.FromSettings(DeploymentSettings.Current);
         BenchApiClient[] doors = [new(http, first, codec), new(http, second, codec)];
-        var faults = await Task.WhenAll(Enumerable.Range(0, Players).Select(player => SpendTwice(doors, codec, player)));
+        // The players sign up one at a time, as this is about spending, not a crowd at the door; then all spend at once.
+        var joined = new List<APIResponseData?>();
+        for (var player = 0; player < Players; player++)
+            joined.Add((await doors[0].Post("registration", codec.encryptAPIGameParam(new ReqRegistration
+            {
+                Name = $"Spender {player}",
+                DeviceInfo = "fleet scenario",
+                InstallationId = Guid.NewGuid().ToString(),
+            }), session: null)).Reply);
+
+        var faults = await Task.WhenAll(joined.Select((reply, player) => SpendTwice(doors, codec, player, reply)));
         return [.. faults.OfType<string>()];
     }
 
     /// <summary>Null when the player paid for one draw of the two and holds what is left; else what went wrong.</summary>
-    private static async Task<string?> SpendTwice(BenchApiClient[] doors, ApiParamCodec codec, int player)
+    private static async Task<string?> SpendTwice(BenchApiClient[] doors, ApiParamCodec codec, int player, APIResponseData? joined)
     {
-        var (joined, _) = await doors[0].Post("registration", codec.encryptAPIGameParam(new ReqRegistration
-        {
-            Name = $"Spender {player}",
-            DeviceInfo = "fleet scenario",
-            InstallationId = Guid.NewGuid().ToString(),
-        }), session: null);
         if (joined is not { isAppResultSuccess: true, session: { } session })
             return $"Spender {player} could not register: {joined?.code}";
         var start = codec.decryptAPIGameParam<ResRegistration>(joined.param);
