@@ -14,7 +14,10 @@ internal sealed class RecordModel
         _type = type;
         TableName = (string)table.ConstructorArguments[0].Value!;
         DatabaseNamespace = (table.Named("Database") as ITypeSymbol)?.ContainingNamespace.ToDisplayString() ?? MainDatabaseNamespace;
-        Columns = [.. type.GetMembers().OfType<IPropertySymbol>().Where(IsColumn).Select(property => new ColumnModel(property))];
+        Columns =
+        [
+            .. Lineage(type).SelectMany(level => level.GetMembers().OfType<IPropertySymbol>()).Where(IsColumn).Select(property => new ColumnModel(property)),
+        ];
         Keys = [.. type.Attributes("RowKeyAttribute").Concat(type.Attributes("RowIndexAttribute")).Select(ToKey)];
     }
 
@@ -26,7 +29,18 @@ internal sealed class RecordModel
     /// <summary>The primary key, then the indexes.</summary>
     public IReadOnlyList<KeyModel> Keys { get; }
 
-    public bool Declares(string member) => !_type.GetMembers(member).IsEmpty;
+    public bool Declares(string member) => Lineage(_type).Any(level => !level.GetMembers(member).IsEmpty);
+
+    /// <summary>
+    /// The record and the bases that it shares columns with, the farthest base first: a shared column is written before the table's own.
+    /// </summary>
+    private static IEnumerable<INamedTypeSymbol> Lineage(INamedTypeSymbol type)
+    {
+        var levels = new Stack<INamedTypeSymbol>();
+        for (var level = type; level is { SpecialType: not SpecialType.System_Object }; level = level.BaseType)
+            levels.Push(level);
+        return levels;
+    }
 
     private static bool IsColumn(IPropertySymbol property) => property.SetMethod is { IsInitOnly: true };
 
