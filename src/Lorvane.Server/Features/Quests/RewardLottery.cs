@@ -24,11 +24,9 @@ internal sealed class RewardLottery(Lorvane.Data.Master.MemoryDatabase master, R
 
     public bool Chance(uint rate) => rate >= Certain || random.Next((int)Certain) < rate;
 
-    public ResReward? QuestReward(uint rewardId, int rewardType) =>
-        draw([.. master.DataRecordRewardQuestTable.All.Where(row => row.reward_id == rewardId).Select(row => (row.object_id, row.min_num, row.max_num, row.weight))], rewardType);
+    public ResReward? QuestReward(uint rewardId, int rewardType) => draw(master.DataRecordRewardQuestTable.All, rewardId, rewardType);
 
-    public ResReward? BattleReward(uint rewardId) =>
-        draw([.. master.DataRecordRewardBattleTable.All.Where(row => row.reward_id == rewardId).Select(row => (row.object_id, row.min_num, row.max_num, row.weight))], RewardType.BattleGet);
+    public ResReward? BattleReward(uint rewardId) => draw(master.DataRecordRewardBattleTable.All, rewardId, RewardType.BattleGet);
 
     /// <summary>Every clear reward of a group that its chance lets through.</summary>
     public IEnumerable<ResReward> ClearRewards(uint groupId) => master.DataRecordQuestRewardClearTable.All
@@ -45,20 +43,21 @@ internal sealed class RewardLottery(Lorvane.Data.Master.MemoryDatabase master, R
         .OrderBy(row => row.quest_rank)
         .Select(row => QuestReward(row.reward_id, RewardType.RankC + (int)row.quest_rank)).OfType<ResReward>().ToList();
 
-    private ResReward? draw(List<(long ObjectId, uint Min, uint Max, uint Weight)> outcomes, int rewardType)
+    private ResReward? draw(IEnumerable<DataRecordRewardBase> table, uint rewardId, int rewardType)
     {
+        var outcomes = table.Where(row => row.reward_id == rewardId).ToList();
         if (outcomes.Count == 0)
             return null;
 
         // A table whose weights are all 0 treats its outcomes as equally likely.
-        var weights = outcomes.Select(outcome => outcomes.Any(o => o.Weight > 0) ? (long)outcome.Weight : 1).ToList();
+        var weights = outcomes.Select(row => outcomes.Any(o => o.weight > 0) ? (long)row.weight : 1).ToList();
         var pick = random.NextInt64(weights.Sum());
         var index = 0;
         while (pick >= weights[index])
             pick -= weights[index++];
 
-        var (objectId, min, max, _) = outcomes[index];
-        var num = max > min ? (uint)random.NextInt64(min, (long)max + 1) : min;
-        return num == 0 || objectId == 0 ? null : new ResReward { ObjectId = objectId, Num = num, RewardType = rewardType };
+        var outcome = outcomes[index];
+        var num = outcome.max_num > outcome.min_num ? (uint)random.NextInt64(outcome.min_num, (long)outcome.max_num + 1) : outcome.min_num;
+        return num == 0 || outcome.object_id == 0 ? null : new ResReward { ObjectId = outcome.object_id, Num = num, RewardType = rewardType };
     }
 }

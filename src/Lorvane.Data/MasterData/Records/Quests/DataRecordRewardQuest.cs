@@ -4,12 +4,4 @@ namespace Lorvane.Data;
 [MasterTable("reward_quest")]
 [RowKey(nameof(id))]
 [RowIndex(nameof(reward_id), Unique = false)]
-public sealed partial class DataRecordRewardQuest
-{
-    [IdType] public long id { get; init; }
-    public uint reward_id { get; init; }
-    [ObjectRef] public long object_id { get; init; }
-    public uint min_num { get; init; }
-    public uint max_num { get; init; }
-    public uint weight { get; init; }
-}
+public sealed partial class DataRecordRewardQuest : DataRecordRewardBase;
