@@ -7,7 +7,9 @@ public sealed class SampleSceneModel : FwModelBase
 {
     private const float DegreesPerFrame = 1f;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly SampleStayStates<State> _stateCtrl;
+
+    public SampleSceneModel() => _stateCtrl = new(this, State.Stay, State.End);
 
     public enum State
     {
@@ -17,34 +19,24 @@ public sealed class SampleSceneModel : FwModelBase
         __Default__ = End,
     }
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
+    public void startIn() => _stateCtrl.startIn();
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.startOut();
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => _stateCtrl.isStay();
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => _stateCtrl.isEnd();
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.register(stateStay);
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _stateCtrl.initialize();
     }
 
     protected override void processUpdate()

@@ -8,7 +8,9 @@ namespace Lorvane.Game.DevTools;
 /// </summary>
 public abstract class SampleUIPartBase : FwUIBase
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly SampleStayStates<State> _stateCtrl;
+
+    protected SampleUIPartBase() => _stateCtrl = new(this, State.Stay, State.End);
 
     public enum State
     {
@@ -18,34 +20,24 @@ public abstract class SampleUIPartBase : FwUIBase
         __Default__ = End,
     }
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
+    public void startIn() => _stateCtrl.startIn();
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.startOut();
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => _stateCtrl.isStay();
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => _stateCtrl.isEnd();
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.register(stateStay);
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _stateCtrl.initialize();
     }
 
     protected override void processUpdate()
