@@ -17,7 +17,7 @@ public sealed partial class DataRecordBattleAttack
     /// <summary>How near an enemy must be, in units, for a ship's shot to fire and aim at it; computer ships also face enemies this near.</summary>
     public float auto_aim_search_range { get; init; }
 
-    /// <summary>The width in degrees of the cone ahead of a ship in which it finds enemies to shoot; computer ships look all round.</summary>
+    /// <summary>How far either side of a ship's facing, in degrees, it finds enemies to shoot; computer ships take their own angle.</summary>
     public int auto_aim_search_angle { get; init; }
 
     /// <summary>A ship's shots turn to fly at the nearest enemy in range, not straight ahead.</summary>
