@@ -5,22 +5,37 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleStageNoise
 {
+    /// <summary>The wave's number.</summary>
     [IdType] public uint id { get; init; }
+
+    /// <summary>The battle whose waves this row belongs to.</summary>
     [RefersTo<DataRecordBattleStage>(Required = true)] public uint battle_stage_id { get; init; }
+
+    /// <summary>The wave's group: its kills count apart, and its extra time comes when the group is cleared.</summary>
     public uint group_number { get; init; }
 
-    /// <summary>0 at a time, 1 at a time and then as its enemies fall, 2 at a number of kills.</summary>
+    /// <summary>0 at a time, 1 at a time and then again as its enemies fall (refilling), 2 at a number of kills.</summary>
     public uint spawn_type { get; init; }
 
+    /// <summary>For a timed wave, the seconds at which it comes and (for one that refills) the second after which it stops; for a kill-count wave, the kills it waits for.</summary>
     public int[] spawn_value { get; init; } = [];
 
     /// <summary>One of these is drawn when the stage loads, as is one area.</summary>
     [RefersTo<DataRecordBattleStageNoiseGroup>(Required = true)] public uint[] spawn_group { get; init; } = [];
 
+    /// <summary>The areas of the stage's layout where it may come; one is drawn when the stage loads.</summary>
     public int[] spawn_area { get; init; } = [];
+
+    /// <summary>How many enemies the wave brings, within the live enemy limit; the server also allows that many kills.</summary>
     public int spawn_count { get; init; }
+
+    /// <summary>For a refilling wave, the kills of its group after which it sends more.</summary>
     public int add_spawn_value { get; init; }
+
+    /// <summary>For a refilling wave, how many more it sends each time.</summary>
     public int add_spawn_count { get; init; }
+
+    /// <summary>The wave's enemy level, from 1 to 100.</summary>
     public int enemy_level { get; init; }
 
     /// <summary>The enemies' boss type.</summary>
@@ -32,8 +47,9 @@ public sealed partial class DataRecordBattleStageNoise
     /// <summary>Added to the clock when the wave is cleared.</summary>
     public int extra_time { get; init; }
 
+    /// <summary>Pickups that its enemies may drop, one drawn at each drop; empty for none.</summary>
     [RefersTo<DataRecordBattleItem>] public uint[] drop_items { get; init; } = [];
 
-    /// <summary>In percent.</summary>
+    /// <summary>The chance that each of its enemies drops a pickup when beaten, in per cent.</summary>
     public float drop_chance { get; init; }
 }
