@@ -49,10 +49,13 @@ public sealed class MasterRowCheckTests : IDisposable
         .Add("text/TxItem.yaml", "FullName: { 0x020000: Fuel }\n")
         .Compile();
 
-    [Fact]
-    public void Rows_that_name_only_what_is_there_build()
+    [Theory]
+    [InlineData("", "")]
+    // An area opens on the clears of stages, and its map lines lead to areas, each list with commas between.
+    [InlineData("area_label: Area1 }", "area_label: Area1, open_area: 'Stage1, Stage2', next_area: 'Area1' }")]
+    public void Rows_that_name_only_what_is_there_build(string find, string replace)
     {
-        var build = Compile(Rows);
+        var build = Compile(find.Length == 0 ? Rows : Rows.Replace(find, replace, StringComparison.Ordinal));
 
         Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
     }
@@ -68,6 +71,9 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("challenge_transition_target_id: 0x00010100", "challenge_transition_target_id: 0x00010900", "rows.yaml(23): error: Mission 7 goes to area 0x00010900, which the master data does not hold.")]
     [InlineData("challenge_transition_type: QuestArea, challenge_transition_target_id: 0x00010100", "challenge_transition_type: Quest, challenge_transition_target_id: 0x00010103", "rows.yaml(23): error: Mission 7 goes to stage 0x00010103")]
     [InlineData("open_stage: Stage1", "open_stage: Stage9", "rows.yaml(15): error: quest_stage.open_stage names 'Stage9', which no row is labelled.")]
+    [InlineData("area_label: Area1 }", "area_label: Area1, open_area: 'Stage1,Stage9' }", "rows.yaml(6): error: quest_area.open_area names 'Stage9', which no row is labelled.")]
+    [InlineData("area_label: Area1 }", "area_label: Area1, open_area: Area1 }", "rows.yaml(6): error: quest_area.open_area names 'Area1', which no row is labelled.")]
+    [InlineData("area_label: Area1 }", "area_label: Area1, next_area: 'Area1,Stage1' }", "rows.yaml(6): error: quest_area.next_area names 'Stage1', which no row is labelled.")]
     // Texts that a row shows.
     [InlineData("mission_condition_id: 7", "mission_condition_id: 8", "rows.yaml(23): error: The row needs its text TxMission.Description for id 0x8: add it to text/TxMission.yaml.")]
     [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x10103")]

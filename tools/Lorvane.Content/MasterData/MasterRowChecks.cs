@@ -69,11 +69,14 @@ internal sealed class MasterRowChecks : IContentCompiler
         }
     }
 
-    /// <summary>A stage, area or world opens on the clear of another named by its label: the label must be one.</summary>
+    /// <summary>
+    /// A stage, area or world opens on the clear of another named by its label: the label must be one. A stage opens a stage or an
+    /// area, and the server finds it among the campaign's and the challenges' stages only; an area's map lines lead to areas. The
+    /// two area columns list several labels with commas between.
+    /// </summary>
     private static void Labels(ContentBuild build, MainMasterRows rows)
     {
         HashSet<string> stageLabels = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_label),
-            .. rows.Rows<DataRecordEventStage>().Select(entry => entry.Row.stage_label),
             .. rows.Rows<DataRecordEventChallengeStage>().Select(entry => entry.Row.stage_label)];
         HashSet<string> areaLabels = [.. rows.Rows<DataRecordQuestArea>().Select(entry => entry.Row.area_label)];
         HashSet<string> worldLabels = [.. rows.Rows<DataRecordQuestWorld>().Select(entry => entry.Row.world_label)];
@@ -84,14 +87,20 @@ internal sealed class MasterRowChecks : IContentCompiler
                 build.Guard(() => throw at.Error($"{column} names '{label}', which no row is labelled."));
         }
 
+        void checkList(string labels, HashSet<string> known, string column, SourcePosition at)
+        {
+            foreach (var label in labels.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                check(label, known, column, at);
+        }
+
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
             check(stage.open_stage, stageLabels, "quest_stage.open_stage", at);
         foreach (var (stage, at) in rows.Rows<DataRecordEventChallengeStage>())
             check(stage.open_stage, stageLabels, "event_challenge_stage.open_stage", at);
         foreach (var (area, at) in rows.Rows<DataRecordQuestArea>())
         {
-            check(area.open_area, areaLabels, "quest_area.open_area", at);
-            check(area.next_area, areaLabels, "quest_area.next_area", at);
+            checkList(area.open_area, stageLabels, "quest_area.open_area", at);
+            checkList(area.next_area, areaLabels, "quest_area.next_area", at);
         }
 
         foreach (var (world, at) in rows.Rows<DataRecordQuestWorld>())
