@@ -5,16 +5,28 @@ namespace Lorvane.Data;
 [RowKey(nameof(ability_id))]
 public sealed partial class DataRecordAbility
 {
+    /// <summary>The ability's number, by which pilots, ships, cubes and packs name it.</summary>
     [IdType] public uint ability_id { get; init; }
+
+    /// <summary>What it is: NormalShot (its levels name an attack), Skill (a battle skill) or Ability (a passive one).</summary>
     [Coded<eASType>] public uint as_type { get; init; }
+
+    /// <summary>Its name, in the ability name book.</summary>
     public uint name_txt_id { get; init; }
+
+    /// <summary>Its description, in the ability description book, unless its level row gives its own.</summary>
     public uint description_txt_id { get; init; }
+
+    /// <summary>Its icon, by number.</summary>
     public uint icon_id { get; init; }
 
     /// <summary>0 for an ability that always works.</summary>
     [RefersTo<DataRecordAbilityEnable>] public uint ability_enable_id { get; init; }
 
+    /// <summary>A mark by which override rows can replace other abilities while this one is kept; 0 for none.</summary>
     [RefersTo<DataRecordAbilityOverride>] public uint ability_override_id { get; init; }
+
+    /// <summary>A second such mark, read when the first is 0; 0 for none.</summary>
     [RefersTo<DataRecordAbilityOverride>("ability_override_id_2")] public uint ability_override_id_2 { get; init; }
 
     public eASType getAsTypeByType() => (eASType)as_type;

@@ -5,7 +5,10 @@ namespace Lorvane.Data;
 [RowKey(nameof(start_date), nameof(end_date), Unique = false)]
 public sealed partial class DataRecordCampaignQuestDailyPlayLimit
 {
+    /// <summary>When it starts, in unix seconds.</summary>
     public long start_date { get; init; }
+
+    /// <summary>When it ends, in unix seconds.</summary>
     public long end_date { get; init; }
 
     /// <summary>One bit a day, from Monday up.</summary>
@@ -17,6 +20,9 @@ public sealed partial class DataRecordCampaignQuestDailyPlayLimit
     /// <summary>The lowest wins.</summary>
     public uint priority { get; init; }
 
+    /// <summary>Read by nothing: the value always replaces the limits.</summary>
     public uint change_type { get; init; }
+
+    /// <summary>The daily plays that the game shows in place of the event's or challenge's limits while it runs; the server still counts the stages' own limits.</summary>
     public uint change_target_value { get; init; }
 }

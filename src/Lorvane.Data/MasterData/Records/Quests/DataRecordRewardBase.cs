@@ -5,10 +5,21 @@ namespace Lorvane.Data;
 /// </summary>
 public abstract class DataRecordRewardBase
 {
+    /// <summary>The outcome's own number.</summary>
     [IdType] public long id { get; init; }
+
+    /// <summary>The reward that this outcome belongs to; the draw picks among the rows of one reward id.</summary>
     public uint reward_id { get; init; }
+
+    /// <summary>What the outcome gives, by object id; 0 gives nothing.</summary>
     [ObjectRef] public long object_id { get; init; }
+
+    /// <summary>The fewest that it gives; a count of 0 gives nothing.</summary>
     public uint min_num { get; init; }
+
+    /// <summary>The most that it gives; the count is drawn evenly between the two.</summary>
     public uint max_num { get; init; }
+
+    /// <summary>Its share of the draw against the other outcomes of its reward; when all of them have 0, each is as likely.</summary>
     public uint weight { get; init; }
 }
