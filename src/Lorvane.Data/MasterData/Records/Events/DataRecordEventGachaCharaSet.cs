@@ -5,9 +5,16 @@ namespace Lorvane.Data;
 [RowKey(nameof(event_gacha_chara_set_id))]
 public sealed partial class DataRecordEventGachaCharaSet
 {
+    /// <summary>The set's number, by which a box gacha's chara_set_id names it.</summary>
     public uint event_gacha_chara_set_id { get; init; }
+
+    /// <summary>The pilot whose reactions the set plays.</summary>
     public uint character_id { get; init; }
+
+    /// <summary>The pilots drawn by weight to stand beside the box on each visit.</summary>
     [RefersTo<DataRecordEventGachaCharaSetGroup>("group_id", Required = true)] public uint group_id { get; init; }
+
+    /// <summary>The pilot shows as a picture rather than as a model on its small stage.</summary>
     public bool is_ui { get; init; }
 
     public uint getCharacter() => character_id;
