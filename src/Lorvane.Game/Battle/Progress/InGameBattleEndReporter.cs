@@ -26,6 +26,7 @@ public sealed class InGameBattleEndReporter(InGameReplicatorManager replicators)
         };
         addCubes(data);
         addMembers(data);
+        forgetDroppedMembers();
         foreach (var (enemyId, count) in replicators.EnemyManager?.getDeadCountEnemyId() ?? [])
             data._enemyDestoryInfoList.Add(new BattleEndRequest.RequestData.EnemyDestoryInfo { enemyId = enemyId, destoryNum = count });
 
@@ -79,6 +80,26 @@ public sealed class InGameBattleEndReporter(InGameReplicatorManager replicators)
                 isDefeated = status.isDead(),
             });
         }
+    }
+
+    /// <summary>
+    /// A member who dropped out and has not taken their seat back by the end is left off the result, which names the pilots
+    /// who flew from the list kept at the start.
+    /// </summary>
+    private void forgetDroppedMembers()
+    {
+        if (Multiplay.FwMultiplayManager.CurrentRoom is not { } room)
+            return;
+        var gone = new HashSet<long>();
+        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
+        {
+            var info = replicators.getPlayerInfo(pos);
+            if (info.IsValid && room.getMember(info.MemberId) is not { IsInactive: false })
+                gone.Add(info.UserId);
+        }
+
+        if (gone.Count > 0)
+            NetworkClient.Instance.setCacheResultMembarDataList([.. NetworkClient.Instance.cacheResultMembarDataList.Where(member => !gone.Contains(member.userId))]);
     }
 
     /// <summary>In a solo battle the deck's chosen support flies at its own position.</summary>

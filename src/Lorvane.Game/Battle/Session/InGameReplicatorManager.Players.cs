@@ -89,6 +89,13 @@ public sealed partial class InGameReplicatorManager :
         }
     }
 
+    /// <summary>The room's word of a member gone and the scene's leave reach the battle by message.</summary>
+    protected override void processAwake()
+    {
+        base.processAwake();
+        attachMessage2Listener();
+    }
+
     /// <summary>A member who drops out before the fight is decided is announced; the player object goes either way.</summary>
     public void receiveMessage(FwMultiplaySystemMessage.MemberLeftRoom message)
     {

@@ -36,6 +36,12 @@ internal static class CoopBattle
     /// <summary>When, in seconds of the fight, this player saw a member drop out while the fight was still on; null if none did.</summary>
     public static float? MemberLostAt { get; private set; }
 
+    /// <summary>The HUD's line that told this player of a member lost, and when, in seconds of the fight; null if none did.</summary>
+    public static (string Line, float At)? LossToldAt { get; private set; }
+
+    /// <summary>The names on the result's member rows, as the player last saw them.</summary>
+    public static List<string> ResultNames { get; } = [];
+
     /// <summary>Plays the fight until it is decided, or until the game says the room is lost; <paramref name="watch"/> sees every step.</summary>
     public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null)
     {
@@ -43,11 +49,19 @@ internal static class CoopBattle
         var crew = activeMembers();
         var nextShot = ShotEvery;
         MemberLostAt = null;
+        LossToldAt = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
+            if (LossToldAt is null && progress is not null
+                && Scenes.FindAll<InGameUIPlayerSub>().Select(panel => panel.shownLog).FirstOrDefault(line => line?.Contains("lost contact", StringComparison.Ordinal) == true) is { } told)
+            {
+                LossToldAt = (told, progress.ElapsedTime);
+                game.Shot($"coop-loss-told-{CoopRoad.Nickname}");
+            }
+
             if (progress is not null && progress.ElapsedTime >= nextShot)
             {
                 game.Shot(string.Create(CultureInfo.InvariantCulture, $"coop-flying-{nextShot:000}-{CoopRoad.Nickname}"));
@@ -85,6 +99,12 @@ internal static class CoopBattle
                 if (isClickable("OK"))
                     game.Click("OK");
                 return false;
+            }
+
+            if (Scenes.FindAll<InGameResultUI>().FirstOrDefault(result => result.IsRunning) is { } rows)
+            {
+                ResultNames.Clear();
+                ResultNames.AddRange(rows.Members.OfType<InGameResultMemberUI>().Where(row => row.SceneObject.IsActiveInTree).Select(row => row.ShownName));
             }
 
             if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In

@@ -83,6 +83,8 @@ internal static class CoopPeer
         }
 
         var lost = CoopBattle.MemberLostAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" A member dropped out {at:0.0} s into the fight.") : "";
+        if (CoopBattle.LossToldAt is { } told)
+            lost += string.Create(CultureInfo.InvariantCulture, $" The HUD said \"{told.Line}\" {told.At:0.0} s into the fight.");
         var pace = string.Create(CultureInfo.InvariantCulture, $" The game drew {bot.FrameRate:0} frames a second of the fight.");
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
@@ -95,7 +97,7 @@ internal static class CoopPeer
             return;
         }
 
-        PeerLink.Report("back " + Holdings.CheckRewards(game, stageId, before));
+        PeerLink.Report("back " + Holdings.CheckRewards(game, stageId, before) + " result: " + string.Join(", ", CoopBattle.ResultNames));
 
         // Once all are back, each looks at the room again: the whole squad is on its board.
         link.WaitFor(game, "look", WaitForWord);

@@ -75,16 +75,32 @@ internal static class CoopScenario
             Console.WriteLine($"{peer.Name}: {word} {report}");
             if (word == "decided" && !report.Contains("dropped out", StringComparison.Ordinal))
                 game.Fail($"{peer.Name} flew the fight to its end without seeing {victim.Name} drop out: {report}");
+            if (word == "decided" && othersMustClear && !report.Contains($"\"{victim.Name} lost contact.\"", StringComparison.Ordinal))
+                game.Fail($"{peer.Name}'s HUD never named {victim.Name} as lost: {report}");
             if (word == "decided")
                 (word, report) = Hear(game, peer, "back", "lost");
             if (word == "back")
+            {
                 back.Add(peer);
+                if (othersMustClear && !ResultLists(report, [.. peers.Select(each => each.Name)], victim.Name))
+                    game.Fail($"{peer.Name}'s result does not list the three who flew on without {victim.Name}: {report}");
+            }
             else if (othersMustClear)
+            {
                 game.Fail($"{peer.Name} lost the room when {victim.Name} dropped out: {report}");
+            }
             Console.WriteLine($"{peer.Name}: {word} {report}");
         }
 
         LookAgain(game, back);
+    }
+
+    /// <summary>Whether a report's result names every one of <paramref name="expected"/> and not the member who dropped out.</summary>
+    private static bool ResultLists(string report, string[] expected, string dropped)
+    {
+        var at = report.IndexOf("result: ", StringComparison.Ordinal);
+        var names = at < 0 ? [] : report[(at + "result: ".Length)..].Split(", ");
+        return names.Length == expected.Length && expected.All(names.Contains) && !names.Contains(dropped);
     }
 
     /// <param name="servers">The server that each player plays on, the host first; by default this game's own.</param>

@@ -28,6 +28,9 @@ public sealed class InGameUIPlayerSub : FwUIBase,
     private float _disconnectTime;
     private bool _isVPad;
 
+    /// <summary>The ship's member has lost contact: the face stays dark while the seat waits for them.</summary>
+    private bool _isDark;
+
     [Stored]
     public InGameUIIcon? _charaImage { get; set; }
 
@@ -57,6 +60,7 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         _initialize = true;
         _isVPad = isVPad;
         _disconnectTime = 0;
+        _isDark = false;
         if (getShip() is not { } ship)
         {
             setGameObjectActive(false);
@@ -102,8 +106,11 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
         if (getShip() is { } ship)
         {
+            // A member back in their seat lights their panel again.
+            if (_isDark && masterMember(ship) is { IsInactive: false })
+                _isDark = false;
             _gauge.OrNull()?.setHp(ship.getMaxHp(), ship.getHp());
-            _charaImage.OrNull()?.setColor(ship.isDead() ? DeadColor : Color.White);
+            _charaImage.OrNull()?.setColor(ship.isDead() || _isDark ? DeadColor : Color.White);
             _charaImage.OrNull()?.setIcon(ResourceType.CharaIcon, (uint)ship.EquipData.chara.id);
             setGameObjectActive(matchesLayout());
             return;
@@ -111,6 +118,9 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
         if (_disconnectTime == 0)
         {
+            // The ship goes with its member, and the room's word of the member may come only after it: either way the panel says who went.
+            if (!_isDark && !InGameStrikeShip.IsSolo && InGameManager.Instance?.ReplicatorManager?.Progress is { CurrentState: <= InGameProgress.State.Stay })
+                playLog(InGameNotificationType.Disconnect);
             _abilityIcons.OrNull()?.setObject(null);
             _disconnectTime = Clock.UnscaledTime + DisconnectHideDelay;
             return;
@@ -123,9 +133,20 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
     public void playLog(InGameNotificationType type)
     {
-        if (matchesLayout() && (int)type >= 0 && (int)type < LogMessages.Length)
-            _log.OrNull()?.addLog(HudBattle.message(LogMessages[(int)type]));
+        if (!matchesLayout() || (int)type < 0 || (int)type >= LogMessages.Length)
+            return;
+
+        // A member who drops out is named, since the panel goes dark and then away while the others fly on.
+        var pilot = _nameText.OrNull()?.getText();
+        _log.OrNull()?.addLog(type == InGameNotificationType.Disconnect && !string.IsNullOrEmpty(pilot)
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, HudBattle.message(BattleTexts.MSG_DISCONNECT_PILOT), pilot)
+            : HudBattle.message(LogMessages[(int)type]));
+        if (type == InGameNotificationType.Disconnect)
+            _isDark = true;
     }
+
+    /// <summary>The log line the panel shows now, if any.</summary>
+    public string? shownLog => _log.OrNull() is { } log && log.isPlayLog() ? log.ShownText : null;
 
     public void receiveMessage(InGameMessage.Notification message)
     {
@@ -150,10 +171,12 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
     private bool matchesLayout() => (Option.getValue(Option.Type.BattleVirtualPad) == 1) == _isVPad;
 
-    private static string? masterName(InGameStrikeShip ship)
+    private static string? masterName(InGameStrikeShip ship) => masterMember(ship)?.NickName;
+
+    private static FwMultiplayMember? masterMember(InGameStrikeShip ship)
     {
         var client = FwMultiplayManager.CurrentNetworkClient;
         var work = client?.ReplicatorClient.getReplicatorWork(ship.ReplicatorId);
-        return work is not null && client?.Room?.getMember(work.MasterMember) is { } member ? member.NickName : null;
+        return work is not null ? client?.Room?.getMember(work.MasterMember) : null;
     }
 }
