@@ -42,10 +42,13 @@ internal static class CoopBattle
     /// <summary>The names on the result's member rows, as the player last saw them.</summary>
     public static List<string> ResultNames { get; } = [];
 
-    /// <summary>Plays the fight until it is decided, or until the game says the room is lost; <paramref name="watch"/> sees every step.</summary>
-    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null)
+    /// <summary>
+    /// Plays the fight until it is decided, until the game says the room is lost, or until <paramref name="leaves"/> says this player
+    /// goes; <paramref name="watch"/> sees every step.
+    /// </summary>
+    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null, Func<bool>? leaves = null)
     {
-        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom };
+        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom || leaves?.Invoke() == true };
         var crew = activeMembers();
         var nextShot = ShotEvery;
         MemberLostAt = null;

@@ -73,8 +73,16 @@ internal static class CoopPeer
         var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
         var traffic = crowded == null ? MemberTraffic.Start() : null;
         crowded?.Begin();
-        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch);
+        var leaving = false;
+        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch, () => leaving |= link.HasSaid("leave"));
         PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
+        if (leaving)
+        {
+            PeerLink.Report("left " + CoopLeave.Retreat(game, root));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
         if (CoopBattle.HasLostRoom)
         {
             PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));

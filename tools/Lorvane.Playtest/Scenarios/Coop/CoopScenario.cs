@@ -19,6 +19,9 @@ internal static class CoopScenario
     [Scenario("coop-guest-lost", HasPacedPeers = true, Description = "A guest's game is killed early in the battle: the other three see it drop out with the fight still on, play on to a clear and return to the room.")]
     private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2], othersMustClear: true));
 
+    [Scenario("coop-guest-leaves", HasPacedPeers = true, Description = "A guest leaves the battle by its menu early in the fight, with one question and no notice after; the other three see it go with the fight still on, play on to a clear and return to the room.")]
+    private static void CoopGuestLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[3], othersMustClear: true, goes: Leave));
+
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
@@ -61,11 +64,10 @@ internal static class CoopScenario
     /// One game dies as a pulled plug would end it, early in a fight that lasts well past the time the others need to notice; each
     /// of the others must come to an end of its own. Those who fly on must have seen the loss while the fight was on.
     /// </summary>
-    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear)
+    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear, Action<PlaytestGame, PeerProcess>? goes = null)
     {
         HearAll(game, peers, "fighting");
-        victim.Kill();
-        Console.WriteLine($"{victim.Name}: killed in the fight");
+        (goes ?? Kill)(game, victim);
         peers.Remove(victim);
         victim.Dispose();
         List<PeerProcess> back = [];
@@ -93,6 +95,28 @@ internal static class CoopScenario
         }
 
         LookAgain(game, back);
+    }
+
+    private static void Kill(PlaytestGame game, PeerProcess victim)
+    {
+        victim.Kill();
+        Console.WriteLine($"{victim.Name}: killed in the fight");
+    }
+
+    /// <summary>
+    /// The member leaves by the battle's menu: one question, and then nothing more to answer on the way out; the others fly on
+    /// without it.
+    /// </summary>
+    private static void Leave(PlaytestGame game, PeerProcess leaver)
+    {
+        leaver.Say("leave");
+        var report = Hear(game, leaver, "left");
+        Console.WriteLine($"{leaver.Name}: left {report}");
+        if (!report.Contains("after 0 notices more", StringComparison.Ordinal))
+            game.Fail($"{leaver.Name} had more to answer after the one question on the way out of the battle: {report}");
+        leaver.Say("quit");
+        if (leaver.WaitForExit(TimeSpan.FromSeconds(30)) != 0)
+            game.Fail($"{leaver.Name} ended badly after leaving:\n{leaver.Tail}");
     }
 
     /// <summary>Whether a report's result names every one of <paramref name="expected"/> and not the member who dropped out.</summary>

@@ -30,13 +30,30 @@ internal sealed class PeerLink
         Console.Out.Flush();
     }
 
+    /// <summary>Whether the scenario has said <paramref name="word"/> by now, without waiting; what else it said waits for its turn.</summary>
+    public bool HasSaid(string word)
+    {
+        var said = false;
+        while (_heard.TryTake(out var line))
+        {
+            if (line == word)
+                said = true;
+            else
+                _held.Enqueue(line);
+        }
+
+        return said;
+    }
+
+    private readonly Queue<string> _held = [];
+
     /// <summary>Plays on until the scenario says <paramref name="word"/>, and gives what follows it; the patience is the game's own time.</summary>
     public string WaitFor(PlaytestGame game, string word, TimeSpan patience)
     {
         var end = game.Time.GetUtcNow() + patience;
         while (true)
         {
-            while (_heard.TryTake(out var line))
+            while (_held.TryDequeue(out var line) || _heard.TryTake(out line))
             {
                 if (line == "quit" && word != "quit")
                     game.Fail($"The scenario ended while this peer waited for {word}.");

@@ -15,7 +15,8 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
             return;
         _dialog = dialog;
         Battle?.startPause();
-        FwMessage2Manager.create<InGameMessage.InputEnable>().send(false);
+        if (takesSteeringUnderDialogs)
+            FwMessage2Manager.create<InGameMessage.InputEnable>().send(false);
         _uiController?.setBlocksRaycasts(false);
         FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.UI);
     }
@@ -29,6 +30,12 @@ public sealed partial class InGameUIManager : IFwMessage2Listener<AndroidBackKey
         Battle?.endPause();
         _dialog = null;
     }
+
+    /// <summary>
+    /// A battle played alone stops under a dialog and takes no steering meanwhile; a room's battle flies on while one member reads
+    /// one, so that member keeps the steering keys and can still dodge.
+    /// </summary>
+    private bool takesSteeringUnderDialogs => Battle?.Mode != InGameManager.StageMode.Multiplay;
 
     public void openMenuDialog() => openDialog(new InGameMenuDialog(disposeDialog));
 
