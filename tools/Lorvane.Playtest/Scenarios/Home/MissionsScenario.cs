@@ -106,8 +106,16 @@ internal static class MissionsScenario
         var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).ToHashSet();
         if (left.Count == 0 || left.Overlaps(taken))
             game.Fail($"Receive all on the second page took {taken.Count} goals of {finished.Count} and left {left.Count}: it should take that page's alone.");
-        if (AllReceiveOffered(screen))
-            game.Fail("Receive all is still offered on a page with nothing left to receive.");
+        if (!AllReceiveOffered(screen))
+            game.Fail("After the second page's goals were received, Receive all is not offered although the first page still has some.");
+
+        // A press on a page without a finished goal sends nothing and takes nothing.
+        var before = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();
+        game.Click("Receive all");
+        game.WaitUntil(() => screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the screen after an empty Receive all");
+        if (MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count() != before)
+            game.Fail("Receive all on a page without a finished goal took goals of another page.");
+        game.RunSeconds(0.3f);
 
         game.Click("pageLeft");
         game.WaitUntil(() => screen.getCurrentPage() == 0 && screen.isButtonActive, "the first page");

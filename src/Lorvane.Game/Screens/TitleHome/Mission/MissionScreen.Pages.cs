@@ -66,9 +66,10 @@ public sealed partial class MissionScreen
         int page = ListPaging.clampPage(getCurrentPage(), count);
         setCurrentPage(page);
         showPageNumbers(page, count);
-        var pageMissions = getPageMissionInfoList(page, missions);
-        updateAllReceive(pageMissions);
-        return pageMissions;
+        // Laying a tab out offers Receive all for a finished goal on any of its pages; a press takes those of the page on show,
+        // and one on a page without any sends nothing.
+        updateAllReceive(missions);
+        return getPageMissionInfoList(page, missions);
     }
 
     private void changePage(int addPage)
@@ -94,10 +95,9 @@ public sealed partial class MissionScreen
         _uiController?.setTextMaxPageNumber(Math.Max(1, count));
     }
 
-    // Receive all takes the page on show, so it is offered by that page alone: a finished mission on another page would light a
-    // button that takes nothing here.
-    private void updateAllReceive(IEnumerable<ICacheDataMissionInfo> pageMissions) =>
-        _uiController?.setEnabledButton(Button.AllReceive, ListPaging.receivableOnPage(pageMissions, canReceive).Length > 0);
+    // After an arrow the button follows the page turned to.
+    private void updateAllReceive(IEnumerable<ICacheDataMissionInfo> missions) =>
+        _uiController?.setEnabledButton(Button.AllReceive, missions.Any(canReceive));
 
     private void createListUI(int tabIndex, IReadOnlyList<ICacheDataMissionInfo>? missions, IReadOnlyCollection<uint> clearAnimIds)
     {
