@@ -44,4 +44,12 @@ public abstract partial class UIControllerBase : Component
 
         public abstract void setUp(LayerManager.eLayerType layerType, int screenLevelInLayer, bool isInteractable, bool isFix);
     }
+
+    /// <summary>A canvas entry with the priority its template gives; each kind of controller places it from there by its own rule.</summary>
+    public abstract class PriorityCanvasData : CanvasDataBase
+    {
+        public uint m_priority { get; set; }
+
+        public override uint priority => m_priority;
+    }
 }

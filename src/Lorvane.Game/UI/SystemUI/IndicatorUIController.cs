@@ -1,11 +1,8 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>The three indicators of the system UI: loading, connecting and downloading.</summary>
-public sealed class IndicatorUIController : UIControllerBase
+public sealed class IndicatorUIController : CanvasListUIControllerBase<ScreenUIControllerBase.CanvasData>
 {
-    [Stored]
-    public List<ScreenUIControllerBase.CanvasData> m_canvasDataList { get; set; } = [new()];
-
     [Stored]
     public BaseGeneralIndicator? m_loadingIndicator { get; set; }
 
@@ -50,10 +47,6 @@ public sealed class IndicatorUIController : UIControllerBase
         get => m_downloadingIndicator.OrNull()?.ProgressRate ?? 0;
         set => m_downloadingIndicator.OrNull()?.ProgressRate = value;
     }
-
-    public override int getCanvasDataCount() => m_canvasDataList.Count;
-
-    public override CanvasDataBase getCanvasData(int no) => m_canvasDataList[no];
 
     public void Initialize()
     {

@@ -4,7 +4,7 @@ namespace Lorvane.Game.UI;
 /// The screen fade of the system UI. A fade-out brings a cover in over the screen; a fade-in takes it away. The look is
 /// chosen by type from the template's table.
 /// </summary>
-public sealed class ScreenFadeUIController : UIControllerBase
+public sealed class ScreenFadeUIController : CanvasListUIControllerBase<ScreenUIControllerBase.CanvasData>
 {
     public enum eState
     {
@@ -14,18 +14,11 @@ public sealed class ScreenFadeUIController : UIControllerBase
     }
 
     [Stored]
-    public List<ScreenUIControllerBase.CanvasData> m_canvasDataList { get; set; } = [new()];
-
-    [Stored]
     public Dictionary<eScreenFadeType, ScreenFadeBase> m_screenFadeDict { get; set; } = [];
 
     public eState m_state { get; private set; }
 
     public eScreenFadeType m_currentFadeType { get; private set; } = eScreenFadeType.Invalid;
-
-    public override int getCanvasDataCount() => m_canvasDataList.Count;
-
-    public override CanvasDataBase getCanvasData(int no) => m_canvasDataList[no];
 
     public void initialize()
     {
