@@ -25,25 +25,11 @@ public sealed class PresentBoxListScrollViewItemData(long dataIndex, PresentInfo
     public bool isInAnim { get; set; } = isInAnim;
 }
 
-public sealed class PresentBoxListScrollViewContext
-{
-    public List<PresentBoxListScrollViewItemData> items { get; } = [];
-}
+public sealed class PresentBoxListScrollViewContext : CatalogueContext<PresentBoxListScrollViewItemData>;
 
 /// <summary>The presents of one page, a row each; only the rows in sight are made.</summary>
-public sealed class PresentBoxListScrollView : ListView<PresentBoxListScrollViewItemData>
+public sealed class PresentBoxListScrollView : CatalogueListView<PresentBoxListScrollViewItemData, PresentBoxListScrollViewContext>
 {
-    private readonly PresentBoxListScrollViewContext _context = new();
-    private bool m_isUpdateItem;
-
-    [Stored]
-    public float _cellSize { get; set; } = 100f;
-
-    [Stored]
-    public SceneObject? _cellPrefab { get; set; }
-
-    public PresentBoxListScrollViewContext context => _context;
-
     public float scrollPos
     {
         get => ScrollPosition;
@@ -58,34 +44,6 @@ public sealed class PresentBoxListScrollView : ListView<PresentBoxListScrollView
             float step = _cellSize + Spacing.Y;
             return step <= 0 ? 0 : (int)MathF.Ceiling(Scroll.ViewRect.Rect.Size.Y / step);
         }
-    }
-
-    public void UpdateData(IEnumerable<PresentBoxListScrollViewItemData> items)
-    {
-        _context.items.Clear();
-        _context.items.AddRange(items);
-        base.UpdateData(_context.items);
-        m_isUpdateItem = true;
-    }
-
-    public void ScrollTo(int index, float scrollDuration)
-    {
-        RefreshCell();
-        ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    protected override SceneObject? GetCellTemplate() => _cellPrefab;
-
-    protected override void callbackAwake()
-    {
-        CellSize = new Vector2(CellSize.X, _cellSize);
-        base.callbackAwake();
-    }
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
     }
 }
 

@@ -21,11 +21,12 @@ public abstract class CatalogueContext<TItem>
 }
 
 /// <summary>
-/// The menu list of the shop and of the exchange: the items live in a context that the cells share, the list is laid out
-/// again on a resize only once it has items, and its position counts menus.
+/// A list of rows whose items live in a context that the cells share: the rows are as long as the template says, the list is
+/// laid out again on a resize only once it has items, and a scroll to a row centres it. The gift box stands on it as it is; the
+/// shop's and the exchange's menus add their choice.
 /// </summary>
-public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
-    where TItem : class, ICatalogueMenuItem
+public abstract class CatalogueListView<TItem, TContext> : ListView<TItem>
+    where TItem : class
     where TContext : CatalogueContext<TItem>, new()
 {
     private bool m_isUpdateItem;
@@ -37,20 +38,6 @@ public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
     public SceneObject? _cellPrefab { get; set; }
 
     public TContext context { get; } = new();
-
-    public SceneObject? CellPrefab => _cellPrefab;
-
-    public float scrollPos
-    {
-        get => VirtualListPositions.positionOf(this);
-        set => VirtualListPositions.setPosition(this, value);
-    }
-
-    public bool isScrollable => IsScrollable;
-
-    public bool isScrollTop => scrollPos <= 0f;
-
-    public bool isScrollBottom => scrollPos >= Items.Count - 1;
 
     public void UpdateData(IEnumerable<TItem> items)
     {
@@ -64,22 +51,6 @@ public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
     {
         RefreshCell();
         ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    public void setSelectIndex(int selectIndex)
-    {
-        if (selectIndex >= context.items.Count)
-            return;
-        for (int i = 0; i < context.items.Count; i++)
-            context.items[i].isSelected = i == selectIndex;
-        RefreshCell();
-    }
-
-    /// <summary>Marks the item chosen and every other not, before anyone is told, so a refresh shows the choice at once.</summary>
-    public void choose(TItem chosen)
-    {
-        foreach (var other in context.items)
-            other.isSelected = ReferenceEquals(other, chosen);
     }
 
     protected override SceneObject? GetCellTemplate() => _cellPrefab;
@@ -97,6 +68,42 @@ public abstract class CatalogueMenuListView<TItem, TContext> : ListView<TItem>
     {
         if (m_isUpdateItem)
             base.callbackDimensionsChanged();
+    }
+}
+
+/// <summary>The menu list of the shop and of the exchange: one menu is the one shown, and the list's position counts menus.</summary>
+public abstract class CatalogueMenuListView<TItem, TContext> : CatalogueListView<TItem, TContext>
+    where TItem : class, ICatalogueMenuItem
+    where TContext : CatalogueContext<TItem>, new()
+{
+    public SceneObject? CellPrefab => _cellPrefab;
+
+    public float scrollPos
+    {
+        get => VirtualListPositions.positionOf(this);
+        set => VirtualListPositions.setPosition(this, value);
+    }
+
+    public bool isScrollable => IsScrollable;
+
+    public bool isScrollTop => scrollPos <= 0f;
+
+    public bool isScrollBottom => scrollPos >= Items.Count - 1;
+
+    public void setSelectIndex(int selectIndex)
+    {
+        if (selectIndex >= context.items.Count)
+            return;
+        for (int i = 0; i < context.items.Count; i++)
+            context.items[i].isSelected = i == selectIndex;
+        RefreshCell();
+    }
+
+    /// <summary>Marks the item chosen and every other not, before anyone is told, so a refresh shows the choice at once.</summary>
+    public void choose(TItem chosen)
+    {
+        foreach (var other in context.items)
+            other.isSelected = ReferenceEquals(other, chosen);
     }
 }
 
