@@ -49,7 +49,6 @@ public sealed class MyFormationScreenUIController : FormationScreenUIControllerB
 
     protected override void subAwake()
     {
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClick?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onButtonClick?.Invoke(type));
     }
 }

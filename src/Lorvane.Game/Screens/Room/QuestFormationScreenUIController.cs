@@ -69,8 +69,7 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
 
     protected override void subAwake()
     {
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onQuestFormationButtonClick?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onQuestFormationButtonClick?.Invoke(type));
     }
 
     private void setupMultiBoard(IFwMultiplayRoom room)

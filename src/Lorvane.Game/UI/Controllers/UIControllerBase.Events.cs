@@ -33,6 +33,14 @@ public abstract partial class UIControllerBase
         _customButtons.Add(customButton);
     }
 
+    /// <summary>Each button of a table reports its own key when pressed.</summary>
+    public void addButtonEvents<TKey>(IReadOnlyDictionary<TKey, CustomButton> buttons, Action<TKey> onClick)
+        where TKey : notnull
+    {
+        foreach (var (key, button) in buttons)
+            addButtonEvent(button, () => onClick(key));
+    }
+
     public void addButtonEvent(CommonButtonBase? commonButton, Action? onClickAction, Action? onLongClickAction = null)
     {
         if (isGiven(commonButton, "common button is not set "))

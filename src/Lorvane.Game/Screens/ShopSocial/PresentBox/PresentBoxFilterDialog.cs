@@ -108,18 +108,13 @@ public sealed class PresentBoxFilterDialogUIController : CommonDialogUIControlle
 
     public Action<eButton>? onButtonClickCallback { get; set; }
 
-    public void setSelected(eButton button, bool isSelected)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isSelected = isSelected;
-    }
+    public void setSelected(eButton button, bool isSelected) => _buttonDic.setSelected(button, isSelected);
 
     public bool isSelected(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
 
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

@@ -98,21 +98,13 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
 
     public void setActiveEmptyMessage(bool flag) => _emptyMessageRoot.OrNull()?.SetActive(flag);
 
-    public void setSlectedButton(eCustomButton button, bool isSelected)
-    {
-        if (_customButtonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isSelected = isSelected;
-    }
+    public void setSlectedButton(eCustomButton button, bool isSelected) => _customButtonDic.setSelected(button, isSelected);
 
-    public void setEnabledButton(eCustomButton button, bool isEnabled)
-    {
-        if (_customButtonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eCustomButton button, bool isEnabled) => _customButtonDic.setEnabled(button, isEnabled);
 
-    public void setVisibleButton(eCustomButton button, bool isVisible) => _customButtonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void setVisibleButton(eCustomButton button, bool isVisible) => _customButtonDic.setVisible(button, isVisible);
 
-    public bool isButtonEnabled(eCustomButton button) => _customButtonDic.GetValueOrDefault(button).OrNull()?.isButtonEnable == true;
+    public bool isButtonEnabled(eCustomButton button) => _customButtonDic.isEnabled(button);
 
     public void switchSelectTab(eCustomButton button, bool isOnlySeclectEnable)
     {

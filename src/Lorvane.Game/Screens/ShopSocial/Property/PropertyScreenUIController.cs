@@ -67,28 +67,13 @@ public sealed class PropertyScreenUIController : ScreenUIControllerBase
         }
     }
 
-    public void switchSelectTab(eButton button, bool isOnlySeclectEnable)
-    {
-        foreach (var tab in _tabList)
-        {
-            setSlectedButton(tab, tab == button);
-            setEnabledButton(tab, tab == button || !isOnlySeclectEnable);
-        }
-    }
+    public void switchSelectTab(eButton button, bool isOnlySeclectEnable) => _buttonDic.switchSelectTab(_tabList, button, isOnlySeclectEnable);
 
-    public void setSlectedButton(eButton button, bool isSelected)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isSelected = isSelected;
-    }
+    public void setSlectedButton(eButton button, bool isSelected) => _buttonDic.setSelected(button, isSelected);
 
-    public void setEnabledButton(eButton button, bool isEnabled)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
-    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.setVisible(button, isVisible);
 
     /// <summary>The piece tabs take room above the grid, which starts lower while they show.</summary>
     public void setActiveTabButton(bool flag)

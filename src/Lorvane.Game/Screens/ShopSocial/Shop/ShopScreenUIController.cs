@@ -63,17 +63,7 @@ public sealed class ShopScreenUIController : ScreenUIControllerBase
             button.OrNull()?.removeAllClickListeners();
     }
 
-    /// <summary>Only the chosen tab shows chosen; with <paramref name="isOnlySeclectEnable"/> it is also the only one that takes a press.</summary>
-    public void switchSelectTab(eButton buttonType, bool isOnlySeclectEnable)
-    {
-        foreach (var tab in _tabList)
-        {
-            if (_buttonDic.GetValueOrDefault(tab).OrNull() is not { } live)
-                continue;
-            live.isButtonEnable = !isOnlySeclectEnable || tab == buttonType;
-            live.isSelected = tab == buttonType;
-        }
-    }
+    public void switchSelectTab(eButton buttonType, bool isOnlySeclectEnable) => _buttonDic.switchSelectTab(_tabList, buttonType, isOnlySeclectEnable);
 
     public void setActiveTabButton(bool isActive) => _tabButtonRoot.OrNull()?.SetActive(isActive);
 
@@ -85,19 +75,11 @@ public sealed class ShopScreenUIController : ScreenUIControllerBase
         _shopPassUISet.OrNull()?.SceneObject.SetActive(listType == eListType.Pass);
     }
 
-    public void setSlectedButton(eButton button, bool isSelected)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isSelected = isSelected;
-    }
+    public void setSlectedButton(eButton button, bool isSelected) => _buttonDic.setSelected(button, isSelected);
 
-    public void setEnabledButton(eButton button, bool isEnabled)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
-    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.setVisible(button, isVisible);
 
     protected override void callbackAwake()
     {

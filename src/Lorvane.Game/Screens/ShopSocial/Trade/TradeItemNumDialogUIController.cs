@@ -97,19 +97,14 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
 
     public void setItemName(string name) => _useItemInfoDiffNumUISet0.OrNull()?.setInfo(name);
 
-    public void setEnabledButton(eButton button, bool isEnabled)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
-            custom.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
-    public bool isButtonEnabled(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isButtonEnable == true;
+    public bool isButtonEnabled(eButton button) => _buttonDic.isEnabled(button);
 
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
         foreach (var (key, repeat) in _repeatButtonDic)
         {
             if (repeat.OrNull() is { } live)

@@ -77,19 +77,11 @@ public sealed class TradeScreenUIController : ScreenUIControllerBase
         }
     }
 
-    public void setSlectedButton(eButton button, bool isSelected)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isSelected = isSelected;
-    }
+    public void setSlectedButton(eButton button, bool isSelected) => _buttonDic.setSelected(button, isSelected);
 
-    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.setVisible(button, isVisible);
 
-    public void setEnabledButton(eButton button, bool isEnabled)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } live)
-            live.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
     public void createCurrencyUI(IEnumerable<ObjectIDValue> currencies)
     {

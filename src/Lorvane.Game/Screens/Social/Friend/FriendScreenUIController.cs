@@ -152,7 +152,6 @@ public sealed class FriendScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _customButtonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_customButtonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

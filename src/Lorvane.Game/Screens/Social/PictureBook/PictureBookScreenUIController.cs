@@ -72,7 +72,6 @@ public sealed class PictureBookScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

@@ -95,8 +95,7 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _customButtonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_customButtonDic, key => onButtonClickCallback?.Invoke(key));
     }
 
     public sealed class SetupParam

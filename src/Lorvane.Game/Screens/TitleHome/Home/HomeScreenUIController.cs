@@ -48,7 +48,7 @@ public sealed partial class HomeScreenUIController : ScreenUIControllerBase
 
     public TalkTextWindowUISet? talkTextWindowUISet => _talkTextWindowUISet.OrNull();
 
-    public void SetVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void SetVisibleButton(eButton button, bool isVisible) => _buttonDic.setVisible(button, isVisible);
 
     public void setBadge(eButton button, bool isOn) => _buttonBadgeDic.GetValueOrDefault(button).OrNull()?.setManualVisible(isOn);
 

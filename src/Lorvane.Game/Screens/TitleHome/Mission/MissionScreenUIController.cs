@@ -172,8 +172,7 @@ public sealed class MissionScreenUIController : ScreenUIControllerBase
         base.callbackAwake();
         // Made with the screen, so that its panel has loaded by the time a reward calls a pilot on stage.
         _appear = SceneObject.GetOrAddComponent<Gacha.GachaAppearController>();
-        foreach (var (kind, button) in _customButtonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(kind));
+        addButtonEvents(_customButtonDic, kind => onCustomButtonClickCallback?.Invoke(kind));
         foreach (var row in (Dictionary<int, MissionTabUISet>[])[_tabDic, _tab4Dic])
         {
             foreach (var (index, tab) in row)

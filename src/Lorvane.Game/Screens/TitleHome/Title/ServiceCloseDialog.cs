@@ -93,8 +93,7 @@ public sealed class ServiceCloseDialogUIController : CommonDialogUIControllerBas
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 
     private void setText(eText key, string? text)

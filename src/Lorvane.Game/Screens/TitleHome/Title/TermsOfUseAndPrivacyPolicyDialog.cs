@@ -96,7 +96,6 @@ public sealed class TermsOfUseAndPrivacyPolicyDialogUIController : CommonDialogU
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

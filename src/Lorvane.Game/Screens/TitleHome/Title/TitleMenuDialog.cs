@@ -123,7 +123,6 @@ public sealed class TitleMenuDialogUIController : CommonDialogUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

@@ -82,13 +82,9 @@ public sealed class StillBookScreenUIController : ScreenUIControllerBase
 
     public void setSlectedButton(eButton button, bool isSelected) => _buttonDic.GetValueOrDefault(button).OrNull()?.setForceSelected(isSelected);
 
-    public void setEnabledButton(eButton button, bool isEnabled)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
-            custom.isButtonEnable = isEnabled;
-    }
+    public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
-    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isVisible);
+    public void setVisibleButton(eButton button, bool isVisible) => _buttonDic.setVisible(button, isVisible);
 
     public void cleanUp() => removeAllEvent();
 
