@@ -82,10 +82,7 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
         if (message.Payload is not { } hold)
             return;
 
-        var contents = (CharaStatusDialog.eContentsType)(int)hold.contentsType;
-        openDialog(CharaDataList.Count > 0
-            ? new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, CharaDataList, hold.isGotoCharaInfoButtonEnable, hold.callback)
-            : new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, hold.isGotoCharaInfoButtonEnable, hold.callback));
+        openStatusDialog(hold);
     }
 
     private void choose(long dataIndex, ObjectIDValue objId)

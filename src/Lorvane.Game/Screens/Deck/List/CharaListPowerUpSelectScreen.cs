@@ -147,10 +147,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
             return;
 
         FwDebugLog.Print("CharaListPowerUpSelectScreen ReceiveMessage");
-        var contents = (CharaStatusDialog.eContentsType)(int)hold.contentsType;
-        openDialog(CharaDataList.Count > 0
-            ? new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, CharaDataList, hold.isGotoCharaInfoButtonEnable, hold.callback)
-            : new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, hold.isGotoCharaInfoButtonEnable, hold.callback));
+        openStatusDialog(hold);
     }
 
     private void openInfoScreen(IconEventMessage.IconClickParam click)
