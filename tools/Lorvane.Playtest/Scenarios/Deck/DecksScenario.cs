@@ -10,7 +10,7 @@ namespace Lorvane.Playtest;
 /// <summary>The deck list: editing a position, naming, copying and the caution; choosing the deck and a supporter from a solo room.</summary>
 internal static partial class DecksScenario
 {
-    [Scenario("decks", Description = "Decks, Edit deck: the front gets another pilot and ship, the deck is named, saved and copied, a deck without a front pilot is refused; from a solo room the second deck and a supporter fly; the decks are the same after a restart.")]
+    [Scenario("decks", Description = "Decks, Edit deck: the front gets another pilot and ship, the deck is named, saved and copied, a deck without a front pilot is refused; from a solo room the second deck and a supporter fly; the decks are the same after a restart; a cube opened from its slot pages through the cubes owned.")]
     private static void Decks(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Orla");
@@ -40,9 +40,10 @@ internal static partial class DecksScenario
             game.Fail("After a restart the first deck has lost its name.");
         list = OpenDeckList(game);
         game.Shot("decks-after-restart");
+        CubePagesFromItsSlot(game, list);
     }
 
-    private static MyDeckListScreen OpenDeckList(PlaytestGame game)
+    internal static MyDeckListScreen OpenDeckList(PlaytestGame game)
     {
         game.ClickWhenShown("Decks");
         WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);

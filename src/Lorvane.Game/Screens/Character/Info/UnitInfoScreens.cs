@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
@@ -16,7 +17,21 @@ public static class UnitInfoScreens
         _ => null,
     };
 
-    /// <summary>The owned cubes among <paramref name="dataIndexes"/>, in that order.</summary>
-    public static List<CharaData> cubePaging(IEnumerable<long> dataIndexes) =>
-        [.. dataIndexes.Select(index => NetCacheTalunCubeInfo.Instance.get(index)).OfType<ICacheDataTalunCube>().Select(cube => new CharaData(cube.dataIndex, cube.commonMaster.objId))];
+    /// <summary>
+    /// The owned cubes among <paramref name="dataIndexes"/>, in that order. A cube opened from its icon alone (a deck's slot, a
+    /// reward) comes with no list, and then pages through every owned cube in the order of the cube list.
+    /// </summary>
+    public static List<CharaData> cubePaging(IEnumerable<long> dataIndexes)
+    {
+        var cubes = dataIndexes.Select(index => NetCacheTalunCubeInfo.Instance.get(index)).OfType<ICacheDataTalunCube>().ToList();
+        if (cubes.Count == 0)
+        {
+            var owned = NetCacheTalunCubeInfo.Instance.getAll().Values;
+            cubes = PlayerConfigDataManager.Instance.ConfigData._charaList_Cube_SortData is { } sort
+                ? [.. NetCacheTalunCubeInfo.sortList(owned, sort)]
+                : [.. owned.OrderBy(cube => cube.dataIndex)];
+        }
+
+        return [.. cubes.Select(cube => new CharaData(cube.dataIndex, cube.commonMaster.objId))];
+    }
 }
