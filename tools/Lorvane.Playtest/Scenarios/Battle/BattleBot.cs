@@ -39,15 +39,19 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     // The player must see the fight: the base and the nearest foe clear of the HUD, and every foe in sight as it comes.
     private readonly HudCover _cover = new(game);
 
-    /// <summary>The stages whose placements have been framed for the camera, on which the bot fails a foe it could not see.</summary>
-    private static readonly uint[] FramedStages = [0x00010101, 0x00FF0101];
+    /// <summary>
+    /// The boss stages whose boss keeps to the deck's far end, where even the camera drawn back leaves it under the boss's own
+    /// gauge while the squad dodges at the near end: their sight is not checked until the gauge or the boss moves.
+    /// </summary>
+    private static readonly uint[] BossesUnderTheirGauge = [0x00020106, 0x00030106];
 
     /// <summary>
-    /// Whether the bot fails the fight when the player could not see it; on by default when it fights a framed stage alone. A
-    /// room's fight keeps the wall's pace, on which a busy machine's late frames would count against the camera; a bot that keeps
-    /// away from the foes, or stands still, looks for no fight.
+    /// Whether the bot fails the fight when the player could not see it; on by default whenever it fights a stage alone. A room's
+    /// fight keeps the wall's pace, on which a busy machine's late frames would count against the camera; a bot that keeps away
+    /// from the foes, or stands still, looks for no fight.
     /// </summary>
-    public bool ChecksSight { get; set; } = FramedStages.Contains(root.StageId) && root.Mode != InGameManager.StageMode.Multiplay && plan == BattlePlan.Fight;
+    public bool ChecksSight { get; set; } =
+        root.Mode != InGameManager.StageMode.Multiplay && plan == BattlePlan.Fight && !BossesUnderTheirGauge.Contains(root.StageId);
 
     /// <summary>The button that the finger is down on, to be lifted at the next look's finger step: a tap lasts a look.</summary>
     private (string Name, RectTransform Button)? _pressing;

@@ -123,6 +123,25 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
     }
 
+    /// <summary>A widget faded below this covers nothing: the HUD keeps some, such as the ability button, laid out but unseen until needed.</summary>
+    private const float MinimumShownAlpha = 0.05f;
+
+    /// <summary>How opaque the groups on and above a widget leave it.</summary>
+    private static float shownAlpha(Transform widget)
+    {
+        var alpha = 1f;
+        for (var at = widget; at != null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<CanvasGroup>() is not { } group)
+                continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups)
+                break;
+        }
+
+        return alpha;
+    }
+
     private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
 
     /// <summary>The shown HUD widget that covers a point of the screen, if one does.</summary>
@@ -133,7 +152,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var rect in _widgets)
         {
-            if (!rect.IsAlive() || !rect.SceneObject.IsActiveInTree)
+            if (!rect.IsAlive() || !rect.SceneObject.IsActiveInTree || shownAlpha(rect) < MinimumShownAlpha)
                 continue;
             rect.GetWorldCorners(corners);
             var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
