@@ -3,22 +3,7 @@ namespace Lorvane.Game.Battle;
 // The chase, the held mark (with the airy form's start burst) and the drop.
 public sealed partial class InGameAttackCommandSearchArea
 {
-    public void StateSearch()
-    {
-        var now = InGameTime.Now;
-        switch (_attackProcessStateCtrl.getStateStep())
-        {
-            case 0:
-                _searchLaserTimer = now.addTime(_searchLaserTime);
-                _searchScaleStartTime = now;
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 1 when now >= _searchLaserTimer:
-                _isSearching = false;
-                _attackProcessStateCtrl.changeState(AttackProcess.AiryLaser, 0);
-                break;
-        }
-    }
+    protected override void endSearch(InGameTime now) => _attackProcessStateCtrl.changeState(AttackProcess.AiryLaser, 0);
 
     public void StateAiryLaser()
     {

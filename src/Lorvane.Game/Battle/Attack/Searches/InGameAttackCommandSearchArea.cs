@@ -6,7 +6,7 @@ namespace Lorvane.Game.Battle;
 /// A search mark that runs after its target on the ground, then drops where it stands: one test of a circle and, on the ground
 /// form, of a cross of two long capsules. The airy form fires a start burst from the enemy first.
 /// </summary>
-public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand, IInGameGraphicTransform
+public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommandSearch<InGameAttackCommandSearchArea.AttackProcess>
 {
     private const uint AiryStartParticle = 262;
     private const uint AirySearchParticle = 263;
@@ -21,31 +21,17 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
 
     private static readonly (bool, bool, bool) CrossFollow = (true, false, false);
 
-    private readonly FwStateSimpleController<AttackProcess> _attackProcessStateCtrl = new(AttackProcess.Search);
-    private IInGameGraphicTransform? _attackerTransform;
-    private Quaternion _rot;
     private Vector3 _dir;
-    private InGameTime _prevTime;
-    private Vector3 _nowPos;
-    private float _scale;
-    private InGameGraphicsObjectId _searchGraphicsId;
     private InGameGraphicsObjectId _crossGraphicsId;
     private InGameGraphicsObjectId _secondCrossGraphicsId;
-    private InGameColliderTypeMask _hitLayer;
-    private InGameTime _searchLaserTimer;
-    private InGameTime _searchScaleStartTime;
-    private InGameTime _attackDelayTimer;
     private InGameTime _dropEndTimer;
-    private InGameStrikeMachineBase? _targetMachine;
-    private float _laserScale;
-    private float _laserSpace;
-    private float _searchLaserTime;
-    private float _searchScaleTime;
-    private float _searchAttackDelay;
-    private float _searchSpeed;
-    private bool _isSearching;
     private bool _shootAirEffect;
     private bool _hasDoneCrossAttack;
+
+    public InGameAttackCommandSearchArea()
+        : base(AttackProcess.Search)
+    {
+    }
 
     public enum AttackProcess
     {
@@ -76,12 +62,9 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
         (_rot, _dir, _targetMachine) = (rot, dir, targetMachine);
         var start = targetMachine is { } target && target.isObjectValid() ? aimOf(target) : initPos;
         _nowPos = new Vector3(start.X, 0f, start.Z);
-        _scale = attackEffect.effect_scale * scaleRate;
-        _hitLayer = hitLayer;
-        ShotSeName = attackEffect.shot_se_name;
-        HitSeName = attackEffect.hit_se_name;
-        (_laserScale, _laserSpace, _searchLaserTime, _searchAttackDelay) = (laserScale, laserSpace, searchLaserTime, searchAttackDelay);
-        (_searchSpeed, _searchScaleTime) = (searchSpeed, searchScaleTime);
+        setSearchParam(
+            attackEffect, attackerTransform, scaleRate, hitLayer, laserScale, laserSpace, searchLaserTime, searchAttackDelay, searchSpeed,
+            searchScaleTime);
         _shootAirEffect = shootAirEffect;
         _searchGraphicsId = createFollowParticle(this, shootAirEffect ? AirySearchParticle : GroundSearchParticle, 0f);
         (_crossGraphicsId, _secondCrossGraphicsId) = (InGameGraphicsObjectId.Invalid, InGameGraphicsObjectId.Invalid);
@@ -92,7 +75,6 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
         }
 
         _isSearching = true;
-        _attackerTransform = attackerTransform;
         _hasDoneCrossAttack = false;
         setParam(calc, attack, attackEffect, _nowPos, _rot, _scale);
     }
@@ -100,8 +82,6 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
     public override void initialzie()
     {
         base.initialzie();
-        _prevTime = Entry._time;
-        _attackProcessStateCtrl.registerState(AttackProcess.Search, StateSearch);
         _attackProcessStateCtrl.registerState(AttackProcess.AiryLaser, StateAiryLaser);
         _attackProcessStateCtrl.registerState(AttackProcess.Drop, StateDrop);
         _attackProcessStateCtrl.changeState(AttackProcess.Search, 0);
@@ -119,7 +99,7 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
             updateSearchPos();
         }
 
-        var grown = InGameAttackCommandSearchLaser.searchScale(_searchScaleStartTime, _searchScaleTime, _scale);
+        var grown = searchScale(_searchScaleStartTime, _searchScaleTime, _scale);
         setGraphicsScale(_searchGraphicsId, grown);
         setGraphicsScale(_crossGraphicsId, grown);
         setGraphicsScale(_secondCrossGraphicsId, grown);
@@ -141,12 +121,6 @@ public sealed partial class InGameAttackCommandSearchArea : InGameAttackCommand,
         releaseGraphics(ref _crossGraphicsId);
         releaseGraphics(ref _secondCrossGraphicsId);
     }
-
-    public Vector3 getPosition() => _nowPos;
-
-    public Quaternion getRotation() => _rot;
-
-    public Vector3 getScale() => Vector3.One * _scale;
 
     /// <summary>Runs the mark toward the target on the ground; once the target is gone it keeps going the last way.</summary>
     public void updateSearchPos()

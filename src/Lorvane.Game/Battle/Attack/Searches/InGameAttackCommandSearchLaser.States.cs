@@ -3,26 +3,17 @@ namespace Lorvane.Game.Battle;
 // Search, a held aim, then the laser.
 public sealed partial class InGameAttackCommandSearchLaser
 {
-    public void StateSearch()
+    protected override void endSearch(InGameTime now)
     {
-        var now = InGameTime.Now;
-        switch (_attackProcessStateCtrl.getStateStep())
-        {
-            case 0:
-                _searchLaserTimer = now.addTime(_searchLaserTime);
-                _searchScaleStartTime = now;
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 1 when now >= _searchLaserTimer:
-                _isSearching = false;
-                _attackDelayTimer = now.addTime(_searchAttackDelay);
-                swapToSearchEnd();
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 2 when now >= _attackDelayTimer:
-                _attackProcessStateCtrl.changeState(AttackProcess.Attack, 0);
-                break;
-        }
+        _attackDelayTimer = now.addTime(_searchAttackDelay);
+        swapToSearchEnd();
+        _attackProcessStateCtrl.nextStep();
+    }
+
+    protected override void holdAfterSearch(InGameTime now)
+    {
+        if (_attackProcessStateCtrl.getStateStep() == 2 && now >= _attackDelayTimer)
+            _attackProcessStateCtrl.changeState(AttackProcess.Attack, 0);
     }
 
     // The beam that shows the search is over keeps the size the search beam had grown to.

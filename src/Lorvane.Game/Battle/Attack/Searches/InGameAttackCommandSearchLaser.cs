@@ -4,35 +4,21 @@ namespace Lorvane.Game.Battle;
 /// A searching beam from the enemy's foot that turns toward its target for a while, holds still for a delay, then fires a laser
 /// along that heading for half a second.
 /// </summary>
-public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommand, IInGameGraphicTransform
+public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommandSearch<InGameAttackCommandSearchLaser.AttackProcess>
 {
     private const float LaserSeconds = 0.5f;
     private const float SamePlaceSq = 1e-10f;
 
-    private readonly FwStateSimpleController<AttackProcess> _attackProcessStateCtrl = new(AttackProcess.Search);
-    private IInGameGraphicTransform? _attackerTransform;
-    private Quaternion _rot;
-    private InGameTime _prevTime;
-    private Vector3 _nowPos;
     private Vector3 _searchPos;
-    private float _scale;
-    private InGameGraphicsObjectId _searchGraphicsId;
     private InGameGraphicsObjectId _laserGraphicsId;
     private uint[] _searchEffectArray = [];
-    private InGameColliderTypeMask _hitLayer;
-    private InGameTime _searchLaserTimer;
-    private InGameTime _searchScaleStartTime;
-    private InGameTime _attackDelayTimer;
     private InGameTime _laserTimer;
-    private InGameStrikeMachineBase? _targetMachine;
-    private float _laserScale;
-    private float _laserSpace;
-    private float _searchLaserTime;
-    private float _searchScaleTime;
-    private float _searchAttackDelay;
-    private float _searchSpeed;
-    private bool _isSearching;
     private bool _isBoss;
+
+    public InGameAttackCommandSearchLaser()
+        : base(AttackProcess.Search)
+    {
+    }
 
     public enum AttackProcess
     {
@@ -70,14 +56,11 @@ public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommand
         var aim = targetMachine is { } target && target.isObjectValid() ? aimOf(target) : targetPos;
         _searchPos = new Vector3(aim.X, 0f, aim.Z);
         _rot = Quaternion.LookRotation(new Vector3(aim.X - _nowPos.X, 0f, aim.Z - _nowPos.Z));
-        _scale = attackEffect.effect_scale * scaleRate;
-        _hitLayer = hitLayer;
-        ShotSeName = attackEffect.shot_se_name;
-        HitSeName = attackEffect.hit_se_name;
-        (_laserScale, _laserSpace, _searchLaserTime, _searchAttackDelay) = (laserScale, laserSpace, searchLaserTime, searchAttackDelay);
-        (_searchSpeed, _searchScaleTime) = (searchSpeed, searchScaleTime);
+        setSearchParam(
+            attackEffect, attackerTransform, scaleRate, hitLayer, laserScale, laserSpace, searchLaserTime, searchAttackDelay, searchSpeed,
+            searchScaleTime);
         _searchEffectArray = searchEffectArray;
-        (_attackerTransform, _isBoss) = (attackerTransform, isBoss);
+        _isBoss = isBoss;
         _laserGraphicsId = InGameGraphicsObjectId.Invalid;
         _laserTimer = InGameTime.Min;
         _searchGraphicsId = createFollowParticle(this, searchEffect(AddParticleData.Search), 0f, _isBoss);
@@ -90,8 +73,6 @@ public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommand
     public override void initialzie()
     {
         base.initialzie();
-        _prevTime = Entry._time;
-        _attackProcessStateCtrl.registerState(AttackProcess.Search, StateSearch);
         _attackProcessStateCtrl.registerState(AttackProcess.Attack, StateAttack);
         _attackProcessStateCtrl.changeState(AttackProcess.Search, 0);
     }
@@ -126,12 +107,6 @@ public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommand
         releaseGraphics(ref _laserGraphicsId);
     }
 
-    public Vector3 getPosition() => _nowPos;
-
-    public Quaternion getRotation() => _rot;
-
-    public Vector3 getScale() => Vector3.One * _scale;
-
     /// <summary>Points the beam straight at the target; with no target it keeps its last heading.</summary>
     public void updateSearchPos()
     {
@@ -153,11 +128,4 @@ public sealed partial class InGameAttackCommandSearchLaser : InGameAttackCommand
         var count = checkHit(_nowPos, _nowPos, _rot, _attackEffect!.size * 0.5f, _hitLayer, false, true);
         standardHitPass(count, _rot, _scale, _isBoss);
     }
-
-    /// <summary>A search mark grows from nothing to its full size over the search's scale time.</summary>
-    internal static float searchScale(InGameTime start, float scaleTime, float scale) =>
-        scaleTime > 0f ? scale * Maths.Clamp01(InGameTime.Now.diffTime(start) / scaleTime) : scale;
-
-    internal static void growSearch(InGameGraphicsObjectId id, InGameTime start, float scaleTime, float scale) =>
-        setGraphicsScale(id, searchScale(start, scaleTime, scale));
 }
