@@ -5,18 +5,18 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameStatus
 {
     private readonly BaseStatus _baseStatus;
-    private readonly List<StatusCache> _caches = [];
-    private Status _lastCacheStatus;
-    private InGameTime _lastCacheTime = InGameTime.Min;
 
-    // When the next snapshot is due: units ask for their snapshots many times a frame, and mostly none is.
-    private InGameTime _nextCacheTime;
-    private int _lastCacheMaxHp;
     // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
     private readonly ChunkedList<State> _stateList = new();
     private readonly Timeline _timeline = new();
-    private InGameTime _lastDamageTime;
     private readonly StatusReplay _replay;
+    private readonly StatusSnapshots _snapshots;
+
+    // The unit's numbers now, brought up from the snapshot before them once a frame.
+    private Status _lastCacheStatus;
+    private InGameTime _lastCacheTime = InGameTime.Min;
+    private int _lastCacheMaxHp;
+    private InGameTime _lastDamageTime;
 
     public InGameStatus(in BaseStatus baseStatus)
     {
@@ -26,10 +26,8 @@ public sealed partial class InGameStatus
         _replay = new StatusReplay(this, _stateList, _timeline);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
-        var first = new StatusCache { time = baseStatus.entryTime, status = resetStatus() };
-        _caches.Add(first);
-        _nextCacheTime = nextCacheAfter(first);
-        _lastCacheStatus = first.status;
+        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay);
+        _lastCacheStatus = _snapshots[0].status;
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
     }
@@ -68,40 +66,26 @@ public sealed partial class InGameStatus
             _lastDamageTime = state._startTime;
 
         if (state._effectType.isUseEndTime())
-        {
             _timeline.addValue(state._endTime, false, index);
-            makeCachesUpTo(state._startTime);
-            for (var i = Math.Max(cacheIndex(state._startTime), 0); i < _caches.Count && _caches[i].time <= state._endTime; i++)
-                _caches[i].addState(index);
-        }
-        else if (cacheIndex(state._startTime) is var at and >= 0)
-        {
-            _caches[at].addState(index);
-        }
-
+        _snapshots.addState(index, state);
         statesChangedFrom(state._startTime);
         return index;
     }
 
     /// <summary>The cache whose window holds the time; -1 when the time lies a whole window or more before the entry.</summary>
-    private int cacheIndex(InGameTime time)
-    {
-        var number = unchecked(time.Microseconds - _baseStatus.entryTime.Microseconds) / CACHE_TIME_US;
-        return number < 0 ? -1 : (int)Math.Min(number, _caches.Count - 1);
-    }
+    private int cacheIndex(InGameTime time) => _snapshots.indexOf(time);
 
     public List<int> getCacheStateList(InGameTime time, bool updateCache)
     {
         if (updateCache)
-            makeCachesUpTo(time);
-        var index = cacheIndex(time);
-        return index < 0 ? StatusCache.NoStates : _caches[index].stateList;
+            _snapshots.makeUpTo(time);
+        return _snapshots.statesAt(time);
     }
 
     public (int First, int Last) getRangeCacheStateListIndex(InGameTime start, InGameTime end, bool updateCache)
     {
         if (updateCache)
-            makeCachesUpTo(end);
+            _snapshots.makeUpTo(end);
         var first = cacheIndex(start);
         return (first, Math.Max(cacheIndex(end), first));
     }
@@ -113,43 +97,7 @@ public sealed partial class InGameStatus
         return (cache.status, cache.time);
     }
 
-    private StatusCache cacheAtOrBefore(InGameTime time)
-    {
-        makeCachesUpTo(time);
-        for (var i = _caches.Count - 1; i >= 1; i--)
-        {
-            if (_caches[i].time <= time)
-                return _caches[i];
-        }
-
-        return _caches[0];
-    }
-
-    /// <summary>Makes the snapshots up to the time, at most ten new ones.</summary>
-    private void makeCachesUpTo(InGameTime time)
-    {
-        for (var made = 0; made < 10; made++)
-        {
-            var next = _nextCacheTime;
-            if (time < next)
-                break;
-
-            var last = _caches[^1];
-            calcStatus(out var status, last.status, last.time, next);
-            var cache = new StatusCache { time = next, status = status };
-            foreach (var index in last.stateList)
-            {
-                var state = _stateList[index];
-                if (state._effectType.isUseEndTime() && state._endTime >= next)
-                    cache.addState(index);
-            }
-
-            _caches.Add(cache);
-            _nextCacheTime = nextCacheAfter(cache);
-        }
-    }
-
-    private static InGameTime nextCacheAfter(StatusCache cache) => cache.time.addMicroseconds(CACHE_TIME_US);
+    private StatusCache cacheAtOrBefore(InGameTime time) => _snapshots.atOrBefore(time);
 
     /// <summary>Brings the current snapshot to now, replayed from a ten-second cache.</summary>
     public void calcLastCacheStatus()
@@ -193,25 +141,7 @@ public sealed partial class InGameStatus
     public void resetThereafter(InGameTime time)
     {
         statesChangedFrom(time);
-        HashSet<int>? orphans = null;
-        while (_caches.Count >= 2 && time <= _caches[^1].time)
-        {
-            orphans ??= [];
-            orphans.UnionWith(_caches[^1].stateList);
-            _caches.RemoveAt(_caches.Count - 1);
-            _nextCacheTime = nextCacheAfter(_caches[^1]);
-        }
-
-        if (orphans != null)
-        {
-            var last = _caches[^1];
-            foreach (var index in orphans.Order())
-            {
-                if (!last.stateList.Contains(index))
-                    last.addState(index);
-            }
-        }
-
+        _snapshots.dropFrom(time);
         if (time <= _lastCacheTime)
         {
             _lastCacheStatus = resetStatus();

@@ -635,9 +635,9 @@ public sealed partial class InGameStatus
         var first = cacheIndex(start);
         if (first < 0)
             return false;
-        for (var i = first; i < _caches.Count; i++)
+        for (var i = first; i < _snapshots.Count; i++)
         {
-            foreach (var index in _caches[i].stateList)
+            foreach (var index in _snapshots[i].stateList)
             {
                 var state = _stateList[index];
                 if (state._effectType == EffectType.ChargeSpeedUp_Surplus && state._startTime <= end && state._endTime >= start)
