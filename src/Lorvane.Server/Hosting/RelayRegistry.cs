@@ -8,20 +8,37 @@ namespace Lorvane.Server;
 /// <summary>
 /// The fleet of relays as a shared database holds it: each relay's row says where clients reach it and how full it is, beside the
 /// rooms and the users it holds, and is written anew every second. A relay whose row has not been written for
-/// <see cref="StaleAfterMs"/> is taken for dead: nobody is sent to it, and its rooms are listed no more. Every time is the
-/// database's own, so the relays' clocks need not agree.
+/// <see cref="StaleAfterMs"/> is taken for dead: nobody is sent to it, and its rooms are listed no more. Once it has been silent
+/// for <see cref="ForgottenAfterMs"/>, the others take its rows away, so that a relay that crashed leaves nothing behind for good.
+/// Every time is the database's own, so the relays' clocks need not agree.
 /// </summary>
 internal sealed class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
 {
     /// <summary>Three reports missed.</summary>
     public const long StaleAfterMs = 3000;
 
+    /// <summary>Long past any pause of a live relay; one that comes back later only writes its rows anew.</summary>
+    public const long ForgottenAfterMs = 60_000;
+
     private const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
     private const string IsLive = $"r.heartbeat_at >= {NowMs} - $stale";
 
+    // When this relay next clears away the rows of relays long dead: once a minute, on this process's own clock.
+    private long _nextSweep;
+
     public string RelayId { get; } = Guid.NewGuid().ToString("N");
 
-    public void Report(RelayLoad load) => InTransaction(db =>
+    public void Report(RelayLoad load)
+    {
+        WriteLoad(load);
+        if (Environment.TickCount64 >= _nextSweep)
+        {
+            _nextSweep = Environment.TickCount64 + ForgottenAfterMs;
+            ForgetTheLongDead();
+        }
+    }
+
+    private void WriteLoad(RelayLoad load) => InTransaction(db =>
     {
         db.Execute(
             $"""
@@ -47,6 +64,16 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
             FROM json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT, room_open BIGINT, room_visible BIGINT)
             """,
             ("$id", RelayId), ("$guests", GuestsJson(load.Guests)));
+    });
+
+    /// <summary>Takes away the rows of every relay silent for so long, all up to one moment, so that none is left half gone.</summary>
+    private void ForgetTheLongDead() => InTransaction(db =>
+    {
+        var before = db.Scalar<long>($"SELECT {NowMs} - $forgotten", ("$forgotten", ForgottenAfterMs));
+        const string Dead = "SELECT relay_id FROM relays WHERE heartbeat_at < $before";
+        db.Execute($"DELETE FROM relay_guests WHERE relay_id IN ({Dead})", ("$before", before));
+        db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
+        db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
     });
 
     public FleetRelay? Place()

@@ -27,15 +27,16 @@ public sealed class RelayFleetTests : ServerFixture
             return;
         }
 
-        (string Id, int Capacity, int Rooms, bool IsLive)[] relays =
-            [("full", 4, 4, true), ("stale", 1000, 0, false), ("answers-only", 0, 0, true), ("roomy", 8, 2, true), ("busy", 8, 6, true)];
+        (string Id, int Capacity, int Rooms, long SilentMs)[] relays =
+            [("full", 4, 4, 0), ("stale", 1000, 0, 10 * RelayRegistry.StaleAfterMs), ("answers-only", 0, 0, 0), ("roomy", 8, 2, 0), ("busy", 8, 6, 0),
+                ("long dead", 1000, 0, 2 * RelayRegistry.ForgottenAfterMs)];
         using (var db = Storage.Open())
         {
-            foreach (var (id, capacity, rooms, isLive) in relays)
+            foreach (var (id, capacity, rooms, silentMs) in relays)
             {
                 db.Execute(
                     "INSERT INTO relays VALUES ($id, '127.0.0.1', 1, 'jp', $capacity, $rooms, 0, CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT) - $age)",
-                    ("$id", id), ("$capacity", capacity), ("$rooms", rooms), ("$age", isLive ? 0 : 10 * RelayRegistry.StaleAfterMs));
+                    ("$id", id), ("$capacity", capacity), ("$rooms", rooms), ("$age", silentMs));
                 db.Execute("INSERT INTO relay_rooms VALUES ($id, 'realm', $name, $lobby, '{}')", ("$id", id), ("$name", "room of " + id), ("$lobby", Lobby));
                 db.Execute("INSERT INTO relay_guests VALUES ($id, 'realm', $user, $name, 1, 1)", ("$id", id), ("$user", "user of " + id), ("$name", "room of " + id));
             }
@@ -49,6 +50,14 @@ public sealed class RelayFleetTests : ServerFixture
         Assert.Null(registry.Holder("realm", "room of stale"));
         Assert.Equal(["user of busy"], registry.Guests("realm", ["user of busy", "user of stale", "nobody"]).Select(guest => guest.UserId));
         Assert.Empty(registry.Rooms("another build", Lobby));
+
+        // A relay's report clears away what the long dead left, and leaves a relay only lately silent be.
+        registry.Report(new RelayLoad(Port: 2, Capacity: 0, RoomCount: 0, GuestCount: 0, [], []));
+        using var after = Storage.Open();
+        var left = after.Query("SELECT relay_id FROM relays", row => row.GetString(0));
+        Assert.Superset(new HashSet<string> { "answers-only", "busy", "full", "roomy", "stale", registry.RelayId }, left.ToHashSet());
+        Assert.DoesNotContain("long dead", left);
+        Assert.Equal(0, after.Scalar<long>("SELECT COUNT(*) FROM relay_rooms WHERE relay_id = 'long dead'") + after.Scalar<long>("SELECT COUNT(*) FROM relay_guests WHERE relay_id = 'long dead'"));
     }
 
     [Fact]
