@@ -120,7 +120,7 @@ internal sealed class ApiEndpoint(
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly
                 ? await runReading(exchange, step, rules)
-                : await database.WriteAsync(db => answer(db, exchange, step, rules));
+                : await database.WriteAsync(db => answer(db, exchange, step, rules), operation.NewPlayer);
         }
         catch (ApiRefusal refusal)
         {

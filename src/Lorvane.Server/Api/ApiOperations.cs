@@ -19,12 +19,14 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// <param name="readsOnly">
     /// Whether the operation never writes, so that it can run beside others on a snapshot; one that tries to write anyway fails.
     /// </param>
-    public void Map<TRequest, TResponse>(string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
+    /// <param name="newPlayer">Whether the operation writes only the rows of a player it makes (see <see cref="GameStore.WriteAsync"/>).</param>
+    public void Map<TRequest, TResponse>(
+        string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false) =>
         _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
         {
             var request = decode<TRequest>(param);
             return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request), _packed));
-        }));
+        }, newPlayer));
 
     /// <summary>
     /// An operation with work to do before its transaction (see <see cref="ApiPrelude"/>); what that work yields goes to the handler.
@@ -64,5 +66,5 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// Reads the request and does its prelude, outside any transaction, then gives the step that runs inside one: no writer
     /// waits while a large record is unpacked.
     /// </summary>
-    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin);
+    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false);
 }

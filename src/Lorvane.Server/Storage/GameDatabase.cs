@@ -35,7 +35,7 @@ internal sealed class GameDatabase : IDisposable
     public T Read<T>(Func<DbConnection, T> work) => _store.Read(work);
 
     /// <inheritdoc cref="GameStore.WriteAsync"/>
-    public Task<T> WriteAsync<T>(Func<DbConnection, T> work) => _store.WriteAsync(work);
+    public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false) => _store.WriteAsync(work, newPlayer);
 
     /// <summary>The same as <see cref="WriteAsync"/>, for the server's own start-up work.</summary>
     public T Write<T>(Func<DbConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();

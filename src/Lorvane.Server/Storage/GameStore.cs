@@ -18,7 +18,11 @@ internal abstract class GameStore : IDisposable
     /// Runs one request's work that writes, in one transaction, so that two requests never both read a balance and then both
     /// spend it. The task ends once the work is on disk.
     /// </summary>
-    public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work);
+    /// <param name="newPlayer">
+    /// Whether the work writes only the rows of a player that it makes, whom no other request can name before its reply: nothing
+    /// it reads can be spent by another meanwhile, so a store that watches writes for conflicts need not watch this one.
+    /// </param>
+    public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false);
 
     public abstract void Dispose();
 }

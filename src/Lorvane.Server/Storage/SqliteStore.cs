@@ -82,7 +82,7 @@ internal sealed class SqliteStore : GameStore
         }
     }
 
-    public override Task<T> WriteAsync<T>(Func<DbConnection, T> work)
+    public override Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         return _writes.Enqueue(work);

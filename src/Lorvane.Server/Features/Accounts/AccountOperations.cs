@@ -13,7 +13,7 @@ internal static class AccountOperations
 
     public static void MapAccounts(this ApiOperations api)
     {
-        api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false);
+        api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false, newPlayer: true);
         api.Map<ReqLogin, ResLogin>("login", login, needsSession: false);
         api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false);
         api.Map("user/delete", delete);
