@@ -17,8 +17,6 @@ internal static class ServerScaleBench
 
     private const double GrowthAim = 1.6;
 
-    private const int RegisteringAtOnce = 8;
-
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(10);
 
     public static IReadOnlyList<BenchFigure> Measure()
@@ -38,7 +36,7 @@ internal static class ServerScaleBench
             {
                 for (var i = 0; i < MostProcesses; i++)
                     servers.Add(ServerProcess.Start(Path.Combine(folder, $"server{i}"), cluster.ConnectionString));
-                return Task.Run(() => Run(servers)).GetAwaiter().GetResult();
+                return Task.Run(() => Run(servers, cluster)).GetAwaiter().GetResult();
             }
             finally
             {
@@ -52,37 +50,55 @@ internal static class ServerScaleBench
         }
     }
 
-    private static async Task<IReadOnlyList<BenchFigure>> Run(List<ServerProcess> servers)
+    private static async Task<IReadOnlyList<BenchFigure>> Run(List<ServerProcess> servers, ThrowawayPostgres cluster)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
         var codec = ApiParamCodec.FromSettings(DeploymentSettings.Current);
         var apis = servers.Select(server => new BenchApiClient(http, server.Url, codec)).ToList();
         var packed = ServerWriteBench.Writes.Select(write => codec.encryptAPIGameParam(write.Request)).ToArray();
-        // The players sign up a few at a time, as they would over a day: every sign-up befriends the same house pilots, and a
-        // crowd of them at once meets itself in the database.
-        var sessions = new string?[Players];
-        await Parallel.ForAsync(0, Players, new ParallelOptions { MaxDegreeOfParallelism = RegisteringAtOnce },
-            async (player, _) => sessions[player] = await apis[player % apis.Count].Register(player));
+        // The players all sign up in the same moment, each through the process that its number falls to: every sign-up
+        // befriends the same house pilots, so the crowd meets itself in the database, and none of it may be turned away.
+        var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(player => apis[player % apis.Count].Register(player)));
+        var unregistered = sessions.Count(session => session == null);
+        BenchTable.Note($"{Players} players registered at once through {apis.Count} processes: {(unregistered == 0 ? "all in" : $"{unregistered} turned away")}");
 
         var figures = new List<BenchFigure>();
         var rates = new Dictionary<int, double>();
+
+        // A sign-up turned away counts against the first figure, as a write turned away does.
+        var counted = 0;
         foreach (var count in (int[])[1, 2, MostProcesses])
         {
-            var before = apis.Sum(api => api.Errors.Count);
+            var spent = Spent(servers, cluster);
             var (rate, tail, sessionsAfter) = await writeThrough(apis.Take(count).ToList(), packed, sessions);
+            BenchTable.Note(Where(Spent(servers, cluster), spent, count));
             sessions = sessionsAfter;
             rates[count] = rate;
-            var growth = rate / rates[1];
-            var errors = apis.Sum(api => api.Errors.Count) - before;
+            // A first process that finished nothing in its time (a machine far past its cores) gives no ground to grow from.
+            var growth = rates[1] > 0 ? rate / rates[1] : 0;
+            var errors = apis.Sum(api => api.Errors.Count) - counted;
+            counted += errors;
             var errorText = errors == 0 ? "no errors" : $"{errors} errors, all told " + string.Join(", ", apis.Where(api => api.Errors.Count > 0).Select(api => api.Errors.Text));
             figures.Add(new(
                 $"server writes through {count} process{(count == 1 ? "" : "es")} on one PostgreSQL, {Players} players for {Duration.TotalSeconds:0} s",
                 count == 1 ? "no errors" : $"{GrowthAim:0.0}x one process, no errors",
                 $"{BenchFigure.Number(rate, "0")} writes/s ({BenchFigure.Number(growth, "0.00")}x), 99th {BenchFigure.Ms(tail)}, {errorText}",
-                errors == 0 && (count == 1 || growth >= GrowthAim)));
+                errors == 0 && rate > 0 && (count == 1 || growth >= GrowthAim)));
         }
 
         return figures;
+    }
+
+    /// <summary>The processor seconds spent so far by each server, the database and the players' own process.</summary>
+    private static double[] Spent(List<ServerProcess> servers, ThrowawayPostgres cluster) =>
+        [.. servers.Select(server => server.Counters().Processor.TotalSeconds), cluster.ProcessorSeconds(), Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds];
+
+    /// <summary>How many cores each part kept busy while the writes were timed, and a little before and after.</summary>
+    private static string Where(double[] after, double[] before, int count)
+    {
+        var cores = after.Zip(before, (a, b) => (a - b) / Duration.TotalSeconds).ToArray();
+        var servers = string.Join(" + ", cores.Take(count).Select(core => BenchFigure.Number(core)));
+        return $"cores busy while timed (a little over): servers {servers}, database {BenchFigure.Number(cores[^2])}, players {BenchFigure.Number(cores[^1])}";
     }
 
     /// <summary>Each player writes through the process that its number falls to; a run of the mix once first, untimed, to warm them.</summary>

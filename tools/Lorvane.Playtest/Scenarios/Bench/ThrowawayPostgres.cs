@@ -19,10 +19,14 @@ internal sealed class ThrowawayPostgres : IDisposable
     {
         _bin = bin;
         _folder = folder;
-        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Maximum Pool Size=200";
+        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Maximum Pool Size=100;Max Auto Prepare=64";
     }
 
     public string ConnectionString { get; }
+
+    /// <summary>The processor time that the cluster's processes have spent, its workers' included.</summary>
+    public double ProcessorSeconds() =>
+        int.TryParse(File.ReadLines(Path.Combine(_folder, "data", "postmaster.pid")).First(), out var postmaster) ? ProcessTree.ProcessorSeconds(postmaster) : 0;
 
     /// <summary>The folder of the newest installed PostgreSQL's programs, or null when none is installed.</summary>
     public static string? Programs() =>
