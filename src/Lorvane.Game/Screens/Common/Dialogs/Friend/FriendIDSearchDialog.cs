@@ -54,19 +54,13 @@ public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearch
             uiController.setText(_text);
         _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         // Even an id given at the start waits for an edit.
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = false;
+        TextEntryCheck.setEnabled(_okButton, false);
     }
 
     public override void update()
     {
         base.update();
-        if (!_isIdCheckRequest)
-            return;
-
-        _isIdCheckRequest = false;
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = _editEndId.Length > 0;
+        TextEntryCheck.run(ref _isIdCheckRequest, _editEndId, _okButton);
     }
 
     public void onIdEditEndCallback(string text)

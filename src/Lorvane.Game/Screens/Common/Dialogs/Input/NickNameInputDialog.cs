@@ -49,7 +49,7 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
 
         frame.setButtonTemplate(_isEdit ? CommonDialogBaseSet.eTemplateButtonSet.DecideCancel : CommonDialogBaseSet.eTemplateButtonSet.OK);
         _decideButton = frame.getTemplateButton(_isEdit ? CommonActionButtonSet.eButtonTemplateType.Decide : CommonActionButtonSet.eButtonTemplateType.OK);
-        setDecideEnabled(_initNickName.Length > 0);
+        TextEntryCheck.setEnabled(_decideButton, _initNickName.Length > 0);
         uiController.setTitleText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TITLE : ML.system.account.NICK_NAME_INPUT_TITLE);
         uiController.setDescriptionText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TEXT : ML.system.account.NICK_NAME_INPUT_TEXT);
         uiController.setNickNameInputText(_initNickName);
@@ -67,20 +67,11 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
         {
             // OK lights while the name is typed, not only once its edit has ended.
             if (uiController?.currentText is { } typed)
-                setDecideEnabled(typed.Trim().Length > 0);
+                TextEntryCheck.setEnabled(_decideButton, typed.Trim().Length > 0);
             return;
         }
 
-        _isNickNameCheckRequest = false;
-        if (_editEndNickName.Length == 0)
-        {
-            setDecideEnabled(false);
-            _result = eResult.None;
-            return;
-        }
-
-        setDecideEnabled(true);
-        if (_result != eResult.OK)
+        if (!TextEntryCheck.decides(ref _isNickNameCheckRequest, _editEndNickName, _decideButton, ref _result, eResult.OK, eResult.None))
             return;
 
         if (_isEdit)
@@ -141,12 +132,6 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
             else
                 _result = eResult.None;
         }));
-    }
-
-    private void setDecideEnabled(bool isEnabled)
-    {
-        if (_decideButton.IsAlive())
-            _decideButton.isButtonEnable = isEnabled;
     }
 }
 

@@ -43,20 +43,14 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMess
         uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.playerInfo.PLAYER_MESSAGE_DIALOG_IMPORTANT, _maxInputLen) ?? "");
         uiController.onMessageEditEndCallback = onMessageEditEndCallback;
         _decideButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
-        setDecideEnabled(_initMessage.Length > 0);
+        TextEntryCheck.setEnabled(_decideButton, _initMessage.Length > 0);
     }
 
     public override void update()
     {
         base.update();
         uiController?.filterInput();
-        if (!_isEditCheckRequest)
-            return;
-
-        _isEditCheckRequest = false;
-        bool isEmpty = _editEndMessage.Length == 0;
-        setDecideEnabled(!isEmpty);
-        if (!isEmpty && _result == eResult.OK)
+        if (TextEntryCheck.decides(ref _isEditCheckRequest, _editEndMessage, _decideButton, ref _result, eResult.OK, eResult.None))
             closeScreen();
     }
 
@@ -92,12 +86,6 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMess
 
     /// <summary>A message longer than the limit keeps its first units.</summary>
     private string cut(string message) => message.Length > _maxInputLen ? message[.._maxInputLen] : message;
-
-    private void setDecideEnabled(bool isEnabled)
-    {
-        if (_decideButton.IsAlive())
-            _decideButton.isButtonEnable = isEnabled;
-    }
 }
 
 /// <summary>The message dialog's field and its limit text.</summary>
