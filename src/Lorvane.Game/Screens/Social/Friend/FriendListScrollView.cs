@@ -23,19 +23,9 @@ public sealed class FriendListScrollViewContext
 }
 
 /// <summary>The rows of the shown page; only the rows in sight are made.</summary>
-public sealed class FriendListScrollView : ListView<FriendListScrollViewItemData>
+public sealed class FriendListScrollView : ScreenListView<FriendListScrollViewItemData>
 {
-    private bool m_isUpdateItem;
-
     public FriendListScrollViewContext context { get; } = new();
-
-    public bool isUpdateItem => m_isUpdateItem;
-
-    public float scrollPos
-    {
-        get => ScrollPosition;
-        set => ScrollPosition = value;
-    }
 
     /// <summary>The rows that fit the view at once, which are the ones that play their entry.</summary>
     public int viewPortCellCount
@@ -47,33 +37,18 @@ public sealed class FriendListScrollView : ListView<FriendListScrollViewItemData
         }
     }
 
-    public void Initialize() => CellTemplate.OrNull()?.SetActive(false);
-
     public void UpdateData(List<FriendListScrollViewItemData> items, FriendScreen.eTab selectTab)
     {
         context.items.Clear();
         context.items.AddRange(items);
         context.selectTab = selectTab;
-        UpdateData(items);
-        m_isUpdateItem = true;
+        showItems(items);
     }
 
     public void ScrollTo(int index, float scrollDuration)
     {
         RefreshCell();
         base.ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        Initialize();
-    }
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
     }
 }
 

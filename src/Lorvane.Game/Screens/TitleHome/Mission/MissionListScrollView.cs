@@ -35,40 +35,16 @@ public sealed class MissionListScrollViewContext
 }
 
 /// <summary>The missions of one page; only the cells in sight are made.</summary>
-public sealed class MissionListScrollView : ListView<MissionListScrollViewItemData>
+public sealed class MissionListScrollView : ScreenListView<MissionListScrollViewItemData>
 {
-    private bool m_isUpdateItem;
-
     public MissionListScrollViewContext Context { get; } = new();
 
-    public float scrollPos
-    {
-        get => ScrollPosition;
-        set => ScrollPosition = value;
-    }
-
     public int viewPortCellCount => CellSize.Y <= 0 ? 0 : (int)((((RectTransform)Transform).Rect.Height + Spacing.Y) / (CellSize.Y + Spacing.Y));
-
-    public void Initialize() => CellTemplate.OrNull()?.SetActive(false);
 
     public new void UpdateData(IReadOnlyList<MissionListScrollViewItemData> items)
     {
         Context.items = items;
-        base.UpdateData(items);
-        m_isUpdateItem = true;
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        Initialize();
-    }
-
-    // Before any missions were given there is nothing to lay out again.
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
+        showItems(items);
     }
 }
 
