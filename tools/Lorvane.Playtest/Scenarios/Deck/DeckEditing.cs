@@ -114,6 +114,9 @@ internal static partial class DecksScenario
         game.Tap((RectTransform)list.displayer.panels[right].panelButton!.Transform);
         game.RunSeconds(0.4f);
         game.Shot("decks-swap-first");
+        // Each panel's badge that asks for a pick hangs at its foot, clear of the member's figures.
+        foreach (var panel in list.displayer.panels.Values)
+            LayoutCheck.Apart(game, "a deck panel while swapping", LayoutCheck.Node(game, panel.SceneObject, "selectEff"), LayoutCheck.Node(game, panel.SceneObject, "params"));
         game.Tap((RectTransform)list.displayer.panels[back].panelButton!.Transform);
         game.RunSeconds(0.4f);
         if ((list.shownDeck!.getMembar(right)!.charaDataIndex, list.shownDeck.getMembar(back)!.charaDataIndex) != (before.Item2, before.Item1))
