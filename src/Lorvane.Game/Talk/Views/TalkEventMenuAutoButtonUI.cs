@@ -4,13 +4,13 @@ using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 namespace Lorvane.Game.Talk;
 
 /// <summary>The auto toggle. It shows what the message says, not what was clicked, and keeps its state over an open log.</summary>
-public sealed class TalkEventMenuAutoButtonUI : TalkEventViewBase<TalkEventMenuAutoButtonUI.State>,
+public sealed class TalkEventMenuAutoButtonUI : TalkEventMenuButtonBase<TalkEventMenuAutoButtonUI.State>,
     IFwMessage2Listener<AutoButtonInput>, IFwMessage2Listener<LogInput>, IFwMessage2Listener<CloseInput>
 {
     private bool _isAuto;
     private bool _isLogAuto;
 
-    public TalkEventMenuAutoButtonUI() : base(State.End) { }
+    public TalkEventMenuAutoButtonUI() : base(State.Stay, State.End) { }
 
     public enum State
     {
@@ -29,15 +29,7 @@ public sealed class TalkEventMenuAutoButtonUI : TalkEventViewBase<TalkEventMenuA
 
     [Stored] public Sprite?[] _sprites { get; set; } = new Sprite?[2];
 
-    [Stored] public SceneObject? _buttonObject { get; set; }
-
-    [Stored] public CustomButton? _button { get; set; }
-
-    public Action? _onButtonClickCallback { get; set; }
-
     public bool isAuto => _isAuto;
-
-    protected override bool startsHidden => false;
 
     protected override void registerStates()
     {
@@ -49,28 +41,9 @@ public sealed class TalkEventMenuAutoButtonUI : TalkEventViewBase<TalkEventMenuA
             changeState(State.Stay);
         });
         _stateCtrl.registerState(State.End, () => { });
-        _onButtonClickCallback = onButtonClick;
-        if (_button.OrNull() is { } button)
-            button.onClick += () => _onButtonClickCallback?.Invoke();
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        _buttonObject.OrNull()?.SetActive(false);
-    }
-
-    public void startIn()
-    {
-        _buttonObject.OrNull()?.SetActive(true);
-        changeState(State.Stay);
-    }
-
-    public void startOut()
-    {
-        _buttonObject.OrNull()?.SetActive(false);
-        changeState(State.End);
-    }
+    public void startIn() => show();
 
     public void startChange(bool isAuto)
     {
@@ -78,7 +51,7 @@ public sealed class TalkEventMenuAutoButtonUI : TalkEventViewBase<TalkEventMenuA
         changeState(State.Change);
     }
 
-    public void onButtonClick()
+    public override void onButtonClick()
     {
         SoundAcc.playSE_Decie();
         create<AutoButtonInput>().send(!_isAuto);

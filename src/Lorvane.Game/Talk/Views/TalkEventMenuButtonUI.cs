@@ -4,11 +4,11 @@ using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 namespace Lorvane.Game.Talk;
 
 /// <summary>A plain menu button of a scene: the log, the skip, or the log's close.</summary>
-public sealed class TalkEventMenuButtonUI : TalkEventViewBase<TalkEventMenuButtonUI.State>
+public sealed class TalkEventMenuButtonUI : TalkEventMenuButtonBase<TalkEventMenuButtonUI.State>
 {
     private MenuType _menuType;
 
-    public TalkEventMenuButtonUI() : base(State.End) { }
+    public TalkEventMenuButtonUI() : base(State.Stay, State.End) { }
 
     public enum State
     {
@@ -23,45 +23,21 @@ public sealed class TalkEventMenuButtonUI : TalkEventViewBase<TalkEventMenuButto
         Close = 2,
     }
 
-    [Stored] public SceneObject? _buttonObject { get; set; }
-
-    [Stored] public CustomButton? _button { get; set; }
-
-    public Action? _onButtonClickCallback { get; set; }
-
     public MenuType menuType => _menuType;
-
-    protected override bool startsHidden => false;
 
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.End, () => { });
-        _onButtonClickCallback = onButtonClick;
-        if (_button.OrNull() is { } button)
-            button.onClick += () => _onButtonClickCallback?.Invoke();
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        _buttonObject.OrNull()?.SetActive(false);
     }
 
     public void startIn(MenuType type)
     {
-        _buttonObject.OrNull()?.SetActive(true);
         _menuType = type;
-        changeState(State.Stay);
+        show();
     }
 
-    public void startOut()
-    {
-        _buttonObject.OrNull()?.SetActive(false);
-        changeState(State.End);
-    }
-
-    public void onButtonClick()
+    public override void onButtonClick()
     {
         SoundAcc.playSE_Decie();
         switch (_menuType)
