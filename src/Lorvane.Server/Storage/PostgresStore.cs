@@ -38,12 +38,15 @@ internal sealed class PostgresStore : GameStore
     // watched, turned each other back until most ran out of time. Each statement still sees what was committed before it.
     private const string UnwatchedBegin = "BEGIN ISOLATION LEVEL READ COMMITTED";
 
+    /// <summary>The statements that each connection keeps prepared: more than the server has texts, so none pushes out another.</summary>
+    private const int KeptPrepared = 256;
+
     private readonly NpgsqlDataSource _source;
     private readonly Action _writeEnded;
 
     public PostgresStore(string connectionString, Action writeEnded)
     {
-        var settings = keyedScans(connectionString);
+        var settings = settingsOf(connectionString);
         _source = NpgsqlDataSource.Create(settings.ConnectionString);
         _writeEnded = writeEnded;
         using var connection = _source.OpenConnection();
@@ -87,15 +90,24 @@ internal sealed class PostgresStore : GameStore
     }
 
     /// <summary>
+    /// The operator's connection string, with two settings of ours where it names none.
+    /// <para>
     /// The database watches what a serializable write read by the index pages it walked, but a table read whole is watched
     /// whole: on the small tables of a young database the planner reads them whole, and then a write meets every other one
     /// that adds a row anywhere in them (a crowd of sign-ups at once was turned back half as often again). The statements
     /// look rows up by their keys, so the walk by index is what they should take anyway.
+    /// </para>
+    /// <para>
+    /// The statements are a few hundred fixed texts, each run over and over, so the driver keeps them prepared on each
+    /// connection rather than having the database parse and plan each one every time.
+    /// </para>
     /// </summary>
-    private static NpgsqlConnectionStringBuilder keyedScans(string connectionString)
+    private static NpgsqlConnectionStringBuilder settingsOf(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
         settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        if (settings.MaxAutoPrepare == 0)
+            settings.MaxAutoPrepare = KeptPrepared;
         return settings;
     }
 
