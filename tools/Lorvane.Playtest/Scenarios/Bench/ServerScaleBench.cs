@@ -65,13 +65,19 @@ internal static class ServerScaleBench
         var figures = new List<BenchFigure>();
         var rates = new Dictionary<int, double>();
 
-        // A sign-up turned away counts against the first figure, as a write turned away does.
+        // The database and every process warm up on the whole mix first: timed first, one process paid for the crowd's fresh
+        // tables and ran at a third of its pace in the same run again, which made any number of processes look to grow.
+        (_, _, sessions) = await writeThrough(apis, packed, sessions);
+
+        // A sign-up or a warming write turned away counts against the first figure, as a timed write turned away does.
         var counted = 0;
         foreach (var count in (int[])[1, 2, MostProcesses])
         {
+            var through = apis.Take(count).ToList();
+            sessions = await Task.WhenAll(sessions.Select((session, player) => ServerWriteBench.WriteAll(through[player % count], packed, session, 1, null)));
             var spent = Spent(servers, cluster);
-            var (rate, tail, sessionsAfter) = await writeThrough(apis.Take(count).ToList(), packed, sessions);
-            BenchTable.Note(Where(Spent(servers, cluster), spent, count));
+            var (rate, tail, sessionsAfter) = await writeThrough(through, packed, sessions);
+            BenchTable.Note(Where(Spent(servers, cluster), spent, count, rate));
             sessions = sessionsAfter;
             rates[count] = rate;
             // A first process that finished nothing in its time (a machine far past its cores) gives no ground to grow from.
@@ -93,18 +99,24 @@ internal static class ServerScaleBench
     private static double[] Spent(List<ServerProcess> servers, ThrowawayPostgres cluster) =>
         [.. servers.Select(server => server.Counters().Processor.TotalSeconds), cluster.ProcessorSeconds(), Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds];
 
-    /// <summary>How many cores each part kept busy while the writes were timed, and a little before and after.</summary>
-    private static string Where(double[] after, double[] before, int count)
+    /// <summary>
+    /// How many cores each part kept busy while the writes were timed (and the last of them finished), and what a write cost
+    /// them all: the servers, the database and the players share this machine's cores, so that cost bounds what any number
+    /// of processes can carry here.
+    /// </summary>
+    private static string Where(double[] after, double[] before, int count, double rate)
     {
         var cores = after.Zip(before, (a, b) => (a - b) / Duration.TotalSeconds).ToArray();
         var servers = string.Join(" + ", cores.Take(count).Select(core => BenchFigure.Number(core)));
-        return $"cores busy while timed (a little over): servers {servers}, database {BenchFigure.Number(cores[^2])}, players {BenchFigure.Number(cores[^1])}";
+        var perWrite = rate > 0 ? (cores.Take(count).Sum() + cores[^2] + cores[^1]) / rate : double.NaN;
+        return $"cores busy while timed (a little over): servers {servers}, database {BenchFigure.Number(cores[^2])}, players {BenchFigure.Number(cores[^1])}; "
+            + $"{BenchFigure.Number(perWrite * 1e6, "0")} µs of processor a write all told, so this machine's {Environment.ProcessorCount} cores carry at most "
+            + $"{BenchFigure.Number(Environment.ProcessorCount / perWrite, "0")} writes/s";
     }
 
-    /// <summary>Each player writes through the process that its number falls to; a run of the mix once first, untimed, to warm them.</summary>
+    /// <summary>Each player writes through the process that its number falls to, back to back for the bench's time.</summary>
     private static async Task<(double Rate, double Tail, string?[] Sessions)> writeThrough(List<BenchApiClient> apis, string[] packed, string?[] sessions)
     {
-        sessions = await Task.WhenAll(sessions.Select((session, player) => ServerWriteBench.WriteAll(apis[player % apis.Count], packed, session, 1, null)));
         var latencies = new ConcurrentBag<double>();
         var answered = 0;
         var watch = Stopwatch.StartNew();
