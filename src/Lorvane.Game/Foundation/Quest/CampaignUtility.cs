@@ -62,14 +62,11 @@ public static class CampaignUtility
     };
 
     public static DataRecordCampaignQuestStamina? TryGetDataRecordCampaignQuestStaminaByNow(TimeValueObject now) =>
-        pickWinner(DB.Tables?.DataRecordCampaignQuestStaminaTable.All, now,
-            static row => (row.start_date, row.end_date, row.priority, row.day_of_week_bit), static _ => true);
+        pickWinner(DB.Tables?.DataRecordCampaignQuestStaminaTable.All, now, static _ => true);
 
     public static bool TryGetDataRecordCampaignDailyPlayLimit(uint questId, TimeValueObject now, out DataRecordCampaignQuestDailyPlayLimit? result)
     {
-        result = pickWinner(DB.Tables?.DataRecordCampaignQuestDailyPlayLimitTable.All, now,
-            static row => (row.start_date, row.end_date, row.priority, row.day_of_week_bit),
-            row => IsConditionMatchedQuestId(questId, row.quest_id));
+        result = pickWinner(DB.Tables?.DataRecordCampaignQuestDailyPlayLimitTable.All, now, row => IsConditionMatchedQuestId(questId, row.quest_id));
         return result != null;
     }
 
@@ -106,7 +103,6 @@ public static class CampaignUtility
         out DataRecordCampaignQuestClearReward? result)
     {
         result = pickWinner(DB.Tables?.DataRecordCampaignQuestClearRewardTable.All, now,
-            static row => (row.start_date, row.end_date, row.priority, row.day_of_week_bit),
             row => (!onlyOverwrite || row.change_type == (uint)eQuestClearRewardChangeType.Overwrite)
                 && hasReward(row) && IsConditionMatchedQuestId(questId, row.quest_id));
         return result != null;
@@ -114,9 +110,8 @@ public static class CampaignUtility
 
     /// <summary>The lowest priority in term whose weekdays include today's game day; table order decides a tie.</summary>
     private static TRecord? pickWinner<TRecord>(
-        RecordRangeView<TRecord>? rows, TimeValueObject now,
-        Func<TRecord, (long Start, long End, uint Priority, uint DayOfWeekBit)> fieldsOf, Func<TRecord, bool> applies)
-        where TRecord : class
+        RecordRangeView<TRecord>? rows, TimeValueObject now, Func<TRecord, bool> applies)
+        where TRecord : DataRecordCampaignBase
     {
         if (rows is not { } table)
             return null;
@@ -127,14 +122,13 @@ public static class CampaignUtility
         var winnerPriority = uint.MaxValue;
         foreach (var row in table)
         {
-            var (start, end, priority, dayOfWeekBit) = fieldsOf(row);
-            if (!TimeValueObject.withinTerm(start, end, now) || (winner != null && priority >= winnerPriority))
+            if (!TimeValueObject.withinTerm(row.start_date, row.end_date, now) || (winner != null && row.priority >= winnerPriority))
                 continue;
-            if ((dayOfWeekBit & today) == 0 || !applies(row))
+            if ((row.day_of_week_bit & today) == 0 || !applies(row))
                 continue;
 
             winner = row;
-            winnerPriority = priority;
+            winnerPriority = row.priority;
         }
 
         return winner;

@@ -3,7 +3,7 @@ namespace Lorvane.Data;
 /// <summary>A stage object other than an enemy: a turret, bomb, wall, slip board, damage floor or pickup.</summary>
 [MasterTable("battle_gimmick")]
 [RowKey(nameof(id))]
-public sealed partial class DataRecordBattleGimmick
+public sealed partial class DataRecordBattleGimmick : DataRecordBattleUnitBase
 {
     /// <summary>The gimmick's number, by which stage layouts and phase actions place it.</summary>
     [IdType] public uint id { get; init; }
@@ -47,35 +47,11 @@ public sealed partial class DataRecordBattleGimmick
     /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public int approach { get; init; }
 
-    /// <summary>The size of its model, hit box and looks.</summary>
-    public float scale { get; init; } = 1;
-
-    /// <summary>Seconds after it is broken before it may come back.</summary>
-    public int revival { get; init; }
-
-    /// <summary>How many times it comes back; 0 for never, negative for no limit.</summary>
-    public int revival_count { get; init; }
-
-    /// <summary>Shows a hit point bar over it.</summary>
-    public bool is_hp_view { get; init; }
-
-    /// <summary>How high above it, in units, its hit point bar and damage numbers sit.</summary>
-    public float hp__offset_3d { get; init; }
-
-    /// <summary>How far up the screen, in reference units, its hit point bar and damage numbers are moved further.</summary>
-    public float hp_offset_2d { get; init; }
-
     /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public int barrier_durability { get; init; }
 
     /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public float[] restore_barrier_hp { get; init; } = [];
-
-    /// <summary>Whether the stage needs it broken.</summary>
-    public bool is_clear { get; init; }
-
-    /// <summary>Whether its breaking counts towards spawns that wait for a number of deaths.</summary>
-    public bool is_dead_count { get; init; }
 
     /// <summary>The sound cue played as a wall breaks or an area wall drops away; empty for none.</summary>
     public string se_name { get; init; } = "";

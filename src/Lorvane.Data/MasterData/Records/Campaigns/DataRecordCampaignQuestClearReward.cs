@@ -3,23 +3,8 @@ namespace Lorvane.Data;
 /// <summary>A time in which the rewards of some quests are scaled, replaced or added to.</summary>
 [MasterTable("campaign_quest_clear_reward")]
 [RowKey(nameof(start_date), nameof(end_date), Unique = false)]
-public sealed partial class DataRecordCampaignQuestClearReward
+public sealed partial class DataRecordCampaignQuestClearReward : DataRecordCampaignQuestBase
 {
-    /// <summary>When it starts, in unix seconds.</summary>
-    public long start_date { get; init; }
-
-    /// <summary>When it ends, in unix seconds.</summary>
-    public long end_date { get; init; }
-
-    /// <summary>One bit a day, from Monday up.</summary>
-    public uint day_of_week_bit { get; init; } = 0b111_1111;
-
-    /// <summary>A byte of all ones matches anything, in that byte and those below it.</summary>
-    public uint quest_id { get; init; }
-
-    /// <summary>The lowest wins.</summary>
-    public uint priority { get; init; }
-
     /// <summary>1 scales, 2 replaces, 3 adds.</summary>
     public uint change_type { get; init; }
 

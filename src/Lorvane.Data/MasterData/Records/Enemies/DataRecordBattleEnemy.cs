@@ -3,7 +3,7 @@ namespace Lorvane.Data;
 /// <summary>A kind of enemy. Hit points and damage run from their minimum at level 1 to their maximum at level 100.</summary>
 [MasterTable("battle_enemy")]
 [RowKey(nameof(id))]
-public sealed partial class DataRecordBattleEnemy
+public sealed partial class DataRecordBattleEnemy : DataRecordBattleUnitBase
 {
     /// <summary>The kind's number, by which stage placements, clones and the server's kill limits name it.</summary>
     [IdType] public uint id { get; init; }
@@ -158,24 +158,6 @@ public sealed partial class DataRecordBattleEnemy
     /// <summary>Its phase rows or, if the table has none, its script; 0 for an enemy without phases.</summary>
     public uint phase_group { get; init; }
 
-    /// <summary>The size of its model and hit box, and of its appear, death and barrier looks.</summary>
-    public float scale { get; init; } = 1;
-
-    /// <summary>Seconds after it is beaten before it may come back.</summary>
-    public int revival { get; init; }
-
-    /// <summary>How many times it comes back; 0 for never, negative for no limit.</summary>
-    public int revival_count { get; init; }
-
-    /// <summary>Shows a hit point bar over it.</summary>
-    public bool is_hp_view { get; init; }
-
-    /// <summary>How high above it, in units, its hit point bar and damage numbers sit.</summary>
-    public float hp__offset_3d { get; init; }
-
-    /// <summary>How far up the screen, in reference units, its hit point bar and damage numbers are moved further.</summary>
-    public float hp_offset_2d { get; init; }
-
     /// <summary>The size of its barrier's look, times its height.</summary>
     public float barrier_scale { get; init; } = 1;
 
@@ -187,12 +169,6 @@ public sealed partial class DataRecordBattleEnemy
 
     /// <summary>It plays its fall clip before it bursts when beaten.</summary>
     public bool is_play_dead_anim { get; init; }
-
-    /// <summary>Whether the stage needs it defeated.</summary>
-    public bool is_clear { get; init; }
-
-    /// <summary>Whether its deaths count towards spawns that wait for a number of them.</summary>
-    public bool is_dead_count { get; init; }
 
     /// <summary>How it chooses its target: the closest ship, the weak point, the lowest defence, the base, or a ship at random.</summary>
     [Coded<DataRecordBattleEnemyTargetPriority.BattleEnemyTargetPriority>] public uint target_priority_id { get; init; }
