@@ -6,7 +6,12 @@ namespace Lorvane.Data;
 [RowIndex(nameof(group_id), Unique = false)]
 public sealed partial class DataRecordEventChallengeQuestRewardScore
 {
+    /// <summary>The ladder, as a challenge stage's score_reward_group_id names it.</summary>
     public uint group_id { get; init; }
+
+    /// <summary>What reaching the step pays.</summary>
     [RefersTo<DataRecordEventChallengeRewardScore>(Required = true)] public uint reward_id { get; init; }
+
+    /// <summary>The score of the step: a best score that first passes it pays its reward once.</summary>
     public long score { get; init; }
 }

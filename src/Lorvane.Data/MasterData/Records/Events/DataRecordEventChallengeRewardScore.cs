@@ -6,7 +6,12 @@ namespace Lorvane.Data;
 [RowIndex(nameof(reward_id), Unique = false)]
 public sealed partial class DataRecordEventChallengeRewardScore
 {
+    /// <summary>The reward, as a score step's reward_id names it; all its rows are paid.</summary>
     public uint reward_id { get; init; }
+
+    /// <summary>What it pays, by object id.</summary>
     [ObjectRef] public long object_id { get; init; }
+
+    /// <summary>How many it pays; 0 pays nothing.</summary>
     public uint num { get; init; }
 }

@@ -6,8 +6,15 @@ namespace Lorvane.Data;
 [RowIndex(nameof(mentor_mission_reward_id), Unique = false)]
 public sealed partial class DataRecordMentorMissionReward
 {
+    /// <summary>The reward, as a mentor mission's mentor_mission_reward_id names it; all its rows are paid.</summary>
     [IdType("MentorMissionRewardId")] public long mentor_mission_reward_id { get; init; }
+
+    /// <summary>What it pays, by object id.</summary>
     [ObjectRef] public long object_id { get; init; }
+
+    /// <summary>How many it pays.</summary>
     public uint num { get; init; }
+
+    /// <summary>The order in which the mentor screen shows the rows, the lowest first; the first shows on the mission.</summary>
     public uint disp_prio { get; init; }
 }

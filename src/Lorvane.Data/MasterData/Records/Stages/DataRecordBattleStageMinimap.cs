@@ -5,9 +5,16 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleStageMinimap
 {
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [IdType] public uint id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [RefersTo<DataRecordBattleStageMap>] public uint map_id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public float ScaleX { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public float ScaleY { get; init; }
 
     public enum BattleStageMinimap : uint

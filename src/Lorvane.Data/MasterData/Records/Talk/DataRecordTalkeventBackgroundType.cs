@@ -5,7 +5,12 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordTalkeventBackgroundType
 {
+    /// <summary>The row's number, from the cast file.</summary>
     [IdType] public uint id { get; init; }
+
+    /// <summary>The name that scripts give it.</summary>
     public string label { get; init; } = "";
+
+    /// <summary>The art label from which its picture's path is built.</summary>
     public string resource_label { get; init; } = "";
 }
