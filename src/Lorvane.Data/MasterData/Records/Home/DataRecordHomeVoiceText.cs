@@ -5,8 +5,15 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordHomeVoiceText
 {
+    /// <summary>The row's number.</summary>
     public uint id { get; init; }
+
+    /// <summary>The pilot, by look, whose line it is.</summary>
     [IdType("CharaResId")] public uint chara_res_id { get; init; }
+
+    /// <summary>The voice line, by number, that the text goes with.</summary>
     public int voice_no { get; init; }
+
+    /// <summary>The line's text in the pilot voice book, shown in the home's talk window.</summary>
     public uint text_id { get; init; }
 }

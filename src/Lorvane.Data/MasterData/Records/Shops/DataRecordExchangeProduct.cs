@@ -5,8 +5,12 @@ namespace Lorvane.Data;
 [RowKey(nameof(exchange_product_uid))]
 public sealed partial class DataRecordExchangeProduct
 {
+    /// <summary>The product's number.</summary>
     [IdType("ExchangeProductUid")] public uint exchange_product_uid { get; init; }
+
+    /// <summary>The counter that lists it.</summary>
     [RefersTo<DataRecordExchange>(Required = true)] public uint exchange_id { get; init; }
+
     /// <summary>What is traded for.</summary>
     [ObjectRef] public long product_object_id { get; init; }
     /// <summary>How many of it one trade gives; at least 1.</summary>
@@ -17,7 +21,11 @@ public sealed partial class DataRecordExchangeProduct
     public uint currency_num { get; init; }
     /// <summary>Trades until the limit starts again; 0 for no limit.</summary>
     public uint limit_num { get; init; }
+
+    /// <summary>When the limit starts again: None never, Day, Week or Month (by the game day, its week, and the calendar month).</summary>
     [Coded<eLimitResetType>] public uint limit_reset_type { get; init; }
+
+    /// <summary>Its place among the counter's products.</summary>
     public uint display_order { get; init; }
 
     public eLimitResetType getLimitResetType() => (eLimitResetType)limit_reset_type;
