@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(res_id))]
 public sealed partial class DataRecordBattleCharaVoice
 {
+    /// <summary>The pilot, by look.</summary>
     [IdType("ResId")] public uint res_id { get; init; }
+
+    /// <summary>The battle voices that the pilot uses.</summary>
     [RefersTo<DataRecordBattleCharaVoicePack>("pack_id")] public uint pack_id { get; init; }
 }

@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleGimmickSpawnType
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<BattleGimmickSpawnType>] public uint id { get; init; }
 
     public enum BattleGimmickSpawnType : uint { GameStart, DeadCount, EnterArea, Other, __Count__, __Invalid__ = uint.MaxValue }

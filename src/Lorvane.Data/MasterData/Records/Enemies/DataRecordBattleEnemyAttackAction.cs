@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleEnemyAttackAction
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<BattleEnemyAttackAction>] public uint id { get; init; }
 
     public enum BattleEnemyAttackAction : uint

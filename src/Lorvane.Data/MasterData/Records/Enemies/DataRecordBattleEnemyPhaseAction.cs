@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleEnemyPhaseAction
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<BattleEnemyPhaseAction>] public uint id { get; init; }
 
     public enum BattleEnemyPhaseAction : uint

@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleEnemySpawnType
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<BattleEnemySpawnType>] public uint id { get; init; }
 
     public enum BattleEnemySpawnType : uint

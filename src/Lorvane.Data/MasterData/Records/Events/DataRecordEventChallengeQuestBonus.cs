@@ -6,6 +6,9 @@ namespace Lorvane.Data;
 [RowIndex(nameof(world_id), Unique = false)]
 public sealed partial class DataRecordEventChallengeQuestBonus
 {
+    /// <summary>The challenge whose stages the bonus raises, by its world.</summary>
     public uint world_id { get; init; }
+
+    /// <summary>The units that raise the score there.</summary>
     [RefersTo<DataRecordEventChallengeQuestBonusList>(Required = true)] public uint list_id { get; init; }
 }

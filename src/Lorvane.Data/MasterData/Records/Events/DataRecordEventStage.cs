@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(stage_id))]
 public sealed partial class DataRecordEventStage : DataRecordQuestStageBase, IDataRecordQuestStage
 {
+    /// <summary>The event banner whose window lists it.</summary>
     [RefersTo<DataRecordEventQuest>(Required = true)] public uint area_id { get; init; }
 
     /// <summary>The text that says how the stage opens; 0 for a stage open from the start.</summary>

@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(species))]
 public sealed partial class DataRecordFilterSpecies
 {
+    /// <summary>The kind of creature, as pilots' species names it.</summary>
     [IdType("Species")] public ushort species { get; init; }
+
+    /// <summary>Its place in the roster's filter.</summary>
     public uint sort { get; init; }
 }

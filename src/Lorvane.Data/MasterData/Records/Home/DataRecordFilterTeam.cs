@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(team))]
 public sealed partial class DataRecordFilterTeam
 {
+    /// <summary>The crew, as pilots' and ships' team names it.</summary>
     [IdType("Team")] public ushort team { get; init; }
+
+    /// <summary>Its place in the roster's filter.</summary>
     public uint sort { get; init; }
 }

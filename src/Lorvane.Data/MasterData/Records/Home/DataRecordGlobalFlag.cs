@@ -6,10 +6,12 @@ namespace Lorvane.Data;
 [RowIndex(nameof(key))]
 public sealed partial class DataRecordGlobalFlag
 {
+    /// <summary>The bit of the player's flags that holds it.</summary>
     public int bitNo { get; init; }
 
     /// <summary>The CRC-32 of <see cref="dispKey"/>.</summary>
     public uint key { get; init; }
 
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public string dispKey { get; init; } = "";
 }

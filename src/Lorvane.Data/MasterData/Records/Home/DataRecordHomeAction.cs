@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(chara_res_id))]
 public sealed partial class DataRecordHomeAction
 {
+    /// <summary>The pilot, by look.</summary>
     [IdType("CharaResId")] public uint chara_res_id { get; init; }
+
+    /// <summary>The reactions that the pilot shows at home.</summary>
     [RefersTo<DataRecordHomeActionPack>("pack_id")] public uint pack_id { get; init; }
 }

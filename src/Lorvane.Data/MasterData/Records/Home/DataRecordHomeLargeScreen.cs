@@ -5,5 +5,6 @@ namespace Lorvane.Data;
 [RowKey(nameof(image_id))]
 public sealed partial class DataRecordHomeLargeScreen
 {
+    /// <summary>The picture's number, which fills its file name.</summary>
     [IdType("ImageId")] public uint image_id { get; init; }
 }

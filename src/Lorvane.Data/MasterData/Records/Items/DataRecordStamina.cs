@@ -5,8 +5,13 @@ namespace Lorvane.Data;
 [RowKey(nameof(object_id))]
 public sealed partial class DataRecordStamina
 {
+    /// <summary>The item that restores stamina.</summary>
     [IdType("ObjectId"), ObjectRef] public long object_id { get; init; }
+
+    /// <summary>How it counts: 0 restores recover_value points, 1 that per cent of the player's most.</summary>
     [Coded<eStaminaRecoverType>] public uint recover_type { get; init; }
+
+    /// <summary>The points, or the per cent, that one restores.</summary>
     public uint recover_value { get; init; }
 
     public eStaminaRecoverType getRecoverTypeType() => (eStaminaRecoverType)recover_type;

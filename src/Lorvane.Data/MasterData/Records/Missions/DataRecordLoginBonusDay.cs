@@ -5,7 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(login_bonus_id), Unique = false)]
 public sealed partial class DataRecordLoginBonusDay
 {
+    /// <summary>The login bonus that the day belongs to.</summary>
     [RefersTo<DataRecordLoginBonus>(Required = true)] public uint login_bonus_id { get; init; }
+
     /// <summary>The day of the calendar, from 1.</summary>
     public int day { get; init; }
     /// <summary>The gifts of that day.</summary>

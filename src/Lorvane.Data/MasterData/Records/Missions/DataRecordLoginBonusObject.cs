@@ -5,7 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(login_bonus_object_id), Unique = false)]
 public sealed partial class DataRecordLoginBonusObject
 {
+    /// <summary>The gifts' number, by which a day names them; all its rows are given.</summary>
     public uint login_bonus_object_id { get; init; }
+
     /// <summary>What the day gives.</summary>
     [ObjectRef] public long object_id { get; init; }
     /// <summary>How many of it.</summary>

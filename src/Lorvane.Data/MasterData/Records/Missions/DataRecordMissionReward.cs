@@ -5,10 +5,14 @@ namespace Lorvane.Data;
 [RowKey(nameof(mission_reward_id), Unique = false)]
 public sealed partial class DataRecordMissionReward
 {
+    /// <summary>The reward, as a mission's mission_reward_id names it; all its rows are paid.</summary>
     public uint mission_reward_id { get; init; }
+
     /// <summary>What the mission pays.</summary>
     [ObjectRef] public long object_id { get; init; }
     /// <summary>How many of it; at least 1.</summary>
     public uint num { get; init; }
+
+    /// <summary>The order in which the rows show, the lowest first.</summary>
     public uint disp_prio { get; init; }
 }

@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(tab_group))]
 public sealed partial class DataRecordMissionTab
 {
+    /// <summary>The tab's number, by which missions' tab_group names it.</summary>
     [IdType("TabGroup")] public uint tab_group { get; init; }
+
+    /// <summary>Its place among the mission screen's tabs.</summary>
     public uint sort { get; init; }
 }

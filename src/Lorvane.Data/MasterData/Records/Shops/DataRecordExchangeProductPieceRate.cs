@@ -5,8 +5,13 @@ namespace Lorvane.Data;
 [RowKey(nameof(object_type), nameof(from_num))]
 public sealed partial class DataRecordExchangeProductPieceRate
 {
+    /// <summary>The kind of pieces that the band prices: a pilot's or a ship's.</summary>
     [Coded<ePieceObjectType>] public uint object_type { get; init; }
+
+    /// <summary>The trades of that kind made so far from which this band's price holds, until the next band's.</summary>
     public uint from_num { get; init; }
+
+    /// <summary>The price of one trade in the band; 0 hides the offers.</summary>
     public uint currency_num { get; init; }
 
     public ePieceObjectType getObjectType() => (ePieceObjectType)object_type;

@@ -44,5 +44,6 @@ public sealed partial class DataRecordShopProduct
     /// <summary>0 none, 1 limited, 2 sale.</summary>
     public uint badge_type { get; init; }
 
+    /// <summary>The colour of its price.</summary>
     [RefersTo<DataRecordShopPriceTextColor>(Required = true)] public uint price_text_color_id { get; init; }
 }

@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleStageMap
 {
+    /// <summary>The model's number, by which battle stages' map_id names it.</summary>
     [IdType] public uint id { get; init; }
 
     /// <summary>The model's name after "Stage".</summary>

@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordBattleStageSetClearCondition
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<QuestClearCondition>] public uint id { get; init; }
     public string text { get; init; } = "";
 }

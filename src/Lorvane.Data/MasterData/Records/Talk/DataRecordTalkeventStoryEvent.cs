@@ -10,6 +10,7 @@ public sealed partial class DataRecordTalkeventStoryEvent
     /// <summary>The step number; not a quest stage.</summary>
     [IdType("StageId")] public uint stage_id { get; init; }
 
+    /// <summary>The command, by its number in the command table.</summary>
     public uint command_id { get; init; }
 
     /// <summary>The command's arguments, with commas between.</summary>

@@ -5,8 +5,13 @@ namespace Lorvane.Data;
 [RowKey(nameof(chara_skill_panel_obtain_id), Unique = false)]
 public sealed partial class DataRecordCharacterSkillPanelObtain
 {
+    /// <summary>The gains, as a panel level's obtain id names them; all its rows are given.</summary>
     [IdType] public uint chara_skill_panel_obtain_id { get; init; }
+
+    /// <summary>What it gives: stats, a higher level cap, or an ability's level.</summary>
     [Coded<eObtainType>] public uint obtain_type { get; init; }
+
+    /// <summary>How much: the stat's amount, the levels added, or the ability's level.</summary>
     public uint value { get; init; }
 
     /// <summary>The ability that is gained or raised.</summary>

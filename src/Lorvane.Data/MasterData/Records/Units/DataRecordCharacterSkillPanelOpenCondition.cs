@@ -5,8 +5,13 @@ namespace Lorvane.Data;
 [RowKey(nameof(character_skill_panel_open_condition_id), Unique = false)]
 public sealed partial class DataRecordCharacterSkillPanelOpenCondition
 {
+    /// <summary>The condition, as a panel level names it; all its rows must hold.</summary>
     [IdType] public uint character_skill_panel_open_condition_id { get; init; }
+
+    /// <summary>What it asks: a rarity, a pilot level, a cleared stage or a player level.</summary>
     [Coded<eConditionType>] public uint condition_type { get; init; }
+
+    /// <summary>The rarity, the level or the stage id.</summary>
     public uint value { get; init; }
 
     public eConditionType getConditionType() => (eConditionType)condition_type;

@@ -5,6 +5,7 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordStrikeshipBattleAbilityFireType
 {
+    /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<BattleAbilityTargetType>] public uint id { get; init; }
 
     public enum BattleAbilityTargetType : uint { All, Join, Separation, __Count__, __Invalid__ = uint.MaxValue }

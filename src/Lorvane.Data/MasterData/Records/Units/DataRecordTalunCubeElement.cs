@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(element))]
 public sealed partial class DataRecordTalunCubeElement
 {
+    /// <summary>The element.</summary>
     [Coded<DataRecordBattleEnemyAttribute.BattleEnemyAttribute>] public uint element { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [ObjectRef] public long convert_object_id { get; init; }
 }
