@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(item_category_1))]
 public sealed partial class DataRecordPresentboxFilter
 {
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [IdType("ItemCategory1")] public uint item_category_1 { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public uint filter_type { get; init; }
 }

@@ -5,7 +5,12 @@ namespace Lorvane.Data;
 [RowKey(nameof(background))]
 public sealed partial class DataRecordLoginBonusBackground
 {
+    /// <summary>The set's number, as a login bonus's background names it.</summary>
     [IdType("Background")] public uint background { get; init; }
+
+    /// <summary>The background picture, by number; daily and event bonuses take theirs from different folders.</summary>
     public uint bgID { get; init; }
+
+    /// <summary>The title picture, by number.</summary>
     public uint titleID { get; init; }
 }

@@ -6,7 +6,12 @@ namespace Lorvane.Data;
 [RowIndex(nameof(open_condition_id), Unique = false)]
 public sealed partial class DataRecordQuestCondition
 {
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public uint open_condition_id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public uint condition_type { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public long value { get; init; }
 }

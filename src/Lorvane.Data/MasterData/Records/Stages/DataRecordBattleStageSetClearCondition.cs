@@ -7,5 +7,7 @@ public sealed partial class DataRecordBattleStageSetClearCondition
 {
     /// <summary>The kind, by its number; the enum below names each.</summary>
     [IdType, Coded<QuestClearCondition>] public uint id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public string text { get; init; } = "";
 }

@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(id))]
 public sealed partial class DataRecordTalkeventEventLoadType
 {
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [IdType] public uint id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public string TalkeventEventLoadType { get; init; } = "";
 }

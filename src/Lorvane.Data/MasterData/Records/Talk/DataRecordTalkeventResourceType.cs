@@ -5,6 +5,9 @@ namespace Lorvane.Data;
 [RowKey(nameof(resource_id))]
 public sealed partial class DataRecordTalkeventResourceType
 {
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     [IdType("ResourceId")] public uint resource_id { get; init; }
+
+    /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public string resource_label { get; init; } = "";
 }
