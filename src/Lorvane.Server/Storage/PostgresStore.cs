@@ -6,9 +6,9 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The players' lasting state in a PostgreSQL database, which any number of server processes may share. Every write runs in a
-/// serializable transaction, so that what one writer of one process read cannot be spent at once by another; a transaction
-/// that the database turns away for meeting another's is run again from its start, as its work reads everything anew. Reads
-/// run on a snapshot of their own that refuses to write.
+/// serializable transaction, so that what one writer of one process read cannot be spent at once by another, except a sign-up,
+/// which writes only a player that nobody else can name yet; a transaction that the database turns away for meeting another's
+/// is run again from its start, as its work reads everything anew. Reads run on a snapshot of their own that refuses to write.
 /// </summary>
 internal sealed class PostgresStore : GameStore
 {
