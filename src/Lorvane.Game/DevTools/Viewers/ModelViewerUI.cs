@@ -4,13 +4,8 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The viewers' screen: what is shown in texts, three lists to pick a kind, a model and a clip, the buttons that move the model, and a line of tips.</summary>
-public sealed class ModelViewerUI : FwAnimUIBase
+public sealed class ModelViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips)
 {
-    public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
-    public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
-
-    public const string LightName = "ModelViewerLight00";
-
     private const string GachaTitle = "GachaViewer";
 
     public static readonly string[] TEXT_FORMAT = ["{0}", "{0}", "View_{0}", "Name_{0}", "{0}"];
@@ -23,9 +18,6 @@ public sealed class ModelViewerUI : FwAnimUIBase
         "The viewer has been open for {0} min. Time for a short break?",
     ];
 
-    private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
     public enum TextType { Title, Tips, ViewType, ModelName, AnimName, __Count__ }
 
     public enum DropdownType { ViewType, ModelName, AnimName, __Count__ }
@@ -34,19 +26,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
 
     public enum ControlButtonType { Reset, MoveXPlus, MoveXMinus, MoveYPlus, MoveYMinus, RotX, RotY, RotZ, ScalePlus, ScaleMinus, Extra, __Count__ }
 
-    public enum State { Stay, End, __Default__ = End }
-
-    [Stored] public List<Text?> _texts { get; set; } = [];
-
-    [Stored] public List<ModelViewerButton?> _buttons { get; set; } = [];
-
     [Stored] public List<ModelViewerButton?> _controlButtons { get; set; } = [];
-
-    [Stored] public List<Dropdown?> _dropDown { get; set; } = [];
-
-    [Stored] public FwLightParameter? _lightParam { get; set; }
-
-    [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
 
     /// <summary>The line of keys over the tips: the model viewer's own, until the gacha viewer puts its own there.</summary>
     [Stored] public Text? _hintText { get; set; }
@@ -54,12 +34,6 @@ public sealed class ModelViewerUI : FwAnimUIBase
     [Stored] public string _gachaHint { get; set; } = "";
 
     public string shownHint => _hintText.OrNull()?.Text ?? "";
-
-    public void startIn()
-    {
-        SceneObject.SetActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
 
     /// <summary>
     /// The gacha viewer's start: only the list of pilots, moved up to where the kind list stands in this layout, under the viewer's own title. The
@@ -83,13 +57,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
         setText(TextType.Title, GachaTitle);
         if (_hintText.OrNull() is { } hint)
             hint.Text = _gachaHint;
-        _stateCtrl.changeState(State.Stay);
-    }
-
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
+        stay();
     }
 
     public void setupDropDown(DropdownType type, IReadOnlyList<string> texts, int value)
@@ -106,11 +74,7 @@ public sealed class ModelViewerUI : FwAnimUIBase
         list.RefreshShownValue();
     }
 
-    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler)
-    {
-        if (getDropDown(type) is { } list)
-            list.OnValueChanged.AddListener(_ => handler(list));
-    }
+    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler) => listen(getDropDown(type), handler);
 
     public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
 
@@ -118,17 +82,6 @@ public sealed class ModelViewerUI : FwAnimUIBase
     {
         if (at(_texts, (int)type) is { } part)
             part.Text = string.Format(TEXT_FORMAT[(int)type], text);
-    }
-
-    public void setLight() => setLight(_lightParam, _envLightParam);
-
-    /// <summary>The viewers' one light, and their ambient light, in place of whatever lit the scene before.</summary>
-    public static void setLight(FwLightParameter? lightParam, FwEnvLightParameter? envLightParam)
-    {
-        FwLightManager.Instance?.destroyAllCreatedLight();
-        if (lightParam != null && FwLightManager.Instance?.createLight(LightName) is { } light)
-            light.setupLight(lightParam);
-        envLightParam?.applyToRenderSettings();
     }
 
     public bool isControlButtonInput(ControlButtonType type) => at(_controlButtons, (int)type)?.isPress() == true;
@@ -164,38 +117,5 @@ public sealed class ModelViewerUI : FwAnimUIBase
         list.Value = (list.Value + step + list.Options.Count) % list.Options.Count;
     }
 
-    public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
-
-    public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
-
     public bool isExtraButton() => false;
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        SceneObject.SetActive(false);
-        _tips.reset(at(_texts, (int)TextType.Tips));
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateStay() => _tips.update(at(_texts, (int)TextType.Tips));
-
-    private static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
 }

@@ -7,11 +7,8 @@ namespace Lorvane.Game.DevTools;
 /// The timeline viewer's screen: a title, the block that plays and a line of tips; a list for the kind of presentation, one for each
 /// block's variant and one for the play mode, stacked down the left; and the button that plays the chain.
 /// </summary>
-public sealed class TimeLineViewerUI : FwAnimUIBase
+public sealed class TimeLineViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips)
 {
-    public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
-    public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
-
     private const float ListTop = 365f;
     private const float ListSpacing = 95f;
 
@@ -25,9 +22,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
         "The viewer has been open for {0} min. Time for a short break?",
     ];
 
-    private readonly ViewerTipsTicker _tips = new(TIPS_TEXT);
     private readonly Dictionary<DropdownType, int> _picks = [];
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum TextType { Title, Tips, BlockType, __Count__ }
 
@@ -35,35 +30,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
 
     public enum DropdownType { ViewType, TimeLineA, TimeLineB, TimeLineC, TimeLineD, TimeLineE, TimeLineF, PlayMode, __Count__ }
 
-    public enum State { Stay, End, __Default__ = End }
-
-    [Stored] public List<Text?> _texts { get; set; } = [];
-
-    [Stored] public List<ModelViewerButton?> _buttons { get; set; } = [];
-
-    [Stored] public List<Dropdown?> _dropDown { get; set; } = [];
-
-    [Stored] public FwLightParameter? _lightParam { get; set; }
-
-    [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
-
     [Stored] public TimeLineViewerRaritySto? _raritySto { get; set; }
-
-    public void startIn()
-    {
-        SceneObject.SetActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
-
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
     /// <summary>
     /// Fills a list with its prefix before each text. The pick stands where it was, so that a block keeps its variant when the kind
@@ -90,11 +57,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
         list.RefreshShownValue();
     }
 
-    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler)
-    {
-        if (getDropDown(type) is { } list)
-            list.OnValueChanged.AddListener(_ => handler(list));
-    }
+    public void addListenerDropDown(DropdownType type, Action<Dropdown> handler) => listen(getDropDown(type), handler);
 
     public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
 
@@ -137,11 +100,7 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
     /// <summary>Whether the block that plays is shown, with its caption.</summary>
     public bool isBlockShown => at(_texts, (int)TextType.BlockType)?.SceneObject.IsActiveInTree == true;
 
-    public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
-
     public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPress() == true;
-
-    public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
 
     public int getRarityChara(int index) => _raritySto?.getRarityChara(index) ?? -1;
 
@@ -149,36 +108,16 @@ public sealed class TimeLineViewerUI : FwAnimUIBase
 
     public int getRarityFinalSS(int index) => _raritySto?.getRarityFinalSS(index) ?? -1;
 
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
     protected override void processInitialize()
     {
         base.processInitialize();
-        SceneObject.SetActive(false);
-        _tips.reset(at(_texts, (int)TextType.Tips));
         setText(TextType.BlockType, "");
-        ModelViewerUI.setLight(_lightParam, _envLightParam);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        setLight();
     }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateStay() => _tips.update(at(_texts, (int)TextType.Tips));
 
     private void showDropDowns(bool isShown)
     {
         foreach (var list in _dropDown)
             list.OrNull()?.SceneObject.SetActive(isShown);
     }
-
-    private static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
 }

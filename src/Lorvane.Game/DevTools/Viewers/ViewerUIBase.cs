@@ -1,0 +1,97 @@
+using Lorvane.Game.Presentation;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.DevTools;
+
+/// <summary>
+/// A viewer's screen: its texts, buttons and lists, the light it brings, and a line of tips that runs while it stays. Hidden until it
+/// is started. Each viewer names its own texts, buttons and lists, and says how it fills them.
+/// </summary>
+public abstract class ViewerUIBase : FwAnimUIBase
+{
+    public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
+    public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
+
+    public const string LightName = "ModelViewerLight00";
+
+    private readonly ViewerTipsTicker _tips;
+    private readonly int _tipsTextIndex;
+    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    protected ViewerUIBase(IReadOnlyList<string> tipsText, int tipsTextIndex)
+    {
+        _tips = new(tipsText);
+        _tipsTextIndex = tipsTextIndex;
+    }
+
+    public enum State { Stay, End, __Default__ = End }
+
+    [Stored] public List<Text?> _texts { get; set; } = [];
+
+    [Stored] public List<ModelViewerButton?> _buttons { get; set; } = [];
+
+    [Stored] public List<Dropdown?> _dropDown { get; set; } = [];
+
+    [Stored] public FwLightParameter? _lightParam { get; set; }
+
+    [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
+
+    public void startIn()
+    {
+        SceneObject.SetActive(true);
+        _stateCtrl.changeState(State.Stay);
+    }
+
+    public void startOut()
+    {
+        SceneObject.SetActive(false);
+        _stateCtrl.changeState(State.End);
+    }
+
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+
+    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+
+    public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
+
+    public bool isAnyButtonRelease() => _buttons.Any(button => button.OrNull()?.isRelease() == true);
+
+    public void setLight() => setLight(_lightParam, _envLightParam);
+
+    /// <summary>The viewers' one light, and their ambient light, in place of whatever lit the scene before.</summary>
+    public static void setLight(FwLightParameter? lightParam, FwEnvLightParameter? envLightParam)
+    {
+        FwLightManager.Instance?.destroyAllCreatedLight();
+        if (lightParam != null && FwLightManager.Instance?.createLight(LightName) is { } light)
+            light.setupLight(lightParam);
+        envLightParam?.applyToRenderSettings();
+    }
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        _stateCtrl.registerState(State.Stay, () => _tips.update(at(_texts, _tipsTextIndex)));
+        _stateCtrl.registerState(State.End, () => { });
+    }
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        SceneObject.SetActive(false);
+        _tips.reset(at(_texts, _tipsTextIndex));
+        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    /// <summary>Puts the state to <see cref="State.Stay"/> without showing the screen anew, for a start of a viewer's own.</summary>
+    protected void stay() => _stateCtrl.changeState(State.Stay);
+
+    protected static void listen(Dropdown? list, Action<Dropdown> handler) => list?.OnValueChanged.AddListener(_ => handler(list));
+
+    protected static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
+}
