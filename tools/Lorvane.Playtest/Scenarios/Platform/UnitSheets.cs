@@ -43,6 +43,13 @@ internal static class UnitSheets
 
     private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0, Pose? Held = null);
 
+    /// <summary>
+    /// The moments of a pilot's own moves that its pose sheets show, with no cards beside them: waiting at the top of its sway, the
+    /// cheer at the top of its bounce, half way round its turn, and the pose it strikes for the camera as it arrives.
+    /// </summary>
+    private static readonly (string Sheet, string Clip, float Share)[] PilotMoments =
+        [("idle", "HomeWait", 0.5f), ("cheer", "HomeCommon02", 0.5f), ("turn", "HomeAction01", 0.4f), ("arrival", "Appear", 0.95f)];
+
     /// <summary>The moments of a boss's attack that its sheet shows: the wind-up at its fullest, and the strike.</summary>
     private static readonly (string Name, float Share)[] AttackMoments = [("wind-up", 0.62f), ("strike", 0.72f)];
 
@@ -76,12 +83,23 @@ internal static class UnitSheets
         var bosses = enemies.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Entry).ToArray();
 
         Sheets(game, factory, "sheet-pilots", [.. pilots], columns: 4);
+        foreach (var (sheet, clip, share) in PilotMoments)
+            Sheet(game, factory, $"sheet-pilots-{sheet}", [.. pilots.Select(pilot => Moving(pilot, clips, clip, share))], columns: 6);
         Sheets(game, factory, "sheet-ships", [.. ships], columns: 3);
         Sheets(game, factory, "sheet-cubes", [.. cubes], columns: 4);
         Sheets(game, factory, "sheet-enemies", [.. enemies.Where(enemy => !enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 5);
         Sheets(game, factory, "sheet-bosses", bosses, columns: 3);
         Sheet(game, factory, "sheet-bosses-attack", [.. bosses.SelectMany(boss => Attacking(boss, clips))], columns: 3);
     }
+
+    /// <summary>The pilot alone, without its card, held at a moment of one of its own clips.</summary>
+    private static Entry Moving(Entry pilot, Dictionary<string, AnimationClip> clips, string clip, float share) =>
+        pilot with
+        {
+            Card = null,
+            Small = null,
+            Held = new Pose(clips.GetValueOrDefault($"Anim_{pilot.Name}{clip}") ?? throw new InvalidOperationException($"{pilot.Name} has no {clip} clip."), share),
+        };
 
     /// <summary>The boss at each moment of its attack, by the clip that the battle plays for it.</summary>
     private static IEnumerable<Entry> Attacking(Entry boss, Dictionary<string, AnimationClip> clips)
