@@ -35,6 +35,7 @@ internal static class GachaScenario
         Movies.CheckItPlaysOn(game, bay, crewCallMovie);
         int stepUpPage = TurnTo(game, bay, pages, StepUpFirst, "the step-up page");
         Movies.CheckPlaying(game, bay, ShippedContentLists.Draw(StepUpFirst).BackgroundIds[0], "the step-up");
+        game.Shot("gacha-step-up");
         if (bay.pages[stepUpPage].currentGachaInfo?.gachaId != StepUpFirst)
             game.Fail("The step-up page does not show its first step.");
         var stepUp = Draw.Press(game, screen, 0, "the step-up's first step");
