@@ -180,8 +180,8 @@ public sealed partial class InGameGraphicsManager
 
         var reach = radiusOnScreen(camera, point, radius);
         var want = new Vector2(
-            Math.Clamp(seen.X, CLEAR_OF_HUD.X + reach.X, CLEAR_OF_HUD.X + CLEAR_OF_HUD.Width - reach.X),
-            Math.Clamp(seen.Y, CLEAR_OF_HUD.Y + reach.Y, CLEAR_OF_HUD.Y + CLEAR_OF_HUD.Height - reach.Y));
+            keepInside(seen.X, CLEAR_OF_HUD.X, CLEAR_OF_HUD.Width, reach.X),
+            keepInside(seen.Y, CLEAR_OF_HUD.Y, CLEAR_OF_HUD.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;
 
@@ -189,6 +189,14 @@ public sealed partial class InGameGraphicsManager
         var shown = point - (aim - currentAim);
         return aim + new Vector3(shown.X - wanted.X, 0f, shown.Z - wanted.Z);
     }
+
+    /// <summary>
+    /// Where along one side of the clear part a point of this reach may stand: as it is if it fits, or pushed in from the edge. A
+    /// point that reaches wider than the part itself (a foe right under the camera, its size taken at the near plane) stands in its
+    /// middle, rather than asking for a place that cannot be.
+    /// </summary>
+    public static float keepInside(float seen, float from, float size, float reach) =>
+        reach * 2f >= size ? from + (size / 2f) : Math.Clamp(seen, from + reach, from + size - reach);
 
     /// <summary>The framed aim drawn back towards the ship's own, as far as needed to keep the ship where it may be framed.</summary>
     private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship, Rect allowed)

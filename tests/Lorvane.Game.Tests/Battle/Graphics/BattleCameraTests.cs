@@ -64,4 +64,15 @@ public sealed class BattleCameraTests : GameFixture
         camera.updateFollow();
         Assert.True(camera.getFollowPos().X > start.X);
     }
+
+    // A foe that reaches wider than the clear part, as one right under the camera does, once asked for a place whose near edge
+    // lay past its far one, and the clamp threw in the middle of a fight.
+    [Theory]
+    [InlineData(0.5f, 0.1f, 0.5f)]
+    [InlineData(0.05f, 0.1f, 0.2f)]
+    [InlineData(0.95f, 0.1f, 0.8f)]
+    [InlineData(0.95f, 7.5f, 0.5f)]
+    [InlineData(-3f, 0.45f, 0.5f)]
+    public void A_framed_point_stays_inside_the_clear_part_or_at_its_middle_when_it_is_too_wide(float seen, float reach, float expected) =>
+        Assert.Equal(expected, InGameGraphicsManager.keepInside(seen, from: 0.1f, size: 0.8f, reach), 4);
 }
