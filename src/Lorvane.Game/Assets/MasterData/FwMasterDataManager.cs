@@ -80,21 +80,8 @@ public sealed partial class FwMasterDataManager : FwScriptSingletonBase<FwMaster
 
     private void stateLoading()
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _assetRequest = FwResourceLoader.Instance.startLoadResource(
-                    new FwResourceLoadData(chooseLocation(_fileName), eResource.DataTable, _fileName, false, true, null, false));
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_assetRequest?.isDone() == true)
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _stateCtrl.changeState(_assetRequest?.isError() == true ? eState.Wait : eState.LoadEnd, 0);
-                break;
-        }
+        if (DataTableLoadSteps.step(_stateCtrl, ref _assetRequest, _fileName) is { } failed)
+            _stateCtrl.changeState(failed ? eState.Wait : eState.LoadEnd, 0);
     }
 
     /// <summary>

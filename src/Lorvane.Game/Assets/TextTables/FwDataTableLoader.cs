@@ -77,21 +77,8 @@ public abstract class FwDataTableLoadTaskBase
 
     private void stateLoading()
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                _assetRequest = FwResourceLoader.Instance.startLoadResource(new FwResourceLoadData(
-                    FwMasterDataManager.chooseLocation(_fileName), FwResourceLoadData.eResource.DataTable, _fileName, false, true, null));
-                _stateCtrl.nextStep();
-                break;
-            case 1:
-                if (_assetRequest?.isDone() == true)
-                    _stateCtrl.nextStep();
-                break;
-            default:
-                _stateCtrl.changeState(_assetRequest?.isError() == true ? State.Finish : State.LoadEnd, 0);
-                break;
-        }
+        if (DataTableLoadSteps.step(_stateCtrl, ref _assetRequest, _fileName) is { } failed)
+            _stateCtrl.changeState(failed ? State.Finish : State.LoadEnd, 0);
     }
 
     private void stateLoadEnd()
