@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>A tornado that runs after the nearest player ship, dragging a trigger capsule along, and hurts what it passes at intervals.</summary>
-public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGraphicTransform
+public sealed class InGameAttackCommandTornado : InGameAttackCommandFlight
 {
     /// <summary>Within this horizontal distance of its ship the tornado stops turning.</summary>
     private const float HomingStopDistance = 0.5f;
@@ -10,21 +10,10 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
     private const float CapsuleRadius = 5f;
     private const float CapsuleHeight = 14f;
 
-    private Vector3 _initPos;
-    private Quaternion _rot;
-    private Vector3 _dir;
-    private InGameTime _limitTime;
-    private InGameTime _prevTime;
-    private Vector3 _nowPos;
-    private float _scale;
-    private float _speed;
-    private float _effectTime;
     private int _tornadoDamage;
     private float _tornadoDamageRate;
     private float _tornadoSpeedRate;
     private CapsuleCollider? _collider;
-    private InGameGraphicsObjectId _graphicsId;
-    private InGameColliderTypeMask _hitLayer;
     private InGameStrikeShip? _targetMachine;
 
     public void setParam(
@@ -40,16 +29,8 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
         float tornadoDamageRate,
         float tornadoSpeedRate)
     {
-        _initPos = _nowPos = initPos;
-        (_rot, _dir) = (rot, rot * Vector3.Forward);
-        _scale = attackEffect.effect_scale * scaleRate;
-        _hitLayer = hitLayer;
-        _speed = attackEffect.speed * speedRate;
-        _effectTime = attackEffect.effect_time;
+        launch(initPos, rot, attackEffect, scaleRate, speedRate, hitLayer);
         (_tornadoDamage, _tornadoDamageRate, _tornadoSpeedRate) = (tornadoDamage, tornadoDamageRate, tornadoSpeedRate);
-        ShotSeName = attackEffect.shot_se_name;
-        HitSeName = attackEffect.hit_se_name;
-        _graphicsId = InGameGraphicsObjectId.Invalid;
         LockOnTarget();
         setParam(calc, attack, attackEffect, _initPos, _rot, _scale);
     }
@@ -74,15 +55,7 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
         }
     }
 
-    public override void initialzie()
-    {
-        base.initialzie();
-        _prevTime = Entry._time;
-        _limitTime = Entry._time.addTime(_effectTime);
-        _graphicsId = createFollowParticle(this, _attackEffect!.effect, _scale);
-        SetCollider();
-        playSE(_initPos, ShotSeName);
-    }
+    protected override void onLaunched() => SetCollider();
 
     public void SetCollider()
     {
@@ -106,17 +79,6 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
         _collider = null;
     }
 
-    public override bool update()
-    {
-        if (InGameTime.Now >= _limitTime)
-        {
-            return true;
-        }
-
-        calcPos();
-        return false;
-    }
-
     public override void updateEnd(bool isHit)
     {
         if (InGameTime.Now < _limitTime)
@@ -130,12 +92,6 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
     }
 
     public override void release() => DestoryCollider();
-
-    public Vector3 getPosition() => _nowPos;
-
-    public Quaternion getRotation() => _rot;
-
-    public Vector3 getScale() => Vector3.One * _scale;
 
     /// <summary>Heads for the locked ship itself, docked or not; with no ship it keeps its heading and flies straight.</summary>
     public void homingCalc()
@@ -151,11 +107,9 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommand, IInGameGra
         _rot = MathF.Sqrt((dx * dx) + (dz * dz)) <= HomingStopDistance ? Quaternion.Identity : Quaternion.LookRotation(_dir, Vector3.Up);
     }
 
-    public void calcPos()
+    public override void calcPos()
     {
-        var now = InGameTime.Now;
-        var dt = now.Time - _prevTime.Time;
-        _prevTime = now;
+        var (_, dt) = tick();
         homingCalc();
         var next = _nowPos + (_dir * (dt * _speed));
         var count = checkHit(_nowPos, next, _rot, _attackEffect!.size * 0.5f, _hitLayer, false, false);

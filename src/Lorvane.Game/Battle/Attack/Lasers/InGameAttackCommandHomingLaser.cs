@@ -4,21 +4,10 @@ namespace Lorvane.Game.Battle;
 /// A laser bolt that turns its horizontal heading toward a strike machine until it comes within its search range, and bounces
 /// off walls when its hit type says so.
 /// </summary>
-public sealed class InGameAttackCommandHomingLaser : InGameAttackCommand, IInGameGraphicTransform
+public sealed class InGameAttackCommandHomingLaser : InGameAttackCommandFlight
 {
-    private Vector3 _initPos;
-    private Quaternion _rot;
-    private Vector3 _dir;
-    private InGameTime _limitTime;
-    private InGameTime _prevTime;
-    private Vector3 _nowPos;
-    private float _scale;
-    private float _speed;
-    private float _effectTime;
     private bool _isHoming;
     private float _homingLaserSearchRange;
-    private InGameGraphicsObjectId _graphicsId;
-    private InGameColliderTypeMask _hitLayer;
     private bool _isHitAreaWall;
     private InGameStrikeMachineBase? _targetMachine;
 
@@ -34,38 +23,12 @@ public sealed class InGameAttackCommandHomingLaser : InGameAttackCommand, IInGam
         InGameStrikeMachineBase? targetMachine,
         float homingLaserSearchRange)
     {
-        (_initPos, _nowPos, _rot, _dir) = (initPos, initPos, rot, rot * Vector3.Forward);
-        _scale = attackEffect.effect_scale * scaleRate;
-        (_hitLayer, _targetMachine) = (hitLayer, targetMachine);
-        _speed = attackEffect.speed * speedRate;
-        _effectTime = attackEffect.effect_time;
+        launch(initPos, rot, attackEffect, scaleRate, speedRate, hitLayer);
+        _targetMachine = targetMachine;
         _isHitAreaWall = false;
-        ShotSeName = attackEffect.shot_se_name;
-        HitSeName = attackEffect.hit_se_name;
         _isHoming = true;
         _homingLaserSearchRange = homingLaserSearchRange;
-        _graphicsId = InGameGraphicsObjectId.Invalid;
         setParam(calc, attack, attackEffect, _initPos, _rot, _scale);
-    }
-
-    public override void initialzie()
-    {
-        base.initialzie();
-        _prevTime = Entry._time;
-        _limitTime = Entry._time.addTime(_effectTime);
-        _graphicsId = createFollowParticle(this, _attackEffect!.effect, _scale);
-        playSE(_initPos, ShotSeName);
-    }
-
-    public override bool update()
-    {
-        if (InGameTime.Now >= _limitTime)
-        {
-            return true;
-        }
-
-        calcPos();
-        return false;
     }
 
     public override void updateEnd(bool isHit)
@@ -73,12 +36,6 @@ public sealed class InGameAttackCommandHomingLaser : InGameAttackCommand, IInGam
         HitReplicator = default;
         releaseGraphics(ref _graphicsId);
     }
-
-    public Vector3 getPosition() => _nowPos;
-
-    public Quaternion getRotation() => _rot;
-
-    public Vector3 getScale() => Vector3.One * _scale;
 
     /// <summary>Turns toward the target on the ground plane; homing stops for good once the target is gone or near.</summary>
     public void homingCalc()
@@ -105,11 +62,9 @@ public sealed class InGameAttackCommandHomingLaser : InGameAttackCommand, IInGam
         }
     }
 
-    public void calcPos()
+    public override void calcPos()
     {
-        var now = InGameTime.Now;
-        var dt = now.Time - _prevTime.Time;
-        _prevTime = now;
+        var (now, dt) = tick();
         homingCalc();
         var step = dt * _speed;
         var next = _nowPos + (_dir * step);
