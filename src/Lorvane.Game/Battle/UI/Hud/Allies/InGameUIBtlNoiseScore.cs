@@ -5,10 +5,8 @@ using BattleTexts = Lorvane.Game.MessageLabels.ingame.battle;
 namespace Lorvane.Game.Battle;
 
 /// <summary>On high-score stages, the factors of the score's multiplier, the chain count, and their product.</summary>
-public sealed class InGameUIBtlNoiseScore : FwAnimUIBase
+public sealed class InGameUIBtlNoiseScore : InGameUINoiseScoreBase
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
-
     // The first call writes every text, since nothing real equals these.
     private float _basic = float.MaxValue;
     private float _near = float.MaxValue;
@@ -16,19 +14,6 @@ public sealed class InGameUIBtlNoiseScore : FwAnimUIBase
     private float _chain = float.MaxValue;
     private float _formation = float.MaxValue;
     private int _chainNum = int.MaxValue;
-
-    public enum eState
-    {
-        None = 0,
-        Update = 1,
-        __Default__ = 0,
-    }
-
-    public enum eAnimType
-    {
-        In = 0,
-        Out = 1,
-    }
 
     [Stored]
     public FwTextUIBase? _basicMultiplayngText { get; set; }
@@ -74,18 +59,11 @@ public sealed class InGameUIBtlNoiseScore : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        _stateCtrl.registerState(eState.None, static () => { });
-        _stateCtrl.registerState(eState.Update, stateUpdate);
+        registerStates();
         setGameObjectActive(true);
     }
 
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateUpdate()
+    protected override void stateUpdate()
     {
         if (isPlayingAnimation())
             return;

@@ -4,30 +4,16 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Battle;
 
 /// <summary>On a high-score stage, the points an enemy was worth and their multiplier, rising over where it fell.</summary>
-public sealed class InGameUINoiseScore3D : FwAnimUIBase
+public sealed class InGameUINoiseScore3D : InGameUINoiseScoreBase
 {
     public const float OFFSET_2D_START = 25f;
 
     private static readonly Vector2 Parked = new(0, 10000);
 
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private float _offset3d;
     private float _offset2d;
     private IInGameGraphicTransform? _transform;
     private Vector3 _dispBasePos;
-
-    public enum eState
-    {
-        None = 0,
-        Update = 1,
-        __Default__ = 0,
-    }
-
-    public enum eAnimType
-    {
-        In = 0,
-        Out = 1,
-    }
 
     [Stored]
     public FwTextUIBase? _scoreText { get; set; }
@@ -50,18 +36,11 @@ public sealed class InGameUINoiseScore3D : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(eState.None, static () => { });
-        _stateCtrl.registerState(eState.Update, stateUpdate);
+        registerStates();
         setGameObjectActive(false);
     }
 
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateUpdate()
+    protected override void stateUpdate()
     {
         switch (_stateCtrl.getStateStep())
         {
