@@ -19,7 +19,7 @@ internal static class FirstRunScenario
         Boot(game);
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
         game.Shot("terms");
-        game.Click("Agree");
+        game.ClickWhenShown("Agree");
         game.WaitUntil(() => !IsOpen(terms), "the terms to close");
 
         WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
@@ -263,7 +263,9 @@ internal static class FirstRunScenario
     internal static void AgreeToTerms(PlaytestGame game)
     {
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
-        game.Click("Agree");
+        // The dialog takes no click until its opening clip has played, and a busy machine's long frames each give the clip only
+        // the longest frame's time: half a second after it opened the clip may still be playing. A player waits to see it open.
+        game.ClickWhenShown("Agree");
         game.WaitUntil(() => !IsOpen(terms), "the terms to close");
     }
 
