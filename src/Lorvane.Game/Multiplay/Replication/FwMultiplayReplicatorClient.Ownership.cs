@@ -4,6 +4,13 @@ public sealed partial class FwMultiplayReplicatorClient
 {
     private const float BalanceScoreRatio = 2f;
 
+    /// <summary>
+    /// How long, in seconds, a member must stay the better master before a balanced replicator moves to it. A busy machine's frame
+    /// rate and ping swing from one second to the next, and a move on each swing handed the base and the fight's state back and
+    /// forth every few seconds, each time from a replica that lagged behind the master it left.
+    /// </summary>
+    private const double BalanceSettleSeconds = 5;
+
     /// <summary>Decides, every frame, which replicators this member must hand over or take over.</summary>
     private void updateMaster()
     {
@@ -12,7 +19,10 @@ public sealed partial class FwMultiplayReplicatorClient
         {
             var master = Room.getMember(work.MasterMember);
             if (!(master is null ? Room.IsRoomMaster : work.MasterMember == self))
+            {
+                work.BalanceCandidate = null;
                 continue;
+            }
 
             switch (work.Controller.OwnType)
             {
@@ -51,10 +61,28 @@ public sealed partial class FwMultiplayReplicatorClient
         {
             if (!isBalance || candidate == master
                 || master!.Property!.getComparisonScore(candidate.Property!) <= BalanceScoreRatio)
+            {
+                work.BalanceCandidate = null;
+                return;
+            }
+
+            if (!hasStayedBetter(work, candidate.Id))
                 return;
         }
 
         handOver(work, candidate.Id);
+    }
+
+    /// <summary>Whether the candidate has been the better master for the settling time; a new candidate starts the count afresh.</summary>
+    private bool hasStayedBetter(FwMultiplayReplicatorWork work, FwMultiplayMemberId candidate)
+    {
+        if (work.BalanceCandidate is not { } held || held.Member != candidate)
+        {
+            work.BalanceCandidate = (candidate, _client.Timestamp);
+            return false;
+        }
+
+        return _client.Timestamp - held.Since >= BalanceSettleSeconds * FwMultiplayNetworkClient.TimestampFrequency;
     }
 
     /// <summary>The best-scored member of each priority group, earlier members winning ties; the best group found, or -1.</summary>
@@ -82,6 +110,7 @@ public sealed partial class FwMultiplayReplicatorClient
 
     private static void handOver(FwMultiplayReplicatorWork work, FwMultiplayMemberId newMaster)
     {
+        work.BalanceCandidate = null;
         work.ChangeMaster = true;
         work.NextSendFullData = true;
         work.ChangeMasterMember = newMaster;

@@ -57,6 +57,9 @@ public sealed partial class FwMultiplayReplicatorClient
 
         public FwMultiplayMemberId ChangeMasterMember { get; internal set; }
 
+        /// <summary>The member that the balance would hand this replicator to, and since when it has been so, on the client's timestamp.</summary>
+        internal (FwMultiplayMemberId Member, long Since)? BalanceCandidate { get; set; }
+
         public SerializerData? SerializerData { get; internal set; }
 
         public int PriorityGroup0 { get; set; } = -1;
