@@ -179,9 +179,13 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     public bool isRoomMaster(FwMultiplayMember member) =>
         _matchRoom is { IsJoined: true } room && room.getGameHostMember() is { } host && host.Id == member.Id;
 
+    // The load takes the members' equipment as it is now, and later looks compare with that, so the board is bound again from
+    // the same data: equipment that came in after the board was last bound would otherwise leave a blank row until the next change.
     private void stateLoad()
     {
         loadPlayerModel();
+        if (_isMultiplay)
+            setupQuestFormationUI();
         createPlayerModel(_cacehBgController);
         _stateCtrl.changeState(State.LoadWait);
     }

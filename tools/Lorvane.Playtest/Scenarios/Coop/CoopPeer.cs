@@ -63,8 +63,12 @@ internal static class CoopPeer
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
         };
 
-        CoopRoad.GetReady(game, room, int.Parse(link.WaitFor(game, "members", WaitForWord), CultureInfo.InvariantCulture));
-        PeerLink.Report("ready");
+        // While the others come in, every row of the board fills within a second of each arrival.
+        var rows = new RoomRowWatch(game, room);
+        var members = int.Parse(link.WaitFor(game, "members", WaitForWord, rows.Look), CultureInfo.InvariantCulture);
+        game.WaitUntil(() => { rows.Look(); return rows.FilledCount == members; }, $"{members} filled rows on the room's board", seconds: 60);
+        CoopRoad.GetReady(game, room, members);
+        PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"ready with every row filled at most {rows.LongestBlank:0.0} s after its member came"));
         var before = Holdings.Now();
         PeerLink.Report("launched " + CoopRoad.Launch(game));
         var stageId = CoopRoad.StageId;

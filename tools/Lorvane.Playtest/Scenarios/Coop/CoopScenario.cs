@@ -153,7 +153,7 @@ internal static class CoopScenario
             }
 
             peers.ForEach(peer => peer.Say("members " + peers.Count));
-            HearAll(game, peers, "ready");
+            Tell(peers, HearAll(game, peers, "ready"));
             Tell(peers, HearAll(game, peers, "launched"));
             (flight ?? FlyTogether)(game, peers);
 

@@ -47,8 +47,11 @@ internal sealed class PeerLink
 
     private readonly Queue<string> _held = [];
 
-    /// <summary>Plays on until the scenario says <paramref name="word"/>, and gives what follows it; the patience is the game's own time.</summary>
-    public string WaitFor(PlaytestGame game, string word, TimeSpan patience)
+    /// <summary>
+    /// Plays on until the scenario says <paramref name="word"/>, and gives what follows it; the patience is the game's own time.
+    /// <paramref name="eachFrame"/> looks at the game after every frame played meanwhile.
+    /// </summary>
+    public string WaitFor(PlaytestGame game, string word, TimeSpan patience, Action? eachFrame = null)
     {
         var end = game.Time.GetUtcNow() + patience;
         while (true)
@@ -64,6 +67,7 @@ internal sealed class PeerLink
             if (game.Time.GetUtcNow() > end)
                 game.Fail($"The scenario did not say {word} within {patience.TotalSeconds} s.");
             game.RunFrames(1);
+            eachFrame?.Invoke();
         }
     }
 }
