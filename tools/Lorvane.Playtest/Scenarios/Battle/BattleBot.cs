@@ -40,10 +40,11 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     private readonly HudCover _cover = new(game);
 
     /// <summary>
-    /// The boss stages whose boss keeps to the deck's far end, where even the camera drawn back leaves it under the boss's own
-    /// gauge while the squad dodges at the near end: their sight is not checked until the gauge or the boss moves.
+    /// The boss stages whose boss keeps to the deck's far end (the Warden, the Regent and the Hollow Crown), where even the camera
+    /// drawn back leaves it under the boss's own gauge while the squad dodges at the near end: their sight is not checked until the
+    /// gauge or the boss moves.
     /// </summary>
-    private static readonly uint[] BossesUnderTheirGauge = [0x00020106, 0x00030106];
+    private static readonly uint[] BossesUnderTheirGauge = [0x00010106, 0x00020106, 0x00030106];
 
     /// <summary>
     /// Whether the bot fails the fight when the player could not see it; on by default whenever it fights a stage alone. A room's
