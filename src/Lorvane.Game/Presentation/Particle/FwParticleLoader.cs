@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Lorvane.Game.Presentation;
 
 /// <summary>
-/// Fetches effect templates by resource name and keeps them. Finished loads are taken over under a small budget of each frame,
-/// and each finished template is reported at once, so that the manager can ready an instance of it.
+/// Fetches effect templates by resource name and keeps them. A frame takes over a fixed number of finished loads at most, and
+/// each finished template is reported at once, so that the manager can ready an instance of it.
 /// </summary>
 public class FwParticleLoader
 {
@@ -14,16 +12,15 @@ public class FwParticleLoader
     private readonly Dictionary<string, FwParticleLoadTask> _loadTaskDict = [];
     private readonly Dictionary<string, SceneObject?> _particlePrefabDict = [];
     private readonly LoadFinishDelegate _callbackLoadFinish;
-    private readonly Stopwatch _stopwatch = new();
 
-    /// <summary>A tenth of a frame at the target rate when the loader is made, in milliseconds.</summary>
-    private readonly float FRAME_TIME;
+    /// <summary>
+    /// The finished loads that one frame takes over, so that a battle's start does not ready every effect in one frame. It is a count,
+    /// not a share of the frame's real time: every animated model waits for the effects still loading, so a budget of milliseconds
+    /// let a busy machine's enemies come in frames later than a quiet machine's, and the same battle flew otherwise.
+    /// </summary>
+    private const int TakenAFrame = 16;
 
-    public FwParticleLoader(LoadFinishDelegate loadFinishDelegate)
-    {
-        _callbackLoadFinish = loadFinishDelegate;
-        FRAME_TIME = 1000f / FwSysDef.FW_TARGET_FRAMERATE / 10f;
-    }
+    public FwParticleLoader(LoadFinishDelegate loadFinishDelegate) => _callbackLoadFinish = loadFinishDelegate;
 
     public delegate void LoadFinishDelegate(string resName);
 
@@ -48,12 +45,10 @@ public class FwParticleLoader
         if (_loadTaskDict.Count == 0)
             return;
 
-        _stopwatch.Restart();
         List<string>? finished = null;
         foreach (var (name, task) in _loadTaskDict)
         {
-            // The first task of a frame is always looked at.
-            if (_stopwatch.ElapsedMilliseconds > FRAME_TIME)
+            if (finished?.Count >= TakenAFrame)
                 break;
 
             if (!task.update())
@@ -67,7 +62,6 @@ public class FwParticleLoader
             _callbackLoadFinish(name);
         }
 
-        _stopwatch.Stop();
         finished?.ForEach(name => _loadTaskDict.Remove(name));
     }
 
