@@ -52,9 +52,14 @@ public sealed class QuestRequestTests : NetworkFixture
         Assert.Equal([(Rank.C, 0u), (Rank.B, 5000u), (Rank.A, 8000u), (Rank.S, TestMaster.TargetScore)], result.rankNeedPoint.Select(need => (need.rank, need.targetPoint)));
         Assert.Equal(TestMaster.StageCoins, result.afterCoin - result.beforeCoin);
         Assert.Equal(TestMaster.StageExp, result.afterUserLvExp.totalExp - result.beforeUserLvExp.totalExp);
+        // The stage's own coins come first as a clear reward of gold, so that the reward lines hold every coin paid.
         Assert.Equal(
-            [(RewardType.FirstClear, Rank.__Invalid__), (RewardType.Clear, Rank.__Invalid__), (RewardType.FirstRank, Rank.C)],
+            [(RewardType.Clear, Rank.__Invalid__), (RewardType.FirstClear, Rank.__Invalid__), (RewardType.Clear, Rank.__Invalid__), (RewardType.FirstRank, Rank.C)],
             result.getItemList.Select(item => (item.rewardType, item.rank)));
+        Assert.Equal(
+            result.afterCoin - result.beforeCoin,
+            result.getItemList.Concat<QuestResultResult.BaseGetItemData>(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList))
+                .Where(item => item.objId == ObjectIDValue.GoldId).Aggregate(0u, (sum, item) => sum + item.amount));
         Assert.Equal(eDropObjType.InGameItem, Assert.Single(result.dropGetItemDataList).dropObjectType);
         Assert.Equal(QuestResultResult.ResultUserInfo.eFriendStatus.Self, Assert.Single(result.userInfoList).friendStatus);
         Assert.True(FwAppManager.Instance.gameConfig.isLastPlayQuestFirstClear);
@@ -98,7 +103,9 @@ public sealed class QuestRequestTests : NetworkFixture
 
         var skip = Run(new QuestSkip(new() { _questId = TestMaster.LimitedStage, _num = 1 })).Result!;
         Assert.Equal(TestMaster.StageCoins, skip.afterCoin - skip.beforeCoin);
-        Assert.Equal((RewardType.Clear, Rank.__Invalid__), (Assert.Single(skip.getItemList).rewardType, skip.getItemList[0].rank));
+        Assert.Equal(
+            [(RewardType.Clear, true, TestMaster.StageCoins), (RewardType.Clear, false, skip.getItemList[^1].amount)],
+            skip.getItemList.Select(item => (item.rewardType, item.objId == ObjectIDValue.GoldId, item.amount)));
         Assert.Empty(skip.dropGetItemDataList);
         Assert.Equal(0u, NetCacheQuestInfo.Instance.getQuestData(TestMaster.LimitedStage)!.playLimitNum);
         Assert.DoesNotContain(NetCacheQuestInfo.Instance.getPlayableQuestDataList(isPlayCountLimitCheck: true), stage => stage.stageId == TestMaster.LimitedStage);

@@ -67,7 +67,7 @@ public sealed class QuestResultRequest : RequestBase<QuestResultResult>
         var result = new QuestResultResult(
             isClear ? QuestResultResult.eEndType.Clear : QuestResultResult.eEndType.GameOver, view.quest.highScore, after.highScore, view.isHighScore,
             prevHighScore, points, needs, beforeCoin, afterCoin, beforeExp, afterExp,
-            [.. view.rewardList.Select(reward => QuestResultResult.GetItemData.of(reward, rank))],
+            QuestResultResult.GetItemData.listOf(view.addCoin, view.rewardList, rank),
             members(reply.QuestGuestUserList ?? []), [.. view.dropRewardList.Select(drop => new QuestResultResult.DropGetItemData(drop))], addItemList);
         sendAttribution(view, stageId, isClear, isFirstClear);
         return result;

@@ -136,6 +136,16 @@ public sealed class QuestResultResult(
             var (type, rank) = convClientRewardRank(reward.rewardType, playRank);
             return new GetItemData(type, reward.objId, reward.num, false, rank);
         }
+
+        /// <summary>
+        /// The reward lines of a settlement: the stage's own coins as a clear reward of gold, then each reward paid, so that the tiles
+        /// hold every coin the server paid.
+        /// </summary>
+        public static GetItemData[] listOf(uint stageCoins, IEnumerable<BaseQuestResult.QuestReward> rewards, eRank playRank) =>
+        [
+            .. stageCoins > 0 ? [new GetItemData(BaseGetItemData.eRewardType.Clear, ObjectIDValue.GoldId, stageCoins, false, eRank.__Invalid__)] : Array.Empty<GetItemData>(),
+            .. rewards.Select(reward => of(reward, playRank)),
+        ];
     }
 
     public sealed class DropGetItemData(BaseQuestResult.DropReward drop)

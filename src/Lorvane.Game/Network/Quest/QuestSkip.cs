@@ -26,7 +26,7 @@ public sealed class QuestSkip(QuestSkip.RequestData requestParam) : RequestBase<
         var (beforeCoin, afterCoin, beforeExp, afterExp) = QuestSettlement.coinsAndExp(view.addCoin, view.rewardList, view.dropRewardList, view.addUserExp);
         var rank = QuestResultResult.convRank(view.quest.rank);
         return new QuestSkipResult(
-            beforeCoin, afterCoin, beforeExp, afterExp, [.. view.rewardList.Select(reward => QuestResultResult.GetItemData.of(reward, rank))],
+            beforeCoin, afterCoin, beforeExp, afterExp, QuestResultResult.GetItemData.listOf(view.addCoin, view.rewardList, rank),
             [.. view.dropRewardList.Select(drop => new QuestResultResult.DropGetItemData(drop))], addItemList);
     }
 

@@ -18,6 +18,7 @@ internal static class BattleResultScenario
     private const uint FixtureStageId = 0x00FF0102;
     private const int CoinPickups = 12;
     private const uint CoinsAPickup = 12;
+    private const uint StageCoins = 150;
 
     [Scenario("battle-result", Description = "Shows the result of a won battle, counts it up to its rank and rewards, then the result of a lost one.")]
     private static void BattleResult(PlaytestGame game)
@@ -47,9 +48,11 @@ internal static class BattleResultScenario
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-rewards");
-        // The dozen pickups of coins share one tile of their sum beside the three rewards and the cube.
+        // The dozen pickups of coins share one tile of their sum beside the three rewards and the cube; the stage's own coins
+        // join the clear reward's tile of gold, and the tiles of gold add to the coins counted.
         if (win.ResultUI?.Reward.CreatedIconCount != 5)
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} tiles for its 4 rewards and one tile of picked-up coins.");
+        ResultCoins.Check(game, win, "the won result");
         var pickups = Scenes.FindAll<ResultItemTile>().Where(tile => tile.Icon?.Item is { } item && item.objId == ObjectIDValue.GoldId && item.rewardType == ItemType.BattleGet).ToList();
         if (pickups.Count != 1 || pickups[0].Icon!.Item.amount != CoinPickups * CoinsAPickup)
             game.Fail($"The {CoinPickups} pickups of {CoinsAPickup} coins show as {pickups.Count} tiles of {string.Join(", ", pickups.Select(tile => tile.Icon!.Item.amount))}.");
@@ -134,9 +137,10 @@ internal static class BattleResultScenario
         return new QuestResultResult(
             QuestResultResult.eEndType.Clear, 24100, 24100, true, 18000,
             [new(QuestResultResult.ePointType.ClearTime, 95, 9500), new(QuestResultResult.ePointType.CollectCube, 6, 6000), new(QuestResultResult.ePointType.EnemyDestroyNum, 43, 8600)],
-            // The coins line runs over the stage's 150 coins and the 650 of the gold rewards below.
-            Borders(), 1200, 2000, before, before.addExp(180, isOverFlow: false),
+            // The coins line runs over the stage's 150 coins, the 650 of the gold rewards and the pickups' 144 below.
+            Borders(), 1200, 1200 + StageCoins + 650 + ((uint)CoinPickups * CoinsAPickup), before, before.addExp(180, isOverFlow: false),
             [
+                .. QuestResultResult.GetItemData.listOf(StageCoins, [], Rank.A),
                 new(ItemType.FirstClear, ObjectIDValue.GoldId, 500, true, Rank.__Invalid__),
                 new(ItemType.FirstRank, new ObjectIDValue(0x0402000000000001), 2, true, Rank.A),
                 new(ItemType.Clear, ObjectIDValue.GoldId, 150, false, Rank.__Invalid__),

@@ -236,8 +236,15 @@ internal static class CampaignScenario
         var rank = result!.ResultUI!.Score.ShownRank?.ToString() ?? "none";
         game.RunSeconds(0.5f);
         game.Shot($"campaign-{stageId:X8}-result");
+        var coinsChecked = false;
         for (var waited = 0; Scenes.FindAll<InGameSceneController>().Any(); waited++)
         {
+            if (!coinsChecked && result.ResultUI?.Reward.CurrentState > InGameResultRewardUI.State.Init)
+            {
+                ResultCoins.Check(game, result, $"the result of {stageName(stageId)}");
+                coinsChecked = true;
+            }
+
             if (waited > 600)
             {
                 game.Shot("campaign-result-stuck");

@@ -113,6 +113,8 @@ internal static class CoopBattle
             if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
                 && (ClickTargets.Find(BackLabel) != null ? BackLabel : ClickTargets.Find(NextLabel) != null ? NextLabel : null) is { } label)
             {
+                if (shown.ResultUI?.Reward.CurrentState > InGameResultRewardUI.State.Init && shots.Add("coins"))
+                    ResultCoins.Check(game, shown, $"{CoopRoad.Nickname}'s result");
                 game.RunSeconds(0.6f);
                 if (shots.Add(shown.CurrentState.ToString()))
                     game.Shot($"coop-result-{shown.CurrentState}-{CoopRoad.Nickname}".ToLowerInvariant());

@@ -183,10 +183,17 @@ internal static class QuestScenario
         game.RunSeconds(1);
         game.Shot("quest-result");
         var taps = 0;
+        var coinsChecked = false;
         while (InGameManager.Instance != null || Scenes.FindAll<InGameResult>().Exists(found => found.IsRunning))
         {
             if (++taps > 60)
                 game.Fail("The result would not let the squad go.");
+            if (!coinsChecked && result?.ResultUI?.Reward.CurrentState > InGameResultRewardUI.State.Init)
+            {
+                ResultCoins.Check(game, result, "the quest's result");
+                coinsChecked = true;
+            }
+
             if (((string[])["OK", "Next", "Skip", "Leave room"]).FirstOrDefault(isShown) is { } label)
                 game.Click(label);
             game.RunSeconds(1);

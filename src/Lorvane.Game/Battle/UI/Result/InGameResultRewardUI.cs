@@ -51,6 +51,13 @@ public sealed partial class InGameResultRewardUI : FwUIBase
     /// <summary>The item icons made so far, in the order they appeared.</summary>
     public int CreatedIconCount => _createIconIndex;
 
+    /// <summary>The coins gained as the panel writes them ("+400").</summary>
+    public string? ShownCoinGain => _getCoinText?.getText();
+
+    /// <summary>The item tiles shown so far.</summary>
+    public IEnumerable<ResultItemTile> ShownTiles =>
+        _itemTop?.GetComponentsInChildren<ResultItemTile>().Where(tile => tile.Icon != null && tile.SceneObject.IsActiveInTree) ?? [];
+
     protected override void processInitialize()
     {
         base.processInitialize();
