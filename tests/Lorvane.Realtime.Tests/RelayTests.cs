@@ -119,6 +119,22 @@ public sealed class RelayTests : IDisposable
         _relay.PumpUntil(() => host.Client.Room!.PlayerCount == 1, "the seat to go");
     }
 
+    /// <summary>The others can tell a player who chose to leave from one whose connection went, also in a room that holds no seats.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_others_hear_whether_a_player_left_or_was_lost(bool leaves)
+    {
+        var (a, b) = TwoInARoom();
+        var seen = a.Client.Room!.FindPlayer(b.Client.LocalPlayer.Number)!;
+        if (leaves)
+            b.Client.Leave();
+        else
+            b.Client.Disconnect();
+        _relay.PumpUntil(() => a.Client.Room!.PlayerCount == 1, "the player to go");
+        Assert.Equal(leaves, seen.HasLeft);
+    }
+
     [Theory]
     [InlineData("5", "keep")]
     [InlineData("2", "keep")]

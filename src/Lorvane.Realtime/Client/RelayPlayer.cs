@@ -13,6 +13,9 @@ public sealed class RelayPlayer
     /// <summary>The player has dropped out and the room holds the seat.</summary>
     public bool IsInactive { get; internal set; }
 
+    /// <summary>The player has gone from the room because it chose to leave, not because its connection was lost.</summary>
+    public bool HasLeft { get; internal set; }
+
     public bool IsMaster => Room?.MasterNumber == Number;
 
     /// <summary>The others learn the local player's nickname when it enters a room.</summary>

@@ -114,6 +114,7 @@ public sealed class RelayRoom : IRoomSummary
     private void Unseat(PlayerWent went)
     {
         MasterNumber = went.MasterNumber;
+        FindPlayer(went.Number)?.HasLeft = went.Left;
         if (went.SeatHeld)
         {
             FindPlayer(went.Number)?.IsInactive = true;

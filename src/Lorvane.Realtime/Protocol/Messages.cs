@@ -82,7 +82,8 @@ internal sealed record Left : Message;
 
 internal sealed record PlayerCame(PlayerState Player) : Message;
 
-internal sealed record PlayerWent(int Number, bool SeatHeld, int MasterNumber) : Message;
+/// <param name="Left">The player asked to leave; otherwise its connection was lost or another freed its seat.</param>
+internal sealed record PlayerWent(int Number, bool SeatHeld, int MasterNumber, bool Left = false) : Message;
 
 internal sealed record RoomsFound(RoomListing[] Rooms) : Message;
 

@@ -74,8 +74,8 @@ internal sealed class HostedRoom
     /// <summary>Whether the rules let this user in, given whose friend the user has been found to be.</summary>
     public bool IsWelcome(string userId, string? friendOf) => !Rules.IsFriendsOnly || userId == Creator || friendOf == Creator;
 
-    /// <summary>The player is gone for good.</summary>
-    public void Remove(Seat seat, TimeSpan now) => Vacate(seat, hold: false, now);
+    /// <summary>The player is gone for good: it asked to leave, or <paramref name="left"/> is false and another freed its seat.</summary>
+    public void Remove(Seat seat, TimeSpan now, bool left = false) => Vacate(seat, hold: false, now, left);
 
     /// <summary>The player's connection is gone. The seat waits if the rules say so.</summary>
     public void Drop(Seat seat, TimeSpan now) => Vacate(seat, hold: Rules.SeatHoldMs != 0, now);
@@ -163,7 +163,7 @@ internal sealed class HostedRoom
         guest.Send(new Entered(Name, created, seat.Number, _masterNumber, Rules, Properties, [.. _seats.Select(each => each.State)]));
     }
 
-    private void Vacate(Seat seat, bool hold, TimeSpan now)
+    private void Vacate(Seat seat, bool hold, TimeSpan now, bool left = false)
     {
         if (seat.Guest is { } guest)
         {
@@ -178,7 +178,7 @@ internal sealed class HostedRoom
         }
 
         EnsureMaster();
-        Announce(new PlayerWent(seat.Number, hold, _masterNumber));
+        Announce(new PlayerWent(seat.Number, hold, _masterNumber, left));
     }
 
     private void EnsureMaster()

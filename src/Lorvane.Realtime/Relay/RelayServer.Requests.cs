@@ -67,7 +67,7 @@ public sealed partial class RelayServer
                 Enter(guest, request);
                 break;
             case LeaveRoom:
-                guest.Seat?.Room.Remove(guest.Seat, Now);
+                guest.Seat?.Room.Remove(guest.Seat, Now, left: true);
                 guest.Realm.Tidy(Now);
                 guest.Send(new Left());
                 break;

@@ -96,14 +96,17 @@ public sealed partial class InGameReplicatorManager :
         attachMessage2Listener();
     }
 
-    /// <summary>A member who drops out before the fight is decided is announced; the player object goes either way.</summary>
+    /// <summary>
+    /// A member who goes before the fight is decided is announced, as leaving when they chose to and as lost contact when their
+    /// connection went; the player object goes either way.
+    /// </summary>
     public void receiveMessage(FwMultiplaySystemMessage.MemberLeftRoom message)
     {
         var memberId = message.Payload.Id;
         if (Players.GetValueOrDefault(memberId) is not { } player)
             return;
         if ((Progress == null || Progress.CurrentState <= InGameProgress.State.Stay) && player.ControlStrikeShip is { } ship)
-            FwMessage2Manager.create<InGameMessage.Notification>().send((ship.ReplicatorId, InGameNotificationType.Disconnect));
+            FwMessage2Manager.create<InGameMessage.Notification>().send((ship.ReplicatorId, message.Payload.HasLeft ? InGameNotificationType.Retire : InGameNotificationType.Disconnect));
         removePlayer(memberId);
     }
 

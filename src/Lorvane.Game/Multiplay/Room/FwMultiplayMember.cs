@@ -29,6 +29,9 @@ public sealed class FwMultiplayMember
 
     public bool IsInactive => _player.IsInactive;
 
+    /// <summary>The member left the room by choice; a member whose connection was lost has not.</summary>
+    public bool HasLeft => _player.HasLeft;
+
     /// <summary>When the last event from this member arrived, in the network client's ticks.</summary>
     public long LastSyncTimestamp { get; set; }
 

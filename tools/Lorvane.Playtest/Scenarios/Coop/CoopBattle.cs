@@ -36,7 +36,7 @@ internal static class CoopBattle
     /// <summary>When, in seconds of the fight, this player saw a member drop out while the fight was still on; null if none did.</summary>
     public static float? MemberLostAt { get; private set; }
 
-    /// <summary>The HUD's line that told this player of a member lost, and when, in seconds of the fight; null if none did.</summary>
+    /// <summary>The HUD's line that told this player of a member gone, and when, in seconds of the fight; null if none did.</summary>
     public static (string Line, float At)? LossToldAt { get; private set; }
 
     /// <summary>The names on the result's member rows, as the player last saw them.</summary>
@@ -59,7 +59,7 @@ internal static class CoopBattle
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
             if (LossToldAt is null && progress is not null
-                && Scenes.FindAll<InGameUIPlayerSub>().Select(panel => panel.shownLog).FirstOrDefault(line => line?.Contains("lost contact", StringComparison.Ordinal) == true) is { } told)
+                && Scenes.FindAll<InGameUIPlayerSub>().Select(panel => panel.shownLog).FirstOrDefault(isNoticeOfMemberGone) is { } told)
             {
                 LossToldAt = (told, progress.ElapsedTime);
                 game.Shot($"coop-loss-told-{CoopRoad.Nickname}");
@@ -130,6 +130,10 @@ internal static class CoopBattle
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
         return reached!;
     }
+
+    /// <summary>A HUD line that names a member who went: lost, or leaving by choice.</summary>
+    private static bool isNoticeOfMemberGone(string? line) =>
+        line is not null && (line.EndsWith(" lost contact.", StringComparison.Ordinal) || line.EndsWith(" left the fight.", StringComparison.Ordinal));
 
     private static int activeMembers() => Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.Members.Count(member => !member.IsInactive) ?? 0;
 

@@ -20,7 +20,7 @@ internal static class CoopScenario
     private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2], othersMustClear: true));
 
     [Scenario("coop-guest-leaves", HasPacedPeers = true, Description = "A guest leaves the battle by its menu early in the fight, with one question and no notice after; the other three see it go with the fight still on, play on to a clear and return to the room.")]
-    private static void CoopGuestLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[3], othersMustClear: true, goes: Leave));
+    private static void CoopGuestLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[3], othersMustClear: true, goes: Leave, told: LeftNotice));
 
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
@@ -60,11 +60,17 @@ internal static class CoopScenario
         HearAll(game, peers, "looked");
     }
 
+    /// <summary>How the HUD names a member whose game was lost, and one who chose to leave.</summary>
+    private const string LostNotice = "lost contact.";
+    private const string LeftNotice = "left the fight.";
+
     /// <summary>
-    /// One game dies as a pulled plug would end it, early in a fight that lasts well past the time the others need to notice; each
-    /// of the others must come to an end of its own. Those who fly on must have seen the loss while the fight was on.
+    /// One game dies as a pulled plug would end it, or leaves as <paramref name="goes"/> says, early in a fight that lasts well past
+    /// the time the others need to notice; each of the others must come to an end of its own. Those who fly on must have seen the
+    /// loss while the fight was on, and their HUD must name the member with <paramref name="told"/>.
     /// </summary>
-    private static void LoseOne(PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear, Action<PlaytestGame, PeerProcess>? goes = null)
+    private static void LoseOne(
+        PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear, Action<PlaytestGame, PeerProcess>? goes = null, string told = LostNotice)
     {
         HearAll(game, peers, "fighting");
         (goes ?? Kill)(game, victim);
@@ -77,8 +83,8 @@ internal static class CoopScenario
             Console.WriteLine($"{peer.Name}: {word} {report}");
             if (word == "decided" && !report.Contains("dropped out", StringComparison.Ordinal))
                 game.Fail($"{peer.Name} flew the fight to its end without seeing {victim.Name} drop out: {report}");
-            if (word == "decided" && othersMustClear && !report.Contains($"\"{victim.Name} lost contact.\"", StringComparison.Ordinal))
-                game.Fail($"{peer.Name}'s HUD never named {victim.Name} as lost: {report}");
+            if (word == "decided" && othersMustClear && !report.Contains($"\"{victim.Name} {told}\"", StringComparison.Ordinal))
+                game.Fail($"{peer.Name}'s HUD never said \"{victim.Name} {told}\": {report}");
             if (word == "decided")
                 (word, report) = Hear(game, peer, "back", "lost");
             if (word == "back")

@@ -16,6 +16,9 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 {
     private const float DisconnectHideDelay = 1f;
 
+    /// <summary>How long a panel whose ship has gone waits for the room's word of its member before it calls the member lost.</summary>
+    private const float MemberWordWait = 3f;
+
     private static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     private static readonly ulong[] LogMessages =
@@ -30,6 +33,10 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
     /// <summary>The ship's member has lost contact: the face stays dark while the seat waits for them.</summary>
     private bool _isDark;
+
+    /// <summary>The member who flew the ship, kept for when the ship has gone; and until when the panel waits for word of them.</summary>
+    private FwMultiplayMember? _member;
+    private float _memberWordDue;
 
     [Stored]
     public InGameUIIcon? _charaImage { get; set; }
@@ -61,6 +68,8 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         _isVPad = isVPad;
         _disconnectTime = 0;
         _isDark = false;
+        _member = null;
+        _memberWordDue = 0;
         if (getShip() is not { } ship)
         {
             setGameObjectActive(false);
@@ -107,7 +116,8 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (getShip() is { } ship)
         {
             // A member back in their seat lights their panel again.
-            if (_isDark && masterMember(ship) is { IsInactive: false })
+            _member = masterMember(ship) ?? _member;
+            if (_isDark && _member is { IsInactive: false })
                 _isDark = false;
             _gauge.OrNull()?.setHp(ship.getMaxHp(), ship.getHp());
             _charaImage.OrNull()?.setColor(ship.isDead() || _isDark ? DeadColor : Color.White);
@@ -118,9 +128,15 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
         if (_disconnectTime == 0)
         {
-            // The ship goes with its member, and the room's word of the member may come only after it: either way the panel says who went.
+            // The ship goes with its member, and the room's word of the member may come only after it: either way the panel says who
+            // went, and how, once the room has told whether they left or were lost.
             if (!_isDark && !InGameStrikeShip.IsSolo && InGameManager.Instance?.ReplicatorManager?.Progress is { CurrentState: <= InGameProgress.State.Stay })
-                playLog(InGameNotificationType.Disconnect);
+            {
+                if (isAwaitingWordOfMember())
+                    return;
+                playLog(_member?.HasLeft == true ? InGameNotificationType.Retire : InGameNotificationType.Disconnect);
+            }
+
             _abilityIcons.OrNull()?.setObject(null);
             _disconnectTime = Clock.UnscaledTime + DisconnectHideDelay;
             return;
@@ -136,12 +152,14 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (!matchesLayout() || (int)type < 0 || (int)type >= LogMessages.Length)
             return;
 
-        // A member who drops out is named, since the panel goes dark and then away while the others fly on.
+        // A member who leaves or drops out is named, since the panel goes dark and then away while the others fly on.
+        var gone = type is InGameNotificationType.Disconnect or InGameNotificationType.Retire;
         var pilot = _nameText.OrNull()?.getText();
-        _log.OrNull()?.addLog(type == InGameNotificationType.Disconnect && !string.IsNullOrEmpty(pilot)
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, HudBattle.message(BattleTexts.MSG_DISCONNECT_PILOT), pilot)
+        _log.OrNull()?.addLog(gone && !string.IsNullOrEmpty(pilot)
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                HudBattle.message(type == InGameNotificationType.Retire ? BattleTexts.MSG_RETIRE_PILOT : BattleTexts.MSG_DISCONNECT_PILOT), pilot)
             : HudBattle.message(LogMessages[(int)type]));
-        if (type == InGameNotificationType.Disconnect)
+        if (gone)
             _isDark = true;
     }
 
@@ -167,6 +185,16 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
         foreach (var state in status.getBeforeState(message.Payload))
             skillLog.addState(state, multiCheck: false);
+    }
+
+    /// <summary>The ship has gone while its member still sits in the room, as it does when they leave: the panel waits a moment for the word.</summary>
+    private bool isAwaitingWordOfMember()
+    {
+        if (_member is not { HasLeft: false, IsInactive: false } member || FwMultiplayManager.CurrentNetworkClient?.Room?.getMember(member.Id) != member)
+            return false;
+        if (_memberWordDue == 0)
+            _memberWordDue = Clock.UnscaledTime + MemberWordWait;
+        return Clock.UnscaledTime < _memberWordDue;
     }
 
     private bool matchesLayout() => (Option.getValue(Option.Type.BattleVirtualPad) == 1) == _isVPad;
