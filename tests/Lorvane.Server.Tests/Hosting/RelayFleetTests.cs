@@ -70,6 +70,7 @@ public sealed class RelayFleetTests : ServerFixture
         }
 
         using var relay = new ServerProcess(Path.Combine(Options.DataFolder, "relay"), Options.Database, "--relay-only");
+        AwaitInFleet(relay);
         var (host, hostSession) = await Player("Host");
         var (guest, guestSession) = await Player("Guest");
 
@@ -108,6 +109,7 @@ public sealed class RelayFleetTests : ServerFixture
 
         using var first = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
         using var second = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
+        AwaitInFleet(first, second);
         var (doomed, doomedSession) = await Player("Doomed");
         var (survivor, survivorSession) = await Player("Survivor");
         var (guest, guestSession) = await Player("Guest");
@@ -164,6 +166,22 @@ public sealed class RelayFleetTests : ServerFixture
         RelayUser.Pump(() => user.Client.State is RelayState.InRoom or RelayState.InLobby, [user, .. others ?? []]);
         Assert.Equal(RelayState.InRoom, user.Client.State);
         RelayUser.Pump(() => PortHolding(roomName) is not null, [user, .. others ?? []]);
+    }
+
+    /// <summary>
+    /// Waits until the fleet lists each relay: a relay process says it is relaying as soon as it listens, and its first report
+    /// reaches the database a moment later, before which the door has nowhere to send a room.
+    /// </summary>
+    private void AwaitInFleet(params ServerProcess[] relays)
+    {
+        var ports = relays.Select(RelayPort).ToList();
+        RelayUser.Pump(() => ports.All(port => IsListed(port)));
+    }
+
+    private bool IsListed(long port)
+    {
+        using var db = Storage.Open();
+        return db.Scalar<long>("SELECT COUNT(*) FROM relays WHERE port = $port AND capacity > 0", ("$port", port)) > 0;
     }
 
     private static int RelayPort(ServerProcess relay) => int.Parse(relay.Said.Split(' ')[4], CultureInfo.InvariantCulture);
