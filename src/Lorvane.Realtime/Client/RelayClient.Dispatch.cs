@@ -34,7 +34,8 @@ public sealed partial class RelayClient
                 OpenLobbyOnceKnown();
                 break;
             case RelayLink.ArrivalKind.Ended:
-                Close(arrival.Cause);
+                if (!ComeBackFromMove())
+                    Close(arrival.Cause);
                 break;
             case RelayLink.ArrivalKind.Frame:
                 HandleFrame(arrival.Frame!);

@@ -12,6 +12,9 @@ public sealed partial class RelayClient
     // Set from the move until the next relay has welcomed this login and set the clock, when the entry goes again.
     private EnterRoom? _moving;
 
+    // Whether the entry has gone back to the relay that first took it, which it does once at most.
+    private bool _cameBack;
+
     private void Move(Moved moved)
     {
         if (_settings is null || _entering is null)
@@ -21,6 +24,24 @@ public sealed partial class RelayClient
         _link = new RelayLink(_settings.At(moved.Host, moved.Port), UserId, Simulation);
         (_welcomeRegions, _isClockSet) = (null, false);
         _moving = _entering with { IsPlaced = true };
+    }
+
+    /// <summary>
+    /// A relay moved to that ends the login before it is ready for the entry, as one that died a moment before the move does, is
+    /// given up: the entry goes back to the relay that first took it, once, and is placed anew there, where the fleet leaves out
+    /// a relay that has not been heard from since. Without this the player waited out the time-out and was disconnected.
+    /// </summary>
+    private bool ComeBackFromMove()
+    {
+        if (_moving is null || _cameBack || _settings is null || _entering is null)
+            return false;
+
+        _cameBack = true;
+        _closing = Task.WhenAll(_closing, _link!.CloseAsync());
+        _link = new RelayLink(_settings, UserId, Simulation);
+        (_welcomeRegions, _isClockSet) = (null, false);
+        _moving = _entering;
+        return true;
     }
 
     /// <summary>Sends the entry again once the relay moved to is ready for it. True while a move is under way.</summary>

@@ -84,7 +84,7 @@ public sealed partial class RelayClient : IDisposable
     {
         var request = new EnterRoom(entry, LocalPlayer.Nickname);
         var isSent = Request(State == RelayState.InLobby, request, RelayState.Entering);
-        _entering = isSent ? request : _entering;
+        (_entering, _cameBack) = isSent ? (request, false) : (_entering, _cameBack);
         return isSent;
     }
 

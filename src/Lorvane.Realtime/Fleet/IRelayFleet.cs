@@ -14,7 +14,9 @@ public interface IRelayFleet
     /// <summary>Tells the others what this relay holds now, and that it is alive.</summary>
     void Report(RelayLoad load);
 
-    /// <summary>The live relay, this one included, with the most rooms to spare; null when every one is full.</summary>
+    /// <summary>
+    /// The live relay, this one included, with the most rooms to spare, which counts the room at once; null when every one is full.
+    /// </summary>
     FleetRelay? Place();
 
     /// <summary>The live relay that holds the room of this name, if any.</summary>

@@ -155,11 +155,12 @@ internal sealed class ApiEndpoint(
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
     private ApiReply answer(DbConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var call = openCall(db, exchange, rules, _draws);
-        var repeatable = exchange.Operation is { ReadsOnly: false, NeedsSession: true } && call.SessionUser != null;
-        var key = repeatable ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
+        var key = exchange.Operation is { ReadsOnly: false, NeedsSession: true } ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
+        var call = openCall(db, exchange, rules, _draws, key, out var known);
+        if (call.SessionUser == null)
+            key = null;
         PooledBytes param;
-        if (key != null && _answered.FirstReply(db, key) is { } first)
+        if (key != null && (known.Read ? known.Reply : _answered.FirstReply(db, key)) is { } first)
         {
             param = new PooledBytes(first.Length);
             first.CopyTo(param.GetSpan(first.Length));
@@ -175,10 +176,10 @@ internal sealed class ApiEndpoint(
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
-    private ApiCall openCall(DbConnection db, ApiExchange exchange, GameRules rules, Random draws)
+    private ApiCall openCall(DbConnection db, ApiExchange exchange, GameRules rules, Random draws, string? envelopeKey, out LiveSessions.KnownReply known)
     {
         var sessions = database.Sessions;
-        var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration);
+        var session = exchange.Session = LiveSessions.Resolve(db, sessions, exchange.Envelope.session, exchange.Now, exchange.SessionGeneration, envelopeKey, out known);
         var call = new ApiCall(db, exchange.Now, rules)
         {
             BaseUrl = exchange.BaseUrl,

@@ -24,10 +24,10 @@ internal sealed class RepeatedEnvelopes(long toleranceSeconds)
 
     public void Keep(DbConnection db, string key, long userId, long now, ReadOnlySpan<byte> reply)
     {
-        db.Execute(
+        db.ExecuteAtCommit(
             "INSERT INTO answered_envelopes (key_hash, user_id, answered_at, reply) VALUES ($key, $user, $now, $reply)",
             ("$key", key), ("$user", userId), ("$now", now), ("$reply", reply.ToArray()));
         if (Interlocked.Exchange(ref _droppedUpTo, now) != now)
-            db.Execute("DELETE FROM answered_envelopes WHERE answered_at < $before", ("$before", now - (2 * toleranceSeconds)));
+            db.ExecuteAtCommit("DELETE FROM answered_envelopes WHERE answered_at < $before", ("$before", now - (2 * toleranceSeconds)));
     }
 }

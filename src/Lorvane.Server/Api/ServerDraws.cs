@@ -13,53 +13,21 @@ internal sealed class ServerDraws : Random
 
     public static Random For(ServerOptions options) => options.DrawSeed is { } seed ? new ServerDraws(seed) : Shared;
 
-    public override int Next()
-    {
-        lock (_gate)
-            return _seeded.Next();
-    }
+    public override int Next() => draw(static random => random.Next());
 
-    public override int Next(int maxValue)
-    {
-        lock (_gate)
-            return _seeded.Next(maxValue);
-    }
+    public override int Next(int maxValue) => draw(random => random.Next(maxValue));
 
-    public override int Next(int minValue, int maxValue)
-    {
-        lock (_gate)
-            return _seeded.Next(minValue, maxValue);
-    }
+    public override int Next(int minValue, int maxValue) => draw(random => random.Next(minValue, maxValue));
 
-    public override long NextInt64()
-    {
-        lock (_gate)
-            return _seeded.NextInt64();
-    }
+    public override long NextInt64() => draw(static random => random.NextInt64());
 
-    public override long NextInt64(long maxValue)
-    {
-        lock (_gate)
-            return _seeded.NextInt64(maxValue);
-    }
+    public override long NextInt64(long maxValue) => draw(random => random.NextInt64(maxValue));
 
-    public override long NextInt64(long minValue, long maxValue)
-    {
-        lock (_gate)
-            return _seeded.NextInt64(minValue, maxValue);
-    }
+    public override long NextInt64(long minValue, long maxValue) => draw(random => random.NextInt64(minValue, maxValue));
 
-    public override double NextDouble()
-    {
-        lock (_gate)
-            return _seeded.NextDouble();
-    }
+    public override double NextDouble() => draw(static random => random.NextDouble());
 
-    public override float NextSingle()
-    {
-        lock (_gate)
-            return _seeded.NextSingle();
-    }
+    public override float NextSingle() => draw(static random => random.NextSingle());
 
     public override void NextBytes(byte[] buffer)
     {
@@ -73,9 +41,12 @@ internal sealed class ServerDraws : Random
             _seeded.NextBytes(buffer);
     }
 
-    protected override double Sample()
+    protected override double Sample() => draw(static random => random.NextDouble());
+
+    /// <summary>Takes one draw of the seeded generator while no other request draws.</summary>
+    private T draw<T>(Func<Random, T> take)
     {
         lock (_gate)
-            return _seeded.NextDouble();
+            return take(_seeded);
     }
 }

@@ -17,6 +17,12 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     /// <summary>Three reports missed.</summary>
     public const long StaleAfterMs = 3000;
 
+    /// <summary>
+    /// A new room goes only to a relay heard from this lately, two reports: a player sent to a relay that has died since gives
+    /// up on it within half its time-out and comes back to be placed again, by when that relay is left out.
+    /// </summary>
+    public const long PlacedWithinMs = 2000;
+
     /// <summary>Long past any pause of a live relay; one that comes back later only writes its rows anew.</summary>
     public const long ForgottenAfterMs = 60_000;
 
@@ -76,16 +82,22 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
         db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
     });
 
+    /// <summary>
+    /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
+    /// the same relay, which looked as empty for each of them until its next report. That report says again what it holds.
+    /// </summary>
     public FleetRelay? Place()
     {
         using var db = database.Open();
         return db.QuerySingle(
             $"""
-            SELECT r.relay_id, r.host, r.port FROM relays r
-            WHERE r.region = $region AND r.rooms < r.capacity AND {IsLive}
-            ORDER BY r.capacity - r.rooms DESC, r.relay_id LIMIT 1
+            UPDATE relays SET rooms = rooms + 1 WHERE relay_id = (
+                SELECT r.relay_id FROM relays r
+                WHERE r.region = $region AND r.rooms < r.capacity AND r.heartbeat_at >= {NowMs} - $placed
+                ORDER BY r.capacity - r.rooms DESC, r.relay_id LIMIT 1)
+            RETURNING relay_id, host, port
             """,
-            ReadRelay, ("$region", region), ("$stale", StaleAfterMs));
+            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs));
     }
 
     public FleetRelay? Holder(string realm, string roomName)

@@ -325,7 +325,8 @@ internal static class GameSchema
         """
         ALTER TABLE mentors ADD COLUMN mentee_rank_at INTEGER NOT NULL DEFAULT 0;
         """,
-        // The relays of a fleet on a shared database, each with what it last said it holds (RelayRegistry). Only a relay writes its rows.
+        // The relays of a fleet on a shared database, each with what it last said it holds (RelayRegistry). Only a relay writes its
+        // rows, but for a room placed on it, which counts there until its next report.
         """
         CREATE TABLE relays (
             relay_id TEXT PRIMARY KEY,

@@ -34,8 +34,19 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
     /// looked up and kept, as of <paramref name="generation"/>: the cache's <see cref="SessionCache.Generation"/> taken before
     /// this transaction began.
     /// </summary>
-    public static LiveSession? Resolve(DbConnection db, SessionCache kept, string? key, long now, long generation)
+    public static LiveSession? Resolve(DbConnection db, SessionCache kept, string? key, long now, long generation) =>
+        Resolve(db, kept, key, now, generation, envelopeKey: null, out _);
+
+    /// <summary>
+    /// As the lookup above, and where it asks the database, the first reply to an envelope in the same statement (see
+    /// <see cref="RepeatedEnvelopes"/>): every write for a session asks for both, and a trip to a database that other processes
+    /// share cost more than either question.
+    /// </summary>
+    /// <param name="envelopeKey">The envelope's key among the answered ones, or null to look for no reply.</param>
+    /// <param name="reply">What was learnt of the reply: not looked for where the session was kept or none was found.</param>
+    public static LiveSession? Resolve(DbConnection db, SessionCache kept, string? key, long now, long generation, string? envelopeKey, out KnownReply reply)
     {
+        reply = default;
         if (string.IsNullOrEmpty(key))
             return null;
 
@@ -43,16 +54,28 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
         if (kept.Find(hash, now) is { } known)
             return known;
 
-        var found = db.QuerySingle(
-            "SELECT s.user_id, s.expires_at FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0",
-            row => new Found(row.GetInt64(0), row.GetInt64(1)), ("$hash", hash), ("$now", now));
+        var found = envelopeKey == null
+            ? db.QuerySingle(
+                "SELECT s.user_id, s.expires_at FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0",
+                row => new Found(row.GetInt64(0), row.GetInt64(1), null), ("$hash", hash), ("$now", now))
+            : db.QuerySingle(
+                """
+                SELECT s.user_id, s.expires_at, (SELECT a.reply FROM answered_envelopes a WHERE a.key_hash = $envelope)
+                FROM sessions s JOIN users u ON u.user_id = s.user_id WHERE s.key_hash = $hash AND s.expires_at >= $now AND u.deleted = 0
+                """,
+                row => new Found(row.GetInt64(0), row.GetInt64(1), row.IsDBNull(2) ? null : (byte[])row.GetValue(2)),
+                ("$envelope", envelopeKey), ("$hash", hash), ("$now", now));
         if (found == null)
             return null;
 
+        reply = new KnownReply(envelopeKey != null, found.Reply);
         var session = Live(found.UserId, hash, found.ExpiresAt, now);
         kept.Keep(session, found.ExpiresAt, generation);
         return session;
     }
+
+    /// <summary>An envelope's first reply as a session's lookup found it: <see cref="Read"/> is false where it was not looked for.</summary>
+    public readonly record struct KnownReply(bool Read, byte[]? Reply);
 
     /// <summary>A session as found with its expiry, due for renewal once a step of its idle time has passed.</summary>
     public static LiveSession Live(long userId, string keyHash, long expiresAt, long now) =>
@@ -72,7 +95,7 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
         call.Db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
     }
 
-    private sealed record Found(long UserId, long ExpiresAt);
+    private sealed record Found(long UserId, long ExpiresAt, byte[]? Reply);
 
     /// <summary>Whether the player with this decimal id holds this live session. Safe on any thread.</summary>
     public bool IsLive(string userId, string session)

@@ -14,6 +14,14 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed class SqliteStore : GameStore
 {
+    /// <summary>
+    /// The pages that the writer keeps in memory, in kilobytes. SQLite keeps 2 MB a connection unless told, which holds the whole
+    /// store of a thousand players; of a hundred thousand players' 224 MB a write read most of its pages from the system anew, and
+    /// the 99th percentile of logins grew 1.8 times against 1.4 with this. The writer is one connection, so it alone keeps more,
+    /// and only as the store fills it.
+    /// </summary>
+    private const int WriterCacheKilobytes = 128 * 1024;
+
     /// <summary>More idle readers than cores would only wait for one.</summary>
     private static readonly int MostIdleReaders = Environment.ProcessorCount * 2;
 
@@ -163,7 +171,8 @@ internal sealed class SqliteStore : GameStore
         var handle = connection.Handle!;
         if (!_settled.TryGetValue(handle, out _))
         {
-            settle(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}");
+            settle(connection, $"PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA query_only = {(readsOnly ? 1 : 0)}"
+                + (readsOnly ? "" : $"; PRAGMA cache_size = -{WriterCacheKilobytes}"));
             _settled.TryAdd(handle, readsOnly);
         }
 

@@ -27,9 +27,12 @@ public sealed class RelayFleetTests : ServerFixture
             return;
         }
 
+        // The live relays were heard from an hour ahead of the database's clock, so that however slowly a busy machine runs the
+        // steps below, none of them ages past the window in which rooms are placed.
+        const long Live = -3_600_000;
         (string Id, int Capacity, int Rooms, long SilentMs)[] relays =
-            [("full", 4, 4, 0), ("stale", 1000, 0, 10 * RelayRegistry.StaleAfterMs), ("answers-only", 0, 0, 0), ("roomy", 8, 2, 0), ("busy", 8, 6, 0),
-                ("long dead", 1000, 0, 2 * RelayRegistry.ForgottenAfterMs)];
+            [("full", 4, 4, Live), ("stale", 1000, 0, 10 * RelayRegistry.StaleAfterMs), ("answers-only", 0, 0, Live), ("roomy", 8, 2, Live),
+                ("busy", 8, 6, Live), ("long dead", 1000, 0, 2 * RelayRegistry.ForgottenAfterMs)];
         using (var db = Storage.Open())
         {
             foreach (var (id, capacity, rooms, silentMs) in relays)
@@ -45,6 +48,9 @@ public sealed class RelayFleetTests : ServerFixture
         using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
         var registry = new RelayRegistry(database, "127.0.0.1", "jp");
         Assert.Equal("roomy", registry.Place()?.Id);
+
+        // Each room placed counts at once, so that rooms made before the relays report again spread as their spare room evens out.
+        Assert.Equal(["roomy", "roomy", "roomy", "busy", "roomy", "busy", "roomy", null], Enumerable.Range(0, 8).Select(_ => registry.Place()?.Id));
         Assert.Equal(["room of answers-only", "room of busy", "room of full", "room of roomy"], registry.Rooms("realm", Lobby).Select(room => room.Name).Order());
         Assert.Equal("full", registry.Holder("realm", "room of full")?.Id);
         Assert.Null(registry.Holder("realm", "room of stale"));
@@ -152,6 +158,54 @@ public sealed class RelayFleetTests : ServerFixture
         late.Client.Enter(RoomEntry.Create(Lobby, "000054", Blueprint(isFriendsOnly: false)));
         RelayUser.Pump(() => late.Refusals.Count == 1, late);
         Assert.Equal(RelayError.RelayFull, late.Refusals[0]);
+    }
+
+    [Fact]
+    public async Task A_new_room_placed_on_a_relay_that_died_a_moment_ago_is_placed_again_on_a_live_one()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var dead = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
+        using var live = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
+        AwaitInFleet(dead, live);
+        var (host, hostSession) = await Player("Host");
+        var (deadPort, livePort) = (RelayPort(dead), RelayPort(live));
+        await dead.Kill();
+
+        // Until the door places the room, the dead relay looks as if it reported a second ago, with the most room to spare.
+        using var hosting = RelayUser.LogIn(host, hostSession, Server.RelayPort);
+        Assert.True(hosting.Client.Enter(RoomEntry.Create(Lobby, "000061", Blueprint(isFriendsOnly: false))));
+        RelayUser.Pump(() =>
+        {
+            if (RoomsCounted(deadPort) == 0)
+                Freshen(deadPort);
+            return hosting.Client.State is RelayState.InRoom or RelayState.InLobby or RelayState.Disconnected;
+        }, hosting);
+
+        // The player, sent there, could not reach it and came back; the room was placed on the live relay, and nobody was told.
+        Assert.Equal(1, RoomsCounted(deadPort));
+        Assert.Equal(RelayState.InRoom, hosting.Client.State);
+        RelayUser.Pump(() => PortHolding("000061") is not null, hosting);
+        Assert.Equal(livePort, PortHolding("000061"));
+        Assert.Equal(["authenticated", "lobby", "created"], hosting.Heard);
+    }
+
+    private long RoomsCounted(long port)
+    {
+        using var db = Storage.Open();
+        return db.Scalar<long>("SELECT rooms FROM relays WHERE port = $port AND capacity > 0", ("$port", port));
+    }
+
+    private void Freshen(long port)
+    {
+        using var db = Storage.Open();
+        db.Execute(
+            "UPDATE relays SET capacity = 1000000, heartbeat_at = CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT) - 1000 WHERE port = $port AND capacity > 0",
+            ("$port", port));
     }
 
     private async Task<(long UserId, string Session)> Player(string name) => ((await Register(name)).User!.UserId, Session!);

@@ -69,7 +69,7 @@ public sealed partial class FwMultiplayRoom
                 break;
             case State.Initializing when !inRoom:
                 FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.JoinRoomFailed, (FwMultiplayErrorCode, string)>(
-                    (FwMultiplayErrorCode.FwDisconnectDuringInitialization, "初期化中に切断されました"));
+                    (FwMultiplayErrorCode.FwDisconnectDuringInitialization, "The connection was lost while joining the room."));
                 resetRoomData(State.NotJoined);
                 break;
             case State.Initializing when now >= _initializeForceWait && _property is not null:
@@ -82,7 +82,7 @@ public sealed partial class FwMultiplayRoom
                 break;
             case State.InitializeTimeout when !inRoom:
                 FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.JoinRoomFailed, (FwMultiplayErrorCode, string)>(
-                    (FwMultiplayErrorCode.FwTimeoutDuringInitialization, "初期化中にタイムアウトしました"));
+                    (FwMultiplayErrorCode.FwTimeoutDuringInitialization, "Joining the room timed out."));
                 resetRoomData(State.NotJoined);
                 break;
             case State.Joined when !inRoom && !_leaving && _rejoinable && _roomInfo is { } info:

@@ -52,7 +52,7 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back, then the same writes through one, two and four processes on one PostgreSQL.")]
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back, then the same writes through one, two and four processes of one core each on one PostgreSQL.")]
     private static void BenchServer(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -63,7 +63,7 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-scale", IsLong = true, Description = "The bench's figures for the server spread out alone: the same writes through one, two and four processes on one PostgreSQL.")]
+    [Scenario("bench-scale", IsLong = true, Description = "The bench's figures for the server spread out alone: the same writes through one, two and four processes on one PostgreSQL, each process, the database and the players on cores of their own.")]
     private static void BenchScale(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -71,6 +71,9 @@ internal static class BenchScenario
             table.Add(figure);
         table.Print();
     }
+
+    [Scenario("bench-login", IsLong = true, Description = "The bench's login figure alone: logins on the embedded store with a thousand players and again with a hundred thousand.")]
+    private static void BenchLogin(PlaytestGame game) => new BenchTable().Add(LoginBench.Measure());
 
     [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figure alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms.")]
     private static void BenchRelay(PlaytestGame game) => new BenchTable().Add(RelayRoomsBench.Measure());

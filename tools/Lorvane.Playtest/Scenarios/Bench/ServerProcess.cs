@@ -37,10 +37,16 @@ internal sealed class ServerProcess : IDisposable
 
     /// <summary>Starts the server on a free port and waits until it serves; on a PostgreSQL database when one is named.</summary>
     /// <param name="more">More of the server's command line, such as how many rooms its relay takes.</param>
-    public static ServerProcess Start(string dataFolder, string? database = null, params string[] more)
+    public static ServerProcess Start(string dataFolder, string? database = null, params string[] more) => Start(dataFolder, database, cores: null, more);
+
+    /// <summary>
+    /// Starts the server as <see cref="Start(string, string?, string[])"/> does, on <paramref name="cores"/> alone when they are
+    /// given, with the runtime told that it has that many: it sizes its thread pool and its collector's heaps by them.
+    /// </summary>
+    public static ServerProcess Start(string dataFolder, string? database, int[]? cores, params string[] more)
     {
         string[] store = database == null ? [] : ["--database", database];
-        var server = Launch(ListeningWord, ["--port", "0", "--data-dir", dataFolder, "--counters", .. store, .. more]);
+        var server = Launch(ListeningWord, ["--port", "0", "--data-dir", dataFolder, "--counters", .. store, .. more], cores);
         server.Url = server.Ready[ListeningWord.Length..].Split(' ')[0].TrimEnd('.');
         return server;
     }
@@ -59,15 +65,28 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The line that said the process was ready.</summary>
     private string Ready { get; set; } = "";
 
-    private static ServerProcess Launch(string readyWord, string[] arguments)
+    private static ServerProcess Launch(string readyWord, string[] arguments, int[]? cores = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] program = cores == null ? [host] : [.. CoreLayout.PinnedStart(cores), host];
+        var start = new ProcessStartInfo(program[0])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var argument in program[1..])
+            start.ArgumentList.Add(argument);
+        if (cores != null)
+        {
+            start.Environment["DOTNET_PROCESSOR_COUNT"] = cores.Length.ToString(CultureInfo.InvariantCulture);
+
+            // The runtime counts calls towards optimising a method only once no new method has been compiled for a moment,
+            // which a busy core of its own never gave it: a process of one core ran its first timed seconds at a third of its
+            // later pace, 920 µs a write against 320, on code still unoptimised.
+            start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
+        }
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(typeof(GameServer).Assembly.Location);
         foreach (var argument in arguments)

@@ -1,3 +1,4 @@
+using Npgsql;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -19,7 +20,7 @@ internal sealed class ThrowawayPostgres : IDisposable
     {
         _bin = bin;
         _folder = folder;
-        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Maximum Pool Size=100;Max Auto Prepare=64";
+        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Max Auto Prepare=64";
     }
 
     public string ConnectionString { get; }
@@ -28,6 +29,19 @@ internal sealed class ThrowawayPostgres : IDisposable
     public double ProcessorSeconds() =>
         int.TryParse(File.ReadLines(Path.Combine(_folder, "data", "postmaster.pid")).First(), out var postmaster) ? ProcessTree.ProcessorSeconds(postmaster) : 0;
 
+    /// <summary>The transactions that the database has committed and rolled back so far; a write turned back for meeting another is one of the latter.</summary>
+    public (long Committed, long RolledBack) Transactions()
+    {
+        using var db = new NpgsqlConnection(ConnectionString);
+        db.Open();
+        // The counts reach the view as each backend reports them, within a second or so.
+        using var query = new NpgsqlCommand("SELECT pg_stat_clear_snapshot(); SELECT xact_commit, xact_rollback FROM pg_stat_database WHERE datname = current_database()", db);
+        using var row = query.ExecuteReader();
+        row.NextResult();
+        row.Read();
+        return (row.GetInt64(0), row.GetInt64(1));
+    }
+
     /// <summary>The folder of the newest installed PostgreSQL's programs, or null when none is installed.</summary>
     public static string? Programs() =>
         Directory.Exists("/usr/lib/postgresql")
@@ -35,15 +49,16 @@ internal sealed class ThrowawayPostgres : IDisposable
                 .Where(bin => File.Exists(Path.Combine(bin, "initdb"))).OrderBy(bin => Version.TryParse(Path.GetFileName(Path.GetDirectoryName(bin)), out var v) ? v : new Version(0, 0)).LastOrDefault()
             : null;
 
-    public static ThrowawayPostgres Start(string bin)
+    /// <summary>Starts a cluster, its every process on <paramref name="cores"/> alone when they are given.</summary>
+    public static ThrowawayPostgres Start(string bin, int[]? cores = null)
     {
         var folder = Directory.CreateTempSubdirectory("lorvane-postgres-").FullName;
         if (Environment.UserName == "root")
             Run("chown", Owner, folder);
         var port = FreePort();
         var cluster = new ThrowawayPostgres(bin, folder, port);
-        cluster.AsOwner("initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
-        cluster.AsOwner("pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
+        cluster.AsOwner(null, "initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
+        cluster.AsOwner(cores, "pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=900 -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
         return cluster;
     }
@@ -63,7 +78,7 @@ internal sealed class ThrowawayPostgres : IDisposable
     {
         try
         {
-            AsOwner("pg_ctl", "-D", Path.Combine(_folder, "data"), "-m", "immediate", "stop");
+            AsOwner(null, "pg_ctl", "-D", Path.Combine(_folder, "data"), "-m", "immediate", "stop");
         }
         finally
         {
@@ -71,13 +86,12 @@ internal sealed class ThrowawayPostgres : IDisposable
         }
     }
 
-    private void AsOwner(string program, params string[] arguments)
+    /// <summary>Runs one of the cluster's programs as its owner; the processes it starts keep the cores it was given.</summary>
+    private void AsOwner(int[]? cores, string program, params string[] arguments)
     {
-        var path = Path.Combine(_bin, program);
-        if (Environment.UserName == "root")
-            Run("runuser", ["-u", Owner, "--", path, .. arguments]);
-        else
-            Run(path, arguments);
+        string[] asOwner = Environment.UserName == "root" ? ["runuser", "-u", Owner, "--"] : [];
+        string[] line = [.. cores == null ? [] : CoreLayout.PinnedStart(cores), .. asOwner, Path.Combine(_bin, program), .. arguments];
+        Run(line[0], line[1..]);
     }
 
     private static void Run(string program, params string[] arguments)

@@ -1,0 +1,21 @@
+namespace Lorvane.Server.Tests;
+
+/// <summary>What the server makes of an operator's connection string: its own pool size only where the operator names none.</summary>
+public sealed class PostgresSettingsTests
+{
+    [Theory]
+    [InlineData("Host=db.example;Database=lorvane", -1)]
+    [InlineData("Host=db.example;Database=lorvane;Maximum Pool Size=100", 100)]
+    [InlineData("Host=db.example;Database=lorvane;maximum pool size=7", 7)]
+    [InlineData("Host=db.example;Database=lorvane;MaxPoolSize=30", 30)]
+    public void The_pool_is_sized_by_the_cores_unless_the_operator_sizes_it(string connectionString, int named)
+    {
+        var expected = named < 0 ? PostgresStore.ConnectionsPerCore * Environment.ProcessorCount : named;
+
+        var settings = PostgresStore.SettingsOf(connectionString);
+
+        Assert.Equal(expected, settings.MaxPoolSize);
+        Assert.Equal("db.example", settings.Host);
+        Assert.True(settings.NoResetOnClose);
+    }
+}
