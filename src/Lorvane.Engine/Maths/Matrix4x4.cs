@@ -3,7 +3,15 @@ using Simd = System.Numerics.Matrix4x4;
 
 namespace Lorvane.Engine;
 
-/// <summary>A transform of column vectors, stored column by column as the graphics card takes it.</summary>
+/// <summary>
+/// A transform of column vectors, stored column by column as the graphics card takes it.
+/// </summary>
+/// <remarks>
+/// Whatever moves a battle (every world position, the inverse behind a world position set under a parent) is worked out here
+/// with plain single operations in a fixed order. The base library's transforms are free to fuse a multiply and an add where the
+/// processor can, and do so only in code compiled as the game runs: a battle flew otherwise once its methods were compiled
+/// again, and when that happened depended on how busy the machine was.
+/// </remarks>
 public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2, Vector4 Column3)
 {
     public Vector4 Column0 = Column0;
@@ -14,12 +22,12 @@ public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2
     public static Matrix4x4 Identity => FromSimd(Simd.Identity);
 
     /// <summary>All zeros when the matrix cannot be inverted.</summary>
-    public readonly Matrix4x4 Inverse => Simd.Invert(AsSimd, out var inverse) ? FromSimd(inverse) : default;
+    public readonly Matrix4x4 Inverse => MatrixInverse.Of(this);
 
     public readonly Matrix4x4 Transposed => FromSimd(Simd.Transpose(AsSimd));
 
     /// <summary>Negative for a mirroring transform.</summary>
-    public readonly float Determinant => AsSimd.GetDeterminant();
+    public readonly float Determinant => MatrixInverse.Determinant(this);
 
     public readonly Vector3 Translation => Column3.Xyz;
 
@@ -63,10 +71,16 @@ public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2
         new((left + right) / (left - right), (bottom + top) / (bottom - top), (near + far) / (near - far), 1f));
 
     /// <summary>For a transform without perspective; see <see cref="ProjectPoint"/>.</summary>
-    public readonly Vector3 TransformPoint(Vector3 point) => (Vector3)System.Numerics.Vector3.Transform(point, AsSimd);
+    public readonly Vector3 TransformPoint(Vector3 point) => new(
+        Column0.X * point.X + Column1.X * point.Y + Column2.X * point.Z + Column3.X,
+        Column0.Y * point.X + Column1.Y * point.Y + Column2.Y * point.Z + Column3.Y,
+        Column0.Z * point.X + Column1.Z * point.Y + Column2.Z * point.Z + Column3.Z);
 
     /// <summary>Rotates and scales, but does not move.</summary>
-    public readonly Vector3 TransformVector(Vector3 vector) => (Vector3)System.Numerics.Vector3.TransformNormal(vector, AsSimd);
+    public readonly Vector3 TransformVector(Vector3 vector) => new(
+        Column0.X * vector.X + Column1.X * vector.Y + Column2.X * vector.Z,
+        Column0.Y * vector.X + Column1.Y * vector.Y + Column2.Y * vector.Z,
+        Column0.Z * vector.X + Column1.Z * vector.Y + Column2.Z * vector.Z);
 
     /// <summary>Transforms a point and divides by its w.</summary>
     public readonly Vector3 ProjectPoint(Vector3 point)
@@ -76,7 +90,7 @@ public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2
     }
 
     /// <summary>Applies <paramref name="b"/> first, then <paramref name="a"/>.</summary>
-    public static Matrix4x4 operator *(in Matrix4x4 a, in Matrix4x4 b) => FromSimd(b.AsSimd * a.AsSimd);
+    public static Matrix4x4 operator *(in Matrix4x4 a, in Matrix4x4 b) => new(a * b.Column0, a * b.Column1, a * b.Column2, a * b.Column3);
 
     public static Vector4 operator *(in Matrix4x4 m, Vector4 v) => m.Column0 * v.X + m.Column1 * v.Y + m.Column2 * v.Z + m.Column3 * v.W;
 

@@ -93,6 +93,9 @@ public sealed partial class ContentBuild
         Export(path, () => asset.Value);
     }
 
+    /// <summary>The assets that a request for <paramref name="path"/> yields; none when the content has nothing there.</summary>
+    public EngineObject[] ExportedAt(string path) => _exports.TryGetValue(path, out var assets) ? [.. assets.Select(asset => asset())] : [];
+
     /// <summary>Every path that the game can load from the content, as packs, data tables or plain files.</summary>
     public IEnumerable<string> LoadPaths => _exports.Keys.Concat(_dataTables.Keys).Concat(_rawFiles.Keys);
 

@@ -20,7 +20,7 @@ uniform vec4 _EmissionColor;
 uniform vec4 _RimColor;
 uniform vec4 _Gloss;
 
-// Keep in step with the content builder's ToonShading, which paints the icons.
+// Keep in step with the content builder's ToonRaster, which paints the enemies' cards and icons.
 vec3 shade(vec3 albedo, inout float glow) {
     vec3 normal = normalize(vNormal);
     float facing = dot(normal, uKeyDirection);

@@ -1,7 +1,7 @@
 namespace Lorvane.Engine;
 
 /// <summary>A solid that queries and falling bodies meet. It follows its transform at once, with no step in between.</summary>
-public abstract class Collider : Component
+public abstract class Collider : PhysicsWorldMember
 {
     private const int MaxEscapeRounds = 4;
 
@@ -45,9 +45,6 @@ public abstract class Collider : Component
             World?.Rekind(this, was);
         }
     }
-
-    /// <summary>The world whose queries find this collider; none while it is disabled or inactive.</summary>
-    public PhysicsWorld? World { get; private set; }
 
     /// <summary>Counts changes of the shape itself, as opposed to its pose.</summary>
     internal int ShapeVersion { get; private set; }
@@ -173,21 +170,9 @@ public abstract class Collider : Component
     /// <summary>The object moved to another layer, which its world files it under.</summary>
     internal void NoteLayerChange(int was) => World?.Refile(this, was);
 
-    protected override void callbackEnabled() => MoveTo(PhysicsWorld.Of(Transform));
+    private protected override void Join(PhysicsWorld world) => world.Add(this);
 
-    protected override void callbackDisabled() => MoveTo(null);
-
-    protected override void callbackParentChanged() => MoveTo(World is null ? null : PhysicsWorld.Of(Transform));
-
-    private void MoveTo(PhysicsWorld? world)
-    {
-        if (world != World)
-        {
-            World?.Remove(this);
-            World = world;
-            World?.Add(this);
-        }
-    }
+    private protected override void Leave(PhysicsWorld world) => world.Remove(this);
 
     private void FollowTransform()
     {

@@ -1,7 +1,7 @@
 namespace Lorvane.Engine;
 
 /// <summary>Makes the sphere, box or capsule on its object fall, bounce and tumble when its <see cref="PhysicsWorld"/> is stepped.</summary>
-public sealed class Body : Component
+public sealed class Body : PhysicsWorldMember
 {
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
@@ -27,8 +27,6 @@ public sealed class Body : Component
 
     /// <summary>True once the body has come to rest, until something moves it.</summary>
     public bool IsAsleep { get; private set; }
-
-    public PhysicsWorld? World { get; private set; }
 
     public Vector3 Position
     {
@@ -82,19 +80,9 @@ public sealed class Body : Component
     internal void TakeMotion(Vector3 velocity, Vector3 angularVelocity, bool isAsleep) =>
         (_velocity, _angularVelocity, IsAsleep) = isAsleep ? (Vector3.Zero, Vector3.Zero, true) : (velocity, angularVelocity, false);
 
-    protected override void callbackEnabled() => MoveTo(PhysicsWorld.Of(Transform));
+    private protected override void Join(PhysicsWorld world) => world.Bodies.Add(this);
 
-    protected override void callbackDisabled() => MoveTo(null);
+    private protected override void Leave(PhysicsWorld world) => world.Remove(this);
 
-    protected override void callbackParentChanged() => MoveTo(World is null ? null : PhysicsWorld.Of(Transform));
-
-    private void MoveTo(PhysicsWorld? world)
-    {
-        if (world != World)
-        {
-            World?.Remove(this);
-            (World, IsAsleep) = (world, false);
-            World?.Bodies.Add(this);
-        }
-    }
+    private protected override void WorldChanged() => IsAsleep = false;
 }

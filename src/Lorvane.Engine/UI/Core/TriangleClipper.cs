@@ -13,38 +13,7 @@ internal static class TriangleClipper
     {
         Span<FlatVertex> polygon = stackalloc FlatVertex[MostCorners];
         Span<FlatVertex> scratch = stackalloc FlatVertex[MostCorners];
-        for (int i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var (a, b, c) = (vertexList[indices[i]], vertexList[indices[i + 1]], vertexList[indices[i + 2]]);
-            if (Inside(a, area) && Inside(b, area) && Inside(c, area))
-            {
-                keptIndices.Add(indices[i]);
-                keptIndices.Add(indices[i + 1]);
-                keptIndices.Add(indices[i + 2]);
-                continue;
-            }
-
-            polygon[0] = a;
-            polygon[1] = b;
-            polygon[2] = c;
-            int count = 3;
-            count = CutBy(polygon, count, scratch, axis: 0, limit: area.XMin, keepAbove: true);
-            count = CutBy(scratch, count, polygon, axis: 0, limit: area.XMax, keepAbove: false);
-            count = CutBy(polygon, count, scratch, axis: 1, limit: area.YMin, keepAbove: true);
-            count = CutBy(scratch, count, polygon, axis: 1, limit: area.YMax, keepAbove: false);
-            if (count < 3)
-                continue;
-
-            int first = vertexList.Count;
-            for (int corner = 0; corner < count; corner++)
-                vertexList.Add(polygon[corner]);
-            for (int corner = 1; corner + 1 < count; corner++)
-            {
-                keptIndices.Add(first);
-                keptIndices.Add(first + corner);
-                keptIndices.Add(first + corner + 1);
-            }
-        }
+        ClipEach(indices, new RectArea(area), keptIndices, vertexList, polygon, scratch);
     }
 
     /// <summary>As <see cref="Clip"/>, to an anticlockwise convex outline of up to <see cref="MostOutlineCorners"/> corners.</summary>
@@ -52,10 +21,60 @@ internal static class TriangleClipper
     {
         Span<FlatVertex> polygon = stackalloc FlatVertex[MostOutlineCorners + 3];
         Span<FlatVertex> scratch = stackalloc FlatVertex[MostOutlineCorners + 3];
+        ClipEach(indices, new OutlineArea(outline), keptIndices, vertexList, polygon, scratch);
+    }
+
+    public const int MostOutlineCorners = 32;
+
+    /// <summary>What a triangle is clipped to: whether a corner lies inside, and the cut of a polygon that leaves its inner part in place.</summary>
+    private interface IClipArea
+    {
+        bool Contains(in FlatVertex v);
+
+        int Cut(Span<FlatVertex> polygon, int count, Span<FlatVertex> scratch);
+    }
+
+    private readonly struct RectArea(Rect area) : IClipArea
+    {
+        public bool Contains(in FlatVertex v) => Inside(v, area);
+
+        public int Cut(Span<FlatVertex> polygon, int count, Span<FlatVertex> scratch)
+        {
+            count = CutBy(polygon, count, scratch, axis: 0, limit: area.XMin, keepAbove: true);
+            count = CutBy(scratch, count, polygon, axis: 0, limit: area.XMax, keepAbove: false);
+            count = CutBy(polygon, count, scratch, axis: 1, limit: area.YMin, keepAbove: true);
+            return CutBy(scratch, count, polygon, axis: 1, limit: area.YMax, keepAbove: false);
+        }
+    }
+
+    private readonly ref struct OutlineArea(ReadOnlySpan<Vector2> outline) : IClipArea
+    {
+        private readonly ReadOnlySpan<Vector2> _outline = outline;
+
+        public bool Contains(in FlatVertex v) => MaskShape.Contains(_outline, v.Position);
+
+        public int Cut(Span<FlatVertex> polygon, int count, Span<FlatVertex> scratch)
+        {
+            for (int edge = 0; edge < _outline.Length && count >= 3; edge++)
+            {
+                count = CutByEdge(polygon, count, scratch, _outline[edge], _outline[(edge + 1) % _outline.Length]);
+                scratch[..count].CopyTo(polygon);
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>Keeps each triangle wholly inside as it is; a cut one becomes a fan over the corners of its inner part.</summary>
+    private static void ClipEach<TArea>(
+        ReadOnlySpan<int> indices, TArea area, List<int> keptIndices, List<FlatVertex> vertexList, Span<FlatVertex> polygon,
+        Span<FlatVertex> scratch)
+        where TArea : IClipArea, allows ref struct
+    {
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             var (a, b, c) = (vertexList[indices[i]], vertexList[indices[i + 1]], vertexList[indices[i + 2]]);
-            if (MaskShape.Contains(outline, a.Position) && MaskShape.Contains(outline, b.Position) && MaskShape.Contains(outline, c.Position))
+            if (area.Contains(a) && area.Contains(b) && area.Contains(c))
             {
                 keptIndices.Add(indices[i]);
                 keptIndices.Add(indices[i + 1]);
@@ -64,13 +83,7 @@ internal static class TriangleClipper
             }
 
             (polygon[0], polygon[1], polygon[2]) = (a, b, c);
-            int count = 3;
-            for (int edge = 0; edge < outline.Length && count >= 3; edge++)
-            {
-                count = CutByEdge(polygon, count, scratch, outline[edge], outline[(edge + 1) % outline.Length]);
-                scratch[..count].CopyTo(polygon);
-            }
-
+            int count = area.Cut(polygon, 3, scratch);
             if (count < 3)
                 continue;
 
@@ -85,8 +98,6 @@ internal static class TriangleClipper
             }
         }
     }
-
-    public const int MostOutlineCorners = 32;
 
     private static int CutByEdge(ReadOnlySpan<FlatVertex> from, int count, Span<FlatVertex> to, Vector2 edgeStart, Vector2 edgeEnd)
     {

@@ -9,13 +9,5 @@ public abstract class ListView<TItem> : VirtualView<TItem>
 /// <summary>A virtualising grid: as many cells to a line as fit across the view.</summary>
 public abstract class GridView<TItem> : VirtualView<TItem>
 {
-    protected override int CellsPerLine
-    {
-        get
-        {
-            int cross = ScrollsVertically ? 0 : 1;
-            float room = Scroll.ViewRect.Rect.Size[cross] - (ScrollsVertically ? Padding.Horizontal : Padding.Vertical);
-            return Math.Max(1, (int)MathF.Floor((room + Spacing[cross] + 0.01f) / (CellSize[cross] + Spacing[cross])));
-        }
-    }
+    protected override int CellsPerLine => CellsAcross;
 }

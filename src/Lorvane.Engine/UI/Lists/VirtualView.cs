@@ -76,6 +76,16 @@ public abstract partial class VirtualView<TItem> : Component
     /// <summary>How many cells share a line: one in a list.</summary>
     protected abstract int CellsPerLine { get; }
 
+    /// <summary>As many cells as fit across the view, at least one: a grid's line.</summary>
+    protected int CellsAcross
+    {
+        get
+        {
+            float room = Scroll.ViewRect.Rect.Size[Cross] - PaddingAcross;
+            return Math.Max(1, (int)MathF.Floor((room + Spacing[Cross] + 0.01f) / (CellSize[Cross] + Spacing[Cross])));
+        }
+    }
+
     /// <summary>The template to clone cells from.</summary>
     protected virtual SceneObject? GetCellTemplate() => CellTemplate;
 

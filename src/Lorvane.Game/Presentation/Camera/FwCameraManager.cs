@@ -113,7 +113,7 @@ public partial class FwCameraManager : FwScriptSingletonBase<FwCameraManager>
         for (var i = 0; i < _cameras.Length; i++)
             _allocatonCameras[i] = _cameras[i];
 
-        _addCamStateCtrl.registerState(AddCamState.Wait, () => { });
+        _addCamStateCtrl.registerIdle(AddCamState.Wait);
         _addCamStateCtrl.registerState(AddCamState.Loading, stateLoading);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }

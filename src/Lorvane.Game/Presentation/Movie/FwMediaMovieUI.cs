@@ -89,13 +89,7 @@ public class FwMediaMovieUI : FwMovieUIBase, IFwMessage2Listener<AndroidBackKeyM
         var dialog = new GeneralDialog(
             SKIP_TITLE, text, CommonActionButtonSet.eButtonCategory.Negative, NO, CommonActionButtonSet.eButtonCategory.Positive, SKIP_BUTTON,
             onSkipDialogClosed);
-        dialog.setCallbackOnClickCustom(result =>
-        {
-            if (result == GeneralDialog.eResult.custom1)
-                UIServices.playSE_Cancel();
-            else
-                UIServices.playSE_Decie();
-        });
+        dialog.setBackAndGoOnSounds();
         m_dialogSkip = dialog;
         m_showDialog = true;
         FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);

@@ -159,13 +159,12 @@ public abstract partial class FwMovieBase : FwScriptBase
         base.processAwake();
         _movieUniqueId = _movieUniqueIdSource++;
         setScriptKind(ScriptKind.Movie);
-        _stateCtrl.registerState(State.None, () => { });
+        _stateCtrl.registerIdle(State.None);
         _stateCtrl.registerState(State.MovieLoading, stateLoading);
         _stateCtrl.registerState(State.MoviePreparing, statePreparing);
-        _stateCtrl.registerState(State.MoviePrepared, () => { });
-        _stateCtrl.registerState(State.MoviePlaying, () => { });
+        _stateCtrl.registerIdle(State.MoviePrepared, State.MoviePlaying);
         _stateCtrl.registerState(State.MovieStopping, stateStopping);
-        _stateCtrl.registerState(State.MovieStop, () => { });
+        _stateCtrl.registerIdle(State.MovieStop);
     }
 
     protected override void processInitialize()
