@@ -25,20 +25,17 @@ public class ResFriendFailUser
     public uint FailType;
 }
 
-public class ResFriendApprove
+/// <summary>The reply of a change to the friend lists: the lists as they now stand.</summary>
+public abstract class ResFriendListChange
 {
     public ResFriendList? FriendList;
 }
 
-public class ResFriendReject
-{
-    public ResFriendList? FriendList;
-}
+public class ResFriendApprove : ResFriendListChange;
 
-public class ResFriendRelease
-{
-    public ResFriendList? FriendList;
-}
+public class ResFriendReject : ResFriendListChange;
+
+public class ResFriendRelease : ResFriendListChange;
 
 public class ResMentorList
 {

@@ -134,12 +134,8 @@ public class ResEventGachaResult
     public bool IsDuplicate;
 }
 
-public class ResEventGachaReset
-{
-    public uint BoxNum;
-    public uint BoxNumTotal;
-    public List<ResEventGachaItem>? EventGachaItems;
-}
+/// <summary>A reset answers with the next box, as a detail does.</summary>
+public class ResEventGachaReset : ResEventGachaDetail;
 
 public class ResExchangeGet
 {

@@ -69,18 +69,56 @@ public sealed partial class InGameAbility
         public override InGameTime check() => InGameTime.Max;
     }
 
-    /// <summary>Holds once the time has passed without new damage; a new hit restarts the count and ends the effect there.</summary>
-    public sealed class NotDamaged : AbilityWorkContinuation
+    /// <summary>
+    /// The count of the not-damaged conditions: a period that runs down over battle time and starts again from the top at every
+    /// new hit.
+    /// </summary>
+    private sealed class NotDamagedClock
     {
         private long _timeUs;
         private long _timer;
         private InGameTime _lastDamageTime;
 
+        public void start(long timeUs, InGameTime lastDamageTime)
+        {
+            _timer = _timeUs = timeUs;
+            _lastDamageTime = lastDamageTime;
+        }
+
+        /// <summary>True when a hit has come since the last look; the count is then full again.</summary>
+        public bool restartOnHit(InGameTime lastDamageTime)
+        {
+            if (lastDamageTime == _lastDamageTime)
+                return false;
+            _lastDamageTime = lastDamageTime;
+            restart();
+            return true;
+        }
+
+        public void restart() => _timer = _timeUs;
+
+        /// <summary>Runs the count down by one step and gives what is left: zero or less once the period has passed.</summary>
+        public long runDown(long microseconds) => _timer -= microseconds;
+
+        /// <summary>Takes one whole period off a count that has run out, if there is one; a zero period never counts.</summary>
+        public bool takePeriod()
+        {
+            if (_timer > 0 || _timeUs <= 0)
+                return false;
+            _timer += _timeUs;
+            return true;
+        }
+    }
+
+    /// <summary>Holds once the time has passed without new damage; a new hit restarts the count and ends the effect there.</summary>
+    public sealed class NotDamaged : AbilityWorkContinuation
+    {
+        private readonly NotDamagedClock _clock = new();
+
         public override void onInitialize()
         {
             base.onInitialize();
-            _timer = _timeUs = timeToUs(Cond.ability_value_1);
-            _lastDamageTime = _status.getLastDamageTime();
+            _clock.start(timeToUs(Cond.ability_value_1), _status.getLastDamageTime());
         }
 
         public override bool isDyingCheck() => DownEnabled || base.isDyingCheck();
@@ -88,90 +126,72 @@ public sealed partial class InGameAbility
         public override bool check(out InGameTime time)
         {
             var last = _status.getLastDamageTime();
-            if (last != _lastDamageTime)
+            if (_clock.restartOnHit(last))
             {
-                _lastDamageTime = last;
-                _timer = _timeUs;
                 time = last;
                 return false;
             }
 
-            _timer -= _share.DeltaMicroseconds;
-            time = Now.addMicroseconds(Math.Min(_timer, 0));
-            return _timer <= 0;
+            var left = _clock.runDown(_share.DeltaMicroseconds);
+            time = Now.addMicroseconds(Math.Min(left, 0));
+            return left <= 0;
         }
     }
 
     public sealed class NotDamaged_MomentOne : AbilityWorkMomentOne
     {
-        private long _timeUs;
-        private long _timer;
-        private InGameTime _lastDamageTime;
+        private readonly NotDamagedClock _clock = new();
 
         public override void onInitialize()
         {
             base.onInitialize();
-            _timer = _timeUs = timeToUs(Cond.ability_value_1);
-            _lastDamageTime = _status.getLastDamageTime();
+            _clock.start(timeToUs(Cond.ability_value_1), _status.getLastDamageTime());
         }
 
         public override bool isDyingCheck() => DownEnabled;
 
         public override InGameTime check()
         {
-            var last = _status.getLastDamageTime();
-            if (last != _lastDamageTime)
-            {
-                _lastDamageTime = last;
-                _timer = _timeUs;
+            if (_clock.restartOnHit(_status.getLastDamageTime()))
                 return InGameTime.Max;
-            }
-
-            _timer -= _share.DeltaMicroseconds;
-            return _timer <= 0 ? Now.addMicroseconds(_timer) : InGameTime.Max;
+            var left = _clock.runDown(_share.DeltaMicroseconds);
+            return left <= 0 ? Now.addMicroseconds(left) : InGameTime.Max;
         }
     }
 
     /// <summary>One stack for each full period without damage; damage or the gate turning off starts again from none.</summary>
     public sealed class NotDamagedStep_Interlock : AbilityWorkInterlock
     {
-        private long _timeUs;
-        private long _timer;
-        private InGameTime _lastDamageTime;
+        private readonly NotDamagedClock _clock = new();
         private int _count;
 
         public override void onInitialize()
         {
             base.onInitialize();
-            _timer = _timeUs = timeToUs(Cond.ability_value_1);
-            _lastDamageTime = _status.getLastDamageTime();
+            _clock.start(timeToUs(Cond.ability_value_1), _status.getLastDamageTime());
         }
 
         public override bool isDyingCheck() => DownEnabled;
 
         public override void changeConditionEffect(bool conditionEffect)
         {
-            if (!conditionEffect)
-                (_count, _timer) = (0, _timeUs);
+            if (conditionEffect)
+                return;
+            _count = 0;
+            _clock.restart();
         }
 
         public override int getCount()
         {
-            var last = _status.getLastDamageTime();
-            if (last != _lastDamageTime)
+            if (_clock.restartOnHit(_status.getLastDamageTime()))
             {
-                _lastDamageTime = last;
-                (_count, _timer) = (0, _timeUs);
+                _count = 0;
                 return 0;
             }
 
-            _timer -= _share.DeltaMicroseconds;
-            while (_timer <= 0 && _timeUs > 0)
-            {
+            _clock.runDown(_share.DeltaMicroseconds);
+            while (_clock.takePeriod())
                 _count++;
-                _timer += _timeUs;
-            }
-
             return _count;
         }
     }

@@ -150,32 +150,9 @@ public abstract partial class InGameAttackCommand
     public int getLocalHashCode() => _localHashCode;
 
     /// <summary>Whether a unit's effects at a time meet an attack effect's trigger lists; an unknown effect imposes nothing.</summary>
-    public static bool checkAbilityEffectCondition(InGameTime entryTime, InGameStatus status, uint attackEffectId, uint attackEffectLevel)
-    {
-        var record = DataTableBattleAttackEffect._MasterTable?.FindClosestByeffect_idAndattack_level((attackEffectId, (int)attackEffectLevel), true);
-        if (record is null)
-        {
-            return true;
-        }
-
-        for (var i = 0; i < record.trigger_ability_effect_type_list.Length; i++)
-        {
-            var wanted = i >= record.trigger_ability_effect_conditions_list.Length || record.trigger_ability_effect_conditions_list[i];
-            if (status.isEffect(entryTime, (InGameStatus.EffectType)record.trigger_ability_effect_type_list[i]) != wanted)
-            {
-                return false;
-            }
-        }
-
-        for (var i = 0; i < record.trigger_ability_effect_sub_id_list.Length; i++)
-        {
-            var wanted = i >= record.trigger_ability_effect_sub_id_conditions_list.Length || record.trigger_ability_effect_sub_id_conditions_list[i];
-            if (status.isEffect(entryTime, record.trigger_ability_effect_sub_id_list[i]) != wanted)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public static bool checkAbilityEffectCondition(InGameTime entryTime, InGameStatus status, uint attackEffectId, uint attackEffectLevel) =>
+        DataTableBattleAttackEffect._MasterTable?.FindClosestByeffect_idAndattack_level((attackEffectId, (int)attackEffectLevel), true) is not { } record
+        || status.meetsTriggers(
+            entryTime, record.trigger_ability_effect_type_list, record.trigger_ability_effect_conditions_list, record.trigger_ability_effect_sub_id_list,
+            record.trigger_ability_effect_sub_id_conditions_list);
 }

@@ -11,8 +11,8 @@ public sealed partial class InGameGraphicsManager
 {
     /// <summary>
     /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel, the timer,
-    /// the counts and the boss gauge stand above it, the allies' column and the skill buttons to its right, the crew's skill
-    /// button below.
+    /// the counts and a lesson's target line stand above it, the allies' column and the skill buttons to its right, the crew's
+    /// skill button and the boss's gauge below.
     /// </summary>
     public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.44f);
 
@@ -67,21 +67,54 @@ public sealed partial class InGameGraphicsManager
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
         var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), ship.isDocking() ? SHIP_FRAMING : CLEAR_OF_HUD);
-        var sought = guide ?? (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 ? foeAt(enemies, _framedFoe) : null);
-        _isOutOfFrame = sought is { } point && !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, aim, kept, point)));
+        // A guide marker is what the player is steering for, so while one shows only it draws the camera back, and not as far.
+        _framingPullBackWanted = guide is { } sought
+            ? isOutOfFrame(camera, aim, kept, sought) ? MAX_GUIDE_PULL_BACK : 1f
+            : isFightOutOfFrame(camera, aim, kept) ? MAX_FRAMING_PULL_BACK : 1f;
         return kept;
     }
 
+    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
+        !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
+
+    /// <summary>
+    /// The nearest foe, a foe that has just come far across the deck or the boss's body cannot be framed: the camera draws back,
+    /// so that the squad sees where the fight goes on, what arrives, and all of the boss.
+    /// </summary>
+    private bool isFightOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim)
+    {
+        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest
+            && isOutOfFrame(camera, currentAim, aim, nearest))
+            return true;
+        if (_framedBoss is { } boss && (isOutOfFrame(camera, currentAim, aim, boss.Foot) || isOutOfFrame(camera, currentAim, aim, boss.Top)))
+            return true;
+        foreach (var (_, position, index) in _foesByDistance)
+        {
+            if (isArriving(index) && isOutOfFrame(camera, currentAim, aim, position))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool isArriving(int index) => _framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS;
+
     private static Vector2 toVector2(Vector3 seen) => seen.Z <= 0f ? new Vector2(-1f, -1f) : new Vector2(seen.X, seen.Y);
 
-    /// <summary>The guide marker, or else the nearest foe, stays out of the clear part however the aim moves: the camera then draws back a little.</summary>
-    private bool _isOutOfFrame;
+    /// <summary>
+    /// How far back the camera means to stand, as a factor of the player's distance: farther while the guide marker, or else the
+    /// nearest foe, a foe that has just come or the boss, stays out of the clear part however the aim moves.
+    /// </summary>
+    private float _framingPullBackWanted = 1f;
 
     /// <summary>How far the camera now stands beyond the player's chosen distance, as a factor of it.</summary>
     private float _framingPullBack = 1f;
 
-    /// <summary>At most this much farther back than the player's distance, to bring a foe or a marker across the deck into view.</summary>
-    private const float MAX_FRAMING_PULL_BACK = 1.35f;
+    /// <summary>At most this much farther back than the player's distance, to bring a foe or a boss across the deck into view.</summary>
+    private const float MAX_FRAMING_PULL_BACK = 1.5f;
+
+    /// <summary>At most this much farther back, to bring a guide marker across the deck into view.</summary>
+    private const float MAX_GUIDE_PULL_BACK = 1.35f;
 
     /// <summary>How fast the camera draws back or comes in again, as a share of the distance each second.</summary>
     private const float FRAMING_PULL_BACK_SPEED = 0.4f;
@@ -89,7 +122,7 @@ public sealed partial class InGameGraphicsManager
     /// <summary>The camera's distance for the player's chosen one, drawn back while the marker or the nearest foe cannot be framed.</summary>
     private float framedDistance(float chosen, float deltaTime)
     {
-        var want = _isOutOfFrame ? MAX_FRAMING_PULL_BACK : 1f;
+        var want = _framingPullBackWanted;
         var step = FRAMING_PULL_BACK_SPEED * deltaTime;
         _framingPullBack = _framingPullBack < want ? Math.Min(want, _framingPullBack + step) : Math.Max(want, _framingPullBack - step);
         return chosen * _framingPullBack;
@@ -97,8 +130,8 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>
     /// The aim moved so that the foes on or near the screen fall clear of the HUD, the farthest first so that the nearer win
-    /// where they pull apart; then the nearest foe wherever it stands, and last a foe that has only just come, so that the squad
-    /// sees it arrive.
+    /// where they pull apart; then the nearest foe wherever it stands, then the boss's whole body, and last a foe that has only
+    /// just come, so that the squad sees it arrive.
     /// </summary>
     private Vector3 frameFoes(Camera camera, Vector3 aim, Vector3 goal, Vector3 ship, float deltaTime)
     {
@@ -106,7 +139,9 @@ public sealed partial class InGameGraphicsManager
         if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
         {
             _framedFoe = -1;
+            _framedBoss = null;
             _foeArrivals.Clear();
+            _foesByDistance.Clear();
             return goal;
         }
 
@@ -132,13 +167,32 @@ public sealed partial class InGameGraphicsManager
         _framedFoe = nearestFoe(enemies, ship);
         if (_framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest)
             framed = frame(camera, aim, framed, nearest, FOE_FRAMING_RADIUS, anywhere: true);
+        _framedBoss = bossBody(enemies);
+        if (_framedBoss is { } boss)
+            framed = frame(camera, aim, framed, (boss.Foot + boss.Top) * 0.5f, Math.Max(FOE_FRAMING_RADIUS, boss.Height * 0.5f), anywhere: true);
         foreach (var (_, position, index) in _foesByDistance)
         {
-            if (_framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS)
+            if (isArriving(index))
                 framed = frame(camera, aim, framed, position, FOE_FRAMING_RADIUS, anywhere: true);
         }
 
         return framed;
+    }
+
+    /// <summary>The boss standing, from its foot to the top of its body; the camera keeps all of it in view.</summary>
+    private (Vector3 Foot, Vector3 Top, float Height)? _framedBoss;
+
+    /// <summary>
+    /// The boss up and fighting, from its foot to the top of its body: its marks hang at the top of a body of ordinary size, so
+    /// a boss drawn larger reaches that much higher.
+    /// </summary>
+    public static (Vector3 Foot, Vector3 Top, float Height)? bossBody(InGameEnemyManager enemies)
+    {
+        var index = enemies.getBossIndex();
+        if (index < 0 || foeAt(enemies, index) is not { } foot || enemies.getEnemy(index) is not { } boss)
+            return null;
+        var height = boss.getDamageUIOffset().Offset3d * boss.getScale().Y;
+        return (foot, foot + new Vector3(0f, height, 0f), height);
     }
 
     /// <summary>When each foe now standing came into the fight, by its enemy record, on the camera's own clock.</summary>

@@ -26,18 +26,48 @@ public abstract class InGameFrameCachedLoad
     protected abstract bool checkLoadDone();
 }
 
-/// <summary>The collision shapes of the particles that hit: one checker per particle, filled once its data has loaded.</summary>
-public sealed class InGameParticleCollisionResourceLoader : InGameFrameCachedLoad
+/// <summary>
+/// A load of the particles that the battle's units and the skills they set off need: those of the members' equipment and the
+/// enemies at the start, then each skill's effects with their sub effects as skills come.
+/// </summary>
+public abstract class InGameSkillParticleLoad(InGameParticleCollisionIds.CollectType collectType) : InGameFrameCachedLoad
 {
-    private readonly Dictionary<uint, InGameParticleCollision> _collisionDatas = [];
-
     public void startLoad(IEnumerable<MultiplayEquipData> equips, IEnumerable<uint> enemies)
     {
-        foreach (var id in new InGameParticleCollisionIds(equips, enemies, InGameParticleCollisionIds.CollectType.ParticleCollision).ParticleIds)
+        foreach (var id in new InGameParticleCollisionIds(equips, enemies, collectType).ParticleIds)
             addParticle(id);
     }
 
-    private void addParticle(uint particleId)
+    public void startLoadSkill(uint skillId)
+    {
+        if (skillId != InGameParticleCollisionIds.NoId && DataTableBattleSkill._Data?.getRecordFromIndexKey(skillId, false) is { } skill)
+        {
+            startLoadSkillEffect(skill.effect);
+            forgetLoadEnd();
+        }
+    }
+
+    public void startLoadSkillEffect(uint skillEffectId)
+    {
+        if (skillEffectId == InGameParticleCollisionIds.NoId || DataTableBattleSkillEffect._Data?.getRecordFromIndexKey(skillEffectId, false) is not { } effect)
+            return;
+        addEffectParticles(effect);
+        foreach (var sub in effect.sub_effect_list)
+            startLoadSkillEffect(sub);
+    }
+
+    protected abstract void addParticle(uint particleId);
+
+    /// <summary>Adds what one effect row needs and the load does not hold yet.</summary>
+    protected abstract void addEffectParticles(DataRecordBattleSkillEffect effect);
+}
+
+/// <summary>The collision shapes of the particles that hit: one checker per particle, filled once its data has loaded.</summary>
+public sealed class InGameParticleCollisionResourceLoader() : InGameSkillParticleLoad(InGameParticleCollisionIds.CollectType.ParticleCollision)
+{
+    private readonly Dictionary<uint, InGameParticleCollision> _collisionDatas = [];
+
+    protected override void addParticle(uint particleId)
     {
         InGameResourceManager.Instance?.loadResource(ResourceType.ParticleCollision, particleId);
         _collisionDatas[particleId] = new InGameParticleCollision();
@@ -58,38 +88,19 @@ public sealed class InGameParticleCollisionResourceLoader : InGameFrameCachedLoa
 
     public InGameParticleCollision? getParticleCollision(uint particleId) => _collisionDatas.GetValueOrDefault(particleId);
 
-    public void startLoadSkill(uint skillId)
+    protected override void addEffectParticles(DataRecordBattleSkillEffect effect)
     {
-        if (skillId != InGameParticleCollisionIds.NoId && DataTableBattleSkill._Data?.getRecordFromIndexKey(skillId, false) is { } skill)
-        {
-            startLoadSkillEffect(skill.effect);
-            forgetLoadEnd();
-        }
-    }
-
-    public void startLoadSkillEffect(uint skillEffectId)
-    {
-        if (skillEffectId == InGameParticleCollisionIds.NoId || DataTableBattleSkillEffect._Data?.getRecordFromIndexKey(skillEffectId, false) is not { } effect)
-            return;
         if (effect.particle_collision && !_collisionDatas.ContainsKey(effect.start_particle))
             addParticle(effect.start_particle);
-        foreach (var sub in effect.sub_effect_list)
-            startLoadSkillEffect(sub);
     }
 }
 
 /// <summary>The particles a battle shows, preloaded through the particle system.</summary>
-public sealed class InGameParticleResourceLoader : InGameFrameCachedLoad
+public sealed class InGameParticleResourceLoader() : InGameSkillParticleLoad(InGameParticleCollisionIds.CollectType.Particle)
 {
     private readonly List<uint> _particleIds = [];
 
-    public void startLoad(IEnumerable<MultiplayEquipData> equips, IEnumerable<uint> enemies)
-    {
-        foreach (var id in new InGameParticleCollisionIds(equips, enemies, InGameParticleCollisionIds.CollectType.Particle).ParticleIds)
-            addParticle(id);
-    }
-
-    private void addParticle(uint particleId)
+    protected override void addParticle(uint particleId)
     {
         InGameResourceManager.Instance?.loadResourceParticle(particleId);
         _particleIds.Add(particleId);
@@ -97,26 +108,12 @@ public sealed class InGameParticleResourceLoader : InGameFrameCachedLoad
 
     protected override bool checkLoadDone() => ParticleAcc.isParticleLoadFinish();
 
-    public void startLoadSkill(uint skillId)
+    protected override void addEffectParticles(DataRecordBattleSkillEffect effect)
     {
-        if (skillId != InGameParticleCollisionIds.NoId && DataTableBattleSkill._Data?.getRecordFromIndexKey(skillId, false) is { } skill)
-        {
-            startLoadSkillEffect(skill.effect);
-            forgetLoadEnd();
-        }
-    }
-
-    public void startLoadSkillEffect(uint skillEffectId)
-    {
-        if (skillEffectId == InGameParticleCollisionIds.NoId || DataTableBattleSkillEffect._Data?.getRecordFromIndexKey(skillEffectId, false) is not { } effect)
-            return;
         foreach (var id in (ReadOnlySpan<uint>)[effect.start_particle, effect.hit_particle, effect.death_particle])
         {
             if (id != InGameParticleCollisionIds.NoId && !_particleIds.Contains(id))
                 addParticle(id);
         }
-
-        foreach (var sub in effect.sub_effect_list)
-            startLoadSkillEffect(sub);
     }
 }

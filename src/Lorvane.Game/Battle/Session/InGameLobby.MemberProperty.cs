@@ -90,15 +90,24 @@ public static partial class InGameLobby
                 return;
 
             _equipData = equip;
-            if (FwMultiplayManager.CurrentRoom is { IsGameHost: true } room
-                && room.getCustomProperty(PropertyName.MasterCharacterId) as long? != (long)equip.chara.id)
-            {
-                room.setCustomProperty(PropertyName.MasterCharacterId, (long)equip.chara.id);
-                room.setCustomProperty(PropertyName.MasterCharacterLv, (long)equip.chara.lv);
-                room.setCustomProperty(PropertyName.MasterCharacterRarity, (long)equip.chara.rarity);
-            }
+            if (FwMultiplayManager.CurrentRoom is { IsGameHost: true } room)
+                listLeader(room, equip.chara);
 
             syncRequest();
+        }
+
+        /// <summary>The room list shows the host's pilot with its rank and rarity, so a change of any of the three is listed.</summary>
+        private static void listLeader(IFwMultiplayRoom room, MultiplayEquipData.Chara leader)
+        {
+            setListed(room, PropertyName.MasterCharacterId, (long)leader.id);
+            setListed(room, PropertyName.MasterCharacterLv, leader.lv);
+            setListed(room, PropertyName.MasterCharacterRarity, leader.rarity);
+        }
+
+        private static void setListed(IFwMultiplayRoom room, string name, long value)
+        {
+            if (room.getCustomProperty(name) as long? != value)
+                room.setCustomProperty(name, value);
         }
 
         private static MultiplayEquipData? leaderEquipment()

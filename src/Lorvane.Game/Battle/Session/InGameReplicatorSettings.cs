@@ -45,42 +45,14 @@ public static partial class InGameReplicatorSettings
     public static IFwMultiplayReplicatorController? createController(ReplicatorType type) => CREATE_CONTROLLER[(int)type]?.Invoke();
 
     /// <summary>Sends only when a change asks for it, and every ten seconds besides.</summary>
-    public sealed class ProgressController : FwMultiplayReplicatorController<InGameProgress>
-    {
-        public override float SendPerSecond => 0.1f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
-        public override InGameProgress onCreate(IFwMultiplayReplicatorWork work) => new();
-    }
+    public sealed class ProgressController() : InGameBareReplicatorController<InGameProgress>(0.1f, FwMultiplayReplicatorOwnType.MultiBalance);
 
     /// <summary>The developers' replicator sends no state at all: everything it shares goes by call.</summary>
-    public sealed class DebugController : FwMultiplayReplicatorController<InGameDebug>
-    {
-        public override float SendPerSecond => 0f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
-        public override InGameDebug onCreate(IFwMultiplayReplicatorWork work) => new();
-    }
+    public sealed class DebugController() : InGameBareReplicatorController<InGameDebug>(0f, FwMultiplayReplicatorOwnType.MultiBalance);
 
     /// <summary>The hub holds no state; its calls go as they are made.</summary>
-    public sealed class ParametersController : FwMultiplayReplicatorController<InGameParameters>
-    {
-        public override float SendPerSecond => 60f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
-        public override InGameParameters onCreate(IFwMultiplayReplicatorWork work) => new();
-    }
+    public sealed class ParametersController() : InGameBareReplicatorController<InGameParameters>(60f, FwMultiplayReplicatorOwnType.MultiBalance);
 
     /// <summary>The status manager carries no state of its own: everything travels as command batches.</summary>
-    public sealed class StatusManagerController : FwMultiplayReplicatorController<InGameStatusManager>
-    {
-        public override float SendPerSecond => 0f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
-        public override InGameStatusManager onCreate(IFwMultiplayReplicatorWork work) => new();
-    }
+    public sealed class StatusManagerController() : InGameBareReplicatorController<InGameStatusManager>(0f, FwMultiplayReplicatorOwnType.MultiBalance);
 }

@@ -115,86 +115,30 @@ public sealed partial class MultiplayEquipData : IFwMultiplaySerializeObject
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
     public record struct Chara(DataRecordCharacter.CharacterId id, uint rarity, uint lv)
     {
-        public sealed class Accessor0 : SerialzieValueAccessor<Chara, DataRecordCharacter.CharacterId>
-        {
-            public override DataRecordCharacter.CharacterId Get(in Chara owner) => owner.id;
-
-            public override void Set(ref Chara owner, in DataRecordCharacter.CharacterId value) => owner.id = value;
-        }
-
-        public sealed class Accessor1 : SerialzieValueAccessor<Chara, uint>
-        {
-            public override uint Get(in Chara owner) => owner.rarity;
-
-            public override void Set(ref Chara owner, in uint value) => owner.rarity = value;
-        }
-
-        public sealed class Accessor2 : SerialzieValueAccessor<Chara, uint>
-        {
-            public override uint Get(in Chara owner) => owner.lv;
-
-            public override void Set(ref Chara owner, in uint value) => owner.lv = value;
-        }
+        public sealed class Accessor0() : EquipValueAccessor<Chara, DataRecordCharacter.CharacterId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : EquipValueAccessor<Chara, uint>(static (in owner) => owner.rarity, static (ref owner, in value) => owner.rarity = value);
+        public sealed class Accessor2() : EquipValueAccessor<Chara, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
     public record struct StrikeShip(DataRecordStrikeship.StrikeshipId id, uint lv)
     {
-        public sealed class Accessor0 : SerialzieValueAccessor<StrikeShip, DataRecordStrikeship.StrikeshipId>
-        {
-            public override DataRecordStrikeship.StrikeshipId Get(in StrikeShip owner) => owner.id;
-
-            public override void Set(ref StrikeShip owner, in DataRecordStrikeship.StrikeshipId value) => owner.id = value;
-        }
-
-        public sealed class Accessor1 : SerialzieValueAccessor<StrikeShip, uint>
-        {
-            public override uint Get(in StrikeShip owner) => owner.lv;
-
-            public override void Set(ref StrikeShip owner, in uint value) => owner.lv = value;
-        }
+        public sealed class Accessor0() : EquipValueAccessor<StrikeShip, DataRecordStrikeship.StrikeshipId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : EquipValueAccessor<StrikeShip, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
     public record struct Cube(DataRecordTalunCube.TalunCubeId id, uint lv)
     {
-        public sealed class Accessor0 : SerialzieValueAccessor<Cube, DataRecordTalunCube.TalunCubeId>
-        {
-            public override DataRecordTalunCube.TalunCubeId Get(in Cube owner) => owner.id;
-
-            public override void Set(ref Cube owner, in DataRecordTalunCube.TalunCubeId value) => owner.id = value;
-        }
-
-        public sealed class Accessor1 : SerialzieValueAccessor<Cube, uint>
-        {
-            public override uint Get(in Cube owner) => owner.lv;
-
-            public override void Set(ref Cube owner, in uint value) => owner.lv = value;
-        }
+        public sealed class Accessor0() : EquipValueAccessor<Cube, DataRecordTalunCube.TalunCubeId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : EquipValueAccessor<Cube, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
     public record struct Ability(DataRecordAbility.Id id, uint lv, eASCategory category)
     {
-        public sealed class Accessor0 : SerialzieValueAccessor<Ability, DataRecordAbility.Id>
-        {
-            public override DataRecordAbility.Id Get(in Ability owner) => owner.id;
-
-            public override void Set(ref Ability owner, in DataRecordAbility.Id value) => owner.id = value;
-        }
-
-        public sealed class Accessor1 : SerialzieValueAccessor<Ability, uint>
-        {
-            public override uint Get(in Ability owner) => owner.lv;
-
-            public override void Set(ref Ability owner, in uint value) => owner.lv = value;
-        }
-
-        public sealed class Accessor2 : SerialzieValueAccessor<Ability, eASCategory>
-        {
-            public override eASCategory Get(in Ability owner) => owner.category;
-
-            public override void Set(ref Ability owner, in eASCategory value) => owner.category = value;
-        }
+        public sealed class Accessor0() : EquipValueAccessor<Ability, DataRecordAbility.Id>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : EquipValueAccessor<Ability, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
+        public sealed class Accessor2() : EquipValueAccessor<Ability, eASCategory>(static (in owner) => owner.category, static (ref owner, in value) => owner.category = value);
     }
 }

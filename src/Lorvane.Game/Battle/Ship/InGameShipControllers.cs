@@ -6,13 +6,12 @@ namespace Lorvane.Game.Battle;
 /// The controllers of the vehicles, inputs and stage things: each makes its replicator, hands it to the replicator manager
 /// once it is initialised and takes it out of the battle's step when it goes.
 /// </summary>
-public abstract class InGameShipReplicatorController<T> : FwMultiplayReplicatorController<T>,
+public abstract class InGameShipReplicatorController<T>(float sendPerSecond, FwMultiplayReplicatorOwnType ownType)
+    : InGameBareReplicatorController<T>(sendPerSecond, ownType),
     FwMultiplayReplicatorCallback.IOnCreated,
     FwMultiplayReplicatorCallback.IOnDestroy
     where T : InGameReplicatorBase, new()
 {
-    public override T onCreate(IFwMultiplayReplicatorWork work) => new();
-
     public void onCreated(IFwMultiplayReplicatorWork work)
     {
         if (work.Replicator is T replicator && InGameManager.Instance?.ReplicatorManager is { } manager)
@@ -31,52 +30,32 @@ public abstract class InGameShipReplicatorController<T> : FwMultiplayReplicatorC
 public static partial class InGameReplicatorSettings
 {
     /// <summary>Each member's ship: sent often, and gone with its member.</summary>
-    public sealed class StrikeShipController : InGameShipReplicatorController<InGameStrikeShip>
+    public sealed class StrikeShipController() : InGameShipReplicatorController<InGameStrikeShip>(60f, FwMultiplayReplicatorOwnType.One)
     {
-        public override float SendPerSecond => 60f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
-
         protected override void joined(InGameReplicatorManager manager, InGameStrikeShip replicator) => manager.onCreatedStrikeShip(replicator);
     }
 
     /// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
-    public sealed class StrikeBaseController : InGameShipReplicatorController<InGameStrikeBase>
+    public sealed class StrikeBaseController() : InGameShipReplicatorController<InGameStrikeBase>(60f, FwMultiplayReplicatorOwnType.MultiBalance)
     {
-        public override float SendPerSecond => 60f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
         protected override void joined(InGameReplicatorManager manager, InGameStrikeBase replicator) => manager.onCreatedStrikeBase(replicator);
     }
 
     /// <summary>Each member's input: sent often, and gone with its member.</summary>
-    public sealed class PlayerInputController : InGameShipReplicatorController<InGamePlayerInput>
+    public sealed class PlayerInputController() : InGameShipReplicatorController<InGamePlayerInput>(60f, FwMultiplayReplicatorOwnType.One)
     {
-        public override float SendPerSecond => 60f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
-
         protected override void joined(InGameReplicatorManager manager, InGamePlayerInput replicator) => manager.onCreatedPlayerInput(replicator);
     }
 
     /// <summary>The stage's pickups: sent only when they change.</summary>
-    public sealed class StageItemsController : InGameShipReplicatorController<InGameStageItems>
+    public sealed class StageItemsController() : InGameShipReplicatorController<InGameStageItems>(0f, FwMultiplayReplicatorOwnType.MultiBalance)
     {
-        public override float SendPerSecond => 0f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
         protected override void joined(InGameReplicatorManager manager, InGameStageItems replicator) => manager.onCreatedStageItems(replicator);
     }
 
     /// <summary>The stage's passive gimmicks: built alike everywhere, so nothing is sent.</summary>
-    public sealed class GimmickManagerController : InGameShipReplicatorController<InGameGimmickManager>
+    public sealed class GimmickManagerController() : InGameShipReplicatorController<InGameGimmickManager>(0f, FwMultiplayReplicatorOwnType.MultiBalance)
     {
-        public override float SendPerSecond => 0f;
-
-        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
-
         protected override void joined(InGameReplicatorManager manager, InGameGimmickManager replicator) => manager.onCreatedGimmickManager(replicator);
     }
 }

@@ -89,33 +89,12 @@ public sealed partial class InGameSkillManager : InGameReplicatorSettings.SkillC
     /// Whether the unit's effects at the entry time meet the skill effect's trigger lists: each listed type or sub id must be
     /// present, or absent where its condition says false. A missing effect imposes nothing.
     /// </summary>
-    public bool checkAbilityEffectCondition(InGameTime entryTime, InGameStatus? status, uint id, uint level)
-    {
-        if (getSkillEffectData(id, level) is not { } data || status is null)
-        {
-            return true;
-        }
-
-        for (var i = 0; i < data._triggerAbilityEffectTypeList.Count; i++)
-        {
-            var required = i >= data._triggerAbilityEffectConditionsList.Count || data._triggerAbilityEffectConditionsList[i];
-            if (required != status.isEffect(entryTime, (InGameStatus.EffectType)data._triggerAbilityEffectTypeList[i]))
-            {
-                return false;
-            }
-        }
-
-        for (var i = 0; i < data._triggerAbilityEffectSubIdList.Count; i++)
-        {
-            var required = i >= data._triggerAbilityEffectSubIdConditionsList.Count || data._triggerAbilityEffectSubIdConditionsList[i];
-            if (required != status.isEffect(entryTime, data._triggerAbilityEffectSubIdList[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool checkAbilityEffectCondition(InGameTime entryTime, InGameStatus? status, uint id, uint level) =>
+        getSkillEffectData(id, level) is not { } data
+        || status is null
+        || status.meetsTriggers(
+            entryTime, data._triggerAbilityEffectTypeList, data._triggerAbilityEffectConditionsList, data._triggerAbilityEffectSubIdList,
+            data._triggerAbilityEffectSubIdConditionsList);
 
     private static DataRecordBattleSkillEffect? getEffectRecord(uint id) => DataTableBattleSkillEffect._Data?.getRecordFromIndexKey(id, true);
 }

@@ -137,6 +137,31 @@ public sealed partial class InGameStatus
 
     public bool isEffectSub(InGameTime time, uint subId) => isEffect(time, subId, HasSubId);
 
+    /// <summary>
+    /// Whether the unit's effects at the time meet an attack's or a skill's trigger lists: each listed kind and sub id present, or
+    /// absent where its condition says false. A kind or sub id past the end of its conditions must be present.
+    /// </summary>
+    public bool meetsTriggers(
+        InGameTime time, IReadOnlyList<uint> effectTypes, IReadOnlyList<bool> typeConditions, IReadOnlyList<uint> subIds,
+        IReadOnlyList<bool> subIdConditions)
+    {
+        for (var i = 0; i < effectTypes.Count; i++)
+        {
+            if (isEffect(time, (EffectType)effectTypes[i]) != isRequired(typeConditions, i))
+                return false;
+        }
+
+        for (var i = 0; i < subIds.Count; i++)
+        {
+            if (isEffect(time, subIds[i]) != isRequired(subIdConditions, i))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool isRequired(IReadOnlyList<bool> conditions, int index) => index >= conditions.Count || conditions[index];
+
     public bool isEffectUidReplicatorId(InGameTime time, uint uid, FwMultiplayReplicatorId characterId) => isEffect(time, (uid, characterId),
         static (state, arg) => state.RegisterCharacter == arg.characterId && (state.EffectId == arg.uid || state.isSubId(arg.uid)));
 

@@ -4,7 +4,7 @@ namespace Lorvane.Data;
 [MasterTable("battle_attack_effect")]
 [RowKey(nameof(effect_id), Unique = false)]
 [RowIndex(nameof(effect_id), nameof(attack_level))]
-public sealed partial class DataRecordBattleAttackEffect
+public sealed partial class DataRecordBattleAttackEffect : DataRecordBattleEffectTriggerBase
 {
     /// <summary>The attack effect's number, which attacks name and which follow-ups name again.</summary>
     public uint effect_id { get; init; }
@@ -17,18 +17,6 @@ public sealed partial class DataRecordBattleAttackEffect
 
     /// <summary>When the follow-ups fire: EndEffect as a ship's shot ends, where it ended; HitAttack where a shot hits.</summary>
     [Coded<BattleAttackSubEffectFireType>] public uint sub_effectt_fire_type { get; init; }
-
-    /// <summary>Status effect kinds that a ship must have (or lack) for its shot to fire at all; empty for no condition.</summary>
-    [Coded<DataRecordAbilityEffect.eEffectType>] public uint[] trigger_ability_effect_type_list { get; init; } = [];
-
-    /// <summary>Whether each listed type must be present or absent; present where this list runs out.</summary>
-    public bool[] trigger_ability_effect_conditions_list { get; init; } = [];
-
-    /// <summary>Sub ids of ability effects that the ship must have (or lack) for its shot to fire; empty for no condition.</summary>
-    public uint[] trigger_ability_effect_sub_id_list { get; init; } = [];
-
-    /// <summary>Whether each listed sub id must be present or absent; present where this list runs out.</summary>
-    public bool[] trigger_ability_effect_sub_id_conditions_list { get; init; } = [];
 
     /// <summary>The shot level from which this row holds, up to the next row's; enemies fire level 1.</summary>
     public int attack_level { get; init; } = 1;

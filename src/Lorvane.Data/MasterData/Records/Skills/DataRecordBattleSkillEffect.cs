@@ -6,7 +6,7 @@ namespace Lorvane.Data;
 /// </summary>
 [MasterTable("battle_skill_effect")]
 [RowKey(nameof(id))]
-public sealed partial class DataRecordBattleSkillEffect
+public sealed partial class DataRecordBattleSkillEffect : DataRecordBattleEffectTriggerBase
 {
     /// <summary>The effect's number, by which skills, abilities, enemies and other effects start it.</summary>
     [IdType] public uint id { get; init; }
@@ -22,18 +22,6 @@ public sealed partial class DataRecordBattleSkillEffect
     /// each hit it books, StrengthPowerZero as it ends only if it used up <see cref="strength_power"/>.
     /// </summary>
     [Coded<BattleSkillSubEffectFireType>] public uint sub_effectt_fire_type { get; init; }
-
-    /// <summary>Status effect kinds that the user must have (or lack) for this effect to start at all; empty for no condition.</summary>
-    [Coded<DataRecordAbilityEffect.eEffectType>] public uint[] trigger_ability_effect_type_list { get; init; } = [];
-
-    /// <summary>Whether each listed type must be present or absent; present where this list runs out.</summary>
-    public bool[] trigger_ability_effect_conditions_list { get; init; } = [];
-
-    /// <summary>Sub ids of ability effects that the user must have (or lack) for this effect to start; empty for no condition.</summary>
-    public uint[] trigger_ability_effect_sub_id_list { get; init; } = [];
-
-    /// <summary>Whether each listed sub id must be present or absent; present where this list runs out.</summary>
-    public bool[] trigger_ability_effect_sub_id_conditions_list { get; init; } = [];
 
     /// <summary>With one weight for each sub effect, only one of them is drawn.</summary>
     [RefersTo<DataRecordBattleSkillValue>] public uint[] sub_effect_lottery_weight_value_id_list { get; init; } = [];

@@ -92,8 +92,8 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
         // The muzzle offset turns with the enemy once; turning it twice misplaces it whenever the enemy does not face +z.
         var turn = Quaternion.AngleAxis(record.rot_y, Vector3.Up);
         var offset = new Vector3(record.offset_pos_x, record.offset_pos_y + SHOT_LIFT, record.offset_pos_z);
-        var rotation = _rotation * turn;
-        var position = _position + (_rotation * offset);
+        var rotation = _motion.Rotation * turn;
+        var position = _motion.Position + (_motion.Rotation * offset);
         command.setParam(enemyCalc(effect, damage, time, attackType, team), this, position, rotation, offset, turn, attack, effect, 1,
             Status?.getBulletSpeedRate(time) ?? 1);
         return command;
@@ -104,8 +104,8 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
     {
         if (effectOf(attack) is not { } effect || AttackManager?.createCommand<InGameAttackCommandBomb>() is not { } command)
             return null;
-        var position = _position + (_rotation * new Vector3(record.offset_pos_x, record.offset_pos_y + BOMB_LIFT, record.offset_pos_z));
-        command.setParam(enemyCalc(effect, damage, time, attackType, team), position, _rotation * Quaternion.AngleAxis(record.rot_y, Vector3.Up),
+        var position = _motion.Position + (_motion.Rotation * new Vector3(record.offset_pos_x, record.offset_pos_y + BOMB_LIFT, record.offset_pos_z));
+        command.setParam(enemyCalc(effect, damage, time, attackType, team), position, _motion.Rotation * Quaternion.AngleAxis(record.rot_y, Vector3.Up),
             attack, effect, _param._bombFlightTime, _param._bombFlyingDistance, _param._bombTimeLimit, _param._bombExplosionRadius,
             InGameColliderTypeMask.DamagePlayer);
         return command;
@@ -142,7 +142,7 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
     public InGameAttackCommand? createAttackExplosionOnDeathInternal(int index, FwMultiplayReplicatorId[]? targets, InGameTime time)
     {
         if (index == 0)
-            Battle?.playParticleOneShot(_position, Quaternion.Identity, _param._explosionRadiusOnDeath, InGameEnemyBomb.PARTICLE_EXPLOSION);
+            Battle?.playParticleOneShot(_motion.Position, Quaternion.Identity, _param._explosionRadiusOnDeath, InGameEnemyBomb.PARTICLE_EXPLOSION);
         return directOn(targets, index, _param._explosionDamageOnDeath * _damage, time);
     }
 
@@ -212,8 +212,8 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
 
     // With P the enemy's place, Q its turn, o the record's offset lifted by `lift`, and q the record's own yaw.
     private (Vector3 Position, Quaternion Rotation) muzzleOf(DataRecordBattleAttackShotType record, float lift) =>
-        (_position + (_rotation * new Vector3(record.offset_pos_x, record.offset_pos_y + lift, record.offset_pos_z)),
-         _rotation * Quaternion.AngleAxis(record.rot_y, Vector3.Up));
+        (_motion.Position + (_motion.Rotation * new Vector3(record.offset_pos_x, record.offset_pos_y + lift, record.offset_pos_z)),
+         _motion.Rotation * Quaternion.AngleAxis(record.rot_y, Vector3.Up));
 
     private InGameEnemyPhaseAction? phaseAction() => _hasPhases ? getCurrentPhaseAction() : null;
 
@@ -309,7 +309,7 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
             return null;
 
         // The ring stands on the enemy's own height plus the lift; the record's height offset is not its to use.
-        var centre = _position + (_rotation * new Vector3(record.offset_pos_x, LASER_LIFT, record.offset_pos_z));
+        var centre = _motion.Position + (_motion.Rotation * new Vector3(record.offset_pos_x, LASER_LIFT, record.offset_pos_z));
         var ring = record.ring_value.Length == RING_VALUE_COUNT ? record.ring_value : new float[RING_VALUE_COUNT];
         command.setParam(enemyCalc(effect, damage, time, attackType, team), centre, (int)record.order, ring[0], ring[1], ring[2], ring[3], attack, effect,
             phaseAction()?._addParticle ?? [], InGameColliderTypeMask.DamagePlayerAndStage);
@@ -320,8 +320,8 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
         in InGameAttackCommandEntry entry, DataRecordBattleAttack? attack, DataRecordBattleAttackShotType record, float damage, uint attackType, ushort team)
     {
         if (machineOf(firstTarget(entry)) is { } machine)
-            return createAttackSearchAreaInternal(attack, record, damage, entry._time, machine, _position, _direction, attackType, team);
-        return createAttackSearchAreaInternal(attack, record, damage, entry._time, null, firstPose(entry, 0) ?? _position, firstPose(entry, 1) ?? _direction, attackType, team);
+            return createAttackSearchAreaInternal(attack, record, damage, entry._time, machine, _motion.Position, _direction, attackType, team);
+        return createAttackSearchAreaInternal(attack, record, damage, entry._time, null, firstPose(entry, 0) ?? _motion.Position, firstPose(entry, 1) ?? _direction, attackType, team);
     }
 
     public InGameAttackCommand? createAttackSearchAreaInternal(
@@ -343,7 +343,7 @@ public sealed partial class InGameEnemy : IInGameAttackOwner, IInGameAttackComma
         {
             if (take<InGameAttackCommandSearchLaser>(attack, out var laserEffect) is not { } laser)
                 return null;
-            laser.setParam(enemyCalc(laserEffect, damage, time, attackType, team), _position, targetPos, attack, laserEffect, action?._addParticle ?? [], target, this, 1,
+            laser.setParam(enemyCalc(laserEffect, damage, time, attackType, team), _motion.Position, targetPos, attack, laserEffect, action?._addParticle ?? [], target, this, 1,
                 InGameColliderTypeMask.DamagePlayerAndStage, laserScale, laserSpace, searchTime, delay, speed, scaleTime, _isBoss);
             return laser;
         }

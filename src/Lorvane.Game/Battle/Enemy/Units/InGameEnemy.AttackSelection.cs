@@ -379,13 +379,13 @@ public sealed partial class InGameEnemy
         for (var j = 0; j < count; j++)
         {
             var r = FwMath.randomInSphere(Vector3.Zero, 1f);
-            near[j] = new Vector3(_position.X + (r.X * range), 2 * _position.Y, _position.Z + (r.Z * range));
+            near[j] = new Vector3(_motion.Position.X + (r.X * range), 2 * _motion.Position.Y, _motion.Position.Z + (r.Z * range));
         }
 
         for (var j = 0; j < count; j++)
         {
             var r = FwMath.randomInSphere(Vector3.Zero, 1f);
-            far[j] = new Vector3(r.X, _position.Y, r.Z);
+            far[j] = new Vector3(r.X, _motion.Position.Y, r.Z);
         }
 
         for (var j = 0; j < count; j++)
@@ -466,7 +466,7 @@ public sealed partial class InGameEnemy
         var range = getCurrentPhaseAction()?._searchAttackRange ?? 0;
         if (physics == null)
             return list;
-        foreach (var collider in physics.OverlapSphere(_position, range, InGameColliderTypeMask.DamagePlayer))
+        foreach (var collider in physics.OverlapSphere(_motion.Position, range, InGameColliderTypeMask.DamagePlayer))
         {
             var id = physics.getSourceObject(collider)?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
             var target = id.IsValid ? battle!.getTarget(id) : null;
@@ -475,7 +475,7 @@ public sealed partial class InGameEnemy
             list.Add(new Candidate(id, collider.Transform.Position, target is { IsStrikeBase: true } && target.getDockingShipCount() == 0));
         }
 
-        var ordered = list.OrderBy(c => (c.Position - _position).LengthSquared).ToList();
+        var ordered = list.OrderBy(c => (c.Position - _motion.Position).LengthSquared).ToList();
         if (shuffle)
         {
             var keys = ordered.Select(_ => _randomValue.random(100)).ToArray();

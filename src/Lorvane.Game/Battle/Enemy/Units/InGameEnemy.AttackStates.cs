@@ -159,7 +159,7 @@ public sealed partial class InGameEnemy
 
             _attackInterval = action.CycleInterval;
             if (action._seName.Length > 0)
-                Battle?.playSE(_position, action._seName);
+                Battle?.playSE(_motion.Position, action._seName);
         }
         else if (isRotating())
         {
@@ -282,7 +282,7 @@ public sealed partial class InGameEnemy
     /// <summary>Every member moves along the charge line; the travel time sets the cycle's length.</summary>
     private float chargeMove()
     {
-        var point = _position + (_rotation * new Vector3(0, 0, _param._moveParam._chargeRange));
+        var point = _motion.Position + (_motion.Rotation * new Vector3(0, 0, _param._moveParam._chargeRange));
         var speed = _param._moveParam._chargeSpeed * (_hasPhases && getCurrentPhaseAction() is { } action ? action._speed : 1);
         return setTargetPos(point, speed, InGameColliderTypeMask.StageRelated);
     }
@@ -330,7 +330,7 @@ public sealed partial class InGameEnemy
 
         setTurnRot();
         var now = Now;
-        if (_updateTime >= _targetSetTimeValue.addTime(_param._detectedTime) && _attackTimerValue <= now && !isRotating())
+        if (_motion.UpdateTime >= _targetSetTimeValue.addTime(_param._detectedTime) && _attackTimerValue <= now && !isRotating())
         {
             if (calcTarget(_param._searchRange))
                 stopMove();
@@ -344,12 +344,12 @@ public sealed partial class InGameEnemy
         if (_param._moveParam._isRouteMove && isArrivedAtRoutePos())
         {
             stopMove();
-            nextMoveParamPos(ref _moveParamPosIndex);
+            nextMoveParamPos(ref _route._moveParamPosIndex);
         }
 
         if (!moveWhileAttacking())
             return;
-        var ready = isLockOn() && _updateTime >= _attackTimerValue.addTime(_hasPhases ? _attackInterval : _param._actionInterval);
+        var ready = isLockOn() && _motion.UpdateTime >= _attackTimerValue.addTime(_hasPhases ? _attackInterval : _param._actionInterval);
         if (!ready && !(isRotating() && _attackTimerValue <= now))
             return;
         fireWhileMoving(now);
@@ -368,14 +368,14 @@ public sealed partial class InGameEnemy
             return true;
         if (_param._moveParam._isRouteMove)
         {
-            var point = getMoveParamPos(_moveParamPosIndex);
-            setTargetPos(new Vector3(point.X, _position.Y, point.Z));
+            var point = getMoveParamPos(_route._moveParamPosIndex);
+            setTargetPos(new Vector3(point.X, _motion.Position.Y, point.Z));
             return true;
         }
 
         if (_isWallReflectMove)
         {
-            setTargetPos(_position + (lookAlong(_direction) * new Vector3(0, 0, 0.5f * _moveSpeed)), _moveSpeed, InGameColliderTypeMask.StageRelated);
+            setTargetPos(_motion.Position + (lookAlong(_direction) * new Vector3(0, 0, 0.5f * _moveSpeed)), _moveSpeed, InGameColliderTypeMask.StageRelated);
             return true;
         }
 
@@ -384,11 +384,10 @@ public sealed partial class InGameEnemy
         switch (action)
         {
             case MoveAction.Stop when isLockOn():
-                setTargetPos(_position);
-                _targetPosTimerValue = seconds * 1000f;
+                holdPosition(seconds);
                 break;
             case MoveAction.Forward or MoveAction.Back or MoveAction.Right or MoveAction.Left when isLockOn():
-                setTargetPos(_position + (_rotation * (moveAxis(action) * (seconds * _moveSpeed))));
+                setTargetPos(_motion.Position + (_motion.Rotation * (moveAxis(action) * (seconds * _moveSpeed))));
                 break;
             case MoveAction.Search:
                 if (getTarget() is not { } target)
@@ -440,7 +439,7 @@ public sealed partial class InGameEnemy
             _attackInterval = action.CycleInterval;
             longest = MathF.Max(chargeTime, withGuardOut(action._attackStateTime));
             if (action._seName.Length > 0)
-                Battle?.playSE(_position, action._seName);
+                Battle?.playSE(_motion.Position, action._seName);
         }
 
         _attackTimerValue = now.addTime(longest);

@@ -9,30 +9,18 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameEnemy
 {
     private const float MIN_TRAVEL = 0.001f;
-    private const float NEAR_TARGET_SQR = 0.01f;
     private const float ZERO_DIRECTION = 1e-5f;
     private const float WALL_GAP = 0.02f;
     private const float CAST_LIFT = 0.01f;
     private const float GROUND_PROBE_LIFT = 0.1f;
-    private const float GROUND_PROBE_LENGTH = 10f;
-    private const float TURN_DONE_DOT = 0.999999f;
-    private const float MIN_TURN_DEGREES = 0.01f;
-    private const float RUN_OUT_RATE = 0.0001f;
-    private const float PUSH_JUMP_SQR = 100f;
-    private const float PUSH_TARGET_SHARE = 0.9f;
     private const float NOISE_HEIGHT_SLACK = 0.1f;
-    private const long STOP_TURN_MS = 10;
-
-    private Vector3 _checkTargetPos;
-
-    private bool _snapToTarget;
 
     public float setTargetPos(Vector3 position, float speed, InGameColliderTypeMask mask)
     {
         var controller = Manager.getEnemyMoveController(Index);
         if (speed <= 0 && controller == null)
             return 0;
-        var offset = position - _position;
+        var offset = position - _motion.Position;
         var length = offset.Length;
         if (length < MIN_TRAVEL)
             return 0;
@@ -47,8 +35,7 @@ public sealed partial class InGameEnemy
         }
 
         var seconds = speed > 0 ? length / speed : 0;
-        _targetPosTimerValue = seconds * 1000f;
-        _targetPosValue = position;
+        _motion.travelTo(position, seconds);
         return seconds;
     }
 
@@ -61,71 +48,36 @@ public sealed partial class InGameEnemy
         var turnSpeed = configuredTurnSpeed();
         if (turnSpeed <= 0)
             return 0;
-        var duration = MathF.Abs(angleBetween(_rotation, rotation)) / turnSpeed;
-        _targetRotTimerValue = Now.addTime(duration);
-        _targetRotValue = rotation;
-        return duration;
+        return _motion.turnTo(rotation, turnSpeed, Now);
     }
 
     /// <summary>A target to be at at once, as a warp's landing point or a formation slot: the next step puts the enemy there.</summary>
-    private void setTargetPosDirect(Vector3 position)
+    private void setTargetPosDirect(Vector3 position) => _motion.travelDirect(position);
+
+    /// <summary>A stop of the given seconds where the enemy stands.</summary>
+    private void holdPosition(float seconds)
     {
-        _targetPosValue = position;
-        _targetPosTimerValue = 0;
-        _snapToTarget = true;
+        setTargetPos(_motion.Position);
+        _motion.TargetPosTimer = seconds * 1000f;
     }
 
-    public bool isPosMoveEnd() => _targetPosTimerValue <= 0;
+    public bool isPosMoveEnd() => _motion.isPosMoveEnd();
 
-    public bool isRotMoveEnd() => _updateTime >= _targetRotTimerValue;
+    public bool isRotMoveEnd() => _motion.isRotMoveEnd();
 
     public void updateMove()
     {
-        var now = Now;
-        snapTargetToGround();
-        var elapsed = unchecked(now.Milliseconds - _updateTime.Milliseconds);
-        var moving = false;
-        if (_snapToTarget)
-        {
-            _snapToTarget = false;
-            moving = (_targetPosValue - _position).LengthSquared >= NEAR_TARGET_SQR;
-            _isTeleportation |= moving;
-            _position = _targetPosValue;
-        }
-        else if ((_targetPosValue - _position).LengthSquared < NEAR_TARGET_SQR)
-        {
-            _targetPosTimerValue -= elapsed;
-        }
-        else if (_targetPosTimerValue > 0)
-        {
-            var t = elapsed / _targetPosTimerValue * (1 + getMoveSpeedAddRate());
-            _position += (_targetPosValue - _position) * Maths.Clamp01(t);
-            _targetPosTimerValue -= t * _targetPosTimerValue;
-            moving = true;
-        }
-
-        turnTowardTarget(now);
-        _isMove = moving;
-        _updateTime = now;
-        if (isNoiseBattle() && _position.Y > _param._spawnPos.Y + NOISE_HEIGHT_SLACK)
-            _position.Y = _param._spawnPos.Y;
+        _motion.step(Now, Battle?.PhysicsManager, getMoveSpeedAddRate);
+        if (isNoiseBattle() && _motion.Position.Y > _param._spawnPos.Y + NOISE_HEIGHT_SLACK)
+            _motion.Position = _motion.Position with { Y = _param._spawnPos.Y };
         if (_isRabbitEscDir)
             updateEscape();
     }
 
     public void updatePushHit()
     {
-        if (_pushHitValue is not { } push || !push.isActive())
-            return;
-        var delta = _position - push.getPosition();
-        if (delta.LengthSquared > PUSH_JUMP_SQR || _isTeleportation)
-        {
-            push.warpPosition(_position);
-            _isTeleportation = false;
-            return;
-        }
-
-        push.setVelocity(delta / InGameEnemyManager.StepSeconds);
+        if (_pushHitValue is { } push && push.isActive())
+            _motion.leadPushHit(push);
     }
 
     /// <summary>After physics: the enemy takes the sphere's height, and its sideways push only when it asks to be pushed.</summary>
@@ -133,26 +85,19 @@ public sealed partial class InGameEnemy
     {
         if (_pushHitValue is not { } push || !push.isActive())
             return;
-        var delta = push.getPosition() - _position;
-        if (!_param._isPushHit)
-            delta = new Vector3(0, delta.Y, 0);
-        _position += delta;
-        _targetPosValue += delta * PUSH_TARGET_SHARE;
+        _motion.followPushHit(push, _param._isPushHit);
         placeHitObject(null);
     }
 
     public void stopMove()
     {
         stopMoveNotRot();
-        _targetRotValue = _rotation;
-        if (_targetRotTimerValue > _updateTime)
-            _targetRotTimerValue = _updateTime.addMilliseconds(-STOP_TURN_MS);
+        _motion.stopTurn();
     }
 
     public void stopMoveNotRot()
     {
-        _targetPosValue = _position;
-        _targetPosTimerValue = 0;
+        _motion.stopTravel();
         _chargeAttackCommand = null;
     }
 
@@ -174,14 +119,14 @@ public sealed partial class InGameEnemy
         if (physics == null)
             return true;
         var origin = position + new Vector3(0, -1, 0);
-        var back = _position - position;
+        var back = _motion.Position - position;
         var direction = back.Length > ZERO_DIRECTION ? back.Normalized : Vector3.Zero;
         var hits = physics.Raycast(origin, direction, length, InGameColliderTypeMask.StageRelated);
         if (hits.Length == 0 || hits[0].distance <= MIN_TRAVEL)
             return true;
         var normal = hits[0].normal;
         position = hits[0].pos + Vector3.Up;
-        offset = position - _position;
+        offset = position - _motion.Position;
         length = offset.Length;
         if (length == 0 && _isWallReflectMove)
         {
@@ -200,12 +145,12 @@ public sealed partial class InGameEnemy
         if (_isWallReflectMove)
         {
             var radius = 2 * _body.Radius;
-            var origin = _position + (heading * CAST_LIFT) + new Vector3(0, radius + CAST_LIFT, 0);
+            var origin = _motion.Position + (heading * CAST_LIFT) + new Vector3(0, radius + CAST_LIFT, 0);
             var hits = physics.SphereCast(origin, radius, heading, length, mask);
             if (hits.Length > 0 && Vector3.Dot(hits[0].normal, _direction) < 0)
             {
                 length = hits[0].distance - WALL_GAP;
-                position = _position + (heading * length);
+                position = _motion.Position + (heading * length);
                 var reflected = Vector3.Reflect(_direction, hits[0].normal);
                 _direction = reflected.Length > ZERO_DIRECTION ? reflected.Normalized : Vector3.Zero;
             }
@@ -215,52 +160,17 @@ public sealed partial class InGameEnemy
 
         if (_param._isPushHit)
             return true;
-        var start = _position + (heading * CAST_LIFT) + new Vector3(0, _body.Radius + CAST_LIFT, 0);
+        var start = _motion.Position + (heading * CAST_LIFT) + new Vector3(0, _body.Radius + CAST_LIFT, 0);
         if (physics.OverlapSphere(start, _body.Radius, mask).Length > 0)
             return false;
         var sweep = physics.SphereCast(start, _body.Radius, heading, length, mask);
         if (sweep.Length > 0)
         {
             length = sweep[0].distance - WALL_GAP;
-            position = _position + (heading * length);
+            position = _motion.Position + (heading * length);
         }
 
         return true;
-    }
-
-    private void snapTargetToGround()
-    {
-        if ((_checkTargetPos - _targetPosValue).LengthSquared <= NEAR_TARGET_SQR || Battle?.PhysicsManager is not { } physics)
-            return;
-        var hits = physics.Raycast(_targetPosValue + new Vector3(0, GROUND_PROBE_LIFT, 0), Vector3.Down, GROUND_PROBE_LENGTH, InGameColliderTypeMask.StageRelated);
-        if (hits.Length == 0)
-            return;
-        _targetPosValue = hits[0].pos;
-        _checkTargetPos = _targetPosValue;
-    }
-
-    private void turnTowardTarget(InGameTime now)
-    {
-        if (MathF.Abs(angleBetween(_rotation, _targetRotValue)) < MIN_TURN_DEGREES)
-            return;
-        float factor;
-        if (_targetRotTimerValue > _updateTime)
-        {
-            factor = (float)unchecked(now.Milliseconds - _updateTime.Milliseconds) / unchecked(_targetRotTimerValue.Milliseconds - _updateTime.Milliseconds);
-        }
-        else
-        {
-            // A turn whose time ran out (during a stun, say) catches up little by little.
-            factor = Maths.Clamp01(unchecked(_updateTime.Milliseconds - _targetRotTimerValue.Milliseconds) * RUN_OUT_RATE);
-        }
-
-        _rotation = Quaternion.Slerp(_rotation, _targetRotValue, factor);
-    }
-
-    private static float angleBetween(Quaternion a, Quaternion b)
-    {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return dot > TURN_DONE_DOT ? 0 : 2 * MathF.Acos(dot) * 57.29578f;
     }
 
     private static Quaternion lookHorizontal(Vector3 from, Vector3 to) => lookAlong(new Vector3(to.X - from.X, 0, to.Z - from.Z));
@@ -271,8 +181,8 @@ public sealed partial class InGameEnemy
     /// <summary>A timed turn toward a point, when the point is off to the side at all.</summary>
     private void facePoint(Vector3 point)
     {
-        var offset = new Vector3(point.X - _position.X, 0, point.Z - _position.Z);
-        if (offset.LengthSquared > NEAR_TARGET_SQR)
+        var offset = new Vector3(point.X - _motion.Position.X, 0, point.Z - _motion.Position.Z);
+        if (offset.LengthSquared > EnemyMotion.NEAR_TARGET_SQR)
             setTargetRot(lookAlong(offset));
     }
 
@@ -293,14 +203,14 @@ public sealed partial class InGameEnemy
     private Priority TargetPriority => (Priority)_param._targetPriorityID;
 
     /// <summary>The ranged search: the nearest player unit in the sphere, by the enemy's priority rules.</summary>
-    public bool calcTarget(float distance) => keepTarget(_targetSearch.ranged(Battle, TargetPriority, _position, distance, _randomValue));
+    public bool calcTarget(float distance) => keepTarget(_targetSearch.ranged(Battle, TargetPriority, _motion.Position, distance, _randomValue));
 
     /// <summary>The unlimited search of warping enemies: the nearest free-flying ship, else the base.</summary>
-    public bool calcTarget() => keepTarget(_targetSearch.unlimited(Battle, TargetPriority, _position, _randomValue));
+    public bool calcTarget() => keepTarget(_targetSearch.unlimited(Battle, TargetPriority, _motion.Position, _randomValue));
 
-    public bool calcTargetNoise(float distance) => keepTarget(_targetSearch.noise(Battle, TargetPriority, _position, distance, _randomValue));
+    public bool calcTargetNoise(float distance) => keepTarget(_targetSearch.noise(Battle, TargetPriority, _motion.Position, distance, _randomValue));
 
-    public bool calcTargetRandomPlayer(float distance) => keepTarget(_targetSearch.randomPlayer(Battle, _position, distance, _randomValue));
+    public bool calcTargetRandomPlayer(float distance) => keepTarget(_targetSearch.randomPlayer(Battle, _motion.Position, distance, _randomValue));
 
     // A search that finds none forgets the target but keeps the time it was last set.
     private bool keepTarget(FwMultiplayReplicatorId found)
@@ -327,8 +237,8 @@ public sealed partial class InGameEnemy
     /// <summary>The signed horizontal angle from the enemy's heading to a point; a point to its right is positive.</summary>
     public float getDetectedTargetAngle(Vector3 targetPos)
     {
-        var forward = _rotation * Vector3.Forward;
-        var offset = new Vector3(targetPos.X - _position.X, 0, targetPos.Z - _position.Z);
+        var forward = _motion.Rotation * Vector3.Forward;
+        var offset = new Vector3(targetPos.X - _motion.Position.X, 0, targetPos.Z - _motion.Position.Z);
         var denominator = MathF.Sqrt(((offset.X * offset.X) + (offset.Z * offset.Z)) * forward.LengthSquared);
         if (denominator < PARALLEL_EPSILON)
             return 0;
@@ -351,200 +261,74 @@ public sealed partial class InGameEnemy
         _targetSetTimeValue = Now;
     }
 
-    // The stage route that route-walking enemies follow, point by point and round again.
-    private const float ARRIVED_DISTANCE = 0.3f;
-    private const float ON_SEGMENT_SQR = 0.01f;
+    // The stage route that route-walking enemies follow; its geometry and the point headed for are the route's.
+    private readonly EnemyRoute _route = new();
 
     private IReadOnlyList<Vector3> Route => InGameEnemyManager.Instance?.getMoveParam(Index)?._movePositions ?? [];
 
-    public Vector3 getMoveParamPos(int index) => Route.Count == 0 ? _position : Route[index];
+    public Vector3 getMoveParamPos(int index) => EnemyRoute.pointAt(Route, index, _motion.Position);
 
-    public Vector3 getPrevMoveParamPos(int index)
-    {
-        var route = Route;
-        if (route.Count == 0 || index < 0)
-            return _position;
-        var j = index > 0 && index < route.Count ? index : route.Count;
-        return route[j - 1];
-    }
+    public Vector3 getPrevMoveParamPos(int index) => EnemyRoute.pointBefore(Route, index, _motion.Position);
 
-    public int getPrevMoveParamIndex(int index)
-    {
-        var count = Route.Count;
-        if (count == 0)
-            return -1;
-        return index < 1 ? count - 1 : index - 1;
-    }
+    public int getPrevMoveParamIndex(int index) => EnemyRoute.indexBefore(Route, index);
 
-    public void nextMoveParamPos(ref int index)
-    {
-        var count = Route.Count;
-        if (count > 0)
-            index = (index + 1) % count;
-    }
+    public void nextMoveParamPos(ref int index) => EnemyRoute.advance(Route, ref index);
 
     /// <summary>The route point ahead of the nearest stretch of the route; where a walk starts.</summary>
-    public Vector3 getNextMoveParamPos(ref int index)
-    {
-        var route = Route;
-        if (route.Count == 0)
-        {
-            index = 0;
-            return _position;
-        }
+    public Vector3 getNextMoveParamPos(ref int index) => _route.nearestAhead(Route, _motion.Position, ref index);
 
-        if (route.Count == 1)
-        {
-            index = 0;
-            return route[0];
-        }
-
-        var previous = getPrevMoveParamIndex(_moveParamPosIndex);
-        var candidate = 0;
-        var best = float.MaxValue;
-        for (var k = 0; k < route.Count; k++)
-        {
-            var next = (k + 1) % route.Count;
-            var a = route[k];
-            var span = route[next] - a;
-            var spanLength = span.Length;
-            var t = spanLength > 0 ? Vector3.Dot(_position - a, span / spanLength) / spanLength : 0;
-            var closest = t <= 0 ? a : t >= 1 ? route[next] : a + (span * t);
-            var sqr = (closest - _position).LengthSquared;
-            if (sqr <= ON_SEGMENT_SQR)
-            {
-                index = next;
-                return route[next];
-            }
-
-            if (sqr < best)
-            {
-                best = sqr;
-                candidate = t < 0.5f ? k : next;
-            }
-        }
-
-        if (candidate == previous)
-            candidate = (previous + 1) % route.Count;
-        index = candidate;
-        return route[index];
-    }
-
-    public bool isArrivedAtRoutePos()
-    {
-        var point = getMoveParamPos(_moveParamPosIndex);
-        var previous = getPrevMoveParamPos(_moveParamPosIndex);
-        var enemy = new Vector3(_position.X, 0, _position.Z);
-        if ((previous - point).Length > (previous - enemy).Length)
-            return (point - enemy).Length < ARRIVED_DISTANCE;
-        var d = flat(previous - point);
-        var v = flat(enemy - previous);
-        var vv = v.LengthSquared;
-        if (vv <= 0)
-            return d.Length < ARRIVED_DISTANCE;
-        return (d - (v * (Vector3.Dot(d, v) / vv))).Length < ARRIVED_DISTANCE;
-    }
-
-    private static Vector3 flat(Vector3 v) => new(v.X, 0, v.Z);
+    public bool isArrivedAtRoutePos() => _route.isArrived(Route, _motion.Position);
 
     // The sweeping rotation and the turning shot of shot types that swing or spin the enemy while it fires.
-    private Quaternion _initTurnShotAngle = Quaternion.Identity;
-    private float _iterativeRotStopTimer;
+    private readonly EnemySweep _sweep = new();
+    private readonly EnemySpin _spin = new();
 
     public DataRecordBattleAttackShotType? isIterativeRotation() => firstShotType(s => s.iterative_rot_angle > 0);
 
     public DataRecordBattleAttackShotType? isRotation() => firstShotType(s => s.rot_count != 0);
 
-    public bool isRotating() => _rotStartTime != InGameTime.Min && _rotStartTime != InGameTime.Max;
+    public bool isRotating() => _spin.IsSpinning;
 
     public void iterativeRotation(DataRecordBattleAttackShotType shotType)
     {
-        var half = shotType.iterative_rot_time;
         var now = Now;
-        if (_iterativeRotCounter == float.MinValue)
+        if (!_sweep.IsStarted)
         {
             if (!isLockOn())
             {
                 if (isRotMoveEnd() && getTarget() is { } target)
-                    setTargetRot(lookHorizontal(_position, target.getPosition()));
+                    setTargetRot(lookHorizontal(_motion.Position, target.getPosition()));
                 return;
             }
 
-            _iterativeRotCounter = half / 2;
-            _iterativeRotStopTime = now;
-            _iterativeRotStopTimer = 0;
-            _iterativeRotStopCounter = 1;
+            _sweep.start(now, shotType.iterative_rot_time);
             _stateCtrlValue.changeState(State.Attack, 0);
             return;
         }
 
-        if (now < _iterativeRotStopTime)
-            return;
-        var delta = InGameEnemyManager.StepSeconds;
-        var interval = shotType.iterative_rot_stop_interval;
-        if (Math.Clamp(_iterativeRotStopTimer + delta, 0, interval) >= interval)
+        switch (_sweep.step(now, shotType, attackStateSeconds, out var turn))
         {
-            _iterativeRotStopTimer = 0;
-            _iterativeRotStopCounter++;
-            _iterativeRotStopTime = now.addTime(_hasPhases && getCurrentPhaseAction() is { } action ? action._attackStateTime : _attackStateTime);
-            _stateCtrlValue.changeState(State.Attack, 0);
-            return;
+            case EnemySweep.Step.Stop:
+                _stateCtrlValue.changeState(State.Attack, 0);
+                break;
+            case EnemySweep.Step.Turn:
+                _motion.turnAt(_motion.Rotation * Quaternion.AngleAxis(turn, Vector3.Up), now);
+                break;
         }
-
-        var old = _iterativeRotCounter;
-        _iterativeRotCounter += delta;
-        _iterativeRotStopTimer += delta;
-        var turn = shotType.iterative_rot_angle * (triangle(_iterativeRotCounter, half) - triangle(old, half));
-        _targetRotValue = _rotation * Quaternion.AngleAxis(turn, Vector3.Up);
-        _targetRotTimerValue = now;
     }
+
+    private float attackStateSeconds() => _hasPhases && getCurrentPhaseAction() is { } action ? action._attackStateTime : _attackStateTime;
 
     public void setTurnRot()
     {
         if (isRotation() is not { } shotType)
             return;
         var now = Now;
-        if (_rotStartTime == InGameTime.Min)
-        {
-            _initTurnShotAngle = _rotation;
-            _rotStartTime = now;
-        }
-
-        if (!isRotating())
-            return;
-        var wait = (isSPAttack() ? _param._spAttackWaitTime : _param._attackWaitTime) + (BarrierHp > 0 ? _guardOutAnimTime : 0);
-        if (now < _rotStartTime.addTime(wait))
-            return;
-        var elapsed = now.diffTime(_rotStartTime) - wait;
-        var period = shotType.rot_speed_y;
-        var count = shotType.rot_count;
-        if (count > 0)
-        {
-            if (wait + elapsed >= period * count)
-                _attackTimerValue = now;
-            if (elapsed >= period * count)
-            {
-                _targetRotValue = _rotation;
-                _targetRotTimerValue = now;
-                _rotStartTime = InGameTime.Max;
-                return;
-            }
-        }
-
-        var phase = period > 0 ? Math.Clamp(elapsed % period, 0, period) : 0;
-        var degrees = period > 0 ? 360f / period * phase : 0;
-        _targetRotValue = _initTurnShotAngle * Quaternion.AngleAxis(degrees, Vector3.Up);
-        _targetRotTimerValue = now;
-    }
-
-    // A wave that rises from 0 to 1 and back over 2h seconds.
-    private static float triangle(float x, float h)
-    {
-        if (h <= 0)
-            return 0;
-        var span = 2 * h;
-        var wrapped = x - (span * MathF.Floor(x / span));
-        return (h - MathF.Abs(Math.Clamp(wrapped, 0, span) - h)) / h;
+        var step = _spin.step(now, _motion.Rotation, fireDelay(), shotType.rot_speed_y, shotType.rot_count, out var heading, out var firingOver);
+        if (firingOver)
+            _attackTimerValue = now;
+        if (step != EnemySpin.Step.Wait)
+            _motion.turnAt(heading, now);
     }
 
     private DataRecordBattleAttackShotType? firstShotType(Func<DataRecordBattleAttackShotType, bool> which) => _volleys.first(which);
@@ -554,18 +338,11 @@ public sealed partial class InGameEnemy
     public const uint PARTICLE_WARP_APPEAR = 195;
     public const uint PARTICLE_ESCAPED = 18;
 
-    private const float WARP_VANISH_SECONDS = 0.2f;
-    private const float WARP_HIDDEN_SECONDS = 0.7f;
-    private const float WARP_APPEAR_SECONDS = 0.85f;
     private const float WARP_CLEARANCE_LIFT = 5f;
     private const float ESCAPE_PROBE_LIFT = 2f;
     private const int WARP_TRIES = 4;
 
-    private bool _isWarpIn;
-    private bool _isWarpOut;
-    private InGameTime _warpInTime;
-    private Vector3 _warpPosSave;
-    private Quaternion _warpRotSave = Quaternion.Identity;
+    private readonly EnemyWarp _warp = new();
     private bool _isRabbitWall;
 
     private static readonly Vector3[] EscapeAxes = [Vector3.Forward, Vector3.Back, Vector3.Right, Vector3.Left];
@@ -574,12 +351,12 @@ public sealed partial class InGameEnemy
     {
         var angle = _randomValue.random(0f, 360f);
         var radius = _randomValue.random(_param._warpDistanceMin, _param._warpDistanceMax);
-        var target = Battle?.getTarget(_targetIdValue)?.getPosition() ?? _position;
-        var candidate = _position;
+        var target = Battle?.getTarget(_targetIdValue)?.getPosition() ?? _motion.Position;
+        var candidate = _motion.Position;
         for (var k = 0; k < WARP_TRIES; k++)
         {
             var radians = (angle + (90f * k)) * (MathF.PI / 180f);
-            var spot = new Vector3(target.X + (radius * MathF.Cos(radians)), _position.Y, target.Z + (radius * MathF.Sin(radians)));
+            var spot = new Vector3(target.X + (radius * MathF.Cos(radians)), _motion.Position.Y, target.Z + (radius * MathF.Sin(radians)));
             if (isFreeSpot(spot))
             {
                 candidate = spot;
@@ -587,73 +364,61 @@ public sealed partial class InGameEnemy
             }
         }
 
-        if ((candidate - _position).Length <= ZERO_DIRECTION)
+        if ((candidate - _motion.Position).Length <= ZERO_DIRECTION)
             return false;
-        _warpPosSave = candidate;
-        _warpRotSave = lookHorizontal(candidate, target);
+        _warp.aim(candidate, lookHorizontal(candidate, target));
         return true;
     }
 
     public bool warpTransition()
     {
-        var t = _updateTime;
+        var t = _motion.UpdateTime;
         if (t < _targetSetTimeValue.addTime(_param._warpInterval))
             return false;
-        if (_visible && !_isWarpIn)
+        if (_visible && !_warp.IsUnderway)
         {
             if (setWarpMove())
             {
-                playAtDeadHip(PARTICLE_WARP_VANISH, _position, _rotation);
-                _isWarpIn = true;
-                _warpInTime = t;
+                playAtDeadHip(PARTICLE_WARP_VANISH, _motion.Position, _motion.Rotation);
+                _warp.start(t);
             }
 
             return false;
         }
 
-        if (_visible)
+        switch (_warp.step(t, _visible))
         {
-            if (t >= _warpInTime.addTime(WARP_VANISH_SECONDS))
+            case EnemyWarp.Step.Vanish:
                 _visible = false;
-            return false;
+                return false;
+            case EnemyWarp.Step.ShowComing:
+                playAtDeadHip(PARTICLE_WARP_APPEAR, _warp.Destination, _motion.TargetRot);
+                return false;
+            case EnemyWarp.Step.Arrive:
+                setTargetPosDirect(_warp.Destination);
+                _motion.turnAt(_warp.Facing, Now);
+                _visible = true;
+                return true;
+            default:
+                return false;
         }
-
-        if (!_isWarpOut)
-        {
-            if (t >= _warpInTime.addTime(WARP_HIDDEN_SECONDS))
-            {
-                playAtDeadHip(PARTICLE_WARP_APPEAR, _warpPosSave, _targetRotValue);
-                _isWarpOut = true;
-            }
-
-            return false;
-        }
-
-        if (t < _warpInTime.addTime(WARP_APPEAR_SECONDS))
-            return false;
-        setTargetPosDirect(_warpPosSave);
-        _targetRotValue = _warpRotSave;
-        _targetRotTimerValue = Now;
-        _visible = true;
-        _isWarpIn = _isWarpOut = false;
-        return true;
     }
 
     public bool rabbitEscape()
     {
-        if (_StateInTime.addTime(_param._escapeInterval) > _updateTime)
+        if (_StateInTime.addTime(_param._escapeInterval) > _motion.UpdateTime)
             return false;
         var moveSpeed = _param._moveParam._moveSpeed;
         if (!_isRabbitEscDir)
         {
             var axis = EscapeAxes[_randomValue.random(EscapeAxes.Length)];
-            setTargetPos(_position + (axis * moveSpeed), _param._escapeSpeed, InGameColliderTypeMask.StageRelated);
+            setTargetPos(_motion.Position + (axis * moveSpeed), _param._escapeSpeed, InGameColliderTypeMask.StageRelated);
             setTargetRot(lookAlong(_direction));
             _isRabbitEscDir = true;
         }
         else if (isPosMoveEnd())
         {
-            setTargetPos(_position + (_direction * moveSpeed), _param._escapeSpeed, InGameColliderTypeMask.None);
+            setTargetPos(_motion.Position + (_direction * moveSpeed), _param._escapeSpeed, InGameColliderTypeMask.None);
         }
 
         return true;
@@ -662,7 +427,7 @@ public sealed partial class InGameEnemy
     public void rabbitEscapeComplete()
     {
         _visible = false;
-        playAtDeadHip(PARTICLE_ESCAPED, _position, _rotation);
+        playAtDeadHip(PARTICLE_ESCAPED, _motion.Position, _motion.Rotation);
         _stateCtrlValue.changeState(State.End, 0);
     }
 
@@ -672,7 +437,7 @@ public sealed partial class InGameEnemy
         var physics = Battle?.PhysicsManager;
         if (physics == null)
             return;
-        var inWall = physics.OverlapSphere(_position + new Vector3(0, ESCAPE_PROBE_LIFT, 0), _body.Radius, InGameColliderTypeMask.StageRelated).Length > 0;
+        var inWall = physics.OverlapSphere(_motion.Position + new Vector3(0, ESCAPE_PROBE_LIFT, 0), _body.Radius, InGameColliderTypeMask.StageRelated).Length > 0;
         if (!_isRabbitWall)
         {
             if (inWall)
@@ -684,7 +449,7 @@ public sealed partial class InGameEnemy
             return;
         }
 
-        var grounded = physics.Raycast(_position + new Vector3(0, GROUND_PROBE_LIFT, 0), Vector3.Down, 1f, InGameColliderTypeMask.StageRelated).Length > 0;
+        var grounded = physics.Raycast(_motion.Position + new Vector3(0, GROUND_PROBE_LIFT, 0), Vector3.Down, 1f, InGameColliderTypeMask.StageRelated).Length > 0;
         if (!inWall || !grounded)
             rabbitEscapeComplete();
     }

@@ -13,7 +13,7 @@ public sealed partial class InGameEnemy
 
     public FwMultiplaySyncRandom getRandom() => _randomValue;
 
-    public bool isDurlingAttack() => _param._attackWhileMove ? _updateTime < _attackTimerValue : CurrentState == State.Attack;
+    public bool isDurlingAttack() => _param._attackWhileMove ? _motion.UpdateTime < _attackTimerValue : CurrentState == State.Attack;
 
     public InGameTime getPhaseTimer() => _phaseTimerValue;
 
@@ -40,7 +40,7 @@ public sealed partial class InGameEnemy
         {
             var kind = (PhaseAction)action._actionId;
             if (kind != PhaseAction.Attack && action._seName.Length > 0)
-                Battle?.playSE(_position, action._seName);
+                Battle?.playSE(_motion.Position, action._seName);
             if (action._actionId >= (uint)PhaseAction.__Count__)
                 continue;
             if (kind is not (PhaseAction.JumpToPhase or PhaseAction.CloneStart or PhaseAction.CloneEnd))
@@ -88,7 +88,7 @@ public sealed partial class InGameEnemy
             case PhaseAction.CloneStart:
                 isInvincible = true;
                 if (!manager.getClone(Index))
-                    _cloneTime = _updateTime.addTime(cloneRecord()?.clone_time ?? 0);
+                    _cloneTime = _motion.UpdateTime.addTime(cloneRecord()?.clone_time ?? 0);
                 manager.spawnClone(Index);
                 break;
             case PhaseAction.CloneEnd:
@@ -131,7 +131,7 @@ public sealed partial class InGameEnemy
                 break;
             case PhaseAction.UseSkill when IsMaster:
                 foreach (var skill in values)
-                    Battle?.requestEnemySkill(this, (uint)skill, 1, _updateTime, false, action._teamId, action._attackType);
+                    Battle?.requestEnemySkill(this, (uint)skill, 1, _motion.UpdateTime, false, action._teamId, action._attackType);
                 break;
             case PhaseAction.FaceRandomDirection:
                 setTargetRot(Quaternion.AngleAxis(_randomValue.random(0, 360), Vector3.Up));
@@ -178,14 +178,13 @@ public sealed partial class InGameEnemy
             return;
         var particles = action._addParticle;
         if (particles.Length > 0 && particles[0] != uint.MaxValue)
-            Battle?.playParticleOneShot(_position, _rotation, 1, particles[0]);
+            Battle?.playParticleOneShot(_motion.Position, _motion.Rotation, 1, particles[0]);
         var destination = new Vector3(values[0], values[1], values[2]);
-        _rotation = lookHorizontal(_position, destination);
-        _position = destination;
+        _motion.teleport(destination, lookHorizontal(_motion.Position, destination));
         stopMove();
-        _isTeleportation = true;
+        _motion.markTeleported();
         if (particles.Length > 1 && particles[1] != uint.MaxValue)
-            Battle?.playParticleOneShot(_position, _rotation, 1, particles[1]);
+            Battle?.playParticleOneShot(_motion.Position, _motion.Rotation, 1, particles[1]);
     }
 
     /// <summary>Scatters gimmicks around the enemy, each stopped short of the stage's walls.</summary>
@@ -201,17 +200,17 @@ public sealed partial class InGameEnemy
             var yaw = _randomValue.random(0, 360);
             var distance = _randomValue.random(0, maxRange + 1);
             var direction = (Quaternion.AngleAxis(yaw, Vector3.Up) * Vector3.Forward).Normalized;
-            var spot = _position + (direction * distance);
+            var spot = _motion.Position + (direction * distance);
             if (physics != null)
             {
-                var hits = physics.SphereCast(_position, SCATTER_RADIUS, direction, distance, InGameColliderTypeMask.StageRelated, InGamePhysicsManager.HitType.Shot, ReplicatorId.GetHashCode())
+                var hits = physics.SphereCast(_motion.Position, SCATTER_RADIUS, direction, distance, InGameColliderTypeMask.StageRelated, InGamePhysicsManager.HitType.Shot, ReplicatorId.GetHashCode())
                     .ToArray();
-                Array.Sort(hits, (a, b) => (a.pos - _position).LengthSquared.CompareTo((b.pos - _position).LengthSquared));
+                Array.Sort(hits, (a, b) => (a.pos - _motion.Position).LengthSquared.CompareTo((b.pos - _motion.Position).LengthSquared));
                 foreach (var hit in hits)
                 {
-                    if ((hit.pos - _position).Length < SCATTER_MIN_HIT)
+                    if ((hit.pos - _motion.Position).Length < SCATTER_MIN_HIT)
                         continue;
-                    spot = new Vector3(hit.pos.X + (SCATTER_RADIUS * hit.normal.X), _position.Y, hit.pos.Z + (SCATTER_RADIUS * hit.normal.Z));
+                    spot = new Vector3(hit.pos.X + (SCATTER_RADIUS * hit.normal.X), _motion.Position.Y, hit.pos.Z + (SCATTER_RADIUS * hit.normal.Z));
                     break;
                 }
             }

@@ -49,8 +49,8 @@ public sealed partial class InGameEnemy
 
         if (!_isInvBarrier)
             return;
-        Battle?.playParticleOneShot(getCenter(), _rotation, _param._scale, PARTICLE_INV_BARRIER_BREAK);
-        Battle?.playSE(_position, SE_BARRIER_BREAK);
+        Battle?.playParticleOneShot(getCenter(), _motion.Rotation, _param._scale, PARTICLE_INV_BARRIER_BREAK);
+        Battle?.playSE(_motion.Position, SE_BARRIER_BREAK);
         _invBarrierGroupVisible = false;
         if (IsMaster)
             endInvincibility();
@@ -93,7 +93,7 @@ public sealed partial class InGameEnemy
     {
         if ((_param._chargeDamage <= 0 && _damage < 1) || Battle?.PhysicsManager is not { } physics || !_contactDamage.IsArmed)
             return;
-        _contactDamage.collect(Battle, physics, _position, _body.Radius, hitTargets);
+        _contactDamage.collect(Battle, physics, _motion.Position, _body.Radius, hitTargets);
         if (hitTargets.Count > 0)
             Battle.entryCommandAdditional(this, InGameAttackType.Enemy_TouchDamage, [.. hitTargets], null, 0, TOUCH_DELAY);
     }
@@ -101,7 +101,7 @@ public sealed partial class InGameEnemy
     private void updateObjectState()
     {
         var state = CurrentState;
-        var t = _updateTime;
+        var t = _motion.UpdateTime;
         if (state is State.Dead or State.End)
         {
             _objectState = InGameObjectState.Dead;
@@ -134,7 +134,7 @@ public sealed partial class InGameEnemy
         {
             if (_objectState > InGameObjectState.Run)
                 _objectStateChangeTime = Now;
-            _objectState = _isMove ? InGameObjectState.Run : InGameObjectState.Wait;
+            _objectState = _motion.IsMove ? InGameObjectState.Run : InGameObjectState.Wait;
         }
     }
 
@@ -143,9 +143,9 @@ public sealed partial class InGameEnemy
     public float getObjectStateTime() => Now.diffTime(_objectStateChangeTime);
 
     /// <summary>The union of the world bounds of the enemy's enabled solid colliders; a point at its position without any.</summary>
-    public Bounds getBounds() => _body.bounds(_position);
+    public Bounds getBounds() => _body.bounds(_motion.Position);
 
-    public Vector3 getBarrierOffset() => _rotation * new Vector3(0, _param._scale * _param._barrierOffsetY, _param._scale * _param._barrierOffsetZ);
+    public Vector3 getBarrierOffset() => _motion.Rotation * new Vector3(0, _param._scale * _param._barrierOffsetY, _param._scale * _param._barrierOffsetZ);
 
     public Vector3 getCenter() => getBounds().Center + getBarrierOffset();
 
@@ -172,17 +172,17 @@ public sealed partial class InGameEnemy
         if (_phaseMachineValue is { } machine && (machine.isUseBarrier() || machine.isUseInvBarrier()))
             battle?.setupBarrier(_graphicsId, machine.isUseBarrier(), machine.isUseInvBarrier());
         if (battle?.PhysicsManager is { } physics)
-            _body.create(physics, _resource, _param._resouceName, _param._scale, ReplicatorId, _position);
+            _body.create(physics, _resource, _param._resouceName, _param._scale, ReplicatorId, _motion.Position);
     }
 
     private void createPushHit()
     {
         if (Battle?.PhysicsManager is { } physics)
-            _pushHitValue = physics.PushHitManager.createPushHit(InGamePushHitType.Enemy, _position, _body.Radius, Work, 0);
+            _pushHitValue = physics.PushHitManager.createPushHit(InGamePushHitType.Enemy, _motion.Position, _body.Radius, Work, 0);
     }
 
     /// <summary>Puts the collision object at the enemy's pose; an active flag of null leaves it as it is.</summary>
-    private void placeHitObject(bool? active) => _body.place(_position, _rotation, active);
+    private void placeHitObject(bool? active) => _body.place(_motion.Position, _motion.Rotation, active);
 
     // A player's attack landing on the enemy: its damage, the flinch it may cause, and how the barrier shows the blow.
     public const uint PARTICLE_BARRIER_DAMAGE = 162;
@@ -205,14 +205,14 @@ public sealed partial class InGameEnemy
         if (power < 1 || barrier < 1)
             return;
         var centre = getCenter();
-        Battle?.playParticleOneShot(centre, _rotation, _param._scale, PARTICLE_BARRIER_DAMAGE);
+        Battle?.playParticleOneShot(centre, _motion.Rotation, _param._scale, PARTICLE_BARRIER_DAMAGE);
         if (power < barrier)
         {
-            Battle?.playSE(_position, SE_BARRIER_HIT);
+            Battle?.playSE(_motion.Position, SE_BARRIER_HIT);
             return;
         }
 
-        Battle?.playParticleOneShot(centre, _rotation, _param._scale, PARTICLE_BARRIER_BREAK);
-        Battle?.playSE(_position, SE_BARRIER_BREAK);
+        Battle?.playParticleOneShot(centre, _motion.Rotation, _param._scale, PARTICLE_BARRIER_BREAK);
+        Battle?.playSE(_motion.Position, SE_BARRIER_BREAK);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class InGameEnemy
         {
             if (_attackInfoValue.hasEntries())
                 _attackInfoValue.AllClear();
-            _rotStartTime = InGameTime.Min;
+            _spin.reset();
         }
 
         _stateCtrlValue.update();
@@ -126,7 +126,7 @@ public sealed partial class InGameEnemy
         {
             if (Manager.getBossType(Index) == InGameEnemyBossType.Boss)
                 Battle?.postBossAlert();
-            Battle?.playParticleOneShot(_position, _rotation, _param._scale, PARTICLE_APPEAR);
+            Battle?.playParticleOneShot(_motion.Position, _motion.Rotation, _param._scale, PARTICLE_APPEAR);
             if (_param._spawnLookAtPlayer)
                 lookAtNearestShip();
             nextStep();
@@ -148,7 +148,7 @@ public sealed partial class InGameEnemy
         {
             if (ship == null)
                 continue;
-            var distance = Vector3.Distance(ship.getPosition(), _position);
+            var distance = Vector3.Distance(ship.getPosition(), _motion.Position);
             if (distance < best)
             {
                 best = distance;
@@ -158,9 +158,9 @@ public sealed partial class InGameEnemy
 
         if (nearest == null)
             return;
-        _rotation = lookHorizontal(_position, nearest.getPosition());
-        _targetRotValue = _rotation;
-        _direction = _rotation * Vector3.Forward;
+        _motion.Rotation = lookHorizontal(_motion.Position, nearest.getPosition());
+        _motion.TargetRot = _motion.Rotation;
+        _direction = _motion.Rotation * Vector3.Forward;
     }
 
     private void stateSearching_Random()
@@ -187,12 +187,12 @@ public sealed partial class InGameEnemy
                 {
                     if (_isWallReflectMove)
                     {
-                        setTargetPos(_position + (lookAlong(_direction) * new Vector3(0, 0, _moveSpeed * WANDER_AHEAD_SECONDS)), _moveSpeed, InGameColliderTypeMask.StageRelated);
+                        setTargetPos(_motion.Position + (lookAlong(_direction) * new Vector3(0, 0, _moveSpeed * WANDER_AHEAD_SECONDS)), _moveSpeed, InGameColliderTypeMask.StageRelated);
                     }
                     else
                     {
                         var seconds = _randomValue.random(MOVE_DRAW_MIN, MOVE_DRAW_MAX);
-                        setTargetPos(_position + (_rotation * new Vector3(0, 0, seconds * _moveSpeed)));
+                        setTargetPos(_motion.Position + (_motion.Rotation * new Vector3(0, 0, seconds * _moveSpeed)));
                     }
                 }
 
@@ -215,7 +215,7 @@ public sealed partial class InGameEnemy
             case WalkStep.Turn:
                 stopMove();
                 if (_turnSpeed > 0)
-                    facePoint(getNextMoveParamPos(ref _moveParamPosIndex));
+                    facePoint(getNextMoveParamPos(ref _route._moveParamPosIndex));
                 nextStep();
                 break;
             case WalkStep.SetOff:
@@ -223,8 +223,8 @@ public sealed partial class InGameEnemy
                     break;
                 if (_moveSpeed > 0)
                 {
-                    var point = getMoveParamPos(_moveParamPosIndex);
-                    setTargetPos(new Vector3(point.X, _position.Y, point.Z));
+                    var point = getMoveParamPos(_route._moveParamPosIndex);
+                    setTargetPos(new Vector3(point.X, _motion.Position.Y, point.Z));
                 }
 
                 nextStep();
@@ -233,11 +233,11 @@ public sealed partial class InGameEnemy
                 if (!isArrivedAtRoutePos())
                     break;
                 stopMove();
-                nextMoveParamPos(ref _moveParamPosIndex);
+                nextMoveParamPos(ref _route._moveParamPosIndex);
                 if (!isPosMoveEnd())
                     break;
                 if (_turnSpeed > 0)
-                    facePoint(getMoveParamPos(_moveParamPosIndex));
+                    facePoint(getMoveParamPos(_route._moveParamPosIndex));
                 Step = WalkStep.SetOff;
                 break;
         }
@@ -258,8 +258,7 @@ public sealed partial class InGameEnemy
         if (throughSpeed)
             setTargetPos(controller.getPosition(Index));
         setTargetPosDirect(controller.getPosition(Index));
-        _targetRotValue = controller.getRotation(Index);
-        _targetRotTimerValue = Now;
+        _motion.turnAt(controller.getRotation(Index), Now);
         return true;
     }
 
@@ -300,7 +299,7 @@ public sealed partial class InGameEnemy
         if (!checkDetectionTime())
             return;
         var interval = _hasPhases ? _attackInterval : _param._actionInterval;
-        if (_hasPhases && _updateTime < _attackTimerValue.addTime(_attackInterval))
+        if (_hasPhases && _motion.UpdateTime < _attackTimerValue.addTime(_attackInterval))
         {
             if (!isLockOn() && !_isRandomTurn)
             {
@@ -320,19 +319,16 @@ public sealed partial class InGameEnemy
     {
         if (isIterativeRotation() is not { } sweep)
             return false;
-        if (_iterativeRotStopCounter < sweep.iterative_rot_stop_count)
+        if (_sweep.StopCount < sweep.iterative_rot_stop_count)
         {
-            _targetPosValue = _position;
-            _targetPosTimerValue = 0;
-            _chargeAttackCommand = null;
+            stopMoveNotRot();
             iterativeRotation(sweep);
             return true;
         }
 
-        if (_updateTime < _attackTimerValue.addTime(_hasPhases ? _attackInterval : _param._actionInterval))
+        if (_motion.UpdateTime < _attackTimerValue.addTime(_hasPhases ? _attackInterval : _param._actionInterval))
         {
-            _iterativeRotCounter = float.MinValue;
-            _iterativeRotStopCounter = 0;
+            _sweep.rewind();
         }
 
         return false;
@@ -355,7 +351,7 @@ public sealed partial class InGameEnemy
 
     private bool checkDetectionTime()
     {
-        if (_param._detectedTime == 0 || _updateTime < _targetSetTimeValue.addTime(_param._detectedTime))
+        if (_param._detectedTime == 0 || _motion.UpdateTime < _targetSetTimeValue.addTime(_param._detectedTime))
             return true;
         if (_isWarpMove)
         {
@@ -423,11 +419,10 @@ public sealed partial class InGameEnemy
             case MoveAction.Warp:
                 return warpTransition();
             case MoveAction.Stop:
-                setTargetPos(_position);
-                _targetPosTimerValue = seconds * 1000f;
+                holdPosition(seconds);
                 return true;
             case MoveAction.Forward or MoveAction.Back or MoveAction.Right or MoveAction.Left:
-                setTargetPos(_position + (_rotation * (moveAxis(action) * (seconds * _moveSpeed))));
+                setTargetPos(_motion.Position + (_motion.Rotation * (moveAxis(action) * (seconds * _moveSpeed))));
                 return true;
             default:
                 return true;
@@ -451,7 +446,7 @@ public sealed partial class InGameEnemy
             return;
         }
 
-        if (_updateTime < _attackTimerValue.addTime(_param._actionInterval))
+        if (_motion.UpdateTime < _attackTimerValue.addTime(_param._actionInterval))
         {
             Step = WalkStep.Turn;
             return;
@@ -473,14 +468,14 @@ public sealed partial class InGameEnemy
     {
         if (getTarget() is not { } target)
             return false;
-        setTargetRot(lookHorizontal(_position, target.getPosition()));
+        setTargetRot(lookHorizontal(_motion.Position, target.getPosition()));
         return true;
     }
 
     private Vector3 pointToward(Vector3 target, float distance)
     {
-        var offset = target - _position;
-        return offset.Length <= distance ? target : _position + (offset.Normalized * distance);
+        var offset = target - _motion.Position;
+        return offset.Length <= distance ? target : _motion.Position + (offset.Normalized * distance);
     }
 
     private static Vector3 moveAxis(MoveAction action) => action switch
@@ -502,9 +497,9 @@ public sealed partial class InGameEnemy
                 _visible = true;
                 if (source != null)
                 {
-                    _position = source.getPosition();
-                    _rotation = source.getRotation();
-                    _direction = _rotation * Vector3.Forward;
+                    _motion.Position = source.getPosition();
+                    _motion.Rotation = source.getRotation();
+                    _direction = _motion.Rotation * Vector3.Forward;
                 }
 
                 nextStep();
@@ -518,12 +513,12 @@ public sealed partial class InGameEnemy
 
                 // The ring lies on the floor around the boss: it turns about the up axis.
                 var offset = Quaternion.AngleAxis(angle, Vector3.Up) * Vector3.Left;
-                setTargetPos(_position + (offset * distance), seconds > 0 ? distance / seconds : 0);
-                _cloneTime = _updateTime.addTime(seconds);
+                setTargetPos(_motion.Position + (offset * distance), seconds > 0 ? distance / seconds : 0);
+                _cloneTime = _motion.UpdateTime.addTime(seconds);
                 nextStep();
                 break;
             case CloneStep.Settle:
-                if (_updateTime < _cloneTime)
+                if (_motion.UpdateTime < _cloneTime)
                     break;
                 _body.onSolidColliders();
                 changeState(State.Attack);
@@ -539,19 +534,19 @@ public sealed partial class InGameEnemy
             case CloneDeleteStep.Gather:
                 var seconds = cloneRecord()?.clone_time ?? 0;
                 offCollider();
-                _cloneTime = _updateTime.addTime(seconds);
+                _cloneTime = _motion.UpdateTime.addTime(seconds);
                 if (Manager.getCloneBaseEnemy(Index) is { } source)
                 {
-                    var speed = seconds > 0 ? Vector3.Distance(source.getPosition(), _position) / seconds : 0;
+                    var speed = seconds > 0 ? Vector3.Distance(source.getPosition(), _motion.Position) / seconds : 0;
                     setTargetPos(pointToward(source.getPosition(), speed));
-                    var angle = angleBetween(_rotation, source.getRotation());
-                    setTargetRot(angle == 0 || angle <= speed ? source.getRotation() : Quaternion.RotateTowards(_rotation, source.getRotation(), speed));
+                    var angle = EnemyMotion.angleBetween(_motion.Rotation, source.getRotation());
+                    setTargetRot(angle == 0 || angle <= speed ? source.getRotation() : Quaternion.RotateTowards(_motion.Rotation, source.getRotation(), speed));
                 }
 
                 nextStep();
                 break;
             case CloneDeleteStep.Vanish:
-                if (_updateTime >= _cloneTime)
+                if (_motion.UpdateTime >= _cloneTime)
                     inVisible();
                 break;
         }
@@ -608,14 +603,14 @@ public sealed partial class InGameEnemy
             _attackTimerValue = now;
         }
 
-        var point = _resource?.getOffsetPos(InGameGimmickEnemyResource.OffsetType.DeadHip, _position, _rotation, getScale()) ?? _position;
+        var point = _resource?.getOffsetPos(InGameGimmickEnemyResource.OffsetType.DeadHip, _motion.Position, _motion.Rotation, getScale()) ?? _motion.Position;
         var manager = Manager;
         Battle?.createCubeEffect(Element, manager.getBossType(Index), point, CUBE_SPREAD);
-        Battle?.playParticleOneShot(point, _rotation, _param._scale, PARTICLE_DEAD);
+        Battle?.playParticleOneShot(point, _motion.Rotation, _param._scale, PARTICLE_DEAD);
         if (!isNoiseBattle() || !IsMaster)
             return;
         if (manager.getDropChance(Index) > _randomValue.random(0f, 100f) && manager.getRandomDropItem(Index) is var item and not uint.MaxValue)
-            Battle?.createStageItem(item, _position);
+            Battle?.createStageItem(item, _motion.Position);
     }
 
     private void waitRespawn(InGameTime now)

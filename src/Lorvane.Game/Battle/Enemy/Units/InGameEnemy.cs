@@ -49,9 +49,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private DataRecordBattleAttack? _bombAttack;
     private DataRecordBattleAttack? _tornadoAttack;
     private SearchingMoveType _searchingMoveType;
-    private InGameTime _updateTime = InGameTime.Min;
-    private Vector3 _position;
-    private Quaternion _rotation = Quaternion.Identity;
     private Vector3 _direction = Vector3.Forward;
     private float _moveSpeed;
     private float _turnSpeed;
@@ -66,33 +63,24 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private int _spawnIndexValue;
     private InGameTime _spawnTimerValue = InGameTime.Min;
     private FwMultiplaySyncRandom _randomValue = new();
-    private float _targetPosTimerValue;
-    private InGameTime _targetRotTimerValue = InGameTime.Min;
-    private Vector3 _targetPosValue;
-    private Quaternion _targetRotValue = Quaternion.Identity;
     private FwMultiplayReplicatorId _targetIdValue;
     private InGameTime _targetSetTimeValue;
     private InGameTime _attackTimerValue = InGameTime.Min;
     private AttackInfo _attackInfoValue = new();
     private List<uint> _attackActionValue = [];
     private readonly EnemyHitBody _body = new();
+    private readonly EnemyMotion _motion = new();
     private InGamePushHit? _pushHitValue;
     private int _graphicsId;
     private int _extraGraphicsId;
     private InGameAttackCommandCharge? _chargeAttackCommand;
-    private int _moveParamPosIndex;
     private InGameTime _damageTime = InGameTime.Min;
     private InGameTime _cloneTime = InGameTime.Min;
     private float _attackStateTime;
     private float _attackStateTimeRapid;
-    private bool _isMove;
     private bool _isSearchMove;
     private bool _hasAttacked;
     private readonly EnemyVolleys _volleys = new();
-    private InGameTime _rotStartTime = InGameTime.Min;
-    private float _iterativeRotCounter = float.MinValue;
-    private InGameTime _iterativeRotStopTime;
-    private int _iterativeRotStopCounter;
     private bool _isWallReflectMove;
     private bool _isWarpMove;
     private bool _isRabbit;
@@ -110,7 +98,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private readonly EnemyContactDamage _contactDamage = new();
     private bool _isControl;
     private bool _isRandomTurn;
-    private bool _isTeleportation;
     private InGameTime _formChangeTimer = InGameTime.Min;
     private FwMultiplayStateSimpleController<InGameEnemy, State> _stateCtrlValue = new(State.Init);
     private InGameTime _stateInitTime;
@@ -144,13 +131,13 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     [SerializeSyncField] public FwMultiplayReplicatorId _targetId { get => _targetIdValue; set => _targetIdValue = value; }
 
-    [SerializeSyncField] public Vector3 _targetPos { get => _targetPosValue; set => _targetPosValue = value; }
+    [SerializeSyncField] public Vector3 _targetPos { get => _motion.TargetPos; set => _motion.TargetPos = value; }
 
-    [SerializeSyncField] public float _targetPosTimer { get => _targetPosTimerValue; set => _targetPosTimerValue = value; }
+    [SerializeSyncField] public float _targetPosTimer { get => _motion.TargetPosTimer; set => _motion.TargetPosTimer = value; }
 
-    [SerializeSyncField] public Quaternion _targetRot { get => _targetRotValue; set => _targetRotValue = value; }
+    [SerializeSyncField] public Quaternion _targetRot { get => _motion.TargetRot; set => _motion.TargetRot = value; }
 
-    [SerializeSyncField] public InGameTime _targetRotTimer { get => _targetRotTimerValue; set => _targetRotTimerValue = value; }
+    [SerializeSyncField] public InGameTime _targetRotTimer { get => _motion.TargetRotTimer; set => _motion.TargetRotTimer = value; }
 
     [SerializeSyncField] public InGameTime _targetSetTime { get => _targetSetTimeValue; set => _targetSetTimeValue = value; }
 
@@ -187,7 +174,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         Element = InGameEnemyManager.isNoiseBattle() ? manager.getNoiseEnemyElement(Index) : (Element)_param._attributeId;
         initializeStatus();
         _damage = levelValue(_param._damageMin, _param._damageMax);
-        _updateTime = _spawnTimerValue = InGameTime.Min;
+        _motion.UpdateTime = _spawnTimerValue = InGameTime.Min;
         if (InGameConfig.ENEMY_IS_TOUCH_DAMAGE)
             _contactDamage.arm(TOUCH_SLOT_COUNT);
 
@@ -201,8 +188,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _damageAnimMinDmg = (int)MathF.Round(Maths.Clamp01(_param._damageAnimHp / PERCENT) * getMaxHp(), MidpointRounding.ToEven);
         _hasPhases = _param._phaseGroup != 0;
         _isControl = manager.getEnemyMoveController(Index) != null;
-        _iterativeRotCounter = float.MinValue;
-        _iterativeRotStopTime = Now;
+        _sweep.reset(Now);
         _attackInfoValue = new AttackInfo();
         _volleys.clearGroups();
         initializePhasesOrShots(manager);
@@ -243,7 +229,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         {
             updateObjectState();
             updateHpGauge();
-            _updateTime = Now;
+            _motion.UpdateTime = Now;
             return;
         }
 
@@ -319,9 +305,9 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _pushHitValue = null;
     }
 
-    public override Vector3 getPosition() => _position;
+    public override Vector3 getPosition() => _motion.Position;
 
-    public override Quaternion getRotation() => _rotation;
+    public override Quaternion getRotation() => _motion.Rotation;
 
     public override Vector3 getScale() => new(_param._scale, _param._scale, _param._scale);
 
@@ -398,23 +384,15 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     private void placeAtSpawn()
     {
-        _position = _param._spawnPos;
-        _rotation = Quaternion.AngleAxis(_param._initRot, Vector3.Up);
-        _direction = _rotation * Vector3.Forward;
-        _targetPosValue = _position;
-        _targetRotValue = _rotation;
+        _motion.place(_param._spawnPos, Quaternion.AngleAxis(_param._initRot, Vector3.Up));
+        _direction = _motion.Rotation * Vector3.Forward;
     }
 
     private void resetLife(State next)
     {
-        _updateTime = _spawnTimerValue = InGameTime.Min;
-        _position = _param._spawnPos;
-        _rotation = Quaternion.AngleAxis(_param._initRot, Vector3.Up);
+        _spawnTimerValue = InGameTime.Min;
+        _motion.reset(_param._spawnPos, Quaternion.AngleAxis(_param._initRot, Vector3.Up));
         placeHitObject(false);
-        _targetPosValue = _position;
-        _targetRotValue = _rotation;
-        _targetPosTimerValue = 0;
-        _targetRotTimerValue = InGameTime.Min;
         _phaseMachineValue?.resetPhase(0, 0);
         setObjectState(InGameObjectState.Wait);
         _stateCtrlValue.changeState(next, 0);

@@ -69,20 +69,7 @@ public sealed partial class InGameCharacterModel
         return _skillCutInTimer <= 0f;
     }
 
-    private void stateIn()
-    {
-        if (_skillCutInStateCtrl.getStateStep() == 0)
-        {
-            _skillCutInTimer = SKILL_CUTIN_SLIDE_TIME;
-            _skillCutInStateCtrl.nextStep();
-            _skillCutInStateCtrl.update();
-            return;
-        }
-
-        _normalModel?.setLocalPosition(SKILL_CUTIN_START_POS);
-        if (countDown())
-            advance(SkillCutInState.Wait);
-    }
+    private void stateIn() => slide(() => advance(SkillCutInState.Wait));
 
     private void stateWait()
     {
@@ -90,9 +77,7 @@ public sealed partial class InGameCharacterModel
         {
             _normalModel?.setLocalPosition(SKILL_CUTIN_WAIT_POS);
             _normalModel?.playAnimation((int)Anim.SPAttackCutIn, 0f);
-            _skillCutInTimer = _isFirstCutInAnime ? _normalCutInAnimeTime : SKILL_CUTIN_SHORT_ANIME_TIME;
-            _skillCutInStateCtrl.nextStep();
-            _skillCutInStateCtrl.update();
+            startTimer(_isFirstCutInAnime ? _normalCutInAnimeTime : SKILL_CUTIN_SHORT_ANIME_TIME);
             return;
         }
 
@@ -100,18 +85,27 @@ public sealed partial class InGameCharacterModel
             advance(SkillCutInState.Out);
     }
 
-    private void stateOut()
+    private void stateOut() => slide(() => _skillCutInStateCtrl.changeState(SkillCutInState.End, 0));
+
+    /// <summary>The slide in and the slide out: the model holds at the start place until the slide's time has run out.</summary>
+    private void slide(Action done)
     {
         if (_skillCutInStateCtrl.getStateStep() == 0)
         {
-            _skillCutInTimer = SKILL_CUTIN_SLIDE_TIME;
-            _skillCutInStateCtrl.nextStep();
-            _skillCutInStateCtrl.update();
+            startTimer(SKILL_CUTIN_SLIDE_TIME);
             return;
         }
 
         _normalModel?.setLocalPosition(SKILL_CUTIN_START_POS);
         if (countDown())
-            _skillCutInStateCtrl.changeState(SkillCutInState.End, 0);
+            done();
+    }
+
+    // A state's first step sets its timer and runs the next step in the same frame.
+    private void startTimer(float seconds)
+    {
+        _skillCutInTimer = seconds;
+        _skillCutInStateCtrl.nextStep();
+        _skillCutInStateCtrl.update();
     }
 }

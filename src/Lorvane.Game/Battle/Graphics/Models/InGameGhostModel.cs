@@ -45,12 +45,9 @@ public sealed class InGameGhostModel : InGameRendererModelBase
 
     public void initObject(IFwAssetRequest request)
     {
-        if (instantiateModel<FwAnimModelBase>(request, null, _layerType) is not { } model)
+        if (buildAnimModel(request, _layerType) is not { } model)
             return;
-        model.initializeAnimationSync(request);
-        place(model);
         _model = model;
-        adoptRenderers(collectRenderers<Renderer>(model));
         var animator = model.SceneObject.GetOrAddComponent<FwPlayableAnimator>();
         animator.setAnimClips(new[] { request.getAsset<AnimationClip>(WAIT_CLIP_NAME) }, -1);
         animator.play((int)Anim.Wait, 0f);

@@ -1,5 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.UI;
+using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 
@@ -22,6 +23,24 @@ public abstract class InGameLineModelBase : InGameModelLoaderBase
     protected abstract float LineWidth { get; }
 
     protected virtual int CapVertices => 0;
+
+    /// <summary>The resource that holds the line's material, and its id.</summary>
+    protected abstract ResourceType LineResourceType { get; }
+
+    protected abstract uint LineResourceId { get; }
+
+    /// <summary>Shows the line and loads its material; a material loaded already builds the line at once.</summary>
+    protected void loadLine()
+    {
+        _rendererEnable = true;
+        loadOrBuild(LineResourceType, LineResourceId, initObject);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        pollBuild(LineResourceType, LineResourceId, initObject);
+    }
 
     public void initObject(IFwAssetRequest request)
     {

@@ -118,4 +118,18 @@ public abstract class InGameRendererModelBase : InGameModelLoaderBase
         _renderers = renderers;
         setRenderersEnabled(renderers, _rendererEnable);
     }
+
+    /// <summary>
+    /// Builds the request's main asset as an animated model on the layer, hangs it under this object and takes its renderers; null
+    /// when the request holds no model.
+    /// </summary>
+    protected FwAnimModelBase? buildAnimModel(IFwAssetRequest request, FwModelManager.ModelLayerType layer)
+    {
+        if (instantiateModel<FwAnimModelBase>(request, null, layer) is not { } model)
+            return null;
+        model.initializeAnimationSync(request);
+        place(model);
+        adoptRenderers(collectRenderers<Renderer>(model));
+        return model;
+    }
 }

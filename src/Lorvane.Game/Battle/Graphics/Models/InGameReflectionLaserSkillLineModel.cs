@@ -13,6 +13,10 @@ public sealed class InGameReflectionLaserSkillLineModel : InGameLineModelBase
     private uint _resHashCode = INVALID_ID;
     private float _lineWidth;
 
+    protected override ResourceType LineResourceType => RESOURCE_TYPE;
+
+    protected override uint LineResourceId => _resId;
+
     protected override float LineWidth => _lineWidth;
 
     public void setup(uint resId, uint resHashCode, float lineWidth)
@@ -20,14 +24,7 @@ public sealed class InGameReflectionLaserSkillLineModel : InGameLineModelBase
         _resId = resId;
         _resHashCode = resHashCode;
         _lineWidth = lineWidth;
-        _rendererEnable = true;
-        loadOrBuild(RESOURCE_TYPE, resId, initObject);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        pollBuild(RESOURCE_TYPE, _resId, initObject);
+        loadLine();
     }
 
     protected override MaterialLoadAsset? findMaterial(IFwAssetRequest request) => request.getMainAsset<MaterialLoadAsset>();

@@ -13,6 +13,10 @@ public sealed class InGameScrambleLaserModel : InGameLineModelBase
     private string _lineMaterialAssetName = "";
     private float _lineWidth;
 
+    protected override ResourceType LineResourceType => RESOURCE_TYPE;
+
+    protected override uint LineResourceId => _shootCharId;
+
     protected override float LineWidth => _lineWidth;
 
     protected override int CapVertices => 3;
@@ -22,14 +26,7 @@ public sealed class InGameScrambleLaserModel : InGameLineModelBase
         _shootCharId = shootCharId;
         _lineMaterialAssetName = lineAssetName;
         _lineWidth = lineWidth;
-        _rendererEnable = true;
-        loadOrBuild(RESOURCE_TYPE, shootCharId, initObject);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        pollBuild(RESOURCE_TYPE, _shootCharId, initObject);
+        loadLine();
     }
 
     protected override MaterialLoadAsset? findMaterial(IFwAssetRequest request) => request.getAsset<MaterialLoadAsset>(_lineMaterialAssetName);

@@ -41,12 +41,9 @@ public sealed class InGameSkillEffectModel : InGameRendererModelBase
 
     public void initObject(IFwAssetRequest request)
     {
-        if (instantiateModel<FwAnimModelBase>(request, null, _layerType) is not { } model)
+        if (buildAnimModel(request, _layerType) is not { } model)
             return;
-        model.initializeAnimationSync(request);
-        place(model);
         _model = model;
-        adoptRenderers(collectRenderers<Renderer>(model));
         _playableAnimator = model.SceneObject.GetOrAddComponent<FwPlayableAnimator>();
         _playableAnimator.setAnimationEndedCallback(onCallbackAnimeFinished);
         var clips = request.getAllAssets<AnimationClip>() ?? [];

@@ -15,19 +15,13 @@ public sealed class InGameStrikeBaseBuffLineModel : InGameLineModelBase
 
     private Vector3[]? _positions = new Vector3[2];
 
+    protected override ResourceType LineResourceType => RESOURCE_TYPE;
+
+    protected override uint LineResourceId => 0;
+
     protected override float LineWidth => LINE_WIDTH_SIZE;
 
-    public void setup()
-    {
-        _rendererEnable = true;
-        loadOrBuild(RESOURCE_TYPE, 0, initObject);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        pollBuild(RESOURCE_TYPE, 0, initObject);
-    }
+    public void setup() => loadLine();
 
     protected override MaterialLoadAsset? findMaterial(IFwAssetRequest request) => request.getAsset<MaterialLoadAsset>(MATERIAL_ASSET_NAME);
 

@@ -1,16 +1,52 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// A long-lived particle with a pose of its own that may copy position, rotation and scale from an entity each shown frame;
-/// owners hide and show it by force.
+/// A looping particle that a graphics object keeps: loaded when it comes into view, played once loaded, stopped when it goes out
+/// of view or is let go.
 /// </summary>
-public sealed class InGameGraphicsParticle : InGameGraphicsObject
+public abstract class InGameGraphicsParticleBase : InGameGraphicsObject
 {
     public float CHECK_CIRCLE_RADIUS = 5f;
 
-    private uint _particleId;
-    private uint _particleHandle = ParticleAcc.INVALID_HANDLE;
-    private IInGameGraphicTransform? _followParticleObject;
+    protected uint _particleId;
+    protected uint _particleHandle = ParticleAcc.INVALID_HANDLE;
+    protected IInGameGraphicTransform? _followParticleObject;
+
+    public void setCircleRadius(float radius) => CHECK_CIRCLE_RADIUS = radius;
+
+    public uint getParticleHandle() => _particleHandle;
+
+    public override void onVisible()
+    {
+        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
+            ResourceManager?.loadResourceParticle(_particleId);
+    }
+
+    public override void onInvisible() => stop();
+
+    public override void release()
+    {
+        stop();
+        _followParticleObject = null;
+    }
+
+    protected bool isParticleLoaded() => ResourceManager?.isLoadEndParticle(_particleId) ?? false;
+
+    private void stop()
+    {
+        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
+            return;
+        ParticleAcc.stopParticle(_particleHandle, true);
+        _particleHandle = ParticleAcc.INVALID_HANDLE;
+    }
+}
+
+/// <summary>
+/// A long-lived particle with a pose of its own that may copy position, rotation and scale from an entity each shown frame;
+/// owners hide and show it by force.
+/// </summary>
+public sealed class InGameGraphicsParticle : InGameGraphicsParticleBase
+{
     private Vector3 _pos;
     private Quaternion _rot = Quaternion.Identity;
     private Vector3 _scale = Vector3.One;
@@ -29,24 +65,14 @@ public sealed class InGameGraphicsParticle : InGameGraphicsObject
         CHECK_CIRCLE_RADIUS = 5f;
     }
 
-    public void setCircleRadius(float radius) => CHECK_CIRCLE_RADIUS = radius;
-
     public void setPosition(Vector3 pos) => _pos = pos;
 
     public void setRotation(Quaternion rot) => _rot = rot;
 
     public void setScale(Vector3 scale) => _scale = scale;
 
-    public uint getParticleHandle() => _particleHandle;
-
     public override bool isDisplay() =>
         _followParticleObject is null || _followParticleObject.isVisible() || !(_isFollowPos || _isFollowRot || _isFollowScale);
-
-    public override void onVisible()
-    {
-        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
-            ResourceManager?.loadResourceParticle(_particleId);
-    }
 
     public override void stateVisible()
     {
@@ -62,35 +88,14 @@ public sealed class InGameGraphicsParticle : InGameGraphicsObject
 
         if (_particleHandle != ParticleAcc.INVALID_HANDLE)
             ParticleAcc.setParticleTransform(_particleHandle, _pos, _rot, _scale);
-        else if (ResourceManager?.isLoadEndParticle(_particleId) ?? false)
+        else if (isParticleLoaded())
             _particleHandle = ParticleAcc.playParticleByParticleId(_particleId, _pos, _rot, _scale, FwLayer.Layer.FwMain);
-    }
-
-    public override void onInvisible() => stop();
-
-    public override void release()
-    {
-        stop();
-        _followParticleObject = null;
-    }
-
-    private void stop()
-    {
-        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
-            return;
-        ParticleAcc.stopParticle(_particleHandle, true);
-        _particleHandle = ParticleAcc.INVALID_HANDLE;
     }
 }
 
 /// <summary>A particle glued to an entity, shown while the entity is.</summary>
-public sealed class InGameGraphicsFollowParticle : InGameGraphicsObject
+public sealed class InGameGraphicsFollowParticle : InGameGraphicsParticleBase
 {
-    public float CHECK_CIRCLE_RADIUS = 5f;
-
-    private uint _particleId;
-    private uint _particleHandle = ParticleAcc.INVALID_HANDLE;
-    private IInGameGraphicTransform? _followParticleObject;
     private float _scale = 1f;
 
     public void setup(IInGameGraphicTransform followParticleObject, uint particleId, float scale)
@@ -100,8 +105,6 @@ public sealed class InGameGraphicsFollowParticle : InGameGraphicsObject
         _scale = scale;
         CHECK_CIRCLE_RADIUS = 5f;
     }
-
-    public void setCircleRadius(float radius) => CHECK_CIRCLE_RADIUS = radius;
 
     /// <summary>A scale set while hidden waits for the next play.</summary>
     public void setScale(float scale)
@@ -115,15 +118,7 @@ public sealed class InGameGraphicsFollowParticle : InGameGraphicsObject
 
     public float getScale() => _scale;
 
-    public uint getParticleHandle() => _particleHandle;
-
     public override bool isDisplay() => _followParticleObject?.isVisible() ?? false;
-
-    public override void onVisible()
-    {
-        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
-            ResourceManager?.loadResourceParticle(_particleId);
-    }
 
     public override void stateVisible()
     {
@@ -134,25 +129,9 @@ public sealed class InGameGraphicsFollowParticle : InGameGraphicsObject
             ParticleAcc.setParticlePosition(_particleHandle, follow.getPosition());
             ParticleAcc.setParticleRotation(_particleHandle, follow.getRotation());
         }
-        else if (ResourceManager?.isLoadEndParticle(_particleId) ?? false)
+        else if (isParticleLoaded())
         {
             _particleHandle = ParticleAcc.playParticleByParticleId(_particleId, follow.getPosition(), follow.getRotation(), Vector3.One * _scale, FwLayer.Layer.FwMain);
         }
-    }
-
-    public override void onInvisible() => stop();
-
-    public override void release()
-    {
-        stop();
-        _followParticleObject = null;
-    }
-
-    private void stop()
-    {
-        if (_particleHandle == ParticleAcc.INVALID_HANDLE)
-            return;
-        ParticleAcc.stopParticle(_particleHandle, true);
-        _particleHandle = ParticleAcc.INVALID_HANDLE;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
@@ -44,7 +43,7 @@ public sealed partial class InGameUIController
             _scoreBoardScoreNumAddObject.OrNull()?.SetActive(active);
     }
 
-    public void setScoreboardScoreNumParam(long num) => _scoreBoardScoreNumText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    public void setScoreboardScoreNumParam(long num) => _scoreBoardScoreNumText.OrNull()?.setText(AmountText.of(num));
 
     public void setScoreboardScoreNumAddParam(long num, float rate) =>
         _scoreBoardScoreNumAddText.OrNull()?.setText(plusText((long)(num * rate)));
@@ -246,7 +245,7 @@ public sealed partial class InGameUIController
 
     private InGameUISkillCutIn? activeCutIn() => (_isVPad ? _skillCutInPad : _skillCutIn).OrNull();
 
-    private static string plusText(long value) => "+ " + value.ToString(CultureInfo.InvariantCulture);
+    private static string plusText(long value) => "+ " + AmountText.of(value);
 
     private static T? at<T>(T?[] items, int index) where T : EngineObject => index >= 0 && index < items.Length ? items[index].OrNull() : null;
 }

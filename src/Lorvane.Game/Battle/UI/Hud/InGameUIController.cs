@@ -50,15 +50,18 @@ public sealed partial class InGameUIController : FwUIBase
         _shakeState = new(ShakeState.Normal);
     }
 
-    /// <summary>The decimal text of a number, cached from 0 to 99 and kept once made up to <see cref="KeptNumberLimit"/>.</summary>
+    /// <summary>
+    /// The text of a count or an amount, written as every screen writes amounts (HP from 1,000 up in groups of three), cached from
+    /// 0 to 99 and kept once made up to <see cref="KeptNumberLimit"/>.
+    /// </summary>
     public static string getNumberText(int i)
     {
         if (i is >= 0 and < NumberTextsCount)
             return NumberTexts[i];
         if (i is < 0 or >= KeptNumberLimit)
-            return i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return AmountText.of(i);
         var block = KeptNumberBlocks[i / KeptNumberBlockSize] ??= new string?[KeptNumberBlockSize];
-        return block[i % KeptNumberBlockSize] ??= i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return block[i % KeptNumberBlockSize] ??= AmountText.of(i);
     }
 
     /// <summary>The text of a number with at least two digits, cached from 0 to 99.</summary>

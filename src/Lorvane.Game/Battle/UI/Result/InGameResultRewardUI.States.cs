@@ -46,7 +46,7 @@ public sealed partial class InGameResultRewardUI
                 if (counting || !iconsDone)
                     break;
 
-                _coinText?.setText(result.afterCoin.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                _coinText?.setText(AmountText.of(result.afterCoin));
                 setExp(result.afterUserLvExp);
                 _timer.initTimer(AfterCountSeconds);
                 _stateCtrl.nextStep();
@@ -60,7 +60,7 @@ public sealed partial class InGameResultRewardUI
     private void showCount(float rate)
     {
         var result = _resultData!;
-        _coinText?.setText(((long)(result.beforeCoin + (rate * _getGoldValue))).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _coinText?.setText(AmountText.of((long)(result.beforeCoin + (rate * _getGoldValue))));
         var gained = (long)(rate * _getExpValue);
         setExp(result.beforeUserLvExp.addExp(gained, isOverFlow: false), (rate * _getExpValue) + result.beforeUserLvExp.totalExp);
     }

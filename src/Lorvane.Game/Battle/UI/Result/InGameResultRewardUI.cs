@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The reward panel: experience and coins count up, the items appear one by one, and a new player level opens its dialog.</summary>
-public sealed partial class InGameResultRewardUI : FwUIBase
+public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
 {
     public const float ICON_TIME = 0.2f;
     public const float COUNT_TIME = 2.0f;
@@ -76,9 +76,9 @@ public sealed partial class InGameResultRewardUI : FwUIBase
         _screenShots?.setRewardResultUI(this);
         _getExpValue = result.afterUserLvExp.totalExp - result.beforeUserLvExp.totalExp;
         _getGoldValue = unchecked(result.afterCoin - result.beforeCoin);
-        _getExpText?.setText("+" + _getExpValue.ToString(CultureInfo.InvariantCulture));
-        _coinText?.setText(result.beforeCoin.ToString(CultureInfo.InvariantCulture));
-        _getCoinText?.setText("+" + _getGoldValue.ToString(CultureInfo.InvariantCulture));
+        _getExpText?.setText(AmountText.change(_getExpValue));
+        _coinText?.setText(AmountText.of(result.beforeCoin));
+        _getCoinText?.setText(AmountText.change(_getGoldValue));
         setExp(result.beforeUserLvExp);
         _iconDatas = ResultRewardIcon.listOf(result);
         _createIconIndex = 0;
@@ -97,9 +97,9 @@ public sealed partial class InGameResultRewardUI : FwUIBase
         _screenShots?.ResetState();
     }
 
-    public void setNextButtonCallback(Action callback) => ResultButton.setAction(_nextButton, () => leaveBy(callback));
+    public void setNextButtonCallback(Action callback) => ResultButton.setLeave(_nextButton, this, _screenShots, callback);
 
-    public void setExitButtonCallback(Action callback) => ResultButton.setAction(_exitButton, () => leaveBy(callback));
+    public void setExitButtonCallback(Action callback) => ResultButton.setLeave(_exitButton, this, _screenShots, callback);
 
     /// <summary>The tutorial has no room to go back to, and a used-up daily limit leaves none either.</summary>
     public void setActiveButtons(bool active)
@@ -109,14 +109,6 @@ public sealed partial class InGameResultRewardUI : FwUIBase
         ResultButton.setActive(_nextButton, active && InGameManager.Instance?.Mode != InGameManager.StageMode.Tutorial);
         if (_stateCtrl.checkCurrentState(State.End) && _isDailyLimit)
             ResultButton.setActive(_nextButton, false);
-    }
-
-    private void leaveBy(Action callback)
-    {
-        if (_screenShots != null && !_screenShots.IsEndScreenShot())
-            return;
-        setActiveButtons(false);
-        callback();
     }
 
     private void setExp(ExpValueObject value) => setExp(value, (float)value.totalExp);
@@ -134,7 +126,7 @@ public sealed partial class InGameResultRewardUI : FwUIBase
             return;
         }
 
-        _nextExpText?.setText((value.nextLvExp - value.exp).ToString(CultureInfo.InvariantCulture));
+        _nextExpText?.setText(AmountText.of(value.nextLvExp - value.exp));
         if (_gauge != null)
             _gauge.FillAmount = value.nextLvExp > 0 ? Math.Clamp(inLevel / value.nextLvExp, 0f, 1f) : 0f;
     }

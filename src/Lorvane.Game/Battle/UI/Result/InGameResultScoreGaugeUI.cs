@@ -1,4 +1,3 @@
-using System.Globalization;
 
 using Lorvane.Game.UI;
 
@@ -31,7 +30,7 @@ public sealed class InGameResultScoreGaugeUI : FwUIBase
         if (index < _lines.Length && _lines[index] is { } line && _lineParent != null)
             line.AnchoredPosition = new Vector2(_lineParent.Rect.Width * point / _maxPoint, line.AnchoredPosition.Y);
         if (index < _points.Length)
-            _points[index]?.setText(point.ToString(CultureInfo.InvariantCulture));
+            _points[index]?.setText(AmountText.of((long)point));
     }
 
     public void setPoint(float point)

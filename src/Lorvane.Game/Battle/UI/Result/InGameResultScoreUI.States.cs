@@ -34,7 +34,7 @@ public sealed partial class InGameResultScoreUI
     private void stateCount(QuestResultResult.ePointType type, FwTextUIBase? line, State next)
     {
         var point = pointOf(type).point;
-        var isOver = ResultCountSteps.countUp(_stateCtrl, _timer, ref _gaugeSEHandle, line, 0, point, SCORE_COUNT_TIME, WAIT_TIME, out var counted);
+        var isOver = ResultCountSteps.countUp(_stateCtrl, _timer, ref _gaugeSEHandle, line, 0, point, SCORE_COUNT_TIME, WAIT_TIME, out var counted, pointsText);
         if (counted is { } shown)
             setTotalScore(_totalPointBase + shown);
         if (!isOver)
@@ -55,9 +55,9 @@ public sealed partial class InGameResultScoreUI
         stopCountSound();
         _timer.initTimer(EffectSeconds);
         _nextButton?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
-        _timePointText?.setText(text(pointOf(QuestResultResult.ePointType.ClearTime).point));
-        _cubePointText?.setText(text(pointOf(QuestResultResult.ePointType.CollectCube).point));
-        _continuePointText?.setText(text(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).point));
+        _timePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.ClearTime).point));
+        _cubePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.CollectCube).point));
+        _continuePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).point));
         var score = _resultData!.score;
         setTotalScore(score);
         _screenShots?.ShowScreenShotButton(true);

@@ -62,6 +62,15 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
     /// <summary>The best before this play, as the panel shows it.</summary>
     public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
 
+    /// <summary>The cubes brought home, as the panel shows them.</summary>
+    public string ShownCubes => _cubeText?.getText() ?? "";
+
+    /// <summary>The points that the cubes gave, as the panel shows them.</summary>
+    public string ShownCubePoints => _cubePointText?.getText() ?? "";
+
+    /// <summary>The points that the cubes gave, by the result.</summary>
+    public uint CubePoints => pointOf(QuestResultResult.ePointType.CollectCube).point;
+
     /// <summary>The rank that the result's score reached, once the panel has shown it.</summary>
     public QuestResultResult.eRank? ShownRank { get; private set; }
 
@@ -90,7 +99,7 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
         foreach (var line in (ReadOnlySpan<FwTextUIBase?>)[_timePointText, _cubePointText, _continuePointText])
             line?.setText("");
         _totalPointText?.setText("0");
-        _highScorePointText?.setText(result.prevHighScore.ToString(CultureInfo.InvariantCulture));
+        _highScorePointText?.setText(AmountText.of(result.prevHighScore));
 
         // The scale runs as far past S as S lies past A.
         var s = rankPoint(QuestResultResult.eRank.S);
@@ -106,16 +115,14 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
     public void start()
     {
         _stateCtrl.changeState(State.StartWait);
-        _nextButton?.setTextByMessageKey(ResultLabels.SCORE_SKIP_BUTTON);
-        ResultButton.setAction(_nextButton, buttonCallback);
-        ResultButton.setActive(_nextButton, true);
+        ResultButton.showSkip(_nextButton, buttonCallback);
     }
 
     /// <summary>Before the count has ended a press shows everything at once; after it, the press leaves the panel.</summary>
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_nextButton, _screenShots, () => _stateCtrl.getCurrentState() < State.Effect, () => _stateCtrl.changeState(State.Effect), callback);
+        ResultButton.setSkipOrLeave(_nextButton, this, _screenShots, () => _stateCtrl.getCurrentState() < State.Effect, () => _stateCtrl.changeState(State.Effect), callback);
     }
 
     public void buttonCallback()
@@ -134,7 +141,7 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 
     public void setTotalScore(long score)
     {
-        _totalPointText?.setText(score.ToString(CultureInfo.InvariantCulture));
+        _totalPointText?.setText(AmountText.of(score));
         _gauge?.setPoint(score);
     }
 
@@ -155,7 +162,10 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 
     private uint rankPoint(QuestResultResult.eRank rank) => _rankPoints.GetValueOrDefault(rank);
 
-    private static string text(uint value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string text(uint value) => AmountText.of(value);
+
+    private static string pointsText(long points) =>
+        FwUISSManager.MessageManager?.getFormatMessage(ResultLabels.SCORE_LINE_POINTS, AmountText.of(points)) ?? AmountText.of(points);
 
     private static string clockText(uint seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");

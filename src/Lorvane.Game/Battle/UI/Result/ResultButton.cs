@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;
 
@@ -20,11 +21,16 @@ internal static class ResultButton
         s_actions.AddOrUpdate(button, action);
     }
 
+    /// <summary>Makes the button leave its panel: see <see cref="leaveFrom"/>.</summary>
+    public static void setLeave(CommonButtonBase? set, IResultPanel panel, InGameScreenShots? screenShots, Action leave) =>
+        setAction(set, () => leaveFrom(panel, screenShots, leave));
+
     /// <summary>
     /// Makes the button a counting panel's next button: while <paramref name="isCounting"/> a press skips to the end of the count, and
-    /// after it a press leaves the panel, once any screenshot taken has been dealt with.
+    /// after it a press leaves the panel.
     /// </summary>
-    public static void setSkipOrLeave(CommonButtonBase? set, InGameScreenShots? screenShots, Func<bool> isCounting, Action skip, Action leave) =>
+    public static void setSkipOrLeave(
+        CommonButtonBase? set, IResultPanel panel, InGameScreenShots? screenShots, Func<bool> isCounting, Action skip, Action leave) =>
         setAction(set, () =>
         {
             if (isCounting())
@@ -32,13 +38,28 @@ internal static class ResultButton
                 SoundAcc.playSE_Decie();
                 skip();
             }
-            else if (screenShots == null || screenShots.IsEndScreenShot())
+            else
             {
-                screenShots?.ShowScreenShotButton(false);
-                setActive(set, false);
-                leave();
+                leaveFrom(panel, screenShots, leave);
             }
         });
+
+    /// <summary>Once any screenshot taken has been dealt with, the panel's buttons go off and <paramref name="leave"/> runs.</summary>
+    private static void leaveFrom(IResultPanel panel, InGameScreenShots? screenShots, Action leave)
+    {
+        if (screenShots != null && !screenShots.IsEndScreenShot())
+            return;
+        panel.setActiveButtons(false);
+        leave();
+    }
+
+    /// <summary>A counting panel's next button as its count starts: it reads as a skip, shows, and a press calls <paramref name="press"/>.</summary>
+    public static void showSkip(CommonActionButtonSet? set, Action press)
+    {
+        set?.setTextByMessageKey(ResultLabels.SCORE_SKIP_BUTTON);
+        setAction(set, press);
+        setActive(set, true);
+    }
 
     public static void press(CommonButtonBase set)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -31,10 +30,10 @@ internal static class ResultCountSteps
     /// One frame of a value counted up on a line, which reads <paramref name="lineBase"/> plus the part counted so far. The first frame starts
     /// the ticking and empties the line; the count then climbs with the time to the whole value, and a pause of
     /// <paramref name="waitSeconds"/> follows. <paramref name="counted"/> is the part shown this frame, or null when the line stays as it is.
-    /// True on the frame the pause ends.
+    /// The line is written by <paramref name="write"/>, a bare amount when none is given. True on the frame the pause ends.
     /// </summary>
     public static bool countUp<TState>(FwStateSimpleController<TState> stateCtrl, FwTimer timer, ref uint seHandle, FwTextUIBase? line,
-        long lineBase, long value, float countSeconds, float waitSeconds, out long? counted)
+        long lineBase, long value, float countSeconds, float waitSeconds, out long? counted, Func<long, string>? write = null)
         where TState : struct, Enum
     {
         counted = null;
@@ -59,7 +58,7 @@ internal static class ResultCountSteps
                     stateCtrl.nextStep();
                 }
 
-                line?.setText((lineBase + counted.Value).ToString(CultureInfo.InvariantCulture));
+                line?.setText((write ?? AmountText.of)(lineBase + counted.Value));
                 return false;
             default:
                 return timer.update();

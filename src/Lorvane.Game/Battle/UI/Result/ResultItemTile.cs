@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 using Reward = Lorvane.Game.Battle.ResultGetItemIdataExtension.eReward;
@@ -38,7 +37,7 @@ public sealed class ResultItemTile : FwUIBase
         }
 
         _kindText?.setText(kindName(kind, icon.Item.objId));
-        _amountText?.setText("×" + icon.Item.amount.ToString(CultureInfo.InvariantCulture));
+        _amountText?.setText(AmountText.times(icon.Item.amount));
         var badge = icon.RewardType switch
         {
             Reward.Clear => ResultLabels.BADGE_CLEAR,

@@ -18,11 +18,14 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
     /// The panel's icons. Like rewards share one tile with their amounts added: a dozen pickups of coins are one tile of their sum,
     /// not twelve. A pilot, ship or cube keeps a tile of its own, since each stands for one unit.
     /// </summary>
-    public static ResultRewardIcon[] listOf(QuestResultResult result)
+    public static ResultRewardIcon[] listOf(QuestResultResult result) =>
+        listOf(result.getItemList.Cast<QuestResultResult.BaseGetItemData>().Concat(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList)),
+            result.addItemList);
+
+    /// <summary>The icons of <paramref name="items"/> in their order, like ones merged; the added objects give units their data index.</summary>
+    public static ResultRewardIcon[] listOf(IEnumerable<QuestResultResult.BaseGetItemData> items, IEnumerable<(ObjectIDValue objId, long dataIndex)> addItemList)
     {
-        var added = new List<(ObjectIDValue objId, long dataIndex)>(result.addItemList);
-        var items = result.getItemList.Cast<QuestResultResult.BaseGetItemData>()
-            .Concat(result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList));
+        var added = new List<(ObjectIDValue objId, long dataIndex)>(addItemList);
         var icons = new List<ResultRewardIcon>();
         foreach (var icon in items.Select(item => getIconCreateData(item, added)))
         {

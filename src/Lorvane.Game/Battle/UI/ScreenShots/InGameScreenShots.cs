@@ -90,17 +90,10 @@ public sealed partial class InGameScreenShots : FwScriptBase
 
     public void changeButtonsActive(bool active)
     {
-        foreach (var panel in (ReadOnlySpan<FwUIBase?>)[_score, _reward, _challengeScore, _challengeItem])
+        foreach (var panel in (ReadOnlySpan<IResultPanel?>)[_score, _reward, _challengeScore, _challengeItem])
         {
-            if (panel == null || !panel.SceneObject.IsActiveInTree)
-                continue;
-            switch (panel)
-            {
-                case InGameResultScoreUI score: score.setActiveButtons(active); break;
-                case InGameResultRewardUI reward: reward.setActiveButtons(active); break;
-                case InGameResultChallengeScoreUI challenge: challenge.setActiveButtons(active); break;
-                case InGameResultChallengeItemUI items: items.setActiveButtons(active); break;
-            }
+            if (panel != null && panel.SceneObject.IsActiveInTree)
+                panel.setActiveButtons(active);
         }
     }
 

@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Tests.Battle.Session;
 using State = Lorvane.Game.Battle.InGameEnemyBomb.State;
 
 namespace Lorvane.Game.Tests.Battle.Units.Enemies;
@@ -22,9 +23,9 @@ public sealed class BombTests : IDisposable
         return _arena.Enemy<InGameEnemyBomb>();
     }
 
-    private FakeTarget shipAt(Vector3 position)
+    private FakeTarget shipAt(Vector3 position, int id = 1)
     {
-        var ship = new FakeTarget(1, position);
+        var ship = new FakeTarget(id, position);
         _arena.Battle.Ships.Add(ship);
         _arena.Physics.createSphereCollider("Ship", InGameColliderType.StrikeShip, position + new Vector3(0, 1, 0), 1, ship.ReplicatorId);
         return ship;
@@ -53,6 +54,33 @@ public sealed class BombTests : IDisposable
         Assert.Equal(1, _arena.Manager.getDeadCount(0));
         _arena.TickSeconds(3.1f);
         Assert.Equal(State.End, bomb.CurrentState);
+    }
+
+    [Fact]
+    public void TheBlastHitsEachUnitInRangeOnceWithTheMinesFullDamage()
+    {
+        _arena.Root.ReplicatorManager = EnemyArena.Spawn<InGameReplicatorManager>();
+        _arena.Root.ReplicatorManager.AttackManager = new InGameAttackManager();
+        var bomb = begin();
+        var near = shipAt(new Vector3(0, 0, 5));
+        var alsoNear = shipAt(new Vector3(-6, 0, 0), 2);
+        shipAt(new Vector3(0, 0, 20), 3);
+        _arena.TickSeconds(0.6f);
+        bomb.addHp(-1, bomb.ReplicatorId, -1);
+        _arena.TickSeconds(0.1f);
+
+        var blast = Assert.Single(_arena.Battle.Entries);
+        Assert.Same(bomb, blast.Owner);
+        var entry = new InGameAttackCommandEntry { _attackType = blast.AttackType, _additionalDataTargets = blast.Targets, _time = _arena.Now };
+        IInGameAttackOwner owner = bomb;
+        var hits = Enumerable.Range(0, 3).Select(i => owner.createAttackCommand(ref entry, i)).ToArray();
+
+        Assert.Null(hits[2]);
+        var player = new InGameStatus(BattleRig.Unit(7));
+        Assert.All(hits[..2], hit => Assert.Equal(300, Assert.IsType<InGameAttackCommandDirect>(hit).getAttackPower(player, 1)));
+        Assert.Equivalent(new[] { near.ReplicatorId, alsoNear.ReplicatorId }, blast.Targets!, strict: true);
+        Assert.Single(_arena.Battle.Particles, p => p.Particle == InGameEnemyBomb.PARTICLE_EXPLOSION);
+        Assert.Equal(2, _arena.Battle.Particles.Count(p => p.Particle == InGameEnemyBomb.PARTICLE_HIT));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Battle;
 /// The challenge reward panel: the stage's score tiers from the highest down, the ones reached before marked; then the list climbs
 /// to each tier that this play reached and lights it, one after another.
 /// </summary>
-public sealed partial class InGameResultChallengeItemUI : FwUIBase
+public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
 {
     public const float MOVE_TIME = 0.5f;
     public const float WAIT_TIME = 0.4f;
@@ -92,13 +92,13 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setAction(_buttonNext, () => leaveBy(_nextCallback));
+        ResultButton.setLeave(_buttonNext, this, _screenShots, () => _nextCallback?.Invoke());
     }
 
     public void setExitButtonCallback(Action callback)
     {
         _exitCallback = callback;
-        ResultButton.setAction(_buttonExit, () => leaveBy(_exitCallback));
+        ResultButton.setLeave(_buttonExit, this, _screenShots, () => _exitCallback?.Invoke());
     }
 
     public void setActiveButtons(bool active)
@@ -117,14 +117,6 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase
     /// <summary>Kept for the developers' tools; a result always brings its own tiers.</summary>
     public void createTestReward()
     {
-    }
-
-    private void leaveBy(Action? callback)
-    {
-        if (_screenShots != null && !_screenShots.IsEndScreenShot())
-            return;
-        setActiveButtons(false);
-        callback?.Invoke();
     }
 
     private void showButtons()

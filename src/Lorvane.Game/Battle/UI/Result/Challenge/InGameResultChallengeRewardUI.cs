@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
@@ -39,7 +38,7 @@ public sealed class InGameResultChallengeRewardUI : FwUIBase
     {
         if (_data == null)
             return;
-        _textPoint?.setText(FwUISSManager.MessageManager?.getFormatMessage(ResultLabels.CHALLENGE_SCORE_REWARD_POINT, _data._score.ToString(CultureInfo.InvariantCulture)) ?? "");
+        _textPoint?.setText(FwUISSManager.MessageManager?.getFormatMessage(ResultLabels.CHALLENGE_SCORE_REWARD_POINT, AmountText.of(_data._score)) ?? "");
         foreach (var item in _data._items)
         {
             var icon = ResultRewardIcon.iconOnly(item._objectId, item._amount);

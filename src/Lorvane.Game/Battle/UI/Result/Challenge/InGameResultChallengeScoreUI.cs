@@ -60,16 +60,16 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         _screenShots?.setChallengeScoreResultUI(this);
         var elapsed = InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0;
         _textClearTime?.setText(string.Create(CultureInfo.InvariantCulture, $"{elapsed / 60_000_000:00}:{elapsed / 1_000_000 % 60:00}"));
-        _textDefeatNum?.setText((InGameEnemyManager.Instance?.getAllDeadCount() ?? 0).ToString(CultureInfo.InvariantCulture));
+        _textDefeatNum?.setText(AmountText.of(InGameEnemyManager.Instance?.getAllDeadCount() ?? 0));
         _scoreBase = 0;
         _textScore?.setText("0");
-        _textHiScore?.setText(result.prevHighScore.ToString(CultureInfo.InvariantCulture));
+        _textHiScore?.setText(AmountText.of(result.prevHighScore));
     }
 
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_buttonNext, _screenShots, () => _stateCtrl.getCurrentState() < State.Wait, () => _stateCtrl.changeState(State.Wait), () => _nextCallback?.Invoke());
+        ResultButton.setSkipOrLeave(_buttonNext, this, _screenShots, () => _stateCtrl.getCurrentState() < State.Wait, () => _stateCtrl.changeState(State.Wait), () => _nextCallback?.Invoke());
     }
 
     public void buttonCallback()
@@ -92,9 +92,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         if (_result == null || !SceneObject.IsActiveInTree)
             return;
         _stateCtrl.changeState(State.StartWait);
-        _buttonNext?.setTextByMessageKey(ResultLabels.SCORE_SKIP_BUTTON);
-        ResultButton.setAction(_buttonNext, buttonCallback);
-        ResultButton.setActive(_buttonNext, true);
+        ResultButton.showSkip(_buttonNext, buttonCallback);
     }
 
     private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Score00);
@@ -121,7 +119,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         _timer.initTimer(WAIT_TIME);
         _buttonNext?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
         _screenShots?.ShowScreenShotButton(true);
-        _textScore?.setText(_result!.score.ToString(CultureInfo.InvariantCulture));
+        _textScore?.setText(AmountText.of(_result!.score));
         if (_result!.isHighScore)
             _badgeNew?.SetActive(true);
         _stateCtrl.nextStep();
