@@ -174,6 +174,15 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
         isCheckHTTPStatusOnly() && handle.resultHTTPStatus == eHTTPStatus.Success && handle.isRequestAfterSessionUpdate;
 }
 
+/// <summary>
+/// A request over the data its caller filled before queuing it: the constructor stores it in the task group of every feature
+/// request, and <c>processFunc</c> reads it on each run, a retry's too.
+/// </summary>
+public abstract class RequestBase<TRequestData, TResult>(TRequestData requestParam) : RequestBase<TResult>(TASK_GROUP_ID)
+{
+    protected readonly TRequestData _requestParam = requestParam;
+}
+
 /// <summary>A request of the developer tools, named apart in the log.</summary>
 public abstract class DebugRequestBase<TResult>() : RequestBase<TResult>(TASK_GROUP_ID)
 {

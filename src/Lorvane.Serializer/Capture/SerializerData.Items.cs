@@ -100,10 +100,19 @@ public sealed partial class SerializerData
             return false;
         var end = position + PeekInternal<uint>(position + 1);
         var otherEnd = other.position + other.PeekInternal<uint>(other.position + 1);
-        if (end > memorySize || otherEnd > other.memorySize || !SameItems(end, other, otherEnd))
+        return end <= memorySize && otherEnd <= other.memorySize && SkipSameItems(end, other, otherEnd);
+    }
+
+    /// <summary>
+    /// Steps the cursors to <paramref name="endPos"/> and <paramref name="otherEndPos"/> when the items up to them are the same (see
+    /// <see cref="SameItems"/>); otherwise neither moves.
+    /// </summary>
+    internal bool SkipSameItems(uint endPos, SerializerData other, uint otherEndPos)
+    {
+        if (!SameItems(endPos, other, otherEndPos))
             return false;
-        position = end;
-        other.position = otherEnd;
+        position = endPos;
+        other.position = otherEndPos;
         return true;
     }
 

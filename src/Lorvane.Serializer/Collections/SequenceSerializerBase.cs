@@ -19,12 +19,8 @@ public abstract class SequenceSerializerBase<TSequence, TElement> : SerializerBa
         var start = data.Position;
         var end = data.EnterGroup();
         var prevEnd = prevData.EnterGroup();
-        if (data.SameItems(end, prevData, prevEnd))
-        {
-            data.Position = end;
-            prevData.Position = prevEnd;
+        if (data.SkipSameItems(end, prevData, prevEnd))
             return false;
-        }
 
         data.Position = start;
         var count = Enter(data);

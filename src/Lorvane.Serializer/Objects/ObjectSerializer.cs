@@ -83,12 +83,8 @@ public sealed class ObjectSerializer<T> : CompositeSerializerBase<T>, IGroupCapt
         var prevEnd = prevData.EnterGroup();
 
         // Most members stand still between two sends: a group captured alike is unchanged as a whole, which its caller marks as such.
-        if (data.SameItems(end, prevData, prevEnd))
-        {
-            data.Position = end;
-            prevData.Position = prevEnd;
+        if (data.SkipSameItems(end, prevData, prevEnd))
             return false;
-        }
 
         return WrittenMembers is { } members ? members.WriteBinary(writer, data, prevData) : base.WriteBinary(writer, data, prevData);
     }

@@ -42,7 +42,7 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.UpdateDevMenu, stateUpdateDevMenu);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         _stateCtrl.registerState(State.CheckDownloand, stateCheckDownload);
         _stateCtrl.registerState(State.FetchFirstFlight, stateFetchFirstFlight);
         showTexts(false);

@@ -33,8 +33,7 @@ public abstract partial class FwDebugMenu
 
         _stateCtrl.registerState(State.Init, () => _stateCtrl.changeState(State.MenuSelect));
         _stateCtrl.registerState(State.MenuSelect, stateMenuSelect);
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.Cancel, () => { });
+        _stateCtrl.registerIdle(State.Decide, State.Cancel);
     }
 
     public enum State

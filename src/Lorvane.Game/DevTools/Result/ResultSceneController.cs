@@ -5,15 +5,12 @@ using AppSceneDirectorType = Lorvane.Game.Framework.FwSceneDirectorDef.AppSceneD
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The developer result scene: loads the result screen, hands it the parameter and follows it in and out.</summary>
-public sealed class ResultSceneController : FwSceneControllerBase, IDeveloperSceneController
+public sealed class ResultSceneController() : DeveloperSceneControllerBase<ResultSceneController.State>(State.End, RESOUCE_DATA)
 {
     public static readonly FwResourceLoadData[] RESOUCE_DATA = [new("ui/battle_abpack", "Pf_BtlResultUIPos")];
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private FwAssetRequestPack? _assetRequestPack;
     private ResultUIPosCtrl? _resultUiPosCtrl;
     private AppResultSceneDirectorInitParam? _initParam;
-    private bool _started;
     private AppSceneDirectorType _nextScene = AppSceneDirectorType.DeveloperMenu;
 
     public enum State
@@ -36,7 +33,8 @@ public sealed class ResultSceneController : FwSceneControllerBase, IDeveloperSce
 
     public void initialize(AppResultSceneDirectorInitParam? initParam) => _initParam = initParam;
 
-    public void startIn()
+    // The end counts only once the result has come in.
+    public override void startIn()
     {
         _started = false;
         _resultUiPosCtrl?.startIn();
@@ -50,8 +48,6 @@ public sealed class ResultSceneController : FwSceneControllerBase, IDeveloperSce
     }
 
     public bool isStay() => _started && _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
 
     public AppSceneDirectorType getNextScene() => _nextScene;
 
@@ -77,35 +73,15 @@ public sealed class ResultSceneController : FwSceneControllerBase, IDeveloperSce
             if (_resultUiPosCtrl?.isEnd() != false)
                 _stateCtrl.changeState(State.End);
         });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
-
-    protected override void processPreLoad()
-    {
-        base.processPreLoad();
-        _assetRequestPack = new FwAssetRequestPack(RESOUCE_DATA);
-    }
-
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
 
     protected override void processLoad()
     {
         base.processLoad();
-        _resultUiPosCtrl = _assetRequestPack?.instantiateUIByMainAsset<ResultUIPosCtrl>((int)AssetBundleType.ResultUIPosCtrl, FwUIManager.CanvasType.Main, -1);
+        _resultUiPosCtrl = assetRequestPack?.instantiateUIByMainAsset<ResultUIPosCtrl>((int)AssetBundleType.ResultUIPosCtrl, FwUIManager.CanvasType.Main, -1);
         _resultUiPosCtrl?.initialize(_initParam);
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && _resultUiPosCtrl?.isScriptReady() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 }

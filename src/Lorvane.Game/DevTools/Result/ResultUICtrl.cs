@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
@@ -7,13 +8,12 @@ namespace Lorvane.Game.DevTools;
 /// The result panel: builds the verdict, the four scored rows, the total and the button, fills them from the result parameter and
 /// reveals them a row every thirtieth of a second; the button's click leaves the panel.
 /// </summary>
-public sealed class ResultUICtrl : FwAnimUIBase
+public sealed class ResultUICtrl() : StatefulAnimUIBase<ResultUICtrl.State>(State.End)
 {
     private const int IconCount = 4;
     private const float RowInterval = 1f / 30f;
     private const string ButtonLabel = "Next";
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwTimeWaiter _waiter = new();
     private readonly CmnCubeIconUI?[] _cmnCubeIconUI = new CmnCubeIconUI?[IconCount];
     private readonly CmnBaseIconUI?[] _cmnBaseIconUI = new CmnBaseIconUI?[IconCount];
@@ -71,8 +71,6 @@ public sealed class ResultUICtrl : FwAnimUIBase
     /// <summary>Raised when the button's click leaves the panel.</summary>
     public Action? endCallback { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public ResultPointUI? getPointUI(int index) => _resultPointUI[index];
 
     public ResultPointUI? getTotalUI() => _resultPointTotalUI;
@@ -116,7 +114,7 @@ public sealed class ResultUICtrl : FwAnimUIBase
         _stateCtrl.registerState(State.In, updateIn);
         _stateCtrl.registerState(State.Stay, updateStay);
         _stateCtrl.registerState(State.Out, updateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()
@@ -139,14 +137,11 @@ public sealed class ResultUICtrl : FwAnimUIBase
     {
         base.processInitialize();
         fill();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
     protected override void processUpdate()
     {
         base.processUpdate();
-        _stateCtrl.update();
         _waiter.update();
     }
 
@@ -240,7 +235,6 @@ public sealed class ResultUICtrl : FwAnimUIBase
             row?.startOut();
         _resultPointTotalUI?.startOut();
         _cmnButtonUI?.startOut();
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
+        _stateCtrl.enterHidden(this, State.End);
     }
 }

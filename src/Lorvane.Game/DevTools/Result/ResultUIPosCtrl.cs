@@ -1,12 +1,12 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The result screen's root: the battle background and the result panel, in and out together.</summary>
-public sealed class ResultUIPosCtrl : FwUIBase
+public sealed class ResultUIPosCtrl() : StatefulUIBase<ResultUIPosCtrl.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private CmnBGUI? _cmnBgUI;
     private ResultUICtrl? _resultUICtrl;
     private AppResultSceneDirectorInitParam? _initParam;
@@ -79,10 +79,9 @@ public sealed class ResultUIPosCtrl : FwUIBase
         {
             if (_cmnBgUI?.isEnd() == false || _resultUICtrl?.isEnd() == false)
                 return;
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
+            _stateCtrl.enterHidden(this, State.End);
         });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()
@@ -97,17 +96,4 @@ public sealed class ResultUIPosCtrl : FwUIBase
 
     protected override bool processLoadWait() =>
         base.processLoadWait() && _cmnBgUI?.isScriptReady() != false && _resultUICtrl?.isScriptReady() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 }

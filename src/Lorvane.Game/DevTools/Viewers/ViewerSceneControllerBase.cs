@@ -117,7 +117,7 @@ public abstract class ViewerSceneControllerBase : FwSceneControllerBase, IDevelo
         _stateCtrl.registerState(State.ResourceLoadWait, stateResourceLoadWait);
         _stateCtrl.registerState(State.ModelWait, stateModelWait);
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processUpdate()

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
@@ -7,7 +8,7 @@ namespace Lorvane.Game.DevTools;
 /// A viewer's screen: its texts, buttons and lists, the light it brings, and a line of tips that runs while it stays. Hidden until it
 /// is started. Each viewer names its own texts, buttons and lists, and says how it fills them.
 /// </summary>
-public abstract class ViewerUIBase : FwAnimUIBase
+public abstract class ViewerUIBase : StatefulAnimUIBase<ViewerUIBase.State>
 {
     public const float TIPS_LOOP_TIME = ViewerTipsTicker.TIPS_LOOP_TIME;
     public const float TIPS_SPACE = ViewerTipsTicker.TIPS_SPACE;
@@ -16,9 +17,9 @@ public abstract class ViewerUIBase : FwAnimUIBase
 
     private readonly ViewerTipsTicker _tips;
     private readonly int _tipsTextIndex;
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     protected ViewerUIBase(IReadOnlyList<string> tipsText, int tipsTextIndex)
+        : base(State.End)
     {
         _tips = new(tipsText);
         _tipsTextIndex = tipsTextIndex;
@@ -36,21 +37,13 @@ public abstract class ViewerUIBase : FwAnimUIBase
 
     [Stored] public FwEnvLightParameter? _envLightParam { get; set; }
 
-    public void startIn()
-    {
-        SceneObject.SetActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
+    public void startIn() => _stateCtrl.show(State.Stay);
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => isState(State.End);
 
     public bool isAnyButtonInput() => _buttons.Any(button => button.OrNull()?.isPressInterval() == true);
 
@@ -71,25 +64,16 @@ public abstract class ViewerUIBase : FwAnimUIBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.Stay, () => _tips.update(at(_texts, _tipsTextIndex)));
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        SceneObject.SetActive(false);
         _tips.reset(at(_texts, _tipsTextIndex));
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     /// <summary>Puts the state to <see cref="State.Stay"/> without showing the screen anew, for a start of a viewer's own.</summary>
-    protected void stay() => _stateCtrl.changeState(State.Stay);
+    protected void stay() => changeState(State.Stay);
 
     protected static void listen(Dropdown? list, Action<Dropdown> handler) => list?.OnValueChanged.AddListener(_ => handler(list));
 

@@ -9,9 +9,9 @@ namespace Lorvane.Game.Foundation;
 public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
     where TState : struct, Enum
 {
-    protected readonly FwStateSimpleController<TState> _stateCtrl;
+    protected readonly UIPartStates<TState> _stateCtrl;
 
-    protected StatefulAnimUIBase(TState endState) => _stateCtrl = new(endState);
+    protected StatefulAnimUIBase(TState endState) => _stateCtrl = new(this, endState);
 
     public TState currentState => _stateCtrl.getCurrentState();
 
@@ -20,8 +20,7 @@ public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        if (startsHidden)
-            setGameObjectActive(false);
+        _stateCtrl.initialize(startsHidden);
     }
 
     protected override void processUpdate()
@@ -30,7 +29,7 @@ public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
         _stateCtrl.update();
     }
 
-    protected void changeState(TState state) => _stateCtrl.changeState(state, 0);
+    protected void changeState(TState state) => _stateCtrl.changeState(state);
 
     protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
 
@@ -48,8 +47,7 @@ public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
     {
         if (isPlayingAnimation())
             return;
-        setGameObjectActive(false);
-        changeState(endState);
+        _stateCtrl.hide(endState);
         done?.Invoke();
     }
 }

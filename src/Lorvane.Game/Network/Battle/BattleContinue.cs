@@ -3,11 +3,8 @@ using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 namespace Lorvane.Game.Network.Battle;
 
 /// <summary>Pays for a continue after a defeat; the server answers with the orbs left.</summary>
-public sealed class BattleContinue : RequestBase<bool>
+public sealed class BattleContinue() : RequestBase<bool>(TASK_GROUP_ID)
 {
-    public BattleContinue()
-        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
-
     public override string getName() => "battleContinue";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)

@@ -16,32 +16,28 @@ public sealed class NetworkErrorUnknownEvent(string api, Exception? exception = 
     public override string ToString() => _exception == null ? base.ToString() : base.ToString() + "\nException=" + _exception.Message;
 }
 
-/// <summary>The request record could not be written.</summary>
-public sealed class NetworkErrorRequestSerializeEvent(string api, string tryCatchMsg) : NetworkErrorEventBase(api)
+/// <summary>A record that could not be written or read: the game stops on the network error, and the log keeps the failure's message.</summary>
+public abstract class NetworkErrorRecordEventBase(string api, string tryCatchMsg) : NetworkErrorEventBase(api)
 {
     private readonly string _tryCatchMsg = tryCatchMsg;
 
     public override eHanndleType HanndleType => eHanndleType.Dialog_Abort;
-
-    public override long ErrorCode => 0x03020001;
 
     public override ulong? dialogMessageId => MessageLabels.system.error.NETWORK_ERROR_TEXT;
 
     public override string ToString() => base.ToString() + "\nTryCatchMsg=" + _tryCatchMsg;
 }
 
-/// <summary>The reply could not be read.</summary>
-public sealed class NetworkErrorResponseDeserializeEvent(string api, string tryCatchMsg) : NetworkErrorEventBase(api)
+/// <summary>The request record could not be written.</summary>
+public sealed class NetworkErrorRequestSerializeEvent(string api, string tryCatchMsg) : NetworkErrorRecordEventBase(api, tryCatchMsg)
 {
-    private readonly string _tryCatchMsg = tryCatchMsg;
+    public override long ErrorCode => 0x03020001;
+}
 
-    public override eHanndleType HanndleType => eHanndleType.Dialog_Abort;
-
+/// <summary>The reply could not be read.</summary>
+public sealed class NetworkErrorResponseDeserializeEvent(string api, string tryCatchMsg) : NetworkErrorRecordEventBase(api, tryCatchMsg)
+{
     public override long ErrorCode => 0x03020002;
-
-    public override ulong? dialogMessageId => MessageLabels.system.error.NETWORK_ERROR_TEXT;
-
-    public override string ToString() => base.ToString() + "\nTryCatchMsg=" + _tryCatchMsg;
 }
 
 /// <summary>The server could not be reached, or answered with an HTTP failure, whose code the dialog shows.</summary>

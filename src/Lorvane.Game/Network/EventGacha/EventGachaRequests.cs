@@ -1,5 +1,6 @@
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.RequestAPI;
 using EventGachaHandles = Lorvane.Game.Network.RequestAPI.EventGacha;
 
 namespace Lorvane.Game.Network.EventGacha;
@@ -8,20 +9,10 @@ namespace Lorvane.Game.Network.EventGacha;
 public sealed class EventGachaDetail
 {
     public EventGachaDetail(ResEventGachaDetail detail)
-        : this(detail.BoxNum, detail.BoxNumTotal, detail.EventGachaItems)
     {
-    }
-
-    public EventGachaDetail(ResEventGachaReset reset)
-        : this(reset.BoxNum, reset.BoxNumTotal, reset.EventGachaItems)
-    {
-    }
-
-    private EventGachaDetail(uint boxNum, uint boxNumTotal, List<ResEventGachaItem>? items)
-    {
-        this.boxNum = boxNum;
-        this.boxNumTotal = boxNumTotal;
-        eventGachaItemList = [.. (items ?? throw new InvalidDataException("The box has no items.")).Select(item => new EventGachaItem(item))];
+        boxNum = detail.BoxNum;
+        boxNumTotal = detail.BoxNumTotal;
+        eventGachaItemList = [.. (detail.EventGachaItems ?? throw new InvalidDataException("The box has no items.")).Select(item => new EventGachaItem(item))];
     }
 
     public uint boxNum { get; }
@@ -38,16 +29,26 @@ public sealed class EventGachaItem(ResEventGachaItem item)
     public uint boxIndex { get; } = item.BoxIndex;
 }
 
-public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestParam) : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+/// <summary>A request about a box gacha that the server answers with its box as it then stands.</summary>
+public abstract class EventGachaBoxRequest<TRequest, TResponse>() : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+    where TResponse : ResEventGachaDetail
 {
-    public override string getName() => "getEventGachaDetail";
+    protected abstract APITaskHandle<TRequest, TResponse> createHandle();
 
-    protected override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
+    protected sealed override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new EventGachaHandles.EventGachaDetail(new ReqEventGachaDetail { EventGachaId = requestParam.eventGachaId });
+        var handle = createHandle();
         await requetAPI(cancellationToken, handle);
         return new EventGachaDetail(handle.result!);
     }
+}
+
+public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestParam) : EventGachaBoxRequest<ReqEventGachaDetail, ResEventGachaDetail>
+{
+    public override string getName() => "getEventGachaDetail";
+
+    protected override APITaskHandle<ReqEventGachaDetail, ResEventGachaDetail> createHandle() =>
+        new EventGachaHandles.EventGachaDetail(new ReqEventGachaDetail { EventGachaId = requestParam.eventGachaId });
 
     public sealed class RequestData
     {
@@ -97,16 +98,12 @@ public sealed class EventGachaPlayResult(EventGachaDetail eventGachaDetail, Even
 }
 
 /// <summary>Moves on to the next box, once the prize of this one is out.</summary>
-public sealed class EventGachaReset(EventGachaReset.RequestData requestParam) : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+public sealed class EventGachaReset(EventGachaReset.RequestData requestParam) : EventGachaBoxRequest<ReqEventGachaReset, ResEventGachaReset>
 {
     public override string getName() => "eventGachaReset";
 
-    protected override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
-    {
-        var handle = new EventGachaHandles.EventGachaReset(new ReqEventGachaReset { EventGachaId = requestParam.eventGachaId });
-        await requetAPI(cancellationToken, handle);
-        return new EventGachaDetail(handle.result!);
-    }
+    protected override APITaskHandle<ReqEventGachaReset, ResEventGachaReset> createHandle() =>
+        new EventGachaHandles.EventGachaReset(new ReqEventGachaReset { EventGachaId = requestParam.eventGachaId });
 
     public sealed class RequestData
     {

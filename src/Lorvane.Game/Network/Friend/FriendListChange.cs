@@ -1,18 +1,20 @@
 using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.RequestAPI;
 
 namespace Lorvane.Game.Network.Friend;
 
 /// <summary>A change to the friend lists: the answer holds the lists as they now stand, and the cache takes them.</summary>
-public abstract class FriendListChange<TData>(TData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public abstract class FriendListChange<TData, TRequest, TResponse>(TData requestParam) : RequestBase<TData, bool>(requestParam)
+    where TResponse : ResFriendListChange
 {
-    protected readonly TData _requestParam = requestParam;
-
-    /// <summary>Sends the change and answers the lists from its reply.</summary>
-    protected abstract Task<ResFriendList?> send(CancellationToken cancellationToken);
+    /// <summary>The call that makes the change, built from the request's data.</summary>
+    protected abstract APITaskHandle<TRequest, TResponse> createHandle(TData data);
 
     protected sealed override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(await send(cancellationToken) ?? throw new FormatException("No friend list."));
+        var handle = createHandle(_requestParam);
+        await requetAPI(cancellationToken, handle);
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
         return true;
     }
 }

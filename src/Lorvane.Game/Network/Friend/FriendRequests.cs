@@ -1,6 +1,7 @@
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
+using Lorvane.Game.Network.RequestAPI;
 using Handles = Lorvane.Game.Network.RequestAPI.Friend;
 
 namespace Lorvane.Game.Network.Friend;
@@ -20,10 +21,9 @@ public sealed class SyncFriendInfo() : RequestBase<bool>(TASK_GROUP_ID)
     }
 }
 
-public sealed class FriendSearch(FriendSearch.RequestData requestParam) : RequestBase<FriendSearch.FriendSearchResult>(TASK_GROUP_ID)
+public sealed class FriendSearch(FriendSearch.RequestData requestParam)
+    : RequestBase<FriendSearch.RequestData, FriendSearch.FriendSearchResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "friendSearch";
 
     protected override async Task<FriendSearchResult> processFunc(CancellationToken cancellationToken)
@@ -42,10 +42,9 @@ public sealed class FriendSearch(FriendSearch.RequestData requestParam) : Reques
 }
 
 /// <summary>Asks players to be friends. Those the server turns down come back with the reason; the request still succeeds.</summary>
-public sealed class FriendRequest(FriendRequest.RequestData requestParam) : RequestBase<FriendRequest.FriendRequestResult>(TASK_GROUP_ID)
+public sealed class FriendRequest(FriendRequest.RequestData requestParam)
+    : RequestBase<FriendRequest.RequestData, FriendRequest.FriendRequestResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "friendRequest";
 
     protected override async Task<FriendRequestResult> processFunc(CancellationToken cancellationToken)
@@ -78,44 +77,29 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam) : Requ
     }
 }
 
-public sealed class FriendApprove(FriendApprove.RequestData requestParam) : FriendListChange<FriendApprove.RequestData>(requestParam)
+public sealed class FriendApprove(FriendApprove.RequestData requestParam) : FriendListChange<FriendApprove.RequestData, ReqFriendApprove, ResFriendApprove>(requestParam)
 {
     public override string getName() => "friendApprove";
 
-    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
-    {
-        var handle = new Handles.Approve(new ReqFriendApprove { TargetUserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        return handle.result!.FriendList;
-    }
+    protected override APITaskHandle<ReqFriendApprove, ResFriendApprove> createHandle(RequestData data) => new Handles.Approve(new ReqFriendApprove { TargetUserId = data.targetUserId });
 
     public sealed class RequestData : FriendTargetData;
 }
 
-public sealed class FriendReject(FriendReject.RequestData requestParam) : FriendListChange<FriendReject.RequestData>(requestParam)
+public sealed class FriendReject(FriendReject.RequestData requestParam) : FriendListChange<FriendReject.RequestData, ReqFriendReject, ResFriendReject>(requestParam)
 {
     public override string getName() => "friendReject";
 
-    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
-    {
-        var handle = new Handles.Reject(new ReqFriendReject { TargetUserIds = _requestParam.targetUserIdList });
-        await requetAPI(cancellationToken, handle);
-        return handle.result!.FriendList;
-    }
+    protected override APITaskHandle<ReqFriendReject, ResFriendReject> createHandle(RequestData data) => new Handles.Reject(new ReqFriendReject { TargetUserIds = data.targetUserIdList });
 
     public sealed class RequestData : FriendTargetListData;
 }
 
-public sealed class FriendRelease(FriendRelease.RequestData requestParam) : FriendListChange<FriendRelease.RequestData>(requestParam)
+public sealed class FriendRelease(FriendRelease.RequestData requestParam) : FriendListChange<FriendRelease.RequestData, ReqFriendRelease, ResFriendRelease>(requestParam)
 {
     public override string getName() => "friendRelease";
 
-    protected override async Task<ResFriendList?> send(CancellationToken cancellationToken)
-    {
-        var handle = new Handles.Release(new ReqFriendRelease { TargetUserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        return handle.result!.FriendList;
-    }
+    protected override APITaskHandle<ReqFriendRelease, ResFriendRelease> createHandle(RequestData data) => new Handles.Release(new ReqFriendRelease { TargetUserId = data.targetUserId });
 
     public sealed class RequestData : FriendTargetData;
 }

@@ -5,10 +5,9 @@ using Handles = Lorvane.Game.Network.RequestAPI.User;
 namespace Lorvane.Game.Network.GlobalFlag;
 
 /// <summary>Switches global flags on. Flags only ever go on, so the on/off argument of the short forms is not used.</summary>
-public sealed class GlobalFlagSetRequest(GlobalFlagSetRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class GlobalFlagSetRequest(GlobalFlagSetRequest.RequestData requestParam)
+    : RequestBase<GlobalFlagSetRequest.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public GlobalFlagSetRequest(GlobalFlagId flagId, bool isOn)
         : this(new RequestData { setFlagDataList = [flagId] })
     {

@@ -3,11 +3,8 @@ using FriendHandles = Lorvane.Game.Network.RequestAPI.Friend;
 namespace Lorvane.Game.Network.Home;
 
 /// <summary>On the way into the home hub, once for each login: the caches from the login, the friend lists, the filter sizes.</summary>
-public sealed class SyncHomeStandbyRequest : RequestBase<bool>
+public sealed class SyncHomeStandbyRequest() : RequestBase<bool>(TASK_GROUP_ID)
 {
-    public SyncHomeStandbyRequest()
-        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
-
     public override string getName() => "syncHomeStandby";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)

@@ -5,11 +5,8 @@ using HomeHandles = Lorvane.Game.Network.RequestAPI.Home;
 namespace Lorvane.Game.Network.Home;
 
 /// <summary>The home summary, each time the home top loads.</summary>
-public sealed class SyncHomeTopInfoRequest : RequestBase<bool>
+public sealed class SyncHomeTopInfoRequest() : RequestBase<bool>(TASK_GROUP_ID)
 {
-    public SyncHomeTopInfoRequest()
-        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
-
     /// <summary>The summary of the last successful sync, for the badges.</summary>
     public HomeData? homeData { get; private set; }
 

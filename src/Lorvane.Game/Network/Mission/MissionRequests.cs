@@ -33,13 +33,9 @@ public sealed class GetMissionListResult(ICacheDataMissionGroupInfo missionGroup
 }
 
 /// <summary>Takes the rewards of missions of one group; a mission that pays nothing comes back with its reason.</summary>
-public sealed class MissionRewardReceive : RequestBase<MissionRewardReceiveResult>
+public sealed class MissionRewardReceive(MissionRewardReceive.RequestData requestParam)
+    : RequestBase<MissionRewardReceive.RequestData, MissionRewardReceiveResult>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public MissionRewardReceive(RequestData requestParam)
-        : base(TASK_GROUP_ID) => _requestParam = requestParam;
-
     public MissionRewardReceive(uint missionGroupId, uint missionId)
         : this(new RequestData { missionGroupId = missionGroupId, missionIdList = [missionId] })
     {

@@ -41,10 +41,9 @@ public sealed class GetPresentHistoryList() : RequestBase<GetPresentHistoryList.
 }
 
 /// <summary>Receives presents: what came is merged into the caches, what did not comes back with its reason.</summary>
-public sealed class PresentReceive(PresentReceive.RequestData requestParam) : RequestBase<PresentReceive.PresentReceiveResult>(TASK_GROUP_ID)
+public sealed class PresentReceive(PresentReceive.RequestData requestParam)
+    : RequestBase<PresentReceive.RequestData, PresentReceive.PresentReceiveResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "presentReceive";
 
     protected override async Task<PresentReceiveResult> processFunc(CancellationToken cancellationToken)

@@ -5,17 +5,9 @@ using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 namespace Lorvane.Game.Network.Quest;
 
 /// <summary>Tells the server how the room was formed and which deck and position the player flies.</summary>
-public sealed class BattleStartRequest : RequestBase<BattleStartResult>
+public sealed class BattleStartRequest(BattleStartRequest.RequestData requestParam)
+    : RequestBase<BattleStartRequest.RequestData, BattleStartResult>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public BattleStartRequest(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
-
     public override string getName() => "battleStart";
 
     protected override async Task<BattleStartResult> processFunc(CancellationToken cancellationToken)
@@ -76,17 +68,9 @@ public sealed class BattleStartResult;
 /// Reports the end of a battle with its statistics. Any reply read over HTTP counts: the result request that follows is what
 /// the player waits on.
 /// </summary>
-public sealed class BattleEndRequest : RequestBase<bool>
+public sealed class BattleEndRequest(BattleEndRequest.RequestData requestParam)
+    : RequestBase<BattleEndRequest.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public BattleEndRequest(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
-
     public override string getName() => "battleEnd";
 
     public override bool isCheckHTTPStatusOnly() => true;

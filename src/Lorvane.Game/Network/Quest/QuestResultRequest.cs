@@ -11,17 +11,10 @@ namespace Lorvane.Game.Network.Quest;
 /// Settles a finished battle: merges what the play changed and builds the result screens' record of score, ranks, coins,
 /// experience, rewards, drops and the room's members.
 /// </summary>
-public sealed class QuestResultRequest : RequestBase<QuestResultResult>
+public sealed class QuestResultRequest(QuestResultRequest.RequestData requestParam)
+    : RequestBase<QuestResultRequest.RequestData, QuestResultResult>(requestParam)
 {
-    private readonly RequestData _requestParam;
     private bool _isSaveConfig;
-
-    public QuestResultRequest(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
 
     public override string getName() => "questResult";
 

@@ -6,17 +6,9 @@ using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 namespace Lorvane.Game.Network.Quest;
 
 /// <summary>The room's host asks for the token that every member then starts the stage with.</summary>
-public sealed class QuestPreStartRequest : RequestBase<QuestPreStartResult>
+public sealed class QuestPreStartRequest(QuestPreStartRequest.RequestData requestParam)
+    : RequestBase<QuestPreStartRequest.RequestData, QuestPreStartResult>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public QuestPreStartRequest(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
-
     public override string getName() => "questPreStart";
 
     protected override async Task<QuestPreStartResult> processFunc(CancellationToken cancellationToken)
@@ -45,17 +37,9 @@ public sealed class QuestPreStartResult(string token)
 }
 
 /// <summary>A member's start of the stage: the server takes the stamina and says where the drops are.</summary>
-public sealed class QuestStartRequest : RequestBase<QuestStartResult>
+public sealed class QuestStartRequest(QuestStartRequest.RequestData requestParam)
+    : RequestBase<QuestStartRequest.RequestData, QuestStartResult>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public QuestStartRequest(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
-
     public override string getName() => "questStart";
 
     protected override async Task<QuestStartResult> processFunc(CancellationToken cancellationToken)

@@ -21,6 +21,11 @@ public static class HttpTransport
 
         var exchange = send(post, timeout.Token);
         var endtime = Clock.Uptime.TotalSeconds + timeoutSec;
+
+        // The reply is looked at from the next frame on, however soon it comes. Looked at at once, a reply that had beaten the
+        // look came back in the frame that asked and a slower one a frame later, so the same play took a frame more or less with
+        // the machine's load, and every battle after it began on another frame of the clock and flew otherwise.
+        await FrameLoop.NextFrame();
         while (!exchange.IsCompleted && endtime >= Clock.Uptime.TotalSeconds)
         {
             if (cancellationToken.IsCancellationRequested)

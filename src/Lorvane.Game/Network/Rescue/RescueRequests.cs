@@ -4,11 +4,8 @@ using Handles = Lorvane.Game.Network.RequestAPI.Rescue;
 namespace Lorvane.Game.Network.Rescue;
 
 /// <summary>The rescue calls open to the player.</summary>
-public sealed class GetRescueList : RequestBase<GetRescueList.GetRescueListResult>
+public sealed class GetRescueList() : RequestBase<GetRescueList.GetRescueListResult>(TASK_GROUP_ID)
 {
-    public GetRescueList()
-        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
-
     /// <param name="isQuiet">A poll in the background, whose failures the player is not shown.</param>
     public GetRescueList(bool isQuiet)
         : this() => IsQuiet = isQuiet;
@@ -33,17 +30,9 @@ public sealed class GetRescueList : RequestBase<GetRescueList.GetRescueListResul
 }
 
 /// <summary>Opens a rescue call for the player's battle room.</summary>
-public sealed class RescueRecruit : RequestBase<bool>
+public sealed class RescueRecruit(RescueRecruit.RequestData requestParam)
+    : RequestBase<RescueRecruit.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam;
-
-    public RescueRecruit(RequestData requestParam)
-        : base(TASK_GROUP_ID)
-    {
-        _requestParam = requestParam;
-        isOtherFinishProc = true;
-    }
-
     public override string getName() => "rescueRecruit";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -71,11 +60,8 @@ public sealed class RescueRecruit : RequestBase<bool>
     }
 }
 
-public sealed class RescueClose : RequestBase<bool>
+public sealed class RescueClose() : RequestBase<bool>(TASK_GROUP_ID)
 {
-    public RescueClose()
-        : base(TASK_GROUP_ID) => isOtherFinishProc = true;
-
     public override string getName() => "rescueClose";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)

@@ -4,10 +4,8 @@ using StampHandles = Lorvane.Game.Network.RequestAPI.Stamp;
 namespace Lorvane.Game.Network.Stamp;
 
 /// <summary>Stores the stamp palette. The editor reads codes 3700 to 3705 itself.</summary>
-public sealed class SetStampPos(SetStampPos.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SetStampPos(SetStampPos.RequestData requestParam) : RequestBase<SetStampPos.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "setStampPos";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)

@@ -5,10 +5,9 @@ using UserHandles = Lorvane.Game.Network.RequestAPI.User;
 namespace Lorvane.Game.Network.User;
 
 /// <summary>Sets the password with which the account can be taken to another device. The form reads code 2800.</summary>
-public sealed class TransferInfoSetRequest(TransferInfoSetRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class TransferInfoSetRequest(TransferInfoSetRequest.RequestData requestParam)
+    : RequestBase<TransferInfoSetRequest.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "userTransferSet";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -25,10 +24,8 @@ public sealed class TransferInfoSetRequest(TransferInfoSetRequest.RequestData re
 
 /// <summary>Checks a transfer before it is made, naming both accounts. The form reads code 2801.</summary>
 public sealed class TransferPreExecuteRequest(TransferPreExecuteRequest.RequestData requestParam)
-    : RequestBase<TransferPreExecuteRequest.TransferPreExecuteResult>(TASK_GROUP_ID)
+    : RequestBase<TransferPreExecuteRequest.RequestData, TransferPreExecuteRequest.TransferPreExecuteResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "userTransferExecute";
 
     protected override async Task<TransferPreExecuteResult> processFunc(CancellationToken cancellationToken)
@@ -55,11 +52,10 @@ public sealed class TransferPreExecuteRequest(TransferPreExecuteRequest.RequestD
 }
 
 /// <summary>Takes the account over; the handle saves its new device id, and the local settings start afresh past the tutorial.</summary>
-public sealed class TransferExecuteRequest(TransferExecuteRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class TransferExecuteRequest(TransferExecuteRequest.RequestData requestParam)
+    : RequestBase<TransferExecuteRequest.RequestData, bool>(requestParam)
 {
     private const int TutorialPhaseEnd = 3;
-
-    private readonly RequestData _requestParam = requestParam;
 
     public override string getName() => "userTransferExecute";
 

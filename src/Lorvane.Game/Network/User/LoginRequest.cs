@@ -5,10 +5,9 @@ using Handles = Lorvane.Game.Network.RequestAPI.User;
 namespace Lorvane.Game.Network.User;
 
 /// <summary>Logs the device's account in and keeps the whole reply as the login cache. A closed service has a reduced login.</summary>
-public sealed class LoginRequest(LoginRequest.RequestData requestParam) : RequestBase<UserData>(TASK_GROUP_ID)
+public sealed class LoginRequest(LoginRequest.RequestData requestParam)
+    : RequestBase<LoginRequest.RequestData, UserData>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "gameLogin";
 
     protected override async Task<UserData> processFunc(CancellationToken cancellationToken)

@@ -6,10 +6,9 @@ using Handles = Lorvane.Game.Network.RequestAPI.User;
 namespace Lorvane.Game.Network.User;
 
 /// <summary>Changes the nickname. The name form reads codes 3300 and 3301 itself.</summary>
-public sealed class ChangeUserName(ChangeUserName.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class ChangeUserName(ChangeUserName.RequestData requestParam)
+    : RequestBase<ChangeUserName.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "changeUseName";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -26,10 +25,9 @@ public sealed class ChangeUserName(ChangeUserName.RequestData requestParam) : Re
     }
 }
 
-public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam)
+    : RequestBase<ChangeUserMessage.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "changeUserMessage";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -46,10 +44,9 @@ public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam
     }
 }
 
-public sealed class ChangeUserBirthDay(ChangeUserBirthDay.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class ChangeUserBirthDay(ChangeUserBirthDay.RequestData requestParam)
+    : RequestBase<ChangeUserBirthDay.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "changeUserBirthDay";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -67,10 +64,9 @@ public sealed class ChangeUserBirthDay(ChangeUserBirthDay.RequestData requestPar
 }
 
 /// <summary>Refills stamina with an item or orbs.</summary>
-public sealed class StaminaRecoverRequest(StaminaRecoverRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class StaminaRecoverRequest(StaminaRecoverRequest.RequestData requestParam)
+    : RequestBase<StaminaRecoverRequest.RequestData, bool>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "staminaRecover";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
@@ -93,10 +89,8 @@ public sealed class StaminaRecoverRequest(StaminaRecoverRequest.RequestData requ
 
 /// <summary>A player's profile: from the caches when they hold it whole, else from the server.</summary>
 public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData requestParam)
-    : RequestBase<GetOtherUserDatailInfo.GetUserDatailInfoResult>(TASK_GROUP_ID)
+    : RequestBase<GetOtherUserDatailInfo.RequestData, GetOtherUserDatailInfo.GetUserDatailInfoResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "getOtherUserDatailInfo";
 
     protected override async Task<GetUserDatailInfoResult> processFunc(CancellationToken cancellationToken)

@@ -6,10 +6,8 @@ namespace Lorvane.Game.Network.User;
 
 /// <summary>Creates an account under a nickname and logs it in. The name form reads codes 3300 and 3301 itself.</summary>
 public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.RequestData requestParam)
-    : RequestBase<RegistrationAndLoginRequest.RegistrationAndLoginResult>(TASK_GROUP_ID)
+    : RequestBase<RegistrationAndLoginRequest.RequestData, RegistrationAndLoginRequest.RegistrationAndLoginResult>(requestParam)
 {
-    private readonly RequestData _requestParam = requestParam;
-
     public override string getName() => "gameRegistrationAndLogin";
 
     protected override async Task<RegistrationAndLoginResult> processFunc(CancellationToken cancellationToken)

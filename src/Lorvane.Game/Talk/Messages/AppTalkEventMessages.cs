@@ -4,9 +4,8 @@ namespace Lorvane.Game.Talk;
 // a send that nobody hears is dropped.
 
 /// <summary>A request to a choice view: show the choices, take one, show or hide it.</summary>
-public sealed class AppTalkEventBranchCtrlMessage : FwMessage
+public sealed class AppTalkEventBranchCtrlMessage : FwStateMessage<AppTalkEventBranchCtrlMessage.State>
 {
-    private State _state;
     private string[] _branchTexts = [];
 
     public enum State
@@ -16,8 +15,6 @@ public sealed class AppTalkEventBranchCtrlMessage : FwMessage
         Show = 2,
         Hide = 3,
     }
-
-    public State getState() => _state;
 
     public string[] getBranchText() => _branchTexts;
 
@@ -37,26 +34,18 @@ public sealed class AppTalkEventBranchCtrlMessage : FwMessage
 
     public static bool startHide() => send(message => message.setupHide());
 
-    private static bool send(Action<AppTalkEventBranchCtrlMessage> setup)
-    {
-        var message = new AppTalkEventBranchCtrlMessage();
-        setup(message);
-        return sendMessage(message);
-    }
+    private static bool send(Action<AppTalkEventBranchCtrlMessage> setup) => sendMessage(setup);
 }
 
 /// <summary>A choice view's report.</summary>
-public sealed class AppTalkEventBranchStateMessage : FwMessage
+public sealed class AppTalkEventBranchStateMessage : FwStateMessage<AppTalkEventBranchStateMessage.State>
 {
-    private State _state;
 
     public enum State
     {
         BranchTextEnded = 0,
         BranchEnded = 1,
     }
-
-    public State getState() => _state;
 
     public void setupBranchTextEnded() => _state = State.BranchTextEnded;
 
@@ -68,10 +57,8 @@ public sealed class AppTalkEventBranchStateMessage : FwMessage
 }
 
 /// <summary>The talk window's report.</summary>
-public sealed class AppTalkEventWindowStateMessage : FwMessage
+public sealed class AppTalkEventWindowStateMessage : AppTalkEventReportMessage<AppTalkEventWindowStateMessage.State>
 {
-    private State _state;
-
     public enum State
     {
         InEnded = 0,
@@ -85,10 +72,6 @@ public sealed class AppTalkEventWindowStateMessage : FwMessage
         Hided = 8,
     }
 
-    public State getState() => _state;
-
-    public void setup(State state) => _state = state;
-
     public static bool start(State state) => sendMessage(new AppTalkEventWindowStateMessage { _state = state });
 
     public static bool startShowed() => start(State.Showed);
@@ -97,17 +80,10 @@ public sealed class AppTalkEventWindowStateMessage : FwMessage
 }
 
 /// <summary>A request to a picture view of the characters.</summary>
-public sealed class AppTalkEventModel2DCtrlMessage : FwMessage
+public sealed class AppTalkEventModel2DCtrlMessage : AppTalkEventCharaMessage<AppTalkEventModel2DCtrlMessage.State>
 {
-    private State _state;
-    private string _charaName = "";
     private string _changeCharaName = "";
     private bool _isOnOff;
-    private float _charaPosX;
-    private float _charaTargetPosX;
-    private float _moveTime;
-    private int _faceNumber;
-    private float _maskPower = 0.4f;
     private string[] _textNames = [];
 
     public enum State
@@ -127,23 +103,9 @@ public sealed class AppTalkEventModel2DCtrlMessage : FwMessage
         FaceChange = 12,
     }
 
-    public State getState() => _state;
-
-    public string getCharaName() => _charaName;
-
     public string getChangeCharaName() => _changeCharaName;
 
     public bool getOnOff() => _isOnOff;
-
-    public float getCharaPosX() => _charaPosX;
-
-    public float getCharaTargetPosX() => _charaTargetPosX;
-
-    public float getMoveTime() => _moveTime;
-
-    public int getFaceNumber() => _faceNumber;
-
-    public float getMaskPower() => _maskPower;
 
     public string[] getTextNames() => _textNames;
 
@@ -203,10 +165,5 @@ public sealed class AppTalkEventModel2DCtrlMessage : FwMessage
 
     public static bool startFaceChange(string charaName, int faceNumber) => send(message => message.setupFaceChange(charaName, faceNumber));
 
-    private static bool send(Action<AppTalkEventModel2DCtrlMessage> setup)
-    {
-        var message = new AppTalkEventModel2DCtrlMessage();
-        setup(message);
-        return sendMessage(message);
-    }
+    private static bool send(Action<AppTalkEventModel2DCtrlMessage> setup) => sendMessage(setup);
 }

@@ -23,9 +23,8 @@ public sealed class AppTalkEventLoadCtrlMessage : FwMessage
     public static bool startLoadEvent(uint[] ids) => sendMessage(new AppTalkEventLoadCtrlMessage { _eventIds = ids });
 }
 
-public sealed class AppTalkEventLoadStateMessage : FwMessage
+public sealed class AppTalkEventLoadStateMessage : FwStateMessage<AppTalkEventLoadStateMessage.State>
 {
-    private State _state;
     private uint _eventId = TalkEventDataAccessor.InvalidId;
 
     public enum State
@@ -34,8 +33,6 @@ public sealed class AppTalkEventLoadStateMessage : FwMessage
         Ended = 1,
         AllEnded = 2,
     }
-
-    public State getState() => _state;
 
     public uint getEventId() => _eventId;
 
@@ -46,9 +43,8 @@ public sealed class AppTalkEventLoadStateMessage : FwMessage
     public void setUpAllEnded() => _state = State.AllEnded;
 }
 
-public sealed class AppTalkEventPlayCtrlMessage : FwMessage
+public sealed class AppTalkEventPlayCtrlMessage : FwStateMessage<AppTalkEventPlayCtrlMessage.State>
 {
-    private State _state;
     private uint _eventId = TalkEventDataAccessor.InvalidId;
     private int _eventStartNumber;
     private bool _isResourceDrawFlag;
@@ -64,8 +60,6 @@ public sealed class AppTalkEventPlayCtrlMessage : FwMessage
         SetDrawResource = 6,
         SetButtonGuide = 7,
     }
-
-    public State getState() => _state;
 
     public uint getEventId() => _eventId;
 
@@ -99,17 +93,11 @@ public sealed class AppTalkEventPlayCtrlMessage : FwMessage
 
     public static bool sendMsg_setupButtonGuide(bool flag) => send(message => message.setupButtonGuide(flag));
 
-    private static bool send(Action<AppTalkEventPlayCtrlMessage> setup)
-    {
-        var message = new AppTalkEventPlayCtrlMessage();
-        setup(message);
-        return sendMessage(message);
-    }
+    private static bool send(Action<AppTalkEventPlayCtrlMessage> setup) => sendMessage(setup);
 }
 
-public sealed class AppTalkEventPlayStateMessage : FwMessage
+public sealed class AppTalkEventPlayStateMessage : FwStateMessage<AppTalkEventPlayStateMessage.State>
 {
-    private State _state;
     private uint _eventId = TalkEventDataAccessor.InvalidId;
     private int _branchResult = -1;
     private string _movieLabel = "";
@@ -124,8 +112,6 @@ public sealed class AppTalkEventPlayStateMessage : FwMessage
         WaitStarted = 3,
         WaitMovieStarted = 4,
     }
-
-    public State getState() => _state;
 
     public uint getEventId() => _eventId;
 
@@ -148,9 +134,8 @@ public sealed class AppTalkEventPlayStateMessage : FwMessage
     public void setupWaitMovieStarted(string movieLabel, string movieState) => (_state, _movieLabel, _movieState) = (State.WaitMovieStarted, movieLabel, movieState);
 }
 
-public sealed class AppTalkEventBackGroundCtrlMessage : FwMessage
+public sealed class AppTalkEventBackGroundCtrlMessage : FwStateMessage<AppTalkEventBackGroundCtrlMessage.State>
 {
-    private State _state;
     private string _bgName = "";
     private Vector3 _movePos;
     private float _moveTime = 2;
@@ -168,8 +153,6 @@ public sealed class AppTalkEventBackGroundCtrlMessage : FwMessage
         Mask = 6,
         SepiaMask = 7,
     }
-
-    public State getState() => _state;
 
     public string getBGName() => _bgName;
 
@@ -199,14 +182,34 @@ public sealed class AppTalkEventBackGroundCtrlMessage : FwMessage
 }
 
 /// <summary>A report without a payload, in the states of its area.</summary>
-public abstract class AppTalkEventReportMessage<TState> : FwMessage
+public abstract class AppTalkEventReportMessage<TState> : FwStateMessage<TState>
     where TState : struct, Enum
 {
-    protected TState _state;
-
-    public TState getState() => _state;
-
     public void setup(TState state) => _state = state;
+}
+
+/// <summary>A request to a view of the characters: who, where from and to, how fast, with which face and how dark a mask.</summary>
+public abstract class AppTalkEventCharaMessage<TState> : FwStateMessage<TState>
+    where TState : struct, Enum
+{
+    protected string _charaName = "";
+    protected float _charaPosX;
+    protected float _charaTargetPosX;
+    protected float _moveTime;
+    protected int _faceNumber;
+    protected float _maskPower = 0.4f;
+
+    public string getCharaName() => _charaName;
+
+    public float getCharaPosX() => _charaPosX;
+
+    public float getCharaTargetPosX() => _charaTargetPosX;
+
+    public float getMoveTime() => _moveTime;
+
+    public int getFaceNumber() => _faceNumber;
+
+    public float getMaskPower() => _maskPower;
 }
 
 public sealed class AppTalkEventBackGroundStateMessage : AppTalkEventReportMessage<AppTalkEventBackGroundStateMessage.State>
@@ -261,31 +264,15 @@ public sealed class AppTalkEventModel2DStateMessage : AppTalkEventReportMessage<
     }
 }
 
-public sealed class AppTalkEventMonitorCtrlMessage : AppTalkEventReportMessage<AppTalkEventMonitorCtrlMessage.State>
+public sealed class AppTalkEventMonitorCtrlMessage : AppTalkEventCharaMessage<AppTalkEventMonitorCtrlMessage.State>
 {
     private string _backGroundName = "";
-    private string _charaName = "";
-    private float _charaPosX;
-    private int _faceNumber;
-    private float _charaTargetPosX;
-    private float _moveTime;
-    private float _maskPower = 0.4f;
 
     public enum State { NormalIn = 0, ImpactIn = 1, BackGround = 2, CharaIn = 3, CharaOut = 4, CharaFaceChange = 5, Out = 6 }
 
     public string getBackGroundName() => _backGroundName;
 
-    public string getCharaName() => _charaName;
-
-    public float getCharaPosX() => _charaPosX;
-
-    public int getFaceNumber() => _faceNumber;
-
-    public float getCharaTargetPosX() => _charaTargetPosX;
-
-    public float getMoveTime() => _moveTime;
-
-    public float getMaskPower() => _maskPower;
+    public void setup(State state) => _state = state;
 
     public void setupBackGround(string name) => (_state, _backGroundName) = (State.BackGround, name);
 

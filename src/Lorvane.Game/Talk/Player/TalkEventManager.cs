@@ -79,12 +79,12 @@ public sealed partial class TalkEventManager : FwScriptBase,
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.LoadWait, () => { });
+        _stateCtrl.registerIdle(State.LoadWait);
         _stateCtrl.registerState(State.PlayReady, statePlayReady);
         _stateCtrl.registerState(State.BranchPlayReady, stateBranchPlayReady);
         _stateCtrl.registerState(State.Playing, statePlaying);
         _stateCtrl.registerState(State.Wait, stateWait);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         attachMessage2Listener();
         _talkEventResorceManager = safeAddComponent<TalkEventResourceManager>();
     }

@@ -97,7 +97,7 @@ public sealed partial class TalkEventResourceManager : FwScriptBase,
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.EventDataRegister, stateEventDataRegister);
         _stateCtrl.registerState(State.LoadWait, stateLoadWait);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         attachMessage2Listener();
     }
 

@@ -19,11 +19,6 @@ public sealed class TalkEventSkipDialog : CommonDialogScreenBase<TalkEventSkipDi
         return dialog;
     }
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void OnClickCommonPositive()
     {
         playSE_Decie();

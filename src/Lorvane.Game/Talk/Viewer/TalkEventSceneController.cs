@@ -46,9 +46,9 @@ public sealed class TalkEventSceneController : FwSceneControllerBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.Init, stateInit);
-        _stateCtrl.registerState(State.TalkEventSelect, () => { });
+        _stateCtrl.registerIdle(State.TalkEventSelect);
         _stateCtrl.registerState(State.Play, statePlay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         _talkEventManager = safeAddComponent<TalkEventManager>();
     }
 

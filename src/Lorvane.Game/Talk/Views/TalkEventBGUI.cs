@@ -10,15 +10,14 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
 {
     public static readonly Color MASK_COLOR = new(0.5568628f, 0.5568628f, 0.5568628f, 1);
 
-    private const float SHAKE_RANGE = 30;
-
     private Dictionary<string, Sprite?> _bgSpriteDict = [];
     private Vector2 _startPos;
     private Vector2 _endPos;
     private readonly FwTimer _timer = new();
+    private readonly TalkEventViewShake _shake;
     private bool _isLog;
 
-    public TalkEventBGUI() : base(State.End) { }
+    public TalkEventBGUI() : base(State.End) => _shake = new(this);
 
     public enum State
     {
@@ -47,11 +46,11 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, () => create<BGInOutEnd>().send(true)));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Move, stateMove);
         _stateCtrl.registerState(State.Shake, stateShake);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => create<BGInOutEnd>().send(false)));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     public void startIn()
@@ -91,9 +90,7 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
 
     public void startShake(float time)
     {
-        _timer.initTimer(time);
-        var current = getLocalPosition();
-        _startPos = new(current.X, current.Y);
+        _shake.start(time);
         changeState(State.Shake);
     }
 
@@ -116,16 +113,11 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
         if (_isLog)
             return;
 
-        if (_timer.update())
-        {
-            setLocalPosition(new Vector3(_startPos.X, _startPos.Y, 0));
-            changeState(State.Stay);
-            send<BGShakeEnd>();
+        if (!_shake.step())
             return;
-        }
 
-        var offset = getTransformRight() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE;
-        setLocalPosition(new Vector3(_startPos.X + offset.X, _startPos.Y + offset.Y, 0));
+        changeState(State.Stay);
+        send<BGShakeEnd>();
     }
 
     public void receiveMessage(BGInOut message)

@@ -16,8 +16,7 @@ public sealed class TalkEventBlackUI : TalkEventViewBase<TalkEventBlackUI.State>
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     public void startIn()

@@ -1,12 +1,11 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Talk;
 
 /// <summary>The picture inside a character window.</summary>
-public sealed class TalkEventCharacterUI : FwAnimUIBase
+public sealed class TalkEventCharacterUI() : StatefulAnimUIBase<TalkEventCharacterUI.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
     public enum State
     {
         Stay = 0,
@@ -19,9 +18,8 @@ public sealed class TalkEventCharacterUI : FwAnimUIBase
 
     public void startIn(Sprite? sprite)
     {
-        setGameObjectActive(true);
         setFace(sprite);
-        _stateCtrl.changeState(State.Stay);
+        _stateCtrl.show(State.Stay);
     }
 
     public void setFace(Sprite? sprite)
@@ -30,23 +28,11 @@ public sealed class TalkEventCharacterUI : FwAnimUIBase
             image.Sprite = sprite;
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    public void startOut() => _stateCtrl.hide();
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         setScriptKind(FwScriptDef.ScriptKind.TalkEvent);
     }
 }

@@ -17,7 +17,6 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
 
     // Reference units a second, along x and y together.
     private const float MOVE_SPEED = 600;
-    private const float SHAKE_RANGE = 30;
     private const string ItemLabelMark = "Item";
 
     private string _charaLabel = "";
@@ -27,13 +26,14 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
     private FlameType _flameType;
     private bool _isRight = true;
     private readonly FwTimer _timer = new();
+    private readonly TalkEventViewShake _shake;
     private ParamType _msgParam;
 
     // The kind of the timed action under way: a turn sent after every move must not change whose reply the move ends with.
     private ParamType _moveParam;
     private bool _isLog;
 
-    public TalkEventCharacterWindowUI() : base(State.End) { }
+    public TalkEventCharacterWindowUI() : base(State.End) => _shake = new(this);
 
     public enum State
     {
@@ -114,10 +114,10 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Move, stateMove);
         _stateCtrl.registerState(State.Shake, stateShake);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()
@@ -247,9 +247,7 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
 
     public void startShake(float time)
     {
-        _timer.initTimer(time);
-        var current = getLocalPosition();
-        _startPos = new(current.X, current.Y);
+        _shake.start(time);
         changeState(State.Shake);
     }
 
@@ -323,16 +321,11 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
         if (_isLog)
             return;
 
-        if (_timer.update())
-        {
-            setLocalPosition(new Vector3(_startPos.X, _startPos.Y, 0));
-            changeState(State.Stay);
-            reply(ParamType.ShakeEnd);
+        if (!_shake.step())
             return;
-        }
 
-        var offset = getTransformRight() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE + getTransformUp() * ViewRandom.random(-1f, 1f) * SHAKE_RANGE;
-        setLocalPosition(new Vector3(_startPos.X + offset.X, _startPos.Y + offset.Y, 0));
+        changeState(State.Stay);
+        reply(ParamType.ShakeEnd);
     }
 
     private void reply(ParamType end) => create<Character>().send(new CharacterParam { _paramType = end, _charaLabel1 = _charaLabel });

@@ -89,9 +89,9 @@ public sealed class TalkEventEffUI : TalkEventViewBase<TalkEventEffUI.State>,
     {
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, send<FadeInEnd>));
         _stateCtrl.registerState(State.Flash, () => hideWhenClipEnds(State.Stay, send<FlashEnd>));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<FadeOutEnd>));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     public void startIn(string? color, string? mode)

@@ -55,7 +55,7 @@ public abstract class TalkEventLineViewBase : TalkEventViewBase<TalkEventLineVie
         _stateCtrl.registerState(State.Play, statePlay);
         _stateCtrl.registerState(State.PlayWait, statePlayWait);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, () => answerInOut(false)));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected void playIn()

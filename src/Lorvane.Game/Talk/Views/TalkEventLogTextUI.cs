@@ -37,8 +37,7 @@ public sealed class TalkEventLogTextUI : TalkEventViewBase<TalkEventLogTextUI.St
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processLoad()

@@ -100,9 +100,9 @@ public sealed class TalkEventLogUI : TalkEventViewBase<TalkEventLogUI.State>,
     {
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()

@@ -33,14 +33,14 @@ public sealed class TalkEventMenuAutoButtonUI : TalkEventMenuButtonBase<TalkEven
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Change, () =>
         {
             if (_image.OrNull() is { } image)
                 image.Sprite = _sprites[(int)(_isAuto ? SpriteType.Auto : SpriteType.Normal)];
             changeState(State.Stay);
         });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     public void startIn() => show();

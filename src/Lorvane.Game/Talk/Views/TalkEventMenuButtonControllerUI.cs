@@ -34,8 +34,7 @@ public sealed class TalkEventMenuButtonControllerUI : TalkEventViewBase<TalkEven
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processLoad()

@@ -27,8 +27,7 @@ public sealed class TalkEventMenuButtonUI : TalkEventMenuButtonBase<TalkEventMen
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     public void startIn(MenuType type)

@@ -44,7 +44,7 @@ public sealed class TalkEventParticleUI : FwScriptBase, IFwMessage2Listener<Part
     {
         base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         attachMessage2Listener();
     }
 

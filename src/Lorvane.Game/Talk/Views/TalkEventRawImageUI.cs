@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Assets;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
@@ -9,7 +10,7 @@ namespace Lorvane.Game.Talk;
 /// A picture of one side of a scene filmed by a talk model camera. The first such picture to load brings both cameras, left and
 /// right; each then takes hold of its own side's camera and switches it on. How the film reaches the picture is the template's.
 /// </summary>
-public sealed class TalkEventRawImageUI : FwAnimUIBase
+public sealed class TalkEventRawImageUI() : StatefulAnimUIBase<TalkEventRawImageUI.State>(State.End)
 {
     public const string RESOUCE_DATA_CAMERA_PATH = "camera/prefab/pf_talkeventmodelcamera{0}";
     public const string RESOUCE_DATA_CAMERA_NAME = "Pf_TalkEventModelCamera{0}";
@@ -17,7 +18,6 @@ public sealed class TalkEventRawImageUI : FwAnimUIBase
     public static readonly string[] POSITION_TYPE_STRING = ["Left", "Right"];
 
     private FwAdditionalCamera? _addCamera;
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum PositionType
     {
@@ -37,24 +37,9 @@ public sealed class TalkEventRawImageUI : FwAnimUIBase
 
     public FwAdditionalCamera? addCamera => _addCamera;
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
+    public void startIn() => _stateCtrl.show(State.Stay);
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    public void startOut() => _stateCtrl.hide();
 
     protected override void processPreLoad()
     {
@@ -77,14 +62,7 @@ public sealed class TalkEventRawImageUI : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         startIn();
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     private string sideName => POSITION_TYPE_STRING[(int)_positionType];

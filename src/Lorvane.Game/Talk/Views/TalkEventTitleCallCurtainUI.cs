@@ -35,9 +35,9 @@ public sealed class TalkEventTitleCallCurtainUI : TalkEventViewBase<TalkEventTit
             changeState(State.Stay);
             send<TitleCallCurtainInEnd>();
         });
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<TitleCallCurtainOutEnd>));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     public void startIn(string? label, uint title)

@@ -42,9 +42,9 @@ public sealed class TalkEventTitleCallUI : TalkEventViewBase<TalkEventTitleCallU
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, send<TitleCallInEnd>));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<TitleCallOutEnd>));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     public void startIn(string? label, uint title, bool isCurtain)

@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Talk;
@@ -8,7 +9,7 @@ namespace Lorvane.Game.Talk;
 /// the pictures in one batch and the effects in another and hands them out; before a scene plays it gives each of the scene's
 /// characters a window. It shows the display when a scene starts and hides it when the scene ends.
 /// </summary>
-public sealed partial class TalkEventUIController : FwUIBase,
+public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUIController.State>(State.End),
     IFwMessage2Listener<TalkEventCtrlMessage.EventPlay>, IFwMessage2Listener<TalkEventCtrlMessage.EventEnd>
 {
     public const string PTC_PATH = "uiparticle/talk/prefab/pf_uiptc_talk_{0}";
@@ -45,7 +46,6 @@ public sealed partial class TalkEventUIController : FwUIBase,
     private TalkEventEffUI? _effUI;
     private readonly Dictionary<string, SceneObject?> _uiPtcDict = [];
     private bool _isTalkEventEnd;
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum State
     {
@@ -112,17 +112,9 @@ public sealed partial class TalkEventUIController : FwUIBase,
 
     public void SetSoundIdWindowUI(uint soundId) => _windowUI?.SetSoundId(soundId);
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.Stay);
-    }
+    public void startIn() => _stateCtrl.show(State.Stay);
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void receiveMessage(TalkEventCtrlMessage.EventPlay message) => _isTalkEventEnd = false;
 
@@ -133,8 +125,7 @@ public sealed partial class TalkEventUIController : FwUIBase,
         base.processAwake();
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.SpriteLoad, stateSpriteLoad);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         attachMessage2Listener();
     }
 
@@ -143,15 +134,7 @@ public sealed partial class TalkEventUIController : FwUIBase,
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         setScriptKind(FwScriptDef.ScriptKind.TalkEvent);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void processOnDestroy()

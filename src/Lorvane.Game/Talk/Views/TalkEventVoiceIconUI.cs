@@ -65,9 +65,7 @@ public sealed class TalkEventVoiceIconUI : TalkEventViewBase<TalkEventVoiceIconU
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Select, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.Select, State.End);
     }
 
     // The replay starts as the finger comes down, not when it lifts.

@@ -50,8 +50,7 @@ public sealed class TalkEventWindowIconUI : TalkEventViewBase<TalkEventWindowIco
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     public void receiveMessage(AutoButtonInput message) => changeIcon(message.Payload);

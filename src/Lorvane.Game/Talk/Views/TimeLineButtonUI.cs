@@ -34,8 +34,7 @@ public sealed class TimeLineButtonUI : FwUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         _onButtonClickCallback = onButtonClick;
         if (_button.OrNull() is { } button)
             button.onClick += () => _onButtonClickCallback?.Invoke();

@@ -6,7 +6,7 @@ namespace Lorvane.Game.UI;
 /// </summary>
 public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
-    public const int kInvalidPointerId = -99;
+    public const int kInvalidPointerId = PointerPress.NoPointer;
 
     /// <summary>Clicks closer together than this, on any buttons, count once.</summary>
     public const double _checkClickEnableSpan = 200.0;
@@ -19,8 +19,7 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
     private bool _isButtonEnable = true;
     private bool _isSelected;
     private CustomButtonColorData? m_colorData;
-    private eState _state;
-    private int _pointerId = kInvalidPointerId;
+    private readonly PointerPress _press = new();
     private float _waitLongClickTime;
     private bool _isLongClicked;
 
@@ -77,7 +76,7 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
 
     public eColorState colorState => _colorState;
 
-    public eState state => _state;
+    public eState state => _press.state;
 
     public bool isArrowLongClick => m_isArrowLongClick;
 
@@ -116,8 +115,7 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
                 return;
             }
 
-            _state = eState.None;
-            _pointerId = kInvalidPointerId;
+            _press.cancel();
             changeState(eColorState.Disable);
         }
     }
@@ -149,7 +147,7 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void callbackUpdate()
     {
-        if (m_isArrowLongClick && !_isLongClicked && _state == eState.Down)
+        if (m_isArrowLongClick && !_isLongClicked && _press.isDown)
         {
             _waitLongClickTime -= Clock.DeltaTime;
             if (_waitLongClickTime < 0)
@@ -161,13 +159,8 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
             }
         }
 
-        if (_state == eState.Release)
-        {
-            _state = eState.None;
-            if (_isButtonEnable)
-                changeState(eColorState.Normal);
-            _pointerId = kInvalidPointerId;
-        }
+        if (_press.endReleased() && _isButtonEnable)
+            changeState(eColorState.Normal);
     }
 
     public void OnPointerDown(PointerEventData eventData) => pointerDown(eventData.PointerId);
@@ -180,32 +173,22 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
 
     internal void pointerDown(int pointerId)
     {
-        if (!_isButtonEnable || (!_isMultiTapEnable && pointerId >= 1) || _pointerId >= 0)
+        if (!_isButtonEnable || (!_isMultiTapEnable && pointerId >= 1) || !_press.tryDown(pointerId))
             return;
 
-        _state = eState.Down;
-        _pointerId = pointerId;
         _isLongClicked = false;
         _waitLongClickTime = m_validLongClickTime;
         changeState(eColorState.Pressed);
     }
 
-    internal void pointerUp(int pointerId)
-    {
-        if (pointerId == _pointerId)
-            _state = eState.Release;
-    }
+    internal void pointerUp(int pointerId) => _press.up(pointerId);
 
     // Leaving the button stops the long-click count; the pressed look stays until the pointer goes up.
-    internal void pointerExit(int pointerId)
-    {
-        if (pointerId == _pointerId && _state == eState.Down)
-            _state = eState.Exit;
-    }
+    internal void pointerExit(int pointerId) => _press.exit(pointerId);
 
     internal void pointerClick(int pointerId)
     {
-        if (_isLongClicked || pointerId != _pointerId)
+        if (_isLongClicked || !_press.owns(pointerId))
             return;
 
         var now = Clock.Uptime;
@@ -217,6 +200,6 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
                 changeState(eColorState.Normal);
         }
 
-        _state = eState.Release;
+        _press.release();
     }
 }

@@ -3,22 +3,13 @@ namespace Lorvane.Game.UI;
 /// <summary>Repeats a callback while a button is held: from half a second, then faster, and from two seconds every frame.</summary>
 public sealed class CustomLongPressRepeatButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
-    public const int kInvalidPointerId = -99;
+    public const int kInvalidPointerId = PointerPress.NoPointer;
 
-    private eState _state;
-    private int _pointerId = kInvalidPointerId;
+    private readonly PointerPress _press = new();
     private float _waitLongClickTime1;
     private float _waitLongClickTime2;
     private float _waitInvokeIntervalTime;
     private bool _isLongClicked;
-
-    public enum eState
-    {
-        None,
-        Down,
-        Release,
-        Exit,
-    }
 
     /// <summary>Gates the repeats by its enable state, when set.</summary>
     [Stored]
@@ -42,46 +33,32 @@ public sealed class CustomLongPressRepeatButton : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isEnabled || _pointerId >= 0)
+        if (!isEnabled || !_press.tryDown(eventData.PointerId))
             return;
 
-        _state = eState.Down;
-        _pointerId = eventData.PointerId;
         _isLongClicked = false;
         _waitLongClickTime1 = m_validLongClickTime1;
         _waitLongClickTime2 = m_validLongClickTime2;
         _waitInvokeIntervalTime = 0;
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (eventData.PointerId == _pointerId)
-            _state = eState.Release;
-    }
+    public void OnPointerUp(PointerEventData eventData) => _press.up(eventData.PointerId);
 
-    public void OnPointerExit(PointerEventData eventData)
-    {
-        if (eventData.PointerId == _pointerId && _state == eState.Down)
-            _state = eState.Exit;
-    }
+    public void OnPointerExit(PointerEventData eventData) => _press.exit(eventData.PointerId);
 
     // A short tap calls nothing.
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.PointerId == _pointerId && !_isLongClicked)
-            _state = eState.Release;
+        if (_press.owns(eventData.PointerId) && !_isLongClicked)
+            _press.release();
     }
 
     protected override void callbackUpdate()
     {
-        if (_state == eState.Down)
+        if (_press.isDown)
             repeat(Clock.DeltaTime);
 
-        if (_state == eState.Release)
-        {
-            _state = eState.None;
-            _pointerId = kInvalidPointerId;
-        }
+        _press.endReleased();
     }
 
     private void repeat(float deltaTime)

@@ -3,20 +3,11 @@ namespace Lorvane.Game.UI;
 /// <summary>A checkbox of two pictures, for the data deletion and trade reminder dialogs.</summary>
 public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
-    public const int kInvalidPointerId = -99;
+    public const int kInvalidPointerId = PointerPress.NoPointer;
 
-    private eState _state;
-    private int _pointerId = kInvalidPointerId;
+    private readonly PointerPress _press = new();
     private bool _isSelected;
     private bool _isButtonEnable = true;
-
-    public enum eState
-    {
-        None,
-        Down,
-        Release,
-        Exit,
-    }
 
     public event Action? onClick;
 
@@ -38,10 +29,7 @@ public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointe
 
             _isButtonEnable = value;
             if (!value)
-            {
-                _state = eState.None;
-                _pointerId = kInvalidPointerId;
-            }
+                _press.cancel();
         }
     }
 
@@ -68,29 +56,18 @@ public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointe
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!_isButtonEnable || _pointerId >= 0)
-            return;
-
-        _state = eState.Down;
-        _pointerId = eventData.PointerId;
+        if (_isButtonEnable)
+            _press.tryDown(eventData.PointerId);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (eventData.PointerId == _pointerId)
-            _state = eState.Release;
-    }
+    public void OnPointerUp(PointerEventData eventData) => _press.up(eventData.PointerId);
 
-    public void OnPointerExit(PointerEventData eventData)
-    {
-        if (eventData.PointerId == _pointerId && _state == eState.Down)
-            _state = eState.Exit;
-    }
+    public void OnPointerExit(PointerEventData eventData) => _press.exit(eventData.PointerId);
 
     // A press with one finger and a click with another toggles nothing.
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.PointerId != _pointerId)
+        if (!_press.owns(eventData.PointerId))
             return;
 
         if (_isButtonEnable)
@@ -101,17 +78,10 @@ public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointe
             onChangeState?.Invoke(_isSelected);
         }
 
-        _state = eState.Release;
+        _press.release();
     }
 
     protected override void callbackAwake() => setImage(_isSelected);
 
-    protected override void callbackUpdate()
-    {
-        if (_state != eState.Release)
-            return;
-
-        _state = eState.None;
-        _pointerId = kInvalidPointerId;
-    }
+    protected override void callbackUpdate() => _press.endReleased();
 }

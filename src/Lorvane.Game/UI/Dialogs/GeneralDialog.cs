@@ -101,6 +101,17 @@ public sealed partial class GeneralDialog : CommonDialogScreenBase
 
     public void setCallbackOnClickCustom(Action<eResult>? callback) => m_callbackOnClickCustomButton = callback;
 
+    /// <summary>A question's own two buttons sound as they read: the first steps back, the second goes on.</summary>
+    public void setBackAndGoOnSounds() => setCallbackOnClickCustom(playBackAndGoOnSound);
+
+    private static void playBackAndGoOnSound(eResult result)
+    {
+        if (result == eResult.custom1)
+            UIServices.playSE_Cancel();
+        else
+            UIServices.playSE_Decie();
+    }
+
     public void SetExplainTextAlignment(TextAnchor alignment)
     {
         if (uiController is { } controller)

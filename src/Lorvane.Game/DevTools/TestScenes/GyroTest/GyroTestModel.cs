@@ -108,7 +108,7 @@ public sealed partial class GyroTestModel : FwModelBase
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processInitialize()

@@ -7,7 +7,8 @@ namespace Lorvane.Game.DevTools;
 /// The gyro test's scene: loads the steering handle and the camera's set-up, and ends when Escape is held. The handle itself follows
 /// the device.
 /// </summary>
-public sealed class GyroTestSceneController : FwSceneControllerBase, IDeveloperSceneController
+public sealed class GyroTestSceneController()
+    : HeldEscapeSceneControllerBase<GyroTestSceneController.State>(State.In, State.Stay, State.End, RESOUCE_DATA)
 {
     public const string CameraParamName = "Sto_GyroTestCamera";
 
@@ -17,9 +18,6 @@ public sealed class GyroTestSceneController : FwSceneControllerBase, IDeveloperS
         new("model/gyrotest/sto_gyrotestcamera"),
     ];
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private FwAssetRequestPack? _assetRequestPack;
-    private bool _started;
     private GyroTestModel? _handleModel;
     private FwCameraParameter? _camParam;
 
@@ -49,41 +47,15 @@ public sealed class GyroTestSceneController : FwSceneControllerBase, IDeveloperS
         __Count__ = 4,
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public GyroTestModel? handleModel => _handleModel;
 
     public FwCameraParameter? camParam => _camParam;
 
-    public void startIn()
-    {
-        _started = true;
-        _stateCtrl.changeState(State.In);
-    }
-
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processPreLoad()
-    {
-        base.processPreLoad();
-        _assetRequestPack = new FwAssetRequestPack(RESOUCE_DATA);
-    }
-
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
-
     protected override void processLoad()
     {
         base.processLoad();
-        _handleModel = _assetRequestPack?.safeInstantiateModel<GyroTestModel>((int)AssetBundleType.HandleModel, FwModelManager.ModelLayerType.Main);
-        _camParam = _assetRequestPack?.getAsset<FwCameraParameter>((int)AssetBundleType.CamParam, CameraParamName);
+        _handleModel = assetRequestPack?.safeInstantiateModel<GyroTestModel>((int)AssetBundleType.HandleModel, FwModelManager.ModelLayerType.Main);
+        _camParam = assetRequestPack?.getAsset<FwCameraParameter>((int)AssetBundleType.CamParam, CameraParamName);
     }
 
     // The handle is ready once it has taken its calibration, which its own updates do.
@@ -92,16 +64,7 @@ public sealed class GyroTestSceneController : FwSceneControllerBase, IDeveloperS
     protected override void processInitialize()
     {
         base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
         if (_camParam != null)
             DeveloperCamera.main(Transform)?.setupCamera(_camParam);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-        if (Keyboard.IsHeld(Key.Escape))
-            _stateCtrl.changeState(State.End);
     }
 }

@@ -4,20 +4,16 @@ namespace Lorvane.Game.DevTools;
 
 /// <summary>
 /// A developer scene built on the two sample assets: it loads them before it starts, comes in, stays until the pad's B lets go (which
-/// a desktop never reports, so the scene stays until the developer leaves it) and goes out. Its end counts only once it has started,
-/// as it is made in <see cref="State.End"/>. What comes in and goes out with it is the scene's own.
+/// a desktop never reports, so the scene stays until the developer leaves it) and goes out. What comes in and goes out with it is
+/// the scene's own.
 /// </summary>
-public abstract class SampleAssetsSceneControllerBase : FwSceneControllerBase, IDeveloperSceneController
+public abstract class SampleAssetsSceneControllerBase() : DeveloperSceneControllerBase<SampleAssetsSceneControllerBase.State>(State.End, RESOUCE_DATA)
 {
     public static readonly FwResourceLoadData[] RESOUCE_DATA =
     [
         new("sample/model_abpack", "Pf_TowerSample"),
         new("sample/ui_abpack", "Pf_SampleUI"),
     ];
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private FwAssetRequestPack? _assetRequestPack;
-    private bool _started;
 
     public enum State
     {
@@ -36,17 +32,13 @@ public abstract class SampleAssetsSceneControllerBase : FwSceneControllerBase, I
         __Count__ = 2,
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
-    public FwAssetRequestPack? assetRequestPack => _assetRequestPack;
-
     /// <summary>Whatever the scene shows has come in, so it may stay.</summary>
     protected abstract bool hasComeIn { get; }
 
     /// <summary>Whatever the scene shows has gone, so it may end.</summary>
     protected abstract bool hasGoneOut { get; }
 
-    public virtual void startIn()
+    public override void startIn()
     {
         _started = true;
         _stateCtrl.changeState(State.In);
@@ -54,36 +46,13 @@ public abstract class SampleAssetsSceneControllerBase : FwSceneControllerBase, I
 
     public virtual void startOut() => _stateCtrl.changeState(State.Out);
 
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(State.End);
-
     protected override void processAwake()
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => changeStateWhen(hasComeIn, State.Stay));
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Out, () => changeStateWhen(hasGoneOut, State.End));
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processPreLoad()
-    {
-        base.processPreLoad();
-        _assetRequestPack = new FwAssetRequestPack(RESOUCE_DATA);
-    }
-
-    // A load that failed is done as well, so a missing sample never holds the scene up.
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerIdle(State.End);
     }
 
     private void stateStay()

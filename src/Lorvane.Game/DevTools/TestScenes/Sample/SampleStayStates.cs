@@ -12,7 +12,7 @@ internal sealed class SampleStayStates<TState>(FwScriptBase owner, TState stay, 
     public void register(Action stateStay)
     {
         _stateCtrl.registerState(stay, stateStay);
-        _stateCtrl.registerState(end, () => { });
+        _stateCtrl.registerIdle(end);
     }
 
     /// <summary>Hidden until its first start, and stepped every frame from then on.</summary>
@@ -24,17 +24,9 @@ internal sealed class SampleStayStates<TState>(FwScriptBase owner, TState stay, 
 
     public void update() => _stateCtrl.update();
 
-    public void startIn()
-    {
-        owner.setGameObjectActive(true);
-        _stateCtrl.changeState(stay);
-    }
+    public void startIn() => _stateCtrl.enterShown(owner, stay);
 
-    public void startOut()
-    {
-        owner.setGameObjectActive(false);
-        _stateCtrl.changeState(end);
-    }
+    public void startOut() => _stateCtrl.enterHidden(owner, end);
 
     public bool isStay() => _stateCtrl.checkCurrentState(stay);
 

@@ -1,11 +1,11 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The sample UI: makes its picture, text and date parts under their anchors, and brings them in and out together.</summary>
-public sealed class SampleUICtrl : FwUIBase
+public sealed class SampleUICtrl() : StatefulUIBase<SampleUICtrl.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private SampleImageUI? _imageUI;
     private SampleTextUI? _textUI;
     private SampleRichTextUI? _richTextUI;
@@ -78,15 +78,14 @@ public sealed class SampleUICtrl : FwUIBase
             if (parts.All(part => part?.isStay() != false))
                 _stateCtrl.changeState(State.Stay);
         });
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () =>
         {
             if (!parts.All(part => part?.isEnd() != false))
                 return;
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
+            _stateCtrl.enterHidden(this, State.End);
         });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()
@@ -98,17 +97,4 @@ public sealed class SampleUICtrl : FwUIBase
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && parts.All(part => part?.isScriptReady() != false);
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 }

@@ -112,7 +112,7 @@ public sealed partial class TimeLineViewerSceneController : FwSceneControllerBas
         _stateCtrl.registerState(State.InputPlay, stateInputPlay);
         _stateCtrl.registerState(State.LoopPlay, stateLoopPlay);
         _stateCtrl.registerState(State.FadeOut, stateFadeOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         attachMessage2Listener();
     }
 

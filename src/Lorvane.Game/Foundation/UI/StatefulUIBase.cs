@@ -1,0 +1,35 @@
+using Lorvane.Game.UI;
+
+namespace Lorvane.Game.Foundation;
+
+/// <summary>
+/// The plain twin of <see cref="StatefulAnimUIBase{TState}"/>: a UI part without clips of its own, driven by a simple state machine
+/// that starts at its end state, hidden until it is shown and stepped every frame.
+/// </summary>
+public abstract class StatefulUIBase<TState> : FwUIBase
+    where TState : struct, Enum
+{
+    protected readonly UIPartStates<TState> _stateCtrl;
+
+    protected StatefulUIBase(TState endState) => _stateCtrl = new(this, endState);
+
+    public TState currentState => _stateCtrl.getCurrentState();
+
+    protected virtual bool startsHidden => true;
+
+    protected override void processInitialize()
+    {
+        base.processInitialize();
+        _stateCtrl.initialize(startsHidden);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _stateCtrl.update();
+    }
+
+    protected void changeState(TState state) => _stateCtrl.changeState(state);
+
+    protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
+}
