@@ -53,4 +53,30 @@ public sealed class CubeRunTests
         var (_, gaveUpAt, _) = Chase(run, Cube, start: 13, seconds: 30, self);
         Assert.InRange(gaveUpAt, 23.0, 23.5);
     }
+
+    [Fact]
+    public void Between_two_cubes_about_as_far_away_the_bot_keeps_to_the_one_it_runs_at_until_another_is_clearly_nearer()
+    {
+        var (east, west) = (new Vector2(12f, 0f), new Vector2(-12f, 0f));
+        var sight = new BattleSight(new SeenSquad(new Vector2(0.5f, 0f), IsDocked: true, SelfRadius: 6f, ShipHpRate: 1f));
+        sight.Cubes.AddRange([east, west]);
+        Assert.Equal(east, BattleTactics.cube(sight));
+        sight.CubeRun.spot(sight.Self, east, sight.Now);
+
+        // Carried a little past the middle, the west cube is the nearer, yet the run goes on for the east one.
+        sight = Moved(sight, new Vector2(-1f, 0f));
+        Assert.Equal(east, BattleTactics.cube(sight));
+
+        // Far nearer to the west one, the bot takes that one up.
+        sight = Moved(sight, new Vector2(-7f, 0f));
+        Assert.Equal(west, BattleTactics.cube(sight));
+    }
+
+    /// <summary>The same sight, with the squad elsewhere and the run at its cube kept.</summary>
+    private static BattleSight Moved(BattleSight sight, Vector2 to)
+    {
+        var moved = new BattleSight(sight.Squad with { Self = to }, sight.CubeRun);
+        moved.Cubes.AddRange(sight.Cubes);
+        return moved;
+    }
 }

@@ -190,7 +190,7 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
         _nowLvText.OrNull()?.setText(level.ToString(CultureInfo.InvariantCulture));
         _maxLvText.OrNull()?.setText(maxLevel.ToString(CultureInfo.InvariantCulture));
         _lvExpGauge.OrNull()?.setValue(expGaugeRate);
-        _nextExpText.OrNull()?.setText(nextExp.ToString(CultureInfo.InvariantCulture));
+        _nextExpText.OrNull()?.setText(AmountText.of(nextExp));
     }
 
     // A table that asks nothing for the next level leaves the gauge empty rather than dividing by zero.
@@ -213,7 +213,7 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
         if (_skillPointInfo.OrNull() is not { } points)
             return;
 
-        points.setInfo(now.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture));
+        points.setInfo(AmountText.of(now), AmountText.of(max));
         if (points.iconImage is { } icon)
             FwUISSManager.CacheManager?.addPrefab(TextureCacheManager.eCacheType.ItemIcon, ObjectIDValue.ItemIconSkillPointId.ID, icon.SceneObject);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
@@ -120,8 +119,8 @@ public sealed class CharaParameterGaugeUISet : BaseUISet
     {
         // A share of nothing is left blank rather than written "+0", so that a gain can stand alone under it.
         string text = gaugeType == eGauge.Main
-            ? val.ToString(CultureInfo.InvariantCulture)
-            : val == 0 && gaugeType == eGauge.Plus ? "" : string.Format(CultureInfo.InvariantCulture, "+{0}", val);
+            ? AmountText.of(val)
+            : val == 0 && gaugeType == eGauge.Plus ? "" : AmountText.change(val);
         _valueText.GetValueOrDefault(gaugeType).OrNull()?.setText(text);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -28,5 +27,5 @@ public sealed class CharaParameterSimpleGaugeUISet : BaseUISet
         _gauge.OrNull()?.setValue(cachedRate(eGauge.Main), cachedRate(eGauge.Plus));
     }
 
-    public void setVal(uint val) => _valueText.OrNull()?.setText(val.ToString(CultureInfo.InvariantCulture));
+    public void setVal(uint val) => _valueText.OrNull()?.setText(AmountText.of(val));
 }

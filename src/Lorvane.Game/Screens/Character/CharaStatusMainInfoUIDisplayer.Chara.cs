@@ -11,13 +11,9 @@ namespace Lorvane.Game.Screens;
 // its three skills and its abilities, the button skills apart.
 public sealed partial class CharaStatusMainInfoUIDisplayer
 {
-    private static ICacheDataChara? charaOf(SetupData data) => data.dataMode switch
-    {
-        Mode.StockChara => NetCacheCharaInfo.Instance.get(data.dataIndex),
-        Mode.NotStockChara => NetCacheCharaInfo.Instance.createCache(
-            CharaData.createNoStockData(data.objId, 1, NetCacheCommonDataInfo.Instance.get()?.getCharaCommonMaster(data.objId).initRarity)),
-        _ => data.cacheBaseChara as ICacheDataChara,
-    };
+    private static ICacheDataChara? charaOf(SetupData data) => data.unitOf(
+        index => NetCacheCharaInfo.Instance.get(index),
+        objId => NetCacheCharaInfo.Instance.createCache(CharaData.createNoStockData(objId, 1, NetCacheCommonDataInfo.Instance.get()?.getCharaCommonMaster(objId).initRarity)));
 
     private void setup_Chara(SetupData data)
     {

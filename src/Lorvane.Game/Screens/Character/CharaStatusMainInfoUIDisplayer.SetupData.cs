@@ -57,5 +57,14 @@ public sealed partial class CharaStatusMainInfoUIDisplayer
         public IBaseCacheDataStockChara? cacheBaseChara { get; }
 
         public ObjectIDValue objId => new(dataIndex);
+
+        /// <summary>The unit of the page: an owned one from its family's cache, one not owned made from its object id, another player's as given.</summary>
+        public TUnit? unitOf<TUnit>(Func<long, TUnit?> owned, Func<ObjectIDValue, TUnit?> notOwned)
+            where TUnit : class => dataMode switch
+            {
+                CharaStatusDialog.eDataMode.StockChara => owned(dataIndex),
+                CharaStatusDialog.eDataMode.NotStockChara => notOwned(objId),
+                _ => cacheBaseChara as TUnit,
+            };
     }
 }

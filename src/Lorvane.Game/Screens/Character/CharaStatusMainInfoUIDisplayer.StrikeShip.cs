@@ -20,12 +20,7 @@ public sealed partial class CharaStatusMainInfoUIDisplayer
 
     private void setup_StrikeShip(SetupData data)
     {
-        ICacheDataStrikeShip? ship = data.dataMode switch
-        {
-            Mode.StockChara => NetCacheStrikeShipInfo.Instance.get(data.dataIndex),
-            Mode.NotStockChara => NetCacheStrikeShipInfo.Instance.createCache(StrikeShipData.createNoStockData(data.objId)),
-            _ => data.cacheBaseChara as ICacheDataStrikeShip,
-        };
+        var ship = data.unitOf(index => NetCacheStrikeShipInfo.Instance.get(index), objId => NetCacheStrikeShipInfo.Instance.createCache(StrikeShipData.createNoStockData(objId)));
         if (statusList is not { } list || ship == null)
             return;
 

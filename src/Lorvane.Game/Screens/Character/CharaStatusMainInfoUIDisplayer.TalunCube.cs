@@ -17,12 +17,7 @@ public sealed partial class CharaStatusMainInfoUIDisplayer
 
     private void setup_TalunCube(SetupData data)
     {
-        ICacheDataTalunCube? cube = data.dataMode switch
-        {
-            Mode.StockChara => NetCacheTalunCubeInfo.Instance.get(data.dataIndex),
-            Mode.NotStockChara => NetCacheTalunCubeInfo.Instance.createCache(TalunCubeData.createNoStockData(data.objId)),
-            _ => data.cacheBaseChara as ICacheDataTalunCube,
-        };
+        var cube = data.unitOf(index => NetCacheTalunCubeInfo.Instance.get(index), objId => NetCacheTalunCubeInfo.Instance.createCache(TalunCubeData.createNoStockData(objId)));
         if (statusList is not { } list || cube == null)
             return;
 

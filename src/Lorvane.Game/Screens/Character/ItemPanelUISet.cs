@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
 
@@ -89,7 +88,7 @@ public sealed class ItemPanelUISet : BaseUISet
     public void setStockNum(uint stockNum)
     {
         this.stockNum = stockNum;
-        stockNumText.OrNull()?.setText(stockNum.ToString(CultureInfo.InvariantCulture));
+        stockNumText.OrNull()?.setText(AmountText.of(stockNum));
     }
 
     public void resetUseNum(long useNum)
@@ -121,7 +120,7 @@ public sealed class ItemPanelUISet : BaseUISet
 
     public void updateUseNumText()
     {
-        useNumText.OrNull()?.setText(useNum.ToString(CultureInfo.InvariantCulture));
+        useNumText.OrNull()?.setText(AmountText.of(useNum));
         if (stockNumText.OrNull() is not { } stock)
             return;
 

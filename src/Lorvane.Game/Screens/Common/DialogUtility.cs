@@ -20,7 +20,7 @@ public static class DialogUtility
             CommonActionButtonSet.eButtonCategory.Positive,
             ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_BUTTON_TEXT,
             callback);
-        dialog.setCallbackOnClickCustom(playCustomButtonSound);
+        dialog.setBackAndGoOnSounds();
         screens?.openDialog(null, dialog, LayerManager.eLayerType.UI);
     }
 
@@ -60,12 +60,4 @@ public static class DialogUtility
 
     private static void open(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback) =>
         screens?.openDialog(null, new GeneralDialog(template, text(title), text(message), callback), LayerManager.eLayerType.System);
-
-    private static void playCustomButtonSound(GeneralDialog.eResult result)
-    {
-        if (result == GeneralDialog.eResult.custom1)
-            SoundAcc.playSE_Cancel();
-        else
-            SoundAcc.playSE_Decie();
-    }
 }

@@ -98,16 +98,16 @@ public static partial class GameTextUtility
     };
 
     /// <summary>
-    /// A count for a small number field: as it stands below a hundred thousand, then in thousands, then in millions. The
-    /// division is in single precision, as the fields have always shown it, so 99 999 999 reads 100000K.
+    /// A count for a small number field: as every amount is written below a hundred thousand, then in thousands, then in
+    /// millions. The division is in single precision, as the fields have always shown it, so 99 999 999 reads 100000K.
     /// </summary>
     public static string calcGetKMNumText(uint num)
     {
         if (num < KiloLimit)
-            return num.ToString();
+            return AmountText.of(num);
         if (num < MegaLimit)
-            return $"{(uint)((float)num / 1000f)}K";
-        return $"{(uint)((float)num / 1000f / 1000f)}M";
+            return AmountText.of((uint)((float)num / 1000f)) + "K";
+        return AmountText.of((uint)((float)num / 1000f / 1000f)) + "M";
     }
 
     public static DBText.eBook getQuestNameBook(uint stageId) => AppDef.getStageType(stageId) switch

@@ -25,11 +25,6 @@ public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase<EquipC
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxStrikeShip];
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);

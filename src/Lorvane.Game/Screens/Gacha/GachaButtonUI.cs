@@ -1,14 +1,13 @@
 using Lorvane.Game.Network.Gacha;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>A draw button: how many draws, what they cost and in what. A press hands its cost back to the owner.</summary>
-public sealed class GachaButtonUI : FwAnimUIBase
+public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
     public enum TextType
     {
         HoldingPeriod = 0,
@@ -30,6 +29,9 @@ public sealed class GachaButtonUI : FwAnimUIBase
         End = 1,
     }
 
+    // It stays as its template has it until it is set up.
+    protected override bool startsHidden => false;
+
     [Stored] public Image? _paymentImage { get; set; }
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
@@ -41,13 +43,6 @@ public sealed class GachaButtonUI : FwAnimUIBase
     public GachaCosts? cost { get; private set; }
 
     public CustomButton? button => _commonActionButtonSet.OrNull();
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
 
     public void Setup(GachaCosts drawCost, Action<GachaCosts> drawButtonEvent)
     {
@@ -75,9 +70,9 @@ public sealed class GachaButtonUI : FwAnimUIBase
             setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         }
 
-        setText(TextType.Price, drawCost.costNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.Price, AmountText.of(drawCost.costNum));
         GachaCostPicture.show(drawCost.costObjectId, _paymentImage);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
     /// <summary>The box draw's form, which wires the press itself.</summary>
@@ -87,9 +82,9 @@ public sealed class GachaButtonUI : FwAnimUIBase
         setText(TextType.HoldingPeriod, "");
         setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
-        setText(TextType.Price, price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.Price, AmountText.of(price));
         GachaCostPicture.show(costObjectId, _paymentImage);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
     public void SetEnableButton(bool value)
@@ -103,7 +98,7 @@ public sealed class GachaButtonUI : FwAnimUIBase
     public void startOut()
     {
         setActive(false);
-        _stateCtrl.changeState(State.End);
+        changeState(State.End);
     }
 
     private void setText(TextType type, string text)

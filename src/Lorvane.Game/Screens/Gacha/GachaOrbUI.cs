@@ -1,14 +1,13 @@
 using Lorvane.Game.Network;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The player's stock of one currency of the draws: free orbs, paid orbs or a ticket.</summary>
-public sealed class GachaOrbUI : FwAnimUIBase
+public sealed class GachaOrbUI() : StatefulAnimUIBase<GachaOrbUI.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
     public enum TextType
     {
         PaidType = 0,
@@ -29,6 +28,9 @@ public sealed class GachaOrbUI : FwAnimUIBase
         End = 1,
     }
 
+    // It stays as its template has it until it is set up.
+    protected override bool startsHidden => false;
+
     [Stored] public Image? _image { get; set; }
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
@@ -37,13 +39,6 @@ public sealed class GachaOrbUI : FwAnimUIBase
     private ePaidType _paidType;
 
     public ePaidType PaidType => _paidType;
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
 
     public void startIn(ObjectIDValue objId)
     {
@@ -69,17 +64,12 @@ public sealed class GachaOrbUI : FwAnimUIBase
         }
 
         setText(TextType.PaidType, name);
-        setText(TextType.Paid, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.Paid, AmountText.of(count));
         GachaCostPicture.show(objId, _image);
-        SceneObject.SetActive(true);
-        _stateCtrl.changeState(State.Stay);
+        _stateCtrl.show(State.Stay);
     }
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public string shownCount => (int)TextType.Paid < _textUIs.Length ? _textUIs[(int)TextType.Paid].OrNull()?.getText() ?? "" : "";
 

@@ -1,12 +1,13 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>A note of what the player holds to draw with: paid orbs, free orbs, and the stock of one ticket.</summary>
-public sealed class GachaPaidInfoUI : FwAnimUIBase
+public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public GachaPaidInfoUI() : base(State.End) { }
 
     public enum TextType
     {
@@ -23,8 +24,6 @@ public sealed class GachaPaidInfoUI : FwAnimUIBase
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public string shownText(TextType type) => (int)type < _textUIs.Length ? _textUIs[(int)type].OrNull()?.getText() ?? "" : "";
 
     protected override void processAwake()
@@ -32,19 +31,6 @@ public sealed class GachaPaidInfoUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.End, stateEnd);
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        SceneObject.SetActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     /// <summary>Shows the orbs of both kinds, and the held count of <paramref name="ticket"/> when it is a stock item.</summary>
@@ -76,6 +62,6 @@ public sealed class GachaPaidInfoUI : FwAnimUIBase
     private void setText(TextType type, long count)
     {
         if ((int)type < _textUIs.Length)
-            _textUIs[(int)type].OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _textUIs[(int)type].OrNull()?.setText(AmountText.of(count));
     }
 }

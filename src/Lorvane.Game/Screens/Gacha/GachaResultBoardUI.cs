@@ -1,15 +1,19 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>One result of a draw: the unit's icon in the frame and glow of its rarity, a mark when it is new, and what it came with.</summary>
-public sealed class GachaResultBoardUI : FwAnimUIBase
+public sealed class GachaResultBoardUI : StatefulAnimUIBase<GachaResultBoardUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwIndex _selectItemIndex = new(isLoopEnable: true);
     private SceneObject? _icon;
     private SceneObject? _itemIconObject;
+
+    public GachaResultBoardUI() : base(State.End) { }
+
+    protected override bool startsHidden => false;
 
     public enum ObjectType
     {
@@ -56,8 +60,6 @@ public sealed class GachaResultBoardUI : FwAnimUIBase
 
     public uint _rarity { get; private set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public bool isNewShown => board(ObjectType.New)?.IsActive == true;
 
     public Sprite? frameSprite => _effImages.Length > 0 ? _effImages[0].OrNull()?.Sprite : null;
@@ -67,20 +69,7 @@ public sealed class GachaResultBoardUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.SwitchStay, stateSwitchStay);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     public void setup(ObjectIDValue id, GachaResultUI.GachaResultParam resultParam)
@@ -133,7 +122,7 @@ public sealed class GachaResultBoardUI : FwAnimUIBase
             _itemIconObject.DestroyNow();
         if (_itemIcon != null)
             _itemIconObject = FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createItemData(itemId, true, true), _itemIcon)?.SceneObject;
-        _text.OrNull()?.setText(amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _text.OrNull()?.setText(AmountText.of(amount));
     }
 
     public void startIn()

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.UI;
@@ -8,19 +9,20 @@ namespace Lorvane.Game.Screens.Gacha;
 /// What a draw brought: one board a result, shown one after another, with the points before and after and, when the gacha can be
 /// drawn again at the same cost, a button for that.
 /// </summary>
-public sealed class GachaResultUI : FwAnimUIBase
+public sealed class GachaResultUI : StatefulAnimUIBase<GachaResultUI.State>
 {
     public const float ICON_NEXT_COUNT = 1f / 30f;
 
     /// <summary>The boards stand in rows of this many, the first row over the second.</summary>
     private const int BoardsInRow = 5;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwTimer _iconTimer = new();
     private readonly FwIndex _selectIndex = new(isLoopEnable: true);
     private bool isActiveDrawButton;
     private int revealCount;
     private (Vector2 position, Vector3 scale)[]? boardHomes;
+
+    public GachaResultUI() : base(State.End) { }
 
     public enum TextType
     {
@@ -65,8 +67,6 @@ public sealed class GachaResultUI : FwAnimUIBase
 
     public Action<eButton>? onResultButtonClickCallback { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public IReadOnlyList<GachaResultBoardUI?> boards => _boardUIs;
 
     public GachaButtonUI? drawAgainButton => _gachaButtonUI.OrNull();
@@ -75,21 +75,7 @@ public sealed class GachaResultUI : FwAnimUIBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.InputWait, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        SceneObject.SetActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerIdle(State.InputWait, State.End);
     }
 
     public void startIn(GachaCosts? cost, GachaResultParam[] resultParams, uint beforeExchangePoint, uint afterExchangePoint, bool isLimitOverPlayNum,
@@ -207,7 +193,7 @@ public sealed class GachaResultUI : FwAnimUIBase
     private void setText(TextType type, uint value)
     {
         if ((int)type < _textUIs.Length)
-            _textUIs[(int)type].OrNull()?.setText(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _textUIs[(int)type].OrNull()?.setText(AmountText.of(value));
     }
 
     /// <summary>One drawn pilot or ship, and the items that it came with.</summary>

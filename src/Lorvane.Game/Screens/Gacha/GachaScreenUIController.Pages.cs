@@ -276,7 +276,7 @@ public sealed partial class GachaScreenUIController
             textUIs[(int)type].OrNull()?.setText(text);
     }
 
-    public void setText(TextType type, int number) => setText(type, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void setText(TextType type, int number) => setText(type, AmountText.of(number));
 
     private void setActiveExchangeUI(bool isActive)
     {

@@ -57,13 +57,11 @@ public sealed class FormationBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(
 /// A turntable set for a pilot and its ship, turned by a swipe; it can also stand a ship or a cube alone. It comes back as it was
 /// each time it shows.
 /// </summary>
-public sealed class FormationBgScreen : BaseBgScreen
+public sealed class FormationBgScreen : BaseModeBgScreen<FormationBgModelPosController, FormationBgScreen.eMode>
 {
     /// <summary>Degrees a second for each unit of swipe.</summary>
-    public const float TOUCH_MOVE_RATE = 8.0f;
+    public const float TOUCH_MOVE_RATE = SwipeTurn.TOUCH_MOVE_RATE;
 
-    private FormationBgModelPosController? _modelPosController;
-    private eMode _mode = eMode.CharaFormation;
     private Vector3 _initEulerAngles;
     private Vector3 _prevTouchPos;
 
@@ -75,7 +73,7 @@ public sealed class FormationBgScreen : BaseBgScreen
     }
 
     public FormationBgScreen(FormationBgScreenOpenData openData)
-        : base(openData) => addPrefabAddress(templatePath(openData._bgId));
+        : base(openData, eMode.CharaFormation) => addPrefabAddress(templatePath(openData._bgId));
 
     public static string templatePath(uint bgId)
     {
@@ -83,31 +81,14 @@ public sealed class FormationBgScreen : BaseBgScreen
         return $"UIModelBG/Formation/BG_{id}/Pf_FormationModelPos_{id}";
     }
 
-    public eMode mode => _mode;
-
-    public void setMode(eMode mode)
-    {
-        _mode = mode;
-        if (_modelPosController != null)
-            _modelPosController.posMode = mode;
-    }
-
-    public override void initialize()
-    {
-        _modelPosController = getUIController<FormationBgModelPosController>();
-        if (_modelPosController != null)
-        {
-            _modelPosController.posMode = _mode;
-            _initEulerAngles = _modelPosController._charaShipRoot.OrNull()?.LocalEuler ?? default;
-        }
-
-        bgInitialize(_modelPosController);
-    }
+    // The turntable comes back to the set's own turn each time it shows.
+    protected override void takeController(FormationBgModelPosController controller) =>
+        _initEulerAngles = controller._charaShipRoot.OrNull()?.LocalEuler ?? default;
 
     public override void update()
     {
         base.update();
-        if (_mode == eMode.CharaFormation)
+        if (mode == eMode.CharaFormation)
             turnBySwipe(FwGameTime.getDeltaTime());
     }
 
@@ -118,7 +99,6 @@ public sealed class FormationBgScreen : BaseBgScreen
             root.LocalEuler = _initEulerAngles;
     }
 
-    /// <summary>A swipe to the right turns the root to smaller angles.</summary>
     internal void turnBySwipe(float deltaTime)
     {
         if (TouchInputDef.isTap(0))
@@ -127,14 +107,13 @@ public sealed class FormationBgScreen : BaseBgScreen
             return;
 
         var position = TouchInputDef.getTapPosition(0);
-        var euler = root.LocalEuler;
-        root.LocalEuler = euler with { Y = euler.Y + ((_prevTouchPos.X - position.X) * TOUCH_MOVE_RATE * deltaTime) };
+        SwipeTurn.turn(root, _prevTouchPos.X, position.X, deltaTime);
         _prevTouchPos = position;
     }
 }
 
 /// <summary>The turntable set's anchors: a pilot with its ship on the root, or a ship or a cube on its own.</summary>
-public sealed class FormationBgModelPosController : BaseBgModelController
+public sealed class FormationBgModelPosController : BaseBgModelController, IBgPosModeController<FormationBgScreen.eMode>
 {
     [Stored]
     public Transform? _charaShipRoot { get; set; }

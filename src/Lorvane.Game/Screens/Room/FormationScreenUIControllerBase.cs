@@ -1,3 +1,4 @@
+using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 
@@ -56,6 +57,25 @@ public abstract class FormationScreenUIControllerBase : ScreenUIControllerBase
 
     public void setEmptyFormationText(AppDef.PlayerType playerType, FormationListUI.IconType iconType, bool isMulti) =>
         getFormationUI(playerType)?.setupEmptyFormation(iconType, isMulti);
+
+    /// <summary>A solo member's row: its pilot's short name, rarity and skill panels, or an empty row for a place with no pilot.</summary>
+    public void setSoloMemberText(AppDef.PlayerType playerType, ICacheDataChara? chara)
+    {
+        if (chara == null || RoomUnits.charaRecord(chara.commonMaster.objId.CharaId) is not { } record)
+        {
+            setEmptyFormationText(playerType, FormationListUI.IconType.__Count__, isMulti: false);
+            return;
+        }
+
+        setFormationText(new FormationUIInfo
+        {
+            _type = playerType,
+            _charaName = RoomText.charaShortName(record.character_id),
+            _rarity = chara.rarity,
+            _unlockSkillPanelCount = (int)chara.acquiredSkillPanelNum,
+            _skillPanelTotalCount = RoomUnits.skillPanelCount(record.character_id),
+        }, isMulti: false);
+    }
 
     public void dispStamp(AppDef.PlayerType playerType, Sprite? stampSprite) => getFormationUI(playerType)?.dispStamp(stampSprite);
 

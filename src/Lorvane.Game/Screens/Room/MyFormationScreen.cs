@@ -208,23 +208,7 @@ public sealed partial class MyFormationScreen : FormationScreenBase<MyFormationS
     private void setupBoard(DeckEditData deck)
     {
         foreach (var (playerType, member) in deck.membarDic)
-        {
-            var chara = member.equipChara;
-            if (chara == null || RoomUnits.charaRecord(chara.commonMaster.objId.CharaId) is not { } record)
-            {
-                formationUIController?.setEmptyFormationText(playerType, FormationListUI.IconType.__Count__, isMulti: false);
-                continue;
-            }
-
-            formationUIController?.setFormationText(new FormationScreenUIControllerBase.FormationUIInfo
-            {
-                _type = playerType,
-                _charaName = RoomText.charaShortName(record.character_id),
-                _rarity = chara.rarity,
-                _unlockSkillPanelCount = (int)chara.acquiredSkillPanelNum,
-                _skillPanelTotalCount = RoomUnits.skillPanelCount(record.character_id),
-            }, isMulti: false);
-        }
+            formationUIController?.setSoloMemberText(playerType, member.equipChara);
     }
 
     private void stateStay(int step)

@@ -7,6 +7,14 @@ namespace Lorvane.Game.Screens.Room;
 // Who stands where: the solo deck, or the room's members by their place in the member list.
 public sealed partial class QuestFormationScreen
 {
+    // What the board was last bound with at each place: the pilot (its rank and rarity too), the ship and the panels unlocked.
+    private readonly ShownRow?[] _shownRows = new ShownRow?[(int)AppDef.PlayerType.__Count__];
+
+    private readonly record struct ShownRow(MultiplayEquipData.Chara Chara, MultiplayEquipData.StrikeShip Ship, int Panels)
+    {
+        public static ShownRow? of(MultiplayEquipData? equip) => equip is null ? null : new(equip.chara, equip.strikeShip, equip.unlockSkillPanelCount);
+    }
+
     private void loadPlayerModel()
     {
         if (!_isMultiplay)
@@ -96,6 +104,8 @@ public sealed partial class QuestFormationScreen
     /// <summary>The board, and the buttons as far as the player's state allows them: a ready player must stand down to leave.</summary>
     private void setupQuestFormationUI()
     {
+        for (var position = 0; position < _shownRows.Length; position++)
+            _shownRows[position] = ShownRow.of(getMember(position)?.getProperty<InGameLobby.MemberProperty>()?.getEquipData());
         var ui = _uiController;
         if (ui == null)
             return;
@@ -201,11 +211,22 @@ public sealed partial class QuestFormationScreen
             if (property.getEquipData() is not { } equip)
                 continue;
 
-            var data = _playerData[PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)position)];
+            var playerType = PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)position);
+            var data = _playerData[playerType];
             if (RoomUnits.charaRecord((uint)equip.chara.id)?.res_id != data._charaResId || RoomUnits.shipRecord((uint)equip.strikeShip.id)?.res_id != data._ssResId)
             {
                 FwDebugLog.Print($"member {member.Id} changed its deck");
                 (uiChange, modelChange) = (true, true);
+            }
+            else if (_shownRows[position] != ShownRow.of(equip))
+            {
+                // The same pilot and ship, grown or re-equipped: the row and, when it is in front, the member's info show it anew.
+                uiChange = true;
+                if (playerType == _showMembarInfoPlayerType && formationUIController?.getShowInfoPlayerType() == playerType)
+                {
+                    formationUIController.forceHide();
+                    _isRequestShowMembarInfo = true;
+                }
             }
         }
 

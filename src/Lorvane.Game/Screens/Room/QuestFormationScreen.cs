@@ -69,9 +69,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.LoadWait, stateLoadWait);
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.DisconnectDialog, () => { });
-        _stateCtrl.registerState(State.Exit, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.DisconnectDialog, State.Exit, State.End);
         _uiController = getUIController<QuestFormationScreenUIController>();
         if (_uiController != null)
             _uiController.onQuestFormationButtonClick = onQuestFormationButtonClick;

@@ -115,20 +115,7 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
             var member = deck?.getMembar(playerType);
             var chara = member == null ? null
                 : member.isValidSupportDeckMembar ? member.supporterInfo?.supportMembar?.createCacheChara() : member.equipChara;
-            if (chara == null || RoomUnits.charaRecord(chara.commonMaster.objId.CharaId) is not { } record)
-            {
-                setEmptyFormationText(playerType, FormationListUI.IconType.__Count__, isMulti: false);
-                continue;
-            }
-
-            setFormationText(new FormationUIInfo
-            {
-                _type = playerType,
-                _charaName = RoomText.charaShortName(record.character_id),
-                _rarity = chara.rarity,
-                _unlockSkillPanelCount = (int)chara.acquiredSkillPanelNum,
-                _skillPanelTotalCount = RoomUnits.skillPanelCount(record.character_id),
-            }, isMulti: false);
+            setSoloMemberText(playerType, chara);
         }
     }
 

@@ -91,9 +91,9 @@ public sealed class FwSystemFadeUI : FwInOutUIBase
         setPauseNG(true);
         setScriptKind(FwScriptDef.ScriptKind.SystemUI);
         _stateCtrl.registerState(State.FadeIn, stateFadeIn);
-        _stateCtrl.registerState(State.FadeStay, () => { });
+        _stateCtrl.registerIdle(State.FadeStay);
         _stateCtrl.registerState(State.FadeOut, stateFadeOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processInitialize()

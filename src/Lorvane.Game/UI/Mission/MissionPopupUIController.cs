@@ -1,14 +1,15 @@
+using Lorvane.Game.Foundation;
+
 namespace Lorvane.Game.UI;
 
 /// <summary>
 /// The notice of one mission: its description, its progress as numbers and a gauge, and a board that says new, cleared or
 /// progress. It slides in, stays for the server's time or until tapped, and slides out.
 /// </summary>
-public sealed class MissionPopupUIController : FwAnimUIBase
+public sealed class MissionPopupUIController() : StatefulAnimUIBase<MissionPopupUIController.State>(State.End)
 {
     private readonly List<CustomButton> _customButtons = [];
     private readonly FwTimer _loopTimer = new(0);
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private float _loopTime = 5;
     private bool _isLoopEnd;
 
@@ -19,6 +20,9 @@ public sealed class MissionPopupUIController : FwAnimUIBase
         End = 2,
         __Default__ = End,
     }
+
+    // It hides as it wakes, waiting in Stay for its first notice.
+    protected override bool startsHidden => false;
 
     public enum eButton
     {
@@ -64,20 +68,20 @@ public sealed class MissionPopupUIController : FwAnimUIBase
 
     public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
-    public State state => _stateCtrl.getCurrentState();
+    public State state => currentState;
 
     public void startIn(uint missionConditionId, uint progressNum, uint targetNum, bool isNew, bool isClear)
     {
         setGameObjectActive(true);
         string description = FwUISSManager.DBText?.TxMission.Description.get(missionConditionId) ?? "";
-        _descriptionText.OrNull()?.setText(string.Format(description, targetNum));
+        _descriptionText.OrNull()?.setText(string.Format(System.Globalization.CultureInfo.InvariantCulture, description, AmountText.of(targetNum)));
 
         FwEngineObj.setActive(_gaugeObject, targetNum != 0);
         if (targetNum != 0)
         {
             uint progress = Math.Min(progressNum, targetNum);
-            _progressNumText.OrNull()?.setText(progress.ToString());
-            _targetNumText.OrNull()?.setText(targetNum.ToString());
+            _progressNumText.OrNull()?.setText(AmountText.of(progress));
+            _targetNumText.OrNull()?.setText(AmountText.of(targetNum));
             if (_gauge.IsAlive())
                 _gauge.Transform.LocalScale = new Vector3(Math.Min((float)progress / targetNum, 1), 1, 1);
         }
@@ -128,12 +132,10 @@ public sealed class MissionPopupUIController : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        setGameObjectActive(false);
-        _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.Visible, stateVisible);
         foreach (var (kind, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback(kind), null);
-        _stateCtrl.changeState(State.Stay);
+        _stateCtrl.hide(State.Stay);
     }
 
     // The server's stay time, in whole seconds.
@@ -144,12 +146,6 @@ public sealed class MissionPopupUIController : FwAnimUIBase
             ? Lorvane.Game.Network.NetworkClient.Instance.ServerCommonParam?.GetFloatValue("MISSION_POPUP_WAIT_TIME") ?? 0
             : 0;
         _loopTime = (uint)MathF.Truncate(Math.Max(0, seconds));
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void callbackDestroyed()
@@ -171,10 +167,8 @@ public sealed class MissionPopupUIController : FwAnimUIBase
                 playAnimation((int)eAnimID.Out);
                 _stateCtrl.nextStep();
                 break;
-            case 2 when !isPlayingAnimation():
-                setGameObjectActive(false);
-                _stateCtrl.changeState(State.End);
-                onEndCallback?.Invoke();
+            case 2:
+                hideWhenClipEnds(State.End, onEndCallback);
                 break;
         }
     }

@@ -113,12 +113,12 @@ public abstract partial class GameScreenInternalBase
                         screen.screenState = eScreenState.Release;
                     break;
                 case eScreenState.Release:
-                    guarded(screen.internalRelease, failure => "ErrorMessage=" + failure.Message + "\r\nStackTrace=" + failure.StackTrace);
+                    releaseScripts(screen);
                     unlockLowerScreens(screen.screenLevel);
                     screen.screenState = eScreenState.ReleasePrefab;
                     break;
                 case eScreenState.ReleasePrefab:
-                    guarded(screen.InternalReleasePrefab, failure => failure.Message);
+                    releasePrefab(screen);
                     screen.screenState = eScreenState.NextScreenUpdateWait;
                     break;
                 case eScreenState.NextScreenUpdateWait:
@@ -181,11 +181,11 @@ public abstract partial class GameScreenInternalBase
 
                     break;
                 case eScreenState.Release:
-                    guarded(screen.internalRelease, failure => "ErrorMessage=" + failure.Message + "\r\nStackTrace=" + failure.StackTrace);
+                    releaseScripts(screen);
                     screen.screenState = eScreenState.ReleasePrefab;
                     break;
                 case eScreenState.ReleasePrefab:
-                    guarded(screen.InternalReleasePrefab, failure => failure.Message);
+                    releasePrefab(screen);
                     screen.screenState = eScreenState.Remove;
                     break;
                 case eScreenState.Remove:
@@ -230,6 +230,12 @@ public abstract partial class GameScreenInternalBase
             getScreenByUniqueID(screen.parentScreenUniqueID) is { isRequestDead: true } parent && parent.screenState < eScreenState.NextScreenStartWait;
 
         private static bool isPlayingSystemFadeOut() => FwUISSManager.findHub()?.systemUI?.IsPlayingFadeOut() ?? false;
+
+        // A release that throws is logged and the screen goes on leaving, so that one broken screen never blocks the stack.
+        private static void releaseScripts(GameScreenInternalBase screen) =>
+            guarded(screen.internalRelease, failure => "ErrorMessage=" + failure.Message + "\r\nStackTrace=" + failure.StackTrace);
+
+        private static void releasePrefab(GameScreenInternalBase screen) => guarded(screen.InternalReleasePrefab, failure => failure.Message);
 
         private static void guarded(Action step, Func<Exception, string> describe)
         {

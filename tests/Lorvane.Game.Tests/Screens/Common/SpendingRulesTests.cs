@@ -53,6 +53,9 @@ public class SpendingRulesTests
     [InlineData(1f, "100%")]
     [InlineData(0.5f, "50%")]
     [InlineData(0.333f, "33%")]
+    [InlineData(0.339f, "33%")]
+    [InlineData(53 / 100f, "53%")]
+    [InlineData(59 / 100f, "59%")]
     public void ARefillByShareShowsItsPercentTruncated(float rate, string text) => Assert.Equal(text, StaminaItemPanelUISet.ratePercentText(rate));
 
     [Theory]

@@ -36,29 +36,15 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private readonly BattleSight _sight = new(root);
 
-    // The player must see the fight: the base and the nearest foe clear of the HUD, and every foe in sight as it comes.
+    // The player must see the fight: the base, the nearest foe and the boss clear of the HUD, and every foe in sight as it comes.
     private readonly HudCover _cover = new(game);
 
     /// <summary>
-    /// The boss stages whose boss keeps to the deck's far end (the Warden, the Regent and the Hollow Crown), where even the camera
-    /// drawn back leaves it under the boss's own gauge while the squad dodges at the near end: their sight is not checked until the
-    /// gauge or the boss moves.
+    /// Whether the bot fails the fight when the player could not see it: whenever it fights a stage alone, from the moment its plan
+    /// turns to fighting. A room's fight keeps the wall's pace, on which a busy machine's late frames would count against the
+    /// camera; a bot that keeps away from the foes, or stands still, looks for no fight.
     /// </summary>
-    private static readonly uint[] BossesUnderTheirGauge = [0x00010106, 0x00020106, 0x00030106];
-
-    /// <summary>
-    /// The high-score stage whose placements still bring a foe in under the HUD's timer: its sight is not checked until it is
-    /// framed.
-    /// </summary>
-    private static readonly uint[] NotYetFramed = [0x03010101];
-
-    /// <summary>
-    /// Whether the bot fails the fight when the player could not see it; on by default whenever it fights a stage alone. A room's
-    /// fight keeps the wall's pace, on which a busy machine's late frames would count against the camera; a bot that keeps away
-    /// from the foes, or stands still, looks for no fight.
-    /// </summary>
-    public bool ChecksSight { get; set; } =
-        root.Mode != InGameManager.StageMode.Multiplay && plan == BattlePlan.Fight && !BossesUnderTheirGauge.Contains(root.StageId) && !NotYetFramed.Contains(root.StageId);
+    public bool ChecksSight => root.Mode != InGameManager.StageMode.Multiplay && Plan == BattlePlan.Fight;
 
     /// <summary>The button that the finger is down on, to be lifted at the next look's finger step: a tap lasts a look.</summary>
     private (string Name, RectTransform Button)? _pressing;

@@ -31,8 +31,11 @@ internal sealed class BattleSight
 
     public BattleSight(InGameManager root) => _root = root;
 
-    /// <summary>One still moment with no battle behind it, laid out by hand: enemies, bullets and marks are added to its lists.</summary>
-    public BattleSight(SeenSquad squad) => Squad = squad;
+    /// <summary>
+    /// One still moment with no battle behind it, laid out by hand at the battle's start: enemies, bullets, marks and cubes are added
+    /// to its lists, and a run at a cube may go on from an earlier moment.
+    /// </summary>
+    public BattleSight(SeenSquad squad, CubeRun? cubeRun = null) => (Squad, _lastLook, CubeRun) = (squad, 0, cubeRun ?? new());
     private double _lastLook = double.NaN;
 
     public List<SeenEnemy> Enemies { get; } = [];

@@ -147,7 +147,12 @@ internal static class BattleTactics
         return to / MathF.Max(length, 4f);
     }
 
-    /// <summary>The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach, and one given up stays so.</summary>
+    /// <summary>
+    /// The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach, and one given up stays so.
+    /// The cube that the bot runs at stays its choice until another lies clearly nearer: between two cubes about as far away, the
+    /// base swung to and fro as first one and then the other was the nearer, took neither and never gave either up, and a whole
+    /// stage ran out of time beside them with a foe still standing.
+    /// </summary>
     public static Vector2? cube(BattleSight sight)
     {
         var self = sight.Self;
@@ -155,15 +160,23 @@ internal static class BattleTactics
         Vector2? best = null;
         foreach (var cube in sight.Cubes)
         {
-            if (MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) > DeckHalf || sight.CubeRun.isGivenUp(cube))
+            if (!isWorthRunningAt(sight, cube, reach))
                 continue;
-            var distance = Vector2.Distance(cube, self);
-            if (distance < reach && (best is not { } found || distance < Vector2.Distance(found, self)))
+            if (best is not { } found || Vector2.Distance(cube, self) < Vector2.Distance(found, self))
                 best = cube;
         }
 
+        if (best is { } nearest && sight.CubeRun.chasedAmong(sight.Cubes, sight.Now) is { } chased && isWorthRunningAt(sight, chased, reach)
+            && Vector2.Distance(nearest, self) > Vector2.Distance(chased, self) * CubeSwitchShare)
+            return chased;
         return best;
     }
+
+    /// <summary>Another cube takes the place of the one run at only when it lies nearer by this share.</summary>
+    private const float CubeSwitchShare = 0.7f;
+
+    private static bool isWorthRunningAt(BattleSight sight, Vector2 cube, float reach) =>
+        MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) <= DeckHalf && !sight.CubeRun.isGivenUp(cube) && Vector2.Distance(cube, sight.Self) < reach;
 
     /// <summary>Straight onto a spot, full speed until the last few units.</summary>
     private static Vector2 toward(Vector2 self, Vector2 spot)

@@ -33,6 +33,20 @@ internal sealed class CubeRun
     private double _chasedSince = double.NaN;
     private double _lastChased = double.NaN;
 
+    /// <summary>The cube of those seen that the bot is running at, while the run goes on.</summary>
+    public Vector2? chasedAmong(IEnumerable<Vector2> cubes, double now)
+    {
+        if (double.IsNaN(_chasedSince) || now - _lastChased > ChaseGapSeconds)
+            return null;
+        foreach (var cube in cubes)
+        {
+            if (Vector2.Distance(cube, _chased) < SameCubeReach)
+                return cube;
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the bot has given up the cube that lies here.</summary>
     public bool isGivenUp(Vector2 cube) => _givenUp.Exists(spot => Vector2.Distance(spot, cube) < SameCubeReach);
 

@@ -23,6 +23,24 @@ internal static class BattleRescueScenario
         Description = "A pilot flying alone answers a call for help from the battle's rescue list, joins that room, and the two clear the stage together and come back with their rewards.")]
     private static void BattleRescueFlight(PlaytestGame game) => Answer(game, flyTogether: true);
 
+    // The room row is 1300 wide, and a pilot icon 160: the host's icon keeps at least 0.8 of its size, so its level and stars can be read.
+    private const float RowWidth = 1300;
+    private const float LeastHostIconWidth = 128;
+
+    /// <summary>Fails when the host's icon is drawn too small to read, leaves its row, or covers the goal or the host's captions.</summary>
+    private static void HostIconFits(PlaytestGame game, Lorvane.Game.Screens.Quest.MultiplayRecruitNodeUI node)
+    {
+        var row = (RectTransform)node.Transform;
+        var anchor = LayoutCheck.Node(game, node.SceneObject, "hostIcon");
+        var icon = (anchor.Children.Length > 0 ? anchor.Children[0] as RectTransform : null) ?? game.Fail<RectTransform>("The rescue row shows no host icon.");
+        LayoutCheck.Within(game, "the rescue row", icon, row);
+        LayoutCheck.Apart(game, "the rescue row", icon, LayoutCheck.Node(game, node.SceneObject, "purpose"), LayoutCheck.Node(game, node.SceneObject, "host"),
+            LayoutCheck.Node(game, node.SceneObject, "seats"), LayoutCheck.Node(game, node.SceneObject, "friend"));
+        float width = LayoutCheck.Bounds(icon).Width * RowWidth / LayoutCheck.Bounds(row).Width;
+        if (width < LeastHostIconWidth)
+            game.Fail($"The rescue row draws its host's icon {width:0} wide of its row's {RowWidth:0}, under {LeastHostIconWidth:0}.");
+    }
+
     private static void Answer(PlaytestGame game, bool flyTogether)
     {
         using var caller = PeerProcess.Start(CoopPeer.Host, "Mira", game.Options, game.ServerUrl, PeerConditions.Good);
@@ -48,6 +66,7 @@ internal static class BattleRescueScenario
 
             var node = list.UIController?.ListView?.GetComponentsInChildren<Lorvane.Game.Screens.Quest.MultiplayRecruitNodeUI>().FirstOrDefault()
                 ?? game.Fail<Lorvane.Game.Screens.Quest.MultiplayRecruitNodeUI>("The rescue list shows no row for its room.");
+            HostIconFits(game, node);
             game.Click(EventSystem.ScreenCenterOf((RectTransform)node.Transform));
             ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 10, after: list);
             game.Shot("rescue-confirm");

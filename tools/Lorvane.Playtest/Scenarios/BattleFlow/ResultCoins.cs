@@ -16,7 +16,7 @@ internal static class ResultCoins
         var panel = result.ResultUI?.Reward ?? game.Fail<InGameResultRewardUI>($"{where}: the result has no reward panel.");
         game.WaitUntil(() => panel.CurrentState >= InGameResultRewardUI.State.LevelUp, $"{where}: the reward tiles", seconds: 30);
         var shown = panel.ShownCoinGain ?? "";
-        if (!shown.StartsWith('+') || !long.TryParse(shown[1..], NumberStyles.None, CultureInfo.InvariantCulture, out var gain))
+        if (!ShownAmount.TryReadChange(shown, out var gain) || gain < 0)
             return game.Fail<long>($"{where}: the reward panel writes the coins gained as \"{shown}\".");
 
         var gold = panel.ShownTiles.Select(tile => tile.Icon!).Where(icon => icon.Item.objId == ObjectIDValue.GoldId).ToList();

@@ -6,7 +6,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
 /// camera takes to bring it clear: a guide marker, the base, and the nearest foe may not stay under a HUD widget, and a foe that
-/// comes into the fight must show on the screen, clear of the HUD, soon after it appears.
+/// comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss stays on the screen and clear of
+/// it throughout.
 /// </summary>
 internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
@@ -78,6 +79,15 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
 
         watch("the nearest foe", nearest?.At, camera, patience);
+        watchBoss(enemies, camera, patience);
+    }
+
+    /// <summary>The boss, its foot where its blows land and the middle of its body, stays on the screen and clear of the HUD.</summary>
+    private void watchBoss(InGameEnemyManager enemies, Camera camera, float patience)
+    {
+        var body = InGameGraphicsManager.bossBody(enemies);
+        watch("the boss's foot", body?.Foot, camera, patience, mustShow: true);
+        watch("the boss's body", body is { } boss ? (boss.Foot + boss.Top) * 0.5f : null, camera, patience, mustShow: true);
     }
 
     /// <summary>A foe that has come into the fight must show on the screen, clear of the HUD, within the patience.</summary>
@@ -105,9 +115,15 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
     }
 
-    private void watch(string what, Vector3? point, Camera camera, float patience)
+    /// <summary>
+    /// Fails when the point stays under a HUD widget for longer than the patience; one that <paramref name="mustShow"/> fails off
+    /// the screen too.
+    /// </summary>
+    private void watch(string what, Vector3? point, Camera camera, float patience, bool mustShow = false)
     {
-        var widget = point is { } at ? widgetOver(camera.WorldToScreen(at)) : null;
+        var widget = point is not { } at ? null
+            : mustShow && !isOnScreen(camera.WorldToViewport(at)) ? OffTheScreen
+            : widgetOver(camera.WorldToScreen(at));
         if (widget == null)
         {
             _coveredSince.Remove(what);
@@ -119,9 +135,13 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         if ((Clock.Uptime - since).TotalSeconds >= patience)
         {
             game.Shot("hud-cover");
-            game.Fail(patience > 0f ? $"{what} stayed under the HUD's {widget} for over {patience} s." : $"{what} stands under the HUD's {widget}.");
+            var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}";
+            game.Fail(patience > 0f ? $"{what} stayed {where} for over {patience} s." : $"{what} stands {where}.");
         }
     }
+
+    /// <summary>What covers a point that is not on the screen at all.</summary>
+    private const string OffTheScreen = "";
 
     /// <summary>A widget faded below this covers nothing: the HUD keeps some, such as the ability button, laid out but unseen until needed.</summary>
     private const float MinimumShownAlpha = 0.05f;

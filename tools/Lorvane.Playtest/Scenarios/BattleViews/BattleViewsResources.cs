@@ -22,6 +22,9 @@ internal sealed class BattleViewsResources : IInGameBattleResources
     /// <summary>The enemy shown, by the name of its model.</summary>
     public string EnemyName { get; set; } = "EnemyCrown";
 
+    /// <summary>Other enemies by the ids the layout gives them, each by the name of its model; any other id shows <see cref="EnemyName"/>.</summary>
+    public Dictionary<uint, string> EnemyNames { get; } = [];
+
     public IReadOnlyCollection<IFwAssetRequest> Requests => _requests.Values;
 
     private (string path, string? main) pathOf(ResourceType type, uint id) => type switch
@@ -39,7 +42,7 @@ internal sealed class BattleViewsResources : IInGameBattleResources
         ResourceType.HatenaCube => (id == 0 ? "model/item/box00_abpack" : "model/item/box07_0rare_abpack", id == 0 ? "Pf_Box00" : "Pf_Box07_0Rare"),
         ResourceType.Cube => ($"model/cubetalun/cubetalun{id:0000}_abpack", $"Pf_CubeTalun{id:0000}"),
         ResourceType.CubeAnim => ("model/cubetalun/animation_abpack", null),
-        ResourceType.Enemy => ($"model/gimmick/{EnemyName.ToLowerInvariant()}_abpack", "Pf_" + EnemyName),
+        ResourceType.Enemy => ($"model/gimmick/{enemyNameOf(id).ToLowerInvariant()}_abpack", "Pf_" + enemyNameOf(id)),
         ResourceType.Marker => ("Model/InGame/MarkCircle/Prefabs/Pf_MarkCircle0", null),
         _ => throw new ArgumentException($"The layout shows no {type}."),
     };
@@ -57,7 +60,9 @@ internal sealed class BattleViewsResources : IInGameBattleResources
     public bool isLoadEnd(ResourceType type, uint id) => getRequest(type, id)?.isDone() ?? false;
 
     public IInGameGimmickEnemyModelSource? getEnemyModelSource(uint enemyId) =>
-        getRequest(ResourceType.Enemy, enemyId) is { } request && request.isDone() ? new ClipTable(request, "Pf_" + EnemyName) : null;
+        getRequest(ResourceType.Enemy, enemyId) is { } request && request.isDone() ? new ClipTable(request, "Pf_" + enemyNameOf(enemyId)) : null;
+
+    private string enemyNameOf(uint id) => EnemyNames.GetValueOrDefault(id, EnemyName);
 
     public IInGameGimmickEnemyModelSource? getGimmickModelSource(uint gimmickId) => null;
 
@@ -75,14 +80,15 @@ internal sealed class BattleViewsResources : IInGameBattleResources
 
     public string? getQuestStagePostEffect() => null;
 
-    /// <summary>An enemy's clips sorted by kind, one clip of each kind, as the layout needs no variants.</summary>
+    /// <summary>An enemy's clips sorted by kind, one clip of each kind (a boss's own, or the first of the numbered ones), as the layout needs no variants.</summary>
     private sealed class ClipTable(IFwAssetRequest request, string assetName) : IInGameGimmickEnemyModelSource
     {
         private static readonly string[] Suffixes =
             ["Wait", "Run", "Attack", "Damage", "Dead", "Shining", "Jump", "SPAttack", "Guard_in", "Guard_loop", "Guard_out", "FormChange", "BattleWait"];
 
         private readonly (AnimType type, AnimationClip clip)[] _clips = [.. Suffixes
-            .Select((suffix, type) => ((AnimType)type, request.getAllAssets<AnimationClip>()!.Find(clip => clip.Name == "Anim" + assetName[2..] + suffix)))
+            .Select((suffix, type) => ((AnimType)type, request.getAllAssets<AnimationClip>()!.Find(clip => clip.Name == "Anim" + assetName[2..] + suffix)
+                ?? request.getAllAssets<AnimationClip>()!.Find(clip => clip.Name == "Anim" + assetName[2..] + suffix + "00")))
             .Where(entry => entry.Item2 != null)
             .Select(entry => (entry.Item1, entry.Item2!))];
 

@@ -15,7 +15,7 @@ internal static class BattleViewsScenario
     /// <summary>The front, right and left docks, where the battle rests a docked ship and the base has its pads.</summary>
     private static readonly Vector3[] ShipPlaces = [new(0f, 0f, 2.6f), new(2.6f, 0f, 0f), new(-2.6f, 0f, 0f)];
 
-    [Scenario("battle-views", Description = "Lays out the strike base, the three starter ships and pilots, the boss, cubes and rings, and a skill cut-in.")]
+    [Scenario("battle-views", Description = "Lays out the strike base, the three starter ships and pilots, the boss, cubes and rings, every kind of enemy waiting, winding up and hit, and a skill cut-in.")]
     private static void LayOut(PlaytestGame game)
     {
         if (!Lorvane.Game.Framework.FwAppManager.bootFromEntryScene())
@@ -92,6 +92,7 @@ internal static class BattleViewsScenario
         camera.Transform.SetPose(new Vector3(7f, 6f, -4f), Quaternion.FromEuler(25f, -40f, 0f));
         game.Shot("battle_views_ships");
         motion(game, models, boss, clone, camera);
+        BattleViewsEnemies.Picture(game, resources, camera);
         cutIn(game, cache, camera);
     }
 
@@ -156,19 +157,45 @@ internal static class BattleViewsScenario
 
     private static InGameCharacterModel pilotOf(List<InGameModelLoaderBase> models, int n) => models.OfType<InGameCharacterModel>().ElementAt(n);
 
-    /// <summary>A close-up, as the skill cut-in films it: the pilot posing before its backdrop.</summary>
+    /// <summary>The first starter, then the three tall pilots, for whom the close-up camera looks higher.</summary>
+    private static readonly uint[] CutInPilots = [1, 2, 67, 87];
+
+    /// <summary>How wide the close-up camera sees, as its camera group sets it.</summary>
+    private const float CutInFieldOfView = 35f;
+
+    /// <summary>Into the close-up, once the pilot has turned and points, and the camera has leaned in.</summary>
+    private const float CutInMoment = 0.6f;
+
+    /// <summary>
+    /// The close-up as the skill cut-in films it: the pilot at the camera's anchor, turned to face it at its own size, before its
+    /// backdrop, and the camera where its own clip leans in at that moment.
+    /// </summary>
     private static void cutIn(PlaytestGame game, InGameModelCache cache, Camera camera)
     {
-        var stand = new Vector3(0f, 60f, 0f);
+        var anchor = new Vector3(0f, 60f, 0f);
         var backdrop = cache.getSkillCutInBgModel();
-        var pilot = cache.getSkillCutInCharacterModel(1);
-        game.WaitUntil(() => pilot.isInitialize() && backdrop.isScriptReady(), "the cut-in to load");
-        backdrop.Transform.Position = stand;
-        pilot.Transform.SetPose(stand + new Vector3(0f, -0.2f, 0f), Quaternion.FromEuler(0f, 180f, 0f));
-        pilot.Transform.LocalScale = Vector3.One * 4f;
-        pilot.startCutInAnime(true, 1.2f);
-        game.RunFrames(12);
-        camera.Transform.SetPose(stand + new Vector3(0f, 0.9f, -4.5f), Quaternion.FromEuler(4f, 0f, 0f));
-        game.Shot("battle_views_cutin");
+        camera.FieldOfView = CutInFieldOfView;
+        foreach (var res in CutInPilots)
+        {
+            var pilot = cache.getSkillCutInCharacterModel(res);
+            game.WaitUntil(() => pilot.isInitialize() && backdrop.isScriptReady(), "the cut-in to load");
+            backdrop.Transform.Position = anchor;
+            pilot.Transform.SetPose(anchor, Quaternion.FromEuler(0f, 180f, 0f));
+            pilot.startCutInAnime(true, 1.2f);
+            game.RunSeconds(CutInMoment);
+            if (pilot.getSkillCutInCamaraAnimClip() is not { } lens)
+            {
+                game.Fail($"Pilot {res} has no close-up camera clip.");
+                return;
+            }
+
+            var mount = new SceneObject("Cut-in lens");
+            lens.Sample(mount, CutInMoment);
+            camera.Transform.SetPose(anchor + mount.Transform.LocalPosition, Quaternion.Identity);
+            mount.DestroyNow();
+            game.RunFrames(1);
+            game.Shot(res == CutInPilots[0] ? "battle_views_cutin" : $"battle_views_cutin_{res:0000}");
+            cache.releaseModel(pilot);
+        }
     }
 }

@@ -21,6 +21,9 @@ internal static class CampaignScenario
     /// <summary>When the campaign takes its picture of each fight.</summary>
     private const float MidFightSeconds = 15f;
 
+    /// <summary>How long into a boss's fight the campaign takes its pictures of it: soon after it comes, and deep into its fight.</summary>
+    private static readonly float[] BossPictureSeconds = [8f, 35f];
+
     [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, its blows include blows on a spot and those show their warning mark before they fall, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
@@ -150,12 +153,15 @@ internal static class CampaignScenario
         var bot = new BattleBot(game, root, BattlePlan.Fight);
         var progress = root.ReplicatorManager!.Progress!;
         var pictured = false;
+        var bossPictures = 0;
         var boss = new BossFightWatch();
         bot.Watch = () =>
         {
             attacks.look(root);
             boss.look(root);
             pictures.look(root);
+            if (bossPictures < BossPictureSeconds.Length && boss.Seconds >= BossPictureSeconds[bossPictures])
+                game.Shot($"campaign-{stageId:X8}-boss-{++bossPictures}");
             if (pictured || progress.ElapsedTime < MidFightSeconds)
                 return;
             pictured = true;
@@ -169,9 +175,10 @@ internal static class CampaignScenario
         var cleared = progress.GameResultType == InGameProgress.ResultType.StageClear;
         var seconds = progress.ElapsedTime;
         var cubes = root.ReplicatorManager.BattleField?.getLocalBaseCubeCount() ?? 0;
+        var hudCubes = ResultCubes.ShownInHud();
         game.Shot($"campaign-{stageId:X8}-end");
         var standing = cleared ? "" : standingEnemies(root);
-        var rank = LeaveThroughResult(game, stageId);
+        var rank = LeaveThroughResult(game, stageId, hudCubes);
 
         var name = DataTableQuestStage._Data!.getRecordFromIndexKey(stageId, true)?.stage_label ?? "";
         var bossLine = boss.Seconds is { } bossSeconds
@@ -204,7 +211,7 @@ internal static class CampaignScenario
     internal static uint worldNumber(uint stageId) => AppDef.getWorldId(stageId) >> 16;
 
     /// <summary>Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone.</summary>
-    internal static string LeaveThroughResult(PlaytestGame game, uint stageId)
+    internal static string LeaveThroughResult(PlaytestGame game, uint stageId, string? hudCubes = null)
     {
         InGameResult? result = null;
         for (var waited = 0; (result = Scenes.FindAll<InGameResult>().FirstOrDefault()) is not { ResultUI: not null }; waited++)
@@ -234,6 +241,7 @@ internal static class CampaignScenario
 
         game.WaitUntil(() => result!.ResultUI!.Score.CurrentState == InGameResultScoreUI.State.End, "the result's rank", seconds: 30);
         var rank = result!.ResultUI!.Score.ShownRank?.ToString() ?? "none";
+        ResultCubes.Check(game, result, hudCubes, $"the result of {stageName(stageId)}");
         game.RunSeconds(0.5f);
         game.Shot($"campaign-{stageId:X8}-result");
         var coinsChecked = false;

@@ -30,7 +30,7 @@ internal static class StandStillFlight
         if (bot.Outcome is not ("GameOver" or "TimeUp"))
             game.Fail($"Standing still was to lose stage {stageId:X8}. {bot.Report()}");
 
-        var rank = CampaignScenario.LeaveThroughResult(game, stageId);
+        var rank = CampaignScenario.LeaveThroughResult(game, stageId, ResultCubes.ShownInHud());
         if (progress.GameResultType != InGameProgress.ResultType.GameOver)
             game.Fail($"The stand-still flight of {stageId:X8} ended on a {progress.GameResultType} result.");
         var how = bot.Outcome == "GameOver" ? "squad down" : "time up";

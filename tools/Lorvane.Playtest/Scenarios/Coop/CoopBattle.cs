@@ -53,16 +53,25 @@ internal static class CoopBattle
         var nextShot = ShotEvery;
         MemberLostAt = null;
         LossToldAt = null;
+        float? noticeShotAt = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
             if (LossToldAt is null && progress is not null
-                && Scenes.FindAll<InGameUIPlayerSub>().Select(panel => panel.shownLog).FirstOrDefault(isNoticeOfMemberGone) is { } told)
+                && Scenes.FindAll<InGameUIPlayerSub>().FirstOrDefault(panel => isNoticeOfMemberGone(panel.shownLog)) is { } told)
             {
-                LossToldAt = (told, progress.ElapsedTime);
+                LossToldAt = (told.shownLog!, progress.ElapsedTime);
+                NoticeInView(game, told);
+                noticeShotAt = progress.ElapsedTime + NoticeSlideIn;
+            }
+
+            // The picture waits for the notice to finish sliding in, as a player reads it.
+            if (noticeShotAt is { } shootAt && progress is not null && progress.ElapsedTime >= shootAt)
+            {
                 game.Shot($"coop-loss-told-{CoopRoad.Nickname}");
+                noticeShotAt = null;
             }
 
             if (progress is not null && progress.ElapsedTime >= nextShot)
@@ -129,6 +138,22 @@ internal static class CoopBattle
         game.RunSeconds(1);
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
         return reached!;
+    }
+
+    /// <summary>Seconds a panel's notice takes to slide in, and a little more.</summary>
+    private const float NoticeSlideIn = 0.4f;
+
+    /// <summary>The notice's box lies whole on the screen, beside its panel on the field's side, in either column of panels.</summary>
+    private static void NoticeInView(PlaytestGame game, InGameUIPlayerSub panel)
+    {
+        if (panel._log?.Transform is not RectTransform box)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        box.GetWorldCorners(corners);
+        var camera = box.Canvas?.EventCamera;
+        var xs = corners.ToArray().Select(corner => camera is null ? corner.X : camera.WorldToScreen(corner).X).ToList();
+        if (xs.Min() < 0 || xs.Max() > Display.Width)
+            game.Fail(string.Create(CultureInfo.InvariantCulture, $"The notice \"{panel.shownLog}\" stands from x {xs.Min():0} to {xs.Max():0}, off the {Display.Width}-wide screen."));
     }
 
     /// <summary>A HUD line that names a member who went: lost, or leaving by choice.</summary>

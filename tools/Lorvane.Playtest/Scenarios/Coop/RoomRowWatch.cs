@@ -7,17 +7,20 @@ using Lorvane.Game.Screens.Room;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches the room's board while others come in: each member's row must name its pilot and count its panels within a second of
-/// game time after the member shows up in the room, as the member's data travels every second.
+/// Watches the room's board while others come in: once a member's equipment is at hand, its row must name its pilot and count its
+/// panels within a second of game time. Until then the row may wait on the member's data, which travels every second on the
+/// sender's clock and can come late from a busy machine, but not for as long as a player would take for a broken row.
 /// </summary>
 internal sealed class RoomRowWatch(PlaytestGame game, QuestFormationScreen screen)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan DataPatience = TimeSpan.FromSeconds(10);
 
     // What an empty seat shows in place of a pilot and its panels.
     private const string Empty = "---";
 
     private readonly Dictionary<FwMultiplayMemberId, DateTimeOffset> _cameAt = [];
+    private readonly Dictionary<FwMultiplayMemberId, DateTimeOffset> _equippedAt = [];
     private readonly HashSet<FwMultiplayMemberId> _filled = [];
 
     public int FilledCount => _filled.Count;
@@ -47,12 +50,20 @@ internal sealed class RoomRowWatch(PlaytestGame game, QuestFormationScreen scree
                 _filled.Add(member.Id);
                 LongestBlank = Math.Max(LongestBlank, blank);
             }
-            else if (now - came > Patience)
+            else if (StoodTooLong(member, came, now) is { } held)
             {
-                var held = member.getProperty<InGameLobby.MemberProperty>()?.getEquipData() is null ? "without" : "with";
                 game.Fail(string.Create(CultureInfo.InvariantCulture,
                     $"{member.NickName}'s row on the room's board still shows pilot \"{pilot}\" and panels \"{panels}\" {blank:0.0} s after it came in, {held} its equipment at hand."));
             }
         }
+    }
+
+    /// <summary>"with" or "without" its equipment when a blank row has waited past its patience; null while it may still wait.</summary>
+    private string? StoodTooLong(FwMultiplayMember member, DateTimeOffset came, DateTimeOffset now)
+    {
+        if (member.getProperty<InGameLobby.MemberProperty>()?.getEquipData() is null)
+            return now - came > DataPatience ? "without" : null;
+        var equipped = _equippedAt.TryGetValue(member.Id, out var at) ? at : _equippedAt[member.Id] = now;
+        return now - equipped > Patience ? "with" : null;
     }
 }

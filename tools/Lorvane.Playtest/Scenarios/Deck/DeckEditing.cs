@@ -14,6 +14,16 @@ internal static partial class DecksScenario
 {
     private const string DeckName = "Skyhook Wing";
 
+    /// <summary>While a deck is edited, the line over it names the button that keeps the edit, as that button is captioned.</summary>
+    private static void EditHintNamesItsButton(PlaytestGame game, MyDeckListScreen list)
+    {
+        var ui = list.controller?.SceneObject ?? game.Fail<SceneObject>("The deck list has no view.");
+        var hint = LayoutCheck.Node(game, ui, "headerEdit").SceneObject.GetComponentInChildren<TextGraphic>()?.Text ?? "";
+        var ok = LayoutCheck.Node(game, ui, "okButton").SceneObject.GetComponentInChildren<TextGraphic>()?.Text ?? "";
+        if (!LayoutCheck.Node(game, ui, "headerEdit").SceneObject.IsActiveInTree || ok.Length == 0 || !hint.Contains(ok, StringComparison.Ordinal))
+            game.Fail($"While the deck is edited the line over it reads \"{hint}\", which does not name its \"{ok}\" button.");
+    }
+
     /// <summary>
     /// The front takes the back's pilot and the right's ship: a unit that stands elsewhere changes places, so the deck stays whole
     /// however few units the player owns.
@@ -45,6 +55,7 @@ internal static partial class DecksScenario
         if (list.shownDeck?.getMembar(front)?.cubeSlotList.FirstOrDefault() is not { isEquip: true } slot || slot.cubeDataIndex != cube)
             game.Fail("The picked cube does not sit in the front ship's first slot.");
         game.Shot("decks-edited");
+        EditHintNamesItsButton(game, list);
         return (pilot, ship);
     }
 

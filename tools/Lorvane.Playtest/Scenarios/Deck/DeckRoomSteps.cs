@@ -37,8 +37,9 @@ internal static partial class DecksScenario
 
     private static MyDeckListScreen OpenRoomDeckList(PlaytestGame game)
     {
-        game.ClickWhenShown("Deck");
+        game.ClickWhenShown("Edit deck");
         var list = WaitForDeckList(game);
+        TitleCheck.NamedAs(game, list, "Edit deck");
         if (list.currentState != State.View)
             game.Fail($"The room's deck list opened in {list.currentState}.");
         return list;

@@ -46,9 +46,13 @@ internal static partial class DecksScenario
     internal static MyDeckListScreen OpenDeckList(PlaytestGame game)
     {
         game.ClickWhenShown("Decks");
-        WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+        var decks = WaitForScreen<MyFormationScreen>(game, screen => screen.currentState == MyFormationScreen.State.Stay);
+        TitleCheck.NamedAs(game, decks, "Decks");
         game.ClickWhenShown("Edit deck");
-        return WaitForDeckList(game);
+        var list = WaitForDeckList(game);
+        // The screen that edits a deck goes by its button's name: titled Decks, it passed for the screen it was opened from.
+        TitleCheck.NamedAs(game, list, "Edit deck");
+        return list;
     }
 
     /// <summary>The first two decks as the server has them, position by position.</summary>

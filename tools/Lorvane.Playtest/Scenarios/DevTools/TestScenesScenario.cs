@@ -24,9 +24,9 @@ internal static class TestScenesScenario
         game.WaitUntil(() => panel.getButton()?.isStay() == true, "the result's button after the reveal");
         game.RunSeconds(0.5f);
         ExpectText(game, panel.getPointUI(0)?._scoreText, "01'02'55");
-        ExpectText(game, panel.getPointUI(0)?._pointNumText, "11700");
+        ExpectText(game, panel.getPointUI(0)?._pointNumText, "11,700");
         ExpectText(game, panel.getPointUI(2)?._scoreText, "2 down");
-        ExpectText(game, panel.getTotalUI()?._pointNumText, "14100");
+        ExpectText(game, panel.getTotalUI()?._pointNumText, "14,100");
         game.Shot("result");
         if (!ShownTexts.OnScreen().Contains("Next"))
             game.Fail("The result's button does not say Next.");

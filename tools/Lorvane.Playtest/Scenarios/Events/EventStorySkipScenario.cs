@@ -1,3 +1,5 @@
+using Lorvane.Data;
+using Lorvane.Game.Battle;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Screens;
@@ -104,5 +106,18 @@ internal static class EventStorySkipScenario
         var paid = Holdings.Now().Gold - coins;
         if (QuestStaminaPrice.currentStamina() != fuel - (2 * perRun) || paid != 2 * 250)
             game.Fail($"Two skipped runs took fuel from {fuel} to {QuestStaminaPrice.currentStamina()} ({perRun} a run) and paid {paid} coins.");
+        CheckTiles(game, report.UIController!.shownRewards, paid);
+    }
+
+    /// <summary>Like rewards of the runs share a tile (a pilot, ship or cube is one unit to a tile), and the tiles of coins add up to the coins paid.</summary>
+    private static void CheckTiles(PlaytestGame game, List<ResultRewardIcon> tiles, long paid)
+    {
+        var twice = tiles.Where(tile => tile.Item.objId.Type is not (ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.TalunCube)).GroupBy(tile => (tile.Item.objId, tile.RewardType, tile.Condition))
+            .Where(kind => kind.Count() > 1).Select(kind => $"{kind.Key.objId} {kind.Key.RewardType} x{kind.Count()}").ToList();
+        if (twice.Count > 0)
+            game.Fail($"The skip report shows like rewards as several tiles: {string.Join("; ", twice)}.");
+        var coins = tiles.Where(tile => tile.Item.objId == ObjectIDValue.GoldId).Sum(tile => (long)tile.Item.amount);
+        if (coins != paid)
+            game.Fail($"The skip report's tiles of coins add to {coins}, yet the runs paid {paid}.");
     }
 }

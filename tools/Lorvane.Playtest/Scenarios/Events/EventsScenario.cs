@@ -72,7 +72,7 @@ internal static class EventsScenario
         game.RunSeconds(1);
         long bestAfter = NetCacheQuestInfo.Instance.getQuestData(ScoreRushStage)?.highScore ?? 0;
         var shown = after.controller?.windowUI?.challengeHiScore?.text ?? "";
-        if (bestAfter <= bestBefore || !shown.Contains(bestAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
+        if (bestAfter <= bestBefore || !shown.Contains(ShownAmount.Of(bestAfter), StringComparison.Ordinal))
             game.Fail($"After the rush the best is {bestAfter} (was {bestBefore}) and the window shows \"{shown}\".");
         game.Shot("challenges-best-score");
 
@@ -147,7 +147,15 @@ internal static class EventsScenario
         game.RunSeconds(1);
         game.Shot($"{shots}-window");
         LaunchStandsApart(game, info, $"the {shots} window");
+        MarksClearOfElements(game, $"the {shots} window");
         return info;
+    }
+
+    /// <summary>A stage's NEW, Next or Clear tag leaves its element icon in sight.</summary>
+    private static void MarksClearOfElements(PlaytestGame game, string where)
+    {
+        foreach (var banner in Scenes.FindAll<EventQuestInfoBannerUI>().Where(banner => banner.SceneObject.IsActiveInTree))
+            LayoutCheck.Apart(game, where, 4, LayoutCheck.Node(game, banner.SceneObject, "markPos"), LayoutCheck.Node(game, banner.SceneObject, "attribute"));
     }
 
     /// <summary>The Launch button covers none of the chosen stage's board, best score or score ladder.</summary>

@@ -258,8 +258,8 @@ internal static class Draw
     private static string kindOf(GachaAppearController appear) =>
         appear.getGachaResult().FirstOrDefault()?._resultId.isChara() == true ? "pilot" : "ship";
 
-    // The boards of a ten-draw stand apart at their grid's scale, the points before the draw stand clear of the arrow, and what a
-    // duplicate brings stands under its unit's frame, clear of the unit's stars.
+    // The boards of a ten-draw stand apart at their grid's scale, the points before the draw stand clear of the arrow, a new mark
+    // leaves the unit's element in sight, and what a duplicate brings stands under its unit's frame, clear of the unit's stars.
     private static void checkBoardLayout(PlaytestGame game, GachaResultUI board, string what)
     {
         var where = $"the board of {what}";
@@ -269,6 +269,9 @@ internal static class Draw
         foreach (var one in shown)
         {
             LayoutCheck.Apart(game, where, (RectTransform)one.Transform, [.. shown.Where(other => other != one).Select(other => (RectTransform)other.Transform)]);
+            var mark = LayoutCheck.Node(game, one.SceneObject, "new");
+            if (mark.SceneObject.IsActiveInTree && one.SceneObject.GetComponentsInChildren<BaseCharaIconSet>().FirstOrDefault()?._attributeIconImg?.Transform is RectTransform element)
+                LayoutCheck.Apart(game, where, mark, element);
             var piece = LayoutCheck.Node(game, one.SceneObject, "piece");
             if (!piece.SceneObject.IsActiveInTree)
                 continue;

@@ -70,7 +70,7 @@ internal static class Points
         game.WaitUntil(() => reminder.controller?.currentState == GachaTradeReminderDialogUIController.State.Stay, "the question before the trade");
         game.RunSeconds(0.6f);
         var ask = reminder.controller!;
-        if (ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange) != $"{PickupPoints}" || ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange) != "0")
+        if (!ShownAmount.Reads(ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange), PickupPoints) || !ShownAmount.Reads(ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange), 0))
             game.Fail($"The question shows the points {ask.shownText(GachaTradeReminderDialogUIController.TextType.Exchange)} to {ask.shownText(GachaTradeReminderDialogUIController.TextType.ToExchange)}.");
         game.Shot("gacha-trade-confirm");
         LayoutCheck.TextsApart(game, "the question before the trade", ask.SceneObject);

@@ -37,7 +37,7 @@ internal static class Roster
     /// <summary>From the home hub: each unit is on its tab of the hangar's lists; leaves the game on the hangar.</summary>
     public static void CheckInHangar(PlaytestGame game, IReadOnlyCollection<ObjectIDValue> units)
     {
-        game.ClickWhenShown("Pilots");
+        game.ClickWhenShown("Hangar");
         var list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isSupportDeckKnown && screen.isInteractable);
         game.RunSeconds(0.5f);
         foreach (var (tab, shown, isKind) in new (Button, Tab, Func<ObjectIDValue, bool>)[]

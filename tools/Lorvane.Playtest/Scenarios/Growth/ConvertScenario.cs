@@ -63,9 +63,10 @@ internal static class ConvertScenario
             game.Fail($"A close during the trade left the picker in {dialog.currentState}.");
 
         var result = WaitForDialog<ResultConvertPieceDialog>(game);
-        if (dialog.result != Result.Convert || result.uiController?._textAfter?.getText() != most.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        if (dialog.result != Result.Convert || !ShownAmount.Reads(result.uiController?._textAfter?.getText(), most))
             game.Fail($"The picker ended with {dialog.result} and the result showed {result.uiController?._textAfter?.getText()} pilot pieces after {most} trades.");
         expectStock(game, "after the trade", ShipPieceStock - (most * rate), most);
+        ExpectOneIcon(game, result.uiController!, "the piece trade's result");
         game.Shot("convert-pieces-result");
         game.Click("Close");
         game.WaitUntil(() => finished == 1, "the trade to report its end");
@@ -105,9 +106,19 @@ internal static class ConvertScenario
         var result = new ResultConvertSkillPointPlusDialog(pointsBefore, pointsAfter, null);
         home.openDialog(result);
         WaitForDialog<ResultConvertSkillPointPlusDialog>(game);
+        ExpectOneIcon(game, result.uiController!, "the skill point trade's result");
         game.Shot("convert-skill-points-result");
         game.Click("Close");
         game.WaitUntil(() => result.isRequestDead, "the skill point result to close");
+    }
+
+    /// <summary>Fails when the picture beside a report's figures is not the gained item's own.</summary>
+    private static void ExpectOneIcon(PlaytestGame game, ResultConvertDialogUIControllerBase report, string where)
+    {
+        string? beside = report._iconResult?.Sprite?.Name;
+        var gained = report._icon?.SceneObject.GetComponentsInChildren<Image>(includeInactive: false).Select(image => image.Sprite?.Name).ToList() ?? [];
+        if (beside == null || !gained.Contains(beside))
+            game.Fail($"In {where} the figures stand beside {beside ?? "no picture"}, and the gained icon shows {string.Join(", ", gained)}.");
     }
 
     /// <summary>Opens the picker as the pilot status bar's piece button does for the ship.</summary>
@@ -125,8 +136,8 @@ internal static class ConvertScenario
     {
         var shown = dialog.uiController?._textConvertNum?.getText();
         var left = dialog.uiController?._textBeforeNumAfter?.getText();
-        if (dialog.convertNum != count || shown != (count * rate).ToString(System.Globalization.CultureInfo.InvariantCulture)
-            || left != (ShipPieceStock - (count * rate)).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        if (dialog.convertNum != count || !ShownAmount.Reads(shown, count * rate)
+            || !ShownAmount.Reads(left, ShipPieceStock - (count * rate)))
             game.Fail($"The picker chose {dialog.convertNum} and showed {shown} to trade and {left} left, not {count} trades.");
     }
 

@@ -50,16 +50,29 @@ internal static partial class GrowthScenario
         game.WaitUntil(() => main.IsShowModelReuqestEmpty() && main.charaBg!.showModelManager.shownModels.Any(), "the ship to stand on its stand");
         game.RunSeconds(0.5f);
         game.Shot("growth-ship-main");
+        ShipShowsItsOwnRows(game, main);
+        TradeLockedAsLocked(game, main, ship);
 
         // A cube slot leads to the hangar's cubes for that slot, and Back comes back to the ship.
-        var slot = main.uiController!.charaCommonStatusListUISet!.cubeSlotCubeIconRoot!.GetChild(0);
-        game.Tap((RectTransform)slot);
-        WaitForScreen<CharaListEquipSelectScreen>(game, screen => screen.isInteractable);
-        game.RunSeconds(0.5f);
+        OpenFirstCubeSlot(game, main);
         game.Shot("growth-ship-cube-slot");
         game.Click("Back");
         main = WaitForScreen<StrikeShipInfoMainScreen>(game, screen => screen.isInteractable);
         game.RunSeconds(0.8f);
+
+        // A cube picked for the slot is fitted at once.
+        var equip = OpenFirstCubeSlot(game, main);
+        long loose = equip.uiController!.charaPanelScrllView!.GetItemDataList().Select(item => item.iconData.dataIndex)
+            .FirstOrDefault(cube => NetCacheTalunCubeInfo.Instance.get(cube, isLog: false) != null && CharaStatusMainInfoUIDisplayer.checkEquipCubeShip(cube) == null, AppDef.INVALID_DATA_INDEX);
+        if (loose == AppDef.INVALID_DATA_INDEX)
+            game.Fail("Every cube the slot offers is fitted to a ship already.");
+        PickFromGrid(game, equip.uiController.charaPanelScrllView, loose);
+        main = WaitForScreen<StrikeShipInfoMainScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.8f);
+        if (NetCacheStrikeShipInfo.Instance.get(ship.dataIndex)?.cubeSlotList[0] is not { isEquip: true } fitted || fitted.cubeDataIndex != loose)
+            game.Fail($"The cube picked for the ship's first slot is not fitted there on the server.");
+        game.Shot("growth-ship-cube-fitted");
+        ShipShowsItsOwnRows(game, main);
         game.Tap((RectTransform)main.statusHud!.uiController!.tabButton(Tab.Tab_1)!.Transform);
         var screen = WaitForScreen<StrikeShipLimitBreakScreen>(game, shown => shown.isInteractable && shown.displayer != null);
         game.RunSeconds(0.6f);
@@ -77,6 +90,60 @@ internal static partial class GrowthScenario
             game.Fail($"The ship's limit break left it at rarity {NetCacheStrikeShipInfo.Instance.get(ship.dataIndex)?.rarity}, not {after}.");
         CloseResult(game, result);
         game.WaitUntil(() => screen.isInteractable, "the ship's tab to take input again");
+    }
+
+    private static CharaListEquipSelectScreen OpenFirstCubeSlot(PlaytestGame game, StrikeShipInfoMainScreen main)
+    {
+        game.Tap((RectTransform)main.uiController!.charaCommonStatusListUISet!.cubeSlotCubeIconRoot!.GetChild(0));
+        var equip = WaitForScreen<CharaListEquipSelectScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.5f);
+        return equip;
+    }
+
+    private static void PickFromGrid(PlaytestGame game, CharaListScrollView grid, long dataIndex)
+    {
+        var index = grid.GetItemDataList().ToList().FindIndex(item => item.iconData.dataIndex == dataIndex);
+        grid.ScrollTo(index, 0);
+        game.RunSeconds(0.3f);
+        var cell = grid.VisibleCells.Values.First(shown => shown.Item?.iconData.dataIndex == dataIndex);
+        game.Tap((RectTransform)((CharaListScrollViewCell)cell).charaIconLSet!.Transform);
+    }
+
+    /// <summary>A ship short of its highest stars shows its trade of pieces locked, under the lock that every locked thing wears.</summary>
+    private static void TradeLockedAsLocked(PlaytestGame game, StrikeShipInfoMainScreen main, ICacheDataStrikeShip ship)
+    {
+        if (ship.rarity >= ship.commonMaster.maxRarity)
+            return;
+        var hud = main.statusHud!.uiController!.SceneObject;
+        var cover = LayoutCheck.Node(game, hud, "lock");
+        var mark = LayoutCheck.Node(game, cover.SceneObject, "lockMark").SceneObject.GetComponent<Image>()?.Sprite?.Name;
+        if (!cover.SceneObject.IsActiveInTree || mark != "Spr_IconLock")
+            game.Fail($"The ship's locked trade of pieces shows {(cover.SceneObject.IsActiveInTree ? mark : "no cover")}, not the lock.");
+    }
+
+    /// <summary>
+    /// A ship has no values of its own: its status tab hides the three value rows and shows its element and team, then its
+    /// slots, each row inside the page and clear of the next.
+    /// </summary>
+    private static void ShipShowsItsOwnRows(PlaytestGame game, StrikeShipInfoMainScreen main)
+    {
+        var page = main.uiController!.charaCommonStatusListUISet!;
+        var hidden = new[] { "hpRow", "shotRow", "skillRow" }.Select(row => LayoutCheck.Node(game, page.SceneObject, row));
+        if (hidden.FirstOrDefault(row => row.SceneObject.IsActiveInTree) is { } value)
+            game.Fail($"The ship's status tab shows a {value.SceneObject.Name}, which a ship does not have.");
+        var shown = new[] { "subRow", "cubeSlotRow" }.Select(row => LayoutCheck.Node(game, page.SceneObject, row)).ToList();
+        if (shown.FirstOrDefault(row => !row.SceneObject.IsActiveInTree) is { } missing)
+            game.Fail($"The ship's status tab does not show its {missing.SceneObject.Name}.");
+        var panel = LayoutCheck.Node(game, page.SceneObject, "statusList");
+        for (int i = 0; i < shown.Count; i++)
+        {
+            LayoutCheck.Within(game, "the ship's status tab", shown[i], panel);
+            if (i > 0)
+                LayoutCheck.Apart(game, "the ship's status tab", shown[i - 1], shown[i]);
+        }
+
+        CaptionFit.CheckTexts(game, "the ship's status tab", panel.SceneObject);
+        LayoutCheck.TextsApart(game, "the ship's status tab", panel.SceneObject);
     }
 
     private static ICacheDataTalunCube CubeLocksPagesAndLevels(PlaytestGame game, CharaListPowerUpSelectScreen list)

@@ -37,9 +37,11 @@ internal static partial class GrowthScenario
         var pilot = NetCacheCharaInfo.Instance.get(last) ?? game.Fail<ICacheDataChara>("The list's last pilot is not owned.");
         var scrolled = ScrollTo(game, list, pilot.dataIndex);
         var main = OpenPilot(game, list, pilot);
+        StandsClear(game, main.statusHud!, "the pilot's main info");
         TurnsTheStand(game, main);
         main = SkillPanelAndBack(game, main);
         var levelUp = OpenLevelUp(game, main.statusHud!);
+        StandsClear(game, levelUp.statusHud!, "the level-up tab");
         LevelsUp(game, levelUp, pilot);
         var limitBreak = OpenLimitBreak(game, levelUp.statusHud!);
         BreaksLimits(game, limitBreak, pilot.dataIndex);
@@ -99,7 +101,7 @@ internal static partial class GrowthScenario
 
     internal static CharaListPowerUpSelectScreen OpenPilots(PlaytestGame game)
     {
-        game.ClickWhenShown("Pilots");
+        game.ClickWhenShown("Hangar");
         var list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isSupportDeckKnown && screen.isInteractable);
         game.RunSeconds(0.5f);
         if (list.selectTab != BaseCharaListScreenOpenData.eSelectTab.Chara)

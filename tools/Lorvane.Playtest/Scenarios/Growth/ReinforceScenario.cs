@@ -49,6 +49,7 @@ internal static class ReinforceScenario
         if (preview.uiController?.beforeAfterLvUISet?.SceneObject.IsActive != false || preview.uiController.beforeAfterCubeSlotUISet?.SceneObject.IsActive != true)
             game.Fail("The ship's preview showed a level row or no cube slot row.");
         game.Shot("reinforce-preview-ship");
+        PreviewFitsItsRows(game, preview, "the ship's preview");
         game.Click("Close");
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(preview), "the preview to close");
 
@@ -64,6 +65,7 @@ internal static class ReinforceScenario
         home.openDialog(cubePreview);
         WaitForDialog<ReinforcePreviewDialog>(game);
         game.Shot("reinforce-preview-cube");
+        PreviewFitsItsRows(game, cubePreview, "the cube's preview");
         game.Back();
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(cubePreview), "Esc to close the cube's preview");
         Refused(game);
@@ -97,6 +99,7 @@ internal static class ReinforceScenario
         game.RunSeconds(0.3f);
         game.Shot(shot);
         var controller = dialog.uiController!;
+        RowsFillTheWindow(game, controller, shot);
         if (data.isShowBeforeAfterSkill)
         {
             game.Click(controller.nextButtonText);
@@ -109,11 +112,46 @@ internal static class ReinforceScenario
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(dialog), $"{shot} to close");
     }
 
+    /// <summary>The window fits the rows it shows: from the last row down to the button stands no more than a row's worth of bare panel.</summary>
+    private static void RowsFillTheWindow(PlaytestGame game, ReinforceResultDialogUIController controller, string shot)
+    {
+        const float MostBare = 120f;
+        var rows = controller._statusRows!.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).Select(LayoutCheck.Bounds).ToList();
+        var button = LayoutCheck.Bounds((RectTransform)controller._buttonDic[ReinforceResultDialogUIController.eButton.Next].Transform);
+        var bare = rows.Min(row => row.Y) - (button.Y + button.Height);
+        if (bare > MostBare)
+            game.Fail(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{shot} leaves {bare:0} units of bare panel between its {rows.Count} rows and its button."));
+    }
+
     private static void request<T>(PlaytestGame game, T request) where T : GrowthRequestBase
     {
         request.request();
         game.WaitUntil(() => request.IsFinished, request.getName());
         if (!request.IsSuccess)
             game.Fail($"{request.getName()} failed with {request.serverErrorCode}.");
+    }
+
+    /// <summary>
+    /// A preview with no skill that changes fits its window to its rows: every row inside it, clear of the header and the
+    /// button, and no more room under the last than the button needs.
+    /// </summary>
+    private static void PreviewFitsItsRows(PlaytestGame game, ReinforcePreviewDialog preview, string where)
+    {
+        game.RunSeconds(0.4f);
+        var ui = preview.uiController!;
+        var window = ui.dialogSet?.m_windowRect ?? game.Fail<RectTransform>($"In {where} the window has no frame.");
+        var rows = ui._statusRows!.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActiveInTree).ToList();
+        var header = LayoutCheck.Node(game, window.SceneObject, "header");
+        var buttons = LayoutCheck.Node(game, window.SceneObject, "buttons");
+        foreach (var row in rows)
+        {
+            LayoutCheck.Within(game, where, row, window);
+            LayoutCheck.Apart(game, where, row, header, buttons);
+        }
+
+        // A page of changed skills stands under the rows, and the window keeps its room for it.
+        var bare = rows.Min(row => LayoutCheck.Bounds(row).YMin) - LayoutCheck.Bounds(buttons).YMax;
+        if (ui._skillPage?.IsActiveInTree != true && bare > 120)
+            game.Fail($"In {where} {bare:0} units of the window stand bare under its {rows.Count} rows.");
     }
 }

@@ -31,7 +31,7 @@ internal static class SkillPanelScenario
             game.Fail($"The board shows {ui.uiIcons.Count} cells of {data.icons.Count()}, or its centre is not open.");
         game.Shot("skill-panel-board");
         OpensOnItsCentre(game, screen);
-        LayoutCheck.Within(game, "the skill panel", LayoutCheck.Node(game, ui.SceneObject, "zoom"), fieldOf(game, screen));
+        ZoomStandsApart(game, screen, "the skill panel");
 
         var cell = data.icons.First(icon => icon.levelDataList.Count >= 2 && data.isPosGetIcon(icon.iconIndex)
             && icon.getLevelData(1).obtainDataList.Any(gain => gain.obtainType == ObtainType.HP_Up) && !icon.getLevelData(2).isLock);
@@ -119,7 +119,7 @@ internal static class SkillPanelScenario
         var hp = (screen.commonStatusGaugeUIController as CharaStatusUIController)?.gauge(ICharaStatusGaugeUIController.eGaugeType.HP)
             ?? game.Fail<CharaParameterGaugeUISet>("The skill panel has no HP gauge on its HUD.");
         var shown = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Grow).OrNull();
-        if (shown == null || !shown.SceneObject.IsActiveInTree || shown.getText() != "+" + gain)
+        if (shown == null || !shown.SceneObject.IsActiveInTree || !(ShownAmount.TryReadChange(shown.getText(), out var shownGain) && shownGain == gain))
             game.Fail($"The HUD's HP shows the chosen cell's gain as {(shown?.SceneObject.IsActiveInTree == true ? shown.getText() : "nothing")}, not +{gain}.");
     }
 
@@ -225,8 +225,40 @@ internal static class SkillPanelScenario
         return found;
     }
 
+    /// <summary>The zoom stands in view, off the board's cells, the menu or window beside them and the HUD's name and gauges.</summary>
+    private static void ZoomStandsApart(PlaytestGame game, CharaSkillPanelScreen screen, string where)
+    {
+        var ui = screen.uiController!.SceneObject;
+        var zoom = LayoutCheck.Node(game, ui, "zoom");
+        if (!zoom.SceneObject.IsActiveInTree)
+            game.Fail($"In {where} the zoom buttons are not shown.");
+        var hud = screen.statusHud?.uiController?.SceneObject ?? game.Fail<SceneObject>("The pilot's HUD is not shown.");
+        LayoutCheck.Apart(game, where, zoom, fieldOf(game, screen), LayoutCheck.Node(game, ui, "side"), LayoutCheck.Node(game, hud, "nameRarity"), LayoutCheck.Node(game, hud, "gauges"));
+    }
+
+    /// <summary>With a cell's window open, the zoom still answers, and the window and its choice stay.</summary>
+    private static void ZoomWithWindowOpen(PlaytestGame game, CharaSkillPanelScreen screen)
+    {
+        var panel = screen.uiController!.skillPanelRootTrans!;
+        var data = screen.skillPanelData!;
+        var cell = data.icons.First(icon => data.isPosGetIcon(icon.iconIndex) && !icon.getLevelData(icon.calcAutoSelectLevel()).isLock && !icon.getLevelData(icon.calcAutoSelectLevel()).isGet);
+        TapCell(game, screen, cell.iconIndex);
+        var scale = panel.LocalScale.X;
+        ZoomStandsApart(game, screen, $"the window of cell {cell.iconIndex}");
+        game.Click("ZoomIn");
+        game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");
+        if (panel.LocalScale.X <= scale + 0.001f)
+            game.Fail($"With the window of cell {cell.iconIndex} open the zoom in button left the board at {panel.LocalScale.X}.");
+        if (screen.selectIconIndex != cell.iconIndex || screen.uiController._skillPanelIconInfoRoot?.IsActiveInTree != true)
+            game.Fail($"Zooming with the window of cell {cell.iconIndex} open closed it or lost its choice.");
+        game.Shot("skill-panel-zoomed-with-window");
+        game.Click("Close");
+        game.WaitUntil(() => screen.uiController.animState == CharaSkillPanelScreenUIController.eAnimState.Wait && screen.isInteractable, "the window to close");
+    }
+
     private static void ZoomAndDrag(PlaytestGame game, CharaSkillPanelScreen screen)
     {
+        ZoomWithWindowOpen(game, screen);
         var panel = screen.uiController!.skillPanelRootTrans!;
         game.Click("ZoomIn");
         game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");

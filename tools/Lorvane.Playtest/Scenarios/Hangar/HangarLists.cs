@@ -9,14 +9,15 @@ using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 
 namespace Lorvane.Playtest;
 
-// The footer's Pilots tab: each tab lists what the player owns, the sort holds after leaving, and the filters narrow it.
+// The footer's Hangar tab: each tab lists what the player owns, the sort holds after leaving, and the filters narrow it.
 internal static partial class HangarScenario
 {
     private static CharaListPowerUpSelectScreen OpenHangar(PlaytestGame game)
     {
-        game.ClickWhenShown("Pilots");
+        game.ClickWhenShown("Hangar");
         var list = WaitForScreen<CharaListPowerUpSelectScreen>(game, screen => screen.isSupportDeckKnown && screen.isInteractable);
         game.RunSeconds(0.5f);
+        TitleCheck.NamedAs(game, list, "Hangar");
         return list;
     }
 

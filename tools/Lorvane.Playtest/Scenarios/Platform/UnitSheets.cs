@@ -1,3 +1,4 @@
+using Lorvane.Content;
 using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens;
@@ -26,6 +27,9 @@ internal static class UnitSheets
 
     private static readonly Vector2 CardSize = new(200, 240);
     private const float IconWidth = 160;
+
+    /// <summary>An enemy's icon, square, fills this much of an icon's width, the size of a pilot's small icon beside its card.</summary>
+    private const float PictureIconShare = 0.8f;
     private const float Gap = 12;
 
     /// <summary>A card alone on its sheet is drawn this much larger than in a list, to set beside its model's close-up.</summary>
@@ -41,7 +45,15 @@ internal static class UnitSheets
     /// <summary>A moment of a clip that a model holds on its sheet, over whatever its own animator plays.</summary>
     private sealed record Pose(AnimationClip Clip, float Share);
 
-    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0, Pose? Held = null);
+    /// <summary>A unit of the sheet: its card and icon are the roster's, made by the game's icon factory, or pictures of their own.</summary>
+    private sealed record Entry(string Key, string Name, SceneObject Template, Icon? Card, Icon? Small, SceneObject? Rider = null, float Turn = 0, Pose? Held = null)
+    {
+        public Sprite? CardPicture { get; init; }
+
+        public Sprite? IconPicture { get; init; }
+
+        public bool HasCard => Card != null || CardPicture != null;
+    }
 
     /// <summary>
     /// The moments of a pilot's own moves that its pose sheets show, with no cards beside them: waiting at the top of its sway, the
@@ -77,7 +89,7 @@ internal static class UnitSheets
         var cubes = DataTableTalunCube._Data!.getAllRecord().Select((cube, i) => new Entry($"{cube.res_id:D4}", $"Cube{cube.res_id:D4}", Model($"Pf_CubeTalun{cube.res_id:D4}"),
             Icon.createLargeCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, 0, false, false),
             Icon.createCubeData(i, new ObjectIDValue(cube.object_id), cube.res_id, 1, false, false), Turn: CubeTurn));
-        var enemies = Enemies(templates);
+        var enemies = Enemies(templates, exports);
         var clips = exports.SelectMany(export => export.Assets.OfType<AnimationClip>())
             .GroupBy(clip => clip.Name).ToDictionary(group => group.Key, group => group.First());
         var bosses = enemies.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Entry).ToArray();
@@ -87,7 +99,7 @@ internal static class UnitSheets
             Sheet(game, factory, $"sheet-pilots-{sheet}", [.. pilots.Select(pilot => Moving(pilot, clips, clip, share))], columns: 6);
         Sheets(game, factory, "sheet-ships", [.. ships], columns: 3);
         Sheets(game, factory, "sheet-cubes", [.. cubes], columns: 4);
-        Sheets(game, factory, "sheet-enemies", [.. enemies.Where(enemy => !enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 5);
+        Sheets(game, factory, "sheet-enemies", [.. enemies.Where(enemy => !enemy.IsBoss).Select(enemy => enemy.Entry)], columns: 4);
         Sheets(game, factory, "sheet-bosses", bosses, columns: 3);
         Sheet(game, factory, "sheet-bosses-attack", [.. bosses.SelectMany(boss => Attacking(boss, clips))], columns: 3);
     }
@@ -117,14 +129,29 @@ internal static class UnitSheets
             Sheet(game, factory, $"{name}-{entry.Key}", [entry], columns: 1);
     }
 
-    /// <summary>Each kind of enemy once, by the model its rows name; a kind is a boss when any of its rows is.</summary>
-    private static List<(Entry Entry, bool IsBoss)> Enemies(Dictionary<string, SceneObject> templates) =>
-    [
-        .. DataTableBattleEnemy._Data!.getAllRecord()
-            .Where(enemy => templates.ContainsKey($"Pf_{enemy.resouce_name}"))
-            .GroupBy(enemy => enemy.resouce_name)
-            .Select(kind => (new Entry(kind.Key, $"{kind.First().name} ({kind.Key})", templates[$"Pf_{kind.Key}"], null, null), kind.Any(enemy => enemy.boss_type != 0))),
-    ];
+    /// <summary>
+    /// Each kind of enemy once, by the model its rows name, with the card and icon that the builder drew from that model; a kind
+    /// is a boss when any of its rows is.
+    /// </summary>
+    private static List<(Entry Entry, bool IsBoss)> Enemies(Dictionary<string, SceneObject> templates, IEnumerable<(string Path, EngineObject[] Assets)> exports)
+    {
+        var pictures = exports.ToDictionary(export => export.Path, export => export.Assets, StringComparer.OrdinalIgnoreCase);
+        Sprite Picture(string path) => pictures.GetValueOrDefault(path)?.OfType<SpriteLoadAsset>().FirstOrDefault()?.sprite
+            ?? throw new InvalidOperationException($"The content has no picture at {path}.");
+
+        return
+        [
+            .. DataTableBattleEnemy._Data!.getAllRecord()
+                .Where(enemy => templates.ContainsKey($"Pf_{enemy.resouce_name}"))
+                .GroupBy(enemy => enemy.resouce_name)
+                .Select(kind => (kind, isBoss: kind.Any(enemy => enemy.boss_type != 0)))
+                .Select(found => (new Entry(found.kind.Key, $"{found.kind.First().name} ({found.kind.Key})", templates[$"Pf_{found.kind.Key}"], null, null)
+                {
+                    CardPicture = Picture(UnitPictures.CardPath(found.kind.Key, found.isBoss)),
+                    IconPicture = Picture(UnitPictures.IconPath(found.kind.Key, found.isBoss)),
+                }, found.isBoss)),
+        ];
+    }
 
     private static void Sheet(PlaytestGame game, IIconCreater factory, string name, Entry[] entries, int columns)
     {
@@ -132,7 +159,7 @@ internal static class UnitSheets
             game.Fail($"{name} has nothing to show.");
         var rows = (entries.Length + columns - 1) / columns;
         var cell = new Vector2(1920f / columns, 1080f / rows);
-        var hasCards = entries.Any(entry => entry.Card != null);
+        var hasCards = entries.Any(entry => entry.HasCard);
         var modelWidth = hasCards ? cell.X * 0.55f : cell.X;
 
         var canvas = new SceneObject(name).AddComponent<Canvas>();
@@ -147,13 +174,19 @@ internal static class UnitSheets
         {
             var corner = new Vector2(i % columns * cell.X, 1080f - ((i / columns) + 1) * cell.Y);
             made.AddRange(Stand(entries[i], FirstStand + new Vector3(i * StandStep, 0, 0), new Rect(corner.X / 1920f, corner.Y / 1080f, modelWidth / 1920f, (cell.Y - 34) / 1080f)));
-            Label(canvas, entries[i].Name, corner + new Vector2(modelWidth / 2, cell.Y - 17));
+            // A long name runs across its card; it stays inside its own cell.
+            Label(canvas, entries[i].Name, corner + new Vector2(cell.X / 2, cell.Y - 17), cell.X);
             var scale = Math.Min(Math.Min(LargestCard, cell.Y * CardShare / CardSize.Y), (cell.X - modelWidth) / (CardSize.X + IconWidth + Gap * 3));
             var cardAt = modelWidth + Gap + CardSize.X / 2 * scale;
+            var iconAt = corner + new Vector2(cardAt + (CardSize.X / 2 + Gap + IconWidth / 2) * scale, cell.Y * 0.5f);
             if (entries[i].Card is { } card)
                 Place(factory, canvas, card, corner + new Vector2(cardAt, cell.Y * 0.5f), scale);
             if (entries[i].Small is { } small)
-                Place(factory, canvas, small, corner + new Vector2(cardAt + (CardSize.X / 2 + Gap + IconWidth / 2) * scale, cell.Y * 0.5f), scale);
+                Place(factory, canvas, small, iconAt, scale);
+            if (entries[i].CardPicture is { } cardPicture)
+                Place(canvas, cardPicture, corner + new Vector2(cardAt, cell.Y * 0.5f), CardSize * scale);
+            if (entries[i].IconPicture is { } iconPicture)
+                Place(canvas, iconPicture, iconAt, new Vector2(IconWidth, IconWidth) * scale * PictureIconShare);
         }
 
         game.WaitUntil(FwUISSManager.CacheManager.isLoadEnd, "the icons' pictures");
@@ -210,12 +243,23 @@ internal static class UnitSheets
         factory.createIcon(data, slot);
     }
 
-    private static void Label(Canvas canvas, string text, Vector2 at)
+    /// <summary>A picture of the content's own, at a size on the sheet.</summary>
+    private static void Place(Canvas canvas, Sprite sprite, Vector2 at, Vector2 size)
+    {
+        var image = IconGalleryScenario.Child("picture", canvas).AddComponent<Image>();
+        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = Vector2.Zero;
+        image.RectTransform.AnchoredPosition = at;
+        image.RectTransform.SizeDelta = size;
+        image.PreserveAspect = true;
+        image.Sprite = sprite;
+    }
+
+    private static void Label(Canvas canvas, string text, Vector2 at, float width)
     {
         var label = IconGalleryScenario.Child("label", canvas).AddComponent<Text>();
         label.RectTransform.AnchorMin = label.RectTransform.AnchorMax = Vector2.Zero;
         label.RectTransform.AnchoredPosition = at;
-        label.RectTransform.SizeDelta = new Vector2(400, 34);
+        label.RectTransform.SizeDelta = new Vector2(width, 34);
         label.FontSize = 26;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.FromHex("#F2F5FF");

@@ -21,6 +21,7 @@ internal static class RoomScenarios
         BattleLaunch.ReachHome(game, "Lyra");
         var room = OpenSoloRoom(game);
         game.Shot("room-solo");
+        ShipsAboveTheFloor(game, "the room");
 
         using var launches = new LaunchWatch();
         var launched = launches.Stages;
@@ -74,6 +75,22 @@ internal static class RoomScenarios
         }
     }
 
+    /// <summary>Each ship on a set hovers with its whole hull over the floor its place marks, not sunk through it to the fin.</summary>
+    private static void ShipsAboveTheFloor(PlaytestGame game, string where)
+    {
+        const float Slack = 0.01f;
+        var ships = Scenes.FindAll<UIModelStrikeShip>().Where(ship => ship.SceneObject.IsActiveInTree).ToList();
+        if (ships.Count == 0)
+            game.Fail($"No ship stands in {where}.");
+        foreach (var ship in ships)
+        {
+            var floor = ship.Transform.Parent!.Position.Y;
+            var lowest = ship.GetComponentsInChildren<MeshRenderer>().Where(part => part.IsBody).Min(part => part.Bounds.Min.Y);
+            if (lowest < floor - Slack)
+                game.Fail(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"In {where} the hull of {ship.SceneObject.Name} reaches {floor - lowest:0.00} below its floor."));
+        }
+    }
+
     [Scenario("deck-training", Description = "A returning pilot opens the deck screen from the footer, pages to the next deck and back, and asks for a training flight.")]
     private static void Decks(PlaytestGame game)
     {
@@ -85,6 +102,7 @@ internal static class RoomScenarios
         if (decks.shownDeckNo != 1)
             game.Fail($"The deck screen opened on deck {decks.shownDeckNo}, not on the deck in use.");
         MembersStandInTheOpen(game);
+        ShipsAboveTheFloor(game, "the deck screen");
 
         ReadSkillDetail(game);
 

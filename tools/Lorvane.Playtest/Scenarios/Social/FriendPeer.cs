@@ -70,6 +70,8 @@ internal static class FriendPeer
         var own = list.uiController?.slots.FirstOrDefault(slot => slot.Profile?.userId == NetCachePlayerInfo.ownUserId);
         if (own?.isYouShown != true || own.requestFriendButton?.SceneObject.IsActive != false)
             game.Fail("The mentee list does not mark this pilot's own entry, or offers to befriend it.");
+        if (!ShownTexts.Of(list).Contains("Rank"))
+            game.Fail($"The mentee list captions no player's rank as Rank: {string.Join(" | ", ShownTexts.Of(list))}.");
         game.Shot("mentor-mentee-list");
         game.Click("Close");
         MentorScreenSteps.WaitIdle(game, screen);

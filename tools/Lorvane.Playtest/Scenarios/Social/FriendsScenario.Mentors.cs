@@ -84,7 +84,7 @@ internal static partial class FriendsScenario
             game.Fail("The received mission is not last on its page.");
     }
 
-    private static void MentorTheOther(PlaytestGame game, long otherId)
+    private static void MentorTheOther(PlaytestGame game, long otherId, Vector2 friendIcon)
     {
         game.Back();
         var screen = MentorScreenSteps.Open(game);
@@ -95,6 +95,7 @@ internal static partial class FriendsScenario
         if (seat.playerInfoUI?.nameText != OtherName || screen.uiList?.menteeListUI?.menteeNumText != "Mentees 1 / 5")
             game.Fail($"The mentee seat names {seat.playerInfoUI?.nameText}, the count says {screen.uiList?.menteeListUI?.menteeNumText}.");
         game.Shot("mentor-mentee");
+        SeatShowsThePilotAsAFriendRow(game, seat, friendIcon);
         CaptionFit.Check(game, "the mentee seats");
         if (seat.playerInfoUI?._textMessage?.SceneObject.GetComponent<TextGraphic>() is { } message && CaptionFit.fault(message) is { } why)
             game.Fail($"The mentee's message \"{message.Text}\" {why}.");
@@ -121,6 +122,20 @@ internal static partial class FriendsScenario
         game.Shot("mentor-mentee-released");
         game.Back();
         ScreenWaits.WaitForHome(game);
+    }
+
+    /// <summary>A mentee's seat draws the pilot's icon at the friend row's size, inside the seat and clear of its words and buttons.</summary>
+    private static void SeatShowsThePilotAsAFriendRow(PlaytestGame game, MentorMenteeSet seat, Vector2 friendIcon)
+    {
+        var icon = (RectTransform)(seat.playerInfoUI?._icon?.Transform ?? game.Fail<Transform>("The mentee seat has no pilot icon."));
+        var size = LayoutCheck.Bounds(icon).Size;
+        if (Math.Abs(size.X - friendIcon.X) > 1 || Math.Abs(size.Y - friendIcon.Y) > 1)
+            game.Fail($"The mentee seat draws the pilot's icon at {size}, the friend rows at {friendIcon}.");
+        var row = (RectTransform)seat.Transform;
+        LayoutCheck.Within(game, "the mentee seat", icon, row);
+        string[] parts = ["rank", "name", "message", "lastPlay", "friend", "release"];
+        LayoutCheck.Apart(game, "the mentee seat", icon, [.. parts.Select(part => LayoutCheck.Node(game, seat.SceneObject, part))]);
+        LayoutCheck.TextsApart(game, "the mentee seat", seat.SceneObject);
     }
 
     private static Status? statusOf(MentorScreen screen, long missionId) =>

@@ -45,14 +45,14 @@ internal static partial class FriendsScenario
             if (!FriendScreenSteps.Shows(screen, otherId))
                 game.Fail("The accepted friend is not on the friend list.");
             SortByRank(game, screen);
-            ReadCard(game, screen, otherId);
+            var friendIcon = ReadCard(game, screen, otherId);
             Unfriend(game, screen, otherId);
             game.Back();
 
             LeaveTheHouseMentor(game, ownId, otherId);
             other.Say("mentor " + ownId.ToString(CultureInfo.InvariantCulture));
             Console.WriteLine($"{OtherName}: {Hear(game, other, "mentored")}");
-            MentorTheOther(game, otherId);
+            MentorTheOther(game, otherId, friendIcon);
             other.Say("quit");
         }
         catch (PlaytestFailure failure)
@@ -108,20 +108,27 @@ internal static partial class FriendsScenario
         game.Shot("friends-list");
     }
 
-    /// <summary>The friend's icon opens the friend's card, which only shows; its back button returns to the list.</summary>
-    private static void ReadCard(PlaytestGame game, FriendScreen screen, long otherId)
+    /// <summary>
+    /// The friend's icon opens the friend's card, which only shows; its back button returns to the list. Answers the size the
+    /// row draws the icon at, which every list of pilots keeps.
+    /// </summary>
+    private static Vector2 ReadCard(PlaytestGame game, FriendScreen screen, long otherId)
     {
         var row = FriendScreenSteps.RowOf(game, screen, otherId).row ?? game.Fail<CmnListPlayerInfoUISet>("The friend's row is empty.");
         var icon = row._charaIconSet ?? game.Fail<CharaIconSet>("The friend's row has no icon.");
+        var size = LayoutCheck.Bounds((RectTransform)icon.Transform).Size;
         game.Click(EventSystem.ScreenCenterOf((RectTransform)icon.Transform));
         var card = ScreenWaits.WaitForScreen<PlayerInformationScreen>(game, each => each.isIdle);
         game.RunSeconds(1);
         if (card.isOwnPlayer || card.playerId != otherId || card.uiController?.nameBoard?.text != OtherName || card.uiController.nameBoard.isPenVisible)
             game.Fail($"The friend's card shows {card.playerId} named {card.uiController?.nameBoard?.text}, or can be edited.");
+        if (card.uiController.supportDeck is { } support)
+            ProfileScenario.SupportRowFits(game, support, "the friend's card");
         game.Shot("friends-card");
         game.Back();
         var back = ScreenWaits.WaitForScreen<FriendScreen>(game);
         FriendScreenSteps.WaitIdle(game, back);
+        return size;
     }
 
     private static void Unfriend(PlaytestGame game, FriendScreen screen, long otherId)

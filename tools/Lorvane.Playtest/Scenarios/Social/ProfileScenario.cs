@@ -29,6 +29,7 @@ internal static class ProfileScenario
             game.Fail($"The card shows id {ui.infoUISet?.playerIdText}, rank {ui.levelText} and name {ui.nameBoard?.text}, not the pilot's {id}, {me.lv} and {me.nickName}.");
         if (ui.nameBoard?.isPenVisible != true || ui.supportDeck?.icons.Count != 6)
             game.Fail("The own card shows no pens, or not the support pilot, ship and four cube slots.");
+        SupportRowFits(game, ui.supportDeck, "the own card");
         game.Shot("profile");
 
         // A held press on the player's own support pilot shows its status from the hangar.
@@ -168,5 +169,16 @@ internal static class ProfileScenario
         request.request();
         game.WaitUntil(() => request.IsFinished && ConnectingIndicator.ConnectingIndicatorCounter == 0, "the profile from the server");
         return request.Result?.userInfo ?? game.Fail<ICacheDataOtherUserInfo>("The profile could not be read back.");
+    }
+
+    /// <summary>Fails when a support icon leaves the well or covers the next: a locked slot's "Opens at" lines then run into the next slot's.</summary>
+    public static void SupportRowFits(PlaytestGame game, PlayerInformationSupportUISet row, string where)
+    {
+        var icons = row.icons.Select(icon => (RectTransform)icon.Transform).ToList();
+        foreach (var icon in icons)
+        {
+            LayoutCheck.Within(game, where, icon, (RectTransform)row.Transform);
+            LayoutCheck.Apart(game, where, icon, [.. icons.Where(other => other != icon)]);
+        }
     }
 }

@@ -31,6 +31,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private readonly HudCover _cover = new(game, watchesFoes: false);
     private int _lookedAt = -1;
 
+    /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
+    private string? _hudCubes;
+
     /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>
     private const float LookSeconds = 1f;
 
@@ -85,6 +88,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             return;
         }
 
+        _hudCubes = ResultCubes.ShownInHud() ?? _hudCubes;
         shotOnce($"step-{script.CurrentStep:00}");
         if (MarkerSteps.Contains(script.CurrentStep) && _lookedAt != script.CurrentStep)
         {
@@ -173,8 +177,12 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End
             && ShownTexts.OnScreen() is var shown && (shown.Contains("00:00") || shown.Contains("--:--")))
             game.Fail("The first flight's result shows no time flown.");
-        if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score is { CurrentState: InGameResultScoreUI.State.End } score && score.ShownPreviousBest != "0")
-            game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
+        if (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score is { CurrentState: InGameResultScoreUI.State.End } score)
+        {
+            if (score.ShownPreviousBest != "0")
+                game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
+            ResultCubes.Check(game, result, _hudCubes, "the first flight's result");
+        }
         game.Click(button);
     }
 

@@ -17,6 +17,7 @@ internal static partial class ShopScenario
         BattleLaunch.ReachHome(game, "Orla");
         game.ClickWhenShown("Shop");
         var shop = ScreenWaits.WaitForScreen<ShopScreen>(game);
+        TitleCheck.NamedAs(game, shop, "Shop");
         GiveBirth(game, shop);
         LookThrough(game, shop);
         LeaveTo<HomeScreen>(game);
@@ -98,7 +99,7 @@ internal static partial class ShopScenario
         ChooseShop(game, shop, 1);
         game.Shot("shop-pilots");
         var starter = Button(shop, 0);
-        if (shop.items.Count != packsOf(1) || starter._remainObject?.IsActive != true || starter._remainNumText?.getText() != "1" || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
+        if (shop.items.Count != packsOf(1) || starter._remainObject?.IsActive != true || !ShownAmount.Reads(starter._remainNumText?.getText(), 1) || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
             game.Fail($"The pilots' packs are {shop.items.Count}, the first with {starter._remainNumText?.getText()} left.");
         ExpectNoPrice(game, shop, "the pilots' packs");
 
@@ -128,7 +129,7 @@ internal static partial class ShopScenario
         game.RunSeconds(0.6f);
         game.Shot("shop-pack-contents");
         var shown = ShownTexts.Of(contents);
-        if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))
+        if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) || text.Contains(ShownAmount.Of(item.dbShopProduct.price), StringComparison.Ordinal)))
             game.Fail($"A pack's contents read: {string.Join(" | ", shown)}.");
         var rows = contents.uiController?._itemInfoPos?.Children.ToArray().Count(row => row.SceneObject.IsActive) ?? 0;
         if (rows != item.dbShopProductSetList.Count)

@@ -60,7 +60,7 @@ internal static partial class TradeScenario
             game.Fail($"A trade that the gold cannot pay for offers {tooDear.tradeNum} with OK {(ok?.isButtonEnable == true ? "on" : "off")}.");
         // It says why, with the price of one.
         var why = tooDear.uiController?.shortfallText ?? "";
-        if (!why.StartsWith("Not enough", StringComparison.Ordinal) || !why.Contains(((uint)gold + 1).ToString("N0", CultureInfo.InvariantCulture), StringComparison.Ordinal))
+        if (!why.StartsWith("Not enough", StringComparison.Ordinal) || !why.Contains(ShownAmount.Of((uint)gold + 1), StringComparison.Ordinal))
             game.Fail($"A trade that the gold cannot pay for says \"{why}\".");
         game.Back();
         game.WaitUntil(() => tooDear.isRequestDead, "the back key to close the count dialog");
@@ -72,8 +72,9 @@ internal static partial class TradeScenario
     {
         ScreenWaits.WaitForHome(game);
         game.Shot("trade-home");
-        game.ClickWhenShown("Trade");
+        game.ClickWhenShown("Exchange");
         var trade = ScreenWaits.WaitForScreen<TradeScreen>(game);
+        TitleCheck.NamedAs(game, trade, "Exchange");
         game.WaitUntil(() => trade.state == TradeScreen.eState.None && trade.items.Count > 0 && trade.isInteractable, "the exchange's goods");
         game.RunSeconds(1);
         var open = ShippedContentLists.Exchanges(game.ServerClock.GetUtcNow());

@@ -13,6 +13,8 @@ namespace Lorvane.Playtest;
 // The dialogs that show rather than spend: a held item, a page of field notes, the auto-clear report and the story's skip question.
 internal static partial class CommonDialogsScenario
 {
+    private const string ExpUnit = " exp";
+
     private static void ItemInfo(PlaytestGame game)
     {
         var answers = new List<BaseItemInfoDialog.eResult>();
@@ -46,7 +48,7 @@ internal static partial class CommonDialogsScenario
         var table = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
         var before = new ExpValueObject(60, 1, table, 0);
         var after = before.addExp(120, isOverFlow: false);
-        var report = new QuestSkipResult(1000, 1450, before, after,
+        var report = new QuestSkipResult(1000, 1300, before, after,
             [new(Reward.BattleGet, FuelPack, 1, false, QuestResultResult.eRank.__Invalid__), new(Reward.Clear, ObjectIDValue.GoldId, 300, false, QuestResultResult.eRank.__Invalid__)],
             [], []);
         bool closed = false;
@@ -58,8 +60,18 @@ internal static partial class CommonDialogsScenario
         game.WaitUntil(() => rankUp.isRequestDead && dialog.state == ResultSkipQuestDialog.eState.Stay, "the report to settle");
         game.RunSeconds(0.3f);
         game.Shot("dialog-skip-report");
+        ReportReads(game, dialog.UIController!, coins: 1300, gained: 300, exp: 120);
         game.Click("OK");
         game.WaitUntil(() => closed, "the report to close");
+    }
+
+    /// <summary>The report's coins are grouped as every amount is, and its experience says it is experience, not ranks beside the rank.</summary>
+    private static void ReportReads(PlaytestGame game, ResultSkipQuestDialogUIController report, long coins, long gained, long exp)
+    {
+        var (held, gain, expGain) = (report._textGold?.getText(), report._textAddGold?.getText(), report._textAddExp?.getText());
+        if (!ShownAmount.Reads(held, coins) || !ShownAmount.TryReadChange(gain, out var shownGain) || shownGain != gained
+            || expGain is not { } text || !text.EndsWith(ExpUnit, StringComparison.Ordinal) || !ShownAmount.TryReadChange(text[..^ExpUnit.Length], out var shownExp) || shownExp != exp)
+            game.Fail($"The skip report reads Coins {held} {gain} and {expGain} beside the rank, not {ShownAmount.Of(coins)} +{ShownAmount.Of(gained)} and +{exp}{ExpUnit}.");
     }
 
     private static void StorySkip(PlaytestGame game)

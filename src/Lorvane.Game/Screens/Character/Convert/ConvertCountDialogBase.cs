@@ -74,7 +74,7 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
             _buttonOk = _controller.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         }
 
-        _stateCtrl.registerState(eState.Stay, () => { });
+        _stateCtrl.registerIdle(eState.Stay);
         _stateCtrl.registerState(eState.Convert, stateConvert);
         _stateCtrl.registerState(eState.End, stateEnd);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -32,32 +31,12 @@ public sealed class ResultConvertPieceDialog : ResultConvertDialogBase<ResultCon
     }
 }
 
-public sealed class ResultConvertPieceDialogUIController : CommonDialogUIControllerBase
+public sealed class ResultConvertPieceDialogUIController : ResultConvertDialogUIControllerBase
 {
-    [Stored]
-    public FwTextUIBase? _textBefore { get; set; }
-
-    [Stored]
-    public FwTextUIBase? _textAfter { get; set; }
-
-    /// <summary>Where the icon of the pieces gained is made.</summary>
-    [Stored]
-    public Transform? _icon { get; set; }
-
-    [Stored]
-    public Image? _iconResult { get; set; }
-
     [Stored]
     public FwTextUIBase? _text { get; set; }
 
-    public void setup(ObjectIDValue objid, uint before, uint after)
-    {
-        ResultConvertTexts.write(_textBefore, _textAfter, before, after);
-        ResultConvertTexts.gainedIcon(_icon, objid, after - before);
-
-        if (_iconResult.OrNull() is { } image)
-            FwUISSManager.CacheManager.addObjectIcon(objid, image.SceneObject);
-    }
+    public void setup(ObjectIDValue objid, uint before, uint after) => showGain(objid, before, after);
 
     public void setText(string title, string text)
     {
@@ -91,40 +70,39 @@ public sealed class ResultConvertSkillPointPlusDialog : ResultConvertDialogBase<
     }
 }
 
-public sealed class ResultConvertSkillPointPlusDialogUIController : CommonDialogUIControllerBase
+public sealed class ResultConvertSkillPointPlusDialogUIController : ResultConvertDialogUIControllerBase
 {
+    public void setup(uint before, uint after) => showGain(ObjectIDValue.ItemIconSkillPointId, before, after);
+}
+
+/// <summary>The template of a conversion's report: the stock before and after, and an icon of what was gained.</summary>
+public abstract class ResultConvertDialogUIControllerBase : CommonDialogUIControllerBase
+{
+    /// <summary>The picture beside the figures, of the same item as the gained icon, so that the two never show different things.</summary>
+    [Stored]
+    public Image? _iconResult { get; set; }
+
     [Stored]
     public FwTextUIBase? _textBefore { get; set; }
 
     [Stored]
     public FwTextUIBase? _textAfter { get; set; }
 
-    /// <summary>Where the icon of the points gained is made.</summary>
+    /// <summary>Where the icon of what was gained is made.</summary>
     [Stored]
     public Transform? _icon { get; set; }
 
-    public void setup(uint before, uint after)
+    protected void showGain(ObjectIDValue objId, uint before, uint after)
     {
-        ResultConvertTexts.write(_textBefore, _textAfter, before, after);
-        ResultConvertTexts.gainedIcon(_icon, ObjectIDValue.ItemIconSkillPointId, after - before);
-    }
-}
-
-internal static class ResultConvertTexts
-{
-    public static void gainedIcon(Transform? root, ObjectIDValue objId, uint amount)
-    {
-        if (root.OrNull() is not { } parent)
+        _textBefore.OrNull()?.setText(AmountText.of(before));
+        _textAfter.OrNull()?.setText(AmountText.of(after));
+        if (_iconResult.OrNull() is { } image)
+            FwUISSManager.CacheManager.addObjectIcon(objId, image.SceneObject);
+        if (_icon.OrNull() is not { } parent)
             return;
 
         var data = IconCreater.IconCreateData.createRewardData(
-            objId, amount, isRewardAnim: false, IconCreater.eReward.None, IconCreater.eRewardCondition.None, isOnClickCallback: false, isAutoDetailDialog: false);
+            objId, after - before, isRewardAnim: false, IconCreater.eReward.None, IconCreater.eRewardCondition.None, isOnClickCallback: false, isAutoDetailDialog: false);
         FwUISSManager.IconCreater?.createIcon(data, parent);
-    }
-
-    public static void write(FwTextUIBase? beforeText, FwTextUIBase? afterText, uint before, uint after)
-    {
-        beforeText.OrNull()?.setText(before.ToString(CultureInfo.InvariantCulture));
-        afterText.OrNull()?.setText(after.ToString(CultureInfo.InvariantCulture));
     }
 }

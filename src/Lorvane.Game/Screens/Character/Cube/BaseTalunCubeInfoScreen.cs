@@ -10,7 +10,7 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>A cube's tab, with the cubes of the list it was opened from to page through.</summary>
 public abstract class BaseTalunCubeInfoScreenOpenData(BaseTalunCubeInfoScreenOpenData.eTab initSelectTab, long dataIndex, ObjectIDValue objId, CharaTabParam charaTabParam, List<CharaData> charaDataList)
-    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam, charaDataList)
+    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam, charaDataList), IUnitFamilyTabOpenData<BaseTalunCubeInfoScreenOpenData.eTab>
 {
     public enum eTab
     {
@@ -47,7 +47,7 @@ public sealed class TalunCubeLvUpScreenOpenData(long dataIndex, ObjectIDValue ob
 /// The base of a cube's two tabs, level up and the main info. A tab press opens the other tab over the same cube and paging
 /// list; the arrows page through the cubes, each tab showing the next cube itself.
 /// </summary>
-public abstract class BaseTalunCubeInfoScreen<TOpenData>(TOpenData openData) : BaseAbstractCharaInfoScreen<TOpenData>(openData)
+public abstract class BaseTalunCubeInfoScreen<TOpenData>(TOpenData openData) : UnitFamilyInfoScreen<TOpenData, CubeTab>(openData, CubeBooks, TabTable)
     where TOpenData : BaseTalunCubeInfoScreenOpenData
 {
     private static readonly DBText.eBook[] CubeBooks = [DBText.eBook.TxTalunCube, DBText.eBook.TxItem];
@@ -60,19 +60,8 @@ public abstract class BaseTalunCubeInfoScreen<TOpenData>(TOpenData openData) : B
 
     protected override ulong topicTextMessageKey => ML.home.charaInfo.TOPIC_TALUN_CUBE;
 
-    protected virtual IEnumerable<DBText.eBook> subDBTextBooks => [];
-
-    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [.. CubeBooks, .. subDBTextBooks];
-
-    protected override Tab getInitSelectTab() => TabTable.slotOf(openData.initSelectTab);
-
-    protected override CharaStatusHudScreen.TabParam? getTabParam(Tab tab) => TabTable.param(tab);
-
-    protected override void onCommonTabClick(Tab tab)
+    protected override void openTab(CubeTab target)
     {
-        if (!TabTable.tryGetTarget(tab, out var target))
-            return;
-
         playSE_Decie();
         var paging = openData._prevScreenCharaDataList;
         changeTab(target == CubeTab.Levelup

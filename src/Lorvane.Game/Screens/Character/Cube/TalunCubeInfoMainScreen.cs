@@ -53,7 +53,7 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
         }
 
         baseInitialize(_uiController);
-        _stateCtrl.registerState(eState.Select, () => { });
+        _stateCtrl.registerIdle(eState.Select);
         _stateCtrl.registerState(eState.ChangeLock, stateChangeLock);
         _stateCtrl.registerState(eState.ResetScreen, stateResetScreen);
         _stateCtrl.registerState(eState.EndWaitPageChange, stateEndWaitPageChange);

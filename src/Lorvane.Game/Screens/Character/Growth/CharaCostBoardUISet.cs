@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -28,11 +27,11 @@ public sealed class CharaCostBoardUISet : BaseUISet
             _prevObjId = objId;
         }
 
-        _needNumText.OrNull()?.setText(needNum.ToString(CultureInfo.InvariantCulture));
+        _needNumText.OrNull()?.setText(AmountText.of(needNum));
         if (_stockNumText.OrNull() is not { } stock)
             return;
 
-        stock.setText(stockNum.ToString(CultureInfo.InvariantCulture));
+        stock.setText(AmountText.of(stockNum));
         _stockNumDefaultColor ??= stock.getTextColor();
         stock.setTextColor(stockNum < needNum ? AppDef.NotEnoughColor : _stockNumDefaultColor.Value);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using Common = Lorvane.Game.Screens.BaseCharaLvUpLimitBreakUIController.eCommonButton;
 
@@ -146,7 +145,7 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
         _skillPointBeforeNumUIText.OrNull()?.setText(text(spStockNumBefore));
         _skillPointAfterNumUIText.OrNull()?.setText(text(spStockNumAfter));
         // A plain plus: the full-width one is not in every font the game may find.
-        _skillPointAddNumUIText.OrNull()?.setText(string.Format(CultureInfo.InvariantCulture, "+{0}", spAddNum));
+        _skillPointAddNumUIText.OrNull()?.setText(AmountText.change(spAddNum));
         _convSP_NumUIText.OrNull()?.setText(text(convRemainingNum));
         var color = convRemainingNum == 0 ? _convSP_Num_ZeroColor : _convSP_NumDefaultColor;
         _convSP_NumUIText.OrNull()?.setTextColor(color);
@@ -155,5 +154,5 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
 
     public void setExecuteButtonText(string text) => _executeButtonText.OrNull()?.setText(text);
 
-    private static string text(uint value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string text(uint value) => AmountText.of(value);
 }

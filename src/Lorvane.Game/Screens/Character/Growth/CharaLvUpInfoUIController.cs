@@ -76,7 +76,7 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
         _levelupGauge.OrNull()?.setValue(lvGauge, addLvGauge);
         setVisibleObj(eVisibleObj.NextLvExp, nextExp != 0);
         if (nextExp != 0)
-            _nextExpText.OrNull()?.setText(nextExp.ToString(CultureInfo.InvariantCulture));
+            _nextExpText.OrNull()?.setText(AmountText.of(nextExp));
     }
 
     public void setLevelupMaxVal(int value) => _levelMaxText.OrNull()?.setText(value.ToString(CultureInfo.InvariantCulture));

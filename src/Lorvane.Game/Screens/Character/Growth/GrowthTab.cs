@@ -43,7 +43,7 @@ public sealed class GrowthTab<TState, TPanel> : IGrowthTab
         _holdInput = holdInput;
         _isEndWaitingOut = isEndWaitingOut;
         _stateCtrl = new(idle);
-        _stateCtrl.registerState(idle, () => { });
+        _stateCtrl.registerIdle(idle);
     }
 
     public TState currentState => _stateCtrl.getCurrentState();

@@ -11,7 +11,7 @@ namespace Lorvane.Game.Screens;
 /// The base of a pilot's tabs: level up, skill panel, limit break and the main info, one HUD tab each. A tab press replaces
 /// this tab with the other one over the same pilot; the stand and the HUD stay.
 /// </summary>
-public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseAbstractCharaInfoScreen<TOpenData>(openData)
+public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : UnitFamilyInfoScreen<TOpenData, InfoTab>(openData, CharaBooks, TabTable)
     where TOpenData : BaseCharaInfoScreenOpenData
 {
     private static readonly DBText.eBook[] CharaBooks = [DBText.eBook.TxChara, DBText.eBook.TxItem, DBText.eBook.TxStillPicture];
@@ -24,11 +24,6 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
         [Tab.Tab_4] = (InfoTab.MainInfo, ML.home.charaInfo.TAB_MAIN_INFO),
     });
 
-    /// <summary>The books of the tab itself, read after the pilot's.</summary>
-    protected virtual IEnumerable<DBText.eBook> subDBTextBooks => [];
-
-    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [.. CharaBooks, .. subDBTextBooks];
-
     /// <summary>The open data of a pilot's tab, or none for a tab not open yet.</summary>
     public static BaseCharaInfoScreenOpenData? createTabOpenData(InfoTab tab, long dataIndex, ObjectIDValue objId, Deck.CharaTabParam param) => tab switch
     {
@@ -39,18 +34,8 @@ public abstract class BaseCharaInfoScreen<TOpenData>(TOpenData openData) : BaseA
         _ => null,
     };
 
-    protected override Tab getInitSelectTab() => TabTable.slotOf(openData.initSelectTab);
-
-    protected override CharaStatusHudScreen.TabParam? getTabParam(Tab tab) => TabTable.param(tab);
-
-    protected override void onCommonTabClick(Tab tab)
+    protected override void openTab(InfoTab target)
     {
-        if (!TabTable.tryGetTarget(tab, out var target))
-        {
-            FwDebugLog.PrintErrorFormat("Invalid Type {0}", tab);
-            return;
-        }
-
         if (createTabOpenData(target, openData.dataIndex, openData.objId, openData.charaTabParam) is not { } next)
         {
             // The HUD marked the tab chosen; it goes back to this one.

@@ -4,7 +4,7 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>A pilot's tab: which of the pilot's screens it is. A pilot's tabs never page.</summary>
 public abstract class BaseCharaInfoScreenOpenData(long dataIndex, ObjectIDValue objId, CharaTabParam charaTabParam, BaseCharaInfoScreenOpenData.eTab initSelectTab)
-    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam)
+    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam), IUnitFamilyTabOpenData<BaseCharaInfoScreenOpenData.eTab>
 {
     public enum eTab
     {

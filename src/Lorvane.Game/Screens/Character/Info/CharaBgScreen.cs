@@ -18,7 +18,7 @@ public sealed class CharaBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId
 public sealed class CharaBgScreen : BaseBgScreen
 {
     /// <summary>Degrees a second for each unit of swipe.</summary>
-    public const float TOUCH_MOVE_RATE = 8.0f;
+    public const float TOUCH_MOVE_RATE = SwipeTurn.TOUCH_MOVE_RATE;
 
     private static readonly eShowModelType[] StandKinds = [eShowModelType.ShootingChara, eShowModelType.StrikeShip, eShowModelType.TalunCube];
 
@@ -102,8 +102,7 @@ public sealed class CharaBgScreen : BaseBgScreen
         if (!TouchInputDef.isSwipe(0) || _modelPosController?._turnRoot.OrNull() is not { } root)
             return;
 
-        var euler = root.LocalEuler;
-        root.LocalEuler = euler with { Y = euler.Y + ((_prevTouchPos.X - position.X) * TOUCH_MOVE_RATE * deltaTime) };
+        SwipeTurn.turn(root, _prevTouchPos.X, position.X, deltaTime);
         _prevTouchPos = position;
     }
 }

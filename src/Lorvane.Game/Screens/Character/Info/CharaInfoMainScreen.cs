@@ -56,7 +56,7 @@ public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScree
     {
         _stateCtrl.registerState(eState.Load, () => _stateCtrl.changeState(eState.LoadWait));
         _stateCtrl.registerState(eState.LoadWait, stateLoadWait);
-        _stateCtrl.registerState(eState.Select, () => { });
+        _stateCtrl.registerIdle(eState.Select);
         _mainInfoDisplayer?.setup(new CharaStatusMainInfoUIDisplayer.SetupData(
             CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.Chara, _initCharaParam.name,
             openData.dataIndex, isSupport: false, onButtonClick: null));

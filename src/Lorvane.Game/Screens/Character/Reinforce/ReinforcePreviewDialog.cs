@@ -32,8 +32,11 @@ public sealed class ReinforcePreviewDialog : CommonDialogScreenBase<ReinforcePre
         controller.setVisible(_openData.mode);
         foreach (var row in _openData.beforeAfterStatusDataList)
             controller.setBeforeAfterStatus(row.beforeAfterStatus, row.beforeValue, row.afterValue);
-        if (_openData.beforeAfterSkillDataList is { } skills)
-            controller.addBeforeAfterSkillRows(skills);
+        bool hasSkills = _openData.beforeAfterSkillDataList is { Count: > 0 };
+        if (hasSkills)
+            controller.addBeforeAfterSkillRows(_openData.beforeAfterSkillDataList!);
+        else
+            controller.fitToStatusRows();
     }
 }
 
@@ -64,4 +67,34 @@ public sealed class ReinforcePreviewDialogUIController : BaseReinforceDialogUICo
     }
 
     private static void show(Component? row, bool visible) => row.OrNull()?.SceneObject.SetActive(visible);
+
+    // The window's room around the rows: its header and a gap above them, a gap and the button row below.
+    private const float RoomAbove = 124f;
+    private const float RoomBelow = 184f;
+
+    [Stored]
+    public RectTransform? _statusRows { get; set; }
+
+    [Stored]
+    public SceneObject? _skillPage { get; set; }
+
+    /// <summary>
+    /// With no skill that changes, the window fits the rows it shows: a ship's two rows stood at the top of a window made for
+    /// the rows and a page of skills, over a bare half.
+    /// </summary>
+    public void fitToStatusRows()
+    {
+        if (_statusRows.OrNull() is not { } rows || rows.GetComponent<VerticalLayoutGroup>() is not { } column || dialogSet is not { m_windowRect: { } window } frame)
+            return;
+
+        var shown = rows.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).ToList();
+        if (shown.Count == 0)
+            return;
+        _skillPage.OrNull()?.SetActive(false);
+        var height = shown.Sum(LayoutUtility.GetPreferredHeight) + (column.Spacing * (shown.Count - 1));
+        var windowHeight = height + RoomAbove + RoomBelow;
+        frame.setDialogSize((int)window.SizeDelta.X, (int)windowHeight);
+        rows.SizeDelta = new Vector2(rows.SizeDelta.X, height);
+        rows.AnchoredPosition = new Vector2(rows.AnchoredPosition.X, window.AnchoredPosition.Y + (windowHeight / 2) - RoomAbove - (height / 2));
+    }
 }

@@ -175,6 +175,7 @@ public sealed partial class ReinforceResultDialog : GameDialogBase
                 _isClickNextButton = false;
                 _uiController?.setVisibleChange(Visible.StatusGroup_0, false);
                 _uiController?.setVisibleChange(Visible.StatusGroup_1, true);
+                _uiController?.fitToSkillPage();
                 _uiController?.setNextButtonText(message(ML.framework.button.CLOSE));
                 _stateCtrl.nextStep();
                 break;
@@ -230,6 +231,7 @@ public sealed partial class ReinforceResultDialog : GameDialogBase
         _uiController?.showParameterRowsOf(_openData.beforeAfterStatusDataList.Select(row => row.beforeAfterStatus));
         foreach (var row in _openData.beforeAfterStatusDataList)
             _uiController?.setBeforeAfterStatus(row.beforeAfterStatus, row.beforeValue, row.afterValue);
+        _uiController?.fitToStatusRows();
     }
 
     private void setNextButtonText() =>

@@ -72,7 +72,44 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
     [Stored]
     public FwPlayableAnimator? _bgAnimator { get; set; }
 
+    [Stored]
+    public RectTransform? _statusRows { get; set; }
+
+    // The window's room around its page: the title above, the button below.
+    private const float WindowChrome = 360f;
+
+    private float _fullWindowHeight;
+
     public Action<eButton>? onButtonClickCallback { get; set; }
+
+    /// <summary>
+    /// Fits the window to the rows it shows, from two for a ship's limit break to six, so that none stands in a window made for
+    /// the most with half of it bare.
+    /// </summary>
+    public void fitToStatusRows()
+    {
+        if (_statusRows.OrNull() is not { } rows || rows.GetComponent<VerticalLayoutGroup>() is not { } column)
+            return;
+
+        var shown = rows.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).ToList();
+        if (shown.Count == 0)
+            return;
+        var height = shown.Sum(LayoutUtility.GetPreferredHeight) + (column.Spacing * (shown.Count - 1));
+        setHeight(rows, height);
+        setHeight(_visibleObjDic.GetValueOrDefault(eVisible.StatusGroup_0).OrNull()?.Transform as RectTransform, height);
+        setHeight(window(), height + WindowChrome);
+    }
+
+    /// <summary>The page of skills scrolls, and takes the whole window.</summary>
+    public void fitToSkillPage() => setHeight(window(), _fullWindowHeight);
+
+    private RectTransform? window() => _animator.OrNull()?.Transform as RectTransform;
+
+    private static void setHeight(RectTransform? rect, float height)
+    {
+        if (rect != null)
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
+    }
 
     public override void setBeforeAfterStatus(Status type, uint before, uint after)
     {
@@ -117,7 +154,23 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
 
     public bool isPlayAllAnim() => isPlayAnim() || isPlayBGAnim();
 
-    public void playRarityEffect() => _afrerRarityEffectUISet.OrNull()?.playAnim();
+    public void playRarityEffect()
+    {
+        alignBurst();
+        _afrerRarityEffectUISet.OrNull()?.playAnim();
+    }
+
+    // The burst's stars stand right over the rarity row's own, wherever the fitted window has put the row; a little off, the
+    // two sets of stars showed one under the other.
+    private void alignBurst()
+    {
+        if (_afrerRarityEffectUISet.OrNull() is not { } burst || burst._afterRarityUISet.OrNull()?.Transform is not RectTransform burstStars
+            || beforeAfterRarityUISet?._afterRarityUISet.OrNull()?.Transform is not RectTransform rowStars)
+            return;
+        burst.Transform.Position += centreOf(rowStars) - centreOf(burstStars);
+    }
+
+    private static Vector3 centreOf(RectTransform rect) => rect.LocalToWorldPoint(rect.Rect.Center);
 
     public bool isPlayRarityEffect() => _afrerRarityEffectUISet.OrNull()?.isPlayAnim() == true;
 
@@ -126,6 +179,7 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
         // The star burst stands over the rarity row, so it shows only with that row; a level up has none, and its level row
         // stands in that place.
         _afrerRarityEffectUISet.OrNull()?.SceneObject.SetActive(false);
+        _fullWindowHeight = window()?.SizeDelta.Y ?? 0;
         foreach (var (key, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
     }

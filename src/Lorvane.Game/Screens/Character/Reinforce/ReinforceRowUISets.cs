@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
@@ -29,15 +28,15 @@ public sealed class RResult_BeforeAfterNumberUISet : BaseUISet
     {
         setInfo(title, before, after, colour);
         setPlusVisible(true);
-        _afterPlusValueText.OrNull()?.setText("+" + addValue.ToString(CultureInfo.InvariantCulture));
+        _afterPlusValueText.OrNull()?.setText(AmountText.change(addValue));
         _afterPlusValueText.OrNull()?.setTextColor(colour);
     }
 
     public void setInfo(string title, uint before, uint after, Color colour)
     {
         _titleText.OrNull()?.setText(title);
-        _beforeValueText.OrNull()?.setText(before.ToString(CultureInfo.InvariantCulture));
-        _afterValueText.OrNull()?.setText(after.ToString(CultureInfo.InvariantCulture));
+        _beforeValueText.OrNull()?.setText(AmountText.of(before));
+        _afterValueText.OrNull()?.setText(AmountText.of(after));
         _afterValueText.OrNull()?.setTextColor(colour);
         setPlusVisible(false);
     }

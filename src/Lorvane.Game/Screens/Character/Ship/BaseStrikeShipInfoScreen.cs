@@ -9,7 +9,7 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>A ship's tab. A ship's tabs do not page.</summary>
 public abstract class BaseStrikeShipInfoScreenOpenData(BaseStrikeShipInfoScreenOpenData.eTab initSelectTab, long dataIndex, ObjectIDValue objId, CharaTabParam charaTabParam)
-    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam)
+    : BaseAbstractCharaInfoScreenOpenData(dataIndex, objId, charaTabParam), IUnitFamilyTabOpenData<BaseStrikeShipInfoScreenOpenData.eTab>
 {
     public enum eTab
     {
@@ -33,7 +33,7 @@ public sealed class StrikeShipLimitBreakScreenOpenData(long dataIndex, ObjectIDV
 }
 
 /// <summary>The base of a ship's two tabs, limit break and the main info; the HUD shows no gauges for a ship.</summary>
-public abstract class BaseStrikeShipInfoScreen<TOpenData>(TOpenData openData) : BaseAbstractCharaInfoScreen<TOpenData>(openData)
+public abstract class BaseStrikeShipInfoScreen<TOpenData>(TOpenData openData) : UnitFamilyInfoScreen<TOpenData, ShipTab>(openData, ShipBooks, TabTable)
     where TOpenData : BaseStrikeShipInfoScreenOpenData
 {
     private static readonly DBText.eBook[] ShipBooks = [DBText.eBook.TxStrikeShip, DBText.eBook.TxItem];
@@ -48,19 +48,8 @@ public abstract class BaseStrikeShipInfoScreen<TOpenData>(TOpenData openData) : 
 
     protected override bool isUseCommonStatus => false;
 
-    protected virtual IEnumerable<DBText.eBook> subDBTextBooks => [];
-
-    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => [.. ShipBooks, .. subDBTextBooks];
-
-    protected override Tab getInitSelectTab() => TabTable.slotOf(openData.initSelectTab);
-
-    protected override CharaStatusHudScreen.TabParam? getTabParam(Tab tab) => TabTable.param(tab);
-
-    protected override void onCommonTabClick(Tab tab)
+    protected override void openTab(ShipTab target)
     {
-        if (!TabTable.tryGetTarget(tab, out var target))
-            return;
-
         playSE_Decie();
         changeTab(target == ShipTab.LimitBreak
             ? new StrikeShipLimitBreakScreenOpenData(openData.dataIndex, openData.objId, openData.charaTabParam)

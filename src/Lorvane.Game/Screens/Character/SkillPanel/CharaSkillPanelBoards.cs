@@ -66,7 +66,7 @@ public sealed class CharaSkillPanel_StatusBoardUISet : CharaSkillPanel_BaseStatu
 
     // The game's font has no full-width plus, so the plain one stands in for it.
     public void setInfoStatusUp(Sprite? typeIcon, string name, uint value) =>
-        setInfo(typeIcon, name, "+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setInfo(typeIcon, name, AmountText.change(value));
 
     public void setInfo(Sprite? typeIcon, string name, string valueText)
     {

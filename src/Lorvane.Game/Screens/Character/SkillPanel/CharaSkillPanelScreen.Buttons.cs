@@ -110,8 +110,8 @@ public sealed partial class CharaSkillPanelScreen
         prohibitInputCounter++;
         var points = new UseItem.UseItemData(UseItem.eShowType.MaterilaDetail, ObjectIDValue.createSkillPointID(pilot.commonMaster.objId.CharaId), shortfall);
         openDialog(new UseItem(
-            SkillPanelTexts.text(ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_TEXT, shortfall), ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_TITLE,
-            SkillPanelTexts.text(ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_BUTTON, shortfall), [points], UseItem.eViewMode.ConfirmItem,
+            SkillPanelTexts.text(ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_TEXT, AmountText.of(shortfall)), ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_TITLE,
+            SkillPanelTexts.text(ML.home.skillPanel.CONFIRM_SPPCONV_DIALOG_BUTTON, AmountText.of(shortfall)), [points], UseItem.eViewMode.ConfirmItem,
             UseItem.eMaterilaDetailType.IconOnly, result =>
             {
                 prohibitInputCounter--;

@@ -168,11 +168,11 @@ public sealed partial class CharaSkillPanelScreenUIController : ScreenUIControll
 
     public void setSkillPoint(uint now, uint max)
     {
-        _nowSkillPointText.OrNull()?.setText(now.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _maxSkillPointText.OrNull()?.setText(max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _nowSkillPointText.OrNull()?.setText(AmountText.of(now));
+        _maxSkillPointText.OrNull()?.setText(AmountText.of(max));
     }
 
-    public void setSkillPointPlus(long count) => _skillPointPlusText.OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void setSkillPointPlus(long count) => _skillPointPlusText.OrNull()?.setText(AmountText.of(count));
 
     public void setSelectIconModeInfo(string text) => _selectIconModeText.OrNull()?.setText(text);
 

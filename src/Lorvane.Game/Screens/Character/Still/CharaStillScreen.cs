@@ -44,7 +44,7 @@ public sealed class CharaStillScreen : GameScreenBase<CharaStillScreenOpenData>
     public override void initialize()
     {
         base.initialize();
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.StillProduct, stateStillProduct);
         _uiController = getUIController<CharaStillScreenUIController>();
         if (_uiController != null)

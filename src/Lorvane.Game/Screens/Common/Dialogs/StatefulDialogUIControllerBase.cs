@@ -20,7 +20,7 @@ public abstract class StatefulDialogUIControllerBase<TState>(TState endState) : 
     protected void registerIdleStates(params TState[] states)
     {
         foreach (var state in states)
-            stateCtrl.registerState(state, () => { });
+            stateCtrl.registerIdle(state);
     }
 
     protected override void callbackAwake()

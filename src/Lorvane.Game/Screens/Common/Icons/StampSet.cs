@@ -41,7 +41,7 @@ public sealed class StampSet : Component
         IconImages.setActive(_new, isnew);
         IconImages.setActive(_rootNum, num > 0);
         if (num > 0)
-            _textNum.OrNull()?.setText(num.ToString());
+            _textNum.OrNull()?.setText(AmountText.of(num));
         setSelect(false);
         _button.OrNull()?.m_buttonScale.OrNull()?.cancel();
     }

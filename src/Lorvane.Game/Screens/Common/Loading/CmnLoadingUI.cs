@@ -73,9 +73,9 @@ public sealed class CmnLoadingUI : FwSystemFadeObjectUI
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()

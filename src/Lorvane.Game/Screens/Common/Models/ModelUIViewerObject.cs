@@ -11,7 +11,7 @@ namespace Lorvane.Game.Screens;
 public sealed class ModelUIViewerObject : FwScriptBase, IModelPosReference
 {
     /// <summary>Degrees of turn for each pixel the finger moves, scaled by the frame's time.</summary>
-    public const float TOUCH_MOVE_RATE = 8.0f;
+    public const float TOUCH_MOVE_RATE = SwipeTurn.TOUCH_MOVE_RATE;
 
     private readonly UIModelShowManager _showModelMgr = new();
     private RenderTextureSpace? _renderTextureSpace;
@@ -126,13 +126,8 @@ public sealed class ModelUIViewerObject : FwScriptBase, IModelPosReference
         _isInit = false;
     }
 
-    public IReadOnlyList<Transform?> getPosList(ShowModelRequest request) => request.modelType switch
-    {
-        eShowModelType.ShootingChara => _posShootingCharaList,
-        eShowModelType.TalunCube => _posTalunCubeList,
-        eShowModelType.StrikeShip => _posStrikeShipList,
-        _ => invalid(request.modelType),
-    };
+    public IReadOnlyList<Transform?> getPosList(ShowModelRequest request) =>
+        ModelAnchors.of(request.modelType, _posShootingCharaList, _posTalunCubeList, _posStrikeShipList);
 
     /// <summary>While the viewer shows, the main camera, where there is one, leaves the viewer's layers to the viewer.</summary>
     public void setupCameraSetting()
@@ -188,8 +183,7 @@ public sealed class ModelUIViewerObject : FwScriptBase, IModelPosReference
         if (_rotTrans.OrNull() is { } turned && TouchInputDef.isSwipe(0))
         {
             var position = (Vector2)TouchInputDef.getTapPosition(0);
-            var euler = turned.LocalEuler;
-            turned.LocalEuler = euler with { Y = euler.Y + ((_prevTouchPos.X - position.X) * TOUCH_MOVE_RATE * Clock.DeltaTime) };
+            SwipeTurn.turn(turned, _prevTouchPos.X, position.X, Clock.DeltaTime);
             _prevTouchPos = position;
         }
         else if (TouchInputDef.isRelease(0))
@@ -227,12 +221,6 @@ public sealed class ModelUIViewerObject : FwScriptBase, IModelPosReference
 
     private static FwCamera? mainCamera() =>
         FwCameraManager.checkInstance() ? FwCameraManager.Instance.getFwCamera(FwCameraManager.CameraType.Main) : null;
-
-    private static IReadOnlyList<Transform?> invalid(eShowModelType modelType)
-    {
-        FwDebugLog.PrintError($"Invalid Type!! posType={modelType}");
-        return [];
-    }
 }
 
 /// <summary>Tells when a pointer goes down on its graphic.</summary>

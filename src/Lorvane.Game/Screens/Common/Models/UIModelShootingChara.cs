@@ -167,7 +167,7 @@ public sealed partial class UIModelShootingChara : UIAnimModelBaseObject
     protected override void processInitialize()
     {
         base.processInitialize();
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.PlayOneShotAnim, statePlayOneShotAnim);
         _stateCtrl.registerState(eState.PlaySimpleLoopAnim, stateSimpleLoopAnim);
         _stateCtrl.registerState(eState.PlayReactionAnim, stateReactionAnim);

@@ -190,6 +190,8 @@ public sealed partial class UIModelShowManager
 
         if (copy.GetComponent<Presentation.FwAnimModelBase>() is { } plain && plain.GetType() == typeof(Presentation.FwAnimModelBase))
             plain.DestroyNow();
+        if (modelType == eShowModelType.StrikeShip)
+            UIModelStrikeShip.restOn(copy, anchor);
 
         return modelType switch
         {

@@ -46,9 +46,9 @@ public sealed class MovieScreen : GameScreenBase<MovieScreenOpenData>
     {
         m_uiController = getUIController<MovieScreenUIController>();
         m_uiController?.adjustScreen();
-        m_stateCtrl.registerState(eState.Stay, () => { });
+        m_stateCtrl.registerIdle(eState.Stay);
         m_stateCtrl.registerState(eState.Prepare, statePrepare);
-        m_stateCtrl.registerState(eState.Play, () => { });
+        m_stateCtrl.registerIdle(eState.Play);
         m_stateCtrl.registerState(eState.End, stateEnd);
     }
 

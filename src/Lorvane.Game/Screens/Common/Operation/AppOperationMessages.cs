@@ -1,9 +1,8 @@
 namespace Lorvane.Game.Screens;
 
 /// <summary>Starts, stops or re-counts the on-screen control set.</summary>
-public sealed class AppOperationCtrlMessage : FwMessage
+public sealed class AppOperationCtrlMessage : FwStateMessage<AppOperationCtrlMessage.State>
 {
-    private State _state;
     private AppDef.PlayerType _playerCount;
 
     public enum State
@@ -12,8 +11,6 @@ public sealed class AppOperationCtrlMessage : FwMessage
         End = 1,
         ChangePlayerCount = 2,
     }
-
-    public State getState() => _state;
 
     /// <summary>The highest player index: <see cref="AppDef.PlayerType.Player1"/> is one player.</summary>
     public AppDef.PlayerType getPlayerCount() => _playerCount;
@@ -30,18 +27,12 @@ public sealed class AppOperationCtrlMessage : FwMessage
 
     public static bool sendMsg_setupChangePlayerCount(AppDef.PlayerType player) => send(message => message.setupChangePlayerCount(player));
 
-    private static bool send(Action<AppOperationCtrlMessage> setup)
-    {
-        var message = new AppOperationCtrlMessage();
-        setup(message);
-        return sendMessage(message);
-    }
+    private static bool send(Action<AppOperationCtrlMessage> setup) => sendMessage(setup);
 }
 
 /// <summary>What the control set reports: that it started or ended, and each player's pad, jump, separate and skill input.</summary>
-public sealed class AppOperationStateMessage : FwMessage
+public sealed class AppOperationStateMessage : FwStateMessage<AppOperationStateMessage.State>
 {
-    private State _state;
     private AppDef.PlayerType _playerType;
     private Vector2 _vpadInput;
     private bool _isTouch;
@@ -55,8 +46,6 @@ public sealed class AppOperationStateMessage : FwMessage
         SeparateInputted = 4,
         SkillInputted = 5,
     }
-
-    public State getState() => _state;
 
     public AppDef.PlayerType getPlayerType() => _playerType;
 
@@ -90,10 +79,5 @@ public sealed class AppOperationStateMessage : FwMessage
 
     public static bool sendMsg_setupSkillInputted(AppDef.PlayerType playerType) => send(message => message.setupSkillInputted(playerType));
 
-    private static bool send(Action<AppOperationStateMessage> setup)
-    {
-        var message = new AppOperationStateMessage();
-        setup(message);
-        return sendMessage(message);
-    }
+    private static bool send(Action<AppOperationStateMessage> setup) => sendMessage(setup);
 }

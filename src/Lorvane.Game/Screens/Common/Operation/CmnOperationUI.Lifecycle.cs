@@ -9,9 +9,9 @@ public sealed partial class CmnOperationUI
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         FwMessagingSystemManager.Instance?.attachListener(typeof(AppOperationCtrlMessage), callbackOperationCtrlMessage);
     }
 

@@ -54,7 +54,7 @@ public abstract class CmnPlayerInputUIBase<TState> : FwAnimUIBase
     {
         base.processAwake();
         registerStates();
-        _stateCtrl.registerState(_end, () => { });
+        _stateCtrl.registerIdle(_end);
     }
 
     protected override void processInitialize()

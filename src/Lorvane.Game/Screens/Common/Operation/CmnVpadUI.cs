@@ -58,7 +58,7 @@ public sealed class CmnVpadUI() : CmnPlayerInputUIBase<CmnVpadUI.State>(State.St
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.Out, () => { });
+        _stateCtrl.registerIdle(State.Out);
     }
 
     private void stateStay()

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -8,8 +9,10 @@ namespace Lorvane.Game.Screens;
 /// </summary>
 public class CmnButtonUI : FwButtonUIBase
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly UIPartStates<State> _stateCtrl;
     private bool _isBan;
+
+    public CmnButtonUI() => _stateCtrl = new(this, State.End);
 
     public enum State
     {
@@ -45,11 +48,7 @@ public class CmnButtonUI : FwButtonUIBase
         _stateCtrl.changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void setText(string text) => UITextUtility.setText(_text.OrNull(), text);
 

@@ -1,12 +1,11 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
 /// <summary>The small mark in the corner that says the game is saving; it shows from its start until told to go.</summary>
-public sealed class CmnSavingIconUI : FwAnimUIBase
+public sealed class CmnSavingIconUI() : StatefulAnimUIBase<CmnSavingIconUI.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-
     public enum State
     {
         Stay = 0,
@@ -23,24 +22,14 @@ public sealed class CmnSavingIconUI : FwAnimUIBase
     {
         setGameObjectActive(true);
         playAnimation((int)AnimId.Stay);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
+    public bool isEnd() => isState(State.End);
 }
 
 /// <summary>An animated object of a screen fade's template; it has no behaviour of its own.</summary>

@@ -43,8 +43,7 @@ public sealed class StartingSceneController : FwSceneControllerBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processPreLoad()

@@ -3,14 +3,15 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>A full-screen background that shows one of the pictures of the types it was given before it loaded.</summary>
-public sealed class CmnBGUI : FwUIBase
+public sealed class CmnBGUI : StatefulUIBase<CmnBGUI.State>
 {
     public static readonly string[] SPRITE_TYPE_FILE_NAME = ["MatchBG00", "TitleBG00", "BattleBG00"];
 
     private readonly CmnBGSpriteLoader _spriteLoader = new();
     private readonly List<SpriteType> _spriteTypeList = [];
     private readonly List<string> _spriteTypeNameList = [];
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+
+    public CmnBGUI() : base(State.End) { }
 
     public enum SpriteType
     {
@@ -48,14 +49,10 @@ public sealed class CmnBGUI : FwUIBase
     {
         setGameObjectActive(true);
         setupSprite(spriteType);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     /// <summary>A type that was not loaded, or whose picture is missing, leaves the picture as it was.</summary>
     public void setupSprite(SpriteType spriteType)
@@ -67,16 +64,9 @@ public sealed class CmnBGUI : FwUIBase
         image.Sprite = sprite;
     }
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    public bool isEnd() => isState(State.End);
 
     protected override void processLoad()
     {
@@ -86,19 +76,6 @@ public sealed class CmnBGUI : FwUIBase
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && (_spriteTypeNameList.Count == 0 || _spriteLoader.isSpriteLoadEnd());
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 
     protected override void processOnDestroy()
     {

@@ -6,11 +6,12 @@ namespace Lorvane.Game.Screens;
 /// An icon by a sprite name from the widget's own bundle. The icon shows one update after it is asked for; a name that the
 /// bundle lacks leaves the template's picture.
 /// </summary>
-public class CmnIconUIBase : FwUIBase
+public class CmnIconUIBase : StatefulUIBase<CmnIconUIBase.State>
 {
     private readonly CmnIconSpriteLoader _spriteLoader = new();
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private string _spriteName = "";
+
+    public CmnIconUIBase() : base(State.End) { }
 
     public enum State
     {
@@ -30,14 +31,10 @@ public class CmnIconUIBase : FwUIBase
     public void startIn(string spriteName)
     {
         _spriteName = spriteName;
-        _stateCtrl.changeState(State.In);
+        changeState(State.In);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void setSprite(string spriteName)
     {
@@ -45,16 +42,14 @@ public class CmnIconUIBase : FwUIBase
             image.Sprite = sprite;
     }
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => isState(State.End);
 
     protected override void processAwake()
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     protected override void processLoad()
@@ -64,19 +59,6 @@ public class CmnIconUIBase : FwUIBase
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && _spriteLoader.isSpriteLoadEnd();
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 
     protected override void processOnDestroy()
     {
@@ -88,7 +70,7 @@ public class CmnIconUIBase : FwUIBase
     {
         setGameObjectActive(true);
         setSprite(_spriteName);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 }
 

@@ -5,7 +5,9 @@ namespace Lorvane.Game.Screens;
 /// <summary>A button that asks for a list again. It acts the moment the finger goes down, without a held look.</summary>
 public sealed class CmnReloadButtonUI : FwButtonUIBase
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    private readonly UIPartStates<State> _stateCtrl;
+
+    public CmnReloadButtonUI() => _stateCtrl = new(this, State.End);
 
     public enum State
     {
@@ -18,17 +20,9 @@ public sealed class CmnReloadButtonUI : FwButtonUIBase
 
     public event Action? onClick;
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.In);
-    }
+    public void startIn() => _stateCtrl.show(State.In);
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.Out);
-    }
+    public void startOut() => _stateCtrl.hide(State.Out);
 
     /// <summary>Not marked as held, so the press clip does not play; the release clip still does when the finger lifts.</summary>
     public override void push() => onClick?.Invoke();
@@ -41,15 +35,13 @@ public sealed class CmnReloadButtonUI : FwButtonUIBase
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.Out, () => _stateCtrl.changeState(State.End));
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
+        _stateCtrl.initialize();
     }
 
     protected override void processUpdate()

@@ -5,12 +5,13 @@ using static Lorvane.Game.Foundation.TouchInputDef;
 namespace Lorvane.Game.Screens;
 
 /// <summary>A screen's title bar with a back button. The owner hears a tap on the button, or polls for it and clears it.</summary>
-public sealed class CmnTitleUI : FwAnimUIBase
+public sealed class CmnTitleUI : StatefulAnimUIBase<CmnTitleUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private bool _isBackActive;
     private bool _isTitleActive;
     private bool _isBackButtonPush;
+
+    public CmnTitleUI() : base(State.End) { }
 
     public enum ObjectType
     {
@@ -78,31 +79,13 @@ public sealed class CmnTitleUI : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => whenStopped(State.Stay));
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
+        _stateCtrl.registerIdle(State.End);
     }
 
     private SceneObject? objectOf(ObjectType type) => (int)type < _objects.Length ? _objects[(int)type].OrNull() : null;
-
-    private void whenStopped(State next)
-    {
-        if (!isPlayingAnimation())
-            _stateCtrl.changeState(next);
-    }
 
     private void stateStay()
     {
@@ -112,15 +95,6 @@ public sealed class CmnTitleUI : FwAnimUIBase
         SoundAcc.playSE_Cancel();
         _isBackButtonPush = true;
         _onClick?.Invoke();
-    }
-
-    private void stateOut()
-    {
-        if (isPlayingAnimation())
-            return;
-
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
     }
 
     private bool isBackTapped()

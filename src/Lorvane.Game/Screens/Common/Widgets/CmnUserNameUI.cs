@@ -3,9 +3,9 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>A captioned field for a player's name, on one line: a pasted name keeps its first line only.</summary>
-public sealed class CmnUserNameUI : FwUIBase
+public sealed class CmnUserNameUI : StatefulUIBase<CmnUserNameUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public CmnUserNameUI() : base(State.End) { }
 
     public enum State
     {
@@ -23,13 +23,9 @@ public sealed class CmnUserNameUI : FwUIBase
     [Stored]
     public InputField? _inputField { get; set; }
 
-    public void startIn()
-    {
-        setGameObjectActive(true);
-        _stateCtrl.changeState(State.In);
-    }
+    public void startIn() => _stateCtrl.show(State.In);
 
-    public void startOut() => _stateCtrl.changeState(State.Out);
+    public void startOut() => changeState(State.Out);
 
     public string getUserName() => _inputField.OrNull()?.Text ?? "";
 
@@ -42,36 +38,20 @@ public sealed class CmnUserNameUI : FwUIBase
             _inputField.OrNull()?.SetTextWithoutNotify(text[..lineEnd]);
     }
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => isState(State.End);
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerState(State.In, () => changeState(State.Stay));
+        _stateCtrl.registerState(State.Out, _stateCtrl.hide);
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
         _inputField.OrNull()?.OnValueChanged.AddListener(onValueChanged);
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    private void stateOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
     }
 }

@@ -43,6 +43,39 @@ public abstract class BaseDeckListScreen<T> : GameScreenBase<T>
             isApplyFinished = true;
     }
 
+    /// <summary>
+    /// A step of saving the shown deck, for a state that the deck screens give to it. The input is held from the first step, in which
+    /// <paramref name="handOver"/> gives the keeper the deck when it is to be saved, until the server has answered; then a deck that
+    /// the server left changed is dropped for the server's copy (<paramref name="resync"/>), and any other is drawn again as it stands
+    /// (<paramref name="redraw"/>). True on that last step, after which the state goes its own way.
+    /// </summary>
+    protected bool stepDeckEditApply<TState>(FwStateSimpleController<TState> states, Func<DeckEditData?> shownDeck, Action handOver, Action resync, Action redraw)
+        where TState : struct, Enum
+    {
+        switch (states.getStateStep())
+        {
+            case 0:
+                prohibitInputCounter++;
+                handOver();
+                states.nextStep();
+                startDeckEditApply();
+                return false;
+            case 1:
+                if (isDeckEditApplied)
+                    states.nextStep();
+                return false;
+            case 2:
+                if (shownDeck()?.isDarty == true)
+                    resync();
+                else
+                    redraw();
+                prohibitInputCounter--;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     protected void baseInitialize(BaseDeckListScreenUIController? controller) => uiController = controller;
 
     /// <summary>The next exit fades to black.</summary>

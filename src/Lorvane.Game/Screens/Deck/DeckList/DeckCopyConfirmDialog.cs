@@ -18,11 +18,6 @@ public sealed class DeckCopyConfirmDialog : CommonDialogScreenBase<DeckCopyConfi
         addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_CmnPopup_Lay_FormationChange_CopyCheck");
     }
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void load(uint loadStep)
     {
         base.load(loadStep);

@@ -25,11 +25,6 @@ public sealed class DeckMembarSetErrorDialog : CommonDialogScreenBase<DeckMembar
 
     public string shownMessage => message;
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void load(uint loadStep)
     {
         base.load(loadStep);

@@ -109,28 +109,15 @@ public sealed partial class MyDeckListScreen
     /// <summary>Saves the shown deck through the deck edit manager, which answers only once the server has taken it.</summary>
     private void state_DeckEditApply()
     {
-        switch (stateCtrl.getStateStep())
-        {
-            case 0:
-                prohibitInputCounter++;
-                if (shownDeck is { } deck && manager is { } decks && decks.deckData != deck && (deck.isDarty || !deck.isSrcServerData))
-                    decks.setEditData(deck);
-                stateCtrl.nextStep();
-                startDeckEditApply();
-                break;
-            case 1:
-                if (isDeckEditApplied)
-                    stateCtrl.nextStep();
-                break;
-            case 2:
-                if (shownDeck?.isDarty == true)
-                    cacheDeckDataEditServerSync();
-                else
-                    showDecks();
-                prohibitInputCounter--;
-                stateCtrl.changeState(eState.View);
-                break;
-        }
+        if (stepDeckEditApply(stateCtrl, () => shownDeck, handOverShownDeck, cacheDeckDataEditServerSync, () => showDecks()))
+            stateCtrl.changeState(eState.View);
+    }
+
+    /// <summary>A deck is saved when it is not the one the keeper holds and it has changes or the server has not seen it.</summary>
+    private void handOverShownDeck()
+    {
+        if (shownDeck is { } deck && manager is { } decks && decks.deckData != deck && (deck.isDarty || !deck.isSrcServerData))
+            decks.setEditData(deck);
     }
 
     /// <summary>Makes the shown deck the one that flies, and leaves once the server has taken it.</summary>

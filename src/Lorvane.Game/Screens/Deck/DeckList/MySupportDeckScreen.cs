@@ -130,31 +130,21 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
         stateCtrl.nextStep();
     }
 
+    /// <summary>Saves the member and goes back to the profile.</summary>
     private void state_DeckEditApply()
     {
-        switch (stateCtrl.getStateStep())
-        {
-            case 0:
-                prohibitInputCounter++;
-                if (manager is { isEditNow: false } decks && shownDeck is { isSrcServerData: false } deck)
-                    decks.setEditData(deck);
-                stateCtrl.nextStep();
-                startDeckEditApply();
-                break;
-            case 1:
-                if (isDeckEditApplied)
-                    stateCtrl.nextStep();
-                break;
-            case 2:
-                if (shownDeck?.isDarty == true)
-                    cacheDeckDataEditServerSync();
-                else
-                    deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
-                leave();
-                prohibitInputCounter--;
-                stateCtrl.nextStep();
-                break;
-        }
+        if (!stepDeckEditApply(stateCtrl, () => shownDeck, handOverShownDeck, cacheDeckDataEditServerSync, () => deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic)))
+            return;
+
+        leave();
+        stateCtrl.nextStep();
+    }
+
+    /// <summary>A member that the keeper is not already editing is handed over when the server has not seen it.</summary>
+    private void handOverShownDeck()
+    {
+        if (manager is { isEditNow: false } decks && shownDeck is { isSrcServerData: false } deck)
+            decks.setEditData(deck);
     }
 
     private void onButtonClick(Button button)

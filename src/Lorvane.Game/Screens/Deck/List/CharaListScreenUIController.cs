@@ -141,7 +141,7 @@ public sealed class CharaListScreenUIController : ScreenUIControllerBase
     {
         stockDescriptionText.OrNull()?.setText(description);
         stockDescriptionSubText.OrNull()?.setText(descriptionSub);
-        stockNumText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+        stockNumText.OrNull()?.setText(AmountText.of(num));
     }
 
     public void setActiveStockMaxNum(bool isActive)
@@ -150,11 +150,11 @@ public sealed class CharaListScreenUIController : ScreenUIControllerBase
         stockMaxNumText.OrNull()?.SceneObject.SetActive(isActive);
     }
 
-    public void setStockMaxNum(uint maxNum) => stockMaxNumText.OrNull()?.setText(maxNum.ToString(CultureInfo.InvariantCulture));
+    public void setStockMaxNum(uint maxNum) => stockMaxNumText.OrNull()?.setText(AmountText.of(maxNum));
 
     public void setSellSelectNum(int selectNum) => cubeSellSelectNumText.OrNull()?.setText(selectNum.ToString(CultureInfo.InvariantCulture));
 
-    public void setCubeSellMaxNum(uint maxNum) => cubeSellMaxNumText.OrNull()?.setText(maxNum.ToString(CultureInfo.InvariantCulture));
+    public void setCubeSellMaxNum(uint maxNum) => cubeSellMaxNumText.OrNull()?.setText(AmountText.of(maxNum));
 
     public void setSortButtonInfo(string text, bool isAscending)
     {

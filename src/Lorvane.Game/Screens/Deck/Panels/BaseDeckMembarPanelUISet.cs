@@ -1,5 +1,4 @@
 using Lorvane.Game.UI;
-using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
@@ -60,9 +59,9 @@ public abstract class BaseDeckMembarPanelUISet : BaseUISet
 
     public void setParameterValue(uint hp, uint shotAtk, uint skillAtk)
     {
-        paramTextHP.OrNull()?.setText(hp.ToString(CultureInfo.InvariantCulture));
-        paramTextShotAtk.OrNull()?.setText(shotAtk.ToString(CultureInfo.InvariantCulture));
-        paramTextSkillAtk.OrNull()?.setText(skillAtk.ToString(CultureInfo.InvariantCulture));
+        paramTextHP.OrNull()?.setText(AmountText.of(hp));
+        paramTextShotAtk.OrNull()?.setText(AmountText.of(shotAtk));
+        paramTextSkillAtk.OrNull()?.setText(AmountText.of(skillAtk));
     }
 
     public void setParameterValue(CacheDataDeck.Membar.IParameter parameter) =>

@@ -101,10 +101,10 @@ public sealed partial class BoxGachaCharaSet : FwScriptBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.NormalAnimWait, stateNormalAnimWait);
         _stateCtrl.registerState(State.ReactionAnimWait, stateReactionAnimWait);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         onButtonClickCallback = onButtonClick;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.EventGacha;
 using Lorvane.Game.Presentation;
@@ -104,6 +103,6 @@ public sealed class BoxGachaResultIconUI : Component
             _pieceIcon.DestroyNow();
         if (_pieceIconRoot.OrNull() is { } root)
             _pieceIcon = FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createItemData(new ObjectIDValue(pieceId), true, true), root)?.SceneObject;
-        _itemNum.OrNull()?.setText(pieces.ToString(CultureInfo.InvariantCulture));
+        _itemNum.OrNull()?.setText(AmountText.of(pieces));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
@@ -56,8 +55,8 @@ public sealed class BoxGachaRewardItemUI : FwScriptBase
             _icon.DestroyNow();
         if (_itemIconObject.OrNull() is { } parent)
             _icon = BoxGachaIcons.create(id, num, isNotStock: true, parent);
-        setText(TextType.ItemName, num > 1 && !id.isStockChara() ? $"{BoxGachaIcons.name(id)} ×{num.ToString(CultureInfo.InvariantCulture)}" : BoxGachaIcons.name(id));
-        setText(TextType.ItemCount, packs.ToString(CultureInfo.InvariantCulture));
+        setText(TextType.ItemName, num > 1 && !id.isStockChara() ? $"{BoxGachaIcons.name(id)} {AmountText.times(num)}" : BoxGachaIcons.name(id));
+        setText(TextType.ItemCount, AmountText.of(packs));
     }
 
     private void setText(TextType type, string value)

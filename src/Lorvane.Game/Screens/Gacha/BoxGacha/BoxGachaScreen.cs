@@ -75,7 +75,7 @@ public sealed partial class BoxGachaScreen : GameScreenBase<BoxGachaScreenOpenDa
             uiController.endResultEvent = CloseGachaResult;
         }
 
-        stateCtrl.registerState(eState.Stay, () => { });
+        stateCtrl.registerIdle(eState.Stay);
         stateCtrl.registerState(eState.WaitPlayGacha, stateWaitPlayGacha);
         stateCtrl.registerState(eState.ResultIn, stateResultIn);
         stateCtrl.registerState(eState.Reset, stateReset);

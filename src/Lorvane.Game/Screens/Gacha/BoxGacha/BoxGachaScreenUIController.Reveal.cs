@@ -38,7 +38,7 @@ public sealed partial class BoxGachaScreenUIController
 
     private void registerStates()
     {
-        stateCtrl.registerState(State.Stay, () => { });
+        stateCtrl.registerIdle(State.Stay);
         stateCtrl.registerState(State.StartResult, stateStartResult);
         stateCtrl.registerState(State.GachaStaging, stateGachaStaging);
         stateCtrl.registerState(State.WaitFadeOut, stateWaitFadeOut);

@@ -130,7 +130,7 @@ public sealed partial class BoxGachaScreenUIController : ScreenUIControllerBase
         string boxCount = format(ML.home.gacha.BOX_GACHA_BOX_COUNT_TEXT, Math.Min(uiInfo.boxTotalCount, BoxCountMax));
         setText(eText.Result_BoxCountText, boxCount);
         setText(eText.Reward_BoxCountText, boxCount);
-        string packsLeft = format(ML.home.gacha.BOX_GACHA_REWARDLIST_AFTER_REWARD_LABEL, uiInfo.remainPackNum);
+        string packsLeft = format(ML.home.gacha.BOX_GACHA_REWARDLIST_AFTER_REWARD_LABEL, AmountText.of(uiInfo.remainPackNum));
         resultRewardCountText.OrNull()?.setText(packsLeft);
         rewardListCountText.OrNull()?.setText(packsLeft);
         gachaCostUI.OrNull()?.startIn(uiInfo.gachaCostObjId);

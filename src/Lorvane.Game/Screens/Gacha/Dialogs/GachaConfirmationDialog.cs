@@ -143,14 +143,14 @@ public sealed class GachaConfirmationDialogUIController : GachaDialogUIControlle
         {
             case DialogType.Normal:
                 show(TextType.SubInfo, TextType.FundSettlement);
-                main = format(MessageLabels.home.gacha.ORB_GACHA_COFIRM_TEXT, cost.costNum, name, cost.multiNum);
+                main = format(MessageLabels.home.gacha.ORB_GACHA_COFIRM_TEXT, AmountText.of(cost.costNum), name, cost.multiNum);
                 sub = message(MessageLabels.home.gacha.GACHA_CAUTION_CONSUME_FREE_ORB);
                 setDiff(0, ObjectIDValue.FreeOrbID, MessageLabels.system.common.NAME_FREE, free, Math.Clamp(free - cost.costNum, 0, free));
                 setDiff(1, ObjectIDValue.PaidOrbID, MessageLabels.system.common.NAME_PAID, paid, cost.costNum > free ? paid - (cost.costNum - free) : paid);
                 break;
             case DialogType.Paid:
                 show(TextType.SubInfo, TextType.FundSettlement);
-                main = format(MessageLabels.home.gacha.ORB_GACHA_COFIRM_TEXT, cost.costNum, name, cost.multiNum);
+                main = format(MessageLabels.home.gacha.ORB_GACHA_COFIRM_TEXT, AmountText.of(cost.costNum), name, cost.multiNum);
                 sub = message(MessageLabels.home.gacha.GACHA_CAUTION_CONSUME_PAID_ORB);
                 setDiff(0, ObjectIDValue.PaidOrbID, MessageLabels.system.common.NAME_PAID, paid, paid - cost.costNum);
                 break;
@@ -161,7 +161,7 @@ public sealed class GachaConfirmationDialogUIController : GachaDialogUIControlle
                 break;
             case DialogType.Ticket:
                 long held = NetCacheItemInfo.Instance.getCount(cost.gachaCostObjectID);
-                main = format(MessageLabels.home.gacha.TICKET_GACHA_COFIRM_TEXT, cost.costNum, name, cost.multiNum);
+                main = format(MessageLabels.home.gacha.TICKET_GACHA_COFIRM_TEXT, AmountText.of(cost.costNum), name, cost.multiNum);
                 setDiff(0, cost.gachaCostObjectID, MessageLabels.home.gacha.TICKET_GACHA_RESOURCE_TEXT, held, held - cost.costNum);
                 break;
             case DialogType.Failure:

@@ -46,7 +46,7 @@ public abstract class GachaDialogUIControllerBase<TState, TText>(TState endState
 
     protected void setText(TText type, string value) => textAt(type)?.setText(value);
 
-    protected void setText(TText type, long value) => setText(type, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    protected void setText(TText type, long value) => setText(type, AmountText.of(value));
 
     /// <summary>Shows the slots of these kinds.</summary>
     protected void show(params TText[] types)

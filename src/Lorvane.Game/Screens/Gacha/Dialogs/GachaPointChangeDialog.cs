@@ -111,8 +111,7 @@ public abstract class GachaPointChangeRowBase : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        stateCtrl.registerState(State.Stay, () => { });
-        stateCtrl.registerState(State.End, () => { });
+        stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processInitialize()
@@ -159,7 +158,7 @@ public sealed class GachaPointChangeUI : GachaPointChangeRowBase
 
     public void startIn(string gachaName, uint gachaPoint)
     {
-        string points = gachaPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string points = AmountText.of(gachaPoint);
         setText(TextType.GachaName, gachaName);
         setText(TextType.OldPoint, points);
         setText(TextType.NewPoint, points);

@@ -153,8 +153,7 @@ public sealed partial class GachaAppearController : FwScriptBase,
         _stateCtrl.registerState(State.PlaySkip, _entrances.statePlaySkip);
         _stateCtrl.registerState(State.PlayWait, _entrances.statePlayWait);
         _stateCtrl.registerState(State.PlayEnd, _entrances.statePlayEnd);
-        _stateCtrl.registerState(State.End, () => { });
-        _stateCtrl.registerState(State.Error, () => { });
+        _stateCtrl.registerIdle(State.End, State.Error);
         attachMessage2Listener();
     }
 

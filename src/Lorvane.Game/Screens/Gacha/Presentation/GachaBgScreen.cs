@@ -11,12 +11,9 @@ public sealed class GachaBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId
 }
 
 /// <summary>The launch deck as a home background; the draw's presentation loads the same set itself.</summary>
-public sealed class GachaBgScreen : BaseBgScreen
+public sealed class GachaBgScreen : BaseModeBgScreen<GachaBgModelPosController, GachaBgScreen.eMode>
 {
     public const string TEMPLATE_PATH = "UIModelBG/Home/Gacha/Pf_GachaModelPos_0000";
-
-    private GachaBgModelPosController? _modelPosController;
-    private eMode _mode = eMode.CharaFormation;
 
     public enum eMode
     {
@@ -24,31 +21,14 @@ public sealed class GachaBgScreen : BaseBgScreen
     }
 
     public GachaBgScreen(GachaBgScreenOpenData openData)
-        : base(openData) => addPrefabAddress(TEMPLATE_PATH);
-
-    public eMode mode => _mode;
-
-    public void setMode(eMode mode)
-    {
-        _mode = mode;
-        if (_modelPosController != null)
-            _modelPosController.posMode = mode;
-    }
-
-    public override void initialize()
-    {
-        _modelPosController = getUIController<GachaBgModelPosController>();
-        if (_modelPosController != null)
-            _modelPosController.posMode = _mode;
-        bgInitialize(_modelPosController);
-    }
+        : base(openData, eMode.CharaFormation) => addPrefabAddress(TEMPLATE_PATH);
 }
 
 /// <summary>
 /// The launch deck's anchors: where the timelines' models come and go, where an arrival stands, the deck's cameras' place, and
 /// a light in each rarity's colour for the arrival.
 /// </summary>
-public sealed class GachaBgModelPosController : BaseBgModelController
+public sealed class GachaBgModelPosController : BaseBgModelController, IBgPosModeController<GachaBgScreen.eMode>
 {
     [Stored]
     public Transform? _timelineRoot { get; set; }

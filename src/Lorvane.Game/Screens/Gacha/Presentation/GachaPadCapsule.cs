@@ -44,15 +44,9 @@ public sealed class GachaPadCapsule
     {
         clear();
         _rarity = Math.Clamp(rarity, 0, ChargeSeconds.Length - 1);
-        var name = string.Format(CultureInfo.InvariantCulture, TimeLineBallRoot.RESOUCE_MAIN_DATA_NAME, _rarity);
-        if (anchor == null || _assetRequestPack?.getAsset<SceneObject>(0, name) is not { } template || !FwModelManager.checkInstance())
+        if (TimeLineBallRoot.placeCapsule(_assetRequestPack, 0, (uint)_rarity, anchor) is not { } model)
             return;
 
-        var model = FwModelManager.Instance.safeInstantiate<FwModelBase>(template, FwModelManager.ModelLayerType.Main);
-        if (model == null)
-            return;
-        model.Transform.SetParent(anchor, keepWorldPose: false);
-        model.SceneObject.setLayer(anchor.SceneObject.getLayer());
         _animator = model.SceneObject.GetOrAddComponent<FwPlayableAnimator>();
         _animator.setAnimClips(new AnimationClip?[] { clip(WAIT_CLIP_NAME), clip(CHARGE_CLIP_NAME) }, 0);
         _model = model;

@@ -45,8 +45,7 @@ public sealed class TimeLineBallRoot : FwScriptBase, IFwMessage2Listener<TimeLin
         base.processAwake();
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         attachMessage2Listener();
         FwMessage2Base.create<TimeLineMessage.TLCharaBallStart>().send();
     }
@@ -101,20 +100,31 @@ public sealed class TimeLineBallRoot : FwScriptBase, IFwMessage2Listener<TimeLin
 
     private void makeBall(int index, uint rarity)
     {
-        var name = string.Format(CultureInfo.InvariantCulture, RESOUCE_MAIN_DATA_NAME, rarity);
-        var template = _assetRequestPack?.getAsset<SceneObject>(index, name);
-        if (template == null || _setupPositions[index].OrNull() is not { } anchor || !FwModelManager.checkInstance())
+        if (placeCapsule(_assetRequestPack, index, rarity, _setupPositions[index].OrNull()) is not { } model)
             return;
 
-        var model = FwModelManager.Instance.safeInstantiate<FwModelBase>(template, FwModelManager.ModelLayerType.Main);
-        if (model == null)
-            return;
-        model.Transform.SetParent(anchor, keepWorldPose: false);
-        model.SceneObject.setLayer(anchor.SceneObject.getLayer());
         var animator = model.SceneObject.GetOrAddComponent<FwPlayableAnimator>();
         animator.setAnimClips(new AnimationClip?[] { _animClip }, -1);
         _models.Add(model);
         _animator.Add(animator);
+    }
+
+    /// <summary>
+    /// A capsule of the rarity, from the pack's request at <paramref name="index"/>, stood on the anchor in the anchor's layer; none
+    /// while its model has not loaded or there is no anchor to stand it on.
+    /// </summary>
+    public static FwModelBase? placeCapsule(FwAssetRequestPack? pack, int index, uint rarity, Transform? anchor)
+    {
+        var name = string.Format(CultureInfo.InvariantCulture, RESOUCE_MAIN_DATA_NAME, rarity);
+        if (anchor == null || pack?.getAsset<SceneObject>(index, name) is not { } template || !FwModelManager.checkInstance())
+            return null;
+
+        var model = FwModelManager.Instance.safeInstantiate<FwModelBase>(template, FwModelManager.ModelLayerType.Main);
+        if (model == null)
+            return null;
+        model.Transform.SetParent(anchor, keepWorldPose: false);
+        model.SceneObject.setLayer(anchor.SceneObject.getLayer());
+        return model;
     }
 
     private void stateLoad()

@@ -27,8 +27,7 @@ public sealed class TimeLineCharaCamera : FwScriptBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         if (!FwCameraManager.checkInstance() || FwInstantiateManager.Instance?.safeInstantiate<FwAdditionalCamera>(_addCameraObject) is not { } camera)
             return;
 

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
@@ -6,13 +7,14 @@ namespace Lorvane.Game.Screens.Gacha;
 /// The board of a pilot's first words as it comes on: the line sweeps across with a burst of sparks, grander the higher the rarity,
 /// and the board is over when its clip has played.
 /// </summary>
-public sealed class TimeLineCharaMessageUI : FwAnimUIBase
+public sealed class TimeLineCharaMessageUI : StatefulAnimUIBase<TimeLineCharaMessageUI.State>
 {
     /// <summary>The board's clip for each rarity: the grandest clip comes first.</summary>
     public static readonly IReadOnlyDictionary<uint, int> RARITY_ANIM_DICT = new Dictionary<uint, int> { [0] = 2, [1] = 1, [2] = 0 };
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private FwUIParticle? _particle;
+
+    public TimeLineCharaMessageUI() : base(State.End) { }
 
     public enum State
     {
@@ -30,8 +32,6 @@ public sealed class TimeLineCharaMessageUI : FwAnimUIBase
 
     [Stored] public Transform? _particlePos { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public FwUIParticle? particle => _particle.OrNull();
 
     public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
@@ -39,24 +39,14 @@ public sealed class TimeLineCharaMessageUI : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => { });
+        _stateCtrl.registerIdle(State.In);
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
+    // A part of a panel that was hidden wakes when the panel first shows, which may be after its start.
+    protected override bool startsHidden => isState(State.End);
 
     public void startIn(uint rarity, string text)
     {

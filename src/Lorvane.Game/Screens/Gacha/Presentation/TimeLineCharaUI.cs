@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
@@ -10,7 +11,7 @@ namespace Lorvane.Game.Screens.Gacha;
 /// words while its voice plays, then, once it strikes its pose, its rarity: an emblem and a name plate in the rarity's colour, the stars
 /// landing one by one, and a mark if it is new. The presentation's tap and skip buttons lie on it.
 /// </summary>
-public sealed class TimeLineCharaUI : FwAnimUIBase
+public sealed class TimeLineCharaUI : StatefulAnimUIBase<TimeLineCharaUI.State>
 {
     /// <summary>The name plate's colour, by rarity.</summary>
     public static readonly Color32[] RARITY_COLOR = [new(255, 255, 255, 255), new(0, 255, 252, 255), new(255, 231, 74, 255)];
@@ -21,8 +22,9 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
     public const string VOICE_FORMAT_LABEL = "VO_SC{0:D4}_047";
     public const string RARITY_SE_NAME = "SE_system_gacha_appear{0}";
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private uint _soundHandle = SoundAcc.INVALID_HANDLE;
+
+    public TimeLineCharaUI() : base(State.End) { }
 
     public enum State
     {
@@ -68,8 +70,6 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
     /// <summary>The rarity stage's own clips; its first brings the stage in.</summary>
     [Stored] public FwPlayableAnimator? _animator { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     /// <summary>The rarity stage has landed, stars and all, and a tap may pass on: one tap cannot pass two units.</summary>
     public bool isInputReady => _stateCtrl.checkCurrentState(State.Stay)
         && _starBaseUI.OrNull()?.currentState is not (TimeLineRarityStarBaseUI.State.In or TimeLineRarityStarBaseUI.State.StarIn);
@@ -85,23 +85,11 @@ public sealed class TimeLineCharaUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.MessageStay, stateMessageStay);
-        _stateCtrl.registerState(State.MessageEnd, () => { });
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.MessageEnd, State.Stay, State.End);
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
+    // A part of a panel that was hidden wakes when the panel first shows, which may be after its start.
+    protected override bool startsHidden => isState(State.End);
 
     /// <summary>One stage of the panel for a drawn pilot; any other stage hides both while the pilot is brought on.</summary>
     public void startIn(uint charaId, bool isDuplicate, EventType eventType)

@@ -1,13 +1,12 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The mark of a first-time result on a rarity panel: it pops in with a ring of its own, and stays off for a unit owned already.</summary>
-public sealed class TimeLineRarityNewUI : FwAnimUIBase
+public sealed class TimeLineRarityNewUI() : StatefulAnimUIBase<TimeLineRarityNewUI.State>(State.End)
 {
     public const string NEW_SE_NAME = "SE_system_gacha_new";
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum State
     {
@@ -15,26 +14,16 @@ public sealed class TimeLineRarityNewUI : FwAnimUIBase
         End = 1,
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
+    // It stays as its template has it until it is played in.
+    protected override bool startsHidden => false;
 
     public void startIn()
     {
         setGameObjectActive(true);
         playAnimation(0);
         SoundAcc.playSoundRequest(NEW_SE_NAME, null);
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
@@ -7,13 +8,16 @@ namespace Lorvane.Game.Screens.Gacha;
 /// The row of a rarity panel: the element's mark comes in with the row's clip, then the stars land one after another, each once the
 /// one before it has landed, as many as the rarity gives (one more than the rarity's index). Each star rings a note higher.
 /// </summary>
-public sealed class TimeLineRarityStarBaseUI : FwAnimUIBase
+public sealed class TimeLineRarityStarBaseUI : StatefulAnimUIBase<TimeLineRarityStarBaseUI.State>
 {
     public const string STAR_SE_NAME = "SE_system_gacha_star{0}";
     public const int STAR_SE_COUNT = 5;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwIndex _rarityIndex = new(isLoopEnable: true);
+
+    public TimeLineRarityStarBaseUI() : base(State.End) { }
+
+    protected override bool startsHidden => false;
 
     public enum State
     {
@@ -30,8 +34,6 @@ public sealed class TimeLineRarityStarBaseUI : FwAnimUIBase
     /// <summary>The element's mark, by element.</summary>
     [Stored] public Sprite?[] _sprites { get; set; } = [];
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public TimeLineRarityStarUI?[] getStarObject() => _starUIs;
 
     protected override void processAwake()
@@ -39,14 +41,7 @@ public sealed class TimeLineRarityStarBaseUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.StarIn, stateStarIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void callbackDestroyed()

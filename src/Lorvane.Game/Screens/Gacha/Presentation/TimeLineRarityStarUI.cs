@@ -1,11 +1,14 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>One star of a rarity panel: it lands with its own clip, and counts as in once the clip has played.</summary>
-public sealed class TimeLineRarityStarUI : FwAnimUIBase
+public sealed class TimeLineRarityStarUI : StatefulAnimUIBase<TimeLineRarityStarUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public TimeLineRarityStarUI() : base(State.End) { }
+
+    protected override bool startsHidden => false;
 
     public enum State
     {
@@ -14,22 +17,13 @@ public sealed class TimeLineRarityStarUI : FwAnimUIBase
         End = 2,
     }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
     protected override void processAwake()
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     public void startIn()

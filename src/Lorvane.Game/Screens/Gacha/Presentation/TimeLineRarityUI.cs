@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
@@ -9,7 +10,7 @@ namespace Lorvane.Game.Screens.Gacha;
 /// the ship's name and a mark if it is new. It asks the presentation which ship it shows as it is made, and stays dark until the
 /// answer, which arrives before the ask returns.
 /// </summary>
-public sealed class TimeLineRarityUI : FwAnimUIBase, IFwMessage2Listener<TimeLineMessage.TLStrikeShipUISetup>
+public sealed class TimeLineRarityUI : StatefulAnimUIBase<TimeLineRarityUI.State>, IFwMessage2Listener<TimeLineMessage.TLStrikeShipUISetup>
 {
     /// <summary>The tint of every rarity picture, by rarity.</summary>
     public static readonly Color32[] RARITY_COLOR = [new(255, 255, 255, 40), new(0, 0, 255, 40), new(255, 243, 60, 40)];
@@ -17,10 +18,11 @@ public sealed class TimeLineRarityUI : FwAnimUIBase, IFwMessage2Listener<TimeLin
     /// <summary>Shown in place of the name when the one who asks wants no name.</summary>
     public const string NAMELESS_TEXT = "Test ship";
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private bool _isDestroy;
     private Image[] _childrens = [];
     private TextGraphic[] _childrens2 = [];
+
+    public TimeLineRarityUI() : base(State.End) { }
 
     public enum State
     {
@@ -49,8 +51,6 @@ public sealed class TimeLineRarityUI : FwAnimUIBase, IFwMessage2Listener<TimeLin
 
     [Stored] public FwTextUIBase? _text { get; set; }
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public TimeLineRarityStarBaseUI? starBase => _starBaseUI.OrNull();
 
     public TimeLineRarityNewUI? newMark => _newUI.OrNull();
@@ -65,24 +65,16 @@ public sealed class TimeLineRarityUI : FwAnimUIBase, IFwMessage2Listener<TimeLin
         _childrens2 = [.. SceneObject.GetComponentsInChildren<TextGraphic>().Where(text => text.Enabled)];
         setEnabled(false);
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         attachMessage2Listener();
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         FwMessage2Base.create<TimeLineMessage.TLStrikeShipUIStart>().send();
         setScriptKind(FwScriptDef.ScriptKind.UI);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void callbackDestroyed()

@@ -37,8 +37,7 @@ public partial class TimeLinePlayerBase : FwScriptBase
         base.processAwake();
         _stateCtrl.registerState(State.Load, stateLoad);
         _stateCtrl.registerState(State.Play, statePlay);
-        _stateCtrl.registerState(State.Pause, () => { });
-        _stateCtrl.registerState(State.Stop, () => { });
+        _stateCtrl.registerIdle(State.Pause, State.Stop);
         _playableDirector = SceneObject.GetOrAddComponent<PlayableDirector>();
     }
 

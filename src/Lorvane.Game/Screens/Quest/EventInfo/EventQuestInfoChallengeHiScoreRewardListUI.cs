@@ -147,8 +147,7 @@ public sealed class EventQuestInfoChallengeHiScoreRewardListUI : FwUIBase
         base.processInitialize();
         _stateCtrl.registerState(State.In, () => _stateCtrl.changeState(State.Stay));
         _stateCtrl.registerState(State.TabIn, stateTabIn);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 

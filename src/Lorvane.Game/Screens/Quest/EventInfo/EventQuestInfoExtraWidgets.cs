@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
@@ -16,7 +15,7 @@ public sealed class EventQuestInfoMaterialBoardUI : FwUIBase
     public void Setup(ObjectIDValue itemId, long num)
     {
         FwUISSManager.CacheManager?.addObjectIcon(itemId, _iconImage.OrNull()?.SceneObject, isShowLoaedingIcon: true, 0, 0);
-        _textUI.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+        _textUI.OrNull()?.setText(AmountText.of(num));
     }
 }
 
@@ -42,8 +41,6 @@ public sealed class EventQuestInfoBoxTradeUI : SimpleWidget
 
     [Stored]
     public List<FwTextUIBase?> _titleText { get; set; } = [];
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public void startIn(uint stageId, int type)
     {
@@ -76,7 +73,7 @@ public sealed class EventQuestInfoChallengeHiScoreHiScore : SimpleWidget
         show(NoScore);
     }
 
-    public void setScore(long hiscore) => show(hiscore.ToString(CultureInfo.InvariantCulture));
+    public void setScore(long hiscore) => show(AmountText.of(hiscore));
 
     // Unlike the other widgets it stays in sight after its initialisation.
     protected override bool hideAtInitialize => false;

@@ -54,8 +54,7 @@ public sealed class EventQuestInfoTermsBoardUI : QuestInfoTermsBoardBase
         base.processAwake();
         _boardCtrl.registerState(BoardState.In, () => _boardCtrl.changeState(BoardState.Stay));
         _boardCtrl.registerState(BoardState.TabIn, stateTabIn);
-        _boardCtrl.registerState(BoardState.Stay, () => { });
-        _boardCtrl.registerState(BoardState.End, () => { });
+        _boardCtrl.registerIdle(BoardState.Stay, BoardState.End);
     }
 
     protected override void processUpdate()

@@ -226,7 +226,7 @@ public sealed partial class EventQuestInfoScreenUIController : ScreenUIControlle
         _stateCtrl.registerState(State.BannerIn, stateBannerIn);
         registerStoryStates();
         foreach (var state in (State[])[State.Stay, State.TalkEventWait, State.Out, State.End, State.Skip])
-            _stateCtrl.registerState(state, () => { });
+            _stateCtrl.registerIdle(state);
         foreach (var (kind, button) in _buttonDic)
             addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
     }

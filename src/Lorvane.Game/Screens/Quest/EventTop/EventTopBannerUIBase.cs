@@ -165,9 +165,9 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processLoad()

@@ -205,9 +205,7 @@ public abstract class EventTopScreenUIControllerBase<TBanner> : ScreenUIControll
             onDecidePlayed();
             _stateCtrl.changeState(State.DecideEnd);
         });
-        _stateCtrl.registerState(State.DecideEnd, () => { });
-        _stateCtrl.registerState(State.Out, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.DecideEnd, State.Out, State.End);
     }
 
     private void stateIn()

@@ -4,9 +4,9 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>A big animated choice of the multiplay selection: it drops in, rests, and hides once its animator is idle.</summary>
-public sealed class MultiplaySelectButtonUI : FwUIBase
+public sealed class MultiplaySelectButtonUI : StatefulUIBase<MultiplaySelectButtonUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public MultiplaySelectButtonUI() : base(State.End) { }
 
     public enum State
     {
@@ -28,9 +28,9 @@ public sealed class MultiplaySelectButtonUI : FwUIBase
     [Stored]
     public FwPlayableAnimator? _animator { get; set; }
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
+    public bool isEnd() => isState(State.End);
 
     public bool isReady() => isScriptReady();
 
@@ -44,10 +44,13 @@ public sealed class MultiplaySelectButtonUI : FwUIBase
             animator.play((int)AnimID.In, 0);
         }
 
-        _stateCtrl.changeState(State.In);
+        changeState(State.In);
     }
 
-    public void startOut() => _stateCtrl.changeState(State.Out);
+    public void startOut() => changeState(State.Out);
+
+    /// <summary>In sight from the start: the selection around it hides it.</summary>
+    protected override bool startsHidden => false;
 
     protected override void processAwake()
     {
@@ -55,37 +58,20 @@ public sealed class MultiplaySelectButtonUI : FwUIBase
         _stateCtrl.registerState(State.In, () =>
         {
             if (_animator.OrNull()?.isPlayingAnimation() != true)
-                _stateCtrl.changeState(State.Stay);
+                changeState(State.Stay);
         });
-        _stateCtrl.registerState(State.Stay, () => { });
         _stateCtrl.registerState(State.Out, () =>
         {
-            if (_animator.OrNull()?.isPlayingAnimation() == true)
-                return;
-
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
+            if (_animator.OrNull()?.isPlayingAnimation() != true)
+                _stateCtrl.hide();
         });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }
 
 /// <summary>The first choice: fly alone or with others.</summary>
-public sealed class MultiplayTopUI : FwUIBase
+public sealed class MultiplayTopUI : StatefulUIBase<MultiplayTopUI.State>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    public MultiplayTopUI() : base(State.End) { }
 
     public enum State
     {
@@ -103,7 +89,7 @@ public sealed class MultiplayTopUI : FwUIBase
     [Stored]
     public Dictionary<eButton, MultiplaySelectButtonUI> _buttonDic { get; set; } = [];
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
+    public bool isStay() => isState(State.Stay);
 
     public bool isReady() => isScriptReady() && _buttonDic.Values.All(button => button.isReady());
 
@@ -114,39 +100,20 @@ public sealed class MultiplayTopUI : FwUIBase
         setGameObjectActive(true);
         foreach (var button in _buttonDic.Values)
             button.startIn();
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
     public void startOut()
     {
         foreach (var button in _buttonDic.Values)
             button.startOut();
-        _stateCtrl.changeState(State.Out);
+        changeState(State.Out);
     }
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
-        });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerState(State.Out, _stateCtrl.hide);
     }
 }
 

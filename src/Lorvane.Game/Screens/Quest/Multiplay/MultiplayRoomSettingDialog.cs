@@ -110,7 +110,7 @@ public sealed class MultiplayRoomSettingDialog : CommonResultDialogBase<Multipla
     }
 }
 
-public sealed class MultiplayRoomSettingDialogUIController : CommonDialogUIControllerBase
+public sealed class MultiplayRoomSettingDialogUIController : ButtonTableDialogUIControllerBase<MultiplayRoomSettingDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -123,23 +123,11 @@ public sealed class MultiplayRoomSettingDialogUIController : CommonDialogUIContr
         FirstChallenge,
     }
 
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    public Action<eButton>? onButtonClickCallback { get; set; }
-
     public bool isSelected(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
 
     public void setSlectedButton(eButton button, bool isSelected)
     {
         if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
             custom.setForceSelected(isSelected);
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
     }
 }

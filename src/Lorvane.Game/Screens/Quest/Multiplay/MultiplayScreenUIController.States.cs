@@ -55,9 +55,9 @@ public sealed partial class MultiplayScreenUIController
             if (topUI?.isReady() != false && selectUI?.isReady() != false)
                 _stateCtrl.changeState(State.LoadEnd);
         });
-        _stateCtrl.registerState(State.LoadEnd, () => { });
+        _stateCtrl.registerIdle(State.LoadEnd);
         _stateCtrl.registerState(State.TopStay, stateTopStay);
-        _stateCtrl.registerState(State.SNSStay, () => { });
+        _stateCtrl.registerIdle(State.SNSStay);
         _stateCtrl.registerState(State.MultiTopIn, () =>
         {
             if (selectUI?.isStay() != true)
@@ -68,8 +68,7 @@ public sealed partial class MultiplayScreenUIController
             _stateCtrl.changeState(State.MultiTopStay);
         });
         _stateCtrl.registerState(State.MultiTopStay, stateMultiTopStay);
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Decide, State.End);
     }
 
     private void stateTopStay()

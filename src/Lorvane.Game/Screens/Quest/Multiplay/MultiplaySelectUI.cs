@@ -10,11 +10,12 @@ namespace Lorvane.Game.Screens.Quest;
 /// The second choice: open a room or join one, with the room settings shown. It also makes the room requests of the screen, solo ones
 /// included, and waits for the lobby's answer.
 /// </summary>
-public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
+public sealed class MultiplaySelectUI : StatefulUIBase<MultiplaySelectUI.State>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly RoomCreationRequest _roomRequest = new();
     private IDisposable? _listener;
+
+    public MultiplaySelectUI() : base(State.End) { }
 
     public enum State
     {
@@ -44,11 +45,9 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
     [Stored]
     public List<FwTextUIBase?> _texts { get; set; } = [];
 
-    public State currentState => _stateCtrl.getCurrentState();
+    public bool isStay() => isState(State.Stay);
 
-    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
-
-    public bool isJoined() => _stateCtrl.checkCurrentState(State.Joined);
+    public bool isJoined() => isState(State.Joined);
 
     public bool isReady() => isScriptReady() && _buttonDic.Values.All(button => button.isReady());
 
@@ -64,7 +63,7 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
         setRoomSettingText(MultiplayScreen.savedRoomSetting);
         foreach (var button in _buttonDic.Values)
             button.startIn();
-        _stateCtrl.changeState(State.In);
+        changeState(State.In);
         if (FwMultiplayManager.checkInstance())
             FwMultiplayManager.Instance.prepareConnection();
     }
@@ -73,14 +72,14 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
     {
         foreach (var button in _buttonDic.Values)
             button.startOut();
-        _stateCtrl.changeState(State.Out);
+        changeState(State.Out);
     }
 
     /// <summary>A solo room is an offline room of one; any other is opened in the lobby for others to find.</summary>
     public void startRoom(uint questID, bool isPrivate)
     {
         _roomRequest.start(questID, isPrivate ? InGameLobby.LobbyType.Soloplay : InGameLobby.LobbyType.Multiplay);
-        _stateCtrl.changeState(State.WaitJoin);
+        changeState(State.WaitJoin);
     }
 
     public void setRoomSettingText(Setting setting)
@@ -105,13 +104,13 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)
     {
-        if (_stateCtrl.checkCurrentState(State.WaitJoin))
-            _stateCtrl.changeState(State.Joined);
+        if (isState(State.WaitJoin))
+            changeState(State.Joined);
     }
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinRoomFailed message)
     {
-        if (!_stateCtrl.checkCurrentState(State.WaitJoin))
+        if (!isState(State.WaitJoin))
             return;
 
         if (_roomRequest.retryWhenNameTaken(message.Payload.Code))
@@ -119,7 +118,7 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
 
         FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
             ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_TITLE, ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_DESCRIPTION,
-            _ => _stateCtrl.changeState(State.Stay)), LayerManager.eLayerType.System);
+            _ => changeState(State.Stay)), LayerManager.eLayerType.System);
     }
 
     protected override void processAwake()
@@ -129,33 +128,13 @@ public sealed class MultiplaySelectUI : FwUIBase, IFwMessage2Listener<FwMultipla
         _stateCtrl.registerState(State.In, () =>
         {
             if (_buttonDic.Values.All(button => button.isStay()))
-                _stateCtrl.changeState(State.Stay);
+                changeState(State.Stay);
         });
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.WaitJoin, () => { });
-        _stateCtrl.registerState(State.Joined, () => { });
         _stateCtrl.registerState(State.Out, () =>
         {
-            if (isPlaying())
-                return;
-
-            setGameObjectActive(false);
-            _stateCtrl.changeState(State.End);
+            if (!isPlaying())
+                _stateCtrl.hide();
         });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void processOnDestroy()

@@ -137,8 +137,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<Que
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processLoad()

@@ -7,14 +7,13 @@ public sealed partial class QuestInfoScreenUIController
     {
         _stateCtrl.registerState(State.In, stateIn);
         _stateCtrl.registerState(State.BannerIn, stateBannerIn);
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.TalkEventStart, stateTalkEventStart);
         _stateCtrl.registerState(State.TalkEventRequestWait, stateTalkEventRequestWait);
         _stateCtrl.registerState(State.TalkEventEnd, stateTalkEventEnd);
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.OpenPlanets, () => { });
+        _stateCtrl.registerIdle(State.Decide, State.OpenPlanets);
         _stateCtrl.registerState(State.Out, stateOut);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     private void stateIn()

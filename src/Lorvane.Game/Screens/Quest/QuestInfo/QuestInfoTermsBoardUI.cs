@@ -88,7 +88,7 @@ public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
     protected override void processAwake()
     {
         base.processAwake();
-        _boardCtrl.registerState(BoardState.Stay, () => { });
+        _boardCtrl.registerIdle(BoardState.Stay);
         _boardCtrl.registerState(BoardState.Active, () =>
         {
             if (!_timer.update())
@@ -99,7 +99,7 @@ public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
                 scroll.VerticalNormalizedPosition = 1;
             _boardCtrl.changeState(BoardState.Stay);
         });
-        _boardCtrl.registerState(BoardState.End, () => { });
+        _boardCtrl.registerIdle(BoardState.End);
     }
 
     protected override void processUpdate()

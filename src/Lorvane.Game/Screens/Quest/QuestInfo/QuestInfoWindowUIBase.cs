@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
@@ -6,13 +7,12 @@ namespace Lorvane.Game.Screens.Quest;
 /// What the area's and the event's stage windows share: a column of banners that come in one after the other, a settling step
 /// once all are in, and a closing scroll down the column. Each window says how its banners come in and which one it settles on.
 /// </summary>
-public abstract class QuestInfoWindowUIBase<TBanner> : FwUIBase
+public abstract class QuestInfoWindowUIBase<TBanner>() : StatefulUIBase<QuestInfoWindowUIBase<TBanner>.State>(State.End)
     where TBanner : FwUIBase
 {
     /// <summary>Banners come in a thirtieth of a second apart.</summary>
     protected const float BannerInterval = 1f / 30;
 
-    protected readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     protected readonly FwTimeWaiter _waiter = new();
     protected List<TBanner> _bannerUIs = [];
     protected int _bannerSelectIndex;
@@ -33,8 +33,6 @@ public abstract class QuestInfoWindowUIBase<TBanner> : FwUIBase
     [Stored]
     public float _scrollTime { get; set; } = 0.3f;
 
-    public State currentState => _stateCtrl.getCurrentState();
-
     public int selectIndex => _bannerSelectIndex;
 
     public void setResourceUI(List<TBanner> banners) => _bannerUIs = banners;
@@ -47,11 +45,7 @@ public abstract class QuestInfoWindowUIBase<TBanner> : FwUIBase
 
     public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     /// <summary>Where, as a share of the column, the closing scroll starts; it ends at the bottom.</summary>
     protected virtual float scrollStart => 1;
@@ -65,27 +59,13 @@ public abstract class QuestInfoWindowUIBase<TBanner> : FwUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => { });
         _stateCtrl.registerState(State.BannerIn, stateBannerIn);
         _stateCtrl.registerState(State.BannerStay, stateBannerStay);
         _stateCtrl.registerState(State.BannerStay2, stateBannerStay2);
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_stateCtrl.checkCurrentState(State.End))
-            setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
+    // A window whose banners were started before it initialised stays in sight.
+    protected override bool startsHidden => isState(State.End);
 
     protected void setScroll(float position)
     {

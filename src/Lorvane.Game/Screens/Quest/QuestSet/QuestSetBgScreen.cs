@@ -1,3 +1,4 @@
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
@@ -35,4 +36,4 @@ public sealed class QuestSetBgScreen : GameBGScreenBase
     public override void playOutAnimation() => hide();
 }
 
-public sealed class QuestSetBgModelPosController : QuestBgModelController;
+public sealed class QuestSetBgModelPosController : BaseBgModelController;

@@ -10,16 +10,17 @@ namespace Lorvane.Game.Screens.Quest;
 /// One area on a world's map: its picture and short name, its progress mark, the lock and the balloon that names the area to clear
 /// first, and a line to each area that follows. A tap on an open area decides it.
 /// </summary>
-public sealed class QuestSetInfoUI : FwUIBase
+public sealed class QuestSetInfoUI : StatefulUIBase<QuestSetInfoUI.State>
 {
     public const string ICON_DATA_FORMAT = "UIIcon/WorldMapSelect/Sto/Sto_Icon_WorldMap_{0:D3}_{1:D2}";
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly List<QuestSetLineUI> _lineUIs = [];
     private DataRecordQuestArea? _areaRecord;
     private FwAssetRequestPack? _assetRequestPack;
     private GetQuestListResult? _questResult;
     private bool _isLock;
+
+    public QuestSetInfoUI() : base(State.End) { }
 
     public enum State
     {
@@ -60,9 +61,7 @@ public sealed class QuestSetInfoUI : FwUIBase
 
     public IReadOnlyList<QuestSetLineUI> lineUIs => _lineUIs;
 
-    public State currentState => _stateCtrl.getCurrentState();
-
-    public bool isDecide() => _stateCtrl.checkCurrentState(State.Decide);
+    public bool isDecide() => isState(State.Decide);
 
     public bool isLock() => _isLock;
 
@@ -79,14 +78,10 @@ public sealed class QuestSetInfoUI : FwUIBase
         _questResult = result;
         setupLine();
         setupInfo();
-        _stateCtrl.changeState(State.Stay);
+        changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void onButtonClick()
     {
@@ -95,7 +90,7 @@ public sealed class QuestSetInfoUI : FwUIBase
             return;
 
         SoundAcc.playSE_Decie();
-        _stateCtrl.changeState(State.Decide);
+        changeState(State.Decide);
     }
 
     /// <summary>The style of the line to an area: open unless a stage opens it and that stage is not cleared.</summary>
@@ -166,14 +161,6 @@ public sealed class QuestSetInfoUI : FwUIBase
         return world != null && tables!.DataRecordQuestTypeTable.All.FirstOrDefault(type => type.id == world.world_type_id) is { } type ? type.id : 0;
     }
 
-    protected override void processAwake()
-    {
-        base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.End, () => { });
-    }
-
     protected override void processLoad()
     {
         base.processLoad();
@@ -198,16 +185,8 @@ public sealed class QuestSetInfoUI : FwUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         if (_areaRecord != null)
             setLocalPosition(_areaRecord.set_point_x, _areaRecord.set_point_y, 0);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void processOnDestroy()

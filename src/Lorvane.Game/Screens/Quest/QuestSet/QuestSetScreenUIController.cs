@@ -138,8 +138,7 @@ public sealed class QuestSetScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Decide, State.End);
     }
 
     private void showArrows()

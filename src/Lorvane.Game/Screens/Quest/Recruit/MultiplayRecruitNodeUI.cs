@@ -99,7 +99,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
         _continueImage.OrNull()?.SetActive(isContinueMark);
         setText(TextType.PlayerName, InGameLobby.getMasterUserName(roomInfo), isPlayerWords: true);
-        setText(TextType.JoinCount, $"{roomInfo.MemberCount}/{roomInfo.MaxMembers}");
+        setText(TextType.JoinCount, AmountText.outOf(roomInfo.MemberCount, roomInfo.MaxMembers));
         setText(TextType.QuestName, name);
         setText(TextType.StaminaNum, "0");
         setText(TextType.Purpose, QuestText.message(purposeLabel(InGameLobby.getPurpose(roomInfo))));
@@ -161,7 +161,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
         _challengeNumberObject.OrNull()?.SetActive(limit != 0);
         if (limit != 0)
-            setText(TextType.ChallengeNum, $"{Math.Min(limit - Math.Min(left, limit), limit)}/{limit}");
+            setText(TextType.ChallengeNum, AmountText.outOf(Math.Min(limit - Math.Min(left, limit), limit), limit));
     }
 
     private void setupHostIcon(int index, FwMultiplayRoomInfo roomInfo)

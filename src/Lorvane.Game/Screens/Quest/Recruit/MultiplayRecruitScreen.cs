@@ -81,10 +81,10 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
         _rescueRoomInfo = getScreenOpenData()._roomInfo;
         _stateCtrl.registerState(State.SearchRoom, stateSearchRoom);
         _stateCtrl.registerState(State.JoinRescueRoom, JoinRescueRoom);
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.WaitJoin, stateWaitJoin);
         _stateCtrl.registerState(State.Joined, stateJoined);
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
         attachMessage2Listner();
     }
 

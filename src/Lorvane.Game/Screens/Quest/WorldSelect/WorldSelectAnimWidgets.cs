@@ -41,9 +41,9 @@ public sealed class QuestSetBGUI : StatefulAnimUIBase<QuestSetBGUI.State>
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 }
 
@@ -76,8 +76,7 @@ public sealed class WorldSelectBGUI : StatefulAnimUIBase<WorldSelectBGUI.State>
     {
         base.processAwake();
         _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerState(State.Stay, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 }
 
@@ -105,7 +104,6 @@ public sealed class WorldSelectFrontEffUI : StatefulAnimUIBase<SimpleWidget.Stat
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(SimpleWidget.State.Stay, () => { });
-        _stateCtrl.registerState(SimpleWidget.State.End, () => { });
+        _stateCtrl.registerIdle(SimpleWidget.State.Stay, SimpleWidget.State.End);
     }
 }

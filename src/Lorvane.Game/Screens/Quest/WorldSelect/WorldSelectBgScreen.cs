@@ -1,3 +1,4 @@
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
@@ -68,7 +69,7 @@ public sealed class WorldSelectBgScreen : GameBGScreenBase
 }
 
 /// <summary>The world selection's backdrop set.</summary>
-public sealed class WorldSelectBgModelPosController : QuestBgModelController;
+public sealed class WorldSelectBgModelPosController : BaseBgModelController;
 
 /// <summary>The layout that holds the planets' viewer and the mark of where its camera looks from.</summary>
 public sealed class WorldSelectBgPlanetsPosController : BgUIControllerBase

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
@@ -12,7 +13,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// The row of planets, one a world, with the centred one enlarged. Arrows and drags move it, a tap on the centred planet decides its
 /// world, and the event and challenge buttons report here too, so that the screen learns every decision from this state.
 /// </summary>
-public sealed partial class WorldSelectCursorUI : FwAnimUIBase
+public sealed partial class WorldSelectCursorUI : StatefulAnimUIBase<WorldSelectCursorUI.State>
 {
     public const string PLANETS_MODEL_PATH = "model/background/planets_abpack";
     public const string PLANETS_MODEL_NAME = "Pf_Planets_Stg{0:D3}";
@@ -30,7 +31,6 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
     private const float PlanetYaw = -135;
     private const uint WorldIdStep = 0x10000;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private readonly FwTimer _planetsTimer = new();
     private readonly FwIndex _worldIndex = new(isLoopEnable: false);
 
@@ -50,6 +50,8 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
     private float _planetsModelDistX;
     private ArrowType _arrowType = ArrowType.__Count__;
     private bool _isSwipe;
+
+    public WorldSelectCursorUI() : base(State.End) { }
 
     public enum State
     {
@@ -80,8 +82,6 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
         Default,
         Push,
     }
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public int centredIndex => _worldIndex.getIndex();
 
@@ -186,10 +186,7 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
         base.processAwake();
         _stateCtrl.registerState(State.Stay, stateStay);
         _stateCtrl.registerState(State.Change, stateChange);
-        _stateCtrl.registerState(State.Decide, () => { });
-        _stateCtrl.registerState(State.EventDecide, () => { });
-        _stateCtrl.registerState(State.ChallengeDecide, () => { });
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.Decide, State.EventDecide, State.ChallengeDecide, State.End);
     }
 
     protected override void processLoad()
@@ -203,7 +200,6 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
     protected override void processInitialize()
     {
         base.processInitialize();
-        setGameObjectActive(false);
         _worldRecords = NetCacheCommonDataInfo.Instance.get()?.questWorldMasterList ?? [];
         int count = _worldRecords.Count;
         _planetsModels = new Transform?[count];
@@ -213,12 +209,6 @@ public sealed partial class WorldSelectCursorUI : FwAnimUIBase
         _planetsModelDistY = new float[count];
         _planetsModelDistScale = new float[count];
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     protected override void processOnDestroy()

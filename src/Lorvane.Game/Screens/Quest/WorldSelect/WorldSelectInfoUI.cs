@@ -138,9 +138,9 @@ public sealed class WorldSelectInfoUI : StatefulAnimUIBase<WorldSelectInfoUI.Sta
         _worldRequest = new GetOpenWorldListRequest();
         _worldRequest.request();
         _stateCtrl.registerState(State.In, stateIn);
-        _stateCtrl.registerState(State.Stay, () => { });
+        _stateCtrl.registerIdle(State.Stay);
         _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerState(State.End, () => { });
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override bool processLoadWait() => base.processLoadWait() && _worldRequest?.IsSuccess != false;

@@ -81,7 +81,7 @@ public sealed class PresentBoxFilterDialog : ChoiceDialogScreenBase<Filter>
     }
 }
 
-public sealed class PresentBoxFilterDialogUIController : CommonDialogUIControllerBase
+public sealed class PresentBoxFilterDialogUIController : ButtonTableDialogUIControllerBase<PresentBoxFilterDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -103,18 +103,7 @@ public sealed class PresentBoxFilterDialogUIController : CommonDialogUIControlle
         Reset = 15,
     }
 
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    public Action<eButton>? onButtonClickCallback { get; set; }
-
     public void setSelected(eButton button, bool isSelected) => _buttonDic.setSelected(button, isSelected);
 
     public bool isSelected(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
-    }
 }

@@ -31,11 +31,6 @@ public sealed class PresentBoxItemInfoDialog : CommonDialogScreenBase<PresentBox
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => TradeDialogPaths.NameBooks;
 
-    public override void initialize()
-    {
-        base.initialize();
-    }
-
     public override void loadEnd(uint loadStep)
     {
         base.loadEnd(loadStep);

@@ -73,15 +73,11 @@ public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScree
 
     public PresentBoxScreenUIController? uiController => _uiController;
 
-    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
-    [
-        Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara,
-        Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxStamp,
-    ];
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.Rewards;
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.GetPresentList, stateGetPresentList);
         _stateCtrl.registerState(eState.GetHistoryList, stateGetHistoryList);
         _stateCtrl.registerState(eState.ReceivePresent, stateReceivePresent);

@@ -82,9 +82,9 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
     {
     }
 
-    public void setTextPresentBoxItem(int num) => format(_presentNumberText, ML.home.presentbox.HOME_TOOL_NUMBER1, num);
+    public void setTextPresentBoxItem(int num) => format(_presentNumberText, ML.home.presentbox.HOME_TOOL_NUMBER1, AmountText.of(num));
 
-    public void setTextPresentBoxMaxItem(int num) => format(_presentMaxNumberText, ML.home.presentbox.HOME_TOOL_NUMBER, num);
+    public void setTextPresentBoxMaxItem(int num) => format(_presentMaxNumberText, ML.home.presentbox.HOME_TOOL_NUMBER, AmountText.of(num));
 
     public void setTextSortTab(PresentBoxScreen.eSortType sortType) =>
         _tabSortText.OrNull()?.setText(message(sortType == PresentBoxScreen.eSortType.New ? ML.home.presentbox.BUTTON_SORT_NEW : ML.home.presentbox.BUTTON_SORT_OLD));
@@ -92,9 +92,9 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
     public void setTextEmptyMessage(PresentBoxScreen.eTab tab) =>
         _emptyMessageText.OrNull()?.setText(message(tab == PresentBoxScreen.eTab.Present ? ML.home.presentbox.EMPTY_PRESENT : ML.home.presentbox.EMPTY_HISTORY));
 
-    public void setTextPageNumber(int page) => format(_page0Text, ML.home.presentbox.PAGE_NUMBER_0, page);
+    public void setTextPageNumber(int page) => format(_page0Text, ML.home.presentbox.PAGE_NUMBER_0, page.ToString(CultureInfo.InvariantCulture));
 
-    public void setTextMaxPageNumber(int max) => format(_page1Text, ML.home.presentbox.PAGE_NUMBER_1, max);
+    public void setTextMaxPageNumber(int max) => format(_page1Text, ML.home.presentbox.PAGE_NUMBER_1, max.ToString(CultureInfo.InvariantCulture));
 
     public void setActiveEmptyMessage(bool flag) => _emptyMessageRoot.OrNull()?.SetActive(flag);
 
@@ -151,6 +151,6 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 
-    private static void format(FwTextUI? text, ulong label, int value) =>
-        text.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(label, value.ToString(CultureInfo.InvariantCulture)) ?? "");
+    private static void format(FwTextUI? text, ulong label, string value) =>
+        text.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(label, value) ?? "");
 }

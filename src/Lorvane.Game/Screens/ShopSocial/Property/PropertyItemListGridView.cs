@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
@@ -63,7 +62,7 @@ public sealed class PropertyItemButtonUISet : Component
     public void setup(string itemName, long number, IconCreater.IconCreateData? iconCreateData, int remainNumber, string remainDateUnit)
     {
         _itemNameText.OrNull()?.setText(itemName);
-        _numberText.OrNull()?.setText(number.ToString(CultureInfo.InvariantCulture));
+        _numberText.OrNull()?.setText(AmountText.of(number));
         if (_itemIconSet.OrNull() is { } iconPos)
         {
             foreach (var child in iconPos.Children.ToArray())

@@ -60,12 +60,11 @@ public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpe
 
     public PropertyScreenUIController? uiController => _uiController;
 
-    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
-        [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.UnitsAndItems;
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.StaminaRecover, stateStaminaRecover);
         _stateCtrl.registerState(eState.RandomBox, stateRandomBox);
         _uiController = getUIController<PropertyScreenUIController>();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -42,7 +41,7 @@ public sealed class ShopPassUISet : Component
 
     public void setDescriptionTextSprite2(Sprite? sprite) => setSprite(_descriptionTextImage2, sprite);
 
-    public void setPriceNumText(uint price) => _priceNumText.OrNull()?.setText(price.ToString(CultureInfo.InvariantCulture));
+    public void setPriceNumText(uint price) => _priceNumText.OrNull()?.setText(AmountText.of(price));
 
     public Image? getCurrencyIconImage() => _currencyIconImage.OrNull();
 

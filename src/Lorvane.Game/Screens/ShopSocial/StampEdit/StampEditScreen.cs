@@ -46,9 +46,7 @@ public sealed partial class StampEditScreen : GameScreenBase<StampEditScreenOpen
     public override void initialize()
     {
         ScreenFade.startFadeOut(isImmediate: true);
-        _stateCtrl.registerState(eState.Stay, () => { });
-        _stateCtrl.registerState(eState.SelectEdit, () => { });
-        _stateCtrl.registerState(eState.SelectList, () => { });
+        _stateCtrl.registerIdle(eState.Stay, eState.SelectEdit, eState.SelectList);
         _stateCtrl.registerState(eState.MovePage, stateMovePage);
         _stateCtrl.registerState(eState.End, stateEnd);
         _uiController = getUIController<StampEditScreenUIController>();

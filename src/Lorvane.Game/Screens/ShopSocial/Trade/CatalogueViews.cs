@@ -21,18 +21,14 @@ public abstract class CatalogueContext<TItem>
 }
 
 /// <summary>
-/// A list of rows whose items live in a context that the cells share: the rows are as long as the template says, the list is
-/// laid out again on a resize only once it has items, and a scroll to a row centres it. The gift box stands on it as it is; the
-/// shop's and the exchange's menus add their choice.
+/// A virtualising view whose items live in a context that the cells share: it is laid out again on a resize only once it has
+/// items, and a scroll to an item centres it.
 /// </summary>
-public abstract class CatalogueListView<TItem, TContext> : ListView<TItem>
+public abstract class CatalogueView<TItem, TContext> : VirtualView<TItem>
     where TItem : class
     where TContext : CatalogueContext<TItem>, new()
 {
     private bool m_isUpdateItem;
-
-    [Stored]
-    public float _cellSize { get; set; } = 100f;
 
     [Stored]
     public SceneObject? _cellPrefab { get; set; }
@@ -55,6 +51,26 @@ public abstract class CatalogueListView<TItem, TContext> : ListView<TItem>
 
     protected override SceneObject? GetCellTemplate() => _cellPrefab;
 
+    protected override void callbackDimensionsChanged()
+    {
+        if (m_isUpdateItem)
+            base.callbackDimensionsChanged();
+    }
+}
+
+/// <summary>
+/// A list of rows, one item to a row, as long as the template says. The gift box stands on it as it is; the shop's and the
+/// exchange's menus add their choice.
+/// </summary>
+public abstract class CatalogueListView<TItem, TContext> : CatalogueView<TItem, TContext>
+    where TItem : class
+    where TContext : CatalogueContext<TItem>, new()
+{
+    [Stored]
+    public float _cellSize { get; set; } = 100f;
+
+    protected override int CellsPerLine => 1;
+
     protected override void callbackAwake()
     {
         var main = ScrollsVertically ? 1 : 0;
@@ -62,12 +78,6 @@ public abstract class CatalogueListView<TItem, TContext> : ListView<TItem>
         size[main] = _cellSize;
         CellSize = size;
         base.callbackAwake();
-    }
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
     }
 }
 
@@ -107,45 +117,18 @@ public abstract class CatalogueMenuListView<TItem, TContext> : CatalogueListView
     }
 }
 
-/// <summary>The product grid of the shop and of the exchange, and the hold's grid of items: its items in a context that the cells share.</summary>
-public abstract class CatalogueGridView<TItem, TContext> : GridView<TItem>
+/// <summary>The product grid of the shop and of the exchange, and the hold's grid of items: as many to a line as fit across.</summary>
+public abstract class CatalogueGridView<TItem, TContext> : CatalogueView<TItem, TContext>
     where TItem : class
     where TContext : CatalogueContext<TItem>, new()
 {
-    private bool m_isUpdateItem;
-
-    [Stored]
-    public SceneObject? _cellPrefab { get; set; }
-
-    public TContext context { get; } = new();
-
     public float scrollPos
     {
         get => VirtualListPositions.positionOf(this);
         set => VirtualListPositions.setPosition(this, value);
     }
 
-    public void UpdateData(IEnumerable<TItem> items)
-    {
-        context.items.Clear();
-        context.items.AddRange(items);
-        base.UpdateData(context.items);
-        m_isUpdateItem = true;
-    }
-
-    public void ScrollTo(int index, float scrollDuration)
-    {
-        RefreshCell();
-        ScrollTo(index, scrollDuration, 0.5f);
-    }
-
-    protected override SceneObject? GetCellTemplate() => _cellPrefab;
-
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
-    }
+    protected override int CellsPerLine => CellsAcross;
 }
 
 /// <summary>A cell of a catalogue grid: its button reports a tap and a long press by the place of the item it shows at the moment.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -108,7 +107,7 @@ public sealed class CmnItemButtonUISet : Component
         replaceIcon(iconCreateData);
         if (itemName != null)
             _itemNameText.OrNull()?.setText(itemName);
-        _tradePriceNumText.OrNull()?.setText(format(ML.home.trade.PRICE_NUMBER, price));
+        _tradePriceNumText.OrNull()?.setText(format(ML.home.trade.PRICE_NUMBER, AmountText.of(price)));
 
         _remainObject.OrNull()?.SetActive(isEnableRemain);
         _remainTypeText.OrNull()?.setText(message(remainType switch
@@ -118,7 +117,7 @@ public sealed class CmnItemButtonUISet : Component
             3 => ML.home.trade.RIMAIN_TYPE3_TEXT,
             _ => ML.home.trade.RIMAIN_TEXT,
         }));
-        _remainNumText.OrNull()?.setText(format(ML.home.trade.RIMAIN_NUMBER, remain));
+        _remainNumText.OrNull()?.setText(format(ML.home.trade.RIMAIN_NUMBER, AmountText.of(remain)));
         resetPress();
         setNew(isNew);
         foreach (var badge in _badgeDic.Values)
@@ -138,14 +137,14 @@ public sealed class CmnItemButtonUISet : Component
             _itemNameText.OrNull()?.setText(itemName);
         if (_shopPriceNumText.OrNull() is { } priceText)
         {
-            priceText.setText(price.ToString("#,0", CultureInfo.InvariantCulture));
+            priceText.setText(AmountText.of(price));
             priceText.setTextColor(priceTextColor);
         }
 
         _shopCurrencyText.OrNull()?.setTextColor(priceTextColor);
         _remainObject.OrNull()?.SetActive(isEnableRemain);
         _remainTypeText.OrNull()?.setText(message(ML.home.shop.REMAIN_TITLE));
-        _remainNumText.OrNull()?.setText(remain.ToString(CultureInfo.InvariantCulture));
+        _remainNumText.OrNull()?.setText(AmountText.of(remain));
         resetPress();
 
         var end = new TimeValueObject(limitTime);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -71,7 +70,7 @@ public sealed class TradeCompleteDialogUIController : CommonDialogUIControllerBa
     {
         if (_iconPos.OrNull() is { } iconPos)
             FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createRewardIconOnlyData(itemObjectId, itemNum, isOnClickCallback: true, isAutoDetailDialog: true), iconPos);
-        _itemNameText.OrNull()?.setText(string.Format(CultureInfo.InvariantCulture, "{0} × {1}", GameTextUtility.getName(itemObjectId), itemNum));
+        _itemNameText.OrNull()?.setText(GameTextUtility.getName(itemObjectId) + " " + AmountText.times(itemNum));
         if (currencyIconObjectId.isValid() && _currencyIconImage.OrNull() is { } image)
         {
             image.Enabled = true;

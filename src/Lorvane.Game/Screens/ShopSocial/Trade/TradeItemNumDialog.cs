@@ -100,7 +100,7 @@ public sealed class TradeItemNumDialog : ItemCountDialogBase, IFwMessage2Listene
         return _shortfall switch
         {
             TradeShortfall.Trades => messages?.getMessage(ML.home.trade.SHORT_TRADES) ?? "",
-            TradeShortfall.Currency => messages?.getFormatMessage(ML.home.trade.SHORT_CURRENCY, GameTextUtility.getName(_currencyObjectId), _price.first) ?? "",
+            TradeShortfall.Currency => messages?.getFormatMessage(ML.home.trade.SHORT_CURRENCY, GameTextUtility.getName(_currencyObjectId), AmountText.of(_price.first)) ?? "",
             TradeShortfall.Room => messages?.getMessage(ML.home.trade.SHORT_ROOM) ?? "",
             _ => "",
         };

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Screens;
 /// The count dialog's template: the item panel, the count with its step buttons, and three before-and-after panels (what is
 /// held, the currency, the trades left). The exchange and the item storage drive it, each with its own values.
 /// </summary>
-public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBase
+public sealed class TradeItemNumDialogUIController : ButtonTableDialogUIControllerBase<TradeItemNumDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -18,9 +18,6 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
         Min = 3,
         Infomation = 4,
     }
-
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
 
     [Stored]
     public Dictionary<eButton, CustomLongPressRepeatButton> _repeatButtonDic { get; set; } = [];
@@ -49,8 +46,6 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
     [Stored]
     public FwTextUI? _shortfallText { get; set; }
 
-    public Action<eButton>? onButtonClickCallback { get; set; }
-
     public void setup(ObjectIDValue iconObjectId, uint itemNum, string limitDateTimeText, ObjectIDValue currencyIconObjectId, bool isAutoDetailDialog)
     {
         if (_cmnListItemInfoUISet.OrNull() is { } panel)
@@ -69,7 +64,7 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
         }
     }
 
-    public void setTradeNumer(uint tradeNumber) => _tradeNumberText.OrNull()?.setText(tradeNumber.ToString(CultureInfo.InvariantCulture));
+    public void setTradeNumer(uint tradeNumber) => _tradeNumberText.OrNull()?.setText(AmountText.of(tradeNumber));
 
     public void setItemNum(uint itemNum, uint afteItemNum) => _useItemInfoDiffNumUISet0.OrNull()?.setNumInfo(itemNum, afteItemNum);
 
@@ -104,7 +99,6 @@ public sealed class TradeItemNumDialogUIController : CommonDialogUIControllerBas
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
         foreach (var (key, repeat) in _repeatButtonDic)
         {
             if (repeat.OrNull() is { } live)

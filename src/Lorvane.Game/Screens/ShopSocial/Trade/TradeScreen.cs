@@ -46,16 +46,12 @@ public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData>
 
     public TradeScreenUIController? uiController => _uiController;
 
-    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
-    [
-        Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara,
-        Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip, Assets.DBText.eBook.TxStamp,
-    ];
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.Rewards;
 
     public override void initialize()
     {
         _orbMax = (uint)Math.Max(NetworkClient.Instance?.ServerCommonParam?.GetIntValue("TRADE_ORB_MAX") ?? 0, 0);
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.GetTradeList, stateGetTradeList);
         _stateCtrl.registerState(eState.BuyProduct, stateBuyProduct);
         _uiController = getUIController<TradeScreenUIController>();

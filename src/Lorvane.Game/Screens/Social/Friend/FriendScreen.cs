@@ -68,8 +68,7 @@ public sealed partial class FriendScreen : SocialScreenBase<FriendScreenOpenData
 
     public bool isIdle => currentState == eState.None && !isInputHeld && _showUI;
 
-    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
-        [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.UnitsAndItems;
 
     public override void initialize()
     {

@@ -41,10 +41,9 @@ public sealed class MenteeListDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.Idle, () => { });
+        _stateCtrl.registerIdle(eState.Idle);
         _stateCtrl.registerState(eState.FriendRequest, stateFriendRequest);
-        _stateCtrl.registerState(eState.Wait, () => { });
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.Wait, eState.End);
         _uiController = getUIController<MenteeListDialogUIController>();
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         if (_uiController == null)

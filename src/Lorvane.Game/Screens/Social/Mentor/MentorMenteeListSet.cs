@@ -64,6 +64,6 @@ public sealed class MentorMenteeListSet : Component
             _menteeList[i].setup(mentee, iconpushable: true, isrequested: mentee != null && firendrequestlist.Contains(mentee.userId));
         }
 
-        _textMenteeNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.PLAYERINFO_MENTEE_NUM, list.Count, MentorParams.menteeMax) ?? "");
+        _textMenteeNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.PLAYERINFO_MENTEE_NUM, AmountText.outOf(list.Count, MentorParams.menteeMax)) ?? "");
     }
 }

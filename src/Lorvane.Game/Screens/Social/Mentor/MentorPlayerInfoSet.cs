@@ -90,7 +90,7 @@ public sealed class MentorPlayerInfoSet : Component
     }
 
     public void setTextMenteeNum(int num) =>
-        _textMenteeNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.PLAYERINFO_MENTEE_NUM, num, MentorParams.menteeMax) ?? "");
+        _textMenteeNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.Mentor.PLAYERINFO_MENTEE_NUM, AmountText.outOf(num, MentorParams.menteeMax)) ?? "");
 
     public void setVisibleMenteeNum(bool visible) => _rootMenteeNum.OrNull()?.SetActive(visible);
 

@@ -94,21 +94,17 @@ public sealed partial class MentorScreen : SocialScreenBase<MentorScreenOpenData
     /// <summary>Resting on a tab with nothing held: what a player waits for before pressing on.</summary>
     public bool isIdle => currentState is eState.StayMentor or eState.StayReward && prohibitInputCounter == 0 && _isStartDialogShown && !ScreenFade.isPlayingFadeIn();
 
-    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
-        [Assets.DBText.eBook.TxItem, Assets.DBText.eBook.TxItemDescription, Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxTalunCube, Assets.DBText.eBook.TxStrikeShip];
+    public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.UnitsAndItems;
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.None, () => { });
-        _stateCtrl.registerState(eState.StayMentor, () => { });
-        _stateCtrl.registerState(eState.StayReward, () => { });
+        _stateCtrl.registerIdle(eState.None, eState.StayMentor, eState.StayReward);
         _stateCtrl.registerState(eState.MakeMentor, stateMakeMentor);
         _stateCtrl.registerState(eState.DeleteMentor, stateDeleteMentor);
         _stateCtrl.registerState(eState.FriendRequest, stateFriendRequest);
         _stateCtrl.registerState(eState.CancelMentee, stateCancelMentee);
         _stateCtrl.registerState(eState.ReceiveReward, stateReceiveReward);
-        _stateCtrl.registerState(eState.Wait, () => { });
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.Wait, eState.End);
         _friendRequestFlow = new MentorFriendRequestFlow(this);
         bindControllers();
         attachMessage2Listner();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -37,9 +36,7 @@ public sealed class SearchMentorResultDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.Idle, () => { });
-        _stateCtrl.registerState(eState.Wait, () => { });
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.Idle, eState.Wait, eState.End);
         _uiController = getUIController<SearchMentorResultDialogUIController>();
         InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
         if (_uiController == null)
@@ -117,7 +114,7 @@ public sealed class SearchMentorResultDialogUIController : CommonDialogUIControl
     {
         playerInfoUI?.setup(info.profile, iconpushable: false);
         _textMenteeNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(
-            ML.home.Mentor.PLAYERINFO_MENTEE_NUM, info.menteeList.Count.ToString(CultureInfo.InvariantCulture), MentorParams.menteeMax) ?? "");
+            ML.home.Mentor.PLAYERINFO_MENTEE_NUM, AmountText.outOf(info.menteeList.Count, MentorParams.menteeMax)) ?? "");
         if (ButtonMenteeList is not { } button)
             return;
 

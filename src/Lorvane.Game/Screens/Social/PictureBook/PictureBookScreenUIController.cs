@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
@@ -57,7 +56,7 @@ public sealed class PictureBookScreenUIController : ScreenUIControllerBase
             _ => ML.home.pictureBook.STOCK_CHARA,
         };
         _stockTitleText.OrNull()?.setText(FwUISSManager.MessageManager?.getMessage(title) ?? "");
-        _stockText.OrNull()?.setText(stock.ToString(CultureInfo.InvariantCulture) + " / " + max.ToString(CultureInfo.InvariantCulture));
+        _stockText.OrNull()?.setText(AmountText.outOf(stock, max));
     }
 
     public void setSort(AppDef.eCharaSortType sortType, bool isAscending)

@@ -4,16 +4,16 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>Shows the account that is coming and the one on this machine that it replaces.</summary>
-public sealed class AccountOverWriteDialog : CommonDialogScreenBase
+public sealed class AccountOverWriteDialog : CommonResultDialogBase<AccountOverWriteDialogUIController, AccountOverWriteDialog.eResult>
 {
     private readonly long _newPlayerId;
     private readonly string _newPlayerName;
     private readonly long _oldPlayerId;
     private readonly string _oldPlayerName;
     private readonly Action<eResult>? _callback;
-    private eResult _result = eResult.None;
 
     public AccountOverWriteDialog(long newPlayerId, string newPlayerName, long oldPlayerId, string oldPlayerName, Action<eResult>? callback)
+        : base(eResult.OK, eResult.CANCEL)
     {
         (_newPlayerId, _newPlayerName, _oldPlayerId, _oldPlayerName, _callback) = (newPlayerId, newPlayerName, oldPlayerId, oldPlayerName, callback);
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_AccountOverWrite");
@@ -28,28 +28,11 @@ public sealed class AccountOverWriteDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        var controller = getUIController<AccountOverWriteDialogUIController>();
-        InitializeCommonDialog(controller, isEnableBackButtonToClose: true);
-        controller?.show(_newPlayerId.ToString(CultureInfo.InvariantCulture), _newPlayerName, _oldPlayerId.ToString(CultureInfo.InvariantCulture), _oldPlayerName);
+        base.initialize();
+        uiController?.show(_newPlayerId.ToString(CultureInfo.InvariantCulture), _newPlayerName, _oldPlayerId.ToString(CultureInfo.InvariantCulture), _oldPlayerName);
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _result = eResult.OK;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _result = eResult.CANCEL;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        _callback?.Invoke(_result);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _callback?.Invoke(result);
 }
 
 public sealed class AccountOverWriteDialogUIController : CommonDialogUIControllerBase

@@ -39,7 +39,7 @@ public sealed class DataLink : AccountFlowBase<DataLink.eState>
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.TopMenu, stateTopMenu);
         _stateCtrl.registerState(eState.AccountTransfer, stateAccountTransfer);
     }

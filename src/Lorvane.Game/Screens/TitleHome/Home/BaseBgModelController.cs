@@ -41,13 +41,8 @@ public abstract class BaseBgModelController : BgUIControllerBase, IModelPosRefer
 
     public UIStageTouchRelay? touchRelay => _touchRelay.OrNull();
 
-    public virtual IReadOnlyList<Transform?> getPosList(ShowModelRequest request) => request.modelType switch
-    {
-        eShowModelType.ShootingChara => _posShootingCharaList,
-        eShowModelType.TalunCube => _posTalunCubeList,
-        eShowModelType.StrikeShip => _posStrikeShipList,
-        _ => invalid(request.modelType),
-    };
+    public virtual IReadOnlyList<Transform?> getPosList(ShowModelRequest request) =>
+        ModelAnchors.of(request.modelType, _posShootingCharaList, _posTalunCubeList, _posStrikeShipList);
 
     protected virtual void subAwake() { }
 
@@ -56,12 +51,6 @@ public abstract class BaseBgModelController : BgUIControllerBase, IModelPosRefer
         base.callbackAwake();
         _bgObj.OrNull()?.GetOrAddComponent<UIModelBgObject>();
         subAwake();
-    }
-
-    private static IReadOnlyList<Transform?> invalid(eShowModelType modelType)
-    {
-        FwDebugLog.PrintError($"Invalid Type!! posType={modelType}");
-        return [];
     }
 }
 

@@ -78,7 +78,7 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
 
         attachMessage2Listner();
         _stateCtrl.registerState(eState.Notice, stateNotice);
-        _stateCtrl.registerState(eState.Stay, () => { });
+        _stateCtrl.registerIdle(eState.Stay);
     }
 
     public override void load(uint loadStep)

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.UI;
 
@@ -115,9 +116,8 @@ public sealed class IconBadgeUISet : Component
 }
 
 /// <summary>The window in which the home character's lines appear; it stays while any shown line has yet to end.</summary>
-public sealed class TalkTextWindowUISet : FwAnimUIBase
+public sealed class TalkTextWindowUISet() : StatefulAnimUIBase<TalkTextWindowUISet.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
     private int _outRequestCount;
 
     [Stored]
@@ -148,9 +148,8 @@ public sealed class TalkTextWindowUISet : FwAnimUIBase
         if (_stateCtrl.getCurrentState() is State.In or State.Stay)
             return;
 
-        SceneObject.SetActive(true);
+        _stateCtrl.show(State.In);
         playAnimation((int)eAnimId.In, 0);
-        _stateCtrl.changeState(State.In);
     }
 
     public void requestOut()
@@ -162,7 +161,7 @@ public sealed class TalkTextWindowUISet : FwAnimUIBase
     public void playOut()
     {
         playAnimation((int)eAnimId.Out, 0);
-        _stateCtrl.changeState(State.Out);
+        changeState(State.Out);
     }
 
     public bool isShown => _stateCtrl.getCurrentState() is State.In or State.Stay;
@@ -178,37 +177,18 @@ public sealed class TalkTextWindowUISet : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () =>
-        {
-            if (!isPlayingAnimation())
-                _stateCtrl.changeState(State.Stay);
-        });
+        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
         _stateCtrl.registerState(State.Stay, () =>
         {
             if (_outRequestCount < 1)
                 playOut();
         });
-        _stateCtrl.registerState(State.Out, () =>
-        {
-            if (isPlayingAnimation())
-                return;
-
-            SceneObject.SetActive(false);
-            _stateCtrl.changeState(State.End);
-        });
+        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        SceneObject.SetActive(false);
         _outRequestCount = 0;
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }

@@ -57,9 +57,9 @@ public abstract class BasePlayerStatusHudUIController : HudUIControllerBase
     {
     }
 
-    public void setCoin(long count) => _coinText.OrNull()?.setText(count.ToString("#,0", CultureInfo.InvariantCulture));
+    public void setCoin(long count) => _coinText.OrNull()?.setText(AmountText.of(count));
 
-    public void setOrb(long count) => _orbText.OrNull()?.setText(count.ToString("#,0", CultureInfo.InvariantCulture));
+    public void setOrb(long count) => _orbText.OrNull()?.setText(AmountText.of(count));
 
     public void setButtonEnable(eButton button, bool isEnable)
     {
@@ -98,7 +98,7 @@ public class PlayerStatusHudGeneralUIController : BasePlayerStatusHudUIControlle
 
     public override void setUserLv(int lv) => _userLvText.OrNull()?.setText(lv.ToString(CultureInfo.InvariantCulture));
 
-    public override void setExpAt(long remainExp, bool isLevelMax) => _expAtText.OrNull()?.setText(isLevelMax ? levelMaxText() : remainExp.ToString("#,0", CultureInfo.InvariantCulture));
+    public override void setExpAt(long remainExp, bool isLevelMax) => _expAtText.OrNull()?.setText(isLevelMax ? levelMaxText() : AmountText.of(remainExp));
 
     public override void setExpGauge(float rate)
     {

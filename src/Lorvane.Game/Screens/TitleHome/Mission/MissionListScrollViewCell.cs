@@ -75,7 +75,7 @@ public sealed class MissionListScrollViewCell : ListViewCell<MissionListScrollVi
         var anim = mission.isRewardAcquired ? showReceived() : showOpen(item);
         createIcon(item);
         var description = FwUISSManager.DBText?.TxMission.Description.get(mission.missionConditionId) ?? "";
-        _descriptionUIText.OrNull()?.setText(string.Format(CultureInfo.InvariantCulture, description, mission.progressTargetNum));
+        _descriptionUIText.OrNull()?.setText(string.Format(CultureInfo.InvariantCulture, description, AmountText.of(mission.progressTargetNum)));
         showTimeLimit(item);
         showProgress(mission.progressNowNum, mission.progressTargetNum);
         playAnim(anim);
@@ -157,8 +157,8 @@ public sealed class MissionListScrollViewCell : ListViewCell<MissionListScrollVi
     private void showProgress(uint now, uint target)
     {
         var shown = Math.Min(now, target);
-        _uiTextProgressNum_0.OrNull()?.setText(shown.ToString(CultureInfo.InvariantCulture));
-        _uiTextProgressNum_1.OrNull()?.setText(target.ToString(CultureInfo.InvariantCulture));
+        _uiTextProgressNum_0.OrNull()?.setText(AmountText.of(shown));
+        _uiTextProgressNum_1.OrNull()?.setText(AmountText.of(target));
         if (_progressGaugeImage.OrNull() is { } gauge)
             gauge.LocalScale = new Vector3(gaugeRate(shown, target), 1, 1);
     }

@@ -56,7 +56,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     public override void initialize()
     {
         _initSelectTabCategory = eTabCategory.Daily;
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.GetList, stateGetList);
         _stateCtrl.registerState(eState.ReceiveReward, stateReceiveReward);
         _stateCtrl.registerState(eState.UpdateBadgeInfo, stateUpdateBadgeInfo);

@@ -80,9 +80,9 @@ public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenDa
     public override void initialize()
     {
         _stateCtrl.registerState(eState.DownloadConfirm, stateDownloadConfirm);
-        _stateCtrl.registerState(eState.DownloadConfirm_Wait, () => { });
+        _stateCtrl.registerIdle(eState.DownloadConfirm_Wait);
         _stateCtrl.registerState(eState.CheckFreeStorage, stateCheckFreeStorage);
-        _stateCtrl.registerState(eState.CheckFreeStorage_Wait, () => { });
+        _stateCtrl.registerIdle(eState.CheckFreeStorage_Wait);
         _stateCtrl.registerState(eState.DownloadStart, stateDownloadStart);
         _stateCtrl.registerState(eState.Download, stateDownload);
         _stateCtrl.registerState(eState.End, stateEnd);
@@ -193,13 +193,7 @@ public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenDa
                 _finishType = eFinishType.Cancel;
                 closeScreen();
             });
-        dialog.setCallbackOnClickCustom(result =>
-        {
-            if (result == GeneralDialog.eResult.custom1)
-                playSE_Cancel();
-            else
-                playSE_Decie();
-        });
+        dialog.setBackAndGoOnSounds();
         openDialog(dialog);
     }
 

@@ -60,7 +60,7 @@ public sealed class ServiceCloseDialog : CommonDialogScreenBase<ServiceCloseDial
     }
 }
 
-public sealed class ServiceCloseDialogUIController : CommonDialogUIControllerBase
+public sealed class ServiceCloseDialogUIController : ButtonTableDialogUIControllerBase<ServiceCloseDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -75,25 +75,14 @@ public sealed class ServiceCloseDialogUIController : CommonDialogUIControllerBas
     }
 
     [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    [Stored]
     public Dictionary<eText, FwRichTextUI> _textDic { get; set; } = [];
-
-    public event Action<eButton>? onButtonClickCallback;
 
     public void setInfo(long playerId, long orbNum)
     {
         var messages = FwUISSManager.MessageManager;
         bool isKnown = playerId >= 1;
         setText(eText.PlayerID, isKnown ? messages?.getFormatMessage(ML.title.close.PLAYER_INFO_COLOR_FORMAT, playerId) : "-");
-        setText(eText.StockPaidOrb, isKnown ? messages?.getFormatMessage(ML.title.close.PAID_ORB_COLOR_FORMAT, orbNum) : "-");
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
+        setText(eText.StockPaidOrb, isKnown ? messages?.getFormatMessage(ML.title.close.PAID_ORB_COLOR_FORMAT, AmountText.of(orbNum)) : "-");
     }
 
     private void setText(eText key, string? text)

@@ -80,22 +80,11 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<Te
     }
 }
 
-public sealed class TermsOfUseAndPrivacyPolicyDialogUIController : CommonDialogUIControllerBase
+public sealed class TermsOfUseAndPrivacyPolicyDialogUIController : ButtonTableDialogUIControllerBase<TermsOfUseAndPrivacyPolicyDialogUIController.eButton>
 {
     public enum eButton
     {
         PrivacyPolicy,
         TermsOfUs,
-    }
-
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    public event Action<eButton>? onButtonClickCallback;
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

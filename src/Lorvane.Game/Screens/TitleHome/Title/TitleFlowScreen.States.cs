@@ -16,11 +16,11 @@ public sealed partial class TitleFlowScreen
         _stateCtrl.registerState(eState.Attention, () => stateHold(eState.Attention_End));
         _stateCtrl.registerState(eState.Attention_End, () => statePause(0, eState.Login_Start));
         _stateCtrl.registerState(eState.Login_Start, stateLoginStart);
-        _stateCtrl.registerState(eState.Login, () => { });
+        _stateCtrl.registerIdle(eState.Login);
         _stateCtrl.registerState(eState.Login_End, () => _stateCtrl.changeState(eState.TermsOfUseAndPrivacyPolicy_Check));
         _stateCtrl.registerState(eState.TermsOfUseAndPrivacyPolicy_Check, stateTermsCheck);
         _stateCtrl.registerState(eState.TermsOfUseAndPrivacyPolicy_Start, stateTermsStart);
-        _stateCtrl.registerState(eState.TermsOfUseAndPrivacyPolicy, () => { });
+        _stateCtrl.registerIdle(eState.TermsOfUseAndPrivacyPolicy);
         _stateCtrl.registerState(eState.TermsOfUseAndPrivacyPolicy_End, () => statePause(PauseAfterFadeSeconds, eState.End));
         _stateCtrl.registerState(eState.End, stateEnd);
     }

@@ -10,7 +10,6 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
 {
     private const float BytesPerMebibyte = 1024f * 1024f;
 
-
     public TitleMenuDialog() => addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_TitleMenu");
 
     public override void initialize()
@@ -87,13 +86,7 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
                         break;
                 }
             });
-        question.setCallbackOnClickCustom(result =>
-        {
-            if (result == GeneralDialog.eResult.custom1)
-                playSE_Cancel();
-            else
-                playSE_Decie();
-        });
+        question.setBackAndGoOnSounds();
         openDialog(question);
     }
 
@@ -105,7 +98,7 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
         }));
 }
 
-public sealed class TitleMenuDialogUIController : CommonDialogUIControllerBase
+public sealed class TitleMenuDialogUIController : ButtonTableDialogUIControllerBase<TitleMenuDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -113,16 +106,5 @@ public sealed class TitleMenuDialogUIController : CommonDialogUIControllerBase
         ContactUs,
         FullDownload,
         RepairData,
-    }
-
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    public event Action<eButton>? onButtonClickCallback;
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class TitleTopScreen
     private void registerStates()
     {
         _stateCtrl.registerState(eState.Start, stateStart);
-        _stateCtrl.registerState(eState.InputWait, () => { });
+        _stateCtrl.registerIdle(eState.InputWait);
         _stateCtrl.registerState(eState.TapToStart, stateTapToStart);
         _stateCtrl.registerState(eState.ConfirmDownload, stateConfirmDownload);
         _stateCtrl.registerState(eState.TutorialSkipCheck, stateTutorialSkipCheck);
@@ -173,13 +173,7 @@ public sealed partial class TitleTopScreen
                 _stateCtrl.changeState(eState.InputWait);
                 prohibitInputCounter--;
             });
-        dialog.setCallbackOnClickCustom(result =>
-        {
-            if (result == GeneralDialog.eResult.custom1)
-                playSE_Cancel();
-            else
-                playSE_Decie();
-        });
+        dialog.setBackAndGoOnSounds();
         openDialog(dialog);
         _stateCtrl.nextStep();
     }

@@ -52,9 +52,9 @@ public sealed class SelectControl : GameScreenBase<SelectControlOpenData>
         if (m_uiController != null)
             m_uiController.onButtonCallback = onButton;
         m_stateCtrl = new FwStateSimpleController<eState>(eState.Idle);
-        m_stateCtrl.registerState(eState.Idle, () => { });
+        m_stateCtrl.registerIdle(eState.Idle);
         m_stateCtrl.registerState(eState.Out, stateOut);
-        m_stateCtrl.registerState(eState.End, () => { });
+        m_stateCtrl.registerIdle(eState.End);
         m_stateCtrl.changeState(eState.Idle);
     }
 

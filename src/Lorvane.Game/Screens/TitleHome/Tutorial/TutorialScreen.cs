@@ -40,7 +40,7 @@ public sealed class TutorialScreen : GameScreenBase<TutorialScreenOpenData>,
     {
         attachMessage2Listner();
         _stateCtrl.registerState(eState.Wait, stateWait);
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.End);
         _stateCtrl.changeState(eState.Wait);
     }
 

@@ -118,7 +118,7 @@ public sealed class FriendSortDialog : ChoiceDialogScreenBase<FriendSortDialog.e
 }
 
 /// <summary>The sort dialog's buttons: three keys, two directions and a reset.</summary>
-public sealed class FriendSortDialogUIController : CommonDialogUIControllerBase
+public sealed class FriendSortDialogUIController : ButtonTableDialogUIControllerBase<FriendSortDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -130,11 +130,6 @@ public sealed class FriendSortDialogUIController : CommonDialogUIControllerBase
         Reset = 5,
     }
 
-    [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    public Action<eButton>? onButtonClickCallback { get; set; }
-
     public void setSlectedButton(eButton button, bool isSelected)
     {
         if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
@@ -142,11 +137,4 @@ public sealed class FriendSortDialogUIController : CommonDialogUIControllerBase
     }
 
     public bool isSelectedButton(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
-    }
 }

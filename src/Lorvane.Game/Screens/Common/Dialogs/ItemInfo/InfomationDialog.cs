@@ -43,7 +43,7 @@ public sealed class InfomationDialog : CommonDialogScreenBase<InfomationDialogUI
     {
         base.initialize();
         uiController?.setTitleText(ML.home.charaInfo.INFORMATION_TITLE);
-        m_stateCtrl.registerState(eState.Idle, () => { });
+        m_stateCtrl.registerIdle(eState.Idle);
     }
 
     public override void load(uint loadStep) =>

@@ -24,7 +24,7 @@ public class ItemInfoDialog(ObjectIDValue itemObjId, BaseItemInfoDialog.ItemInfo
 
         var held = HeldItem.of(_itemObjId);
         controller.setInfoText(held.description);
-        controller.setItemNumberText(held.count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        controller.setItemNumberText(AmountText.of(held.count));
         controller.setDateText(held.expiry ?? FwUISSManager.MessageManager?.getMessage(ML.home.property.NO_LIMIT) ?? "");
     }
 

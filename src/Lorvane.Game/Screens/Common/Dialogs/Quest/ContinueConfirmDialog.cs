@@ -31,7 +31,7 @@ public sealed class ContinueConfirmDialog(
         if (!orbs.possible && dialogSet?.getTemplateButton(eButtonTemplateType.Decide) is { } decide)
             decide.isButtonEnable = false;
 
-        controller.setInfoText(text(ML.ingame.battleContinue.CONTENTS_6, _useOrb), attentionText(orbs.possible));
+        controller.setInfoText(text(ML.ingame.battleContinue.CONTENTS_6, AmountText.of(_useOrb)), attentionText(orbs.possible));
         string free = text(ML.system.common.NAME_FREE), paid = text(ML.system.common.NAME_PAID);
         if (!orbs.possible)
         {

@@ -45,14 +45,15 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase<ResultSkipQue
 
     public eState state => _stateCtrl.getCurrentState();
 
+    public ResultSkipQuestDialogUIController? UIController => uiController;
+
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [];
 
     public override void initialize()
     {
         base.initialize();
         _stateCtrl.registerState(eState.Result, state_Result);
-        _stateCtrl.registerState(eState.Stay, () => { });
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.Stay, eState.End);
     }
 
     public override void load(uint loadStep) => FwUISSManager.MessageManager?.requestLoadBook(MessageLabels.Book.eBookKeys.ingame, isResident: false);
@@ -68,7 +69,7 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase<ResultSkipQue
             return;
 
         controller.setGold(_result.beforeCoin);
-        controller.setAddTexts(added(_addGold), added(_addExp));
+        controller.setAddTexts(added(ML.home.quest.RESULTSKIPDIALOG_ADD, _addGold), added(ML.home.quest.RESULTSKIPDIALOG_ADD_EXP, _addExp));
         controller.setExp(_result.beforeUserLvExp);
         placeRewards(controller);
     }
@@ -149,18 +150,22 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase<ResultSkipQue
         _step = 4;
     }
 
-    // Clear rewards first, then the others, then what the enemies dropped.
+    /// <summary>
+    /// Clear rewards first, then the others, then what the enemies dropped; like rewards of all the runs share one tile, as on the
+    /// battle's result, so that three runs' coins are one tile of their sum.
+    /// </summary>
     private void placeRewards(ResultSkipQuestDialogUIController controller)
     {
         var items = _result.getItemList.Where(item => item.rewardType == RewardType.Clear)
             .Concat<QuestResultResult.BaseGetItemData>(_result.getItemList.Where(item => item.rewardType != RewardType.Clear))
             .Concat(_result.dropGetItemDataList.SelectMany(drop => drop.getitemDataList));
-        long index = 0;
-        foreach (var item in items)
+        foreach (var icon in ResultRewardIcon.listOf(items, _result.addItemList))
         {
-            controller.addRewardIcon(IconCreater.IconCreateData.createRewardData(index++, item.objId, item.amount, isRewardAnim: true,
-                (IconCreater.eReward)item.getIconRewardType(), (IconCreater.eRewardCondition)item.getIconRewardCondition(),
-                isOnClickCallback: false, isAutoDetailDialog: true));
+            var (dataIndex, isNotStock) = ResultItemTile.detailOf(icon);
+            var data = IconCreater.IconCreateData.createRewardData(icon.Item.objId, icon.Item.amount, isRewardAnim: true,
+                (IconCreater.eReward)icon.RewardType, (IconCreater.eRewardCondition)icon.Condition, isOnClickCallback: false, isAutoDetailDialog: true, isNotStock);
+            data.dataIndex = dataIndex;
+            controller.addRewardIcon(icon, data);
         }
     }
 
@@ -172,8 +177,8 @@ public sealed class ResultSkipQuestDialog : CommonDialogScreenBase<ResultSkipQue
         _gaugeSEHandle = NoSound;
     }
 
-    private static string added(long amount) =>
-        FwUISSManager.MessageManager?.getFormatMessage(ML.home.quest.RESULTSKIPDIALOG_ADD, amount.ToString(CultureInfo.InvariantCulture)) ?? "";
+    private static string added(ulong label, long amount) =>
+        FwUISSManager.MessageManager?.getFormatMessage(label, AmountText.of(amount)) ?? "";
 }
 
 /// <summary>The skip result's texts, its experience gauge and the row of reward icons.</summary>
@@ -200,7 +205,7 @@ public sealed class ResultSkipQuestDialogUIController : CommonDialogUIController
     [Stored]
     public Image? _imageExpGauge { get; set; }
 
-    public void setGold(uint coins) => _textGold.OrNull()?.setText(coins.ToString(CultureInfo.InvariantCulture));
+    public void setGold(uint coins) => _textGold.OrNull()?.setText(AmountText.of(coins));
 
     public void setAddTexts(string gold, string exp)
     {
@@ -218,14 +223,18 @@ public sealed class ResultSkipQuestDialogUIController : CommonDialogUIController
             return;
         }
 
-        _textNextExp.OrNull()?.setText((exp.nextLvExp - exp.exp).ToString(CultureInfo.InvariantCulture));
+        _textNextExp.OrNull()?.setText(AmountText.of(exp.nextLvExp - exp.exp));
         setGauge(exp.nextLvExp > 0 ? (float)exp.exp / exp.nextLvExp : 0);
     }
 
-    public void addRewardIcon(IconCreater.IconCreateData data)
+    /// <summary>The rewards as their icons show them, in order.</summary>
+    public List<ResultRewardIcon> shownRewards { get; } = [];
+
+    public void addRewardIcon(ResultRewardIcon reward, IconCreater.IconCreateData data)
     {
-        if (_rootIcon.OrNull() is { } root)
-            FwUISSManager.IconCreater?.createIcon(data, root);
+        if (_rootIcon.OrNull() is not { } root || FwUISSManager.IconCreater?.createIcon(data, root) is null)
+            return;
+        shownRewards.Add(reward);
     }
 
     private void setGauge(float fill)

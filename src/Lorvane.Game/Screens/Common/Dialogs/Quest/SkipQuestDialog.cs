@@ -60,8 +60,7 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
             _buttonOk = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         }
 
-        _stateCtrl.registerState(eState.Stay, () => { });
-        _stateCtrl.registerState(eState.End, () => { });
+        _stateCtrl.registerIdle(eState.Stay, eState.End);
         _skipMax = (uint)Math.Clamp(NetworkClient.Instance.ServerCommonParam?.GetIntValue(MaxSkipParamName) ?? 0, 0, uint.MaxValue);
     }
 
@@ -160,7 +159,7 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
     }
 }
 
-public sealed class SkipQuestDialogUIController : CommonDialogUIControllerBase
+public sealed class SkipQuestDialogUIController : ButtonTableDialogUIControllerBase<SkipQuestDialogUIController.eButton>
 {
     public enum eButton
     {
@@ -171,9 +170,6 @@ public sealed class SkipQuestDialogUIController : CommonDialogUIControllerBase
     }
 
     [Stored]
-    public Dictionary<eButton, CustomButton> _buttonDic { get; set; } = [];
-
-    [Stored]
     public FwTextUI? _textSkipCount { get; set; }
 
     [Stored]
@@ -182,27 +178,14 @@ public sealed class SkipQuestDialogUIController : CommonDialogUIControllerBase
     [Stored]
     public FwTextUI? _textStaminaAfter { get; set; }
 
-    public Action<eButton>? onButtonClickCallback { get; set; }
-
     public void setTexts(long skipCount, long staminaBefore, long staminaAfter)
     {
         _textSkipCount.OrNull()?.setText(skipCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _textStaminaBefore.OrNull()?.setText(staminaBefore.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _textStaminaAfter.OrNull()?.setText(staminaAfter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _textStaminaBefore.OrNull()?.setText(AmountText.of(staminaBefore));
+        _textStaminaAfter.OrNull()?.setText(AmountText.of(staminaAfter));
     }
 
-    public void setButtonEnable(eButton button, bool isEnable)
-    {
-        if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
-            custom.isButtonEnable = isEnable;
-    }
+    public void setButtonEnable(eButton button, bool isEnable) => _buttonDic.setEnabled(button, isEnable);
 
-    public bool isButtonEnable(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isButtonEnable == true;
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
-    }
+    public bool isButtonEnable(eButton button) => _buttonDic.isEnabled(button);
 }

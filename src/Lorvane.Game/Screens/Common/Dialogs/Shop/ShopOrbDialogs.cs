@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 
@@ -92,7 +91,7 @@ public abstract class OrbBalanceUIControllerBase : ShopLayoutDialogUIControllerB
         _freeOrbNumText.OrNull()?.setText(number(free));
     }
 
-    protected static string number(long value) => value.ToString(CultureInfo.InvariantCulture);
+    protected static string number(long value) => AmountText.of(value);
 }
 
 public sealed class ShopOrbDialogUIController : OrbBalanceUIControllerBase;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
@@ -101,7 +100,7 @@ public sealed class ShopPurchaseDialogUIController : ShopLayoutDialogUIControlle
 
     public void setProductNameText(string text) => _productNameText.OrNull()?.setText(text);
 
-    public void setCurrencyNum(uint num) => _currencyNumText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    public void setCurrencyNum(uint num) => _currencyNumText.OrNull()?.setText(AmountText.of(num));
 
     public void setCurrencyIconSprite(Sprite sprite)
     {

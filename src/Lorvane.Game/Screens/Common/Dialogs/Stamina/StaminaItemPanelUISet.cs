@@ -7,6 +7,8 @@ namespace Lorvane.Game.Screens;
 /// <summary>One refill of the fuel list: what it is, how many one use takes, how many are held and how much it puts back.</summary>
 public sealed class StaminaItemPanelUISet : BaseUISet
 {
+    private const float PercentError = 0.001f;
+
     [Stored]
     public FwRichTextUI? _itemName { get; set; }
 
@@ -55,8 +57,8 @@ public sealed class StaminaItemPanelUISet : BaseUISet
     public void commonSetup(string itemName, uint useNum, long stockNum)
     {
         _itemName.OrNull()?.setText(itemName);
-        _useText.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.USE_ITEM_TEXT, useNum) ?? "");
-        _stockItemNumText.OrNull()?.setText(stockNum.ToString(CultureInfo.InvariantCulture));
+        _useText.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.USE_ITEM_TEXT, AmountText.of(useNum)) ?? "");
+        _stockItemNumText.OrNull()?.setText(AmountText.of(stockNum));
         _stockNameText.OrNull()?.setText(message(ML.commonGame.common.STOCK_NUM) + ":");
         _recoverStaminaText.OrNull()?.setText(message(ML.commonGame.common.RECOVER_STAMINA) + ":");
     }
@@ -67,10 +69,13 @@ public sealed class StaminaItemPanelUISet : BaseUISet
             FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createItemData(objId, isOnClickCallback: true, isAutoDetailDialog: true), root);
     }
 
-    public static string ratePercentText(float recoverRate) => string.Format(CultureInfo.InvariantCulture, "{0}%", (uint)(recoverRate * 100));
+    // Whole percents are cut, as the share has always been shown, but only past the float's own error: a share of 53 / 100f times
+    // 100 is 52.999996, which the bare cast showed as 52%.
+    public static string ratePercentText(float recoverRate) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}%", (uint)((recoverRate * 100) + PercentError));
 
     // The game's font has no full-width plus, so the plain one stands in for it.
-    public static string recoverNumText(uint recoverNum) => "(+" + recoverNum.ToString(CultureInfo.InvariantCulture) + ")";
+    public static string recoverNumText(uint recoverNum) => "(" + AmountText.change(recoverNum) + ")";
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }

@@ -34,7 +34,7 @@ public sealed partial class StaminaRecoverDialog
                 return;
 
             bool isOrb = _useObjId.isOrb();
-            controller.setInfoText(text(ML.commonGame.common.STAMINA_RECOVER_TEXT, _useObjName, _useNum.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            controller.setInfoText(text(ML.commonGame.common.STAMINA_RECOVER_TEXT, _useObjName, AmountText.of(_useNum)),
                 isOrb ? text(ML.commonGame.common.STAMINA_RECOVER_TEXT_SUB) : "");
 
             var stamina = NetCachePlayerInfo.Instance.get()?.staminaObj ?? default;
@@ -118,7 +118,7 @@ public sealed partial class StaminaRecoverDialog
             prohibitInputCounter--;
             uint recovered = NetCachePlayerInfo.Instance.calcStaminRecoverNum(_useObjId);
             openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_TITLE,
-                text(ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_MESSAGE, recovered), _ => _step = StepShown));
+                text(ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_MESSAGE, AmountText.of(recovered)), _ => _step = StepShown));
             _step = StepAnswered + 1;
         }
 

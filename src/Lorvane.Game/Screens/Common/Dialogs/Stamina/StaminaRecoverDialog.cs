@@ -97,7 +97,7 @@ public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase
             long orbs = NetCacheOrbInfo.Instance.getTotal();
             if (orbs < entry.useNum)
             {
-                string text = FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.STAMINA_ORB_BUY_TEXT, entry.useNum - orbs) ?? "";
+                string text = FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.STAMINA_ORB_BUY_TEXT, AmountText.of(entry.useNum - orbs)) ?? "";
                 openDialog(new CheckingForOrbShortageDialog(text, null));
                 return;
             }

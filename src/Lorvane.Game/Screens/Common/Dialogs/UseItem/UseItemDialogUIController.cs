@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
@@ -144,7 +143,7 @@ public class UseItemDialogUIController : CommonDialogUIControllerBase, IUseItemD
 
     protected static void hideTemplate(Component? template) => template.OrNull()?.SceneObject.SetActive(false);
 
-    protected static string number(long value) => value.ToString(CultureInfo.InvariantCulture);
+    protected static string number(long value) => AmountText.of(value);
 
     /// <summary>A copy of a row template, live, under the rows.</summary>
     protected T? addRow<T>(T? template) where T : Component

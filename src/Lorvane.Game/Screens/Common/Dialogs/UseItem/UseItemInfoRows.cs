@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -27,7 +26,7 @@ public abstract class BaseUseItemInfoUISet : BaseUISet
         _itemImage.OrNull()?.SceneObject.SetActive(false);
     }
 
-    protected static void write(FwTextUI? text, long value) => text.OrNull()?.setText(value.ToString(CultureInfo.InvariantCulture));
+    protected static void write(FwTextUI? text, long value) => text.OrNull()?.setText(AmountText.of(value));
 }
 
 /// <summary>A row with one count: how many are held.</summary>

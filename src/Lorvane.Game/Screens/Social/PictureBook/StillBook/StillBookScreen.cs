@@ -68,7 +68,7 @@ public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOp
 
     public override void initialize()
     {
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.GetStillList, stateGetStillList);
         _stateCtrl.registerState(eState.ChangeMenu, stateChangeMenu);
         _uiController = getUIController<StillBookScreenUIController>();

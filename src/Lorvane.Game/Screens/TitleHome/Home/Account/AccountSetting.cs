@@ -36,7 +36,7 @@ public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(eState.None, () => { });
+        _stateCtrl.registerIdle(eState.None);
         _stateCtrl.registerState(eState.TopMenu, stateTopMenu);
         _stateCtrl.registerState(eState.AccountTransferInfoSet, stateAccountTransferInfoSet);
         _stateCtrl.registerState(eState.DataDelete, stateDataDelete);

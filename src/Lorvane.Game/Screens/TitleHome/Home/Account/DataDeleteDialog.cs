@@ -4,13 +4,13 @@ using ML = Lorvane.Game.MessageLabels;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The last question before an account is deleted: Delete opens only while the box that says so is ticked.</summary>
-public sealed class DataDeleteDialog : CommonDialogScreenBase<DataDeleteDialogUIController>
+public sealed class DataDeleteDialog : CommonResultDialogBase<DataDeleteDialogUIController, DataDeleteDialog.eResult>
 {
     private readonly Action<eResult>? _callback;
     private CommonActionButtonSet? _decideButton;
-    private eResult _result = eResult.None;
 
     public DataDeleteDialog(Action<eResult>? callback)
+        : base(eResult.OK, eResult.CANCEL)
     {
         _callback = callback;
         addPrefabAddress("UISS/Home/Menu/Account/Prefabs/Pf_CmnPopup_Lay_AccountDeletion");
@@ -39,25 +39,9 @@ public sealed class DataDeleteDialog : CommonDialogScreenBase<DataDeleteDialogUI
         uiController.OnChangeCheckbox = setDeleteEnabled;
     }
 
-    public override void OnClickCommonPositive()
-    {
-        _result = eResult.OK;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        _result = eResult.CANCEL;
-        base.OnClickCommonNegative();
-    }
-
     public override void onBackButton() => OnClickCommonNegative();
 
-    public override void release()
-    {
-        _callback?.Invoke(_result == eResult.OK ? eResult.OK : eResult.CANCEL);
-        base.release();
-    }
+    protected override void reportResult(eResult result) => _callback?.Invoke(result);
 
     private void setDeleteEnabled(bool isEnabled)
     {

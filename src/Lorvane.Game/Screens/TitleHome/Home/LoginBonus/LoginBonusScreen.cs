@@ -99,8 +99,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
 
     public LoginBonusScreenUIControllerBase? currentUiController => _uiController.ElementAtOrDefault((int)_currentUiType);
 
-    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() =>
-        [DBText.eBook.TxItem, DBText.eBook.TxItemDescription, DBText.eBook.TxChara, DBText.eBook.TxTalunCube, DBText.eBook.TxStrikeShip, DBText.eBook.TxStamp];
+    public override IEnumerable<DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.Rewards;
 
     public override void initialize()
     {

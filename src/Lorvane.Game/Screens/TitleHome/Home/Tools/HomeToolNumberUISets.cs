@@ -41,5 +41,5 @@ public sealed class HomeToolItemNumUISet : BaseUISet
         setNum(num);
     }
 
-    public void setNum(long num) => _numText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    public void setNum(long num) => _numText.OrNull()?.setText(AmountText.of(num));
 }

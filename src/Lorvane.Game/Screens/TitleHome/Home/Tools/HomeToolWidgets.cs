@@ -3,7 +3,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>A progress mark of the home family: new, next or cleared, one image each.</summary>
-public sealed class HomeToolConditionUI : SimpleWidget
+public sealed class HomeToolConditionUI : ConditionMarkWidget
 {
     public enum ConditionType
     {
@@ -13,15 +13,7 @@ public sealed class HomeToolConditionUI : SimpleWidget
         __Count__,
     }
 
-    [Stored]
-    public List<Image?> _conditionImages { get; set; } = [];
-
-    public void startIn(int condition)
-    {
-        enterStay();
-        for (int i = 0; i < _conditionImages.Count; i++)
-            _conditionImages[i].OrNull()?.SceneObject.SetActive(i == condition);
-    }
+    public void startIn(int condition) => showMark(condition);
 }
 
 /// <summary>The mark of an attribute: one picture for each of the six.</summary>

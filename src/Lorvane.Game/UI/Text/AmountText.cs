@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Lorvane.Game.UI;
+
+/// <summary>
+/// How every screen writes an amount a player counts (coins, items, points, score, experience, HP): from 1,000 up the digits
+/// stand in groups of three, so that "12,400" on the header and on the result read as the same figure. Ids, codes, timers and
+/// keys are not amounts and stay bare.
+/// </summary>
+public static class AmountText
+{
+    private const string Grouped = "#,0";
+
+    public static string of(long amount) => amount.ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>A change: "+1,200" for a gain or none, "-1,200" for a loss, never "+-1,200".</summary>
+    public static string change(long amount) => amount < 0 ? of(amount) : "+" + of(amount);
+
+    /// <summary>A count of a stack: "×1,200".</summary>
+    public static string times(long amount) => "×" + of(amount);
+
+    /// <summary>
+    /// Part of a whole: "740 / 1,200". Every count out of a total reads this one way, on a panel as in a small badge, so that the
+    /// fuel, a room's seats and a book's pages do not each space the stroke their own way.
+    /// </summary>
+    public static string outOf(long part, long whole) => outOf(of(part), whole);
+
+    /// <summary>The same with the part already written, for a part drawn highlighted.</summary>
+    public static string outOf(string part, long whole) => part + OutOfStroke + of(whole);
+
+    private const string OutOfStroke = " / ";
+}
