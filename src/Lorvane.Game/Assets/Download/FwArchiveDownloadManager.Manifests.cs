@@ -36,6 +36,7 @@ public sealed partial class FwArchiveDownloadManager
         while (!hashRequest.IsDone && Clock.UnscaledTime < deadline)
             yield return null;
 
+        hashRequest.Stop();
         if (!hashRequest.IsSucceeded)
         {
             ctx.SetError(reportFailure(url, hashRequest, " timeout!"));
@@ -165,13 +166,15 @@ public sealed partial class FwArchiveDownloadManager
         while (!request.IsDone && Clock.UnscaledTime < deadline)
             yield return null;
 
+        // Stopped first and read after: a transfer that ends in the gap keeps its outcome, and one still running puts no file in place
+        // once this has given up on it.
+        request.Stop();
         if (request.IsSucceeded)
         {
             result[0] = CodeSucceeded;
             yield break;
         }
 
-        request.Stop();
         result[0] = reportFailure(url, request, " client timeout");
     }
 

@@ -14,35 +14,44 @@ public sealed class HttpTransfer
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource _cancel = new();
+
+    // Stop and the end of the transfer take turns under this, so that a stop either comes after the outcome or decides it.
+    private readonly Lock _ending = new();
+    private bool _isStopped;
     private long _receivedSize;
-    private int _done;
-    private volatile bool _isStopped;
+    private long _contentLength = -1;
+
+    // Kept apart from the outcome so that a transfer that fails after the reply still tells its status.
+    private int _replyStatus;
+
+    // The whole outcome is published as one object: whoever sees the transfer done reads every figure of it, and nothing else.
+    private Outcome? _outcome;
 
     private HttpTransfer(string url) => Url = url;
 
     public string Url { get; }
 
-    public bool IsDone => Volatile.Read(ref _done) == 1;
+    public bool IsDone => Volatile.Read(ref _outcome) != null;
 
-    public bool IsSucceeded => IsDone && Error == null;
+    public bool IsSucceeded => Volatile.Read(ref _outcome) is { Error: null };
 
-    /// <summary>The HTTP status of the reply; 0 when none came.</summary>
-    public int StatusCode { get; private set; }
+    /// <summary>The HTTP status of the reply; 0 when none came, or while the transfer runs.</summary>
+    public int StatusCode => Volatile.Read(ref _outcome)?.StatusCode ?? 0;
 
-    public bool IsTimedOut { get; private set; }
+    public bool IsTimedOut => Volatile.Read(ref _outcome)?.IsTimedOut ?? false;
 
-    /// <summary>Why the transfer failed; null on success.</summary>
-    public string? Error { get; private set; }
+    /// <summary>Why the transfer failed; null on success and while it runs.</summary>
+    public string? Error => Volatile.Read(ref _outcome)?.Error;
 
-    public byte[]? Body { get; private set; }
+    public byte[]? Body => Volatile.Read(ref _outcome)?.Body;
 
     /// <summary>The CRC-32 of the whole body, once it has arrived.</summary>
-    public uint? Crc32 { get; private set; }
+    public uint? Crc32 => Volatile.Read(ref _outcome)?.Crc32;
 
     public long ReceivedSize => Interlocked.Read(ref _receivedSize);
 
-    /// <summary>The body's size as the server announced it; -1 when it did not.</summary>
-    public long ContentLength { get; private set; } = -1;
+    /// <summary>The body's size as the server announced it; -1 when it did not, or before the reply came.</summary>
+    public long ContentLength => Interlocked.Read(ref _contentLength);
 
     /// <param name="timeout">The longest the whole request may take.</param>
     public static HttpTransfer ToMemory(string url, TimeSpan timeout)
@@ -62,9 +71,16 @@ public sealed class HttpTransfer
         return transfer;
     }
 
+    /// <summary>Ends a running transfer as stopped: its file is not put in place. A finished transfer keeps its outcome.</summary>
     public void Stop()
     {
-        _isStopped = true;
+        lock (_ending)
+        {
+            if (_outcome != null)
+                return;
+            _isStopped = true;
+        }
+
         _cancel.Cancel();
     }
 
@@ -91,65 +107,59 @@ public sealed class HttpTransfer
             _cancel.CancelAfter(total);
         stall.CancelAfter(stallTimeout);
         var draft = path == null ? null : path + ".part";
-        string? error = null;
+        Outcome result;
         try
         {
-            using var reply = await Client.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, stall.Token);
-            StatusCode = (int)reply.StatusCode;
-            if (reply.StatusCode != HttpStatusCode.OK)
-            {
-                error = $"HTTP {StatusCode} {reply.ReasonPhrase}";
-                return;
-            }
-
-            ContentLength = reply.Content.Headers.ContentLength ?? -1;
-            if (expectedSize is { } size && ContentLength > size)
-            {
-                error = $"the server offers {ContentLength} bytes where {size} were expected";
-                return;
-            }
-
-            await using var body = await reply.Content.ReadAsStreamAsync(stall.Token);
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            var crc = new System.IO.Hashing.Crc32();
-            await using Stream sink = draft == null ? new MemoryStream() : openDraft(draft);
-            var buffer = new byte[BufferSize];
-            for (int read; (read = await body.ReadAsync(buffer, stall.Token)) > 0;)
-            {
-                stall.CancelAfter(stallTimeout);
-                var received = Interlocked.Add(ref _receivedSize, read);
-                if (expectedSize is { } limit && received > limit)
-                {
-                    error = $"more than the expected {limit} bytes arrived";
-                    return;
-                }
-
-                hash.AppendData(buffer, 0, read);
-                crc.Append(buffer.AsSpan(0, read));
-                await sink.WriteAsync(buffer.AsMemory(0, read), stall.Token);
-            }
-
-            Crc32 = crc.GetCurrentHashAsUInt32();
-            if (expectedSize is { } exact && ReceivedSize != exact)
-                error = $"{ReceivedSize} of {exact} bytes arrived";
-            else if (expectedHash != null && Convert.ToHexStringLower(hash.GetHashAndReset()) != expectedHash)
-                error = "the file arrived damaged: its hash is wrong";
-            else if (sink is MemoryStream memory)
-                Body = memory.ToArray();
+            result = await receive(stall, stallTimeout, draft, expectedSize, expectedHash);
         }
         catch (OperationCanceledException)
         {
-            IsTimedOut = !_isStopped;
-            error = IsTimedOut ? "timed out" : "stopped";
+            result = new Outcome(_replyStatus, "timed out", IsTimedOut: true);
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
-            error = failure.Message;
+            // The poller hears of a failure only through the outcome, whatever threw: a bad address, a refused scheme, a full disk.
+            result = new Outcome(_replyStatus, failure.Message);
         }
-        finally
+
+        finish(draft, path, result);
+    }
+
+    private async Task<Outcome> receive(CancellationTokenSource stall, TimeSpan stallTimeout, string? draft, long? expectedSize, string? expectedHash)
+    {
+        using var reply = await Client.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, stall.Token);
+        var status = _replyStatus = (int)reply.StatusCode;
+        if (reply.StatusCode != HttpStatusCode.OK)
+            return new Outcome(status, $"HTTP {status} {reply.ReasonPhrase}");
+
+        var announced = reply.Content.Headers.ContentLength ?? -1;
+        Interlocked.Exchange(ref _contentLength, announced);
+        if (expectedSize is { } size && announced > size)
+            return new Outcome(status, $"the server offers {announced} bytes where {size} were expected");
+
+        await using var body = await reply.Content.ReadAsStreamAsync(stall.Token);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var crc = new System.IO.Hashing.Crc32();
+        await using Stream sink = draft == null ? new MemoryStream() : openDraft(draft);
+        var buffer = new byte[BufferSize];
+        for (int read; (read = await body.ReadAsync(buffer, stall.Token)) > 0;)
         {
-            finish(draft, path, error);
+            stall.CancelAfter(stallTimeout);
+            var received = Interlocked.Add(ref _receivedSize, read);
+            if (expectedSize is { } limit && received > limit)
+                return new Outcome(status, $"more than the expected {limit} bytes arrived");
+
+            hash.AppendData(buffer, 0, read);
+            crc.Append(buffer.AsSpan(0, read));
+            await sink.WriteAsync(buffer.AsMemory(0, read), stall.Token);
         }
+
+        var whole = new Outcome(status, Crc32: crc.GetCurrentHashAsUInt32());
+        if (expectedSize is { } exact && ReceivedSize != exact)
+            return whole with { Error = $"{ReceivedSize} of {exact} bytes arrived" };
+        if (expectedHash != null && Convert.ToHexStringLower(hash.GetHashAndReset()) != expectedHash)
+            return whole with { Error = "the file arrived damaged: its hash is wrong" };
+        return sink is MemoryStream memory ? whole with { Body = memory.ToArray() } : whole;
     }
 
     private static FileStream openDraft(string draft)
@@ -158,21 +168,28 @@ public sealed class HttpTransfer
         return new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
     }
 
-    private void finish(string? draft, string? path, string? error)
+    /// <summary>Puts the file in place, or throws the draft away, and publishes the outcome, once, in step with <see cref="Stop"/>.</summary>
+    private void finish(string? draft, string? path, Outcome result)
     {
-        try
+        lock (_ending)
         {
-            if (draft != null && error == null)
-                File.Move(draft, path!, overwrite: true);
-            else if (draft != null)
-                File.Delete(draft);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            error ??= failure.Message;
-        }
+            if (_isStopped)
+                result = new Outcome(result.StatusCode, "stopped");
+            try
+            {
+                if (draft != null && result.Error == null)
+                    File.Move(draft, path!, overwrite: true);
+                else if (draft != null)
+                    File.Delete(draft);
+            }
+            catch (Exception failure)
+            {
+                result = result.Error == null ? new Outcome(result.StatusCode, failure.Message) : result;
+            }
 
-        Error = error;
-        Volatile.Write(ref _done, 1);
+            Volatile.Write(ref _outcome, result);
+        }
     }
+
+    private sealed record Outcome(int StatusCode = 0, string? Error = null, bool IsTimedOut = false, byte[]? Body = null, uint? Crc32 = null);
 }
