@@ -11,6 +11,9 @@ internal static class StillScenario
 {
     private static readonly Vector2 Centre = new(960, 540);
 
+    // The reference screen's height; a picture shorter than half of it is not shown whole but shrunk away.
+    private const float ScreenHeight = 1080;
+
     [Scenario("still", Description = "A still picture shows with its voice, hides and shows its buttons by tap and Esc, and closes; its unveiling ignores taps until the voice has played, and a still without a voice can be tapped on at once.")]
     private static void Still(PlaytestGame game)
     {
@@ -32,6 +35,7 @@ internal static class StillScenario
         var screen = WaitForScreen<CharaStillScreen>(game);
         game.RunSeconds(0.5f);
         game.Shot("still");
+        WholeBelowTheBar(game, screen, "the still");
         game.Click("Voice");
         game.RunSeconds(0.5f);
         game.Click("Hide");
@@ -50,6 +54,20 @@ internal static class StillScenario
             game.Fail("Esc over the bare picture did not bring the buttons back but left.");
         game.Click("Close");
         WaitForScreen<HomeScreen>(game);
+    }
+
+    /// <summary>The picture stands whole below the band of buttons, in its own proportions, so that no head is cut off by the band.</summary>
+    internal static void WholeBelowTheBar(PlaytestGame game, CharaStillScreen screen, string where)
+    {
+        var ui = screen.uiController ?? game.Fail<CharaStillScreenUIController>($"{where} has no template.");
+        var picture = ui._stillImage ?? game.Fail<Image>($"{where} has no picture.");
+        var band = ui.StillUIRootRect ?? game.Fail<RectTransform>($"{where} has no band of buttons.");
+        if (!picture.PreserveAspect)
+            game.Fail($"In {where} the picture is stretched out of its proportions.");
+        LayoutCheck.Apart(game, where, picture.RectTransform, band);
+        var shown = LayoutCheck.Bounds(picture.RectTransform);
+        if (shown.Y < -0.5f || shown.Y + shown.Height > ScreenHeight + 0.5f || shown.Height < ScreenHeight / 2f)
+            game.Fail($"In {where} the picture stands from {shown.Y} to {shown.Y + shown.Height}, not whole on the screen.");
     }
 
     private static void Unveil(PlaytestGame game, HomeScreen home, DataRecordStillPicture still, string shot, bool expectWait)

@@ -47,9 +47,10 @@ internal static partial class LogbookScenario
         MentorScreenSteps.Answered(game, "Break Juno Sparks's limit to four stars.", "logbook-picture-locked", "Close");
         WaitIdle(game, book);
         game.Click(EventSystem.ScreenCenterOf((RectTransform)found.Transform));
-        ScreenWaits.WaitForScreen<CharaStillScreen>(game);
+        var still = ScreenWaits.WaitForScreen<CharaStillScreen>(game);
         game.RunSeconds(1);
         game.Shot("logbook-picture-open");
+        StillScenario.WholeBelowTheBar(game, still, "the logbook's picture");
         game.Click("Close");
         WaitIdle(game, book);
 
@@ -108,9 +109,10 @@ internal static partial class LogbookScenario
             game.Fail($"After the drift's log the event pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}.");
         game.Shot("logbook-pictures-events");
         game.Click(EventSystem.ScreenCenterOf((RectTransform)found.Transform));
-        ScreenWaits.WaitForScreen<CharaStillScreen>(game);
+        var still = ScreenWaits.WaitForScreen<CharaStillScreen>(game);
         game.RunSeconds(1);
         game.Shot("logbook-story-picture-open");
+        StillScenario.WholeBelowTheBar(game, still, "the logbook's story picture");
         game.Click("Close");
         WaitIdle(game, book);
     }
