@@ -15,6 +15,9 @@ internal static partial class GrowthScenario
     private const long TrainingDataStock = 2000;
     private const long GoldStock = 200000;
 
+    // What parts a growth panel's bands: less, and a bar or an icon looks laid on the box beneath it.
+    private const float PanelRoom = 8;
+
     private static CharaLvUpScreen OpenLevelUp(PlaytestGame game, CharaStatusHudScreen hud)
     {
         game.Tap((RectTransform)hud.uiController!.tabButton(Tab.Tab_1)!.Transform);
@@ -44,6 +47,7 @@ internal static partial class GrowthScenario
         if (screen.uiController.levelNowText != preview.lv.ToString(System.Globalization.CultureInfo.InvariantCulture))
             game.Fail($"The panel shows level {screen.uiController.levelNowText}, not the previewed {preview.lv}.");
         game.Shot("growth-levelup-max");
+        PanelStandsApart(game, screen.uiController.SceneObject, "the level-up tab");
 
         long dataBefore = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), goldBefore = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
         game.Tap((RectTransform)screen.uiController.commonButton(BaseCharaLvUpLimitBreakUIController.eCommonButton.Decide)!.Transform);
@@ -65,6 +69,21 @@ internal static partial class GrowthScenario
 
         CloseResult(game, result);
         game.WaitUntil(() => screen.isInteractable && panel.getUseNum() == 0, "the panel to start again from the new level");
+    }
+
+    /// <summary>
+    /// The level's block, the material counter, the gold and the buttons stand each in its own band of the panel, with room
+    /// between them, and no two of its texts run into each other.
+    /// </summary>
+    private static void PanelStandsApart(PlaytestGame game, SceneObject panel, string where)
+    {
+        RectTransform node(string name) => LayoutCheck.Node(game, panel, name);
+        var (items, gold, buttons) = (node("items"), node("gold"), node("buttons"));
+        LayoutCheck.Apart(game, where, PanelRoom, node("levelBar"), items, node("titleSub"));
+        LayoutCheck.Apart(game, where, PanelRoom, node("unitIcon"), items, node("titleSub"));
+        LayoutCheck.Apart(game, where, PanelRoom, items, gold, buttons);
+        LayoutCheck.Apart(game, where, PanelRoom, gold, buttons);
+        LayoutCheck.TextsApart(game, where, panel);
     }
 
     /// <summary>Holds the plus down for a second and a half, as a player keeps the button pressed, and lets go.</summary>

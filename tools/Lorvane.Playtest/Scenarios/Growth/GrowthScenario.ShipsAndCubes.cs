@@ -180,6 +180,7 @@ internal static partial class GrowthScenario
         game.RunSeconds(0.5f);
         var preview = levelUp.displayer!.dispExpObj;
         game.Shot("growth-cube-levelup");
+        PanelStandsApart(game, levelUp.uiController.SceneObject, "the cube's level-up tab");
         game.Tap((RectTransform)levelUp.uiController.commonButton(Common.Decide)!.Transform);
         WaitForDialog<UseItemDialog_MaterialDetail>(game);
         game.RunSeconds(0.4f);
