@@ -18,6 +18,8 @@ internal static partial class GrowthScenario
     // What parts a growth panel's bands: less, and a bar or an icon looks laid on the box beneath it.
     private const float PanelRoom = 8;
 
+    private static readonly string[] LevelBlock = ["levelBar", "unitIcon"];
+
     private static CharaLvUpScreen OpenLevelUp(PlaytestGame game, CharaStatusHudScreen hud)
     {
         game.Tap((RectTransform)hud.uiController!.tabButton(Tab.Tab_1)!.Transform);
@@ -47,7 +49,7 @@ internal static partial class GrowthScenario
         if (screen.uiController.levelNowText != preview.lv.ToString(System.Globalization.CultureInfo.InvariantCulture))
             game.Fail($"The panel shows level {screen.uiController.levelNowText}, not the previewed {preview.lv}.");
         game.Shot("growth-levelup-max");
-        PanelStandsApart(game, screen.uiController.SceneObject, "the level-up tab");
+        PanelStandsApart(game, screen.uiController.SceneObject, "the level-up tab", LevelBlock);
 
         long dataBefore = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), goldBefore = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
         game.Tap((RectTransform)screen.uiController.commonButton(BaseCharaLvUpLimitBreakUIController.eCommonButton.Decide)!.Transform);
@@ -75,12 +77,12 @@ internal static partial class GrowthScenario
     /// The level's block, the material counter, the gold and the buttons stand each in its own band of the panel, with room
     /// between them, and no two of its texts run into each other.
     /// </summary>
-    private static void PanelStandsApart(PlaytestGame game, SceneObject panel, string where)
+    private static void PanelStandsApart(PlaytestGame game, SceneObject panel, string where, params string[] header)
     {
         RectTransform node(string name) => LayoutCheck.Node(game, panel, name);
         var (items, gold, buttons) = (node("items"), node("gold"), node("buttons"));
-        LayoutCheck.Apart(game, where, PanelRoom, node("levelBar"), items, node("titleSub"));
-        LayoutCheck.Apart(game, where, PanelRoom, node("unitIcon"), items, node("titleSub"));
+        foreach (var part in header)
+            LayoutCheck.Apart(game, where, PanelRoom, node(part), items, node("titleSub"));
         LayoutCheck.Apart(game, where, PanelRoom, items, gold, buttons);
         LayoutCheck.Apart(game, where, PanelRoom, gold, buttons);
         LayoutCheck.TextsApart(game, where, panel);

@@ -13,7 +13,10 @@ namespace Lorvane.Playtest;
 // skill points.
 internal static partial class GrowthScenario
 {
-    private const long PieceStock = 300;
+    // Enough for both breaks and every conversion of the pilot, so that the panel is seen with none left.
+    private const long PieceStock = 400;
+
+    private static readonly string[] StarsBlock = ["unitIcon", "beforeStars", "afterStars"];
 
     /// <summary>Pieces of every pilot, so that whichever the list shows last can break its limit.</summary>
     private static IEnumerable<KeyValuePair<long, long>> Pieces() =>
@@ -37,6 +40,7 @@ internal static partial class GrowthScenario
             uint pieces = displayer.usePieceItemNum, gold = displayer.useSubItemNum, after = displayer.afterRarity;
             long piecesHeld = NetCacheItemInfo.Instance.getCount(displayer.pieceItemObjId), goldHeld = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
             game.Shot($"growth-limitbreak-{step}");
+            PanelStandsApart(game, screen.uiController!.SceneObject, "the limit-break tab", StarsBlock);
             ExpectOwnFiguresWithGain(game, screen, before, after);
             Execute(game, screen);
             WaitForDialog<UseItemDialog_MaterialDetail>(game);
@@ -89,23 +93,76 @@ internal static partial class GrowthScenario
         }
 
         uint count = displayer.getConvNum();
-        var before = NetCacheCharaInfo.Instance.get(dataIndex)!;
-        long piecesHeld = NetCacheItemInfo.Instance.getCount(displayer.pieceItemObjId);
         if (count != 3)
             game.Fail($"Two presses of plus chose {count} skill points.");
         game.Shot("growth-convert-sp");
+        CountStandsBetweenItsSteps(game, screen, count);
+        Convert(game, screen, dataIndex, "growth-convert-sp-done");
+        game.WaitUntil(() => displayer.getConvNum() == 1, "the conversion to start again from one");
+
+        game.Tap((RectTransform)controller.commonButton(Common.ConvertSkillPointMax)!.Transform);
+        game.RunSeconds(0.3f);
+        game.Shot("growth-convert-sp-most");
+        CountStandsBetweenItsSteps(game, screen, displayer.getConvNum());
+        Convert(game, screen, dataIndex, "growth-convert-sp-all");
+        NoneLeft(game, screen);
+    }
+
+    /// <summary>Converts the chosen count and answers the dialogs; exactly that many pieces become as many skill points.</summary>
+    private static void Convert(PlaytestGame game, CharaLimitBreakScreen screen, long dataIndex, string shot)
+    {
+        var displayer = screen.displayer!;
+        uint count = displayer.getConvNum();
+        var before = NetCacheCharaInfo.Instance.get(dataIndex)!;
+        long piecesHeld = NetCacheItemInfo.Instance.getCount(displayer.pieceItemObjId);
         Execute(game, screen);
         WaitForDialog<CharaLimitBreakSPConvConfirmDialog>(game);
         game.RunSeconds(0.4f);
         game.Click("OK");
         var done = WaitForDialog<GeneralDialog>(game);
         game.RunSeconds(0.4f);
-        game.Shot("growth-convert-sp-done");
+        game.Shot(shot);
         var after = NetCacheCharaInfo.Instance.get(dataIndex)!;
         if (after.nowSkillPoint != before.nowSkillPoint + count || NetCacheItemInfo.Instance.getCount(displayer.pieceItemObjId) != piecesHeld - count)
-            game.Fail("The conversion did not turn exactly the chosen pieces into skill points.");
+            game.Fail($"The conversion did not turn exactly the chosen {count} pieces into skill points.");
         game.Click("OK");
-        game.WaitUntil(() => done.isRequestDead && screen.isInteractable && displayer.getConvNum() == 1, "the conversion to start again from one");
+        game.WaitUntil(() => done.isRequestDead && screen.isInteractable, "the conversion's panel to take input again");
+        game.RunSeconds(0.3f);
+    }
+
+    /// <summary>
+    /// The count of points that the conversion adds stands in its box between minus and plus, and the conversion's board stands
+    /// clear of the stars above it and the buttons below.
+    /// </summary>
+    private static void CountStandsBetweenItsSteps(PlaytestGame game, CharaLimitBreakScreen screen, uint count)
+    {
+        const string Where = "the conversion's board";
+        var ui = screen.uiController!.SceneObject;
+        RectTransform node(string name) => LayoutCheck.Node(game, ui, name);
+        var (less, box, more, shown) = (node("spLess"), node("spCountWell"), node("spMore"), node("spAdd"));
+        if (!box.SceneObject.IsActiveInTree || ((FwTextUIBase?)shown.SceneObject.GetComponent<FwTextUI>())?.getText() != AmountText.change(count))
+            game.Fail($"Between minus and plus the conversion's count does not read {AmountText.change(count)}.");
+        LayoutCheck.Apart(game, Where, box, less, more);
+        var (left, middle, right) = (LayoutCheck.Bounds(less), LayoutCheck.Bounds(box), LayoutCheck.Bounds(more));
+        if (!(left.XMax <= middle.XMin && middle.XMax <= right.XMin))
+            game.Fail($"In {Where} the count's box ({middle}) does not stand between minus ({left}) and plus ({right}).");
+        var board = node("costPiece");
+        LayoutCheck.Apart(game, Where, PanelRoom, board, node("unitIcon"), node("beforeStars"), node("maxDescription"), node("buttons"), node("titleSub"));
+        foreach (var part in new[] { less, box, more, node("spMost"), node("spLeft"), node("pieceHeld"), node("pieceNeed") })
+            LayoutCheck.Within(game, Where, part, board);
+        LayoutCheck.TextsApart(game, Where, ui);
+    }
+
+    /// <summary>With every conversion made the count and its steps go together, the need reads its dashes and Convert is off.</summary>
+    private static void NoneLeft(PlaytestGame game, CharaLimitBreakScreen screen)
+    {
+        var controller = screen.uiController!;
+        var steps = LayoutCheck.Node(game, controller.SceneObject, "spSteps");
+        game.Shot("growth-convert-sp-none-left");
+        if (controller.isVisible(CharaLimitBreakInfoUIController.eVisibleObj.StockSP_Before_After) || steps.SceneObject.IsActiveInTree)
+            game.Fail("With no conversion left the panel still shows the count or its steps.");
+        if (controller.pieceNeedText != "---" || controller.commonButton(Common.Decide)?.isButtonEnable != false)
+            game.Fail($"With no conversion left the need reads \"{controller.pieceNeedText}\" and Convert stays on.");
     }
 
     private static void Execute(PlaytestGame game, CharaLimitBreakScreen screen) =>

@@ -78,6 +78,7 @@ internal static partial class GrowthScenario
         game.RunSeconds(0.6f);
         uint after = screen.displayer!.afterRarity;
         game.Shot("growth-ship-limitbreak");
+        PanelStandsApart(game, screen.uiController!.SceneObject, "the ship's limit-break tab", StarsBlock);
         game.Tap((RectTransform)screen.uiController!.commonButton(Common.Decide)!.Transform);
         WaitForDialog<UseItemDialog_MaterialDetail>(game);
         game.RunSeconds(0.4f);
@@ -180,7 +181,7 @@ internal static partial class GrowthScenario
         game.RunSeconds(0.5f);
         var preview = levelUp.displayer!.dispExpObj;
         game.Shot("growth-cube-levelup");
-        PanelStandsApart(game, levelUp.uiController.SceneObject, "the cube's level-up tab");
+        PanelStandsApart(game, levelUp.uiController.SceneObject, "the cube's level-up tab", LevelBlock);
         game.Tap((RectTransform)levelUp.uiController.commonButton(Common.Decide)!.Transform);
         WaitForDialog<UseItemDialog_MaterialDetail>(game);
         game.RunSeconds(0.4f);
