@@ -71,6 +71,7 @@ internal static class Draw
         game.RunSeconds(0.6f);
         checkBoard(game, appear, board, what);
         checkBoardLayout(game, board, what);
+        checkAgain(game, board, what);
         if (NetCacheOrbInfo.Instance.getFree() != freeLeft)
             game.Fail($"{what} left {NetCacheOrbInfo.Instance.getFree()} free orbs, not the {freeLeft} that its button said.");
         return new Drawn(cost, board, [.. appear.getGachaResult().Select(result => result._resultId)]);
@@ -278,6 +279,17 @@ internal static class Draw
             var parts = one.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true);
             LayoutCheck.Apart(game, where, piece, [.. parts.Where(part => part.Name is "frame" or "stars")]);
         }
+    }
+
+    // The board's draw-again button says how many it draws, on one line and whole: it once read only "Again", its number cut off.
+    private static void checkAgain(PlaytestGame game, GachaResultUI board, string what)
+    {
+        var again = LayoutCheck.Node(game, board.SceneObject, "again");
+        if (!again.SceneObject.IsActiveInTree)
+            return;
+        var count = LayoutCheck.Node(game, again.SceneObject, "count").SceneObject.GetComponent<TextGraphic>()!;
+        if (!System.Text.RegularExpressions.Regex.IsMatch(count.Text, "\u00D7[0-9]+$") || count.LineCount != 1 || CaptionFit.fault(count) != null)
+            game.Fail($"The draw-again button of {what} reads \"{count.Text}\" on {count.LineCount} lines ({CaptionFit.fault(count) ?? "fits"}), not whole with its number of draws.");
     }
 
     private static void checkBoard(PlaytestGame game, GachaAppearController appear, GachaResultUI board, string what)

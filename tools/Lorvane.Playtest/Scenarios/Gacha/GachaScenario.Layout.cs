@@ -6,6 +6,8 @@ namespace Lorvane.Playtest;
 /// <summary>The bay's top as it stands at 1280x720: the banner clear of the topic bar, each piece of the page clear of the others.</summary>
 internal static class TopLayout
 {
+    private const float DrawGap = 12f;
+
     public static void Check(PlaytestGame game, GachaScreenUIController bay)
     {
         var topic = shown<HomeTopicHudUIController>(game, "topic bar");
@@ -22,6 +24,9 @@ internal static class TopLayout
         foreach (var arrow in new[] { left, right })
             LayoutCheck.Apart(game, Where, arrow, node(topic, "bar"), period, orbs, points, machine, pages);
         LayoutCheck.Within(game, Where, pages, banner);
+        // A draw's number and its label stand a gap apart, so that "10 Recruit" does not read as one word.
+        foreach (var draw in bay.SceneObject.GetComponentsInChildren<GachaButtonUI>(includeInactive: false).Where(draw => draw.SceneObject.IsActiveInTree))
+            LayoutCheck.Apart(game, Where, DrawGap, node(draw.SceneObject, "count"), node(draw.SceneObject, "drawLabel"));
         LayoutCheck.TextsApart(game, Where, bay.SceneObject);
         CaptionFit.CheckTexts(game, Where, bay.SceneObject);
         WideStocksKeepClearOfTheirNames(game, bay);
