@@ -78,16 +78,20 @@ public sealed partial class InGameGraphicsManager
         !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
 
     /// <summary>
-    /// The nearest foe, a foe that has just come far across the deck or the boss's body cannot be framed: the camera draws back,
-    /// so that the squad sees where the fight goes on, what arrives, and all of the boss.
+    /// The nearest foe, a foe that has just come far across the deck, or the body of the boss or of a copy it has split into
+    /// cannot be framed: the camera draws back, so that the squad sees where the fight goes on, what arrives, and all of the boss.
     /// </summary>
     private bool isFightOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim)
     {
         if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest
             && isOutOfFrame(camera, currentAim, aim, nearest))
             return true;
-        if (_framedBoss is { } boss && (isOutOfFrame(camera, currentAim, aim, boss.Foot) || isOutOfFrame(camera, currentAim, aim, boss.Top)))
-            return true;
+        foreach (var body in _framedBodies)
+        {
+            if (isOutOfFrame(camera, currentAim, aim, body.Foot) || isOutOfFrame(camera, currentAim, aim, body.Top))
+                return true;
+        }
+
         foreach (var (_, position, index) in _foesByDistance)
         {
             if (isArriving(index) && isOutOfFrame(camera, currentAim, aim, position))
@@ -139,7 +143,7 @@ public sealed partial class InGameGraphicsManager
         if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
         {
             _framedFoe = -1;
-            _framedBoss = null;
+            _framedBodies.Clear();
             _foeArrivals.Clear();
             _foesByDistance.Clear();
             return goal;
@@ -167,9 +171,9 @@ public sealed partial class InGameGraphicsManager
         _framedFoe = nearestFoe(enemies, ship);
         if (_framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest)
             framed = frame(camera, aim, framed, nearest, FOE_FRAMING_RADIUS, anywhere: true);
-        _framedBoss = bossBody(enemies);
-        if (_framedBoss is { } boss)
-            framed = frame(camera, aim, framed, (boss.Foot + boss.Top) * 0.5f, Math.Max(FOE_FRAMING_RADIUS, boss.Height * 0.5f), anywhere: true);
+        bossBodies(enemies, _framedBodies);
+        foreach (var body in _framedBodies)
+            framed = frame(camera, aim, framed, body.Middle, Math.Max(FOE_FRAMING_RADIUS, body.Height * 0.5f), anywhere: true);
         foreach (var (_, position, index) in _foesByDistance)
         {
             if (isArriving(index))
@@ -179,20 +183,27 @@ public sealed partial class InGameGraphicsManager
         return framed;
     }
 
-    /// <summary>The boss standing, from its foot to the top of its body; the camera keeps all of it in view.</summary>
-    private (Vector3 Foot, Vector3 Top, float Height)? _framedBoss;
+    /// <summary>The boss standing and the copies it has split into, the boss last; the camera keeps all of each in view.</summary>
+    private readonly List<BossBody> _framedBodies = [];
 
     /// <summary>
-    /// The boss up and fighting, from its foot to the top of its body: its marks hang at the top of a body of ordinary size, so
-    /// a boss drawn larger reaches that much higher.
+    /// Fills <paramref name="bodies"/> with the bodies of the boss up and fighting and of each copy of it standing on the deck,
+    /// the copies first and the boss last, so that where they pull apart the boss wins. A copy strikes as the boss does and looks
+    /// the same, so the squad must see it as well as the boss.
     /// </summary>
-    public static (Vector3 Foot, Vector3 Top, float Height)? bossBody(InGameEnemyManager enemies)
+    public static void bossBodies(InGameEnemyManager enemies, List<BossBody> bodies)
     {
+        bodies.Clear();
         var index = enemies.getBossIndex();
         if (index < 0 || foeAt(enemies, index) is not { } foot || enemies.getEnemy(index) is not { } boss)
-            return null;
-        var height = boss.getDamageUIOffset().Offset3d * boss.getScale().Y;
-        return (foot, foot + new Vector3(0f, height, 0f), height);
+            return;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (i != index && enemies.getCloneBaseIndex(i) == index && enemies.getEnemy(i) is { } copy && copy.isVisible() && copy.isExisting() && copy.isAlive())
+                bodies.Add(BossBody.of(copy, copy.getPosition()));
+        }
+
+        bodies.Add(BossBody.of(boss, foot));
     }
 
     /// <summary>When each foe now standing came into the fight, by its enemy record, on the camera's own clock.</summary>

@@ -6,8 +6,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
 /// camera takes to bring it clear: a guide marker, the base, and the nearest foe may not stay under a HUD widget, and a foe that
-/// comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss stays on the screen and clear of
-/// it throughout.
+/// comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss, and each copy that it splits
+/// into, stays on the screen and clear of it throughout.
 /// </summary>
 internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
@@ -82,13 +82,30 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         watchBoss(enemies, camera, patience);
     }
 
-    /// <summary>The boss, its foot where its blows land and the middle of its body, stays on the screen and clear of the HUD.</summary>
+    /// <summary>
+    /// The boss and each of its copies, the foot where its blows land and the middle of its body, stay on the screen and clear of
+    /// the HUD. The boss comes last among the bodies, so its copies are told apart by their order before it.
+    /// </summary>
     private void watchBoss(InGameEnemyManager enemies, Camera camera, float patience)
     {
-        var body = InGameGraphicsManager.bossBody(enemies);
-        watch("the boss's foot", body?.Foot, camera, patience, mustShow: true);
-        watch("the boss's body", body is { } boss ? (boss.Foot + boss.Top) * 0.5f : null, camera, patience, mustShow: true);
+        InGameGraphicsManager.bossBodies(enemies, _bodies);
+        var copies = Math.Max(0, _bodies.Count - 1);
+        for (var k = 0; k < Math.Max(copies, _copiesWatched); k++)
+            watchBody($"the boss's copy {k + 1}", k < copies ? _bodies[k] : null, camera, patience);
+        _copiesWatched = copies;
+        watchBody("the boss", _bodies.Count > 0 ? _bodies[^1] : null, camera, patience);
     }
+
+    private void watchBody(string who, BossBody? body, Camera camera, float patience)
+    {
+        watch($"{who}'s foot", body?.Foot, camera, patience, mustShow: true);
+        watch($"{who}'s body", body?.Middle, camera, patience, mustShow: true);
+    }
+
+    private readonly List<BossBody> _bodies = [];
+
+    /// <summary>How many copies of the boss stood at the last look, so that the watch on one that has gone ends.</summary>
+    private int _copiesWatched;
 
     /// <summary>A foe that has come into the fight must show on the screen, clear of the HUD, within the patience.</summary>
     private void arrival(int index, Vector3 at, Camera camera, float patience)

@@ -4,12 +4,17 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Takes a picture the first time the campaign's fights show each thing worth looking at: the shock ring's sign on the floor and
-/// its blast, a board's plate and arms and their lasers, and each of the squad's skills as it goes off.
+/// its blast, a board's plate and arms and their lasers, a boss split into copies, and each of the squad's skills as it goes off.
 /// </summary>
 internal sealed class FightPictures(PlaytestGame game)
 {
     /// <summary>A look loads when it is first shown, so the picture waits a moment for it to appear.</summary>
     private const float LoadSeconds = 0.25f;
+
+    /// <summary>Copies spread out from their boss for a second or so before they stand and fight.</summary>
+    private const float CopiesSpreadSeconds = 2f;
+
+    private readonly List<BossBody> _bodies = [];
 
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly List<(string Name, float Due)> _waiting = [];
@@ -39,6 +44,13 @@ internal sealed class FightPictures(PlaytestGame game)
             }
         }
 
+        if (manager.EnemyManager is { } enemies)
+        {
+            InGameGraphicsManager.bossBodies(enemies, _bodies);
+            if (_bodies.Count > 1)
+                take("boss-copies", CopiesSpreadSeconds);
+        }
+
         if (manager.SkillManager is not { } skills)
             return;
         foreach (var ship in manager.Players.Values.SelectMany(player => player.StrikeShips.OfType<InGameStrikeShip>()))
@@ -48,9 +60,9 @@ internal sealed class FightPictures(PlaytestGame game)
         }
     }
 
-    private void take(string name)
+    private void take(string name, float after = LoadSeconds)
     {
         if (_seen.Add(name))
-            _waiting.Add((name, _now + LoadSeconds));
+            _waiting.Add((name, _now + after));
     }
 }
