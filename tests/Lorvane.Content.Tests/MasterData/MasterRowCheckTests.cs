@@ -86,6 +86,8 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(29): error: Shop 4's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Shop_Normal_0099")]
     [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(33): error: Shop pack 41's picture: the content has nothing at UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_0099_0007")]
     [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, shop_type: 2, sprite_id: 99 }", "rows.yaml(25): error: Exchange 1's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Trade_Normal_0099")]
+    // A pilot's picture, which the logbook lists under the name of the pilot that names it.
+    [InlineData("reward_quest:", "still:\n  - { object_id: 0x0900000000000001, res_id: 1, still_category: LimitBreak }\nreward_quest:", "rows.yaml(29): error: The pilot's picture 0x0900000000000001 is no pilot's still_object_id")]
     // Cues that a row plays by name.
     [InlineData("quest_bgm:\n  - { id: 1 }", "quest_bgm:\n  - { id: 1, normal_bgm: BGM_NOWHERE }", "rows.yaml(12): error: Battle music 1 plays BGM_NOWHERE, which no cue sheet of content/sound has.")]
     // Counts and weights: a trade of nothing, a price of 0 that means never, a reward of nothing, nothing to draw.

@@ -125,6 +125,25 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordMission>("TxMission", "Description", row => row.mission_condition_id);
         need<DataRecordItem>("TxItem", "FullName", row => new ObjectIDValue(row.item_id).ItemTextId);
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
+        PilotPictureNames(build, rows, texts);
+    }
+
+    /// <summary>
+    /// A limit break's picture is listed under its pilot's name, found or not: a pilot must name it, and that pilot must have a
+    /// name, or the logbook would never list the picture or would list it with a blank tile.
+    /// </summary>
+    private static void PilotPictureNames(ContentBuild build, MainMasterRows rows, DatabaseTexts texts)
+    {
+        var pilots = rows.Rows<DataRecordCharacter>().Select(entry => entry.Row).Where(pilot => pilot.still_object_id > 0).ToLookup(pilot => pilot.still_object_id);
+        foreach (var (still, at) in rows.Rows<DataRecordStillPicture>())
+        {
+            if (still.getStillCategory() != DataRecordStillPicture.eStillCategory.LimitBreak)
+                continue;
+            if (!pilots[still.object_id].Any())
+                build.Guard(() => throw at.Error($"The pilot's picture 0x{still.object_id:X16} is no pilot's still_object_id: the logbook lists it under its pilot's name."));
+            foreach (var pilot in pilots[still.object_id].Where(pilot => !texts.Has("TxChara", "FullName", new ObjectIDValue(pilot.object_id).CharaId)))
+                build.Guard(() => throw at.Error($"The pilot 0x{pilot.object_id:X16}, whose picture is 0x{still.object_id:X16}, has no name in text/TxChara.yaml FullName."));
+        }
     }
 
     /// <summary>

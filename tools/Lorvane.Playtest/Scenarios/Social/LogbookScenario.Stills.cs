@@ -10,9 +10,9 @@ using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton
 
 namespace Lorvane.Playtest;
 
-// The pictures: Juno is owned but her picture is not found, so it shows veiled with her name and says how to find it; Kestrel's
-// is found and new, opens full size, and once its menu is left its marks are gone, there and on the cover. The other menus are
-// empty, and say so, until a story is read and its picture comes to its menu.
+// The pictures: Juno is owned but her picture is not found, so it shows veiled and says how to find it; Kestrel's is found and
+// new and opens full size; each names its pilot under the picture. Once the menu is left its marks are gone, there and on the
+// cover. The other menus are empty, and say so, until a story is read and its picture comes to its menu.
 internal static partial class LogbookScenario
 {
     private const long Kestrel = 0x0100020300000006;
@@ -37,8 +37,10 @@ internal static partial class LogbookScenario
         var ui = book.uiController!;
         var found = Cell(game, book, 0);
         var veiled = Cell(game, book, 1);
-        if (book.stillItemInfoList.Count != 2 || found.isMasked || !found._isNewBadge || !veiled.isMasked || veiled.nameText != "Juno Sparks" || ui.stockText != "1 / 2")
-            game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, the second named {veiled.nameText}.");
+        if (book.stillItemInfoList.Count != 2 || found.isMasked || !found._isNewBadge || !veiled.isMasked || found.nameText != "Kestrel Moss" || veiled.nameText != "Juno Sparks" || ui.stockText != "1 / 2")
+            game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, named {found.nameText} and {veiled.nameText}.");
+        foreach (var tile in (ReadOnlySpan<StillBookItemButtonUISet>)[found, veiled])
+            NamedBelowPicture(game, tile);
         if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != false)
             game.Fail("The new picture's mark is not on its menu alone.");
         game.Shot("logbook-pictures");
@@ -115,6 +117,16 @@ internal static partial class LogbookScenario
         StillScenario.WholeBelowTheBar(game, still, "the logbook's story picture");
         game.Click("Close");
         WaitIdle(game, book);
+    }
+
+    /// <summary>The pilot's name stands in the strip under the picture, inside the tile, clear of the picture and of the new mark.</summary>
+    private static void NamedBelowPicture(PlaytestGame game, StillBookItemButtonUISet tile)
+    {
+        var (tileRect, name) = ((RectTransform)tile.Transform, LayoutCheck.Node(game, tile.SceneObject, "pilot"));
+        string where = $"the picture of {tile.nameText}";
+        LayoutCheck.Within(game, where, name, tileRect);
+        LayoutCheck.Apart(game, where, LayoutCheck.Node(game, tile.SceneObject, "thumb"), name, LayoutCheck.Node(game, tile.SceneObject, "newMark"));
+        LayoutCheck.TextsApart(game, where, tile.SceneObject);
     }
 
     private static void WaitIdle(PlaytestGame game, StillBookScreen book)

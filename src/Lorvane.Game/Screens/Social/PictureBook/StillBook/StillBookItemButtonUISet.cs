@@ -2,7 +2,7 @@ using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 
-/// <summary>One picture of the grid: its thumbnail, a veil over one not yet found with the pilot it belongs to, and the new mark.</summary>
+/// <summary>One picture of the grid: its thumbnail, a veil over one not yet found, the new mark, and a pilot's picture names its pilot, found or not.</summary>
 public sealed class StillBookItemButtonUISet : Component
 {
     [Stored]
@@ -29,7 +29,7 @@ public sealed class StillBookItemButtonUISet : Component
     public void show(StillItemInfo info)
     {
         setActiveNewBadge(info.isOwned && info.isNew);
-        setNameText(info.isOwned ? "" : info.nameText ?? "");
+        setNameText(info.nameText ?? "");
         setMask(!info.isOwned);
         if (_sprImage.OrNull() is not { } image)
             return;
