@@ -19,6 +19,7 @@ internal sealed class PictureCompiler : IContentCompiler
         foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.svg")))
         {
             var position = new SourcePosition(file);
+            build.Guard(() => PictureText.Check(File.ReadAllText(file), position));
             build.Guard(() => build.Declare(Path.GetFileNameWithoutExtension(file), position, _ => Draw(build, file, position)));
         }
     }
