@@ -9,6 +9,7 @@ namespace Lorvane.Game.Talk;
 /// </summary>
 public sealed class TimeLineButtonUI : FwUIBase
 {
+    // Neither state has any work: the button needs no step of its own each frame, only its click.
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.Stay);
 
     public enum MenuType
@@ -34,22 +35,9 @@ public sealed class TimeLineButtonUI : FwUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerIdle(State.Stay, State.End);
         _onButtonClickCallback = onButtonClick;
         if (_button.OrNull() is { } button)
             button.onClick += () => _onButtonClickCallback?.Invoke();
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 
     public void onButtonClick()
