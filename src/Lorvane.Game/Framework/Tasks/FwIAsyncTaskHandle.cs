@@ -29,6 +29,9 @@ public interface FwIAsyncTaskHandle
 
     bool enabledNextTask { get; }
 
+    /// <summary>Queues the handle with its manager.</summary>
+    void request();
+
     void otherFinishProc();
 
     /// <returns>False unless the handle was waiting.</returns>

@@ -39,7 +39,5 @@ public interface IAPITaskHandle : FwIAsyncTaskHandle
 
     eHTTPStatus resultHTTPStatus { get; }
 
-    void request();
-
     string getApiName();
 }

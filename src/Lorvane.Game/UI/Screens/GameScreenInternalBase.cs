@@ -128,6 +128,21 @@ public abstract partial class GameScreenInternalBase
 
     public static void playSE_Select() => UIServices.playSE_Select();
 
+    /// <summary>
+    /// Sends a request of a screen's flow and moves the flow on to the step that waits for its answer: the next step, unless
+    /// <paramref name="waitStep"/> names another.
+    /// </summary>
+    public static void sendThenWait<TMethod, TState>(FwStateControllerBase<TMethod, TState> flow, FwIAsyncTaskHandle request, int? waitStep = null)
+        where TMethod : Delegate
+        where TState : struct, Enum
+    {
+        request.request();
+        if (waitStep is { } step)
+            flow.setStep(step);
+        else
+            flow.nextStep();
+    }
+
     public virtual void initialize()
     {
     }

@@ -196,8 +196,7 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
                     return;
                 }
 
-                _networkConvert.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkConvert);
                 break;
             case 1:
                 if (_networkConvert is not { IsFinished: true } finished)

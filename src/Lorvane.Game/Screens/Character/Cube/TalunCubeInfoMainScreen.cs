@@ -116,8 +116,7 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
         {
             case 0:
                 _netLockRequet = new TalunCubeChangeLockRequest(new TalunCubeChangeLockRequest.RequestData { _dataIndex = openData.dataIndex, _isLock = !isLocked });
-                _netLockRequet.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _netLockRequet);
                 break;
             case 1:
                 if (_netLockRequet is { IsFinished: true, IsSuccess: true })

@@ -1,4 +1,5 @@
 using Lorvane.Game.Network.Growth;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 
@@ -21,8 +22,7 @@ public sealed class GrowthRequestStep
         {
             case SendStep:
                 _request = send();
-                _request.request();
-                stateCtrl.nextStep();
+                GameScreenInternalBase.sendThenWait(stateCtrl, _request);
                 break;
             case WaitStep:
                 if (_request is { IsFinished: true, IsSuccess: true })

@@ -128,8 +128,7 @@ public sealed partial class MyDeckListScreen
             case 0:
                 prohibitInputCounter++;
                 useDeckRequest = new SetUseBattleDeckRequest(new SetUseBattleDeckRequest.RequestData { _deckNo = selectDeckNo });
-                useDeckRequest.request();
-                stateCtrl.nextStep();
+                sendThenWait(stateCtrl, useDeckRequest);
                 break;
             case 1:
                 if (useDeckRequest is not { IsFinished: true } request)

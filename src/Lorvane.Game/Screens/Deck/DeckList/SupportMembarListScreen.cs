@@ -122,8 +122,7 @@ public sealed partial class SupportMembarListScreen : BaseDeckListScreen<Support
 
                 prohibitInputCounter++;
                 networkGetListReq = new ReloadSupportList();
-                networkGetListReq.request();
-                stateCtrl.nextStep();
+                sendThenWait(stateCtrl, networkGetListReq);
                 break;
             case 1:
                 if (networkGetListReq is not { IsFinished: true, IsSuccess: true })

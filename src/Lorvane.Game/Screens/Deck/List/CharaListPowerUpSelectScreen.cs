@@ -187,8 +187,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
         {
             case 0:
                 getOtherUserDetailInfoRequest = new GetOtherUserDatailInfo(new GetOtherUserDatailInfo.RequestData { userId = NetCachePlayerInfo.ownUserId });
-                getOtherUserDetailInfoRequest.request();
-                stateCtrl.nextStep();
+                sendThenWait(stateCtrl, getOtherUserDetailInfoRequest);
                 break;
             case 1:
                 if (getOtherUserDetailInfoRequest is { IsFinished: true, IsSuccess: true })
@@ -211,8 +210,7 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
         {
             case 0:
                 cubeSellRequest = new TalunCubeSellRequest(new TalunCubeSellRequest.RequestData { _dataIndexList = [.. sellCubeInfoList.Select(info => info.dataIndex)] });
-                cubeSellRequest.request();
-                stateCtrl.nextStep();
+                sendThenWait(stateCtrl, cubeSellRequest);
                 break;
             case 1:
                 if (cubeSellRequest is not { IsFinished: true, IsSuccess: true })

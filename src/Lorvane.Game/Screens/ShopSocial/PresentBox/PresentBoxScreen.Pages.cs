@@ -161,8 +161,7 @@ public sealed partial class PresentBoxScreen
             case 0:
                 setActiveButton(false);
                 _networkGetPresentList = new GetPresentList();
-                _networkGetPresentList.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkGetPresentList);
                 break;
             case 1:
                 if (_networkGetPresentList is not { IsFinished: true } request)
@@ -192,8 +191,7 @@ public sealed partial class PresentBoxScreen
             case 0:
                 setActiveButton(false);
                 _networkGetPresentHistoryList = new GetPresentHistoryList();
-                _networkGetPresentHistoryList.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkGetPresentHistoryList);
                 break;
             default:
                 if (_networkGetPresentHistoryList is not { IsFinished: true } request)

@@ -59,8 +59,7 @@ public sealed partial class PresentBoxScreen
             case 0:
                 setActiveButton(false);
                 _networkPresentReceive = new PresentReceive(new PresentReceive.RequestData { presentIdList = [.. _requestReceivePresentIdList] });
-                _networkPresentReceive.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkPresentReceive);
                 break;
             case 1:
                 checkReceive();

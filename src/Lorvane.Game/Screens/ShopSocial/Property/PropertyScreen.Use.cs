@@ -130,8 +130,7 @@ public sealed partial class PropertyScreen
                 setActiveButton(false);
                 _staminaRecoverNum = NetCachePlayerInfo.Instance.calcStaminRecoverNum(_selectItemId) * (uint)_selectItemNum;
                 _networkStaminaRecoverRequest = new StaminaRecoverRequest(new StaminaRecoverRequest.RequestData { _useObjId = _selectItemId, _recoveryCount = (uint)_selectItemNum });
-                _networkStaminaRecoverRequest.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkStaminaRecoverRequest);
                 break;
             default:
                 if (_networkStaminaRecoverRequest is not { IsFinished: true } request)
@@ -201,8 +200,7 @@ public sealed partial class PropertyScreen
             case 0:
                 var box = _propertyItemInfoList[_selectItem].objectIDValue;
                 _networkUseRandomBox = new UseRandomBox(new UseRandomBox.RequestData { objId = box, useNum = (uint)_selectItemNum });
-                _networkUseRandomBox.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkUseRandomBox);
                 break;
             case 1:
                 if (_networkUseRandomBox is not { IsFinished: true } request)

@@ -51,8 +51,7 @@ public sealed partial class ShopScreen
                 FwDebugLog.Print("GetBillingShopList() ... start");
                 setActiveButton(false);
                 _networkGetBillingShopList = new GetBillingShopList();
-                _networkGetBillingShopList.request();
-                _stateCtrl.setStep(StepListAsked);
+                sendThenWait(_stateCtrl, _networkGetBillingShopList, StepListAsked);
                 break;
             case StepListAsked:
                 takeShopList();
@@ -91,8 +90,7 @@ public sealed partial class ShopScreen
             case StepSendBirth:
                 FwDebugLog.Print("ChangeUserBirthDay() ... start");
                 _networkChangeUserBirthDay = new ChangeUserBirthDay(new() { birthData = new UserBirthData(_year, _month) });
-                _networkChangeUserBirthDay.request();
-                _stateCtrl.setStep(StepBirthSent);
+                sendThenWait(_stateCtrl, _networkChangeUserBirthDay, StepBirthSent);
                 break;
             case StepBirthSent:
                 takeBirthReply();

@@ -35,8 +35,7 @@ public sealed partial class TradeScreen
                     exchangeProductUid = _tradeItemInfoList[_selectItem].exchangeProductInfo.exchangeProductUid,
                     buyNum = (uint)_selectItemNum,
                 });
-                _networkBuyProduct.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkBuyProduct);
                 break;
             case 1:
                 if (_networkBuyProduct is not { IsFinished: true } request)

@@ -172,8 +172,7 @@ public sealed partial class TradeScreen
             case 0:
                 setActiveButton(false);
                 _networkGetExchangeShopList = new GetExchangeShopList();
-                _networkGetExchangeShopList.request();
-                _stateCtrl.nextStep();
+                sendThenWait(_stateCtrl, _networkGetExchangeShopList);
                 break;
             case 1:
                 if (_networkGetExchangeShopList is not { IsFinished: true } request)

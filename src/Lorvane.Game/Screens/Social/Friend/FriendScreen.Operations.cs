@@ -85,8 +85,7 @@ public sealed partial class FriendScreen
         {
             holdInput(true);
             request = create();
-            request.request();
-            _stateCtrl.setStep(1);
+            sendThenWait(_stateCtrl, request, 1);
             return;
         }
 

@@ -98,8 +98,7 @@ public sealed partial class MentorScreen
         {
             case 0:
                 _networkSearchMentor = new MentorSearch(new MentorSearch.RequestData { targetUserId = _makeMentorId });
-                _networkSearchMentor.request();
-                _stateCtrl.setStep(StepSearchWait);
+                sendThenWait(_stateCtrl, _networkSearchMentor, StepSearchWait);
                 break;
             case StepSearchWait:
                 waitSearch();
@@ -111,8 +110,7 @@ public sealed partial class MentorScreen
                 break;
             case StepRequest:
                 _networkRequestMentor = new MentorRequest(new MentorRequest.RequestData { targetUserId = _resultSearch?.searchResult.profile.userId ?? 0 });
-                _networkRequestMentor.request();
-                _stateCtrl.setStep(StepRequestWait);
+                sendThenWait(_stateCtrl, _networkRequestMentor, StepRequestWait);
                 break;
             case StepRequestWait:
                 waitRequest();

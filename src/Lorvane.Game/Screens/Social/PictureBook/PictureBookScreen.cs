@@ -129,8 +129,7 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
         if (_stateCtrl.getStateStep() == 0)
         {
             _networkGetCollectionListRequest = new GetCollectionListRequest(new GetCollectionListRequest.RequestData { collectionType = collectionTypeOf(_selectTab) });
-            _networkGetCollectionListRequest.request();
-            _stateCtrl.setStep(1);
+            sendThenWait(_stateCtrl, _networkGetCollectionListRequest, 1);
             return;
         }
 

@@ -30,8 +30,7 @@ public sealed partial class PlayerInformationScreen
         {
             case 0:
                 _networkGetOtherUserDatailInfo = new GetOtherUserDatailInfo(new GetOtherUserDatailInfo.RequestData { userId = _playerId });
-                _networkGetOtherUserDatailInfo.request();
-                _stateCtrl.setStep(1);
+                sendThenWait(_stateCtrl, _networkGetOtherUserDatailInfo, 1);
                 break;
             case 1:
                 if (_networkGetOtherUserDatailInfo is not { IsFinished: true } request)
@@ -97,8 +96,7 @@ public sealed partial class PlayerInformationScreen
         if (_stateCtrl.getStateStep() == 0)
         {
             _networkChangeUserName = new ChangeUserName(new ChangeUserName.RequestData { name = _playerName });
-            _networkChangeUserName.request();
-            _stateCtrl.setStep(1);
+            sendThenWait(_stateCtrl, _networkChangeUserName, 1);
             return;
         }
 
@@ -131,8 +129,7 @@ public sealed partial class PlayerInformationScreen
         if (_stateCtrl.getStateStep() == 0)
         {
             _networkChangeUserMessage = new ChangeUserMessage(new ChangeUserMessage.RequestData { message = _playerMessage });
-            _networkChangeUserMessage.request();
-            _stateCtrl.setStep(1);
+            sendThenWait(_stateCtrl, _networkChangeUserMessage, 1);
             return;
         }
 
@@ -162,8 +159,7 @@ public sealed partial class PlayerInformationScreen
         if (_stateCtrl.getStateStep() == 0)
         {
             _networkChangeUserFavoriteChara = new ChangeUserFavoriteChara(new ChangeUserFavoriteChara.RequestData { dataIndex = getScreenOpenData()._dataIndex });
-            _networkChangeUserFavoriteChara.request();
-            _stateCtrl.setStep(1);
+            sendThenWait(_stateCtrl, _networkChangeUserFavoriteChara, 1);
             return;
         }
 

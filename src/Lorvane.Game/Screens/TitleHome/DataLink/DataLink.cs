@@ -65,8 +65,7 @@ public sealed class DataLink : AccountFlowBase<DataLink.eState>
             case 2:
                 FwDebugLog.Print("TransferPreExecuteRequest() ... Start");
                 _networkTransferPreExecuteRequest = new TransferPreExecuteRequest(new TransferPreExecuteRequest.RequestData { userId = _playerId, password = _password });
-                _networkTransferPreExecuteRequest.request();
-                _stateCtrl.setStep(3);
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferPreExecuteRequest, 3);
                 break;
             case 3:
                 if (_networkTransferPreExecuteRequest is not { IsFinished: true } check)
@@ -133,8 +132,7 @@ public sealed class DataLink : AccountFlowBase<DataLink.eState>
             case 0:
                 FwDebugLog.Print("TransferExecuteRequest() ... Start");
                 _networkTransferExecuteRequest = new TransferExecuteRequest(new TransferExecuteRequest.RequestData { userId = _playerId, password = _password });
-                _networkTransferExecuteRequest.request();
-                _stateCtrl.setStep(1);
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferExecuteRequest, 1);
                 break;
             case 1:
                 if (_networkTransferExecuteRequest is not { IsFinished: true } transfer)

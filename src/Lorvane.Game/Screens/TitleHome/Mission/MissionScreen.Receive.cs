@@ -55,8 +55,7 @@ public sealed partial class MissionScreen
                     missionGroupId = _selectMissionGroupId,
                     missionIdList = [.. _requestReceiveMissionIdList],
                 });
-                _netMissionRewardReceive.request();
-                _stateCtrl.setStep(StepWaitReply);
+                sendThenWait(_stateCtrl, _netMissionRewardReceive, StepWaitReply);
                 break;
             case StepWaitReply when _netMissionRewardReceive?.IsFinished == true:
                 readReply(_netMissionRewardReceive);

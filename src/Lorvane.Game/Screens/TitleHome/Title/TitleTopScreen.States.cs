@@ -70,8 +70,7 @@ public sealed partial class TitleTopScreen
             if (request.IsSuccess || AppDef.isServiceCloseMode())
                 _stateCtrl.setStep(2);
         });
-        login.request();
-        _stateCtrl.setStep(1);
+        sendThenWait(_stateCtrl, login, 1);
     }
 
     private void setupUserInfo()

@@ -105,8 +105,7 @@ public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
             case 0:
                 FwDebugLog.Print("TransferInfoSetRequest() ... Start");
                 _networkTransferInfoSetRequest = new TransferInfoSetRequest(new TransferInfoSetRequest.RequestData { password = _password });
-                _networkTransferInfoSetRequest.request();
-                _stateCtrl.setStep(1);
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferInfoSetRequest, 1);
                 break;
             case 1:
                 if (_networkTransferInfoSetRequest is not { IsFinished: true } request)
@@ -139,8 +138,7 @@ public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
             case 0:
                 FwDebugLog.Print("UserDeleteRequest() ... Start");
                 _networkUserDeleteRequest = new UserDeleteRequest();
-                _networkUserDeleteRequest.request();
-                _stateCtrl.setStep(1);
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkUserDeleteRequest, 1);
                 break;
             case 1:
                 if (_networkUserDeleteRequest is not { IsFinished: true } request)
