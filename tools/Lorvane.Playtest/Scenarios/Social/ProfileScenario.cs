@@ -30,6 +30,7 @@ internal static class ProfileScenario
         if (ui.nameBoard?.isPenVisible != true || ui.supportDeck?.icons.Count != 6)
             game.Fail("The own card shows no pens, or not the support pilot, ship and four cube slots.");
         SupportRowFits(game, ui.supportDeck, "the own card");
+        FavoriteCovers(game, ui.infoUISet!);
         game.Shot("profile");
 
         // A held press on the player's own support pilot shows its status from the hangar.
@@ -158,7 +159,20 @@ internal static class ProfileScenario
         if (Detail(game).favoriteCharaObjId != other.objId)
             game.Fail("The server does not hold the new favourite pilot.");
         game.RunSeconds(1);
+        FavoriteCovers(game, card.uiController!.infoUISet!);
         game.Shot("profile-favorite");
+    }
+
+    /// <summary>
+    /// A favourite's portrait fills the well alone, under its caption: the words for a card without one do not show round its edges.
+    /// </summary>
+    private static void FavoriteCovers(PlaytestGame game, PlayerInformationUISet info)
+    {
+        if (info.getFavoriteCharaImage() is not { Enabled: true, Sprite: not null } || info._favoriteEmptyText?.IsActiveInTree != false)
+            game.Fail("The favourite's well shows no portrait, or shows the words for no favourite with it.");
+        var portrait = info.getFavoriteCharaImage()!.RectTransform;
+        LayoutCheck.Apart(game, "the pilot card", portrait, LayoutCheck.Node(game, info.SceneObject, "favoriteCaption"));
+        LayoutCheck.Within(game, "the pilot card", portrait, LayoutCheck.Node(game, info.SceneObject, "favoriteFrame"));
     }
 
     /// <summary>The player's profile as the server has it, asked afresh.</summary>

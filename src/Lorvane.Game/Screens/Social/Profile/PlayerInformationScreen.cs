@@ -161,6 +161,7 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
         if (NetCacheCommonDataInfo.Instance.get()?.getCharaCommonMaster(_favoriteCharaObjectIDValue) is not { } master)
             return;
 
+        info?.showFavoriteImage();
         FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.CharasIcon, [(long)Foundation.ResPathInfo.eIconType.CharaL, master.iconResId],
             info?.getFavoriteCharaImage()?.SceneObject, isShowLoaedingIcon: true, 0, 0);
     }

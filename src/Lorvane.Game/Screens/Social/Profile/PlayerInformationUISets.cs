@@ -28,10 +28,28 @@ public sealed class PlayerInformationUISet : FwAnimUIBase
 
     public void setPlayerId(long playerId) => _playerIdText.OrNull()?.setText(playerId.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>The well's own words for a card with no favourite, shown only while there is no picture to cover them.</summary>
+    [Stored]
+    public SceneObject? _favoriteEmptyText { get; set; }
+
+    /// <summary>Clears the picture and hides it, since an image without a picture draws a bare white box; the well says why.</summary>
     public void setEmptyImage()
     {
         if (_favoriteCharaImage.OrNull() is { } image)
+        {
             image.Sprite = null;
+            image.Enabled = false;
+        }
+
+        _favoriteEmptyText.OrNull()?.SetActive(true);
+    }
+
+    /// <summary>Readies the picture for the favourite's portrait; the words for no favourite would show through round its edges.</summary>
+    public void showFavoriteImage()
+    {
+        if (_favoriteCharaImage.OrNull() is { } image)
+            image.Enabled = true;
+        _favoriteEmptyText.OrNull()?.SetActive(false);
     }
 
     public Image? getFavoriteCharaImage() => _favoriteCharaImage.OrNull();
