@@ -208,22 +208,12 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
             row.setGauge(CharaParameterSimpleGaugeUISet.eGauge.Plus, plusGaugeRate);
     }
 
-    public void setSkillPoint(uint now, uint max) => setSkillPointTexts(AmountText.of(now), AmountText.of(max));
-
-    /// <summary>
-    /// The row of a pilot the player does not own: it has no skill points of its own, so the row reads dashes rather than a
-    /// "0 / 0" that no pilot of its level has.
-    /// </summary>
-    public void setSkillPointNone() => setSkillPointTexts(NoFigure, NoFigure);
-
-    private const string NoFigure = "---";
-
-    private void setSkillPointTexts(string now, string max)
+    public void setSkillPoint(uint now, uint max)
     {
         if (_skillPointInfo.OrNull() is not { } points)
             return;
 
-        points.setInfo(now, max);
+        points.setInfo(AmountText.of(now), AmountText.of(max));
         if (points.iconImage is { } icon)
             FwUISSManager.CacheManager?.addPrefab(TextureCacheManager.eCacheType.ItemIcon, ObjectIDValue.ItemIconSkillPointId.ID, icon.SceneObject);
     }

@@ -35,10 +35,7 @@ public sealed partial class CharaStatusMainInfoUIDisplayer
             list.setParameter(type, (uint)(own + panels), rateOf(own, max), rateOf(own + panels, max));
         }
 
-        if (data.dataMode == Mode.NotStockChara)
-            list.setSkillPointNone();
-        else
-            list.setSkillPoint(chara.nowSkillPoint, chara.maxSkillPoint);
+        list.setSkillPoint(chara.nowSkillPoint, chara.maxSkillPoint);
         list.setSubStatus(chara.commonMaster.species, chara.commonMaster.team);
         addCharaCapabilities(chara);
     }

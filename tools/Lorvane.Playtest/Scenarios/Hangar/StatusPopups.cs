@@ -36,7 +36,6 @@ internal static class StatusPopups
             game.Fail($"The popup shows level {page._nowLvText?.getText()} for a unit at level {level}.");
 
         game.Shot(shot);
-        SkillPointsOwnOrNone(game, dialog, page);
         CaptionFit.CheckTexts(game, $"the status tab of {shot}", page.SceneObject);
         game.Click("Abilities");
         game.RunSeconds(0.3f);
@@ -65,27 +64,6 @@ internal static class StatusPopups
             if (headings.Contains(shown[i]) && (i + 1 == shown.Count || headings.Contains(shown[i + 1])))
                 game.Fail($"In the ability tab of {where} the heading \"{shown[i].SceneObject.GetComponent<CharaInfoStatusSkillBoardTitleUISet>()?._titleText?.getText()}\" has nothing under it.");
         }
-    }
-
-    /// <summary>
-    /// An owned pilot's skill points read its own, out of its own highest; a pilot not owned has none, so its row reads dashes,
-    /// not "0 / 0".
-    /// </summary>
-    private static void SkillPointsOwnOrNone(PlaytestGame game, CharaStatusDialog dialog, CharaCommonStatusListUISet page)
-    {
-        if (dialog.contents != CharaStatusDialog.eContentsType.Chara || page._skillPointInfo is not { } row || !row.SceneObject.IsActiveInTree)
-            return;
-
-        var owned = dialog.mode == CharaStatusDialog.eDataMode.StockChara ? NetCacheCharaInfo.Instance.get(dialog.objId.ID, isLog: false) : null;
-        var expected = dialog.mode switch
-        {
-            CharaStatusDialog.eDataMode.NotStockChara => ("---", "---"),
-            CharaStatusDialog.eDataMode.StockChara when owned is not null => (AmountText.of(owned.nowSkillPoint), AmountText.of(owned.maxSkillPoint)),
-            _ => ((string, string)?)null,
-        };
-        var shown = (row._valueText?.getText() ?? "", row._valueText_2?.getText() ?? "");
-        if (expected is { } wanted && shown != wanted)
-            game.Fail($"The popup of {dialog.objId.hexString()} reads skill points {shown.Item1} / {shown.Item2}, not {wanted.Item1} / {wanted.Item2}.");
     }
 
     private static string? levelOf(CharaStatusDialog dialog)
