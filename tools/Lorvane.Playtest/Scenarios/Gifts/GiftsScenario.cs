@@ -48,10 +48,11 @@ internal static partial class GiftsScenario
     private static void Filter(PlaytestGame game, PresentBoxScreen box)
     {
         game.Click("Filter");
-        ScreenWaits.WaitForDialog<PresentBoxFilterDialog>(game);
+        var filter = ScreenWaits.WaitForDialog<PresentBoxFilterDialog>(game);
         game.RunSeconds(0.4f);
         game.Click("Fuel");
         game.RunSeconds(0.3f);
+        FilterGroupsApart(game, filter);
         game.Shot("gifts-filter");
         game.Click("OK");
         game.WaitUntil(() => box.filterType == PresentBoxScreen.eFilterType.Stamina, "the fuel filter");
@@ -68,6 +69,23 @@ internal static partial class GiftsScenario
         game.Click("OK");
         game.WaitUntil(() => box.filterType == PresentBoxScreen.eFilterType.None && box.shownPresents.Count > 50, "the filter to clear");
         game.RunSeconds(0.5f);
+    }
+
+    /// <summary>Each kind's caption stands clear of its row of toggles and of the row above, and the last row clear of OK and Cancel.</summary>
+    private static void FilterGroupsApart(PlaytestGame game, PresentBoxFilterDialog filter)
+    {
+        const float Gap = 6;
+        var dialog = filter.getUIController<PresentBoxFilterDialogUIController>()?.SceneObject ?? game.Fail<SceneObject>("The filter dialog has no layout.");
+        for (int group = 1; group <= 5; group++)
+        {
+            var row = LayoutCheck.Node(game, dialog, $"group{group}");
+            var caption = LayoutCheck.Node(game, dialog, $"group{group}Caption");
+            LayoutCheck.Apart(game, "the gift filter", Gap, caption, row);
+            if (group > 1)
+                LayoutCheck.Apart(game, "the gift filter", Gap, caption, LayoutCheck.Node(game, dialog, $"group{group - 1}"));
+        }
+
+        LayoutCheck.Apart(game, "the gift filter", Gap, LayoutCheck.Node(game, dialog, "group5"), LayoutCheck.Node(game, dialog, "buttons"));
     }
 
     /// <summary>The top gift of the newest first: the server's stock grows by its count.</summary>
