@@ -91,6 +91,7 @@ internal static class CoopRoad
             game.WaitUntil(() => Room.Members.All(member => member.IsSelf || IsReady(member)), "every guest to be ready", seconds: 90);
         game.RunSeconds(1);
         game.Shot($"coop-room-{Nickname}");
+        RoomLayout.StageNameInTheOpen(game, $"the full room seen by {Nickname}");
         // The room's own requests show the connecting mark over it for a moment; a player waits for it to go.
         game.ClickWhenShown("Ready");
         if (!Room.IsGameHost)
@@ -165,6 +166,13 @@ internal static class CoopRoad
             .Find(node => node.IsRunning && node.SceneObject.IsActiveInTree && node.text(MultiplayRecruitNodeUI.TextType.PlayerName) == host);
     }
 
-    private static QuestFormationScreen WaitInRoom(PlaytestGame game) =>
-        WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 60);
+    // The host first sees its room alone and each guest sees it with those who came before, so the stage's name is read at
+    // every count of members.
+    private static QuestFormationScreen WaitInRoom(PlaytestGame game)
+    {
+        var room = WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 60);
+        game.RunSeconds(1);
+        RoomLayout.StageNameInTheOpen(game, $"the room of {Room?.MemberCount} seen by {Nickname}");
+        return room;
+    }
 }

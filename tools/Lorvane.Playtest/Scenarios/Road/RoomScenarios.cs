@@ -22,6 +22,7 @@ internal static class RoomScenarios
         var room = OpenSoloRoom(game);
         game.Shot("room-solo");
         ShipsAboveTheFloor(game, "the room");
+        RoomLayout.StageNameInTheOpen(game, "the solo room");
 
         using var launches = new LaunchWatch();
         var launched = launches.Stages;

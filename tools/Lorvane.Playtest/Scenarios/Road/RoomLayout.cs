@@ -1,0 +1,35 @@
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.Screens.TitleHome;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The pre-battle room's stage name, as a player reads it before the launch: on its plate, clear of the topic bar, the member
+/// board, the member's panel, the room number and the buttons, with room between, and on a solid plate that the set cannot show
+/// through.
+/// </summary>
+internal static class RoomLayout
+{
+    // What parts the plate from its neighbours: less, and it reads as a part of the title or of the board.
+    private const float Room = 8;
+
+    public static void StageNameInTheOpen(PlaytestGame game, string where)
+    {
+        var ui = Scenes.FindAll<QuestFormationScreenUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject
+            ?? game.Fail<SceneObject>($"{where} shows no room.");
+        var topic = Scenes.FindAll<HomeTopicHudUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject
+            ?? game.Fail<SceneObject>($"{where} shows no topic bar.");
+        RectTransform node(string name) => LayoutCheck.Node(game, ui, name);
+        var plate = node("stagePlate");
+        LayoutCheck.Apart(game, where, Room, plate, LayoutCheck.Node(game, topic, "bar"), node("board"), node("info"), node("roomNumber"), node("buttons"));
+        LayoutCheck.Within(game, where, node("questName"), plate);
+        LayoutCheck.Within(game, where, node("element"), plate);
+        LayoutCheck.Apart(game, where, node("element"), node("questName"));
+        CaptionFit.CheckTexts(game, where, plate.SceneObject);
+
+        // The set's pilots and ships turn round the base behind the board and the panels; over them the plate, not the name,
+        // is what they meet.
+        if (plate.SceneObject.GetComponent<Image>() is not { Enabled: true } backing || backing.Color.A < 1f)
+            game.Fail($"In {where} the stage's name stands on no solid plate, so the set shows through it.");
+    }
+}
