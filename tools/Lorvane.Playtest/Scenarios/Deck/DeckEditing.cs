@@ -85,6 +85,18 @@ internal static partial class DecksScenario
         game.Shot("decks-saved");
     }
 
+    /// <summary>The picker's arrows stand beside its panels, covering none, and inside its window: they once sat on both.</summary>
+    private static void ArrowsBesidePanels(PlaytestGame game, SceneObject picker)
+    {
+        const string Where = "the deck copy's picker";
+        var (row, window) = (LayoutCheck.Node(game, picker, "row"), LayoutCheck.Node(game, picker, "window"));
+        foreach (var arrow in new[] { LayoutCheck.Node(game, picker, "previous"), LayoutCheck.Node(game, picker, "next") })
+        {
+            LayoutCheck.Apart(game, Where, arrow, [.. row.SceneObject.GetComponentsInChildren<DeckMembarPanelUISet>(includeInactive: false).Select(panel => (RectTransform)panel.Transform)]);
+            LayoutCheck.Within(game, Where, arrow, window);
+        }
+    }
+
     /// <summary>Copy, the second deck in the picker, Yes: the second deck is the first's.</summary>
     private static void CopiesOntoSecond(PlaytestGame game, MyDeckListScreen list)
     {
@@ -95,6 +107,7 @@ internal static partial class DecksScenario
         game.WaitUntil(() => picker.displayer?.showDeckNo == 2, "the picker to show the second deck");
         game.RunSeconds(0.3f);
         game.Shot("decks-copy-pick");
+        ArrowsBesidePanels(game, picker.getUIController<DeckCopyDialogUIController>()!.SceneObject);
         game.Click("OK");
         WaitForDialog<DeckCopyConfirmDialog>(game);
         game.RunSeconds(0.4f);
