@@ -3,14 +3,14 @@ using Lorvane.Engine;
 namespace Lorvane.Serializer;
 
 /// <summary>A unit rotation that is quantised when it is captured. Only x, y, z and the sign of w travel.</summary>
-public struct FixedPointQuaternion<TFormat>(Quaternion value)
+public struct FixedPointQuaternion<TFormat>(Quaternion value) : IFixedPointPacked<FixedPointQuaternion<TFormat>>
     where TFormat : IFixedPointFormat, new()
 {
     public static readonly int SignPos = FixedPointVector3<TFormat>.BitCount;
     public static readonly int SignIndex = SignPos >> 3;
     public static readonly int SignBit = SignPos & 7;
     public static readonly int BitCount = SignPos + 1;
-    public static readonly int ByteCount = (BitCount + 7) >> 3;
+    public static int ByteCount { get; } = (BitCount + 7) >> 3;
 
     public Quaternion Value = value;
 

@@ -3,11 +3,11 @@ using Lorvane.Engine;
 namespace Lorvane.Serializer;
 
 /// <summary>A <see cref="Vector2"/> that is quantised to its format when it is captured.</summary>
-public struct FixedPointVector2<TFormat>(Vector2 value)
+public struct FixedPointVector2<TFormat>(Vector2 value) : IFixedPointPacked<FixedPointVector2<TFormat>>
     where TFormat : IFixedPointFormat, new()
 {
     public static readonly int BitCount = 2 * FixedPoint<TFormat>.BitCount;
-    public static readonly int ByteCount = (BitCount + 7) >> 3;
+    public static int ByteCount { get; } = (BitCount + 7) >> 3;
 
     public Vector2 Value = value;
 

@@ -3,11 +3,11 @@ using Lorvane.Engine;
 namespace Lorvane.Serializer;
 
 /// <summary>A <see cref="Vector3"/> that is quantised to its format when it is captured.</summary>
-public struct FixedPointVector3<TFormat>(Vector3 value)
+public struct FixedPointVector3<TFormat>(Vector3 value) : IFixedPointPacked<FixedPointVector3<TFormat>>
     where TFormat : IFixedPointFormat, new()
 {
     public static readonly int BitCount = 3 * FixedPoint<TFormat>.BitCount;
-    public static readonly int ByteCount = (BitCount + 7) >> 3;
+    public static int ByteCount { get; } = (BitCount + 7) >> 3;
 
     public Vector3 Value = value;
 
