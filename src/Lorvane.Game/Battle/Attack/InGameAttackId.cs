@@ -37,24 +37,12 @@ public readonly struct InGameAttackId(int createMemberId, uint localId, uint loc
     public override string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "Creater:{0} LocalId:{1} Index:{2}", _createMemberId, _localId, _localIndex);
 
-    public sealed class Accessor0 : SerialzieValueAccessor<InGameAttackId, int>
-    {
-        public override int Get(in InGameAttackId owner) => owner._createMemberId;
+    public sealed class Accessor0() : DelegateValueAccessor<InGameAttackId, int>(
+        static (in owner) => owner._createMemberId, static (ref owner, in value) => owner = new(value, owner._localId, owner._localIndex));
 
-        public override void Set(ref InGameAttackId owner, in int value) => owner = new(value, owner._localId, owner._localIndex);
-    }
+    public sealed class Accessor1() : DelegateValueAccessor<InGameAttackId, uint>(
+        static (in owner) => owner._localId, static (ref owner, in value) => owner = new(owner._createMemberId, value, owner._localIndex));
 
-    public sealed class Accessor1 : SerialzieValueAccessor<InGameAttackId, uint>
-    {
-        public override uint Get(in InGameAttackId owner) => owner._localId;
-
-        public override void Set(ref InGameAttackId owner, in uint value) => owner = new(owner._createMemberId, value, owner._localIndex);
-    }
-
-    public sealed class Accessor2 : SerialzieValueAccessor<InGameAttackId, uint>
-    {
-        public override uint Get(in InGameAttackId owner) => owner._localIndex;
-
-        public override void Set(ref InGameAttackId owner, in uint value) => owner = new(owner._createMemberId, owner._localId, value);
-    }
+    public sealed class Accessor2() : DelegateValueAccessor<InGameAttackId, uint>(
+        static (in owner) => owner._localIndex, static (ref owner, in value) => owner = new(owner._createMemberId, owner._localId, value));
 }

@@ -24,17 +24,9 @@ public readonly struct InGameEnemySkillAttackTypeTeamId(ushort teamId, uint atta
 
     public override int GetHashCode() => HashCode.Combine(_attackType, _teamId);
 
-    public sealed class Accessor0 : SerialzieValueAccessor<InGameEnemySkillAttackTypeTeamId, ushort>
-    {
-        public override ushort Get(in InGameEnemySkillAttackTypeTeamId owner) => owner._teamId;
+    public sealed class Accessor0() : DelegateValueAccessor<InGameEnemySkillAttackTypeTeamId, ushort>(
+        static (in owner) => owner._teamId, static (ref owner, in value) => owner = new(value, owner._attackType));
 
-        public override void Set(ref InGameEnemySkillAttackTypeTeamId owner, in ushort value) => owner = new(value, owner._attackType);
-    }
-
-    public sealed class Accessor1 : SerialzieValueAccessor<InGameEnemySkillAttackTypeTeamId, uint>
-    {
-        public override uint Get(in InGameEnemySkillAttackTypeTeamId owner) => owner._attackType;
-
-        public override void Set(ref InGameEnemySkillAttackTypeTeamId owner, in uint value) => owner = new(owner._teamId, value);
-    }
+    public sealed class Accessor1() : DelegateValueAccessor<InGameEnemySkillAttackTypeTeamId, uint>(
+        static (in owner) => owner._attackType, static (ref owner, in value) => owner = new(owner._teamId, value));
 }

@@ -35,17 +35,7 @@ public readonly struct InGameEnemyId : IFwMultiplaySerializeObject, IEquatable<I
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0} ({1}, {2})", _id, DataIndex, SubId);
 
-    public sealed class DataIndexAccessor : SerialzieValueAccessor<InGameEnemyId, uint>
-    {
-        public override uint Get(in InGameEnemyId owner) => owner.DataIndex;
+    public sealed class DataIndexAccessor() : DelegateValueAccessor<InGameEnemyId, uint>(static (in owner) => owner.DataIndex, static (ref owner, in value) => owner = new(value, owner.SubId));
 
-        public override void Set(ref InGameEnemyId owner, in uint value) => owner = new(value, owner.SubId);
-    }
-
-    public sealed class SubIdAccessor : SerialzieValueAccessor<InGameEnemyId, uint>
-    {
-        public override uint Get(in InGameEnemyId owner) => owner.SubId;
-
-        public override void Set(ref InGameEnemyId owner, in uint value) => owner = new(owner.DataIndex, value);
-    }
+    public sealed class SubIdAccessor() : DelegateValueAccessor<InGameEnemyId, uint>(static (in owner) => owner.SubId, static (ref owner, in value) => owner = new(owner.DataIndex, value));
 }

@@ -52,10 +52,5 @@ public struct InGameStampId : IFwMultiplaySerializeObject, IEquatable<InGameStam
 
     public override readonly string ToString() => dataId.ToString(CultureInfo.InvariantCulture);
 
-    public sealed class Accessor0 : SerialzieValueAccessor<InGameStampId, uint>
-    {
-        public override uint Get(in InGameStampId owner) => owner.dataId;
-
-        public override void Set(ref InGameStampId owner, in uint value) => owner.dataId = value;
-    }
+    public sealed class Accessor0() : DelegateValueAccessor<InGameStampId, uint>(static (in owner) => owner.dataId, static (ref owner, in value) => owner.dataId = value);
 }

@@ -106,12 +106,7 @@ public struct InGameTime : IFwMultiplaySerializeObject, IEquatable<InGameTime>, 
     public override readonly string ToString() => _microseconds.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A battle time travels as its one 64-bit count.</summary>
-    public sealed class MicrosecondsAccessor : SerialzieValueAccessor<InGameTime, long>
-    {
-        public override long Get(in InGameTime owner) => owner._microseconds;
-
-        public override void Set(ref InGameTime owner, in long value) => owner._microseconds = value;
-    }
+    public sealed class MicrosecondsAccessor() : DelegateValueAccessor<InGameTime, long>(static (in owner) => owner._microseconds, static (ref owner, in value) => owner._microseconds = value);
 }
 
 /// <summary>The hand-written wire form of a battle time inside the battle's batch records.</summary>

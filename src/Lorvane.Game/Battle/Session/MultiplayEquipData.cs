@@ -115,30 +115,30 @@ public sealed partial class MultiplayEquipData : IFwMultiplaySerializeObject
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
     public record struct Chara(DataRecordCharacter.CharacterId id, uint rarity, uint lv)
     {
-        public sealed class Accessor0() : EquipValueAccessor<Chara, DataRecordCharacter.CharacterId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
-        public sealed class Accessor1() : EquipValueAccessor<Chara, uint>(static (in owner) => owner.rarity, static (ref owner, in value) => owner.rarity = value);
-        public sealed class Accessor2() : EquipValueAccessor<Chara, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
+        public sealed class Accessor0() : DelegateValueAccessor<Chara, DataRecordCharacter.CharacterId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : DelegateValueAccessor<Chara, uint>(static (in owner) => owner.rarity, static (ref owner, in value) => owner.rarity = value);
+        public sealed class Accessor2() : DelegateValueAccessor<Chara, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
     public record struct StrikeShip(DataRecordStrikeship.StrikeshipId id, uint lv)
     {
-        public sealed class Accessor0() : EquipValueAccessor<StrikeShip, DataRecordStrikeship.StrikeshipId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
-        public sealed class Accessor1() : EquipValueAccessor<StrikeShip, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
+        public sealed class Accessor0() : DelegateValueAccessor<StrikeShip, DataRecordStrikeship.StrikeshipId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : DelegateValueAccessor<StrikeShip, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1))]
     public record struct Cube(DataRecordTalunCube.TalunCubeId id, uint lv)
     {
-        public sealed class Accessor0() : EquipValueAccessor<Cube, DataRecordTalunCube.TalunCubeId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
-        public sealed class Accessor1() : EquipValueAccessor<Cube, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
+        public sealed class Accessor0() : DelegateValueAccessor<Cube, DataRecordTalunCube.TalunCubeId>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : DelegateValueAccessor<Cube, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
     }
 
     [SerializeSyncAccessor(typeof(Accessor0), typeof(Accessor1), typeof(Accessor2))]
     public record struct Ability(DataRecordAbility.Id id, uint lv, eASCategory category)
     {
-        public sealed class Accessor0() : EquipValueAccessor<Ability, DataRecordAbility.Id>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
-        public sealed class Accessor1() : EquipValueAccessor<Ability, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
-        public sealed class Accessor2() : EquipValueAccessor<Ability, eASCategory>(static (in owner) => owner.category, static (ref owner, in value) => owner.category = value);
+        public sealed class Accessor0() : DelegateValueAccessor<Ability, DataRecordAbility.Id>(static (in owner) => owner.id, static (ref owner, in value) => owner.id = value);
+        public sealed class Accessor1() : DelegateValueAccessor<Ability, uint>(static (in owner) => owner.lv, static (ref owner, in value) => owner.lv = value);
+        public sealed class Accessor2() : DelegateValueAccessor<Ability, eASCategory>(static (in owner) => owner.category, static (ref owner, in value) => owner.category = value);
     }
 }

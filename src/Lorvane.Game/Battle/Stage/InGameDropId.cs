@@ -54,17 +54,9 @@ public readonly struct InGameDropId : IFwMultiplaySerializeObject, IEquatable<In
 
     public override string ToString() => $"Type:{Type} DropId:{DropId.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 
-    public sealed class Accessor0 : SerialzieValueAccessor<InGameDropId, byte>
-    {
-        public override byte Get(in InGameDropId owner) => (byte)owner.Type;
+    public sealed class Accessor0() : DelegateValueAccessor<InGameDropId, byte>(
+        static (in owner) => (byte)owner.Type, static (ref owner, in value) => owner = new((PosType)value, owner.DropId));
 
-        public override void Set(ref InGameDropId owner, in byte value) => owner = new((PosType)value, owner.DropId);
-    }
-
-    public sealed class Accessor1 : SerialzieValueAccessor<InGameDropId, uint>
-    {
-        public override uint Get(in InGameDropId owner) => owner.DropId;
-
-        public override void Set(ref InGameDropId owner, in uint value) => owner = new(owner.Type, value);
-    }
+    public sealed class Accessor1() : DelegateValueAccessor<InGameDropId, uint>(
+        static (in owner) => owner.DropId, static (ref owner, in value) => owner = new(owner.Type, value));
 }

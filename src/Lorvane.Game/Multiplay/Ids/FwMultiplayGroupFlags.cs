@@ -51,10 +51,5 @@ public struct FwMultiplayGroupFlags : IFwMultiplaySerializeObject, IEquatable<Fw
         return 1UL << groupNo;
     }
 
-    public sealed class Accessor1 : SerialzieValueAccessor<FwMultiplayGroupFlags, ulong>
-    {
-        public override ulong Get(in FwMultiplayGroupFlags owner) => owner._v0;
-
-        public override void Set(ref FwMultiplayGroupFlags owner, in ulong value) => owner._v0 = value;
-    }
+    public sealed class Accessor1() : DelegateValueAccessor<FwMultiplayGroupFlags, ulong>(static (in owner) => owner._v0, static (ref owner, in value) => owner._v0 = value);
 }

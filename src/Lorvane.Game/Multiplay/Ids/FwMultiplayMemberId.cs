@@ -38,10 +38,5 @@ public readonly struct FwMultiplayMemberId(int memberId) : IFwMultiplaySerialize
 
     public override string ToString() => $"ID:{_memberId}";
 
-    public sealed class MemberIdAccessor : SerialzieValueAccessor<FwMultiplayMemberId, int>
-    {
-        public override int Get(in FwMultiplayMemberId owner) => owner._memberId;
-
-        public override void Set(ref FwMultiplayMemberId owner, in int value) => owner = new(value);
-    }
+    public sealed class MemberIdAccessor() : DelegateValueAccessor<FwMultiplayMemberId, int>(static (in owner) => owner._memberId, static (ref owner, in value) => owner = new(value));
 }

@@ -40,17 +40,7 @@ public readonly struct FwMultiplayReplicatorId : IFwMultiplaySerializeObject, IE
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0} ({1}, {2})", RawId, Id0, Id1);
 
-    public sealed class Id0Accessor : SerialzieValueAccessor<FwMultiplayReplicatorId, int>
-    {
-        public override int Get(in FwMultiplayReplicatorId owner) => owner.Id0;
+    public sealed class Id0Accessor() : DelegateValueAccessor<FwMultiplayReplicatorId, int>(static (in owner) => owner.Id0, static (ref owner, in value) => owner = new(value, owner.Id1));
 
-        public override void Set(ref FwMultiplayReplicatorId owner, in int value) => owner = new(value, owner.Id1);
-    }
-
-    public sealed class Id1Accessor : SerialzieValueAccessor<FwMultiplayReplicatorId, int>
-    {
-        public override int Get(in FwMultiplayReplicatorId owner) => owner.Id1;
-
-        public override void Set(ref FwMultiplayReplicatorId owner, in int value) => owner = new(owner.Id0, value);
-    }
+    public sealed class Id1Accessor() : DelegateValueAccessor<FwMultiplayReplicatorId, int>(static (in owner) => owner.Id1, static (ref owner, in value) => owner = new(owner.Id0, value));
 }

@@ -101,10 +101,5 @@ public readonly struct FwMultiplayTime(long microseconds) : IFwMultiplaySerializ
     public override string ToString() => _microseconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A room time travels as its one 64-bit count.</summary>
-    public sealed class MicrosecondsAccessor : SerialzieValueAccessor<FwMultiplayTime, long>
-    {
-        public override long Get(in FwMultiplayTime owner) => owner._microseconds;
-
-        public override void Set(ref FwMultiplayTime owner, in long value) => owner = new(value);
-    }
+    public sealed class MicrosecondsAccessor() : DelegateValueAccessor<FwMultiplayTime, long>(static (in owner) => owner._microseconds, static (ref owner, in value) => owner = new(value));
 }
