@@ -29,11 +29,8 @@ internal sealed class ServerDraws : Random
 
     public override float NextSingle() => draw(static random => random.NextSingle());
 
-    public override void NextBytes(byte[] buffer)
-    {
-        lock (_gate)
-            _seeded.NextBytes(buffer);
-    }
+    // The seeded generator fills an array and a span alike, so the array goes through the span's one locked draw.
+    public override void NextBytes(byte[] buffer) => NextBytes(buffer.AsSpan());
 
     public override void NextBytes(Span<byte> buffer)
     {
