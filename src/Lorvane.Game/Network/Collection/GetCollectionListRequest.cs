@@ -12,13 +12,14 @@ public enum eCollectionType
 }
 
 /// <summary>The picture book of one kind: every unit of it that the player has ever obtained.</summary>
-public sealed class GetCollectionListRequest(GetCollectionListRequest.RequestData requestParam) : RequestBase<GetCollectionListResult>(TASK_GROUP_ID)
+public sealed class GetCollectionListRequest(GetCollectionListRequest.RequestData requestParam)
+    : RequestBase<GetCollectionListRequest.RequestData, GetCollectionListResult>(requestParam)
 {
     public override string getName() => "getCollectionListRequest";
 
     protected override async Task<GetCollectionListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CollectionHandles.List(new ReqCollectionList { CollectionType = (uint)requestParam.collectionType });
+        var handle = new CollectionHandles.List(new ReqCollectionList { CollectionType = (uint)_requestParam.collectionType });
         await requetAPI(cancellationToken, handle);
         return new GetCollectionListResult([.. (handle.result!.CollectionList ?? throw new InvalidDataException("The reply has no collection."))
             .Select(entry => new CollectionData(entry))]);

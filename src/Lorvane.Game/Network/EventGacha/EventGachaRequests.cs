@@ -30,7 +30,8 @@ public sealed class EventGachaItem(ResEventGachaItem item)
 }
 
 /// <summary>A request about a box gacha that the server answers with its box as it then stands.</summary>
-public abstract class EventGachaBoxRequest<TRequest, TResponse>() : RequestBase<EventGachaDetail>(TASK_GROUP_ID)
+public abstract class EventGachaBoxRequest<TRequestData, TRequest, TResponse>(TRequestData requestParam)
+    : RequestBase<TRequestData, EventGachaDetail>(requestParam)
     where TResponse : ResEventGachaDetail
 {
     protected abstract APITaskHandle<TRequest, TResponse> createHandle();
@@ -43,12 +44,13 @@ public abstract class EventGachaBoxRequest<TRequest, TResponse>() : RequestBase<
     }
 }
 
-public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestParam) : EventGachaBoxRequest<ReqEventGachaDetail, ResEventGachaDetail>
+public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestParam)
+    : EventGachaBoxRequest<GetEventGachaDetail.RequestData, ReqEventGachaDetail, ResEventGachaDetail>(requestParam)
 {
     public override string getName() => "getEventGachaDetail";
 
     protected override APITaskHandle<ReqEventGachaDetail, ResEventGachaDetail> createHandle() =>
-        new EventGachaHandles.EventGachaDetail(new ReqEventGachaDetail { EventGachaId = requestParam.eventGachaId });
+        new EventGachaHandles.EventGachaDetail(new ReqEventGachaDetail { EventGachaId = _requestParam.eventGachaId });
 
     public sealed class RequestData
     {
@@ -57,13 +59,14 @@ public sealed class GetEventGachaDetail(GetEventGachaDetail.RequestData requestP
 }
 
 /// <summary>Draws packs from the box; the caches take what they gave before the result is built.</summary>
-public sealed class EventGachaPlay(EventGachaPlay.RequestData requestParam) : RequestBase<EventGachaPlayResult>(TASK_GROUP_ID)
+public sealed class EventGachaPlay(EventGachaPlay.RequestData requestParam)
+    : RequestBase<EventGachaPlay.RequestData, EventGachaPlayResult>(requestParam)
 {
     public override string getName() => "eventGachaPlay";
 
     protected override async Task<EventGachaPlayResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new EventGachaHandles.EventGachaPlay(new ReqEventGachaPlay { EventGachaId = requestParam.eventGachaId, PlayNum = requestParam.playNum });
+        var handle = new EventGachaHandles.EventGachaPlay(new ReqEventGachaPlay { EventGachaId = _requestParam.eventGachaId, PlayNum = _requestParam.playNum });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
@@ -98,12 +101,13 @@ public sealed class EventGachaPlayResult(EventGachaDetail eventGachaDetail, Even
 }
 
 /// <summary>Moves on to the next box, once the prize of this one is out.</summary>
-public sealed class EventGachaReset(EventGachaReset.RequestData requestParam) : EventGachaBoxRequest<ReqEventGachaReset, ResEventGachaReset>
+public sealed class EventGachaReset(EventGachaReset.RequestData requestParam)
+    : EventGachaBoxRequest<EventGachaReset.RequestData, ReqEventGachaReset, ResEventGachaReset>(requestParam)
 {
     public override string getName() => "eventGachaReset";
 
     protected override APITaskHandle<ReqEventGachaReset, ResEventGachaReset> createHandle() =>
-        new EventGachaHandles.EventGachaReset(new ReqEventGachaReset { EventGachaId = requestParam.eventGachaId });
+        new EventGachaHandles.EventGachaReset(new ReqEventGachaReset { EventGachaId = _requestParam.eventGachaId });
 
     public sealed class RequestData
     {

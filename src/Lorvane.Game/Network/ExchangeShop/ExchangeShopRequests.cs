@@ -23,7 +23,8 @@ public sealed class GetExchangeShopListResult(ExchangeShopInfo[] exchangeShopLis
 }
 
 /// <summary>Buys an exchange product; the caches take the changed objects before the result is built.</summary>
-public sealed class BuyProduct(BuyProduct.RequestData requestParam) : RequestBase<BuyProductResult>(TASK_GROUP_ID)
+public sealed class BuyProduct(BuyProduct.RequestData requestParam)
+    : RequestBase<BuyProduct.RequestData, BuyProductResult>(requestParam)
 {
     public override string getName() => "exchangeShopBuyProduct";
 
@@ -31,9 +32,9 @@ public sealed class BuyProduct(BuyProduct.RequestData requestParam) : RequestBas
     {
         var handle = new ExchangeHandles.Buy(new ReqExchangeBuy
         {
-            ExchangeId = requestParam.exchangeId,
-            ExchangeProductUid = requestParam.exchangeProductUid,
-            BuyNum = requestParam.buyNum,
+            ExchangeId = _requestParam.exchangeId,
+            ExchangeProductUid = _requestParam.exchangeProductUid,
+            BuyNum = _requestParam.buyNum,
         });
         await requetAPI(cancellationToken, handle);
         NetCacheUtility.syncServerChangeObjectInfo(handle.result!.ChangedObjects ?? new ResChangedObjectInfo());

@@ -5,13 +5,14 @@ using ShipHandles = Lorvane.Game.Network.RequestAPI.StrikeShip;
 namespace Lorvane.Game.Network.Formation;
 
 /// <summary>Stores edited decks with the cubes of their ships.</summary>
-public sealed class SetDeckRequest(SetDeckRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SetDeckRequest(SetDeckRequest.RequestData requestParam)
+    : RequestBase<SetDeckRequest.RequestData, bool>(requestParam)
 {
     public override string getName() => "setDeck";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var parties = requestParam.setPartyList.Select(party => new ReqParty
+        var parties = _requestParam.setPartyList.Select(party => new ReqParty
         {
             PartyNumber = party.number,
             PartyPosition = [.. party.partyPositionList.Select(position => new ReqPartyPosition
@@ -21,7 +22,7 @@ public sealed class SetDeckRequest(SetDeckRequest.RequestData requestParam) : Re
                 StrikeshipObjectId = Units.objIdOf(NetCacheStrikeShipInfo.Instance, position.shipDataIndex),
             })],
         }).ToList();
-        var cubes = (requestParam.setStrikeshipCubeList ?? []).Select(ship => ship.toRequest()).OfType<ReqStrikeshipCube>().ToList();
+        var cubes = (_requestParam.setStrikeshipCubeList ?? []).Select(ship => ship.toRequest()).OfType<ReqStrikeshipCube>().ToList();
 
         var handle = new PartyHandles.Set(new ReqPartySet { SetParty = parties, SetStrikeshipCube = cubes });
         await requetAPI(cancellationToken, handle);
@@ -52,7 +53,8 @@ public sealed class SetDeckRequest(SetDeckRequest.RequestData requestParam) : Re
 }
 
 /// <summary>Stores the cubes in ships, and refreshes every deck member that flies one of them.</summary>
-public sealed class SetCubeRequest(SetCubeRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SetCubeRequest(SetCubeRequest.RequestData requestParam)
+    : RequestBase<SetCubeRequest.RequestData, bool>(requestParam)
 {
     public override string getName() => "setCube";
 
@@ -60,7 +62,7 @@ public sealed class SetCubeRequest(SetCubeRequest.RequestData requestParam) : Re
     {
         var cubes = new List<ReqStrikeshipCube>();
         var updated = new List<long>();
-        foreach (var ship in requestParam.setStrikeshipCubeList)
+        foreach (var ship in _requestParam.setStrikeshipCubeList)
         {
             if (ship.toRequest() is not { } record)
                 continue;
@@ -83,7 +85,8 @@ public sealed class SetCubeRequest(SetCubeRequest.RequestData requestParam) : Re
 }
 
 /// <summary>Chooses the deck for battle; a deck that the server lacks is first made from the template of owned units.</summary>
-public sealed class SetUseBattleDeckRequest(SetUseBattleDeckRequest.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SetUseBattleDeckRequest(SetUseBattleDeckRequest.RequestData requestParam)
+    : RequestBase<SetUseBattleDeckRequest.RequestData, bool>(requestParam)
 {
     private static readonly (AppDef.PlayerType Type, string Template)[] Templates =
     [
@@ -97,7 +100,7 @@ public sealed class SetUseBattleDeckRequest(SetUseBattleDeckRequest.RequestData 
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var deckNo = requestParam._deckNo;
+        var deckNo = _requestParam._deckNo;
         if (NetCacheDeckInfo.Instance.get(deckNo, isLog: false) == null)
         {
             NetworkUtility.log($"deck {deckNo} is made on the client from the template");

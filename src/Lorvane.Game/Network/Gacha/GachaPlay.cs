@@ -6,13 +6,14 @@ using GachaHandles = Lorvane.Game.Network.RequestAPI.Gacha;
 namespace Lorvane.Game.Network.Gacha;
 
 /// <summary>A draw, paid at the server before it is made.</summary>
-public sealed class GachaPlay(GachaPlay.RequestData requestParam) : RequestBase<GachaPlayResult>(TASK_GROUP_ID)
+public sealed class GachaPlay(GachaPlay.RequestData requestParam)
+    : RequestBase<GachaPlay.RequestData, GachaPlayResult>(requestParam)
 {
     public override string getName() => "gachaPlay";
 
     protected override async Task<GachaPlayResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaPlay(new ReqGachaPlay { GachaId = requestParam.gachaId, GachaCostUId = requestParam.gachaCostUId });
+        var handle = new GachaHandles.GachaPlay(new ReqGachaPlay { GachaId = _requestParam.gachaId, GachaCostUId = _requestParam.gachaCostUId });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());

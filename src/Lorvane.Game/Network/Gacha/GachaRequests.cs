@@ -29,13 +29,14 @@ public sealed class GetGachaListResult(GachaGroup[] gachaGroupList, ConvertGacha
 }
 
 /// <summary>The published rates of one gacha; a unit's rarity is that at which its kind is obtained.</summary>
-public sealed class GetGachaProbabilityInfo(GetGachaProbabilityInfo.RequestData requestParam) : RequestBase<GetGachaProbabilityInfoResult>(TASK_GROUP_ID)
+public sealed class GetGachaProbabilityInfo(GetGachaProbabilityInfo.RequestData requestParam)
+    : RequestBase<GetGachaProbabilityInfo.RequestData, GetGachaProbabilityInfoResult>(requestParam)
 {
     public override string getName() => "getGachaProbabilityInfo";
 
     protected override async Task<GetGachaProbabilityInfoResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaProbability(new ReqGachaProbability { GachaId = requestParam.gachaId });
+        var handle = new GachaHandles.GachaProbability(new ReqGachaProbability { GachaId = _requestParam.gachaId });
         await requetAPI(cancellationToken, handle);
         var common = NetCacheCommonDataInfo.Instance.get() ?? throw new InvalidOperationException("The common data is not built.");
         return new GetGachaProbabilityInfoResult([.. (handle.result!.GachaOuts ?? []).Select(output => new GetGachaProbabilityInfoResult.GachaOut(
@@ -68,13 +69,14 @@ public sealed class GetGachaProbabilityInfoResult(GetGachaProbabilityInfoResult.
 }
 
 /// <summary>Buys a product with a gacha's points. The first unit of the rewards is the product itself; what follows is extra.</summary>
-public sealed class ExchangeGachaPoint(ExchangeGachaPoint.RequestData requestParam) : RequestBase<ExchangeGachaPointResult>(TASK_GROUP_ID)
+public sealed class ExchangeGachaPoint(ExchangeGachaPoint.RequestData requestParam)
+    : RequestBase<ExchangeGachaPoint.RequestData, ExchangeGachaPointResult>(requestParam)
 {
     public override string getName() => "exchangeGachaPoint";
 
     protected override async Task<ExchangeGachaPointResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaExchange(new ReqGachaExchange { GachaId = requestParam.gachaId, ProductObjectId = requestParam.targetObjId.ID });
+        var handle = new GachaHandles.GachaExchange(new ReqGachaExchange { GachaId = _requestParam.gachaId, ProductObjectId = _requestParam.targetObjId.ID });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
 
@@ -93,7 +95,7 @@ public sealed class ExchangeGachaPoint(ExchangeGachaPoint.RequestData requestPar
         }
 
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
-        return new ExchangeGachaPointResult(requestParam.targetObjId, Utility.convGachaGroupList(reply.GachaGroups), [.. added]) { isDuplicate = isDuplicate };
+        return new ExchangeGachaPointResult(_requestParam.targetObjId, Utility.convGachaGroupList(reply.GachaGroups), [.. added]) { isDuplicate = isDuplicate };
     }
 
     public sealed class RequestData

@@ -92,16 +92,17 @@ public sealed class TalunCubeChangeLockRequest(TalunCubeChangeLockRequest.Reques
     }
 }
 
-public sealed class TalunCubeSellRequest(TalunCubeSellRequest.RequestData requestParam) : RequestBase<TalunCubeSellResult>(TASK_GROUP_ID)
+public sealed class TalunCubeSellRequest(TalunCubeSellRequest.RequestData requestParam)
+    : RequestBase<TalunCubeSellRequest.RequestData, TalunCubeSellResult>(requestParam)
 {
     public override string getName() => "talunCubeSell";
 
     protected override async Task<TalunCubeSellResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CubeHandles.Sell(new ReqTalunCubeSell { SellCubeUids = requestParam._dataIndexList });
+        var handle = new CubeHandles.Sell(new ReqTalunCubeSell { SellCubeUids = _requestParam._dataIndexList });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
-        NetCacheTalunCubeInfo.Instance.syncServer_removeCache(requestParam._dataIndexList);
+        NetCacheTalunCubeInfo.Instance.syncServer_removeCache(_requestParam._dataIndexList);
         NetCacheTalunCubeInfo.Instance.syncServer(reply.TalunCubeList ?? []);
         NetCacheItemInfo.Instance.syncServer(reply.ItemList ?? []);
         return new TalunCubeSellResult([.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))]);

@@ -6,13 +6,14 @@ using ItemHandles = Lorvane.Game.Network.RequestAPI.Item;
 namespace Lorvane.Game.Network.Item;
 
 /// <summary>Opens random boxes from the item storage; each box lists what it held.</summary>
-public sealed class UseRandomBox(UseRandomBox.RequestData requestParam) : RequestBase<UseRandomBoxResult>(TASK_GROUP_ID)
+public sealed class UseRandomBox(UseRandomBox.RequestData requestParam)
+    : RequestBase<UseRandomBox.RequestData, UseRandomBoxResult>(requestParam)
 {
     public override string getName() => "useRandomBox";
 
     protected override async Task<UseRandomBoxResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ItemHandles.UseRandomBox(new ReqItemUseRandomBox { ObjectId = requestParam.objId.ID, Num = requestParam.useNum });
+        var handle = new ItemHandles.UseRandomBox(new ReqItemUseRandomBox { ObjectId = _requestParam.objId.ID, Num = _requestParam.useNum });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());

@@ -54,13 +54,14 @@ public sealed class GetListInfo() : RequestBase<GetListInfoResult>(TASK_GROUP_ID
 public sealed record GetListInfoResult(
     MentorInfo? mentor, IReadOnlyList<UserProfileMentorMentee> myMenteeList, string menteeUserIdListHash, IReadOnlyList<MentorMissionInfo> mentorMissionList);
 
-public sealed class MentorSearch(MentorSearch.RequestData requestParam) : RequestBase<MentorSearchResult>(TASK_GROUP_ID)
+public sealed class MentorSearch(MentorSearch.RequestData requestParam)
+    : RequestBase<MentorSearch.RequestData, MentorSearchResult>(requestParam)
 {
     public override string getName() => "mentorSearch";
 
     protected override async Task<MentorSearchResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorSearch(new ReqMentorSearch { UserId = requestParam.targetUserId });
+        var handle = new MentorHandles.MentorSearch(new ReqMentorSearch { UserId = _requestParam.targetUserId });
         await requetAPI(cancellationToken, handle);
         return new MentorSearchResult(new MentorInfo(handle.result!.Mentor ?? throw new InvalidDataException("The search found no mentor.")));
     }
@@ -73,13 +74,14 @@ public sealed class MentorSearch(MentorSearch.RequestData requestParam) : Reques
 
 public sealed record MentorSearchResult(MentorInfo searchResult);
 
-public sealed class MentorRequest(MentorRequest.RequestData requestParam) : RequestBase<MentorRequestResult>(TASK_GROUP_ID)
+public sealed class MentorRequest(MentorRequest.RequestData requestParam)
+    : RequestBase<MentorRequest.RequestData, MentorRequestResult>(requestParam)
 {
     public override string getName() => "mentorRequest";
 
     protected override async Task<MentorRequestResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorRequest(new ReqMentorRequest { UserId = requestParam.targetUserId });
+        var handle = new MentorHandles.MentorRequest(new ReqMentorRequest { UserId = _requestParam.targetUserId });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         return new MentorRequestResult(
@@ -107,13 +109,14 @@ public sealed class MentorDelete() : RequestBase<bool>(TASK_GROUP_ID)
     }
 }
 
-public sealed class MenteeDelete(MenteeDelete.RequestData requestParam) : RequestBase<MenteeDeleteResult>(TASK_GROUP_ID)
+public sealed class MenteeDelete(MenteeDelete.RequestData requestParam)
+    : RequestBase<MenteeDelete.RequestData, MenteeDeleteResult>(requestParam)
 {
     public override string getName() => "menteeDelete";
 
     protected override async Task<MenteeDeleteResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MenteeDelete(new ReqMentorMenteeDelete { UserId = requestParam.targetUserId });
+        var handle = new MentorHandles.MenteeDelete(new ReqMentorMenteeDelete { UserId = _requestParam.targetUserId });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         return new MenteeDeleteResult(MentorViews.profiles(reply.MenteeList), reply.MenteeUserIdListHash ?? "", MentorViews.missions(reply.MentorMissionList));
@@ -128,13 +131,14 @@ public sealed class MenteeDelete(MenteeDelete.RequestData requestParam) : Reques
 public sealed record MenteeDeleteResult(IReadOnlyList<UserProfileMentorMentee> myMenteeList, string menteeUserIdListHash, IReadOnlyList<MentorMissionInfo> mentorMissionList);
 
 /// <summary>Takes the rewards of mentor missions; one that pays nothing comes back with its reason.</summary>
-public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestParam) : RequestBase<MentorRewardReceiveResult>(TASK_GROUP_ID)
+public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestParam)
+    : RequestBase<MentorRewardReceive.RequestData, MentorRewardReceiveResult>(requestParam)
 {
     public override string getName() => "mentorRewardReceive";
 
     protected override async Task<MentorRewardReceiveResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorMissionReceive(new ReqMentorMissionReceive { MentorMissionIdList = [.. requestParam.targetMissionIdList] });
+        var handle = new MentorHandles.MentorMissionReceive(new ReqMentorMissionReceive { MentorMissionIdList = [.. _requestParam.targetMissionIdList] });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());

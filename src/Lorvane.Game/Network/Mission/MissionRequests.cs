@@ -6,18 +6,19 @@ using MissionHandles = Lorvane.Game.Network.RequestAPI.Mission;
 namespace Lorvane.Game.Network.Mission;
 
 /// <summary>One mission group with the player's progress: from the cache when it holds the group, else from the server.</summary>
-public sealed class GetMissionList(GetMissionList.RequestData requestParam) : RequestBase<GetMissionListResult>(TASK_GROUP_ID)
+public sealed class GetMissionList(GetMissionList.RequestData requestParam)
+    : RequestBase<GetMissionList.RequestData, GetMissionListResult>(requestParam)
 {
     public override string getName() => "getMissionList";
 
     protected override async Task<GetMissionListResult> processFunc(CancellationToken cancellationToken)
     {
-        if (NetCacheMissionInfo.Instance.get(requestParam.missionGroupId) is { } cached)
+        if (NetCacheMissionInfo.Instance.get(_requestParam.missionGroupId) is { } cached)
             return new GetMissionListResult(cached);
 
-        var handle = new MissionHandles.List(new ReqMissionList { MissionGroupId = requestParam.missionGroupId });
+        var handle = new MissionHandles.List(new ReqMissionList { MissionGroupId = _requestParam.missionGroupId });
         await requetAPI(cancellationToken, handle);
-        return new GetMissionListResult(NetCacheMissionInfo.Instance.syncServerData(requestParam.missionGroupId, handle.result!.MissionList)
+        return new GetMissionListResult(NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, handle.result!.MissionList)
             ?? throw new InvalidDataException("The mission list is missing."));
     }
 

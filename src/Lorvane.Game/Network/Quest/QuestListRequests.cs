@@ -24,11 +24,12 @@ public sealed class GetOpenWorldListResult(IReadOnlyList<ICacheDataQuestWorldOnl
 }
 
 /// <summary>The stages of one world: from the cache when it holds the whole list, else from the server, merged on the way.</summary>
-public sealed class GetQuestListRequest(GetQuestListRequest.RequestData requestParam) : QuestListRequestBase<GetQuestListResult>
+public sealed class GetQuestListRequest(GetQuestListRequest.RequestData requestParam)
+    : QuestListRequestBase<GetQuestListRequest.RequestData, GetQuestListResult>(requestParam)
 {
     public override string getName() => "questList";
 
-    protected override Task<GetQuestListResult> processFunc(CancellationToken cancellationToken) => ofWorld(requestParam._worldId, cancellationToken);
+    protected override Task<GetQuestListResult> processFunc(CancellationToken cancellationToken) => ofWorld(_requestParam._worldId, cancellationToken);
 
     public sealed class RequestData
     {
@@ -37,15 +38,16 @@ public sealed class GetQuestListRequest(GetQuestListRequest.RequestData requestP
 }
 
 /// <summary>The stages of several worlds, one after another, each from the cache where it can be.</summary>
-public sealed class GetQuestList2Request(GetQuestList2Request.RequestData requestParam) : QuestListRequestBase<GetQuestList2Result>
+public sealed class GetQuestList2Request(GetQuestList2Request.RequestData requestParam)
+    : QuestListRequestBase<GetQuestList2Request.RequestData, GetQuestList2Result>(requestParam)
 {
     public override string getName() => "questList2";
 
     protected override async Task<GetQuestList2Result> processFunc(CancellationToken cancellationToken)
     {
-        var results = new GetQuestListResult[requestParam._worldIdList.Count];
+        var results = new GetQuestListResult[_requestParam._worldIdList.Count];
         for (var i = 0; i < results.Length; i++)
-            results[i] = await ofWorld(requestParam._worldIdList[i], cancellationToken);
+            results[i] = await ofWorld(_requestParam._worldIdList[i], cancellationToken);
         return new GetQuestList2Result(results);
     }
 
@@ -74,7 +76,7 @@ public sealed class GetQuestList2Result(GetQuestListResult[] questListList)
     public GetQuestListResult[] questListList { get; } = questListList;
 }
 
-public abstract class QuestListRequestBase<TResult>() : RequestBase<TResult>(TASK_GROUP_ID)
+public abstract class QuestListRequestBase<TRequestData, TResult>(TRequestData requestParam) : RequestBase<TRequestData, TResult>(requestParam)
 {
     protected async Task<GetQuestListResult> ofWorld(uint worldId, CancellationToken cancellationToken)
     {

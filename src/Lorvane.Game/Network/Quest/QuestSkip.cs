@@ -6,13 +6,14 @@ using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 namespace Lorvane.Game.Network.Quest;
 
 /// <summary>Settles plays of a cleared stage without a battle, for the skip result dialog.</summary>
-public sealed class QuestSkip(QuestSkip.RequestData requestParam) : RequestBase<QuestSkipResult>(TASK_GROUP_ID)
+public sealed class QuestSkip(QuestSkip.RequestData requestParam)
+    : RequestBase<QuestSkip.RequestData, QuestSkipResult>(requestParam)
 {
     public override string getName() => "questSkip";
 
     protected override async Task<QuestSkipResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.QuestSkip(new ReqQuestSkip { StageId = requestParam._questId, Num = requestParam._num });
+        var handle = new QuestHandles.QuestSkip(new ReqQuestSkip { StageId = _requestParam._questId, Num = _requestParam._num });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
 
@@ -60,19 +61,20 @@ public sealed class QuestSkipResult(
 }
 
 /// <summary>Marks a story stage as read, and remembers whether this was the first reading.</summary>
-public sealed class QuestReadStory(QuestReadStory.RequestData requestParam) : RequestBase<QuestReadStoryResult>(TASK_GROUP_ID)
+public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
+    : RequestBase<QuestReadStory.RequestData, QuestReadStoryResult>(requestParam)
 {
     public override string getName() => "questReadStory";
 
     protected override async Task<QuestReadStoryResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = requestParam._stageId });
+        var handle = new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = _requestParam._stageId });
         await requetAPI(cancellationToken, handle);
         var reply = handle.result!;
 
         var game = Framework.FwAppManager.Instance.gameConfig;
         game.resetLastReadQuestStoryInfo();
-        if (QuestSettlement.cachedStage(requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
+        if (QuestSettlement.cachedStage(_requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
             game.isLastReadQuestStoryFirstRead = true;
 
         NetCacheQuestInfo.Instance.syncServer(

@@ -18,7 +18,8 @@ public sealed class GetBillingShopList() : RequestBase<BillingInfo>(TASK_GROUP_I
 }
 
 /// <summary>Tells the server which product of which shop the player has chosen.</summary>
-public sealed class PreBuyProduct(PreBuyProduct.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class PreBuyProduct(PreBuyProduct.RequestData requestParam)
+    : RequestBase<PreBuyProduct.RequestData, bool>(requestParam)
 {
     public override string getName() => "preBuyProduct";
 
@@ -26,9 +27,9 @@ public sealed class PreBuyProduct(PreBuyProduct.RequestData requestParam) : Requ
     {
         await requetAPI(cancellationToken, new ShopHandles.PrePurchase(new ReqPrePurchase
         {
-            ShopId = requestParam.shopId,
-            ShopProductUid = requestParam.shopProductUid,
-            PlatformProductId = requestParam.platformProductId,
+            ShopId = _requestParam.shopId,
+            ShopProductUid = _requestParam.shopProductUid,
+            PlatformProductId = _requestParam.platformProductId,
         }));
         return true;
     }

@@ -19,17 +19,18 @@ public sealed class ReloadSupportList() : RequestBase<bool>(TASK_GROUP_ID)
 }
 
 /// <summary>Sets the member that the player lends: a character, a ship and four cubes, each by data index or the empty mark.</summary>
-public sealed class SetSupportDeckMembar(SetSupportDeckMembar.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SetSupportDeckMembar(SetSupportDeckMembar.RequestData requestParam)
+    : RequestBase<SetSupportDeckMembar.RequestData, bool>(requestParam)
 {
     public override string getName() => "setSupportDeckMembar";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        long uid(int slot) => requestParam.talunCubeDataIndexList[slot] == AppDef.INVALID_DATA_INDEX ? 0 : requestParam.talunCubeDataIndexList[slot];
+        long uid(int slot) => _requestParam.talunCubeDataIndexList[slot] == AppDef.INVALID_DATA_INDEX ? 0 : _requestParam.talunCubeDataIndexList[slot];
         var handle = new SupportHandles.Set(new ReqSupportSet
         {
-            CharacterObjectId = Formation.Units.objIdOf(NetCacheCharaInfo.Instance, requestParam.charaDataIndex),
-            StrikeshipObjectId = Formation.Units.objIdOf(NetCacheStrikeShipInfo.Instance, requestParam.shipDataIndex),
+            CharacterObjectId = Formation.Units.objIdOf(NetCacheCharaInfo.Instance, _requestParam.charaDataIndex),
+            StrikeshipObjectId = Formation.Units.objIdOf(NetCacheStrikeShipInfo.Instance, _requestParam.shipDataIndex),
             TalunCubeUid1 = uid(0),
             TalunCubeUid2 = uid(1),
             TalunCubeUid3 = uid(2),

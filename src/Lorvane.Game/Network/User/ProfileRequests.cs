@@ -133,13 +133,14 @@ public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData re
 
 /// <summary>A user record into the player cache, then the one field of the own profile that changed.</summary>
 /// <summary>Shows one of the player's characters on the profile; it is sent as the character's object id.</summary>
-public sealed class ChangeUserFavoriteChara(ChangeUserFavoriteChara.RequestData requestParam) : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class ChangeUserFavoriteChara(ChangeUserFavoriteChara.RequestData requestParam)
+    : RequestBase<ChangeUserFavoriteChara.RequestData, bool>(requestParam)
 {
     public override string getName() => "changeUserFavoriteChara";
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var chara = NetCacheCharaInfo.Instance.get(requestParam.dataIndex) ?? throw new InvalidOperationException($"Not found key={requestParam.dataIndex}");
+        var chara = NetCacheCharaInfo.Instance.get(_requestParam.dataIndex) ?? throw new InvalidOperationException($"Not found key={_requestParam.dataIndex}");
         var handle = new Handles.ChangeFavoriteCharacter(new ReqUserChangeFavoriteCharacter { FavoriteId = chara.commonMaster.objId.ID });
         await requetAPI(cancellationToken, handle);
         ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.FavoiteCharaId);
