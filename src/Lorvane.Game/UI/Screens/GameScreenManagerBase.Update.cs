@@ -51,86 +51,15 @@ public abstract partial class GameScreenInternalBase
 
             switch (screen.screenState)
             {
-                case eScreenState.Create:
-                    if (!checkRemainOldScreen())
-                        screen.screenState = eScreenState.LoadPrefab;
-                    break;
-                case >= eScreenState.LoadPrefab and <= eScreenState.LoadWait:
-                    stepLoad(screen);
-                    break;
                 case eScreenState.LoadEnd:
-                    screen.internalLoadEnd(screen.loadStep);
-                    screen.advanceLoadStep();
-                    screen.screenState = screen.loadStep < screen.loadStepMax ? eScreenState.Load
-                        : screen.isWaitParentScreenEnd ? eScreenState.ParentScreenEndWait
-                        : eScreenState.ParentScreenFadeOutWait;
-                    break;
-                case eScreenState.ParentScreenEndWait:
-                    if (!isParentClosing(screen))
-                        screen.screenState = eScreenState.ParentScreenFadeOutWait;
-                    break;
-                case eScreenState.ParentScreenFadeOutWait:
-                    if (!isPlayingSystemFadeOut())
-                        screen.screenState = eScreenState.RelativeScreenLoadWait;
-                    break;
-                case eScreenState.RelativeScreenLoadWait:
-                    if (!getRelativeScreenList(screen.screenUniqueId).Exists(relative => relative.screenState <= eScreenState.RelativeScreenStartWait))
-                        screen.screenState = eScreenState.Start;
-                    break;
-                case eScreenState.Start:
-                    screen.internalStart();
-                    screen.screenState = eScreenState.StartWait;
-                    break;
-                case eScreenState.StartWait:
-                    if (!screen.internalStartWait())
-                        screen.screenState = eScreenState.RelativeScreenStartWait;
-                    break;
-                case eScreenState.RelativeScreenStartWait:
-                    if (!getRelativeScreenList(screen.screenUniqueId).Exists(relative => relative.internalWaitInAnimation()))
-                        screen.screenState = eScreenState.Update;
+                    if (endLoadStep(screen))
+                        screen.screenState = screen.isWaitParentScreenEnd ? eScreenState.ParentScreenEndWait : eScreenState.ParentScreenFadeOutWait;
                     break;
                 case eScreenState.Update:
                     screen.internalUpdate(isForward);
                     break;
-                case eScreenState.End:
-                    screen.internalEnd();
-                    screen.screenState = eScreenState.EndWait;
-                    break;
-                case eScreenState.EndWait:
-                    if (!screen.internalEndWait())
-                        screen.screenState = eScreenState.FadeOutWait;
-                    break;
-                case eScreenState.FadeOutWait:
-                    if (!isPlayingSystemFadeOut())
-                    {
-                        screen.internalOnClose();
-                        screen.screenState = eScreenState.NextScreenStartWait;
-                    }
-
-                    break;
-                case eScreenState.NextScreenStartWait:
-                    if (!isSuccessorBelow(screen, eScreenState.Start))
-                        screen.screenState = eScreenState.Release;
-                    break;
-                case eScreenState.Release:
-                    releaseScripts(screen);
-                    unlockLowerScreens(screen.screenLevel);
-                    screen.screenState = eScreenState.ReleasePrefab;
-                    break;
-                case eScreenState.ReleasePrefab:
-                    releasePrefab(screen);
-                    screen.screenState = eScreenState.NextScreenUpdateWait;
-                    break;
-                case eScreenState.NextScreenUpdateWait:
-                    if (!isSuccessorBelow(screen, eScreenState.Update))
-                        screen.screenState = eScreenState.ReleaseRelativeScreen;
-                    break;
-                case eScreenState.ReleaseRelativeScreen:
-                    releaseRelativeScreens(screen.screenUniqueId);
-                    screen.screenState = eScreenState.Remove;
-                    break;
-                case eScreenState.Remove:
-                    screen.screenState = eScreenState.RemoveWait;
+                default:
+                    take(FullMachine, screen);
                     break;
             }
         }
@@ -148,23 +77,13 @@ public abstract partial class GameScreenInternalBase
 
             switch (screen.screenState)
             {
-                case eScreenState.Create:
-                    screen.screenState = eScreenState.LoadPrefab;
-                    break;
-                case >= eScreenState.LoadPrefab and <= eScreenState.LoadWait:
-                    stepLoad(screen);
-                    break;
                 case eScreenState.LoadEnd:
-                    screen.internalLoadEnd(screen.loadStep);
-                    screen.advanceLoadStep();
-                    if (screen.loadStep < screen.loadStepMax)
+                    if (endLoadStep(screen))
                     {
-                        screen.screenState = eScreenState.Load;
-                        break;
+                        screen.internalStart();
+                        screen.screenState = eScreenState.Update;
                     }
 
-                    screen.internalStart();
-                    screen.screenState = eScreenState.Update;
                     break;
                 case eScreenState.Update:
                     if (parent != null)
@@ -172,55 +91,105 @@ public abstract partial class GameScreenInternalBase
                     if (!screen.internalWaitInAnimation())
                         screen.internalUpdate(parent != null && parent == forward);
                     break;
-                case eScreenState.EndWait:
-                    if (!screen.internalEndWait())
-                    {
-                        screen.internalOnClose();
-                        screen.screenState = eScreenState.Release;
-                    }
-
-                    break;
-                case eScreenState.Release:
-                    releaseScripts(screen);
-                    screen.screenState = eScreenState.ReleasePrefab;
-                    break;
-                case eScreenState.ReleasePrefab:
-                    releasePrefab(screen);
-                    screen.screenState = eScreenState.Remove;
-                    break;
-                case eScreenState.Remove:
-                    screen.screenState = eScreenState.RemoveWait;
+                default:
+                    take(RelativeMachine, screen);
                     break;
             }
+        }
+
+        // Ends the load step just waited for: true after the last one, and otherwise the next one is under way.
+        private static bool endLoadStep(GameScreenInternalBase screen)
+        {
+            screen.internalLoadEnd(screen.loadStep);
+            screen.advanceLoadStep();
+            if (screen.loadStep >= screen.loadStepMax)
+                return true;
+
+            screen.screenState = eScreenState.Load;
+            return false;
+        }
+
+        // One state of a machine: while its wait holds, the member stays; then its step runs and the member moves on. A state
+        // with no row does nothing. The rows are made once, so stepping a member makes no delegate.
+        private readonly record struct Step(
+            Func<GameScreenManagerBase, GameScreenInternalBase, bool>? holds, Action<GameScreenManagerBase, GameScreenInternalBase>? run, eScreenState next);
+
+        private void take(Step?[] machine, GameScreenInternalBase screen)
+        {
+            if (machine[(int)screen.screenState] is not { } step || step.holds?.Invoke(this, screen) == true)
+                return;
+            step.run?.Invoke(this, screen);
+            screen.screenState = step.next;
+        }
+
+        private static Step run(Action<GameScreenManagerBase, GameScreenInternalBase> step, eScreenState next) => new(null, step, next);
+
+        private static Step wait(Func<GameScreenManagerBase, GameScreenInternalBase, bool> holds, eScreenState next) => new(holds, null, next);
+
+        private static Step pass(eScreenState next) => new(null, null, next);
+
+        private static Step?[] machine(params (eScreenState state, Step step)[][] parts)
+        {
+            var table = new Step?[(int)eScreenState._Max];
+            foreach (var part in parts)
+            {
+                foreach (var (state, step) in part)
+                    table[(int)state] = step;
+            }
+
+            return table;
         }
 
         // Loading is the same for every kind: the templates, the initialisation, and each load step until it is ready.
-        private static void stepLoad(GameScreenInternalBase screen)
-        {
-            switch (screen.screenState)
-            {
-                case eScreenState.LoadPrefab:
-                    screen.internalLoadPrefab();
-                    screen.screenState = eScreenState.LoadPrefabWait;
-                    break;
-                case eScreenState.LoadPrefabWait:
-                    if (!screen.internalLoadPrefabWait())
-                        screen.screenState = eScreenState.Init;
-                    break;
-                case eScreenState.Init:
-                    screen.internalInitialize();
-                    screen.screenState = eScreenState.Load;
-                    break;
-                case eScreenState.Load:
-                    screen.internalLoad(screen.loadStep);
-                    screen.screenState = eScreenState.LoadWait;
-                    break;
-                default:
-                    if (!screen.internalLoadWait(screen.loadStep))
-                        screen.screenState = eScreenState.LoadEnd;
-                    break;
-            }
-        }
+        private static readonly (eScreenState, Step)[] Loading =
+        [
+            (eScreenState.LoadPrefab, run(static (_, screen) => screen.internalLoadPrefab(), eScreenState.LoadPrefabWait)),
+            (eScreenState.LoadPrefabWait, wait(static (_, screen) => screen.internalLoadPrefabWait(), eScreenState.Init)),
+            (eScreenState.Init, run(static (_, screen) => screen.internalInitialize(), eScreenState.Load)),
+            (eScreenState.Load, run(static (_, screen) => screen.internalLoad(screen.loadStep), eScreenState.LoadWait)),
+            (eScreenState.LoadWait, wait(static (_, screen) => screen.internalLoadWait(screen.loadStep), eScreenState.LoadEnd)),
+        ];
+
+        private static readonly (eScreenState, Step)[] Removal = [(eScreenState.Remove, pass(eScreenState.RemoveWait))];
+
+        // Screens and dialogs; their load end and update are stepped above.
+        private static readonly Step?[] FullMachine = machine(
+            [(eScreenState.Create, wait(static (manager, _) => manager.checkRemainOldScreen(), eScreenState.LoadPrefab))],
+            Loading,
+            [
+                (eScreenState.ParentScreenEndWait, wait(static (manager, screen) => manager.isParentClosing(screen), eScreenState.ParentScreenFadeOutWait)),
+                (eScreenState.ParentScreenFadeOutWait, wait(static (_, _) => isPlayingSystemFadeOut(), eScreenState.RelativeScreenLoadWait)),
+                (eScreenState.RelativeScreenLoadWait, wait(static (manager, screen) => manager.getRelativeScreenList(screen.screenUniqueId)
+                    .Exists(relative => relative.screenState <= eScreenState.RelativeScreenStartWait), eScreenState.Start)),
+                (eScreenState.Start, run(static (_, screen) => screen.internalStart(), eScreenState.StartWait)),
+                (eScreenState.StartWait, wait(static (_, screen) => screen.internalStartWait(), eScreenState.RelativeScreenStartWait)),
+                (eScreenState.RelativeScreenStartWait, wait(static (manager, screen) => manager.getRelativeScreenList(screen.screenUniqueId)
+                    .Exists(relative => relative.internalWaitInAnimation()), eScreenState.Update)),
+                (eScreenState.End, run(static (_, screen) => screen.internalEnd(), eScreenState.EndWait)),
+                (eScreenState.EndWait, wait(static (_, screen) => screen.internalEndWait(), eScreenState.FadeOutWait)),
+                (eScreenState.FadeOutWait, new Step(static (_, _) => isPlayingSystemFadeOut(), static (_, screen) => screen.internalOnClose(), eScreenState.NextScreenStartWait)),
+                (eScreenState.NextScreenStartWait, wait(static (manager, screen) => manager.isSuccessorBelow(screen, eScreenState.Start), eScreenState.Release)),
+                (eScreenState.Release, run(static (manager, screen) =>
+                {
+                    releaseScripts(screen);
+                    manager.unlockLowerScreens(screen.screenLevel);
+                }, eScreenState.ReleasePrefab)),
+                (eScreenState.ReleasePrefab, run(static (_, screen) => releasePrefab(screen), eScreenState.NextScreenUpdateWait)),
+                (eScreenState.NextScreenUpdateWait, wait(static (manager, screen) => manager.isSuccessorBelow(screen, eScreenState.Update), eScreenState.ReleaseRelativeScreen)),
+                (eScreenState.ReleaseRelativeScreen, run(static (manager, screen) => manager.releaseRelativeScreens(screen.screenUniqueId), eScreenState.Remove)),
+            ],
+            Removal);
+
+        // Backgrounds and HUDs; their load end and update are stepped above, and their end runs with the close request.
+        private static readonly Step?[] RelativeMachine = machine(
+            [(eScreenState.Create, pass(eScreenState.LoadPrefab))],
+            Loading,
+            [
+                (eScreenState.EndWait, new Step(static (_, screen) => screen.internalEndWait(), static (_, screen) => screen.internalOnClose(), eScreenState.Release)),
+                (eScreenState.Release, run(static (_, screen) => releaseScripts(screen), eScreenState.ReleasePrefab)),
+                (eScreenState.ReleasePrefab, run(static (_, screen) => releasePrefab(screen), eScreenState.Remove)),
+            ],
+            Removal);
 
         // The old screen of a change holds on until the new one is under way; a missing one counts as done.
         private bool isSuccessorBelow(GameScreenInternalBase screen, eScreenState state) =>
