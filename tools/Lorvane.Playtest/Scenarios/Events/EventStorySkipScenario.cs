@@ -66,6 +66,11 @@ internal static class EventStorySkipScenario
     {
         Pick(game, info, Log);
         game.Shot("event-story-window");
+        // A story has no battle to continue: neither its banner nor its board marks it as allowing no continue.
+        var marks = info.controller!.windowUI!.bannerUIs.Where(banner => banner.StageId == Log).Select(banner => banner._continueObject)
+            .Concat(info.controller.SceneObject.GetComponentsInChildren<EventQuestInfoVictoryTermsUI>(includeInactive: false).Select(terms => terms._continueObject));
+        if (marks.Any(mark => mark?.IsActiveInTree == true))
+            game.Fail("The drift's log, a story, is marked as allowing no continue.");
         game.ClickWhenShown("Launch");
         game.WaitUntil(() => info.controller!.currentState != EventQuestInfoScreenUIController.State.Stay, "the story to begin");
         StoryPass.WatchThenSkip(game, "event-story-scene");
