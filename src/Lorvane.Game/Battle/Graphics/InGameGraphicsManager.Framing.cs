@@ -70,7 +70,7 @@ public sealed partial class InGameGraphicsManager
         // A guide marker is what the player is steering for, so while one shows only it draws the camera back, and not as far.
         _framingPullBackWanted = guide is { } sought
             ? isOutOfFrame(camera, aim, kept, sought) ? MAX_GUIDE_PULL_BACK : 1f
-            : isFightOutOfFrame(camera, aim, kept) ? MAX_FRAMING_PULL_BACK : 1f;
+            : fightPullBack(camera, aim, kept);
         return kept;
     }
 
@@ -78,27 +78,29 @@ public sealed partial class InGameGraphicsManager
         !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
 
     /// <summary>
-    /// The nearest foe, a foe that has just come far across the deck, or the body of the boss or of a copy it has split into
-    /// cannot be framed: the camera draws back, so that the squad sees where the fight goes on, what arrives, and all of the boss.
+    /// How far back the camera means to stand for the fight: drawn back while the nearest foe or a foe that has just come far
+    /// across the deck cannot be framed, so that the squad sees where the fight goes on and what arrives, and farther while the
+    /// body of the boss or of a copy it has split into cannot, since a tall boss in the deck's far half reaches up under the HUD's
+    /// top row from the near half.
     /// </summary>
-    private bool isFightOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim)
+    private float fightPullBack(Camera camera, Vector3 currentAim, Vector3 aim)
     {
-        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest
-            && isOutOfFrame(camera, currentAim, aim, nearest))
-            return true;
         foreach (var body in _framedBodies)
         {
             if (isOutOfFrame(camera, currentAim, aim, body.Foot) || isOutOfFrame(camera, currentAim, aim, body.Top))
-                return true;
+                return MAX_BOSS_PULL_BACK;
         }
 
+        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest
+            && isOutOfFrame(camera, currentAim, aim, nearest))
+            return MAX_FRAMING_PULL_BACK;
         foreach (var (_, position, index) in _foesByDistance)
         {
             if (isArriving(index) && isOutOfFrame(camera, currentAim, aim, position))
-                return true;
+                return MAX_FRAMING_PULL_BACK;
         }
 
-        return false;
+        return 1f;
     }
 
     private bool isArriving(int index) => _framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS;
@@ -114,14 +116,17 @@ public sealed partial class InGameGraphicsManager
     /// <summary>How far the camera now stands beyond the player's chosen distance, as a factor of it.</summary>
     private float _framingPullBack = 1f;
 
-    /// <summary>At most this much farther back than the player's distance, to bring a foe or a boss across the deck into view.</summary>
+    /// <summary>At most this much farther back than the player's distance, to bring a foe across the deck into view.</summary>
     private const float MAX_FRAMING_PULL_BACK = 1.5f;
+
+    /// <summary>At most this much farther back, to bring the whole of a boss, or of its copies, into view.</summary>
+    private const float MAX_BOSS_PULL_BACK = 1.9f;
 
     /// <summary>At most this much farther back, to bring a guide marker across the deck into view.</summary>
     private const float MAX_GUIDE_PULL_BACK = 1.35f;
 
     /// <summary>How fast the camera draws back or comes in again, as a share of the distance each second.</summary>
-    private const float FRAMING_PULL_BACK_SPEED = 0.4f;
+    private const float FRAMING_PULL_BACK_SPEED = 0.6f;
 
     /// <summary>The camera's distance for the player's chosen one, drawn back while the marker or the nearest foe cannot be framed.</summary>
     private float framedDistance(float chosen, float deltaTime)

@@ -83,8 +83,8 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     }
 
     /// <summary>
-    /// The boss and each of its copies, the foot where its blows land and the middle of its body, stay on the screen and clear of
-    /// the HUD. The boss comes last among the bodies, so its copies are told apart by their order before it.
+    /// The boss and each of its copies stay whole on the screen and clear of the HUD: the foot where its blows land, the middle
+    /// of its body and its top. The boss comes last among the bodies, so its copies are told apart by their order before it.
     /// </summary>
     private void watchBoss(InGameEnemyManager enemies, Camera camera, float patience)
     {
@@ -100,6 +100,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     {
         watch($"{who}'s foot", body?.Foot, camera, patience, mustShow: true);
         watch($"{who}'s body", body?.Middle, camera, patience, mustShow: true);
+        watch($"{who}'s top", body?.Top, camera, patience, mustShow: true);
     }
 
     private readonly List<BossBody> _bodies = [];
