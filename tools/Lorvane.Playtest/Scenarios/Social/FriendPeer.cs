@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Social;
 
 namespace Lorvane.Playtest;
 
@@ -31,6 +32,7 @@ internal static class FriendPeer
         FriendScreenSteps.Tab(game, screen, "Requests");
         if (!FriendScreenSteps.Shows(screen, asker))
             game.Fail($"The request of {asker} is not on the request tab.");
+        RequestRowFits(game, FriendScreenSteps.RowOf(game, screen, asker));
         game.Shot("friends-request-waiting");
         FriendScreenSteps.PressRowButton(game, screen, asker, "Accept");
         game.ClickWhenShown("OK");
@@ -52,6 +54,31 @@ internal static class FriendPeer
         TakeMentor(game, mentor);
         PeerLink.Report("mentored");
         link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    /// <summary>Accept and Decline stand inside the request's row, clear of its edges, of each other and of the pilot's words.</summary>
+    private static void RequestRowFits(PlaytestGame game, FriendListScrollViewCell cell)
+    {
+        const float Gap = 12;
+        const string Where = "the request's row";
+        var root = LayoutCheck.Node(game, cell.SceneObject, "root");
+        var (accept, decline) = (LayoutCheck.Node(game, cell.SceneObject, "approve"), LayoutCheck.Node(game, cell.SceneObject, "reject"));
+        var bounds = LayoutCheck.Bounds(root);
+        foreach (var button in (ReadOnlySpan<RectTransform>)[accept, decline])
+        {
+            LayoutCheck.Within(game, Where, button, root);
+            var own = LayoutCheck.Bounds(button);
+            if (own.Y - bounds.Y < Gap || bounds.Y + bounds.Height - (own.Y + own.Height) < Gap)
+                game.Fail($"In {Where} {button.Name} stands within {Gap} of the row's top or bottom edge.");
+        }
+
+        LayoutCheck.Apart(game, Where, Gap, accept, decline);
+        foreach (var words in (ReadOnlySpan<string>)["name", "comment", "lastPlay"])
+        {
+            var text = LayoutCheck.Node(game, cell.SceneObject, words).SceneObject.GetComponent<TextGraphic>()!;
+            if (LayoutCheck.Cover(LayoutCheck.Ink(text), LayoutCheck.Bounds(accept)))
+                game.Fail($"In {Where} Accept covers \"{text.Text}\".");
+        }
     }
 
     /// <summary>Leaves the house mentor and takes the one whose id came, from the search and the card it finds.</summary>
