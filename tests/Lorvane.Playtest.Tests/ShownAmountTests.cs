@@ -35,4 +35,19 @@ public sealed class ShownAmountTests
         if (amount is { } expected)
             Assert.Equal(expected, read);
     }
+
+    [Theory]
+    [InlineData("3 / 10", 3L, 10L)]
+    [InlineData("740 / 1,200", 740L, 1200L)]
+    [InlineData("3/10", null, null)]
+    [InlineData("3 /10", null, null)]
+    [InlineData("740 / 1200", null, null)]
+    [InlineData("1 / 2 / 3", null, null)]
+    [InlineData("3", null, null)]
+    public void A_part_of_a_whole_reads_grouped_on_both_sides_of_a_spaced_stroke(string text, long? part, long? whole)
+    {
+        Assert.Equal(part.HasValue, ShownAmount.TryReadOutOf(text, out var readPart, out var readWhole));
+        if (part is { } expected)
+            Assert.Equal((expected, whole!.Value), (readPart, readWhole));
+    }
 }

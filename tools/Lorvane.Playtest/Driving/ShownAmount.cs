@@ -31,6 +31,22 @@ internal static partial class ShownAmount
     /// <summary>Whether the text reads exactly the amount, in the grouped form.</summary>
     public static bool Reads(string? text, long amount) => TryRead(text, out var shown) && shown == amount;
 
+    /// <summary>Part of a whole: "740 / 1,200", both grouped, with one space on each side of the stroke.</summary>
+    public static bool TryReadOutOf(string? text, out long part, out long whole)
+    {
+        (part, whole) = (0, 0);
+        return text?.Split(" / ") is [var shownPart, var shownWhole] && TryRead(shownPart, out part) && TryRead(shownWhole, out whole);
+    }
+
+    public static bool ReadsOutOf(string? text, long part, long whole) => TryReadOutOf(text, out var shownPart, out var shownWhole) && (shownPart, shownWhole) == (part, whole);
+
+    /// <summary>
+    /// A line of figures as a player reads it: the shown texts under the row in order, a space between each, as a row of
+    /// figures that stand apart by a space's width shows them (a total whose part and whole are texts of their own).
+    /// </summary>
+    public static string LineOf(SceneObject row) =>
+        string.Join(' ', row.GetComponentsInChildren<TextGraphic>().Where(text => text.Enabled && text.Text.Length > 0).Select(text => text.Text));
+
     /// <summary>The amount as a screen must write it, for a search among longer texts.</summary>
     public static string Of(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -21,7 +21,8 @@ public static class AmountText
 
     /// <summary>
     /// Part of a whole: "740 / 1,200". Every count out of a total reads this one way, on a panel as in a small badge, so that the
-    /// fuel, a room's seats and a book's pages do not each space the stroke their own way.
+    /// fuel, a room's seats and a book's pages do not each space the stroke their own way. Where the part and the whole are
+    /// texts of their own, each written with <see cref="of(long)"/>, the kit's out-of widget stands them in this same line.
     /// </summary>
     public static string outOf(long part, long whole) => outOf(of(part), whole);
 

@@ -115,6 +115,7 @@ internal static class BattleHudScenario
 
         shot(game, hud, "hud-fight");
         HudLayoutCheck.Check(game, hud.SceneObject);
+        ReadsItsTotals(game, hud);
         var instructOut = hud.playInstructOut();
         game.WaitUntil(instructOut, "the instruction to go", 5);
         hud.openStampWindow();
@@ -194,5 +195,15 @@ internal static class BattleHudScenario
             }),
             _ => null,
         };
+    }
+
+    /// <summary>The ship's HP, once it has counted down, and the drones down read as every total does, with the figures fed.</summary>
+    private static void ReadsItsTotals(PlaytestGame game, InGameUIController hud)
+    {
+        string hp() => ShownAmount.LineOf(hud._playerHpText!.SceneObject);
+        game.WaitUntil(() => ShownAmount.ReadsOutOf(hp(), 740, 1200), "the ship's HP to count down to 740 / 1,200", seconds: 3);
+        string down = ShownAmount.LineOf(hud._scoreBoardCrush!._textCount!.SceneObject.Transform.Parent!.SceneObject);
+        if (!ShownAmount.ReadsOutOf(down, 3, 10))
+            game.Fail($"The drones down read \"{down}\", not 3 / 10.");
     }
 }
