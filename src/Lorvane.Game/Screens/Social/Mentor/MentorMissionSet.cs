@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Data;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.MasterData;
@@ -163,8 +162,8 @@ public sealed class MentorMissionSet : Component
 
     public void setGauge(uint num, uint max)
     {
-        _textProgressNum_0.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
-        _textProgressNum_1.OrNull()?.setText(max.ToString(CultureInfo.InvariantCulture));
+        _textProgressNum_0.OrNull()?.setText(AmountText.of(num));
+        _textProgressNum_1.OrNull()?.setText(AmountText.of(max));
         if (_progressGaugeImage.OrNull() is { } gauge)
             gauge.LocalScale = new Vector3(TitleHome.MissionListScrollViewCell.gaugeRate(num, max), 1, 1);
     }
