@@ -99,7 +99,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
         _continueImage.OrNull()?.SetActive(isContinueMark);
         setText(TextType.PlayerName, InGameLobby.getMasterUserName(roomInfo), isPlayerWords: true);
-        setText(TextType.JoinCount, AmountText.outOf(roomInfo.MemberCount, roomInfo.MaxMembers));
+        setText(TextType.JoinCount, countToLimit(roomInfo.MemberCount, roomInfo.MaxMembers));
         setText(TextType.QuestName, name);
         setText(TextType.StaminaNum, "0");
         setText(TextType.Purpose, QuestText.message(purposeLabel(InGameLobby.getPurpose(roomInfo))));
@@ -161,8 +161,11 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
         _challengeNumberObject.OrNull()?.SetActive(limit != 0);
         if (limit != 0)
-            setText(TextType.ChallengeNum, AmountText.outOf(Math.Min(limit - Math.Min(left, limit), limit), limit));
+            setText(TextType.ChallengeNum, countToLimit(Math.Min(limit - Math.Min(left, limit), limit), limit));
     }
+
+    /// <summary>A room's members and a stage's plays today stand close to their limits, as "2/4".</summary>
+    private static string countToLimit(long count, long limit) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", count, limit);
 
     private void setupHostIcon(int index, FwMultiplayRoomInfo roomInfo)
     {

@@ -40,10 +40,8 @@ public sealed class StaminaGaugeUISet : Component, IStaminaGaugeUISet
     /// <summary>Above the tank's size the count shows highlighted, with the fuel really held.</summary>
     public void setSteminaNum(int now, int max, bool isLimit)
     {
-        string held = now <= max
-            ? AmountText.of(now)
-            : FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.STAMINA_OVER_NUM_DISP_FORMAT, AmountText.of(now)) ?? AmountText.of(now);
-        _staminaNum.OrNull()?.setText(AmountText.outOf(held, max));
+        var format = now <= max ? ML.commonGame.common.STAMINA_NUM_DISP_FORMAT : ML.commonGame.common.STAMINA_OVER_NUM_DISP_FORMAT;
+        _staminaNum.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(format, AmountText.of(now), AmountText.of(max)) ?? AmountText.outOf(now, max));
         _staminaLimitObj.OrNull()?.SetActive(isLimit);
     }
 
