@@ -62,28 +62,22 @@ public abstract class BaseReinforceDialogUIController : CommonDialogUIController
 
     public virtual void setBeforeAfterStatus(Status type, uint before, uint after)
     {
-        switch (type)
-        {
-            case Status.Rarity:
-                beforeAfterRarityUISet?.setInfo(message(ML.home.charaInfo.BEFORE_AFTER_TITLE_RARITY), before, after);
-                break;
-            case Status.Lv:
-                setNumber(beforeAfterLvUISet, ML.home.charaInfo.BEFORE_AFTER_TITLE_LV, before, after);
-                break;
-            case Status.CubeSlot:
-                setNumber(beforeAfterCubeSlotUISet, ML.home.charaInfo.BEFORE_AFTER_TITLE_CUBE_SLOT, before, after);
-                break;
-            case Status.HP:
-                setNumber(beforeAfterParamHP_UISet, ML.home.common.PARAM_HP, before, after);
-                break;
-            case Status.ShotAtk:
-                setNumber(beforeAfterParamShotAtk_UISet, ML.home.common.PARAM_ATK_SHOT, before, after);
-                break;
-            case Status.SkillAtk:
-                setNumber(beforeAfterParamSkillAtk_UISet, ML.home.common.PARAM_ATK_SKIL, before, after);
-                break;
-        }
+        if (type == Status.Rarity)
+            beforeAfterRarityUISet?.setInfo(message(ML.home.charaInfo.BEFORE_AFTER_TITLE_RARITY), before, after);
+        else if (numberRowOf(type) is var (row, title))
+            setNumber(row, title, before, after);
     }
+
+    // Each figure but the rarity is a number row under its own title.
+    private (RResult_BeforeAfterNumberUISet? row, ulong title)? numberRowOf(Status type) => type switch
+    {
+        Status.Lv => (beforeAfterLvUISet, ML.home.charaInfo.BEFORE_AFTER_TITLE_LV),
+        Status.CubeSlot => (beforeAfterCubeSlotUISet, ML.home.charaInfo.BEFORE_AFTER_TITLE_CUBE_SLOT),
+        Status.HP => (beforeAfterParamHP_UISet, ML.home.common.PARAM_HP),
+        Status.ShotAtk => (beforeAfterParamShotAtk_UISet, ML.home.common.PARAM_ATK_SHOT),
+        Status.SkillAtk => (beforeAfterParamSkillAtk_UISet, ML.home.common.PARAM_ATK_SKIL),
+        _ => null,
+    };
 
     /// <summary>A ship's growth has no figures of its own to show, so the figure rows that the data lacks stay out.</summary>
     public void showParameterRowsOf(IEnumerable<Status> rows)
