@@ -41,7 +41,7 @@ internal static partial class GrowthScenario
     }
 
     /// <summary>The box on the screen, in reference units, around every part drawn under the node; null when none is drawn.</summary>
-    private static Rect? ScreenBox(PlaytestGame game, UIStageViewer viewer, SceneObject node)
+    internal static Rect? ScreenBox(PlaytestGame game, UIStageViewer viewer, SceneObject node)
     {
         var camera = viewer.filmingCamera ?? game.Fail<Camera>("The stand has no camera.");
         var parts = node.GetComponentsInChildren<Renderer>().Where(part => part is not BlobShadow && part.Enabled && part.SceneObject.IsActiveInTree).ToList();

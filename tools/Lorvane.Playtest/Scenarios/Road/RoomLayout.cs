@@ -31,5 +31,23 @@ internal static class RoomLayout
         // is what they meet.
         if (plate.SceneObject.GetComponent<Image>() is not { Enabled: true } backing || backing.Color.A < 1f)
             game.Fail($"In {where} the stage's name stands on no solid plate, so the set shows through it.");
+        MembersWholeInView(game, where, node("board"), node("info"), node("buttons"), plate);
+    }
+
+    /// <summary>
+    /// Every pilot and ship on the room's set stands whole in the gap that the board, the member's panel, the buttons and the
+    /// stage's name leave: from the set's own framing the ship on the left stood under the board.
+    /// </summary>
+    private static void MembersWholeInView(PlaytestGame game, string where, params RectTransform[] parts)
+    {
+        var viewer = Scenes.FindAll<Lorvane.Game.Screens.Quest.UIStageViewer>().Find(found => found.SceneObject.IsActiveInTree)
+            ?? game.Fail<Lorvane.Game.Screens.Quest.UIStageViewer>($"{where} films no set.");
+        foreach (var model in Scenes.FindAll<Lorvane.Game.Screens.UIAnimModelBaseObject>().Where(model => model.SceneObject.IsActiveInTree))
+        {
+            if (GrowthScenario.ScreenBox(game, viewer, model.SceneObject) is not { } box)
+                continue;
+            if (parts.FirstOrDefault(part => LayoutCheck.Cover(box, LayoutCheck.Bounds(part))) is { } over)
+                game.Fail($"In {where} {model.SceneObject.Name} ({box}) stands in part under the {over.Name} ({LayoutCheck.Bounds(over)}).");
+        }
     }
 }
