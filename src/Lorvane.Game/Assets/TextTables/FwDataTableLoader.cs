@@ -42,7 +42,6 @@ public abstract class FwDataTableLoadTaskBase
         _stateCtrl.registerState(State.Wait, stateWait);
         _stateCtrl.registerState(State.Loading, stateLoading);
         _stateCtrl.registerState(State.LoadEnd, stateLoadEnd);
-        _stateCtrl.registerState(State.Finish, () => { });
     }
 
     public enum State

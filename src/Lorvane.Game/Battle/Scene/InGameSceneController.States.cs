@@ -17,11 +17,9 @@ public sealed partial class InGameSceneController
         _stateCtrl.registerState(State.InitManager, stateInitManager);
         _stateCtrl.registerState(State.Guide, stateGuide);
         _stateCtrl.registerState(State.GuideOut, stateGuideOut);
-        _stateCtrl.registerState(State.Game, () => { });
         _stateCtrl.registerState(State.DisconnectDialog, stateDisconnectDialog);
         _stateCtrl.registerState(State.Result, stateResult);
         _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     /// <summary>The game host asks the server for the room's token; the others go straight to waiting for it.</summary>

@@ -13,10 +13,8 @@ public sealed partial class InGameTutorialSceneController
         _stateCtrl.registerState(State.InitManager, stateInitManager);
         _stateCtrl.registerState(State.Guide, stateGuide);
         _stateCtrl.registerState(State.GuideOut, () => _stateCtrl.changeState(IsJoined ? State.Game : State.End));
-        _stateCtrl.registerState(State.Game, () => { });
         _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
         _stateCtrl.registerState(State.Result, stateResult);
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     /// <summary>

@@ -11,7 +11,6 @@ public sealed partial class InGameResultRewardUI
 
     private void registerStates()
     {
-        _stateCtrl.registerState(State.Init, () => { });
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Count, stateCount);
         _stateCtrl.registerState(State.LevelUp, stateLevelUp);

@@ -20,13 +20,11 @@ public sealed partial class InGameResultScoreUI
 
     private void registerStates()
     {
-        _stateCtrl.registerState(State.Init, () => { });
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Score00, () => stateCount(QuestResultResult.ePointType.ClearTime, _timePointText, State.Score01));
         _stateCtrl.registerState(State.Score01, () => stateCount(QuestResultResult.ePointType.CollectCube, _cubePointText, State.Score02));
         _stateCtrl.registerState(State.Score02, () => stateCount(QuestResultResult.ePointType.EnemyDestroyNum, _continuePointText, State.Effect));
         _stateCtrl.registerState(State.Effect, stateEffect);
-        _stateCtrl.registerState(State.End, () => { });
     }
 
     private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Score00);

@@ -1,6 +1,6 @@
 namespace Lorvane.Game.Framework;
 
-/// <summary>A state machine whose handlers take no argument.</summary>
+/// <summary>A state machine whose handlers take no argument. A state without a handler does nothing, so a state that only waits registers none.</summary>
 public class FwStateSimpleController<TState>(TState defaultState) : FwStateControllerBase<Action, TState>(defaultState)
     where TState : struct, Enum
 {

@@ -46,11 +46,7 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
     protected override void processInitialize()
     {
         base.processInitialize();
-        _stateCtrl.registerState(State.Init, () => { });
-        _stateCtrl.registerState(State.StartWait, () => { });
         _stateCtrl.registerState(State.Direction, stateDirection);
-        _stateCtrl.registerState(State.Idle, () => { });
-        _stateCtrl.registerState(State.End, () => { });
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 

@@ -44,9 +44,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
         _stateCtrl.registerState(State.Init, stateInit);
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Score00, stateScore00);
-        _stateCtrl.registerState(State.Score01, () => { });
         _stateCtrl.registerState(State.Wait, stateWait);
-        _stateCtrl.registerState(State.End, () => { });
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
         _badgeNew?.SetActive(false);
     }
