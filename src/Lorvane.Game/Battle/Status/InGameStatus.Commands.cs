@@ -76,20 +76,13 @@ public sealed partial class InGameStatus
     }
 
     // A status outside a battle room (a viewer, a tool) applies its own commands.
-    private void send(in Command command)
+    private void send<TCommand>(in TCommand command)
+        where TCommand : struct, IStatusCommand<TCommand>
     {
         if (Manager != null)
-            Manager.send(command);
+            command.sendThrough(Manager);
         else
-            registerCommandState(command._addParam);
-    }
-
-    private void send(in ProgramCommand command)
-    {
-        if (Manager != null)
-            Manager.send(command);
-        else
-            registerCommandState(command._addParam);
+            command.registerOn(this);
     }
 
     /// <summary>Whether an effect may land on this unit. Only the member that makes a command asks; receivers take it as sent.</summary>
@@ -349,14 +342,15 @@ public sealed partial class InGameStatus
     }
 
     /// <summary>An ability effect addressed to one status of one unit.</summary>
-    public readonly record struct Command(FwMultiplayReplicatorId _id, uint _characterSubId, StatusAddParam _addParam)
+    public readonly record struct Command(FwMultiplayReplicatorId _id, uint _characterSubId, StatusAddParam _addParam) : IStatusCommand<Command>
     {
-        public void write(SerializerBinaryWriter writer)
-        {
-            writer.Write(_id);
-            writer.Write(_characterSubId);
-            _addParam.write(writer);
-        }
+        public InGameTime StartTime => _addParam._startTime;
+
+        public void registerOn(InGameStatus status) => status.registerCommandState(_addParam);
+
+        public void sendThrough(InGameStatusManager manager) => manager.send(this);
+
+        public void write(SerializerBinaryWriter writer) => _addParam.write(writeAddress(writer, _id, _characterSubId));
 
         public static Command read(SerializerBinaryReader reader) =>
             new(reader.ReadReplicatorId(), reader.ReadUInt32(), StatusAddParam.read(reader));
@@ -364,16 +358,26 @@ public sealed partial class InGameStatus
 
     /// <summary>A program effect addressed to one status of one unit.</summary>
     public readonly record struct ProgramCommand(FwMultiplayReplicatorId _id, uint _characterSubId, ProgramStatusAddParam _addParam)
+        : IStatusCommand<ProgramCommand>
     {
-        public void write(SerializerBinaryWriter writer)
-        {
-            writer.Write(_id);
-            writer.Write(_characterSubId);
-            _addParam.write(writer);
-        }
+        public InGameTime StartTime => _addParam._startTime;
+
+        public void registerOn(InGameStatus status) => status.registerCommandState(_addParam);
+
+        public void sendThrough(InGameStatusManager manager) => manager.send(this);
+
+        public void write(SerializerBinaryWriter writer) => _addParam.write(writeAddress(writer, _id, _characterSubId));
 
         public static ProgramCommand read(SerializerBinaryReader reader) =>
             new(reader.ReadReplicatorId(), reader.ReadUInt32(), ProgramStatusAddParam.read(reader));
+    }
+
+    // Both kinds of command lead with the status they are addressed to.
+    private static SerializerBinaryWriter writeAddress(SerializerBinaryWriter writer, FwMultiplayReplicatorId id, uint characterSubId)
+    {
+        writer.Write(id);
+        writer.Write(characterSubId);
+        return writer;
     }
 
     // Registrations that change states already on the timeline: they move ends, and the snapshots after the change go.

@@ -5,30 +5,24 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatusManager
 {
-    private delegate InGameStatus? StatusOf<T>(in T command);
-
-    private delegate void Register<T>(in T command);
-
-    private delegate InGameTime StartOf<T>(in T command);
-
     /// <summary>
     /// Registers the commands whose unit has appeared, in arrival order. A command for a unit that never comes is dropped 2 s after
     /// its start or its arrival, whichever is later, so a far-future start from a peer cannot hold the queue for the whole battle.
     /// </summary>
-    private static void registerWaiting<T>(
-        Queue<WaitingCommand<T>>? queue, InGameTime now, StatusOf<T> statusOf, Register<T> register, StartOf<T> startOf)
+    private void registerWaiting<TCommand>(Queue<WaitingCommand<TCommand>>? queue, InGameTime now)
+        where TCommand : struct, IStatusCommand<TCommand>
     {
         while (queue is { Count: > 0 })
         {
             var waiting = queue.Peek();
-            if (statusOf(waiting.Command) != null)
+            if (get(waiting.Command._id, waiting.Command._characterSubId) is { } status)
             {
                 queue.Dequeue();
-                register(waiting.Command);
+                waiting.Command.registerOn(status);
                 continue;
             }
 
-            var expiry = InGameTime.Minimum(startOf(waiting.Command), waiting.ArrivedAt).addTime(WAIT_REGISTER_EXPIRE_SECONDS);
+            var expiry = InGameTime.Minimum(waiting.Command.StartTime, waiting.ArrivedAt).addTime(WAIT_REGISTER_EXPIRE_SECONDS);
             if (expiry < now)
                 queue.Dequeue();
             return;
@@ -56,14 +50,8 @@ public sealed partial class InGameStatusManager
     public void serializeData(MemoryHandle block)
     {
         _writer.Clear();
-        _writer.Write((uint)_sendCommandList.Count);
-        foreach (var command in _sendCommandList)
-            command.write(_writer);
-        _sendCommandList.Clear();
-        _writer.Write((uint)_sendProgramCommandList.Count);
-        foreach (var command in _sendProgramCommandList)
-            command.write(_writer);
-        _sendProgramCommandList.Clear();
+        writeAll(_sendCommandList);
+        writeAll(_sendProgramCommandList);
         block.Overwrite(_writer.GetResultUncompressed());
         _writer.Clear();
     }
@@ -73,11 +61,25 @@ public sealed partial class InGameStatusManager
     {
         _reader.SetBinary(block.AsSpan());
         block.Resize(0);
+        readAll(ref _waitRegisterList);
+        readAll(ref _waitRegisterListProgram);
+    }
+
+    // A kind's part of the batch: its count, then its commands in the order they were made.
+    private void writeAll<TCommand>(List<TCommand> sendList)
+        where TCommand : struct, IStatusCommand<TCommand>
+    {
+        _writer.Write((uint)sendList.Count);
+        foreach (var command in sendList)
+            command.write(_writer);
+        sendList.Clear();
+    }
+
+    private void readAll<TCommand>(ref Queue<WaitingCommand<TCommand>>? waitList)
+        where TCommand : struct, IStatusCommand<TCommand>
+    {
         var count = _reader.ReadUInt32();
         for (var i = 0u; i < count; i++)
-            registerCommand(Command.read(_reader));
-        count = _reader.ReadUInt32();
-        for (var i = 0u; i < count; i++)
-            registerCommand(ProgramCommand.read(_reader));
+            registerCommand(ref waitList, TCommand.read(_reader));
     }
 }

@@ -76,32 +76,30 @@ public sealed partial class InGameStatusManager
 
     public uint createSubId() => ++_subIdBase;
 
-    public void send(in Command command)
+    public void send(in Command command) => send(_sendCommandList, ref _waitRegisterList, command);
+
+    public void send(in ProgramCommand command) => send(_sendProgramCommandList, ref _waitRegisterListProgram, command);
+
+    public void registerCommand(in Command command) => registerCommand(ref _waitRegisterList, command);
+
+    public void registerCommand(in ProgramCommand command) => registerCommand(ref _waitRegisterListProgram, command);
+
+    // Either kind: a command made here joins its send list and registers at once.
+    private void send<TCommand>(List<TCommand> sendList, ref Queue<WaitingCommand<TCommand>>? waitList, in TCommand command)
+        where TCommand : struct, IStatusCommand<TCommand>
     {
-        _sendCommandList.Add(command);
-        registerCommand(command);
+        sendList.Add(command);
+        registerCommand(ref waitList, command);
     }
 
-    public void send(in ProgramCommand command)
-    {
-        _sendProgramCommandList.Add(command);
-        registerCommand(command);
-    }
-
-    public void registerCommand(in Command command)
+    // Either kind: a command for a status not made yet waits in its kind's queue.
+    private void registerCommand<TCommand>(ref Queue<WaitingCommand<TCommand>>? waitList, in TCommand command)
+        where TCommand : struct, IStatusCommand<TCommand>
     {
         if (get(command._id, command._characterSubId) is { } status)
-            status.registerCommandState(command._addParam);
+            command.registerOn(status);
         else
-            (_waitRegisterList ??= new()).Enqueue(new(command, nowOrStart(command._addParam._startTime)));
-    }
-
-    public void registerCommand(in ProgramCommand command)
-    {
-        if (get(command._id, command._characterSubId) is { } status)
-            status.registerCommandState(command._addParam);
-        else
-            (_waitRegisterListProgram ??= new()).Enqueue(new(command, nowOrStart(command._addParam._startTime)));
+            (waitList ??= new()).Enqueue(new(command, nowOrStart(command.StartTime)));
     }
 
     /// <summary>A batch from another member. The block goes back to its pool whatever happens while it is read.</summary>
@@ -125,10 +123,8 @@ public sealed partial class InGameStatusManager
             return;
 
         var now = InGameTime.Now;
-        registerWaiting(_waitRegisterList, now, (in Command c) => get(c._id, c._characterSubId), (in Command c) => registerCommand(c),
-            (in Command c) => c._addParam._startTime);
-        registerWaiting(_waitRegisterListProgram, now, (in ProgramCommand c) => get(c._id, c._characterSubId),
-            (in ProgramCommand c) => registerCommand(c), (in ProgramCommand c) => c._addParam._startTime);
+        registerWaiting(_waitRegisterList, now);
+        registerWaiting(_waitRegisterListProgram, now);
 
         foreach (var status in _statuses.Values)
             status.update();
