@@ -1,6 +1,4 @@
 using Lorvane.Game.Network.Quest;
-using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
-
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -43,22 +41,14 @@ public sealed partial class InGameResultScoreUI
 
     private void stateEffect()
     {
-        if (_stateCtrl.getStateStep() != 0)
-        {
-            if (_timer.update())
-                _stateCtrl.changeState(State.End);
+        if (!ResultCountSteps.enterFinal(_stateCtrl, _timer, ref _gaugeSEHandle, EffectSeconds, _nextButton, _screenShots, State.End))
             return;
-        }
 
-        stopCountSound();
-        _timer.initTimer(EffectSeconds);
-        _nextButton?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
         _timePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.ClearTime).point));
         _cubePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.CollectCube).point));
         _continuePointText?.setText(pointsText(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).point));
         var score = _resultData!.score;
         setTotalScore(score);
-        _screenShots?.ShowScreenShotButton(true);
         var rank = calcRank(score);
         ShownRank = rank;
         InGameManager.Instance?.SoundManager?.playSE2D(RankSounds[rank]);
@@ -68,8 +58,5 @@ public sealed partial class InGameResultScoreUI
         if (_rankIcon != null && icon < _rankIconSprites.Length)
             _rankIcon.Sprite = _rankIconSprites[icon];
         ResultButton.setActive(_rankIcon, true);
-        _stateCtrl.nextStep();
     }
-
-    private void stopCountSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }

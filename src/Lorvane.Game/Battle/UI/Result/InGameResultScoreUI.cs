@@ -122,16 +122,10 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_nextButton, this, _screenShots, () => _stateCtrl.getCurrentState() < State.Effect, () => _stateCtrl.changeState(State.Effect), callback);
+        ResultButton.setSkipOrLeave(_nextButton, this, _screenShots, _stateCtrl, State.Effect, callback);
     }
 
-    public void buttonCallback()
-    {
-        if (_stateCtrl.getCurrentState() < State.Effect)
-            _stateCtrl.changeState(State.Effect);
-        else
-            _nextCallback?.Invoke();
-    }
+    public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Effect, _nextCallback);
 
     public void setActiveButtons(bool active)
     {

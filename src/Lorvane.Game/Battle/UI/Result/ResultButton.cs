@@ -26,17 +26,19 @@ internal static class ResultButton
         setAction(set, () => leaveFrom(panel, screenShots, leave));
 
     /// <summary>
-    /// Makes the button a counting panel's next button: while <paramref name="isCounting"/> a press skips to the end of the count, and
-    /// after it a press leaves the panel.
+    /// Makes the button a counting panel's next button: before the panel's <paramref name="final"/> state a press skips to it, the end of
+    /// the count, and after it a press leaves the panel.
     /// </summary>
-    public static void setSkipOrLeave(
-        CommonButtonBase? set, IResultPanel panel, InGameScreenShots? screenShots, Func<bool> isCounting, Action skip, Action leave) =>
+    public static void setSkipOrLeave<TState>(
+        CommonButtonBase? set, IResultPanel panel, InGameScreenShots? screenShots, FwStateSimpleController<TState> stateCtrl, TState final,
+        Action leave)
+        where TState : struct, Enum =>
         setAction(set, () =>
         {
-            if (isCounting())
+            if (ResultCountSteps.isCounting(stateCtrl, final))
             {
                 SoundAcc.playSE_Decie();
-                skip();
+                stateCtrl.changeState(final);
             }
             else
             {

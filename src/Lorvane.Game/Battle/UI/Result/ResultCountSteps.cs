@@ -1,8 +1,12 @@
 using Lorvane.Game.UI;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>What the counting panels of the result share: the second's pause before the first count, a value counted up with its ticking, and the stop of that ticking.</summary>
+/// <summary>
+/// What the counting panels of the result share: the second's pause before the first count, a value counted up with its ticking, the
+/// stop of that ticking, and the final state that the next button skips to, which shows the whole figures.
+/// </summary>
 internal static class ResultCountSteps
 {
     /// <summary>How long a panel waits before it counts.</summary>
@@ -72,5 +76,43 @@ internal static class ResultCountSteps
             return;
         SoundAcc.stop(handle, false);
         handle = SoundAcc.INVALID_HANDLE;
+    }
+
+    /// <summary>True while the panel has not yet reached its <paramref name="final"/> state, so its count is still running.</summary>
+    public static bool isCounting<TState>(FwStateSimpleController<TState> stateCtrl, TState final)
+        where TState : struct, Enum => Comparer<TState>.Default.Compare(stateCtrl.getCurrentState(), final) < 0;
+
+    /// <summary>A press of the next button that the result makes itself: before <paramref name="final"/> it skips there, after it <paramref name="next"/> runs.</summary>
+    public static void skipOrNext<TState>(FwStateSimpleController<TState> stateCtrl, TState final, Action? next)
+        where TState : struct, Enum
+    {
+        if (isCounting(stateCtrl, final))
+            stateCtrl.changeState(final);
+        else
+            next?.Invoke();
+    }
+
+    /// <summary>
+    /// One frame of a panel's final state. The first frame stops the ticking, starts a pause of <paramref name="seconds"/>, turns the skip
+    /// button back into the next button and shows the picture button; it returns true, and the panel then shows its whole figures. Once
+    /// the pause has run out the panel moves on to <paramref name="end"/>.
+    /// </summary>
+    public static bool enterFinal<TState>(FwStateSimpleController<TState> stateCtrl, FwTimer timer, ref uint seHandle, float seconds,
+        CommonActionButtonSet? nextButton, InGameScreenShots? screenShots, TState end)
+        where TState : struct, Enum
+    {
+        if (stateCtrl.getStateStep() != 0)
+        {
+            if (timer.update())
+                stateCtrl.changeState(end);
+            return false;
+        }
+
+        stopSound(ref seHandle);
+        timer.initTimer(seconds);
+        nextButton?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
+        screenShots?.ShowScreenShotButton(true);
+        stateCtrl.nextStep();
+        return true;
     }
 }

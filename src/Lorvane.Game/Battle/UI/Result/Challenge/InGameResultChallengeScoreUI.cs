@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
-using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;
 
@@ -67,16 +66,10 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
     public void setNextButtonCallback(Action callback)
     {
         _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_buttonNext, this, _screenShots, () => _stateCtrl.getCurrentState() < State.Wait, () => _stateCtrl.changeState(State.Wait), () => _nextCallback?.Invoke());
+        ResultButton.setSkipOrLeave(_buttonNext, this, _screenShots, _stateCtrl, State.Wait, callback);
     }
 
-    public void buttonCallback()
-    {
-        if (_stateCtrl.getCurrentState() < State.Wait)
-            _stateCtrl.changeState(State.Wait);
-        else
-            _nextCallback?.Invoke();
-    }
+    public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Wait, _nextCallback);
 
     public void setActiveButtons(bool active)
     {
@@ -106,22 +99,11 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
 
     private void stateWait()
     {
-        if (_stateCtrl.getStateStep() != 0)
-        {
-            if (_timer.update())
-                _stateCtrl.changeState(State.End);
+        if (!ResultCountSteps.enterFinal(_stateCtrl, _timer, ref _gaugeSEHandle, WAIT_TIME, _buttonNext, _screenShots, State.End))
             return;
-        }
 
-        stopCountSound();
-        _timer.initTimer(WAIT_TIME);
-        _buttonNext?.setTextByMessageKey(ResultLabels.SCORE_NEXT_BUTTON);
-        _screenShots?.ShowScreenShotButton(true);
         _textScore?.setText(AmountText.of(_result!.score));
         if (_result!.isHighScore)
             _badgeNew?.SetActive(true);
-        _stateCtrl.nextStep();
     }
-
-    private void stopCountSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }
