@@ -97,6 +97,7 @@ public sealed class EnemySettingParam
 
     public EnemySettingParam(DataRecordBattleEnemy record, Vector3 spawnPos, float initRot)
     {
+        takeUnitColumns(record, spawnPos, initRot);
         _id = record.id;
         _name = record.name;
         _resouceName = record.resouce_name;
@@ -144,20 +145,10 @@ public sealed class EnemySettingParam
         _explosionRadiusOnDeath = record.explosion_radius_on_death;
         _explosionDamageOnDeath = record.explosion_damage_on_death;
         _phaseGroup = record.phase_group;
-        _scale = record.scale;
         _isPushHit = record.is_push_hit;
-        _revival = record.revival;
         _isRevival = record.revival_count != 0 && record.revival >= 0;
-        _revivalCount = record.revival_count;
-        _isHpView = record.is_hp_view;
-        _hpGaugeOffset3d = record.hp__offset_3d;
-        _hpGaugeOffset2d = record.hp_offset_2d;
         _barrierOffsetY = record.barrier_offset_y;
         _barrierOffsetZ = record.barrier_offset_z;
-        _isClear = record.is_clear;
-        _isDeadCount = record.is_dead_count;
-        _spawnPos = spawnPos;
-        _initRot = initRot;
         _damageAnimHp = record.damage_anim_hp;
         _isPlayDeadAnim = record.is_play_dead_anim;
         _extraModelEnemyId = string.Equals(_resouceName.ToLowerInvariant(), ExtraModelResource, StringComparison.Ordinal) ? (int)_id - 1 : -1;
@@ -169,6 +160,7 @@ public sealed class EnemySettingParam
 
     public EnemySettingParam(DataRecordBattleGimmick record, Vector3 spawnPos, float initRot)
     {
+        takeUnitColumns(record, spawnPos, initRot);
         _id = record.id;
         _name = record.name;
         _resouceName = record.resouce_name;
@@ -187,6 +179,11 @@ public sealed class EnemySettingParam
         _shotDamage = _rapidShotDamage = _chargeDamage = 1;
         _rapidShotCount = 10;
         _rapidShotInterval = 0.5f;
+    }
+
+    // The columns that enemies and gimmicks share, and where the entry stands.
+    private void takeUnitColumns(DataRecordBattleUnitBase record, Vector3 spawnPos, float initRot)
+    {
         _scale = record.scale;
         _revival = record.revival;
         _revivalCount = record.revival_count;
