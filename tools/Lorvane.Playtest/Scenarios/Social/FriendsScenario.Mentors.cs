@@ -112,6 +112,8 @@ internal static partial class FriendsScenario
         MentorScreenSteps.WaitIdle(game, screen);
         if (statusOf(screen, 4) != Status.Received || screen.uiCommon?.isRewardBadgeShown != false || screen.uiReward?.isGetAllEnabled != false)
             game.Fail("The page's missions are not all received, or the badge or the button still calls for more.");
+        // The page is laid out again, its slots with the rewards of other missions, whose pictures come in after.
+        game.RunSeconds(1);
         game.Shot("mentor-missions-done");
 
         MentorScreenSteps.Tab(game, screen, "Mentorship");

@@ -12,19 +12,22 @@ namespace Lorvane.Playtest;
 
 // The pictures: Juno is owned but her picture is not found, so it shows veiled and says how to find it; Kestrel's is found and
 // new and opens full size; each names its pilot under the picture. Once the menu is left its marks are gone, there and on the
-// cover. The other menus are empty, and say so, until a story is read and its picture comes to its menu.
+// cover. The story menus are empty, and say so, until a story is read and its picture comes to its menu; the other menu holds
+// the mentors' picture, found.
 internal static partial class LogbookScenario
 {
     private const long Kestrel = 0x0100020300000006;
     private const long Juno = 0x0100020400000007;
     private const long KestrelsPicture = 0x0900000000000001;
     private const long DriftLogPicture = 0x0900000000000004;
+    private const long UnderYourWingPicture = 0x0900000000000005;
 
     private static readonly string[] Seeds =
     [
         .. ((long[])[Kestrel, Juno]).Select(pilot => string.Create(CultureInfo.InvariantCulture,
             $"INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, {pilot}, 1, 0, 2)")),
-        string.Create(CultureInfo.InvariantCulture, $"INSERT INTO stills (user_id, object_id) VALUES ($user, {KestrelsPicture})"),
+        .. ((long[])[KestrelsPicture, UnderYourWingPicture]).Select(picture => string.Create(CultureInfo.InvariantCulture,
+            $"INSERT INTO stills (user_id, object_id) VALUES ($user, {picture})")),
     ];
 
     private static void LeafThroughPictures(PlaytestGame game, PictureBookTopScreen cover)
@@ -41,8 +44,8 @@ internal static partial class LogbookScenario
             game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, named {found.nameText} and {veiled.nameText}.");
         foreach (var tile in (ReadOnlySpan<StillBookItemButtonUISet>)[found, veiled])
             NamedBelowPicture(game, tile);
-        if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != false)
-            game.Fail("The new picture's mark is not on its menu alone.");
+        if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != true || ui.menuButton(Menu.MainStory)?.isBadgeShown != false)
+            game.Fail("The new pictures' marks are not on their menus alone.");
         game.Shot("logbook-pictures");
 
         game.Click(EventSystem.ScreenCenterOf((RectTransform)veiled.Transform));
@@ -62,11 +65,15 @@ internal static partial class LogbookScenario
         if (book.stillItemInfoList.Count != 0 || !ui.isEmptyMessageShown || ui.stockText != "0 / 0")
             game.Fail($"The story's pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, before any story is read.");
 
+        game.Shot("logbook-pictures-empty");
+
+        // The mentors' picture, paid by a mentor mission, is the other menu's.
         game.Click("Others");
         WaitIdle(game, book);
-        if (book.selectMenu != Menu.Other || !ui.isEmptyMessageShown || ui.stockText != "0 / 0" || ui.menuButton(Menu.LimitBreak)?.isBadgeShown != false)
-            game.Fail("The other pictures are not empty, or the seen pilots' menu keeps its mark.");
-        game.Shot("logbook-pictures-empty");
+        var wing = Cell(game, book, 0);
+        if (book.selectMenu != Menu.Other || ui.isEmptyMessageShown || ui.stockText != "1 / 1" || wing.isMasked || !wing._isNewBadge || ui.menuButton(Menu.LimitBreak)?.isBadgeShown != false)
+            game.Fail($"The other pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, or the seen pilots' menu keeps its mark.");
+        game.Shot("logbook-pictures-others");
         game.Click("Back");
         cover = ScreenWaits.WaitForScreen<PictureBookTopScreen>(game, screen => screen.isStarted);
         game.RunSeconds(0.8f);
