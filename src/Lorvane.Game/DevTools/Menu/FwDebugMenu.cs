@@ -86,8 +86,6 @@ public abstract partial class FwDebugMenu
 
     public int getMenuIndex() => _menuIndex.getIndex();
 
-    public int getMenuValue(int menuIndex) => _menuValues[menuIndex].getIndex();
-
     public string getMenuTitleString() => _menuTitleString;
 
     public string getMenuContentsString() => _menuContentString;

@@ -139,6 +139,4 @@ public sealed partial class QuestFormationScreen
             return new Quest.EventQuestInfoScreenOpenData { _selectEventId = stageId, _isBattleEnd = true };
         return new Quest.MultiplayScreenOpenData { _selectStageId = stageId, _isBattleEnd = true };
     }
-
-    private static HomeScreenOpenData homeScreen() => new(isUseNetworkHomeTopRequest: true, isUseFreshBadge: false);
 }

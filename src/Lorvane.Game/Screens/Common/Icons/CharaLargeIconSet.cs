@@ -152,8 +152,6 @@ public sealed partial class CharaLargeIconSet : BaseCharaIconSet
 
     public void setVisibleObj(eVisible visibleType, bool isVisible) => IconImages.setActive(_visibleObjList.GetValueOrDefault(visibleType), isVisible);
 
-    public bool isVisibleObj(eVisible visibleType) => _visibleObjList.GetValueOrDefault(visibleType).OrNull()?.IsActive ?? false;
-
     public override void setLevelObjectVisible(bool isVisible) => setVisibleObj(eVisible.Level, isVisible);
 
     public void SetActiveSelectUI(bool isSelect) => IconImages.setActive(_selectingUI, isSelect);

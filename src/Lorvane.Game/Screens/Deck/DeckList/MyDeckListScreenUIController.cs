@@ -63,8 +63,6 @@ public sealed class MyDeckListScreenUIController : BaseDeckListScreenUIControlle
     public void setButtonVisible(eButton type, bool visible) =>
         buttonDic.GetValueOrDefault(type).OrNull()?.Transform.Parent?.SceneObject.SetActive(visible);
 
-    public bool isButtonVisible(eButton type) => buttonDic.GetValueOrDefault(type).OrNull()?.SceneObject.IsActive == true;
-
     public void setOKButtonText(ulong label) => okActionButton.OrNull()?.setTextByMessageKey(label);
 
     public void setOKButtonEnable(bool enable)

@@ -61,9 +61,6 @@ public sealed partial class GachaAppearController
     public static int rarityRandom(Func<int, int> random, int downPercent, int rarity) =>
         random(100) < downPercent ? Math.Max(rarity - 1, 0) : rarity;
 
-    /// <summary>The preset of a direction: the confirm preset by its chance, else the normal one.</summary>
-    public uint getPresetId(uint directionId) => presetOf(random, directionId);
-
     public static uint presetOf(Func<int, int> random, uint directionId)
     {
         var direction = DB.Tables!.DataRecordGachaDirectionTable.FindBydirection_id(directionId);

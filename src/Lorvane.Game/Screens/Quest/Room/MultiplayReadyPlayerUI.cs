@@ -87,8 +87,6 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
         }
     }
 
-    public bool isObjectShown(ImageType type) => (int)type < _playerObjects.Count && _playerObjects[(int)type].OrNull()?.IsActive == true;
-
     private void setObject(ImageType type, bool isShown)
     {
         if ((int)type < _playerObjects.Count)

@@ -134,8 +134,6 @@ public sealed class WorldSelectFrontScreenUIController : ScreenUIControllerBase
         _challengeButtonUI.OrNull()?.startOut();
     }
 
-    public bool isArrowShown(int index) => index < _arrowAnims.Count && _arrowAnims[index].OrNull()?.SceneObject.IsActive == true;
-
     protected override void callbackAwake()
     {
         base.callbackAwake();

@@ -135,6 +135,4 @@ public sealed class FriendSortDialogUIController : ButtonTableDialogUIController
         if (_buttonDic.GetValueOrDefault(button).OrNull() is { } custom)
             custom.isSelected = isSelected;
     }
-
-    public bool isSelectedButton(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull()?.isSelected == true;
 }
