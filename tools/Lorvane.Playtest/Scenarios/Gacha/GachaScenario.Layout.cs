@@ -32,16 +32,22 @@ internal static class TopLayout
         WideStocksKeepClearOfTheirNames(game, bay);
     }
 
-    /// <summary>A stock of five figures, as a player who saves up reaches, still stands clear of its name and fits its place.</summary>
+    /// <summary>
+    /// A stock of five figures and, on a page that has them, bay points of four, as a player who saves up reaches, still stand clear
+    /// of their names and fit their places: the points once ran into their caption from two figures on.
+    /// </summary>
     private static void WideStocksKeepClearOfTheirNames(PlaytestGame game, GachaScreenUIController bay)
     {
         var counts = bay.SceneObject.GetComponentsInChildren<GachaOrbUI>(includeInactive: false).Where(orb => orb.SceneObject.IsActiveInTree)
             .Select(orb => LayoutCheck.Node(game, orb.SceneObject, "count").SceneObject.GetComponent<TextGraphic>()!).ToList();
+        var points = LayoutCheck.Node(game, bay.SceneObject, "pointsValue").SceneObject;
+        if (points.IsActiveInTree)
+            counts.Add(points.GetComponent<TextGraphic>()!);
         var shown = counts.Select(count => count.Text).ToList();
-        counts.ForEach(count => count.Text = "99999");
+        counts.ForEach(count => count.Text = count.SceneObject == points ? "9999" : "99999");
         game.RunFrames(2);
-        LayoutCheck.TextsApart(game, "the bay's stocks of 99999", bay.SceneObject);
-        CaptionFit.CheckTexts(game, "the bay's stocks of 99999", bay.SceneObject);
+        LayoutCheck.TextsApart(game, "the bay's stocks of 99999 and points of 9999", bay.SceneObject);
+        CaptionFit.CheckTexts(game, "the bay's stocks of 99999 and points of 9999", bay.SceneObject);
         for (int i = 0; i < counts.Count; i++)
             counts[i].Text = shown[i];
         game.RunFrames(1);
