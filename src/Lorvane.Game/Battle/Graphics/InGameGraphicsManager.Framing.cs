@@ -120,7 +120,7 @@ public sealed partial class InGameGraphicsManager
     private const float MAX_FRAMING_PULL_BACK = 1.5f;
 
     /// <summary>At most this much farther back, to bring the whole of a boss, or of its copies, into view.</summary>
-    private const float MAX_BOSS_PULL_BACK = 1.9f;
+    private const float MAX_BOSS_PULL_BACK = 2.2f;
 
     /// <summary>At most this much farther back, to bring a guide marker across the deck into view.</summary>
     private const float MAX_GUIDE_PULL_BACK = 1.35f;
