@@ -72,6 +72,22 @@ public sealed class CubeRunTests
         Assert.Equal(west, BattleTactics.cube(sight));
     }
 
+    // Cubes thrown against the walls were left where they lay, and a stage that asks for cubes ran out of time with enough of
+    // them on the floor: the base takes one from the wall's foot, so the bot presses it there.
+    [Theory]
+    [InlineData(38.5f, 10f, 1f, 0f)]
+    [InlineData(-10f, -39f, 0f, -1f)]
+    public void A_cube_lying_by_a_wall_is_fetched_by_pressing_against_that_wall(float x, float y, float wayX, float wayY)
+    {
+        var byWall = new Vector2(x, y);
+        var self = byWall - (new Vector2(wayX, wayY) * 3f);
+        var sight = new BattleSight(new SeenSquad(self, IsDocked: true, SelfRadius: 6f, ShipHpRate: 1f));
+        sight.Cubes.Add(byWall);
+
+        Assert.Equal(byWall, BattleTactics.cube(sight));
+        Assert.True(Vector2.Dot(BattleTactics.steer(sight, BattlePlan.Fight), new Vector2(wayX, wayY)) > 0.5f);
+    }
+
     /// <summary>The same sight, with the squad elsewhere and the run at its cube kept.</summary>
     private static BattleSight Moved(BattleSight sight, Vector2 to)
     {

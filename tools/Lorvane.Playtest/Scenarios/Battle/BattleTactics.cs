@@ -92,12 +92,13 @@ internal static class BattleTactics
         if (plan == BattlePlan.StandStill)
             return Vector2.Zero;
         var self = sight.Self;
+        var dock = plan == BattlePlan.Fight ? sight.redockSpot() : null;
+        var cubeSpot = plan == BattlePlan.Fight && dock is null && cube(sight) is { } found ? sight.CubeRun.spot(self, found, sight.Now) : null;
         var move = plan switch
         {
-            BattlePlan.Fight when sight.redockSpot() is { } dock => toward(self, dock),
-            BattlePlan.Fight => cube(sight) is { } found && sight.CubeRun.spot(self, found, sight.Now) is { } spot
-                ? toward(self, spot)
-                : approach(self, target(sight), Standoff, sight.Facing),
+            BattlePlan.Fight when dock is { } home => toward(self, home),
+            BattlePlan.Fight when cubeSpot is { } spot => toward(self, spot),
+            BattlePlan.Fight => approach(self, target(sight), Standoff, sight.Facing),
             _ => keepAway(self, sight),
         };
 
@@ -105,7 +106,10 @@ internal static class BattleTactics
             move = (away * 2f) + (move * 0.5f);
         if (clearOfMarks(sight, self) is { } off)
             move = (off * 3f) + (move * 0.3f);
-        move += keepOnDeck(self);
+        // A cube lying by a wall is fetched by pressing the base against that wall, as a player does; held back from the wall's
+        // last units, the base never came within its pickup of such a cube, and a stage that asks for cubes ran out of time.
+        if (cubeSpot is not { } fetched || !isByWall(fetched))
+            move += keepOnDeck(self);
         return move.LengthSquared > 1f ? move.Normalized : move;
     }
 
@@ -148,7 +152,7 @@ internal static class BattleTactics
     }
 
     /// <summary>
-    /// The nearest cube on the floor that is worth the detour; one thrown against the walls is out of reach, and one given up stays so.
+    /// The nearest cube on the floor that is worth the detour, one lying by the walls too; one given up stays so.
     /// The cube that the bot runs at stays its choice until another lies clearly nearer: between two cubes about as far away, the
     /// base swung to and fro as first one and then the other was the nearer, took neither and never gave either up, and a whole
     /// stage ran out of time beside them with a foe still standing.
@@ -176,7 +180,10 @@ internal static class BattleTactics
     private const float CubeSwitchShare = 0.7f;
 
     private static bool isWorthRunningAt(BattleSight sight, Vector2 cube, float reach) =>
-        MathF.Max(MathF.Abs(cube.X), MathF.Abs(cube.Y)) <= DeckHalf && !sight.CubeRun.isGivenUp(cube) && Vector2.Distance(cube, sight.Self) < reach;
+        !sight.CubeRun.isGivenUp(cube) && Vector2.Distance(cube, sight.Self) < reach;
+
+    /// <summary>Whether a spot lies between the part of the deck the bot keeps to and the walls.</summary>
+    private static bool isByWall(Vector2 spot) => MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Y)) > DeckHalf;
 
     /// <summary>Straight onto a spot, full speed until the last few units.</summary>
     private static Vector2 toward(Vector2 self, Vector2 spot)

@@ -210,12 +210,18 @@ internal static class CampaignScenario
 
     internal static uint worldNumber(uint stageId) => AppDef.getWorldId(stageId) >> 16;
 
-    /// <summary>Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone.</summary>
+    /// <summary>
+    /// Waits for the result to count up, then clicks through its panels and dialogs until the battle scene has gone. The HUD's
+    /// cube count is read to the last, for after a clear the base still takes the cubes that fall into it, and the result counts
+    /// those too.
+    /// </summary>
     internal static string LeaveThroughResult(PlaytestGame game, uint stageId, string? hudCubes = null)
     {
         InGameResult? result = null;
         for (var waited = 0; (result = Scenes.FindAll<InGameResult>().FirstOrDefault()) is not { ResultUI: not null }; waited++)
         {
+            if (hudCubes != null)
+                hudCubes = ResultCubes.ShownInHud() ?? hudCubes;
             // A squad that is down is offered a paid relaunch: the campaign spends nothing that play has not earned, so it retreats.
             if (openDialog() is { } offer && ClickTargets.Find("Retreat") is not null)
             {
