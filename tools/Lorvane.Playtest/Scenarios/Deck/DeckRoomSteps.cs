@@ -66,6 +66,7 @@ internal static partial class DecksScenario
         if (NetCachePlayerInfo.Instance.get()?.useDeckNo != 2)
             game.Fail("The second deck was not made the deck that flies.");
         game.Shot("decks-room-second");
+        RoomLayout.MemberPanelWhole(game, "the room of the second deck");
     }
 
     /// <summary>The supporters sorted by rank, high first, then filtered to one pilot's kind; the first is borrowed and placed on the left.</summary>

@@ -32,6 +32,29 @@ internal static class RoomLayout
         if (plate.SceneObject.GetComponent<Image>() is not { Enabled: true } backing || backing.Color.A < 1f)
             game.Fail($"In {where} the stage's name stands on no solid plate, so the set shows through it.");
         MembersWholeInView(game, where, node("board"), node("info"), node("buttons"), plate);
+        MemberPanelWhole(game, where);
+    }
+
+    /// <summary>
+    /// The member's panel shows what the member flies, its values and every skill whole, one band under another: the skills do
+    /// not scroll, so a row cut by the panel's edge would hide a skill.
+    /// </summary>
+    public static void MemberPanelWhole(PlaytestGame game, string where)
+    {
+        var ui = Scenes.FindAll<QuestFormationScreenUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject
+            ?? game.Fail<SceneObject>($"{where} shows no room.");
+        RectTransform node(string name) => LayoutCheck.Node(game, ui, name);
+        var (rows, values, skills) = (node("rows"), node("values"), node("skills"));
+        LayoutCheck.Apart(game, where, rows, values, skills);
+        LayoutCheck.Apart(game, where, values, skills);
+        foreach (var part in new[] { rows, skills })
+        {
+            foreach (var line in part.Children)
+            {
+                if (line is RectTransform shown && shown.SceneObject.IsActiveInTree)
+                    LayoutCheck.Within(game, where, shown, part);
+            }
+        }
     }
 
     /// <summary>
