@@ -10,11 +10,12 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A story stage flown from the quest road: the pilot picks it in the stage window and launches it, its scene plays in place of a
-/// battle and is tapped through, and the window comes back with the stage cleared, also on the server.
+/// battle and is tapped through, and the window comes back with the stage cleared, also on the server, and its picture found.
 /// </summary>
 internal static class QuestStoryScenario
 {
     private const uint FirstStage = 0x00010101;
+    private const long ChapterOnePicture = 0x0900000000000003;
 
     [Scenario("quest-story", Description = "From the stage window a story stage is launched: its scene plays and is tapped through, and the stage comes back cleared.")]
     private static void QuestStory(PlaytestGame game)
@@ -38,6 +39,9 @@ internal static class QuestStoryScenario
         game.Shot("quest-story-back");
         if (NetCacheQuestInfo.Instance.getQuestData(story.stage_id) is not { isClear: true })
             game.Fail($"The story stage {story.stage_id:X8} is not cleared after its scene.");
+        // Its first reading brings its picture to the logbook.
+        if (!NetCacheStillPictureInfo.Instance.isObjIdExists(new ObjectIDValue(ChapterOnePicture)))
+            game.Fail("Reading the chapter brought no picture to the logbook.");
     }
 
     /// <summary>The area's story opens once its first drill is flown: the pilot flies it, and is back at the stage window.</summary>
