@@ -47,6 +47,12 @@ internal static class ParticleViewerScenario
                 game.Fail($"Without the game's data, deciding {row._name} says \"{notice}\".");
         }
 
+        // The notice stands beside the menu's panel, not on its edge, and fits in its own box.
+        var panel = (RectTransform)menu._menuContentText!.Transform.Parent!;
+        LayoutCheck.Apart(game, "the developer menu", 20, menu._noticeText!.RectTransform, panel);
+        if (menu._noticeText.PreferredHeight > menu._noticeText.RectTransform.Rect.Height)
+            game.Fail($"The developer menu's notice needs {menu._noticeText.PreferredHeight:0} units and has {menu._noticeText.RectTransform.Rect.Height:0}.");
+
         game.Shot("developer-menu-needs-data");
     }
 
