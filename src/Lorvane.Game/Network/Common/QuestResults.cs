@@ -33,61 +33,39 @@ public abstract class BaseQuestResult
         public QuestReward[] rewardList { get; } = [.. (drop.RewardList ?? throw missing(nameof(drop.RewardList))).Select(reward => new QuestReward(reward))];
     }
 
-    /// <summary>A settlement without a list it must carry cannot be read.</summary>
-    protected static InvalidDataException missing(string list) => new($"The reply has no {list}.");
+    /// <summary>Reads what both settlements carry, in the order of their fields; one without a part it must carry cannot be read.</summary>
+    protected BaseQuestResult(long diffExp, long getCoin, ResQuest? quest, ResUser? user, List<ResReward>? rewards, List<ResDropRewardData>? drops)
+    {
+        addUserExp = unchecked((uint)diffExp);
+        addCoin = unchecked((uint)getCoin);
+        this.quest = new QuestData(quest ?? throw missing(nameof(ResQuestResult.Quest)));
+        this.user = new UserData(user ?? throw missing(nameof(ResQuestResult.User)));
+        rewardList = [.. (rewards ?? throw missing(nameof(ResQuestResult.RewardList))).Select(reward => new QuestReward(reward))];
+        dropRewardList = [.. (drops ?? throw missing(nameof(ResQuestResult.DropRewardDataList))).Select(drop => new DropReward(drop))];
+    }
+
+    public uint addUserExp { get; set; }
+
+    public uint addCoin { get; set; }
+
+    public QuestData quest { get; set; }
+
+    public UserData user { get; set; }
+
+    public QuestReward[] rewardList { get; set; }
+
+    public DropReward[] dropRewardList { get; }
+
+    private static InvalidDataException missing(string part) => new($"The reply has no {part}.");
 }
 
 /// <summary>A finished play as the server settled it.</summary>
-public sealed class QuestResult : BaseQuestResult
+public sealed class QuestResult(ResQuestResult result)
+    : BaseQuestResult(result.DiffExp, result.GetCoin, result.Quest, result.User, result.RewardList, result.DropRewardDataList)
 {
-    public QuestResult(ResQuestResult result)
-    {
-        isHighScore = result.IsNewRecord;
-        addUserExp = unchecked((uint)result.DiffExp);
-        addCoin = unchecked((uint)result.GetCoin);
-        quest = new QuestData(result.Quest ?? throw missing(nameof(result.Quest)));
-        user = new UserData(result.User ?? throw missing(nameof(result.User)));
-        rewardList = [.. (result.RewardList ?? throw missing(nameof(result.RewardList))).Select(reward => new QuestReward(reward))];
-        dropRewardList = [.. (result.DropRewardDataList ?? throw missing(nameof(result.DropRewardDataList))).Select(drop => new DropReward(drop))];
-    }
-
-    public bool isHighScore { get; }
-
-    public uint addUserExp { get; set; }
-
-    public uint addCoin { get; set; }
-
-    public QuestData quest { get; set; }
-
-    public UserData user { get; set; }
-
-    public QuestReward[] rewardList { get; set; }
-
-    public DropReward[] dropRewardList { get; }
+    public bool isHighScore { get; } = result.IsNewRecord;
 }
 
 /// <summary>Plays settled by a skip.</summary>
-public sealed class QuestSkipResult : BaseQuestResult
-{
-    public QuestSkipResult(ResQuestSkip skip)
-    {
-        addUserExp = unchecked((uint)skip.DiffExp);
-        addCoin = unchecked((uint)skip.GetCoin);
-        quest = new QuestData(skip.Quest ?? throw missing(nameof(skip.Quest)));
-        user = new UserData(skip.User ?? throw missing(nameof(skip.User)));
-        rewardList = [.. (skip.RewardList ?? throw missing(nameof(skip.RewardList))).Select(reward => new QuestReward(reward))];
-        dropRewardList = [.. (skip.DropRewardDataList ?? throw missing(nameof(skip.DropRewardDataList))).Select(drop => new DropReward(drop))];
-    }
-
-    public uint addUserExp { get; set; }
-
-    public uint addCoin { get; set; }
-
-    public QuestData quest { get; set; }
-
-    public UserData user { get; set; }
-
-    public QuestReward[] rewardList { get; set; }
-
-    public DropReward[] dropRewardList { get; }
-}
+public sealed class QuestSkipResult(ResQuestSkip skip)
+    : BaseQuestResult(skip.DiffExp, skip.GetCoin, skip.Quest, skip.User, skip.RewardList, skip.DropRewardDataList);
