@@ -45,20 +45,19 @@ public class CharaData : BaseCharaData
 
     /// <summary>A merge of a fresh record: keeps the cached panels when the reply did not carry them.</summary>
     public CharaData(CharaData copySrc, CharaData? cache, bool isSkipSkillPanel)
-        : base(eOwner.MySelf, copySrc.objId.ID, copySrc.objId)
+        : this(eOwner.MySelf, copySrc.objId.ID, copySrc, isSkipSkillPanel && cache != null ? clones(cache.skillPanelIconList) : copySrc.skillPanelIconList)
     {
-        level = copySrc.level;
-        totalExp = copySrc.totalExp;
-        rarity = copySrc.rarity;
-        nowSkillPoint = copySrc.nowSkillPoint;
-        convertSkillPointCount = copySrc.convertSkillPointCount;
-        maxSkillPoint = copySrc.maxSkillPoint;
-        skillPanelIconList = isSkipSkillPanel && cache != null ? [.. cache.skillPanelIconList.Select(panel => panel.clone())] : copySrc.skillPanelIconList;
     }
 
     /// <summary>A fresh record with the skill panels of the cached character, copied entry by entry.</summary>
     public CharaData(CharaData copySrc, IEnumerable<SkillPanelIconData> cachedIcons)
-        : base(copySrc.owner, copySrc.dataIndex, copySrc.objId)
+        : this(copySrc.owner, copySrc.dataIndex, copySrc, clones(cachedIcons))
+    {
+    }
+
+    /// <summary>A copy of another record's values under the given owner and key, with the given panels.</summary>
+    private CharaData(eOwner owner, long dataIndex, CharaData copySrc, IReadOnlyList<SkillPanelIconData> panels)
+        : base(owner, dataIndex, copySrc.objId)
     {
         level = copySrc.level;
         totalExp = copySrc.totalExp;
@@ -66,7 +65,7 @@ public class CharaData : BaseCharaData
         nowSkillPoint = copySrc.nowSkillPoint;
         convertSkillPointCount = copySrc.convertSkillPointCount;
         maxSkillPoint = copySrc.maxSkillPoint;
-        skillPanelIconList = [.. cachedIcons.Select(panel => panel.clone())];
+        skillPanelIconList = panels;
     }
 
     private CharaData(eOwner owner, ObjectIDValue objId, uint level, uint rarity)
@@ -97,7 +96,7 @@ public class CharaData : BaseCharaData
         nowSkillPoint = copySrc.nowSkillPoint,
         convertSkillPointCount = copySrc.convertSkillPointCount,
         maxSkillPoint = copySrc.maxSkillPoint,
-        skillPanelIconList = [.. copySrc.skillPanelGetIconList.Select(panel => panel.clone())],
+        skillPanelIconList = clones(copySrc.skillPanelGetIconList),
     };
 
     public uint level { get; set; }
@@ -115,6 +114,8 @@ public class CharaData : BaseCharaData
     public IReadOnlyList<SkillPanelIconData> skillPanelIconList { get; private init; }
 
     public IReadOnlyList<ISkillPanelIconData> acquiredSkillPanelIconList => _acquiredOverride ?? [.. skillPanelIconList.Where(panel => panel.isAcquired)];
+
+    private static SkillPanelIconData[] clones(IEnumerable<SkillPanelIconData> panels) => [.. panels.Select(panel => panel.clone())];
 
     public sealed class SkillPanelIconData(uint iconIndex, uint level, bool isAcquired) : ISkillPanelIconData
     {
