@@ -114,6 +114,15 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
         FwMessage2Base.create<NetworkMessage.UpdateUserInfo>().send(data);
     }
 
+    /// <summary>Changes one part of the player's entry and announces the entry.</summary>
+    private CacheDataUserInfo changeEntry(Action<CacheDataUserInfo> change)
+    {
+        var data = entry;
+        change(data);
+        setCache(data);
+        return data;
+    }
+
     public CacheDataUserInfo syncServerData(UserData userData, bool isNewCache)
     {
         var data = isNewCache ? new CacheDataUserInfo(userData.userId) { useDeckNo = PlayerConfigDataManager.Instance.ConfigData._useDeckNo } : entry;
@@ -136,22 +145,15 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
 
     public CacheDataUserInfo syncServerData_FrinedInfo(FriendListInfo friendListInfo)
     {
-        var data = entry;
-        data.friendListInfo = friendListInfo;
-        setCache(data);
+        var data = changeEntry(user => user.friendListInfo = friendListInfo);
         NetCacheOtherPlayerInfo.Instance.syncServerData_FromFrinedList(friendListInfo);
         return data;
     }
 
     public ICacheDataUserInfo syncServerData_FrinedInfo(ResFriendList resFriendList) => syncServerData_FrinedInfo(new FriendListInfo(resFriendList));
 
-    public CacheDataUserInfo syncServerData_ProfileInfo(UserProfileFull userProfileFull)
-    {
-        var data = entry;
-        data.profileData = new CacheDataOtherUserInfo(userProfileFull);
-        setCache(data);
-        return data;
-    }
+    public CacheDataUserInfo syncServerData_ProfileInfo(UserProfileFull userProfileFull) =>
+        changeEntry(user => user.profileData = new CacheDataOtherUserInfo(userProfileFull));
 
     public ICacheDataUserInfo syncServerData_ProfileInfo(ResProfile resProfile, List<long>? resSupportTalunCubeUids)
     {
@@ -190,27 +192,13 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
         return data;
     }
 
-    public CacheDataUserInfo syncServerData_FromHome(HomeData homeData)
-    {
-        var data = entry;
-        data.lastLoginAt = homeData.lastLoginAt;
-        setCache(data);
-        return data;
-    }
+    public CacheDataUserInfo syncServerData_FromHome(HomeData homeData) => changeEntry(user => user.lastLoginAt = homeData.lastLoginAt);
 
-    public CacheDataUserInfo syncData_UseBattleDeck(uint deckNo)
-    {
-        var data = entry;
-        data.useDeckNo = deckNo;
-        setCache(data);
-        return data;
-    }
+    public CacheDataUserInfo syncData_UseBattleDeck(uint deckNo) => changeEntry(user => user.useDeckNo = deckNo);
 
     public CacheDataUserInfo syncServerData_SupportListInfo(SupportListInfo supportListInfo)
     {
-        var data = entry;
-        data.supportListInfo = supportListInfo;
-        setCache(data);
+        var data = changeEntry(user => user.supportListInfo = supportListInfo);
         NetCacheOtherPlayerInfo.Instance.syncServerData_FromSupportList(supportListInfo);
         return data;
     }
@@ -250,12 +238,7 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
 
     internal static int maxStaminaOf(int level) => (int)(MasterData.DataTableLevelUser._Data?.getRecordFromIndexKey((uint)level, isErrorLog: false)?.max_stamina ?? 0);
 
-    public void remove_ProfileData()
-    {
-        var data = entry;
-        data.profileData = null;
-        setCache(data);
-    }
+    public void remove_ProfileData() => changeEntry(user => user.profileData = null);
 
     protected override void _teardown() { }
 }
