@@ -41,25 +41,25 @@ public sealed class CacheDataOtherUserInfo : ICacheDataOtherUserInfo
     }
 
     public CacheDataOtherUserInfo(UserProfileFull profile)
+        : this(profile.userId, profile.level, profile.message, profile.favoriteCharaObjId, profile.name, profile.lastPlayDate, profile.supportMembar)
     {
-        userId = profile.userId;
-        lv = profile.level;
-        message = BaseUserProfile.messageOrDefault(profile.message);
-        favoriteCharaObjId = profile.favoriteCharaObjId;
-        nickName = profile.name;
-        lastPlayDate = profile.lastPlayDate;
-        supportMembar = profile.supportMembar;
     }
 
     public CacheDataOtherUserInfo(ICacheDataOtherUserInfo src)
+        : this(src.userId, src.lv, src.message, src.favoriteCharaObjId, src.nickName, src.lastPlayDate, src.supportMembar)
     {
-        userId = src.userId;
-        lv = src.lv;
-        message = BaseUserProfile.messageOrDefault(src.message);
-        favoriteCharaObjId = src.favoriteCharaObjId;
-        nickName = src.nickName;
-        lastPlayDate = src.lastPlayDate;
-        supportMembar = src.supportMembar;
+    }
+
+    private CacheDataOtherUserInfo(
+        long userId, uint lv, string? message, ObjectIDValue favoriteCharaObjId, string? nickName, TimeValueObject lastPlayDate, SupportDeckMembar? supportMembar)
+    {
+        this.userId = userId;
+        this.lv = lv;
+        this.message = BaseUserProfile.messageOrDefault(message);
+        this.favoriteCharaObjId = favoriteCharaObjId;
+        this.nickName = nickName;
+        this.lastPlayDate = lastPlayDate;
+        this.supportMembar = supportMembar;
     }
 
     public long userId { get; }
