@@ -70,23 +70,24 @@ public sealed class CacheLoginData : NetworkClient.ICacheLoginData
         };
     }
 
-    public static CacheLoginData From(ResRegistration registration) => new()
+    /// <summary>A registration hands over what a login does, less the pending result, the support cubes and the new still pictures.</summary>
+    public static CacheLoginData From(ResRegistration registration) => From(new ResLogin
     {
-        userData = new UserData(registration.User ?? new ResUser()),
-        stockItemList = [.. (registration.ItemList ?? []).Select(item => new StockItem(item))],
-        charaList = listOf(registration.CharacterList, chara => new CharaData(chara)),
-        strikeShipList = listOf(registration.StrikeshipList, ship => new StrikeShipData(ship)),
-        talunCubeList = listOf(registration.TalunCubeList, cube => new TalunCubeData(cube)),
-        orbData = registration.Orb == null ? null : new OrbData(registration.Orb),
-        commonParam = new CommonParam(registration.CommonParam),
-        loginBonusList = listOf(registration.LoginBonus, bonus => new LoginBonusData(bonus)),
-        deckDataList = listOf(registration.PartyList, party => new DeckData(party)),
-        questWorldDataList = listOf(registration.Worlds, world => new QuestWorldData(world)),
-        questUserDataList = listOf(registration.Quests, quest => new QuestUserData(quest)),
-        stampObjIdList = listOf(registration.StampList, id => new ObjectIDValue(id)),
-        stampSetInfoList = listOf(registration.StampSet, info => new StampSetInfo(info)),
-        stillPicObjIdList = listOf(registration.StillList, id => new ObjectIDValue(id)),
-    };
+        User = registration.User,
+        CharacterList = registration.CharacterList,
+        StrikeshipList = registration.StrikeshipList,
+        TalunCubeList = registration.TalunCubeList,
+        ItemList = registration.ItemList,
+        Orb = registration.Orb,
+        CommonParam = registration.CommonParam,
+        LoginBonus = registration.LoginBonus,
+        PartyList = registration.PartyList,
+        Worlds = registration.Worlds,
+        Quests = registration.Quests,
+        StampList = registration.StampList,
+        StampSet = registration.StampSet,
+        StillList = registration.StillList,
+    });
 
     public static CacheLoginData From(ResLoginClosedLogin closed) => new()
     {
