@@ -1,3 +1,5 @@
+using Lorvane.Data.Api;
+
 namespace Lorvane.Data;
 
 /// <summary>
@@ -21,13 +23,14 @@ public readonly partial record struct ObjectIDValue(long ID) : IComparable<Objec
     private const int RarityShift = 40;
     private const int AttributeShift = 32;
 
+    /// <summary>The top byte of an id; the kinds that the records name carry the records' own numbers.</summary>
     public enum eType
     {
-        Chara = 1,
-        StrikeShip = 2,
-        TalunCube = 3,
-        StockItem = 4,
-        Orb = 5,
+        Chara = (int)Constant.ObjectType.ObjectTypeCharacter,
+        StrikeShip = (int)Constant.ObjectType.ObjectTypeStrikeShip,
+        TalunCube = (int)Constant.ObjectType.ObjectTypeCube,
+        StockItem = (int)Constant.ObjectType.ObjectTypeItem,
+        Orb = (int)Constant.ObjectType.ObjectTypeOrb,
         Stamp = 8,
         StillPicture = 9,
     }

@@ -1,3 +1,4 @@
+using Lorvane.Data.Api;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Common;
 
@@ -26,11 +27,12 @@ public sealed class QuestResultResult(
         __Invalid__ = 5,
     }
 
+    /// <summary>What a line of the score counts, by the numbers of the server's point lines.</summary>
     public enum ePointType
     {
-        ClearTime = 0,
-        CollectCube = 1,
-        EnemyDestroyNum = 2,
+        ClearTime = (int)Constant.PointType.ClearTime,
+        CollectCube = (int)Constant.PointType.CollectCube,
+        EnemyDestroyNum = (int)Constant.PointType.EnemyDestroyNum,
         __Count__ = 3,
     }
 
