@@ -10,8 +10,6 @@ public sealed partial class DebugWindow
     private Selectable? _focusSelectable;
     private Selectable? _scrollPrevSelectable;
 
-    public Selectable? focusSelectable => _focusSelectable.OrNull();
-
     public RectTransform? cursorSet => _cursorSet.OrNull();
 
     public void setFocus(bool focus)

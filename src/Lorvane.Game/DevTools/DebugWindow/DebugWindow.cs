@@ -42,10 +42,6 @@ public sealed partial class DebugWindow : Component
 
     public DebugWindowGroup? contentGroup => _contentGroup;
 
-    public Lorvane.Engine.Button? openButton => _openButton;
-
-    public Lorvane.Engine.Button? closeWindowButton => _closeWindowButton;
-
     public void setupContentGroup(Value<IEnumerable<ISetup?>> entries)
     {
         _defaultSetupGroup?.setGroup(entries);

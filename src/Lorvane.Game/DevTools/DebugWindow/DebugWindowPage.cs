@@ -19,8 +19,6 @@ public sealed class DebugWindowPage : DebugWindowGroup
 
     public int nowPage => _nowPage;
 
-    public int nowPageCount => _nowPageCount;
-
     public override SceneObject parentTransform => Transform.Parent?.SceneObject ?? SceneObject;
 
     // A list of no pages has no page to ask for.

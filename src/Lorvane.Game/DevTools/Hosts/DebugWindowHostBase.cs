@@ -23,9 +23,6 @@ public abstract class DebugWindowHostBase<THost> : FwScriptBase
     private bool _prevActiveChange;
     private FwAssetRequestPack? _windowRequest;
 
-    /// <summary>True while a window of this host class shows and has the focus.</summary>
-    public static bool isDebugWindowFocus => _isDebugWindowFocus;
-
     public DebugWindow? debugWindow => _debugWindow.OrNull();
 
     /// <summary>The title over the window's page.</summary>

@@ -19,9 +19,6 @@ public sealed class InGameDebugWindow : DebugWindowHostBase<InGameDebugWindow>
 
     private int _sleepTime;
 
-    /// <summary>Milliseconds every update stalls the main thread for; 0 is off.</summary>
-    public int sleepTime => _sleepTime;
-
     protected override string windowTitle => "InGame Debug";
 
     public static void setDebugValue(InGameDebugCommand command, object value)

@@ -20,8 +20,6 @@ public sealed class ModelViewerButton : FwButtonUIBase
     private bool _isRelease;
     private float _inputTime;
 
-    public float releaseTime => RELEASE_TIME;
-
     public override void push()
     {
         base.push();

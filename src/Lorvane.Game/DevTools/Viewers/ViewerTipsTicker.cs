@@ -19,9 +19,6 @@ public sealed class ViewerTipsTicker(IReadOnlyList<string> tips)
     /// <summary>The tip shown now.</summary>
     public string text { get; private set; } = "";
 
-    /// <summary>Seconds of tips shown so far.</summary>
-    public float tipsTime => _tipsTime;
-
     /// <summary>Back to the first tip, at the right edge.</summary>
     public void reset(Text? line)
     {

@@ -5,9 +5,6 @@ public abstract class AppSceneDirectorBase : FwSceneDirectorBase
 {
     private Lorvane.Game.UI.GameSceneBase? _uiScene;
 
-    /// <summary>The UI scene that the director opened, if it has one.</summary>
-    protected Lorvane.Game.UI.GameSceneBase? uiScene => _uiScene;
-
     /// <summary>Whether the director's UI scene has closed all its screens; a director without one has nothing left open.</summary>
     protected virtual bool isUISceneAllScreenClose() => _uiScene?.isAllScreenClose ?? true;
 

@@ -9,8 +9,6 @@ public sealed class RemotePushNotification : FwScriptSingletonBase<RemotePushNot
 
     public bool isInitialized => _isInitialized;
 
-    public bool isReceiveEventRegistered => _isRegisterReceiveEvent;
-
     /// <summary>Clears every notification, scheduled or shown. A desktop shows none of its own.</summary>
     public void BadgeAllClear() => FwDebugLog.Print("Notifications cleared.");
 

@@ -69,8 +69,6 @@ public static class Option
         VOICE,
     }
 
-    public static SceneType nowSceneType => _nowSceneType;
-
     /// <summary>The graphics quality in force: the stored one, held to the default on the title screen.</summary>
     public static int qualityLevel { get; private set; } = SystemGraphicsQuality_Default;
 

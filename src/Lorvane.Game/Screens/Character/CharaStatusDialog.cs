@@ -96,8 +96,6 @@ public partial class CharaStatusDialog : CommonDialogScreenBase<CharaStatusDialo
 
     public CharaStatusMainInfoUIDisplayer? displayer => mainInfoDisplayer;
 
-    public IReadOnlyList<long> pagingList => charaDataList;
-
     public static CharaStatusMainInfoUIDisplayer.eContentsType pageContentsOf(eContentsType contentsType) =>
         (CharaStatusMainInfoUIDisplayer.eContentsType)(int)contentsType;
 

@@ -45,8 +45,6 @@ public sealed class ItemPanelUISet : BaseUISet
 
     public uint plusInterval { get; set; } = 1;
 
-    public uint stockCount => stockNum;
-
     protected override void processInitialize()
     {
         base.processInitialize();

@@ -11,8 +11,6 @@ public sealed partial class GachaScreenUIController
     private uint beforeExchangePoint;
     private List<ConvertGachaPoint> convertGachaPoints = [];
 
-    public bool isExchanging => isExchange;
-
     public bool IsExistConvertedExchangePoint => convertGachaPoints.Count > 0;
 
     /// <summary>The conversions that the list reported; the dialog about them opens once, at the first top.</summary>

@@ -40,8 +40,6 @@ public abstract partial class FormationScreenBase<TOpenData>
         Change = 0,
     }
 
-    public StateCharaRoll currentRollState => _stateCharaRollCtrl.getCurrentState();
-
     public static int getPosIndexByPlayerType(AppDef.PlayerType playerType) => (int)playerType;
 
     public static int getRollIndexByPlayerType(AppDef.PlayerType playerType) => _playerTypeToRollIndexDic.GetValueOrDefault(playerType);

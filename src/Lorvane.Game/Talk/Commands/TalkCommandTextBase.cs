@@ -53,8 +53,6 @@ public abstract partial class TalkCommandTextBase : TalkCommandBase
 
     public int fontSize => _fontSize;
 
-    public IReadOnlyList<TagData> tagDataList => _tagDataList;
-
     /// <summary>The text id and voice of a spoken line: (speaker, voice, id) or (speaker, id) with the voice handed over.</summary>
     protected (uint TextId, string Voice) readLine(string handedVoice)
     {

@@ -39,8 +39,6 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
 
     [Stored] public CanvasGroup? _canvas { get; set; }
 
-    public Sprite? shownSprite => _image.OrNull()?.Sprite;
-
     public void setSpriteDict(Dictionary<string, Sprite?> dict) => _bgSpriteDict = dict;
 
     protected override void registerStates()

@@ -80,8 +80,6 @@ public sealed class TalkEventLogUI : TalkEventViewBase<TalkEventLogUI.State>,
 
     public IReadOnlyList<TalkEventLogTextUI> rows => _logTextUIList;
 
-    public eLogTextType logTextType => _logTextType;
-
     /// <summary>How many lines the log lists: those recorded in its mode.</summary>
     public int entryCount => _logTextType switch
     {

@@ -17,8 +17,6 @@ public sealed class TalkEventParticleUI : FwScriptBase, IFwMessage2Listener<Part
         End = 1,
     }
 
-    public string playingLabel => _playPtcLabel;
-
     public void setupPtc(Dictionary<string, SceneObject?> dict) => _ptcDict = dict;
 
     /// <summary>An effect that was never loaded shows nothing and is answered at once, so its command does not wait for good.</summary>

@@ -90,13 +90,7 @@ public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUI
 
     public TalkEventWindowUI? WindowUI => _windowUI;
 
-    public IReadOnlyList<TalkEventCharacterWindowUI> characterUIs => _characterUIs;
-
     public TalkEventLogUI? logUI => _logUI;
-
-    public IReadOnlyDictionary<string, Sprite?> charaSprites => _charaSpriteDict;
-
-    public IReadOnlyDictionary<string, Sprite?> bgSprites => _bgSpriteDict;
 
     public bool isLoad() => _stateCtrl.checkCurrentState(State.Load);
 

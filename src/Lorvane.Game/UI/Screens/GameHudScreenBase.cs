@@ -45,8 +45,6 @@ public abstract class GameHudScreenBase(uint loadStepMax = 1) : GameRelativeScre
         return true;
     }
 
-    internal IEnumerable<int> reservedScreenIds => m_reserveInfoDict.Keys;
-
     public sealed class ReserveInfo(LayerManager.eLayerType layerType, int screenLevelInLayer, onClickHudHandler? onClickCallback)
     {
         public LayerManager.eLayerType _layerType { get; } = layerType;

@@ -24,8 +24,6 @@ public abstract class BaseLocalizeText : Component
 
     public uint msgKey => (uint)m_key;
 
-    public bool isChange => _isChange;
-
     /// <summary>Shows another message. References to books move only while the text is enabled and so holds one.</summary>
     public void changeMessage(ulong key, bool isForceChange)
     {

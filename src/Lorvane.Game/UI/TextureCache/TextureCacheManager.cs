@@ -64,8 +64,6 @@ public sealed partial class TextureCacheManager
 
     public void setErrorSprite(Sprite? sprite) => m_errorSprite = sprite;
 
-    public int cacheCount => m_cacheList.Count;
-
     /// <summary>The entry of the key when it is cached and finished; it is applied to the target. The entry's age stays.</summary>
     public bool setTex(SceneObject? target, eCacheType type, List<long> idlist)
     {

@@ -20,8 +20,6 @@ public sealed class TouchEffectManager : Component
 
     public bool isVisible => m_touchParticle.IsAlive() && m_touchParticle.SceneObject.IsActive;
 
-    public TouchParticle? touchParticle => m_touchParticle.OrNull();
-
     public void initialize(eTouchEffectType type)
     {
         if (m_touchEffectDataDict.Count > 0 && m_touchEffectDataDict.ContainsKey(type))

@@ -23,8 +23,6 @@ public sealed class FwDbgWindowController : Component
 
     public RectTransform? ResizeImageRectTransform => m_resizeImage.OrNull()?.Transform as RectTransform;
 
-    public FwDbgPopupWindowPointerHandler? pointerHandler => m_pointerHandler.OrNull();
-
     /// <summary>The offset of the content inside the client area.</summary>
     public Vector2 RootAnchoredPosition
     {

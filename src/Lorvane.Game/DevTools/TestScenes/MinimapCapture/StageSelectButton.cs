@@ -10,8 +10,6 @@ public sealed class StageSelectButton : CmnButtonUI
 
     public delegate void OnClickDelegate(StageSelectData data);
 
-    public StageSelectData? stageSelectData => _stageSelectData;
-
     /// <summary>Takes the entry and its handler; the button's earlier listeners all go, so it only ever hands on this one.</summary>
     public void setStageSelectData(StageSelectData data, OnClickDelegate? onClick)
     {

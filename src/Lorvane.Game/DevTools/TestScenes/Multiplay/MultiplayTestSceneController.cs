@@ -69,12 +69,7 @@ public sealed partial class MultiplayTestSceneController : FwSceneControllerBase
 
     public int stateStep => _stateCtrl.getStateStep();
 
-    public long roomCount => _roomCount;
-
     public bool isSingle => _isSingle;
-
-    /// <summary>The stage that the battle was started with, once the scene reached its main state.</summary>
-    public int stageNo => _stageNo;
 
     /// <summary>Takes the battle's lobby, whatever the parameter says: there is only the one.</summary>
     public void initLobbyAccessor(bool isOld) => _lobbyAccessor = new LobbyAccessorInGame();

@@ -46,8 +46,6 @@ public sealed partial class GachaViewerSceneController : ViewerSceneControllerBa
 
     public FwAdditionalCamera? appearCamera => _addCamera.OrNull();
 
-    public FwModelBase? bgModel => _bgModel.OrNull();
-
     public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
 
     /// <summary>The lists of pilots that the viewer picks from.</summary>

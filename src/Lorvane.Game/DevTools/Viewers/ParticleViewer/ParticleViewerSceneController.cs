@@ -50,8 +50,6 @@ public sealed partial class ParticleViewerSceneController : FwSceneControllerBas
 
     public uint loadId => _loadId;
 
-    public uint particleHandle => _particleHandle;
-
     public PresetData setData => _setData;
 
     public ParticleViewerDebugWindow? debugWindow => _debugWindow.OrNull();

@@ -42,8 +42,6 @@ public sealed partial class TimeLineViewerSceneController
 
     public IReadOnlyList<TimelineAsset?> playableAssets => _playableAssets;
 
-    public uint raritySSId => _raritySSId;
-
     /// <summary>Each block's load of the variant picked in its list. A block whose list is empty loads nothing and plays nothing.</summary>
     public void setupLoadData()
     {

@@ -57,8 +57,6 @@ public sealed partial class TimeLineViewerSceneController : FwSceneControllerBas
     /// <summary>The player of the kind on view.</summary>
     public TimeLineGachaPlayerBase? player => isStrikeShip(_viewType) ? _ssPlayableDirector.OrNull() : _charaPlayableDirector.OrNull();
 
-    public int playIndex => _playIndex.getIndex();
-
     public bool isTapPending => _isTapNext;
 
     public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;

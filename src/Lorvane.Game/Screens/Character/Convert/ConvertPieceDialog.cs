@@ -41,8 +41,6 @@ public sealed class ConvertPieceDialog : ConvertCountDialogBase
 
     public delegate void OnResultCallback(eResult result, ObjectIDValue objid, uint before, uint after);
 
-    public uint convertLimitMax => _convertLimitMax;
-
     public ConvertPieceDialogUIController? uiController => _uiController;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxItem];

@@ -17,8 +17,6 @@ public sealed class CharaCostBoardUISet : BaseUISet
     [Stored]
     public FwTextUIBase? _stockNumText { get; set; }
 
-    public string needText => _needNumText.OrNull()?.getText() ?? "";
-
     public void setInfo(ObjectIDValue objId, long needNum, long stockNum)
     {
         if (objId != _prevObjId && _objectIconImage.OrNull() is { } icon)

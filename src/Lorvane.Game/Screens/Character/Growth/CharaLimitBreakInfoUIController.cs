@@ -87,8 +87,6 @@ public sealed class CharaLimitBreakInfoUIController : BaseCharaLvUpLimitBreakUIC
 
     public Action<eButton>? onRepeatButtonClick { get; set; }
 
-    public string executeButtonText => _executeButtonText.OrNull()?.getText() ?? "";
-
     public string pieceNeedText => _pieceItemNeedNumUIText.OrNull()?.getText() ?? "";
 
     public bool isVisible(eVisibleObj obj) => _visibleObjDic.GetValueOrDefault(obj).OrNull()?.IsActive == true;

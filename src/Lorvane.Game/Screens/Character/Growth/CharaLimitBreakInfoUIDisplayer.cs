@@ -59,8 +59,6 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
 
     public ObjectIDValue pieceItemObjId => _pieceItemObjId;
 
-    public uint convNumMax => _convNumMax;
-
     public uint getConvNum() => _convNum;
 
     /// <summary>The panel's logic over its controller, set up for one unit.</summary>

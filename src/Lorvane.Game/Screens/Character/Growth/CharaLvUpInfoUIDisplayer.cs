@@ -39,13 +39,9 @@ public sealed partial class CharaLvUpInfoUIDisplayer : CharaGrowthInfoUIDisplaye
 
     public ObjectIDValue _subUseItemObjId { get; } = ObjectIDValue.GoldId;
 
-    public uint useExpItemNum => _useExpItemNum;
-
     public uint useSubItemNum => _useSubItemNum;
 
     public ExpValueObject dispExpObj => _dispExpObj;
-
-    public ObjectIDValue expItemObjId => _expItemObjId;
 
     public void setup(SetupData setupData, bool isForceUpdate = false)
     {

@@ -80,8 +80,6 @@ public sealed class CharaBgScreen : BaseBgScreen
 
     public void SetModelRenderImagePanelActive(bool active) => _modelPosController?.viewer?._modelImage.OrNull()?.SceneObject.SetActive(active);
 
-    public bool isModelRenderImagePanelActive => _modelPosController?.viewer?._modelImage.OrNull()?.SceneObject.IsActive == true;
-
     public bool IsShowRequestEmpty() => showModelManager.IsShowRequestEmpty();
 
     /// <summary>A swipe to the right turns the stand to smaller angles; it ends with the finger.</summary>

@@ -18,8 +18,6 @@ public sealed partial class CharaSkillPanelScreen
     private Vector3 _selectIconForcusAfterPos;
     private bool _isSelectIconForcusNow;
 
-    public bool isNowSkillPanelSwipe => _isNowSkillPanelSwipe;
-
     /// <summary>
     /// The finger on the panel: past a short way from where it went down it drags the panel, which follows it one to one (the
     /// pointer is read in the panel's own frame, so no rate or frame time stands between them); two fingers pinch.

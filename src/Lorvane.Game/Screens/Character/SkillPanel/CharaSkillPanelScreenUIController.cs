@@ -135,19 +135,13 @@ public sealed partial class CharaSkillPanelScreenUIController : ScreenUIControll
 
     public Action<float>? onWheelCallback { get; set; }
 
-    public CharaSkillPaneliObtainDisplayer obtainDisplayer => _charaSkillPanelObtainDisplayer;
-
     public IReadOnlyDictionary<uint, BaseSkillPanelIconSet> uiIcons => _uiIconDic;
 
     public RectTransform? skillPanelRootTrans => _skillPanelRoot.OrNull();
 
-    public CharaSkillPanel_SelectIconUISet? selectIconUISet => _selectIconUISet.OrNull();
-
     public CustomButton? button(eButton type) => _buttonDic.GetValueOrDefault(type).OrNull();
 
     public Transform? getIconTrans(uint iconIndex) => _uiIconDic.GetValueOrDefault(iconIndex)?.Transform;
-
-    public IEnumerable<CharaCostBoardUISet> shownCostBoards => _costBoardUISetList.Skip(1).Where(line => line.SceneObject.IsActive);
 
     public string lockText { get; private set; } = "";
 

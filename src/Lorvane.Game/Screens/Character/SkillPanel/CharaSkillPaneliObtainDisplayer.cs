@@ -37,8 +37,6 @@ public sealed partial class CharaSkillPaneliObtainDisplayer
     /// <summary>The boards on show, in order, for the screen's tests.</summary>
     public IEnumerable<CharaSkillPanel_StatusBoardUISet> shownStatusBoards => _statusBoardUISetList.Skip(1).Where(board => board.SceneObject.IsActive);
 
-    public IEnumerable<CharaSkillPanel_SkillBoardUISet> shownSkillBoards => _skillBoardUISetList.Skip(1).Where(board => board.SceneObject.IsActive);
-
     public void load() =>
         _obtainResListLoadReq = FwResourceLoader.Instance?.startLoadResource(FwResourceLoadData.CreateResource(ResourceListPath, isArrowError: true));
 

@@ -41,8 +41,6 @@ public sealed class HomeLargeScreenModel : FwScriptBase
     [Stored]
     public MeshRenderer? _meshRenderer { get; set; }
 
-    public int textureIndex => _textureIndex;
-
     protected override void processInitialize()
     {
         base.processInitialize();

@@ -40,8 +40,6 @@ public sealed class MovieScreen : GameScreenBase<MovieScreenOpenData>
 
     public eState currentState => m_stateCtrl.getCurrentState();
 
-    public int nowIndex => m_nowIndex;
-
     public override void initialize()
     {
         m_uiController = getUIController<MovieScreenUIController>();
@@ -156,9 +154,6 @@ public sealed class MovieScreenUIController : ScreenUIControllerBase
                 group.Alpha = 0;
         });
     }
-
-    /// <summary>The number of the movie being played.</summary>
-    public uint playingNumber => m_index;
 
     public bool isPrepareMovie() => _movie.OrNull()?.isPreparedMovie() ?? false;
 

@@ -44,8 +44,6 @@ public sealed class CmnVpadUI() : CmnPlayerInputUIBase<CmnVpadUI.State>(State.St
     [Stored]
     public Transform? _direction { get; set; }
 
-    public Vector2 normalizeVec => _normalizeVec;
-
     public bool isTouch => _isTouch;
 
     protected override void showPlayer(AppDef.PlayerType type)

@@ -27,8 +27,6 @@ public sealed class CmnPopupUICtrl : SimpleUIBase
 
     public CmnPopupUI? popup => _popup;
 
-    public CmnModalBGUI? modalBg => _modalBg;
-
     /// <summary>Takes effect only before the popup loads its parts.</summary>
     public void setPopupType(PopupType popupType) => _popupType = popupType;
 

@@ -14,7 +14,6 @@ namespace Lorvane.Game.Screens;
 public sealed partial class TutorialManager : FwScriptSingletonBase<TutorialManager>
 {
     public const string MovieViewTemplatePath = "fw/movie/prefabs/pf_tutorialmovie_lay";
-    public const string MovieViewMainAsset = "Pf_TutorialMovie_lay";
     private const int SubStepAfterInGame = 11;
 
     private ePhase m_phase = ePhase.Phase001;

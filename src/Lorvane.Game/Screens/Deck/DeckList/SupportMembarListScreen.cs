@@ -59,8 +59,6 @@ public sealed partial class SupportMembarListScreen : BaseDeckListScreen<Support
 
     public SupportMembarListScreenUIController? controller => uiController;
 
-    public bool isReloadAllowed => isCanSupportListReload;
-
     protected override ulong topicMsgKey => MessageLabels.home.supportList.TOPIC_SUPPORT_LIST;
 
     private static PlayerConfigData config => PlayerConfigDataManager.Instance.ConfigData;

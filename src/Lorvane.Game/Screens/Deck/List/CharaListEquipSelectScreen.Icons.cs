@@ -23,9 +23,6 @@ public sealed partial class CharaListEquipSelectScreen
     private long callCharaDataIndex = DeckEditData.Empty;
     private int formationCounter;
 
-    /// <summary>The formation number each listed unit was given in the last build.</summary>
-    public IReadOnlyDictionary<long, int> formationNumbers => formationNoDic;
-
     protected override void createIconList(Tab selectTab)
     {
         var sort = getSaveSortData();

@@ -70,8 +70,6 @@ public sealed class DeckMembarPanelUISet : BaseDeckMembarPanelUISet
 
     public bool isEnable => !(visibleObjDic.GetValueOrDefault(eVisible.DisableMask).OrNull()?.IsActive ?? false);
 
-    public bool isPanelSelectMode => visibleObjDic.GetValueOrDefault(eVisible.PanelSelectArea).OrNull()?.IsActive ?? false;
-
     /// <summary>
     /// A member of a deck: a borrowed member shows the lender's pilot, ship and cubes over the position's own, with the lent
     /// figures; else the position's own units and its totals.

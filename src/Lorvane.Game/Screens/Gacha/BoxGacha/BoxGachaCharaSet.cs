@@ -94,8 +94,6 @@ public sealed partial class BoxGachaCharaSet : FwScriptBase
 
     public uint resId => _resId;
 
-    public int animId => _animId;
-
     public FwAnimModelBase? model => _viewModel.OrNull();
 
     protected override void processAwake()

@@ -44,8 +44,6 @@ public sealed class BoxGachaResultIconUI : Component
 
     public bool IsPiceGetItem { get; private set; }
 
-    public string pieceCount => _itemNum.OrNull()?.getText() ?? "";
-
     public void SetupUI(EventGachaPlayResult.EventGachaResult result, bool isRare)
     {
         ItemId = result.objId;

@@ -64,8 +64,6 @@ public sealed class BoxGachaRewardDialogUIController : GachaDialogUIControllerBa
 
     public Action<eButton>? onButtonClickCallback { get; set; }
 
-    public int shownPage => pageIndex.getIndex();
-
     public uint shownBoxNum => rewardPageDict.GetValueOrDefault(pageIndex.getIndex());
 
     public IReadOnlyList<BoxGachaRewardItemUI> rows => rewardItemUIList;

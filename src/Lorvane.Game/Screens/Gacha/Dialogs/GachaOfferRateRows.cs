@@ -81,8 +81,6 @@ public class GachaBoardUI : FwAnimUIBase
 
     public string shownText(TextType type) => (int)type < _texts.Length ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
 
-    public string shownRate => shownText(TextType.Emission);
-
     public void startIn(ObjectIDValue objId, float emission, bool isPickup)
     {
         shownId = objId;

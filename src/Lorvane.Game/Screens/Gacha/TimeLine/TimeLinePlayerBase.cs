@@ -28,10 +28,6 @@ public partial class TimeLinePlayerBase : FwScriptBase
 
     public IReadOnlyDictionary<string, SceneObject> boundObjects => _trackBindDict;
 
-    public IReadOnlyDictionary<uint, EndTimingType> playingParticles => _ptcPlayDict;
-
-    public IReadOnlyDictionary<uint, EndTimingType> playingSounds => _soundPlayDict;
-
     protected override void processAwake()
     {
         base.processAwake();

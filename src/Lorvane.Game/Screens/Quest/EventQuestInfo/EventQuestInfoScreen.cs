@@ -47,8 +47,6 @@ public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfo
 
     public EventQuestInfoScreenUIController? controller => _uiController;
 
-    public bool isWaitJoin => _waitJoin;
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxQuest, Assets.DBText.eBook.TxEvent, Assets.DBText.eBook.TxChallenge, Assets.DBText.eBook.TxStamp];
 

@@ -98,12 +98,6 @@ public sealed partial class EventQuestInfoScreenUIController : ScreenUIControlle
 
     public uint eventID { get; private set; }
 
-    public IReadOnlyList<uint> eventStageIDList => _eventStageIDList;
-
-    public bool isPeriodShown => period()?.IsActive == true;
-
-    public string periodText => _textUIs.Count > 0 ? _textUIs[0].OrNull()?.getText() ?? "" : "";
-
     public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
     public bool isEnd() => _stateCtrl.checkCurrentState(State.End);

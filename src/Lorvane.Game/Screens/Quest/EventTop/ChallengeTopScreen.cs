@@ -46,8 +46,6 @@ public sealed partial class ChallengeTopScreenUIController : EventTopScreenUICon
     [Stored]
     public CustomButton? _rankingButton { get; set; }
 
-    public bool isRankingShown => _rankingButtonRect.OrNull()?.IsActive == true;
-
     public override bool isScriptReady() => base.isScriptReady() && _assetRequestPack?.isDone() != false;
 
     public override void cleanUp()

@@ -32,8 +32,6 @@ public sealed partial class ChallengeTopScreenUIController
 
     public Transform? planet => _planetsModels.Length > 0 ? _planetsModels[0].OrNull() : null;
 
-    public bool isMovePlanetModel => _planetGlide.isMoving;
-
     /// <summary>Glides the planet from its resting place to the centre, growing as it comes.</summary>
     public void startMoveCenterPlanetModel(int index)
     {

@@ -66,10 +66,6 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
     [Stored]
     public SceneObject? _lockObject { get; set; }
 
-    public bool isLimitShown => _limitImage.OrNull()?.SceneObject.IsActive == true;
-
-    public bool isPlayLimitShown => resource(ResourceType.PlayLimit)?.IsActive == true;
-
     public string text(TextType type) => (int)type < _textUIs.Count ? _textUIs[(int)type].OrNull()?.getText() ?? "" : "";
 
     public CustomButton? getCustomButton() => _customButton.OrNull();

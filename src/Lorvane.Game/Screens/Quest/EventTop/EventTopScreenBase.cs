@@ -33,8 +33,6 @@ public abstract class EventTopScreenBase<TOpenData, TController, TBanner> : Game
 
     public TController? controller => _uiController;
 
-    public IReadOnlyList<KeyValuePair<uint, List<uint>>> eventMap => _eventTopQuestDict;
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxQuest, Assets.DBText.eBook.TxEvent, Assets.DBText.eBook.TxChallenge];
 
     public override IEnumerable<ML.Book.eBookKeys> getLoadMessageBookKeyList() => [ML.Book.eBookKeys.home];

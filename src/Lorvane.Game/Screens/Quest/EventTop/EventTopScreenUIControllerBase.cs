@@ -57,8 +57,6 @@ public abstract class EventTopScreenUIControllerBase<TBanner> : ScreenUIControll
 
     public IReadOnlyList<uint> shownIds => _eventIds;
 
-    public IReadOnlyDictionary<uint, string> lockIdDict => _lockIdDict;
-
     protected EventSpriteLoader spriteLoader { get; } = new();
 
     protected GetQuestList2Request? questRequest { get; private set; }

@@ -55,8 +55,6 @@ public sealed class MultiplaySelectUI : StatefulUIBase<MultiplaySelectUI.State>,
 
     public FwMultiplayLobbyInfo getLobby() => InGameLobby.LobbyInfo;
 
-    public bool isSoloRequest => _roomRequest.isSolo;
-
     public void startIn()
     {
         setGameObjectActive(true);

@@ -64,10 +64,6 @@ public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<Que
 
     public string stageName => text(0)?.getText() ?? "";
 
-    public string staminaText => text(1)?.getText() ?? "";
-
-    public Color staminaColor => text(1)?.getTextColor() ?? default;
-
     public abstract uint getStageId();
 
     public void startOut()

@@ -102,8 +102,6 @@ public abstract class QuestInfoMarkedRewardWidgetBase : QuestInfoRewardWidgetBas
     [Stored]
     public SceneObject? _iconGet { get; set; }
 
-    public int obtainedMarkCount => _iconGetArray.Count;
-
     protected override void clearIcons()
     {
         foreach (var mark in _iconGetArray)

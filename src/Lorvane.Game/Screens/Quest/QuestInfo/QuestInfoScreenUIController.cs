@@ -92,10 +92,6 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
 
     public QuestInfoWindowUI? windowUI => _windowUI.OrNull();
 
-    public IReadOnlyList<uint> questStageIDList => _questStageIDList;
-
-    public IReadOnlyDictionary<string, Sprite?> spriteDict => _spriteDict;
-
     public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
     public bool isDecide() => _stateCtrl.checkCurrentState(State.Decide);

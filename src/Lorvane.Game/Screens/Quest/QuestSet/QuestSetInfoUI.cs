@@ -59,8 +59,6 @@ public sealed class QuestSetInfoUI : StatefulUIBase<QuestSetInfoUI.State>
 
     public DataRecordQuestArea? areaRecord => _areaRecord;
 
-    public IReadOnlyList<QuestSetLineUI> lineUIs => _lineUIs;
-
     public bool isDecide() => isState(State.Decide);
 
     public bool isLock() => _isLock;

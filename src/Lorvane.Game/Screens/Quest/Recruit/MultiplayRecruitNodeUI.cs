@@ -66,8 +66,6 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
     public CustomButton? customButton => _customButton.OrNull();
 
-    public bool isJoinable => _isJoinable;
-
     public string text(TextType type) => (int)type < _texts.Count ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
 
     public void setup(int index, FwMultiplayRoomInfo roomInfo)

@@ -59,10 +59,6 @@ public sealed class MultiplayRecruitScreenUIController : ScreenUIControllerBase
 
     public MultiEntryListScrollView? listView => _multiEntryListScrollView.OrNull();
 
-    public bool isNoListTextShown => _noListTextObject.OrNull()?.IsActive == true;
-
-    public bool isRoomNumberMenuOpen => _roomNumberUI.OrNull()?.IsActive == true;
-
     public static eButton buttonOf(TabType tab) => tab switch
     {
         TabType.Boss => eButton.TabBoss,

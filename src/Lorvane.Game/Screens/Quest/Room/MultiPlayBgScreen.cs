@@ -23,8 +23,6 @@ public sealed class MultiPlayBgScreen : BaseBgScreen, IFormationBgController
         : base(openData) =>
         addPrefabAddress("UIModelBG/Home/Quest/MultiPlay/Pf_MultiPlayModelPos_" + openData._bgId.ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
 
-    public MultiPlayBgModelPosController? modelPosController => _modelPosController;
-
     public override void initialize()
     {
         _modelPosController = getUIController<MultiPlayBgModelPosController>();

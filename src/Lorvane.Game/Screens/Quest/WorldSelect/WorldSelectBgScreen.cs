@@ -5,8 +5,6 @@ namespace Lorvane.Game.Screens.Quest;
 
 public sealed class WorldSelectBgScreenOpenData : GameBGScreenOpenDataBase
 {
-    public const uint BgId = 0;
-
     public QuestBgType getBGType() => QuestBgType.WorldSelect;
 
     public override GameBGScreenBase createBG() => new WorldSelectBgScreen(this);

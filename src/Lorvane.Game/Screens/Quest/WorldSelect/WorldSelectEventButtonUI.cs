@@ -26,8 +26,6 @@ public class WorldSelectEventButtonUI : SimpleWidget
 
     public uint getPriority() => _priority;
 
-    public bool isValidDB => _isVaidDB;
-
     /// <summary>Shows the button, with its New mark when asked, unless its master row was looked for and not found.</summary>
     public void startIn(bool isNew)
     {

@@ -64,8 +64,6 @@ public sealed class FriendScreenUIController : ScreenUIControllerBase
 
     public bool isEmptyMessageShown => _emptyMessageRoot.OrNull()?.IsActive == true;
 
-    public string emptyMessage => _emptyMessageText.OrNull()?.text ?? "";
-
     /// <summary>The page and the page count, as the slash between them shows them.</summary>
     public string pageText => $"{_page0Text.OrNull()?.getText()} / {_page1Text.OrNull()?.getText()}";
 

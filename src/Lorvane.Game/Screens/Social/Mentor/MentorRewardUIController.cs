@@ -64,8 +64,6 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
 
     public IReadOnlyList<MentorMissionInfo> _missionList { get; private set; } = [];
 
-    public IReadOnlyList<MentorMissionSet> missionUIList => _missionUIList;
-
     public IEnumerable<MentorMissionSet> shownSlots => _missionUIList.Where(slot => slot.SceneObject.IsActive);
 
     /// <summary>The page and the page count, as the slash between them shows them.</summary>

@@ -105,8 +105,6 @@ public sealed class HomeFooterHudScreen : GameHudScreenBase,
         }, isForce: true, failedCallback: () => _isAceessing = false);
     }
 
-    public bool isRescueCheckRunning => _isAceessing;
-
     public void setTabEanbleAll(bool isEnable)
     {
         for (var each = (HomeFooterHudUIController.eTab)0; each < HomeFooterHudUIController.eTab.__Count__; each++)

@@ -66,8 +66,6 @@ public sealed class HomeManager : IHomeManager
 
     public IIconBadgeManager badgeMgr => _iconBadgeManager;
 
-    public IconBadgeManager iconBadgeManager => _iconBadgeManager;
-
     public Deck.IDeckEditManager deckEditMgr => _deckEditManager;
 
     public uint playCharaVoiceRequest(string? label, FwAudioManager.OnPlaySoundFinish? onFinish) =>

@@ -19,8 +19,6 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<Te
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_PrivacyPolicy");
     }
 
-    public bool isAgree => _isAgree;
-
     protected override bool isEnableBackButtonToClose => false;
 
     public override void initialize()

@@ -79,8 +79,6 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
 
     public eState currentState => _stateCtrl.getCurrentState();
 
-    public int currentStep => _stateCtrl.getStateStep();
-
     private static TutorialManager tutorial => TutorialManager.Instance;
 
     public static string getDownloadTitlePackArchiveFilePath() => Path.Combine(FwDownloadDef.InstallDir, TitlePackArchiveFileName);

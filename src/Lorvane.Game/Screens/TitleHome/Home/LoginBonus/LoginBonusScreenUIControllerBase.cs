@@ -38,8 +38,6 @@ public abstract class LoginBonusScreenUIControllerBase : ScreenUIControllerBase
     [Stored]
     public Image? _titleImage { get; set; }
 
-    public IReadOnlyList<LoginBonusListItemUISet> iconList => _iconList;
-
     public void AddIcon(IconCreater.IconCreateData iconData, string dayText, bool isReceived)
     {
         if (_originalIconUISet.OrNull() is not { } template)
