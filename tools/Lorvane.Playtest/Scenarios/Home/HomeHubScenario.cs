@@ -18,6 +18,7 @@ internal static partial class HomeHubScenario
         game.RunSeconds(1);
         game.Shot("home-pilot");
         CaptionFit.Check(game, "the home hub");
+        menuStandsApart(game);
 
         if (pilot.getCurrentAnimIndex() < 0)
             game.Fail("The leader stands still: it has no clips.");
@@ -50,6 +51,15 @@ internal static partial class HomeHubScenario
         Rewards(game);
         MenuPages(game);
         Banners(game);
+    }
+
+    // The menu hangs over the right column: its bottom once lay 18 units over the first feature button's top.
+    private static void menuStandsApart(PlaytestGame game)
+    {
+        var buttons = game.WaitFor<HomeScreenUIController>()._buttonDic;
+        var menu = (RectTransform)buttons[HomeScreenUIController.eButton.Menu].Transform;
+        var others = buttons.Where(pair => pair.Key != HomeScreenUIController.eButton.Menu).Select(pair => (RectTransform)pair.Value.Transform).ToArray();
+        LayoutCheck.Apart(game, "the home hub", 8, menu, others);
     }
 
     // Esc takes away what stands on top, the leader's speech, before it asks whether to quit.
