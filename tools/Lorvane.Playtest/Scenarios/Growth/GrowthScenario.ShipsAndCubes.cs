@@ -165,6 +165,9 @@ internal static partial class GrowthScenario
         game.WaitUntil(() => main.openData.dataIndex != firstCube.dataIndex && main.isInteractable && hud.getIsEnableInput(), "the arrow to show the next cube");
         game.RunSeconds(0.6f);
         game.Shot("growth-cube-paged");
+        var ui = hud.uiController.SceneObject;
+        LayoutCheck.Apart(game, "the cube's main info", PanelRoom, (RectTransform)hud.uiController.arrowButton(Arrow.Left)!.Transform,
+            LayoutCheck.Node(game, ui, "gauges"), LayoutCheck.Node(game, ui, "image"), LayoutCheck.Node(game, ui, "still"));
         long pagedTo = main.openData.dataIndex;
         if (main.displayer?.setupData?.dataIndex != pagedTo)
             game.Fail("The status page did not follow the arrow to the next cube.");

@@ -20,6 +20,9 @@ internal static partial class GrowthScenario
         var ui = hud.uiController!.SceneObject;
         var topic = Scenes.FindAll<HomeTopicHudUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject ?? game.Fail<SceneObject>("The title bar is not shown.");
         var panels = new[] { LayoutCheck.Node(game, ui, "nameRarity"), LayoutCheck.Node(game, ui, "gauges") }.Where(panel => panel.SceneObject.IsActiveInTree).ToList();
+        // The name's card stands below the title bar, not with its top edge under the bar's.
+        foreach (var panel in panels)
+            LayoutCheck.Apart(game, where, PanelRoom, panel, LayoutCheck.Node(game, topic, "bar"));
         foreach (var other in panels.Append(LayoutCheck.Node(game, topic, "bar")))
         {
             if (other.SceneObject.IsActiveInTree && LayoutCheck.Cover(model, LayoutCheck.Bounds(other)))
