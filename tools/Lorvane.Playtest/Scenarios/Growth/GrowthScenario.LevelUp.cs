@@ -83,6 +83,9 @@ internal static partial class GrowthScenario
         var (items, gold, buttons) = (node("items"), node("gold"), node("buttons"));
         foreach (var part in header)
             LayoutCheck.Apart(game, where, PanelRoom, node(part), items, node("titleSub"));
+        if (panel.GetComponentsInChildren<RectTransform>(includeInactive: false).Find(rect => rect.Name == "maxBadge") is { } badge
+            && panel.GetComponent<CharaLvUpInfoUIController>() is { _levelNowText: { } now, _levelMaxText: { } max })
+            LayoutCheck.Apart(game, where, PanelRoom / 2, badge, node("levelBar"), (RectTransform)now.Transform, (RectTransform)max.Transform);
         LayoutCheck.Apart(game, where, PanelRoom, items, gold, buttons);
         LayoutCheck.Apart(game, where, PanelRoom, gold, buttons);
         LayoutCheck.TextsApart(game, where, panel);
