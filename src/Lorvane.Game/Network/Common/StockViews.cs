@@ -44,6 +44,9 @@ public class RewardData(long objId, uint num)
     public ObjectIDValue objId { get; set; } = new(objId);
 
     public uint num { get; set; } = num;
+
+    /// <summary>The rewards of a reply, none when it names none.</summary>
+    public static RewardData[] listOf(List<ResReward>? rewards) => [.. (rewards ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))];
 }
 
 public class LoginBonusData(ResLoginBonus bonus)

@@ -105,7 +105,7 @@ public sealed class TalunCubeSellRequest(TalunCubeSellRequest.RequestData reques
         NetCacheTalunCubeInfo.Instance.syncServer_removeCache(_requestParam._dataIndexList);
         NetCacheTalunCubeInfo.Instance.syncServer(reply.TalunCubeList ?? []);
         NetCacheItemInfo.Instance.syncServer(reply.ItemList ?? []);
-        return new TalunCubeSellResult([.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))]);
+        return new TalunCubeSellResult(RewardData.listOf(reply.RewardList));
     }
 
     public sealed class RequestData

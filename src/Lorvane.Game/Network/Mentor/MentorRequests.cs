@@ -143,7 +143,7 @@ public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestP
         var reply = handle.result!;
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
         return new MentorRewardReceiveResult(
-            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))],
+            RewardData.listOf(reply.RewardList),
             MentorViews.missions(reply.MentorMissionList),
             [.. (reply.FailReceiveMentorMissionList ?? []).Select(fail => new MentorRewardReceiveResult.FailInfo(fail.MentorMissionId, (MentorRewardReceiveResult.FailInfo.eFailType)fail.FailType))]);
     }

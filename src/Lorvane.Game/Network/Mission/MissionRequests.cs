@@ -58,7 +58,7 @@ public sealed class MissionRewardReceive(MissionRewardReceive.RequestData reques
         var group = NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, reply.MissionList)
             ?? throw new InvalidDataException("The mission list is missing.");
         return new MissionRewardReceiveResult(
-            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))], group,
+            RewardData.listOf(reply.RewardList), group,
             [.. (reply.FailReceiveMissionList ?? []).Select(fail => new MissionRewardReceiveResult.FailMissionInfo(fail.MissionId, (MissionRewardReceiveResult.FailMissionInfo.eFailType)fail.FailType))]);
     }
 

@@ -56,7 +56,7 @@ public sealed class PresentReceive(PresentReceive.RequestData requestParam)
 
         return new PresentReceiveResult(
             PresentInfo.listOf(reply.Presents),
-            [.. (reply.RewardList ?? []).Select(reward => new RewardData(reward.ObjectId, reward.Num))],
+            RewardData.listOf(reply.RewardList),
             [.. (reply.FailPresents ?? []).Select(fail => new PresentReceiveResult.FailPresentInfo((PresentId)fail.PresentId, fail.FailType))]);
     }
 
