@@ -100,8 +100,20 @@ public sealed partial class InGameGraphicsManager
                 return MAX_FRAMING_PULL_BACK;
         }
 
+        // A crowd at a far gate, as in a score rush, stands on the screen under the HUD's top row: draw back for it too.
+        foreach (var (_, position, _) in _foesByDistance)
+        {
+            var seen = seenFrom(camera, currentAim, aim, position);
+            if (seen.Z > 0f && isNearScreen(seen) && isOutOfFrame(camera, currentAim, aim, position))
+                return MAX_FRAMING_PULL_BACK;
+        }
+
         return 1f;
     }
+
+    /// <summary>Whether a viewport point lies on the screen or just off its sides, where the camera still frames it.</summary>
+    private static bool isNearScreen(Vector3 seen) =>
+        seen.X >= -FRAMING_REACH && seen.X <= 1f + FRAMING_REACH && seen.Y >= -FRAMING_REACH && seen.Y <= 1f + FRAMING_REACH;
 
     private bool isArriving(int index) => _framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS;
 
@@ -245,7 +257,7 @@ public sealed partial class InGameGraphicsManager
     private static Vector3 frame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, float radius, bool anywhere = false)
     {
         var seen = seenFrom(camera, currentAim, aim, point);
-        if (seen.Z <= 0f || (!anywhere && (seen.X < -FRAMING_REACH || seen.X > 1f + FRAMING_REACH || seen.Y < -FRAMING_REACH || seen.Y > 1f + FRAMING_REACH)))
+        if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
         var reach = radiusOnScreen(camera, point, radius);
