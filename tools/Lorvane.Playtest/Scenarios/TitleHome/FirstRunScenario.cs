@@ -30,6 +30,11 @@ internal static class FirstRunScenario
         game.Click("Click to launch");
         var notice = WaitForDialog<GeneralDialog>(game);
         game.Shot("first-download-notice");
+        // Its size and its click each stand on a line of their own, with no word left alone under the size.
+        var size = ShownTexts.GraphicsOf(notice).FirstOrDefault(text => text.Text.Contains("MB", StringComparison.Ordinal))
+            ?? game.Fail<TextGraphic>("The first download's notice gives no size.");
+        if (size.LineCount != 2)
+            game.Fail($"The first download's notice reads \"{size.Text}\" on {size.LineCount} lines, not 2.");
         game.Click("OK");
         game.WaitUntil(() => !IsOpen(notice), "the notice to close");
         game.Click("Click to launch");
