@@ -75,6 +75,7 @@ internal static class EventsScenario
         if (bestAfter <= bestBefore || !shown.Contains(ShownAmount.Of(bestAfter), StringComparison.Ordinal))
             game.Fail($"After the rush the best is {bestAfter} (was {bestBefore}) and the window shows \"{shown}\".");
         game.Shot("challenges-best-score");
+        CaptionFit.CheckDrawnSizes(game, "the score ladder", LayoutCheck.Node(game, after.controller!.SceneObject, "ladder").SceneObject);
 
         OtherDoors(game);
     }

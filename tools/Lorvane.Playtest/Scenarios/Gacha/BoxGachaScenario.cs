@@ -31,6 +31,8 @@ internal static class BoxGachaScenario
         if (info.currentBoxNum != 1 || info.remainPackNum != FirstBoxPacks || box.rewardRows.Count(row => row.SceneObject.IsActive) != 4)
             game.Fail($"The box opens at box {info.currentBoxNum} with {info.remainPackNum} packs and {box.rewardRows.Count(row => row.SceneObject.IsActive)} prize rows.");
         game.Shot("box-gacha-top");
+        foreach (var row in box.rewardRows.Where(row => row.SceneObject.IsActive))
+            CaptionFit.CheckDrawnSizes(game, "the prize box's rows", row.SceneObject);
 
         Pull(game, screen, box.gachaButtons[BoxGachaScreenUIController.eGachaButtonType.Single], 1, "the single pull");
         if (info.remainPackNum != FirstBoxPacks - 1 || NetCacheItemInfo.Instance.getCount(new ObjectIDValue(DriftShell)) != 11)

@@ -82,6 +82,7 @@ internal static partial class ShopScenario
     {
         game.RunSeconds(1);
         game.Shot("shop-counter");
+        CaptionFit.CheckDrawnSizes(game, "the shop's packs", shop.uiController!.shopItemListGridView!.SceneObject);
         var now = game.ServerClock.GetUtcNow();
         var shops = ShippedContentLists.Shops(now);
         int packsOf(int index) => ShippedContentLists.Packs(shops[index].shop_id, now);

@@ -87,6 +87,7 @@ internal static partial class TradeScenario
     private static void TradeToTheLimit(PlaytestGame game, TradeScreen trade)
     {
         game.Shot("trade-screen");
+        CaptionFit.CheckDrawnSizes(game, "the exchange's products", trade.uiController!.tradeItemListGridView!.SceneObject);
         long gold = ServerRows.Stock(game, ObjectIDValue.GoldId);
         long packs = ServerRows.Stock(game, FuelPack);
         ClickProduct(game, trade, 0);

@@ -47,6 +47,34 @@ internal static class CaptionFit
             game.Fail($"In {where} these texts do not fit: {string.Join("; ", faults)}.");
     }
 
+    /// <summary>
+    /// Fails with every text in view on or below the root that draws below the smallest size once its parents' scales are
+    /// multiplied in: a row that shows an icon or a cell scaled down shrinks its texts with it.
+    /// </summary>
+    public static void CheckDrawnSizes(PlaytestGame game, string where, SceneObject root)
+    {
+        var faults = root.GetComponentsInChildren<TextGraphic>(includeInactive: false)
+            .Where(text => text.SceneObject.IsActiveInTree && text.Enabled && text.Color.A > 0f && !string.IsNullOrWhiteSpace(text.Text))
+            .Select(text => (text, drawn: DrawnSize(text)))
+            .Where(entry => entry.drawn < SmallestText - Slack)
+            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.text.RectTransform.TreePath} \"{entry.text.Text}\" draws at {entry.drawn:0.#}"))
+            .ToList();
+        if (faults.Count > 0)
+        {
+            game.Shot("drawn-size-" + where.Replace(' ', '-'));
+            game.Fail($"In {where} these texts draw below {SmallestText}: {string.Join("; ", faults)}.");
+        }
+    }
+
+    /// <summary>The size a text draws at in reference units: its own size times every scale between it and its canvas.</summary>
+    public static float DrawnSize(TextGraphic text)
+    {
+        var rect = text.RectTransform;
+        var canvas = rect.Canvas?.RootCanvas.Transform.WorldScale.Y ?? 1f;
+        var scale = canvas == 0f ? rect.WorldScale.Y : rect.WorldScale.Y / canvas;
+        return text.RenderedFontSize * MathF.Abs(scale);
+    }
+
     /// <summary>What is wrong with one text as it stands in its rect, or null when it fits.</summary>
     public static string? fault(TextGraphic text)
     {

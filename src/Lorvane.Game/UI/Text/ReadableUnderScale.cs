@@ -1,0 +1,60 @@
+namespace Lorvane.Game.UI;
+
+/// <summary>
+/// Keeps the texts in a box readable where the layout shows the box scaled down, as an icon made small in a row: the box grows
+/// taller and its texts larger by what the scale takes away, so that they draw at the game's smallest text size or more. A scale
+/// is taken once it has held for a few frames, so that a press or an opening animation does not make the texts jump.
+/// </summary>
+public sealed class ReadableUnderScale : Component
+{
+    /// <summary>The smallest size, in reference units, that any text of the game is drawn at.</summary>
+    public const float SMALLEST_TEXT = 26f;
+
+    private const int SETTLED_FRAMES = 3;
+
+    private readonly List<(Text text, int size)> m_texts = [];
+    private RectTransform? m_rect;
+    private float m_height;
+    private float m_lastScale = -1f;
+    private int m_heldFrames;
+    private float m_takenScale = 1f;
+
+    protected override void callbackAwake()
+    {
+        m_rect = Transform as RectTransform;
+        if (m_rect != null)
+            m_height = m_rect.Size.Y;
+        foreach (var text in SceneObject.GetComponentsInChildren<Text>(includeInactive: true))
+            m_texts.Add((text, text.FontSize));
+    }
+
+    protected override void callbackUpdate()
+    {
+        if (m_rect == null || m_texts.Count == 0)
+            return;
+
+        var scale = drawnScale(m_rect);
+        m_heldFrames = MathF.Abs(scale - m_lastScale) < 0.001f ? m_heldFrames + 1 : 0;
+        m_lastScale = scale;
+        if (m_heldFrames < SETTLED_FRAMES || MathF.Abs(scale - m_takenScale) < 0.001f)
+            return;
+
+        m_takenScale = scale;
+        var grow = Growth(scale, m_texts.Min(entry => entry.size));
+        m_rect.SetSizeWithCurrentAnchors(1, m_height * grow);
+        foreach (var (text, size) in m_texts)
+            text.FontSize = (int)MathF.Ceiling(size * grow);
+    }
+
+    /// <summary>How much a box must grow for a text of that size to draw at the smallest size under that scale; never below one.</summary>
+    public static float Growth(float scale, float textSize) =>
+        scale <= 0f || textSize <= 0f ? 1f : MathF.Max(1f, SMALLEST_TEXT / (textSize * scale));
+
+    // The scale the box is drawn at, against the reference units of its canvas.
+    private static float drawnScale(RectTransform rect)
+    {
+        var own = rect.WorldScale.Y;
+        var canvas = rect.Canvas?.RootCanvas.Transform.WorldScale.Y ?? 1f;
+        return canvas == 0f ? own : MathF.Abs(own / canvas);
+    }
+}
