@@ -7,18 +7,13 @@ using Handles = Lorvane.Game.Network.RequestAPI.Friend;
 namespace Lorvane.Game.Network.Friend;
 
 /// <summary>Loads the friend lists afresh: the other-player cache then holds only friends and requesters.</summary>
-public sealed class SyncFriendInfo() : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class SyncFriendInfo() : OtherPlayerListRequest<ResFriendList>
 {
     public override string getName() => "syncFriendInfo";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
-    {
-        var handle = new Handles.List();
-        await requetAPI(cancellationToken, handle);
-        NetCacheOtherPlayerInfo.Instance.reset();
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!);
-        return true;
-    }
+    protected override APITaskHandle_NoRequestParam<ResFriendList> createHandle() => new Handles.List();
+
+    protected override void store(ResFriendList list) => NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(list);
 }
 
 public sealed class FriendSearch(FriendSearch.RequestData requestParam)

@@ -1,21 +1,18 @@
 using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Game.Network.RequestAPI;
 using SupportHandles = Lorvane.Game.Network.RequestAPI.Support;
 
 namespace Lorvane.Game.Network.Support;
 
 /// <summary>Reloads the players whose support member the player can borrow.</summary>
-public sealed class ReloadSupportList() : RequestBase<bool>(TASK_GROUP_ID)
+public sealed class ReloadSupportList() : OtherPlayerListRequest<ResSupportList>
 {
     public override string getName() => "reloadSupportList";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
-    {
-        var handle = new SupportHandles.List();
-        await requetAPI(cancellationToken, handle);
-        NetCacheOtherPlayerInfo.Instance.reset();
-        NetCachePlayerInfo.Instance.syncServerData_SupportListInfo(handle.result!);
-        return true;
-    }
+    protected override APITaskHandle_NoRequestParam<ResSupportList> createHandle() => new SupportHandles.List();
+
+    protected override void store(ResSupportList list) => NetCachePlayerInfo.Instance.syncServerData_SupportListInfo(list);
 }
 
 /// <summary>Sets the member that the player lends: a character, a ship and four cubes, each by data index or the empty mark.</summary>
