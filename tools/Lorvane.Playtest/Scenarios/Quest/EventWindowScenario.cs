@@ -19,6 +19,7 @@ internal static class EventWindowScenario
     private const uint EventTop = 0x01010000;
     private const uint ScoreRushTop = 0x03010000;
     private const uint LongWatchTop = 0x02010000;
+    private const uint DriftLog = 0x01020102;
     private const int ScreenOrder = 20000;
     private const string Folder = "UISS/Home/Event/EventQuestInfo/Prefabs/";
 
@@ -58,6 +59,18 @@ internal static class EventWindowScenario
         game.Shot("event-window-long-watch");
         BoardReads(game, watch.window, "the long watch's window");
         watch.root.Destroy();
+
+        // A story's goal says so on one line, not with a word left alone on a second: the drift's log set on the regatta's board.
+        var story = Show(game, layout, banner, EventTop);
+        var victory = story.root.GetComponentInChildren<EventQuestInfoVictoryTermsUI>(includeInactive: false) ?? game.Fail<EventQuestInfoVictoryTermsUI>("The board has no goal.");
+        victory.startIn(DriftLog);
+        game.RunSeconds(0.5f);
+        game.Shot("event-window-story-goal");
+        BoardReads(game, story.window, "the board with a story's goal");
+        var goal = LayoutCheck.Node(game, victory.SceneObject, "victoryText").GetComponent<TextGraphic>()!;
+        if (goal.LineCount != 1)
+            game.Fail($"The story's goal \"{goal.Text}\" takes {goal.LineCount} lines.");
+        story.root.Destroy();
 
         var rush = Show(game, layout, banner, ScoreRushTop);
         var best = rush.window.challengeHiScore?.text ?? "";
