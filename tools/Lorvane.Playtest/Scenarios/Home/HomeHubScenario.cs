@@ -81,6 +81,9 @@ internal static partial class HomeHubScenario
     {
         var window = game.WaitFor<HomeScreenUIController>().talkTextWindowUISet ?? game.Fail<TalkTextWindowUISet>("The home has no talk window.");
         game.WaitUntil(() => window._text.OrNull()?.getText() is { Length: > 0 }, "the leader's line in the talk window", seconds: 5);
+        // The speech stands clear of the banners beside it: it once ran 40 units into them.
+        var banners = game.WaitFor<HomeScreenUIController>()._homeBanner ?? game.Fail<HomeBannerListSet>("The home has no banners.");
+        LayoutCheck.Apart(game, "the leader's speech", 10, (RectTransform)window.Transform, (RectTransform)banners.Transform);
     }
 
     private static Vector2 screenPointOf(PlaytestGame game, UIModelShootingChara pilot)
