@@ -44,6 +44,7 @@ internal static class StatusPopups
 
         game.Shot(shot + "-abilities");
         HeadingsLeadToSomething(game, page, shot);
+        BoardsHoldTheirDescriptions(game, page, shot);
         CaptionFit.CheckTexts(game, $"the ability tab of {shot}", page.SceneObject);
         game.Click("Close");
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) != dialog, "the status popup to close");
@@ -64,6 +65,33 @@ internal static class StatusPopups
             if (headings.Contains(shown[i]) && (i + 1 == shown.Count || headings.Contains(shown[i + 1])))
                 game.Fail($"In the ability tab of {where} the heading \"{shown[i].SceneObject.GetComponent<CharaInfoStatusSkillBoardTitleUISet>()?._titleText?.getText()}\" has nothing under it.");
         }
+    }
+
+    /// <summary>
+    /// Each board of the ability tab is as tall as its description: no line runs past the board's lower edge, and with the list
+    /// dragged to its end the last board stands whole in the view.
+    /// </summary>
+    public static void BoardsHoldTheirDescriptions(PlaytestGame game, CharaCommonStatusListUISet page, string where)
+    {
+        const float Slack = 0.5f;
+        var boards = page.skillBoardUISetList.Where(board => board.SceneObject.IsActive).ToList();
+        foreach (var board in boards)
+        {
+            if (board._descriptionText?.SceneObject.GetComponent<TextGraphic>() is not { } text || string.IsNullOrWhiteSpace(text.Text))
+                continue;
+            if (text.PreferredHeight > text.RectTransform.Rect.Height + Slack)
+                game.Fail(string.Create(CultureInfo.InvariantCulture, $"In the ability tab of {where} \"{text.Text}\" needs {text.PreferredHeight:0} of its board's {text.RectTransform.Rect.Height:0}."));
+        }
+
+        var list = boards[0].Transform.Parent!;
+        var scroll = list.Parent!.SceneObject.GetComponent<ScrollRect>() ?? game.Fail<ScrollRect>($"The ability tab of {where} does not scroll.");
+        scroll.VerticalNormalizedPosition = 0f;
+        game.RunSeconds(0.3f);
+        game.Shot(where + "-abilities-end");
+        var last = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Last(child => child.SceneObject.IsActive);
+        LayoutCheck.Within(game, $"the ability tab of {where} at its end", (RectTransform)last, (RectTransform)scroll.Transform);
+        scroll.VerticalNormalizedPosition = 1f;
+        game.RunSeconds(0.3f);
     }
 
     private static string? levelOf(CharaStatusDialog dialog)
