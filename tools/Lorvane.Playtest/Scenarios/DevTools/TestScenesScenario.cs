@@ -1,5 +1,6 @@
 using Lorvane.Game.DevTools;
 using Lorvane.Game.Framework;
+using Lorvane.Game.Screens;
 
 namespace Lorvane.Playtest;
 
@@ -28,6 +29,9 @@ internal static class TestScenesScenario
         ExpectText(game, panel.getPointUI(2)?._scoreText, "2 down");
         ExpectText(game, panel.getTotalUI()?._pointNumText, "14,100");
         game.Shot("result");
+        var next = panel.getButton() ?? game.Fail<CmnButtonUI>("The result screen has no button.");
+        var total = panel.getTotalUI() ?? game.Fail<ResultPointUI>("The result screen has no total.");
+        LayoutCheck.Apart(game, "the developer result", 10, (RectTransform)next.Transform, (RectTransform)total.Transform);
         if (!ShownTexts.OnScreen().Contains("Next"))
             game.Fail("The result's button does not say Next.");
         game.Back();
