@@ -14,14 +14,30 @@ public static class HttpTransport
     public static async Task<(eHTTPStatus Status, long ResponseCode, byte[]? Body)> httpPostRequest(
         CancellationToken cancellationToken, string api, int timeoutSec, string? body)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSec));
+        // The transfer has no deadline of its own: the wait below, on the game's clock, is the one deadline, and the transfer is
+        // cut off only when that wait ends without it. A second deadline on the machine's clock raced the first whenever the two
+        // clocks ran apart (a frame held up, a loaded machine), and a reply still under way was then cut off and counted as a
+        // failed exchange with no code, although the game was still waiting for it.
+        using var abort = new CancellationTokenSource();
         using var post = new HttpRequestMessage(HttpMethod.Post, NetworkUtility.getAPIURL(api));
         if (body != null)
             post.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
 
-        var exchange = send(post, timeout.Token);
-        var endtime = Clock.Uptime.TotalSeconds + timeoutSec;
+        var exchange = send(post, abort.Token);
+        try
+        {
+            return await wait(exchange, cancellationToken, api, Clock.Uptime.TotalSeconds + timeoutSec);
+        }
+        finally
+        {
+            if (!exchange.IsCompleted)
+                abort.Cancel();
+        }
+    }
 
+    private static async Task<(eHTTPStatus Status, long ResponseCode, byte[]? Body)> wait(
+        Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> exchange, CancellationToken cancellationToken, string api, double endtime)
+    {
         // The reply is looked at from the next frame on, however soon it comes. Looked at at once, a reply that had beaten the
         // look came back in the frame that asked and a slower one a frame later, so the same play took a frame more or less with
         // the machine's load, and every battle after it began on another frame of the clock and flew otherwise.
@@ -31,7 +47,6 @@ public static class HttpTransport
             if (cancellationToken.IsCancellationRequested)
             {
                 NetworkUtility.logWarning("httpReq Cancel! api=" + api, isleaveBreadcrumb: true);
-                timeout.Cancel();
                 return (eHTTPStatus.Cancel, 0, null);
             }
 
@@ -39,9 +54,6 @@ public static class HttpTransport
         }
 
         var (isSuccess, responseCode, bytes) = exchange.IsCompleted ? await exchange : (false, 0, null);
-        if (!exchange.IsCompleted)
-            timeout.Cancel();
-
         var result = isSuccess ? (eHTTPStatus.Success, responseCode, bytes)
             : endtime < Clock.Uptime.TotalSeconds ? (eHTTPStatus.Timeout, 0L, null)
             : (eHTTPStatus.Error, responseCode, (byte[]?)null);
@@ -49,16 +61,16 @@ public static class HttpTransport
         return result;
     }
 
-    private static Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> send(HttpRequestMessage post, CancellationToken timeout) =>
-        BackgroundWork.Run(() => transfer(post, timeout));
+    private static Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> send(HttpRequestMessage post, CancellationToken abort) =>
+        BackgroundWork.Run(() => transfer(post, abort));
 
     // A transfer that fails in any way reports its HTTP code, 0 when there was no reply at all.
-    private static async Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> transfer(HttpRequestMessage post, CancellationToken timeout)
+    private static async Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> transfer(HttpRequestMessage post, CancellationToken abort)
     {
         try
         {
-            using var response = await s_client.SendAsync(post, timeout).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(timeout).ConfigureAwait(false);
+            using var response = await s_client.SendAsync(post, abort).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(abort).ConfigureAwait(false);
             return (response.IsSuccessStatusCode, (long)response.StatusCode, response.IsSuccessStatusCode ? bytes : null);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException)
