@@ -49,8 +49,7 @@ public sealed partial class InGameSceneController
                     _roomId = InGameLobby.getRoomId(info),
                     _userIdList = [.. room.Members.Select(member => long.TryParse(member.UserId, out var id) ? id : 0)],
                 });
-                _questPreStratRequest.request();
-                _stateCtrl.nextStep();
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _questPreStratRequest);
                 break;
             case 1:
                 if (_questPreStratRequest is not { IsFinished: true, IsSuccess: true, Result: { } result })
@@ -123,8 +122,7 @@ public sealed partial class InGameSceneController
                     _roomId = InGameLobby.getRoomId(info),
                     _preStartQuestToken = _token,
                 });
-                _questStratRequest.request();
-                _stateCtrl.nextStep();
+                GameScreenInternalBase.sendThenWait(_stateCtrl, _questStratRequest);
                 break;
             case 1:
                 if (_questStratRequest is not { IsFinished: true, IsSuccess: true, Result: { } result })
