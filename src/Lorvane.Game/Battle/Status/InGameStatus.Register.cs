@@ -71,16 +71,34 @@ public sealed partial class InGameStatus
             _self.addStateToTimeline(state);
             _self._notifiedQueue.Enqueue((state, !forceNotFirst));
         }
+    }
 
-        protected static T take<T>(Queue<T> queue)
-            where T : new() => queue.TryDequeue(out var work) ? work : new T();
+    /// <summary>The registrations of one kind of add parameter, with that kind's own queue of free works.</summary>
+    public abstract class PooledRegisterCommandWork<TWork, TParam> : RegisterCommandWork
+        where TWork : PooledRegisterCommandWork<TWork, TParam>, new()
+        where TParam : struct
+    {
+        private static readonly Queue<TWork> InstanceQueue = new();
+
+        public static void register(InGameStatus status, in TParam addParam)
+        {
+            var work = InstanceQueue.TryDequeue(out var free) ? free : new TWork();
+            try
+            {
+                work.register_(status, addParam);
+            }
+            finally
+            {
+                InstanceQueue.Enqueue(work);
+            }
+        }
+
+        protected abstract void register_(InGameStatus status, in TParam addParam);
     }
 
     /// <summary>The registration of an ability effect: its numbers come from the master data at the command's level.</summary>
-    public sealed class RegisterCommandWork_StatusAddParam : RegisterCommandWork
+    public sealed class RegisterCommandWork_StatusAddParam : PooledRegisterCommandWork<RegisterCommandWork_StatusAddParam, StatusAddParam>
     {
-        private static readonly Queue<RegisterCommandWork_StatusAddParam> InstanceQueue = new();
-
         private StateHandle _handle;
         private InGameAbility.Effect _effect = null!;
         private uint _subValue;
@@ -105,23 +123,10 @@ public sealed partial class InGameStatus
 
         public override eEnemyTargetType getTargetType() => _effect.target_type;
 
-        public static void register(InGameStatus status, in StatusAddParam addParam)
-        {
-            var work = take(InstanceQueue);
-            try
-            {
-                work.register_(status, addParam);
-            }
-            finally
-            {
-                InstanceQueue.Enqueue(work);
-            }
-        }
-
         public InGameTime getEndTime(in StatusAddParam addParam) =>
             _effectType.isUseEndTime() && _effect.ability_value_duration > 0f ? _startTime.addTime(_effect.ability_value_duration) : InGameTime.Max;
 
-        private void register_(InGameStatus status, in StatusAddParam addParam)
+        protected override void register_(InGameStatus status, in StatusAddParam addParam)
         {
             _handle = addParam._handle;
             _effect = status.AbilityManager.getEffect(addParam._lv, addParam._effectId);
@@ -195,10 +200,8 @@ public sealed partial class InGameStatus
     }
 
     /// <summary>The registration of a program effect: it carries its own numbers.</summary>
-    public sealed class RegisterCommandWork_ProgramStatusAddParam : RegisterCommandWork
+    public sealed class RegisterCommandWork_ProgramStatusAddParam : PooledRegisterCommandWork<RegisterCommandWork_ProgramStatusAddParam, ProgramStatusAddParam>
     {
-        private static readonly Queue<RegisterCommandWork_ProgramStatusAddParam> InstanceQueue = new();
-
         private ProgramStatusAddParam _addParam;
 
         public override StateHandle getHandle() => _addParam._handle ?? StateHandle.Invalid;
@@ -221,20 +224,7 @@ public sealed partial class InGameStatus
 
         public override eEnemyTargetType getTargetType() => eEnemyTargetType.All;
 
-        public static void register(InGameStatus status, in ProgramStatusAddParam addParam)
-        {
-            var work = take(InstanceQueue);
-            try
-            {
-                work.register_(status, addParam);
-            }
-            finally
-            {
-                InstanceQueue.Enqueue(work);
-            }
-        }
-
-        private void register_(InGameStatus status, in ProgramStatusAddParam addParam)
+        protected override void register_(InGameStatus status, in ProgramStatusAddParam addParam)
         {
             _addParam = addParam;
             setup(status, addParam._effectType, addParam._startTime);
