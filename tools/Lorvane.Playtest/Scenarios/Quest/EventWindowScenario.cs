@@ -111,12 +111,19 @@ internal static class EventWindowScenario
             game.Fail($"The wheel over the ladder left it at {before}.");
     }
 
-    /// <summary>The terms board of the chosen stage reads whole: its goal is not cut off, and no caption runs into another.</summary>
+    /// <summary>
+    /// The terms board of the chosen stage reads whole: its goal is not cut off, no caption runs into another, the reward
+    /// footers and counts draw at the game's small size, and the board opens on its terms and whole rows.
+    /// </summary>
     private static void BoardReads(PlaytestGame game, EventQuestInfoWindowUI window, string where)
     {
-        var board = window._termsBoardListUI?.SceneObject ?? game.Fail<SceneObject>($"{where} has no terms board.");
+        var terms = window._termsBoardListUI ?? game.Fail<EventQuestInfoTermsBoardUI>($"{where} has no terms board.");
+        var board = terms.SceneObject;
         CaptionFit.CheckTexts(game, where, board);
+        CaptionFit.CheckDrawnSizes(game, where, board);
         LayoutCheck.TextsApart(game, where, board);
+        if (terms._scrollRectUI is { Content: { } content } scroll)
+            WholeInView.Check(game, (RectTransform)scroll.Transform, content, $"{where} as it opens");
     }
 
     /// <summary>Dragged to its end, the ladder shows its last target and what it gives wholly in its view, and every row on the way.</summary>

@@ -32,10 +32,30 @@ internal static class StageWindowScenario
         OpenArea(game, map, stageId & AreaMask);
         PickBanner(game, map, stageId);
         game.Shot($"stage-window-{stageId:X8}");
+        BoardReads(game, map.window!);
         Console.WriteLine($"The stage window shows stage {stageId:X8} among {string.Join(", ", map.window!.windowUI!.stageIdList.Select(id => id.ToString("X8", System.Globalization.CultureInfo.InvariantCulture)))}.");
     }
 
     private const uint AreaMask = 0xFFFFFF00;
+
+    /// <summary>
+    /// Every text of the window, the reward rows' footers and counts among them, draws at the game's small size or more once the
+    /// rows' and icons' scales apply and fits its rect; the board wheeled to its end shows its last row.
+    /// </summary>
+    private static void BoardReads(PlaytestGame game, QuestInfoScreenUIController window)
+    {
+        CaptionFit.CheckDrawnSizes(game, "the stage window", window.SceneObject);
+        var board = window.windowUI?.termsBoard ?? game.Fail<QuestInfoTermsBoardUI>("The stage window has no terms board.");
+        CaptionFit.CheckTexts(game, "the stage window's board", board.SceneObject);
+
+        var scroll = board._questInfoScrollRect ?? game.Fail<ScrollRect>("The terms board has no scroll view.");
+        var viewport = (RectTransform)scroll.Transform;
+        WholeInView.Check(game, viewport, scroll.Content!, "the stage window's board as it opens");
+        InputQueue.MovePointer(EventSystem.ScreenCenterOf(viewport));
+        game.TurnWheel(-10);
+        game.RunSeconds(0.5f);
+        game.Shot("stage-window-board-end");
+    }
 
     /// <summary>The world select, from wherever the way to the stage left the pilot: home, a world's map or the select itself.</summary>
     private static WorldSelectScreen ReachWorldSelect(PlaytestGame game)
