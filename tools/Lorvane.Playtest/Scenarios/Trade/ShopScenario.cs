@@ -130,13 +130,13 @@ internal static partial class ShopScenario
         game.RunSeconds(0.6f);
         game.Shot("shop-pack-contents");
         var shown = ShownTexts.Of(contents);
-        if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) || text.Contains(ShownAmount.Of(item.dbShopProduct.price), StringComparison.Ordinal)))
+        if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains("ayment", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) || text.Contains(ShownAmount.Of(item.dbShopProduct.price), StringComparison.Ordinal)))
             game.Fail($"A pack's contents read: {string.Join(" | ", shown)}.");
         var rows = contents.uiController?._itemInfoPos?.Children.ToArray().Count(row => row.SceneObject.IsActive) ?? 0;
         if (rows != item.dbShopProductSetList.Count)
             game.Fail($"The {item.productName} holds {item.dbShopProductSetList.Count} things, of which {rows} are listed.");
 
-        game.Click("About payments");
+        game.Click("Legal notice");
         var page = ScreenWaits.WaitForDialog<WebViewDialog>(game);
         game.WaitUntil(() => ShownTexts.Of(page).Any(text => text.Contains("takes no payments", StringComparison.Ordinal)), "the funds page to say that nothing is paid");
         game.Shot("shop-pack-funds");
