@@ -25,7 +25,7 @@ public sealed class GachaScreenOpenData : GameScreenOpenDataBase
 }
 
 /// <summary>The recruitment bay: the pages of the draws on offer, the draw itself with its presentation, and what came of it.</summary>
-public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessage2Listener<GachaEventMessage.ReturnTop>
+public sealed class GachaScreen : FadeOutScreenBase<GachaScreenOpenData>, IFwMessage2Listener<GachaEventMessage.ReturnTop>
 {
     private readonly GetGachaList gachaList = new();
     private GachaScreenUIController? uiController;
@@ -141,9 +141,7 @@ public sealed class GachaScreen : GameScreenBase<GachaScreenOpenData>, IFwMessag
         }
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

@@ -23,7 +23,7 @@ public interface IFormationBgController
 /// that a swipe or a board entry turns, the board itself, and the info of the member in front; the screen says what the members
 /// are and what happens when the carousel stops.
 /// </summary>
-public abstract partial class FormationScreenBase<TOpenData>(TOpenData openData) : GameScreenBase<TOpenData>(openData, loadStepMax: 1)
+public abstract partial class FormationScreenBase<TOpenData>(TOpenData openData) : FadeOutScreenBase<TOpenData>(openData, loadStepMax: 1)
     where TOpenData : FormationScreenOpenDataBase
 {
     private static readonly DBText.eBook[] FormationBooks =
@@ -86,12 +86,9 @@ public abstract partial class FormationScreenBase<TOpenData>(TOpenData openData)
     public override void end()
     {
         base.end();
-        ScreenFade.startFadeOut(isImmediate: false);
         _uiController.OrNull()?.outAnim();
         subEnd();
     }
-
-    public override bool endWait() => ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {

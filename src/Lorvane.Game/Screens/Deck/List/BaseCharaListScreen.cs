@@ -12,7 +12,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// sorted and filtered as the player last chose. A rebuild is queued and made on the next frame; one scroll position is
 /// kept for every list, so that a list reopened after a unit's screen shows the same place.
 /// </summary>
-public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TOpenData>
+public abstract partial class BaseCharaListScreen<TOpenData> : FadeOutScreenBase<TOpenData>
     where TOpenData : BaseCharaListScreenOpenData
 {
     public const string PrefabAddress = "UISS/Home/Common/CharaBox/Prefabs/Pf_HomeCmnCharaBox_Lay";
@@ -97,14 +97,6 @@ public abstract partial class BaseCharaListScreen<TOpenData> : GameScreenBase<TO
         changeSelectTab(request, false);
         prohibitInputCounter--;
     }
-
-    public override void end()
-    {
-        base.end();
-        ScreenFade.startFadeOut(isImmediate: false);
-    }
-
-    public override bool endWait() => ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {

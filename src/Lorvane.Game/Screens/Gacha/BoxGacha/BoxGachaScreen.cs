@@ -22,7 +22,7 @@ public sealed class BoxGachaScreenOpenData : GameScreenOpenDataBase
 /// packs that came shown one by one (a pilot or a ship with its whole presentation), and the next box once this one is empty.
 /// The server keeps the box; each pull returns what is left.
 /// </summary>
-public sealed partial class BoxGachaScreen : GameScreenBase<BoxGachaScreenOpenData>, IFwMessage2Listener<IconBadgeEventMessage.UpdateGachaBadgeIcon>
+public sealed partial class BoxGachaScreen : FadeOutScreenBase<BoxGachaScreenOpenData>, IFwMessage2Listener<IconBadgeEventMessage.UpdateGachaBadgeIcon>
 {
     private readonly FwStateSimpleController<eState> stateCtrl = new(eState.Stay);
     private BoxGachaScreenUIController? uiController;
@@ -150,14 +150,6 @@ public sealed partial class BoxGachaScreen : GameScreenBase<BoxGachaScreenOpenDa
         stateCtrl.update();
         uiController?.update();
     }
-
-    public override void end()
-    {
-        base.end();
-        ScreenFade.startFadeOut(isImmediate: false);
-    }
-
-    public override bool endWait() => ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {

@@ -30,7 +30,7 @@ public sealed class EventQuestInfoScreenOpenData : GameScreenOpenDataBase
 /// hold, then hands an event stage to the choice of how to fly it and opens a room of one for a challenge stage. It is also the
 /// screen that a battle of an event or challenge comes back to.
 /// </summary>
-public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfoScreenOpenData>,
+public sealed partial class EventQuestInfoScreen : FadeOutScreenBase<EventQuestInfoScreenOpenData>,
     IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>, IFwMessage2Listener<UseItemDialogMessage.RecoverStamina>,
     IFwMessage2Listener<Talk.TalkEventCtrlMessage.EventEnd>
 {
@@ -124,9 +124,7 @@ public sealed partial class EventQuestInfoScreen : GameScreenBase<EventQuestInfo
         _uiController?.update();
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

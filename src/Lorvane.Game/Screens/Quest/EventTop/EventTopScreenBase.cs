@@ -17,7 +17,7 @@ public abstract class EventTopScreenOpenDataBase : GameScreenOpenDataBase
 /// controller, and goes on to the event quest screen once a quest has been chosen. Back leads from a quest list to the events,
 /// and from there home.
 /// </summary>
-public abstract class EventTopScreenBase<TOpenData, TController, TBanner> : GameScreenBase<TOpenData>
+public abstract class EventTopScreenBase<TOpenData, TController, TBanner> : FadeOutScreenBase<TOpenData>
     where TOpenData : EventTopScreenOpenDataBase
     where TController : EventTopScreenUIControllerBase<TBanner>
     where TBanner : EventTopBannerUIBase
@@ -93,9 +93,7 @@ public abstract class EventTopScreenBase<TOpenData, TController, TBanner> : Game
         changeScreen(new EventQuestInfoScreenOpenData { _selectEventId = _eventId }, isWaitParentScreenEnd: true, isLeaveBackLog: true);
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

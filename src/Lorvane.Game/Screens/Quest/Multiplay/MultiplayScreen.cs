@@ -17,7 +17,7 @@ public sealed class MultiplayScreenOpenData : GameScreenOpenDataBase
 /// The last step before the pre-battle room: fly a stage alone, in an offline room of one, or with others, by opening a room that
 /// other pilots find or by joining one of theirs.
 /// </summary>
-public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpenData>
+public sealed partial class MultiplayScreen : FadeOutScreenBase<MultiplayScreenOpenData>
 {
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.MultiplayTop);
     private MultiplayScreenUIController? _multiplayUIController;
@@ -75,9 +75,7 @@ public sealed partial class MultiplayScreen : GameScreenBase<MultiplayScreenOpen
         _stateCtrl.update();
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

@@ -19,7 +19,7 @@ public sealed class QuestSetScreenOpenData : GameScreenOpenDataBase
 /// A world's map, with the stage window of an area over it. A decided stage goes on to the choice of how to fly it; after a battle
 /// the screen opens straight into the window of the area just played.
 /// </summary>
-public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
+public sealed class QuestSetScreen : FadeOutScreenBase<QuestSetScreenOpenData>
 {
     private const uint FirstWorldId = 0x10000;
 
@@ -114,9 +114,7 @@ public sealed class QuestSetScreen : GameScreenBase<QuestSetScreenOpenData>
         _questInfoUIController?.update();
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

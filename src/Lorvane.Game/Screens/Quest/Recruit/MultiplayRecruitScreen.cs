@@ -25,7 +25,7 @@ public sealed class MultiplayRecruitScreenOpenData : GameScreenOpenDataBase
 /// The rooms that other pilots have opened: join one by a tap or by its six-digit number, or, for a rescue, the given room at once.
 /// A joined room is checked once more before the pre-battle room.
 /// </summary>
-public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRecruitScreenOpenData>,
+public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<MultiplayRecruitScreenOpenData>,
     IFwMessage2Listener<MultiplayRoomListUpdate>, IFwMessage2Listener<MultiplayEventMessage.MultiEntryListButtonClick>,
     IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
 {
@@ -129,9 +129,7 @@ public sealed partial class MultiplayRecruitScreen : GameScreenBase<MultiplayRec
         _stateCtrl.update();
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

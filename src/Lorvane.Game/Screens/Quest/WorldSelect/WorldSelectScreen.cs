@@ -18,7 +18,7 @@ public sealed class WorldSelectScreenOpenData : GameScreenOpenDataBase
 /// The first step of the quest road: a row of planets, one a world. The centred planet opens its world's map; the event and challenge
 /// buttons and the back button are the other ways out.
 /// </summary>
-public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData>
+public sealed class WorldSelectScreen : FadeOutScreenBase<WorldSelectScreenOpenData>
 {
     private static readonly Vector3 PlanetsCameraPosition = new(0, 28.5f, -9.4f);
     private static readonly Vector3 PlanetsCameraEuler = new(15, 0, 0);
@@ -116,9 +116,7 @@ public sealed class WorldSelectScreen : GameScreenBase<WorldSelectScreenOpenData
         }
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void onClose()
     {

@@ -12,7 +12,7 @@ namespace Lorvane.Game.Screens;
 /// The stamp editor: the numbered slots whose stamps a pilot sends in a room, and the owned stamps in pages below. A slot and a
 /// stamp, in either order, put the stamp in the slot; two slots swap. Leaving saves the slots to the server.
 /// </summary>
-public sealed partial class StampEditScreen : GameScreenBase<StampEditScreenOpenData>
+public sealed partial class StampEditScreen : FadeOutScreenBase<StampEditScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Stay);
     private StampEditScreenUIController? _uiController;
@@ -95,14 +95,6 @@ public sealed partial class StampEditScreen : GameScreenBase<StampEditScreenOpen
         base.update();
         _stateCtrl.update();
     }
-
-    public override void end()
-    {
-        base.end();
-        ScreenFade.startFadeOut(isImmediate: false);
-    }
-
-    public override bool endWait() => ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {

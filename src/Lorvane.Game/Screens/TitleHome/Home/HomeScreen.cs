@@ -43,7 +43,7 @@ public sealed class HomeScreenOpenData : GameScreenOpenDataBase
 /// The hub of the base: the buttons to the main features with their badges, the banners, and the home character's talk window. On
 /// arrival it runs a short chain of one-time notices; the end of the first flight shows its last tip here.
 /// </summary>
-public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
+public sealed partial class HomeScreen : FadeOutScreenBase<HomeScreenOpenData>,
     IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialog>, IFwMessage2Listener<HomeEventMessage.TalkTextWindowDialogEndRequest>,
     IFwMessage2Listener<HomeEventMessage.ChangeAccountSetting>, IFwMessage2Listener<OptionDialogMessage.Close>
 {
@@ -118,9 +118,8 @@ public sealed partial class HomeScreen : GameScreenBase<HomeScreenOpenData>,
         _uiController?.updateGachaButton();
     }
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut() || HomeManager.BadgeMgr?.isCheckBadgeBusy() == true;
+    public override bool endWait() => base.endWait() || HomeManager.BadgeMgr?.isCheckBadgeBusy() == true;
 
     public override void onClose()
     {

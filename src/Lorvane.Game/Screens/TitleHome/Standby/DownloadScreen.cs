@@ -28,7 +28,7 @@ public sealed class DownloadScreenOpenData(
 /// Fetches the missing archives with the loading comic and a progress gauge: it asks first unless a download is already running,
 /// checks the free space, updates the asset manifest and downloads. Its caller hears how it ended when it is released.
 /// </summary>
-public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenData>
+public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpenData>
 {
     private const float BytesPerMebibyte = 1024f * 1024f;
 
@@ -109,13 +109,11 @@ public sealed partial class DownloadScreen : GameScreenBase<DownloadScreenOpenDa
 
     public override void end()
     {
-        ScreenFade.startFadeOut(isImmediate: false);
+        base.end();
         if (_bgmHandle != SoundAcc.INVALID_HANDLE)
             SoundAcc.stop(_bgmHandle, ignoresReleaseTime: false);
         _bgmHandle = SoundAcc.INVALID_HANDLE;
     }
-
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     public override void release()
     {

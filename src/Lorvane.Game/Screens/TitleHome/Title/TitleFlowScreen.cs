@@ -15,7 +15,7 @@ public sealed class TitleFlowScreenOpenData(bool isSignatureSkip) : GameScreenOp
 /// The title before the title proper: the version check while it loads, then the terms of use when they changed since the player
 /// last agreed. The boot logo and the caution can run before it, but a run starts at the login branch.
 /// </summary>
-public sealed partial class TitleFlowScreen : GameScreenBase<TitleFlowScreenOpenData>
+public sealed partial class TitleFlowScreen : FadeOutScreenBase<TitleFlowScreenOpenData>
 {
     private const float LogoHoldSeconds = 2;
     private const float PauseAfterFadeSeconds = 0.5f;
@@ -96,9 +96,7 @@ public sealed partial class TitleFlowScreen : GameScreenBase<TitleFlowScreenOpen
 
     public override void update() => _stateCtrl.update();
 
-    public override void end() => ScreenFade.startFadeOut(isImmediate: false);
 
-    public override bool endWait() => ScreenFade.isPlayingFadeOut();
 
     /// <summary>Whether the terms changed since the player last agreed; an unknown update time counts as never.</summary>
     public static bool isTermsAgreementNeeded(long agreedAt, TimeValueObject termsUpdatedAt) => agreedAt < termsUpdatedAt.Value;
