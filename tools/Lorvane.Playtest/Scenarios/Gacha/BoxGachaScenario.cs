@@ -32,7 +32,10 @@ internal static class BoxGachaScenario
             game.Fail($"The box opens at box {info.currentBoxNum} with {info.remainPackNum} packs and {box.rewardRows.Count(row => row.SceneObject.IsActive)} prize rows.");
         game.Shot("box-gacha-top");
         foreach (var row in box.rewardRows.Where(row => row.SceneObject.IsActive))
+        {
             CaptionFit.CheckDrawnSizes(game, "the prize box's rows", row.SceneObject);
+            IconCountCheck.PictureClearOfCount(game, "the prize box's rows", row.SceneObject);
+        }
 
         Pull(game, screen, box.gachaButtons[BoxGachaScreenUIController.eGachaButtonType.Single], 1, "the single pull");
         if (info.remainPackNum != FirstBoxPacks - 1 || NetCacheItemInfo.Instance.getCount(new ObjectIDValue(DriftShell)) != 11)
@@ -72,6 +75,8 @@ internal static class BoxGachaScenario
         if (pages.shownBoxNum != 2 || pages.rows.Count != SecondBoxPrizes)
             game.Fail($"The prizes of every box open on box {pages.shownBoxNum} with {pages.rows.Count} rows.");
         game.Shot("box-gacha-every-box");
+        foreach (var row in pages.rows)
+            IconCountCheck.PictureClearOfCount(game, "the prizes of every box", row.SceneObject);
         var right = (RectTransform)pages.buttonDic[BoxGachaRewardDialogUIController.eButton.RightArrow].Transform;
         game.Tap(right);
         game.RunSeconds(0.4f);
