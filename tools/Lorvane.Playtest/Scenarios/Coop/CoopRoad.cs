@@ -131,6 +131,8 @@ internal static class CoopRoad
         game.WaitUntil(() => room.boardEntry(self)?.IsShowingStamp == true, "the stamp over the player's own entry", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot($"coop-stamp-{Nickname}");
+        var entry = room.boardEntry(self)!;
+        LayoutCheck.Within(game, $"the stamp shown by {Nickname}", (RectTransform)entry._stampTop!.Transform, (RectTransform)entry.Transform);
     }
 
     /// <summary>Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later.</summary>

@@ -32,7 +32,32 @@ internal static class RoomLayout
         if (plate.SceneObject.GetComponent<Image>() is not { Enabled: true } backing || backing.Color.A < 1f)
             game.Fail($"In {where} the stage's name stands on no solid plate, so the set shows through it.");
         MembersWholeInView(game, where, node("board"), node("info"), node("buttons"), plate);
+        PylonCapsWholeOrHidden(game, where, LayoutCheck.Node(game, topic, "bar"), plate, node("board"), node("info"), node("roomNumber"), node("buttons"));
         MemberPanelWhole(game, where);
+    }
+
+    /// <summary>
+    /// The glowing cap of each of the set's pylons stands wholly behind a panel or clear of every panel: the cap of the pylon at
+    /// the back on the left peeked from between the stage's name plate and the board.
+    /// </summary>
+    private static void PylonCapsWholeOrHidden(PlaytestGame game, string where, params RectTransform[] parts)
+    {
+        var viewer = Scenes.FindAll<Lorvane.Game.Screens.Quest.UIStageViewer>().Find(found => found.SceneObject.IsActiveInTree)
+            ?? game.Fail<Lorvane.Game.Screens.Quest.UIStageViewer>($"{where} films no set.");
+        var caps = viewer._stage!.GetComponentsInChildren<Transform>().Where(node => node.Name == "Cap").ToList();
+        if (caps.Count == 0)
+            game.Fail($"The set of {where} has no pylons to measure.");
+        var panels = parts.Where(part => part.SceneObject.IsActiveInTree).Select(part => (part.Name, bounds: LayoutCheck.Bounds(part))).ToList();
+        foreach (var cap in caps)
+        {
+            if (GrowthScenario.ScreenBox(game, viewer, cap.SceneObject) is not { } box)
+                continue;
+            if (panels.Any(panel => panel.bounds.XMin <= box.XMin && panel.bounds.XMax >= box.XMax && panel.bounds.YMin <= box.YMin && panel.bounds.YMax >= box.YMax))
+                continue;
+            var near = new Rect(box.X - Room, box.Y - Room, box.Width + (2 * Room), box.Height + (2 * Room));
+            if (panels.FirstOrDefault(panel => LayoutCheck.Cover(near, panel.bounds)) is { Name: { } name } touched)
+                game.Fail($"In {where} a pylon's cap ({box}) peeks from beside the {name} ({touched.bounds}).");
+        }
     }
 
     /// <summary>
