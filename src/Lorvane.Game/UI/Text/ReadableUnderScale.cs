@@ -2,7 +2,8 @@ namespace Lorvane.Game.UI;
 
 /// <summary>
 /// Keeps the texts in a box readable where the layout shows the box scaled down, as an icon made small in a row: the box grows
-/// taller and its texts larger by what the scale takes away, so that they draw at the game's smallest text size or more. A scale
+/// by what the scale takes away, so that its texts draw at the game's smallest text size or more. A count grows taller with its
+/// texts larger; a badge whose words sit side by side grows whole, about its pivot, so that its words keep their room. A scale
 /// is taken once it has held for a few frames, so that a press or an opening animation does not make the texts jump.
 /// </summary>
 public sealed class ReadableUnderScale : Component
@@ -19,6 +20,10 @@ public sealed class ReadableUnderScale : Component
     private int m_heldFrames;
     private float m_takenScale = 1f;
 
+    /// <summary>Whether the box grows whole, by its own scale, rather than taller with larger texts.</summary>
+    [Stored]
+    public bool _wholeBox { get; set; }
+
     protected override void callbackAwake()
     {
         m_rect = Transform as RectTransform;
@@ -33,7 +38,7 @@ public sealed class ReadableUnderScale : Component
         if (m_rect == null || m_texts.Count == 0)
             return;
 
-        var scale = drawnScale(m_rect);
+        var scale = parentScale(m_rect);
         m_heldFrames = MathF.Abs(scale - m_lastScale) < 0.001f ? m_heldFrames + 1 : 0;
         m_lastScale = scale;
         if (m_heldFrames < SETTLED_FRAMES || MathF.Abs(scale - m_takenScale) < 0.001f)
@@ -41,6 +46,13 @@ public sealed class ReadableUnderScale : Component
 
         m_takenScale = scale;
         var grow = Growth(scale, m_texts.Min(entry => entry.size));
+        if (_wholeBox)
+        {
+            grow = MathF.Min(grow, roomAcross(m_rect));
+            m_rect.LocalScale = new Vector3(grow, grow, 1f);
+            return;
+        }
+
         m_rect.SetSizeWithCurrentAnchors(1, m_height * grow);
         foreach (var (text, size) in m_texts)
             text.FontSize = (int)MathF.Ceiling(size * grow);
@@ -50,11 +62,23 @@ public sealed class ReadableUnderScale : Component
     public static float Growth(float scale, float textSize) =>
         scale <= 0f || textSize <= 0f ? 1f : MathF.Max(1f, SMALLEST_TEXT / (textSize * scale));
 
-    // The scale the box is drawn at, against the reference units of its canvas.
-    private static float drawnScale(RectTransform rect)
+    // How far a whole box may grow before it runs past its parent's far edge: on an icon too small for it, over the next icon.
+    private static float roomAcross(RectTransform rect)
+    {
+        var width = rect.Size.X;
+        if (rect.Parent is not RectTransform parent || width <= 0f)
+            return float.MaxValue;
+        return MathF.Max(1f, (parent.Rect.Width - MathF.Abs(rect.AnchoredPosition.X)) / width);
+    }
+
+    // The scale the box's parents draw it at, against the reference units of its canvas; the box's own scale is what it sets.
+    private static float parentScale(RectTransform rect)
     {
         var own = rect.WorldScale.Y;
+        var local = rect.LocalScale.Y;
+        if (local != 0f)
+            own /= local;
         var canvas = rect.Canvas?.RootCanvas.Transform.WorldScale.Y ?? 1f;
-        return canvas == 0f ? own : MathF.Abs(own / canvas);
+        return canvas == 0f ? MathF.Abs(own) : MathF.Abs(own / canvas);
     }
 }

@@ -79,6 +79,7 @@ internal static partial class DecksScenario
         if (supporters.shownList.Count == 0)
             game.Fail("The supporters' list is empty.");
         game.Shot("decks-supporters");
+        CaptionFit.CheckDrawnSizes(game, "the supporters' list", supporters.controller!.SceneObject);
 
         game.Click("Sort");
         var sort = WaitForDialog<CharaListSortDialog>(game);

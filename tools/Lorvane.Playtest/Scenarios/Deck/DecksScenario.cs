@@ -16,6 +16,7 @@ internal static partial class DecksScenario
         BattleLaunch.ReachHome(game, "Orla");
         var list = OpenDeckList(game);
         game.Shot("decks-list");
+        CaptionFit.CheckDrawnSizes(game, "the deck list", list.controller!.SceneObject);
         Names(game, list);
         var front = EditsFront(game, list);
         list = WaitForDeckList(game);
@@ -40,6 +41,7 @@ internal static partial class DecksScenario
             game.Fail("After a restart the first deck has lost its name.");
         list = OpenDeckList(game);
         game.Shot("decks-after-restart");
+        CaptionFit.CheckDrawnSizes(game, "the deck list", list.controller!.SceneObject);
         CubePagesFromItsSlot(game, list);
     }
 
