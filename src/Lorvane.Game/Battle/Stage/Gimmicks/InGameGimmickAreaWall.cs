@@ -32,10 +32,8 @@ public sealed class InGameGimmickAreaWall
 
         // Walls belong to the stage, so they name the progress as their source: shots stop at them as at any stage wall.
         var source = InGameManager.Instance?.ReplicatorManager?.Progress?.Work.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
-        _collider = PhysicsManager.createBoxCollider($"AreaWall_{stageGimmick._id}", InGameColliderType.AreaWall, ColliderCenter, ColliderSize, source);
+        _collider = createOwnBoxCollider($"AreaWall_{stageGimmick._id}", InGameColliderType.AreaWall, ColliderCenter, ColliderSize, source);
         _collider.Transform.SetPose(_initPos, Quaternion.AngleAxis(_initRotY + 90f, Vector3.Up));
-        if (PhysicsManager.getSourceObject(_collider) is { } record)
-            record.UserObject = this;
         _collider.Enabled = false;
     }
 

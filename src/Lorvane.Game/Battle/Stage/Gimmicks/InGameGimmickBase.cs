@@ -45,4 +45,13 @@ public abstract class InGameGimmickBase
 
     protected static InGamePhysicsManager PhysicsManager =>
         InGamePhysicsManager.Instance ?? throw new InvalidOperationException("Gimmicks are built only inside a battle.");
+
+    /// <summary>A box of the battle's physics that this gimmick owns, so that what touches it finds the gimmick.</summary>
+    protected BoxCollider createOwnBoxCollider(string name, InGameColliderType type, Vector3 center, Vector3 size, FwMultiplayReplicatorId source)
+    {
+        var collider = PhysicsManager.createBoxCollider(name, type, center, size, source);
+        if (PhysicsManager.getSourceObject(collider) is { } record)
+            record.UserObject = this;
+        return collider;
+    }
 }

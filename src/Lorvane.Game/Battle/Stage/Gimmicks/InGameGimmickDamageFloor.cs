@@ -18,10 +18,8 @@ public sealed class InGameGimmickDamageFloor : InGameGimmickBase
         var positions = moveParam._movePositions;
         var center = positions.Count > 0 ? positions[0] : Vector3.Zero;
         var size = positions.Count > 1 ? positions[1] : DefaultSize;
-        _collider = PhysicsManager.createBoxCollider($"DamageFloor_{stageGimmick._id}", InGameColliderType.Gimmick, center, size, FwMultiplayReplicatorId.Invalid);
+        _collider = createOwnBoxCollider($"DamageFloor_{stageGimmick._id}", InGameColliderType.Gimmick, center, size, FwMultiplayReplicatorId.Invalid);
         _collider.IsTrigger = true;
-        if (PhysicsManager.getSourceObject(_collider) is { } record)
-            record.UserObject = this;
         _damageFloorDamage = InGameConvert.ToInt32(stageGimmick._damage);
         _damageTime = stageGimmick._time;
     }

@@ -19,10 +19,8 @@ public sealed class InGameGimmickSlipBoard : InGameGimmickBase, IInGameGraphicTr
     {
         _initPos = moveParam.getInitializePosition();
         _initRotY = moveParam.getInitializeAngle();
-        _collider = PhysicsManager.createBoxCollider($"Slipboard_{stageGimmick._id}", InGameColliderType.Gimmick, _initPos, BoardSize, FwMultiplayReplicatorId.Invalid);
+        _collider = createOwnBoxCollider($"Slipboard_{stageGimmick._id}", InGameColliderType.Gimmick, _initPos, BoardSize, FwMultiplayReplicatorId.Invalid);
         _collider.IsTrigger = true;
-        if (PhysicsManager.getSourceObject(_collider) is { } record)
-            record.UserObject = this;
     }
 
     public Vector3 getPosition() => _initPos;
