@@ -21,20 +21,12 @@ internal sealed class SimpleUIStates(FwScriptBase owner)
         owner.setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
-    public void startIn()
-    {
-        owner.setGameObjectActive(true);
-        change(SimpleUIState.In);
-    }
+    public void startIn() => _stateCtrl.enterShown(owner, SimpleUIState.In);
 
     /// <summary>The bases' own coming in is instantaneous.</summary>
     public void stateIn() => change(SimpleUIState.Stay);
 
-    public void stateOut()
-    {
-        owner.setGameObjectActive(false);
-        change(SimpleUIState.End);
-    }
+    public void stateOut() => _stateCtrl.enterHidden(owner, SimpleUIState.End);
 
     public void register(Action stateIn, Action stateStay, Action stateOut, Action stateEnd)
     {

@@ -24,17 +24,9 @@ public sealed class UIPartStates<TState> : FwStateSimpleController<TState>
             _owner.setGameObjectActive(false);
     }
 
-    public void show(TState state)
-    {
-        _owner.setGameObjectActive(true);
-        changeState(state);
-    }
+    public void show(TState state) => this.enterShown(_owner, state);
 
-    public void hide(TState state)
-    {
-        _owner.setGameObjectActive(false);
-        changeState(state);
-    }
+    public void hide(TState state) => this.enterHidden(_owner, state);
 
     /// <summary>Out of sight, in the end state.</summary>
     public void hide() => hide(_endState);

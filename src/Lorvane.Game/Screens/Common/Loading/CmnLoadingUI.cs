@@ -53,9 +53,8 @@ public sealed class CmnLoadingUI : FwSystemFadeObjectUI
 
     public override void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.enterShown(this, State.In);
         playAnimation((int)AnimId.In);
-        _stateCtrl.changeState(State.In);
     }
 
     public override void startOut()
@@ -114,8 +113,7 @@ public sealed class CmnLoadingUI : FwSystemFadeObjectUI
             return;
 
         _picUI.OrNull()?.end();
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
+        _stateCtrl.enterHidden(this, State.End);
     }
 }
 

@@ -71,8 +71,7 @@ public sealed partial class CmnOperationUI
 
         for (var i = 0; i < PlayerMax; i++)
             forEachWidget(i, stop: true);
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
+        _stateCtrl.enterHidden(this, State.End);
     }
 
     private void forEachWidget(int player, bool stop)

@@ -32,11 +32,7 @@ public abstract class CmnPlayerInputUIBase<TState> : FwAnimUIBase
         _stateCtrl.changeState(_stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(_end);
-    }
+    public void startOut() => _stateCtrl.enterHidden(this, _end);
 
     public bool isStay() => _stateCtrl.checkCurrentState(_stay);
 

@@ -86,9 +86,5 @@ public sealed class TimeLineCharaMessageUI : StatefulAnimUIBase<TimeLineCharaMes
         }
     }
 
-    private void stateOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    private void stateOut() => _stateCtrl.hide();
 }

@@ -124,11 +124,7 @@ public sealed class TimeLineCharaUI : StatefulAnimUIBase<TimeLineCharaUI.State>
         }
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void playVoice(uint charaId)
     {

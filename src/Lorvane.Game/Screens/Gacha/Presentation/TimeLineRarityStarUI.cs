@@ -28,16 +28,11 @@ public sealed class TimeLineRarityStarUI : StatefulAnimUIBase<TimeLineRarityStar
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         playAnimation(0);
-        _stateCtrl.changeState(State.In);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     private void stateIn()
     {

@@ -66,11 +66,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<Que
 
     public abstract uint getStageId();
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     /// <summary>The selected banner cannot be pressed again, and shows its selected look.</summary>
     public void setupSelectButton(bool isSelect)

@@ -61,16 +61,11 @@ public sealed class WorldSelectBGUI : StatefulAnimUIBase<WorldSelectBGUI.State>
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         playAnimation(0);
-        _stateCtrl.changeState(State.In);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     protected override void processAwake()
     {
@@ -90,16 +85,11 @@ public sealed class WorldSelectFrontEffUI : StatefulAnimUIBase<SimpleWidget.Stat
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(SimpleWidget.State.Stay);
         _animator.OrNull()?.play(0);
-        _stateCtrl.changeState(SimpleWidget.State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(SimpleWidget.State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     protected override void processAwake()
     {

@@ -121,11 +121,7 @@ public sealed partial class WorldSelectCursorUI : StatefulAnimUIBase<WorldSelect
         _stateCtrl.changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        setGameObjectActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     /// <summary>The front layout's buttons, taken only while the row rests and no finger drags it.</summary>
     public void startButton(WorldSelectFrontScreenUIController.eButton buttonType)
