@@ -193,9 +193,16 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
         _nextExpText.OrNull()?.setText(AmountText.of(nextExp));
     }
 
-    // A table that asks nothing for the next level leaves the gauge empty rather than dividing by zero.
-    public void setLevelInfo(ExpValueObject expObj) =>
-        setLevelInfo(expObj.lv, expObj.maxLevel, expObj.nextLvExp > 0 ? (float)expObj.exp / expObj.nextLvExp : 0, expObj.getRemainExp());
+    public void setLevelInfo(ExpValueObject expObj) => setLevelInfo(expObj.lv, expObj.maxLevel, levelGaugeRate(expObj), expObj.getRemainExp());
+
+    /// <summary>
+    /// How full the level bar is. A table's last level asks nothing for a next one, so its span is zero: a unit standing there
+    /// has reached the top and shows a full bar, where the division would give no number at all. A span of zero below the top
+    /// is a table without rows, and leaves the bar empty.
+    /// </summary>
+    public static float levelGaugeRate(ExpValueObject expObj) => expObj.nextLvExp > 0
+        ? (float)expObj.exp / expObj.nextLvExp
+        : expObj.isLevelMax ? 1f : 0f;
 
     public void setParameter(ParamValue paramValueType, uint value, float gaugeRate, float plusGaugeRate)
     {

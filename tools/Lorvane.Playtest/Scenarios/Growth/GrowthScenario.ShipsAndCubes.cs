@@ -198,7 +198,26 @@ internal static partial class GrowthScenario
             game.Fail($"The cube went from level {before.lv} to {grown.lv}, not the previewed {preview.lv}.");
         CloseResult(game, result);
         game.WaitUntil(() => levelUp.isInteractable, "the cube's tab to take input again");
+        TopLevelBarIsFull(game, levelUp, grown);
         return grown;
+    }
+
+    /// <summary>A cube brought to its table's last level shows a full level bar on its status page, not an empty one.</summary>
+    private static void TopLevelBarIsFull(PlaytestGame game, TalunCubeLvUpScreen levelUp, ICacheDataTalunCube grown)
+    {
+        if (!grown.expObj.isLevelMax || grown.expObj.nextLvExp != 0)
+            game.Fail($"The most training lifted the cube to level {grown.lv} of {grown.expObj.maxLevel}, short of its table's last level.");
+
+        game.Tap((RectTransform)levelUp.statusHud!.uiController!.tabButton(Tab.Tab_2)!.Transform);
+        var main = WaitForScreen<TalunCubeInfoMainScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.8f);
+        game.Shot("growth-cube-top-level");
+        var bar = main.uiController!.charaCommonStatusListUISet!._lvExpGauge ?? game.Fail<GaugeAnimationSingle>("The cube's status page has no level bar.");
+        if (bar.value < 0.999f)
+            game.Fail($"At its top level, {grown.lv} of {grown.expObj.maxLevel}, the cube's level bar is filled to {bar.value:0.00}.");
+        game.Tap((RectTransform)main.statusHud!.uiController!.tabButton(Tab.Tab_1)!.Transform);
+        WaitForScreen<TalunCubeLvUpScreen>(game, screen => screen.isInteractable);
+        game.RunSeconds(0.5f);
     }
 
     private static long FirstCubeOf(PlaytestGame game, CharaListPowerUpSelectScreen list)
