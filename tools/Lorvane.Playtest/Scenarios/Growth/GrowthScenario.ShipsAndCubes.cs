@@ -152,6 +152,7 @@ internal static partial class GrowthScenario
         var firstCube = NetCacheTalunCubeInfo.Instance.get(FirstCubeOf(game, list)) ?? game.Fail<ICacheDataTalunCube>("The cube list's first cube is not owned.");
         var main = OpenFromList<TalunCubeInfoMainScreen>(game, list, Button.TabTalunCube, ListTab.TalunCube, firstCube.dataIndex);
         game.Shot("growth-cube-main");
+        CubeStandsOnThePad(game);
         ToggleLock(game, main, expectLocked: !firstCube.isLock);
         ToggleLock(game, main, expectLocked: firstCube.isLock);
 
@@ -201,6 +202,23 @@ internal static partial class GrowthScenario
         TopLevelBarIsFull(game, levelUp, grown);
         return grown;
     }
+
+    /// <summary>The cube stands on the pad, its lowest point at the pad's face, not hovering over it.</summary>
+    private static void CubeStandsOnThePad(PlaytestGame game)
+    {
+        var stand = game.WaitFor<CharaBgModelPosController>();
+        var anchor = stand._posTalunCubeList is [{ } cube, ..] ? cube : game.Fail<Transform>("The stand has no place for a cube.");
+        var parts = anchor.SceneObject.GetComponentsInChildren<Renderer>().Where(part => part is not BlobShadow && part.Enabled && part.SceneObject.IsActiveInTree).ToList();
+        if (parts.Count == 0)
+            game.Fail("No cube stands on the stand.");
+        var lowest = parts.Min(part => part.Bounds.Center.Y - part.Bounds.Extents.Y);
+        var pad = stand._turnRoot!.Position.Y;
+        if (MathF.Abs(lowest - pad) > StandContact)
+            game.Fail($"The cube's lowest point stands at {lowest:0.00}, {lowest - pad:0.00} from the pad's face at {pad:0.00}.");
+    }
+
+    /// <summary>How far a unit's lowest point may stand from the pad's face, in the stand's units: a cube sways as it waits.</summary>
+    private const float StandContact = 0.25f;
 
     /// <summary>A cube brought to its table's last level shows a full level bar on its status page, not an empty one.</summary>
     private static void TopLevelBarIsFull(PlaytestGame game, TalunCubeLvUpScreen levelUp, ICacheDataTalunCube grown)
