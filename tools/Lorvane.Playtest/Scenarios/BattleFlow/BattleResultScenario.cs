@@ -58,6 +58,7 @@ internal static class BattleResultScenario
             game.Fail($"The {CoinPickups} pickups of {CoinsAPickup} coins show as {pickups.Count} tiles of {string.Join(", ", pickups.Select(tile => tile.Icon!.Item.amount))}.");
         HoldCubeReward(game, win);
         ReadTheWingmatesCard(game, win);
+        ResultMemberCards.Check(game, win.ResultUI!);
         ResultFriendRequest.Check(game, win.ResultUI!.Members[1]!, wingmate);
         win.SceneObject.Destroy();
         game.RunFrames(2);

@@ -78,6 +78,7 @@ internal static class BattleTourScenario
         var rank = player?.expObj.lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (rows.Find(row => row.ShownRank != rank) is { } stale)
             game.Fail($"A row of the result shows pilot rank {stale.ShownRank} where the player's rank is {rank}.");
+        ResultMemberCards.Check(game, Scenes.FindAll<InGameResult>().First().ResultUI!);
     }
 
     /// <summary>A stage with an opening plays it before the battle is built, and it ends by itself when nobody clicks.</summary>
