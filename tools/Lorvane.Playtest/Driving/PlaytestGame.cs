@@ -49,6 +49,7 @@ public sealed partial class PlaytestGame : IDisposable
         Options = options;
         ServerClock = new ServerClock(Time);
         JapaneseGlyphWatch.Arm();
+        BattleLinesWatch.Start(this);
         _stalls = options.StallMs > 0 ? new FrameStalls(options.StallMs) : null;
         try
         {

@@ -11,8 +11,8 @@ public sealed partial class InGameGraphicsManager
 {
     /// <summary>
     /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel, the timer,
-    /// the counts and a lesson's target line stand above it, the allies' column and the skill buttons to its right, the crew's
-    /// skill button and the boss's gauge below.
+    /// the counts, a lesson's target line, the boss's gauge and its warning stand above it, the allies' column and the skill
+    /// buttons to its right, the crew's skill button and the battle's lines below.
     /// </summary>
     public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.44f);
 

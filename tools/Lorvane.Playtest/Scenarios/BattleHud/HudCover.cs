@@ -1,5 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.Talk;
 
 namespace Lorvane.Playtest;
 
@@ -7,7 +8,7 @@ namespace Lorvane.Playtest;
 /// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
 /// camera takes to bring it clear: a guide marker, the base, and the nearest foe may not stay under a HUD widget, and a foe that
 /// comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss, and each copy that it splits
-/// into, stays on the screen and clear of it throughout.
+/// into, stays on the screen and clear of it throughout. The window of the battle's lines counts as the HUD while it shows.
 /// </summary>
 internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
@@ -15,7 +16,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     private const float PatienceSeconds = 1.5f;
 
     /// <summary>The banners that stand over the field while they are shown, beside the HUD's fixed widgets.</summary>
-    private static readonly string[] Banners = ["target"];
+    private static readonly string[] Banners = ["target", "bossAlert"];
 
     private readonly Dictionary<string, TimeSpan> _coveredSince = [];
 
@@ -49,7 +50,9 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
             return;
         if (hud != _hud)
             (_hud, _widgets) = (hud, hud.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
-                .Where(rect => HudLayoutCheck.IsWidget(rect.Name) || Banners.Contains(rect.Name)).ToList());
+                .Where(rect => HudLayoutCheck.IsWidget(rect.Name) || Banners.Contains(rect.Name))
+                .Concat(Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).Select(lines => lines.SceneObject.GetComponent<RectTransform>()).OfType<RectTransform>())
+                .ToList());
 
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
         watch("the marker", marker?.Transform.Position, camera, patience);

@@ -14,6 +14,11 @@ internal sealed class FightPictures(PlaytestGame game)
     /// <summary>Copies spread out from their boss for a second or so before they stand and fight.</summary>
     private const float CopiesSpreadSeconds = 2f;
 
+    /// <summary>A boss's entry: as the camera has turned to it, and a few seconds on, while the crew's lines on it play.</summary>
+    private const float BossEntrySeconds = 1.5f;
+
+    private const float BossEnteredSeconds = 4f;
+
     private readonly List<BossBody> _bodies = [];
 
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
@@ -47,6 +52,12 @@ internal sealed class FightPictures(PlaytestGame game)
         if (manager.EnemyManager is { } enemies)
         {
             InGameGraphicsManager.bossBodies(enemies, _bodies);
+            if (_bodies.Count > 0)
+            {
+                take("boss-entry", BossEntrySeconds);
+                take("boss-entered", BossEnteredSeconds);
+            }
+
             if (_bodies.Count > 1)
                 take("boss-copies", CopiesSpreadSeconds);
         }

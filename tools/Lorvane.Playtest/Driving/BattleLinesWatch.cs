@@ -1,0 +1,66 @@
+using Lorvane.Game.Battle;
+using Lorvane.Game.Talk;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The battle's lines are drawn over everything, dialogs too, so only where their window stands keeps it off a dialog: every
+/// dialog open over a battle must keep its title and each button it shows clear of that window, whether a line plays or not.
+/// A dialog is measured once it has grown to its size.
+/// </summary>
+internal sealed class BattleLinesWatch
+{
+    private readonly PlaytestGame _game;
+    private readonly Dictionary<GameDialogBase, (List<CommonDialogBaseSet> Frames, List<(string What, RectTransform Rect)> Parts)> _dialogs = [];
+
+    private BattleLinesWatch(PlaytestGame game) => _game = game;
+
+    public static void Start(PlaytestGame game) => game.AfterEachFrame.Add(new BattleLinesWatch(game).look);
+
+    private void look()
+    {
+        var dialogs = FwUISSManager.ScreenManager?.dialogStack;
+        if (InGameManager.Instance == null || dialogs is not { Count: > 0 }
+            || Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).FirstOrDefault()?.SceneObject.GetComponent<RectTransform>() is not { } lines)
+        {
+            _dialogs.Clear();
+            return;
+        }
+
+        var window = LayoutCheck.Bounds(lines);
+        foreach (var dialog in dialogs)
+        {
+            if (!dialog.isStarted || dialog.isRequestDead)
+                continue;
+            if (!_dialogs.TryGetValue(dialog, out var seen))
+                _dialogs[dialog] = seen = partsOf(dialog);
+            if (seen.Frames.Any(frame => frame.IsAlive() && frame.isPlayingInAnimation()))
+                continue;
+            foreach (var (what, rect) in seen.Parts)
+            {
+                if (rect.IsAlive() && rect.SceneObject.IsActiveInTree && LayoutCheck.Bounds(rect) is var bounds && LayoutCheck.Cover(window, bounds))
+                {
+                    _game.Shot("battle-lines-over-dialog");
+                    _game.Fail($"The battle's lines {window} stand over the {dialog.GetType().Name}'s {what} {bounds}.");
+                }
+            }
+        }
+
+        foreach (var gone in _dialogs.Keys.Where(dialog => !dialogs.Contains(dialog)).ToList())
+            _dialogs.Remove(gone);
+    }
+
+    /// <summary>The dialog's frames, and its title band and every button it holds, shown or not yet.</summary>
+    private static (List<CommonDialogBaseSet> Frames, List<(string What, RectTransform Rect)> Parts) partsOf(GameDialogBase dialog)
+    {
+        var views = dialog.screenUIControllerList.Where(view => view.IsAlive()).Select(view => view.SceneObject).ToList();
+        var frames = views.SelectMany(view => view.GetComponentsInChildren<CommonDialogBaseSet>(includeInactive: true)).ToList();
+        var titles = frames.Select(frame => frame.m_titleText.OrNull()?.Transform.Parent as RectTransform).OfType<RectTransform>()
+            .Select(header => ("title", header));
+        var buttons = views.SelectMany(view => view.GetComponentsInChildren<CustomButton>(includeInactive: true))
+            .Select(button => button.SceneObject.GetComponent<RectTransform>()).OfType<RectTransform>()
+            .Select(button => ($"button {button.Name}", button));
+        return (frames, [.. titles, .. buttons]);
+    }
+}
