@@ -1,10 +1,11 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Screens;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using ItemType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 using Rank = Lorvane.Game.Network.Quest.QuestResultResult.eRank;
-using Reward = Lorvane.Game.Battle.ResultGetItemIdataExtension.eReward;
+using Reward = Lorvane.Game.Screens.IconCreater.eReward;
 
 namespace Lorvane.Game.Tests.Battle.Flow;
 
@@ -25,7 +26,7 @@ public sealed class ResultTests
 
         Assert.Equal([71, long.MinValue, 72, long.MinValue], icons.Select(icon => icon.DataIndex));
         Assert.Equal([Reward.Clear, Reward.RankB, Reward.None, Reward.None], icons.Select(icon => icon.RewardType));
-        Assert.Equal(ResultGetItemIdataExtension.eRewardCondition.New, icons[0].Condition);
+        Assert.Equal(IconCreater.eRewardCondition.New, icons[0].Condition);
         Assert.Equal(2, result.addItemList.Count);
     }
 

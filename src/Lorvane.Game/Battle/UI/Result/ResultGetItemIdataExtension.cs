@@ -1,28 +1,13 @@
 using Lorvane.Game.Network.Quest;
+using eReward = Lorvane.Game.Screens.IconCreater.eReward;
+using eRewardCondition = Lorvane.Game.Screens.IconCreater.eRewardCondition;
 using RewardType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>How a result item is badged on its icon: why it was given, and whether it is new.</summary>
+/// <summary>How a result item is badged on its icon, in the icon factory's badges: why it was given, and whether it is new.</summary>
 public static class ResultGetItemIdataExtension
 {
-    public enum eReward
-    {
-        Clear = 0,
-        FirstClear = 1,
-        RankS = 2,
-        RankA = 3,
-        RankB = 4,
-        RankC = 5,
-        None = 6,
-    }
-
-    public enum eRewardCondition
-    {
-        New = 0,
-        None = 3,
-    }
-
     public static eReward getIconRewardType(this QuestResultResult.BaseGetItemData item) => item.rewardType switch
     {
         RewardType.Clear => eReward.Clear,

@@ -1,6 +1,6 @@
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
-using Reward = Lorvane.Game.Battle.ResultGetItemIdataExtension.eReward;
+using Reward = Lorvane.Game.Screens.IconCreater.eReward;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;
@@ -51,7 +51,7 @@ public sealed class ResultItemTile : FwUIBase
         _badge?.SetActive(badge != 0);
         if (badge != 0)
             _badgeText?.setText(message(badge));
-        _newMark?.SetActive(icon.Condition == ResultGetItemIdataExtension.eRewardCondition.New);
+        _newMark?.SetActive(icon.Condition == IconCreater.eRewardCondition.New);
     }
 
     /// <summary>The result stands over the screens, so a held reward opens its detail over the result.</summary>

@@ -1,4 +1,5 @@
 using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
@@ -10,9 +11,9 @@ public sealed class ResultRewardIcon(QuestResultResult.BaseGetItemData item, lon
 
     public long DataIndex { get; } = dataIndex;
 
-    public ResultGetItemIdataExtension.eReward RewardType => Item.getIconRewardType();
+    public IconCreater.eReward RewardType => Item.getIconRewardType();
 
-    public ResultGetItemIdataExtension.eRewardCondition Condition => Item.getIconRewardCondition();
+    public IconCreater.eRewardCondition Condition => Item.getIconRewardCondition();
 
     /// <summary>
     /// The panel's icons. Like rewards share one tile with their amounts added: a dozen pickups of coins are one tile of their sum,
