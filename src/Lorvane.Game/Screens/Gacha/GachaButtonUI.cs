@@ -101,11 +101,7 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
         changeState(State.End);
     }
 
-    private void setText(TextType type, string text)
-    {
-        if ((int)type < _textUIs.Length)
-            _textUIs[(int)type].OrNull()?.setText(text);
-    }
+    private void setText(TextType type, string text) => _textUIs.setSlotText((int)type, text);
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 

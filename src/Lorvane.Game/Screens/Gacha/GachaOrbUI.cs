@@ -71,13 +71,9 @@ public sealed class GachaOrbUI() : StatefulAnimUIBase<GachaOrbUI.State>(State.En
 
     public void startOut() => _stateCtrl.hide();
 
-    public string shownCount => (int)TextType.Paid < _textUIs.Length ? _textUIs[(int)TextType.Paid].OrNull()?.getText() ?? "" : "";
+    public string shownCount => _textUIs.slotText((int)TextType.Paid);
 
-    private void setText(TextType type, string text)
-    {
-        if ((int)type < _textUIs.Length)
-            _textUIs[(int)type].OrNull()?.setText(text);
-    }
+    private void setText(TextType type, string text) => _textUIs.setSlotText((int)type, text);
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }

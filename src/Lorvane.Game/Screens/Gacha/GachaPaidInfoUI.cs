@@ -24,7 +24,7 @@ public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
-    public string shownText(TextType type) => (int)type < _textUIs.Length ? _textUIs[(int)type].OrNull()?.getText() ?? "" : "";
+    public string shownText(TextType type) => _textUIs.slotText((int)type);
 
     protected override void processAwake()
     {
@@ -59,9 +59,5 @@ public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
     {
     }
 
-    private void setText(TextType type, long count)
-    {
-        if ((int)type < _textUIs.Length)
-            _textUIs[(int)type].OrNull()?.setText(AmountText.of(count));
-    }
+    private void setText(TextType type, long count) => _textUIs.setSlotText((int)type, AmountText.of(count));
 }

@@ -174,5 +174,5 @@ public sealed class GachaResultBoardUI : StatefulAnimUIBase<GachaResultBoardUI.S
         setupItem(item._itemId, item._amount);
     }
 
-    private SceneObject? board(ObjectType type) => (int)type < _boardObjects.Length ? _boardObjects[(int)type].OrNull() : null;
+    private SceneObject? board(ObjectType type) => _boardObjects.slot((int)type);
 }

@@ -104,7 +104,7 @@ public sealed partial class CmnOperationUI
             moved.Transform.SetParent(parent, keepWorldPose: false);
     }
 
-    private Transform? posObject(PosObjType type) => (int)type < _posObjects.Count ? _posObjects[(int)type].OrNull() : null;
+    private Transform? posObject(PosObjType type) => _posObjects.slot((int)type);
 
     private IEnumerable<FwScriptBase?> widgets() => [.. _vpadUIs, .. _separateUIs, .. _skillUIs];
 }

@@ -85,7 +85,7 @@ public sealed class CmnTitleUI : StatefulAnimUIBase<CmnTitleUI.State>
         _stateCtrl.registerIdle(State.End);
     }
 
-    private SceneObject? objectOf(ObjectType type) => (int)type < _objects.Length ? _objects[(int)type].OrNull() : null;
+    private SceneObject? objectOf(ObjectType type) => _objects.slot((int)type);
 
     private void stateStay()
     {

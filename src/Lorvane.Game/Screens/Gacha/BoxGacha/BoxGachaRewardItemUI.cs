@@ -59,11 +59,7 @@ public sealed class BoxGachaRewardItemUI : FwScriptBase
         setText(TextType.ItemCount, AmountText.of(packs));
     }
 
-    private void setText(TextType type, string value)
-    {
-        if ((int)type < _texts.Length)
-            _texts[(int)type].OrNull()?.setText(value);
-    }
+    private void setText(TextType type, string value) => _texts.setSlotText((int)type, value);
 
-    private string text(TextType type) => (int)type < _texts.Length ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
+    private string text(TextType type) => _texts.slotText((int)type);
 }

@@ -42,7 +42,7 @@ public abstract class GachaDialogUIControllerBase<TState, TText>(TState endState
 
     public string shownText(TText type) => textAt(type)?.getText() ?? "";
 
-    protected FwTextUIBase? textAt(TText type) => slot(type) is int index ? texts[index].OrNull() : null;
+    protected FwTextUIBase? textAt(TText type) => texts.slot(Convert.ToInt32(type, System.Globalization.CultureInfo.InvariantCulture));
 
     protected void setText(TText type, string value) => textAt(type)?.setText(value);
 
@@ -58,10 +58,4 @@ public abstract class GachaDialogUIControllerBase<TState, TText>(TState endState
     protected static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 
     protected static string format(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
-
-    private int? slot(TText type)
-    {
-        int index = Convert.ToInt32(type, System.Globalization.CultureInfo.InvariantCulture);
-        return index >= 0 && index < texts.Length ? index : null;
-    }
 }

@@ -79,7 +79,7 @@ public class GachaBoardUI : FwAnimUIBase
 
     public uint shownRarity { get; private set; }
 
-    public string shownText(TextType type) => (int)type < _texts.Length ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
+    public string shownText(TextType type) => _texts.slotText((int)type);
 
     public void startIn(ObjectIDValue objId, float emission, bool isPickup)
     {
@@ -121,11 +121,7 @@ public class GachaBoardUI : FwAnimUIBase
         return (OtherName, 0u);
     }
 
-    private void setText(TextType type, string text)
-    {
-        if ((int)type < _texts.Length)
-            _texts[(int)type].OrNull()?.setText(text);
-    }
+    private void setText(TextType type, string text) => _texts.setSlotText((int)type, text);
 }
 
 /// <summary>A picked-up unit at the top of the rates: its icon and rate.</summary>

@@ -160,7 +160,7 @@ public sealed class TimeLineCharaUI : StatefulAnimUIBase<TimeLineCharaUI.State>
 
     private void tint(ImageType type, Color32[] colors, uint rarity)
     {
-        if ((int)type < _images.Length && _images[(int)type].OrNull() is { } image)
+        if (_images.slot((int)type) is { } image)
             image.Color = colors[Math.Min(rarity, (uint)colors.Length - 1)];
     }
 

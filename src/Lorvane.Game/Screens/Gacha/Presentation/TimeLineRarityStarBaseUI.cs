@@ -96,5 +96,5 @@ public sealed class TimeLineRarityStarBaseUI : StatefulAnimUIBase<TimeLineRarity
         SoundAcc.playSoundRequest(string.Format(CultureInfo.InvariantCulture, STAR_SE_NAME, Math.Min(index, STAR_SE_COUNT - 1)), null);
     }
 
-    private TimeLineRarityStarUI? starAt(int index) => index >= 0 && index < _starUIs.Length ? _starUIs[index].OrNull() : null;
+    private TimeLineRarityStarUI? starAt(int index) => _starUIs.slot(index);
 }

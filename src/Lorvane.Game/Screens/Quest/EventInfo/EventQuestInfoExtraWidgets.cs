@@ -47,8 +47,7 @@ public sealed class EventQuestInfoBoxTradeUI : SimpleWidget
         enterStay();
         if (_image.OrNull() is { } image && type >= 0 && type < _sprites.Count)
             image.Sprite = _sprites[type];
-        if ((int)TextType.ButtonText < _titleText.Count)
-            _titleText[(int)TextType.ButtonText].OrNull()?.setText(QuestText.message(type == (int)ButtonType.Gacha ? ML.home.quest.CAPTION_BOX_GACHA : ML.home.quest.CAPTION_EXCHANGE));
+        _titleText.setSlotText((int)TextType.ButtonText, QuestText.message(type == (int)ButtonType.Gacha ? ML.home.quest.CAPTION_BOX_GACHA : ML.home.quest.CAPTION_EXCHANGE));
     }
 }
 
@@ -78,9 +77,5 @@ public sealed class EventQuestInfoChallengeHiScoreHiScore : SimpleWidget
     // Unlike the other widgets it stays in sight after its initialisation.
     protected override bool hideAtInitialize => false;
 
-    private void show(string score)
-    {
-        if ((int)TextType.HiScore < _texts.Count)
-            _texts[(int)TextType.HiScore].OrNull()?.setText(QuestText.format(ML.home.quest.EVENT_QUEST_POINT, score));
-    }
+    private void show(string score) => _texts.setSlotText((int)TextType.HiScore, QuestText.format(ML.home.quest.EVENT_QUEST_POINT, score));
 }

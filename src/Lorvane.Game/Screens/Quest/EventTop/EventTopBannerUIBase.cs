@@ -66,7 +66,7 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
     [Stored]
     public SceneObject? _lockObject { get; set; }
 
-    public string text(TextType type) => (int)type < _textUIs.Count ? _textUIs[(int)type].OrNull()?.getText() ?? "" : "";
+    public string text(TextType type) => _textUIs.slotText((int)type);
 
     public CustomButton? getCustomButton() => _customButton.OrNull();
 
@@ -149,13 +149,9 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
             setText(TextType.Limit, shown);
     }
 
-    protected void setText(TextType type, string value)
-    {
-        if ((int)type < _textUIs.Count)
-            _textUIs[(int)type].OrNull()?.setText(value);
-    }
+    protected void setText(TextType type, string value) => _textUIs.setSlotText((int)type, value);
 
-    protected SceneObject? resource(ResourceType type) => (int)type < _resourceObjects.Count ? _resourceObjects[(int)type].OrNull() : null;
+    protected SceneObject? resource(ResourceType type) => _resourceObjects.slot((int)type);
 
     protected override void processAwake()
     {

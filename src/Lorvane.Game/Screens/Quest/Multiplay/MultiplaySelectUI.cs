@@ -142,9 +142,5 @@ public sealed class MultiplaySelectUI : StatefulUIBase<MultiplaySelectUI.State>,
         base.processOnDestroy();
     }
 
-    private void setText(TextType type, string text)
-    {
-        if ((int)type < _texts.Count)
-            _texts[(int)type].OrNull()?.setText(text);
-    }
+    private void setText(TextType type, string text) => _texts.setSlotText((int)type, text);
 }

@@ -123,7 +123,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<Que
         _stateCtrl.changeState(State.In);
     }
 
-    protected FwTextUIBase? text(int index) => index < _titleText.Count ? _titleText[index].OrNull() : null;
+    protected FwTextUIBase? text(int index) => _titleText.slot(index);
 
     protected override void processAwake()
     {

@@ -66,7 +66,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
 
     public CustomButton? customButton => _customButton.OrNull();
 
-    public string text(TextType type) => (int)type < _texts.Count ? _texts[(int)type].OrNull()?.getText() ?? "" : "";
+    public string text(TextType type) => _texts.slotText((int)type);
 
     public void setup(int index, FwMultiplayRoomInfo roomInfo)
     {

@@ -101,11 +101,7 @@ public sealed class MultiplayRecruitScreenUIController : ScreenUIControllerBase
             custom.isButtonEnable = isEnabled;
     }
 
-    public void setText(TextType type, string text)
-    {
-        if ((int)type < _texts.Count)
-            _texts[(int)type].OrNull()?.setText(text);
-    }
+    public void setText(TextType type, string text) => _texts.setSlotText((int)type, text);
 
     public void openRoomNumberMenu() => _roomNumberUI.OrNull()?.SetActive(true);
 

@@ -87,15 +87,11 @@ public sealed class MultiplayReadyPlayerUI : SimpleWidget
         }
     }
 
-    private void setObject(ImageType type, bool isShown)
-    {
-        if ((int)type < _playerObjects.Count)
-            _playerObjects[(int)type].OrNull()?.SetActive(isShown);
-    }
+    private void setObject(ImageType type, bool isShown) => _playerObjects.slot((int)type)?.SetActive(isShown);
 
     private void setText(TextType type, string text, bool isPlayerWords = false)
     {
-        if ((int)type >= _texts.Count || _texts[(int)type].OrNull() is not { } target)
+        if (_texts.slot((int)type) is not { } target)
             return;
         if (isPlayerWords)
             target.setPlainText(text);
