@@ -40,6 +40,38 @@ public sealed class VirtualListTests : UIFixture
         Assert.DoesNotContain(0, grid.VisibleCells.Keys);
     }
 
+    [Fact]
+    public void AGridThatRestsOnLinesMovesOnToTheLineItWasHeadingForAfterTheWheel()
+    {
+        // Two whole lines of 140 with 10 between fill the view of 290.
+        var grid = CreateList<NumberGrid>(new(450f, 290f));
+        (grid.CellSize, grid.Spacing, grid.RestsOnLines) = (new(140f, 140f), new(10f, 10f), true);
+        grid.UpdateData([.. Enumerable.Range(0, 30)]);
+        RunFrames();
+
+        InputQueue.MovePointer(new(960f, 540f));
+        InputQueue.TurnWheel(-1f);
+        RunFrames(20);
+        Assert.Equal(1f, grid.ScrollPosition, 3);
+
+        InputQueue.TurnWheel(-1f);
+        RunFrames(20);
+        Assert.Equal(2f, grid.ScrollPosition, 3);
+
+        InputQueue.TurnWheel(1f);
+        RunFrames(20);
+        Assert.Equal(1f, grid.ScrollPosition, 3);
+    }
+
+    [Theory]
+    [InlineData(0.4f, float.NaN, 0f)]
+    [InlineData(0.6f, float.NaN, 1f)]
+    [InlineData(0.2f, 0f, 1f)]
+    [InlineData(1.8f, 2f, 1f)]
+    [InlineData(3f, 3f, 3f)]
+    public void AViewBetweenLinesRestsOnwardsInTheWayItMoved(float position, float restedAt, float expected) =>
+        Assert.Equal(expected, VirtualView<int>.LineToRestOn(position, restedAt));
+
     private T CreateList<T>(Vector2 size) where T : Component
     {
         NumberCell.Made = 0;

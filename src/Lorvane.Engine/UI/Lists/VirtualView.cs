@@ -102,7 +102,9 @@ public abstract partial class VirtualView<TItem> : Component
 
     protected override void callbackLateUpdate()
     {
+        SettleOnLine();
         AdvanceScrollTo();
+        NoteSettledOffset();
         var size = Scroll.ViewRect.Rect.Size;
         if (size != _viewSize)
         {

@@ -21,8 +21,30 @@ internal static partial class GrowthScenario
     private const long TuningParts = 0x0404010000000001;
     private const long TuningPartsStock = 500;
 
-    /// <summary>Enough cubes besides the first two that the arrows show.</summary>
-    private static readonly long[] MoreCubes = [0x0300000100000002, 0x0300000200000003];
+    /// <summary>Enough cubes besides the first two that the arrows show and the hangar's cubes fill more than its two rows.</summary>
+    private static readonly long[] MoreCubes =
+    [
+        0x0300000100000002, 0x0300000200000003, 0x0300010300000004, 0x0300010400000005, 0x0300010500000006, 0x0300020100000007,
+        0x0300030400000008, 0x0300030500000009, 0x030004000000000A, 0x0300000100000002, 0x0300000200000003, 0x0300010300000004,
+        0x0300010400000005, 0x0300010500000006, 0x0300020100000007, 0x0300030400000008,
+    ];
+
+    /// <summary>The cubes' list, wheeled down to its last cube and back up a row, rests on whole rows each time.</summary>
+    private static CharaListPowerUpSelectScreen CubeListRestsOnWholeRows(PlaytestGame game, CharaListPowerUpSelectScreen list)
+    {
+        game.Tap((RectTransform)list.uiController!.buttonDic[Button.TabTalunCube]!.Transform);
+        game.WaitUntil(() => list.selectTab == ListTab.TalunCube && list.isInteractable, "the cube tab");
+        game.RunSeconds(0.5f);
+        var grid = list.uiController!.charaPanelScrllView!;
+        var scrolled = ScrollTo(game, list, list.getItemDataList()[^1].iconData.dataIndex);
+        game.Shot("growth-cubes-scrolled");
+        game.TurnWheel(1);
+        game.RunSeconds(0.5f);
+        RestsOnWholeRows(game, list, "the cubes' list wheeled back a notch");
+        if (grid.scrollPos >= scrolled - 0.5f)
+            game.Fail($"A notch of the wheel back up left the cubes' list at {grid.scrollPos}, from {scrolled}.");
+        return list;
+    }
 
     private static T OpenFromList<T>(PlaytestGame game, CharaListPowerUpSelectScreen list, Button tab, ListTab shown, long dataIndex)
         where T : GameScreenBase

@@ -13,7 +13,7 @@ namespace Lorvane.Playtest;
 /// <summary>A pilot opened from the hangar on its stand, grown on its tabs, and back to the hangar where the list was.</summary>
 internal static partial class GrowthScenario
 {
-    /// <summary>Enough pilots besides the first three that the hangar's list scrolls.</summary>
+    /// <summary>Every pilot of the roster besides the first three: two whole rows of the hangar's list.</summary>
     private static readonly long[] MorePilots =
     [
         0x0100000100000004, 0x0100000200000005, 0x0100020300000006, 0x0100020400000007, 0x0100020500000008,
@@ -35,7 +35,7 @@ internal static partial class GrowthScenario
         var list = OpenPilots(game);
         var last = list.getItemDataList()[^1].iconData.dataIndex;
         var pilot = NetCacheCharaInfo.Instance.get(last) ?? game.Fail<ICacheDataChara>("The list's last pilot is not owned.");
-        var scrolled = ScrollTo(game, list, pilot.dataIndex);
+        var scrolled = AllInView(game, list, "the hangar's pilots");
         var main = OpenPilot(game, list, pilot);
         StandsClear(game, main.statusHud!, "the pilot's main info");
         TurnsTheStand(game, main);
@@ -57,6 +57,7 @@ internal static partial class GrowthScenario
         var ship = NetCacheStrikeShipInfo.Instance.get(0x0200010000000001) ?? game.Fail<ICacheDataStrikeShip>("The first ship is not owned.");
         ShipBreaksLimit(game, list, ship);
         list = BackToList(game);
+        list = CubeListRestsOnWholeRows(game, list);
         var cube = CubeLocksPagesAndLevels(game, list);
         list = BackToList(game);
         KeptAfterRestart(game, NetCacheCharaInfo.Instance.get(pilot.dataIndex)!, NetCacheStrikeShipInfo.Instance.get(ship.dataIndex)!, cube);
@@ -114,7 +115,25 @@ internal static partial class GrowthScenario
         return list;
     }
 
-    /// <summary>Scrolls the list down by the wheel, to where the pilot's icon can be tapped, and answers where the list stands.</summary>
+    /// <summary>Every unit of the tab stands whole in the list's view, none cut by its edge; answers where the list stands.</summary>
+    private static float AllInView(PlaytestGame game, CharaListPowerUpSelectScreen list, string where)
+    {
+        var grid = list.uiController!.charaPanelScrllView!;
+        if (grid.IsScrollable || grid.VisibleCells.Count != list.getItemDataList().Count)
+            game.Fail($"In {where} {grid.VisibleCells.Count} of {list.getItemDataList().Count} units show in the list's two rows.");
+        RestsOnWholeRows(game, list, where);
+        return grid.scrollPos;
+    }
+
+    /// <summary>The list at rest shows its rows whole: none is cut through by the view's top or bottom edge.</summary>
+    internal static void RestsOnWholeRows(PlaytestGame game, CharaListPowerUpSelectScreen list, string where)
+    {
+        var grid = list.uiController!.charaPanelScrllView!;
+        game.WaitUntil(() => !grid.IsScrollingTo && grid.Scroll.Velocity == default, $"{where} to come to rest");
+        WholeInView.Check(game, (RectTransform)grid.Transform, grid.Scroll.Content!, where);
+    }
+
+    /// <summary>Scrolls the list down by the wheel, to where the unit's icon can be tapped, and answers where the list stands.</summary>
     private static float ScrollTo(PlaytestGame game, CharaListPowerUpSelectScreen list, long dataIndex)
     {
         var grid = list.uiController!.charaPanelScrllView!;
@@ -126,7 +145,8 @@ internal static partial class GrowthScenario
         }
 
         if (grid.scrollPos <= 0.05f)
-            game.Fail("The hangar's list of pilots did not scroll.");
+            game.Fail("The hangar's list did not scroll.");
+        RestsOnWholeRows(game, list, "the hangar's list after the wheel");
         return grid.scrollPos;
     }
 
