@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Lorvane.Playtest;
 
 namespace Lorvane.Game.Tests;
 
@@ -16,6 +17,9 @@ public class GameFixture : IDisposable
 
     public GameFixture()
     {
+        // The game speaks English: a test that draws a glyph of a Japanese script that no player typed fails, as a scenario does.
+        JapaneseGlyphWatch.Arm();
+        _ = JapaneseGlyphWatch.TakeFound();
         EngineLog.Written += _log.Enqueue;
         StartEngine();
     }
@@ -85,6 +89,8 @@ public class GameFixture : IDisposable
         FrameLoop.Stop();
         EngineLog.Written -= _log.Enqueue;
         Directory.Delete(DataFolder, recursive: true);
+        if (JapaneseGlyphWatch.TakeFound() is { } japanese)
+            Assert.Fail($"The game drew Japanese that no player typed: {japanese}");
         if (TakeExceptions() is [var first, ..])
             Assert.Fail($"The engine caught: {first}");
     }
