@@ -78,7 +78,13 @@ internal static class CoopPeer
         var traffic = crowded == null ? MemberTraffic.Start() : null;
         crowded?.Begin();
         var leaving = false;
-        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch, () => leaving |= link.HasSaid("leave"));
+        float? lossWordAt = null;
+        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch, () =>
+        {
+            if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
+                lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
+            return leaving |= link.HasSaid("leave");
+        });
         PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
         if (leaving)
         {
@@ -97,6 +103,8 @@ internal static class CoopPeer
         var lost = CoopBattle.MemberLostAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" A member dropped out {at:0.0} s into the fight.") : "";
         if (CoopBattle.LossToldAt is { } told)
             lost += string.Create(CultureInfo.InvariantCulture, $" The HUD said \"{told.Line}\" {told.At:0.0} s into the fight.");
+        if (lossWordAt is { } wordAt)
+            lost += string.Create(CultureInfo.InvariantCulture, $" {CoopScenario.KilledReport} {wordAt:0.0} s into the fight.");
         var pace = string.Create(CultureInfo.InvariantCulture, $" The game drew {bot.FrameRate:0} frames a second of the fight.");
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Lorvane.Playtest;
 
@@ -64,6 +65,16 @@ internal static class CoopScenario
     private const string LostNotice = "lost contact.";
     private const string LeftNotice = "left the fight.";
 
+    /// <summary>What the scenario tells the others the moment it has killed a member's game, and how each reports when it heard.</summary>
+    internal const string KilledWord = "killed";
+    internal const string KilledReport = "Word of the killing came";
+
+    /// <summary>
+    /// Seconds of the fight within which the others must see a killed member drop out, counted from when they hear of the killing:
+    /// the relay gives a silent member five seconds, and the ship lingered fifteen when nothing listened for the relay's word.
+    /// </summary>
+    private const float DropSeenWithin = 8f;
+
     /// <summary>
     /// One game dies as a pulled plug would end it, or leaves as <paramref name="goes"/> says, early in a fight that lasts well past
     /// the time the others need to notice; each of the others must come to an end of its own. Those who fly on must have seen the
@@ -76,6 +87,8 @@ internal static class CoopScenario
         (goes ?? Kill)(game, victim);
         peers.Remove(victim);
         victim.Dispose();
+        if (goes == null)
+            peers.ForEach(peer => peer.Say(KilledWord));
         List<PeerProcess> back = [];
         foreach (var peer in peers)
         {
@@ -85,6 +98,8 @@ internal static class CoopScenario
                 game.Fail($"{peer.Name} flew the fight to its end without seeing {victim.Name} drop out: {report}");
             if (word == "decided" && othersMustClear && !report.Contains($"\"{victim.Name} {told}\"", StringComparison.Ordinal))
                 game.Fail($"{peer.Name}'s HUD never said \"{victim.Name} {told}\": {report}");
+            if (word == "decided" && goes == null && SecondsFromKillToDrop(report) is > DropSeenWithin)
+                game.Fail($"{peer.Name} saw {victim.Name}'s ship fly on for over {DropSeenWithin} s after its game was killed: {report}");
             if (word == "decided")
                 (word, report) = Hear(game, peer, "back", "lost");
             if (word == "back")
@@ -123,6 +138,24 @@ internal static class CoopScenario
         leaver.Say("quit");
         if (leaver.WaitForExit(TimeSpan.FromSeconds(30)) != 0)
             game.Fail($"{leaver.Name} ended badly after leaving:\n{leaver.Tail}");
+    }
+
+    /// <summary>
+    /// From a report, the seconds of the fight between hearing of the killing and seeing the member drop out: the word comes after
+    /// the kill, so this never counts more than the ship lingered. Null when the report lacks either.
+    /// </summary>
+    private static float? SecondsFromKillToDrop(string report)
+    {
+        static float? secondsAfter(string report, string words)
+        {
+            var at = report.IndexOf(words, StringComparison.Ordinal);
+            if (at < 0)
+                return null;
+            var number = report[(at + words.Length)..].TrimStart().Split(' ')[0];
+            return float.Parse(number, CultureInfo.InvariantCulture);
+        }
+
+        return secondsAfter(report, "dropped out") is { } dropped && secondsAfter(report, KilledReport) is { } heard ? dropped - heard : null;
     }
 
     /// <summary>Whether a report's result names every one of <paramref name="expected"/> and not the member who dropped out.</summary>

@@ -33,16 +33,16 @@ internal sealed class PeerLink
     /// <summary>Whether the scenario has said <paramref name="word"/> by now, without waiting; what else it said waits for its turn.</summary>
     public bool HasSaid(string word)
     {
-        var said = false;
         while (_heard.TryTake(out var line))
-        {
-            if (line == word)
-                said = true;
-            else
-                _held.Enqueue(line);
-        }
+            _held.Enqueue(line);
+        if (!_held.Contains(word))
+            return false;
 
-        return said;
+        // Asked for one word after another in a frame, each finds its own: what is not asked for keeps its place.
+        var rest = _held.Where(line => line != word).ToList();
+        _held.Clear();
+        rest.ForEach(_held.Enqueue);
+        return true;
     }
 
     private readonly Queue<string> _held = [];
