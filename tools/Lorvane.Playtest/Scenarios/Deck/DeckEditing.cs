@@ -35,6 +35,7 @@ internal static partial class DecksScenario
         var ship = list.shownDeck!.getMembar(AppDef.PlayerType.Player3)?.strikeShipDataIndex ?? game.Fail<long>("The right position has no ship.");
         var equip = OpenEquipList(game, list, front, panel => panel.charaIconRoot);
         game.Shot("decks-pick-pilot");
+        IconMarks.Check(game, "the pilot picker");
         if (equip.getItemDataList().FirstOrDefault()?.iconData.dataIndex != list.shownDeck.getMembar(front)?.charaDataIndex)
             game.Fail("The pilot list does not put the front's own pilot first.");
         list = Pick(game, equip, pilot);
@@ -43,6 +44,7 @@ internal static partial class DecksScenario
 
         equip = OpenEquipList(game, list, front, panel => panel.shipIconRoot);
         game.Shot("decks-pick-ship");
+        IconMarks.Check(game, "the ship picker");
         list = Pick(game, equip, ship);
         if (list.shownDeck?.getMembar(front)?.strikeShipDataIndex != ship)
             game.Fail("The picked ship does not stand in front of the edited deck.");
@@ -50,6 +52,7 @@ internal static partial class DecksScenario
         // The ship's first open slot takes a cube.
         equip = OpenEquipList(game, list, front, panel => panel.cubeIconRootList[0]);
         game.Shot("decks-pick-cube");
+        IconMarks.Check(game, "the cube picker");
         var cube = equip.getItemDataList().FirstOrDefault()?.iconData.dataIndex ?? game.Fail<long>("The cube list is empty.");
         list = Pick(game, equip, cube);
         if (list.shownDeck?.getMembar(front)?.cubeSlotList.FirstOrDefault() is not { isEquip: true } slot || slot.cubeDataIndex != cube)

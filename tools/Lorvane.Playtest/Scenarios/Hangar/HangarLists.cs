@@ -36,15 +36,18 @@ internal static partial class HangarScenario
         if (!ShownAmount.Reads(StockLine(list), NetCacheCharaInfo.Instance.getCount()))
             game.Fail($"The pilots' count reads \"{StockLine(list)}\", not the {NetCacheCharaInfo.Instance.getCount()} pilots owned alone.");
         game.Shot("hangar-pilots");
+        IconMarks.Check(game, "the hangar's pilots");
         ShowTab(game, list, Button.TabStrikeShip, Tab.StrikeShip);
         Expect(game, list.getItemDataList().Count, NetCacheStrikeShipInfo.Instance.getCount(), "ships");
         game.Shot("hangar-ships");
+        IconMarks.Check(game, "the hangar's ships");
         ShowTab(game, list, Button.TabTalunCube, Tab.TalunCube);
         Expect(game, list.getItemDataList().Count, NetCacheTalunCubeInfo.Instance.getCount(), "cubes");
         var limit = NetworkClient.Instance?.ServerCommonParam?.GetIntValue("CUBE_MAX_OWNED_LIMIT") ?? 0;
         if (limit <= 0 || !ShownAmount.ReadsOutOf(StockLine(list), NetCacheTalunCubeInfo.Instance.getCount(), limit))
             game.Fail($"The cubes' count reads \"{StockLine(list)}\", not the {NetCacheTalunCubeInfo.Instance.getCount()} cubes owned out of the server's limit of {limit}.");
         game.Shot("hangar-cubes");
+        IconMarks.Check(game, "the hangar's cubes");
     }
 
     /// <summary>The hold's count as it reads beside its caption: the count, and on the cube tab the limit after a stroke.</summary>

@@ -80,6 +80,17 @@ internal static partial class LogbookScenario
         if (book.icons.Count != entries || book.stockMaxNum != entries || book.stockNum != known || known < 1 || known == entries)
             game.Fail($"The {tab} tab lists {book.icons.Count} entries, {known} known, and counts {book.stockNum} of {book.stockMaxNum}.");
         IconsInTheirCells(game, book, tab);
+        NumberedWithoutGaps(game, book, tab);
         game.Shot(shot);
+    }
+
+    // A list opens by number, and its numbers run from one without a gap: a missing number reads as a unit the logbook hides.
+    private static void NumberedWithoutGaps(PlaytestGame game, PictureBookScreen book, PictureBookScreen.eTab tab)
+    {
+        var shown = Enumerable.Range(0, book.icons.Count)
+            .Select(i => book.cellAt(i)?.SceneObject.GetComponentInChildren<CharaLargeIconSet>()?._pictureBookNumber?.getText() ?? "none").ToList();
+        var counted = Enumerable.Range(1, book.icons.Count).Select(number => number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!shown.SequenceEqual(counted))
+            game.Fail($"By number the {tab} tab counts {string.Join(", ", shown)}.");
     }
 }
