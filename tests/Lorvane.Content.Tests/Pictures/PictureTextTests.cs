@@ -10,10 +10,10 @@ public sealed class PictureTextTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    private static string Svg(string family) => $"""
+    private static string Svg(string family, string words = "i") => $"""
         <svg xmlns="http://www.w3.org/2000/svg" width="24" height="34">
           <g {family} font-weight="800" font-size="24">
-            <text x="6" y="28" fill="#FFFFFF">i</text>
+            <text x="6" y="28" fill="#FFFFFF">{words}</text>
           </g>
         </svg>
         """;
@@ -42,5 +42,17 @@ public sealed class PictureTextTests : IDisposable
         var error = Assert.Single(build.Errors);
         Assert.Contains("Tex_Heavy.svg(3)", error.Report, StringComparison.Ordinal);
         Assert.Contains($"The text \"i\" has {named}: begin it with M PLUS 2", error.Report, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("パイロット")]
+    [InlineData("Pilots 出撃")]
+    public void A_text_in_Japanese_is_refused_at_its_line(string words)
+    {
+        var build = _content.Add("ui/Tex_Heavy.svg", Svg("font-family=\"M PLUS 2, sans-serif\"", words)).Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.Contains("Tex_Heavy.svg(3)", error.Report, StringComparison.Ordinal);
+        Assert.Contains($"The text \"{words}\" is in Japanese", error.Report, StringComparison.Ordinal);
     }
 }

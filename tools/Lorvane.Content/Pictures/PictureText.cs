@@ -1,12 +1,14 @@
 using System.Xml;
 using System.Xml.Linq;
+using Lorvane.Playtest;
 
 namespace Lorvane.Content;
 
 /// <summary>
 /// Words in a picture are set in the game's own typeface, which has every weight from thin to black. Asked for a weight that the
 /// face it stands in with lacks, as "sans-serif" at 800, the drawing library thickens a bold by hand, and the thickening fills
-/// the gap over an i, so that "Pilots" reads "Pllots".
+/// the gap over an i, so that "Pilots" reads "Pllots". And the game speaks English: a picture's word in a Japanese script is
+/// drawn into the texture, where the scenarios' watch over the game's texts never sees it.
 /// </summary>
 internal static class PictureText
 {
@@ -28,16 +30,21 @@ internal static class PictureText
 
         foreach (var text in document.Descendants().Where(element => element.Name.LocalName == "text"))
         {
+            if (JapaneseScript.Contains(text.Value))
+                throw At(text, position).Error($"The text \"{text.Value.Trim()}\" is in Japanese: a picture's words are the game's English.");
+
             string family = text.AncestorsAndSelf().Select(element => (string?)element.Attribute(s_fontFamily)).FirstOrDefault(value => value != null) ?? "";
             if (FirstFamily(family) == Font.DefaultFamily)
                 continue;
 
-            int line = ((IXmlLineInfo)text).HasLineInfo() ? ((IXmlLineInfo)text).LineNumber : position.Line;
             string named = family.Length == 0 ? "no font-family" : $"font-family \"{family}\"";
-            throw (position with { Line = line }).Error(
+            throw At(text, position).Error(
                 $"The text \"{text.Value.Trim()}\" has {named}: begin it with {Font.DefaultFamily}, which has every weight, so that no face is thickened by hand and loses the gaps in its letters.");
         }
     }
+
+    private static SourcePosition At(XElement text, SourcePosition position) =>
+        position with { Line = ((IXmlLineInfo)text).HasLineInfo() ? ((IXmlLineInfo)text).LineNumber : position.Line };
 
     private static string FirstFamily(string families) => families.Split(',')[0].Trim().Trim('\'', '"');
 }
