@@ -6,6 +6,15 @@ public sealed class RectMask : Component
     /// <summary>Left, bottom, right and top insets of the clipping rect.</summary>
     [Stored] public Vector4 Padding;
 
+    /// <summary>Moves the clip's insets, and has what it clips drawn again.</summary>
+    public void SetPadding(Vector4 padding)
+    {
+        if (padding == Padding)
+            return;
+        Padding = padding;
+        UIChanges.Repainted(this);
+    }
+
     internal Rect ClipRect(RectTransform rect)
     {
         var r = rect.Rect;

@@ -43,6 +43,7 @@ internal static class StatusPopups
             game.Fail("The popup's ability tab lists nothing.");
 
         game.Shot(shot + "-abilities");
+        ListShowsWholeItems(game, page, $"the ability tab of {shot} as it opens");
         HeadingsLeadToSomething(game, page, shot);
         BoardsHoldTheirDescriptions(game, page, shot);
         CaptionFit.CheckTexts(game, $"the ability tab of {shot}", page.SceneObject);
@@ -90,8 +91,18 @@ internal static class StatusPopups
         game.Shot(where + "-abilities-end");
         var last = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Last(child => child.SceneObject.IsActive);
         LayoutCheck.Within(game, $"the ability tab of {where} at its end", (RectTransform)last, (RectTransform)scroll.Transform);
+        ListShowsWholeItems(game, page, $"the ability tab of {where} at its end");
         scroll.VerticalNormalizedPosition = 1f;
         game.RunSeconds(0.3f);
+    }
+
+    /// <summary>The ability list at rest shows its headings and boards whole, none cut through by the view's edge.</summary>
+    private static void ListShowsWholeItems(PlaytestGame game, CharaCommonStatusListUISet page, string where)
+    {
+        var list = page.skillCategoryUISetList.First().Transform.Parent!;
+        var view = (RectTransform)list.Parent!;
+        game.RunSeconds(0.3f);
+        WholeInView.Check(game, view, list, where);
     }
 
     private static string? levelOf(CharaStatusDialog dialog)

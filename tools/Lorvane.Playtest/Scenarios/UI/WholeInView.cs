@@ -13,7 +13,7 @@ internal static class WholeInView
     /// <summary>Fails naming every item under <paramref name="content"/> that the edge of <paramref name="view"/> cuts.</summary>
     public static void Check(PlaytestGame game, RectTransform view, Transform content, string where)
     {
-        var (viewBottom, viewTop) = Span(view);
+        var (viewBottom, viewTop) = ClipSpan(view);
         List<string> cut = [];
         foreach (var child in content.Children)
         {
@@ -28,6 +28,17 @@ internal static class WholeInView
 
         if (cut.Count > 0)
             game.Fail($"In {where} the view's edge cuts through {string.Join("; ", cut)}.");
+    }
+
+    /// <summary>Where the view draws: its rect, drawn in by its mask's insets where a mask clips it.</summary>
+    private static (float Bottom, float Top) ClipSpan(RectTransform view)
+    {
+        if (view.SceneObject.GetComponent<RectMask>() is not { Padding: var inset } || (inset.Y == 0f && inset.W == 0f))
+            return Span(view);
+        var r = view.Rect;
+        var low = view.LocalToWorldPoint(new Vector3(r.XMin, r.YMin + inset.Y, 0f)).Y;
+        var high = view.LocalToWorldPoint(new Vector3(r.XMin, r.YMax - inset.W, 0f)).Y;
+        return (Math.Min(low, high), Math.Max(low, high));
     }
 
     private static (float Bottom, float Top) Span(RectTransform rect)
