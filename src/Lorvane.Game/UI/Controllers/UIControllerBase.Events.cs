@@ -34,8 +34,9 @@ public abstract partial class UIControllerBase
     }
 
     /// <summary>Each button of a table reports its own key when pressed.</summary>
-    public void addButtonEvents<TKey>(IReadOnlyDictionary<TKey, CustomButton> buttons, Action<TKey> onClick)
+    public void addButtonEvents<TKey, TButton>(IReadOnlyDictionary<TKey, TButton> buttons, Action<TKey> onClick)
         where TKey : notnull
+        where TButton : CustomButton?
     {
         foreach (var (key, button) in buttons)
             addButtonEvent(button, () => onClick(key));

@@ -128,8 +128,7 @@ public sealed class CharaStatusUIController : HudUIControllerBase, ICharaStatusG
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (tab, button) in _tabDic)
-            addButtonEvent(button, () => onTabClick?.Invoke(tab));
+        addButtonEvents(_tabDic, tab => onTabClick?.Invoke(tab));
         foreach (var (arrow, button) in _arrowButtonDic)
             addButtonEvent(button, () => onArrowButtonClick?.Invoke(arrow));
         addButtonEvent(_stillShowButton, () => onStillButtonClick?.Invoke());

@@ -180,7 +180,6 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
         // stands in that place.
         _afrerRarityEffectUISet.OrNull()?.SceneObject.SetActive(false);
         _fullWindowHeight = window()?.SizeDelta.Y ?? 0;
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key));
     }
 }

@@ -190,8 +190,7 @@ public sealed partial class CharaSkillPanelScreenUIController : ScreenUIControll
             _costBoardUISetList.Add(costLine);
         }
 
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onButtonClickCallback?.Invoke(type));
         if (_skillPanelTouchArea.OrNull() is { } area)
         {
             area.onChangeState += state =>

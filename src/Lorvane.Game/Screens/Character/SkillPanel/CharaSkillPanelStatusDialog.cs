@@ -157,7 +157,6 @@ public sealed class CharaSkillPanelStatusDialogUIController : CommonDialogUICont
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onButtonClickCallback?.Invoke(type));
     }
 }

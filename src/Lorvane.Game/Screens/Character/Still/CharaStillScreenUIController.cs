@@ -71,7 +71,6 @@ public sealed class CharaStillScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (type, button) in _stillButtonList)
-            addButtonEvent(button, () => onClick?.Invoke(type));
+        addButtonEvents(_stillButtonList, type => onClick?.Invoke(type));
     }
 }

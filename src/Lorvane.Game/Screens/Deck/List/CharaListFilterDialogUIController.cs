@@ -73,12 +73,10 @@ public sealed class CharaListFilterDialogUIController : CharaListChoiceDialogUIC
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (kind, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
+        addButtonEvents(buttonDic, kind => onButtonClickCallback?.Invoke(kind));
         foreach (var (kind, button) in buttonAttrList)
             addButtonEvent(button, () => onButtonAttrClickCallback?.Invoke(kind));
-        foreach (var (kind, button) in buttonRarityList)
-            addButtonEvent(button, () => onButtonRarityClickCallback?.Invoke(kind));
+        addButtonEvents(buttonRarityList, kind => onButtonRarityClickCallback?.Invoke(kind));
         foreach (var (kind, button) in buttonOpenList)
             addButtonEvent(button, () => onButtonOpenClickCallback?.Invoke(kind));
     }

@@ -111,8 +111,7 @@ public sealed class CharaListScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (kind, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind, 0, 0));
+        addButtonEvents(buttonDic, kind => onButtonClickCallback?.Invoke(kind, 0, 0));
     }
 
     public void switchSelectTab(eButton buttonType, bool isOnlySeclectEnable)

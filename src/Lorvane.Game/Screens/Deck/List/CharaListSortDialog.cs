@@ -157,8 +157,7 @@ public sealed class CharaListSortDialogUIController : CharaListChoiceDialogUICon
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (kind, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
+        addButtonEvents(buttonDic, kind => onButtonClickCallback?.Invoke(kind));
         foreach (var (kind, button) in buttonSortDic)
             addButtonEvent(button, () => onButtonSortClickCallback?.Invoke(kind));
     }

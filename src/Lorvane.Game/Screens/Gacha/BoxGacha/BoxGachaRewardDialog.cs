@@ -76,8 +76,7 @@ public sealed class BoxGachaRewardDialogUIController : GachaDialogUIControllerBa
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (type, button) in buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(buttonDic, type => onButtonClickCallback?.Invoke(type));
     }
 
     public void startIn(BoxGachaUIInfo info)

@@ -116,8 +116,7 @@ public sealed partial class BoxGachaScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         registerStates();
-        foreach (var (type, button) in buttonDictionary)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(buttonDictionary, type => onButtonClickCallback?.Invoke(type));
         if (gachaCharaSet.OrNull() is { } navi)
             addButtonEvent(navi._charaButton, () => navi.onButtonClickCallback?.Invoke());
         gachaAppearController = SceneObject.GetOrAddComponent<GachaAppearController>();

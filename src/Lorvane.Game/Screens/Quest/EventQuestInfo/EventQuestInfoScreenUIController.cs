@@ -221,8 +221,7 @@ public sealed partial class EventQuestInfoScreenUIController : ScreenUIControlle
         registerStoryStates();
         foreach (var state in (State[])[State.Stay, State.TalkEventWait, State.Out, State.End, State.Skip])
             _stateCtrl.registerIdle(state);
-        foreach (var (kind, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
+        addButtonEvents(_buttonDic, kind => onButtonClickCallback?.Invoke(kind));
     }
 
     private void stateBannerIn()

@@ -211,7 +211,6 @@ public sealed partial class EventTopScreenUIController : EventTopScreenUIControl
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (kind, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(kind));
+        addButtonEvents(_buttonDic, kind => onButtonClickCallback?.Invoke(kind));
     }
 }

@@ -149,8 +149,7 @@ public sealed partial class MultiplayScreenUIController : ScreenUIControllerBase
         base.callbackAwake();
         registerStates();
         onButtonClickCallback = onButtonClick;
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onButtonClickCallback?.Invoke(type));
     }
 
     private static GameScreenBase? forwardScreen() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) as GameScreenBase;

@@ -154,8 +154,7 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
 
         _spriteDict = loaded;
         _onBannerButtonClickCallback = onBannerButtonClick;
-        foreach (var (index, button) in _bannerButtonDic)
-            addButtonEvent(button, () => _onBannerButtonClickCallback?.Invoke(index));
+        addButtonEvents(_bannerButtonDic, index => _onBannerButtonClickCallback?.Invoke(index));
         _isLoadEnd = true;
         return true;
     }
@@ -265,8 +264,7 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
         registerStates();
         _disposable = FwMessage2Manager.attachListener(this);
         _onButtonClickCallback = onButtonClick;
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => _onButtonClickCallback?.Invoke(type));
+        addButtonEvents(_buttonDic, type => _onButtonClickCallback?.Invoke(type));
     }
 
     protected override void callbackDestroyed()

@@ -120,8 +120,7 @@ public sealed class MultiplayRecruitScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key));
+        addButtonEvents(_buttonDic, key => onCustomButtonClickCallback?.Invoke(key));
         _roomNumberInput.OrNull()?.OnEndEdit.AddListener(onEndEdit);
     }
 

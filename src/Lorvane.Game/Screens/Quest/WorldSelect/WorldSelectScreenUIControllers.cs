@@ -138,8 +138,7 @@ public sealed class WorldSelectFrontScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         onButtonClickCallback = onButtonClick;
-        foreach (var (type, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(type));
+        addButtonEvents(_buttonDic, type => onButtonClickCallback?.Invoke(type));
         foreach (var arrow in _arrowAnims)
             arrow.OrNull()?.SceneObject.SetActive(false);
     }

@@ -138,8 +138,7 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _customButtonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_customButtonDic, key => onCustomButtonClickCallback?.Invoke(key, 0, 0));
     }
 
     private void enableArrow(eCustomButton button, ButtonScaleBase? scale, bool isEnable)

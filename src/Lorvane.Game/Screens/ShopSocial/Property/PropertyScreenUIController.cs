@@ -98,8 +98,7 @@ public sealed class PropertyScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => onCustomButtonClickCallback?.Invoke(key, 0, 0));
         foreach (var (key, set) in _menuButtonDic)
             addButtonEvent(set.OrNull()?._button, () => onMenuButtonClickCallback?.Invoke(key));
     }

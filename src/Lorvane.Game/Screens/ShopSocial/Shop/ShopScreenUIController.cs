@@ -84,8 +84,7 @@ public sealed class ShopScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => onCustomButtonClickCallback?.Invoke(key, 0, 0));
     }
 
     // The arrows say whether the shops go on above or below what shows.

@@ -116,8 +116,7 @@ public sealed class TradeScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => onCustomButtonClickCallback?.Invoke(key, 0, 0));
         _currencyUiSetPrefab.OrNull()?.SceneObject.SetActive(false);
     }
 

@@ -87,8 +87,7 @@ public sealed partial class HomeScreenUIController : ScreenUIControllerBase
     {
         base.callbackAwake();
         _homeBanner.OrNull()?.initialized();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => onButtonClickCallback?.Invoke(key, 0, 0));
     }
 }
 

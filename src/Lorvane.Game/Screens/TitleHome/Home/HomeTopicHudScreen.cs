@@ -83,7 +83,6 @@ public sealed class HomeTopicHudUIController : HudUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (button, customButton) in _buttonDic)
-            addButtonEvent(customButton, () => buttonCallback?.Invoke(button));
+        addButtonEvents(_buttonDic, button => buttonCallback?.Invoke(button));
     }
 }

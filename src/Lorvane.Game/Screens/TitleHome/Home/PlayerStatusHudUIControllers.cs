@@ -70,8 +70,7 @@ public abstract class BasePlayerStatusHudUIController : HudUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => buttonCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => buttonCallback?.Invoke(key, 0, 0));
     }
 }
 

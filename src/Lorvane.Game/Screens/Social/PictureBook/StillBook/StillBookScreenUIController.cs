@@ -91,8 +91,7 @@ public sealed class StillBookScreenUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (key, button) in _buttonDic)
-            addButtonEvent(button, () => onCustomButtonClickCallback?.Invoke(key, 0, 0));
+        addButtonEvents(_buttonDic, key => onCustomButtonClickCallback?.Invoke(key, 0, 0));
         foreach (var (key, button) in _menuButtonDic)
             addButtonEvent(button.OrNull()?._button.OrNull(), () => onMenuButtonClickCallback?.Invoke(key));
     }

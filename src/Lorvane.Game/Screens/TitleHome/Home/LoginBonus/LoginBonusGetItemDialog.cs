@@ -97,8 +97,7 @@ public sealed class LoginBonusGetItemDialogUIController : ScreenUIControllerBase
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (button, custom) in _customButtonDic)
-            addButtonEvent(custom, () => onButtonClickCallback?.Invoke(button));
+        addButtonEvents(_customButtonDic, button => onButtonClickCallback?.Invoke(button));
         _loginBonusGetItemUISet.OrNull()?.SceneObject.SetActive(false);
     }
 }
