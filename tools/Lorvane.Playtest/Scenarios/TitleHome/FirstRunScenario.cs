@@ -183,6 +183,12 @@ internal static class FirstRunScenario
     {
         var entry = WaitForDialog<NickNameInputDialog>(game, seconds: 60);
         game.Shot("name-entry");
+        // The limit says what it counts, under the field and apart from the words below it.
+        var form = entry.uiController!;
+        if (form._maxLenText?.getText() is not { } limit || !limit.EndsWith(" characters.", StringComparison.Ordinal) || !limit.Any(char.IsDigit))
+            game.Fail($"The name entry gives its limit as \"{form._maxLenText?.getText()}\".");
+        LayoutCheck.TextsApart(game, "the name entry", form.SceneObject);
+        CaptionFit.CheckTexts(game, "the name entry", form.SceneObject);
         game.Click("field");
         game.Type(name);
         game.RunFrames(2);
