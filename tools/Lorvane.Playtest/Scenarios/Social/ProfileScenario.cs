@@ -32,6 +32,9 @@ internal static class ProfileScenario
         SupportRowFits(game, ui.supportDeck, "the own card");
         FavoriteCovers(game, ui.infoUISet!);
         game.Shot("profile");
+        // A pilot who has written no message shows the default one whole on one line: the board breaks after fifteen
+        // characters, and "Ready for launch!" stood as "Ready for launc" over "h!".
+        ExpectMessageLines(game, card, 1);
 
         // A held press on the player's own support pilot shows its status from the hangar.
         var support = ui.supportDeck!.icons[0];
