@@ -24,6 +24,7 @@ internal static class CoopBattle
     {
         var root = BattleScenario.WaitForFight(game);
         game.Shot($"coop-fight-{CoopRoad.Nickname}");
+        AllyNames.Check(game);
         return root;
     }
 
