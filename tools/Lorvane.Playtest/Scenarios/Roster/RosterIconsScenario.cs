@@ -45,5 +45,22 @@ internal static class RosterIconsScenario
         if (Scenes.FindAll<BaseIconSet>().Count < icons.Count)
             game.Fail($"Only {Scenes.FindAll<BaseIconSet>().Count} of the roster's {icons.Count} icons were made.");
         game.Shot("roster-icons");
+        LevelsClearOfFaces(game);
+    }
+
+    /// <summary>The share of a small icon's picture, from its foot, that its level badge may cover: the feet, not the face.</summary>
+    private const float FootShare = 0.2f;
+
+    /// <summary>On every small icon the level badge stands over the picture's foot at most, clear of the unit's face.</summary>
+    internal static void LevelsClearOfFaces(PlaytestGame game)
+    {
+        foreach (var icon in Scenes.FindAll<CharaIconSet>().Where(icon => icon.SceneObject.IsActiveInTree))
+        {
+            if (icon._levelRoot?.Transform is not RectTransform level || icon._charaImg?.RectTransform is not { } picture || !level.SceneObject.IsActiveInTree)
+                continue;
+            var (badge, face) = (LayoutCheck.Bounds(level), LayoutCheck.Bounds(picture));
+            if (badge.YMax > face.YMin + (face.Height * FootShare))
+                game.Fail($"On {icon.SceneObject.Name} the level badge ({badge}) reaches over the picture's foot ({face}).");
+        }
     }
 }

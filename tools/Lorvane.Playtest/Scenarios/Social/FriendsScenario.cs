@@ -106,6 +106,7 @@ internal static partial class FriendsScenario
             game.Fail($"The list is sorted by {screen.sortType}, its button says {screen.uiController?.sortButtonText}.");
         game.RunSeconds(0.5f);
         game.Shot("friends-list");
+        RosterIconsScenario.LevelsClearOfFaces(game);
     }
 
     /// <summary>
