@@ -95,6 +95,7 @@ internal static class MissionsScenario
         if (!finished.Contains(RecruitGoal))
             game.Fail($"The recruit's goal {RecruitGoal} is not among the finished goals.");
         game.Shot("missions-goals");
+        IconCountCheck.PictureClearOfCount(game, "the goals", game.WaitFor<MissionScreenUIController>().SceneObject);
         LinesFit(game, screen, "the goals' first page");
         game.Click("pageRight");
         game.WaitUntil(() => screen.getCurrentPage() == 1 && screen.isButtonActive, "the second page");
