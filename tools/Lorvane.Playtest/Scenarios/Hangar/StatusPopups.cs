@@ -37,6 +37,7 @@ internal static class StatusPopups
 
         game.Shot(shot);
         CaptionFit.CheckTexts(game, $"the status tab of {shot}", page.SceneObject);
+        CaptionFit.CheckDrawnSizes(game, $"the status tab of {shot}", page.SceneObject);
         game.Click("Abilities");
         game.RunSeconds(0.3f);
         if (!page.skillBoardUISetList.Any(board => board.SceneObject.IsActive))
@@ -47,6 +48,7 @@ internal static class StatusPopups
         HeadingsLeadToSomething(game, page, shot);
         BoardsHoldTheirDescriptions(game, page, shot);
         CaptionFit.CheckTexts(game, $"the ability tab of {shot}", page.SceneObject);
+        CaptionFit.CheckDrawnSizes(game, $"the ability tab of {shot}", page.SceneObject);
         game.Click("Close");
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.UI) != dialog, "the status popup to close");
         game.RunSeconds(0.3f);
