@@ -9,11 +9,10 @@ namespace Lorvane.Game.Screens;
 /// Everything the pilot's open cells give together, the three figures always among it, and the button that asks to close the
 /// whole panel; the opener hears whether that was confirmed once the dialog has gone.
 /// </summary>
-public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
+public sealed class CharaSkillPanelStatusDialog : SkillPanelGainsDialogBase<CharaSkillPanelStatusDialogUIController>
 {
     private readonly CharaData _charaData;
     private readonly OnResultCallback? _onResultCallback;
-    private CharaSkillPanelStatusDialogUIController? _uiController;
     private eResult _result = eResult.Close;
 
     public CharaSkillPanelStatusDialog(CharaData charaData, OnResultCallback? onResultCallback)
@@ -32,27 +31,15 @@ public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
 
     public eResult result => _result;
 
-    public CharaSkillPanelStatusDialogUIController? uiController => _uiController.OrNull();
-
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() =>
         [Assets.DBText.eBook.TxChara, Assets.DBText.eBook.TxAbility, Assets.DBText.eBook.TxAbilityDescription];
 
     public override void initialize()
     {
         base.initialize();
-        _uiController = getUIController<CharaSkillPanelStatusDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        if (_uiController != null)
-            _uiController.onButtonClickCallback = onButtonClick;
+        if (uiController != null)
+            uiController.onButtonClickCallback = onButtonClick;
     }
-
-    public override void load(uint loadStep)
-    {
-        base.load(loadStep);
-        _uiController?.load();
-    }
-
-    public override bool loadWait(uint loadStep) => _uiController?.isLoadFinish() == false || base.loadWait(loadStep);
 
     public override void loadEnd(uint loadStep)
     {
@@ -60,8 +47,8 @@ public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
         var chara = NetCacheCharaInfo.Instance.get(_charaData._dataIndex);
         var name = chara == null ? "" : FwUISSManager.DBText?.TxChara.FullName.get(chara.commonMaster.objId.CharaId) ?? "";
         var acquired = chara?.skillPanelGetIconList.Where(entry => entry.isAcquired).Select(entry => (entry.iconIndex, entry.level)) ?? [];
-        _uiController?.setup(_charaData._dataIndex, name, CharaSkillPaneliObtainDisplayer.obtainsOf(_charaData._dataIndex, acquired));
-        _uiController?.setButtoneEnable(CharaSkillPanelStatusDialogUIController.eButton.AllReset, _charaData._isCanAllReset);
+        uiController?.setup(_charaData._dataIndex, name, CharaSkillPaneliObtainDisplayer.obtainsOf(_charaData._dataIndex, acquired));
+        uiController?.setButtoneEnable(CharaSkillPanelStatusDialogUIController.eButton.AllReset, _charaData._isCanAllReset);
     }
 
     public override void OnClickCommonClose()
@@ -74,7 +61,7 @@ public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
     {
         base.release();
         _onResultCallback?.Invoke(_result);
-        _uiController?.cleanup();
+        uiController?.cleanup();
     }
 
     private void onButtonClick(CharaSkillPanelStatusDialogUIController.eButton button)
@@ -108,7 +95,7 @@ public sealed class CharaSkillPanelStatusDialog : CommonDialogScreenBase
     }
 }
 
-public sealed class CharaSkillPanelStatusDialogUIController : CommonDialogUIControllerBase
+public sealed class CharaSkillPanelStatusDialogUIController : SkillPanelGainsUIControllerBase
 {
     public enum eButton
     {
@@ -121,25 +108,12 @@ public sealed class CharaSkillPanelStatusDialogUIController : CommonDialogUICont
     [Stored]
     public FwTextUIBase? _charaNameText { get; set; }
 
-    [Stored]
-    public CharaInfoStatusSkillBoardTitleUISet? _skillBoardCategoryUISet { get; set; }
-
-    [Stored]
-    public CharaSkillPanel_SkillBoardUISet? _skillBoardUISet { get; set; }
-
-    [Stored]
-    public CharaSkillPanel_StatusBoardUISet? _statusBoardUISet { get; set; }
-
     public Action<eButton>? onButtonClickCallback { get; set; }
-
-    public CharaSkillPaneliObtainDisplayer _charaSkillPaneliObtainDisplayer { get; } = new();
 
     public void setup(long charaDataIndex, string charaName, IEnumerable<CharaSkillPanelData.IconData.Obtain> obtainList)
     {
-        _charaSkillPaneliObtainDisplayer.setup(new CharaSkillPaneliObtainDisplayer.SetupData(
-            charaDataIndex, _skillBoardUISet.OrNull(), _statusBoardUISet.OrNull(), _skillBoardCategoryUISet.OrNull()));
         _charaNameText.OrNull()?.setPlainText(charaName);
-        _charaSkillPaneliObtainDisplayer.showObject(ShowMode.Grouping_ShowZeroStatus, CharaSkillPaneliObtainDisplayer.eCalcMode.NowStatus, obtainList);
+        showGains(charaDataIndex, ShowMode.Grouping_ShowZeroStatus, obtainList);
     }
 
     public void setButtoneEnable(eButton buttonType, bool isEnable)
@@ -147,12 +121,6 @@ public sealed class CharaSkillPanelStatusDialogUIController : CommonDialogUICont
         if (_buttonDic.GetValueOrDefault(buttonType).OrNull() is { } button)
             button.isButtonEnable = isEnable;
     }
-
-    public void load() => _charaSkillPaneliObtainDisplayer.load();
-
-    public bool isLoadFinish() => _charaSkillPaneliObtainDisplayer.isLoadFinish();
-
-    public void cleanup() => _charaSkillPaneliObtainDisplayer.cleanup();
 
     protected override void callbackAwake()
     {
