@@ -49,6 +49,7 @@ internal static class ReinforceScenario
         if (preview.uiController?.beforeAfterLvUISet?.SceneObject.IsActive != false || preview.uiController.beforeAfterCubeSlotUISet?.SceneObject.IsActive != true)
             game.Fail("The ship's preview showed a level row or no cube slot row.");
         game.Shot("reinforce-preview-ship");
+        CaptionFit.CheckDrawnSizes(game, "the ship's preview", preview.uiController!.SceneObject);
         PreviewFitsItsRows(game, preview, "the ship's preview");
         game.Click("Close");
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(preview), "the preview to close");
@@ -65,6 +66,7 @@ internal static class ReinforceScenario
         home.openDialog(cubePreview);
         WaitForDialog<ReinforcePreviewDialog>(game);
         game.Shot("reinforce-preview-cube");
+        CaptionFit.CheckDrawnSizes(game, "the cube's preview", cubePreview.uiController!.SceneObject);
         PreviewFitsItsRows(game, cubePreview, "the cube's preview");
         game.Back();
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(cubePreview), "Esc to close the cube's preview");
@@ -100,6 +102,7 @@ internal static class ReinforceScenario
         game.Shot(shot);
         var controller = dialog.uiController!;
         RowsFillTheWindow(game, controller, shot);
+        CaptionFit.CheckDrawnSizes(game, shot, controller.SceneObject);
         if (data.isShowBeforeAfterSkill)
         {
             game.Click(controller.nextButtonText);
