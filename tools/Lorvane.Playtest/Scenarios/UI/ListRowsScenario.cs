@@ -63,6 +63,11 @@ internal static partial class CommonDialogsScenario
             game.Fail("The last row came in with the first.");
         game.RunSeconds(1);
         game.Shot("list-rows");
+        // A gift's explanation reads whole, and a player's level stands clear of the icon that carries a level of its own.
+        CaptionFit.CheckTexts(game, "the list rows", canvas.SceneObject);
+        LayoutCheck.TextsApart(game, "the list rows", canvas.SceneObject);
+        LayoutCheck.Apart(game, "the player row", LayoutCheck.Node(game, pilot.SceneObject, "chara"),
+            LayoutCheck.Node(game, pilot.SceneObject, "levelCaption"), LayoutCheck.Node(game, pilot.SceneObject, "levelNumber"));
         if (waiting.receiveButton?.SceneObject.IsActive != true || ((CmnListItemInfoUISet)rows[0]).receiveButton?.SceneObject.IsActive != false)
             game.Fail("The receive button shows on the wrong rows.");
         canvas.SceneObject.Destroy();
