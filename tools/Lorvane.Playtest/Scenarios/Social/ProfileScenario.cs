@@ -197,5 +197,10 @@ internal static class ProfileScenario
             LayoutCheck.Within(game, where, icon, (RectTransform)row.Transform);
             LayoutCheck.Apart(game, where, icon, [.. icons.Where(other => other != icon)]);
         }
+
+        // The row draws its slots small; a locked slot's words still read at the game's smallest size, whole.
+        game.RunFrames(5);
+        CaptionFit.CheckDrawnSizes(game, where, row.SceneObject);
+        CaptionFit.CheckTexts(game, where, row.SceneObject);
     }
 }
