@@ -18,6 +18,7 @@ internal static class QuestSelectScenario
         game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
         game.RunSeconds(1);
         game.Shot("world-select");
+        Readable(game, "the world select", worlds.front!.infoUI!.SceneObject);
 
         // The rest of the road needs a world of the campaign to fly to.
         if (worlds.cursor!.planetsModels.Count == 0 || worlds.cursor.isWorldLock(worlds.cursor.centredIndex))
@@ -33,6 +34,7 @@ internal static class QuestSelectScenario
         game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
         game.RunSeconds(1);
         game.Shot("stage-window");
+        Readable(game, "the stage window", map.window!.windowUI!.SceneObject);
         if (map.window!.windowUI!.bannerUIs.FirstOrDefault() is not { } banner || !banner.SceneObject.IsActiveInTree)
             game.Fail("The stage window shows no banner.");
 
@@ -46,11 +48,13 @@ internal static class QuestSelectScenario
         var choice = WaitForScreen<MultiplayScreen>(game, screen => screen.controller?.currentState == MultiplayScreenUIController.State.TopStay);
         game.RunSeconds(1);
         game.Shot("how-to-fly");
+        Readable(game, "how to fly", choice.controller!.SceneObject);
 
         game.Click("Together");
         game.WaitUntil(() => choice.controller?.currentState == MultiplayScreenUIController.State.MultiTopStay, "the co-op choice");
         game.RunSeconds(0.5f);
         game.Shot("co-op-choice");
+        Readable(game, "the co-op choice", choice.controller!.SceneObject);
 
         game.Click("Room settings");
         var settings = WaitForDialog<MultiplayRoomSettingDialog>(game);
@@ -78,6 +82,7 @@ internal static class QuestSelectScenario
         var list = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
         game.RunSeconds(1);
         game.Shot("room-search");
+        Readable(game, "the room list", list.controller!.SceneObject);
         RoomListNames.CheckLongestHost(game, list);
 
         // Opened for one stage, the list searches that stage's rooms only and offers no tabs.
@@ -85,4 +90,13 @@ internal static class QuestSelectScenario
             game.Fail("The room list of one stage shows its tabs.");
     }
 
+    /// <summary>Fails when a text of the screen is cut, runs out of its rect, runs into another or draws below the smallest size.</summary>
+    private static void Readable(PlaytestGame game, string where, SceneObject root)
+    {
+        if (root.GetComponentsInChildren<TextGraphic>(includeInactive: false).Count == 0)
+            game.Fail($"{where} shows no text to read.");
+        CaptionFit.CheckTexts(game, where, root);
+        CaptionFit.CheckDrawnSizes(game, where, root);
+        LayoutCheck.TextsApart(game, where, root);
+    }
 }
