@@ -7,12 +7,15 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// The battle's lines are drawn over everything, dialogs too, so only where their window stands keeps it off a dialog: every
 /// dialog open over a battle must keep its title and each button it shows clear of that window, whether a line plays or not.
-/// A dialog is measured once it has grown to its size.
+/// A dialog is measured once it has grown to its size. While a line shows, it must fit its box: the window has room for three.
 /// </summary>
 internal sealed class BattleLinesWatch
 {
     private readonly PlaytestGame _game;
     private readonly Dictionary<GameDialogBase, (List<CommonDialogBaseSet> Frames, List<(string What, RectTransform Rect)> Parts)> _dialogs = [];
+
+    /// <summary>The lines' window, found once: the talk display is made once and lives on.</summary>
+    private TalkEventBattleWindowUI? _window;
 
     private BattleLinesWatch(PlaytestGame game) => _game = game;
 
@@ -20,9 +23,20 @@ internal sealed class BattleLinesWatch
 
     private void look()
     {
+        if (InGameManager.Instance == null)
+        {
+            _dialogs.Clear();
+            return;
+        }
+
+        if (!_window.IsAlive())
+            _window = Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).FirstOrDefault();
+        if (_window?.SceneObject.GetComponent<RectTransform>() is not { } lines)
+            return;
+        if (lines.SceneObject.IsActiveInTree)
+            lookAtTheLine(lines);
         var dialogs = FwUISSManager.ScreenManager?.dialogStack;
-        if (InGameManager.Instance == null || dialogs is not { Count: > 0 }
-            || Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).FirstOrDefault()?.SceneObject.GetComponent<RectTransform>() is not { } lines)
+        if (dialogs is not { Count: > 0 })
         {
             _dialogs.Clear();
             return;
@@ -49,6 +63,15 @@ internal sealed class BattleLinesWatch
 
         foreach (var gone in _dialogs.Keys.Where(dialog => !dialogs.Contains(dialog)).ToList())
             _dialogs.Remove(gone);
+    }
+
+    private void lookAtTheLine(RectTransform lines)
+    {
+        foreach (var text in lines.SceneObject.GetComponentsInChildren<TextGraphic>())
+        {
+            if (text.PreferredHeight > text.RectTransform.Rect.Height + 1)
+                _game.Fail($"The battle's line \"{text.Text}\" runs {text.PreferredHeight:0} high in its box of {text.RectTransform.Rect.Height:0}.");
+        }
     }
 
     /// <summary>The dialog's frames, and its title band and every button it holds, shown or not yet.</summary>
