@@ -3,8 +3,8 @@ namespace Lorvane.Game.UI;
 /// <summary>
 /// Keeps a scrolling list from showing an item cut through by its edge once it is at rest: the mask's clip draws in to the
 /// whole items, so that an item the edge would cut waits wholly out of sight until the list is moved. While the list moves,
-/// the clip is the view's own, so that items glide in and out as they always did. An item taller than half the view is never
-/// hidden so, lest a list of one long item show nothing.
+/// the clip is the view's own, so that items glide in and out as they always did. An item taller than the view is never
+/// hidden so, as it could never stand whole.
 /// </summary>
 public sealed class WholeItemsClip : Component
 {
@@ -52,7 +52,7 @@ public sealed class WholeItemsClip : Component
     public static (float Bottom, float Top) Insets(RectTransform view, RectTransform content)
     {
         var rect = view.Rect;
-        float viewBottom = rect.YMin, viewTop = rect.YMax, longest = rect.Height / 2f;
+        float viewBottom = rect.YMin, viewTop = rect.YMax, longest = rect.Height;
         float bottom = 0f, top = 0f;
         List<(float Low, float High, bool KeepsWithNext)> items = [];
         foreach (var child in content.Children)

@@ -27,7 +27,7 @@ internal static class LayoutCheck
     }
 
     /// <summary>The screen's box around two corners of a part of the rect, given in the rect's own space.</summary>
-    private static Rect Box(RectTransform rect, Vector2 min, Vector2 max)
+    public static Rect Box(RectTransform rect, Vector2 min, Vector2 max)
     {
         Span<Vector2> corners = [onScreen(rect, min), onScreen(rect, new(min.X, max.Y)), onScreen(rect, max), onScreen(rect, new(max.X, min.Y))];
         var (low, high) = (corners[0], corners[0]);

@@ -30,28 +30,19 @@ internal static class WholeInView
             game.Fail($"In {where} the view's edge cuts through {string.Join("; ", cut)}.");
     }
 
-    /// <summary>Where the view draws: its rect, drawn in by its mask's insets where a mask clips it.</summary>
+    /// <summary>Where the view draws on the screen: its rect, drawn in by its mask's insets where a mask clips it.</summary>
     private static (float Bottom, float Top) ClipSpan(RectTransform view)
     {
-        if (view.SceneObject.GetComponent<RectMask>() is not { Padding: var inset } || (inset.Y == 0f && inset.W == 0f))
-            return Span(view);
+        var inset = view.SceneObject.GetComponent<RectMask>()?.Padding ?? default;
         var r = view.Rect;
-        var low = view.LocalToWorldPoint(new Vector3(r.XMin, r.YMin + inset.Y, 0f)).Y;
-        var high = view.LocalToWorldPoint(new Vector3(r.XMin, r.YMax - inset.W, 0f)).Y;
-        return (Math.Min(low, high), Math.Max(low, high));
+        var box = LayoutCheck.Box(view, new Vector2(r.XMin, r.YMin + inset.Y), new Vector2(r.XMax, r.YMax - inset.W));
+        return (box.YMin, box.YMax);
     }
 
+    // In reference units on the screen, as a click finds it: a canvas filmed by a camera stands in the world at a small scale.
     private static (float Bottom, float Top) Span(RectTransform rect)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        float bottom = float.MaxValue, top = float.MinValue;
-        foreach (var corner in corners)
-        {
-            bottom = Math.Min(bottom, corner.Y);
-            top = Math.Max(top, corner.Y);
-        }
-
-        return (bottom, top);
+        var box = LayoutCheck.Bounds(rect);
+        return (box.YMin, box.YMax);
     }
 }
