@@ -17,6 +17,9 @@ internal sealed class BattleLinesWatch
     /// <summary>The lines' window, found once: the talk display is made once and lives on.</summary>
     private TalkEventBattleWindowUI? _window;
 
+    /// <summary>Dialogs seen that have closed since, gathered in one list kept for it: the watch runs every frame and allocates nothing.</summary>
+    private readonly List<GameDialogBase> _gone = [];
+
     private BattleLinesWatch(PlaytestGame game) => _game = game;
 
     public static void Start(PlaytestGame game) => game.AfterEachFrame.Add(new BattleLinesWatch(game).look);
@@ -43,13 +46,14 @@ internal sealed class BattleLinesWatch
         }
 
         var window = LayoutCheck.Bounds(lines);
-        foreach (var dialog in dialogs)
+        for (int i = 0; i < dialogs.Count; i++)
         {
+            var dialog = dialogs[i];
             if (!dialog.isStarted || dialog.isRequestDead)
                 continue;
             if (!_dialogs.TryGetValue(dialog, out var seen))
                 _dialogs[dialog] = seen = partsOf(dialog);
-            if (seen.Frames.Any(frame => frame.IsAlive() && frame.isPlayingInAnimation()))
+            if (anyGrowing(seen.Frames))
                 continue;
             foreach (var (what, rect) in seen.Parts)
             {
@@ -61,8 +65,31 @@ internal sealed class BattleLinesWatch
             }
         }
 
-        foreach (var gone in _dialogs.Keys.Where(dialog => !dialogs.Contains(dialog)).ToList())
-            _dialogs.Remove(gone);
+        forgetClosed(dialogs);
+    }
+
+    private static bool anyGrowing(List<CommonDialogBaseSet> frames)
+    {
+        foreach (var frame in frames)
+        {
+            if (frame.IsAlive() && frame.isPlayingInAnimation())
+                return true;
+        }
+
+        return false;
+    }
+
+    private void forgetClosed(IReadOnlyList<GameDialogBase> open)
+    {
+        foreach (var dialog in _dialogs.Keys)
+        {
+            if (!isOpen(dialog, open))
+                _gone.Add(dialog);
+        }
+
+        foreach (var dialog in _gone)
+            _dialogs.Remove(dialog);
+        _gone.Clear();
     }
 
     private void lookAtTheLine(RectTransform lines)
@@ -72,6 +99,18 @@ internal sealed class BattleLinesWatch
             if (text.PreferredHeight > text.RectTransform.Rect.Height + 1)
                 _game.Fail($"The battle's line \"{text.Text}\" runs {text.PreferredHeight:0} high in its box of {text.RectTransform.Rect.Height:0}.");
         }
+    }
+
+    // By index: the stack is read through its read-only face, whose enumerator would be allocated every frame.
+    private static bool isOpen(GameDialogBase dialog, IReadOnlyList<GameDialogBase> open)
+    {
+        for (int i = 0; i < open.Count; i++)
+        {
+            if (open[i] == dialog)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The dialog's frames, and its title band and every button it holds, shown or not yet.</summary>
