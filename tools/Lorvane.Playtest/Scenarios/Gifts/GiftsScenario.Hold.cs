@@ -22,6 +22,7 @@ internal static partial class GiftsScenario
         game.Click("Hold");
         var hold = ScreenWaits.WaitForScreen<PropertyScreen>(game);
         game.WaitUntil(() => hold.isInteractable && hold.items.Count > 0, "the hold's fuel");
+        TitleCheck.NamedAs(game, hold, "Hold");
         game.RunSeconds(1);
         game.Shot("hold-fuel");
         Refuel(game, hold);
