@@ -47,6 +47,7 @@ internal static class StatusPopups
         ListShowsWholeItems(game, page, $"the ability tab of {shot} as it opens");
         HeadingsLeadToSomething(game, page, shot);
         BoardsHoldTheirDescriptions(game, page, shot);
+        ScrollsClearOfThePage(game, dialog, page, shot);
         CaptionFit.CheckTexts(game, $"the ability tab of {shot}", page.SceneObject);
         CaptionFit.CheckDrawnSizes(game, $"the ability tab of {shot}", page.SceneObject);
         game.Click("Close");
@@ -94,6 +95,37 @@ internal static class StatusPopups
         var last = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Last(child => child.SceneObject.IsActive);
         LayoutCheck.Within(game, $"the ability tab of {where} at its end", (RectTransform)last, (RectTransform)scroll.Transform);
         ListShowsWholeItems(game, page, $"the ability tab of {where} at its end");
+        scroll.VerticalNormalizedPosition = 1f;
+        game.RunSeconds(0.3f);
+    }
+
+    /// <summary>
+    /// While a finger drags the ability list from its top to its end and back, the words of its headings and boards, as far as
+    /// the view lets them draw, stand clear of the unit's name, the tabs and the buttons below.
+    /// </summary>
+    private static void ScrollsClearOfThePage(PlaytestGame game, CharaStatusDialog dialog, CharaCommonStatusListUISet page, string where)
+    {
+        const int Steps = 10;
+        const float Step = 40f;
+        var view = (RectTransform)page.skillCategoryUISetList.First().Transform.Parent!.Parent!;
+        var scroll = view.SceneObject.GetComponent<ScrollRect>()!;
+        var root = dialog.controller!.SceneObject;
+        foreach (var (direction, pass) in (ReadOnlySpan<(float, string)>)[(1f, "down"), (-1f, "up")])
+        {
+            game.PressAndHold(view);
+            for (int step = 0; step < Steps; step++)
+            {
+                game.MoveHeld(new Vector2(0f, direction * Step));
+                if (step == Steps / 2)
+                    game.Shot($"{where}-abilities-scrolling-{pass}");
+                LayoutCheck.TextsApart(game, $"the ability tab of {where} as it scrolls", root);
+            }
+
+            game.LetGo();
+            game.WaitUntil(() => scroll.Velocity == default, "the ability list to come to rest after a fling", seconds: 15);
+            ListShowsWholeItems(game, page, $"the ability tab of {where} at rest after a drag");
+        }
+
         scroll.VerticalNormalizedPosition = 1f;
         game.RunSeconds(0.3f);
     }

@@ -70,13 +70,15 @@ internal static class LayoutCheck
 
     /// <summary>
     /// Fails, naming where the player was, when the words of two texts on or below the root run into each other: a caption and its
-    /// number side by side are each measured by the line they draw, not by their rects, which may well overlap.
+    /// number side by side are each measured by the line they draw, not by their rects, which may well overlap. A text in a
+    /// scrolling view counts only where its view's mask lets it draw: a heading scrolled under the view's edge is not drawn over
+    /// the button below it.
     /// </summary>
     public static void TextsApart(PlaytestGame game, string where, SceneObject root)
     {
         var shown = root.GetComponentsInChildren<TextGraphic>(includeInactive: false)
             .Where(text => text.SceneObject.IsActiveInTree && text.Enabled && text.Color.A > 0 && text.Text.Trim().Length > 0 && text.LineCount == 1)
-            .Select(text => (text, ink: Ink(text))).ToList();
+            .Select(text => (text, ink: Drawn(text, Ink(text)))).Where(entry => entry.ink.Width > Touching && entry.ink.Height > Touching).ToList();
         List<string> faults = [];
         for (int i = 0; i < shown.Count; i++)
         {
@@ -102,6 +104,27 @@ internal static class LayoutCheck
         var x = rect.X + ((rect.Width - width) * column / 2f);
         var y = rect.Y + ((rect.Height - height) * (2 - row) / 2f);
         return Box(text.RectTransform, new Vector2(x, y), new Vector2(x + width, y + height));
+    }
+
+    /// <summary>The part of a box on the screen that the masks above the text let it draw.</summary>
+    public static Rect Drawn(TextGraphic text, Rect box)
+    {
+        for (var parent = text.RectTransform.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent is not RectTransform rect)
+                continue;
+            if (rect.SceneObject.GetComponent<RectMask>() is { Enabled: true } mask)
+            {
+                var (r, inset) = (rect.Rect, mask.Padding);
+                box = Rect.Intersection(box, Box(rect, new Vector2(r.XMin + inset.X, r.YMin + inset.Y), new Vector2(r.XMax - inset.Z, r.YMax - inset.W)));
+            }
+            else if (rect.SceneObject.GetComponent<Mask>() is { Enabled: true })
+            {
+                box = Rect.Intersection(box, Bounds(rect));
+            }
+        }
+
+        return box;
     }
 
     private static string describe(Rect rect) =>
