@@ -138,6 +138,9 @@ internal sealed class NewPlayerStock
 
     /// <summary>Stamps by object id, owned from the start.</summary>
     public List<long> Stamps { get; set; } = [];
+
+    /// <summary>Story pictures by object id: those of the scenes that a new pilot reads before the account is made.</summary>
+    public List<long> Stills { get; set; } = [];
 }
 
 internal sealed class Gift

@@ -21,6 +21,8 @@ public sealed class AccountTests : ServerFixture
         var firstDeck = Assert.Single(registered.PartyList!);
         Assert.Contains(firstDeck.PartyPosition!, member => member.Position == 1 && member.CharacterObjectId != 0 && member.StrikeshipObjectId != 0);
         Assert.NotNull(registered.Quests);
+        // The first run's opening and debrief are read before the account exists: their story pictures come with it.
+        Assert.Equal([0x0900000000000006, 0x0900000000000007], registered.StillList!);
         Assert.Contains(registered.CommonParam!.IntParams!, param => param.Id == CommonParamRecord.IdOf("STAMINA_RECOVERY_SECOND") && param.Value > 0);
 
         Session = null;

@@ -132,6 +132,7 @@ internal static class ServerRulesChecks
         Objects(build, objects, file["ships"], Kind.StrikeShip);
         Objects(build, objects, file["cubes"], Kind.TalunCube);
         Objects(build, objects, file["stamps"], Kind.Stamp);
+        Objects(build, objects, file["stills"], Kind.StillPicture);
         Keys(build, objects, file["items"], Kind.StockItem);
         var owned = List(file["characters"]).Concat(List(file["ships"])).Select(item => item.AsInteger()).ToHashSet();
         foreach (var (_, member) in file["party"]?.AsMap().Entries ?? [])

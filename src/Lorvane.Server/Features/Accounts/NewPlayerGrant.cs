@@ -45,6 +45,9 @@ internal static class NewPlayerGrant
                 ("$user", userId), ("$id", stamp), ("$position", index + 1));
         }
 
+        foreach (var still in stock.Stills)
+            call.Db.Execute("INSERT INTO stills (user_id, object_id) VALUES ($user, $id)", ("$user", userId), ("$id", still));
+
         foreach (var (position, member) in stock.Party)
         {
             call.Db.Execute(

@@ -12,8 +12,9 @@ namespace Lorvane.Playtest;
 
 // The pictures: Juno is owned but her picture is not found, so it shows veiled and says how to find it; Kestrel's is found and
 // new and opens full size; each names its pilot under the picture. Once the menu is left its marks are gone, there and on the
-// cover. The story menus are empty, and say so, until a story is read and its picture comes to its menu; the other menu holds
-// the mentors' picture, found.
+// cover. The main story's menu holds the pictures of the first run's two scenes, the docking and the return, found and new; the
+// event menu is empty, and says so, until its story is read and its picture comes to it; the other menu holds the mentors'
+// picture, found.
 internal static partial class LogbookScenario
 {
     private const long Kestrel = 0x0100020300000006;
@@ -21,6 +22,8 @@ internal static partial class LogbookScenario
     private const long KestrelsPicture = 0x0900000000000001;
     private const long DriftLogPicture = 0x0900000000000004;
     private const long UnderYourWingPicture = 0x0900000000000005;
+    private const long DockingPicture = 0x0900000000000006;
+    private const long HomecomingPicture = 0x0900000000000007;
 
     private static readonly string[] Seeds =
     [
@@ -44,7 +47,8 @@ internal static partial class LogbookScenario
             game.Fail($"The pilots' pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, named {found.nameText} and {veiled.nameText}.");
         foreach (var tile in (ReadOnlySpan<StillBookItemButtonUISet>)[found, veiled])
             NamedBelowPicture(game, tile);
-        if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != true || ui.menuButton(Menu.MainStory)?.isBadgeShown != false)
+        if (ui.menuButton(Menu.LimitBreak)?.isBadgeShown != true || ui.menuButton(Menu.Other)?.isBadgeShown != true || ui.menuButton(Menu.MainStory)?.isBadgeShown != true
+            || ui.menuButton(Menu.EventStory)?.isBadgeShown != false)
             game.Fail("The new pictures' marks are not on their menus alone.");
         game.Shot("logbook-pictures");
 
@@ -59,12 +63,29 @@ internal static partial class LogbookScenario
         game.Click("Close");
         WaitIdle(game, book);
 
-        // A story's picture is listed once it is found, by reading the story.
+        // A story's picture is listed once it is found, by reading the story: the first run's two scenes were read before the
+        // account was made, and their pictures came with it, in the order they were read.
         game.Click("Story");
         WaitIdle(game, book);
-        if (book.stillItemInfoList.Count != 0 || !ui.isEmptyMessageShown || ui.stockText != "0 / 0")
-            game.Fail($"The story's pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, before any story is read.");
+        var (docking, homecoming) = (Cell(game, book, 0), Cell(game, book, 1));
+        if (book.stillItemInfoList.Count != 2 || ui.isEmptyMessageShown || ui.stockText != "2 / 2"
+            || book.stillItemInfoList[0].dbStillPicture.object_id != DockingPicture || book.stillItemInfoList[1].dbStillPicture.object_id != HomecomingPicture
+            || docking.isMasked || homecoming.isMasked || !docking._isNewBadge || !homecoming._isNewBadge)
+            game.Fail($"After the first run the story's pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}.");
+        game.Shot("logbook-pictures-story");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)docking.Transform));
+        var opening = ScreenWaits.WaitForScreen<CharaStillScreen>(game);
+        game.RunSeconds(1);
+        game.Shot("logbook-opening-picture-open");
+        StillScenario.WholeBelowTheBar(game, opening, "the opening's picture");
+        game.Click("Close");
+        WaitIdle(game, book);
 
+        // The event pictures stay empty, and say so, until the event's story is read.
+        game.Click("Events");
+        WaitIdle(game, book);
+        if (book.stillItemInfoList.Count != 0 || !ui.isEmptyMessageShown || ui.stockText != "0 / 0")
+            game.Fail($"The event's pictures show {book.stillItemInfoList.Count} entries, counted {ui.stockText}, before its story is read.");
         game.Shot("logbook-pictures-empty");
 
         // The mentors' picture, paid by a mentor mission, is the other menu's.

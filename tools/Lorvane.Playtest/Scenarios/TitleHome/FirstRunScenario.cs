@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.RequestAPI;
@@ -45,6 +46,12 @@ internal static class FirstRunScenario
         NameThePilot(game, "Vega");
         ReadTheWelcome(game);
         ArriveHome(game);
+        // The opening and the debrief were read before the account was made: their pictures came with it.
+        foreach (var picture in (long[])[0x0900000000000006, 0x0900000000000007])
+        {
+            if (!NetCacheStillPictureInfo.Instance.isObjIdExists(new ObjectIDValue(picture)))
+                game.Fail($"After the opening and the debrief the logbook holds no picture {picture:X16}.");
+        }
     }
 
     [Scenario("full-download", Description = "A new player fetches all the data from the title's menu, and the launch then goes straight into the opening with no second download question.")]
