@@ -52,6 +52,7 @@ internal static class EventWindowScenario
         game.RunSeconds(1);
         game.Shot("event-window-regatta");
         BoardReads(game, regatta.window, "the regatta's window");
+        RankRewardsAtTheEnd(game, regatta.window);
         regatta.root.Destroy();
 
         // The watch allows no continue and asks the longest goal of all: both must read whole on its board.
@@ -124,6 +125,23 @@ internal static class EventWindowScenario
         LayoutCheck.TextsApart(game, where, board);
         if (terms._scrollRectUI is { Content: { } content } scroll)
             WholeInView.Check(game, (RectTransform)scroll.Transform, content, $"{where} as it opens");
+    }
+
+    /// <summary>The regatta pays for the ranks it is first cleared at: its board, wheeled to its end, lists one for each of B, A and S.</summary>
+    private static void RankRewardsAtTheEnd(PlaytestGame game, EventQuestInfoWindowUI window)
+    {
+        var terms = window._termsBoardListUI!;
+        var listed = terms._rankRewardUI?.shownRewards ?? [];
+        if (listed.Count != 3 || listed.Any(reward => reward.amount == 0) || listed.Select(reward => reward.rewardType).Distinct().Count() != 3)
+            game.Fail($"The regatta's rank rewards row lists {string.Join(", ", listed)}, not one with a count for each of B, A and S.");
+
+        if (terms._scrollRectUI is { } scroll)
+        {
+            InputQueue.MovePointer(EventSystem.ScreenCenterOf((RectTransform)scroll.Transform));
+            game.TurnWheel(-10);
+            game.RunSeconds(0.5f);
+        }
+        game.Shot("event-window-regatta-board-end");
     }
 
     /// <summary>Dragged to its end, the ladder shows its last target and what it gives wholly in its view, and every row on the way.</summary>

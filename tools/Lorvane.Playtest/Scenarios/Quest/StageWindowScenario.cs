@@ -33,6 +33,7 @@ internal static class StageWindowScenario
         PickBanner(game, map, stageId);
         game.Shot($"stage-window-{stageId:X8}");
         BoardReads(game, map.window!);
+        RankRewardsListed(game, map.window!, stageId);
         Console.WriteLine($"The stage window shows stage {stageId:X8} among {string.Join(", ", map.window!.windowUI!.stageIdList.Select(id => id.ToString("X8", System.Globalization.CultureInfo.InvariantCulture)))}.");
     }
 
@@ -55,6 +56,25 @@ internal static class StageWindowScenario
         game.TurnWheel(-10);
         game.RunSeconds(0.5f);
         game.Shot("stage-window-board-end");
+    }
+
+    /// <summary>
+    /// A battle stage of the campaign pays for the ranks it is first cleared at, so its rank rewards row lists an icon for each of
+    /// B, A and S with a count; a heading with nothing under it is an unfinished window.
+    /// </summary>
+    private static void RankRewardsListed(PlaytestGame game, QuestInfoScreenUIController window, uint stageId)
+    {
+        var row = window.windowUI?.termsBoard?._rankRewardUI ?? game.Fail<QuestInfoRankRewardUI>("The terms board has no rank rewards row.");
+        var listed = row.shownRewards;
+        QuestRewardKind[] ranks = [QuestRewardKind.RankS, QuestRewardKind.RankA, QuestRewardKind.RankB];
+        if (row.iconCount != listed.Count || !listed.Select(reward => reward.rewardType).Order().SequenceEqual(ranks.Order())
+            || listed.Any(reward => reward.amount == 0))
+        {
+            game.Fail($"The rank rewards row of stage {stageId:X8} lists {listed.Count} rewards ({string.Join(", ", listed)}) in "
+                + $"{row.iconCount} icons, not one with a count for each of B, A and S.");
+        }
+
+        Console.WriteLine($"The rank rewards of stage {stageId:X8}: {string.Join(", ", listed.Select(reward => $"{reward.rewardType} {reward.amount} x {reward.objId}"))}.");
     }
 
     /// <summary>The world select, from wherever the way to the stage left the pilot: home, a world's map or the select itself.</summary>
