@@ -115,6 +115,7 @@ internal static class BattleHudScenario
 
         shot(game, hud, "hud-fight");
         HudLayoutCheck.Check(game, hud.SceneObject);
+        EffectCounts.Check(game, hud.SceneObject);
         ReadsItsTotals(game, hud);
         var instructOut = hud.playInstructOut();
         game.WaitUntil(instructOut, "the instruction to go", 5);
