@@ -46,15 +46,21 @@ internal static class FriendScreenSteps
     {
         var list = screen.uiController?.friendListScrollView ?? game.Fail<FriendListScrollView>("The friend screen has no list.");
         int index = screen.pageFriendInfoList.ToList().FindIndex(info => info.userProfile.userId == userId);
-        if (index >= 0 && !list.VisibleCells.ContainsKey(index))
+        if (index >= 0 && (!list.VisibleCells.TryGetValue(index, out var shown) || !standsInView(list, shown)))
         {
-            // A player scrolls a row into sight before pressing it.
+            // A player scrolls a row into sight before pressing it: a row made ready under the list's foot is not yet in sight.
             list.ScrollTo(index, 0.3f);
             game.RunSeconds(0.6f);
         }
 
         return list.VisibleCells.Values.OfType<FriendListScrollViewCell>().FirstOrDefault(cell => cell.Item?.friendInfo.userProfile.userId == userId)
             ?? game.Fail<FriendListScrollViewCell>($"No row of the list shows pilot {userId}.");
+    }
+
+    private static bool standsInView(FriendListScrollView list, ListViewCell<FriendListScrollViewItemData> cell)
+    {
+        var (view, row) = (LayoutCheck.Bounds((RectTransform)list.Transform), LayoutCheck.Bounds((RectTransform)cell.Transform));
+        return row.YMin >= view.YMin - 1f && row.YMax <= view.YMax + 1f;
     }
 
     public static bool Shows(FriendScreen screen, long userId) => screen.pageFriendInfoList.Any(info => info.userProfile.userId == userId);

@@ -107,6 +107,10 @@ internal static partial class FriendsScenario
         game.RunSeconds(0.5f);
         game.Shot("friends-list");
         RosterIconsScenario.LevelsClearOfFaces(game);
+        // The list shows its first three rows whole, and stands clear of the tabs over it and the sort and page bar under it.
+        var list = screen.uiController!.friendListScrollView!;
+        WholeInView.Check(game, (RectTransform)list.Transform, list.GetComponent<ScrollRect>()!.Content!, "the friends list at rest");
+        LayoutCheck.Apart(game, "the friends list", 6, (RectTransform)list.Transform, LayoutCheck.Node(game, screen.uiController.SceneObject, "bottom"), LayoutCheck.Node(game, screen.uiController.SceneObject, "tabs"));
     }
 
     /// <summary>
