@@ -63,6 +63,8 @@ internal static class CoopRoad
         }
 
         game.Shot($"coop-list-{Nickname}");
+        // The host's icon, drawn small in the row, keeps its level under the pilot's face.
+        RosterIconsScenario.LevelsClearOfFaces(game);
         game.Click(EventSystem.ScreenCenterOf((RectTransform)entry.Transform));
         return WaitInRoom(game);
     }

@@ -89,6 +89,7 @@ internal static class StoryScenario
             {
                 if (shots < 3 && game.CanTakeShots)
                     game.Shot($"{label}-{shots++}");
+                NameClearOfLine(game, window, label);
                 if (!hasOpenedLog && window.isGameObjectActive() && Scenes.FindAll<TalkEventMenuButtonUI>().Any(button => button.menuType == TalkEventMenuButtonUI.MenuType.Log && button.currentState == TalkEventMenuButtonUI.State.Stay))
                 {
                     hasOpenedLog = true;
@@ -120,6 +121,23 @@ internal static class StoryScenario
                 game.RunFrames(1);
             }
         });
+    }
+
+    /// <summary>
+    /// The speaker's name board stands clear of the words of the line under it, however many lines they wrap to and wherever the
+    /// scene aligns them: the words are measured as tall as they draw, not by their box.
+    /// </summary>
+    private static void NameClearOfLine(PlaytestGame game, TalkEventWindowUI window, string? label)
+    {
+        var board = LayoutCheck.Node(game, window.SceneObject, "board");
+        if (LayoutCheck.Node(game, window.SceneObject, "line").SceneObject.GetComponent<TextGraphic>() is not { } line || string.IsNullOrWhiteSpace(line.Text))
+            return;
+        var rect = line.RectTransform.Rect;
+        float height = line.PreferredHeight;
+        float y = rect.Y + ((rect.Height - height) * (2 - ((int)line.Alignment / 3)) / 2f);
+        var ink = LayoutCheck.Box(line.RectTransform, new Vector2(rect.X, y), new Vector2(rect.X + rect.Width, y + height));
+        if (LayoutCheck.Cover(LayoutCheck.Bounds(board), ink))
+            game.Fail($"In {label} the name board {LayoutCheck.Bounds(board)} runs into the words of \"{line.Text}\" {ink}.");
     }
 
     private static void ReadLog(PlaytestGame game, TalkEventUIController ui, string? label)
