@@ -8,9 +8,7 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatus
 {
-    private uint _subIdBase;
-    private readonly Dictionary<(FwMultiplayReplicatorId Initiator, uint SubId), StateHandle> _skillAbilityHandles = [];
-    private readonly Dictionary<(FwMultiplayMemberId Member, uint ItemId), StateHandle> _itemAbilityHandles = [];
+    private readonly StatusHandles _handles;
     private bool _removeParent;
 
     /// <summary>The status manager that registered this status; commands go out through it.</summary>

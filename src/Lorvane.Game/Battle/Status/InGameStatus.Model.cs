@@ -21,6 +21,7 @@ public sealed partial class InGameStatus
     public InGameStatus(in BaseStatus baseStatus)
     {
         _baseStatus = baseStatus;
+        _handles = new StatusHandles(baseStatus.id);
         _followParticles = new StatusFollowParticles(this);
         _summaries = new StatusSummaries(_stateList);
         _replay = new StatusReplay(this, _stateList, _timeline);

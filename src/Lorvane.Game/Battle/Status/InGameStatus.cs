@@ -205,37 +205,18 @@ public sealed partial class InGameStatus
         public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", (ReplicatorId, MemberId, SubId));
     }
 
-    private const uint SKILL_EFFECT_ID_MASK = 0xFFFFFF;
-    private const int SKILL_INDEX_SHIFT = 24;
-
-    private static FwMultiplayMemberId SelfMemberId => FwMultiplayManager.CurrentRoom?.SelfMemberId ?? FwMultiplayMemberId.Invalid;
-
     /// <summary>A fresh instance of this unit's own making.</summary>
-    public StateHandle createHandle() => new(_baseStatus.id, SelfMemberId, ++_subIdBase);
+    public StateHandle createHandle() => _handles.own();
 
     /// <summary>A fresh instance that belongs to no unit, numbered by the status manager.</summary>
-    public StateHandle createHandleGlobal() => new(FwMultiplayReplicatorId.Invalid, SelfMemberId, Manager?.createSubId() ?? ++_subIdBase);
+    public StateHandle createHandleGlobal() => _handles.global(Manager);
 
     /// <summary>One instance per skill effect and index, so repeated hits of one skill stack as one effect.</summary>
-    public StateHandle createHandleSkill(FwMultiplayReplicatorId initiatorId, uint skillEffectId, uint index)
-    {
-        var subId = (index << SKILL_INDEX_SHIFT) | (skillEffectId & SKILL_EFFECT_ID_MASK);
-        if (!_skillAbilityHandles.TryGetValue((initiatorId, subId), out var handle))
-            _skillAbilityHandles[(initiatorId, subId)] = handle = new StateHandle(initiatorId, FwMultiplayMemberId.Invalid, subId);
-        return handle;
-    }
+    public StateHandle createHandleSkill(FwMultiplayReplicatorId initiatorId, uint skillEffectId, uint index) =>
+        _handles.skill(initiatorId, skillEffectId, index);
 
     /// <summary>One instance per member and item, so one member's pick-ups of one item stack.</summary>
-    public StateHandle createHandleItem(FwMultiplayMemberId memberId, uint itemId)
-    {
-        if (!_itemAbilityHandles.TryGetValue((memberId, itemId), out var handle))
-        {
-            var stageItems = InGameManager.Instance?.ReplicatorManager?.StageItemsId ?? FwMultiplayReplicatorId.Invalid;
-            _itemAbilityHandles[(memberId, itemId)] = handle = new StateHandle(stageItems, memberId, itemId);
-        }
-
-        return handle;
-    }
+    public StateHandle createHandleItem(FwMultiplayMemberId memberId, uint itemId) => _handles.item(memberId, itemId);
 
     /// <summary>The handle of a follow-up state derived from another instance.</summary>
     public static StateHandle createSubHandle(StateHandle baseHandle) => baseHandle.toSubHandle();
