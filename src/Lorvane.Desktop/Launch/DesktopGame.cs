@@ -14,7 +14,7 @@ internal static class DesktopGame
         if (!launch.BootGame())
             throw new StartupException("The game's content is missing its entry scene; build it with ./run.sh.");
         launch.AwaitServer();
-        InputTrace.StartFromEnvironment();
+        InputTrace.StartFromEnvironment(window);
         RunFrames(window);
     }
 

@@ -3,8 +3,9 @@ using Lorvane.Engine;
 namespace Lorvane.Desktop;
 
 /// <summary>
-/// Writes down, once a frame, what the engine's input shows: presses and releases with where they were, typed text and held keys. It
-/// lets a test outside the process see that the window's events arrive, and arrive in separate frames.
+/// Writes down, once a frame, what the engine's input shows: presses and releases with where they were, typed text and held keys, and
+/// where in the window the picture stands whenever that changes. It lets a test outside the process see that the window's events arrive,
+/// and arrive in separate frames, and wait for a resize to be taken in before it clicks.
 /// </summary>
 public sealed class InputTrace
 {
@@ -14,14 +15,17 @@ public sealed class InputTrace
     private static readonly Key[] s_watchedKeys = [Key.W, Key.A, Key.S, Key.D, Key.Escape, Key.Enter];
 
     private readonly Action<string> _write;
+    private readonly Func<RectInt>? _picture;
     private readonly HashSet<Key> _held = [];
+    private RectInt? _tracedPicture;
 
-    private InputTrace(Action<string> write) => _write = write;
+    private InputTrace(Action<string> write, Func<RectInt>? picture) => (_write, _picture) = (write, picture);
 
     /// <summary>Traces from the next frame until the engine stops.</summary>
-    public static void Start(Action<string> write)
+    /// <param name="picture">Where the picture stands in the window, in pixels, when there is a window.</param>
+    public static void Start(Action<string> write, Func<RectInt>? picture = null)
     {
-        var trace = new InputTrace(write);
+        var trace = new InputTrace(write, picture);
 
         // Text arrives only while the window takes text, which it otherwise does for a focused field alone.
         Keyboard.IsTyping = true;
@@ -30,19 +34,25 @@ public sealed class InputTrace
     }
 
     /// <summary>Starts a trace into the file that <see cref="FileVariable"/> names, when it names one.</summary>
-    public static void StartFromEnvironment()
+    public static void StartFromEnvironment(GameWindow window)
     {
         if (Environment.GetEnvironmentVariable(FileVariable) is not { Length: > 0 } path)
             return;
 
         var file = TextWriter.Synchronized(new StreamWriter(path, append: true) { AutoFlush = true });
         FrameLoop.Stopped += file.Dispose;
-        Start(file.WriteLine);
+        Start(file.WriteLine, () => window.Picture);
     }
 
     private void Notice()
     {
         Keyboard.IsTyping = true;
+        if (_picture?.Invoke() is { } picture && picture != _tracedPicture)
+        {
+            _tracedPicture = picture;
+            _write($"picture {picture.X},{picture.Y} {picture.Width}x{picture.Height}");
+        }
+
         if (Mouse.WasPressed)
             _write($"press {Mouse.Position}");
         if (Mouse.WasReleased)

@@ -21,7 +21,6 @@ public sealed class DownloadTests : IDisposable
 
     public void Dispose()
     {
-        FwWebInstallRequest.StallTimeout = FwWebInstallRequest.DefaultStallTimeout;
         _server.Dispose();
         _game.Dispose();
     }
@@ -138,16 +137,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void AnArchiveThatNeverArrivesTimesOut()
+    public void AnArchiveThatNeverArrivesTimesOutWhenTheGamesClockPassesTheStallTime()
     {
         var manager = Boot();
         UpdateManifests(manager);
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        FwWebInstallRequest.StallTimeout = TimeSpan.FromMilliseconds(300);
         FwDownloadDef.DonwnloadRootURL = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}";
 
         var download = manager.requestDownload("master");
+        _game.RunUntil(() => download.Works.Any(work => work._request != null));
+        _game.Time.Advance(FwWebInstallRequest.StallTimeout - TimeSpan.FromSeconds(1));
+        _game.RunFrames(10);
+        Assert.False(download.IsCompleted);
+
+        _game.Time.Advance(TimeSpan.FromSeconds(1));
         _game.RunUntil(() => download.IsCompleted);
 
         Assert.True(download.IsFailed);

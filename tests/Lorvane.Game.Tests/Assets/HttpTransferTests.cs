@@ -8,9 +8,8 @@ namespace Lorvane.Game.Tests.Assets;
 /// <summary>The outcome a poller reads once a transfer is done, against a server whose every byte the test sends by hand.</summary>
 public sealed class HttpTransferTests : IDisposable
 {
-    // Only a guard against a hung test: nothing here waits for time to pass, and no time-out is near enough to decide anything.
+    // Only a guard against a hung test: nothing here waits for time to pass, and a transfer has no time-out of its own.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan NeverStalls = TimeSpan.FromMinutes(10);
 
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-transfer").FullName;
@@ -45,7 +44,7 @@ public sealed class HttpTransferTests : IDisposable
     [MemberData(nameof(RefusedAddresses))]
     public void AnAddressTheClientRefusesEndsAsAFailureNotAsAnEmptySuccess(string address)
     {
-        var transfer = HttpTransfer.ToMemory(address, NeverStalls);
+        var transfer = HttpTransfer.ToMemory(address);
         WaitFor(() => transfer.IsDone, "the refused transfer to end");
 
         Assert.False(transfer.IsSucceeded);
@@ -54,24 +53,28 @@ public sealed class HttpTransferTests : IDisposable
         Assert.Equal((0, false), (transfer.StatusCode, transfer.IsTimedOut));
     }
 
-    [Fact]
-    public void AStoppedTransferPutsNoFileInPlaceAndAFinishedOneKeepsItsOutcomeThroughAStop()
+    [Theory]
+    [InlineData(false, "stopped")]
+    [InlineData(true, "timed out")]
+    public void AStoppedTransferPutsNoFileInPlaceAndAFinishedOneKeepsItsOutcomeThroughAStop(bool timeOut, string error)
     {
         var path = Path.Combine(_folder, "held.pack");
-        var held = HttpTransfer.ToFile(Url, path, NeverStalls, expectedSize: 10);
+        var held = HttpTransfer.ToFile(Url, path, expectedSize: 10);
         using (var stream = Answer(10))
         {
             stream.Write(new byte[9]);
             WaitFor(() => held.ReceivedSize == 9, "nine bytes to arrive");
+            if (timeOut)
+                held.TimeOut();
             held.Stop();
             WaitFor(() => held.IsDone, "the stopped transfer to end");
         }
 
-        Assert.Equal(("stopped", false, 200), (held.Error, held.IsTimedOut, held.StatusCode));
+        Assert.Equal((error, timeOut, 200), (held.Error, held.IsTimedOut, held.StatusCode));
         Assert.Null(held.Crc32);
         Assert.Equal([], Directory.GetFiles(_folder));
 
-        var whole = HttpTransfer.ToFile(Url, path, NeverStalls, expectedSize: 4);
+        var whole = HttpTransfer.ToFile(Url, path, expectedSize: 4);
         using (var stream = Answer(4))
             stream.Write("pack"u8);
         WaitFor(() => whole.IsDone, "the whole transfer to end");

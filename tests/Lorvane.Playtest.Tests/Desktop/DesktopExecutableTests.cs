@@ -61,7 +61,7 @@ public sealed class DesktopExecutableTests : IDisposable
 
         // Too wide for 16:9: a 960 by 540 picture stands in the middle, with bars of 160 pixels at its sides.
         display.Xdotool($"windowsize --sync {window} 1280 540");
-        Thread.Sleep(500);
+        WaitForTrace("picture 160,0 960x540", game);
         display.Xdotool($"mousemove --window {window} 400 135 click 1");
         WaitForTrace("release", game);
 

@@ -31,7 +31,7 @@ public sealed partial class FwArchiveDownloadManager
 
         var url = FwDownloadDef.AASCatalogHashURL;
         FwDebugLog.Print(FwDebugLog.eTag.DL, "request url=" + url);
-        var hashRequest = HttpTransfer.ToMemory(url, TimeSpan.FromSeconds(timeoutSec));
+        var hashRequest = HttpTransfer.ToMemory(url);
         var deadline = Clock.UnscaledTime + timeoutSec;
         while (!hashRequest.IsDone && Clock.UnscaledTime < deadline)
             yield return null;
@@ -161,7 +161,7 @@ public sealed partial class FwArchiveDownloadManager
     {
         FwDebugLog.Print(FwDebugLog.eTag.DL, "request:" + url);
         result[0] = CodeNotRun;
-        var request = HttpTransfer.ToFile(url, dlPath, TimeSpan.FromSeconds(timeoutSec));
+        var request = HttpTransfer.ToFile(url, dlPath);
         var deadline = Clock.UnscaledTime + timeoutSec;
         while (!request.IsDone && Clock.UnscaledTime < deadline)
             yield return null;

@@ -3,10 +3,8 @@ namespace Lorvane.Game.Assets;
 /// <summary>The download of one archive into the install folder, checked against the size and hash that the manifest gives.</summary>
 public sealed class FwWebInstallRequest : IDisposable
 {
-    public static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(15);
-
-    /// <summary>An archive download that receives nothing for this long has failed.</summary>
-    public static TimeSpan StallTimeout { get; set; } = DefaultStallTimeout;
+    /// <summary>An archive download that receives nothing for this long of the game's clock has failed.</summary>
+    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(15);
 
     private HttpTransfer? _installer;
     private readonly Action<FwWebInstallRequest> _doneDelegate;
@@ -14,10 +12,14 @@ public sealed class FwWebInstallRequest : IDisposable
     private uint _crc32;
     private bool _crc32_set;
 
+    // The stall is watched here, a frame at a time on the game's clock, and not on the machine's by the transfer itself: a playtest's
+    // clock waits for work off the main thread, and a test's moves only when told to.
+    private TimeSpan _lastArrival = Clock.Uptime;
+
     public FwWebInstallRequest(string srcPath, string dstPath, FwArchiveInfo info, Action<FwWebInstallRequest> doneDelegate)
     {
         (SourcePath, DestinationPath, _doneDelegate) = (srcPath, dstPath, doneDelegate);
-        _installer = HttpTransfer.ToFile(srcPath, dstPath, StallTimeout, info._size, info._hash);
+        _installer = HttpTransfer.ToFile(srcPath, dstPath, info._size, info._hash);
     }
 
     public string SourcePath { get; }
@@ -42,11 +44,15 @@ public sealed class FwWebInstallRequest : IDisposable
         if (_installer == null)
             return;
 
-        if (_installer.ReceivedSize > 0)
-            _receivedSize = _installer.ReceivedSize;
+        if (_installer.ReceivedSize > _receivedSize)
+            (_receivedSize, _lastArrival) = (_installer.ReceivedSize, Clock.Uptime);
         Progress = (float)_receivedSize / Math.Max(2, _installer.ContentLength);
         if (!_installer.IsDone)
+        {
+            if (Clock.Uptime - _lastArrival >= StallTimeout)
+                _installer.TimeOut();
             return;
+        }
 
         HttpStatusCode = _installer.StatusCode;
         if (_installer.Crc32 is { } crc)

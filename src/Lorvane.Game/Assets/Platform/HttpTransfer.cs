@@ -7,6 +7,10 @@ namespace Lorvane.Game.Assets;
 /// One HTTP GET off the main thread, polled from it. A file transfer goes to a temporary file beside its target and replaces the target
 /// only when the whole body has arrived and, where one is expected, has the right size and hash.
 /// </summary>
+/// <remarks>
+/// A transfer has no deadline of its own: its poller keeps one on the game's clock and ends the transfer with <see cref="TimeOut"/> or
+/// <see cref="Stop"/>. A second deadline on the machine's clock raced the poller's whenever the two clocks ran apart.
+/// </remarks>
 public sealed class HttpTransfer
 {
     private const int BufferSize = 81920;
@@ -18,6 +22,7 @@ public sealed class HttpTransfer
     // Stop and the end of the transfer take turns under this, so that a stop either comes after the outcome or decides it.
     private readonly Lock _ending = new();
     private bool _isStopped;
+    private bool _isStoppedAsTimedOut;
     private long _receivedSize;
     private long _contentLength = -1;
 
@@ -53,45 +58,48 @@ public sealed class HttpTransfer
     /// <summary>The body's size as the server announced it; -1 when it did not, or before the reply came.</summary>
     public long ContentLength => Interlocked.Read(ref _contentLength);
 
-    /// <param name="timeout">The longest the whole request may take.</param>
-    public static HttpTransfer ToMemory(string url, TimeSpan timeout)
+    public static HttpTransfer ToMemory(string url)
     {
         var transfer = new HttpTransfer(url);
-        transfer.start(timeout, null, null, null, timeout);
+        transfer.start(null, null, null);
         return transfer;
     }
 
-    /// <param name="stallTimeout">The longest the transfer may go without receiving a byte.</param>
     /// <param name="expectedSize">The exact size the body must have, when known.</param>
     /// <param name="expectedHash">The lower-case SHA-256 the body must have, when known.</param>
-    public static HttpTransfer ToFile(string url, string path, TimeSpan stallTimeout, long? expectedSize = null, string? expectedHash = null)
+    public static HttpTransfer ToFile(string url, string path, long? expectedSize = null, string? expectedHash = null)
     {
         var transfer = new HttpTransfer(url);
-        transfer.start(stallTimeout, path, expectedSize, expectedHash, null);
+        transfer.start(path, expectedSize, expectedHash);
         return transfer;
     }
 
     /// <summary>Ends a running transfer as stopped: its file is not put in place. A finished transfer keeps its outcome.</summary>
-    public void Stop()
+    public void Stop() => end(asTimedOut: false);
+
+    /// <summary>Ends a running transfer as timed out, for a poller whose deadline has passed. A finished transfer keeps its outcome.</summary>
+    public void TimeOut() => end(asTimedOut: true);
+
+    private void end(bool asTimedOut)
     {
         lock (_ending)
         {
-            if (_outcome != null)
+            if (_outcome != null || _isStopped)
                 return;
-            _isStopped = true;
+            (_isStopped, _isStoppedAsTimedOut) = (true, asTimedOut);
         }
 
         _cancel.Cancel();
     }
 
-    private void start(TimeSpan stallTimeout, string? path, long? expectedSize, string? expectedHash, TimeSpan? totalTimeout)
+    private void start(string? path, long? expectedSize, string? expectedHash)
     {
         var work = BackgroundWork.Begin();
         _ = Task.Run(async () =>
         {
             try
             {
-                await run(stallTimeout, path, expectedSize, expectedHash, totalTimeout);
+                await run(path, expectedSize, expectedHash);
             }
             finally
             {
@@ -100,21 +108,13 @@ public sealed class HttpTransfer
         });
     }
 
-    private async Task run(TimeSpan stallTimeout, string? path, long? expectedSize, string? expectedHash, TimeSpan? totalTimeout)
+    private async Task run(string? path, long? expectedSize, string? expectedHash)
     {
-        using var stall = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
-        if (totalTimeout is { } total)
-            _cancel.CancelAfter(total);
-        stall.CancelAfter(stallTimeout);
         var draft = path == null ? null : path + ".part";
         Outcome result;
         try
         {
-            result = await receive(stall, stallTimeout, draft, expectedSize, expectedHash);
-        }
-        catch (OperationCanceledException)
-        {
-            result = new Outcome(_replyStatus, "timed out", IsTimedOut: true);
+            result = await receive(_cancel.Token, draft, expectedSize, expectedHash);
         }
         catch (Exception failure)
         {
@@ -125,9 +125,9 @@ public sealed class HttpTransfer
         finish(draft, path, result);
     }
 
-    private async Task<Outcome> receive(CancellationTokenSource stall, TimeSpan stallTimeout, string? draft, long? expectedSize, string? expectedHash)
+    private async Task<Outcome> receive(CancellationToken cancel, string? draft, long? expectedSize, string? expectedHash)
     {
-        using var reply = await Client.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, stall.Token);
+        using var reply = await Client.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, cancel);
         var status = _replyStatus = (int)reply.StatusCode;
         if (reply.StatusCode != HttpStatusCode.OK)
             return new Outcome(status, $"HTTP {status} {reply.ReasonPhrase}");
@@ -137,21 +137,20 @@ public sealed class HttpTransfer
         if (expectedSize is { } size && announced > size)
             return new Outcome(status, $"the server offers {announced} bytes where {size} were expected");
 
-        await using var body = await reply.Content.ReadAsStreamAsync(stall.Token);
+        await using var body = await reply.Content.ReadAsStreamAsync(cancel);
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var crc = new System.IO.Hashing.Crc32();
         await using Stream sink = draft == null ? new MemoryStream() : openDraft(draft);
         var buffer = new byte[BufferSize];
-        for (int read; (read = await body.ReadAsync(buffer, stall.Token)) > 0;)
+        for (int read; (read = await body.ReadAsync(buffer, cancel)) > 0;)
         {
-            stall.CancelAfter(stallTimeout);
             var received = Interlocked.Add(ref _receivedSize, read);
             if (expectedSize is { } limit && received > limit)
                 return new Outcome(status, $"more than the expected {limit} bytes arrived");
 
             hash.AppendData(buffer, 0, read);
             crc.Append(buffer.AsSpan(0, read));
-            await sink.WriteAsync(buffer.AsMemory(0, read), stall.Token);
+            await sink.WriteAsync(buffer.AsMemory(0, read), cancel);
         }
 
         var whole = new Outcome(status, Crc32: crc.GetCurrentHashAsUInt32());
@@ -174,7 +173,7 @@ public sealed class HttpTransfer
         lock (_ending)
         {
             if (_isStopped)
-                result = new Outcome(result.StatusCode, "stopped");
+                result = _isStoppedAsTimedOut ? new Outcome(result.StatusCode, "timed out", IsTimedOut: true) : new Outcome(result.StatusCode, "stopped");
             try
             {
                 if (draft != null && result.Error == null)
