@@ -14,13 +14,12 @@ namespace Lorvane.Game.Screens;
 public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeInfoMainScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Select);
-    private CharaStatusMainInfoUIController? _uiController;
-    private CharaStatusMainInfoUIDisplayer? _mainInfoDisplayer;
+    private UnitMainInfoPage? _page;
     private TalunCubeChangeLockRequest? _netLockRequet;
     private CharaData? _charaData;
 
     public TalunCubeInfoMainScreen(TalunCubeInfoMainScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/MainStatus/Prefabs/Pf_CharaMainStatus_Lay");
+        : base(openData) => addPrefabAddress(UnitMainInfoPage.PrefabAddress);
 
     public enum eState
     {
@@ -32,9 +31,9 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
 
     public eState currentState => _stateCtrl.getCurrentState();
 
-    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+    public CharaStatusMainInfoUIController? uiController => _page?.uiController;
 
-    public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
+    public CharaStatusMainInfoUIDisplayer? displayer => _page?.displayer;
 
     protected override bool isUseCommonNameRarity => false;
 
@@ -45,14 +44,9 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
     public override void initialize()
     {
         base.initialize();
-        _uiController = getUIController<CharaStatusMainInfoUIController>();
-        if (_uiController != null)
-        {
-            _uiController.onButtonClick = onButtonClick;
-            _mainInfoDisplayer = new CharaStatusMainInfoUIDisplayer(_uiController);
-        }
-
-        baseInitialize(_uiController);
+        _page = addMainInfoPage();
+        if (_page.uiController is { } controller)
+            controller.onButtonClick = onButtonClick;
         _stateCtrl.registerIdle(eState.Select);
         _stateCtrl.registerState(eState.ChangeLock, stateChangeLock);
         _stateCtrl.registerState(eState.ResetScreen, stateResetScreen);
@@ -63,7 +57,7 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
     {
         base.subStart();
         setupPage(isFirst: true);
-        _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+        _page?.playIn();
     }
 
     public override void update()
@@ -73,29 +67,13 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
         enableHudInputWhenShown();
     }
 
-    protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
-
-    public override bool endWait() => _uiController?.isPlayAnim() == true || base.endWait();
-
-    public override void onClose()
-    {
-        base.onClose();
-        _mainInfoDisplayer?.cleanup();
-    }
-
-    public void changeLock(bool isLock) => _uiController?.charaCommonStatusListUISet?.setLockIcon(isLock ? Lock.Lock : Lock.NoLock);
+    public void changeLock(bool isLock) => _page?.uiController?.charaCommonStatusListUISet?.setLockIcon(isLock ? Lock.Lock : Lock.NoLock);
 
     private bool isLocked => NetCacheTalunCubeInfo.Instance.get(openData.dataIndex)?.isLock == true;
 
     private void setupPage(bool isFirst)
     {
-        var data = new CharaStatusMainInfoUIDisplayer.SetupData(
-            CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.TalunCube, _initCharaParam.name,
-            openData.dataIndex, isSupport: false, onButtonClick: null);
-        if (isFirst)
-            _mainInfoDisplayer?.setup(data);
-        else
-            _mainInfoDisplayer?.reSetup(data);
+        _page?.setup(CharaStatusMainInfoUIDisplayer.eContentsType.TalunCube, _initCharaParam.name, openData.dataIndex, onButtonClick: null, isFirst);
         changeLock(isLocked);
     }
 
@@ -140,7 +118,7 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
 
         prohibitInputCounter++;
         _charaData = charaData;
-        _mainInfoDisplayer?.ResetVisibleAbiklityList();
+        _page?.displayer?.ResetVisibleAbiklityList();
         _stateCtrl.changeState(eState.ResetScreen);
     }
 
@@ -150,9 +128,9 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
         {
             openData.UpdateSelectCharaData(next._dataIndex, next._objId);
             ReloadHudScreen();
-            _mainInfoDisplayer?.ResetVisibleAbiklityList();
+            _page?.displayer?.ResetVisibleAbiklityList();
             setupPage(isFirst: false);
-            _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+            _page?.playIn();
         }
 
         _charaData = null;
@@ -161,7 +139,7 @@ public sealed class TalunCubeInfoMainScreen : BaseTalunCubeInfoScreen<TalunCubeI
 
     private void stateEndWaitPageChange()
     {
-        if (_uiController?.isPlayAnim() == true)
+        if (_page?.isPlayingAnim == true)
             return;
 
         prohibitInputCounter--;

@@ -20,6 +20,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
     private UIControllerBase? _uiController;
     private IDisposable? _footerListener;
     private IGrowthTab? _growthTab;
+    private UnitMainInfoPage? _mainInfoPage;
     private bool _isFadeOut;
     private bool _isTabChange;
 
@@ -68,6 +69,18 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
         var tab = new GrowthTab<TState, TPanel>(idle, holdInput, isEndWaitingOut);
         _growthTab = tab;
         return tab;
+    }
+
+    /// <summary>
+    /// The status page that this screen shows, over the screen's controller, which the base is handed; the base takes the page
+    /// out, waits on it and cleans it up.
+    /// </summary>
+    protected UnitMainInfoPage addMainInfoPage(bool isResetImageModeAfterOut = false)
+    {
+        var controller = getUIController<CharaStatusMainInfoUIController>();
+        _mainInfoPage = new UnitMainInfoPage(controller, isResetImageModeAfterOut);
+        baseInitialize(controller);
+        return _mainInfoPage;
     }
 
     /// <summary>Replaces this tab by another of the same unit, which keeps the stand and the HUD; Back still leads where it did.</summary>
@@ -151,10 +164,11 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
             ScreenFade.startFadeOut(isImmediate: false);
         hideHud<CharaStatusHudScreen>(isAnimation: false);
         _growthTab?.playOut();
+        _mainInfoPage?.playOut();
         subEnd();
     }
 
-    public override bool endWait() => _growthTab?.isHoldingEnd == true || _isFadeOut && ScreenFade.isPlayingFadeOut() || base.endWait();
+    public override bool endWait() => _mainInfoPage?.holdsEnd() == true || _growthTab?.isHoldingEnd == true || _isFadeOut && ScreenFade.isPlayingFadeOut() || base.endWait();
 
     public override void onClose()
     {
@@ -167,6 +181,7 @@ public abstract class BaseAbstractCharaInfoScreen<TOpenData>(TOpenData openData)
             hideBG(isAnimation: false);
         _uiController.OrNull()?.SceneObject.SetActive(false);
         _growthTab?.cleanup();
+        _mainInfoPage?.cleanup();
     }
 
     public override void release()

@@ -18,11 +18,10 @@ public sealed class CharaInfoMainScreenOpenData(long dataIndex, ObjectIDValue ob
 public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.Load);
-    private CharaStatusMainInfoUIController? _uiController;
-    private CharaStatusMainInfoUIDisplayer? _mainInfoDisplayer;
+    private UnitMainInfoPage? _page;
 
     public CharaInfoMainScreen(CharaInfoMainScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/MainStatus/Prefabs/Pf_CharaMainStatus_Lay");
+        : base(openData) => addPrefabAddress(UnitMainInfoPage.PrefabAddress);
 
     public enum eState
     {
@@ -33,9 +32,9 @@ public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScree
 
     public eState currentState => _stateCtrl.getCurrentState();
 
-    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+    public CharaStatusMainInfoUIController? uiController => _page?.uiController;
 
-    public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
+    public CharaStatusMainInfoUIDisplayer? displayer => _page?.displayer;
 
     protected override bool isUseCommonNameRarity => false;
 
@@ -46,10 +45,7 @@ public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScree
     public override void initialize()
     {
         base.initialize();
-        _uiController = getUIController<CharaStatusMainInfoUIController>();
-        if (_uiController != null)
-            _mainInfoDisplayer = new CharaStatusMainInfoUIDisplayer(_uiController);
-        baseInitialize(_uiController);
+        _page = addMainInfoPage(isResetImageModeAfterOut: true);
     }
 
     protected override void subStart()
@@ -57,33 +53,14 @@ public sealed class CharaInfoMainScreen : BaseCharaInfoScreen<CharaInfoMainScree
         _stateCtrl.registerState(eState.Load, () => _stateCtrl.changeState(eState.LoadWait));
         _stateCtrl.registerState(eState.LoadWait, stateLoadWait);
         _stateCtrl.registerIdle(eState.Select);
-        _mainInfoDisplayer?.setup(new CharaStatusMainInfoUIDisplayer.SetupData(
-            CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.Chara, _initCharaParam.name,
-            openData.dataIndex, isSupport: false, onButtonClick: null));
-        _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+        _page?.setup(CharaStatusMainInfoUIDisplayer.eContentsType.Chara, _initCharaParam.name, openData.dataIndex, onButtonClick: null);
+        _page?.playIn();
     }
 
     public override void update()
     {
         base.update();
         _stateCtrl.update();
-    }
-
-    protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
-
-    public override bool endWait()
-    {
-        if (_uiController?.isPlayAnim() == true)
-            return true;
-
-        _uiController?.charaCommonStatusListUISet?.ResetCharaRenderMode();
-        return base.endWait();
-    }
-
-    public override void onClose()
-    {
-        base.onClose();
-        _mainInfoDisplayer?.cleanup();
     }
 
     private void stateLoadWait()

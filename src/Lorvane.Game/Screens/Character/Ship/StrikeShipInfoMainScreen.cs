@@ -5,15 +5,14 @@ namespace Lorvane.Game.Screens;
 /// <summary>A ship's main info: its status page, with its cube slots, beside the ship on its stand.</summary>
 public sealed class StrikeShipInfoMainScreen : BaseStrikeShipInfoScreen<StrikeShipInfoMainScreenOpenData>
 {
-    private CharaStatusMainInfoUIController? _uiController;
-    private CharaStatusMainInfoUIDisplayer? _mainInfoDisplayer;
+    private UnitMainInfoPage? _page;
 
     public StrikeShipInfoMainScreen(StrikeShipInfoMainScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Chara/MainStatus/Prefabs/Pf_CharaMainStatus_Lay");
+        : base(openData) => addPrefabAddress(UnitMainInfoPage.PrefabAddress);
 
-    public CharaStatusMainInfoUIDisplayer? displayer => _mainInfoDisplayer;
+    public CharaStatusMainInfoUIDisplayer? displayer => _page?.displayer;
 
-    public CharaStatusMainInfoUIController? uiController => _uiController.OrNull();
+    public CharaStatusMainInfoUIController? uiController => _page?.uiController;
 
     protected override bool isUseCommonNameRarity => false;
 
@@ -22,18 +21,13 @@ public sealed class StrikeShipInfoMainScreen : BaseStrikeShipInfoScreen<StrikeSh
     public override void initialize()
     {
         base.initialize();
-        _uiController = getUIController<CharaStatusMainInfoUIController>();
-        if (_uiController != null)
-            _mainInfoDisplayer = new CharaStatusMainInfoUIDisplayer(_uiController);
-        baseInitialize(_uiController);
+        _page = addMainInfoPage();
     }
 
     protected override void subStart()
     {
-        _mainInfoDisplayer?.setup(new CharaStatusMainInfoUIDisplayer.SetupData(
-            CharaStatusMainInfoUIDisplayer.eScreenMode.Screen, CharaStatusMainInfoUIDisplayer.eContentsType.StrikeShip, _initCharaParam.name,
-            openData.dataIndex, isSupport: false, onButtonClick: onStatusMainInfoUI_ClickCallback));
-        _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.In);
+        _page?.setup(CharaStatusMainInfoUIDisplayer.eContentsType.StrikeShip, _initCharaParam.name, openData.dataIndex, onStatusMainInfoUI_ClickCallback);
+        _page?.playIn();
     }
 
     /// <summary>A cube slot of the page leads to the hangar's cubes, to choose the cube that the slot carries.</summary>
@@ -49,15 +43,5 @@ public sealed class StrikeShipInfoMainScreen : BaseStrikeShipInfoScreen<StrikeSh
         setFadeOut();
         changeScreen(new Deck.CharaListEquipSelectScreenOpenData(
             Deck.BaseCharaListScreenOpenData.eSelectTab.TalunCube, openData.dataIndex, (int)slotIndex, openData.charaTabParam, isSupport: false));
-    }
-
-    protected override void subEnd() => _uiController?.playAnim(CharaStatusMainInfoUIController.eAnim.Out);
-
-    public override bool endWait() => _uiController?.isPlayAnim() == true || base.endWait();
-
-    public override void onClose()
-    {
-        base.onClose();
-        _mainInfoDisplayer?.cleanup();
     }
 }
