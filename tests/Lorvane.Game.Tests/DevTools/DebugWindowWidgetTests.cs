@@ -52,6 +52,26 @@ public sealed class DebugWindowWidgetTests : GameFixture
     }
 
     [Fact]
+    public void Actions_set_after_construction_act_and_every_close_of_the_window_runs_its_close_action()
+    {
+        var rig = new DebugWindowRig();
+        var (on, clicks, closes) = (false, 0, 0);
+        rig.Show(this, new Toggle(null).setValue(() => on).setOnValueChanged(value => on = value), new Button("Go", null).setOnClick(() => clicks++));
+        rig.Press(rig.Built<DebugWindowToggle>().Single().toggle!, InputKey.Decide);
+        rig.Press(rig.Built<DebugWindowButton>().Single()._button!, InputKey.Decide);
+        Assert.True(on);
+        Assert.Equal(1, clicks);
+
+        rig.Window.setOnCloseWindowCallback(() => closes++);
+        rig.Window.onClickCloseWindow();
+        Assert.False(rig.Window.isActiveWindow());
+        rig.Window.setActiveWindow(true);
+        Assert.Equal(1, closes);
+        rig.Window.setActiveWindow(false);
+        Assert.Equal(2, closes);
+    }
+
+    [Fact]
     public void Up_and_down_walk_the_page_and_up_from_the_top_reaches_the_open_button()
     {
         var rig = new DebugWindowRig();

@@ -36,6 +36,7 @@ public sealed partial class DebugWindow : Component
     [Stored] public bool _isFocus;
 
     private SceneObject? _canvasObject;
+    private Action? _onCloseWindow;
     private DefaultGroupSetup? _defaultSetupGroup;
 
     public RectTransform rectTransform => (RectTransform)Transform;
@@ -62,6 +63,8 @@ public sealed partial class DebugWindow : Component
 
     public bool isActiveWindow() => _canvasObject.OrNull()?.IsActive ?? false;
 
+    public void setOnCloseWindowCallback(Action? action) => _onCloseWindow = action;
+
     public void setVisibleCloseWindowButton(bool visible) => _closeWindowButton.OrNull()?.SceneObject.SetActive(visible);
 
     public bool isFocus() => _isFocus;
@@ -84,6 +87,7 @@ public sealed partial class DebugWindow : Component
     protected override void callbackAwake()
     {
         _canvasObject = Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.SceneObject ?? SceneObject;
+        _canvasObject.AddComponent<OnDisableComponent>().window = this;
         Scenes.Keep(_canvasObject);
 
         _defaultSetupGroup = new DefaultGroupSetup();
@@ -225,6 +229,14 @@ public sealed partial class DebugWindow : Component
             SetupType.Page => _page,
             _ => null,
         };
+    }
+
+    /// <summary>On the canvas object: runs the window's close action whenever the canvas is switched off.</summary>
+    public sealed class OnDisableComponent : Component
+    {
+        public DebugWindow? window { get; set; }
+
+        protected override void callbackDisabled() => window.OrNull()?._onCloseWindow?.Invoke();
     }
 
     /// <summary>On the fade behind a focused window: a press there takes the focus away.</summary>

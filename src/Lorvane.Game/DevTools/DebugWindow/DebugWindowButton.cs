@@ -12,7 +12,7 @@ public sealed class DebugWindowButton : DebugWindowContent
     {
         if (_text.OrNull() is { } text)
             text.Text = readText(setup?.getTextValue(), true);
-        if (setup?.getOnClick() is { } onClick)
+        if (setup?.getOnCliuck() is { } onClick)
             _button?.OnClick.AddListener(onClick);
     }
 

@@ -1,3 +1,5 @@
+using ContentType = Lorvane.Game.DW.Setup.InputField.ContentType;
+
 namespace Lorvane.Game.DevTools;
 
 /// <summary>A text field bound to its descriptor's value; the cursor rests on its button, whose press starts the edit.</summary>
@@ -15,9 +17,12 @@ public sealed class DebugWindowInputField : DebugWindowContent
         if (_inputField.OrNull() is not { } field || setup is not { } descriptor)
             return;
 
+        setPlaceholder(field, readText(descriptor.getPlaceholder(), true));
         field.SetTextWithoutNotify(readText(descriptor.getValue(), true));
+        field.ContentType = toolkitType(descriptor.getContentType());
         if (descriptor.getOnEndEdit() is { } onEndEdit)
             field.OnEndEdit.AddListener(onEndEdit);
+        field.OnValueChanged.AddListener(validate);
         _button?.OnClick.AddListener(() => field.ActivateInputField());
     }
 
@@ -25,6 +30,8 @@ public sealed class DebugWindowInputField : DebugWindowContent
     {
         if (_inputField.OrNull() is not { } field || setup is not { } descriptor)
             return;
+        if (descriptor.getPlaceholder() is { isUpdate: true } placeholder)
+            setPlaceholder(field, placeholder.getValue(false));
         if (descriptor.getValue() is { isUpdate: true } value && !field.IsFocused)
             field.SetTextWithoutNotify(value.getValue(false));
     }
@@ -45,4 +52,24 @@ public sealed class DebugWindowInputField : DebugWindowContent
     }
 
     public override Selectable? getNextSelectObject(Selectable? prev) => _button;
+
+    private void validate(string text)
+    {
+        if (setup?.getOnValidate() is { } onValidate && onValidate(text) is var valid && valid != text)
+            _inputField?.SetTextWithoutNotify(valid);
+    }
+
+    private static void setPlaceholder(Lorvane.Engine.InputField field, string text)
+    {
+        if (field.Placeholder is TextGraphic placeholder)
+            placeholder.Text = text;
+    }
+
+    private static Lorvane.Engine.ContentType toolkitType(ContentType type) => type switch
+    {
+        ContentType.IntegerNumber => Lorvane.Engine.ContentType.IntegerNumber,
+        ContentType.DecimalNumber => Lorvane.Engine.ContentType.DecimalNumber,
+        ContentType.Alphanumeric => Lorvane.Engine.ContentType.Alphanumeric,
+        _ => Lorvane.Engine.ContentType.Standard,
+    };
 }

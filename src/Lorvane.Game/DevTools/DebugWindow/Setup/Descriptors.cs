@@ -59,6 +59,12 @@ public sealed class Button : ISetup
 
     public SetupType type => SetupType.Button;
 
+    public Button setOnClick(Action? action)
+    {
+        _onClick = action;
+        return this;
+    }
+
     public Button setText(Value<string> text)
     {
         _textValue = text;
@@ -67,7 +73,7 @@ public sealed class Button : ISetup
 
     public Value<string>? getTextValue() => _textValue;
 
-    public Action? getOnClick() => _onClick;
+    public Action? getOnCliuck() => _onClick;
 }
 
 public sealed class Toggle : ISetup
@@ -82,6 +88,12 @@ public sealed class Toggle : ISetup
     public Toggle(Func<bool> value, Action<bool>? onValueChanged) => (_value, _onValueChanged) = (value, onValueChanged);
 
     public SetupType type => SetupType.Toggle;
+
+    public Toggle setOnValueChanged(Action<bool>? action)
+    {
+        _onValueChanged = action;
+        return this;
+    }
 
     public Toggle setValue(Value<bool> value)
     {
@@ -115,6 +127,12 @@ public sealed class Slider : ISetup
         (_minValue, _maxValue, _value, _onValueChanged) = (minValue, maxValue, value, onValueChanged);
 
     public SetupType type => SetupType.Slider;
+
+    public Slider setOnValueChanged(Action<float>? action)
+    {
+        _onValueChanged = action;
+        return this;
+    }
 
     public Slider setMinValue(Value<float> v)
     {
@@ -155,12 +173,30 @@ public sealed class Slider : ISetup
 
 public sealed class InputField : ISetup
 {
-    private readonly Action<string>? _onEndEdit;
+    private Value<string>? _placeholder;
     private Value<string>? _value;
+    private Action<string>? _onEndEdit;
+    private Func<string, string>? _onValidate;
+    private ContentType _contentType = ContentType.Standard;
+
+    /// <summary>What an input field accepts.</summary>
+    public enum ContentType
+    {
+        Standard = 0,
+        IntegerNumber = 1,
+        DecimalNumber = 2,
+        Alphanumeric = 3,
+    }
 
     public InputField(Action<string>? onEndEdit) => _onEndEdit = onEndEdit;
 
     public SetupType type => SetupType.InputField;
+
+    public InputField setPlaceholder(Value<string> text)
+    {
+        _placeholder = text;
+        return this;
+    }
 
     public InputField setValue(Value<string> text)
     {
@@ -170,7 +206,31 @@ public sealed class InputField : ISetup
 
     public InputField setValue(Func<string> text) => setValue((Value<string>)text);
 
+    public InputField setOnEndEdit(Action<string>? action)
+    {
+        _onEndEdit = action;
+        return this;
+    }
+
+    public InputField setOnValidate(Func<string, string>? function)
+    {
+        _onValidate = function;
+        return this;
+    }
+
+    public InputField setContentType(ContentType contentType)
+    {
+        _contentType = contentType;
+        return this;
+    }
+
+    public Value<string>? getPlaceholder() => _placeholder;
+
     public Value<string>? getValue() => _value;
 
     public Action<string>? getOnEndEdit() => _onEndEdit;
+
+    public Func<string, string>? getOnValidate() => _onValidate;
+
+    public ContentType getContentType() => _contentType;
 }
