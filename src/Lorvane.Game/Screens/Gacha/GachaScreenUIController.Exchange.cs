@@ -23,6 +23,9 @@ public sealed partial class GachaScreenUIController
         setupExchangeDialog();
     }
 
+    /// <summary>The point exchange of the page shown now.</summary>
+    public void startExchange() => setupExchangeDialog();
+
     private void setupExchangeDialog()
     {
         if (currentPage is not { } page)

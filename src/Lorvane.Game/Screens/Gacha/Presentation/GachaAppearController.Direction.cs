@@ -50,6 +50,8 @@ public sealed partial class GachaAppearController
             ? ids.Select(id => ownDirection(kind, id)).FirstOrDefault(direction => direction != null) ?? defaultDirection(kind)
             : 0;
 
+    public static int getCharaRarity(uint charaId) => DataTableCharacter._Data?.getRecordFromIndexKey(charaId, true) is { } chara ? chara.rarity : -1;
+
     public static int getSSRarity(uint shipId) => DataTableStrikeship._Data?.getRecordFromIndexKey(shipId, true) is { } ship ? (int)ship.rarity : 0;
 
     /// <summary>The best rarity of the draw; a result without a record counts as the commonest.</summary>
