@@ -72,6 +72,15 @@ public sealed class MentorListUIController : ScreenUIControllerBase
             menteeListUI?.setMenteeList(list, firendrequestlist);
     }
 
+    public void removeButtonEventMenteeList()
+    {
+        foreach (var slot in menteeListUI?.MenteeList ?? [])
+        {
+            slot.getButton(MentorMenteeSet.eButton.RequestFriend)?.removeAllClickListeners();
+            slot.getButton(MentorMenteeSet.eButton.CancelMentee)?.removeAllClickListeners();
+        }
+    }
+
     protected override void callbackAwake()
     {
         base.callbackAwake();
