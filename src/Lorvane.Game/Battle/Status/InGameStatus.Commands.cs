@@ -74,7 +74,7 @@ public sealed partial class InGameStatus
     }
 
     // A status outside a battle room (a viewer, a tool) applies its own commands.
-    private void send<TCommand>(in TCommand command)
+    internal void send<TCommand>(in TCommand command)
         where TCommand : struct, IStatusCommand<TCommand>
     {
         if (Manager != null)

@@ -25,6 +25,7 @@ public sealed partial class InGameStatus
         _followParticles = new StatusFollowParticles(this);
         _summaries = new StatusSummaries(_stateList);
         _replay = new StatusReplay(this, _stateList, _timeline);
+        _upkeep = new StatusUpkeep(this, _stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
         _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay);
@@ -60,7 +61,7 @@ public sealed partial class InGameStatus
     {
         var index = _stateList.Count;
         _stateList.Add(state);
-        _hasTickingStates |= isTicking(state._effectType);
+        _upkeep.noteState(state);
         _timeline.addValue(state._startTime, true, index);
         resetThereafter(state._startTime);
         if (state._effectType == EffectType.Damage && state._startTime > _lastDamageTime)
