@@ -122,12 +122,6 @@ public sealed partial class SoundPlayback
             _controlValues[index] = value;
     }
 
-    public float GetControl(string name)
-    {
-        int index = Cue == null ? -1 : Array.FindIndex(Cue.Controls, control => control.Name == name);
-        return index < 0 ? 0 : _controlValues[index];
-    }
-
     internal void Remove()
     {
         if (Status == PlaybackStatus.Removed)

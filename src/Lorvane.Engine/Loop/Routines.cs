@@ -36,15 +36,6 @@ internal static class Routines
         s_running.RemoveAll(static routine => routine.IsDone);
     }
 
-    public static void StopAllOf(Component owner)
-    {
-        foreach (var routine in s_running)
-        {
-            if (routine.Owner == owner)
-                routine.Stop();
-        }
-    }
-
     public static void StopInactive()
     {
         foreach (var routine in s_running)

@@ -18,10 +18,4 @@ public sealed class Wait
         double end = Clock.PreciseTime + seconds;
         return new(() => Clock.PreciseTime >= end);
     }
-
-    public static Wait RealSeconds(float seconds)
-    {
-        var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
-        return new(() => Clock.Uptime >= end);
-    }
 }

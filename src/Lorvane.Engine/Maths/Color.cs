@@ -50,25 +50,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
         float Channel(int place) => (packed >> (place * bits) & full) / (float)full;
     }
 
-    /// <summary>RRGGBB or RRGGBBAA, without a '#'.</summary>
-    public readonly string ToHex(bool withAlpha = false)
-    {
-        Color32 c = this;
-        return withAlpha ? $"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}" : $"{c.R:X2}{c.G:X2}{c.B:X2}";
-    }
-
-    /// <summary>All three run 0..1; the hue wraps.</summary>
-    public static Color FromHsv(float hue, float saturation, float value)
-    {
-        return new(Channel(5f), Channel(3f), Channel(1f));
-
-        float Channel(float offset)
-        {
-            var sector = Maths.Repeat(offset + hue * 6f, 6f);
-            return value - value * saturation * Maths.Clamp01(MathF.Min(sector, 4f - sector));
-        }
-    }
-
     public readonly (float Hue, float Saturation, float Value) ToHsv()
     {
         var value = MathF.Max(R, MathF.Max(G, B));

@@ -30,9 +30,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
         return new(new CurveKey(startTime, startValue, slope, slope), new CurveKey(endTime, endValue, slope, slope));
     }
 
-    public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
-        new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
-
     public float Evaluate(float time)
     {
         for (var i = 0; i < _keys.Length; i++)

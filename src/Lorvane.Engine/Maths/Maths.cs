@@ -24,9 +24,6 @@ public static class Maths
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    /// <summary>Blends two angles the short way round.</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
     /// <summary>Where <paramref name="value"/> lies between the two ends, in 0..1; 0 when the ends are equal.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0f : Clamp01((value - a) / (b - a));
 
@@ -51,12 +48,6 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
 
-    public static float MoveTowardsAngle(float current, float target, float maxStep)
-    {
-        var turn = DeltaAngle(current, target);
-        return MathF.Abs(turn) <= maxStep ? target : current + Sign(turn) * maxStep;
-    }
-
     /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/> and never overshoots.</summary>
     public static float SmoothDamp(
         float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
@@ -75,8 +66,6 @@ public static class Maths
     public static int RoundToInt(float value) => TruncateToInt(MathF.Round(value));
 
     public static int FloorToInt(float value) => TruncateToInt(MathF.Floor(value));
-
-    public static int CeilToInt(float value) => TruncateToInt(MathF.Ceiling(value));
 
     /// <summary>Drops the fraction. Where a cast would saturate (out of range, NaN) this gives <see cref="int.MinValue"/>.</summary>
     public static int TruncateToInt(double value) => value is > int.MinValue - 1.0 and < int.MaxValue + 1.0 ? (int)value : int.MinValue;

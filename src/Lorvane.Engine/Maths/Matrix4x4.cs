@@ -70,7 +70,7 @@ public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2
         new(0f, 0f, 2f / (far - near), 0f),
         new((left + right) / (left - right), (bottom + top) / (bottom - top), (near + far) / (near - far), 1f));
 
-    /// <summary>For a transform without perspective; see <see cref="ProjectPoint"/>.</summary>
+    /// <summary>For a transform without perspective: w is taken as 1 and not divided by.</summary>
     public readonly Vector3 TransformPoint(Vector3 point) => new(
         Column0.X * point.X + Column1.X * point.Y + Column2.X * point.Z + Column3.X,
         Column0.Y * point.X + Column1.Y * point.Y + Column2.Y * point.Z + Column3.Y,
@@ -81,13 +81,6 @@ public record struct Matrix4x4(Vector4 Column0, Vector4 Column1, Vector4 Column2
         Column0.X * vector.X + Column1.X * vector.Y + Column2.X * vector.Z,
         Column0.Y * vector.X + Column1.Y * vector.Y + Column2.Y * vector.Z,
         Column0.Z * vector.X + Column1.Z * vector.Y + Column2.Z * vector.Z);
-
-    /// <summary>Transforms a point and divides by its w.</summary>
-    public readonly Vector3 ProjectPoint(Vector3 point)
-    {
-        var projected = this * new Vector4(point, 1f);
-        return projected.Xyz / projected.W;
-    }
 
     /// <summary>Applies <paramref name="b"/> first, then <paramref name="a"/>.</summary>
     public static Matrix4x4 operator *(in Matrix4x4 a, in Matrix4x4 b) => new(a * b.Column0, a * b.Column1, a * b.Column2, a * b.Column3);

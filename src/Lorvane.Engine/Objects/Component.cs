@@ -43,8 +43,6 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs <paramref name="steps"/> up to its first yield now, and on from there until it ends or the object goes inactive.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routines.Start(this, steps);
 
-    public void StopAllRoutines() => Routines.StopAllOf(this);
-
     /// <summary>Once, as soon as the object is active. Stored fields are already bound.</summary>
     protected virtual void callbackAwake() { }
 

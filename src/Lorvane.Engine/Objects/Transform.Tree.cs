@@ -44,8 +44,6 @@ public partial class Transform
 
     public Transform GetChild(int index) => Children[index];
 
-    public void MoveToFirst() => SiblingIndex = 0;
-
     public void MoveToLast() => SiblingIndex = int.MaxValue;
 
     public bool IsInside(Transform ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);

@@ -23,8 +23,6 @@ public sealed class TimelineAsset : Asset
 
     /// <summary>The tracks in authored order, each of which a director binds one value to.</summary>
     public IReadOnlyList<TimelineTrack> Outputs => Tracks;
-
-    public TimelineTrack? FindTrack(string name) => Array.Find(Tracks, track => track.Name == name);
 }
 
 /// <summary>One track of a timeline: the clips of one kind that act on what is bound to it.</summary>

@@ -100,8 +100,6 @@ public sealed class Material : Asset
             MainTextureOffset = offset;
     }
 
-    public bool HasKeyword(string keyword) => _keywords?.Contains(keyword) == true;
-
     public void SetKeyword(string keyword, bool enabled) => _ = enabled ? (_keywords ??= []).Add(keyword) : _keywords?.Remove(keyword);
 
     private static bool IsMainTexture(MaterialProperty property) => property.Name == MaterialProperty.MainTexture;

@@ -37,10 +37,6 @@ public class Texture : Asset
 
     public static Texture White { get; } = Paint(1, 1, _ => Color.White);
 
-    /// <summary>A white dot that fades out to its edge.</summary>
-    public static Texture SoftDot { get; } =
-        Paint(64, 64, uv => Color.White.WithAlpha(Maths.SmoothStep(1f, 0f, Vector2.Distance(uv, new(0.5f, 0.5f)) * 2.03f)));
-
     public int Width => _width;
     public int Height => _height;
 

@@ -8,21 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether clicking the toggle that is on may turn it off, leaving none on.</summary>
     [Stored] public bool AllowSwitchOff;
 
-    public bool AnyTogglesOn() => _toggles.Exists(toggle => toggle.IsOn);
-
-    public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(toggle => toggle.IsOn);
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        foreach (var toggle in _toggles.ToArray())
-        {
-            if (notify)
-                toggle.IsOn = false;
-            else
-                toggle.SetIsOnWithoutNotify(false);
-        }
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

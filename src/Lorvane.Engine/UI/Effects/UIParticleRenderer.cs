@@ -14,8 +14,6 @@ public sealed class UIParticleRenderer : Component
     /// <summary>The emitters shown; when none are set, all on the object and below it.</summary>
     [Stored] public List<ParticleEmitter> Systems = [];
 
-    public IReadOnlyList<ParticleEmitter> ParticleSystems => Systems;
-
     /// <summary>Whether it was paused and not yet resumed.</summary>
     public bool IsPaused { get; private set; }
 

@@ -52,9 +52,6 @@ public static partial class EventSystem
         return null;
     }
 
-    /// <summary>Whether the graphic would catch a click at that point now: it is the frontmost there.</summary>
-    public static bool IsFrontmostAt(Graphic graphic, Vector2 screenPoint) => Raycast(screenPoint) == graphic;
-
     /// <summary>The screen point at the middle of a rect, where a click on it would land.</summary>
     public static Vector2 ScreenCenterOf(RectTransform rect)
     {

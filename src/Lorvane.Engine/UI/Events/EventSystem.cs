@@ -23,9 +23,6 @@ public static partial class EventSystem
     /// <summary>The pointer as the UI last saw it.</summary>
     public static PointerEventData Pointer => s_pointer;
 
-    /// <summary>Whether the pointer is over a UI graphic that catches it, so that the world behind should not react.</summary>
-    public static bool IsPointerOverUI => s_pointer.Hovered.IsAlive();
-
     /// <summary>The back key (Esc) went down this frame and nothing in the UI took it for itself, as a text field does.</summary>
     public static bool BackPressed => Keyboard.WasPressed(Key.Escape) && !s_isBackTaken;
 

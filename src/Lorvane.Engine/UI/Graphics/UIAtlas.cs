@@ -117,8 +117,6 @@ internal sealed class AtlasPage(int size) : Texture(size, size)
     private readonly List<(RectInt Place, Func<byte[]> Paint)> _pending = [];
     private int _shelfY, _shelfHeight, _shelfX;
 
-    public bool HasPending => _pending.Count > 0;
-
     public Rect? TryReserve(int width, int height, int gutter, Func<byte[]> paint)
     {
         var (w, h) = (width + gutter * 2, height + gutter * 2);

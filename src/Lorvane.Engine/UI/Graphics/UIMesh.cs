@@ -13,9 +13,6 @@ public sealed class UIMesh
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    /// <summary>Lets a mesh effect change the vertices in place.</summary>
-    public Span<FlatVertex> EditableVertices => CollectionsMarshal.AsSpan(_vertices);
-
     public int VertexCount => _vertices.Count;
 
     /// <summary>Where the triangles change texture, for a graphic whose parts lie on several atlas pages.</summary>

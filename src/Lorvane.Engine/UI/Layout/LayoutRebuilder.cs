@@ -7,7 +7,6 @@ namespace Lorvane.Engine;
 public static class LayoutRebuilder
 {
     private static readonly List<RectTransform> s_queued = [];
-    private static readonly List<Component> s_components = [];
     private static bool s_isRebuilding;
 
     static LayoutRebuilder() => FrameLoop.Stopped += s_queued.Clear;

@@ -41,7 +41,7 @@ public abstract partial class VirtualView<TItem>
         _offset = Offset;
         var range = VisibleRange();
         _leaving.Clear();
-        foreach (var (index, cell) in _shown)
+        foreach (var index in _shown.Keys)
         {
             if (index < range.First || index > range.Last || index >= _items.Count)
                 _leaving.Add(index);
@@ -68,7 +68,6 @@ public abstract partial class VirtualView<TItem>
                 Show(cell, index);
         }
 
-        _range = range;
         _isStale = false;
     }
 

@@ -21,7 +21,6 @@ public abstract partial class VirtualView<TItem> : Component
     private readonly Stack<ListViewCell<TItem>> _pool = new();
     private readonly List<int> _leaving = [];
     private ScrollRect? _scroll;
-    private (int First, int Last) _range = (0, -1);
     private Vector2 _viewSize;
     private float _offset = float.NaN;
     private bool _isStale = true;

@@ -30,15 +30,6 @@ internal sealed partial class TextLayout
         }
     }
 
-    /// <summary>The box that the placed lines cover, by the alignment.</summary>
-    public Rect BoundsIn(Rect rect)
-    {
-        int column = (int)_settings.Alignment % 3, row = (int)_settings.Alignment / 3;
-        float x = column switch { 0 => rect.XMin, 1 => rect.Center.X - Width * 0.5f, _ => rect.XMax - Width };
-        float y = row switch { 0 => rect.YMax - Height, 1 => rect.Center.Y - Height * 0.5f, _ => rect.YMin };
-        return new(x, y, Width, Height);
-    }
-
     private void Place(in StyledChar c, float x, float baseline)
     {
         var face = FaceOf(c);
