@@ -17,7 +17,7 @@ public sealed partial class InGameEnemy
         return actions.Length == 0 ? (uint)AttackAction.None : actions[_randomValue.random(actions.Length)];
     }
 
-    public int drawPhaseAttackIndex() => _randomValue.random(_phaseAttackActions.Count);
+    public int drawPhaseAttackIndex() => _phase.drawIndex(_randomValue);
 
     public float getPhaseAttackStateTime() => getCurrentPhaseAction()?._attackStateTime ?? 0;
 
@@ -188,7 +188,7 @@ public sealed partial class InGameEnemy
 
     public void phaseAttackStateTimeCalc()
     {
-        foreach (var action in _phaseAttackActions)
+        foreach (var action in _phase.AttackActions)
         {
             var longest = 0f;
             for (var i = 0; i < action._attackActionId.Length; i++)

@@ -181,18 +181,15 @@ public sealed partial class InGameEnemy
             return true;
         }
 
-        if (!_phaseHasAttack)
+        if (!_phase.HasAttack)
         {
             changeState(State.Detected);
             return false;
         }
 
-        var old = _phaseAttackIndexValue;
-        _phaseAttackIndexValue = drawPhaseAttackIndex();
-        if (_phaseAttackIndexValue >= _phaseAttackActions.Count)
+        if (_phase.drawAttack(_randomValue, out var changed) is not { } action)
             return false;
-        var action = _phaseAttackActions[_phaseAttackIndexValue];
-        if (_phaseAttackIndexValue != old)
+        if (changed)
         {
             _moveSpeed = action._moveSpeed;
             _turnSpeed = action._turnSpeed;
@@ -403,7 +400,7 @@ public sealed partial class InGameEnemy
     {
         if (_hasPhases)
         {
-            if (!_phaseHasAttack)
+            if (!_phase.HasAttack)
             {
                 changeState(State.Detected);
                 return;

@@ -15,26 +15,25 @@ public sealed partial class InGameEnemy
 
     public bool isDurlingAttack() => _param._attackWhileMove ? _motion.UpdateTime < _attackTimerValue : CurrentState == State.Attack;
 
-    public InGameTime getPhaseTimer() => _phaseTimerValue;
+    public InGameTime getPhaseTimer() => _phase.Timer;
 
     public InGameTime getCloneTime() => _cloneTime;
 
     private void updatePhase()
     {
-        if (!isAlive() || !isExisting() || _phaseMachineValue == null)
+        if (!isAlive() || !isExisting() || _phase.Machine is not { } machine)
             return;
-        if (_phaseMachineValue.update() && IsMaster)
+        if (machine.update() && IsMaster)
             Work?.syncRequest();
         if (getCurrentPhaseAction() is { } action && Status != null)
             Status.TeamId = action._teamId;
     }
 
-    public void updatePhaseAction(uint phase, uint order) => _phaseMachineValue?.resetPhase(phase, order);
+    public void updatePhaseAction(uint phase, uint order) => _phase.Machine?.resetPhase(phase, order);
 
     public void enterPhaseOrAction(IReadOnlyList<InGameEnemyPhaseAction> phaseActions, IReadOnlyList<InGameEnemyPhaseAction> phaseAttackActions)
     {
-        _phaseAttackActions = phaseAttackActions;
-        _phaseAttackIndexValue = 0;
+        _phase.beginOrder(phaseAttackActions);
         var attackSeen = false;
         foreach (var action in phaseActions)
         {
@@ -48,20 +47,13 @@ public sealed partial class InGameEnemy
             runPhaseAction(kind, action, ref attackSeen);
         }
 
-        if (!attackSeen)
-        {
-            _phaseHasAttack = false;
-            if (phaseAttackActions.Count > 0)
-                phaseAttackActions[0]._count++;
-        }
-
+        _phase.endOrder(attackSeen, Now);
         if (getCurrentPhaseAction() is { } current)
         {
             _moveSpeed = current._moveSpeed;
             _turnSpeed = current._turnSpeed;
         }
 
-        _phaseTimerValue = Now;
         updateShotTypes();
         phaseAttackStateTimeCalc();
     }
@@ -155,7 +147,7 @@ public sealed partial class InGameEnemy
         if (!attackSeen)
         {
             _volleys.clearGroups();
-            _phaseHasAttack = true;
+            _phase.markAttack();
         }
 
         attackSeen = true;

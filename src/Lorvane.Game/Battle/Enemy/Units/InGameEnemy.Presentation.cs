@@ -169,7 +169,7 @@ public sealed partial class InGameEnemy
         var battle = Battle;
         var isGimmick = manager.getDataType(Index) == InGameEnemyDataType.Gimmick;
         _graphicsId = battle?.createEnemyGraphics(this, _param._id, isGimmick, manager.getClone(Index)) ?? 0;
-        if (_phaseMachineValue is { } machine && (machine.isUseBarrier() || machine.isUseInvBarrier()))
+        if (_phase.Machine is { } machine && (machine.isUseBarrier() || machine.isUseInvBarrier()))
             battle?.setupBarrier(_graphicsId, machine.isUseBarrier(), machine.isUseInvBarrier());
         if (battle?.PhysicsManager is { } physics)
             _body.create(physics, _resource, _param._resouceName, _param._scale, ReplicatorId, _motion.Position);

@@ -41,7 +41,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     private EnemySettingParam _param = new();
     private InGameGimmickEnemyResource? _resource;
-    private IReadOnlyList<InGameEnemyPhaseAction> _phaseAttackActions = [];
     private int _damage;
     private DataRecordBattleAttack? _shotAttack;
     private DataRecordBattleAttack? _chargeAttack;
@@ -56,10 +55,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private int _level;
     private uint _attackId;
     private float _attackInterval;
-    private bool _phaseHasAttack;
-    private InGameEnemyPhaseMachine? _phaseMachineValue;
-    private int _phaseAttackIndexValue;
-    private InGameTime _phaseTimerValue = InGameTime.Min;
+    private readonly EnemyPhaseCursor _phase = new();
     private int _spawnIndexValue;
     private InGameTime _spawnTimerValue = InGameTime.Min;
     private FwMultiplaySyncRandom _randomValue = new();
@@ -115,11 +111,11 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     [SerializeSyncField] public InGameTime _attackTimer { get => _attackTimerValue; set => _attackTimerValue = value; }
 
-    [SerializeSyncField] public int _phaseAttackIndex { get => _phaseAttackIndexValue; set => _phaseAttackIndexValue = value; }
+    [SerializeSyncField] public int _phaseAttackIndex { get => _phase.AttackIndex; set => _phase.AttackIndex = value; }
 
-    [SerializeSyncField] public InGameEnemyPhaseMachine? _phaseMachine { get => _phaseMachineValue; set => _phaseMachineValue = value; }
+    [SerializeSyncField] public InGameEnemyPhaseMachine? _phaseMachine { get => _phase.Machine; set => _phase.Machine = value; }
 
-    [SerializeSyncField] public InGameTime _phaseTimer { get => _phaseTimerValue; set => _phaseTimerValue = value; }
+    [SerializeSyncField] public InGameTime _phaseTimer { get => _phase.Timer; set => _phase.Timer = value; }
 
     [SerializeSyncField] public FwMultiplaySyncRandom _random { get => _randomValue; set => _randomValue = value; }
 
@@ -291,8 +287,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     public override void onDestroy()
     {
         base.onDestroy();
-        _phaseMachineValue?.finalize();
-        _phaseMachineValue = null;
+        _phase.release();
         Battle?.releaseGraphics(_graphicsId);
         Battle?.releaseGraphics(_extraGraphicsId);
 
@@ -345,8 +340,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     public float getAttackWindUp() => fireDelay();
 
-    public InGameEnemyPhaseAction? getCurrentPhaseAction() =>
-        _phaseAttackIndexValue >= 0 && _phaseAttackIndexValue < _phaseAttackActions.Count ? _phaseAttackActions[_phaseAttackIndexValue] : null;
+    public InGameEnemyPhaseAction? getCurrentPhaseAction() => _phase.Current;
 
     public void offCollider() => _body.offColliders();
 
@@ -371,9 +365,8 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     {
         if (_hasPhases)
         {
-            _phaseAttackActions = [];
-            _phaseMachineValue = manager.getPhaseMachine(Index);
-            _phaseMachineValue?.setOwner(this, Work);
+            _phase.start(manager.getPhaseMachine(Index));
+            _phase.Machine?.setOwner(this, Work);
             return;
         }
 
@@ -393,7 +386,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _spawnTimerValue = InGameTime.Min;
         _motion.reset(_param._spawnPos, Quaternion.AngleAxis(_param._initRot, Vector3.Up));
         placeHitObject(false);
-        _phaseMachineValue?.resetPhase(0, 0);
+        _phase.restart();
         setObjectState(InGameObjectState.Wait);
         _stateCtrlValue.changeState(next, 0);
     }
