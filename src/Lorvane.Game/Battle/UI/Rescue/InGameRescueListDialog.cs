@@ -127,6 +127,6 @@ public sealed class InGameRescueListDialog : CommonDialogScreenBase,
     {
         FwDebugLog.PrintWarning($"Rescue rooms: {rooms.Count}");
         _uiController?.SetActiveNoneText(rooms.Count == 0);
-        _uiController?.ListView?.UpdateItems([.. rooms.Select((room, index) => new MultiEntryListScrollViewItemData(index, room))]);
+        _uiController?.ListView?.UpdateData(rooms);
     }
 }

@@ -12,41 +12,10 @@ public sealed class MultiEntryListScrollViewItemData(long dataIndex, FwMultiplay
 }
 
 /// <summary>The rooms of a search, one entry each; only the entries in sight are made.</summary>
-public sealed class MultiEntryListScrollView : ListView<MultiEntryListScrollViewItemData>
+public sealed class MultiEntryListScrollView : ScreenListView<MultiEntryListScrollViewItemData>
 {
-    private bool m_isUpdateItem;
-
-    public bool isUpdateItem => m_isUpdateItem;
-
-    public float scrollPos
-    {
-        get => ScrollPosition;
-        set => ScrollPosition = value;
-    }
-
-    public void Initialize() => CellTemplate.OrNull()?.SetActive(false);
-
     public void UpdateData(IReadOnlyList<FwMultiplayRoomInfo>? rooms) =>
-        UpdateItems([.. (rooms ?? []).Select((room, index) => new MultiEntryListScrollViewItemData(index, room))]);
-
-    public void UpdateItems(IReadOnlyList<MultiEntryListScrollViewItemData> items)
-    {
-        UpdateData(items);
-        m_isUpdateItem = true;
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        Initialize();
-    }
-
-    // Before any rooms were given there is nothing to lay out again.
-    protected override void callbackDimensionsChanged()
-    {
-        if (m_isUpdateItem)
-            base.callbackDimensionsChanged();
-    }
+        showItems([.. (rooms ?? []).Select((room, index) => new MultiEntryListScrollViewItemData(index, room))]);
 }
 
 /// <summary>A cell of the room list: it shows its room and reports a tap by the room's place in the list.</summary>
