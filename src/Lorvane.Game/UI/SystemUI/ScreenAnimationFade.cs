@@ -1,17 +1,8 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>A fade look played by an animator's in and out states.</summary>
-public sealed class ScreenAnimationFade : ScreenFadeBase
+public sealed class ScreenAnimationFade : ScreenFadeStatusBase
 {
-    public enum eStatus
-    {
-        None,
-        In,
-        Out,
-    }
-
-    public eStatus m_status { get; private set; }
-
     [Stored]
     public Animator? m_animator { get; set; }
 

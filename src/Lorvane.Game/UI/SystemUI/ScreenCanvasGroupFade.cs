@@ -1,17 +1,8 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>A fade look that brings a canvas group's opacity up and down over a time.</summary>
-public sealed class ScreenCanvasGroupFade : ScreenFadeBase
+public sealed class ScreenCanvasGroupFade : ScreenFadeStatusBase
 {
-    public enum eStatus
-    {
-        None,
-        In,
-        Out,
-    }
-
-    public eStatus m_status { get; private set; }
-
     [Stored]
     public CanvasGroup? m_canvasGroup { get; set; }
 
