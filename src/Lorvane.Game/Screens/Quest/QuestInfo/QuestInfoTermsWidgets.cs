@@ -31,8 +31,8 @@ public sealed class QuestInfoTitleUI : SimpleWidget
     }
 }
 
-/// <summary>What clearing the stage asks: a story stage only asks to be watched.</summary>
-public class QuestInfoVictoryTermsUI : SimpleWidget
+/// <summary>One line of the stage's terms, read from the quest's stages or, in the event twins, the event's.</summary>
+public abstract class QuestInfoTermsLineUI : SimpleWidget
 {
     public enum TextType
     {
@@ -44,6 +44,12 @@ public class QuestInfoVictoryTermsUI : SimpleWidget
 
     public string text => _titleText.Count > 0 ? _titleText[0].OrNull()?.getText() ?? "" : "";
 
+    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
+}
+
+/// <summary>What clearing the stage asks: a story stage only asks to be watched.</summary>
+public class QuestInfoVictoryTermsUI : QuestInfoTermsLineUI
+{
     public void startIn(uint stageId)
     {
         enterStay();
@@ -61,24 +67,12 @@ public class QuestInfoVictoryTermsUI : SimpleWidget
             showRecord(record);
     }
 
-    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
-
     protected virtual void showRecord(IDataRecordQuestStage record) { }
 }
 
 /// <summary>The stage's time limit in minutes and seconds; a story stage has none to show.</summary>
-public class QuestInfoTimeTermsUI : SimpleWidget
+public class QuestInfoTimeTermsUI : QuestInfoTermsLineUI
 {
-    public enum TextType
-    {
-        Terms0,
-    }
-
-    [Stored]
-    public List<FwTextUIBase?> _titleText { get; set; } = [];
-
-    public string text => _titleText.Count > 0 ? _titleText[0].OrNull()?.getText() ?? "" : "";
-
     public void startIn(uint stageId)
     {
         setGameObjectActive(true);
@@ -94,8 +88,6 @@ public class QuestInfoTimeTermsUI : SimpleWidget
         QuestInfoTitleUI.setText(_titleText, (int)TextType.Terms0, formatLimit(record.getLimitTime()));
         _stateCtrl.changeState(State.Stay);
     }
-
-    protected virtual QuestInfoFamily family => QuestInfoFamily.Quest;
 
     /// <summary>
     /// The limit as mm:ss. Limits of an hour or more show their total minutes rather than dropping the hours, so 3600 s reads 60:00.
