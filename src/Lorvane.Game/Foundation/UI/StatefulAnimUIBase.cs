@@ -50,4 +50,16 @@ public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
         _stateCtrl.hide(endState);
         done?.Invoke();
     }
+
+    /// <summary>
+    /// The round that most animated parts make: <paramref name="inState"/> plays its clip and rests in <paramref name="stay"/>,
+    /// and <paramref name="outState"/> plays its clip and hides the part in <paramref name="end"/>.
+    /// </summary>
+    protected void registerInStayOut(TState inState, TState stay, TState outState, TState end, Action? inEnded = null, Action? outEnded = null)
+    {
+        _stateCtrl.registerState(inState, () => whenClipEnds(stay, inEnded));
+        _stateCtrl.registerIdle(stay);
+        _stateCtrl.registerState(outState, () => hideWhenClipEnds(end, outEnded));
+        _stateCtrl.registerIdle(end);
+    }
 }

@@ -97,10 +97,7 @@ public sealed class TalkEventLogUI : TalkEventViewBase<TalkEventLogUI.State>,
     protected override void registerStates()
     {
         _stateCtrl.registerState(State.Load, stateLoad);
-        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerIdle(State.Stay);
-        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerIdle(State.End);
+        registerInStayOut(State.In, State.Stay, State.Out, State.End);
     }
 
     protected override void processLoad()

@@ -41,10 +41,7 @@ public sealed class TalkEventTitleCallUI : TalkEventViewBase<TalkEventTitleCallU
 
     protected override void registerStates()
     {
-        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay, send<TitleCallInEnd>));
-        _stateCtrl.registerIdle(State.Stay);
-        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End, send<TitleCallOutEnd>));
-        _stateCtrl.registerIdle(State.End);
+        registerInStayOut(State.In, State.Stay, State.Out, State.End, send<TitleCallInEnd>, send<TitleCallOutEnd>);
     }
 
     public void startIn(string? label, uint title, bool isCurtain)

@@ -156,10 +156,7 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerIdle(State.Stay);
-        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerIdle(State.End);
+        registerInStayOut(State.In, State.Stay, State.Out, State.End);
     }
 
     protected override void processLoad()

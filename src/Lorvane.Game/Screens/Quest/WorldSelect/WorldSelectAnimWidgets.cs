@@ -40,10 +40,7 @@ public sealed class QuestSetBGUI : StatefulAnimUIBase<QuestSetBGUI.State>
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.In, () => whenClipEnds(State.Stay));
-        _stateCtrl.registerIdle(State.Stay);
-        _stateCtrl.registerState(State.Out, () => hideWhenClipEnds(State.End));
-        _stateCtrl.registerIdle(State.End);
+        registerInStayOut(State.In, State.Stay, State.Out, State.End);
     }
 }
 
