@@ -81,8 +81,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         stateCtrl.registerState(State.Shop, stateShop);
         stateCtrl.registerState(State.ExchangeStart, stateExchangeStart);
         stateCtrl.registerState(State.DirectEnd, stateDirectEnd);
-        foreach (var (button, custom) in buttonDic)
-            custom.onClick += () => onButtonClick(button);
+        addButtonEvents(buttonDic, onButtonClick);
         gachaAppearController = SceneObject.GetOrAddComponent<GachaAppearController>();
     }
 
@@ -92,10 +91,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
         var parent = positions.Length > (int)PosType.Result ? positions[(int)PosType.Result] : Transform;
         resultUI = FwUIManager.Instance?.instantiate<GachaResultUI>(template, parent);
         if (resultUI != null)
-        {
-            foreach (var (button, custom) in resultUI.resultButtonDic)
-                custom.onClick += () => onResultButtonClick(button);
-        }
+            addButtonEvents(resultUI.resultButtonDic, onResultButtonClick);
 
         loadMovie();
     }

@@ -92,8 +92,7 @@ public sealed class GachaConfirmationDialogUIController : GachaDialogUIControlle
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (button, custom) in buttonDic)
-            custom.onClick += () => onButtonClickCallback?.Invoke(button);
+        addButtonEvents(buttonDic, button => onButtonClickCallback?.Invoke(button));
     }
 
     public void startIn(ConfirmationDialogParam record)

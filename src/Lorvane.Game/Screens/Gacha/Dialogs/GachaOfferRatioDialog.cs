@@ -120,8 +120,7 @@ public sealed class GachaOfferRatioDialogUIController : StatefulDialogUIControll
     protected override void callbackAwake()
     {
         base.callbackAwake();
-        foreach (var (button, custom) in buttonDic)
-            custom.onClick += () => onButtonClickCallback?.Invoke(button);
+        addButtonEvents(buttonDic, button => onButtonClickCallback?.Invoke(button));
         if (canvas.OrNull() is { } group)
             group.Alpha = 0;
     }
