@@ -125,15 +125,6 @@ public abstract partial class BaseCharaListScreen<TOpenData> : FadeOutScreenBase
             prohibitInputCounter++;
     }
 
-    /// <summary>A long press opens the unit's status; with cubes listed, the dialog pages through them.</summary>
-    protected void openStatusDialog(IconEventMessage.IconLongClickParam hold)
-    {
-        var contents = (CharaStatusDialog.eContentsType)(int)hold.contentsType;
-        openDialog(CharaDataList.Count > 0
-            ? new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, CharaDataList, hold.isGotoCharaInfoButtonEnable, hold.callback)
-            : new CharaStatusDialog(contents, hold.charaDataIndex, hold.isSupport, hold.isGotoCharaInfoButtonEnable, hold.callback));
-    }
-
     private void storeScrollPos()
     {
         if (HomeManager.Instance is { } home && uiController?.charaPanelScrllView.OrNull() is { } grid)

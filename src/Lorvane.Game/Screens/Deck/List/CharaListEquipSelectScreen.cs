@@ -12,8 +12,7 @@ namespace Lorvane.Game.Screens.Deck;
 /// marked with what it does now, and the place's own unit comes first, then those used elsewhere in the deck. A tap picks
 /// and goes back, unless a ship would wear two cubes of one kind or a cube must first leave another ship.
 /// </summary>
-public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<CharaListEquipSelectScreenOpenData>,
-    IFwMessage2Listener<IconEventMessage.IconClick>, IFwMessage2Listener<IconEventMessage.IconLongClick>
+public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<CharaListEquipSelectScreenOpenData>
 {
     private SelectIconInfo? selectIconInfo;
     private SetCubeRequest? netSetCubeReq;
@@ -57,33 +56,7 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
 
     public override bool endWait() => netSetCubeReq is { IsFinished: false } || base.endWait();
 
-    public void receiveMessage(IconEventMessage.IconClick message)
-    {
-        if (!isInteractable || message.Payload is not { } click)
-            return;
-
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
-        switch (click.objId.Type)
-        {
-            case ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip:
-                choose(click.dataIndex, click.objId);
-                break;
-            case ObjectIDValue.eType.TalunCube:
-                onCubeTap(click.dataIndex, click.objId);
-                break;
-            default:
-                FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", click.objId.Type);
-                break;
-        }
-    }
-
-    public void receiveMessage(IconEventMessage.IconLongClick message)
-    {
-        if (message.Payload is not { } hold)
-            return;
-
-        openStatusDialog(hold);
-    }
+    protected override void onUnitTap(IconEventMessage.IconClickParam click) => choose(click.dataIndex, click.objId);
 
     private void choose(long dataIndex, ObjectIDValue objId)
     {
@@ -95,8 +68,9 @@ public sealed partial class CharaListEquipSelectScreen : BaseCharaListScreen<Cha
     /// The slot's own cube is picked at once (picking it again takes it out). A ship wears one cube of each kind, the slot's
     /// own cube left out of that count, and a cube that another ship wears moves only after the player agrees.
     /// </summary>
-    private void onCubeTap(long dataIndex, ObjectIDValue objId)
+    protected override void onCubeTap(IconEventMessage.IconClickParam click)
     {
+        var (dataIndex, objId) = (click.dataIndex, click.objId);
         if (dataIndex == callCharaDataIndex)
         {
             choose(dataIndex, objId);

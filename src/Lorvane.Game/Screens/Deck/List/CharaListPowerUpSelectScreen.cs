@@ -39,8 +39,7 @@ public sealed class CharaListPowerUpSelectScreenOpenData : BaseCharaListScreenOp
 /// The hangar: every pilot, ship and cube the player owns, a tap leading to its growth screen and a long press to its status.
 /// On the cube tab cubes may be scrapped; the screen sends the sale and shows what it paid.
 /// </summary>
-public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<CharaListPowerUpSelectScreenOpenData>,
-    IFwMessage2Listener<IconEventMessage.IconClick>, IFwMessage2Listener<IconEventMessage.IconLongClick>
+public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<CharaListPowerUpSelectScreenOpenData>
 {
     private readonly FwStateSimpleController<eState> stateCtrl = new(eState.GetSupportDeck);
     private TalunCubeSellRequest? cubeSellRequest;
@@ -120,34 +119,16 @@ public sealed partial class CharaListPowerUpSelectScreen : BaseCharaListScreen<C
         changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
     }
 
-    public void receiveMessage(IconEventMessage.IconClick message)
+    protected override bool isHoldingInputAfterTap => true;
+
+    protected override void onUnitTap(IconEventMessage.IconClickParam click) => openInfoScreen(click);
+
+    protected override void onCubeTap(IconEventMessage.IconClickParam click) => ReceiveMessageTalunCubeEvent(click);
+
+    protected override void onLongPress(IconEventMessage.IconLongClickParam hold)
     {
-        if (!isInteractable || message.Payload is not { } click)
-            return;
-
-        holdInputBriefly();
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
-        switch (click.objId.Type)
-        {
-            case ObjectIDValue.eType.TalunCube:
-                ReceiveMessageTalunCubeEvent(click);
-                break;
-            case ObjectIDValue.eType.StrikeShip or ObjectIDValue.eType.Chara:
-                openInfoScreen(click);
-                break;
-            default:
-                FwDebugLog.PrintErrorFormat("Invalid Type! type={0}", click.objId.Type);
-                break;
-        }
-    }
-
-    public void receiveMessage(IconEventMessage.IconLongClick message)
-    {
-        if (message.Payload is not { } hold)
-            return;
-
         FwDebugLog.Print("CharaListPowerUpSelectScreen ReceiveMessage");
-        openStatusDialog(hold);
+        base.onLongPress(hold);
     }
 
     private void openInfoScreen(IconEventMessage.IconClickParam click)
