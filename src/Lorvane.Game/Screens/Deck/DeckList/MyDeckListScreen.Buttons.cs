@@ -11,7 +11,7 @@ public sealed partial class MyDeckListScreen
 {
     private uint copyDstDeckNo;
 
-    private void onButtonClick(Button button)
+    protected override void onButtonClick(Button button)
     {
         FwDebugLog.PrintFormat("onButtonClick {0}", button);
         switch (button)

@@ -1,8 +1,6 @@
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
-using ObjType = Lorvane.Data.ObjectIDValue.eType;
 using Cursor = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eRelocationCursolAnim;
 using Place = Lorvane.Game.Screens.Deck.BaseDeckMembarPanelUISet.CubeSlotPlaceValue;
-using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
 
 namespace Lorvane.Game.Screens.Deck;
@@ -16,15 +14,9 @@ public sealed partial class MyDeckListScreen
     private AppDef.PlayerType relocationBeforeSelectPlayerType = AppDef.PlayerType.__Invalid__;
     private AppDef.PlayerType relocationAfterSelectPlayerType = AppDef.PlayerType.__Invalid__;
 
-    public void receiveMessage(IconEventMessage.IconClick message)
+    /// <summary>A supporter's units open the lender's popup; the player's own open the list that fills their place.</summary>
+    protected override void onMemberIconTap(DeckEditData deck, IconEventMessage.IconClickParam click)
     {
-        if (uiController?.isInteractable != true || !isInteractable || message.Payload is not { } click)
-            return;
-
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
-        if (shownDeck is not { } deck)
-            return;
-
         var (supporterAt, supporter) = deck.getSupporterMembar();
         if (supporter != null && click.iconType != Kind.Blank)
         {
@@ -58,67 +50,8 @@ public sealed partial class MyDeckListScreen
         openDialog(new OtherUserSupportCharaStatusDialog(kind, userId, kind == CharaStatusDialog.eContentsType.TalunCube ? slotIndex : 0, null));
     }
 
-    private void onIconClick_MyData(DeckEditData deck, IconEventMessage.IconClickParam click)
-    {
-        var (playerType, slotIndex, objType) = placeOf(deck, click);
-        if (playerType == AppDef.PlayerType.__Invalid__)
-            return;
-
-        FwDebugLog.PrintFormat("selectPlayerType={0} cubeSlotIndex={1}", playerType, slotIndex);
-        var tabParam = new CharaTabParam(CharaTabParam.eMode.FormationOnly);
-        CharaListEquipSelectScreenOpenData? list = objType switch
-        {
-            ObjType.TalunCube => new CharaListEquipSelectScreenOpenData(Tab.TalunCube, playerType, slotIndex, tabParam),
-            ObjType.StrikeShip => new CharaListEquipSelectScreenOpenData(Tab.StrikeShip, playerType, tabParam, isEnableMotifCheck: true)
-            {
-                equipCharacterId = deck.getMembar(playerType)?.equipChara?.commonMaster.objId ?? ObjectIDValue.InvalidID,
-            },
-            ObjType.Chara => new CharaListEquipSelectScreenOpenData(Tab.Chara, playerType, tabParam, isEnableMotifCheck: false),
-            _ => null,
-        };
-        if (list == null)
-        {
-            FwDebugLog.PrintErrorFormat("Invalid Type {0}", objType);
-            return;
-        }
-
-        list.isBattleMode = openData.isBattleMode;
-        manager?.setEditData(deck);
-        setFadeOut();
-        changeScreen(list);
-    }
-
-    /// <summary>
-    /// Which position and slot a tap touched: an empty cube slot carries both in its data index, an empty pilot or ship place
-    /// its position, and a unit is looked up in the deck.
-    /// </summary>
-    public static (AppDef.PlayerType playerType, int slotIndex, ObjType objType) placeOf(DeckEditData deck, IconEventMessage.IconClickParam click)
-    {
-        var invalid = (AppDef.PlayerType.__Invalid__, 0, (ObjType)0);
-        switch (click.iconType)
-        {
-            case Kind.Blank:
-                var place = new Place(click.dataIndex);
-                return ((AppDef.PlayerType)place.panelIndex, (int)place.slotIndex, ObjType.TalunCube);
-            case Kind.BlankFormation:
-                return ((AppDef.PlayerType)click.dataIndex, 0, click.objId.Type);
-        }
-
-        var type = click.objId.Type;
-        if (type != ObjType.TalunCube)
-            return (deck.findPlayerType(type, click.dataIndex), 0, type);
-
-        foreach (var (playerType, member) in deck.membarDic)
-        {
-            for (var slot = 0; slot < member.cubeSlotList.Count; slot++)
-            {
-                if (member.cubeSlotList[slot] is { isEquip: true } held && held.cubeDataIndex == click.dataIndex)
-                    return (playerType, slot, type);
-            }
-        }
-
-        return invalid;
-    }
+    private void onIconClick_MyData(DeckEditData deck, IconEventMessage.IconClickParam click) =>
+        openPlaceList(deck, click, isShipMotifChecked: true, openData.isBattleMode);
 
     private bool onMembarPanelClickCallback(AppDef.PlayerType playerType)
     {

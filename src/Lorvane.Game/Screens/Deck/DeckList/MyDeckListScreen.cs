@@ -38,17 +38,12 @@ public sealed class MyDeckListScreenOpenData : BaseDeckListScreenOpenData
 /// clears and names a deck, and saves it. From a room it also chooses the deck that flies, and in a solo room it places a
 /// supporter that another player lends. Nothing reaches the server before the player saves.
 /// </summary>
-public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed partial class MyDeckListScreen : DeckPanelScreenBase<MyDeckListScreenOpenData, MyDeckListScreen.eState>
 {
-    private const string LayoutAddress = "UISS/Home/Formation/Prefabs/Pf_FormationChange_Lay";
-
-    private readonly FwStateSimpleController<eState> stateCtrl = new(eState.View);
-    private readonly DeckMembarListPanelUIDisplayer deckMembarListPanelUIDisplayer = new();
-    private Dictionary<uint, DeckEditData> cacheDeckEditDataDic = [];
-    private MyDeckListScreenUIController? uiController;
-
     public MyDeckListScreen(MyDeckListScreenOpenData openData)
-        : base(openData) => addPrefabAddress(LayoutAddress);
+        : base(openData, eState.View, selectDeckNo: 0)
+    {
+    }
 
     public enum eState
     {
@@ -61,35 +56,18 @@ public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScre
         RelocationSupporter = 6,
     }
 
-    public eState currentState => stateCtrl.getCurrentState();
-
-    public uint selectDeckNo { get; private set; }
-
     public MyDeckListScreenUIController? controller => uiController;
 
-    public DeckMembarListPanelUIDisplayer displayer => deckMembarListPanelUIDisplayer;
-
-    /// <summary>The working copy of the shown deck.</summary>
-    public DeckEditData? shownDeck => cacheDeckEditDataDic.GetValueOrDefault(selectDeckNo);
-
+    /// <summary>A co-op room's deck changes only its front position; every other deck screen edits all four.</summary>
+    protected override DeckMembarListPanelUIDisplayer.SetupData panelSetupData => new(
+        openData.mode == MyDeckListScreenOpenData.eMode.MultiPlayBattle ? DeckMembarListPanelUIDisplayer.eMode.MainPosOnlyEdit : DeckMembarListPanelUIDisplayer.eMode.Normal,
+        (uint)(NetworkClient.Instance.ServerCommonParam?.GetIntValue("MAX_PARTY_NUMBER") ?? 1), isCanIconClick: true);
 
     public override void initialize()
     {
         base.initialize();
-        uiController = getUIController<MyDeckListScreenUIController>();
-        if (uiController != null)
-        {
-            uiController.onButtonClickCallback = onButtonClick;
-            var mode = openData.mode == MyDeckListScreenOpenData.eMode.MultiPlayBattle
-                ? DeckMembarListPanelUIDisplayer.eMode.MainPosOnlyEdit : DeckMembarListPanelUIDisplayer.eMode.Normal;
-            var decks = (uint)(NetworkClient.Instance.ServerCommonParam?.GetIntValue("MAX_PARTY_NUMBER") ?? 1);
-            deckMembarListPanelUIDisplayer.setup(uiController, new DeckMembarListPanelUIDisplayer.SetupData(mode, decks, isCanIconClick: true));
-        }
-
         deckMembarListPanelUIDisplayer.onButtonClickCallback = onMembarListButtonClickCallback;
         deckMembarListPanelUIDisplayer.onMembarPanelClickCallback = onMembarPanelClickCallback;
-        attachMessage2Listner();
-        baseInitialize(uiController);
         registerStates();
     }
 
@@ -100,7 +78,6 @@ public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScre
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        cacheDeckEditDataDic = [];
         DeckEditData deck;
         if (manager?.getSelectSupportUser() != null && manager.deckData is { } withSupporter)
         {
@@ -118,10 +95,7 @@ public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScre
             stateCtrl.changeState(eState.View);
         }
 
-        cacheDeckEditDataDic[deck.deckNo] = deck;
-        selectDeckNo = deck.deckNo;
-        deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
-        deckMembarListPanelUIDisplayer.showRequestDeck(deck.deckNo);
+        showFirstDeck(deck);
         if (openData.isBattleMode)
             deckMembarListPanelUIDisplayer.setGotoCharaInfoButtonDisable(true);
         deckMembarListPanelUIDisplayer.updateDisp();
@@ -129,28 +103,11 @@ public sealed partial class MyDeckListScreen : BaseDeckListScreen<MyDeckListScre
         stateCtrl.update();
     }
 
-    public override void update()
+    protected override void onDeckShown(DeckEditData shown)
     {
-        base.update();
-        if (!deckMembarListPanelUIDisplayer.updateDisp())
-            return;
-
-        var shown = deckMembarListPanelUIDisplayer.showDeckData;
         cacheDeckEditDataDic.TryAdd(shown.deckNo, shown);
         selectDeckNo = shown.deckNo;
         updateModeVisible(openData.mode);
-    }
-
-    public override void updateAlways()
-    {
-        base.updateAlways();
-        stateCtrl.update();
-    }
-
-    public override void release()
-    {
-        base.release();
-        deckMembarListPanelUIDisplayer.cleanup();
     }
 
     /// <summary>The support buttons show only while a solo room's deck is viewed; sending the supporter home needs one.</summary>

@@ -1,9 +1,7 @@
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using ML = Lorvane.Game.MessageLabels;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
-using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
 
 namespace Lorvane.Game.Screens.Deck;
@@ -24,21 +22,17 @@ public sealed class MySupportDeckScreenOpenData(MySupportDeckScreenOpenData.eMod
 /// The member the player lends to others: one panel, as the deck list draws it, with OK and Cancel. OK saves it as the
 /// player's support member; leaving with changes asks first. It always goes back to the profile it came from.
 /// </summary>
-public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreenOpenData>, IFwMessage2Listener<IconEventMessage.IconClick>
+public sealed class MySupportDeckScreen : DeckPanelScreenBase<MySupportDeckScreenOpenData, MySupportDeckScreen.eState>
 {
     /// <summary>The support deck's number, whatever number of decks there is.</summary>
     public const uint SUPPORT_DECK_NO = 99;
 
     private const uint PageCount = 100;
 
-    private readonly FwStateSimpleController<eState> stateCtrl = new(eState.Edit);
-    private readonly DeckMembarListPanelUIDisplayer deckMembarListPanelUIDisplayer = new();
-    private Dictionary<uint, DeckEditData> cacheDeckEditDataDic = [];
-    private MyDeckListScreenUIController? uiController;
-    private uint selectDeckNo = SUPPORT_DECK_NO;
-
     public MySupportDeckScreen(MySupportDeckScreenOpenData openData)
-        : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_FormationChange_Lay");
+        : base(openData, eState.Edit, SUPPORT_DECK_NO)
+    {
+    }
 
     public enum eState
     {
@@ -46,27 +40,13 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
         DeckEditApply = 1,
     }
 
-    public eState currentState => stateCtrl.getCurrentState();
-
-    public DeckEditData? shownDeck => cacheDeckEditDataDic.GetValueOrDefault(selectDeckNo);
-
-    public DeckMembarListPanelUIDisplayer displayer => deckMembarListPanelUIDisplayer;
-
     protected override ulong topicMsgKey => ML.home.deckList.TOPIC_SUPPORT_DECKLIST;
 
+    protected override DeckMembarListPanelUIDisplayer.SetupData panelSetupData => new(DeckMembarListPanelUIDisplayer.eMode.SupportEdit, PageCount, isCanIconClick: true);
 
     public override void initialize()
     {
         base.initialize();
-        uiController = getUIController<MyDeckListScreenUIController>();
-        if (uiController != null)
-        {
-            uiController.onButtonClickCallback = onButtonClick;
-            deckMembarListPanelUIDisplayer.setup(uiController, new DeckMembarListPanelUIDisplayer.SetupData(DeckMembarListPanelUIDisplayer.eMode.SupportEdit, PageCount, isCanIconClick: true));
-        }
-
-        attachMessage2Listner();
-        baseInitialize(uiController);
         stateCtrl.registerState(eState.Edit, state_Edit);
         stateCtrl.registerState(eState.DeckEditApply, state_DeckEditApply);
     }
@@ -75,17 +55,9 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
     public override void load(uint loadStep)
     {
         base.load(loadStep);
-        cacheDeckEditDataDic = [];
         var deck = manager is { isEditNow: true, deckData: { isMySupportDeck: true } edited } ? edited : DeckEditData.createMySuportDeck(SUPPORT_DECK_NO);
         stateCtrl.changeState(eState.Edit);
-        if (deck != null)
-        {
-            cacheDeckEditDataDic[deck.deckNo] = deck;
-            selectDeckNo = deck.deckNo;
-        }
-
-        deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
-        deckMembarListPanelUIDisplayer.showRequestDeck(selectDeckNo);
+        showFirstDeck(deck);
         deckMembarListPanelUIDisplayer.updateDisp();
         deckMembarListPanelUIDisplayer.setButtonVisible(Panels.ChangeArrow_L, false);
         deckMembarListPanelUIDisplayer.setButtonVisible(Panels.ChangeArrow_R, false);
@@ -98,24 +70,6 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
         uiController?.setVisible(Visible.RelocationCursol, false);
         uiController?.setVisible(Visible.HeaderEdit, true);
         stateCtrl.update();
-    }
-
-    public override void update()
-    {
-        base.update();
-        deckMembarListPanelUIDisplayer.updateDisp();
-    }
-
-    public override void updateAlways()
-    {
-        base.updateAlways();
-        stateCtrl.update();
-    }
-
-    public override void release()
-    {
-        base.release();
-        deckMembarListPanelUIDisplayer.cleanup();
     }
 
     private void state_Edit()
@@ -147,7 +101,7 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
             decks.setEditData(deck);
     }
 
-    private void onButtonClick(Button button)
+    protected override void onButtonClick(Button button)
     {
         FwDebugLog.PrintFormat("onButtonClick {0}", button);
         switch (button)
@@ -216,33 +170,6 @@ public sealed class MySupportDeckScreen : BaseDeckListScreen<MySupportDeckScreen
     }
 
     /// <summary>A tap on the member's pilot, ship or a cube slot opens the list that fills that place.</summary>
-    public void receiveMessage(IconEventMessage.IconClick message)
-    {
-        if (uiController?.isInteractable != true || !isInteractable || message.Payload is not { } click || shownDeck is not { } deck)
-            return;
-
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
-        var (playerType, slotIndex, objType) = MyDeckListScreen.placeOf(deck, click);
-        if (playerType == AppDef.PlayerType.__Invalid__)
-            return;
-
-        FwDebugLog.PrintFormat("selectPlayerType={0} cubeSlotIndex={1}", playerType, slotIndex);
-        var tabParam = new CharaTabParam(CharaTabParam.eMode.FormationOnly);
-        CharaListEquipSelectScreenOpenData? list = objType switch
-        {
-            ObjectIDValue.eType.TalunCube => new CharaListEquipSelectScreenOpenData(Tab.TalunCube, playerType, slotIndex, tabParam),
-            ObjectIDValue.eType.StrikeShip => new CharaListEquipSelectScreenOpenData(Tab.StrikeShip, playerType, tabParam, isEnableMotifCheck: false),
-            ObjectIDValue.eType.Chara => new CharaListEquipSelectScreenOpenData(Tab.Chara, playerType, tabParam, isEnableMotifCheck: false),
-            _ => null,
-        };
-        if (list == null)
-        {
-            FwDebugLog.PrintErrorFormat("Invalid Type {0}", objType);
-            return;
-        }
-
-        manager?.setEditData(deck);
-        setFadeOut();
-        changeScreen(list);
-    }
+    protected override void onMemberIconTap(DeckEditData deck, IconEventMessage.IconClickParam click) =>
+        openPlaceList(deck, click, isShipMotifChecked: false, isBattleMode: false);
 }
