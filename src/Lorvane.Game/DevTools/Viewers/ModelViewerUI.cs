@@ -76,15 +76,15 @@ public sealed class ModelViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips
 
     public void addListenerDropDown(DropdownType type, Action<Dropdown> handler) => listen(getDropDown(type), handler);
 
-    public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
+    public Dropdown? getDropDown(DropdownType type) => _dropDown.slot((int)type);
 
     public void setText(TextType type, string text)
     {
-        if (at(_texts, (int)type) is { } part)
+        if (_texts.slot((int)type) is { } part)
             part.Text = string.Format(TEXT_FORMAT[(int)type], text);
     }
 
-    public bool isControlButtonInput(ControlButtonType type) => at(_controlButtons, (int)type)?.isPress() == true;
+    public bool isControlButtonInput(ControlButtonType type) => _controlButtons.slot((int)type)?.isPress() == true;
 
     public bool isControlButtonInputMove() =>
         isControlButtonInput(ControlButtonType.MoveXPlus) || isControlButtonInput(ControlButtonType.MoveXMinus)
@@ -95,7 +95,7 @@ public sealed class ModelViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips
 
     public bool isControlButtonInputScale() => isControlButtonInput(ControlButtonType.ScalePlus) || isControlButtonInput(ControlButtonType.ScaleMinus);
 
-    public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPressInterval() == true;
+    public bool isButtonInput(ButtonType type) => _buttons.slot((int)type)?.isPressInterval() == true;
 
     /// <summary>
     /// The arrows beside each list page it: a held arrow steps again and again, and each step picks the next or the previous entry,

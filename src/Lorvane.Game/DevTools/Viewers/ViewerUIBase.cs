@@ -63,19 +63,17 @@ public abstract class ViewerUIBase : StatefulAnimUIBase<ViewerUIBase.State>
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, () => _tips.update(at(_texts, _tipsTextIndex)));
+        _stateCtrl.registerState(State.Stay, () => _tips.update(_texts.slot(_tipsTextIndex)));
     }
 
     protected override void processInitialize()
     {
         base.processInitialize();
-        _tips.reset(at(_texts, _tipsTextIndex));
+        _tips.reset(_texts.slot(_tipsTextIndex));
     }
 
     /// <summary>Puts the state to <see cref="State.Stay"/> without showing the screen anew, for a start of a viewer's own.</summary>
     protected void stay() => changeState(State.Stay);
 
     protected static void listen(Dropdown? list, Action<Dropdown> handler) => list?.OnValueChanged.AddListener(_ => handler(list));
-
-    protected static T? at<T>(List<T?> list, int index) where T : Component => index >= 0 && index < list.Count ? list[index].OrNull() : null;
 }

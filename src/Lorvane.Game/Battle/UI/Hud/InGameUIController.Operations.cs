@@ -148,14 +148,14 @@ public sealed partial class InGameUIController
         _playerHpText.OrNull()?.setHp(maxHp, hp, startPos);
     }
 
-    public void setAllyActive(int index, bool active) => at(_allys, index)?.setGameObjectActive(active);
+    public void setAllyActive(int index, bool active) => _allys.slot(index)?.setGameObjectActive(active);
 
-    public void setAllyPadActive(int index, bool active) => at(_allysPad, index)?.setGameObjectActive(active);
+    public void setAllyPadActive(int index, bool active) => _allysPad.slot(index)?.setGameObjectActive(active);
 
     public void initializeAlly(int index, Multiplay.FwMultiplayReplicatorId shipId)
     {
-        at(_allys, index)?.initialize(shipId, false);
-        at(_allysPad, index)?.initialize(shipId, true);
+        _allys.slot(index)?.initialize(shipId, false);
+        _allysPad.slot(index)?.initialize(shipId, true);
     }
 
     public void setBossName(string name) => _bossHpGauge.OrNull()?.setName(name);
@@ -246,6 +246,4 @@ public sealed partial class InGameUIController
     private InGameUISkillCutIn? activeCutIn() => (_isVPad ? _skillCutInPad : _skillCutIn).OrNull();
 
     private static string plusText(long value) => "+ " + AmountText.of(value);
-
-    private static T? at<T>(T?[] items, int index) where T : EngineObject => index >= 0 && index < items.Length ? items[index].OrNull() : null;
 }

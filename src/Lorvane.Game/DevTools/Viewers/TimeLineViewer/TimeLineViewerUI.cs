@@ -59,7 +59,7 @@ public sealed class TimeLineViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.T
 
     public void addListenerDropDown(DropdownType type, Action<Dropdown> handler) => listen(getDropDown(type), handler);
 
-    public Dropdown? getDropDown(DropdownType type) => at(_dropDown, (int)type);
+    public Dropdown? getDropDown(DropdownType type) => _dropDown.slot((int)type);
 
     public int getValueDropDown(DropdownType type) => getDropDown(type)?.Value ?? -1;
 
@@ -82,13 +82,13 @@ public sealed class TimeLineViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.T
 
     public void showDropDown() => showDropDowns(true);
 
-    public void hideButton() => at(_buttons, (int)ButtonType.View_Decide)?.SceneObject.SetActive(false);
+    public void hideButton() => _buttons.slot((int)ButtonType.View_Decide)?.SceneObject.SetActive(false);
 
-    public void showButton() => at(_buttons, (int)ButtonType.View_Decide)?.SceneObject.SetActive(true);
+    public void showButton() => _buttons.slot((int)ButtonType.View_Decide)?.SceneObject.SetActive(true);
 
     public void setText(TextType type, string text)
     {
-        if (at(_texts, (int)type) is not { } part)
+        if (_texts.slot((int)type) is not { } part)
             return;
         part.Text = string.Format(TEXT_FORMAT[(int)type], text);
 
@@ -98,9 +98,9 @@ public sealed class TimeLineViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.T
     }
 
     /// <summary>Whether the block that plays is shown, with its caption.</summary>
-    public bool isBlockShown => at(_texts, (int)TextType.BlockType)?.SceneObject.IsActiveInTree == true;
+    public bool isBlockShown => _texts.slot((int)TextType.BlockType)?.SceneObject.IsActiveInTree == true;
 
-    public bool isButtonInput(ButtonType type) => at(_buttons, (int)type)?.isPress() == true;
+    public bool isButtonInput(ButtonType type) => _buttons.slot((int)type)?.isPress() == true;
 
     public int getRarityChara(int index) => _raritySto?.getRarityChara(index) ?? -1;
 

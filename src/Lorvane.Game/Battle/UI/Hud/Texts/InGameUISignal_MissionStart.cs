@@ -31,7 +31,7 @@ public sealed class InGameUISignal_MissionStart : FwUIBase
             }
 
             board.setGameObjectActive(true);
-            if (at(_memberTexts, pos) is { } member)
+            if (_memberTexts.slot(pos) is { } member)
             {
                 member.setGameObjectActive(!manager.IsSolo);
                 member.setPlainText(equip.userName);
@@ -40,9 +40,7 @@ public sealed class InGameUISignal_MissionStart : FwUIBase
             uint charaId = (uint)equip.chara.id;
             var record = DataTableCharacter._Data?.getRecordFromIndexKey((uint)equip.chara.id);
             board.startIn(record?.res_id ?? 0, (int)equip.chara.rarity, (Element)(record?.element ?? 0));
-            at(_charaTexts, pos)?.setText(HudBattle.charaShortName(charaId));
+            _charaTexts.slot(pos)?.setText(HudBattle.charaShortName(charaId));
         }
     }
-
-    private static FwTextUIBase? at(FwTextUIBase?[] texts, int index) => index < texts.Length ? texts[index].OrNull() : null;
 }
