@@ -4,7 +4,7 @@ namespace Lorvane.Game.Battle;
 /// A cube lying in the field, of the stage or dropped in play, with an idle glow of its element on the ground beneath it.
 /// Stage cubes keep hopping; dropped cubes rest in their landing pose and blink before they vanish.
 /// </summary>
-public sealed class InGameGraphicsCube : InGameGraphicsObject
+public sealed class InGameGraphicsCube : InGameGraphicsModelObject<InGameCubeModel>
 {
     public enum Type
     {
@@ -42,13 +42,10 @@ public sealed class InGameGraphicsCube : InGameGraphicsObject
 
     private IInGameGraphicsCube? _transform;
     private InGameStageCubeResourceLoader.CubeData? _cubeData;
-    private InGameCubeModel? _model;
     private readonly Multiplay.FwMultiplayIntervalTimer _blinkTimer = new();
     private Type _type;
     private InGameGraphicsObjectId _particle = InGameGraphicsObjectId.Invalid;
     private Framework.FwRandom? _random;
-
-    public InGameCubeModel? Model => _model;
 
     public InGameGraphicsObjectId ParticleId => _particle;
 
@@ -62,14 +59,17 @@ public sealed class InGameGraphicsCube : InGameGraphicsObject
 
     public override bool isDisplay() => _transform != null && _transform.isVisible() && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS);
 
+    protected override InGameCubeModel? takeModel(IInGameBattleResources resources)
+    {
+        if (_cubeData == null)
+            return null;
+        var (type, id) = _cubeData.getResourceId();
+        return resources.getCubeModel(type, id);
+    }
+
     public override void onVisible()
     {
-        if (_model == null && _cubeData != null)
-        {
-            var (type, id) = _cubeData.getResourceId();
-            _model = ResourceManager?.getCubeModel(type, id);
-        }
-
+        base.onVisible();
         if (_type != Type.Drop || _model?.getAnimator() is not { } animator)
             return;
         if (animator.getCurrentAnimIndex() < 0)
@@ -109,11 +109,9 @@ public sealed class InGameGraphicsCube : InGameGraphicsObject
         }
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         GraphicsManager?.releaseObject(_particle);
         _particle = InGameGraphicsObjectId.Invalid;
         _transform = null;

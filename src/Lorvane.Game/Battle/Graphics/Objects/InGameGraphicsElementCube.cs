@@ -1,19 +1,16 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>One small cube of a burst, shown while its burst is in view.</summary>
-public sealed class InGameGraphicsElementCube : InGameGraphicsObject
+public sealed class InGameGraphicsElementCube : InGameGraphicsModelObject<InGameElementCubeModel>
 {
     private IInGameGraphicTransform? _transform;
     private Element _element;
-    private InGameElementCubeModel? _model;
-
-    public InGameElementCubeModel? Model => _model;
 
     public void setup(IInGameGraphicTransform transform, Element element) => (_transform, _element) = (transform, element);
 
     public override bool isDisplay() => _transform?.isVisible() ?? false;
 
-    public override void onVisible() => _model ??= ResourceManager?.getElementCubeModel(_element);
+    protected override InGameElementCubeModel? takeModel(IInGameBattleResources resources) => resources.getElementCubeModel(_element);
 
     public override void stateVisible()
     {
@@ -23,11 +20,9 @@ public sealed class InGameGraphicsElementCube : InGameGraphicsObject
         _model.Transform.LocalScale = _transform.getScale();
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         _transform = null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>A straight laser from a root to a top, with a particle at each end.</summary>
-public sealed class InGameGraphicsScrambleLaser : InGameGraphicsObject, IInGameScrambleLaserLine
+public sealed class InGameGraphicsScrambleLaser : InGameGraphicsModelObject<InGameScrambleLaserModel>, IInGameScrambleLaserLine
 {
     private const uint NoParticle = 0xFFFFFFFF;
 
@@ -17,9 +17,6 @@ public sealed class InGameGraphicsScrambleLaser : InGameGraphicsObject, IInGameS
     private float _endParticleSize;
     private InGameGraphicsObjectId _rootParticleGrapId = InGameGraphicsObjectId.Invalid;
     private InGameGraphicsObjectId _endParticleGrapId = InGameGraphicsObjectId.Invalid;
-    private InGameScrambleLaserModel? _model;
-
-    public InGameScrambleLaserModel? Model => _model;
 
     public InGameGraphicsObjectId EndParticleId => _endParticleGrapId;
 
@@ -62,23 +59,26 @@ public sealed class InGameGraphicsScrambleLaser : InGameGraphicsObject, IInGameS
         }
     }
 
+    protected override InGameScrambleLaserModel? takeModel(IInGameBattleResources resources) =>
+        resources.getScrambleLaserModel(_shootCharId, _lineAssetName, _lineWidth);
+
     public override void onVisible()
     {
-        _model ??= ResourceManager?.getScrambleLaserModel(_shootCharId, _lineAssetName, _lineWidth);
+        base.onVisible();
         particle(_rootParticleGrapId)?.setForceInvisible(false);
         particle(_endParticleGrapId)?.setForceInvisible(false);
     }
 
     public override void onInvisible()
     {
-        giveBack(ref _model);
+        base.onInvisible();
         particle(_rootParticleGrapId)?.setForceInvisible(true);
         particle(_endParticleGrapId)?.setForceInvisible(true);
     }
 
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         GraphicsManager?.releaseObject(_rootParticleGrapId);
         GraphicsManager?.releaseObject(_endParticleGrapId);
         _rootParticleGrapId = _endParticleGrapId = InGameGraphicsObjectId.Invalid;

@@ -4,15 +4,12 @@ namespace Lorvane.Game.Battle;
 /// A guide ring the tutorial lays down. It stays shown while the script shows it, even off screen, because its arrow beside the
 /// steered ship must point the way to it from anywhere on the field.
 /// </summary>
-public sealed class InGameGraphicsMarker : InGameGraphicsObject
+public sealed class InGameGraphicsMarker : InGameGraphicsModelObject<InGameMarkerModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
 
     private IInGameGraphicTransform? _transfoem;
-    private InGameMarkerModel? _model;
     private readonly InGameMarkerWayKeeper _way = new();
-
-    public InGameMarkerModel? Model => _model;
 
     /// <summary>Where the lesson has the marker, and whether it shows: the camera frames it.</summary>
     public IInGameGraphicTransform? Guide => _transfoem;
@@ -21,7 +18,7 @@ public sealed class InGameGraphicsMarker : InGameGraphicsObject
 
     public override bool isDisplay() => _transfoem is { } t && t.isVisible();
 
-    public override void onVisible() => _model ??= ResourceManager?.getMarkerModel();
+    protected override InGameMarkerModel? takeModel(IInGameBattleResources resources) => resources.getMarkerModel();
 
     public override void stateVisible()
     {
@@ -34,28 +31,21 @@ public sealed class InGameGraphicsMarker : InGameGraphicsObject
             _model?.pointFrom(from, _way.wayFrom(from, t.getPosition()), t.getPosition());
         }
     }
-
-    public override void onInvisible() => giveBack(ref _model);
-
-    public override void release() => giveBack(ref _model);
 }
 
 /// <summary>A battle item lying on the field.</summary>
-public sealed class InGameGraphicsItem : InGameGraphicsObject
+public sealed class InGameGraphicsItem : InGameGraphicsModelObject<InGameItemModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 5f;
 
     private IInGameGraphicTransform? _transform;
     private uint _itemId;
-    private InGameItemModel? _model;
-
-    public InGameItemModel? Model => _model;
 
     public void setup(IInGameGraphicTransform transform, uint itemId) => (_transform, _itemId) = (transform, itemId);
 
     public override bool isDisplay() => _transform is { } t && t.isVisible() && isSphereWithinCamera(t.getPosition(), CHECK_CIRCLE_RADIUS);
 
-    public override void onVisible() => _model ??= ResourceManager?.getItemModel(_itemId);
+    protected override InGameItemModel? takeModel(IInGameBattleResources resources) => resources.getItemModel(_itemId);
 
     public override void stateVisible()
     {
@@ -63,27 +53,22 @@ public sealed class InGameGraphicsItem : InGameGraphicsObject
             setPose(_model, t.getPosition(), t.getRotation());
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         _transform = null;
     }
 }
 
 /// <summary>A gimmick of the stage, or a wall or bomb that plays like one, animated by its object state.</summary>
-public sealed class InGameGraphicsGimmick : InGameGraphicsObject
+public sealed class InGameGraphicsGimmick : InGameGraphicsModelObject<InGameGimmickModel>
 {
     private IInGameGraphicTransformState? _transform;
     private uint _gimmickId;
-    private InGameGimmickModel? _model;
-
-    public InGameGimmickModel? Model => _model;
 
     public void setup(IInGameGraphicTransformState transform, uint gimmickId) => (_transform, _gimmickId) = (transform, gimmickId);
 
-    public override void onVisible() => _model ??= ResourceManager?.getGimmickModel(_gimmickId);
+    protected override InGameGimmickModel? takeModel(IInGameBattleResources resources) => resources.getGimmickModel(_gimmickId);
 
     public override void stateVisible()
     {
@@ -118,11 +103,9 @@ public sealed class InGameGraphicsGimmick : InGameGraphicsObject
             _model.playAnimation(p.anim, time, true, p.next, 1f, false, 0, 0);
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         _transform = null;
     }
 }
@@ -167,19 +150,16 @@ public sealed class InGameGraphicsAimCircle : InGameGraphicsObject
 }
 
 /// <summary>The rings of a lock-on skill's reach, shown only while the skill says so.</summary>
-public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsObject
+public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsModelObject<InGameLockonSkillAimModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
 
     private uint _id = InGameModelLoaderBase.INVALID_ID;
     private uint _rangeType;
     private IInGameGraphicTransform? _transform;
-    private InGameLockonSkillAimModel? _model;
     private float _insideAimScale;
     private float _outsideAimScale;
     private bool _isDisplay;
-
-    public InGameLockonSkillAimModel? Model => _model;
 
     public void setup(IInGameGraphicTransform transform, uint resId, uint rangeType)
     {
@@ -203,7 +183,7 @@ public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsObject
 
     public override bool isDisplay() => _isDisplay && _transform != null && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS);
 
-    public override void onVisible() => _model ??= ResourceManager?.getLockonSkillAimModel(_id, _rangeType);
+    protected override InGameLockonSkillAimModel? takeModel(IInGameBattleResources resources) => resources.getLockonSkillAimModel(_id, _rangeType);
 
     public override void stateVisible()
     {
@@ -211,11 +191,9 @@ public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsObject
             setPose(_model, t.getPosition(), t.getRotation());
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         _transform = null;
     }
 }

@@ -1,20 +1,17 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>The strike base on screen, with its seats moved to where the base joins its ships now.</summary>
-public sealed class InGameGraphicsStrikeBase : InGameGraphicsObject
+public sealed class InGameGraphicsStrikeBase : InGameGraphicsModelObject<InGameStrikeBaseModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
 
     private InGameStrikeBase? _strikeBase;
-    private InGameStrikeBaseModel? _model;
-
-    public InGameStrikeBaseModel? Model => _model;
 
     public void setup(InGameStrikeBase strikeBase) => _strikeBase = strikeBase;
 
     public override bool isDisplay() => _strikeBase != null && isSphereWithinCamera(_strikeBase.getPosition(), CHECK_CIRCLE_RADIUS);
 
-    public override void onVisible() => _model ??= ResourceManager?.getStrikeBaseModel(0);
+    protected override InGameStrikeBaseModel? takeModel(IInGameBattleResources resources) => resources.getStrikeBaseModel(0);
 
     public override void stateVisible()
     {
@@ -28,25 +25,20 @@ public sealed class InGameGraphicsStrikeBase : InGameGraphicsObject
             seats[pos]?.LocalPosition = _strikeBase.getShipJointOffset(pos);
     }
 
-    public override void onInvisible() => giveBack(ref _model);
-
     public override void release()
     {
-        giveBack(ref _model);
+        base.release();
         _strikeBase = null;
     }
 }
 
 /// <summary>The ring of the base's buff area, sized to the area's range.</summary>
-public sealed class InGameGraphicsStrikeBaseBuffCircle : InGameGraphicsObject
+public sealed class InGameGraphicsStrikeBaseBuffCircle : InGameGraphicsModelObject<InGameStrikeBaseBuffCircleModel>
 {
     private const float RANGE_TO_SCALE = 0.1f;
 
     private IInGameGraphicTransform? _transform;
-    private InGameStrikeBaseBuffCircleModel? _model;
     private float _scale;
-
-    public InGameStrikeBaseBuffCircleModel? Model => _model;
 
     public void setup(IInGameGraphicTransform transform) => _transform = transform;
 
@@ -56,9 +48,11 @@ public sealed class InGameGraphicsStrikeBaseBuffCircle : InGameGraphicsObject
         _model?.setScale(_scale);
     }
 
+    protected override InGameStrikeBaseBuffCircleModel? takeModel(IInGameBattleResources resources) => resources.getStrikeBaseBuffCircleModel();
+
     public override void onVisible()
     {
-        _model ??= ResourceManager?.getStrikeBaseBuffCircleModel();
+        base.onVisible();
         _model?.setScale(_scale);
     }
 
@@ -69,10 +63,6 @@ public sealed class InGameGraphicsStrikeBaseBuffCircle : InGameGraphicsObject
         setPose(_model, transform.getPosition(), transform.getRotation());
         _model.setScale(_scale);
     }
-
-    public override void onInvisible() => giveBack(ref _model);
-
-    public override void release() => giveBack(ref _model);
 }
 
 /// <summary>A link from the base to each ship that its buff reaches, while the ship is alive and inside the area.</summary>
