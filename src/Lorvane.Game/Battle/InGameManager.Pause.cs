@@ -90,14 +90,6 @@ public sealed partial class InGameManager
         }
     }
 
-    /// <summary>A solo battle's equipment, position by position, as the deck and its support give it.</summary>
-    public void setupEquipDatas(IReadOnlyList<MultiplayEquipData?> equipDatas)
-    {
-        for (var i = 0; i < _equipDatas.Length; i++)
-            _equipDatas[i] = i < equipDatas.Count ? equipDatas[i] : null;
-        setupStageType();
-    }
-
     /// <summary>Marks the local member as playing once the opening guide is over.</summary>
     public void startGame()
     {

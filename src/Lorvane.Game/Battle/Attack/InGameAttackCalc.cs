@@ -42,14 +42,6 @@ public partial struct InGameAttackCalc
 
     public readonly SkillType SkillType => _skillType;
 
-    public readonly InGameTime AttackTime => _attackTime;
-
-    public readonly Element AttackElement => _attackElement;
-
-    public readonly uint EnemyAttackType => _enemyAttackType;
-
-    public readonly ushort EnemyTeam => _enemyTeam;
-
     public void setParam(
         InGameStatus status,
         AttackType attackType,

@@ -26,10 +26,6 @@ public struct InGameAttackCommandEntry
 
     public readonly long AdditionalData => _additionalData;
 
-    public readonly FwMultiplayReplicatorId[]? AdditionalDataTargets => _additionalDataTargets;
-
-    public readonly Vector3[]? AdditionalDataTargetPoses => _additionalDataTargetPoses;
-
     public readonly InGameAttackId AttackId => _attackId;
 
     public readonly FwMultiplayReplicatorId Initiator => _initiator;

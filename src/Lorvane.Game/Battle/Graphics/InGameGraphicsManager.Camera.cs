@@ -34,8 +34,6 @@ public sealed partial class InGameGraphicsManager
     private bool _cameraControll = true;
     private FwPostProcessVolume? _postProcess;
 
-    public TPSCameraController CameraController => _tpsCameraController;
-
     public Transform? CameraTarget => _cameraTarget;
 
     public static FwAdditionalCamera? cutInSubjectCamera => FwCameraManager.Instance?.getAddFwCamera(0);

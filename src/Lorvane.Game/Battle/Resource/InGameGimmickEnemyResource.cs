@@ -84,9 +84,6 @@ public sealed partial class InGameGimmickEnemyResource : IInGameGimmickEnemyMode
     /// <summary>The model's own colliders, copied into the battle world for each actor; none for models without.</summary>
     public SceneObject? ColliderTemplate { get; }
 
-    /// <summary>Where a dying enemy's effects appear, in the model's own frame.</summary>
-    public Vector3 DeadHipOffset => _offsets[(int)OffsetType.DeadHip];
-
     /// <summary>
     /// One clip when one matches, or the exact one among several; otherwise the numbered variants in name order. An attack's
     /// "_in" and "_loop" parts share their main clip's number and are left out.

@@ -56,8 +56,6 @@ public sealed partial class InGameInputController
 
     public Vector2 getInputVec() => _inputVec;
 
-    public bool IsPadTouch => _isPadTouch;
-
     public bool isInputSkillCharacter() => _inputSkillCharacter;
 
     public bool isInputSkillStrike() => _inputSkillStrike;

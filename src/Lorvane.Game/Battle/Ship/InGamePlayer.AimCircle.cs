@@ -34,9 +34,6 @@ public sealed partial class InGamePlayer
     /// <summary>Where the whole vehicle steers: the ship's input while it flies alone, the base's total while docked.</summary>
     public Vector3 AimCircleGuideOutline { get; private set; }
 
-    /// <summary>Where each team ship steers, by start position.</summary>
-    public IReadOnlyList<Vector3> AimCircleGuideCursors => _guideCursors;
-
     private void initAimCircle()
     {
         AimCircle = new AimCircleTransform(this);
@@ -53,8 +50,6 @@ public sealed partial class InGamePlayer
         _aimCircleStateCtrl.registerState(AimCircleState.End, static () => { });
         _aimCircleStateCtrl.changeState(AimCircleState.Init, 0);
     }
-
-    public AimCircleState CurrentAimCircleState => _aimCircleStateCtrl.getCurrentState();
 
     /// <summary>The local player's aim circle: its state, and the guide of where the vehicle and each ship steer.</summary>
     public void updateAimCircle()

@@ -36,7 +36,7 @@ public sealed partial class InGameStrikeShip
     /// <summary>States put on a unit feed this ship's abilities, and its battle log counts the skills and damage of its attacks.</summary>
     public void receiveMessage(InGameMessage.RegisterState message)
     {
-        var (unitId, state, hpChange, _) = message.Payload;
+        var (unitId, state, _, _) = message.Payload;
         if (unitId == ReplicatorId && IsMaster)
             _ability.receiveMessageRegisterState(state);
         if (InGameStatus.getAttackStrikeShip(state._register) != this)

@@ -146,9 +146,6 @@ public sealed partial class InGameStatus
     // Draws on which every member must agree are reseeded from the command before each sequence.
     private static readonly FwRandom _random = new(1);
 
-    /// <summary>The generator that registrations reseed from a command's sub value.</summary>
-    internal static FwRandom SharedStatusRandom => _random;
-
     /// <summary>An ability effect for a unit: which record, at which level, from when, and the seed of its random draws.</summary>
     public struct StatusAddParam
     {

@@ -34,8 +34,6 @@ public sealed partial class InGameTutorialScript : FwScriptBase
     /// <summary>The step that the lesson has reached, for tests and the playtest; it runs 0 to 29 and then 30 when it is over.</summary>
     public int CurrentStep { get; private set; }
 
-    public bool IsScriptEnd => CurrentStep > LastStep;
-
     private const int LastStep = 29;
 
     private static InGameManager? Battle => InGameManager.Instance;

@@ -45,9 +45,6 @@ public sealed class LuaController
 
     internal ILuaEventReceiver? Receiver => _luaEventReceiver;
 
-    /// <summary>Whether a failure has switched the script off.</summary>
-    public bool IsStopped => _isStopped;
-
     public void initialize(ILuaEventReceiver receiver, uint id)
     {
         _luaEnv ??= LuaCallFunction.createSandbox();

@@ -176,25 +176,7 @@ public sealed class InGameEnemyPhaseAction
 
     public uint Order { get => _order; set => _order = value; }
 
-    public uint ActionId { get => _actionId; set => _actionId = value; }
-
-    public int[] ActionValue { get => _actionValue; set => _actionValue = value; }
-
-    public uint TalkSceneId { get => _talkSceneId; set => _talkSceneId = value; }
-
-    public uint SwitchTiming { get => _switchTiming; set => _switchTiming = value; }
-
-    public int SwitchValue { get => _switchValue; set => _switchValue = value; }
-
-    public uint[] AddParticle { get => _addParticle; set => _addParticle = value; }
-
     public List<MoveAction> MoveAction { get => _moveAction; set => _moveAction = value; }
 
     public float MoveSpeed { get => _moveSpeed; set => _moveSpeed = value; }
-
-    public float TurnSpeed { get => _turnSpeed; set => _turnSpeed = value; }
-
-    public float BarrierDurability { get => _barrierDurability; set => _barrierDurability = value; }
-
-    public float BarrierHealing { get => _barrierHealing; set => _barrierHealing = value; }
 }

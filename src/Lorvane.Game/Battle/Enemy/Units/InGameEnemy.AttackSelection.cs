@@ -257,8 +257,6 @@ public sealed partial class InGameEnemy
     private void setMaxOrderSlot(int index, int value) => _volleys.setMaxOrderSlot(index, value);
 
     // The master's reservations of attack entries: one entry per volley, with the targets and points chosen on the master.
-    private const float CHESS_SIGN_DEFAULT = 6f;
-
     public void reserveAttackShot(uint id, InGameTime time, int attackIndex) =>
         reserveVolleys(id, time, attackIndex, InGameAttackType.Enemy_Shot, waitFirst: false);
 

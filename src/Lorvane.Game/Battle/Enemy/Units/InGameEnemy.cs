@@ -426,8 +426,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     }
 
     // The enemy's reads and writes of its unit status: HP, barriers, stuns and the group-bound invincibility.
-    /// <summary>The barrier that a phase raises; its level is the barrier's HP.</summary>
-    public const uint BARRIER_EFFECT_ID = 0xB3D06C09;
 
     /// <summary>Long enough to outlast any battle.</summary>
     private const float ENDLESS_SECONDS = 100_000_000f;

@@ -196,8 +196,6 @@ public sealed class TPSCameraController
 
     public TPSCameraLookAtTargetController? getLookAtCamera() => _tpsCameraMovementControllerBase as TPSCameraLookAtTargetController;
 
-    public TPSCameraMovementControllerBase? getMovementController() => _tpsCameraMovementControllerBase;
-
     public float getCameraLookAtOffsetX() => getLookAtCamera()?.getCameraLookAtOffset().X ?? 0f;
 
     public float getCameraLookAtOffsetY() => getLookAtCamera()?.getCameraLookAtOffset().Y ?? 0f;

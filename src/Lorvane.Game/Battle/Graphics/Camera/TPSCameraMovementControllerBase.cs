@@ -93,8 +93,6 @@ public class TPSCameraMovementControllerBase
 
     public void setEnableSmooth(bool enable) => _isEnableSmooth = enable;
 
-    public float getOffsetDistance() => _offsetDistance;
-
     public Vector3 getFollowPos() => _followPos;
 }
 

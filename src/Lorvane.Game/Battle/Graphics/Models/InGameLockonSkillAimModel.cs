@@ -95,7 +95,5 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
 
     public bool isRendererEnable() => _rendererEnable;
 
-    public IReadOnlyList<Renderer> getRenderers() => _renderers;
-
     public override uint getResourceId() => _id;
 }

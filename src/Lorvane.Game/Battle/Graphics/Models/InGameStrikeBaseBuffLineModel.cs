@@ -40,8 +40,6 @@ public sealed class InGameStrikeBaseBuffLineModel : InGameLineModelBase
         _line?.SetPoints(_positions);
     }
 
-    public Vector3[]? getPositions() => _positions;
-
     protected override void processOnDestroy()
     {
         base.processOnDestroy();

@@ -42,7 +42,5 @@ public sealed class InGameStrikeBaseModel : InGameRendererModelBase
 
     public CubeBaseObjects.Transforms getPosPlayers() => _cubeBaseObjects?.getPosPlayers() ?? CubeBaseObjects.Transforms.Invalid;
 
-    public CubeBaseObjects? getCubeBaseObjects() => _cubeBaseObjects;
-
     public override uint getResourceId() => _id;
 }

@@ -27,8 +27,6 @@ public sealed partial class InGameGraphicsCubeEffect
 
         public InGameGraphicsObjectId Graphic => _graphic;
 
-        public Body? Rigidbody => _rigidbody;
-
         /// <summary>Made once, when the pool runs dry: a loose box with its weight a little off centre so that it tumbles.</summary>
         private void build()
         {

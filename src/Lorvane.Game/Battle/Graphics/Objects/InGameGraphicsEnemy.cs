@@ -71,8 +71,6 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
 
     public InGameEnemyModel? Model => _model;
 
-    public InGameGraphicsObjectId BarrierParticleId => _barrierParticle;
-
     public void setup(IInGameGraphicsEnemy transform, uint enemyId, bool isClone)
     {
         (_enemyId, _transform, _isClone) = (enemyId, transform, isClone);

@@ -14,8 +14,6 @@ public abstract class InGameGraphicsParticleBase : InGameGraphicsObject
 
     public void setCircleRadius(float radius) => CHECK_CIRCLE_RADIUS = radius;
 
-    public uint getParticleHandle() => _particleHandle;
-
     public override void onVisible()
     {
         if (_particleHandle == ParticleAcc.INVALID_HANDLE)

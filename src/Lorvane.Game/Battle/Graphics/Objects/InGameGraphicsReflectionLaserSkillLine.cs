@@ -31,10 +31,6 @@ public sealed class InGameGraphicsReflectionLaserSkillLine : InGameGraphicsObjec
 
     public IReadOnlyList<InGameGraphicsObjectId> ReflectParticleIds => _refParticleGrapIds;
 
-    public InGameGraphicsObjectId RootParticleId => _rootParticleGrapId;
-
-    public InGameGraphicsObjectId EndParticleId => _endParticleGrapId;
-
     public void setup(
         uint resId, float lineWidth, int limitCount, uint limitAfterType, uint rootParticleId, float rootParticleSize,
         uint reflectParticleId, float reflectParticleSize, uint endParticleId, float endParticleSize, FwMultiplayReplicatorId hostReplicatorId)

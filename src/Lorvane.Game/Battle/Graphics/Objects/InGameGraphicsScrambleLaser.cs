@@ -18,8 +18,6 @@ public sealed class InGameGraphicsScrambleLaser : InGameGraphicsModelObject<InGa
     private InGameGraphicsObjectId _rootParticleGrapId = InGameGraphicsObjectId.Invalid;
     private InGameGraphicsObjectId _endParticleGrapId = InGameGraphicsObjectId.Invalid;
 
-    public InGameGraphicsObjectId EndParticleId => _endParticleGrapId;
-
     public void setup(uint shootCharId, string lineAssetName, float lineWidth, uint rootParticleId, uint endParticleId, float particleSize, Quaternion rot)
     {
         (_shootCharId, _lineAssetName, _lineWidth, _rot) = (shootCharId, lineAssetName, lineWidth, rot);

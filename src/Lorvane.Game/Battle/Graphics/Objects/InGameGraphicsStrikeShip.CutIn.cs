@@ -32,8 +32,6 @@ public sealed partial class InGameGraphicsStrikeShip
 
     public static FwAdditionalCamera? cutInSubjectCamera => InGameGraphicsManager.cutInSubjectCamera;
 
-    public SkillCutInState CutInState => _skillCutInStateCtrl.getCurrentState();
-
     private static CutinMode Mode => (CutinMode)InGameConfig.SKILL_CUTIN_MODE;
 
     private bool IsCutInSkipped => Mode == CutinMode.Skip || (Mode == CutinMode.PlayOnce && !_isFirstSkillCutIn);

@@ -44,12 +44,6 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
 
     public bool IsGhostMode => _viewMode == ViewMode.Ghost;
 
-    public InGameStrikeShipModel? ShipModel => _model;
-
-    public InGameCharacterModel? CharaModel => _charaModel;
-
-    public InGameGraphicsObjectId GhostTrailParticleId => _ghostTrailParticleGrapId;
-
     /// <summary>A ship seen as a point of the map: where it is and how it turns, shown while it flies apart from the base.</summary>
     public sealed class MapTransform(InGameStrikeShip ship) : IInGameGraphicTransform
     {
@@ -126,8 +120,6 @@ public sealed partial class InGameGraphicsStrikeShip : InGameGraphicsObject
         _hitFlushingBlinkTimer.startNow();
         _hitFlushingBlinkCount = HIT_FLASH_BLINKS;
     }
-
-    public bool isRedFlushing() => !_hitFlushingBlinkTimer.isStop();
 
     public override void onVisible()
     {

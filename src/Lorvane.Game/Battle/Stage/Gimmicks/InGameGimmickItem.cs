@@ -11,6 +11,4 @@ public sealed class InGameGimmickItem(StageGimmick stageGimmick, GameMoveParam m
     // For item boxes the record's hp column holds the battle item id.
     private readonly DataRecordBattleItem? _itemRecord =
         DataTableBattleItem._MasterTable?.TryFindByid((uint)battleGimmick.hp, out var item) == true ? item : null;
-
-    public DataRecordBattleItem? ItemRecord => _itemRecord;
 }

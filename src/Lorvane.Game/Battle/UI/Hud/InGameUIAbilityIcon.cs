@@ -23,8 +23,6 @@ public sealed class InGameUIAbilityIcon : InGameUIIcon
     [Stored]
     public FwPlayableAnimator? _anim { get; set; }
 
-    public AnimId CurrentAnim => _animId;
-
     public void setCount(int count)
     {
         if (_text.OrNull() is not { } text)

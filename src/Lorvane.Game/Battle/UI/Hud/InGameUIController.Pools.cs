@@ -32,8 +32,6 @@ public sealed partial class InGameUIController
     /// <summary>The damage numbers in the pool, oldest first.</summary>
     public IReadOnlyCollection<InGameUIDamage3D> Damages => _damages;
 
-    public IReadOnlyList<InGameUIGauge3D> EnemyHpGauges => _enemyHpGauges;
-
     private InGameUIGauge3D? takeGauge(List<InGameUIGauge3D> gauges, InGameUIGauge3D? template)
     {
         foreach (var gauge in gauges)

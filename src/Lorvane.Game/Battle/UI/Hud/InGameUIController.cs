@@ -68,8 +68,6 @@ public sealed partial class InGameUIController : FwUIBase
     public static string getNumberTextDD(int i) =>
         i is >= 0 and < NumberTextsCount ? NumberTextsDD[i] : i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
-    public bool IsVPad => _isVPad;
-
     protected override void processInitialize()
     {
         base.processInitialize();

@@ -14,8 +14,6 @@ public sealed class InGameMenuDialogUIController : CommonDialogUIControllerBase
 
     public IReadOnlyList<BattleCubeStatusIconUI> Icons => _icons;
 
-    public bool IsEmptyTextShown => _emptyText?.IsActive == true;
-
     /// <param name="option">The options button's action; without one the button is not shown.</param>
     public void initialize(Action? option, Action? retreat)
     {

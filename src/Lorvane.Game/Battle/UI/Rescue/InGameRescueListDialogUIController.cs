@@ -12,8 +12,6 @@ public sealed class InGameRescueListDialogUIController : CommonDialogUIControlle
 
     public MultiEntryListScrollView? ListView => _multiEntryListScrollView;
 
-    public bool IsNoneTextShown => _noneText?.IsActive == true;
-
     public void SetActiveNoneText(bool active) => _noneText?.SetActive(active);
 
     /// <summary>What the list's nodes do with their buttons; the rescue list leaves them to the list's own click message.</summary>

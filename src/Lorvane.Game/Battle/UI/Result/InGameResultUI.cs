@@ -27,10 +27,6 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
 
     public IReadOnlyList<InGameResultMemberUI?> Members => _members;
 
-    public CommonActionButtonSet LeftButton => _leftButton;
-
-    public CommonActionButtonSet RightButton => _rightButton;
-
     /// <summary>The four panels wait hidden until the result's flow reaches each.</summary>
     public void hidePanels()
     {

@@ -56,8 +56,6 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
 
     public bool IsPush => _push;
 
-    public bool IsButtonEnabled => _button.OrNull()?.Enabled ?? !_disable;
-
     public void updateChara(InGameStrikeShip? ship)
     {
         if (ship is null)

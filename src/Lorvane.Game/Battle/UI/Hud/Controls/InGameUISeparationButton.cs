@@ -51,8 +51,6 @@ public sealed class InGameUISeparationButton : FwAnimUIBase, IPointerDownHandler
 
     public bool IsOn => _isOn;
 
-    public bool IsPress => _isPress;
-
     public void setCallback(Action<Type>? callback) => _callback = callback;
 
     public void setType(Type type)

@@ -16,8 +16,6 @@ public sealed class InGameUIAbilityCutinController : FwUIBase
         public InGameUIAbilityCutin? cutin;
     }
 
-    public IReadOnlyList<Cutin> Cutins => _cutins;
-
     /// <summary>An effect that names no cut-in shows none.</summary>
     public void play(uint id)
     {

@@ -31,8 +31,6 @@ public sealed class InGameUISkillCutIn : FwAnimUIBase
     [Stored]
     public RawImage? _rawImage { get; set; }
 
-    public bool IsIn => _in;
-
     public void playInAnime()
     {
         if (_in)

@@ -24,8 +24,6 @@ public sealed class InGameUIBossHpGauge : FwUIBase
     [Stored]
     public InGameUIAbilityIcons? _abilityIcons { get; set; }
 
-    public IReadOnlyList<RectTransform> Separators => _separaters;
-
     public void setName(string text) => _nameText.OrNull()?.setText(text);
 
     public void setHp(int maxHp, int hp, int index) => _gauge.OrNull()?.setHp(maxHp, hp, index);

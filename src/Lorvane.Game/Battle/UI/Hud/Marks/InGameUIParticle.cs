@@ -10,8 +10,6 @@ public sealed class InGameUIParticle : FwScriptBase
     private readonly Dictionary<uint, SceneObject> _objects = [];
     private uint _id = None;
 
-    public uint ShownId => _id;
-
     public void setUIParticle(uint id)
     {
         if (id == _id || InGameUIResources.InBattle is not { } resources)

@@ -18,8 +18,6 @@ public sealed class InGameUISkillIconChara : InGameUISkillIcon
     [Stored]
     public Image? _image2 { get; set; }
 
-    public bool IsEffectShown => _effAnim.OrNull()?.SceneObject.IsActive ?? false;
-
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color toColor(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 

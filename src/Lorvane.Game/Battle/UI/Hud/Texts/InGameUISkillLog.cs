@@ -50,8 +50,6 @@ public sealed class InGameUISkillLog : FwUIBase
     [Stored]
     public InGameUIIcon? _skillIcon { get; set; }
 
-    public int QueuedCount => _stateQueue.Count;
-
     public AnimState CurrentState => _animState;
 
     public void addState(InGameStatus.State state, bool multiCheck)
@@ -64,9 +62,6 @@ public sealed class InGameUISkillLog : FwUIBase
         _stateQueue.Enqueue(state);
         _nowFrameSets.Add(state._effectId);
     }
-
-    /// <summary>The options changed the banner setting: what still waits is dropped, the banner showing finishes.</summary>
-    public void clearQueue() => _stateQueue.Clear();
 
     protected override void processInitialize()
     {

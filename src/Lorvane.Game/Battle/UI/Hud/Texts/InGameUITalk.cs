@@ -42,8 +42,6 @@ public sealed class InGameUITalk : FwAnimUIBase
     [Stored]
     public FwTextUIBase? _messageText { get; set; }
 
-    public int ShowingCount => _logs.Count;
-
     public int WaitingCount => _logQueue.Count;
 
     public void setupManager()

@@ -26,8 +26,6 @@ public sealed class InGameResultChallengeRewardUI : FwUIBase
 
     public ChallengeHiScoreReward? Data => _data;
 
-    public bool IsClearShown => _objClear?.IsActive == true;
-
     public void setup(ChallengeHiScoreReward data)
     {
         _data = data;

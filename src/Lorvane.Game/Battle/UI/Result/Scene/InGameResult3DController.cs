@@ -48,8 +48,6 @@ public sealed partial class InGameResult3DController : FwScriptBase
     private InGameProgress.ResultType _resultType;
     private float _animTime;
 
-    public float AnimTime => _animTime;
-
     /// <summary>The result's own camera stands in the main camera's place and plays its move.</summary>
     public bool IsFilming => _camera != null && _resultCamera != null && _camera.SceneObject.IsActiveInTree;
 

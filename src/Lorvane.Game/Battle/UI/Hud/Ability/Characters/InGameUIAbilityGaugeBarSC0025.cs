@@ -44,8 +44,6 @@ public sealed class InGameUIAbilityGaugeBarSC0025 : InGameUIAbilityGaugeCharaBas
     [Stored]
     public string _subId_Special { get; set; } = "";
 
-    public GaugeBarAnim BarLook => _gaugeBarAnimType;
-
     public override void setRate(int value)
     {
         if (value == _rate)

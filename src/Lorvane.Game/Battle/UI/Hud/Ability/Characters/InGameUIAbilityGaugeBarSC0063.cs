@@ -54,8 +54,6 @@ public sealed class InGameUIAbilityGaugeBarSC0063 : InGameUIAbilityGaugeBase
     [Stored]
     public Sprite? _effGauge { get; set; }
 
-    public GaugeFrameAnim FrameLook => _animType;
-
     public override void setRate(int value)
     {
         if (value == _rate)

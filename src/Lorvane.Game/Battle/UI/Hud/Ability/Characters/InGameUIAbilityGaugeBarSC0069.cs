@@ -87,10 +87,6 @@ public sealed class InGameUIAbilityGaugeBarSC0069 : InGameUIAbilityGaugeCharaBas
     [Stored]
     public Image? _gaugeImgae { get; set; }
 
-    public int GaugeIndex => _gaugeIndex;
-
-    public HeartState CurrentHeart => _heartState.Current;
-
     protected override void resetLook()
     {
         _prevGauge = -1f;

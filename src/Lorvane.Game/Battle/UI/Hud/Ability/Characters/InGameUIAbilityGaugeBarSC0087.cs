@@ -59,10 +59,6 @@ public sealed class InGameUIAbilityGaugeBarSC0087 : InGameUIAbilityGaugeCharaBas
     [Stored]
     public string _subId_GaugeDown { get; set; } = "";
 
-    public GaugeAnim LastGaugeAnim => _playGaugeAnim;
-
-    public EffAnim LastEffAnim => _playEffAnim;
-
     public override void setRate(int value) => _rate = value;
 
     protected override void resetLook()
