@@ -280,6 +280,15 @@ public abstract partial class GameScreenInternalBase
         return true;
     }
 
+    /// <summary>Ends a flow that held input: the screen gives its own count back and its machine rests in <paramref name="idle"/>.</summary>
+    protected void releaseAndRest<TMethod, TState>(FwStateControllerBase<TMethod, TState> flow, TState idle)
+        where TMethod : Delegate
+        where TState : struct, Enum
+    {
+        holdInput(false);
+        flow.changeState(idle);
+    }
+
     /// <summary>Whether a brief hold (see <see cref="holdInputBriefly"/>) is still to be given back.</summary>
     protected bool isInputBrieflyHeld => _briefHolds > 0;
 

@@ -178,8 +178,7 @@ public sealed partial class PresentBoxScreen
                 _stateCtrl.nextStep();
                 break;
             default:
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
@@ -204,8 +203,7 @@ public sealed partial class PresentBoxScreen
 
                 takeList(result.presentList);
                 showUI();
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
@@ -215,8 +213,7 @@ public sealed partial class PresentBoxScreen
     {
         showUI();
         createListUI(_pagePresentInfoList);
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void takeList(PresentInfo[] presents)

@@ -49,8 +49,7 @@ public sealed partial class PresentBoxScreen
     {
         if (_requestReceivePresentIdList.Count == 0)
         {
-            setActiveButton(true);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             return;
         }
 
@@ -85,8 +84,7 @@ public sealed partial class PresentBoxScreen
             if (request.serverErrorCode == eServerErrorCode.INVALID_PRESENT)
                 openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.presentbox.DIALOG_PRESENT_RECEIVE_TITLE, ML.home.presentbox.ERROR_TEXT_0, null));
             _requestReceivePresentIdList.Clear();
-            setActiveButton(true);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             return;
         }
 
@@ -126,8 +124,7 @@ public sealed partial class PresentBoxScreen
         takeList(left);
         showCount(left.Length);
         _requestReceivePresentIdList.Clear();
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private static string text(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";

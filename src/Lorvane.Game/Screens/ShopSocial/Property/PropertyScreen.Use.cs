@@ -143,8 +143,7 @@ public sealed partial class PropertyScreen
                 }
 
                 // A refuel that failed leaves the hold as it was and the screen free.
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
@@ -226,8 +225,7 @@ public sealed partial class PropertyScreen
     private void finishRandomBox()
     {
         rebuild();
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
         _networkUseRandomBox = null;
         updateMenuBadge();
     }

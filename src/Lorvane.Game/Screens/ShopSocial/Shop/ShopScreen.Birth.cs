@@ -174,21 +174,18 @@ public sealed partial class ShopScreen
         FwDebugLog.Print("ChangeUserBirthDay() ... end");
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.shop.BIRTHDAY_REGISTER_SCCESS_DIALOG_TITLE,
             ML.home.shop.BIRTHDAY_REGISTER_SCCESS_DIALOG_DESCRIPTION, _ => startShop()));
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void openShop()
     {
         startShop();
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void leaveShop()
     {
-        setActiveButton(true);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
         backScreen();
     }
 }

@@ -20,8 +20,7 @@ public sealed partial class TradeScreen
     {
         if (_tradeItemInfoList.Length == 0)
         {
-            setActiveButton(true);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             return;
         }
 
@@ -42,8 +41,7 @@ public sealed partial class TradeScreen
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {
-                    setActiveButton(true);
-                    _stateCtrl.changeState(eState.None);
+                    releaseAndRest(_stateCtrl, eState.None);
                     return;
                 }
 
@@ -60,8 +58,7 @@ public sealed partial class TradeScreen
                 break;
             default:
                 refreshLists();
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }

@@ -198,8 +198,7 @@ public sealed partial class TradeScreen
                 break;
             default:
                 refreshLists();
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }

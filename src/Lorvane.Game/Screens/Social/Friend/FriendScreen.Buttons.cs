@@ -179,8 +179,7 @@ public sealed partial class FriendScreen
             _uiController?.setVisibleButton(Button.Button1, true);
         }
 
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void openErrorDialog(FriendErrors.Operation operation, eServerErrorCode code)

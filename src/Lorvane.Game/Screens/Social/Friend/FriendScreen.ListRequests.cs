@@ -38,8 +38,7 @@ public sealed partial class FriendScreen
                 _stateCtrl.setStep(2);
                 break;
             default:
-                holdInput(false);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
@@ -73,8 +72,7 @@ public sealed partial class FriendScreen
                 SavedSettings.player._friendRequestListNum = (uint)requests.Length;
                 recountBadges();
                 showUIOnce();
-                holdInput(false);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
@@ -115,8 +113,7 @@ public sealed partial class FriendScreen
         FwDebugLog.PrintWarning($"Friend: the list request failed with {request.serverErrorCode}");
         _networkFriendInfo = null;
         showUIOnce();
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
         return false;
     }
 }

@@ -60,8 +60,7 @@ public sealed partial class FriendScreen
                 openFailTypeDialog(first.failType);
             else
                 openOkDialog(ML.home.friend.REQUEST_SUCCESS_DIALOG_TITLE, ML.home.friend.REQUEST_SUCCESS_DIALOG_MESSAGE);
-            holdInput(false);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
         },
         FriendErrors.Operation.Request);
 
@@ -72,8 +71,7 @@ public sealed partial class FriendScreen
             setSource(request.Result is { } found ? [found.searchResult] : []);
             buildList();
             _uiController?.setVisibleButton(FriendScreenUIController.eButton.Button1, true);
-            holdInput(false);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
         },
         FriendErrors.Operation.Search);
 
@@ -100,8 +98,7 @@ public sealed partial class FriendScreen
         }
 
         openErrorDialog(operation, finished.serverErrorCode);
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void openOkDialog(ulong title, ulong message) => openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, title, message, null));

@@ -140,8 +140,7 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
         if (!request.IsSuccess)
         {
             // Refused without a dialog of the pipeline's own: the logbook goes back rather than stay locked.
-            holdInput(false);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             backScreen();
             return;
         }
@@ -149,8 +148,7 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
         var master = DB.Tables?.DataRecordCollectionTable.All ?? [];
         _pictureBookList[_selectTab] = PictureBookEntries.build(master, collectionTypeOf(_selectTab), request.Result?.collectionDataList ?? [], resIdOf);
         updateIconList();
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private static eCollectionType collectionTypeOf(eTab tab) => tab switch

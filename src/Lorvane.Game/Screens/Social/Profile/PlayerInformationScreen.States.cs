@@ -81,8 +81,7 @@ public sealed partial class PlayerInformationScreen
     private void leaveAfterFailure()
     {
         ScreenFade.startFadeIn(isImmediate: true);
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
         if (getScreenOpenData()._backScreen == PlayerInformationScreenOpenData.eBackScreen.CloseScreen)
             closeScreen();
         else if (isCanOpenPrevScreen())
@@ -119,8 +118,7 @@ public sealed partial class PlayerInformationScreen
         {
             // Refused without a dialog of the pipeline's own: the card keeps the name it has and takes input again.
             _playerName = _storedPlayerName;
-            holdInput(false);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
         }
     }
 

@@ -33,8 +33,7 @@ public sealed partial class MissionScreen
         if (_requestReceiveMissionIdList.Count == 0)
         {
             FwDebugLog.PrintWarning("_requestReceiveMissionIdList.Count is Zero!!");
-            setActiveButton(true);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             return;
         }
 
@@ -92,8 +91,7 @@ public sealed partial class MissionScreen
         {
             FwDebugLog.PrintWarning($"MissionRewardReceive() ...Error! code = {request.serverErrorCode}");
             _requestReceiveMissionIdList.Clear();
-            setActiveButton(true);
-            _stateCtrl.changeState(eState.None);
+            releaseAndRest(_stateCtrl, eState.None);
             return;
         }
 

@@ -180,8 +180,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
                 }
 
                 HomeManager.BadgeMgr?.setBadgeNum(eIconBadge.Mission, total);
-                setActiveButton(true);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }

@@ -122,7 +122,6 @@ public sealed partial class StillBookScreen
             return;
 
         _uiController?.setMenuBadge(_preMenu, hasNew(_preStillItemInfoList));
-        holdInput(false);
-        _stateCtrl.changeState(eState.None);
+        releaseAndRest(_stateCtrl, eState.None);
     }
 }

@@ -160,8 +160,7 @@ public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOp
                 break;
             default:
                 _uiController?.grid?.RefreshCell();
-                holdInput(false);
-                _stateCtrl.changeState(eState.None);
+                releaseAndRest(_stateCtrl, eState.None);
                 break;
         }
     }
