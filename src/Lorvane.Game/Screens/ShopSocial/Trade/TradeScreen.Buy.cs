@@ -50,15 +50,8 @@ public sealed partial class TradeScreen
                 openComplete(perTrade);
                 _stateCtrl.nextStep();
                 break;
-            case 2:
-                if (!FwUISSManager.CacheManager.isLoadEnd())
-                    return;
-                refreshMenu();
-                _stateCtrl.nextStep();
-                break;
             default:
-                refreshLists();
-                releaseAndRest(_stateCtrl, eState.None);
+                showExchanges();
                 break;
         }
     }

@@ -10,6 +10,8 @@ namespace Lorvane.Game.Screens;
 // The exchanges and their goods as the lists show them, built from the server's list and the master records.
 public sealed partial class TradeScreen
 {
+    private const int ShowMenuStep = 2;
+
     private TradeMenuInfo[] _tradeMenuInfoList = [];
     private TradeItemInfo[] _tradeItemInfoList = [];
     private GetExchangeShopList? _networkGetExchangeShopList;
@@ -189,17 +191,29 @@ public sealed partial class TradeScreen
                 requestBanners();
                 _stateCtrl.nextStep();
                 break;
-            case 2:
-                if (!FwUISSManager.CacheManager.isLoadEnd())
-                    return;
-                refreshMenu();
-                showUI();
-                _stateCtrl.nextStep();
-                break;
             default:
-                refreshLists();
-                releaseAndRest(_stateCtrl, eState.None);
+                showExchanges();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The end that the list and the trade share, from their third step: once the banners are in, the menu is drawn afresh (with
+    /// the layout, the first time), a step later the lists, and the screen is free.
+    /// </summary>
+    private void showExchanges()
+    {
+        if (_stateCtrl.getStateStep() == ShowMenuStep)
+        {
+            if (!FwUISSManager.CacheManager.isLoadEnd())
+                return;
+            refreshMenu();
+            showUI();
+            _stateCtrl.nextStep();
+            return;
+        }
+
+        refreshLists();
+        releaseAndRest(_stateCtrl, eState.None);
     }
 }
