@@ -79,14 +79,16 @@ internal static class BattleHudScenario
         hud.setSkillShipIcon(ResourceType.AbilityIcon, 3);
         hud.setSkillFriendIcon(ResourceType.AbilityIcon, 2);
         hud.setSeparationButtonType(InGameUISeparationButton.Type.Dash);
-        var alert = hud.playBossAlert();
-        game.RunSeconds(0.8f);
-        shot(game, hud, "hud-boss-warning");
-        game.WaitUntil(alert, "the boss warning to play out", 6);
+        // The boss's gauge shows as the boss comes into sight, and the warning plays as it comes: the player reads both at once.
         hud.setBossName("Hollow Warden");
         hud.setBossElement(Element.Dark);
         hud.setBossActive(true);
         hud.setBossHp(10000, 10000, 9);
+        var alert = hud.playBossAlert();
+        game.RunSeconds(0.8f);
+        shot(game, hud, "hud-boss-warning");
+        LayoutCheck.Apart(game, "the boss warning", hud._bossAlert!.SceneObject.GetComponent<RectTransform>()!, hud._bossHpGauge!.SceneObject.GetComponent<RectTransform>()!);
+        game.WaitUntil(alert, "the boss warning to play out", 6);
         hud.setDamageUp(35);
         hud.playInstructIn("Take the cubes back to your base!");
 
