@@ -213,7 +213,7 @@ public sealed partial class InGameEnemy
             default:
                 var anim = action._attackAnim == 1
                     ? _resource?.getAnimLength(AnimType.SPAttack, 0) ?? 0
-                    : _resource?.getAnimLength(AnimType.Attack, _attackMotionIndex) ?? 0;
+                    : _resource?.getAnimLength(AnimType.Attack, _look.AttackMotionIndex) ?? 0;
                 var time = MathF.Max(anim, sum) + wait;
                 return time == 0 ? MIN_STATE_TIME : time;
         }

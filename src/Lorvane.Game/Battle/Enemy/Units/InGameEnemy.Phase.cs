@@ -88,13 +88,13 @@ public sealed partial class InGameEnemy
                 manager.deleteClone(Index);
                 break;
             case PhaseAction.SwitchAttackMotion when values.Length > 0:
-                _attackMotionIndex = values[0];
+                _look.AttackMotionIndex = values[0];
                 break;
             case PhaseAction.SwitchWaitMotion when values.Length > 0:
-                _waitMotionIndex = values[0];
+                _look.WaitMotionIndex = values[0];
                 break;
             case PhaseAction.SwitchDamageMotion when values.Length > 0:
-                _damageMotionIndex = values[0];
+                _look.DamageMotionIndex = values[0];
                 break;
             case PhaseAction.SpawnExtraModel when _param._extraModelEnemyId > 0:
                 _extraGraphicsId = Battle?.createEnemyGraphics(this, (uint)_param._extraModelEnemyId, false, false) ?? 0;
@@ -137,7 +137,7 @@ public sealed partial class InGameEnemy
                 changeState(State.Attack);
                 break;
             case PhaseAction.FormChange:
-                _formChangeTimer = Now;
+                _look.markFormChange(Now);
                 break;
         }
     }

@@ -13,8 +13,6 @@ public sealed partial class InGameEnemy
     private const float TOUCH_DELAY = 0.2f;
 
     private bool _invBarrierGroupVisible;
-    private InGameObjectState _objectState = InGameObjectState.__Invalid__;
-    private InGameTime _objectStateChangeTime;
 
     /// <summary>Raises the group-bound invincibility once a guarding group shows, and breaks it once the last is cleared.</summary>
     private void updateInvBarrier()
@@ -76,15 +74,14 @@ public sealed partial class InGameEnemy
     {
         if (!_param._isHpView)
             return;
-        if (_visible && _hpGaugeUI == null)
+        if (_visible && !_look.HasHpGauge)
         {
             var noise = isNoiseBattle();
-            _hpGaugeUI = Battle?.createEnemyHpGauge(this, _param._hpGaugeOffset3d, _param._hpGaugeOffset2d, noise ? Element : null, _level);
+            _look.attachHpGauge(Battle?.createEnemyHpGauge(this, _param._hpGaugeOffset3d, _param._hpGaugeOffset2d, noise ? Element : null, _level));
         }
-        else if (!_visible && _hpGaugeUI != null)
+        else if (!_visible && _look.HasHpGauge)
         {
-            _hpGaugeUI.end();
-            _hpGaugeUI = null;
+            _look.endHpGauge();
         }
     }
 
@@ -101,46 +98,28 @@ public sealed partial class InGameEnemy
     private void updateObjectState()
     {
         var state = CurrentState;
-        var t = _motion.UpdateTime;
         if (state is State.Dead or State.End)
         {
-            _objectState = InGameObjectState.Dead;
-            if (state == State.Dead && CurrentStep == 0)
-                _objectStateChangeTime = Now;
+            _look.showDown(state == State.Dead && CurrentStep == 0, Now);
             return;
         }
 
         if (isStun())
         {
-            _objectState = InGameObjectState.Stun;
-            _objectStateChangeTime = Now;
+            _look.show(InGameObjectState.Stun, Now);
             return;
         }
 
-        if (t < _formChangeTimer.addTime(animLength(AnimType.FormChange)))
-        {
-            (_objectState, _objectStateChangeTime) = (InGameObjectState.FormChange, _formChangeTimer);
-        }
-        else if (t < _damageTime.addTime(animLength(AnimType.Damage)))
-        {
-            (_objectState, _objectStateChangeTime) = (InGameObjectState.Damage, _damageTime);
-        }
-        else if (state == State.Attack)
-        {
-            _objectState = !_hasPhases && _param._attackWhileMove ? InGameObjectState.Run : InGameObjectState.Attack;
-            _objectStateChangeTime = _stateInitTime;
-        }
-        else
-        {
-            if (_objectState > InGameObjectState.Run)
-                _objectStateChangeTime = Now;
-            _objectState = _motion.IsMove ? InGameObjectState.Run : InGameObjectState.Wait;
-        }
+        InGameObjectState? attack = state == State.Attack
+            ? (!_hasPhases && _param._attackWhileMove ? InGameObjectState.Run : InGameObjectState.Attack)
+            : null;
+        _look.showAlive(
+            _motion.UpdateTime, Now, animLength(AnimType.FormChange), animLength(AnimType.Damage), attack, _stateInitTime, _motion.IsMove);
     }
 
-    public InGameObjectState getObjectState() => _objectState;
+    public InGameObjectState getObjectState() => _look.ObjectState;
 
-    public float getObjectStateTime() => Now.diffTime(_objectStateChangeTime);
+    public float getObjectStateTime() => _look.secondsInState(Now);
 
     /// <summary>The union of the world bounds of the enemy's enabled solid colliders; a point at its position without any.</summary>
     public Bounds getBounds() => _body.bounds(_motion.Position);
@@ -157,11 +136,7 @@ public sealed partial class InGameEnemy
 
     private float animLength(AnimType type) => _resource?.getAnimLength(type, 0) ?? 0;
 
-    private void setObjectState(InGameObjectState state)
-    {
-        _objectState = state;
-        _objectStateChangeTime = Now;
-    }
+    private void setObjectState(InGameObjectState state) => _look.show(state, Now);
 
     private void createHitObject()
     {
@@ -201,7 +176,7 @@ public sealed partial class InGameEnemy
         if (IsMaster)
             addHp(-power, entry._ownId, attackCommand.isAttackCalcCritical(), (int)entry._attackType);
         if (power - barrier > 0 && power - barrier >= _damageAnimMinDmg)
-            _damageTime = Now;
+            _look.markDamaged(Now);
         if (power < 1 || barrier < 1)
             return;
         var centre = getCenter();

@@ -70,7 +70,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private int _graphicsId;
     private int _extraGraphicsId;
     private InGameAttackCommandCharge? _chargeAttackCommand;
-    private InGameTime _damageTime = InGameTime.Min;
     private InGameTime _cloneTime = InGameTime.Min;
     private float _attackStateTime;
     private float _attackStateTimeRapid;
@@ -84,17 +83,13 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private InGameTime _StateInTime;
     private bool _hasPhases;
     private float _guardOutAnimTime;
-    private int _attackMotionIndex;
-    private int _waitMotionIndex;
-    private int _damageMotionIndex;
     private int _damageAnimMinDmg;
-    private IInGameEnemyHpGauge? _hpGaugeUI;
+    private readonly EnemyPresentation _look = new();
     private bool _visible;
     private int _cloneIndex = -1;
     private readonly EnemyContactDamage _contactDamage = new();
     private bool _isControl;
     private bool _isRandomTurn;
-    private InGameTime _formChangeTimer = InGameTime.Min;
     private FwMultiplayStateSimpleController<InGameEnemy, State> _stateCtrlValue = new(State.Init);
     private InGameTime _stateInitTime;
 
@@ -292,8 +287,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         Battle?.releaseGraphics(_extraGraphicsId);
 
         _body.destroy();
-        _hpGaugeUI?.end();
-        _hpGaugeUI = null;
+        _look.endHpGauge();
 
         // The sphere belongs to the solver's slots, which would otherwise fill up with dead enemies.
         _pushHitValue?.Dispose();
@@ -332,11 +326,11 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     public override bool isProtectAbnormalState() => false;
 
-    public int getWaitMotionIndex() => _waitMotionIndex;
+    public int getWaitMotionIndex() => _look.WaitMotionIndex;
 
-    public int getDamageMotionIndex() => _damageMotionIndex;
+    public int getDamageMotionIndex() => _look.DamageMotionIndex;
 
-    public int getAttackMotionIndex() => _attackMotionIndex;
+    public int getAttackMotionIndex() => _look.AttackMotionIndex;
 
     public float getAttackWindUp() => fireDelay();
 
