@@ -13,9 +13,7 @@ public sealed partial class InGameStatus
     private readonly StatusSnapshots _snapshots;
 
     // The unit's numbers now, brought up from the snapshot before them once a frame.
-    private Status _lastCacheStatus;
-    private InGameTime _lastCacheTime = InGameTime.Min;
-    private int _lastCacheMaxHp;
+    private readonly StatusNow _current;
     private InGameTime _lastDamageTime;
 
     public InGameStatus(in BaseStatus baseStatus)
@@ -29,7 +27,7 @@ public sealed partial class InGameStatus
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
         _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay);
-        _lastCacheStatus = _snapshots[0].status;
+        _current = new StatusNow(this, baseStatus, _snapshots, _replay);
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
     }
@@ -102,17 +100,7 @@ public sealed partial class InGameStatus
     private StatusCache cacheAtOrBefore(InGameTime time) => _snapshots.atOrBefore(time);
 
     /// <summary>Brings the current snapshot to now, replayed from a ten-second cache.</summary>
-    public void calcLastCacheStatus()
-    {
-        var now = InGameTime.Now;
-        if (now <= _lastCacheTime)
-            return;
-
-        var cache = cacheAtOrBefore(now);
-        _lastCacheStatus = cache.time == now ? cache.status : replayedTo(cache, now);
-        _lastCacheTime = now;
-        _lastCacheMaxHp = getMaxHp(now);
-    }
+    public void calcLastCacheStatus() => _current.bringUp();
 
     public void getStatus(out Status status, InGameTime time)
     {
@@ -124,8 +112,8 @@ public sealed partial class InGameStatus
 
         if (InGameManager.Instance != null && InGameTime.Now.diffMicroseconds(time) <= 1)
         {
-            calcLastCacheStatus();
-            calcStatus(out status, _lastCacheStatus, _lastCacheTime, time);
+            _current.bringUp();
+            calcStatus(out status, _current.Status, _current.Time, time);
             return;
         }
 
@@ -135,8 +123,8 @@ public sealed partial class InGameStatus
 
     public Status getStatusNow()
     {
-        calcLastCacheStatus();
-        return _lastCacheStatus;
+        _current.bringUp();
+        return _current.Status;
     }
 
     /// <summary>Drops the snapshots that a state from this time on may have changed; the first one, at the entry, always stays.</summary>
@@ -144,11 +132,7 @@ public sealed partial class InGameStatus
     {
         statesChangedFrom(time);
         _snapshots.dropFrom(time);
-        if (time <= _lastCacheTime)
-        {
-            _lastCacheStatus = resetStatus();
-            _lastCacheTime = _baseStatus.entryTime;
-        }
+        _current.forgetFrom(time);
     }
 
     public int getHp(InGameTime time)
@@ -159,16 +143,16 @@ public sealed partial class InGameStatus
 
     public int getHpNow()
     {
-        calcLastCacheStatus();
-        return _lastCacheStatus.hp.getHp(_lastCacheMaxHp);
+        _current.bringUp();
+        return _current.Status.hp.getHp(_current.MaxHp);
     }
 
     public int getMaxHp(InGameTime time) => (int)getStatusValue(time, eStatusType.HP, 0f, 1f);
 
     public int getMaxHpNow()
     {
-        calcLastCacheStatus();
-        return _lastCacheMaxHp;
+        _current.bringUp();
+        return _current.MaxHp;
     }
 
     public float getHpRate(InGameTime time)
@@ -180,8 +164,8 @@ public sealed partial class InGameStatus
 
     public bool isDead()
     {
-        calcLastCacheStatus();
-        return _lastCacheStatus.hp.isDead(_lastCacheMaxHp);
+        _current.bringUp();
+        return _current.Status.hp.isDead(_current.MaxHp);
     }
 
     public float getGauge(InGameTime time)
@@ -192,8 +176,8 @@ public sealed partial class InGameStatus
 
     public Gauge getGaugeNow()
     {
-        calcLastCacheStatus();
-        return _lastCacheStatus.gauge;
+        _current.bringUp();
+        return _current.Status.gauge;
     }
 
     public float getStatusBaseValue(eStatusType statusType) => statusType switch
@@ -219,9 +203,6 @@ public sealed partial class InGameStatus
     /// </summary>
     public void calcStatus(out Status status, in Status baseStatus, InGameTime baseTime, InGameTime calcTime) =>
         _replay.calcStatus(out status, baseStatus, baseTime, calcTime);
-
-    /// <summary>The status at <paramref name="now"/>, later than the current one, replayed from <paramref name="cache"/>.</summary>
-    private Status replayedTo(StatusCache cache, InGameTime now) => _replay.replayedTo(cache, now, _lastCacheStatus, _lastCacheTime);
 
     private void forgetReplayFrom(InGameTime time) => _replay.forgetFrom(time);
 }

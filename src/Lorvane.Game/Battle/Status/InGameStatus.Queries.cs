@@ -564,9 +564,6 @@ public sealed partial class InGameStatus
     }
 
     // The five attack slots' charges as ships, abilities and the HUD read them.
-    private InGameTime _ctCacheTime = InGameTime.Min;
-    private readonly CTValue[] _ctCaches = new CTValue[(int)AttackTypeIndex.__Count__];
-
     public static ref ChargeTime getCT(ref Status status, AttackTypeIndex index)
     {
         if (index is < AttackTypeIndex.Shot or >= AttackTypeIndex.__Count__)
@@ -589,20 +586,11 @@ public sealed partial class InGameStatus
         var now = Now;
         var gameStart = InGameManager.Instance?.ReplicatorManager?.Progress?.GameStartTime ?? InGameTime.Min;
         if (gameStart != InGameTime.Min)
-        {
-            if (now != _ctCacheTime)
-            {
-                calcLastCacheStatus();
-                _ctCacheTime = now;
-                for (var i = AttackTypeIndex.Shot; i < AttackTypeIndex.__Count__; i++)
-                    _ctCaches[(int)i] = _lastCacheStatus.getChargeTime(i).getCTValue(now);
-            }
+            return _current.charge(index, now);
 
-            return _ctCaches[(int)index];
-        }
-
-        calcLastCacheStatus();
-        var slot = getCT(ref _lastCacheStatus, index);
+        _current.bringUp();
+        var status = _current.Status;
+        var slot = getCT(ref status, index);
         var total = slot.chargeTimeMax;
         var value = new CTValue { chargeMax = slot.chargeMax, chargeTimeBase = slot.chargeTimeBase, chargeTimeMax = total };
         if (index == AttackTypeIndex.StrikeSkill)

@@ -1,0 +1,74 @@
+using static Lorvane.Game.Battle.InGameStatus;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// A unit's numbers now: its status brought up to the battle time, at most once a frame, from the snapshot before it; its maximum
+/// HP at that time; and the five attack slots' charges, filled once a step. A change to the states at or before the time takes
+/// the numbers back to the entry, and the next ask replays them. The unit's status owns one; the current-time questions read it.
+/// </summary>
+internal sealed class StatusNow
+{
+    private readonly InGameStatus _unit;
+    private readonly BaseStatus _baseStatus;
+    private readonly StatusSnapshots _snapshots;
+    private readonly StatusReplay _replay;
+
+    private Status _status;
+    private InGameTime _time = InGameTime.Min;
+    private int _maxHp;
+
+    private InGameTime _chargesTime = InGameTime.Min;
+    private readonly CTValue[] _charges = new CTValue[(int)AttackTypeIndex.__Count__];
+
+    public StatusNow(InGameStatus unit, in BaseStatus baseStatus, StatusSnapshots snapshots, StatusReplay replay)
+    {
+        (_unit, _baseStatus, _snapshots, _replay) = (unit, baseStatus, snapshots, replay);
+        _status = snapshots[0].status;
+    }
+
+    /// <summary>The status at <see cref="Time"/>; <see cref="bringUp"/> first.</summary>
+    public ref readonly Status Status => ref _status;
+
+    public InGameTime Time => _time;
+
+    public int MaxHp => _maxHp;
+
+    /// <summary>Brings the numbers to now, replayed from a ten-second snapshot; a second ask in the same frame does nothing.</summary>
+    public void bringUp()
+    {
+        var now = InGameTime.Now;
+        if (now <= _time)
+            return;
+
+        var cache = _snapshots.atOrBefore(now);
+        _status = cache.time == now ? cache.status : _replay.replayedTo(cache, now, _status, _time);
+        // The time is set before the maximum is read: a rate that needs the HP rate asks for the numbers now again.
+        _time = now;
+        _maxHp = _unit.getMaxHp(now);
+    }
+
+    /// <summary>A change to the states from the time on: numbers made at or after it go back to the entry's.</summary>
+    public void forgetFrom(InGameTime time)
+    {
+        if (time > _time)
+            return;
+        _status = default;
+        _status.reset(_baseStatus);
+        _time = _baseStatus.entryTime;
+    }
+
+    /// <summary>One slot's charge now, all five filled once for each battle time.</summary>
+    public CTValue charge(AttackTypeIndex index, InGameTime now)
+    {
+        if (now != _chargesTime)
+        {
+            bringUp();
+            _chargesTime = now;
+            for (var i = AttackTypeIndex.Shot; i < AttackTypeIndex.__Count__; i++)
+                _charges[(int)i] = _status.getChargeTime(i).getCTValue(now);
+        }
+
+        return _charges[(int)index];
+    }
+}
