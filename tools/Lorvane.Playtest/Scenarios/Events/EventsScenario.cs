@@ -169,7 +169,10 @@ internal static class EventsScenario
         LayoutCheck.Apart(game, where, launch, LayoutCheck.Node(game, root, "board"), LayoutCheck.Node(game, root, "best"), LayoutCheck.Node(game, root, "ladder"));
     }
 
-    /// <summary>Each quest's mark has the word beside it that says how the quest is flown.</summary>
+    /// <summary>
+    /// Each quest's mark has the word beside it that says how the quest is flown, and stands in the banner's left half, clear of its
+    /// NEW, Next or Clear tag and its time: every banner's picture draws its emblem in the right half.
+    /// </summary>
     private static void PlayStylesCaptioned(PlaytestGame game, IEnumerable<EventTopBannerUI> banners)
     {
         var quests = Lorvane.Game.MasterData.DB.Tables!.DataRecordEventQuestTable;
@@ -181,6 +184,14 @@ internal static class EventsScenario
             string shown = banner.text(EventTopBannerUIBase.TextType.Multi);
             if (shown != (solo ? "Solo" : "Co-op"))
                 game.Fail($"The banner of {banner.getEventId():X8}, a {(solo ? "solo" : "co-op")} quest, is captioned \"{shown}\".");
+
+            var root = banner.SceneObject;
+            var where = $"the banner of {banner.getEventId():X8}";
+            var mark = LayoutCheck.Node(game, root, "multiBox");
+            LayoutCheck.Apart(game, where, mark, LayoutCheck.Node(game, root, "markPos"), LayoutCheck.Node(game, root, "limit"));
+            var (box, whole) = (LayoutCheck.Bounds(mark), LayoutCheck.Bounds((RectTransform)banner.Transform));
+            if (box.X + box.Width > whole.X + (whole.Width / 2))
+                game.Fail($"In {where} the {shown} mark reaches over the middle, into the picture's emblem.");
         }
     }
 
