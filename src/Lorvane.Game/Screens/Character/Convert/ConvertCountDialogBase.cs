@@ -107,25 +107,8 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
         if (currentState != eState.Stay)
             return;
 
-        switch (button)
-        {
-            case Button.Minus:
-                addConvertNum(-1);
-                SoundAcc.play(SoundData.SE_system_reduce_number);
-                break;
-            case Button.Plus:
-                addConvertNum(1);
-                SoundAcc.play(SoundData.SE_system_increase_number);
-                break;
-            case Button.Min:
-                setConvertNum(1);
-                SoundAcc.play(SoundData.SE_system_reset_number);
-                break;
-            case Button.Max:
-                setConvertNum(currentRule().sourceStock);
-                SoundAcc.play(SoundData.SE_system_max_number);
-                break;
-        }
+        if (ConvertCountDialogUIControllerBase.press(button, _convertNum, currentRule().sourceStock) is { } next)
+            setConvertNum(next);
     }
 
     public override void OnClickCommonPositive()
@@ -175,12 +158,7 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
         if (_controller is not { } controller)
             return;
 
-        bool canLower = rule.canLower(_convertNum);
-        bool canRaise = rule.canRaise(_convertNum);
-        controller.setButtonEnable(Button.Minus, canLower);
-        controller.setButtonEnable(Button.Min, canLower);
-        controller.setButtonEnable(Button.Plus, canRaise);
-        controller.setButtonEnable(Button.Max, canRaise);
+        controller.enableSteps(rule.canLower(_convertNum), rule.canRaise(_convertNum));
     }
 
     private void stateConvert()

@@ -6,16 +6,8 @@ namespace Lorvane.Game.Screens;
 /// The count picker's template: minus, plus, least and most buttons, and the before and after figures, each after-figure
 /// coloured by whether it falls, rises or stays.
 /// </summary>
-public abstract class ConvertCountDialogUIControllerBase : ButtonTableDialogUIControllerBase<ConvertCountDialogUIControllerBase.eButton>
+public abstract class ConvertCountDialogUIControllerBase : CountStepsDialogUIControllerBase
 {
-    public enum eButton
-    {
-        Minus = 0,
-        Plus = 1,
-        Min = 2,
-        Max = 3,
-    }
-
     [Stored]
     public Color _textColorNormal { get; set; } = rgb(1, 245, 246);
 
@@ -24,10 +16,6 @@ public abstract class ConvertCountDialogUIControllerBase : ButtonTableDialogUICo
 
     [Stored]
     public Color _textColorSub { get; set; } = rgb(255, 0, 78);
-
-    public void setButtonEnable(eButton button, bool isEnable) => _buttonDic.setEnabled(button, isEnable);
-
-    public bool isButtonEnable(eButton button) => _buttonDic.isEnabled(button);
 
     protected static string number(long value) => AmountText.of(value);
 

@@ -86,25 +86,8 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
 
     public void onButtonClick(Button button)
     {
-        switch (button)
-        {
-            case Button.Minus:
-                setSkipNum(_skipNum - 1);
-                SoundAcc.play(SoundData.SE_system_reduce_number);
-                break;
-            case Button.Plus:
-                setSkipNum(_skipNum + 1);
-                SoundAcc.play(SoundData.SE_system_increase_number);
-                break;
-            case Button.Min:
-                setSkipNum(1);
-                SoundAcc.play(SoundData.SE_system_reset_number);
-                break;
-            case Button.Max:
-                setSkipNum(_skipMax);
-                SoundAcc.play(SoundData.SE_system_max_number);
-                break;
-        }
+        if (SkipQuestDialogUIController.press(button, _skipNum, _skipMax) is { } next)
+            setSkipNum(next);
     }
 
     public override void OnClickCommonPositive()
@@ -150,25 +133,12 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
         if (uiController is not { } controller)
             return;
 
-        bool canLower = rule.canLower(_skipNum);
-        bool canRaise = rule.canRaise(_skipNum);
-        controller.setButtonEnable(Button.Minus, canLower);
-        controller.setButtonEnable(Button.Min, canLower);
-        controller.setButtonEnable(Button.Plus, canRaise);
-        controller.setButtonEnable(Button.Max, canRaise);
+        controller.enableSteps(rule.canLower(_skipNum), rule.canRaise(_skipNum));
     }
 }
 
-public sealed class SkipQuestDialogUIController : ButtonTableDialogUIControllerBase<SkipQuestDialogUIController.eButton>
+public sealed class SkipQuestDialogUIController : CountStepsDialogUIControllerBase
 {
-    public enum eButton
-    {
-        Minus = 0,
-        Plus = 1,
-        Min = 2,
-        Max = 3,
-    }
-
     [Stored]
     public FwTextUI? _textSkipCount { get; set; }
 
@@ -184,8 +154,4 @@ public sealed class SkipQuestDialogUIController : ButtonTableDialogUIControllerB
         _textStaminaBefore.OrNull()?.setText(AmountText.of(staminaBefore));
         _textStaminaAfter.OrNull()?.setText(AmountText.of(staminaAfter));
     }
-
-    public void setButtonEnable(eButton button, bool isEnable) => _buttonDic.setEnabled(button, isEnable);
-
-    public bool isButtonEnable(eButton button) => _buttonDic.isEnabled(button);
 }
