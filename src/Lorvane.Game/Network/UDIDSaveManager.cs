@@ -10,8 +10,6 @@ public sealed class UDIDSaveManager
 
     private string _udidSavePath = "";
 
-    public string udidSavePath => _udidSavePath;
-
     private static FwXOREncrypter encrypter() => new(NetworkClient.UDID_PASS_KEY);
 
     public void init(string filesDirectory) => _udidSavePath = Path.Combine(Path.GetFullPath(filesDirectory), UDID_SAVE_KEY);

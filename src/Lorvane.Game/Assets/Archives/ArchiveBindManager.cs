@@ -20,10 +20,6 @@ public sealed class ArchiveBindManager(FwAASBundles bundles) : IArchiveBinder
     private readonly List<FwArchiveBinder> _binderList = [];
     private readonly List<FwArchiveBinder> _binderCacheList = [];
 
-    public int InUseCount => _binderList.Count;
-
-    public int CachedCount => _binderCacheList.Count;
-
     public (bool IsBound, uint BundleGroupId) bindArchive(string bundlePath)
     {
         if (bundles.getGroupInfo(bundlePath) is not { } group)

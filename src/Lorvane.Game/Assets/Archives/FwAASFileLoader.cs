@@ -15,8 +15,6 @@ public sealed partial class FwAASFileLoader : FwScriptSingletonBase<FwAASFileLoa
     /// <summary>Null when no bundle manifest was there when the loader started.</summary>
     public IArchiveBinder? ArchiveBinder => _archiveBindManager;
 
-    public IReadOnlyCollection<string> BrokenArchiveNames => _brokenArchiveNames;
-
     protected override void processLoad()
     {
         base.processLoad();

@@ -29,9 +29,6 @@ public abstract class AssetErrorEvent
 
     public abstract long ErrorCode { get; }
 
-    /// <summary>The file, label or code text that the event is about.</summary>
-    public abstract string Subject { get; }
-
     /// <summary>Hands the event to whoever shows error dialogs.</summary>
     public void errorRequest() => FwAASErrors.publish(this);
 }
@@ -41,8 +38,6 @@ public abstract class FwAASLoadErrorEventBase(string fileName) : AssetErrorEvent
     public string m_fileName { get; } = fileName;
 
     public override eAssetErrorType ErrorType => eAssetErrorType.AssetLoad;
-
-    public override string Subject => m_fileName;
 
     public override string ToString() => $"ErrorEvent\nerrorType={ErrorType}\nerrorCode=0x{ErrorCode:X8}\nfileName={m_fileName}";
 }
@@ -88,8 +83,6 @@ public abstract class FwDownloadErrorEventBase(string url) : AssetErrorEvent
     public override eAssetErrorType ErrorType => eAssetErrorType.Network;
 
     public override eAssetErrorHandling HanndleType => eAssetErrorHandling.Dialog_Abort;
-
-    public override string Subject => _url;
 
     public override string ToString() => $"ErrorEvent\nerrorType={ErrorType}\nerrorCode=0x{ErrorCode:X08}\nURL={_url}";
 }

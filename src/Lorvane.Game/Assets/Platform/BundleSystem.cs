@@ -55,8 +55,6 @@ public static class BundleSystem
             AssetStore.Mount(new AssetPack(ReadBundle(shared)));
     }
 
-    public static bool Knows(string label) => s_locations.ContainsKey(label);
-
     /// <summary>Loads every asset under a label, in its packed order.</summary>
     public static BundleOperation<IReadOnlyList<EngineObject>> LoadAssets(string label)
     {

@@ -15,8 +15,6 @@ public partial class FwAASObjectRequest : FwAASRequest<IReadOnlyList<EngineObjec
     public FwAASObjectRequest(FwAASLabel label, bool isListRequest, string? mainAssetName)
         : base(label) => (_isListRequest, _mainAssetName) = (isListRequest, mainAssetName);
 
-    public bool IsListRequest => _isListRequest;
-
     public override float getProgressRate() => _status == FwAASRequestStatus.StartWait ? 0 : 1;
 
     public override int getLoadingCount() => _isListRequest ? 0 : 1;
