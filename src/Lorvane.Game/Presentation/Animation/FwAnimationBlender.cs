@@ -17,8 +17,6 @@ public class FwAnimationBlender
     // The animator that owns the clip node, so that a link can give the node back.
     private Animator? _graph;
 
-    public AnimationClip? getAnimClip() => _animClip;
-
     public ClipPlayback? getPlayable() => _animClipPlayable;
 
     public FwAnimationBlender? getChild() => _childBlender;

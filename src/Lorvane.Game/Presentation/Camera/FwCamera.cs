@@ -42,8 +42,6 @@ public class FwCamera : FwCameraBase
         _shakeMagnitude = shakeMagnitude;
     }
 
-    public bool isCameraShaking() => !_shakeTimer.isTimerEnd();
-
     public Vector3 screenToWorldPoint(Vector3 position) => getCamera().ScreenToWorld(position);
 
     public Vector3 screenToViewportPoint(Vector3 position) => getCamera().ScreenToViewport(position);

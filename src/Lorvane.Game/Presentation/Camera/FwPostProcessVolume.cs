@@ -40,8 +40,6 @@ public class FwPostProcessVolume : FwScriptBase
 
     public PostVolume? getVolume() => _volume;
 
-    public PostProfile? getProfile() => _profile;
-
     public bool isAttached() => _attach;
 
     /// <summary>The profile in use stays until the new one has loaded.</summary>

@@ -48,14 +48,6 @@ public partial class FwAnimModelBase
         _playableAnimator?.setAnimSoftLoop(group);
     }
 
-    public FwAnimationSESyncParamGroup? getSEAnimationSync() => _seSyncGroup;
-
-    public FwAnimationVoiceSyncParamGroup? getVoiceAnimationSync() => _voiceSyncGroup;
-
-    public FwAnimationParticleSyncParamGroup? getPtcAnimationSync() => _ptcSyncGroup;
-
-    public FwAnimationSoftLoopSyncParamGroup? getAnimationSoftLoopSync() => _animLoopSyncGroup;
-
     public int getPlayingSyncParticleCount() => _ptcSyncPlayingList.Count;
 
     public void setupAnimationSyncPlayList(AnimationClip clip)

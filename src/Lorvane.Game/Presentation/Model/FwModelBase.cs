@@ -37,8 +37,6 @@ public partial class FwModelBase : FwScriptBase
         public AttachSettings _settings = settings ?? AttachSettings.DEFAULT_SETTINGS;
     }
 
-    public FwModelParameter? getModelParameter() => _modelParameter;
-
     public FwRendererController? getRendererController(string objName) => _modelParameter?.getRendererController(objName);
 
     public FwRendererController? getRendererController(int index) => _modelParameter?.getRendererController(index);

@@ -31,8 +31,6 @@ public class FwMediaManager : FwScriptSingletonBase<FwMediaManager>
     /// <summary>The archive file loader warns when this is 63 or less, since it keeps up to 64 files in flight.</summary>
     public int fileSystemConfig_numberOfLoaders => _mediaInitializer.numberOfLoaders;
 
-    public DecrypterConfig? getDecrypterConfig() => _decrypter;
-
     public bool isInitialized() => _mediaInitializer.isInitialized;
 
     protected override void processAwake()

@@ -16,8 +16,6 @@ public class FwMediaMovieUI : FwMovieUIBase, IFwMessage2Listener<AndroidBackKeyM
     private bool m_requestDialog;
     private GeneralDialog? m_dialogSkip;
 
-    public bool isSkipDialogOpen() => m_showDialog;
-
     public void receiveMessage(AndroidBackKeyMessage message) => requestSkipDialog();
 
     /// <summary>Only while a movie that may be skipped plays: at once, or after the question.</summary>

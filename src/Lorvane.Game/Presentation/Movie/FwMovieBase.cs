@@ -128,8 +128,6 @@ public abstract partial class FwMovieBase : FwScriptBase
 
     public void setTargetGraphic(Graphic? graphic) => _targetGraphic = graphic;
 
-    public void setTargetRenderer(Renderer? renderer) => _targetRenderer = renderer;
-
     public bool isUI() => _targetGraphic != null;
 
     public void changeState(State state)

@@ -147,8 +147,6 @@ public abstract class FwMovieUIBase : FwUIBase
 
     public bool isLowResolution() => _isLowResolution;
 
-    public string getMovieName() => _movieName;
-
     protected abstract void callbackPrepareMovie();
 
     protected abstract void callbackPlayMovie();

@@ -28,8 +28,6 @@ public partial class FwParticle
         updateLateUpdateFlag();
     }
 
-    public SceneObject? getAttachObject() => _attachObject.getGameObject();
-
     public void setParticleFollowSetting(FollowSetting followSetting, bool isOn) => _followSetting.setFlag((uint)followSetting, isOn);
 
     public bool isFollow(FollowSetting followSetting) => _followSetting.isOn((uint)followSetting);

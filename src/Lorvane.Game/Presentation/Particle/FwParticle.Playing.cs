@@ -89,8 +89,6 @@ public partial class FwParticle
 
     public void setPlaySE(string? lable, bool isLoop) => (_playSEParam._label, _playSEParam.isLoop) = (lable, isLoop);
 
-    public PlaySEParam getPlaySEParam() => _playSEParam;
-
     public void setSpeed(float speed)
     {
         _speed = speed;

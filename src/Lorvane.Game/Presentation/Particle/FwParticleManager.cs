@@ -24,8 +24,6 @@ public partial class FwParticleManager : FwScriptSingletonBase<FwParticleManager
     /// <summary>A value to play an effect by: its template, and a sound that starts with it.</summary>
     public readonly record struct CommonPlayParam(string resName, string? playSELabel = null, bool isLoopSE = false);
 
-    public FwParticleLoader getLoader() => _particleLoader!;
-
     public void setSystemSpeed(float speed)
     {
         if (speed == SystemSpeed)

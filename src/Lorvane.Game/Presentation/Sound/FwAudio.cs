@@ -92,8 +92,6 @@ public partial class FwAudio : FwScriptBase
     /// <summary>The mixer has one bus; the setting's name is kept for those who ask which one is in force.</summary>
     public void attachDspBusSetting(string DSPBusName) => _dspBusSetting = DSPBusName;
 
-    public string? getDspBusSetting() => _dspBusSetting;
-
     public bool isLoadingCueSheet() => _cueSheetLoadWorkList.Count > 0;
 
     /// <summary>True for a sheet that failed to load, and for a sheet that the mixer does not hold.</summary>

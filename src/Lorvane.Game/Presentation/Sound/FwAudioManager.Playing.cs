@@ -61,8 +61,6 @@ public partial class FwAudioManager
         }
     }
 
-    public uint getBgmHandle() => _bgmHandle;
-
     // The same music is never started again, even while it fades out; other music makes way with its release time.
     private uint playSource(FwAudioCueId cueId, Func<FwAudioSource, uint> start)
     {

@@ -7,7 +7,6 @@ namespace Lorvane.Game.Presentation;
 public partial class FwAudioManager : FwScriptSingletonBase<FwAudioManager>
 {
     public const string MIX_FILE_PATH = "Sound/SOUND.mix";
-    public const string DSP_BUS_SETTING_MAIN = "DspBusSetting_Main";
 
     private const string IndexFileSuffix = ".cues";
     private const string WaveFileSuffix = ".waves";

@@ -59,8 +59,6 @@ public partial class FwAudioSource : FwScriptBase
 
     public void deleteHandle() => (_handle, _cueId) = (INVALID_HANDLE, FwAudioCueId.__Invalid__);
 
-    public SoundPlayback? getPlayback() => _playback;
-
     /// <summary>Called by the factory as soon as the object is made.</summary>
     public void initScript(Action<FwAudioSource> callbackSourceEnded)
     {

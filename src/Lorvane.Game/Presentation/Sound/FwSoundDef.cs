@@ -101,7 +101,5 @@ public static class FwSoundDef
 
     public static string getDLCMoviePath(eDLCMovieData dataType, params string[] keys) => "DLC/Movie/Test/" + keys[0];
 
-    public static SoundCategory toSoundCategory(Lorvane.Engine.SoundCategory category) => (SoundCategory)(int)category;
-
     public static Lorvane.Engine.SoundCategory toMixerCategory(SoundCategory category) => (Lorvane.Engine.SoundCategory)(int)category;
 }
