@@ -32,8 +32,6 @@ public partial class FwAppManager
 
     public void resetCountSleepTimeoutDisable() => _countSleepTimeoutDisable = 0;
 
-    public bool isSleepTimeoutDisabled() => _countSleepTimeoutDisable > 0;
-
     // Esc in a text field undoes the edit there, and does not also leave the screen.
     public bool checkBackButtonKeyDown() => EventSystem.BackPressed;
 

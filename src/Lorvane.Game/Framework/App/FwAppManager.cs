@@ -53,8 +53,6 @@ public partial class FwAppManager : FwScriptSingletonBase<FwAppManager>, IFwMess
     /// <summary>The state of the director cycle, for those who watch it.</summary>
     public AppState currentState => _stateCtrl.getCurrentState();
 
-    public int currentStateStep => _stateCtrl.getStateStep();
-
     public FwSceneDirectorBase? currentSceneDirector => _currentSceneDirector.OrNull();
 
     public eRebootType rebootType => _rebootType;

@@ -6,7 +6,5 @@ public class FwPrefabCtrl : Component
     [Stored]
     private List<SceneObject> _defaultObjList = [];
 
-    public IReadOnlyList<SceneObject> defaultObjList => _defaultObjList;
-
     protected override void callbackAwake() => DestroyNow();
 }

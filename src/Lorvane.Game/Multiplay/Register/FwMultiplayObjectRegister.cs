@@ -12,7 +12,6 @@ namespace Lorvane.Game.Multiplay;
 public sealed class FwMultiplayObjectRegister
 {
     public const uint FirstGameTypeId = 47;
-    public const uint LastGameTypeId = 118;
 
     private readonly Dictionary<Type, Func<FwMultiplayReplicatorRpc>> _rpcCreaters;
     private readonly string _hash;
