@@ -17,8 +17,6 @@ public sealed class DebugWindowPage : DebugWindowGroup
     private int _nowPageCount;
     private int _viewPage = -1;
 
-    public int nowPage => _nowPage;
-
     public override SceneObject parentTransform => Transform.Parent?.SceneObject ?? SceneObject;
 
     // A list of no pages has no page to ask for.

@@ -131,13 +131,3 @@ public static class TalkEventUICtrlMessage
 
     public sealed class SkipDialog : FwMessage2<bool>;
 }
-
-/// <summary>Sends talk messages from the bus's pool.</summary>
-public static class TalkMessage
-{
-    public static void send<T>()
-        where T : FwMessage2, new() => FwMessage2Base.create<T>().send();
-
-    public static void send<T, TPayload>(TPayload payload)
-        where T : FwMessage2<TPayload>, new() => FwMessage2Base.create<T>().send(payload);
-}
