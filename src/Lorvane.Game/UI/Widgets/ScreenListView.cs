@@ -8,8 +8,6 @@ public abstract class ScreenListView<TItem> : ListView<TItem>
 {
     private bool m_isUpdateItem;
 
-    public bool isUpdateItem => m_isUpdateItem;
-
     public float scrollPos
     {
         get => ScrollPosition;

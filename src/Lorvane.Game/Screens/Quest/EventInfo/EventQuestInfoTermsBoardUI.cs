@@ -28,8 +28,6 @@ public sealed class EventQuestInfoTermsBoardUI : QuestInfoTermsBoardBase
     [Stored]
     public ScrollRect? _scrollRectUI { get; set; }
 
-    public BoardState boardState => _boardCtrl.getCurrentState();
-
     public void startIn()
     {
         enterStay();

@@ -62,8 +62,6 @@ public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
     [Stored]
     public ScrollRect? _questInfoScrollRect { get; set; }
 
-    public BoardState boardState => _boardCtrl.getCurrentState();
-
     /// <summary>Fills the board for a stage and shows it half a second later, scrolled to the top.</summary>
     public void startIn(uint stageId, QuestData? questdata)
     {

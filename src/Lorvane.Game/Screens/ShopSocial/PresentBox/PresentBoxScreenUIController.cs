@@ -104,8 +104,6 @@ public sealed class PresentBoxScreenUIController : ScreenUIControllerBase
 
     public void setVisibleButton(eCustomButton button, bool isVisible) => _customButtonDic.setVisible(button, isVisible);
 
-    public bool isButtonEnabled(eCustomButton button) => _customButtonDic.isEnabled(button);
-
     public void switchSelectTab(eCustomButton button, bool isOnlySeclectEnable)
     {
         foreach (var tab in _tabList)

@@ -79,8 +79,6 @@ public sealed class StampEditScreenUIController : ScreenUIControllerBase
 
     public IReadOnlyList<ObjectIDValue> NewList => _newList;
 
-    public int nowPage => _nowPage;
-
     public int maxPage => _maxPage;
 
     public IReadOnlyList<StampEditStampListSet> stampListList => _stampListList;

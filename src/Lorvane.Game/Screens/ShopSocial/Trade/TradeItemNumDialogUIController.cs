@@ -94,8 +94,6 @@ public sealed class TradeItemNumDialogUIController : ButtonTableDialogUIControll
 
     public void setEnabledButton(eButton button, bool isEnabled) => _buttonDic.setEnabled(button, isEnabled);
 
-    public bool isButtonEnabled(eButton button) => _buttonDic.isEnabled(button);
-
     protected override void callbackAwake()
     {
         base.callbackAwake();
