@@ -11,40 +11,16 @@ public sealed class MyFormationBgScreenOpenData(uint bgId) : BaseBgScreenOpenDat
 }
 
 /// <summary>The set of the player's decks: four members on a carousel that the deck screen turns.</summary>
-public sealed class MyFormationBgScreen : BaseBgScreen, IFormationBgController
+public sealed class MyFormationBgScreen : FormationBgScreenBase<MyFormationBgModelPosController>
 {
-    private MyFormationBgModelPosController? _modelPosController;
-
     public MyFormationBgScreen(MyFormationBgScreenOpenData openData)
         : base(openData) => addPrefabAddress(templatePath(openData._bgId));
 
     public static string templatePath(uint bgId) => string.Format(CultureInfo.InvariantCulture, "UIModelBG/MyFormation/Pf_MyFormationModelPos_{0:D3}", bgId);
-
-    public override void initialize()
-    {
-        _modelPosController = getUIController<MyFormationBgModelPosController>();
-        bgInitialize(_modelPosController);
-    }
-
-    public void setAllStrikeShipRotation(float eulerY)
-    {
-        if (_modelPosController?._allStrikeShipRotateTrans.OrNull() is { } group)
-            group.LocalEuler = new Vector3(0, eulerY, 0);
-    }
-
-    public float getAllStrikeShipRotation()
-    {
-        float y = _modelPosController?._allStrikeShipRotateTrans.OrNull()?.LocalEuler.Y ?? 0;
-        return ((y % 360) + 360) % 360;
-    }
 }
 
 /// <summary>The deck set's anchors, the four members' under one group that turns like a carousel.</summary>
-public sealed class MyFormationBgModelPosController : BaseBgModelController
-{
-    [Stored]
-    public Transform? _allStrikeShipRotateTrans { get; set; }
-}
+public sealed class MyFormationBgModelPosController : TurntableBgModelPosController;
 
 public sealed class FormationBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(bgId)
 {

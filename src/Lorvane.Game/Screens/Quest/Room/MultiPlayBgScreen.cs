@@ -12,35 +12,14 @@ public sealed class MultiPlayBgScreenOpenData(uint bgId) : BaseBgScreenOpenData(
 }
 
 /// <summary>The set of the pre-battle room: anchors for the members' pilots, ships and cubes, the ships on one turntable.</summary>
-public sealed class MultiPlayBgScreen : BaseBgScreen, IFormationBgController
+public sealed class MultiPlayBgScreen : FormationBgScreenBase<MultiPlayBgModelPosController>
 {
     /// <summary>The set of an event or challenge whose kind of world names none of its own.</summary>
     public const uint FallbackBgId = 9999;
 
-    private MultiPlayBgModelPosController? _modelPosController;
-
     public MultiPlayBgScreen(MultiPlayBgScreenOpenData openData)
         : base(openData) =>
         addPrefabAddress("UIModelBG/Home/Quest/MultiPlay/Pf_MultiPlayModelPos_" + openData._bgId.ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
-
-    public override void initialize()
-    {
-        _modelPosController = getUIController<MultiPlayBgModelPosController>();
-        bgInitialize(_modelPosController);
-    }
-
-    public void setAllStrikeShipRotation(float eulerY)
-    {
-        if (_modelPosController?.allStrikeShipRotateTrans is { } turntable)
-            turntable.LocalEuler = new Vector3(0, eulerY, 0);
-    }
-
-    /// <summary>The turntable's turn about the vertical, in 0 to 360 degrees.</summary>
-    public float getAllStrikeShipRotation()
-    {
-        float y = _modelPosController?.allStrikeShipRotateTrans?.LocalEuler.Y ?? 0;
-        return ((y % 360) + 360) % 360;
-    }
 
     /// <summary>The anchors at which the set stands the models of a request.</summary>
     public IReadOnlyList<Transform?> getModelPos(ShowModelRequest request) => _modelPosController?.getPosList(request) ?? [];
@@ -74,11 +53,8 @@ public sealed class MultiPlayBgScreen : BaseBgScreen, IFormationBgController
 }
 
 /// <summary>The room's set: the turntable under the ships, and cube anchors for one, two and three cubes.</summary>
-public sealed class MultiPlayBgModelPosController : BaseBgModelController
+public sealed class MultiPlayBgModelPosController : TurntableBgModelPosController
 {
-    [Stored]
-    public Transform? _allStrikeShipRotateTrans { get; set; }
-
     [Stored]
     public List<Transform?> _posTalunCubeList_Total1 { get; set; } = [];
 
@@ -87,8 +63,6 @@ public sealed class MultiPlayBgModelPosController : BaseBgModelController
 
     [Stored]
     public List<Transform?> _posTalunCubeList_Total3 { get; set; } = [];
-
-    public Transform? allStrikeShipRotateTrans => _allStrikeShipRotateTrans.OrNull();
 
     public override IReadOnlyList<Transform?> getPosList(ShowModelRequest request) => (request.modelType, request.posTotalNum) switch
     {
