@@ -70,43 +70,34 @@ public abstract partial class GameScreenInternalBase
         public List<GameRelativeScreenBase> getRelativeScreenList(int id)
         {
             m_tmpRelativeScreenList.Clear();
-            foreach (var bg in _bgScreenStack)
-            {
-                if (bg.parentScreenUniqueID == id)
-                    m_tmpRelativeScreenList.Add(bg);
-            }
-
-            foreach (var hud in _hudScreenStack)
-            {
-                if (hud.parentScreenUniqueID == id)
-                    m_tmpRelativeScreenList.Add(hud);
-            }
-
+            addChildrenOf(id, _bgScreenStack, m_tmpRelativeScreenList);
+            addChildrenOf(id, _hudScreenStack, m_tmpRelativeScreenList);
             return m_tmpRelativeScreenList;
         }
 
         public List<GameBGScreenBase> getRelativeBGScreenList(int id)
         {
             m_tmpRelativeBGScreenList.Clear();
-            foreach (var bg in _bgScreenStack)
-            {
-                if (bg.parentScreenUniqueID == id)
-                    m_tmpRelativeBGScreenList.Add(bg);
-            }
-
+            addChildrenOf(id, _bgScreenStack, m_tmpRelativeBGScreenList);
             return m_tmpRelativeBGScreenList;
         }
 
         public List<GameHudScreenBase> getRelativeHudScreenList(int id)
         {
             m_tmpRelativeHudScreenList.Clear();
-            foreach (var hud in _hudScreenStack)
-            {
-                if (hud.parentScreenUniqueID == id)
-                    m_tmpRelativeHudScreenList.Add(hud);
-            }
-
+            addChildrenOf(id, _hudScreenStack, m_tmpRelativeHudScreenList);
             return m_tmpRelativeHudScreenList;
+        }
+
+        // A plain walk over the list, so that the queries of every frame allocate nothing.
+        private static void addChildrenOf<TScreen, TInto>(int parentId, List<TScreen> stack, List<TInto> into)
+            where TScreen : GameRelativeScreenBase, TInto
+        {
+            foreach (var screen in stack)
+            {
+                if (screen.parentScreenUniqueID == parentId)
+                    into.Add(screen);
+            }
         }
 
         /// <summary>A screen is still releasing; no new one begins to load until it has gone.</summary>
