@@ -1,30 +1,15 @@
 namespace Lorvane.Game.UI;
 
 /// <summary>A press effect played by an animator's Tap, Decide and Cancel states.</summary>
-public sealed class ButtonScaleAnimation : ButtonScaleBase
+public sealed class ButtonScaleAnimation : ButtonScaleClipBase
 {
     [Stored]
     public Animator? m_animator { get; set; }
 
-    [Stored]
-    public bool m_isHaveTapAnime { get; set; } = true;
-
-    [Stored]
-    public bool m_isHaveDecideAnime { get; set; } = true;
-
-    [Stored]
-    public bool m_isHaveCancelAnime { get; set; } = true;
-
-    protected override void onPress() => play(eState.Pressing, m_isHaveTapAnime, "Tap");
-
-    protected override void onDecide() => play(eState.Decide, m_isHaveDecideAnime, "Decide");
-
-    protected override void onCancel() => play(eState.Releasing, m_isHaveCancelAnime, "Cancel");
-
-    private void play(eState state, bool hasClip, string stateName)
+    protected override void playClip(eState state) => m_animator.OrNull()?.PlayState(state switch
     {
-        State = state;
-        if (hasClip)
-            m_animator.OrNull()?.PlayState(stateName, 0);
-    }
+        eState.Pressing => "Tap",
+        eState.Decide => "Decide",
+        _ => "Cancel",
+    }, 0);
 }

@@ -3,7 +3,7 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Game.UI;
 
 /// <summary>A press effect played by a playable animator's Off, Press, Release and Stay clips.</summary>
-public class ButtonScaleFwAnimation : ButtonScaleBase
+public class ButtonScaleFwAnimation : ButtonScaleClipBase
 {
     public enum eAnimType
     {
@@ -17,15 +17,6 @@ public class ButtonScaleFwAnimation : ButtonScaleBase
     public FwPlayableAnimator? m_animator { get; set; }
 
     [Stored]
-    public bool m_isHaveTapAnime { get; set; } = true;
-
-    [Stored]
-    public bool m_isHaveDecideAnime { get; set; } = true;
-
-    [Stored]
-    public bool m_isHaveCancelAnime { get; set; } = true;
-
-    [Stored]
     public bool m_isHaveStayAnime { get; set; }
 
     public bool m_isCheckAnimEnd { get; private set; }
@@ -36,25 +27,17 @@ public class ButtonScaleFwAnimation : ButtonScaleBase
             m_animator.OrNull()?.stopAnimationLastFrame();
     }
 
-    protected override void onPress()
+    // Only the press and the decide clips hand over to the stay clip once they end.
+    protected override void playClip(eState state)
     {
-        State = eState.Pressing;
-        if (m_isHaveTapAnime && play(eAnimType.Press))
+        var clip = state switch
+        {
+            eState.Pressing => eAnimType.Press,
+            eState.Decide => eAnimType.Release,
+            _ => eAnimType.Off,
+        };
+        if (play(clip) && state != eState.Releasing)
             m_isCheckAnimEnd = true;
-    }
-
-    protected override void onDecide()
-    {
-        State = eState.Decide;
-        if (m_isHaveDecideAnime && play(eAnimType.Release))
-            m_isCheckAnimEnd = true;
-    }
-
-    protected override void onCancel()
-    {
-        State = eState.Releasing;
-        if (m_isHaveCancelAnime)
-            play(eAnimType.Off);
     }
 
     protected override void callbackUpdate()
