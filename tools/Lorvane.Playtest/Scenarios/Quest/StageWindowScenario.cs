@@ -41,7 +41,8 @@ internal static class StageWindowScenario
 
     /// <summary>
     /// Every text of the window, the reward rows' footers and counts among them, draws at the game's small size or more once the
-    /// rows' and icons' scales apply and fits its rect; the board wheeled to its end shows its last row.
+    /// rows' and icons' scales apply and fits its rect; the board wheeled a notch, and then to its end, rests on whole rows and
+    /// shows its last row.
     /// </summary>
     private static void BoardReads(PlaytestGame game, QuestInfoScreenUIController window)
     {
@@ -53,9 +54,14 @@ internal static class StageWindowScenario
         var viewport = (RectTransform)scroll.Transform;
         WholeInView.Check(game, viewport, scroll.Content!, "the stage window's board as it opens");
         InputQueue.MovePointer(EventSystem.ScreenCenterOf(viewport));
+        game.TurnWheel(-1);
+        game.RunSeconds(1);
+        game.Shot("stage-window-board-notch");
+        WholeInView.Check(game, viewport, scroll.Content!, "the stage window's board wheeled a notch");
         game.TurnWheel(-10);
-        game.RunSeconds(0.5f);
+        game.RunSeconds(1);
         game.Shot("stage-window-board-end");
+        WholeInView.Check(game, viewport, scroll.Content!, "the stage window's board wheeled to its end");
     }
 
     /// <summary>
