@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 /// <summary>
 /// The reach of a lock-on skill: a full circle with a search guide, or a quarter sector, each with an inner and an outer ring.
 /// </summary>
-public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
+public sealed class InGameLockonSkillAimModel : InGameRendererModelBase
 {
     public const string CIRCLE_AIM_ASSET_NAME = "Pf_RangeCircle0";
     public const string QUARTER_AIM_ASSET_NAME = "Pf_RangeQuarter0";
@@ -21,8 +21,6 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
     private uint _rangeType;
     private FwModelBase? _aimModel;
     private FwModelBase? _guideModel;
-    private readonly List<Renderer> _renderers = [];
-    private bool _rendererEnable = true;
     private Transform? _scaleInsideAimTrans;
     private Transform? _scaleOutsideAimTrans;
     private Transform? _scaleGuideTrans;
@@ -48,7 +46,7 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
 
     public void initObject(IFwAssetRequest aimRequest, IFwAssetRequest guideRequest)
     {
-        _renderers.Clear();
+        var renderers = new List<Renderer>();
         var isCircle = _rangeType == 0;
         _aimModel = instantiateModel<FwModelBase>(aimRequest, isCircle ? CIRCLE_AIM_ASSET_NAME : QUARTER_AIM_ASSET_NAME, FwModelManager.ModelLayerType.Main);
         if (_aimModel != null)
@@ -56,7 +54,7 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
             place(_aimModel);
             _scaleInsideAimTrans = findPart(_aimModel, SCALE_INSIDE_AIM_TRANSFORM_NAME);
             _scaleOutsideAimTrans = findPart(_aimModel, SCALE_OUTSIDE_AIM_TRANSFORM_NAME);
-            _renderers.AddRange(collectRenderers<MeshRenderer>(_aimModel));
+            renderers.AddRange(collectRenderers<MeshRenderer>(_aimModel));
         }
 
         if (isCircle)
@@ -67,14 +65,14 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
                 place(_guideModel);
                 _scaleGuideTrans = findPart(_guideModel, SCALE_GUIDE_TRANSFORM_NAME);
                 if (_scaleGuideTrans != null)
-                    _renderers.AddRange(_scaleGuideTrans.SceneObject.GetComponentsInChildren<MeshRenderer>(true));
+                    renderers.AddRange(_scaleGuideTrans.SceneObject.GetComponentsInChildren<MeshRenderer>(true));
             }
         }
 
         // The rings grow from nothing as the skill takes aim.
         setInsideAimScale(0f);
         setOutsideAimScale(0f);
-        setRenderersEnabled(_renderers, _rendererEnable);
+        adoptRenderers([.. renderers]);
     }
 
     public void setInsideAimScale(float scale) => _scaleInsideAimTrans?.LocalScale = Vector3.One * (scale * DIFF_SCALE_SIZE);
@@ -84,16 +82,6 @@ public sealed class InGameLockonSkillAimModel : InGameModelLoaderBase
         _scaleOutsideAimTrans?.LocalScale = Vector3.One * (scale * DIFF_SCALE_SIZE);
         _scaleGuideTrans?.LocalScale = Vector3.One * (scale * DIFF_SCALE_SIZE);
     }
-
-    public void setRendererEnable(bool enable)
-    {
-        if (enable == _rendererEnable)
-            return;
-        _rendererEnable = enable;
-        setRenderersEnabled(_renderers, enable);
-    }
-
-    public bool isRendererEnable() => _rendererEnable;
 
     public override uint getResourceId() => _id;
 }
