@@ -58,7 +58,7 @@ public sealed partial class InGameEnemy
         _volleys.clearGroups();
         foreach (var id in mine._shotTypeId)
             _volleys.addGroup(findShotTypes(id));
-        _attackInfoValue.AllClear();
+        _compound.Info.AllClear();
         mine._attackId = theirs._attackId;
         mine._skillId = theirs._skillId;
         mine._effectId = theirs._effectId;
@@ -80,71 +80,12 @@ public sealed partial class InGameEnemy
     }
 
     /// <summary>Plans a compound attack's first cycle from now; false when no sub-attack starts at once.</summary>
-    public bool setFirstCompoundAttackAction()
-    {
-        var info = _attackInfoValue;
-        if (info._nextAttackIndex.Count > 0)
-            return true;
-        if (getCurrentPhaseAction() is not { } action)
-            return false;
-        var now = Now;
-        var first = new List<int>();
-        for (var i = 0; i < action._attackStartTime.Length; i++)
-        {
-            var start = action._attackStartTime[i];
-            if (start != 0)
-            {
-                info._prevAttackTime[i] = now.addTime(start - intervalOf(action, i));
-            }
-            else
-            {
-                info._prevAttackTime[i] = now;
-                first.Add(i);
-            }
-        }
+    public bool setFirstCompoundAttackAction() => _compound.planFirst(getCurrentPhaseAction(), Now);
 
-        info._nextAttackIndex.Clear();
-        first.Sort();
-        info._nextAttackIndex.AddRange(first);
-        return first.Count > 0;
-    }
-
-    public void setAttackPrevTime(int index, InGameTime time)
-    {
-        if (index < _attackInfoValue._prevAttackTime.Count)
-            _attackInfoValue._prevAttackTime[index] = time;
-    }
+    public void setAttackPrevTime(int index, InGameTime time) => _compound.setPrevTime(index, time);
 
     /// <summary>Chooses the sub-attacks due soonest (ties together) and answers the seconds until then.</summary>
-    public float getNextAttackInterval()
-    {
-        var info = _attackInfoValue;
-        if (info._prevAttackTime.Count == 0 || getCurrentPhaseAction() is not { } action)
-        {
-            info._nextAttackIndex.Clear();
-            return 0;
-        }
-
-        var best = InGameTime.Max;
-        var due = new List<int>();
-        foreach (var (index, previous) in info._prevAttackTime)
-        {
-            var at = previous.addTime(intervalOf(action, index));
-            if (at > best)
-                continue;
-            if (at < best)
-                due.Clear();
-            due.Add(index);
-            best = at;
-        }
-
-        due.Sort();
-        info._nextAttackIndex.Clear();
-        info._nextAttackIndex.AddRange(due);
-        var first = due[0];
-        var seconds = info._prevAttackTime[first].addTime(intervalOf(action, first)).Time - Now.Time;
-        return seconds > 0 ? seconds : 0;
-    }
+    public float getNextAttackInterval() => _compound.next(getCurrentPhaseAction(), Now);
 
     /// <summary>The volley table of a shot-type group: each order's delay; also sets the group's highest order.</summary>
     public float[] sortOrderIntervalInOrder(int attackIndex)
@@ -172,7 +113,7 @@ public sealed partial class InGameEnemy
         foreach (var id in ids)
             _volleys.addGroup(findShotTypes(id));
         _volleys.resetCounters(ids.Length);
-        _attackInfoValue?.AllClear();
+        _compound.Info.AllClear();
     }
 
     public void attackStateTimeCalc()
@@ -246,9 +187,6 @@ public sealed partial class InGameEnemy
 
     /// <summary>A zero speed would stretch the rapid interval without end; it counts as the usual pace.</summary>
     private static float speedOf(InGameEnemyPhaseAction action) => action._speed > 0 ? action._speed : 1;
-
-    private static float intervalOf(InGameEnemyPhaseAction action, int index) =>
-        index < action._interval.Length ? action._interval[index] : action.CycleInterval;
 
     private RecordRangeView<DataRecordBattleAttackShotType> groupAt(int index) => _volleys.groupAt(index);
 

@@ -8,9 +8,6 @@ public sealed partial class InGameEnemy
 {
     private const float MIN_SKILL_SECONDS = 0.5f;
 
-    /// <summary>The compound attack's actions fired in this cycle, kept from cycle to cycle so that a cycle makes no list.</summary>
-    private readonly List<int> _firedThisCycle = [];
-
     /// <summary>The fire delay of a cycle: the (special) attack's wait, and the guard-out while a barrier holds.</summary>
     private float fireDelay() => (isSPAttack() ? _param._spAttackWaitTime : _param._attackWaitTime) + guardOut();
 
@@ -108,8 +105,7 @@ public sealed partial class InGameEnemy
         var delay = fireDelay();
         var chargeTime = 0f;
         var longest = 0f;
-        var fired = _firedThisCycle;
-        fired.Clear();
+        _compound.beginCycle();
         var compound = _hasPhases && isCompoundAttack();
         var action = _hasPhases ? getCurrentPhaseAction() : null;
         var count = action?._attackActionId.Length ?? 1;
@@ -128,11 +124,12 @@ public sealed partial class InGameEnemy
                 {
                     if (!setFirstCompoundAttackAction())
                         return;
-                    if (k >= _attackInfoValue._nextAttackIndex.Count)
+                    var next = _compound.Next;
+                    if (k >= next.Count)
                         break;
-                    if (i != _attackInfoValue._nextAttackIndex[k])
+                    if (i != next[k])
                         continue;
-                    fired.Add(i);
+                    _compound.fired(i);
                     k++;
                 }
 
@@ -152,8 +149,7 @@ public sealed partial class InGameEnemy
             longest = isRotating() ? action.CycleInterval : MathF.Max(chargeTime, stateTime);
             if (compound)
             {
-                foreach (var index in fired)
-                    setAttackPrevTime(index, now);
+                _compound.stampFired(now);
                 longest = getNextAttackInterval();
             }
 

@@ -50,8 +50,7 @@ public sealed partial class InGameEnemy
             _stateInitTime = Now;
         if (CurrentState != State.Attack)
         {
-            if (_attackInfoValue.hasEntries())
-                _attackInfoValue.AllClear();
+            _compound.clear();
             _spin.reset();
         }
 

@@ -62,7 +62,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private FwMultiplayReplicatorId _targetIdValue;
     private InGameTime _targetSetTimeValue;
     private InGameTime _attackTimerValue = InGameTime.Min;
-    private AttackInfo _attackInfoValue = new();
+    private readonly EnemyCompoundAttack _compound = new();
     private List<uint> _attackActionValue = [];
     private readonly EnemyHitBody _body = new();
     private readonly EnemyMotion _motion = new();
@@ -132,7 +132,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     [SerializeSyncField] public InGameTime _targetSetTime { get => _targetSetTimeValue; set => _targetSetTimeValue = value; }
 
-    public AttackInfo _attackInfo { get => _attackInfoValue; set => _attackInfoValue = value; }
+    public AttackInfo _attackInfo { get => _compound.Info; set => _compound.Info = value; }
 
     public InGamePushHit? _pushHit { get => _pushHitValue; set => _pushHitValue = value; }
 
@@ -180,7 +180,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         _hasPhases = _param._phaseGroup != 0;
         _isControl = manager.getEnemyMoveController(Index) != null;
         _sweep.reset(Now);
-        _attackInfoValue = new AttackInfo();
+        _compound.Info = new AttackInfo();
         _volleys.clearGroups();
         initializePhasesOrShots(manager);
         _searchingMoveType = manager.getDataType(Index) == InGameEnemyDataType.Gimmick || _param._moveParam._isRouteMove
