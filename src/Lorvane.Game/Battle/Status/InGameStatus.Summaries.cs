@@ -95,32 +95,29 @@ public sealed partial class InGameStatus
 
     private readonly StatusSummaries _summaries;
 
-    // Any change of a state or of the snapshots' lists counts up, and a summary made before it is stale.
-    private int _statesVersion;
-
     /// <summary>A change whose time is not known: whatever was kept from the states goes.</summary>
     private void statesChanged()
     {
-        _statesVersion++;
+        _summaries.statesChanged();
         _replay.forget();
     }
 
     /// <summary>A change to the states from a time on.</summary>
     private void statesChangedFrom(InGameTime time)
     {
-        _statesVersion++;
+        _summaries.statesChanged();
         forgetReplayFrom(time);
     }
 
     private ActiveEffects readActiveEffects(InGameTime time, bool updateCache) =>
-        _summaries.read(getCacheStateList(time, updateCache), _statesVersion, time);
+        _summaries.read(getCacheStateList(time, updateCache), time);
 
     private void endRead(ActiveEffects summary) => _summaries.endRead(summary);
 
     private static bool hasTypeBit(EffectType effectType) => StatusSummaries.hasTypeBit(effectType);
 
     private bool isTypeActive(InGameTime time, EffectType effectType) =>
-        _summaries.isTypeActive(getCacheStateList(time, true), _statesVersion, time, effectType);
+        _summaries.isTypeActive(getCacheStateList(time, true), time, effectType);
 
     /// <summary>The effects active at a time, stacks of one handle merged. Hand it back with <see cref="releaseActiveEffectsWork"/>.</summary>
     public ActiveEffects getActiveEffects(InGameTime time) => getActiveEffects(time, true);

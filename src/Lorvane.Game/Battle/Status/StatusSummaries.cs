@@ -4,10 +4,13 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// A unit's summaries of the effects in force at a time, and of the kinds in force, each kept while the unit's states and the
-/// time asked stand. The unit's status owns one and hands it the snapshot list for the time and its count of changes.
+/// time asked stand. The unit's status owns one, hands it the snapshot list for the time, and tells it of every change to the states.
 /// </summary>
 internal sealed class StatusSummaries(ChunkedList<InGameStatus.State> stateList)
 {
+    // Any change of a state or of the snapshots' lists counts up, and a summary made before it is stale.
+    private int _statesVersion;
+
     // The unit's own summary, kept while its states and the time asked stand: a frame asks each unit for it many times, from its
     // movement, its status, its icons and its particles, and all but the first read the kept one. It also serves the next frames
     // for as long as none of its states begins or ends.
@@ -32,9 +35,13 @@ internal sealed class StatusSummaries(ChunkedList<InGameStatus.State> stateList)
 
     public static bool hasTypeBit(InGameStatus.EffectType effectType) => (uint)effectType < ActiveTypeWords * 64;
 
-    /// <summary>The summary at the time of the states listed, as they stand at the given count of changes. Hand it back with <see cref="endRead"/>.</summary>
-    public InGameStatus.ActiveEffects read(List<int> states, int statesVersion, InGameTime time)
+    /// <summary>A state or a snapshot's list changed: every summary kept so far is stale.</summary>
+    public void statesChanged() => _statesVersion++;
+
+    /// <summary>The summary at the time of the states listed, as they stand now. Hand it back with <see cref="endRead"/>.</summary>
+    public InGameStatus.ActiveEffects read(List<int> states, InGameTime time)
     {
+        var statesVersion = _statesVersion;
         var stands = _keptVersion == statesVersion && ReferenceEquals(_keptFrom, states);
         if (stands && _keptSummary.time == time)
         {
@@ -69,10 +76,10 @@ internal sealed class StatusSummaries(ChunkedList<InGameStatus.State> stateList)
     }
 
     /// <summary>Whether an effect of the kind is in force at the time, from the kinds gathered once for that time.</summary>
-    public bool isTypeActive(List<int> states, int statesVersion, InGameTime time, InGameStatus.EffectType effectType)
+    public bool isTypeActive(List<int> states, InGameTime time, InGameStatus.EffectType effectType)
     {
-        if (_activeTypesVersion != statesVersion || !ReferenceEquals(_activeTypesFrom, states) || !_activeTypesSteady.holds(time))
-            gatherActiveTypes(states, statesVersion, time);
+        if (_activeTypesVersion != _statesVersion || !ReferenceEquals(_activeTypesFrom, states) || !_activeTypesSteady.holds(time))
+            gatherActiveTypes(states, _statesVersion, time);
 
         var bit = (uint)effectType;
         return (_activeTypes[bit >> 6] & (1UL << (int)(bit & 63))) != 0;
