@@ -111,10 +111,12 @@ internal static partial class DecksScenario
         game.RunSeconds(0.3f);
         game.Shot("decks-copy-pick");
         ArrowsBesidePanels(game, picker.getUIController<DeckCopyDialogUIController>()!.SceneObject);
+        CaptionFit.CheckDrawnSizes(game, "the copy's deck picker", picker.getUIController<DeckCopyDialogUIController>()!.SceneObject);
         game.Click("OK");
-        WaitForDialog<DeckCopyConfirmDialog>(game);
+        var question = WaitForDialog<DeckCopyConfirmDialog>(game);
         game.RunSeconds(0.4f);
         game.Shot("decks-copy-confirm");
+        CaptionFit.CheckDrawnSizes(game, "the copy's question", question.getUIController<DeckCopyConfirmDialogUIController>()!.SceneObject);
         game.Click("Yes");
         WaitForState(game, list, State.View, "the copy to be saved");
         var first = ServerDeck(game, 1);
