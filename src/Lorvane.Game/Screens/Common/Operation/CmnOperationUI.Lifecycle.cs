@@ -29,18 +29,6 @@ public sealed partial class CmnOperationUI
     protected override bool processLoadWait() =>
         base.processLoadWait() && widgets().All(widget => widget.OrNull()?.isScriptReady() != false);
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
     protected override void callbackDestroyed()
     {
         FwMessagingSystemManager.Instance?.detachListener(typeof(AppOperationCtrlMessage), callbackOperationCtrlMessage);
@@ -71,7 +59,7 @@ public sealed partial class CmnOperationUI
 
         for (var i = 0; i < PlayerMax; i++)
             forEachWidget(i, stop: true);
-        _stateCtrl.enterHidden(this, State.End);
+        _stateCtrl.hide(State.End);
     }
 
     private void forEachWidget(int player, bool stop)

@@ -1,3 +1,4 @@
+using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -7,14 +8,13 @@ namespace Lorvane.Game.Screens;
 /// each player, placed by the player count. It is driven by <see cref="AppOperationCtrlMessage"/> alone and reports through
 /// <see cref="AppOperationStateMessage"/>.
 /// </summary>
-public sealed partial class CmnOperationUI : FwAnimUIBase
+public sealed partial class CmnOperationUI() : StatefulAnimUIBase<CmnOperationUI.State>(State.End)
 {
     private const int PlayerMax = (int)AppDef.PlayerType.__Count__;
 
     private readonly CmnVpadUI?[] _vpadUIs = new CmnVpadUI?[PlayerMax];
     private readonly CmnSeparateUI?[] _separateUIs = new CmnSeparateUI?[PlayerMax];
     private readonly CmnSkillUI?[] _skillUIs = new CmnSkillUI?[PlayerMax];
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
 
     public enum PrefabType
     {
@@ -76,8 +76,6 @@ public sealed partial class CmnOperationUI : FwAnimUIBase
 
     [Stored]
     public List<Transform?> _posObjects { get; set; } = [];
-
-    public State currentState => _stateCtrl.getCurrentState();
 
     public CmnVpadUI? vpadOf(AppDef.PlayerType player) => _vpadUIs[(int)player];
 

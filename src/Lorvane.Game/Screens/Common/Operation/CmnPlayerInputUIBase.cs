@@ -1,4 +1,4 @@
-using Lorvane.Game.UI;
+using Lorvane.Game.Foundation;
 
 namespace Lorvane.Game.Screens;
 
@@ -6,19 +6,14 @@ namespace Lorvane.Game.Screens;
 /// A player's widget of the on-screen control set: hidden and idle until started for a player, then waiting in its stay state
 /// until stopped. Each widget keeps its own state names; the stay and end states are given here.
 /// </summary>
-public abstract class CmnPlayerInputUIBase<TState> : FwAnimUIBase
+public abstract class CmnPlayerInputUIBase<TState> : StatefulAnimUIBase<TState>
     where TState : struct, Enum
 {
     private readonly TState _stay;
     private readonly TState _end;
 
     protected CmnPlayerInputUIBase(TState stay, TState end)
-    {
-        (_stay, _end) = (stay, end);
-        _stateCtrl = new(end);
-    }
-
-    protected FwStateSimpleController<TState> _stateCtrl { get; }
+        : base(end) => (_stay, _end) = (stay, end);
 
     protected AppDef.PlayerType _playerType { get; private set; }
 
@@ -32,7 +27,7 @@ public abstract class CmnPlayerInputUIBase<TState> : FwAnimUIBase
         _stateCtrl.changeState(_stay);
     }
 
-    public void startOut() => _stateCtrl.enterHidden(this, _end);
+    public void startOut() => _stateCtrl.hide(_end);
 
     public bool isStay() => _stateCtrl.checkCurrentState(_stay);
 
@@ -51,17 +46,5 @@ public abstract class CmnPlayerInputUIBase<TState> : FwAnimUIBase
         base.processAwake();
         registerStates();
         _stateCtrl.registerIdle(_end);
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setGameObjectActive(false);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
     }
 }
