@@ -159,8 +159,7 @@ public sealed partial class InGameEnemy
     {
         if (groups.Length == 0 || !IsMaster || Array.TrueForAll(groups, Manager.checkGroupCleared))
             return;
-        foreach (var group in groups)
-            bindInvincibilityToGroup(group);
+        _guard.bind(Status, groups);
     }
 
     private void teleport(InGameEnemyPhaseAction action)

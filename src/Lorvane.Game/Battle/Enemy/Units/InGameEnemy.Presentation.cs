@@ -12,58 +12,16 @@ public sealed partial class InGameEnemy
 
     private const float TOUCH_DELAY = 0.2f;
 
-    private bool _invBarrierGroupVisible;
+    private readonly EnemyGroupGuard _guard = new();
 
     /// <summary>Raises the group-bound invincibility once a guarding group shows, and breaks it once the last is cleared.</summary>
     private void updateInvBarrier()
     {
-        if (!_hasPhases)
-            return;
-        var groups = getInvBarrierGroupIds();
-        var manager = Manager;
-        if (groups.Count > 0 && !_invBarrierGroupVisible)
-        {
-            if (anyGroupVisible(groups, manager))
-            {
-                _invBarrierGroupVisible = true;
-                if (IsMaster)
-                    raiseInvincibility();
-            }
-
-            return;
-        }
-
-        if (groups.Count > 0)
-        {
-            for (var i = groups.Count - 1; i >= 0; i--)
-            {
-                var group = groups[i];
-                if (manager.checkGroupCleared(group) && IsMaster)
-                    endGroupInvincibility(group);
-            }
-
-            return;
-        }
-
-        if (!_isInvBarrier)
+        if (!_hasPhases || !_guard.update(Status, Manager, IsMaster))
             return;
         Battle?.playParticleOneShot(getCenter(), _motion.Rotation, _param._scale, PARTICLE_INV_BARRIER_BREAK);
         Battle?.playSE(_motion.Position, SE_BARRIER_BREAK);
-        _invBarrierGroupVisible = false;
-        if (IsMaster)
-            endInvincibility();
-    }
-
-    // A loop rather than a method group, which would make a delegate on each frame that the enemy waits for its guards.
-    private static bool anyGroupVisible(List<int> groups, InGameEnemyManager manager)
-    {
-        foreach (var group in groups)
-        {
-            if (manager.checkGroupVisible(group))
-                return true;
-        }
-
-        return false;
+        _guard.lower(Status, IsMaster);
     }
 
     public void updateBarrierHealing()

@@ -419,10 +419,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
         }
     }
 
-    // The enemy's reads and writes of its unit status: HP, barriers, stuns and the group-bound invincibility.
-
-    /// <summary>Long enough to outlast any battle.</summary>
-    private const float ENDLESS_SECONDS = 100_000_000f;
+    // The enemy's reads and writes of its unit status: HP, barriers and stuns; the group-bound invincibility is the guard's.
 
     public int BarrierHp => Status?.getStatusNow().hp.barrierHp ?? 0;
 
@@ -438,17 +435,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     private bool isStun() => Status?.isStun() ?? false;
 
-    private readonly List<int> _invBarrierGroups = [];
-
-    private List<int> getInvBarrierGroupIds()
-    {
-        if (Status is { } status)
-            status.getInvBarrierGroupIds(_invBarrierGroups);
-        else
-            _invBarrierGroups.Clear();
-        return _invBarrierGroups;
-    }
-
     /// <summary>The summed move-speed rate of the status now, as a fraction: ups minus downs.</summary>
     private float getMoveSpeedAddRate()
     {
@@ -461,15 +447,6 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     private void raiseBarrier(int barrierHp) =>
         Status?.addStatus(ReplicatorId, Now, EffectType.Barrier, Status.createHandle(), value1: barrierHp, endTime: InGameTime.Max);
-
-    private void raiseInvincibility() => Status?.addStatusInvincibleNow(ENDLESS_SECONDS, Status.createHandle());
-
-    private void bindInvincibilityToGroup(int group) =>
-        Status?.addStatusInvincibleBarrierGroupNow(ENDLESS_SECONDS, Status.createHandle(), group);
-
-    private void endGroupInvincibility(int group) => Status?.addStatusResetInvincibleBarrierGroupNow(group);
-
-    private void endInvincibility() => Status?.addStatusResetInvincibleNow();
 
     /// <summary>Damage (a negative add) or recovery (a positive one) from now, credited to the attacker.</summary>
     public void addHp(int add, Multiplay.FwMultiplayReplicatorId attacker, bool critical, int attackType)
