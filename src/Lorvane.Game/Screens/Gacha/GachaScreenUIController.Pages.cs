@@ -91,9 +91,12 @@ public sealed partial class GachaScreenUIController
         foreach (var (index, indicator) in indicators.pageButtons)
         {
             indicator.setPageNumber(index + 1);
-            indicator.button.OrNull()?.removeAllClickListeners();
+            // The pages are laid out again when the server's list changes: a button keeps only its latest page.
             if (indicator.button.OrNull() is { } press)
-                press.onClick += () => onClickPageControllButton(index);
+            {
+                removeButtonEvent(press);
+                addButtonEvent(press, () => onClickPageControllButton(index));
+            }
         }
 
         indicators.switchSelectPageButton(pageSelectIndex.getIndex());

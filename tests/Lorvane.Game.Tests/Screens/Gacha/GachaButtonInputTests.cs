@@ -2,6 +2,7 @@ using Lorvane.Data.Api.Response;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Presentation;
+using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.Gacha;
 using Lorvane.Game.UI;
 
@@ -53,17 +54,45 @@ public sealed class GachaButtonInputTests : GameFixture
         Assert.Equal(1, presses);
     }
 
-    // The bay at its top, where the rates button opens the rates dialog.
-    private static GachaScreenUIController bay(CustomButton rates, Action opened)
+    // The page buttons are laid out anew when the server's list grows, and must answer the same way then.
+    [Fact]
+    public void APageButtonPressedWhileTheBayHoldsInputTurnsNoPage()
     {
-        var bay = Woken<GachaScreenUIController>(controller => controller.buttonDic[GachaScreenUIController.eButton.OfferRatio] = rates);
-        var gacha = new ResGacha { GachaId = 101 };
-        bay.setup(new GetGachaListResult([new GachaGroup(new ResGachaGroup { GachaType = (uint)GachaGroup.eGachaType.Normal, Gachas = [gacha] })], []), 0);
-        bay.startIn(_ => { }, _ => opened());
+        var template = new SceneObject("Page").AddComponent<PageButtonUISet>();
+        template.button = template.SceneObject.AddComponent<CustomButton>();
+        var bay = open(controller =>
+        {
+            controller.pageButtonList = new SceneObject("Pages").AddComponent<PageButtonListUISet>();
+            controller.pageButtonList._copySrcPageButton = template;
+        }, null, 101);
+        bay.UpdateGachaPageInfoList([normal(101), normal(201)]);
+        var second = bay.pageButtonList!.pageButtons[1].button!;
+
+        bay.isInteractable = false;
+        press(second);
+        Assert.Equal(0, bay.pageIndex);
+
+        bay.isInteractable = true;
+        press(second);
+        Assert.Equal(1, bay.pageIndex);
+    }
+
+    // The bay at its top, where the rates button opens the rates dialog.
+    private static GachaScreenUIController bay(CustomButton rates, Action opened) =>
+        open(controller => controller.buttonDic[GachaScreenUIController.eButton.OfferRatio] = rates, opened, 101);
+
+    private static GachaScreenUIController open(Action<GachaScreenUIController> fill, Action? opened, params uint[] gachaIds)
+    {
+        var bay = Woken(fill);
+        bay.setup(new GetGachaListResult([.. gachaIds.Select(normal)], []), 0);
+        bay.startIn(_ => { }, _ => opened?.Invoke());
         bay.updateProc();
         Assert.Equal(GachaScreenUIController.State.Top, bay.currentState);
         return bay;
     }
+
+    private static GachaGroup normal(uint gachaId) =>
+        new(new ResGachaGroup { GachaType = (uint)GachaGroup.eGachaType.Normal, Gachas = [new ResGacha { GachaId = gachaId }] });
 
     // The tables are hooked when the controller wakes, so they are filled in before, as its template does.
     private static T Woken<T>(Action<T> fill) where T : Component
