@@ -1,5 +1,4 @@
 using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
 using ML = Lorvane.Game.MessageLabels;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 

@@ -1,8 +1,6 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Room.QuestFormationScreenUIController.eButton;
 

@@ -1,7 +1,5 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
-using Lorvane.Game.Foundation;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 

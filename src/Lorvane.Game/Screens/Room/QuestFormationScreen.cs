@@ -1,5 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;

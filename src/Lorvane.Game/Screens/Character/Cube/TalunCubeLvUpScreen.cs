@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
-using Lorvane.Game.UI;
 using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaLimitBreakInfoUIController.eButton;
 using ML = Lorvane.Game.MessageLabels;

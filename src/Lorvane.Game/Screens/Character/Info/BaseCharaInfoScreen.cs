@@ -1,6 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Game.Screens;

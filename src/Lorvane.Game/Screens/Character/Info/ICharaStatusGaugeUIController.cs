@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Gauge = Lorvane.Game.Screens.CharaParameterGaugeUISet.eGauge;
 using Value = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eValue;
 
 namespace Lorvane.Game.Screens;

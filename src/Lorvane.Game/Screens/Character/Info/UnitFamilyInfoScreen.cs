@@ -1,5 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

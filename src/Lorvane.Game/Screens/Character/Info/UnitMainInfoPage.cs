@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Anim = Lorvane.Game.Screens.CharaStatusMainInfoUIController.eAnim;
 using Contents = Lorvane.Game.Screens.CharaStatusMainInfoUIDisplayer.eContentsType;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaSkillPanelScreenUIController.eButton;
 using ML = Lorvane.Game.MessageLabels;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network;
-using Lorvane.Game.Presentation;
 using GaugeAnim = Lorvane.Game.Screens.CharaParameterGaugeUISet.eAnim;
 using ML = Lorvane.Game.MessageLabels;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;

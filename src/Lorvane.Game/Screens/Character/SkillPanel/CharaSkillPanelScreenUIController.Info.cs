@@ -1,6 +1,3 @@
-using System.Text;
-using Lorvane.Game.UI;
-using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
 using ConditionType = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
 using ML = Lorvane.Game.MessageLabels;

@@ -1,5 +1,4 @@
 using ML = Lorvane.Game.MessageLabels;
-using Lorvane.Game.Framework;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Obtain = Lorvane.Game.Screens.CharaSkillPanelData.IconData.Obtain;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A slot of a formation: a pilot or a ship on the second background of its kind, or the empty slot.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A row of stars, lit up to a rarity: the lowest rarity lights one.</summary>

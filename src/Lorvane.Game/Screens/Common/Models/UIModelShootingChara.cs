@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Assets;
-using Lorvane.Game.Foundation;
 
 namespace Lorvane.Game.Screens;
 

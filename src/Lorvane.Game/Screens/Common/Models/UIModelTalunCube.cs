@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A cube creature in a set: it idles, and a touch while it idles sets off one of its six little acts.</summary>

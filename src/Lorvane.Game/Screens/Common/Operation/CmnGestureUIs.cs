@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A player's widget of the control set that waits for one gesture and reports it once each time it is made.</summary>

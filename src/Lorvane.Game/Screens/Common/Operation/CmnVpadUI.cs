@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Foundation;
 using static Lorvane.Game.Foundation.TouchInputDef;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The dimmed screen behind a popup, with one full-screen button whose tap does what the popup's data says.</summary>

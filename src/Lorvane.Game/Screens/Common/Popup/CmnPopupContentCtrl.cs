@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ItemType = Lorvane.Game.Screens.CmnPopupContentItemData.CmnPopupContentItemType;
 using Parts = Lorvane.Game.Screens.CmnPopupUIManager.CmnPopupAssetBundleType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Parts = Lorvane.Game.Screens.CmnPopupUIManager.CmnPopupAssetBundleType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A full-screen background that shows one of the pictures of the types it was given before it loaded.</summary>

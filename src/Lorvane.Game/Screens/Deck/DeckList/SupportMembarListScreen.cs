@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Support;

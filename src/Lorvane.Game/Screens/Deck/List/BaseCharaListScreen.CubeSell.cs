@@ -6,7 +6,6 @@ using Lorvane.Game.UI;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
 using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
-using Visible = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eVisibleObj;
 
 namespace Lorvane.Game.Screens.Deck;
 

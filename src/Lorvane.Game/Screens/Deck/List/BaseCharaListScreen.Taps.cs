@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Deck;
 
 // A tap on a listed unit goes where the list's use says, a pilot's or a ship's one way and a cube's another; a long press

@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 using FilterType = Lorvane.Data.AppDef.eCharaFilterType;
 using Reset = Lorvane.Game.Screens.Deck.CharaListFilterDialogUIController.eButton;
 

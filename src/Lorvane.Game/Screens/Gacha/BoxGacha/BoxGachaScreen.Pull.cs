@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.EventGacha;
-using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.Framework;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.Presentation;

@@ -1,5 +1,4 @@
 using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 using Rules = Lorvane.Game.Screens.Gacha.GachaAppearController;
 

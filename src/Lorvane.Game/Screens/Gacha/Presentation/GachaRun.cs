@@ -1,5 +1,3 @@
-using Lorvane.Game.Framework;
-using Lorvane.Game.UI;
 using State = Lorvane.Game.Screens.Gacha.GachaAppearController.State;
 
 namespace Lorvane.Game.Screens.Gacha;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 using State = Lorvane.Game.Screens.Gacha.GachaAppearController.State;
 

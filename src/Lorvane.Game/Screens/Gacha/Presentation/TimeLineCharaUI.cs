@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;

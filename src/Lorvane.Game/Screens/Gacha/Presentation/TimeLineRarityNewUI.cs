@@ -1,6 +1,3 @@
-using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The mark of a first-time result on a rarity panel: it pops in with a ring of its own, and stays off for a unit owned already.</summary>

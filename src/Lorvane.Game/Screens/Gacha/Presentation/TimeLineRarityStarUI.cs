@@ -1,6 +1,3 @@
-using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>One star of a rarity panel: it lands with its own clip, and counts as in once the clip has played.</summary>

@@ -1,7 +1,6 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,7 +1,4 @@
-using Lorvane.Game.Foundation;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.Talk;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Quest;

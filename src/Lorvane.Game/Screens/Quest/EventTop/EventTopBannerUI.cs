@@ -1,6 +1,4 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 // The buttons and the states of the two choices.

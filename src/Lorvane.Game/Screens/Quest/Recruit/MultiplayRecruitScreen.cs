@@ -1,4 +1,3 @@
-using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;

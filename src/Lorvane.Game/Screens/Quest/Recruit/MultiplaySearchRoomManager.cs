@@ -1,8 +1,6 @@
 using System.Collections;
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Rescue;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,6 +1,4 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

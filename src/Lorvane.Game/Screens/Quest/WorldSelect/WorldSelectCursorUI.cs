@@ -1,11 +1,9 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.PresentBox;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.PresentBoxScreenUIController.eCustomButton;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.Network.Shop;
 
 namespace Lorvane.Game.Screens;

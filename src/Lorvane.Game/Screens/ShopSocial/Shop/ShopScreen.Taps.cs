@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;

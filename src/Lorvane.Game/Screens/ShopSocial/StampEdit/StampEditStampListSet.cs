@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One page of the owned stamps: nine cells copied from one, each showing a stamp and the slot that holds it.</summary>

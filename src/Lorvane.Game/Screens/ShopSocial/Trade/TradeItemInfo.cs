@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.Network.ExchangeShop;
 
 namespace Lorvane.Game.Screens;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using Button = Lorvane.Game.Screens.TradeItemNumDialogUIController.eButton;
 using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.MasterData;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.ExchangeShop;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

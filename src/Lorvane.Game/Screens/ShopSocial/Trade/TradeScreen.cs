@@ -1,6 +1,4 @@
 using Lorvane.Game.Network;
-using Lorvane.Game.Network.ExchangeShop;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Presentation;

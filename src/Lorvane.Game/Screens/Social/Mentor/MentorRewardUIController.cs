@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Data;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.UI;
 using Status = Lorvane.Game.Network.Mentor.MentorMissionInfo.eStatus;

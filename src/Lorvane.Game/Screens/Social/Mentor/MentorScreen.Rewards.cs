@@ -1,5 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.Screens.TitleHome;

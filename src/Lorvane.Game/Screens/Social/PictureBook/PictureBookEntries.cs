@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.Network.Collection;
 
 namespace Lorvane.Game.Screens.Social;

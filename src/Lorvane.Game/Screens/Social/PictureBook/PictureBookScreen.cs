@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Collection;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.MasterData;

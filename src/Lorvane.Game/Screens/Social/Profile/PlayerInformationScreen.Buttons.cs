@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
 using Button = Lorvane.Game.Screens.Social.PlayerInformationScreenUIController.eButton;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network;
-using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;

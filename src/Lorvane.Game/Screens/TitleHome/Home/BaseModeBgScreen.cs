@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>A set's anchors that depend on the mode its background is in.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Data;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;

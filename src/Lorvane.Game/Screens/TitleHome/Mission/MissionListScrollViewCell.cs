@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Foundation;
-using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;

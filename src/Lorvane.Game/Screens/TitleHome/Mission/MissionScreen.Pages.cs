@@ -1,8 +1,6 @@
-using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.TitleHome.MissionScreenUIController.eCustomButton;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
 

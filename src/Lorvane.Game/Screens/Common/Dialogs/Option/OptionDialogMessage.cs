@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What the option dialog tells the rest of the game: a value changed, or the dialog has closed.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Battle;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordStillPicture.eStillCategory;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>A progress mark of the home family: new, next or cleared, one image each.</summary>
