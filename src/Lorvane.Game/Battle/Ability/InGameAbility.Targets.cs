@@ -1,5 +1,3 @@
-using static Lorvane.Game.Battle.InGameStatus;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameAbility

@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using CollisionData = Lorvane.Game.Presentation.FwParticleCollision.CollisionData;
 using CollisionTimeData = Lorvane.Game.Presentation.FwParticleCollision.CollisionTimeData;
 using CollisonType = Lorvane.Game.Presentation.FwParticleCollision.CollisonType;

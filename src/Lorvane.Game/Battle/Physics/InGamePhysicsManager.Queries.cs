@@ -1,5 +1,3 @@
-using Lorvane.Game.Framework.Util;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

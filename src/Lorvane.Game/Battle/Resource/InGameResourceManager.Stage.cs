@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Response;
-using Lorvane.Game.Assets;
 using Lorvane.Game.Network.Quest;
 using CubeData = Lorvane.Game.Battle.InGameStageCubeResourceLoader.CubeData;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using EnableType = Lorvane.Data.DataRecordAbilityEnable.eConditionType;

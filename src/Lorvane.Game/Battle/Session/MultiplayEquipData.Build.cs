@@ -1,7 +1,5 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
-using eASCategory = Lorvane.Data.DataRecordAbility.eASCategory;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using CharaAnim = Lorvane.Game.Battle.InGameCharacterModel.Anim;
 using CharaViewMode = Lorvane.Game.Battle.InGameCharacterModel.ViewMode;
 using ViewMode = Lorvane.Game.Battle.InGameGraphicsStrikeShip.ViewMode;

@@ -1,5 +1,4 @@
 using Lorvane.Serializer;
-using static Lorvane.Game.Battle.InGameStatus;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Data;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Data;
 using Lorvane.Game.Talk;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Serializer;
-using FormationAction = Lorvane.Data.DataRecordBattleEnemyFormationAction.BattleEnemyFormationAction;
 
 namespace Lorvane.Game.Battle;
 

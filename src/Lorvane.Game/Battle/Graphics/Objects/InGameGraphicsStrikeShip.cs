@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Battle;
 

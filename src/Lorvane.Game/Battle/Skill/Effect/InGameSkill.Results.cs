@@ -1,4 +1,3 @@
-using Lorvane.Game.Framework.Util;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
 

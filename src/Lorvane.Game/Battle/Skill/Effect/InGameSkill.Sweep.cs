@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
 
 namespace Lorvane.Game.Battle;

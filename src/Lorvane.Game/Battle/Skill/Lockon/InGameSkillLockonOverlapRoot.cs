@@ -1,4 +1,3 @@
-using Lorvane.Game.Framework;
 using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 

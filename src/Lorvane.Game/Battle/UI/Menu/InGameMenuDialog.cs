@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Talk;
 using Lorvane.Game.UI;
 using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;

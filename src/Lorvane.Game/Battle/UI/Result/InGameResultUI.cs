@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 

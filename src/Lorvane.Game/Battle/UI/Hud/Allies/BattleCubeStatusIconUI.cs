@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;

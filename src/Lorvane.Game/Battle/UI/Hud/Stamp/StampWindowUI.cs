@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
