@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.DevTools;

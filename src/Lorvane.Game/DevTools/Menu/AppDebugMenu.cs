@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>A text menu that answers each of its inputs from the keyboard or from the game pad.</summary>

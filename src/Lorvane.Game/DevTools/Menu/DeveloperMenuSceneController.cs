@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The developer menu's scene: shows the current page, and hands the decided row's director to the menu's director once.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 using OpenScreen = Lorvane.Game.Foundation.AppUISS_HomeSceneDirectorInitParam.eOpenScreen;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ResultType = Lorvane.Game.DevTools.AppResultSceneDirectorInitParam.ResultType;
 
 namespace Lorvane.Game.DevTools;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 

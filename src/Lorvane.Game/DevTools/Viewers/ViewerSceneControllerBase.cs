@@ -1,6 +1,5 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Talk;
 
 /// <summary>The picture inside a character window.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Assets;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Talk;
 

@@ -1,6 +1,4 @@
 using Lorvane.Game.Assets;
-using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Talk;
 

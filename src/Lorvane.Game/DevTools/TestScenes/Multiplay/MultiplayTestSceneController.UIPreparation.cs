@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;

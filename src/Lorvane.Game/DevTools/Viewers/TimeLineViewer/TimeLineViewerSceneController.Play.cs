@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Screens.Gacha;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 
