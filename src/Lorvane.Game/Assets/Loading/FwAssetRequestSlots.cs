@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using CanvasType = Lorvane.Game.UI.FwUIManager.CanvasType;
 using ModelLayerType = Lorvane.Game.Presentation.FwModelManager.ModelLayerType;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Presentation;
-using SystemCue = Lorvane.Game.Foundation.SOUND.SE_System.SE_System.Cue;
 
 namespace Lorvane.Game.Foundation;
 

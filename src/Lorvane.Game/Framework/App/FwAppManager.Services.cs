@@ -3,7 +3,6 @@ using Lorvane.Game.Multiplay;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
 using Lorvane.Game.Battle;
-using Lorvane.Game.UI;
 using SleepMessage = Lorvane.Game.Framework.AppState;
 
 namespace Lorvane.Game.Framework;

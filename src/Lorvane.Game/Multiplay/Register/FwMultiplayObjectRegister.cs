@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.IO.Hashing;
 using System.Text;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Multiplay;
 

@@ -1,6 +1,5 @@
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.UI;
-using MessageLabels = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Network.Common;
 

@@ -1,5 +1,3 @@
-using MessageLabels = Lorvane.Game.MessageLabels;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>A failure that no other event names. It reboots the game.</summary>

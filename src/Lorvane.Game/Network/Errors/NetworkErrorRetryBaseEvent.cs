@@ -1,5 +1,3 @@
-using MessageLabels = Lorvane.Game.MessageLabels;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>A failure worth another try: its dialog's Retry runs the request again.</summary>

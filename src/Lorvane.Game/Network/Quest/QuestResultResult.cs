@@ -1,5 +1,4 @@
 using Lorvane.Data.Api;
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Network.Quest;

@@ -1,6 +1,5 @@
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
-using Lorvane.Game.Foundation;
 using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 
 namespace Lorvane.Game.Network.Quest;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>

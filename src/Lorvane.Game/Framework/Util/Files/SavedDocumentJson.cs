@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Lorvane.Game.Foundation;
 
 namespace Lorvane.Game.Framework;
 

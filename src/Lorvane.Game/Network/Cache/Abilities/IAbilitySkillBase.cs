@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>A unit's normal shot, skill or ability at one level.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Foundation;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>The tables that other caches and screens derive from the master data, built once for each load.</summary>

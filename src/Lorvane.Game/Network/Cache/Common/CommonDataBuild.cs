@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using DbLvParam = Lorvane.Game.Network.NetCacheCommonDataInfo.DbLvParam;
 
 namespace Lorvane.Game.Network;

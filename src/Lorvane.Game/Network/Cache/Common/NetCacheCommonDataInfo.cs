@@ -1,6 +1,4 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.MasterData;
-using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Network;
 

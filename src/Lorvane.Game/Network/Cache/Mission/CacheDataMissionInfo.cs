@@ -1,4 +1,3 @@
-using Lorvane.Game.Foundation;
 using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Network;
