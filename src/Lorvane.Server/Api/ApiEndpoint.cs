@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lorvane.Data;
 using Lorvane.Data.Api;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;

@@ -1,4 +1,3 @@
-using System.Net.Http;
 using Lorvane.Data.Api;
 
 namespace Lorvane.Server;
