@@ -34,12 +34,6 @@ public sealed partial class Image : Graphic
         set => Set(ref _preserveAspect, value);
     }
 
-    public bool FillCenter
-    {
-        get => _fillCenter;
-        set => Set(ref _fillCenter, value);
-    }
-
     public FillMethod FillMethod
     {
         get => _fillMethod;
@@ -51,12 +45,6 @@ public sealed partial class Image : Graphic
     {
         get => _fillAmount;
         set => Set(ref _fillAmount, Maths.Clamp01(value));
-    }
-
-    public bool FillClockwise
-    {
-        get => _fillClockwise;
-        set => Set(ref _fillClockwise, value);
     }
 
     public int FillOrigin

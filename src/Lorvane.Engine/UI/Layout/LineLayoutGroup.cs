@@ -44,24 +44,6 @@ public abstract class LineLayoutGroup : LayoutGroup
         set => Set(ref _childControlHeight, value);
     }
 
-    public bool ChildScaleWidth
-    {
-        get => _childScaleWidth;
-        set => Set(ref _childScaleWidth, value);
-    }
-
-    public bool ChildScaleHeight
-    {
-        get => _childScaleHeight;
-        set => Set(ref _childScaleHeight, value);
-    }
-
-    public bool ReverseArrangement
-    {
-        get => _reverseArrangement;
-        set => Set(ref _reverseArrangement, value);
-    }
-
     /// <summary>The axis along which the children follow each other.</summary>
     private protected abstract int MainAxis { get; }
 

@@ -46,12 +46,6 @@ public sealed partial class RichText : TextGraphic
         set => Set(ref _fontSize, MathF.Max(value, 0f));
     }
 
-    public bool EnableWordWrapping
-    {
-        get => _enableWordWrapping;
-        set => Set(ref _enableWordWrapping, value);
-    }
-
     /// <summary>Shrinks from the largest size towards the smallest until the text fits.</summary>
     public bool EnableAutoSizing
     {
