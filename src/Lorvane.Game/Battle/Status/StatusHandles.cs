@@ -14,8 +14,8 @@ internal sealed class StatusHandles(FwMultiplayReplicatorId unitId)
     private const int SKILL_INDEX_SHIFT = 24;
 
     private uint _subIdBase;
-    private readonly Dictionary<(FwMultiplayReplicatorId Initiator, uint SubId), StateHandle> _skill = [];
-    private readonly Dictionary<(FwMultiplayMemberId Member, uint ItemId), StateHandle> _item = [];
+    private readonly Dictionary<(FwMultiplayReplicatorId Initiator, uint SubId), StateHandle> _skillAbilityHandles = [];
+    private readonly Dictionary<(FwMultiplayMemberId Member, uint ItemId), StateHandle> _itemAbilityHandles = [];
 
     private static FwMultiplayMemberId SelfMemberId => FwMultiplayManager.CurrentRoom?.SelfMemberId ?? FwMultiplayMemberId.Invalid;
 
@@ -29,17 +29,17 @@ internal sealed class StatusHandles(FwMultiplayReplicatorId unitId)
     public StateHandle skill(FwMultiplayReplicatorId initiatorId, uint skillEffectId, uint index)
     {
         var subId = (index << SKILL_INDEX_SHIFT) | (skillEffectId & SKILL_EFFECT_ID_MASK);
-        if (!_skill.TryGetValue((initiatorId, subId), out var handle))
-            _skill[(initiatorId, subId)] = handle = new StateHandle(initiatorId, FwMultiplayMemberId.Invalid, subId);
+        if (!_skillAbilityHandles.TryGetValue((initiatorId, subId), out var handle))
+            _skillAbilityHandles[(initiatorId, subId)] = handle = new StateHandle(initiatorId, FwMultiplayMemberId.Invalid, subId);
         return handle;
     }
 
     public StateHandle item(FwMultiplayMemberId memberId, uint itemId)
     {
-        if (!_item.TryGetValue((memberId, itemId), out var handle))
+        if (!_itemAbilityHandles.TryGetValue((memberId, itemId), out var handle))
         {
             var stageItems = InGameManager.Instance?.ReplicatorManager?.StageItemsId ?? FwMultiplayReplicatorId.Invalid;
-            _item[(memberId, itemId)] = handle = new StateHandle(stageItems, memberId, itemId);
+            _itemAbilityHandles[(memberId, itemId)] = handle = new StateHandle(stageItems, memberId, itemId);
         }
 
         return handle;

@@ -14,61 +14,61 @@ internal sealed class StatusNow
     private readonly StatusSnapshots _snapshots;
     private readonly StatusReplay _replay;
 
-    private Status _status;
-    private InGameTime _time = InGameTime.Min;
-    private int _maxHp;
+    private Status _lastCacheStatus;
+    private InGameTime _lastCacheTime = InGameTime.Min;
+    private int _lastCacheMaxHp;
 
-    private InGameTime _chargesTime = InGameTime.Min;
-    private readonly CTValue[] _charges = new CTValue[(int)AttackTypeIndex.__Count__];
+    private InGameTime _ctCacheTime = InGameTime.Min;
+    private readonly CTValue[] _ctCaches = new CTValue[(int)AttackTypeIndex.__Count__];
 
     public StatusNow(InGameStatus unit, in BaseStatus baseStatus, StatusSnapshots snapshots, StatusReplay replay)
     {
         (_unit, _baseStatus, _snapshots, _replay) = (unit, baseStatus, snapshots, replay);
-        _status = snapshots[0].status;
+        _lastCacheStatus = snapshots[0].status;
     }
 
     /// <summary>The status at <see cref="Time"/>; <see cref="bringUp"/> first.</summary>
-    public ref readonly Status Status => ref _status;
+    public ref readonly Status Status => ref _lastCacheStatus;
 
-    public InGameTime Time => _time;
+    public InGameTime Time => _lastCacheTime;
 
-    public int MaxHp => _maxHp;
+    public int MaxHp => _lastCacheMaxHp;
 
     /// <summary>Brings the numbers to now, replayed from a ten-second snapshot; a second ask in the same frame does nothing.</summary>
     public void bringUp()
     {
         var now = InGameTime.Now;
-        if (now <= _time)
+        if (now <= _lastCacheTime)
             return;
 
         var cache = _snapshots.atOrBefore(now);
-        _status = cache.time == now ? cache.status : _replay.replayedTo(cache, now, _status, _time);
+        _lastCacheStatus = cache.time == now ? cache.status : _replay.replayedTo(cache, now, _lastCacheStatus, _lastCacheTime);
         // The time is set before the maximum is read: a rate that needs the HP rate asks for the numbers now again.
-        _time = now;
-        _maxHp = _unit.getMaxHp(now);
+        _lastCacheTime = now;
+        _lastCacheMaxHp = _unit.getMaxHp(now);
     }
 
     /// <summary>A change to the states from the time on: numbers made at or after it go back to the entry's.</summary>
     public void forgetFrom(InGameTime time)
     {
-        if (time > _time)
+        if (time > _lastCacheTime)
             return;
-        _status = default;
-        _status.reset(_baseStatus);
-        _time = _baseStatus.entryTime;
+        _lastCacheStatus = default;
+        _lastCacheStatus.reset(_baseStatus);
+        _lastCacheTime = _baseStatus.entryTime;
     }
 
     /// <summary>One slot's charge now, all five filled once for each battle time.</summary>
     public CTValue charge(AttackTypeIndex index, InGameTime now)
     {
-        if (now != _chargesTime)
+        if (now != _ctCacheTime)
         {
             bringUp();
-            _chargesTime = now;
+            _ctCacheTime = now;
             for (var i = AttackTypeIndex.Shot; i < AttackTypeIndex.__Count__; i++)
-                _charges[(int)i] = _status.getChargeTime(i).getCTValue(now);
+                _ctCaches[(int)i] = _lastCacheStatus.getChargeTime(i).getCTValue(now);
         }
 
-        return _charges[(int)index];
+        return _ctCaches[(int)index];
     }
 }

@@ -11,8 +11,8 @@ internal sealed class EnemyGroupGuard
     private const float ENDLESS_SECONDS = 100_000_000f;
 
     // The groups guarding now, filled afresh each step into one kept list.
-    private readonly List<int> _groups = [];
-    private bool _raised;
+    private readonly List<int> _invBarrierGroups = [];
+    private bool _invBarrierGroupVisible;
 
     /// <summary>Binds the invincibility to each of the groups.</summary>
     public void bind(InGameStatus? status, int[] groups)
@@ -28,15 +28,15 @@ internal sealed class EnemyGroupGuard
     public bool update(InGameStatus? status, InGameEnemyManager manager, bool isMaster)
     {
         if (status is { })
-            status.getInvBarrierGroupIds(_groups);
+            status.getInvBarrierGroupIds(_invBarrierGroups);
         else
-            _groups.Clear();
+            _invBarrierGroups.Clear();
 
-        if (_groups.Count > 0 && !_raised)
+        if (_invBarrierGroups.Count > 0 && !_invBarrierGroupVisible)
         {
-            if (anyGroupVisible(_groups, manager))
+            if (anyGroupVisible(_invBarrierGroups, manager))
             {
-                _raised = true;
+                _invBarrierGroupVisible = true;
                 if (isMaster)
                     status?.addStatusInvincibleNow(ENDLESS_SECONDS, status.createHandle());
             }
@@ -44,11 +44,11 @@ internal sealed class EnemyGroupGuard
             return false;
         }
 
-        if (_groups.Count > 0)
+        if (_invBarrierGroups.Count > 0)
         {
-            for (var i = _groups.Count - 1; i >= 0; i--)
+            for (var i = _invBarrierGroups.Count - 1; i >= 0; i--)
             {
-                var group = _groups[i];
+                var group = _invBarrierGroups[i];
                 if (manager.checkGroupCleared(group) && isMaster)
                     status?.addStatusResetInvincibleBarrierGroupNow(group);
             }
@@ -62,7 +62,7 @@ internal sealed class EnemyGroupGuard
     /// <summary>The guard is broken: the next guarding group raises it again.</summary>
     public void lower(InGameStatus? status, bool isMaster)
     {
-        _raised = false;
+        _invBarrierGroupVisible = false;
         if (isMaster)
             status?.addStatusResetInvincibleNow();
     }

@@ -9,8 +9,8 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 internal sealed class EnemyPhaseCursor
 {
-    private IReadOnlyList<InGameEnemyPhaseAction> _attackActions = [];
-    private bool _hasAttack;
+    private IReadOnlyList<InGameEnemyPhaseAction> _phaseAttackActions = [];
+    private bool _phaseHasAttack;
 
     /// <summary>The enemy's phase machine, when its settings name a phase group; synced.</summary>
     public InGameEnemyPhaseMachine? Machine { get; set; }
@@ -21,31 +21,31 @@ internal sealed class EnemyPhaseCursor
     /// <summary>When the current phase order began; synced.</summary>
     public InGameTime Timer { get; set; } = InGameTime.Min;
 
-    public IReadOnlyList<InGameEnemyPhaseAction> AttackActions => _attackActions;
+    public IReadOnlyList<InGameEnemyPhaseAction> AttackActions => _phaseAttackActions;
 
     /// <summary>The phase order in force holds an attack action.</summary>
-    public bool HasAttack => _hasAttack;
+    public bool HasAttack => _phaseHasAttack;
 
     /// <summary>The attack action in force, or none while the index lies outside the order's list.</summary>
     public InGameEnemyPhaseAction? Current =>
-        AttackIndex >= 0 && AttackIndex < _attackActions.Count ? _attackActions[AttackIndex] : null;
+        AttackIndex >= 0 && AttackIndex < _phaseAttackActions.Count ? _phaseAttackActions[AttackIndex] : null;
 
     /// <summary>Takes the enemy's phase machine at its making; no order is in force yet.</summary>
     public void start(InGameEnemyPhaseMachine? machine)
     {
-        _attackActions = [];
+        _phaseAttackActions = [];
         Machine = machine;
     }
 
     /// <summary>A new order begins with its attack actions; its first is current until a cycle draws another.</summary>
     public void beginOrder(IReadOnlyList<InGameEnemyPhaseAction> attackActions)
     {
-        _attackActions = attackActions;
+        _phaseAttackActions = attackActions;
         AttackIndex = 0;
     }
 
     /// <summary>One of the order's actions is an attack.</summary>
-    public void markAttack() => _hasAttack = true;
+    public void markAttack() => _phaseHasAttack = true;
 
     /// <summary>
     /// The order's actions have all run. An order without an attack counts its first attack action as used once, so that its
@@ -55,16 +55,16 @@ internal sealed class EnemyPhaseCursor
     {
         if (!attackSeen)
         {
-            _hasAttack = false;
-            if (_attackActions.Count > 0)
-                _attackActions[0]._count++;
+            _phaseHasAttack = false;
+            if (_phaseAttackActions.Count > 0)
+                _phaseAttackActions[0]._count++;
         }
 
         Timer = now;
     }
 
     /// <summary>An index into the order's attack actions, drawn on the enemy's synced generator.</summary>
-    public int drawIndex(FwMultiplaySyncRandom random) => random.random(_attackActions.Count);
+    public int drawIndex(FwMultiplaySyncRandom random) => random.random(_phaseAttackActions.Count);
 
     /// <summary>Draws a cycle's attack action and makes it current; none when the draw fell outside the list.</summary>
     public InGameEnemyPhaseAction? drawAttack(FwMultiplaySyncRandom random, out bool changed)
@@ -72,7 +72,7 @@ internal sealed class EnemyPhaseCursor
         var old = AttackIndex;
         AttackIndex = drawIndex(random);
         changed = AttackIndex != old;
-        return AttackIndex < _attackActions.Count ? _attackActions[AttackIndex] : null;
+        return AttackIndex < _phaseAttackActions.Count ? _phaseAttackActions[AttackIndex] : null;
     }
 
     /// <summary>Back to the first phase's first order, for a new life.</summary>

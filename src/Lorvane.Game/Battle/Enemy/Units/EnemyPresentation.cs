@@ -10,18 +10,23 @@ internal sealed class EnemyPresentation
     private InGameObjectState _objectState = InGameObjectState.__Invalid__;
     private InGameTime _objectStateChangeTime;
     private InGameTime _damageTime = InGameTime.Min;
-    private InGameTime _formChangeTime = InGameTime.Min;
-    private IInGameEnemyHpGauge? _hpGauge;
+    private InGameTime _formChangeTimer = InGameTime.Min;
+    private IInGameEnemyHpGauge? _hpGaugeUI;
 
     public InGameObjectState ObjectState => _objectState;
 
-    public int AttackMotionIndex { get; set; }
+    // The animation variants that phase actions switch to.
+    private int _attackMotionIndex;
+    private int _waitMotionIndex;
+    private int _damageMotionIndex;
 
-    public int WaitMotionIndex { get; set; }
+    public int AttackMotionIndex { get => _attackMotionIndex; set => _attackMotionIndex = value; }
 
-    public int DamageMotionIndex { get; set; }
+    public int WaitMotionIndex { get => _waitMotionIndex; set => _waitMotionIndex = value; }
 
-    public bool HasHpGauge => _hpGauge != null;
+    public int DamageMotionIndex { get => _damageMotionIndex; set => _damageMotionIndex = value; }
+
+    public bool HasHpGauge => _hpGaugeUI != null;
 
     /// <summary>Seconds the presentation state has held at the time.</summary>
     public float secondsInState(InGameTime now) => now.diffTime(_objectStateChangeTime);
@@ -49,9 +54,9 @@ internal sealed class EnemyPresentation
         InGameTime moveTime, InGameTime now, float formChangeSeconds, float damageSeconds, InGameObjectState? attack, InGameTime attackSince,
         bool moving)
     {
-        if (moveTime < _formChangeTime.addTime(formChangeSeconds))
+        if (moveTime < _formChangeTimer.addTime(formChangeSeconds))
         {
-            (_objectState, _objectStateChangeTime) = (InGameObjectState.FormChange, _formChangeTime);
+            (_objectState, _objectStateChangeTime) = (InGameObjectState.FormChange, _formChangeTimer);
         }
         else if (moveTime < _damageTime.addTime(damageSeconds))
         {
@@ -74,13 +79,13 @@ internal sealed class EnemyPresentation
     public void markDamaged(InGameTime now) => _damageTime = now;
 
     /// <summary>A phase action changed the enemy's form.</summary>
-    public void markFormChange(InGameTime now) => _formChangeTime = now;
+    public void markFormChange(InGameTime now) => _formChangeTimer = now;
 
-    public void attachHpGauge(IInGameEnemyHpGauge? gauge) => _hpGauge = gauge;
+    public void attachHpGauge(IInGameEnemyHpGauge? gauge) => _hpGaugeUI = gauge;
 
     public void endHpGauge()
     {
-        _hpGauge?.end();
-        _hpGauge = null;
+        _hpGaugeUI?.end();
+        _hpGaugeUI = null;
     }
 }
