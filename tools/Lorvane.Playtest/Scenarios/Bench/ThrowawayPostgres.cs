@@ -9,17 +9,25 @@ namespace Lorvane.Playtest;
 /// A PostgreSQL cluster of the bench's own in a temporary folder, on its own port, never the system's service, removed when it
 /// is done. It keeps nothing past a crash, so it spends no time on the disk, as the test runs' cluster does.
 /// </summary>
+/// <remarks>
+/// It stands where the test runs' clusters stand, beside a lock that this process holds while the cluster lives, and a start
+/// clears every cluster whose lock is free: a scenario killed before its end leaves its cluster running, but not past the next.
+/// The lock is the same advisory lock that the test script takes, so the two clear each other's leftovers and never a live one.
+/// </remarks>
 internal sealed class ThrowawayPostgres : IDisposable
 {
     private const string Owner = "postgres";
 
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "lorvane-test-postgres");
+
     private readonly string _bin;
     private readonly string _folder;
+    private readonly FileStream _lock;
 
-    private ThrowawayPostgres(string bin, string folder, int port)
+    private ThrowawayPostgres(string bin, (string Folder, FileStream Lock) claim, int port)
     {
         _bin = bin;
-        _folder = folder;
+        (_folder, _lock) = claim;
         ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Max Auto Prepare=64";
     }
 
@@ -52,11 +60,13 @@ internal sealed class ThrowawayPostgres : IDisposable
     /// <summary>Starts a cluster, its every process on <paramref name="cores"/> alone when they are given.</summary>
     public static ThrowawayPostgres Start(string bin, int[]? cores = null)
     {
-        var folder = Directory.CreateTempSubdirectory("lorvane-postgres-").FullName;
+        ClearLeftBehind(bin);
+        var claim = Claim();
+        var folder = claim.Folder;
         if (Environment.UserName == "root")
             Run("chown", Owner, folder);
         var port = FreePort();
-        var cluster = new ThrowawayPostgres(bin, folder, port);
+        var cluster = new ThrowawayPostgres(bin, claim, port);
         cluster.AsOwner(null, "initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
         cluster.AsOwner(cores, "pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=900 -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
@@ -83,6 +93,71 @@ internal sealed class ThrowawayPostgres : IDisposable
         finally
         {
             BenchApiClient.TryDelete(_folder);
+            _lock.Dispose();
+            File.Delete(_folder + ".lock");
+        }
+    }
+
+    /// <summary>A new folder under the root, and its lock, taken before the folder exists so that no sweep mistakes it for a leftover.</summary>
+    private static (string Folder, FileStream Lock) Claim()
+    {
+        Directory.CreateDirectory(Root);
+        while (true)
+        {
+            var folder = Path.Combine(Root, "run-" + Path.GetRandomFileName().Replace(".", "", StringComparison.Ordinal)[..6]);
+            try
+            {
+                var held = new FileStream(folder + ".lock", FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+                Directory.CreateDirectory(folder);
+                return (folder, held);
+            }
+            catch (IOException)
+            {
+                // The name was taken; draw another.
+            }
+        }
+    }
+
+    /// <summary>Stops and removes each cluster under the root whose owner has gone, holding its lock while it does.</summary>
+    private static void ClearLeftBehind(string bin)
+    {
+        if (!Directory.Exists(Root))
+            return;
+        foreach (var lockPath in Directory.GetFiles(Root, "run-*.lock"))
+        {
+            FileStream held;
+            try
+            {
+                held = new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (Exception busy) when (busy is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+
+            using (held)
+            {
+                var folder = lockPath[..^".lock".Length];
+                var leftover = new ThrowawayPostgres(bin, (folder, held), 0);
+                if (File.Exists(Path.Combine(folder, "data", "postmaster.pid")) && leftover.IsRunning())
+                    leftover.AsOwner(null, "pg_ctl", "-D", Path.Combine(folder, "data"), "-m", "immediate", "stop");
+                BenchApiClient.TryDelete(folder);
+                File.Delete(lockPath);
+                Console.WriteLine($"Removed the test cluster that a stopped run left in {folder}.");
+            }
+        }
+    }
+
+    private bool IsRunning()
+    {
+        try
+        {
+            AsOwner(null, "pg_ctl", "-D", Path.Combine(_folder, "data"), "status");
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
