@@ -9,8 +9,10 @@ public sealed class InGameUIStamp3D : FwAnimUIBase
     public const float MAX_X = 760f;
     public const float MAX_Y = 340f;
 
+    private readonly HudTimedShow _shown;
     private IInGameGraphicTransform? _transform;
-    private float _timer;
+
+    public InGameUIStamp3D() => _shown = new(this, (int)AnimId.In, (int)AnimId.Out);
 
     public enum AnimId
     {
@@ -34,10 +36,7 @@ public sealed class InGameUIStamp3D : FwAnimUIBase
         HudSound.playSE2D("SE_system_battle_stamp_appear");
         _transform = transform;
         _stamp.OrNull()?.setIcon(ResourceType.StampIcon, stampId.getRecord()?.res_id ?? 0xFFFFFFFF);
-        setGameObjectActive(true);
-        playAnimation((int)AnimId.In);
-        _timer = InGameConfig.STAMP_DISP_TIME_INGAME;
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _shown.show(InGameConfig.STAMP_DISP_TIME_INGAME);
         place();
     }
 
@@ -55,19 +54,8 @@ public sealed class InGameUIStamp3D : FwAnimUIBase
     {
         base.processUpdate();
         place();
-        if (_timer > 0)
-        {
-            _timer -= FwGameTime.getDeltaTime();
-            if (_timer <= 0)
-                playAnimation((int)AnimId.Out);
-            return;
-        }
-
-        if (isPlayingAnimation())
-            return;
-
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+        if (_shown.step())
+            _shown.hide();
     }
 
     private void place()

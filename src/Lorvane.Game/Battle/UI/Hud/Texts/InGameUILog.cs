@@ -8,7 +8,9 @@ public sealed class InGameUILog : FwAnimUIBase
     public const float Time = 3.0f;
 
     private readonly Queue<string> _logQueue = new();
-    private float _timer;
+    private readonly HudTimedShow _shown;
+
+    public InGameUILog() => _shown = new(this, (int)AnimId.In, (int)AnimId.Out);
 
     public enum AnimId
     {
@@ -21,13 +23,13 @@ public sealed class InGameUILog : FwAnimUIBase
 
     public void addLog(string text)
     {
-        if (_timer > 0)
+        if (_shown.IsCounting)
             _logQueue.Enqueue(text);
         else
             show(text);
     }
 
-    public bool isPlayLog() => _timer > 0 || isPlayingAnimation();
+    public bool isPlayLog() => _shown.IsCounting || isPlayingAnimation();
 
     public string? ShownText => _messageText.OrNull()?.getText();
 
@@ -36,41 +38,26 @@ public sealed class InGameUILog : FwAnimUIBase
         base.processInitialize();
 
         // A log shown before its first frame keeps counting; an idle one hides until it has something to say.
-        setUpdateFlag(FwScriptDef.UpdateType.Update, _timer > 0);
-        if (_timer <= 0)
+        setUpdateFlag(FwScriptDef.UpdateType.Update, _shown.IsCounting);
+        if (!_shown.IsCounting)
             setGameObjectActive(false);
     }
 
     protected override void processUpdate()
     {
         base.processUpdate();
-        if (_timer > 0)
-        {
-            _timer -= FwGameTime.getDeltaTime();
-            if (_timer <= 0)
-                playAnimation((int)AnimId.Out);
-            return;
-        }
-
-        if (isPlayingAnimation())
+        if (!_shown.step())
             return;
 
         if (_logQueue.TryDequeue(out var next))
-        {
             show(next);
-            return;
-        }
-
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+        else
+            _shown.hide();
     }
 
     private void show(string text)
     {
         _messageText.OrNull()?.setText(text);
-        _timer = Time;
-        setGameObjectActive(true);
-        playAnimation((int)AnimId.In);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
+        _shown.show(Time);
     }
 }

@@ -21,8 +21,10 @@ public sealed class InGameUITalk : FwAnimUIBase
     private ResourceType _type = NoIcon;
     private uint _id = 0xFFFFFFFF;
     private bool _loading;
-    private float _timer;
+    private readonly HudTimedShow _shown;
     private bool _visible;
+
+    public InGameUITalk() => _shown = new(this, (int)AnimId.In, (int)AnimId.Out);
 
     public enum AnimId
     {
@@ -91,14 +93,10 @@ public sealed class InGameUITalk : FwAnimUIBase
         loadIcon(type, id);
         _nameText.OrNull()?.setText(name);
         _messageText.OrNull()?.setText(text);
-        _timer = time;
         _visible = text.Length > 0;
-        setGameObjectActive(true);
-        if (_visible)
-            playAnimation((int)AnimId.In);
+        _shown.show(time, playClips: _visible);
         if (_canvasGroup.OrNull() is { } group)
             group.Alpha = _visible ? 1f : 0f;
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
     private void loadIcon(ResourceType type, uint id)
@@ -140,30 +138,8 @@ public sealed class InGameUITalk : FwAnimUIBase
             setSprite(resources);
         }
 
-        if (_timer > 0)
-        {
-            _timer -= FwGameTime.getDeltaTime();
-            if (_timer > 0)
-                return;
-
-            if (_visible)
-            {
-                playAnimation((int)AnimId.Out);
-                return;
-            }
-
-            hideEntry();
-            return;
-        }
-
-        if (!isPlayingAnimation())
-            hideEntry();
-    }
-
-    private void hideEntry()
-    {
-        setGameObjectActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, false);
+        if (_shown.step())
+            _shown.hide();
     }
 
     private void updateManager()
