@@ -30,7 +30,7 @@ public sealed class ChallengeTopScreen(ChallengeTopScreenOpenData openData)
 
     protected override void loadBackground() => loadBG(new ChallengeTopBgScreenOpenData());
 
-    protected override void bindController(ChallengeTopScreenUIController controller) => controller.planetAnchor = () => getBG<ChallengeTopBgScreen>()?.planetAnchor;
+    protected override void bindController(ChallengeTopScreenUIController controller) => controller.planetAnchor = () => getBG<ChallengeTopBgScreen>()?.modelAnchor;
 }
 
 /// <summary>The challenge lists with their planet, and the ranking page of a challenge that has one.</summary>
@@ -126,20 +126,10 @@ public sealed class ChallengeTopBgScreenOpenData() : BaseBgScreenOpenData(1)
 }
 
 /// <summary>The set behind the challenge lists, where the planet turns.</summary>
-public sealed class ChallengeTopBgScreen : BaseBgScreen
+public sealed class ChallengeTopBgScreen : EventTopBgScreenBase<ChallengeTopBgModelPosController>
 {
-    private ChallengeTopBgModelPosController? _controller;
-
     public ChallengeTopBgScreen(ChallengeTopBgScreenOpenData openData)
         : base(openData) => addPrefabAddress("UIModelBG/Home/Challenge/ChallengeTop/Pf_ChallengeTopModelPos_00");
-
-    public Transform? planetAnchor => _controller?._posShootingCharaList is [{ } anchor, ..] ? anchor : null;
-
-    public override void initialize()
-    {
-        _controller = getUIController<ChallengeTopBgModelPosController>();
-        bgInitialize(_controller);
-    }
 }
 
 public sealed class ChallengeTopBgModelPosController : BaseBgModelController;

@@ -31,7 +31,7 @@ public sealed class EventTopScreen(EventTopScreenOpenData openData)
     protected override void bindController(EventTopScreenUIController controller)
     {
         controller.onButtonClickCallback = OnButtonClick;
-        controller.naviAnchor = () => getBG<EventTopBgScreen>()?.naviAnchor;
+        controller.naviAnchor = () => getBG<EventTopBgScreen>()?.modelAnchor;
     }
 
     protected override void onStart() => SoundAcc.playSoundRequest(c_screenBgm, null);
@@ -75,20 +75,10 @@ public sealed class EventTopBgScreenOpenData() : BaseBgScreenOpenData(0)
 }
 
 /// <summary>The set behind the event lists, where the navigator stands.</summary>
-public sealed class EventTopBgScreen : BaseBgScreen
+public sealed class EventTopBgScreen : EventTopBgScreenBase<EventTopBgModelPosController>
 {
-    private EventTopBgModelPosController? _controller;
-
     public EventTopBgScreen(EventTopBgScreenOpenData openData)
         : base(openData) => addPrefabAddress("UIModelBG/Home/Event/EventTop/Pf_EventTopModelPos_00");
-
-    public Transform? naviAnchor => _controller?._posShootingCharaList is [{ } anchor, ..] ? anchor : null;
-
-    public override void initialize()
-    {
-        _controller = getUIController<EventTopBgModelPosController>();
-        bgInitialize(_controller);
-    }
 }
 
 public sealed class EventTopBgModelPosController : BaseBgModelController;
