@@ -141,7 +141,7 @@ public sealed partial class CharaStatusMainInfoUIDisplayer : IFwMessage2Listener
         if (!_uiController.isInteractable || message.Payload is not { } click)
             return;
 
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        FwDebugLog.Print(click.logLine);
         uint slotIndex = click.iconType == BaseIconSet.eIconType.Blank ? (uint)click.dataIndex : slotOfCube(click.dataIndex);
         _setupData?.onButtonClick?.Invoke(eButtonClickEvent.CubeSlot, slotIndex);
     }

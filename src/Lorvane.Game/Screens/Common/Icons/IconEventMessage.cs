@@ -9,7 +9,11 @@ public static class IconEventMessage
     /// <summary>A list cell asks its screen for the status dialog of its unit.</summary>
     public sealed class IconLongClick : FwMessage2<IconLongClickParam>;
 
-    public sealed record IconClickParam(long dataIndex, ObjectIDValue objId, BaseIconSet.eIconType iconType, bool isLongClick, bool isPlaySE);
+    public sealed record IconClickParam(long dataIndex, ObjectIDValue objId, BaseIconSet.eIconType iconType, bool isLongClick, bool isPlaySE)
+    {
+        /// <summary>The line that every screen hearing a click writes to the debug log.</summary>
+        public string logLine => FormattableString.Invariant($"OnClick dataIndex={dataIndex} objId={objId} iconType={iconType} isLongClick={isLongClick}");
+    }
 
     public sealed record IconLongClickParam(
         IconLongClickParam.eContentsType contentsType, long charaDataIndex, bool isSupport, bool isGotoCharaInfoButtonEnable, Action? callback)

@@ -105,7 +105,7 @@ public abstract class DeckPanelScreenBase<TOpenData, TState> : BaseDeckListScree
         if (uiController?.isInteractable != true || !isInteractable || message.Payload is not { } click)
             return;
 
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        FwDebugLog.Print(click.logLine);
         if (shownDeck is { } deck)
             onMemberIconTap(deck, click);
     }

@@ -253,7 +253,7 @@ public sealed partial class SupportMembarListScreen : BaseDeckListScreen<Support
         if (uiController?.isInteractable != true || message.Payload is not { } click)
             return;
 
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        FwDebugLog.Print(click.logLine);
         playSE_Decie();
         var place = click.iconType == BaseIconSet.eIconType.TalunCube
             ? new BaseDeckMembarPanelUISet.CubeSlotPlaceValue(click.dataIndex)

@@ -20,7 +20,7 @@ public abstract partial class BaseCharaListScreen<TOpenData> : IFwMessage2Listen
 
         if (isHoldingInputAfterTap)
             holdInputBriefly();
-        FwDebugLog.PrintFormat("OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick);
+        FwDebugLog.Print(click.logLine);
         switch (click.objId.Type)
         {
             case ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip:

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.PresentBoxScreenUIController.eCustomButton;
 using ML = Lorvane.Game.MessageLabels;
@@ -56,7 +55,7 @@ public sealed partial class PresentBoxScreen
         if (!isInteractable)
             return;
         var click = message.Payload;
-        FwDebugLog.Print(string.Format(CultureInfo.InvariantCulture, "OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick));
+        FwDebugLog.Print(click.logLine);
         if (NotOwnedStatus.dialogFor(click.objId, null) is { } status)
         {
             playSE_Decie();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 using ML = Lorvane.Game.MessageLabels;
@@ -125,7 +124,7 @@ public sealed class TradeItemNumDialog : ItemCountDialogBase, IFwMessage2Listene
         if (!isInteractable)
             return;
         var click = message.Payload;
-        FwDebugLog.Print(FwDebugLog.eTag.UI, string.Format(CultureInfo.InvariantCulture, "OnClick dataIndex={0} objId={1} iconType={2} isLongClick={3}", click.dataIndex, click.objId, click.iconType, click.isLongClick));
+        FwDebugLog.Print(FwDebugLog.eTag.UI, click.logLine);
         if (click.isLongClick && NotOwnedStatus.dialogFor(click.objId, null) is { } status)
         {
             playSE_Decie();

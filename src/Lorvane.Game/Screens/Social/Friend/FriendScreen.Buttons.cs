@@ -105,7 +105,7 @@ public sealed partial class FriendScreen
             return;
 
         var click = message.Payload;
-        FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
+        FwDebugLog.Print(click.logLine);
         if (click.dataIndex < 0 || click.dataIndex >= _pageFriendInfoList.Length)
         {
             FwDebugLog.PrintError("Friend: dataIndex over range!!");

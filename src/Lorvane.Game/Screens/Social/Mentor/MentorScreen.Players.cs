@@ -85,7 +85,7 @@ public sealed partial class MentorScreen
             return;
 
         var click = message.Payload;
-        FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
+        FwDebugLog.Print(click.logLine);
         if (click.iconType != BaseIconSet.eIconType.Chara)
             return;
 

@@ -270,7 +270,7 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
             return;
 
         var click = message.Payload;
-        FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
+        FwDebugLog.Print(click.logLine);
         if (!click.objId.isValid() || !click.isLongClick)
             return;
         if (!click.objId.isStockChara() || NotOwnedStatus.dialogFor(click.objId, null) is not { } status)

@@ -77,7 +77,7 @@ public sealed class PlayerInformationFavoriteSelectScreen : SocialScreenBase<Pla
             return;
 
         var click = message.Payload;
-        FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
+        FwDebugLog.Print(click.logLine);
         if (!click.objId.isChara())
         {
             FwDebugLog.PrintError($"Invalid Type! type={click.objId.Type}");

@@ -70,7 +70,7 @@ public sealed partial class PlayerInformationScreen
 
         var click = message.Payload;
         holdInputBriefly();
-        FwDebugLog.Print($"OnClick dataIndex={click.dataIndex} objId={click.objId} iconType={click.iconType} isLongClick={click.isLongClick}");
+        FwDebugLog.Print(click.logLine);
         holdInput(true);
         switch (click.iconType)
         {
