@@ -93,13 +93,7 @@ public sealed partial class PresentBoxScreen
         _isFailOther = result.failPresentList.Any(fail => fail.failType is eFailType.NotExist or eFailType.Other);
         if (_isFailOther)
         {
-            // The box and the game disagree about what exists: only a fresh start can mend that.
-            openDialog(new GeneralDialog(ML.framework.common.ERROR, text(ML.home.presentbox.ERROR_TEXT_0),
-                CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETURN_TO_TITLE, _ =>
-                {
-                    playSE_Decie();
-                    FwAppManager.Instance?.requestRebootApp(false);
-                }));
+            openDialog(ReceiptMismatchDialog.create(text(ML.home.presentbox.ERROR_TEXT_0)));
             _stateCtrl.changeState(eState.None);
             return;
         }

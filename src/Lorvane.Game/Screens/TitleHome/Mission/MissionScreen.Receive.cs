@@ -101,9 +101,7 @@ public sealed partial class MissionScreen
         _isFailOther = fails.Any(type => type is FailType.NotExist or FailType.AlreadyReceived or FailType.ConditionNotMet or FailType.Other);
         if (_isFailOther)
         {
-            // The game and the server no longer agree on the missions: start again from the title.
-            openDialog(new GeneralDialog(ML.framework.common.ERROR, FwUISSManager.MessageManager?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_ERROR_TEXT) ?? "",
-                CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETURN_TO_TITLE, _ => FwAppManager.Instance?.requestRebootApp(isCacheClear: false)));
+            openDialog(ReceiptMismatchDialog.create(FwUISSManager.MessageManager?.getMessage(ML.home.mission.REWARD_RECIVE_DIALOG_ERROR_TEXT) ?? ""));
             _stateCtrl.changeState(eState.None);
             return;
         }
