@@ -2,11 +2,18 @@ using Common = Lorvane.Game.Screens.BaseCharaLvUpLimitBreakUIController.eCommonB
 
 namespace Lorvane.Game.Screens;
 
+/// <summary>Which of the common growth buttons each of a panel's own buttons is.</summary>
+public interface IGrowthPanelButtons<in TButton>
+    where TButton : struct, Enum
+{
+    Common commonOf(TButton button);
+}
+
 /// <summary>
 /// A growth panel over its own buttons and parts: each of its buttons is one of the common ones by a table, and its parts show or
 /// hide by their kind. The unit's icon goes under its icon root.
 /// </summary>
-public abstract class BaseCharaLvUpLimitBreakUIController<TButton, TVisibleObj> : BaseCharaLvUpLimitBreakUIController
+public abstract class BaseCharaLvUpLimitBreakUIController<TButton, TVisibleObj> : BaseCharaLvUpLimitBreakUIController, IGrowthPanelButtons<TButton>
     where TButton : struct, Enum
     where TVisibleObj : struct, Enum
 {
@@ -38,7 +45,7 @@ public abstract class BaseCharaLvUpLimitBreakUIController<TButton, TVisibleObj> 
             addButtonEvent(commonButton(common), () => onButtonClick?.Invoke(button));
     }
 
-    private Common commonOf(TButton button)
+    public Common commonOf(TButton button)
     {
         if (buttonMap.TryGetValue(button, out var common))
             return common;

@@ -23,7 +23,7 @@ public interface IGrowthPanel
 /// </summary>
 public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetupData>(TController uiController, ICharaStatusGaugeUIController? statusGaugeUIController)
     : IGrowthPanel
-    where TController : BaseCharaLvUpLimitBreakUIController
+    where TController : BaseCharaLvUpLimitBreakUIController, IGrowthPanelButtons<TButton>
     where TButton : struct, Enum
     where TSetupData : class
 {
@@ -59,7 +59,17 @@ public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetu
 
     protected abstract void updateDisp();
 
+    /// <summary>A press of a button that is not one of the three every panel has: decide, preview and the help page.</summary>
     protected abstract void handleClick(TButton button);
+
+    /// <summary>The confirmation of the choice, which hands a confirmed one to the screen.</summary>
+    protected abstract void openConfirm();
+
+    /// <summary>The unit as it is and as the choice would make it.</summary>
+    protected abstract void openPreview();
+
+    /// <summary>The help page of this growth of this family.</summary>
+    protected abstract int informationPage { get; }
 
     /// <summary>Draws the panel again only when the choice or the cache changed since the last time.</summary>
     protected void redrawIfChanged()
@@ -77,7 +87,24 @@ public abstract class CharaGrowthInfoUIDisplayerBase<TController, TButton, TSetu
             return;
 
         FwDebugLog.PrintFormat("OnClick type={0}", button);
-        handleClick(button);
+        switch (_uiController.commonOf(button))
+        {
+            case BaseCharaLvUpLimitBreakUIController.eCommonButton.Decide:
+                GameScreenInternalBase.playSE_Decie();
+                openConfirm();
+                break;
+            case BaseCharaLvUpLimitBreakUIController.eCommonButton.ReinforcePreviewInfo:
+                GameScreenInternalBase.playSE_Decie();
+                openPreview();
+                break;
+            case BaseCharaLvUpLimitBreakUIController.eCommonButton.Infomation:
+                GameScreenInternalBase.playSE_Decie();
+                DialogUtility.OpenDialogInfomation(informationPage);
+                break;
+            default:
+                handleClick(button);
+                break;
+        }
     }
 
     protected static uint stockOf(ObjectIDValue objId) => (uint)Math.Clamp(NetCacheItemInfo.Instance.getCount(objId), 0, uint.MaxValue);

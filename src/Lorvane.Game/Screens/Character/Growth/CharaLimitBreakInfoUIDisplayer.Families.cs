@@ -124,7 +124,7 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer
         StatusGaugePreview.draw(gauges, pilot.parameter, after, StatusGaugePreview.eForm.LimitBreak);
     }
 
-    private void openPreview()
+    protected override void openPreview()
     {
         GameDialogBase? dialog = null;
         if (chara is { } pilot)

@@ -154,22 +154,12 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         return Math.Max(Math.Min(remainingConversions(), affordable), 1);
     }
 
+    protected override int informationPage => _setupData?.contentsType == eContentsType.StrikeShip ? 3 : 2;
+
     protected override void handleClick(Button button)
     {
         switch (button)
         {
-            case Button.LimitBreak:
-                GameScreenInternalBase.playSE_Decie();
-                openConfirm();
-                break;
-            case Button.Info:
-                GameScreenInternalBase.playSE_Decie();
-                openPreview();
-                break;
-            case Button.Infomatioin:
-                GameScreenInternalBase.playSE_Decie();
-                DialogUtility.OpenDialogInfomation(_setupData?.contentsType == eContentsType.StrikeShip ? 3 : 2);
-                break;
             case Button.ConvertSkillPointMinus or Button.ConvertSkillPointPlus:
                 stepConversion(button);
                 break;
@@ -204,7 +194,7 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         }
     }
 
-    private void openConfirm()
+    protected override void openConfirm()
     {
         GameDialogBase dialog;
         if (_mode == eMode.ConvertSkillPoint)

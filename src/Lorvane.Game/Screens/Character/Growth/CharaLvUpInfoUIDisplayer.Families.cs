@@ -82,7 +82,7 @@ public sealed partial class CharaLvUpInfoUIDisplayer
     }
 
     /// <summary>A cube's preview: the cube as it is and as it would be at the level chosen.</summary>
-    private void openPreview()
+    protected override void openPreview()
     {
         if (cube is not { } shown)
             return;

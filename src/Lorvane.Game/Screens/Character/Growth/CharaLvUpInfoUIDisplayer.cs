@@ -126,30 +126,18 @@ public sealed partial class CharaLvUpInfoUIDisplayer : CharaGrowthInfoUIDisplaye
         return sum;
     }
 
+    protected override int informationPage => _setupData?.contentsType == eContentsType.TalunCube ? 4 : 0;
+
     protected override void handleClick(Button button)
     {
-        switch (button)
+        if (button == Button.Reset)
         {
-            case Button.Reset:
-                SoundAcc.play(SoundData.SE_system_reset_number);
-                reloadInfo();
-                break;
-            case Button.LevelUp:
-                GameScreenInternalBase.playSE_Decie();
-                openConfirm();
-                break;
-            case Button.Info:
-                GameScreenInternalBase.playSE_Decie();
-                openPreview();
-                break;
-            case Button.Infomation:
-                GameScreenInternalBase.playSE_Decie();
-                DialogUtility.OpenDialogInfomation(_setupData?.contentsType == eContentsType.TalunCube ? 4 : 0);
-                break;
+            SoundAcc.play(SoundData.SE_system_reset_number);
+            reloadInfo();
         }
     }
 
-    private void openConfirm()
+    protected override void openConfirm()
     {
         uint items = _useExpItemNum, afterLv = (uint)_dispExpObj.lv, afterTotalExp = (uint)_dispExpObj.totalExp;
         var entries = new List<UseItem.UseItemData>
