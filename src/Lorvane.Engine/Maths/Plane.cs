@@ -13,8 +13,6 @@ public record struct Plane(Vector3 Normal, float Distance)
     /// <summary>Positive on the side that the normal points to.</summary>
     public readonly float SignedDistance(Vector3 point) => Vector3.Dot(Normal, point) + Distance;
 
-    public readonly Vector3 ClosestPoint(Vector3 point) => point - Normal * SignedDistance(point);
-
     /// <summary>False for a ray that points away (the distance is then negative) or runs alongside (it is then 0).</summary>
     public readonly bool Intersect(Ray ray, out float distance)
     {

@@ -44,17 +44,10 @@ public record struct Vector2(float X, float Y)
 
     public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) => Vector3.MoveTowards(current, target, maxStep);
-
-    public static Vector2 ClampLength(Vector2 v, float maxLength) => Vector3.ClampLength(v, maxLength);
-
     public static Vector2 Reflect(Vector2 direction, Vector2 normal) => Vector3.Reflect(direction, normal);
 
     /// <summary>In degrees, 0..180.</summary>
     public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(from, to);
-
-    /// <summary>In degrees, anticlockwise positive.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to) => Angle(from, to) * Maths.Sign(Cross(from, to));
 
     public static Vector2 operator +(Vector2 a, Vector2 b) => new(a.X + b.X, a.Y + b.Y);
 

@@ -74,18 +74,6 @@ public record struct Vector3(float X, float Y, float Z = 0f)
         return distance == 0f || distance <= maxStep ? target : current + (target - current) / distance * maxStep;
     }
 
-    /// <summary>Turns by at most an angle in radians, and changes the length by at most a step.</summary>
-    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians, float maxLengthStep)
-    {
-        if (current.Length <= Maths.TinyLength || target.Length <= Maths.TinyLength)
-        {
-            return MoveTowards(current, target, maxLengthStep);
-        }
-
-        var turn = Quaternion.AngleAxis(MathF.Min(Angle(current, target), maxRadians * Maths.RadToDeg), TurningAxis(current, target));
-        return turn * current.Normalized * Maths.MoveTowards(current.Length, target.Length, maxLengthStep);
-    }
-
     /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/> and never overshoots.</summary>
     public static Vector3 SmoothDamp(
         Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)

@@ -55,10 +55,6 @@ public sealed class DrawList
         AddInstances(Mesh.Quad, material, billboards.Length, billboards[0].Position, order, layer, isMirrored: false);
     }
 
-    /// <summary>A canvas that stands in the world asks to test depth, so that what stands before it hides it.</summary>
-    public void AddTriangles(TriangleBatch triangles, in Matrix4x4 world, DrawOrder order, bool testsDepth = false) =>
-        AddTriangles(triangles, world, order, testsDepth, 0, triangles.Indices.Length, world.Translation);
-
     /// <summary>
     /// A stretch of a batch's indices. Stretches sorted at one point in one order are drawn in the order of their adding, which lets
     /// a canvas draw the batches of the canvases inside it between stretches of its own.

@@ -55,12 +55,6 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler
         RefreshShownValue();
     }
 
-    public void AddOptions(IEnumerable<DropdownOption> options)
-    {
-        Options.AddRange(options);
-        RefreshShownValue();
-    }
-
     public void ClearOptions()
     {
         Options.Clear();

@@ -73,9 +73,6 @@ public sealed partial class Canvas : Component, IDrawSource
         { WorldCamera: var camera } => camera.OrNull() ?? FirstCamera(),
     };
 
-    /// <summary>Reference units to screen units. The window is always seen at the reference size.</summary>
-    public float ScaleFactor => 1f;
-
     /// <summary>The graphics of the last rebuild, in drawing order, for hit-testing.</summary>
     internal List<Graphic> Drawn { get; private set; } = [];
 

@@ -18,6 +18,4 @@ public sealed class CanvasScaler : Component
 
     /// <summary>0 matches the width, 1 the height.</summary>
     [Stored] public float MatchWidthOrHeight;
-
-    public float ScaleFactor => 1f;
 }

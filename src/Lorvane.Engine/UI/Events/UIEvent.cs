@@ -6,8 +6,6 @@ namespace Lorvane.Engine;
 /// </summary>
 public abstract class UIEventBase<TListener> where TListener : Delegate
 {
-    public int ListenerCount => Listeners.Length;
-
     /// <summary>Replaced, never changed, so that a call in progress goes on over the listeners it started with.</summary>
     private protected TListener[] Listeners { get; private set; } = [];
 

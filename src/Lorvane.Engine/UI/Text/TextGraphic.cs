@@ -73,13 +73,6 @@ public abstract class TextGraphic : Graphic
         set => Set(ref _alignment, value);
     }
 
-    /// <summary>A multiple of the font's own line height.</summary>
-    public float LineSpacing
-    {
-        get => _lineSpacing;
-        set => Set(ref _lineSpacing, value);
-    }
-
     /// <summary>Whether b, i, color and size tags style the text; otherwise they show as written.</summary>
     public bool SupportRichText
     {
