@@ -23,8 +23,6 @@ public sealed partial class InGameReplicatorManager
     /// <summary>The set-up has run to its end on this member.</summary>
     public bool IsLoaded => _isLoaded;
 
-    public IFwMultiplayReplicatorController? getController(ReplicatorType type) => _controllers[type];
-
     /// <summary>The conductor loads the battle of the root that it sits on.</summary>
     protected override void processLoad()
     {

@@ -12,8 +12,6 @@ internal sealed class EnemyVolleys
     private int[] _next = [];
     private int[] _maxOrder = [];
 
-    public int GroupCount => _groups.Count;
-
     public RecordRangeView<DataRecordBattleAttackShotType> this[int group] => _groups[group];
 
     public void clearGroups() => _groups.Clear();

@@ -18,8 +18,6 @@ public sealed class InGameMenuDialog : CommonDialogScreenBase, IFwMessage2Listen
         attachMessage2Listner();
     }
 
-    public GameDialogBase? SubDialog => _subDialog;
-
     public override void initialize()
     {
         base.initialize();

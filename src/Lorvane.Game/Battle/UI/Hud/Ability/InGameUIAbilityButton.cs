@@ -54,8 +54,6 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
     [Stored]
     public bool _disable { get; set; }
 
-    public bool IsPush => _push;
-
     public void updateChara(InGameStrikeShip? ship)
     {
         if (ship is null)

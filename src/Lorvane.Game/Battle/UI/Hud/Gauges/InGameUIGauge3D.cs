@@ -62,8 +62,6 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     [Stored]
     public SceneObject? _levelObject { get; set; }
 
-    public float BlueRate => _bars.BlueRate;
-
     public bool isActive() => _handle is not null;
 
     public Handle setTransform(IInGameGraphicTransform_Hp unit, float offset3d, float offset2d)

@@ -44,8 +44,6 @@ public sealed class InGameUITalk : FwAnimUIBase
     [Stored]
     public FwTextUIBase? _messageText { get; set; }
 
-    public int WaitingCount => _logQueue.Count;
-
     public void setupManager()
     {
         _isManager = true;

@@ -30,8 +30,6 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
     [Stored]
     public Icon[] _icons { get; set; } = [];
 
-    public bool IsShot => _shot._execution;
-
     public float phase() => _loop.phase();
 
     public override void setRate(int value)
