@@ -26,8 +26,6 @@ public sealed class EffectSkillPanelIconSet : BaseSkillPanelIconSet
 
     public FwPlayableAnimator? transformAnimator => _transformAnimator.OrNull();
 
-    public Sprite? shownPicture => _skillIconImage.OrNull()?.Sprite;
-
     public bool isPlayingTransformAnim() => transformAnimator?.isPlayingAnimation() == true;
 
     public override void setSkillPoint(uint sp) => _spNumText.OrNull()?.setText(AmountText.of(sp));

@@ -34,9 +34,6 @@ public sealed partial class GachaAppearController
         set => _direction.random = value;
     }
 
-    /// <summary>The rarity whose look each block of the last draw took, A to E.</summary>
-    public IReadOnlyList<int> blockRarities => _direction.blockRarities;
-
     /// <summary>The draw took its direction's special preset.</summary>
     public bool isCollab => _direction.isCollab;
 

@@ -119,9 +119,6 @@ public sealed partial class GachaAppearController : FwScriptBase,
     /// <summary>The capsule that stands on the pad before an arrival comes on.</summary>
     public GachaPadCapsule padCapsule => _entrances.padCapsule;
 
-    /// <summary>The deck's full-screen look in force: deep space for the capsules, then the arrivals' own.</summary>
-    public IReadOnlyList<FwPostProcessVolume> postProcessList => _deck.postProcessList;
-
     /// <summary>The deck's set, once the presentation has made it.</summary>
     public GachaBgModelPosController? stageSet => _deck.set;
 

@@ -66,8 +66,6 @@ public sealed partial class EventTopScreenUIController : EventTopScreenUIControl
 
     public FwAnimModelBase? navigator => _viewModel.OrNull();
 
-    public uint voiceHandle => _voiceHandle;
-
     public uint ValidBoxGachaEventTopId { get; private set; }
 
     public uint ValidBoxGachaId { get; private set; }

@@ -14,8 +14,6 @@ public sealed class PlanetsModelUIViewerObject : FwScriptBase
     private int _saveMainCameraCullingMask;
     private bool _isSavedMask;
 
-    public bool isInit => _renderTextureSpace.OrNull()?.isInit == true;
-
     public void init() => _renderTextureSpace.OrNull()?.init();
 
     public void release() => _renderTextureSpace.OrNull()?.release();

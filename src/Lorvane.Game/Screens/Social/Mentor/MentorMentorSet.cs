@@ -32,8 +32,6 @@ public sealed class MentorMentorSet : Component
 
     public MentorPlayerInfoSet? playerInfoUI => _playerInfoUI.OrNull();
 
-    public CommonActionButtonSet? requestFriendButton => _buttonRequestFriend.OrNull();
-
     public CustomButton? getButton(eButton button) => button switch
     {
         eButton.MenteeList => _buttonMenteeList.OrNull(),

@@ -90,8 +90,6 @@ public sealed class MissionScreenUIController : ScreenUIControllerBase
 
     public string titleText => _titleText.OrNull()?.getText() ?? "";
 
-    public bool isEmptyMessageShown => _emptyMessageRoot.OrNull()?.IsActive == true;
-
     public CustomButton? customButton(eCustomButton button) => _customButtonDic.GetValueOrDefault(button).OrNull();
 
     /// <summary>

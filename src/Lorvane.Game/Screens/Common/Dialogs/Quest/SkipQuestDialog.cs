@@ -45,8 +45,6 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
 
     public long skipNum => _skipNum;
 
-    public long staminaBefore => _staminaBefore;
-
     public long staminaAfter => _staminaAfter;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxChara];

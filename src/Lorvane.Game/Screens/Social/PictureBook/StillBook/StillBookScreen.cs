@@ -53,8 +53,6 @@ public sealed partial class StillBookScreen : SocialScreenBase<StillBookScreenOp
 
     public IReadOnlyList<StillItemInfo> stillItemInfoList => _stillItemInfoList;
 
-    public long selectItem => _selectItem;
-
     public StillBookScreenUIController? uiController => _uiController;
 
     protected override ulong titleLabel => ML.home.pictureBook.TITLE;
