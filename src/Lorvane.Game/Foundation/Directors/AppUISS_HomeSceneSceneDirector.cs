@@ -14,8 +14,6 @@ public sealed class AppUISS_HomeSceneSceneDirector : AppSceneDirectorBase,
 
     public AppUISS_HomeSceneDirectorInitParam? homeSceneInitData => _initParam;
 
-    public FwSceneDirectorInitParam? nextSceneInitParam => _nextSceneInitParam;
-
     // Each also closes the home screens and ends the home scene.
     public void receiveMessage(HomeEventMessage.SetInfoInGame message)
     {

@@ -11,8 +11,6 @@ public sealed class AppUISS_StandbySceneSceneDirector : AppSceneDirectorBase,
     private AppUISS_StandbySceneDirectorInitParam? _initParam;
     private FwSceneDirectorInitParam? _nextSceneInitParam;
 
-    public FwSceneDirectorInitParam? nextSceneInitParam => _nextSceneInitParam;
-
     public void receiveMessage(StandbyEventMessage.SetInfoNextDirector message)
     {
         _nextSceneInitParam = _initParam?.afterDirectorInitParam;

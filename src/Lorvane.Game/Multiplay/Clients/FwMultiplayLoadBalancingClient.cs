@@ -85,8 +85,6 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
 
     internal FwMultiplayNetworkClient NetworkClient => _networkClient;
 
-    internal bool IsIdle => _commands.IsIdle;
-
     public void prepareConnection() => addCommand(new CommandConnectMasterServer());
 
     public void disconnect() => addCommand(new CommandDisconnect(), isClear: true);

@@ -34,8 +34,6 @@ public sealed class FwMultiplayRequestKickInactiveMember : IDisposable
 
     ~FwMultiplayRequestKickInactiveMember() => Dispose();
 
-    public bool IsRunning => _run;
-
     /// <summary>Starts the kick on the thread pool; the outcome comes to <paramref name="callback"/> on the main thread.</summary>
     public void request(RelaySettings appSettings, string roomId, string userId, string nickName, Action<bool>? callback)
     {

@@ -104,8 +104,6 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
 
     public FlameType flameType => _flameType;
 
-    public bool isMasked => _maskObject.OrNull()?.IsActive ?? false;
-
     public void initializeScript(string label, Dictionary<string, Sprite?>? dict)
     {
         _charaLabel = label;

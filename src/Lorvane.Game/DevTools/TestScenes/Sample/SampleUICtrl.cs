@@ -41,8 +41,6 @@ public sealed class SampleUICtrl() : StatefulUIBase<SampleUICtrl.State>(State.En
 
     public SampleImageUI? imageUI => _imageUI;
 
-    public SampleTextUI? textUI => _textUI;
-
     public SampleRichTextUI? richTextUI => _richTextUI;
 
     private IEnumerable<SampleUIPartBase?> parts => [_imageUI, _textUI, _richTextUI];
