@@ -11,13 +11,11 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
     public static readonly Color MASK_COLOR = new(0.5568628f, 0.5568628f, 0.5568628f, 1);
 
     private Dictionary<string, Sprite?> _bgSpriteDict = [];
-    private Vector2 _startPos;
-    private Vector2 _endPos;
-    private readonly FwTimer _timer = new();
+    private readonly TalkEventViewMove _move;
     private readonly TalkEventViewShake _shake;
     private bool _isLog;
 
-    public TalkEventBGUI() : base(State.End) => _shake = new(this);
+    public TalkEventBGUI() : base(State.End) => (_move, _shake) = (new(this), new(this));
 
     public enum State
     {
@@ -80,9 +78,7 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
     {
         setGameObjectActive(true);
         var current = getLocalPosition();
-        _startPos = new(current.X, current.Y);
-        _endPos = new(param.X, param.Y);
-        _timer.initTimer(param.Z);
+        _move.start(new(current.X, current.Y), new(param.X, param.Y), param.Z);
         changeState(State.Move);
     }
 
@@ -97,10 +93,7 @@ public sealed class TalkEventBGUI : TalkEventViewBase<TalkEventBGUI.State>,
         if (_isLog)
             return;
 
-        var isDone = _timer.update();
-        var place = isDone ? _endPos : Vector2.Lerp(_startPos, _endPos, _timer.getElapsedRate());
-        setLocalPositionXY(place.X, place.Y);
-        if (!isDone)
+        if (!_move.step())
             return;
         changeState(State.Stay);
         send<BGMoveEnd>();

@@ -21,11 +21,9 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
 
     private string _charaLabel = "";
     private Dictionary<string, Sprite?> _faceSpriteDict = [];
-    private Vector2 _startPos;
-    private Vector2 _endPos;
     private FlameType _flameType;
     private bool _isRight = true;
-    private readonly FwTimer _timer = new();
+    private readonly TalkEventViewMove _move;
     private readonly TalkEventViewShake _shake;
     private ParamType _msgParam;
 
@@ -33,7 +31,7 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
     private ParamType _moveParam;
     private bool _isLog;
 
-    public TalkEventCharacterWindowUI() : base(State.End) => _shake = new(this);
+    public TalkEventCharacterWindowUI() : base(State.End) => (_move, _shake) = (new(this), new(this));
 
     public enum State
     {
@@ -192,9 +190,7 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
         var position = positionOf(pos1);
         setupFlame(_flameType, position.is_right);
         var current = getLocalPosition();
-        _startPos = new(current.X, current.Y);
-        _endPos = new(position.pos_x, _msgParam == ParamType.MoveOut ? current.Y : position.pos_y);
-        beginMove(_msgParam);
+        beginMove(_msgParam, new(current.X, current.Y), new(position.pos_x, _msgParam == ParamType.MoveOut ? current.Y : position.pos_y));
     }
 
     /// <summary>Comes in from one position to another.</summary>
@@ -209,11 +205,10 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
         showPicture(normal);
         var from = positionOf(pos1);
         var to = positionOf(pos2);
-        _startPos = new(from.pos_x, from.pos_y);
-        _endPos = new(to.pos_x, to.pos_y);
-        setLocalPositionXY(_startPos.X, _startPos.Y);
+        Vector2 start = new(from.pos_x, from.pos_y);
+        setLocalPositionXY(start.X, start.Y);
         setupFlame(_flameType, to.is_right);
-        beginMove(ParamType.MoveIn);
+        beginMove(ParamType.MoveIn, start, new(to.pos_x, to.pos_y));
     }
 
     /// <summary>Turns to face left or right, keeping the size it was placed with.</summary>
@@ -264,10 +259,11 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
     /// <summary>Hides the window between scenes, answering nobody.</summary>
     public void putAway() => hide();
 
-    private void beginMove(ParamType kind)
+    /// <summary>The window slides at one speed, so a longer way takes longer.</summary>
+    private void beginMove(ParamType kind, Vector2 from, Vector2 to)
     {
         _moveParam = kind;
-        _timer.initTimer((MathF.Abs(_endPos.X - _startPos.X) + MathF.Abs(_endPos.Y - _startPos.Y)) / MOVE_SPEED);
+        _move.start(from, to, (MathF.Abs(to.X - from.X) + MathF.Abs(to.Y - from.Y)) / MOVE_SPEED);
         changeState(State.Move);
     }
 
@@ -290,13 +286,9 @@ public sealed partial class TalkEventCharacterWindowUI : TalkEventViewBase<TalkE
         if (_isLog)
             return;
 
-        var isDone = _timer.update();
-        var place = Vector2.Lerp(_startPos, _endPos, _timer.getElapsedRate());
-        setLocalPositionXY(place.X, place.Y);
-        if (!isDone)
+        if (!_move.step())
             return;
 
-        setLocalPositionXY(_endPos.X, _endPos.Y);
         switch (_moveParam)
         {
             case ParamType.MoveOut:
