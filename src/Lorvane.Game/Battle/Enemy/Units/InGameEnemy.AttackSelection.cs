@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
 using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
 
@@ -8,9 +7,6 @@ namespace Lorvane.Game.Battle;
 // Which attack a cycle fires, how its shots are grouped into volleys, and how long the cycle lasts.
 public sealed partial class InGameEnemy
 {
-    private const float MIN_STATE_TIME = 0.5f;
-    private const float FRAMES_PER_SECOND = 60f;
-
     public uint drawAttackAction()
     {
         var actions = _param._attackAction;
@@ -116,77 +112,11 @@ public sealed partial class InGameEnemy
         _compound.Info.AllClear();
     }
 
-    public void attackStateTimeCalc()
-    {
-        var sum = volleySum(findShotTypes(_param._shotTypeId));
-        var count = _param._rapidShotCount;
-        var wait = _param._attackWaitTime;
-        _attackStateTimeRapid = wait + (sum * count) + (_param._rapidShotInterval * (count - 1));
-        _attackStateTime = MathF.Max(sum, animLength(AnimType.Attack)) + wait;
-        if (_attackStateTime == 0)
-            _attackStateTime = MIN_STATE_TIME;
-    }
+    public void attackStateTimeCalc() => _cycleTimes.compute(_param, _resource);
 
-    public void phaseAttackStateTimeCalc()
-    {
-        foreach (var action in _phase.AttackActions)
-        {
-            var longest = 0f;
-            for (var i = 0; i < action._attackActionId.Length; i++)
-                longest = MathF.Max(longest, subAttackStateTime(action, i));
-            action._attackStateTime = longest;
-        }
-    }
+    public void phaseAttackStateTimeCalc() => EnemyCycleTimes.computePhases(_phase.AttackActions, _param, _resource, _look.AttackMotionIndex);
 
-    private float subAttackStateTime(InGameEnemyPhaseAction action, int i)
-    {
-        var sum = i < action._shotTypeId.Length ? volleySum(findShotTypes(action._shotTypeId[i])) : 0;
-        var wait = _param._attackWaitTime;
-        switch ((AttackAction)action._attackActionId[i])
-        {
-            case AttackAction.None:
-                return 0;
-            case AttackAction.RapidShot:
-                var count = _param._rapidShotCount;
-                return wait + (sum * count) + (_param._rapidShotInterval / speedOf(action) * (count - 1));
-            case AttackAction.Skill:
-                return MathF.Max(skillSeconds(i < action._skillId.Length ? action._skillId[i] : 0), MIN_STATE_TIME);
-            default:
-                var anim = action._attackAnim == 1
-                    ? _resource?.getAnimLength(AnimType.SPAttack, 0) ?? 0
-                    : _resource?.getAnimLength(AnimType.Attack, _look.AttackMotionIndex) ?? 0;
-                var time = MathF.Max(anim, sum) + wait;
-                return time == 0 ? MIN_STATE_TIME : time;
-        }
-    }
-
-    private static float volleySum(RecordRangeView<DataRecordBattleAttackShotType> group)
-    {
-        if (group.Count == 0)
-            return 0;
-        var table = new float[group.Count];
-        var maxOrder = 0;
-        foreach (var record in group)
-        {
-            if (record.order >= 0 && record.order < table.Length)
-                table[record.order] = record.order_interval;
-            maxOrder = Math.Max(maxOrder, record.order);
-        }
-
-        var sum = 0f;
-        for (var k = 0; k <= Math.Min(maxOrder, table.Length - 1); k++)
-            sum += table[k];
-        return sum;
-    }
-
-    private static float skillSeconds(uint skillEffectId)
-    {
-        var id = skillEffectId == MasterValue.NoId ? 0 : skillEffectId;
-        return (MasterData.DataTableBattleSkillEffect._Data?.getInternalRecordFromPrimaryKeyNoError(id)?.effect_time ?? 0) / FRAMES_PER_SECOND;
-    }
-
-    /// <summary>A zero speed would stretch the rapid interval without end; it counts as the usual pace.</summary>
-    private static float speedOf(InGameEnemyPhaseAction action) => action._speed > 0 ? action._speed : 1;
+    private static float speedOf(InGameEnemyPhaseAction action) => EnemyCycleTimes.speedOf(action);
 
     private RecordRangeView<DataRecordBattleAttackShotType> groupAt(int index) => _volleys.groupAt(index);
 

@@ -76,7 +76,7 @@ public sealed partial class InGameEnemy
             {
                 var (stateTime, interval) = _hasPhases && getCurrentPhaseAction() is { } action
                     ? (action._attackStateTime, action.CycleInterval)
-                    : (_attackStateTime, _param._actionInterval);
+                    : (_cycleTimes.AttackStateTime, _param._actionInterval);
                 if (_attackTimerValue.addTime(stateTime - interval) >= now)
                     return;
             }
@@ -208,15 +208,15 @@ public sealed partial class InGameEnemy
                 return false;
             case AttackAction.Shot:
                 reserveAttackShot(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.RapidShot:
                 reserveAttackRapidShot(id, at, index);
-                stateTime = withGuardOut(_attackStateTimeRapid);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTimeRapid);
                 break;
             case AttackAction.Charge:
                 reserveAttackCharge(id, at, index);
-                chargeTime = MathF.Max(chargeMove(), _attackStateTime);
+                chargeTime = MathF.Max(chargeMove(), _cycleTimes.AttackStateTime);
                 stateTime = chargeTime;
                 break;
             case AttackAction.Skill or AttackAction.SkillWithDmgBuff:
@@ -229,43 +229,43 @@ public sealed partial class InGameEnemy
                 break;
             case AttackAction.Bomb:
                 reserveAttackBomb(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.HomingLaser:
                 reserveAttackHomingLaser(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.Tornado:
                 reserveAttackTornado(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.SearchAttack or AttackAction.SearchRandomAttack:
                 reserveAttackSearchArea(id, whileMove ? waitAt : at, index, attack == AttackAction.SearchRandomAttack);
-                stateTime = whileMove ? _attackStateTime + _param._attackWaitTime : withGuardOut(_attackStateTime);
+                stateTime = whileMove ? _cycleTimes.AttackStateTime + _param._attackWaitTime : withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.WideLaser:
                 reserveAttackWideLaser(id, whileMove ? waitAt : at, index);
-                stateTime = whileMove ? _attackStateTime + _param._attackWaitTime : withGuardOut(_attackStateTime);
+                stateTime = whileMove ? _cycleTimes.AttackStateTime + _param._attackWaitTime : withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.Slash:
                 reserveAttackSlash(id, whileMove ? waitAt : at, index);
-                stateTime = whileMove ? _attackStateTime + _param._attackWaitTime : withGuardOut(_attackStateTime);
+                stateTime = whileMove ? _cycleTimes.AttackStateTime + _param._attackWaitTime : withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.ScrambleLaser:
                 reserveAttackScrambleLaser(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.SharedDamage:
                 reserveAttackSharedDamage(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.ChessHeart or AttackAction.ChessDiamond:
                 reserveAttackChessPiece(id, at, index, attack == AttackAction.ChessDiamond);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
             case AttackAction.RingAttack:
                 reserveAttackRing(id, at, index);
-                stateTime = withGuardOut(_attackStateTime);
+                stateTime = withGuardOut(_cycleTimes.AttackStateTime);
                 break;
         }
 
@@ -293,7 +293,7 @@ public sealed partial class InGameEnemy
     {
         var action = _hasPhases ? getCurrentPhaseAction() : null;
         var skillId = action != null ? (index < action._skillId.Length ? action._skillId[index] : 0) : _param._skillAttackID;
-        var seconds = Battle?.getSkillEffectTime(skillId == MasterValue.NoId ? 0 : skillId) ?? skillSeconds(skillId);
+        var seconds = Battle?.getSkillEffectTime(skillId == MasterValue.NoId ? 0 : skillId) ?? EnemyCycleTimes.skillSeconds(skillId);
         return MathF.Max(withGuardOut(seconds), MIN_SKILL_SECONDS);
     }
 

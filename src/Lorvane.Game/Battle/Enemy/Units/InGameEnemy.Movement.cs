@@ -317,7 +317,7 @@ public sealed partial class InGameEnemy
         }
     }
 
-    private float attackStateSeconds() => _hasPhases && getCurrentPhaseAction() is { } action ? action._attackStateTime : _attackStateTime;
+    private float attackStateSeconds() => _hasPhases && getCurrentPhaseAction() is { } action ? action._attackStateTime : _cycleTimes.AttackStateTime;
 
     public void setTurnRot()
     {

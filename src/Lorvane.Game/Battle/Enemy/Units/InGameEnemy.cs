@@ -71,8 +71,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private int _extraGraphicsId;
     private InGameAttackCommandCharge? _chargeAttackCommand;
     private InGameTime _cloneTime = InGameTime.Min;
-    private float _attackStateTime;
-    private float _attackStateTimeRapid;
+    private readonly EnemyCycleTimes _cycleTimes = new();
     private bool _isSearchMove;
     private bool _hasAttacked;
     private readonly EnemyVolleys _volleys = new();
@@ -399,7 +398,7 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     public static DataRecordBattleWideLaser? getRecordWideLaser(uint id) => DataTableBattleWideLaser._Data?.getRecordFromIndexKey(id, true);
 
-    private static RecordRangeView<DataRecordBattleAttackShotType> findShotTypes(uint shotTypeId) =>
+    internal static RecordRangeView<DataRecordBattleAttackShotType> findShotTypes(uint shotTypeId) =>
         DataTableBattleAttackShotType._Data?.findByShotTypeId(shotTypeId) ?? RecordRangeView<DataRecordBattleAttackShotType>.Empty;
 
     private bool hasAttackAction(AttackAction action) => _attackActionValue.Contains((uint)action);
