@@ -7,13 +7,14 @@ namespace Lorvane.Game.Screens.Deck;
 /// Asks before a cube that another ship wears goes to the chosen ship: it shows the ship that would lose the cube and the one
 /// that would get it, and answers yes only by its Yes button.
 /// </summary>
-public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase<EquipCubeChangeConfirmDialogUIController>
+public sealed class EquipCubeChangeConfirmDialog : CommonResultDialogBase<EquipCubeChangeConfirmDialogUIController, bool>
 {
     private readonly Action<bool>? onFinishCallback;
     private readonly ICacheDataStrikeShip beforeShip;
     private readonly ICacheDataStrikeShip afterShip;
 
     public EquipCubeChangeConfirmDialog(ICacheDataStrikeShip beforeShip, ICacheDataStrikeShip afterShip, Action<bool>? onFinishCallback)
+        : base(ok: true, cancel: false)
     {
         this.beforeShip = beforeShip;
         this.afterShip = afterShip;
@@ -21,7 +22,7 @@ public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase<EquipC
         addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_CmnPopup_Lay_FormationChange_CautionShipOff");
     }
 
-    public bool isCallBackResultOK { get; private set; }
+    public bool isCallBackResultOK => result;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => [Assets.DBText.eBook.TxStrikeShip];
 
@@ -31,23 +32,7 @@ public sealed class EquipCubeChangeConfirmDialog : CommonDialogScreenBase<EquipC
         uiController?.setupShips(beforeShip, afterShip);
     }
 
-    public override void OnClickCommonPositive()
-    {
-        isCallBackResultOK = true;
-        base.OnClickCommonPositive();
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        isCallBackResultOK = false;
-        base.OnClickCommonNegative();
-    }
-
-    public override void release()
-    {
-        base.release();
-        onFinishCallback?.Invoke(isCallBackResultOK);
-    }
+    protected override void reportResult(bool result) => onFinishCallback?.Invoke(result);
 }
 
 /// <summary>The cube move question's template: the two ships, each by its name and icon.</summary>

@@ -4,11 +4,12 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>
 /// A dialog on the common frame that ends with OK or Cancel for its opener: Cancel unless OK was chosen, handed over once on
-/// release. The positive button takes OK and the negative one Cancel before the frame closes the dialog as it always does.
+/// release. The positive button takes OK and the negative one Cancel before the frame closes the dialog as it always does. A
+/// dialog that answers yes or no gives true and false.
 /// </summary>
 public abstract class CommonResultDialogBase<TController, TResult>(TResult ok, TResult cancel) : CommonDialogScreenBase<TController>
     where TController : CommonDialogUIControllerBase
-    where TResult : struct, Enum
+    where TResult : struct
 {
     private readonly TResult _ok = ok;
     private readonly TResult _cancel = cancel;
