@@ -6,10 +6,7 @@ namespace Lorvane.Game.Battle;
 // The enemy's side of its phase machine: each phase step's actions are carried out here when the step begins.
 public sealed partial class InGameEnemy
 {
-    private const float SCATTER_RADIUS = 2f;
-    private const float SCATTER_MIN_HIT = 0.001f;
-
-    private readonly List<int> _spawnGimmickIdxs = [];
+    private readonly EnemyGimmickScatter _gimmicks = new();
 
     public FwMultiplaySyncRandom getRandom() => _randomValue;
 
@@ -111,8 +108,7 @@ public sealed partial class InGameEnemy
                 manager.spawnGroup(_randomValue.randomChoice(values));
                 break;
             case PhaseAction.GimmickRandomFieldSpawn when values.Length >= 2:
-                for (var i = 0; i < Math.Min(values[1], _spawnGimmickIdxs.Count); i++)
-                    manager.spawnGimmick(_spawnGimmickIdxs[i], (uint)values[0], IsMaster);
+                _gimmicks.spawn(manager, (uint)values[0], values[1], IsMaster);
                 break;
             case PhaseAction.BarrierUntilGroupDead:
                 raiseGroupBarrier(values);
@@ -179,34 +175,6 @@ public sealed partial class InGameEnemy
     }
 
     /// <summary>Scatters gimmicks around the enemy, each stopped short of the stage's walls.</summary>
-    public void registGimmick(uint gimmickId, int count, int maxRange)
-    {
-        _spawnGimmickIdxs.Clear();
-        if (count < 1)
-            return;
-        var physics = Battle?.PhysicsManager;
-        var manager = Manager;
-        for (var i = 0; i < count; i++)
-        {
-            var yaw = _randomValue.random(0, 360);
-            var distance = _randomValue.random(0, maxRange + 1);
-            var direction = (Quaternion.AngleAxis(yaw, Vector3.Up) * Vector3.Forward).Normalized;
-            var spot = _motion.Position + (direction * distance);
-            if (physics != null)
-            {
-                var hits = physics.SphereCast(_motion.Position, SCATTER_RADIUS, direction, distance, InGameColliderTypeMask.StageRelated, InGamePhysicsManager.HitType.Shot, ReplicatorId.GetHashCode())
-                    .ToArray();
-                Array.Sort(hits, (a, b) => (a.pos - _motion.Position).LengthSquared.CompareTo((b.pos - _motion.Position).LengthSquared));
-                foreach (var hit in hits)
-                {
-                    if ((hit.pos - _motion.Position).Length < SCATTER_MIN_HIT)
-                        continue;
-                    spot = new Vector3(hit.pos.X + (SCATTER_RADIUS * hit.normal.X), _motion.Position.Y, hit.pos.Z + (SCATTER_RADIUS * hit.normal.Z));
-                    break;
-                }
-            }
-
-            _spawnGimmickIdxs.Add(manager.registGimmick(gimmickId, spot, 0));
-        }
-    }
+    public void registGimmick(uint gimmickId, int count, int maxRange) =>
+        _gimmicks.scatter(Manager, Battle?.PhysicsManager, _randomValue, _motion.Position, ReplicatorId, gimmickId, count, maxRange);
 }
