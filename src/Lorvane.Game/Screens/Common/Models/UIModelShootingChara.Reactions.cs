@@ -68,7 +68,7 @@ public sealed partial class UIModelShootingChara
         if ((eAnimType)entry.animType is var kind and not eAnimType.Invalid)
             playEntryAnim(kind, oneShotAnimType, isVoiceWaitAnim);
 
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
         if (!isCanPlayVoice || string.IsNullOrEmpty(entry.voiceLabel))
             return true;
 
@@ -116,13 +116,6 @@ public sealed partial class UIModelShootingChara
     {
         _isPlayingVoice = false;
         FwMessage2Manager.create<HomeEventMessage.TalkTextWindowDialogEndRequest>().send();
-    }
-
-    private void stopVoice()
-    {
-        if (_playVoiceHandle != uint.MaxValue)
-            HomeManager.Instance?.stopCharaVoiceRequest(_playVoiceHandle);
-        _playVoiceHandle = uint.MaxValue;
     }
 
     private void statePlayOneShotAnim()

@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Screens.TitleHome;
 
 namespace Lorvane.Game.Screens;
 
@@ -185,7 +186,7 @@ public sealed partial class UIModelShootingChara : UIAnimModelBaseObject
 
     protected override void processOnDestroy()
     {
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
         base.processOnDestroy();
     }
 

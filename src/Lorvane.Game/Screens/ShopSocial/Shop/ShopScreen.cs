@@ -18,15 +18,13 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
     IFwMessage2Listener<ShopEventMessage.MenuButtonClick>, IFwMessage2Listener<ShopEventMessage.MenuButtonScrollViewUpdate>,
     IFwMessage2Listener<ShopEventMessage.ItemButtonClick>, IFwMessage2Listener<ShopEventMessage.ItemButtonLongClick>
 {
-    private const uint NoVoice = uint.MaxValue;
-
     private readonly string[] StartVoiceLabel = ["VO_NAVI_0000_014", "VO_NAVI_0001_014", "VO_NAVI_0002_014", "VO_NAVI_0003_014", "VO_NAVI_0004_014"];
     private readonly string[] ItemSelectVoiceLabel = ["VO_NAVI_0000_015", "VO_NAVI_0001_015", "VO_NAVI_0002_015", "VO_NAVI_0003_015", "VO_NAVI_0004_015"];
     private readonly string[] MenuSelectVoiceLabel = ["VO_NAVI_0000_016", "VO_NAVI_0001_016", "VO_NAVI_0002_016", "VO_NAVI_0003_016", "VO_NAVI_0004_016"];
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private ShopScreenUIController? _uiController;
     private eTab _selectTab;
-    private uint _playVoiceHandle = NoVoice;
+    private uint _playVoiceHandle = SoundAcc.INVALID_HANDLE;
 
     public ShopScreen(ShopScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Shop/Prefabs/Pf_Shop_Lay");
@@ -108,7 +106,7 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
     public override void end()
     {
         base.end();
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
     }
 
     public override void onClose()
@@ -136,17 +134,10 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
 
     private void playVoice(string[] labels)
     {
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
         var label = labels[ViewRandom.random(labels.Length)];
         FwDebugLog.Print("Shop: voice = " + label);
         playingVoice = label;
-        _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? NoVoice;
-    }
-
-    private void stopVoice()
-    {
-        if (_playVoiceHandle != NoVoice)
-            HomeManager.Instance?.stopCharaVoiceRequest(_playVoiceHandle);
-        _playVoiceHandle = NoVoice;
+        _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? SoundAcc.INVALID_HANDLE;
     }
 }

@@ -77,6 +77,14 @@ public sealed class HomeManager : IHomeManager
             SoundAcc.stopPlaySoundRequest(requestId);
     }
 
+    /// <summary>Stops the home character's line that <paramref name="handle"/> holds, if any, and leaves the handle holding none.</summary>
+    public static void stopCharaVoice(ref uint handle)
+    {
+        if (handle != SoundAcc.INVALID_HANDLE)
+            Instance?.stopCharaVoiceRequest(handle);
+        handle = SoundAcc.INVALID_HANDLE;
+    }
+
     public string getCharaSpeicesText(uint speciesId)
     {
         if (speciesId > SpeciesLast)

@@ -74,19 +74,12 @@ public sealed partial class LoginBonusScreen
 
     private void playVoice()
     {
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
         if (currentInfo is not { } info || voiceLabelOf(info.dbLoginBonus, info.loginBonusData.day) is not { } label)
             return;
 
         FwDebugLog.Print("LoginBonus: playCharaVoice = " + label);
-        _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? NoVoice;
-    }
-
-    private void stopVoice()
-    {
-        if (_playVoiceHandle != NoVoice)
-            HomeManager.Instance?.stopCharaVoiceRequest(_playVoiceHandle);
-        _playVoiceHandle = NoVoice;
+        _playVoiceHandle = HomeManager.Instance?.playCharaVoiceRequest(label, null) ?? SoundAcc.INVALID_HANDLE;
     }
 
     public void openGetItemDialog()

@@ -26,8 +26,6 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
     public const string EventTitleFilePath = "UIIcon/LoginBonus/LoginTitle/Sto/Sto_Icon_LoginTitle_Event_{0:D4}";
     public const string EventTitleMainAssetName = "Icon_LoginTitle_Event_{0:D4}";
 
-    private const uint NoVoice = uint.MaxValue;
-
     private static readonly string[] LayoutAddresses =
     [
         "UISS/Home/LoginBonus/Prefabs/Pf_LoginBonus_Normal_Lay",
@@ -49,7 +47,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
     private int _indexInfoList;
     private int _receivingIconIndex = -1;
     private FwAssetRequestPack? _assetRequestPack;
-    private uint _playVoiceHandle = NoVoice;
+    private uint _playVoiceHandle = SoundAcc.INVALID_HANDLE;
 
     public LoginBonusScreen(LoginBonusScreenOpenData openData)
         : base(openData)
@@ -128,7 +126,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
     public override void end()
     {
         _endStep = false;
-        stopVoice();
+        HomeManager.stopCharaVoice(ref _playVoiceHandle);
     }
 
     public override bool endWait()
