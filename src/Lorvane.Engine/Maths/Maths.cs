@@ -45,9 +45,6 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
-
     /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/> and never overshoots.</summary>
     public static float SmoothDamp(
         float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)

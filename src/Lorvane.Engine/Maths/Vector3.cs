@@ -68,12 +68,6 @@ public record struct Vector3(float X, float Y, float Z = 0f)
         return Quaternion.AngleAxis(Angle(a, b) * t, TurningAxis(a, b)) * a.Normalized * Maths.LerpUnclamped(a.Length, b.Length, t);
     }
 
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
-    {
-        var distance = Distance(current, target);
-        return distance == 0f || distance <= maxStep ? target : current + (target - current) / distance * maxStep;
-    }
-
     /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/> and never overshoots.</summary>
     public static Vector3 SmoothDamp(
         Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
