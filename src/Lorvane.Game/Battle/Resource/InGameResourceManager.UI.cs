@@ -48,8 +48,6 @@ public sealed partial class InGameResourceManager
     // The HUD's icons, packed into shared pages on the lower graphics settings.
     private InGameCombineIcon? _combineIcon;
 
-    public InGameCombineIcon? CombineIcon => _combineIcon;
-
     /// <summary>The sprite of a loaded picture, or none while its request runs or was never made.</summary>
     public Sprite? getTexture2DSprite(ResourceType type, uint id)
     {

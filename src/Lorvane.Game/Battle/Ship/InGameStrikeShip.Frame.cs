@@ -153,6 +153,4 @@ public sealed partial class InGameStrikeShip
         InGameManager.Instance?.playParticleOneShot(getPosition(), getRotation(), 1f, InGameDef.APPEARANCE_PARTICLE_ID);
         SoundAcc.play("SE_system_battle_warp_start");
     }
-
-    internal static FwMultiplayReplicatorId idOf(InGameStrikeShip? ship) => ship?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
 }

@@ -74,8 +74,6 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
 
     public ResourceType Resource => _resourceType;
 
-    public Step CurrentStep => _step;
-
     public uint PhaseGroup => _phaseGroup;
 
     /// <summary>The attacks that the machine's phases may enter, for the battle's particle preload.</summary>

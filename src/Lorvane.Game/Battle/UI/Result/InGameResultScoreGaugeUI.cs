@@ -20,8 +20,6 @@ public sealed class InGameResultScoreGaugeUI : FwUIBase
     [Stored] private RectTransform?[] _lines = [];
     private float _maxPoint = 10000f;
 
-    public float FillAmount => _gauge?.FillAmount ?? 0f;
-
     public void setMaxPoint(float max) => _maxPoint = max;
 
     public void setBorder(Border border, float point)
