@@ -23,8 +23,6 @@ public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
-    public string shownText(TextType type) => _textUIs.slotText((int)type);
-
     protected override void processAwake()
     {
         base.processAwake();

@@ -33,10 +33,6 @@ public sealed class BoxGachaRewardItemUI : FwScriptBase
 
     public bool isWinReward { get; private set; }
 
-    public string shownName => text(TextType.ItemName);
-
-    public string shownCount => text(TextType.ItemCount);
-
     public void setupReward(DataRecordEventGachaBox record) => setupReward(new ObjectIDValue(record.object_id), record.num, record.pack_num, record.reward_type);
 
     public void setupReward(ObjectIDValue id, uint num, uint packs, uint type)
@@ -60,6 +56,4 @@ public sealed class BoxGachaRewardItemUI : FwScriptBase
     }
 
     private void setText(TextType type, string value) => _texts.setSlotText((int)type, value);
-
-    private string text(TextType type) => _texts.slotText((int)type);
 }

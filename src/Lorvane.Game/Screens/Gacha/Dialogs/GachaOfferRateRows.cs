@@ -23,8 +23,6 @@ public sealed class GachaOfferRatioRarityUI : FwAnimUIBase
 
     [Stored] public FwTextUIBase?[] textUIs { get; set; } = [];
 
-    public string shownText => textUIs.Length > 0 ? textUIs[0].OrNull()?.getText() ?? "" : "";
-
     public uint shownRarity { get; private set; }
 
     public void startIn(uint rarity, string text)

@@ -34,9 +34,6 @@ public sealed partial class GachaAppearController
         set => _direction.random = value;
     }
 
-    /// <summary>The draw took its direction's special preset.</summary>
-    public bool isCollab => _direction.isCollab;
-
     /// <summary>Each result's direction: its own row's, or the kind's default.</summary>
     public static uint[] getDirectionIds(ObjectIDValue.eType kind, IEnumerable<uint> ids) => [.. ids.Select(id => ownDirection(kind, id) ?? defaultDirection(kind))];
 

@@ -35,8 +35,6 @@ public sealed class GachaDeckStage
     /// <summary>The deck's set, once made.</summary>
     public GachaBgModelPosController? set => _bgModel.OrNull();
 
-    public IReadOnlyList<FwPostProcessVolume> postProcessList => _postProcessList;
-
     /// <summary>The camera that films the deck this frame, none while nothing is on show.</summary>
     public Camera? filmingCamera { get; private set; }
 

@@ -20,8 +20,6 @@ public sealed class GachaDirectionChoice
 
     public IReadOnlyList<uint> resultDirectorIds => _resultDirectorIds;
 
-    public IReadOnlyList<int> blockRarities => _blockRarities;
-
     public IReadOnlyList<int> specialIndex => _ssCollabPlayableAseetIndex;
 
     public bool isCollab => _isCollab;
