@@ -29,8 +29,6 @@ public sealed class EventQuestInfoChallengeHiScoreRewardUI : FwUIBase
 
     public ChallengeHiScoreReward? _data { get; set; }
 
-    public int iconCount => _iconCreateDatas.Count;
-
     public bool isClearShown => _objClear.OrNull()?.IsActive == true;
 
     public void setup(ChallengeHiScoreReward data)

@@ -38,8 +38,6 @@ public sealed class MentorListUIController : ScreenUIControllerBase
 
     public MentorMenteeListSet? menteeListUI => _menteeListUI.OrNull();
 
-    public string playerIdText => _textPlayerID.OrNull()?.getText() ?? "";
-
     public void setup()
     {
         _textPlayerID.OrNull()?.setText(MentorPlayer.userId.ToString(CultureInfo.InvariantCulture));

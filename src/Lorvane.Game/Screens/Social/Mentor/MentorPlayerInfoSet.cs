@@ -76,8 +76,6 @@ public sealed class MentorPlayerInfoSet : Component
 
     public string messageText => _textMessage.OrNull()?.getText() ?? "";
 
-    public string menteeNumText => _textMenteeNum.OrNull()?.getText() ?? "";
-
     public void setup(UserProfileFrined data, bool iconpushable)
     {
         _profile = data;

@@ -108,8 +108,6 @@ public sealed class SearchMentorResultDialogUIController : CommonDialogUIControl
 
     public MentorPlayerInfoSet? playerInfoUI => _playerInfoUI.OrNull();
 
-    public string menteeNumText => _textMenteeNum.OrNull()?.getText() ?? "";
-
     public void setup(MentorInfo info)
     {
         playerInfoUI?.setup(info.profile, iconpushable: false);

@@ -37,8 +37,6 @@ public sealed class PictureBookScreenUIController : ScreenUIControllerBase
 
     public UnitIconGridView? grid => _grid.OrNull();
 
-    public string stockText => _stockText.OrNull()?.getText() ?? "";
-
     public void switchSelectTab(PictureBookScreen.eTab tab)
     {
         foreach (var (button, tabOf) in new[] { (eButton.TabChara, PictureBookScreen.eTab.Chara), (eButton.TabStrikeShip, PictureBookScreen.eTab.StrikeShip), (eButton.TabTalunCube, PictureBookScreen.eTab.TalunCube) })
