@@ -22,8 +22,6 @@ public sealed class CommandQueue
 
     public Command? Running => _runningCommand;
 
-    public bool IsIdle => _runningCommand is null && _commandList.Count == 0;
-
     public void add(Command command, bool isClear = false)
     {
         if (isClear)
