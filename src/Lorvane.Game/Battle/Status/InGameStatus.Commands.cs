@@ -27,8 +27,6 @@ public sealed partial class InGameStatus
     /// <summary>A player's start position.</summary>
     public int PlayerStartPos => _baseStatus.characterIndex;
 
-    public bool IsRemoved => _removeParent;
-
     public void changeTeamId(uint teamId) => TeamId = teamId;
 
     public FwMultiplayReplicatorId getReplicatorId() => _baseStatus.id;

@@ -531,8 +531,6 @@ public sealed partial class InGameStatus
         public Vector3 Position => (BaseTransform?.Position ?? Vector3.Zero) + new Vector3(0f, _offsetY, 0f);
     }
 
-    public IReadOnlyDictionary<uint, FollowParticle> FollowParticles => _followParticles.Particles;
-
     public void updateParticle() => _followParticles.update();
 
     private void releaseFollowParticles() => _followParticles.releaseAll();
