@@ -8,8 +8,6 @@ public sealed partial class TalkEventManager
 {
     public const uint SecretCharaNameKey = 0xFFFFFF01;
 
-    private const string PlayerNameTag = "$player$";
-
     /// <summary>The books that a scene's lines can be read from by id; the others hold shared or later texts.</summary>
     private const TalkBooks.eBook LastLineBook = TalkBooks.eBook.TxTalkEventEvent05;
 
