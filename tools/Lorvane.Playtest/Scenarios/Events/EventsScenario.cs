@@ -60,7 +60,10 @@ internal static class EventsScenario
         var challenges = WaitForScreen<ChallengeTopScreen>(game, screen => screen.controller?.isStay() == true);
         game.RunSeconds(1);
         game.Shot("challenges-list");
+        var rig = CheckPlanetRig(game, challenges);
         var rush = OpenQuest(game, challenges.controller!, ScoreRushTop, "challenges");
+        if (rig.IsAlive())
+            game.Fail("The planet's rig outlived the challenge list.");
         long bestBefore = NetCacheQuestInfo.Instance.getQuestData(ScoreRushStage)?.highScore ?? 0;
         FlySolo(game, rush, ScoreRushStage, viaChoice: false);
         var after = WaitForScreen<EventQuestInfoScreen>(game, screen => screen.controller?.isStay() == true, seconds: 90);
@@ -78,6 +81,22 @@ internal static class EventsScenario
         CaptionFit.CheckDrawnSizes(game, "the score ladder", LayoutCheck.Node(game, after.controller!.SceneObject, "ladder").SceneObject);
 
         OtherDoors(game);
+    }
+
+    /// <summary>The planet hangs from its rig, and the rig from the set's camera, all on the camera's layer.</summary>
+    private static Transform CheckPlanetRig(PlaytestGame game, ChallengeTopScreen screen)
+    {
+        var set = screen.getBG<ChallengeTopBgScreen>();
+        var camera = set?.getCamera().OrNull()?.Transform;
+        var rig = set?.planetCamera;
+        var planet = screen.controller?.planet;
+        if (camera == null || rig == null || planet == null)
+            game.Fail($"The challenge list has {(camera == null ? "no" : "a")} camera, {(rig == null ? "no" : "a")} planet rig and {(planet == null ? "no" : "a")} planet.");
+        else if (rig.Parent != camera || planet.Parent != rig)
+            game.Fail($"The planet hangs from {planet.Parent?.Name}, its rig from {rig.Parent?.Name}, not from the set's camera {camera.Name}.");
+        else if (rig.SceneObject.Layer != camera.SceneObject.Layer || planet.SceneObject.Layer != camera.SceneObject.Layer)
+            game.Fail($"The planet is on layer {planet.SceneObject.Layer} and its rig on {rig.SceneObject.Layer}, the camera on {camera.SceneObject.Layer}.");
+        return rig!;
     }
 
     /// <summary>
@@ -101,6 +120,7 @@ internal static class EventsScenario
         if (!fromHome.controller!.bannersInUse.Any(banner => banner.getEventId() == ScoreRushTop))
             game.Fail("The hub's Challenges shows no score rush.");
         game.Shot("challenges-from-home");
+        CheckPlanetRig(game, fromHome);
         game.ClickWhenShown("Back");
         WaitForHome(game);
 

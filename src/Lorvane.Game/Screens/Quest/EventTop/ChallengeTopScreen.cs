@@ -28,9 +28,32 @@ public sealed class ChallengeTopScreen(ChallengeTopScreenOpenData openData)
                 .Select(quest => (quest.event_quest_id, (long)quest.start_date, (long)quest.end_date))));
     }
 
+    private ChallengeTopBgScreen? _bgScreen;
+
+    public override void onClose()
+    {
+        dropBackground();
+        base.onClose();
+    }
+
+    public override void release()
+    {
+        dropBackground();
+        base.release();
+    }
+
     protected override void loadBackground() => loadBG(new ChallengeTopBgScreenOpenData());
 
-    protected override void bindController(ChallengeTopScreenUIController controller) => controller.planetAnchor = () => getBG<ChallengeTopBgScreen>()?.modelAnchor;
+    protected override void bindController(ChallengeTopScreenUIController controller) => controller.planetAnchor = () => getBG<ChallengeTopBgScreen>()?.planetCamera;
+
+    protected override void onStart() => _bgScreen = getBG<ChallengeTopBgScreen>();
+
+    // The planet's rig hangs under the background's camera, outside the set, so it goes when this screen does.
+    private void dropBackground()
+    {
+        _bgScreen?.cleanUp();
+        _bgScreen = null;
+    }
 }
 
 /// <summary>The challenge lists with their planet, and the ranking page of a challenge that has one.</summary>
@@ -125,11 +148,36 @@ public sealed class ChallengeTopBgScreenOpenData() : BaseBgScreenOpenData(1)
     public override GameBGScreenBase createBG() => new ChallengeTopBgScreen(this);
 }
 
-/// <summary>The set behind the challenge lists, where the planet turns.</summary>
+/// <summary>The set behind the challenge lists, where the planet turns in front of the set's camera.</summary>
 public sealed class ChallengeTopBgScreen : EventTopBgScreenBase<ChallengeTopBgModelPosController>
 {
     public ChallengeTopBgScreen(ChallengeTopBgScreenOpenData openData)
         : base(openData) => addPrefabAddress("UIModelBG/Home/Challenge/ChallengeTop/Pf_ChallengeTopModelPos_00");
+
+    /// <summary>What the planet hangs from: once initialised, a child of the set's camera, on the camera's layer.</summary>
+    public Transform? planetCamera => controller?._planetCamera.OrNull()?.Transform;
+
+    /// <summary>The rig moves under the camera, so that the planet keeps its place in the picture wherever the set puts the camera.</summary>
+    public override void initialize()
+    {
+        base.initialize();
+        if (planetCamera is { } rig && getCamera().OrNull() is { } camera)
+            rig.setParent(camera.Transform);
+    }
+
+    public void cleanUp() => controller?.cleanUp();
 }
 
-public sealed class ChallengeTopBgModelPosController : BaseBgModelController;
+/// <summary>The challenge set's anchors, and the rig that carries the planet.</summary>
+public sealed class ChallengeTopBgModelPosController : BaseBgModelController
+{
+    [Stored]
+    public SceneObject? _planetCamera { get; set; }
+
+    /// <summary>Destroys the planet's rig, with the planet on it.</summary>
+    public void cleanUp()
+    {
+        _planetCamera.OrNull()?.Destroy();
+        _planetCamera = null;
+    }
+}

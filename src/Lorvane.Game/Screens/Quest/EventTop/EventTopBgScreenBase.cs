@@ -13,6 +13,8 @@ public abstract class EventTopBgScreenBase<TController>(BaseBgScreenOpenData ope
 
     public Transform? modelAnchor => _controller?._posShootingCharaList is [{ } anchor, ..] ? anchor : null;
 
+    protected TController? controller => _controller;
+
     public override void initialize()
     {
         _controller = getUIController<TController>();
