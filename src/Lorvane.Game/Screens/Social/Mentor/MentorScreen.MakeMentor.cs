@@ -162,9 +162,7 @@ public sealed partial class MentorScreen
         if (request is { IsSuccess: true, Result: { } result })
         {
             _mentor = result.mentor;
-            _myMenteeList = result.myMenteeList;
-            _menteeUserIdListHash = result.menteeUserIdListHash;
-            copyMissionList(result.mentorMissionList);
+            takeMentees(result.myMenteeList, result.menteeUserIdListHash, result.mentorMissionList);
             _stateCtrl.setStep(StepMade);
             return;
         }

@@ -64,11 +64,7 @@ public sealed partial class MentorScreen
                 if (request.IsSuccess)
                 {
                     if (request.Result is { } result)
-                    {
-                        _myMenteeList = result.myMenteeList;
-                        _menteeUserIdListHash = result.menteeUserIdListHash;
-                        copyMissionList(result.mentorMissionList);
-                    }
+                        takeMentees(result.myMenteeList, result.menteeUserIdListHash, result.mentorMissionList);
 
                     return true;
                 }

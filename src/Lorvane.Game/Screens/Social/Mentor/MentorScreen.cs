@@ -135,9 +135,7 @@ public sealed partial class MentorScreen : SocialScreenBase<MentorScreenOpenData
 
         _isLoaded = true;
         _mentor = result.mentor;
-        _myMenteeList = result.myMenteeList;
-        _menteeUserIdListHash = result.menteeUserIdListHash;
-        copyMissionList(result.mentorMissionList);
+        takeMentees(result.myMenteeList, result.menteeUserIdListHash, result.mentorMissionList);
     }
 
     public override void start()
@@ -225,6 +223,14 @@ public sealed partial class MentorScreen : SocialScreenBase<MentorScreenOpenData
     }
 
     private uint receivableCount => (uint)_mentorMissionList.Count(mission => mission.status == MentorMissionInfo.eStatus.NotReceived);
+
+    /// <summary>The mentees, their hash and the missions, as every reply that changes who is paired with whom gives them.</summary>
+    private void takeMentees(IReadOnlyList<UserProfileMentorMentee> mentees, string hash, IReadOnlyList<MentorMissionInfo> missions)
+    {
+        _myMenteeList = mentees;
+        _menteeUserIdListHash = hash;
+        copyMissionList(missions);
+    }
 
     /// <summary>
     /// Refills the missions in place. Taking a mentor or releasing a mentee changes them, so the page on show and the missions
