@@ -49,15 +49,6 @@ public sealed class AccountOverWriteDialogUIController : CommonDialogUIControlle
     [Stored]
     public InputField? _oldPlayerNameInput { get; set; }
 
-    public void show(string newId, string newName, string oldId, string oldName)
-    {
-        foreach (var (field, text) in new[] { (_newPlayerIdInput, newId), (_newPlayerNameInput, newName), (_oldPlayerIdInput, oldId), (_oldPlayerNameInput, oldName) })
-        {
-            if (!field.IsAlive())
-                continue;
-
-            field.SetTextWithoutNotify(text);
-            field.ReadOnly = true;
-        }
-    }
+    public void show(string newId, string newName, string oldId, string oldName) =>
+        ReadOnlyInputs.show((_newPlayerIdInput, newId), (_newPlayerNameInput, newName), (_oldPlayerIdInput, oldId), (_oldPlayerNameInput, oldName));
 }

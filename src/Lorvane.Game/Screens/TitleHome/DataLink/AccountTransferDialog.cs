@@ -297,14 +297,7 @@ public sealed class AccountTransferDialogUIController : CommonDialogUIController
     {
         _playerIdEditPenImage.OrNull()?.SetActive(false);
         _passwordEditPenImage.OrNull()?.SetActive(false);
-        foreach (var (field, text) in new[] { (_playerIdInput, playerId), (_passwordInput, second) })
-        {
-            if (!field.IsAlive())
-                continue;
-
-            field.SetTextWithoutNotify(text);
-            field.ReadOnly = true;
-        }
+        ReadOnlyInputs.show((_playerIdInput, playerId), (_passwordInput, second));
     }
 
     protected override void callbackAwake()
