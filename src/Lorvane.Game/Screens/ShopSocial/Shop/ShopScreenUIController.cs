@@ -91,10 +91,7 @@ public sealed class ShopScreenUIController : ScreenUIControllerBase
     protected override void callbackUpdate()
     {
         base.callbackUpdate();
-        if (_homeToolArowVerticalUiSet.OrNull() is not { } arrows || shopMenuButtonScrollView is not { } list)
-            return;
-        arrows.setActive(list.isScrollable);
-        arrows.setActiveTopArrow(!list.isScrollTop);
-        arrows.setActiveBottomArrow(!list.isScrollBottom);
+        if (_homeToolArowVerticalUiSet.OrNull() is { } arrows)
+            shopMenuButtonScrollView?.showMoreArrows(arrows);
     }
 }

@@ -1,3 +1,4 @@
+using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
@@ -99,6 +100,14 @@ public abstract class CatalogueMenuListView<TItem, TContext> : CatalogueListView
     public bool isScrollTop => scrollPos <= 0f;
 
     public bool isScrollBottom => scrollPos >= Items.Count - 1;
+
+    /// <summary>Lights the arrows beside the list where more menus lie above or below what shows.</summary>
+    public void showMoreArrows(HomeToolArrowVerticalUISet arrows)
+    {
+        arrows.setActive(isScrollable);
+        arrows.setActiveTopArrow(!isScrollTop);
+        arrows.setActiveBottomArrow(!isScrollBottom);
+    }
 
     public void setSelectIndex(int selectIndex)
     {

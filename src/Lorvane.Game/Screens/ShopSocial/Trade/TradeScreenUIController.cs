@@ -124,10 +124,7 @@ public sealed class TradeScreenUIController : ScreenUIControllerBase
     protected override void callbackUpdate()
     {
         base.callbackUpdate();
-        if (_homeToolArowVerticalUiSet.OrNull() is not { } arrows || tradeMenuButtonScrollView is not { } list)
-            return;
-        arrows.setActive(list.isScrollable);
-        arrows.setActiveTopArrow(!list.isScrollTop);
-        arrows.setActiveBottomArrow(!list.isScrollBottom);
+        if (_homeToolArowVerticalUiSet.OrNull() is { } arrows)
+            tradeMenuButtonScrollView?.showMoreArrows(arrows);
     }
 }
