@@ -72,6 +72,15 @@ public sealed partial class IconCreater : IIconCreater
         _iconCmnResList = null;
     }
 
+    /// <summary>Clears an icon's anchor and, given what to show, places a fresh icon on it; a row that shows nothing keeps it empty.</summary>
+    public static void replaceIcon(Transform anchor, IconCreateData? createData)
+    {
+        foreach (var child in anchor.Children.ToArray())
+            child.SceneObject.Destroy();
+        if (createData != null)
+            FwUISSManager.IconCreater?.createIcon(createData, anchor);
+    }
+
     public BaseIconSet? createIcon(IconCreateData createData, Transform parent)
     {
         switch (createData.iconType)

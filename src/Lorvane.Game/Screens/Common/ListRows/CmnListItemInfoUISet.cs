@@ -48,11 +48,7 @@ public sealed class CmnListItemInfoUISet : CmnListRowBase
             return;
 
         if (_iconPos.OrNull() is { } iconPos)
-        {
-            foreach (var child in iconPos.Children.ToArray())
-                child.SceneObject.Destroy();
-            FwUISSManager.IconCreater?.createIcon(iconCreateData, iconPos);
-        }
+            IconCreater.replaceIcon(iconPos, iconCreateData);
 
         setItemName(presentInfo.objectId);
         setExplainText(explanationOf(presentInfo));

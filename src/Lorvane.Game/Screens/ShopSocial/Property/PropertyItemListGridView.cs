@@ -64,12 +64,7 @@ public sealed class PropertyItemButtonUISet : Component
         _itemNameText.OrNull()?.setText(itemName);
         _numberText.OrNull()?.setText(AmountText.of(number));
         if (_itemIconSet.OrNull() is { } iconPos)
-        {
-            foreach (var child in iconPos.Children.ToArray())
-                child.SceneObject.Destroy();
-            if (iconCreateData != null)
-                FwUISSManager.IconCreater?.createIcon(iconCreateData, iconPos);
-        }
+            IconCreater.replaceIcon(iconPos, iconCreateData);
 
         if (_homeToolBaadgeDateUISet.OrNull() is { } badge)
         {

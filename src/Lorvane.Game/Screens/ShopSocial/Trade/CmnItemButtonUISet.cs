@@ -104,7 +104,8 @@ public sealed class CmnItemButtonUISet : Component
         setSoldOut(isEnableRemain, remain);
 
         _isInitialize = true;
-        replaceIcon(iconCreateData);
+        if (_iconPos.OrNull() is { } iconPos)
+            IconCreater.replaceIcon(iconPos, iconCreateData);
         if (itemName != null)
             _itemNameText.OrNull()?.setText(itemName);
         _tradePriceNumText.OrNull()?.setText(format(ML.home.trade.PRICE_NUMBER, AmountText.of(price)));
@@ -180,16 +181,6 @@ public sealed class CmnItemButtonUISet : Component
         _soldOutObject.OrNull()?.SetActive(isSoldOut);
         if (_button.OrNull() is { } live)
             live.isButtonEnable = !isSoldOut;
-    }
-
-    private void replaceIcon(IconCreater.IconCreateData? iconCreateData)
-    {
-        if (_iconPos.OrNull() is not { } iconPos)
-            return;
-        foreach (var child in iconPos.Children.ToArray())
-            child.SceneObject.Destroy();
-        if (iconCreateData != null)
-            FwUISSManager.IconCreater?.createIcon(iconCreateData, iconPos);
     }
 
     private void resetPress() => _buttonScale.OrNull()?.cancel();
