@@ -5,7 +5,8 @@ using Lorvane.Serializer;
 namespace Lorvane.Game.Tests.Multiplay;
 
 /// <summary>A replicated crate with a call on all its copies: the smallest battle object there is.</summary>
-public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, ICrateSignalRpc, FwMultiplayReplicatorCallback.IOnCreated
+public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, ICrateSignalRpc, FwMultiplayReplicatorCallback.IOnCreated,
+    FwMultiplayReplicatorCallback.IPostSend, FwMultiplayReplicatorCallback.IPostReceive
 {
     public IFwMultiplayReplicatorWork Work { get; private set; } = null!;
 
@@ -20,7 +21,17 @@ public sealed class Crate : IFwMultiplayReplicator, ICrateRpc, ICrateSignalRpc, 
 
     public List<(string Word, FwMultiplayMemberId From)> Heard { get; } = [];
 
+    /// <summary>The master's send passes that weighed this crate, whether or not an image went out.</summary>
+    public int SendPasses { get; private set; }
+
+    /// <summary>The images, whole or patched, that this copy took from its master.</summary>
+    public int ImagesTaken { get; private set; }
+
     public void onCreated(IFwMultiplayReplicatorWork work) => Work = work;
+
+    public void postSend(IFwMultiplayReplicatorWork work) => SendPasses++;
+
+    public void postReceive(IFwMultiplayReplicatorWork work) => ImagesTaken++;
 
     public void shout(string word) => Heard.Add((word, Work.RpcSender));
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Tests.Multiplay;
@@ -62,8 +63,8 @@ public sealed class RelayRoomTests : GameFixture
         Assert.Single(draws);
 
         // Everyone reads the relay's one clock.
-        var times = players.Select(p => p.Room.RoomTimeMilliseconds).ToArray();
-        Assert.True(times.Max() - times.Min() < 250, $"The room clocks are {string.Join(", ", times)}.");
+        var (spread, offsets) = RoomClockSpread(players);
+        Assert.True(spread < 250, $"The room clocks stand {offsets} ms from the machine's.");
 
         d.Crate!.Work.getRpc<ICrateRpc>()!.shout("from d");
         _rig.RunUntil(() => players.All(p => p.Crate!.Heard.Count == 1), "the call on every copy");
@@ -136,21 +137,75 @@ public sealed class RelayRoomTests : GameFixture
         crate.Position = new Vector3(0.70700645f, 1.2821833E-38f, 3);
         _rig.RunUntil(() => players.All(p => p.Crate!.Position == crate.Position), "the crate's first place everywhere");
 
-        // Once the crate has stood for a while, its members have heard the patch that says so, and the full images they asked for.
-        _rig.RunFor(TimeSpan.FromSeconds(1));
-        var heard = players[1].CrateWork!.LastSyncTime;
+        // Once the crate has stood, its members have heard the patch that says so, and the full images they asked for.
+        var copies = players[1..];
+        Settle(players[0], copies);
+        var heard = copies.Select(p => (p.Crate!.ImagesTaken, p.CrateWork!.LastSyncTime)).ToArray();
 
         // It wobbles across a step of the hash's precision and a component dwindles to a subnormal: changes no member would see.
+        // Each place is weighed by a send pass of the master before the next.
         for (var frame = 0; frame < 20; frame++)
         {
             crate.Position = new Vector3(frame % 2 == 0 ? 0.7070465f : 0.70700645f, frame % 2 == 0 ? 9.936864E-39f : 1.2821833E-38f, 3);
-            _rig.RunFor(TimeSpan.FromMilliseconds(60));
+            var passes = crate.SendPasses;
+            _rig.RunUntil(() => crate.SendPasses > passes, $"the send pass that weighs wobble {frame}");
         }
 
-        Assert.Equal(heard, players[1].CrateWork!.LastSyncTime);
+        Flush(players[0], copies, "after the wobble");
+        Assert.Equal(heard, copies.Select(p => (p.Crate!.ImagesTaken, p.CrateWork!.LastSyncTime)));
         crate.Position = new Vector3(0.75f, 0, 3);
         _rig.RunUntil(() => players.All(p => p.Crate!.Position == crate.Position), "the moved crate everywhere");
         Assert.DoesNotContain(Log, entry => entry.Message.Contains("ハッシュ値不整合"));
+    }
+
+    /// <summary>
+    /// Waits until the master has nothing left to send about a crate that stands still: every request the copies made has reached
+    /// it, it has served them, its last patch said that nothing changed, and the copies have heard everything it sent.
+    /// </summary>
+    private void Settle(RelayRig.Player master, RelayRig.Player[] copies)
+    {
+        var crate = master.Crate!;
+        var work = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)master.CrateWork!;
+        foreach (var copy in copies)
+            copy.Crate!.Work.getRpc<ICrateSignalRpc>()!.ask();
+        _rig.RunUntil(
+            () => copies.All(copy => crate.Heard.Contains(("ask", copy.Room.SelfMemberId))),
+            "every copy's call, which comes after the requests it made before it");
+        _rig.RunUntil(() => work is { NextSendFullData: false, SyncRequest: false, SendNoChange: true }, "the master's patch that nothing changed");
+        Flush(master, copies, "settled");
+    }
+
+    /// <summary>A call from the master down the same ordered line as its images: once every copy has it, it has all sent before.</summary>
+    private void Flush(RelayRig.Player master, RelayRig.Player[] copies, string word)
+    {
+        master.Crate!.Work.getRpc<ICrateRpc>()!.shout(word);
+        _rig.RunUntil(() => copies.All(copy => copy.Crate!.Heard.Any(entry => entry.Word == word)), $"the call \"{word}\" on every copy");
+    }
+
+    /// <summary>
+    /// How far apart the players' room clocks stand. A room's clock is its client's live reading of the relay's clock; each is read
+    /// between two readings of the machine's clock and counted from their middle, so that the time the reads take (which a loaded
+    /// machine stretches without bound) drops out and only the players' disagreement about the relay remains.
+    /// </summary>
+    private static (double Spread, string Offsets) RoomClockSpread(IEnumerable<RelayRig.Player> players)
+    {
+        var offsets = players.Select(ClockOffset).ToArray();
+        return (offsets.Max() - offsets.Min(), string.Join(", ", offsets.Select(offset => $"{offset:0.0}")));
+    }
+
+    private static double ClockOffset(RelayRig.Player player)
+    {
+        // A read that the scheduler interrupted is taken again: it says nothing about the clock.
+        const double MostUncertainMs = 1;
+        while (true)
+        {
+            var before = Stopwatch.GetTimestamp();
+            var room = player.Client.ServerTimeInMilliSeconds;
+            var after = Stopwatch.GetTimestamp();
+            var (start, end) = (before * 1000.0 / Stopwatch.Frequency, after * 1000.0 / Stopwatch.Frequency);
+            if (end - start <= MostUncertainMs)
+                return room - ((start + end) / 2);
+        }
     }
 
     /// <summary>Overwrites the receiver's last image with another state, so that the next patch decodes to a state the master never had.</summary>
@@ -271,17 +326,19 @@ public sealed class RelayRoomTests : GameFixture
         players[0].Crates.createRequestShareOne(null);
         _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
 
+        // Each round goes out in a send pass of its own.
         var crate = players[0].Crate!;
         for (var round = 1; round <= 5; round++)
         {
             crate.Hits = round;
             crate.Random.next();
-            _rig.RunFor(TimeSpan.FromMilliseconds(60));
+            var passes = crate.SendPasses;
+            _rig.RunUntil(() => crate.SendPasses > passes, $"the send pass of round {round}");
         }
 
         _rig.RunUntil(() => players.All(p => p.Crate!.Hits == 5 && p.Crate.Random.Count == crate.Random.Count), "the last state everywhere");
-        var times = players.Select(p => p.Room.RoomTimeMilliseconds).ToArray();
-        Assert.True(times.Max() - times.Min() < 400, $"The room clocks are {string.Join(", ", times)}.");
+        var (spread, offsets) = RoomClockSpread(players);
+        Assert.True(spread < 400, $"The room clocks stand {offsets} ms from the machine's.");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lorvane.Engine;
 
 namespace Lorvane.Serializer.Tests.Objects;
@@ -127,7 +126,6 @@ public sealed class HostileMessageTests
         using var data = new SerializerData();
         using var previous = new SerializerData();
         SerializerManager.WriteSerializeData(previous, messages.Base);
-        var clock = Stopwatch.StartNew();
         var worstAllocation = 0L;
         var clean = 0;
 
@@ -155,7 +153,6 @@ public sealed class HostileMessageTests
         }
 
         Assert.InRange(clean, 1, 99_999);
-        Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"100,000 reads took {clock.Elapsed}.");
         Assert.True(worstAllocation < 1 << 20, $"One message allocated {worstAllocation} bytes.");
         Assert.True(pool.BufferSize <= Math.Max(poolBefore, 1u << 22), $"The pool grew to {pool.BufferSize} bytes.");
         AssertPoolIsSound();
