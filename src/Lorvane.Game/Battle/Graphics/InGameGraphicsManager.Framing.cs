@@ -22,6 +22,13 @@ public sealed partial class InGameGraphicsManager
     /// </summary>
     public static readonly Rect SHIP_FRAMING = new(0.12f, 0.32f, 0.54f, 0.34f);
 
+    /// <summary>
+    /// Where a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall boss far across the
+    /// deck comes out from under its gauge once the camera has drawn back as far as it goes. The base may pass over the battle's
+    /// lines for that while, but the boss is what the squad must see.
+    /// </summary>
+    private static readonly Rect SHIP_FRAMING_BY_BOSS = new(0.12f, 0.22f, 0.54f, 0.44f);
+
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
 
@@ -66,13 +73,16 @@ public sealed partial class InGameGraphicsManager
         if (!ship.isDocking() && player.StrikeBase is { } strikeBase)
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
-        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), ship.isDocking() ? SHIP_FRAMING : CLEAR_OF_HUD);
+        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship));
         // A guide marker is what the player is steering for, so while one shows only it draws the camera back, and not as far.
         _framingPullBackWanted = guide is { } sought
             ? isOutOfFrame(camera, aim, kept, sought) ? MAX_GUIDE_PULL_BACK : 1f
             : fightPullBack(camera, aim, kept);
         return kept;
     }
+
+    private Rect shipFraming(InGameStrikeShip ship) =>
+        !ship.isDocking() ? CLEAR_OF_HUD : _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING;
 
     private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
         !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
