@@ -4,3 +4,5 @@ global using Lorvane.Game.Foundation;
 global using Lorvane.Game.Framework;
 global using SharedRandom = Lorvane.Game.Framework.Util.FwRandom;
 global using ViewRandom = Lorvane.Game.Framework.Util.ViewRandom;
+global using ML = Lorvane.Game.MessageLabels;
+global using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;

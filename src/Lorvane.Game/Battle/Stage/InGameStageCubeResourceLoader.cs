@@ -2,7 +2,6 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

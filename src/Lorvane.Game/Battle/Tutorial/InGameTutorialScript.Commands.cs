@@ -8,7 +8,6 @@ using Flags = Lorvane.Game.Battle.InGameManager.TutorialFlags;
 using Guide = Lorvane.Game.Battle.InGameTutorialDef.GuideMesseage;
 using Pos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 using UIGroup = Lorvane.Game.Battle.InGameTutorialDef.VisibleUI;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -2,7 +2,6 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,5 +1,4 @@
 using Sort = Lorvane.Data.AppDef.eCharaSortType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

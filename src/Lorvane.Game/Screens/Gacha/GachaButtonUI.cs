@@ -1,6 +1,5 @@
 using Lorvane.Game.Network.Gacha;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 

@@ -4,7 +4,6 @@ using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Room.MyFormationScreenUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Room;
 

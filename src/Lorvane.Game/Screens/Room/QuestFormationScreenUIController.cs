@@ -3,7 +3,6 @@ using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Room;
 

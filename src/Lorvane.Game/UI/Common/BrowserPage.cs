@@ -1,4 +1,3 @@
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.UI;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Presentation;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

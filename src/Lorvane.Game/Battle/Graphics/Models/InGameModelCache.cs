@@ -1,7 +1,6 @@
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Presentation;
 using static Lorvane.Game.Presentation.FwModelManager;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

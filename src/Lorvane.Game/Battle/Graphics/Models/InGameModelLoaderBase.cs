@@ -1,7 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Presentation;
 using static Lorvane.Game.Framework.FwScriptDef;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

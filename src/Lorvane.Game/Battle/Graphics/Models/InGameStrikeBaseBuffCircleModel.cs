@@ -1,6 +1,5 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Presentation;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

@@ -2,7 +2,6 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
 using AttackKind = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using CoolTime = Lorvane.Game.Battle.InGameStatus.AttackTypeIndex;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 using SkillButton = Lorvane.Game.Battle.InGameStrikeShip.SkillUpdateType;
 
 namespace Lorvane.Game.Battle;

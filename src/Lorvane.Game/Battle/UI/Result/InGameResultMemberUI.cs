@@ -2,7 +2,6 @@ using Lorvane.Game.Screens;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Battle;
 

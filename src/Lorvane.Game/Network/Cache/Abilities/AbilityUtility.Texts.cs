@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Network;
 

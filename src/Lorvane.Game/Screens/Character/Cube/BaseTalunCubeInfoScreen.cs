@@ -3,7 +3,6 @@ using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
 using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
 using CubeTab = Lorvane.Game.Screens.BaseTalunCubeInfoScreenOpenData.eTab;
-using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

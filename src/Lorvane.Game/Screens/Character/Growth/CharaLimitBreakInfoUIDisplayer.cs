@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaLimitBreakInfoUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 using UseItem = Lorvane.Game.Screens.UseItemDialog_MaterialDetail;
 
 namespace Lorvane.Game.Screens;

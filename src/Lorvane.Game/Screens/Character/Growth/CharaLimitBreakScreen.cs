@@ -6,7 +6,6 @@ using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 using Mode = Lorvane.Game.Screens.CharaLimitBreakInfoUIDisplayer.eMode;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

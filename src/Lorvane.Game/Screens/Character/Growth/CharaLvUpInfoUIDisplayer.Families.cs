@@ -3,7 +3,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.UI;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
-using ML = Lorvane.Game.MessageLabels;
 using Reinforce = Lorvane.Game.Screens.ReinforceResultDialog.OpenData;
 
 namespace Lorvane.Game.Screens;

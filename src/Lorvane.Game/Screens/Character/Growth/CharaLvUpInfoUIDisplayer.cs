@@ -1,7 +1,6 @@
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaLvUpInfoUIController.eButton;
 using LevelColor = Lorvane.Game.Screens.CharaLvUpInfoUIController.ePowerupLevelColor;
-using ML = Lorvane.Game.MessageLabels;
 using UseItem = Lorvane.Game.Screens.UseItemDialog_MaterialDetail;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Assets;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
-using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Status = Lorvane.Game.Screens.ReinforceResultDialog.eBeforeAfterStatus;
 
 namespace Lorvane.Game.Screens;

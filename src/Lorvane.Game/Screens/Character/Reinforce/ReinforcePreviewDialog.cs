@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using Mode = Lorvane.Game.Screens.ReinforceResultDialog.eMode;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

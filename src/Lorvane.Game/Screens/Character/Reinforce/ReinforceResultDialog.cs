@@ -3,7 +3,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Anim = Lorvane.Game.Screens.ReinforceResultDialogUIController.eAnim;
-using ML = Lorvane.Game.MessageLabels;
 using Situation = Lorvane.Game.Screens.TitleHome.HomeActionData.eSituation;
 using Visible = Lorvane.Game.Screens.ReinforceResultDialogUIController.eVisible;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using ShipTab = Lorvane.Game.Screens.BaseStrikeShipInfoScreenOpenData.eTab;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 

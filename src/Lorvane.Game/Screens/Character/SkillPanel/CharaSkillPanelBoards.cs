@@ -1,4 +1,3 @@
-using ML = Lorvane.Game.MessageLabels;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
 

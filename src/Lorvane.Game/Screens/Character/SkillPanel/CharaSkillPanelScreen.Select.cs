@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using GaugeAnim = Lorvane.Game.Screens.CharaParameterGaugeUISet.eAnim;
-using ML = Lorvane.Game.MessageLabels;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 using Touch = Lorvane.Game.Screens.CharaSkillPanelScreenUIController.eSkllIconTouch;
 using Value = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eValue;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using ConditionType = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
-using ML = Lorvane.Game.MessageLabels;
 using ShowMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eShowMode;
 using CalcMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eCalcMode;
 

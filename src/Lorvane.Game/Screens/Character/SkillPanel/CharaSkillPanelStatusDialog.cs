@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using ShowMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eShowMode;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using ML = Lorvane.Game.MessageLabels;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Obtain = Lorvane.Game.Screens.CharaSkillPanelData.IconData.Obtain;

@@ -1,7 +1,6 @@
 using Lorvane.Data.Api;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -2,7 +2,6 @@ using Lorvane.Game.UI;
 using Lorvane.Game.Network.Formation;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using Cursor = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eRelocationCursolAnim;
-using ML = Lorvane.Game.MessageLabels;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
 

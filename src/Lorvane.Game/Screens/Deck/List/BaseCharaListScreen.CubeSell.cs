@@ -4,7 +4,6 @@ using Lorvane.Game.Network.Common;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
-using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -2,7 +2,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 using Visible = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eVisibleObj;
 

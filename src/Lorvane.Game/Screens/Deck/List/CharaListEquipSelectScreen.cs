@@ -3,7 +3,6 @@ using Lorvane.Game.Network.Formation;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Mode = Lorvane.Game.Screens.Deck.CharaListEquipSelectScreenOpenData.eMode;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Deck;
 

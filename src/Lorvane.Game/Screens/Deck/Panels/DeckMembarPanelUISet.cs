@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using Lorvane.Game.Network;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Deck;
 

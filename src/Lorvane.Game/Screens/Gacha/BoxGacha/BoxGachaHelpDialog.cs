@@ -1,7 +1,6 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 

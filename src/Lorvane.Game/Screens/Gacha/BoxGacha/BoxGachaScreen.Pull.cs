@@ -1,7 +1,6 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.EventGacha;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 

@@ -3,7 +3,6 @@ using Lorvane.Game.Network.EventGacha;
 using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Gacha;
 

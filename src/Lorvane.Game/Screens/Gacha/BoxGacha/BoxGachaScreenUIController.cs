@@ -3,7 +3,6 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using PlaceType = Lorvane.Data.DataRecordEventGachaCharaSetAction.eBoxGachaPlaceType;
 
 namespace Lorvane.Game.Screens.Gacha;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,7 +1,6 @@
 using Lorvane.Data.Api;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Quest;
 

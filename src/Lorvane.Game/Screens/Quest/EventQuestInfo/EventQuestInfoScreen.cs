@@ -6,7 +6,6 @@ using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Quest.EventQuestInfoScreenUIController.eButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Quest;
 

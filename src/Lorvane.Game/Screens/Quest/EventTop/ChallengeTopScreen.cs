@@ -5,7 +5,6 @@ using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using ConditionType = Lorvane.Game.Screens.TitleHome.HomeToolConditionUI.ConditionType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
 
 namespace Lorvane.Game.Screens.Quest;

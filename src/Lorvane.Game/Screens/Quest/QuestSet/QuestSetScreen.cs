@@ -2,7 +2,6 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -2,7 +2,6 @@ using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Tab = Lorvane.Game.Screens.Quest.MultiplayRecruitScreenUIController.TabType;
 
 namespace Lorvane.Game.Screens.Quest;

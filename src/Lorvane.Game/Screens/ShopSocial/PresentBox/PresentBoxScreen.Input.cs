@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.PresentBoxScreenUIController.eCustomButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -3,7 +3,6 @@ using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using static Lorvane.Game.Network.PresentBox.PresentReceive.PresentReceiveResult.FailPresentInfo;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -7,7 +7,6 @@ using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.PropertyScreenUIController.eMenuButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -3,7 +3,6 @@ using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Shop;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -2,7 +2,6 @@ using Lorvane.Data.Api;
 using Lorvane.Game.Network.Stamp;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Presentation;
 using System.Globalization;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens;
 

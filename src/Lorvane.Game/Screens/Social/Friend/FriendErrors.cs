@@ -1,5 +1,4 @@
 using Lorvane.Data.Api;
-using ML = Lorvane.Game.MessageLabels;
 using FailType = Lorvane.Game.Network.Friend.FriendRequest.FriendRequestResult.FriendFailUser.eFailType;
 
 namespace Lorvane.Game.Screens.Social;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Data.Api;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Button = Lorvane.Game.Screens.Social.FriendScreenUIController.eButton;
 using FailType = Lorvane.Game.Network.Friend.FriendRequest.FriendRequestResult.FriendFailUser.eFailType;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using SortType = Lorvane.Game.Screens.FriendSortDialog.eSortType;
 
 namespace Lorvane.Game.Screens.Social;

@@ -4,7 +4,6 @@ using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;
 using InnerType = Lorvane.Game.UI.CommonActionButtonSet.eButtonInnerType;
-using ML = Lorvane.Game.MessageLabels;
 using MissionType = Lorvane.Data.DataRecordMentorMission.eMentorMissionType;
 using Status = Lorvane.Game.Network.Mentor.MentorMissionInfo.eStatus;
 

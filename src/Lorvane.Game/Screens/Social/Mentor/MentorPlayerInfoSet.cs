@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Data.Api;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

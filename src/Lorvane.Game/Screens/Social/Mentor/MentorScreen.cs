@@ -6,7 +6,6 @@ using Lorvane.Game.Network.GlobalFlag;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

@@ -1,7 +1,6 @@
 using Lorvane.Data.Api;
 using Lorvane.Game.UI;
 using FailType = Lorvane.Game.Network.Friend.FriendRequest.FriendRequestResult.FriendFailUser.eFailType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

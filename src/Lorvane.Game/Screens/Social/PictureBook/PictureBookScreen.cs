@@ -2,7 +2,6 @@ using Lorvane.Game.Network.Collection;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Button = Lorvane.Game.Screens.Social.PlayerInformationScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Social;

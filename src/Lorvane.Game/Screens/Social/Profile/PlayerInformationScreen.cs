@@ -1,7 +1,6 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

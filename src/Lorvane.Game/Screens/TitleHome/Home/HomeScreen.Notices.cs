@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using Result = Lorvane.Game.UI.GeneralDialog.eResult;
 
 namespace Lorvane.Game.Screens.TitleHome;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network.Home;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

@@ -3,7 +3,6 @@ using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;
 using InnerType = Lorvane.Game.UI.CommonActionButtonSet.eButtonInnerType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

@@ -1,7 +1,6 @@
 using Lorvane.Game.Network.Mission;
 using Lorvane.Game.UI;
 using FailType = Lorvane.Game.Network.Mission.MissionRewardReceiveResult.FailMissionInfo.eFailType;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

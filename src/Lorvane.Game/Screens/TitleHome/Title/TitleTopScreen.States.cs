@@ -3,7 +3,6 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

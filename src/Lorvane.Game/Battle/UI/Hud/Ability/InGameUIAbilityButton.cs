@@ -2,7 +2,6 @@ using Lorvane.Game.Multiplay;
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

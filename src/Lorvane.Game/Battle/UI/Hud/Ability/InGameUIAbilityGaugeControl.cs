@@ -1,5 +1,4 @@
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.UI;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 using BattleTexts = Lorvane.Game.MessageLabels.ingame.battle;
 
 namespace Lorvane.Game.Battle;

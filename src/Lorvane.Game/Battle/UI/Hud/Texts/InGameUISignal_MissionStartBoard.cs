@@ -1,5 +1,4 @@
 using Lorvane.Game.UI;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.Presentation;
 using Lorvane.Game.UI;
-using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
 namespace Lorvane.Game.Screens;

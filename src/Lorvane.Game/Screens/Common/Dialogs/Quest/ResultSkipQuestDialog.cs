@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using RewardType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 
 namespace Lorvane.Game.Screens;

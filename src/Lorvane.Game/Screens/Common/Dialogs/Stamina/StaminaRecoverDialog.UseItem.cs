@@ -1,7 +1,6 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 

@@ -2,7 +2,6 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using RecoverType = Lorvane.Data.DataRecordStamina.eStaminaRecoverType;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network;
 using Lorvane.Game.UI;
-using ML = Lorvane.Game.MessageLabels;
 using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 
 namespace Lorvane.Game.Screens;

@@ -2,7 +2,6 @@ using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Stamp;
 using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 

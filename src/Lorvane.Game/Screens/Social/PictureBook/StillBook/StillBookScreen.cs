@@ -2,7 +2,6 @@ using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordStillPicture.eStillCategory;
 using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton;
-using ML = Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.Screens.Social;
 
