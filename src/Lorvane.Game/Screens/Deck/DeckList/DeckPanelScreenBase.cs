@@ -1,3 +1,4 @@
+using Lorvane.Game.UI;
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 using ObjType = Lorvane.Data.ObjectIDValue.eType;
 using Place = Lorvane.Game.Screens.Deck.BaseDeckMembarPanelUISet.CubeSlotPlaceValue;
@@ -53,6 +54,9 @@ public abstract class DeckPanelScreenBase<TOpenData, TState> : BaseDeckListScree
     /// <summary>The panels have paged to another deck.</summary>
     protected virtual void onDeckShown(DeckEditData shown) { }
 
+    /// <summary>Forgets the shown deck's edit and shows it as the server has it.</summary>
+    protected abstract void cacheDeckDataEditServerSync();
+
     public override void initialize()
     {
         base.initialize();
@@ -99,6 +103,28 @@ public abstract class DeckPanelScreenBase<TOpenData, TState> : BaseDeckListScree
         deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic);
         deckMembarListPanelUIDisplayer.showRequestDeck(selectDeckNo);
     }
+
+    /// <summary>Runs at once without unsaved changes; else after the player agrees to drop them.</summary>
+    protected void whenChangesDropped(Action then)
+    {
+        if (shownDeck?.isDarty == true)
+            openEditCancelDialog(then);
+        else
+            then();
+    }
+
+    /// <summary>Asks before unsaved changes go; agreed, the shown deck is read again as the server has it before going on.</summary>
+    protected void openEditCancelDialog(Action then) =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.framework.common.ATTENTION,
+            FwUISSManager.MessageManager?.getMessage(ML.home.deckList.CANCEL_CONFRIM_DIALOG_TEXT) ?? "", result =>
+            {
+                if (result != GeneralDialog.eResult.OK)
+                    return;
+
+                manager?.editCancel();
+                cacheDeckDataEditServerSync();
+                then();
+            }));
 
     public void receiveMessage(IconEventMessage.IconClick message)
     {

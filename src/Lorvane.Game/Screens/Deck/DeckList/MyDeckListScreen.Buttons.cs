@@ -121,26 +121,6 @@ public sealed partial class MyDeckListScreen
         return true;
     }
 
-    /// <summary>Runs at once without unsaved changes; else after the player agrees to drop them.</summary>
-    private void whenChangesDropped(Action then)
-    {
-        if (shownDeck?.isDarty == true)
-            openEditCancelDialog(then);
-        else
-            then();
-    }
-
-    private void openEditCancelDialog(Action then) =>
-        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.framework.common.ATTENTION, message(ML.home.deckList.CANCEL_CONFRIM_DIALOG_TEXT), result =>
-        {
-            if (result != GeneralDialog.eResult.OK)
-                return;
-
-            manager?.editCancel();
-            cacheDeckDataEditServerSync();
-            then();
-        }));
-
     /// <summary>Back to the room the list came from, or to the home deck screen on the deck last shown.</summary>
     private void backToMyFormationScreen()
     {
@@ -160,18 +140,12 @@ public sealed partial class MyDeckListScreen
             return;
         }
 
-        if (shownDeck?.isDarty == true)
-        {
-            openEditCancelDialog(leave);
-            return;
-        }
-
-        manager?.editCancel();
-        leave();
+        whenChangesDropped(leave);
     }
 
     private void leave()
     {
+        manager?.editCancel();
         setFadeOut();
         backToMyFormationScreen();
     }

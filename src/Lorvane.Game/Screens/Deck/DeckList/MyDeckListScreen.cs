@@ -125,8 +125,7 @@ public sealed partial class MyDeckListScreen : DeckPanelScreenBase<MyDeckListScr
     /// <summary>Hands the displayer the copies again, which redraws the page.</summary>
     private void showDecks(bool? isUpdatePanelEnable = null) => deckMembarListPanelUIDisplayer.updateDeckData(cacheDeckEditDataDic, isUpdatePanelEnable);
 
-    /// <summary>Forgets the shown deck's edit and shows it as the server has it.</summary>
-    private void cacheDeckDataEditServerSync()
+    protected override void cacheDeckDataEditServerSync()
     {
         cacheDeckEditDataDic[selectDeckNo] = DeckEditData.create(selectDeckNo);
         showDecks();

@@ -133,26 +133,7 @@ public sealed class MySupportDeckScreen : DeckPanelScreenBase<MySupportDeckScree
     }
 
     /// <summary>Leaves at once without changes; with changes only after the player agrees to drop them.</summary>
-    private void leaveAskingFirst()
-    {
-        if (shownDeck?.isDarty != true)
-        {
-            manager?.editCancel();
-            leave();
-            return;
-        }
-
-        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OkCancel, ML.framework.common.ATTENTION,
-            FwUISSManager.MessageManager?.getMessage(ML.home.deckList.CANCEL_CONFRIM_DIALOG_TEXT) ?? "", result =>
-            {
-                if (result != GeneralDialog.eResult.OK)
-                    return;
-
-                manager?.editCancel();
-                cacheDeckDataEditServerSync();
-                leave();
-            }));
-    }
+    private void leaveAskingFirst() => whenChangesDropped(leave);
 
     private void leave()
     {
@@ -161,7 +142,7 @@ public sealed class MySupportDeckScreen : DeckPanelScreenBase<MySupportDeckScree
         backScreen();
     }
 
-    private void cacheDeckDataEditServerSync()
+    protected override void cacheDeckDataEditServerSync()
     {
         if (DeckEditData.createMySuportDeck(SUPPORT_DECK_NO) is { } fresh)
             cacheDeckEditDataDic[SUPPORT_DECK_NO] = fresh;
