@@ -7,9 +7,9 @@ public sealed class SampleSceneModel : FwModelBase
 {
     private const float DegreesPerFrame = 1f;
 
-    private readonly SampleStayStates<State> _stateCtrl;
+    private readonly UIPartStates<State> _stateCtrl;
 
-    public SampleSceneModel() => _stateCtrl = new(this, State.Stay, State.End);
+    public SampleSceneModel() => _stateCtrl = new(this, State.End);
 
     public enum State
     {
@@ -19,18 +19,19 @@ public sealed class SampleSceneModel : FwModelBase
         __Default__ = End,
     }
 
-    public void startIn() => _stateCtrl.startIn();
+    public void startIn() => _stateCtrl.show(State.Stay);
 
-    public void startOut() => _stateCtrl.startOut();
+    public void startOut() => _stateCtrl.hide();
 
-    public bool isStay() => _stateCtrl.isStay();
+    public bool isStay() => _stateCtrl.checkCurrentState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.isEnd();
+    public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.register(stateStay);
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerIdle(State.End);
     }
 
     protected override void processInitialize()

@@ -6,12 +6,8 @@ namespace Lorvane.Game.DevTools;
 /// A part of the sample UI: hidden until it is started, shown while it stays, and hidden again when it ends. What it does while it
 /// stays is its own.
 /// </summary>
-public abstract class SampleUIPartBase : FwUIBase
+public abstract class SampleUIPartBase() : StatefulUIBase<SampleUIPartBase.State>(State.End)
 {
-    private readonly SampleStayStates<State> _stateCtrl;
-
-    protected SampleUIPartBase() => _stateCtrl = new(this, State.Stay, State.End);
-
     public enum State
     {
         Stay = 0,
@@ -20,30 +16,19 @@ public abstract class SampleUIPartBase : FwUIBase
         __Default__ = End,
     }
 
-    public void startIn() => _stateCtrl.startIn();
+    public void startIn() => _stateCtrl.show(State.Stay);
 
-    public void startOut() => _stateCtrl.startOut();
+    public void startOut() => _stateCtrl.hide();
 
-    public bool isStay() => _stateCtrl.isStay();
+    public bool isStay() => isState(State.Stay);
 
-    public bool isEnd() => _stateCtrl.isEnd();
+    public bool isEnd() => isState(State.End);
 
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.register(stateStay);
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        _stateCtrl.initialize();
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
+        _stateCtrl.registerState(State.Stay, stateStay);
+        _stateCtrl.registerIdle(State.End);
     }
 
     /// <summary>Runs each frame while the part stays.</summary>
