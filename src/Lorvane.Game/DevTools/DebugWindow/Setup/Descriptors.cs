@@ -21,7 +21,7 @@ public interface ISetup
     SetupType type { get; }
 }
 
-public sealed class Label : ISetup
+public sealed class Label : SetupBase<Label>
 {
     private Value<string>? _textValue;
 
@@ -31,20 +31,14 @@ public sealed class Label : ISetup
 
     public Label(Func<string> text) => _textValue = text;
 
-    public SetupType type => SetupType.Label;
+    public override SetupType type => SetupType.Label;
 
-    public Label setText(Value<string> text) => With(() => _textValue = text);
+    public Label setText(Value<string> text) => with(() => _textValue = text);
 
     public Value<string>? getTextValue() => _textValue;
-
-    private Label With(Action set)
-    {
-        set();
-        return this;
-    }
 }
 
-public sealed class Button : ISetup
+public sealed class Button : SetupBase<Button>
 {
     private Value<string>? _textValue;
     private Action? _onClick;
@@ -57,26 +51,18 @@ public sealed class Button : ISetup
 
     public Button(Func<string> text, Action? onClick) => (_textValue, _onClick) = (text, onClick);
 
-    public SetupType type => SetupType.Button;
+    public override SetupType type => SetupType.Button;
 
-    public Button setOnClick(Action? action)
-    {
-        _onClick = action;
-        return this;
-    }
+    public Button setOnClick(Action? action) => with(() => _onClick = action);
 
-    public Button setText(Value<string> text)
-    {
-        _textValue = text;
-        return this;
-    }
+    public Button setText(Value<string> text) => with(() => _textValue = text);
 
     public Value<string>? getTextValue() => _textValue;
 
     public Action? getOnCliuck() => _onClick;
 }
 
-public sealed class Toggle : ISetup
+public sealed class Toggle : SetupBase<Toggle>
 {
     private Action<bool>? _onValueChanged;
     private Value<bool>? _value;
@@ -87,19 +73,11 @@ public sealed class Toggle : ISetup
 
     public Toggle(Func<bool> value, Action<bool>? onValueChanged) => (_value, _onValueChanged) = (value, onValueChanged);
 
-    public SetupType type => SetupType.Toggle;
+    public override SetupType type => SetupType.Toggle;
 
-    public Toggle setOnValueChanged(Action<bool>? action)
-    {
-        _onValueChanged = action;
-        return this;
-    }
+    public Toggle setOnValueChanged(Action<bool>? action) => with(() => _onValueChanged = action);
 
-    public Toggle setValue(Value<bool> value)
-    {
-        _value = value;
-        return this;
-    }
+    public Toggle setValue(Value<bool> value) => with(() => _value = value);
 
     public Toggle setValue(Func<bool> value) => setValue((Value<bool>)value);
 
@@ -109,7 +87,7 @@ public sealed class Toggle : ISetup
 }
 
 /// <summary>A positive step makes the widget work in whole steps; 0 or less is continuous.</summary>
-public sealed class Slider : ISetup
+public sealed class Slider : SetupBase<Slider>
 {
     private Action<float>? _onValueChanged;
     private Value<float>? _minValue = 0f;
@@ -126,39 +104,19 @@ public sealed class Slider : ISetup
     public Slider(Value<float> minValue, Value<float> maxValue, Value<float> value, Action<float>? onValueChanged) =>
         (_minValue, _maxValue, _value, _onValueChanged) = (minValue, maxValue, value, onValueChanged);
 
-    public SetupType type => SetupType.Slider;
+    public override SetupType type => SetupType.Slider;
 
-    public Slider setOnValueChanged(Action<float>? action)
-    {
-        _onValueChanged = action;
-        return this;
-    }
+    public Slider setOnValueChanged(Action<float>? action) => with(() => _onValueChanged = action);
 
-    public Slider setMinValue(Value<float> v)
-    {
-        _minValue = v;
-        return this;
-    }
+    public Slider setMinValue(Value<float> v) => with(() => _minValue = v);
 
-    public Slider setMaxValue(Value<float> v)
-    {
-        _maxValue = v;
-        return this;
-    }
+    public Slider setMaxValue(Value<float> v) => with(() => _maxValue = v);
 
-    public Slider setValue(Value<float> v)
-    {
-        _value = v;
-        return this;
-    }
+    public Slider setValue(Value<float> v) => with(() => _value = v);
 
     public Slider setValue(Func<float> v) => setValue((Value<float>)v);
 
-    public Slider setStepValue(float step)
-    {
-        _stepValue = step;
-        return this;
-    }
+    public Slider setStepValue(float step) => with(() => _stepValue = step);
 
     public Action<float>? getOnValueChanged() => _onValueChanged;
 
@@ -171,7 +129,7 @@ public sealed class Slider : ISetup
     public Value<float>? getValue() => _value;
 }
 
-public sealed class InputField : ISetup
+public sealed class InputField : SetupBase<InputField>
 {
     private Value<string>? _placeholder;
     private Value<string>? _value;
@@ -190,39 +148,19 @@ public sealed class InputField : ISetup
 
     public InputField(Action<string>? onEndEdit) => _onEndEdit = onEndEdit;
 
-    public SetupType type => SetupType.InputField;
+    public override SetupType type => SetupType.InputField;
 
-    public InputField setPlaceholder(Value<string> text)
-    {
-        _placeholder = text;
-        return this;
-    }
+    public InputField setPlaceholder(Value<string> text) => with(() => _placeholder = text);
 
-    public InputField setValue(Value<string> text)
-    {
-        _value = text;
-        return this;
-    }
+    public InputField setValue(Value<string> text) => with(() => _value = text);
 
     public InputField setValue(Func<string> text) => setValue((Value<string>)text);
 
-    public InputField setOnEndEdit(Action<string>? action)
-    {
-        _onEndEdit = action;
-        return this;
-    }
+    public InputField setOnEndEdit(Action<string>? action) => with(() => _onEndEdit = action);
 
-    public InputField setOnValidate(Func<string, string>? function)
-    {
-        _onValidate = function;
-        return this;
-    }
+    public InputField setOnValidate(Func<string, string>? function) => with(() => _onValidate = function);
 
-    public InputField setContentType(ContentType contentType)
-    {
-        _contentType = contentType;
-        return this;
-    }
+    public InputField setContentType(ContentType contentType) => with(() => _contentType = contentType);
 
     public Value<string>? getPlaceholder() => _placeholder;
 

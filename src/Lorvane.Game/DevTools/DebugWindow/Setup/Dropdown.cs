@@ -17,7 +17,7 @@ public interface IDropdown
 }
 
 /// <summary>A choice among (text, key) options; the bound value is the key of the shown choice.</summary>
-public sealed class Dropdown<T> : ISetup, IDropdown
+public sealed class Dropdown<T> : SetupBase<Dropdown<T>>, IDropdown
 {
     private Value<IEnumerable<(string Text, T Key)>>? _options;
     private Action<T>? _onValueChanged;
@@ -33,25 +33,13 @@ public sealed class Dropdown<T> : ISetup, IDropdown
 
     public Dropdown(Func<IEnumerable<(string Text, T Key)>> options, Action<T>? onValueChanged) : this(Value.v(options), onValueChanged) { }
 
-    public SetupType type => SetupType.Dropdown;
+    public override SetupType type => SetupType.Dropdown;
 
-    public Dropdown<T> setOptions(Value<IEnumerable<(string Text, T Key)>> options)
-    {
-        _options = options;
-        return this;
-    }
+    public Dropdown<T> setOptions(Value<IEnumerable<(string Text, T Key)>> options) => with(() => _options = options);
 
-    public Dropdown<T> setOnValueChanged(Action<T>? action)
-    {
-        _onValueChanged = action;
-        return this;
-    }
+    public Dropdown<T> setOnValueChanged(Action<T>? action) => with(() => _onValueChanged = action);
 
-    public Dropdown<T> setValue(Value<T> value)
-    {
-        _value = value;
-        return this;
-    }
+    public Dropdown<T> setValue(Value<T> value) => with(() => _value = value);
 
     public List<string>? getOptions(bool force) => _options?.getValue(force)?.Select(option => option.Text).ToList();
 

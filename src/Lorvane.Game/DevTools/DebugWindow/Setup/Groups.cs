@@ -1,7 +1,7 @@
 namespace Lorvane.Game.DW.Setup;
 
 /// <summary>Entries shown together; entries from a function without a check are rebuilt on every refresh.</summary>
-public abstract class Group : ISetup
+public abstract class Group : SetupBase<Group>
 {
     private Value<IEnumerable<ISetup?>>? _setups;
 
@@ -13,13 +13,8 @@ public abstract class Group : ISetup
 
     protected Group(ISetup?[] entries) => _setups = Value.v<IEnumerable<ISetup?>>(entries);
 
-    public abstract SetupType type { get; }
 
-    public Group setGroup(Value<IEnumerable<ISetup?>> entries)
-    {
-        _setups = entries;
-        return this;
-    }
+    public Group setGroup(Value<IEnumerable<ISetup?>> entries) => with(() => _setups = entries);
 
     public Group setGroup(IEnumerable<ISetup?> entries) => setGroup(Value.v(entries));
 
@@ -76,6 +71,7 @@ public sealed class Foldout : Group
 
     public override SetupType type => SetupType.Foldout;
 
+    // The group's own setters hand back the group; this one keeps the foldout's type for the chain.
     public Foldout setText(Value<string> text)
     {
         _textValue = text;
@@ -86,7 +82,7 @@ public sealed class Foldout : Group
 }
 
 /// <summary>A paged list; the page widget takes a new page count only when the update request is raised.</summary>
-public sealed class Page : ISetup
+public sealed class Page : SetupBase<Page>
 {
     private int _pageCount;
     private Func<int, Value<IEnumerable<ISetup?>>>? _setupFunc;
@@ -97,31 +93,15 @@ public sealed class Page : ISetup
 
     public Page(Value<IEnumerable<ISetup?>>[] pages) => setSetups(pages);
 
-    public SetupType type => SetupType.Page;
+    public override SetupType type => SetupType.Page;
 
-    public Page setPageCount(int count)
-    {
-        (_pageCount, _updateRequest) = (count, true);
-        return this;
-    }
+    public Page setPageCount(int count) => with(() => (_pageCount, _updateRequest) = (count, true));
 
-    public Page setSetupFunc(Func<int, Value<IEnumerable<ISetup?>>> setupFunc)
-    {
-        (_setupFunc, _updateRequest) = (setupFunc, true);
-        return this;
-    }
+    public Page setSetupFunc(Func<int, Value<IEnumerable<ISetup?>>> setupFunc) => with(() => (_setupFunc, _updateRequest) = (setupFunc, true));
 
-    public Page setSetups(Value<IEnumerable<ISetup?>>[] pages)
-    {
-        (_pageCount, _setupFunc, _updateRequest) = (pages.Length, index => pages[index], true);
-        return this;
-    }
+    public Page setSetups(Value<IEnumerable<ISetup?>>[] pages) => with(() => (_pageCount, _setupFunc, _updateRequest) = (pages.Length, index => pages[index], true));
 
-    public Page setUpdateRequest()
-    {
-        _updateRequest = true;
-        return this;
-    }
+    public Page setUpdateRequest() => with(() => _updateRequest = true);
 
     public int getPageCount() => _pageCount;
 
