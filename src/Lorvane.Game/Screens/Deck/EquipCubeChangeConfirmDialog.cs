@@ -9,16 +9,14 @@ namespace Lorvane.Game.Screens.Deck;
 /// </summary>
 public sealed class EquipCubeChangeConfirmDialog : CommonResultDialogBase<EquipCubeChangeConfirmDialogUIController, bool>
 {
-    private readonly Action<bool>? onFinishCallback;
     private readonly ICacheDataStrikeShip beforeShip;
     private readonly ICacheDataStrikeShip afterShip;
 
     public EquipCubeChangeConfirmDialog(ICacheDataStrikeShip beforeShip, ICacheDataStrikeShip afterShip, Action<bool>? onFinishCallback)
-        : base(ok: true, cancel: false)
+        : base(ok: true, cancel: false, onFinishCallback)
     {
         this.beforeShip = beforeShip;
         this.afterShip = afterShip;
-        this.onFinishCallback = onFinishCallback;
         addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_CmnPopup_Lay_FormationChange_CautionShipOff");
     }
 
@@ -31,8 +29,6 @@ public sealed class EquipCubeChangeConfirmDialog : CommonResultDialogBase<EquipC
         base.loadEnd(loadStep);
         uiController?.setupShips(beforeShip, afterShip);
     }
-
-    protected override void reportResult(bool result) => onFinishCallback?.Invoke(result);
 }
 
 /// <summary>The cube move question's template: the two ships, each by its name and icon.</summary>

@@ -10,12 +10,11 @@ public sealed class AccountOverWriteDialog : CommonResultDialogBase<AccountOverW
     private readonly string _newPlayerName;
     private readonly long _oldPlayerId;
     private readonly string _oldPlayerName;
-    private readonly Action<eResult>? _callback;
 
     public AccountOverWriteDialog(long newPlayerId, string newPlayerName, long oldPlayerId, string oldPlayerName, Action<eResult>? callback)
-        : base(eResult.OK, eResult.CANCEL)
+        : base(eResult.OK, eResult.CANCEL, callback)
     {
-        (_newPlayerId, _newPlayerName, _oldPlayerId, _oldPlayerName, _callback) = (newPlayerId, newPlayerName, oldPlayerId, oldPlayerName, callback);
+        (_newPlayerId, _newPlayerName, _oldPlayerId, _oldPlayerName) = (newPlayerId, newPlayerName, oldPlayerId, oldPlayerName);
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_AccountOverWrite");
     }
 
@@ -31,8 +30,6 @@ public sealed class AccountOverWriteDialog : CommonResultDialogBase<AccountOverW
         base.initialize();
         uiController?.show(_newPlayerId.ToString(CultureInfo.InvariantCulture), _newPlayerName, _oldPlayerId.ToString(CultureInfo.InvariantCulture), _oldPlayerName);
     }
-
-    protected override void reportResult(eResult result) => _callback?.Invoke(result);
 }
 
 public sealed class AccountOverWriteDialogUIController : CommonDialogUIControllerBase

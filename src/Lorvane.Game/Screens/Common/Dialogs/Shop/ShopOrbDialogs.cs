@@ -8,14 +8,12 @@ public sealed class ShopOrbDialog : CommonResultDialogBase<ShopOrbDialogUIContro
 {
     private readonly uint _paidOrbNum;
     private readonly uint _freeOrbNum;
-    private readonly Action<eResult>? _onResultCallback;
 
     public ShopOrbDialog(uint paidOrbNum, uint freeOrbNum, Action<eResult>? onResultCallback)
-        : base(eResult.Ok, eResult.Cancel)
+        : base(eResult.Ok, eResult.Cancel, onResultCallback)
     {
         _paidOrbNum = paidOrbNum;
         _freeOrbNum = freeOrbNum;
-        _onResultCallback = onResultCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Shop_Orb");
     }
 
@@ -38,8 +36,6 @@ public sealed class ShopOrbDialog : CommonResultDialogBase<ShopOrbDialogUIContro
         playSE_Decie();
         closeScreen();
     }
-
-    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 }
 
 /// <summary>The player's orbs as the orb cache holds them: paid, free and both together.</summary>

@@ -8,7 +8,6 @@ public sealed class ShopPurchaseDialog : CommonResultDialogBase<ShopPurchaseDial
     /// <summary>A sale that ends at the last second of 2100 or later is shown as without end.</summary>
     public static readonly DateTimeOffset NoLimitTime = new(2100, 12, 31, 23, 59, 59, TimeSpan.Zero);
 
-    private readonly Action<eResult>? _onResultCallback;
     private readonly Action? _onClickCallbackSettlement;
     private readonly string _productName;
     private readonly uint _currencyNum;
@@ -16,12 +15,11 @@ public sealed class ShopPurchaseDialog : CommonResultDialogBase<ShopPurchaseDial
     private readonly List<ItemInfo> _itemInfoList = [];
 
     public ShopPurchaseDialog(string productName, uint currencyNum, long limitTime, Action<eResult>? onResultCallback, Action? onClickCallbackSettlement)
-        : base(eResult.Ok, eResult.Cancel)
+        : base(eResult.Ok, eResult.Cancel, onResultCallback)
     {
         _productName = productName;
         _currencyNum = currencyNum;
         _limitTime = new TimeValueObject(limitTime);
-        _onResultCallback = onResultCallback;
         _onClickCallbackSettlement = onClickCallbackSettlement;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Shop_Purchase");
     }
@@ -59,8 +57,6 @@ public sealed class ShopPurchaseDialog : CommonResultDialogBase<ShopPurchaseDial
 
         controller.onClickCallbackSettlement = _onClickCallbackSettlement;
     }
-
-    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 
     private static string descriptionOf(ObjectIDValue objectId) =>
         objectId == ObjectIDValue.PaidOrbID || objectId == ObjectIDValue.FreeOrbID

@@ -6,16 +6,14 @@ namespace Lorvane.Game.Screens;
 /// <summary>Shows the birth just entered with the monthly limit that follows from it, for the player to confirm.</summary>
 public sealed class ShopRegisterDialog : CommonResultDialogBase<ShopRegisterDialogUIController, ShopRegisterDialog.eResult>
 {
-    private readonly Action<eResult>? _onResultCallback;
     private readonly uint _year = ShopAgeRules.EarliestBirthYear;
     private readonly uint _month = 1;
 
     public ShopRegisterDialog(uint year, uint month, Action<eResult>? onResultCallback)
-        : base(eResult.Ok, eResult.Cancel)
+        : base(eResult.Ok, eResult.Cancel, onResultCallback)
     {
         _year = year;
         _month = month;
-        _onResultCallback = onResultCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_Shop_Register");
     }
 
@@ -36,8 +34,6 @@ public sealed class ShopRegisterDialog : CommonResultDialogBase<ShopRegisterDial
         uiController?.setMonth(_month);
         uiController?.setLimitText(limitText);
     }
-
-    protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result);
 
     private static string limitTextOf(ShopAgeRules rules, long age)
     {

@@ -5,13 +5,11 @@ namespace Lorvane.Game.Screens.TitleHome;
 /// <summary>The last question before an account is deleted: Delete opens only while the box that says so is ticked.</summary>
 public sealed class DataDeleteDialog : CommonResultDialogBase<DataDeleteDialogUIController, DataDeleteDialog.eResult>
 {
-    private readonly Action<eResult>? _callback;
     private CommonActionButtonSet? _decideButton;
 
     public DataDeleteDialog(Action<eResult>? callback)
-        : base(eResult.OK, eResult.CANCEL)
+        : base(eResult.OK, eResult.CANCEL, callback)
     {
-        _callback = callback;
         addPrefabAddress("UISS/Home/Menu/Account/Prefabs/Pf_CmnPopup_Lay_AccountDeletion");
     }
 
@@ -39,8 +37,6 @@ public sealed class DataDeleteDialog : CommonResultDialogBase<DataDeleteDialogUI
     }
 
     public override void onBackButton() => OnClickCommonNegative();
-
-    protected override void reportResult(eResult result) => _callback?.Invoke(result);
 
     private void setDeleteEnabled(bool isEnabled)
     {
