@@ -2,14 +2,6 @@ using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>An icon of a gauge's row: the value from which it is lit, and its animator.</summary>
-internal interface IGaugeIcon
-{
-    int _rate { get; }
-
-    FwPlayableAnimator? _iconAnim { get; }
-}
-
 /// <summary>
 /// Spends a row of icons from the top. The highest icon below the value before the drop fires first, then each icon still lit
 /// above the new value follows, a short wait after the one before. A full gauge starts at once and fires no icon of its own.
@@ -24,7 +16,7 @@ internal sealed class GaugeIconShot(int shotClip, int offClip, int litClip, int 
     public bool _execution;
 
     /// <summary>Starts a shot, with the value before the drop still stored; with no icon below it, the first goes out.</summary>
-    public void start<TIcon>(TIcon[] icons, int oldRate, int maxValue) where TIcon : IGaugeIcon
+    public void start(GaugeIcon[] icons, int oldRate, int maxValue)
     {
         if (oldRate >= maxValue)
         {
@@ -49,7 +41,7 @@ internal sealed class GaugeIconShot(int shotClip, int offClip, int litClip, int 
     }
 
     /// <summary>One frame of a running shot: false once no lit icon is left above the value, and the shot is over.</summary>
-    public bool step<TIcon>(TIcon[] icons, int rate) where TIcon : IGaugeIcon
+    public bool step(GaugeIcon[] icons, int rate)
     {
         if (FwGameTime.getTime() < _exeWait)
             return true;

@@ -6,7 +6,7 @@ namespace Lorvane.Game.Battle;
 /// The generic bar gauge: a bar posed at the value inside a frame that glows when full. Spending a full gauge plays a shot;
 /// values that come during the shot are kept and drawn when it ends.
 /// </summary>
-public sealed class InGameUIAbilityGaugeBar : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBar : InGameUIAbilityGaugeSteppedBase
 {
     public const int MAX_VALUE = 100;
 
@@ -67,13 +67,6 @@ public sealed class InGameUIAbilityGaugeBar : InGameUIAbilityGaugeBase
     {
         setGaugeBarRate(_rate);
         playFrame(_rate < 1 ? GaugeFrameAnim.Off : _rate >= MAX_VALUE ? GaugeFrameAnim.Max : GaugeFrameAnim.Change);
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        reset();
     }
 
     protected override void processUpdate()

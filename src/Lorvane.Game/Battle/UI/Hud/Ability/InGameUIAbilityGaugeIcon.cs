@@ -6,7 +6,7 @@ namespace Lorvane.Game.Battle;
 /// The generic icon gauge: a row of icons, each lit from its own threshold. Spending the gauge puts the icons above the new
 /// value out one after another, highest first.
 /// </summary>
-public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeSteppedBase
 {
     public const int MAX_VALUE = 100;
     public const float WAIT_TIME = GaugeIconShot.WAIT_TIME;
@@ -31,12 +31,7 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
     }
 
     /// <summary>One icon: the value from which it is lit, and its animator.</summary>
-    public sealed class Icon : IGaugeIcon
-    {
-        public int _rate { get; set; }
-
-        public FwPlayableAnimator? _iconAnim { get; set; }
-    }
+    public sealed class Icon : GaugeIcon;
 
     [Stored]
     public FwPlayableAnimator? _gaugeAnim { get; set; }
@@ -98,13 +93,6 @@ public sealed class InGameUIAbilityGaugeIcon : InGameUIAbilityGaugeBase
             HudAnim.play(gauge, (int)GaugeAnim.Off);
             HudAnim.stopLastFrame(gauge);
         }
-    }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        reset();
     }
 
     protected override void processUpdate()

@@ -13,11 +13,11 @@ internal sealed class GaugeIconLoop(int offStayClip, int onClip, int onStayClip)
 
     public float phase() => LoopPhase.at(FwGameTime.getTime(), _loopAnimTimeUs);
 
-    public void measure<TIcon>(TIcon[] icons) where TIcon : IGaugeIcon =>
+    public void measure(GaugeIcon[] icons) =>
         _loopAnimTimeUs = icons.Length > 0 && icons[0]._iconAnim.OrNull() is { } first ? LoopPhase.lengthUs(first.getAnimLength(onStayClip)) : 0;
 
     /// <summary>Lights an icon that the value has reached, unless it is lit already, and puts out one the value has fallen below.</summary>
-    public void light(IGaugeIcon icon, int before, int value)
+    public void light(GaugeIcon icon, int before, int value)
     {
         if (value < icon._rate)
         {
@@ -31,7 +31,7 @@ internal sealed class GaugeIconLoop(int offStayClip, int onClip, int onStayClip)
             HudAnim.play(icon._iconAnim, onClip);
     }
 
-    public void settle<TIcon>(TIcon[] icons) where TIcon : IGaugeIcon
+    public void settle(GaugeIcon[] icons)
     {
         float p = phase();
         foreach (var icon in icons)

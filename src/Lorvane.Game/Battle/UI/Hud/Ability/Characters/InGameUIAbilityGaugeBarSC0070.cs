@@ -3,7 +3,7 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Game.Battle;
 
 /// <summary>A row of icons lit by thresholds, looping together on a shared clock, each showing its own objects while lit.</summary>
-public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeSteppedBase
 {
     public const int MAX_VALUE = 100;
 
@@ -17,12 +17,8 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
         OnStay = 2,
     }
 
-    public sealed class Icon : IGaugeIcon
+    public sealed class Icon : GaugeIcon
     {
-        public int _rate { get; set; }
-
-        public FwPlayableAnimator? _iconAnim { get; set; }
-
         /// <summary>Shown while the icon is lit.</summary>
         public Transform?[] _invisibleObjects { get; set; } = [];
     }
@@ -69,13 +65,7 @@ public sealed class InGameUIAbilityGaugeBarSC0070 : InGameUIAbilityGaugeBase
         }
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        _loop.measure(_icons);
-        reset();
-    }
+    protected override void prepare() => _loop.measure(_icons);
 
     protected override void processUpdate()
     {

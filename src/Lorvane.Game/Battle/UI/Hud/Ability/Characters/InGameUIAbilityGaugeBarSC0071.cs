@@ -3,7 +3,7 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Game.Battle;
 
 /// <summary>A row of icons lit by thresholds, looping together on a shared clock, that fire off one by one when spent.</summary>
-public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
+public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeSteppedBase
 {
     public const int MAX_VALUE = 100;
     public const float WAIT_TIME = GaugeIconShot.WAIT_TIME;
@@ -20,12 +20,7 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
         OnStay = 3,
     }
 
-    public sealed class Icon : IGaugeIcon
-    {
-        public int _rate { get; set; }
-
-        public FwPlayableAnimator? _iconAnim { get; set; }
-    }
+    public sealed class Icon : GaugeIcon;
 
     [Stored]
     public Icon[] _icons { get; set; } = [];
@@ -63,13 +58,7 @@ public sealed class InGameUIAbilityGaugeBarSC0071 : InGameUIAbilityGaugeBase
             HudAnim.play(icon._iconAnim, (int)(_rate >= icon._rate ? IconAnim.OnStay : IconAnim.OffStay), _rate >= icon._rate ? p : 0f);
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        _loop.measure(_icons);
-        reset();
-    }
+    protected override void prepare() => _loop.measure(_icons);
 
     protected override void processUpdate()
     {
