@@ -1,6 +1,5 @@
 using Lorvane.Game.Multiplay;
 using static Lorvane.Game.Battle.InGameStatus;
-using eEnemyTargetType = Lorvane.Data.DataRecordAbilityEffect.eEnemyTargetType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,4 @@
 using static Lorvane.Game.Battle.InGameStatus;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.Multiplay;
 using static Lorvane.Game.Battle.InGameStatus;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using eCondtionType = Lorvane.Data.DataRecordAbilityCondtions.eCondtionType;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,4 @@
 using Lorvane.Game.Multiplay;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 using IStateEffect = Lorvane.Game.Battle.InGameStatus.IStateEffect;
 

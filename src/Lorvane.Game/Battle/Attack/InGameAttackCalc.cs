@@ -1,5 +1,3 @@
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 using ProcessKind = Lorvane.Data.BattleSkillProcessType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>How an enemy moves: the moves it draws from, its speeds, and whether it walks the stage route instead.</summary>

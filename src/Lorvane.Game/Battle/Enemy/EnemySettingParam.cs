@@ -1,7 +1,4 @@
 using Lorvane.Game.MasterData;
-using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
-using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
 
 namespace Lorvane.Game.Battle;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Lorvane.Game.MasterData;
-using BattleConfigParam = Lorvane.Data.DataRecordBattleConfigParam.BattleConfigParam;
 
 namespace Lorvane.Game.Battle;
 

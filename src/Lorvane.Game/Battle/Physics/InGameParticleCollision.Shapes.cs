@@ -1,7 +1,6 @@
 using CollisionData = Lorvane.Game.Presentation.FwParticleCollision.CollisionData;
 using CollisionTimeData = Lorvane.Game.Presentation.FwParticleCollision.CollisionTimeData;
 using CollisonType = Lorvane.Game.Presentation.FwParticleCollision.CollisonType;
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
 
 namespace Lorvane.Game.Battle;
 

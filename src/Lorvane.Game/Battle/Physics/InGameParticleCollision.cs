@@ -1,5 +1,4 @@
 using Lorvane.Game.Presentation;
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
 
 namespace Lorvane.Game.Battle;
 

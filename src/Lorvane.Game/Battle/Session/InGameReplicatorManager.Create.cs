@@ -1,5 +1,3 @@
-using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameReplicatorManager

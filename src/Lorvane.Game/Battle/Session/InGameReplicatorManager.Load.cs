@@ -3,7 +3,6 @@ using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Network.Quest;
 using MemberState = Lorvane.Game.Battle.InGameLobby.MemberState;
-using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
 
 namespace Lorvane.Game.Battle;
 

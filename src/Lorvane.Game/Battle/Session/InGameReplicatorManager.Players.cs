@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
 
 namespace Lorvane.Game.Battle;
 

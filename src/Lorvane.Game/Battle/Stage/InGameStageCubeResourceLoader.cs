@@ -1,7 +1,6 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
-using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 
 namespace Lorvane.Game.Battle;
 

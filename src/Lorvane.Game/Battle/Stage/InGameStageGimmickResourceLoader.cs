@@ -1,5 +1,4 @@
 using Lorvane.Game.MasterData;
-using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 
 namespace Lorvane.Game.Battle;
 

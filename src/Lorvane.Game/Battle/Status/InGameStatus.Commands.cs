@@ -1,8 +1,6 @@
 using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
 using eAbnormalStateType = Lorvane.Data.DataRecordAbilityEffect.eAbnormalStateType;
-using eEnemyTargetType = Lorvane.Data.DataRecordAbilityEffect.eEnemyTargetType;
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 
 namespace Lorvane.Game.Battle;
 

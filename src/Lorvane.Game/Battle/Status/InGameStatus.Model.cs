@@ -1,5 +1,3 @@
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatus

@@ -1,8 +1,6 @@
 using Lorvane.Game.Multiplay;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using eRemainingStatusType = Lorvane.Data.DataRecordAbility.eRemainingStatusType;
 using eStageGimmickType = Lorvane.Data.DataRecordAbilityEffect.eStageGimmickType;
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 using eSurplusType = Lorvane.Data.DataRecordAbilityEffect.eSurplusType;
 
 namespace Lorvane.Game.Battle;

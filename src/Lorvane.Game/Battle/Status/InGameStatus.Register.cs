@@ -1,8 +1,6 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
 using System.Globalization;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
-using eEnemyTargetType = Lorvane.Data.DataRecordAbilityEffect.eEnemyTargetType;
 using eMaxType = Lorvane.Data.DataRecordAbilityEffect.eMaxType;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using static Lorvane.Game.Battle.InGameStatus;
-using eAttackType = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 using static Lorvane.Game.Battle.InGameStatus;
 
 namespace Lorvane.Game.Battle;

@@ -7,7 +7,6 @@ using Lorvane.Game.UI;
 using Flags = Lorvane.Game.Battle.InGameManager.TutorialFlags;
 using Guide = Lorvane.Game.Battle.InGameTutorialDef.GuideMesseage;
 using Pos = Lorvane.Game.Battle.InGameDef.DockingPos;
-using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.ReplicatorType;
 using UIGroup = Lorvane.Game.Battle.InGameTutorialDef.VisibleUI;
 
 namespace Lorvane.Game.Battle;

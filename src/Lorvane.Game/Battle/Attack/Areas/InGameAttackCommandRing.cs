@@ -1,5 +1,3 @@
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A ring sign around a centre, then a single test of the ring-shaped wall it marked.</summary>

@@ -1,5 +1,3 @@
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
 using PhaseSwitch = Lorvane.Data.DataRecordBattleEnemyPhaseSwitch.BattleEnemyPhaseSwitch;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameEnemyPhaseMachine

@@ -1,5 +1,4 @@
 using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
-using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,4 @@
 using Lorvane.Game.Multiplay;
-using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
-using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,3 @@
-using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
-
 namespace Lorvane.Game.Battle;
 
 // The two ways of attacking: stopping for each cycle, or firing on the move. Every member runs them; only the master reserves.

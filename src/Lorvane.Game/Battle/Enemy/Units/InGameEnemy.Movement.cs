@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
 using Priority = Lorvane.Data.DataRecordBattleEnemyTargetPriority.BattleEnemyTargetPriority;
 
 namespace Lorvane.Game.Battle;

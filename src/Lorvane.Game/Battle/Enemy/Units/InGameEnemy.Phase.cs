@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using PhaseAction = Lorvane.Data.DataRecordBattleEnemyPhaseAction.BattleEnemyPhaseAction;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
-
 namespace Lorvane.Game.Battle;
 
 // The life of an enemy: the state table and the wrapper that runs it each step.

@@ -1,10 +1,7 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
 using Lorvane.Serializer;
-using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
-using MoveAction = Lorvane.Data.DataRecordBattleEnemyMoveAction.BattleEnemyMoveAction;
-using eStatusType = Lorvane.Data.DataRecordAbilityEffect.eStatusType;
 
 namespace Lorvane.Game.Battle;
 

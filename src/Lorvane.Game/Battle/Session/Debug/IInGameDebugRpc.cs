@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using BattleConfigParam = Lorvane.Data.DataRecordBattleConfigParam.BattleConfigParam;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Multiplay;
-using BattleConfigParam = Lorvane.Data.DataRecordBattleConfigParam.BattleConfigParam;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using HitType = Lorvane.Game.Battle.InGamePhysicsManager.HitType;
-
 namespace Lorvane.Game.Battle;
 
 // The tests of a step's volume: a segment swept by the skill's shape, or its particle's own shapes.

@@ -1,6 +1,5 @@
 using Lorvane.Game.MasterData;
 using Lorvane.Game.Multiplay;
-using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 
 namespace Lorvane.Game.Battle;
 
