@@ -9,7 +9,7 @@ public sealed partial class InGameResultRewardUI
     private const float AfterCountSeconds = 0.5f;
     private const int TutorialResultEventLog = 1150;
 
-    private void registerStates()
+    protected override void registerStates()
     {
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Count, stateCount);

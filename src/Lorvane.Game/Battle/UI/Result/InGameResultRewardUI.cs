@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The reward panel: experience and coins count up, the items appear one by one, and a new player level opens its dialog.</summary>
-public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
+public sealed partial class InGameResultRewardUI : ResultPanel<InGameResultRewardUI.State>
 {
     public const float ICON_TIME = 0.2f;
     public const float COUNT_TIME = 2.0f;
@@ -31,10 +31,7 @@ public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
     [Stored] private ResultItemTile? _itemTemplate;
     [Stored] private ScrollRect? _scrollView;
     [Stored] private SceneObject? _emptyTextObj;
-    [Stored] private InGameScreenShots? _screenShots;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
-    private readonly FwTimer _timer = new();
     private readonly FwTimer _icontTimer = new();
     private CommonActionButtonSet? _exitButton;
     private CommonActionButtonSet? _nextButton;
@@ -46,8 +43,6 @@ public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
     private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
     private bool _isDailyLimit;
 
-    public State CurrentState => _stateCtrl.getCurrentState();
-
     /// <summary>The item icons made so far, in the order they appeared.</summary>
     public int CreatedIconCount => _createIconIndex;
 
@@ -57,15 +52,6 @@ public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
     /// <summary>The item tiles shown so far.</summary>
     public IEnumerable<ResultItemTile> ShownTiles =>
         _itemTop?.GetComponentsInChildren<ResultItemTile>().Where(tile => tile.Icon != null && tile.SceneObject.IsActiveInTree) ?? [];
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        registerStates();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate() => _stateCtrl.update();
 
     public void setup(QuestResultResult result, CommonActionButtonSet exitButton, CommonActionButtonSet nextButton, bool isDailyLimit)
     {
@@ -102,9 +88,8 @@ public sealed partial class InGameResultRewardUI : FwUIBase, IResultPanel
     public void setExitButtonCallback(Action callback) => ResultButton.setLeave(_exitButton, this, _screenShots, callback);
 
     /// <summary>The tutorial has no room to go back to, and a used-up daily limit leaves none either.</summary>
-    public void setActiveButtons(bool active)
+    protected override void setActiveOwnButtons(bool active)
     {
-        _screenShots?.ShowScreenShotButton(active);
         ResultButton.setActive(_exitButton, active);
         ResultButton.setActive(_nextButton, active && InGameManager.Instance?.Mode != InGameManager.StageMode.Tutorial);
         if (_stateCtrl.checkCurrentState(State.End) && _isDailyLimit)

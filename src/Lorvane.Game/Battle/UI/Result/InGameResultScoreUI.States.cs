@@ -16,7 +16,7 @@ public sealed partial class InGameResultScoreUI
         [QuestResultResult.eRank.C] = SoundData.SE_system_result_rank_c_disp,
     };
 
-    private void registerStates()
+    protected override void registerStates()
     {
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Score00, () => stateCount(QuestResultResult.ePointType.ClearTime, _timePointText, State.Score01));

@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The score panel: it counts up the three score lines into the total, fills the gauge against the ranks and shows the rank.</summary>
-public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
+public sealed partial class InGameResultScoreUI : ResultPanel<InGameResultScoreUI.State>, IResultCountingPanel
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;
@@ -45,19 +45,14 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
     [Stored] private FwTextUIBase? _highScorePointText;
     [Stored] private Image? _rankIcon;
     [Stored] private Sprite?[] _rankIconSprites = [];
-    [Stored] private InGameScreenShots? _screenShots;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
     private readonly Dictionary<QuestResultResult.eRank, uint> _rankPoints = [];
     private readonly Dictionary<QuestResultResult.ePointType, QuestResultResult.PointData> _pointDatas = [];
-    private readonly FwTimer _timer = new();
     private CommonActionButtonSet? _nextButton;
     private QuestResultResult? _resultData;
     private uint _totalPointBase;
     private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
     private Action? _nextCallback;
-
-    public State CurrentState => _stateCtrl.getCurrentState();
 
     /// <summary>The best before this play, as the panel shows it.</summary>
     public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
@@ -73,15 +68,6 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 
     /// <summary>The rank that the result's score reached, once the panel has shown it.</summary>
     public QuestResultResult.eRank? ShownRank { get; private set; }
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        registerStates();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate() => _stateCtrl.update();
 
     public void setup(QuestResultResult result, CommonActionButtonSet nextButton)
     {
@@ -127,11 +113,7 @@ public sealed partial class InGameResultScoreUI : FwUIBase, IResultCountingPanel
 
     public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Effect, _nextCallback);
 
-    public void setActiveButtons(bool active)
-    {
-        _screenShots?.ShowScreenShotButton(active);
-        ResultButton.setActive(_nextButton, active);
-    }
+    protected override void setActiveOwnButtons(bool active) => ResultButton.setActive(_nextButton, active);
 
     public void setTotalScore(long score)
     {

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Battle;
 /// The challenge reward panel: the stage's score tiers from the highest down, the ones reached before marked; then the list climbs
 /// to each tier that this play reached and lights it, one after another.
 /// </summary>
-public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
+public sealed partial class InGameResultChallengeItemUI : ResultPanel<InGameResultChallengeItemUI.State>
 {
     public const float MOVE_TIME = 0.5f;
     public const float WAIT_TIME = 0.4f;
@@ -26,11 +26,8 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
     [Stored] private RectTransform? _objRewardParent;
     [Stored] private CanvasGroup? _canvasGroup;
     [Stored] private ScrollRect? _scrollRect;
-    [Stored] private InGameScreenShots? _screenShots;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
     private readonly List<InGameResultChallengeRewardUI> _arrayReward = [];
-    private readonly FwTimer _timer = new();
     private QuestResultResult? _result;
     private CommonActionButtonSet? _buttonNext;
     private CommonActionButtonSet? _buttonExit;
@@ -39,18 +36,9 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
     private ChallengeHiScoreRewards? _rewards;
     private uint _stageId;
 
-    public State CurrentState => _stateCtrl.getCurrentState();
-
     public IReadOnlyList<InGameResultChallengeRewardUI> Rows => _arrayReward;
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        _stateCtrl.registerState(State.Direction, stateDirection);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate() => _stateCtrl.update();
+    protected override void registerStates() => _stateCtrl.registerState(State.Direction, stateDirection);
 
     public void setup(uint stageId, QuestResultResult result, CommonActionButtonSet exitButton, CommonActionButtonSet nextButton)
     {
@@ -97,9 +85,8 @@ public sealed partial class InGameResultChallengeItemUI : FwUIBase, IResultPanel
         ResultButton.setLeave(_buttonExit, this, _screenShots, () => _exitCallback?.Invoke());
     }
 
-    public void setActiveButtons(bool active)
+    protected override void setActiveOwnButtons(bool active)
     {
-        _screenShots?.ShowScreenShotButton(active);
         ResultButton.setActive(_buttonExit, active);
         ResultButton.setActive(_buttonNext, active);
     }

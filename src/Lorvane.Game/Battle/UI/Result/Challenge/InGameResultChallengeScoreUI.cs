@@ -5,7 +5,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The challenge score panel: play time and enemies defeated, the score counted up beside the best so far, and a new record marked.</summary>
-public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPanel
+public sealed class InGameResultChallengeScoreUI : ResultPanel<InGameResultChallengeScoreUI.State>, IResultCountingPanel
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;
@@ -25,30 +25,26 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
     [Stored] private FwTextUIBase? _textScore;
     [Stored] private FwTextUIBase? _textHiScore;
     [Stored] private SceneObject? _badgeNew;
-    [Stored] private InGameScreenShots? _screenShots;
 
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.Init);
-    private readonly FwTimer _timer = new();
     private QuestResultResult? _result;
     private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
     private long _scoreBase;
     private CommonActionButtonSet? _buttonNext;
     private Action? _nextCallback;
 
-    public State CurrentState => _stateCtrl.getCurrentState();
-
     protected override void processInitialize()
     {
         base.processInitialize();
+        _badgeNew?.SetActive(false);
+    }
+
+    protected override void registerStates()
+    {
         _stateCtrl.registerState(State.Init, stateInit);
         _stateCtrl.registerState(State.StartWait, stateStartWait);
         _stateCtrl.registerState(State.Score00, stateScore00);
         _stateCtrl.registerState(State.Wait, stateWait);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-        _badgeNew?.SetActive(false);
     }
-
-    protected override void processUpdate() => _stateCtrl.update();
 
     public void setup(QuestResultResult result, CommonActionButtonSet nextButton)
     {
@@ -71,11 +67,7 @@ public sealed class InGameResultChallengeScoreUI : FwUIBase, IResultCountingPane
 
     public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Wait, _nextCallback);
 
-    public void setActiveButtons(bool active)
-    {
-        _screenShots?.ShowScreenShotButton(active);
-        ResultButton.setActive(_buttonNext, active);
-    }
+    protected override void setActiveOwnButtons(bool active) => ResultButton.setActive(_buttonNext, active);
 
     // The panel starts counting on its first update once it is shown; a script steps on while hidden.
     private void stateInit()
