@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>One request as an operation sees it: its transaction, the server's clock and the player it comes from.</summary>

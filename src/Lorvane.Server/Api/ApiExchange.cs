@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Server;
 
 /// <summary>One request on its way through: what the envelope asked, and what was learnt of its session before any refusal.</summary>

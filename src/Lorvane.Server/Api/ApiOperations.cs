@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Server;
 
 /// <summary>The game's operations by path, each with its request and reply record.</summary>

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text.Json;
-using Lorvane.Data.Api;
 
 namespace Lorvane.Server;
 

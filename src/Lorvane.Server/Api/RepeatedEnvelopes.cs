@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

@@ -2,8 +2,6 @@ using System.ComponentModel.DataAnnotations;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
 
 namespace Lorvane.Server;
 

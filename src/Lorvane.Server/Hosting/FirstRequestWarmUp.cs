@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Server;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Lorvane.Server;

@@ -1,5 +1,3 @@
-using Lorvane.Data;
-
 namespace Lorvane.Server;
 
 /// <summary>How a <see cref="GameServer"/> is started.</summary>

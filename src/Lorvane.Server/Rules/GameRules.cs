@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 

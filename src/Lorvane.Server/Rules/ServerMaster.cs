@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using Lorvane.Data.Master;
 
 namespace Lorvane.Server;

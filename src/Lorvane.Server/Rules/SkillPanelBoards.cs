@@ -1,5 +1,3 @@
-using Lorvane.Data;
-
 namespace Lorvane.Server;
 
 /// <summary>Where the cells of one pilot's skill panel lie, so that a cell is opened only beside an open one.</summary>

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>Where the players' lasting state is kept: the embedded SQLite file, or a PostgreSQL database that servers share.</summary>

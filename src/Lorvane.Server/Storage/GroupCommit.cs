@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;

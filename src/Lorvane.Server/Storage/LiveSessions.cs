@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
 

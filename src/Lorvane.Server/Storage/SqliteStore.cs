@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>A player's whole state, as login and registration hand it over.</summary>

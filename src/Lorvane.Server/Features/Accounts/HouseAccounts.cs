@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>The server's own pilots. They exist once per database, cannot log in, and befriend every new player.</summary>

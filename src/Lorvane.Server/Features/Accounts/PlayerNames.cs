@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Lorvane.Data.Api;
 
 namespace Lorvane.Server;
 

@@ -1,8 +1,4 @@
 using System.Text.Json;
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
 

@@ -1,7 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>Decks and the cubes in ships. Only owned units go in, each once to a deck, each cube in one slot that the ship has open.</summary>

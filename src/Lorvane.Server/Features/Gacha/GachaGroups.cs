@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>The groups as a player sees them: draws made, points held, the step reached, and the published rates.</summary>

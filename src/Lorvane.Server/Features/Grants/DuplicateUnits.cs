@@ -1,6 +1,4 @@
-using Lorvane.Data;
 using Lorvane.Data.Master;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

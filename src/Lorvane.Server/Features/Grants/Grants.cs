@@ -1,6 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Server;
 
 /// <summary>Taking orbs: free ones first. A balance that does not cover the cost is refused and nothing is taken.</summary>

@@ -1,6 +1,3 @@
-using System.Data.Common;
-using Lorvane.Data;
-
 namespace Lorvane.Server;
 
 /// <summary>Rolls a new cube's sub-abilities, once, when it comes into a player's hands; they stay with that cube for good.</summary>

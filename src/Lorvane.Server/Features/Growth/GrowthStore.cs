@@ -1,7 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>An owned character's stored growth, and the master facts that bound it.</summary>

@@ -1,8 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>Ships break their limit with pieces; cubes level with their kind's item, lock, and sell for items.</summary>

@@ -1,7 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>

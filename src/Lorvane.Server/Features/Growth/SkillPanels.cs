@@ -1,7 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using OpenCondition = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
 
 namespace Lorvane.Server;

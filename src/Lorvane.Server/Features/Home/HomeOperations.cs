@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>The summary behind the home screen's badges.</summary>

@@ -1,8 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>Missions: the open ones of a group with their progress, and their rewards, each paid once a period.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using UpdateType = Lorvane.Data.DataRecordMissionCondition.eUpdateType;
 
 namespace Lorvane.Server;

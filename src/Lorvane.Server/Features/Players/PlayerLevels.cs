@@ -1,5 +1,3 @@
-using Lorvane.Data;
-
 namespace Lorvane.Server;
 
 /// <summary>A player's level follows their total experience through the master's level table.</summary>

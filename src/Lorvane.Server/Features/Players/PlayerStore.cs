@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>Reads a player's state from the database into the records that the game knows.</summary>

@@ -1,7 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>The player's own settings: name, message, favourite, birth month, flags, and refilling stamina.</summary>

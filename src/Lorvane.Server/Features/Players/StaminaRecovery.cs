@@ -1,8 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>Refills stamina with items or orbs. The cost is taken in the same transaction, so it cannot be spent twice.</summary>

@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>A player's stored state of the stages that they have played.</summary>

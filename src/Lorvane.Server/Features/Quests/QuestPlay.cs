@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

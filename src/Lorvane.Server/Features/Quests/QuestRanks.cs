@@ -1,5 +1,3 @@
-using Lorvane.Data;
-
 namespace Lorvane.Server;
 
 /// <summary>A clear's rank by its score: S at the stage's target score, A and B at the parameters' percentages of it, else C.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Lorvane.Data;
 using System.Collections.Concurrent;
 using System.Globalization;
 using YamlDotNet.RepresentationModel;

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>Friend lists and requests. A friendship is kept in both directions; a request from one player to another.</summary>

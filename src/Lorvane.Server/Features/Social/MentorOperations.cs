@@ -1,10 +1,5 @@
-using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using MissionType = Lorvane.Data.DataRecordMentorMission.eMentorMissionType;
 
 namespace Lorvane.Server;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
 
 namespace Lorvane.Server;
 

@@ -1,7 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Server;
 
 /// <summary>Supports: the members that friends and others lend, and the one the player lends, made only of owned units.</summary>

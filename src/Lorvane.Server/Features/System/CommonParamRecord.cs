@@ -1,6 +1,5 @@
 using System.IO.Hashing;
 using System.Text;
-using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
 

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 
 namespace Lorvane.Server;
 

@@ -1,8 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-using System.Data.Common;
-
 namespace Lorvane.Server;
 
 /// <summary>The picture book: every unit the player has ever obtained. Characters and ships are never given up; cubes are noted as they come.</summary>

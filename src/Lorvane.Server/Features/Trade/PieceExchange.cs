@@ -1,6 +1,3 @@
-using Lorvane.Data;
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Response;
 using PieceType = Lorvane.Data.DataRecordExchangeProductPieceRate.ePieceObjectType;
 
 namespace Lorvane.Server;
