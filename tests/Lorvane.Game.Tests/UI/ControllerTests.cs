@@ -42,6 +42,30 @@ public class ControllerTests : GameFixture
     }
 
     [Fact]
+    public void TogglesAndSlidersReportOnlyWhileTheControllerTakesInputAndNotOnceRemoved()
+    {
+        var controller = NewController();
+        var toggle = new SceneObject("Toggle").AddComponent<Toggle>();
+        var slider = new SceneObject("Slider").AddComponent<Slider>();
+        var reported = new List<string>();
+        controller.addToggleEvent(toggle, isOn => reported.Add($"toggle {isOn}"));
+        controller.addSliderEvent(slider, value => reported.Add($"slider {value}"));
+
+        controller.isInteractable = false;
+        toggle.IsOn = true;
+        slider.Value = 0.25f;
+        controller.isInteractable = true;
+        toggle.IsOn = false;
+        slider.Value = 0.5f;
+        controller.removeToggleEvent(toggle);
+        controller.removeSliderEvent(slider);
+        toggle.IsOn = true;
+        slider.Value = 0.75f;
+
+        Assert.Equal(["toggle False", "slider 0.5"], reported);
+    }
+
+    [Fact]
     public void RemovingACommonButtonsClicksLeavesItsLongClicks()
     {
         var controller = NewController();

@@ -13,11 +13,7 @@ public abstract partial class UIControllerBase
         if (!isGiven(button, "button is not set "))
             return;
 
-        button.OnClick.AddListener(() =>
-        {
-            if (m_isInteractable)
-                action();
-        });
+        button.OnClick.AddListener(whileInteractable(action));
         _buttons.Add(button);
     }
 
@@ -98,6 +94,12 @@ public abstract partial class UIControllerBase
             action();
     };
 
+    private Action<T> whileInteractable<T>(Action<T> action) => value =>
+    {
+        if (m_isInteractable)
+            action(value);
+    };
+
     private bool isGiven([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? control, string warning)
     {
         if (control.IsAlive())
@@ -107,22 +109,8 @@ public abstract partial class UIControllerBase
         return false;
     }
 
-    public void addToggleEvent(Toggle? toggle, Action<bool>? onChangeAction)
-    {
-        if (!isGiven(toggle, "toggle is not set "))
-            return;
-
-        if (onChangeAction != null)
-        {
-            toggle.OnValueChanged.AddListener(value =>
-            {
-                if (m_isInteractable)
-                    onChangeAction(value);
-            });
-        }
-
-        _toggles.Add(toggle);
-    }
+    public void addToggleEvent(Toggle? toggle, Action<bool>? onChangeAction) =>
+        addValueEvent(toggle, static toggle => toggle.OnValueChanged, _toggles, onChangeAction, "toggle is not set ");
 
     /// <summary>Reports which toggle of the array was switched on; one that switches off reports nothing.</summary>
     public void addToggleGroupEvent(ToggleGroup? toggleGroup, Toggle[]? toggleArray, Action<int> onChangeAction)
@@ -141,31 +129,10 @@ public abstract partial class UIControllerBase
         }
     }
 
-    public void addSliderEvent(Slider? slider, Action<float>? action)
-    {
-        if (!isGiven(slider, "slider is not set "))
-            return;
+    public void addSliderEvent(Slider? slider, Action<float>? action) =>
+        addValueEvent(slider, static slider => slider.OnValueChanged, _sliders, action, "slider is not set ");
 
-        if (action != null)
-        {
-            slider.OnValueChanged.AddListener(value =>
-            {
-                if (m_isInteractable)
-                    action(value);
-            });
-        }
-
-        _sliders.Add(slider);
-    }
-
-    public void removeToggleEvent(Toggle? toggle)
-    {
-        if (!isGiven(toggle, "toggle is not set "))
-            return;
-
-        toggle.OnValueChanged.RemoveAllListeners();
-        _toggles.Remove(toggle);
-    }
+    public void removeToggleEvent(Toggle? toggle) => removeValueEvent(toggle, static toggle => toggle.OnValueChanged, _toggles, "toggle is not set ");
 
     public void removeToggleGroupEvent(ToggleGroup? toggleGroup, Toggle[]? toggleArray)
     {
@@ -176,13 +143,29 @@ public abstract partial class UIControllerBase
             removeToggleEvent(toggle);
     }
 
-    public void removeSliderEvent(Slider? slider)
+    public void removeSliderEvent(Slider? slider) => removeValueEvent(slider, static slider => slider.OnValueChanged, _sliders, "slider is not set ");
+
+    /// <summary>A control that reports a value: its changes reach the action only while the controller takes input.</summary>
+    private void addValueEvent<TControl, TValue>(
+        TControl? control, Func<TControl, UIEvent<TValue>> changed, List<TControl> registered, Action<TValue>? action, string warning)
+        where TControl : Component
     {
-        if (!isGiven(slider, "slider is not set "))
+        if (!isGiven(control, warning))
             return;
 
-        slider.OnValueChanged.RemoveAllListeners();
-        _sliders.Remove(slider);
+        if (action != null)
+            changed(control).AddListener(whileInteractable(action));
+        registered.Add(control);
+    }
+
+    private void removeValueEvent<TControl, TValue>(TControl? control, Func<TControl, UIEvent<TValue>> changed, List<TControl> registered, string warning)
+        where TControl : Component
+    {
+        if (!isGiven(control, warning))
+            return;
+
+        changed(control).RemoveAllListeners();
+        registered.Remove(control);
     }
 
     private bool hasToggles(Toggle[]? toggleArray)
