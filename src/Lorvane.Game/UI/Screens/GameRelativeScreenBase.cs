@@ -57,17 +57,7 @@ public abstract class GameRelativeScreenBase(uint loadStepMax = 1) : GameScreenI
     }
 
     /// <returns>True while the in-animation plays.</returns>
-    public bool internalWaitInAnimation()
-    {
-        if (relativeState != eRelativeState.In)
-            return false;
-        if (isPlayingInAnimation())
-            return true;
-
-        internalSetLayer(isFix: true);
-        relativeState = eRelativeState.Show;
-        return false;
-    }
+    public bool internalWaitInAnimation() => waitAnimation(eRelativeState.In, isPlayingInAnimation, eRelativeState.Show);
 
     public void internalPlayOutAnimation()
     {
@@ -78,16 +68,7 @@ public abstract class GameRelativeScreenBase(uint loadStepMax = 1) : GameScreenI
     }
 
     /// <returns>True while the out-animation plays.</returns>
-    public bool internalWaitOutAnimation()
-    {
-        if (relativeState != eRelativeState.Out)
-            return false;
-        if (isPlayingOutAnimation())
-            return true;
-
-        relativeState = eRelativeState.Hide;
-        return false;
-    }
+    public bool internalWaitOutAnimation() => waitAnimation(eRelativeState.Out, isPlayingOutAnimation, eRelativeState.Hide);
 
     public void internalShow()
     {
@@ -101,6 +82,41 @@ public abstract class GameRelativeScreenBase(uint loadStepMax = 1) : GameScreenI
         hide();
         internalSetLayer(isFix: true);
         relativeState = eRelativeState.Hide;
+    }
+
+    /// <summary>Shows the screen with its in-animation, or at once.</summary>
+    public void internalAppear(bool isAnimation)
+    {
+        if (isAnimation)
+            internalPlayInAnimation();
+        else
+            internalShow();
+    }
+
+    /// <summary>Hides the screen with its out-animation, or at once.</summary>
+    public void internalDisappear(bool isAnimation)
+    {
+        if (isAnimation)
+            internalPlayOutAnimation();
+        else
+            internalHide();
+    }
+
+    /// <summary>
+    /// Once the animation of <paramref name="playing"/> is over, rests in <paramref name="rest"/>; a screen that comes to be shown
+    /// goes back to its own height.
+    /// </summary>
+    private bool waitAnimation(eRelativeState playing, Func<bool> isPlaying, eRelativeState rest)
+    {
+        if (relativeState != playing)
+            return false;
+        if (isPlaying())
+            return true;
+
+        if (rest == eRelativeState.Show)
+            internalSetLayer(isFix: true);
+        relativeState = rest;
+        return false;
     }
 
     /// <summary>A background is drawn a little higher while it comes in, above the one it replaces.</summary>

@@ -35,23 +35,13 @@ public abstract partial class GameScreenBase
     public void showBG(bool isAnimation)
     {
         foreach (var bg in manager?.getRelativeBGScreenList(screenUniqueId) ?? [])
-        {
-            if (isAnimation)
-                bg.internalPlayInAnimation();
-            else
-                bg.internalShow();
-        }
+            bg.internalAppear(isAnimation);
     }
 
     public void hideBG(bool isAnimation)
     {
         foreach (var bg in manager?.getRelativeBGScreenList(screenUniqueId) ?? [])
-        {
-            if (isAnimation)
-                bg.internalPlayOutAnimation();
-            else
-                bg.internalHide();
-        }
+            bg.internalDisappear(isAnimation);
     }
 
     public T? getBG<T>() where T : GameBGScreenBase => manager?.getBG<T>(this);
@@ -61,23 +51,7 @@ public abstract partial class GameScreenBase
     public T? reserveHud<T>(GameHudScreenBase.onClickHudHandler? onClickCallback = null) where T : GameHudScreenBase, new() =>
         manager?.reserveHud<T>(this, onClickCallback);
 
-    public void showHud<T>(bool isAnimation) where T : GameHudScreenBase
-    {
-        if (getHud<T>() is not { } hud)
-            return;
-        if (isAnimation)
-            hud.internalPlayInAnimation();
-        else
-            hud.internalShow();
-    }
+    public void showHud<T>(bool isAnimation) where T : GameHudScreenBase => getHud<T>()?.internalAppear(isAnimation);
 
-    public void hideHud<T>(bool isAnimation) where T : GameHudScreenBase
-    {
-        if (getHud<T>() is not { } hud)
-            return;
-        if (isAnimation)
-            hud.internalPlayOutAnimation();
-        else
-            hud.internalHide();
-    }
+    public void hideHud<T>(bool isAnimation) where T : GameHudScreenBase => getHud<T>()?.internalDisappear(isAnimation);
 }

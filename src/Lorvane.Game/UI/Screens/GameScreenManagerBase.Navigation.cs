@@ -9,11 +9,8 @@ public abstract partial class GameScreenInternalBase
 
         public void openScreen(GameScreenInternalBase? parentScreen, GameScreenOpenDataBase? screenOpenData, LayerManager.eLayerType layerType)
         {
-            if (screenOpenData == null)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.UI, "screenOpenDataがnullです");
+            if (!isGiven(screenOpenData, nameof(screenOpenData)))
                 return;
-            }
 
             if (createScreen(screenOpenData) is not { } screen || getLayerData(layerType) is not { } layerData)
                 return;
@@ -46,17 +43,8 @@ public abstract partial class GameScreenInternalBase
 
         public void changeScreen(GameScreenInternalBase? parentScreen, GameScreenOpenDataBase? screenOpenData, bool isWaitParentScreenEnd, bool isLeaveBackLog)
         {
-            if (parentScreen == null)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.UI, "parentScreenがnullです");
+            if (!isGiven(parentScreen, nameof(parentScreen)) || !isGiven(screenOpenData, nameof(screenOpenData)))
                 return;
-            }
-
-            if (screenOpenData == null)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.UI, "screenOpenDataがnullです");
-                return;
-            }
 
             if (createScreen(screenOpenData) is not { } screen)
                 return;
@@ -122,17 +110,8 @@ public abstract partial class GameScreenInternalBase
         /// <summary>The new dialog waits for the old one to end; the old one does not wait for the new.</summary>
         public void changeDialog(GameScreenInternalBase? parentScreen, GameDialogBase? dialog)
         {
-            if (parentScreen == null)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.UI, "parentScreenがnullです");
+            if (!isGiven(parentScreen, nameof(parentScreen)) || !isGiven(dialog, nameof(dialog)))
                 return;
-            }
-
-            if (dialog == null)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.UI, "dialogがnullです");
-                return;
-            }
 
             parentScreen.internalCloseScreen();
             addDialog(dialog, parentScreen.layerType, parentScreen.screenLevelInLayer, parentScreen.screenUniqueId);
@@ -191,6 +170,16 @@ public abstract partial class GameScreenInternalBase
         {
             _screenStack.FindAll(match).ForEach(screen => screen.internalCloseScreen());
             _dialogStack.FindAll(match).ForEach(dialog => dialog.internalCloseScreen());
+        }
+
+        /// <summary>Whether a caller gave what a move of screens needs; a missing one is logged by its name.</summary>
+        private static bool isGiven([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] object? value, string name)
+        {
+            if (value != null)
+                return true;
+
+            FwDebugLog.PrintError(FwDebugLog.eTag.UI, $"{name}がnullです");
+            return false;
         }
 
         private static GameScreenBase? createScreen(GameScreenOpenDataBase screenOpenData)
