@@ -16,10 +16,9 @@ public abstract class OtherPlayerListRequest<TResponse>() : RequestBase<bool>(TA
 
     protected sealed override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = createHandle();
-        await requetAPI(cancellationToken, handle);
+        var list = await exchange(cancellationToken, createHandle());
         NetCacheOtherPlayerInfo.Instance.reset();
-        store(handle.result!);
+        store(list);
         return true;
     }
 }

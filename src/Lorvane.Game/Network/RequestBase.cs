@@ -46,6 +46,17 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     protected Task requetAPI(CancellationToken cancellationToken, IAPITaskHandle apiTask) =>
         internalRequetAPI(cancellationToken, apiTask, isApiRetry: false, isSessionErrorUpdte: true);
 
+    /// <summary>
+    /// Sends one exchange and gives its reply. The handle itself refuses a reply that reads as empty; only a request that takes a
+    /// bare HTTP success can come back without one, and it then ends here, naming itself, not in the cache step that reads it.
+    /// </summary>
+    protected async Task<TResponse> exchange<TRequest, TResponse>(CancellationToken cancellationToken, APITaskHandle<TRequest, TResponse> handle)
+        where TResponse : class
+    {
+        await requetAPI(cancellationToken, handle);
+        return handle.result ?? throw new InvalidDataException($"{getName()}: the server's reply is empty.");
+    }
+
     protected override void onResultTask(Task<TResult> task)
     {
         if (task.Status == TaskStatus.RanToCompletion)

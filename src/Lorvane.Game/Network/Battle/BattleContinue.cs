@@ -9,9 +9,8 @@ public sealed class BattleContinue() : RequestBase<bool>(TASK_GROUP_ID)
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.BattleContinue();
-        await requetAPI(cancellationToken, handle);
-        NetCacheOrbInfo.Instance.syncServer(handle.result!.Orb ?? throw new InvalidDataException("The continue has no orbs."));
+        var reply = await exchange(cancellationToken, new QuestHandles.BattleContinue());
+        NetCacheOrbInfo.Instance.syncServer(reply.Orb ?? throw new InvalidDataException("The continue has no orbs."));
         return true;
     }
 }

@@ -5,8 +5,12 @@ namespace Lorvane.Game.Network;
 /// <summary>Merges a reply's changed objects into the caches.</summary>
 public static class NetCacheUtility
 {
-    public static void syncServerChangeObjectInfo(ResChangedObjectInfo changeObjInfo)
+    /// <summary>A reply that names no changed objects changed none.</summary>
+    public static void syncServerChangeObjectInfo(ResChangedObjectInfo? changeObjInfo)
     {
+        if (changeObjInfo == null)
+            return;
+
         // Owned units are added or replaced, never removed, here.
         if (changeObjInfo.CharacterList is { Count: > 0 } charas)
             NetCacheCharaInfo.Instance.syncServer(charas, NetCacheCharaInfo.eUpdateCache.All);

@@ -19,9 +19,8 @@ public sealed class GetCollectionListRequest(GetCollectionListRequest.RequestDat
 
     protected override async Task<GetCollectionListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CollectionHandles.List(new ReqCollectionList { CollectionType = (uint)_requestParam.collectionType });
-        await requetAPI(cancellationToken, handle);
-        return new GetCollectionListResult([.. (handle.result!.CollectionList ?? throw new InvalidDataException("The reply has no collection."))
+        var reply = await exchange(cancellationToken, new CollectionHandles.List(new ReqCollectionList { CollectionType = (uint)_requestParam.collectionType }));
+        return new GetCollectionListResult([.. (reply.CollectionList ?? throw new InvalidDataException("The reply has no collection."))
             .Select(entry => new CollectionData(entry))]);
     }
 

@@ -38,9 +38,7 @@ public abstract class EventGachaBoxRequest<TRequestData, TRequest, TResponse>(TR
 
     protected sealed override async Task<EventGachaDetail> processFunc(CancellationToken cancellationToken)
     {
-        var handle = createHandle();
-        await requetAPI(cancellationToken, handle);
-        return new EventGachaDetail(handle.result!);
+        return new EventGachaDetail(await exchange(cancellationToken, createHandle()));
     }
 }
 
@@ -66,10 +64,8 @@ public sealed class EventGachaPlay(EventGachaPlay.RequestData requestParam)
 
     protected override async Task<EventGachaPlayResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new EventGachaHandles.EventGachaPlay(new ReqEventGachaPlay { EventGachaId = _requestParam.eventGachaId, PlayNum = _requestParam.playNum });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new EventGachaHandles.EventGachaPlay(new ReqEventGachaPlay { EventGachaId = _requestParam.eventGachaId, PlayNum = _requestParam.playNum }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
         return new EventGachaPlayResult(
             new EventGachaDetail(reply.EventGachaDetail ?? throw new InvalidDataException("The draw has no box.")),
             [.. (reply.EventGachaResults ?? []).Select(result => new EventGachaPlayResult.EventGachaResult(result))]);

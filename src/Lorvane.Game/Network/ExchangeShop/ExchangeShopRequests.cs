@@ -11,9 +11,8 @@ public sealed class GetExchangeShopList() : RequestBase<GetExchangeShopListResul
 
     protected override async Task<GetExchangeShopListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ExchangeHandles.Get();
-        await requetAPI(cancellationToken, handle);
-        return new GetExchangeShopListResult(ExchangeShopInfo.listOf(handle.result!.Exchanges));
+        var reply = await exchange(cancellationToken, new ExchangeHandles.Get());
+        return new GetExchangeShopListResult(ExchangeShopInfo.listOf(reply.Exchanges));
     }
 }
 
@@ -30,15 +29,14 @@ public sealed class BuyProduct(BuyProduct.RequestData requestParam)
 
     protected override async Task<BuyProductResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ExchangeHandles.Buy(new ReqExchangeBuy
+        var reply = await exchange(cancellationToken, new ExchangeHandles.Buy(new ReqExchangeBuy
         {
             ExchangeId = _requestParam.exchangeId,
             ExchangeProductUid = _requestParam.exchangeProductUid,
             BuyNum = _requestParam.buyNum,
-        });
-        await requetAPI(cancellationToken, handle);
-        NetCacheUtility.syncServerChangeObjectInfo(handle.result!.ChangedObjects ?? new ResChangedObjectInfo());
-        return new BuyProductResult(ExchangeShopInfo.listOf(handle.result.Exchanges));
+        }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
+        return new BuyProductResult(ExchangeShopInfo.listOf(reply.Exchanges));
     }
 
     public sealed class RequestData

@@ -24,9 +24,7 @@ public sealed class SetDeckRequest(SetDeckRequest.RequestData requestParam)
         }).ToList();
         var cubes = (_requestParam.setStrikeshipCubeList ?? []).Select(ship => ship.toRequest()).OfType<ReqStrikeshipCube>().ToList();
 
-        var handle = new PartyHandles.Set(new ReqPartySet { SetParty = parties, SetStrikeshipCube = cubes });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new PartyHandles.Set(new ReqPartySet { SetParty = parties, SetStrikeshipCube = cubes }));
         NetCacheDeckInfo.Instance.syncServer(reply.PartyList ?? throw new InvalidDataException("The reply has no decks."));
         NetCacheStrikeShipInfo.Instance.syncServer(reply.StrikeshipList ?? throw new InvalidDataException("The reply has no ships."));
         return true;
@@ -70,9 +68,8 @@ public sealed class SetCubeRequest(SetCubeRequest.RequestData requestParam)
             updated.Add(ship.shipDataIndex);
         }
 
-        var handle = new ShipHandles.SetCube(new ReqStrikeshipSetCube { SetStrikeshipCube = cubes });
-        await requetAPI(cancellationToken, handle);
-        NetCacheStrikeShipInfo.Instance.syncServer(handle.result!.StrikeshipList ?? throw new InvalidDataException("The reply has no ships."));
+        var reply = await exchange(cancellationToken, new ShipHandles.SetCube(new ReqStrikeshipSetCube { SetStrikeshipCube = cubes }));
+        NetCacheStrikeShipInfo.Instance.syncServer(reply.StrikeshipList ?? throw new InvalidDataException("The reply has no ships."));
         foreach (var ship in updated)
             NetCacheDeckInfo.Instance.updateDeckMembarFromStrikeShip(ship);
         return true;
@@ -104,13 +101,12 @@ public sealed class SetUseBattleDeckRequest(SetUseBattleDeckRequest.RequestData 
         if (NetCacheDeckInfo.Instance.get(deckNo, isLog: false) == null)
         {
             NetworkUtility.log($"deck {deckNo} is made on the client from the template");
-            var handle = new PartyHandles.Set(new ReqPartySet
+            var reply = await exchange(cancellationToken, new PartyHandles.Set(new ReqPartySet
             {
                 SetParty = [new ReqParty { PartyNumber = deckNo, PartyPosition = [.. Templates.Select(template)] }],
                 SetStrikeshipCube = [],
-            });
-            await requetAPI(cancellationToken, handle);
-            NetCacheDeckInfo.Instance.syncServer(handle.result!.PartyList ?? throw new InvalidDataException("The reply has no decks."));
+            }));
+            NetCacheDeckInfo.Instance.syncServer(reply.PartyList ?? throw new InvalidDataException("The reply has no decks."));
         }
 
         PlayerConfigDataManager.Instance.ConfigData._useDeckNo = deckNo;

@@ -12,9 +12,8 @@ public abstract class FriendListChange<TData, TRequest, TResponse>(TData request
 
     protected sealed override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = createHandle(_requestParam);
-        await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!.FriendList ?? throw new FormatException("No friend list."));
+        var reply = await exchange(cancellationToken, createHandle(_requestParam));
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(reply.FriendList ?? throw new FormatException("No friend list."));
         return true;
     }
 }

@@ -23,9 +23,8 @@ public sealed class FriendSearch(FriendSearch.RequestData requestParam)
 
     protected override async Task<FriendSearchResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.Search(new ReqFriendSearch { TargetUserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        return new FriendSearchResult(new UserProfileFrined(handle.result!.SearchResult ?? throw new FormatException("No search result.")));
+        var reply = await exchange(cancellationToken, new Handles.Search(new ReqFriendSearch { TargetUserId = _requestParam.targetUserId }));
+        return new FriendSearchResult(new UserProfileFrined(reply.SearchResult ?? throw new FormatException("No search result.")));
     }
 
     public sealed class RequestData : FriendTargetData;
@@ -44,9 +43,8 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam)
 
     protected override async Task<FriendRequestResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.Request(new ReqFriendRequest { TargetUserIds = _requestParam.targetUserIdList });
-        await requetAPI(cancellationToken, handle);
-        return new FriendRequestResult([.. (handle.result!.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
+        var reply = await exchange(cancellationToken, new Handles.Request(new ReqFriendRequest { TargetUserIds = _requestParam.targetUserIdList }));
+        return new FriendRequestResult([.. (reply.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
     }
 
     public sealed class RequestData : FriendTargetListData;

@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 using GachaHandles = Lorvane.Game.Network.RequestAPI.Gacha;
 
@@ -13,10 +12,8 @@ public sealed class GachaPlay(GachaPlay.RequestData requestParam)
 
     protected override async Task<GachaPlayResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaPlay(new ReqGachaPlay { GachaId = _requestParam.gachaId, GachaCostUId = _requestParam.gachaCostUId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new GachaHandles.GachaPlay(new ReqGachaPlay { GachaId = _requestParam.gachaId, GachaCostUId = _requestParam.gachaCostUId }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
         return new GachaPlayResult(
             [.. (reply.GachaResults ?? []).Select(result => new GachaPlayResult.GachaResult(
                 new ObjectIDValue(result.ObjectId), [.. (result.AddObjects ?? []).Select(added => new StockItem(added))], result.IsDuplicate))],

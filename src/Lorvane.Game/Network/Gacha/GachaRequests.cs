@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 using GachaHandles = Lorvane.Game.Network.RequestAPI.Gacha;
 
@@ -12,9 +11,7 @@ public sealed class GetGachaList() : RequestBase<GetGachaListResult>(TASK_GROUP_
 
     protected override async Task<GetGachaListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaGet();
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new GachaHandles.GachaGet());
         if (reply.GeneralPoint is { ObjectId: not 0 } point)
             NetCacheItemInfo.Instance.syncServer(point);
         return new GetGachaListResult(Utility.convGachaGroupList(reply.GachaGroups), [.. (reply.ConvertGachaPoint ?? []).Select(convert => new ConvertGachaPoint(convert))]);
@@ -36,10 +33,9 @@ public sealed class GetGachaProbabilityInfo(GetGachaProbabilityInfo.RequestData 
 
     protected override async Task<GetGachaProbabilityInfoResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaProbability(new ReqGachaProbability { GachaId = _requestParam.gachaId });
-        await requetAPI(cancellationToken, handle);
+        var reply = await exchange(cancellationToken, new GachaHandles.GachaProbability(new ReqGachaProbability { GachaId = _requestParam.gachaId }));
         var common = NetCacheCommonDataInfo.Instance.get() ?? throw new InvalidOperationException("The common data is not built.");
-        return new GetGachaProbabilityInfoResult([.. (handle.result!.GachaOuts ?? []).Select(output => new GetGachaProbabilityInfoResult.GachaOut(
+        return new GetGachaProbabilityInfoResult([.. (reply.GachaOuts ?? []).Select(output => new GetGachaProbabilityInfoResult.GachaOut(
             output.RevisionRarity,
             [.. (output.RarityOuts ?? []).Select(rarity => new GetGachaProbabilityInfoResult.GachaRarityOut(rarity.Rarity, rarity.Probability))],
             [.. (output.ObjectProbabilities ?? []).Select(entry => new GetGachaProbabilityInfoResult.GachaObjectProbability(
@@ -76,9 +72,7 @@ public sealed class ExchangeGachaPoint(ExchangeGachaPoint.RequestData requestPar
 
     protected override async Task<ExchangeGachaPointResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new GachaHandles.GachaExchange(new ReqGachaExchange { GachaId = _requestParam.gachaId, ProductObjectId = _requestParam.targetObjId.ID });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new GachaHandles.GachaExchange(new ReqGachaExchange { GachaId = _requestParam.gachaId, ProductObjectId = _requestParam.targetObjId.ID }));
 
         var isDuplicate = true;
         var added = new List<StockItem>();
@@ -94,7 +88,7 @@ public sealed class ExchangeGachaPoint(ExchangeGachaPoint.RequestData requestPar
             added.Add(new StockItem(objId, reward.Num, 0, TimeValueObject.Invalid));
         }
 
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects ?? new ResChangedObjectInfo());
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
         return new ExchangeGachaPointResult(_requestParam.targetObjId, Utility.convGachaGroupList(reply.GachaGroups), [.. added]) { isDuplicate = isDuplicate };
     }
 

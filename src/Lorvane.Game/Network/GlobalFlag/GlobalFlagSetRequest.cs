@@ -35,9 +35,8 @@ public sealed class GlobalFlagSetRequest(GlobalFlagSetRequest.RequestData reques
         if (word == 0)
             return true;
 
-        var handle = new Handles.SetGameFlag(new ReqUserSetGameFlag { GameFlag = word });
-        await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData(handle.result!.User ?? throw new FormatException("No user in the reply."));
+        var reply = await exchange(cancellationToken, new Handles.SetGameFlag(new ReqUserSetGameFlag { GameFlag = word }));
+        NetCachePlayerInfo.Instance.syncServerData(reply.User ?? throw new FormatException("No user in the reply."));
         return true;
     }
 

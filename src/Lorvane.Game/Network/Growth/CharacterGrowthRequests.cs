@@ -31,16 +31,15 @@ public sealed class CharaLevelUpRequest(CharaLevelUpRequest.RequestData requestP
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CharaHandles.LevelUp(new ReqCharacterLevelUp
+        var reply = await exchange(cancellationToken, new CharaHandles.LevelUp(new ReqCharacterLevelUp
         {
             ObjectId = requestParam._charaObjId.ID,
             UseItemNum = requestParam._useItemNum,
             AfterLv = requestParam._afterLv,
             AfterTotalExp = requestParam._afterTotalExp,
-        });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.SkipSkillPanel);
-        mergeItems(handle.result.Items);
+        }));
+        mergeChara(reply.Character, UpdateType.SkipSkillPanel);
+        mergeItems(reply.Items);
         dropProfile();
         return true;
     }
@@ -57,10 +56,9 @@ public sealed class CharaRarityUpRequest(CharaRarityUpRequest.RequestData reques
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CharaHandles.RarityUp(new ReqCharacterRarityUp { ObjectId = requestParam._charaObjId.ID, AfterRarity = requestParam._afterRarity });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.SkipSkillPanel);
-        NetCacheUtility.syncServerChangeObjectInfo(handle.result.ChangedObjects ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new CharaHandles.RarityUp(new ReqCharacterRarityUp { ObjectId = requestParam._charaObjId.ID, AfterRarity = requestParam._afterRarity }));
+        mergeChara(reply.Character, UpdateType.SkipSkillPanel);
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
         dropProfile();
         return true;
     }
@@ -79,15 +77,14 @@ public sealed class CharaPieceConvertSkillPoint(CharaPieceConvertSkillPoint.Requ
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CharaHandles.ConvertSkillPoint(new ReqCharacterConvertSkillPoint
+        var reply = await exchange(cancellationToken, new CharaHandles.ConvertSkillPoint(new ReqCharacterConvertSkillPoint
         {
             ObjectId = requestParam._charaObjId.ID,
             ConvertNum = requestParam._convertNum,
             AfterConvertSkillPointCount = requestParam._afterConvSkillPointCount,
-        });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.SkipSkillPanel);
-        mergeItems(handle.result.Items);
+        }));
+        mergeChara(reply.Character, UpdateType.SkipSkillPanel);
+        mergeItems(reply.Items);
         return true;
     }
 
@@ -107,10 +104,9 @@ public sealed class OpenCharaSkillPanel(OpenCharaSkillPanel.RequestData requestP
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
         var objId = cachedObjId(NetCacheCharaInfo.Instance.get(requestParam._dataIndex), requestParam._dataIndex);
-        var handle = new PanelHandles.Open(new ReqCharacterSkillPanelAcquire { ObjectId = objId, IconIndexList = requestParam._skillPanelIconIndexList });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.All);
-        mergeItems(handle.result.Items);
+        var reply = await exchange(cancellationToken, new PanelHandles.Open(new ReqCharacterSkillPanelAcquire { ObjectId = objId, IconIndexList = requestParam._skillPanelIconIndexList }));
+        mergeChara(reply.Character, UpdateType.All);
+        mergeItems(reply.Items);
         dropProfile();
         return true;
     }
@@ -129,9 +125,8 @@ public sealed class ResetCharaSkillPanelAll(ResetCharaSkillPanelAll.RequestData 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
         var objId = cachedObjId(NetCacheCharaInfo.Instance.get(requestParam._dataIndex), requestParam._dataIndex);
-        var handle = new PanelHandles.ResetAll(new ReqCharacterSkillPanelReset { ObjectId = objId });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.All);
+        var reply = await exchange(cancellationToken, new PanelHandles.ResetAll(new ReqCharacterSkillPanelReset { ObjectId = objId }));
+        mergeChara(reply.Character, UpdateType.All);
         dropProfile();
         return true;
     }
@@ -148,10 +143,9 @@ public sealed class CharaConvertSkillPointPlus(CharaConvertSkillPointPlus.Reques
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CharaHandles.ConvertSkillPointPlus(new ReqCharacterConvertSkillPointPlus { ObjectId = requestParam._charaObjId.ID, Num = requestParam._convertNum });
-        await requetAPI(cancellationToken, handle);
-        mergeChara(handle.result!.Character, UpdateType.SkipSkillPanel);
-        mergeItems(handle.result.Items);
+        var reply = await exchange(cancellationToken, new CharaHandles.ConvertSkillPointPlus(new ReqCharacterConvertSkillPointPlus { ObjectId = requestParam._charaObjId.ID, Num = requestParam._convertNum }));
+        mergeChara(reply.Character, UpdateType.SkipSkillPanel);
+        mergeItems(reply.Items);
         return true;
     }
 

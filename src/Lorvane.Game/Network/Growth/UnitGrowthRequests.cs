@@ -11,10 +11,9 @@ public sealed class StrikeShipRarityUp(StrikeShipRarityUp.RequestData requestPar
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ShipHandles.RarityUp(new ReqStrikeshipRarityUp { ObjectId = requestParam._strikeShipObjId.ID, AfterRarity = requestParam._afterRarity });
-        await requetAPI(cancellationToken, handle);
-        NetCacheStrikeShipInfo.Instance.syncServer(handle.result!.Strikeship ?? throw new InvalidDataException("The reply has no ship."));
-        mergeItems(handle.result.Items);
+        var reply = await exchange(cancellationToken, new ShipHandles.RarityUp(new ReqStrikeshipRarityUp { ObjectId = requestParam._strikeShipObjId.ID, AfterRarity = requestParam._afterRarity }));
+        NetCacheStrikeShipInfo.Instance.syncServer(reply.Strikeship ?? throw new InvalidDataException("The reply has no ship."));
+        mergeItems(reply.Items);
         dropProfile();
         return true;
     }
@@ -34,9 +33,8 @@ public sealed class StrikeShipConvertCharaPiece(StrikeShipConvertCharaPiece.Requ
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
         var objId = cachedObjId(NetCacheStrikeShipInfo.Instance.get(requestParam._dataIndex), requestParam._dataIndex);
-        var handle = new ShipHandles.ConvertCharacterPiece(new ReqStrikeshipConvertCharacterPiece { ObjectId = objId, Num = requestParam._convNum });
-        await requetAPI(cancellationToken, handle);
-        mergeItems(handle.result!.Items);
+        var reply = await exchange(cancellationToken, new ShipHandles.ConvertCharacterPiece(new ReqStrikeshipConvertCharacterPiece { ObjectId = objId, Num = requestParam._convNum }));
+        mergeItems(reply.Items);
         return true;
     }
 
@@ -53,16 +51,15 @@ public sealed class TalunCubeLevelUp(TalunCubeLevelUp.RequestData requestParam) 
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CubeHandles.LevelUp(new ReqTalunCubeLevelUp
+        var reply = await exchange(cancellationToken, new CubeHandles.LevelUp(new ReqTalunCubeLevelUp
         {
             TalunCubeUid = requestParam._dataIndex,
             UseItemNum = requestParam._useItemNum,
             AfterLv = requestParam._afterLv,
             AfterTotalExp = requestParam._afterTotalExp,
-        });
-        await requetAPI(cancellationToken, handle);
-        NetCacheTalunCubeInfo.Instance.syncServer(handle.result!.TalunCube ?? throw new InvalidDataException("The reply has no cube."));
-        mergeItems(handle.result.Items);
+        }));
+        NetCacheTalunCubeInfo.Instance.syncServer(reply.TalunCube ?? throw new InvalidDataException("The reply has no cube."));
+        mergeItems(reply.Items);
         dropProfile();
         return true;
     }
@@ -79,9 +76,8 @@ public sealed class TalunCubeChangeLockRequest(TalunCubeChangeLockRequest.Reques
     {
         var request = new ReqTalunCubeUpdateLock { LockCubeUids = [], UnlockCubeUids = [] };
         (requestParam._isLock ? request.LockCubeUids : request.UnlockCubeUids).Add(requestParam._dataIndex);
-        var handle = new CubeHandles.UpdateLock(request);
-        await requetAPI(cancellationToken, handle);
-        NetCacheTalunCubeInfo.Instance.syncServer(handle.result!.TalunCubeList ?? []);
+        var reply = await exchange(cancellationToken, new CubeHandles.UpdateLock(request));
+        NetCacheTalunCubeInfo.Instance.syncServer(reply.TalunCubeList ?? []);
         return true;
     }
 
@@ -99,9 +95,7 @@ public sealed class TalunCubeSellRequest(TalunCubeSellRequest.RequestData reques
 
     protected override async Task<TalunCubeSellResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new CubeHandles.Sell(new ReqTalunCubeSell { SellCubeUids = _requestParam._dataIndexList });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new CubeHandles.Sell(new ReqTalunCubeSell { SellCubeUids = _requestParam._dataIndexList }));
         NetCacheTalunCubeInfo.Instance.syncServer_removeCache(_requestParam._dataIndexList);
         NetCacheTalunCubeInfo.Instance.syncServer(reply.TalunCubeList ?? []);
         NetCacheItemInfo.Instance.syncServer(reply.ItemList ?? []);

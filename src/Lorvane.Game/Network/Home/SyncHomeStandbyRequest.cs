@@ -12,9 +12,8 @@ public sealed class SyncHomeStandbyRequest() : RequestBase<bool>(TASK_GROUP_ID)
         var client = NetworkClient.Instance;
         client.syncDBSetupAfter();
 
-        var handle = new FriendHandles.List();
-        await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(handle.result!);
+        var reply = await exchange(cancellationToken, new FriendHandles.List());
+        NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(reply);
 
         var common = client.ServerCommonParam;
         var species = (int)(common?.GetIntValue("MAX_NUM_SPECIES") ?? 0);

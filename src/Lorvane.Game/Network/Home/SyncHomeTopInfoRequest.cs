@@ -18,9 +18,7 @@ public sealed class SyncHomeTopInfoRequest() : RequestBase<bool>(TASK_GROUP_ID)
         NetCacheMissionInfo.Instance.reset();
         // The summary is asked for the mission screen's own group, so that the Missions badge counts the rewards waiting from the
         // first home top on, not only once the screen has been opened.
-        var handle = new HomeHandles.Home(new ReqHome { MissionGroupIdList = missionGroups() });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new HomeHandles.Home(new ReqHome { MissionGroupIdList = missionGroups() }));
         homeData = new HomeData(reply);
         NetworkUtility.log($"MenteeUserIdListHash={reply.MenteeUserIdListHash} IsMentorMissionReceivable={reply.IsMentorMissionReceivable}");
         NetCachePlayerInfo.Instance.syncServerData_FromHome(homeData);

@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 using ItemHandles = Lorvane.Game.Network.RequestAPI.Item;
 
@@ -13,10 +12,8 @@ public sealed class UseRandomBox(UseRandomBox.RequestData requestParam)
 
     protected override async Task<UseRandomBoxResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ItemHandles.UseRandomBox(new ReqItemUseRandomBox { ObjectId = _requestParam.objId.ID, Num = _requestParam.useNum });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new ItemHandles.UseRandomBox(new ReqItemUseRandomBox { ObjectId = _requestParam.objId.ID, Num = _requestParam.useNum }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         return new UseRandomBoxResult([.. (reply.ResultList ?? []).Select(box => new UseRandomBoxResult.ItemUseRandomBoxResult(
             [.. (box.Result ?? []).Select(item => new StockItem(item))]))]);
     }

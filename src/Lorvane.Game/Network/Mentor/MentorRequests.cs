@@ -42,9 +42,7 @@ public sealed class GetListInfo() : RequestBase<GetListInfoResult>(TASK_GROUP_ID
 
     protected override async Task<GetListInfoResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorList();
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new MentorHandles.MentorList());
         return new GetListInfoResult(
             reply.Mentor == null ? null : new MentorInfo(reply.Mentor), MentorViews.profiles(reply.MenteeList), reply.MenteeUserIdListHash ?? "",
             MentorViews.missions(reply.MentorMissionList));
@@ -61,9 +59,8 @@ public sealed class MentorSearch(MentorSearch.RequestData requestParam)
 
     protected override async Task<MentorSearchResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorSearch(new ReqMentorSearch { UserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        return new MentorSearchResult(new MentorInfo(handle.result!.Mentor ?? throw new InvalidDataException("The search found no mentor.")));
+        var reply = await exchange(cancellationToken, new MentorHandles.MentorSearch(new ReqMentorSearch { UserId = _requestParam.targetUserId }));
+        return new MentorSearchResult(new MentorInfo(reply.Mentor ?? throw new InvalidDataException("The search found no mentor.")));
     }
 
     public sealed class RequestData
@@ -81,9 +78,7 @@ public sealed class MentorRequest(MentorRequest.RequestData requestParam)
 
     protected override async Task<MentorRequestResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorRequest(new ReqMentorRequest { UserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new MentorHandles.MentorRequest(new ReqMentorRequest { UserId = _requestParam.targetUserId }));
         return new MentorRequestResult(
             new MentorInfo(reply.Mentor ?? throw new InvalidDataException("The reply has no mentor.")), MentorViews.profiles(reply.MenteeList),
             reply.MenteeUserIdListHash ?? "", MentorViews.missions(reply.MentorMissionList));
@@ -116,9 +111,7 @@ public sealed class MenteeDelete(MenteeDelete.RequestData requestParam)
 
     protected override async Task<MenteeDeleteResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MenteeDelete(new ReqMentorMenteeDelete { UserId = _requestParam.targetUserId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new MentorHandles.MenteeDelete(new ReqMentorMenteeDelete { UserId = _requestParam.targetUserId }));
         return new MenteeDeleteResult(MentorViews.profiles(reply.MenteeList), reply.MenteeUserIdListHash ?? "", MentorViews.missions(reply.MentorMissionList));
     }
 
@@ -138,10 +131,8 @@ public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestP
 
     protected override async Task<MentorRewardReceiveResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MentorHandles.MentorMissionReceive(new ReqMentorMissionReceive { MentorMissionIdList = [.. _requestParam.targetMissionIdList] });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new MentorHandles.MentorMissionReceive(new ReqMentorMissionReceive { MentorMissionIdList = [.. _requestParam.targetMissionIdList] }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         return new MentorRewardReceiveResult(
             RewardData.listOf(reply.RewardList),
             MentorViews.missions(reply.MentorMissionList),

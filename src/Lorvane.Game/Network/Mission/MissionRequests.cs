@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 using MissionHandles = Lorvane.Game.Network.RequestAPI.Mission;
 
@@ -16,9 +15,8 @@ public sealed class GetMissionList(GetMissionList.RequestData requestParam)
         if (NetCacheMissionInfo.Instance.get(_requestParam.missionGroupId) is { } cached)
             return new GetMissionListResult(cached);
 
-        var handle = new MissionHandles.List(new ReqMissionList { MissionGroupId = _requestParam.missionGroupId });
-        await requetAPI(cancellationToken, handle);
-        return new GetMissionListResult(NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, handle.result!.MissionList)
+        var reply = await exchange(cancellationToken, new MissionHandles.List(new ReqMissionList { MissionGroupId = _requestParam.missionGroupId }));
+        return new GetMissionListResult(NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, reply.MissionList)
             ?? throw new InvalidDataException("The mission list is missing."));
     }
 
@@ -51,10 +49,8 @@ public sealed class MissionRewardReceive(MissionRewardReceive.RequestData reques
 
     protected override async Task<MissionRewardReceiveResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new MissionHandles.Receive(new ReqMissionReceive { MissionGroupId = _requestParam.missionGroupId, MissionIdList = [.. _requestParam.missionIdList] });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        var reply = await exchange(cancellationToken, new MissionHandles.Receive(new ReqMissionReceive { MissionGroupId = _requestParam.missionGroupId, MissionIdList = [.. _requestParam.missionIdList] }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         var group = NetCacheMissionInfo.Instance.syncServerData(_requestParam.missionGroupId, reply.MissionList)
             ?? throw new InvalidDataException("The mission list is missing.");
         return new MissionRewardReceiveResult(

@@ -26,9 +26,7 @@ public sealed class GetVersionInfo() : RequestBase<GetVersionInfo.GetVersionInfo
 
     private async Task<(ResVersion Reply, bool IsServerChange)> askVersion(CancellationToken cancellationToken, NetworkClient client)
     {
-        var handle = new GetVersion();
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new GetVersion());
         client.SetSystemServerInfo(reply, out var isServerChange);
         return (reply, isServerChange);
     }

@@ -11,9 +11,8 @@ public sealed class GetPresentList() : RequestBase<GetPresentList.GetPresentBoxL
 
     protected override async Task<GetPresentBoxListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.List();
-        await requetAPI(cancellationToken, handle);
-        return new GetPresentBoxListResult(PresentInfo.listOf(handle.result!.Presents));
+        var reply = await exchange(cancellationToken, new Handles.List());
+        return new GetPresentBoxListResult(PresentInfo.listOf(reply.Presents));
     }
 
     public sealed class GetPresentBoxListResult(PresentInfo[] presentList)
@@ -29,9 +28,8 @@ public sealed class GetPresentHistoryList() : RequestBase<GetPresentHistoryList.
 
     protected override async Task<GetPresentHistoryListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.History();
-        await requetAPI(cancellationToken, handle);
-        return new GetPresentHistoryListResult(PresentInfo.listOf(handle.result!.Presents));
+        var reply = await exchange(cancellationToken, new Handles.History());
+        return new GetPresentHistoryListResult(PresentInfo.listOf(reply.Presents));
     }
 
     public sealed class GetPresentHistoryListResult(PresentInfo[] presentList)
@@ -48,11 +46,8 @@ public sealed class PresentReceive(PresentReceive.RequestData requestParam)
 
     protected override async Task<PresentReceiveResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.Receive(new ReqPresentReceive { PresentIds = [.. _requestParam.presentIdList.Select(id => (long)id)] });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
-        if (reply.ChangedObjectInfo != null)
-            NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
+        var reply = await exchange(cancellationToken, new Handles.Receive(new ReqPresentReceive { PresentIds = [.. _requestParam.presentIdList.Select(id => (long)id)] }));
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
 
         return new PresentReceiveResult(
             PresentInfo.listOf(reply.Presents),

@@ -17,7 +17,7 @@ public sealed class BattleStartRequest(BattleStartRequest.RequestData requestPar
         config.lastPlayQuestStageId = _requestParam._stageId;
         config.isLastPlayQuestFirstClear = false;
 
-        var handle = new QuestHandles.BattleStart(new ReqQuestBattleStart
+        var reply = await exchange(cancellationToken, new QuestHandles.BattleStart(new ReqQuestBattleStart
         {
             StageId = _requestParam._stageId,
             WantedWay = NetworkDef.convClientWantedWayToServer(_requestParam._wantedWay),
@@ -26,9 +26,7 @@ public sealed class BattleStartRequest(BattleStartRequest.RequestData requestPar
             Position = NetworkDef.convClientDockingPosToServer(_requestParam._position),
             PartyNumber = _requestParam._deckNo,
             OperationSet = NetworkDef.convClientOperationToServer(_requestParam._operation),
-        });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        }));
         NetCachePlayerInfo.Instance.syncServerData(reply.User ?? throw new InvalidDataException("The battle start has no user."));
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
         return new BattleStartResult();

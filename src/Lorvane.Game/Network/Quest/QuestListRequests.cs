@@ -83,9 +83,7 @@ public abstract class QuestListRequestBase<TRequestData, TResult>(TRequestData r
         if (NetCacheQuestInfo.Instance.get(worldId, isLog: false) is { isValidQuestStageList: true } cached)
             return new GetQuestListResult(cached.questStageList);
 
-        var handle = new QuestHandles.GetQuestList(new ReqQuestList { WorldId = worldId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result ?? throw new InvalidDataException("The quest list reply is empty.");
+        var reply = await exchange(cancellationToken, new QuestHandles.GetQuestList(new ReqQuestList { WorldId = worldId }));
         NetCacheQuestInfo.Instance.syncServer(worldId, reply.Quests ?? throw new InvalidDataException("The quest list has no quests."));
         return new GetQuestListResult(reply);
     }

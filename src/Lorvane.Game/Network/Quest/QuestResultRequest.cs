@@ -24,16 +24,14 @@ public sealed class QuestResultRequest(QuestResultRequest.RequestData requestPar
         var stageId = _requestParam._questId;
         var stage = DataTableQuestStage._Data?.findByStageId(stageId) ?? throw new InvalidDataException($"No stage {stageId}.");
 
-        var handle = new QuestHandles.QuestResult(new ReqQuestResult { StageId = stageId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new QuestHandles.QuestResult(new ReqQuestResult { StageId = stageId }));
 
         // The first clear is told by the cached clear state, not by a high score of 0: a play can clear and score nothing.
         var before = QuestSettlement.cachedStage(stageId);
         var prevHighScore = before.highScore;
         var isFirstClear = !before.isClear;
 
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         NetCacheQuestInfo.Instance.syncServer(
             reply.Worlds ?? throw new InvalidDataException("The result has no worlds."), reply.Quests ?? throw new InvalidDataException("The result has no quests."),
             isQuestDataListDarty: false);

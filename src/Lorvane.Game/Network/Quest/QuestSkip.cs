@@ -1,5 +1,4 @@
 using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 
 namespace Lorvane.Game.Network.Quest;
@@ -12,11 +11,9 @@ public sealed class QuestSkip(QuestSkip.RequestData requestParam)
 
     protected override async Task<QuestSkipResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.QuestSkip(new ReqQuestSkip { StageId = _requestParam._questId, Num = _requestParam._num });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new QuestHandles.QuestSkip(new ReqQuestSkip { StageId = _requestParam._questId, Num = _requestParam._num }));
 
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         NetCacheQuestInfo.Instance.syncServer(reply.Quest ?? throw new InvalidDataException("The skip has no quest."));
         var addItemList = QuestSettlement.addedItems(reply.ChangedObjectInfo).ToList();
         var view = new Common.QuestSkipResult(reply);
@@ -67,9 +64,7 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
 
     protected override async Task<QuestReadStoryResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = _requestParam._stageId });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = _requestParam._stageId }));
 
         var game = Framework.FwAppManager.Instance.gameConfig;
         game.resetLastReadQuestStoryInfo();
@@ -79,7 +74,7 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
         NetCacheQuestInfo.Instance.syncServer(
             reply.Worlds ?? throw new InvalidDataException("The story has no worlds."), reply.Quests ?? throw new InvalidDataException("The story has no quests."),
             isQuestDataListDarty: false);
-        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo ?? new ResChangedObjectInfo());
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
         return new QuestReadStoryResult();
     }

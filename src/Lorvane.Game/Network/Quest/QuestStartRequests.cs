@@ -13,14 +13,13 @@ public sealed class QuestPreStartRequest(QuestPreStartRequest.RequestData reques
 
     protected override async Task<QuestPreStartResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.QuestPreStart(new ReqQuestPreStart
+        var reply = await exchange(cancellationToken, new QuestHandles.QuestPreStart(new ReqQuestPreStart
         {
             StageId = _requestParam._stageId,
             RoomId = _requestParam._roomId,
             UserIds = [.. _requestParam._userIdList],
-        });
-        await requetAPI(cancellationToken, handle);
-        return new QuestPreStartResult(handle.result!.Token ?? "");
+        }));
+        return new QuestPreStartResult(reply.Token ?? "");
     }
 
     public sealed class RequestData
@@ -44,14 +43,13 @@ public sealed class QuestStartRequest(QuestStartRequest.RequestData requestParam
 
     protected override async Task<QuestStartResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new QuestHandles.QuestStart(new ReqQuestStart
+        var reply = await exchange(cancellationToken, new QuestHandles.QuestStart(new ReqQuestStart
         {
             StageId = _requestParam._stageId,
             RoomId = _requestParam._roomId,
             Token = _requestParam._preStartQuestToken,
-        });
-        await requetAPI(cancellationToken, handle);
-        return new QuestStartResult(handle.result!);
+        }));
+        return new QuestStartResult(reply);
     }
 
     protected override void onFinishProcess() => PlayerConfigDataManager.Instance.saveConfig();

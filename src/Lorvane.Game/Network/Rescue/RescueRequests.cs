@@ -14,9 +14,8 @@ public sealed class GetRescueList() : RequestBase<GetRescueList.GetRescueListRes
 
     protected override async Task<GetRescueListResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.RescueList();
-        await requetAPI(cancellationToken, handle);
-        var result = new GetRescueListResult([.. (handle.result!.RescueList ?? []).Select(rescue => new GetRescueListResult.RescueData(rescue.UserId, rescue.RoomId))]);
+        var reply = await exchange(cancellationToken, new Handles.RescueList());
+        var result = new GetRescueListResult([.. (reply.RescueList ?? []).Select(rescue => new GetRescueListResult.RescueData(rescue.UserId, rescue.RoomId))]);
         FwMessage2Base.create<IconBadgeEventMessage.UpdateRescueBadgeIcon>().send(result.rescueDataList);
         return result;
     }

@@ -11,9 +11,8 @@ public sealed class GetBillingShopList() : RequestBase<BillingInfo>(TASK_GROUP_I
 
     protected override async Task<BillingInfo> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new ShopHandles.List();
-        await requetAPI(cancellationToken, handle);
-        return new BillingInfo(handle.result!);
+        var reply = await exchange(cancellationToken, new ShopHandles.List());
+        return new BillingInfo(reply);
     }
 }
 

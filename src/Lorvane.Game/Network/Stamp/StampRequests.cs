@@ -10,12 +10,11 @@ public sealed class SetStampPos(SetStampPos.RequestData requestParam) : RequestB
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new StampHandles.SetStampPos(new ReqStampSet
+        var reply = await exchange(cancellationToken, new StampHandles.SetStampPos(new ReqStampSet
         {
             StampSet = [.. _requestParam.setPosDataList.Select(entry => new ReqStampSetInfo { ObjectId = entry.objId.ID, Position = entry.posNo })],
-        });
-        await requetAPI(cancellationToken, handle);
-        NetCacheStampInfo.Instance.replaceStampSet(handle.result!.StampSet);
+        }));
+        NetCacheStampInfo.Instance.replaceStampSet(reply.StampSet);
         return true;
     }
 

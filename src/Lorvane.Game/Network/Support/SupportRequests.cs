@@ -24,7 +24,7 @@ public sealed class SetSupportDeckMembar(SetSupportDeckMembar.RequestData reques
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
         long uid(int slot) => _requestParam.talunCubeDataIndexList[slot] == AppDef.INVALID_DATA_INDEX ? 0 : _requestParam.talunCubeDataIndexList[slot];
-        var handle = new SupportHandles.Set(new ReqSupportSet
+        var reply = await exchange(cancellationToken, new SupportHandles.Set(new ReqSupportSet
         {
             CharacterObjectId = Formation.Units.objIdOf(NetCacheCharaInfo.Instance, _requestParam.charaDataIndex),
             StrikeshipObjectId = Formation.Units.objIdOf(NetCacheStrikeShipInfo.Instance, _requestParam.shipDataIndex),
@@ -32,10 +32,9 @@ public sealed class SetSupportDeckMembar(SetSupportDeckMembar.RequestData reques
             TalunCubeUid2 = uid(1),
             TalunCubeUid3 = uid(2),
             TalunCubeUid4 = uid(3),
-        });
-        await requetAPI(cancellationToken, handle);
+        }));
         NetCachePlayerInfo.Instance.syncServerData_ProfileInfo(
-            handle.result!.Profile ?? throw new InvalidDataException("The reply has no profile."), handle.result.SupportTalunCubeUids);
+            reply.Profile ?? throw new InvalidDataException("The reply has no profile."), reply.SupportTalunCubeUids);
         return true;
     }
 

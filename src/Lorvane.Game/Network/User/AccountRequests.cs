@@ -30,15 +30,13 @@ public sealed class TransferPreExecuteRequest(TransferPreExecuteRequest.RequestD
 
     protected override async Task<TransferPreExecuteResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new PreExceute(new ReqTransferPreExecute
+        var reply = await exchange(cancellationToken, new PreExceute(new ReqTransferPreExecute
         {
             UserId = _requestParam.userId,
             Password = _requestParam.password,
             DeviceInfo = FwSysDef.getDeviceInfo(),
             Udid = NetworkClient.Instance.UDID ?? "",
-        });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        }));
         return new TransferPreExecuteResult(reply.OldUserId, reply.OldUserName, reply.NewUserId, reply.NewUserName);
     }
 

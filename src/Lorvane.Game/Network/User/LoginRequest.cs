@@ -15,16 +15,14 @@ public sealed class LoginRequest(LoginRequest.RequestData requestParam)
         var client = NetworkClient.Instance;
         if (client.IsServiceCloseMode)
         {
-            var closed = new Handles.ClosedLogin(new ReqLoginClosedLogin { Udid = _requestParam._udid });
-            await requetAPI(cancellationToken, closed);
-            client.setLoginCache(closed.result!);
-            return new UserData(closed.result!);
+            var closed = await exchange(cancellationToken, new Handles.ClosedLogin(new ReqLoginClosedLogin { Udid = _requestParam._udid }));
+            client.setLoginCache(closed);
+            return new UserData(closed);
         }
 
-        var login = new Handles.Login(new ReqLogin { Udid = _requestParam._udid });
-        await requetAPI(cancellationToken, login);
-        client.setLoginCache(login.result!);
-        return new UserData(login.result!.User ?? new());
+        var login = await exchange(cancellationToken, new Handles.Login(new ReqLogin { Udid = _requestParam._udid }));
+        client.setLoginCache(login);
+        return new UserData(login.User ?? new());
     }
 
     public sealed class RequestData

@@ -13,9 +13,8 @@ public sealed class ChangeUserName(ChangeUserName.RequestData requestParam)
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.UserChangeName(new ReqUserChangeName { Name = _requestParam.name });
-        await requetAPI(cancellationToken, handle);
-        ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.UserName);
+        var reply = await exchange(cancellationToken, new Handles.UserChangeName(new ReqUserChangeName { Name = _requestParam.name }));
+        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.UserName);
         return true;
     }
 
@@ -32,9 +31,8 @@ public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.ChangeMessage(new ReqUserChangeMessage { Message = _requestParam.message });
-        await requetAPI(cancellationToken, handle);
-        ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.Message);
+        var reply = await exchange(cancellationToken, new Handles.ChangeMessage(new ReqUserChangeMessage { Message = _requestParam.message }));
+        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.Message);
         return true;
     }
 
@@ -51,9 +49,8 @@ public sealed class ChangeUserBirthDay(ChangeUserBirthDay.RequestData requestPar
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.ChangeBirth(new ReqUserBirth { Birth = _requestParam.birthData.rawValue });
-        await requetAPI(cancellationToken, handle);
-        NetCachePlayerInfo.Instance.syncServerData(handle.result!);
+        var reply = await exchange(cancellationToken, new Handles.ChangeBirth(new ReqUserBirth { Birth = _requestParam.birthData.rawValue }));
+        NetCachePlayerInfo.Instance.syncServerData(reply);
         return true;
     }
 
@@ -71,12 +68,9 @@ public sealed class StaminaRecoverRequest(StaminaRecoverRequest.RequestData requ
 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.StaminaRecovery(new ReqUserStaminaRecovery { ObjectId = _requestParam._useObjId.ID, RecoveryCount = _requestParam._recoveryCount });
-        await requetAPI(cancellationToken, handle);
-        var reply = handle.result!;
+        var reply = await exchange(cancellationToken, new Handles.StaminaRecovery(new ReqUserStaminaRecovery { ObjectId = _requestParam._useObjId.ID, RecoveryCount = _requestParam._recoveryCount }));
         NetCachePlayerInfo.Instance.syncServerData(reply.User ?? throw new FormatException("No user in the reply."));
-        if (reply.ChangedObjects != null)
-            NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
+        NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjects);
         return true;
     }
 
@@ -115,9 +109,8 @@ public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData re
 
     private async Task<ResProfile> askProfile(CancellationToken cancellationToken, long userId)
     {
-        var handle = new Handles.GetDetail(new ReqUserDetail { UserId = userId });
-        await requetAPI(cancellationToken, handle);
-        return handle.result!.Profile ?? throw new FormatException("The detail reply has no profile.");
+        var reply = await exchange(cancellationToken, new Handles.GetDetail(new ReqUserDetail { UserId = userId }));
+        return reply.Profile ?? throw new FormatException("The detail reply has no profile.");
     }
 
     public sealed class RequestData
@@ -141,9 +134,8 @@ public sealed class ChangeUserFavoriteChara(ChangeUserFavoriteChara.RequestData 
     protected override async Task<bool> processFunc(CancellationToken cancellationToken)
     {
         var chara = NetCacheCharaInfo.Instance.get(_requestParam.dataIndex) ?? throw new InvalidOperationException($"Not found key={_requestParam.dataIndex}");
-        var handle = new Handles.ChangeFavoriteCharacter(new ReqUserChangeFavoriteCharacter { FavoriteId = chara.commonMaster.objId.ID });
-        await requetAPI(cancellationToken, handle);
-        ProfileMerge.merge(handle.result!, NetCachePlayerInfo.eUpdateProfileParam.FavoiteCharaId);
+        var reply = await exchange(cancellationToken, new Handles.ChangeFavoriteCharacter(new ReqUserChangeFavoriteCharacter { FavoriteId = chara.commonMaster.objId.ID }));
+        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.FavoiteCharaId);
         return true;
     }
 

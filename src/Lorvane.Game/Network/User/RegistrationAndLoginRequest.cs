@@ -12,15 +12,14 @@ public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.Requ
 
     protected override async Task<RegistrationAndLoginResult> processFunc(CancellationToken cancellationToken)
     {
-        var handle = new Handles.Registration(new ReqRegistration
+        var reply = await exchange(cancellationToken, new Handles.Registration(new ReqRegistration
         {
             Name = _requestParam._nickName,
             DeviceInfo = FwSysDef.getDeviceInfo(),
             InstallationId = SystemConfigDataManager.Instance.ConfigData._logInstallId,
-        });
-        await requetAPI(cancellationToken, handle);
-        NetworkClient.Instance.setLoginCache(handle.result!);
-        return new RegistrationAndLoginResult(new UserData(handle.result!.User ?? new()));
+        }));
+        NetworkClient.Instance.setLoginCache(reply);
+        return new RegistrationAndLoginResult(new UserData(reply.User ?? new()));
     }
 
     public sealed class RequestData
