@@ -1,9 +1,8 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>One small cube of a burst, shown while its burst is in view.</summary>
-public sealed class InGameGraphicsElementCube : InGameGraphicsModelObject<InGameElementCubeModel>
+public sealed class InGameGraphicsElementCube : InGameGraphicsFollowingModelObject<InGameElementCubeModel>
 {
-    private IInGameGraphicTransform? _transform;
     private Element _element;
 
     public void setup(IInGameGraphicTransform transform, Element element) => (_transform, _element) = (transform, element);
@@ -14,15 +13,8 @@ public sealed class InGameGraphicsElementCube : InGameGraphicsModelObject<InGame
 
     public override void stateVisible()
     {
-        if (_model == null || _transform == null)
-            return;
-        setPose(_model, _transform.getPosition(), _transform.getRotation());
-        _model.Transform.LocalScale = _transform.getScale();
-    }
-
-    public override void release()
-    {
-        base.release();
-        _transform = null;
+        base.stateVisible();
+        if (_model != null && _transform != null)
+            _model.Transform.LocalScale = _transform.getScale();
     }
 }

@@ -34,11 +34,10 @@ public sealed class InGameGraphicsMarker : InGameGraphicsModelObject<InGameMarke
 }
 
 /// <summary>A battle item lying on the field.</summary>
-public sealed class InGameGraphicsItem : InGameGraphicsModelObject<InGameItemModel>
+public sealed class InGameGraphicsItem : InGameGraphicsFollowingModelObject<InGameItemModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 5f;
 
-    private IInGameGraphicTransform? _transform;
     private uint _itemId;
 
     public void setup(IInGameGraphicTransform transform, uint itemId) => (_transform, _itemId) = (transform, itemId);
@@ -46,18 +45,6 @@ public sealed class InGameGraphicsItem : InGameGraphicsModelObject<InGameItemMod
     public override bool isDisplay() => _transform is { } t && t.isVisible() && isSphereWithinCamera(t.getPosition(), CHECK_CIRCLE_RADIUS);
 
     protected override InGameItemModel? takeModel(IInGameBattleResources resources) => resources.getItemModel(_itemId);
-
-    public override void stateVisible()
-    {
-        if (_transform is { } t)
-            setPose(_model, t.getPosition(), t.getRotation());
-    }
-
-    public override void release()
-    {
-        base.release();
-        _transform = null;
-    }
 }
 
 /// <summary>A gimmick of the stage, or a wall or bomb that plays like one, animated by its object state.</summary>
@@ -150,13 +137,12 @@ public sealed class InGameGraphicsAimCircle : InGameGraphicsObject
 }
 
 /// <summary>The rings of a lock-on skill's reach, shown only while the skill says so.</summary>
-public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsModelObject<InGameLockonSkillAimModel>
+public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsFollowingModelObject<InGameLockonSkillAimModel>
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
 
     private uint _id = InGameModelLoaderBase.INVALID_ID;
     private uint _rangeType;
-    private IInGameGraphicTransform? _transform;
     private float _insideAimScale;
     private float _outsideAimScale;
     private bool _isDisplay;
@@ -184,16 +170,4 @@ public sealed class InGameGraphicsLockonSkillAim : InGameGraphicsModelObject<InG
     public override bool isDisplay() => _isDisplay && _transform != null && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS);
 
     protected override InGameLockonSkillAimModel? takeModel(IInGameBattleResources resources) => resources.getLockonSkillAimModel(_id, _rangeType);
-
-    public override void stateVisible()
-    {
-        if (_transform is { } t)
-            setPose(_model, t.getPosition(), t.getRotation());
-    }
-
-    public override void release()
-    {
-        base.release();
-        _transform = null;
-    }
 }
