@@ -14,7 +14,7 @@ internal static class HudAnim
     /// <summary>Plays the clip at a normalised time, evaluates it once and stops, which leaves it standing there.</summary>
     public static void pose(FwPlayableAnimator? animator, int index, float normalizedTime)
     {
-        if (animator.OrNull() is not { } live || index < 0 || index >= live.getAnimationClipCount())
+        if (withClip(animator, index) is not { } live)
             return;
 
         live.play(index, normalizedTime);
@@ -35,7 +35,7 @@ internal static class HudAnim
     /// <summary>Plays a clip from its start, when the animator has one at that index.</summary>
     public static void play(FwPlayableAnimator? animator, int index, float normalizedTime = 0f)
     {
-        if (animator.OrNull() is not { } live || index < 0 || index >= live.getAnimationClipCount())
+        if (withClip(animator, index) is not { } live)
             return;
 
         live.setAnimSpeed(1f);
@@ -46,7 +46,7 @@ internal static class HudAnim
     /// <summary>Blends into a clip from a normalised time over some seconds.</summary>
     public static void crossFade(FwPlayableAnimator? animator, int index, float fadeTime, float normalizedTime)
     {
-        if (animator.OrNull() is not { } live || index < 0 || index >= live.getAnimationClipCount())
+        if (withClip(animator, index) is not { } live)
             return;
 
         live.setAnimSpeed(1f);
@@ -55,26 +55,10 @@ internal static class HudAnim
     }
 
     /// <summary>Stops the clip on its last frame; it stays the one last played.</summary>
-    public static void stopLastFrame(FwPlayableAnimator? animator)
-    {
-        if (animator.OrNull() is not { } live)
-            return;
-
-        int last = current(live);
-        if (last >= 0)
-            pose(live, last, 1f);
-    }
+    public static void stopLastFrame(FwPlayableAnimator? animator) => poseCurrent(animator, 1f);
 
     /// <summary>Stops the clip on its first frame; it stays the one last played.</summary>
-    public static void stopFirstFrame(FwPlayableAnimator? animator)
-    {
-        if (animator.OrNull() is not { } live)
-            return;
-
-        int last = current(live);
-        if (last >= 0)
-            pose(live, last, 0f);
-    }
+    public static void stopFirstFrame(FwPlayableAnimator? animator) => poseCurrent(animator, 0f);
 
     public static bool isPlaying(FwPlayableAnimator? animator) => animator.OrNull()?.isPlayingAnimation() ?? false;
 
@@ -89,6 +73,18 @@ internal static class HudAnim
     }
 
     private static void remember(FwPlayableAnimator animator, int index) => s_lastPlayed.GetOrCreateValue(animator).Value = index;
+
+    /// <summary>The animator, when it is there and has a clip at that index.</summary>
+    private static FwPlayableAnimator? withClip(FwPlayableAnimator? animator, int index) =>
+        animator.OrNull() is { } live && index >= 0 && index < live.getAnimationClipCount() ? live : null;
+
+    /// <summary>Poses the clip playing, or the one that played last, at a normalised time.</summary>
+    private static void poseCurrent(FwPlayableAnimator? animator, float normalizedTime)
+    {
+        int last = current(animator);
+        if (last >= 0)
+            pose(animator, last, normalizedTime);
+    }
 
     /// <summary>The clip at that index is the current one and still playing.</summary>
     public static bool isPlaying(FwPlayableAnimator? animator, int index) => current(animator) == index && isPlaying(animator);
