@@ -144,7 +144,6 @@ public partial class CharaStatusDialog : CommonDialogScreenBase<CharaStatusDialo
 
         frame.setButtonCount(2);
         frame.setButtonSetting(InfoButtonNo, eButtonCategory.Positive, eButtonInnerType.Positive, ML.home.commonStatusDialog.BUTTON_CHARA_INFO);
-        if (frame.m_buttonList[InfoButtonNo].OrNull() is { } info)
-            info.isButtonEnable = isGotoCharaInfoButtonEnable;
+        frame.m_buttonList[InfoButtonNo].setEnabled(isGotoCharaInfoButtonEnable);
     }
 }

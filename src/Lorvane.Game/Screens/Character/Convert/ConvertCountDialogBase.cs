@@ -99,7 +99,7 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
         var rule = currentRule();
         _convertNum = rule.clamp(num);
         showCount(rule, _convertNum);
-        updateButtons(rule);
+        _controller?.enableFor(rule, _convertNum, _buttonOk);
     }
 
     public void onButtonClick(Button button)
@@ -149,16 +149,6 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
     {
         base.release();
         invokeResult();
-    }
-
-    private void updateButtons(ConvertCountRule rule)
-    {
-        if (_buttonOk.IsAlive())
-            _buttonOk.isButtonEnable = rule.canDecide(_convertNum);
-        if (_controller is not { } controller)
-            return;
-
-        controller.enableSteps(rule.canLower(_convertNum), rule.canRaise(_convertNum));
     }
 
     private void stateConvert()

@@ -4,7 +4,7 @@ namespace Lorvane.Game.Screens;
 /// How many conversions a stock allows: each conversion uses <see cref="rateBefore"/> of the source, and no more than
 /// <see cref="limit"/> conversions fit where the result goes.
 /// </summary>
-public readonly record struct ConvertCountRule(long sourceStock, uint rateBefore, long limit = long.MaxValue)
+public readonly record struct ConvertCountRule(long sourceStock, uint rateBefore, long limit = long.MaxValue) : ICountStepsRule
 {
     /// <summary>The most the source pays for; a rate of 0 pays for none.</summary>
     public long affordable => rateBefore == 0 ? 0 : sourceStock / rateBefore;

@@ -65,11 +65,7 @@ public sealed class MyDeckListScreenUIController : BaseDeckListScreenUIControlle
 
     public void setOKButtonText(ulong label) => okActionButton.OrNull()?.setTextByMessageKey(label);
 
-    public void setOKButtonEnable(bool enable)
-    {
-        if (okActionButton.OrNull() is { } ok)
-            ok.isButtonEnable = enable;
-    }
+    public void setOKButtonEnable(bool enable) => okActionButton.setEnabled(enable);
 
     public void setVisible(eVisible type, bool visible) => visibleObjDic.GetValueOrDefault(type).OrNull()?.SetActive(visible);
 

@@ -31,11 +31,7 @@ public abstract class ItemCountDialogBase : CommonDialogScreenBase<TradeItemNumD
         _okButton = controller.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
     }
 
-    protected void enableOk(bool enable)
-    {
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = enable;
-    }
+    protected void enableOk(bool enable) => _okButton.setEnabled(enable);
 
     /// <summary>The step buttons and OK as the count now allows.</summary>
     protected void refreshButtons(TradeItemNumDialogUIController controller)

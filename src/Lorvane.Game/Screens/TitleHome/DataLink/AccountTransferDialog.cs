@@ -201,11 +201,7 @@ public sealed class AccountTransferDialog : CommonDialogScreenBase<AccountTransf
         base.release();
     }
 
-    private void setDecideEnabled(bool isEnabled)
-    {
-        if (_decideButton.IsAlive())
-            _decideButton.isButtonEnable = isEnabled;
-    }
+    private void setDecideEnabled(bool isEnabled) => _decideButton.setEnabled(isEnabled);
 }
 
 public sealed class AccountTransferDialogUIController : CommonDialogUIControllerBase

@@ -29,6 +29,14 @@ public abstract class CountStepsDialogUIControllerBase : ButtonTableDialogUICont
         setButtonEnable(eButton.Max, canRaise);
     }
 
+    /// <summary>The dialog's OK lit while the rule lets the count be decided, and the steps as it lets the count fall or rise.</summary>
+    public void enableFor<TRule>(TRule rule, long count, CommonActionButtonSet? ok)
+        where TRule : ICountStepsRule
+    {
+        ok.setEnabled(rule.canDecide(count));
+        enableSteps(rule.canLower(count), rule.canRaise(count));
+    }
+
     /// <summary>
     /// The count that a step leads to from <paramref name="count"/>, 1 being the least and <paramref name="max"/> the most, as the
     /// step's sound plays; none for a button that is not a step.

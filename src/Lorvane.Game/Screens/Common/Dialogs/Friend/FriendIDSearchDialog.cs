@@ -54,7 +54,7 @@ public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearch
             uiController.setText(_text);
         _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
         // Even an id given at the start waits for an edit.
-        TextEntryCheck.setEnabled(_okButton, false);
+        _okButton.setEnabled(false);
     }
 
     public override void update()

@@ -48,7 +48,7 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
 
         frame.setButtonTemplate(_isEdit ? CommonDialogBaseSet.eTemplateButtonSet.DecideCancel : CommonDialogBaseSet.eTemplateButtonSet.OK);
         _decideButton = frame.getTemplateButton(_isEdit ? CommonActionButtonSet.eButtonTemplateType.Decide : CommonActionButtonSet.eButtonTemplateType.OK);
-        TextEntryCheck.setEnabled(_decideButton, _initNickName.Length > 0);
+        _decideButton.setEnabled(_initNickName.Length > 0);
         uiController.setTitleText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TITLE : ML.system.account.NICK_NAME_INPUT_TITLE);
         uiController.setDescriptionText(_isEdit ? ML.system.account.NICK_NAME_EDIT_TEXT : ML.system.account.NICK_NAME_INPUT_TEXT);
         uiController.setNickNameInputText(_initNickName);
@@ -66,7 +66,7 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
         {
             // OK lights while the name is typed, not only once its edit has ended.
             if (uiController?.currentText is { } typed)
-                TextEntryCheck.setEnabled(_decideButton, typed.Trim().Length > 0);
+                _decideButton.setEnabled(typed.Trim().Length > 0);
             return;
         }
 

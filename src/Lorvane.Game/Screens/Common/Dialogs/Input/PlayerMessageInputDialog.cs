@@ -42,7 +42,7 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMess
         uiController.setMaxLenText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.playerInfo.PLAYER_MESSAGE_DIALOG_IMPORTANT, _maxInputLen) ?? "");
         uiController.onMessageEditEndCallback = onMessageEditEndCallback;
         _decideButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.Decide);
-        TextEntryCheck.setEnabled(_decideButton, _initMessage.Length > 0);
+        _decideButton.setEnabled(_initMessage.Length > 0);
     }
 
     public override void update()

@@ -17,7 +17,7 @@ internal static class TextEntryCheck
 
         isCheckRequest = false;
         bool isFilled = editEndText.Length > 0;
-        setEnabled(okButton, isFilled);
+        okButton.setEnabled(isFilled);
         return isFilled;
     }
 
@@ -36,11 +36,5 @@ internal static class TextEntryCheck
 
         result = none;
         return false;
-    }
-
-    public static void setEnabled(CommonActionButtonSet? okButton, bool isEnabled)
-    {
-        if (okButton.IsAlive())
-            okButton.isButtonEnable = isEnabled;
     }
 }

@@ -4,7 +4,7 @@ namespace Lorvane.Game.Screens;
 /// How many runs of a quest the player may skip at once: no more than the stamina pays for, and no more than the server allows.
 /// A quest that costs nothing is bound by the server alone.
 /// </summary>
-public readonly record struct SkipCountRule(long stamina, long useStamina, uint skipMax)
+public readonly record struct SkipCountRule(long stamina, long useStamina, uint skipMax) : ICountStepsRule
 {
     /// <summary>The count cut down to what the stamina pays for.</summary>
     public long fitStamina(long count)

@@ -121,17 +121,7 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
         _staminaBefore = rule.stamina;
         _staminaAfter = rule.staminaAfter(count);
         uiController?.setTexts(_skipNum, _staminaBefore, _staminaAfter);
-        updateButtons(rule);
-    }
-
-    private void updateButtons(SkipCountRule rule)
-    {
-        if (_buttonOk.IsAlive())
-            _buttonOk.isButtonEnable = rule.canDecide(_skipNum);
-        if (uiController is not { } controller)
-            return;
-
-        controller.enableSteps(rule.canLower(_skipNum), rule.canRaise(_skipNum));
+        uiController?.enableFor(rule, _skipNum, _buttonOk);
     }
 }
 

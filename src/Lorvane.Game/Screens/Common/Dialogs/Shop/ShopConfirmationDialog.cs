@@ -49,7 +49,7 @@ public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirma
         uiController.onYearEditEndCallback = onYearEditEndCallback;
         uiController.onMonthEditEndCallback = onMonthEditEndCallback;
         _okButton = uiController.dialogSet?.getTemplateButton(CommonActionButtonSet.eButtonTemplateType.OK);
-        setOkEnabled(false);
+        _okButton.setEnabled(false);
     }
 
     public override void update()
@@ -59,7 +59,7 @@ public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirma
             return;
 
         _isInputCheckRequest = false;
-        setOkEnabled(isFilled());
+        _okButton.setEnabled(isFilled());
     }
 
     public void onYearEditEndCallback(string text)
@@ -93,12 +93,6 @@ public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirma
     // Both fields typed is not enough: a year that is no number, or a month 13, would register a pilot with no limit.
     private bool isFilled() =>
         _yearText.Length > 0 && _monthText.Length > 0 && ShopAgeRules.isPlausibleBirth(_year, _month, TimeValueObject.Now.Year);
-
-    private void setOkEnabled(bool isEnabled)
-    {
-        if (_okButton.IsAlive())
-            _okButton.isButtonEnable = isEnabled;
-    }
 }
 
 /// <summary>The age form: the three bands with their limits, and the two fields.</summary>

@@ -38,11 +38,7 @@ public sealed class DataDeleteDialog : CommonResultDialogBase<DataDeleteDialogUI
 
     public override void onBackButton() => OnClickCommonNegative();
 
-    private void setDeleteEnabled(bool isEnabled)
-    {
-        if (_decideButton.IsAlive())
-            _decideButton.isButtonEnable = isEnabled;
-    }
+    private void setDeleteEnabled(bool isEnabled) => _decideButton.setEnabled(isEnabled);
 }
 
 public sealed class DataDeleteDialogUIController : CommonDialogUIControllerBase
