@@ -6,12 +6,11 @@ namespace Lorvane.Game.Screens.Quest;
 /// The board of an event's selected stage. It shows as the window opens, empty, and is filled once the banners have chosen a stage;
 /// the rows it made are laid out a few frames later, when their sizes are known, and the board goes back to its top.
 /// </summary>
-public sealed class EventQuestInfoTermsBoardUI : QuestInfoTermsBoardBase
+public sealed class EventQuestInfoTermsBoardUI() : QuestInfoTermsBoardBase<EventQuestInfoTermsBoardUI.BoardState>(BoardState.End)
 {
     /// <summary>Frames between the filling and the layout.</summary>
     private const int TabInFrames = 4;
 
-    private readonly FwStateSimpleController<BoardState> _boardCtrl = new(BoardState.End);
     private int _inWait;
 
     public enum BoardState
@@ -41,24 +40,12 @@ public sealed class EventQuestInfoTermsBoardUI : QuestInfoTermsBoardBase
         _boardCtrl.changeState(BoardState.TabIn);
     }
 
-    public override void startOut()
-    {
-        base.startOut();
-        _boardCtrl.changeState(BoardState.End);
-    }
-
     protected override void processAwake()
     {
         base.processAwake();
         _boardCtrl.registerState(BoardState.In, () => _boardCtrl.changeState(BoardState.Stay));
         _boardCtrl.registerState(BoardState.TabIn, stateTabIn);
         _boardCtrl.registerIdle(BoardState.Stay, BoardState.End);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _boardCtrl.update();
     }
 
     private void stateTabIn()

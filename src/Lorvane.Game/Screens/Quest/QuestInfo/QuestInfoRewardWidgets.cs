@@ -119,49 +119,36 @@ public abstract class QuestInfoMarkedRewardWidgetBase : QuestInfoRewardWidgetBas
     }
 }
 
-/// <summary>The rewards of the first clear, all marked once the stage is cleared.</summary>
-public class QuestInfoFirstRewardUI : QuestInfoMarkedRewardWidgetBase
+/// <summary>A marked row of the rewards that a clear earns, which a cleared stage marks as it has earned them.</summary>
+public abstract class QuestInfoClearMarkedRewardWidgetBase(QuestRewardLists.MarkedKind kind, bool hideWhenEmpty) : QuestInfoMarkedRewardWidgetBase
 {
     public void startIn(uint stageId, QuestData? questdata)
     {
         if (beginStart(stageId) is not { } record)
             return;
 
-        uint group = CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
-            ? campaign.first_clear_reward_group_id
-            : record.getFirstClearRewardGroupId();
-        var rewards = QuestRewardLists.CreateQuestFirstClearRewardIconList(group);
-        show(rewards, hideWhenEmpty: true);
-        if (rewards.Count > 0 && questdata?.isClear == true)
-        {
-            for (int i = 0; i < iconCount; i++)
-                markObtained(i);
-        }
-    }
-}
-
-/// <summary>The rewards of each rank; a cleared stage marks those of its rank and below.</summary>
-public class QuestInfoRankRewardUI : QuestInfoMarkedRewardWidgetBase
-{
-    public void startIn(uint stageId, QuestData? questdata)
-    {
-        if (beginStart(stageId) is not { } record)
-            return;
-
-        uint group = CampaignUtility.TryGetDataRecordCampaginQuestRankReward(stageId, TimeValueObject.Now, out var campaign) && campaign != null
-            ? campaign.rank_reward_group_id
-            : record.getRankRewardGroupId();
-        var rewards = QuestRewardLists.CreateQuestRankRewardIconList(group);
-        show(rewards, hideWhenEmpty: false);
+        var rewards = QuestRewardLists.forStage(kind, stageId, record);
+        show(rewards, hideWhenEmpty);
         if (questdata?.isClear != true)
             return;
 
         for (int i = 0; i < iconCount; i++)
         {
-            if (i >= rewards.Count || isEarned(rewards[i].rewardType, questdata.rank))
+            if (i >= rewards.Count || isEarned(rewards[i], questdata))
                 markObtained(i);
         }
     }
+
+    protected virtual bool isEarned(QuestRewardIcon reward, QuestData cleared) => true;
+}
+
+/// <summary>The rewards of the first clear, all marked once the stage is cleared.</summary>
+public class QuestInfoFirstRewardUI() : QuestInfoClearMarkedRewardWidgetBase(QuestRewardLists.MarkedKind.FirstClear, hideWhenEmpty: true);
+
+/// <summary>The rewards of each rank; a cleared stage marks those of its rank and below.</summary>
+public class QuestInfoRankRewardUI() : QuestInfoClearMarkedRewardWidgetBase(QuestRewardLists.MarkedKind.Rank, hideWhenEmpty: false)
+{
+    protected override bool isEarned(QuestRewardIcon reward, QuestData cleared) => isEarned(reward.rewardType, cleared.rank);
 
     public static bool isEarned(QuestRewardKind kind, QuestData.eRank rank) => kind switch
     {

@@ -4,10 +4,14 @@ namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>
 /// The board of a stage in both families of the window: its goal, time limit and enemy types, and its four kinds of reward. The
-/// families differ only in when the board shows itself.
+/// families differ only in when the board shows itself, which each runs on a machine of its own that this base steps and ends
+/// with the board.
 /// </summary>
-public abstract class QuestInfoTermsBoardBase : SimpleWidget
+public abstract class QuestInfoTermsBoardBase<TBoardState>(TBoardState boardEnd) : SimpleWidget
+    where TBoardState : struct, Enum
 {
+    protected readonly FwStateSimpleController<TBoardState> _boardCtrl = new(boardEnd);
+
     [Stored]
     public QuestInfoVictoryTermsUI? _victoryTermsUI { get; set; }
 
@@ -42,14 +46,25 @@ public abstract class QuestInfoTermsBoardBase : SimpleWidget
         _randomRewardUI.OrNull()?.startIn(stageId);
         _firstRewardUI.OrNull()?.startIn(stageId, questdata);
     }
+
+    public override void startOut()
+    {
+        base.startOut();
+        _boardCtrl.changeState(boardEnd);
+    }
+
+    protected override void processUpdate()
+    {
+        base.processUpdate();
+        _boardCtrl.update();
+    }
 }
 
 /// <summary>The board of the selected stage of an area, shown half a second after it is first filled.</summary>
-public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
+public sealed class QuestInfoTermsBoardUI() : QuestInfoTermsBoardBase<QuestInfoTermsBoardUI.BoardState>(BoardState.End)
 {
     private const float ShowDelay = 0.5f;
 
-    private readonly FwStateSimpleController<BoardState> _boardCtrl = new(BoardState.End);
     private readonly FwTimer _timer = new();
 
     public enum BoardState
@@ -77,12 +92,6 @@ public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
         _boardCtrl.changeState(BoardState.Stay);
     }
 
-    public override void startOut()
-    {
-        base.startOut();
-        _boardCtrl.changeState(BoardState.End);
-    }
-
     protected override void processAwake()
     {
         base.processAwake();
@@ -98,11 +107,5 @@ public sealed class QuestInfoTermsBoardUI : QuestInfoTermsBoardBase
             _boardCtrl.changeState(BoardState.Stay);
         });
         _boardCtrl.registerIdle(BoardState.End);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _boardCtrl.update();
     }
 }

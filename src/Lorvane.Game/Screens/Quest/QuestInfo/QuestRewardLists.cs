@@ -60,6 +60,30 @@ public static class QuestRewardLists
             ? CreateCampaignRewardIconList(kind, clearRewardGroupId, campaign)
             : CreateRewardIconList(kind, clearRewardGroupId);
 
+    /// <summary>The rewards that a clear earns once, or by its rank, rather than each time.</summary>
+    public enum MarkedKind
+    {
+        FirstClear,
+        Rank,
+    }
+
+    /// <summary>The list of a kind that a stage shows now: the group of its campaign when one is in force, else its own.</summary>
+    public static List<QuestRewardIcon> forStage(MarkedKind kind, uint stageId, IDataRecordQuestStage stage)
+    {
+        var now = TimeValueObject.Now;
+        return kind switch
+        {
+            MarkedKind.FirstClear => CreateQuestFirstClearRewardIconList(
+                CampaignUtility.TryGetDataRecordCampaginQuestFirstClearReward(stageId, now, out var first) && first != null
+                    ? first.first_clear_reward_group_id
+                    : stage.getFirstClearRewardGroupId()),
+            _ => CreateQuestRankRewardIconList(
+                CampaignUtility.TryGetDataRecordCampaginQuestRankReward(stageId, now, out var rank) && rank != null
+                    ? rank.rank_reward_group_id
+                    : stage.getRankRewardGroupId()),
+        };
+    }
+
     /// <summary>One icon for each first-clear row of the group, in table order.</summary>
     public static List<QuestRewardIcon> CreateQuestFirstClearRewardIconList(uint rewardGroupId) =>
         [.. (DB.Tables?.DataRecordQuestRewardFirstClearTable.All ?? []).Where(row => row.group_id == rewardGroupId)
