@@ -81,6 +81,16 @@ public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScr
     /// <summary>The screen's own lock on input, which never stacks.</summary>
     public void setActiveButton(bool isActive) => holdInput(!isActive);
 
+    /// <summary>A request of the screen's flow (<see cref="GameScreenInternalBase.sendThenTake"/>), the buttons locked as it goes out.</summary>
+    protected TRequest? sendLockedThenTake<TState, TRequest>(FwStateSimpleController<TState> flow, ref TRequest? request, Func<TRequest> make)
+        where TState : struct, Enum
+        where TRequest : class, FwIAsyncTaskHandle =>
+        sendThenTake(flow, ref request, () =>
+        {
+            setActiveButton(false);
+            return make();
+        });
+
     /// <summary>Shows the layout, the background and the bars, once, and fades the screen in.</summary>
     protected void showUI()
     {

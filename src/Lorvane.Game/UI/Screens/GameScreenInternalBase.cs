@@ -143,6 +143,26 @@ public abstract partial class GameScreenInternalBase
             flow.nextStep();
     }
 
+    /// <summary>
+    /// The request of a flow's step: at <paramref name="sendStep"/> it is made, sent and the flow moves to the step after; from
+    /// there it is handed back once the server has answered, and null until then, so the caller reads only a finished request.
+    /// </summary>
+    public static TRequest? sendThenTake<TMethod, TState, TRequest>(
+        FwStateControllerBase<TMethod, TState> flow, ref TRequest? request, Func<TRequest> make, int sendStep = 0)
+        where TMethod : Delegate
+        where TState : struct, Enum
+        where TRequest : class, FwIAsyncTaskHandle
+    {
+        if (flow.getStateStep() == sendStep)
+        {
+            request = make();
+            sendThenWait(flow, request, sendStep + 1);
+            return null;
+        }
+
+        return request is { IsFinished: true } ? request : null;
+    }
+
     public virtual void initialize()
     {
     }

@@ -157,13 +157,8 @@ public sealed partial class PresentBoxScreen
     {
         switch (_stateCtrl.getStateStep())
         {
-            case 0:
-                setActiveButton(false);
-                _networkGetPresentList = new GetPresentList();
-                sendThenWait(_stateCtrl, _networkGetPresentList);
-                break;
-            case 1:
-                if (_networkGetPresentList is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendLockedThenTake(_stateCtrl, ref _networkGetPresentList, () => new GetPresentList()) is not { } request)
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {
@@ -184,27 +179,17 @@ public sealed partial class PresentBoxScreen
 
     private void stateGetHistoryList()
     {
-        switch (_stateCtrl.getStateStep())
+        if (sendLockedThenTake(_stateCtrl, ref _networkGetPresentHistoryList, () => new GetPresentHistoryList()) is not { } request)
+            return;
+        if (!request.IsSuccess || request.Result is not { } result)
         {
-            case 0:
-                setActiveButton(false);
-                _networkGetPresentHistoryList = new GetPresentHistoryList();
-                sendThenWait(_stateCtrl, _networkGetPresentHistoryList);
-                break;
-            default:
-                if (_networkGetPresentHistoryList is not { IsFinished: true } request)
-                    return;
-                if (!request.IsSuccess || request.Result is not { } result)
-                {
-                    listFailed();
-                    return;
-                }
-
-                takeList(result.presentList);
-                showUI();
-                releaseAndRest(_stateCtrl, eState.None);
-                break;
+            listFailed();
+            return;
         }
+
+        takeList(result.presentList);
+        showUI();
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     // A list that the server would not give leaves the tab as it was and the screen free to use, or to leave.

@@ -123,28 +123,21 @@ public sealed partial class PropertyScreen
 
     private void stateStaminaRecover()
     {
-        switch (_stateCtrl.getStateStep())
-        {
-            case 0:
-                setActiveButton(false);
+        if (sendLockedThenTake(_stateCtrl, ref _networkStaminaRecoverRequest, () =>
+            {
                 _staminaRecoverNum = NetCachePlayerInfo.Instance.calcStaminRecoverNum(_selectItemId) * (uint)_selectItemNum;
-                _networkStaminaRecoverRequest = new StaminaRecoverRequest(new StaminaRecoverRequest.RequestData { _useObjId = _selectItemId, _recoveryCount = (uint)_selectItemNum });
-                sendThenWait(_stateCtrl, _networkStaminaRecoverRequest);
-                break;
-            default:
-                if (_networkStaminaRecoverRequest is not { IsFinished: true } request)
-                    return;
-                if (request.IsSuccess)
-                {
-                    openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_TITLE,
-                        FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_MESSAGE, _staminaRecoverNum) ?? "", null));
-                    rebuild();
-                }
-
-                // A refuel that failed leaves the hold as it was and the screen free.
-                releaseAndRest(_stateCtrl, eState.None);
-                break;
+                return new StaminaRecoverRequest(new StaminaRecoverRequest.RequestData { _useObjId = _selectItemId, _recoveryCount = (uint)_selectItemNum });
+            }) is not { } request)
+            return;
+        if (request.IsSuccess)
+        {
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_TITLE,
+                FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.STAMINA_RECOVER_SUCCESS_DIALOG_MESSAGE, _staminaRecoverNum) ?? "", null));
+            rebuild();
         }
+
+        // A refuel that failed leaves the hold as it was and the screen free.
+        releaseAndRest(_stateCtrl, eState.None);
     }
 
     private void openDialogRandomBox()
@@ -195,13 +188,9 @@ public sealed partial class PropertyScreen
     {
         switch (_stateCtrl.getStateStep())
         {
-            case 0:
-                var box = _propertyItemInfoList[_selectItem].objectIDValue;
-                _networkUseRandomBox = new UseRandomBox(new UseRandomBox.RequestData { objId = box, useNum = (uint)_selectItemNum });
-                sendThenWait(_stateCtrl, _networkUseRandomBox);
-                break;
-            case 1:
-                if (_networkUseRandomBox is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendThenTake(_stateCtrl, ref _networkUseRandomBox, () =>
+                    new UseRandomBox(new UseRandomBox.RequestData { objId = _propertyItemInfoList[_selectItem].objectIDValue, useNum = (uint)_selectItemNum })) is not { } request)
                     return;
                 if (request.IsSuccess && request.Result != null)
                     _stateCtrl.nextStep();

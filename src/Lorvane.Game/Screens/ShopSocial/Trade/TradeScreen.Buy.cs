@@ -25,18 +25,13 @@ public sealed partial class TradeScreen
 
         switch (_stateCtrl.getStateStep())
         {
-            case 0:
-                setActiveButton(false);
-                _networkBuyProduct = new BuyProduct(new BuyProduct.RequestData
+            case 0 or 1:
+                if (sendLockedThenTake(_stateCtrl, ref _networkBuyProduct, () => new BuyProduct(new BuyProduct.RequestData
                 {
                     exchangeId = getCurrentMenuInfo()?.exchangeShopInfo.exchangeId ?? _exchangeId,
                     exchangeProductUid = _tradeItemInfoList[_selectItem].exchangeProductInfo.exchangeProductUid,
                     buyNum = (uint)_selectItemNum,
-                });
-                sendThenWait(_stateCtrl, _networkBuyProduct);
-                break;
-            case 1:
-                if (_networkBuyProduct is not { IsFinished: true } request)
+                })) is not { } request)
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {

@@ -170,13 +170,8 @@ public sealed partial class TradeScreen
     {
         switch (_stateCtrl.getStateStep())
         {
-            case 0:
-                setActiveButton(false);
-                _networkGetExchangeShopList = new GetExchangeShopList();
-                sendThenWait(_stateCtrl, _networkGetExchangeShopList);
-                break;
-            case 1:
-                if (_networkGetExchangeShopList is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendLockedThenTake(_stateCtrl, ref _networkGetExchangeShopList, () => new GetExchangeShopList()) is not { } request)
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {

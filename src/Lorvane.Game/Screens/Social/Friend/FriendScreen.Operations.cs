@@ -78,15 +78,11 @@ public sealed partial class FriendScreen
     private void runOperation<TRequest, TResult>(ref TRequest? request, Func<TRequest> create, Action<TRequest> onSuccess, FriendErrors.Operation operation)
         where TRequest : Network.RequestBase<TResult>
     {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            holdInput(true);
-            request = create();
-            sendThenWait(_stateCtrl, request, 1);
-            return;
-        }
-
-        if (request is not { IsFinished: true } finished)
+        if (sendThenTake(_stateCtrl, ref request, () =>
+            {
+                holdInput(true);
+                return create();
+            }) is not { } finished)
             return;
 
         request = null;

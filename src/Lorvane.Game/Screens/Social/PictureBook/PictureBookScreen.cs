@@ -124,14 +124,8 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
 
     private void stateGetCollectionList()
     {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _networkGetCollectionListRequest = new GetCollectionListRequest(new GetCollectionListRequest.RequestData { collectionType = collectionTypeOf(_selectTab) });
-            sendThenWait(_stateCtrl, _networkGetCollectionListRequest, 1);
-            return;
-        }
-
-        if (_networkGetCollectionListRequest is not { IsFinished: true } request)
+        if (sendThenTake(_stateCtrl, ref _networkGetCollectionListRequest, () =>
+            new GetCollectionListRequest(new GetCollectionListRequest.RequestData { collectionType = collectionTypeOf(_selectTab) })) is not { } request)
             return;
 
         _networkGetCollectionListRequest = null;

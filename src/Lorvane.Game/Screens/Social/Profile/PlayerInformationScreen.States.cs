@@ -27,12 +27,9 @@ public sealed partial class PlayerInformationScreen
     {
         switch (_stateCtrl.getStateStep())
         {
-            case 0:
-                _networkGetOtherUserDatailInfo = new GetOtherUserDatailInfo(new GetOtherUserDatailInfo.RequestData { userId = _playerId });
-                sendThenWait(_stateCtrl, _networkGetOtherUserDatailInfo, 1);
-                break;
-            case 1:
-                if (_networkGetOtherUserDatailInfo is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendThenTake(_stateCtrl, ref _networkGetOtherUserDatailInfo, () =>
+                    new GetOtherUserDatailInfo(new GetOtherUserDatailInfo.RequestData { userId = _playerId })) is not { } request)
                     return;
 
                 if (!request.IsSuccess || request.Result is not { } result)
@@ -89,88 +86,66 @@ public sealed partial class PlayerInformationScreen
             changeScreen(new TitleHome.HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true), isLeaveBackLog: false);
     }
 
-    private void stateChangeName()
-    {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _networkChangeUserName = new ChangeUserName(new ChangeUserName.RequestData { name = _playerName });
-            sendThenWait(_stateCtrl, _networkChangeUserName, 1);
-            return;
-        }
-
-        if (_networkChangeUserName is not { IsFinished: true } request)
-            return;
-
-        if (request.IsSuccess)
+    private void stateChangeName() => takeTextChange(
+        sendThenTake(_stateCtrl, ref _networkChangeUserName, () => new ChangeUserName(new ChangeUserName.RequestData { name = _playerName })),
+        () =>
         {
             _storedPlayerName = _playerName;
-            holdInput(false);
             _uiController?.setNameText(_playerName);
-            _stateCtrl.changeState(eState.None);
-        }
-        else if (isWordRefusal(request.serverErrorCode))
-        {
-            openInputErrorDialog(openNameInput);
-            _stateCtrl.changeState(eState.None);
-        }
-        else
-        {
-            // Refused without a dialog of the pipeline's own: the card keeps the name it has and takes input again.
-            _playerName = _storedPlayerName;
-            releaseAndRest(_stateCtrl, eState.None);
-        }
-    }
+        },
+        () => _playerName = _storedPlayerName,
+        openNameInput);
 
-    private void stateChangeMessage()
-    {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _networkChangeUserMessage = new ChangeUserMessage(new ChangeUserMessage.RequestData { message = _playerMessage });
-            sendThenWait(_stateCtrl, _networkChangeUserMessage, 1);
-            return;
-        }
-
-        if (_networkChangeUserMessage is not { IsFinished: true } request)
-            return;
-
-        if (request.IsSuccess)
+    private void stateChangeMessage() => takeTextChange(
+        sendThenTake(_stateCtrl, ref _networkChangeUserMessage, () => new ChangeUserMessage(new ChangeUserMessage.RequestData { message = _playerMessage })),
+        () =>
         {
             _storedPlayerMessage = _playerMessage;
             _uiController?.setMessageText(_playerMessage);
-            _stateCtrl.changeState(eState.None);
-        }
-        else if (isWordRefusal(request.serverErrorCode))
+        },
+        () => _playerMessage = _storedPlayerMessage,
+        openMessageInput);
+
+    /// <summary>
+    /// The server's answer to a changed line of the card: the line shows what it took, and the card takes input again; a refused
+    /// word asks for the line again, the input still held; any other refusal brings back what the server holds. Only the name's
+    /// change holds input on the way in, and giving back a hold the screen does not have changes nothing.
+    /// </summary>
+    private void takeTextChange<TResult>(RequestBase<TResult>? answered, Action keep, Action restore, Action reopen)
+    {
+        if (answered == null)
+            return;
+
+        if (answered.IsSuccess)
         {
-            openInputErrorDialog(openMessageInput);
+            keep();
+            releaseAndRest(_stateCtrl, eState.None);
+        }
+        else if (isWordRefusal(answered.serverErrorCode))
+        {
+            openInputErrorDialog(reopen);
             _stateCtrl.changeState(eState.None);
         }
         else
         {
-            _playerMessage = _storedPlayerMessage;
-            _stateCtrl.changeState(eState.None);
+            // Refused without a dialog of the pipeline's own: the card keeps the line it has and takes input again.
+            restore();
+            releaseAndRest(_stateCtrl, eState.None);
         }
     }
 
     private void stateChangeFavoriteChara()
     {
-        if (_stateCtrl.getStateStep() == 0)
-        {
-            _networkChangeUserFavoriteChara = new ChangeUserFavoriteChara(new ChangeUserFavoriteChara.RequestData { dataIndex = getScreenOpenData()._dataIndex });
-            sendThenWait(_stateCtrl, _networkChangeUserFavoriteChara, 1);
+        if (sendThenTake(_stateCtrl, ref _networkChangeUserFavoriteChara, () =>
+            new ChangeUserFavoriteChara(new ChangeUserFavoriteChara.RequestData { dataIndex = getScreenOpenData()._dataIndex })) is not { } request)
             return;
+
+        if (request.IsSuccess)
+        {
+            _favoriteCharaObjectIDValue = getScreenOpenData()._favoriteChara;
+            showFavoritePicture();
         }
 
-        if (_networkChangeUserFavoriteChara is not { IsFinished: true } request)
-            return;
-
-        if (!request.IsSuccess)
-        {
-            _stateCtrl.changeState(eState.None);
-            return;
-        }
-
-        _favoriteCharaObjectIDValue = getScreenOpenData()._favoriteChara;
-        showFavoritePicture();
         _stateCtrl.changeState(eState.None);
     }
 

@@ -30,6 +30,15 @@ public abstract class AccountFlowBase<TState> : FwScriptBase
         _stateCtrl.update();
     }
 
+    /// <summary>A request of the flow (<see cref="GameScreenInternalBase.sendThenTake"/>), its going out written to the log under its own name.</summary>
+    protected TRequest? sendThenTake<TRequest>(ref TRequest? request, Func<TRequest> make, int sendStep = 0)
+        where TRequest : class, FwIAsyncTaskHandle =>
+        GameScreenInternalBase.sendThenTake(_stateCtrl, ref request, () =>
+        {
+            FwDebugLog.Print($"{typeof(TRequest).Name}() ... Start");
+            return make();
+        }, sendStep);
+
     protected static void openDialog(GameDialogBase dialog) => FwUISSManager.ScreenManager?.openDialog(frontScreen, dialog, LayerManager.eLayerType.UI);
 
     protected void lockScreen()

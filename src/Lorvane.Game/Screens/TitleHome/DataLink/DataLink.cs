@@ -61,13 +61,9 @@ public sealed class DataLink : AccountFlowBase<DataLink.eState>
                 openDialog(new MenuListDialog(ML.title.dataLink.TOP_MENU_DIALOG_TITLE, [ML.title.dataLink.BUTTON_PASSWORD_LINK], onMenuChosen, tapToCallback: false));
                 _stateCtrl.setStep(1);
                 break;
-            case 2:
-                FwDebugLog.Print("TransferPreExecuteRequest() ... Start");
-                _networkTransferPreExecuteRequest = new TransferPreExecuteRequest(new TransferPreExecuteRequest.RequestData { userId = _playerId, password = _password });
-                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferPreExecuteRequest, 3);
-                break;
-            case 3:
-                if (_networkTransferPreExecuteRequest is not { IsFinished: true } check)
+            case 2 or 3:
+                if (sendThenTake(ref _networkTransferPreExecuteRequest, () =>
+                    new TransferPreExecuteRequest(new TransferPreExecuteRequest.RequestData { userId = _playerId, password = _password }), sendStep: 2) is not { } check)
                     return;
 
                 if (!check.IsSuccess)
@@ -128,13 +124,9 @@ public sealed class DataLink : AccountFlowBase<DataLink.eState>
     {
         switch (step)
         {
-            case 0:
-                FwDebugLog.Print("TransferExecuteRequest() ... Start");
-                _networkTransferExecuteRequest = new TransferExecuteRequest(new TransferExecuteRequest.RequestData { userId = _playerId, password = _password });
-                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferExecuteRequest, 1);
-                break;
-            case 1:
-                if (_networkTransferExecuteRequest is not { IsFinished: true } transfer)
+            case 0 or 1:
+                if (sendThenTake(ref _networkTransferExecuteRequest, () =>
+                    new TransferExecuteRequest(new TransferExecuteRequest.RequestData { userId = _playerId, password = _password })) is not { } transfer)
                     return;
 
                 _stateCtrl.setStep(2);

@@ -101,13 +101,8 @@ public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
     {
         switch (step)
         {
-            case 0:
-                FwDebugLog.Print("TransferInfoSetRequest() ... Start");
-                _networkTransferInfoSetRequest = new TransferInfoSetRequest(new TransferInfoSetRequest.RequestData { password = _password });
-                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkTransferInfoSetRequest, 1);
-                break;
-            case 1:
-                if (_networkTransferInfoSetRequest is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendThenTake(ref _networkTransferInfoSetRequest, () => new TransferInfoSetRequest(new TransferInfoSetRequest.RequestData { password = _password })) is not { } request)
                     return;
 
                 _stateCtrl.setStep(2);
@@ -134,13 +129,8 @@ public sealed class AccountSetting : AccountFlowBase<AccountSetting.eState>
     {
         switch (step)
         {
-            case 0:
-                FwDebugLog.Print("UserDeleteRequest() ... Start");
-                _networkUserDeleteRequest = new UserDeleteRequest();
-                GameScreenInternalBase.sendThenWait(_stateCtrl, _networkUserDeleteRequest, 1);
-                break;
-            case 1:
-                if (_networkUserDeleteRequest is not { IsFinished: true } request)
+            case 0 or 1:
+                if (sendThenTake(ref _networkUserDeleteRequest, () => new UserDeleteRequest()) is not { } request)
                     return;
 
                 if (!request.IsSuccess)
