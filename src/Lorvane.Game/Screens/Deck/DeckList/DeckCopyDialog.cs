@@ -4,11 +4,10 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>Picks the deck to copy onto, paging through the decks as the deck list does; answers OK with the shown deck's number.</summary>
-public sealed class DeckCopyDialog : CommonDialogScreenBase
+public sealed class DeckCopyDialog : CommonDialogScreenBase<DeckCopyDialogUIController>
 {
     private readonly uint initSelectDeckNo;
     private readonly OnDeckCopyOKCallback? onOKCallback;
-    private DeckCopyDialogUIController? uiController;
     private DeckMembarListPanelUIDisplayer? deckMembarListPanelUIDisplayer;
 
     public DeckCopyDialog(uint deckNo, OnDeckCopyOKCallback? onOKCallback)
@@ -25,8 +24,7 @@ public sealed class DeckCopyDialog : CommonDialogScreenBase
     public override void initialize()
     {
         var decks = (uint)(NetworkClient.Instance.ServerCommonParam?.GetIntValue("MAX_PARTY_NUMBER") ?? 1);
-        uiController = getUIController<DeckCopyDialogUIController>();
-        InitializeCommonDialog(uiController, isEnableBackButtonToClose: true);
+        base.initialize();
         deckMembarListPanelUIDisplayer = new DeckMembarListPanelUIDisplayer();
         if (uiController != null)
             deckMembarListPanelUIDisplayer.setup(uiController, new DeckMembarListPanelUIDisplayer.SetupData(DeckMembarListPanelUIDisplayer.eMode.Normal, decks, isCanIconClick: false));

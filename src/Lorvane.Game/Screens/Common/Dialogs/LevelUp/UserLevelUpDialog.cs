@@ -4,12 +4,11 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens;
 
 /// <summary>The pilot's rank went up: the rank and the fuel tank before and after, with a fanfare.</summary>
-public sealed class UserLevelUpDialog : CommonDialogScreenBase
+public sealed class UserLevelUpDialog : CommonDialogScreenBase<UserLevelUpDialogUIController>
 {
     private readonly uint _beforLv;
     private readonly uint _afterLv;
     private readonly Action? _finishCallback;
-    private UserLevelUpDialogUIController? _uiController;
 
     public UserLevelUpDialog(uint beforLv, uint afterLv, Action? finishCallback)
     {
@@ -22,10 +21,9 @@ public sealed class UserLevelUpDialog : CommonDialogScreenBase
     public override void initialize()
     {
         SoundAcc.play(SoundData.SE_system_panel_levelup);
-        _uiController = getUIController<UserLevelUpDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setInfo(UserLevelUpDialogUIController.eFactor.UserLv, message(ML.commonGame.userLevelUp.ITEM_PLAYER_LV), _beforLv, _afterLv);
-        _uiController?.setInfo(UserLevelUpDialogUIController.eFactor.MaxStamina, message(ML.commonGame.userLevelUp.ITEM_MAX_STAMINA),
+        base.initialize();
+        uiController?.setInfo(UserLevelUpDialogUIController.eFactor.UserLv, message(ML.commonGame.userLevelUp.ITEM_PLAYER_LV), _beforLv, _afterLv);
+        uiController?.setInfo(UserLevelUpDialogUIController.eFactor.MaxStamina, message(ML.commonGame.userLevelUp.ITEM_MAX_STAMINA),
             maxStaminaOf(_beforLv), maxStaminaOf(_afterLv));
     }
 

@@ -8,7 +8,7 @@ namespace Lorvane.Game.Screens;
 /// The thirteen options on three pages. A change takes effect at once; the settings are saved when the dialog closes, and only
 /// when something differs from what it found.
 /// </summary>
-public sealed class OptionDialog : CommonDialogScreenBase
+public sealed class OptionDialog : CommonDialogScreenBase<OptionDialogUIController>
 {
     private static readonly OptionType[][] ResetPages =
     [
@@ -18,7 +18,6 @@ public sealed class OptionDialog : CommonDialogScreenBase
     ];
 
     private readonly Action? _finishCallback;
-    private OptionDialogUIController? _uiController;
     private int[] _initOptions = [];
 
     public OptionDialog(Action? finishCallback)
@@ -27,14 +26,11 @@ public sealed class OptionDialog : CommonDialogScreenBase
         addPrefabAddress("UISS/Home/Menu/Option/Prefabs/Pf_Option_Original_Lay");
     }
 
-    public OptionDialogUIController? uiController => _uiController;
-
     public override void initialize()
     {
         _initOptions = Option.getValues(null);
-        _uiController = getUIController<OptionDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.initialize(callback);
+        base.initialize();
+        uiController?.initialize(callback);
     }
 
     public void callback(Input inputType, int subType, int value)
@@ -53,7 +49,7 @@ public sealed class OptionDialog : CommonDialogScreenBase
                 break;
             case Input.Tab:
                 playSE_Select();
-                _uiController?.setActiveTab((OptionDialogUIController.Tab)subType);
+                uiController?.setActiveTab((OptionDialogUIController.Tab)subType);
                 break;
         }
     }

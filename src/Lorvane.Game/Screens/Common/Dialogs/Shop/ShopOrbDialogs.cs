@@ -39,12 +39,11 @@ public sealed class ShopOrbDialog : CommonResultDialogBase<ShopOrbDialogUIContro
 }
 
 /// <summary>The player's orbs as the orb cache holds them: paid, free and both together.</summary>
-public sealed class PurchaseInfoDialog : CommonDialogScreenBase
+public sealed class PurchaseInfoDialog : CommonDialogScreenBase<PurchaseInfoDialogUIController>
 {
     private readonly long _paidOrbNum = NetCacheOrbInfo.Instance.getPaid();
     private readonly long _freeOrbNum = NetCacheOrbInfo.Instance.getFree();
     private readonly Action? _onResultCallback;
-    private PurchaseInfoDialogUIController? _uiController;
 
     public PurchaseInfoDialog(Action? onResultCallback)
     {
@@ -54,9 +53,8 @@ public sealed class PurchaseInfoDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<PurchaseInfoDialogUIController>();
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setOrbs(_paidOrbNum, _freeOrbNum);
+        base.initialize();
+        uiController?.setOrbs(_paidOrbNum, _freeOrbNum);
     }
 
     public override void OnClickCommonNegative()

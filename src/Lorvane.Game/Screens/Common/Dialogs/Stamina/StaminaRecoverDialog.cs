@@ -10,14 +10,13 @@ namespace Lorvane.Game.Screens;
 /// Every way to refill stamina, one panel each: fuel items from the stock and orbs. A tap on a panel turns the list into the
 /// confirmation of that use.
 /// </summary>
-public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase
+public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase<StaminaRecoverDialogUIController>
 {
     public const string PanelTemplatePath = "UISS/Common/List/Prefabs/Pf_CmnList_Stamina";
 
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.InputWait);
     private readonly List<ItemPanelData> _itemPanelDataList = [];
     private readonly Action? _onEndCallback;
-    private StaminaRecoverDialogUIController? _uiController;
     private IFwAssetRequest? _assetReq;
     private StaminaItemPanelUISet? _copySrcItemPanelPrafab;
 
@@ -38,11 +37,10 @@ public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase
 
     public override void initialize()
     {
-        _uiController = getUIController<StaminaRecoverDialogUIController>();
-        if (_uiController != null)
-            _uiController.onButtonCallback = onButtonCallback;
-        InitializeCommonDialog(_uiController, isEnableBackButtonToClose: true);
-        _uiController?.setTitleText(ML.commonGame.common.STAMINA_RECOVER_TITLE);
+        base.initialize();
+        if (uiController != null)
+            uiController.onButtonCallback = onButtonCallback;
+        uiController?.setTitleText(ML.commonGame.common.STAMINA_RECOVER_TITLE);
         _stateCtrl.registerState(eState.InputWait, state_InputWait);
     }
 
@@ -56,7 +54,7 @@ public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase
         if (_assetReq is { } request && request.isSuccess())
         {
             _copySrcItemPanelPrafab = request.getMainAsset<SceneObject>()?.GetComponent<StaminaItemPanelUISet>();
-            _uiController?.setup(_copySrcItemPanelPrafab);
+            uiController?.setup(_copySrcItemPanelPrafab);
         }
 
         _assetReq?.destroyRequest();
@@ -125,7 +123,7 @@ public sealed partial class StaminaRecoverDialog : CommonDialogScreenBase
 
         _itemPanelDataList.Add(new ItemPanelData(objId, record.use_num, offer.name));
         uint recoverNum = NetCachePlayerInfo.Instance.calcStaminRecoverNum(objId);
-        _uiController?.addItemPanel(_itemPanelDataList.Count - 1, offer.recoverType, objId, offer.name, record.use_num, offer.stock, offer.recoverRate, recoverNum);
+        uiController?.addItemPanel(_itemPanelDataList.Count - 1, offer.recoverType, objId, offer.name, record.use_num, offer.stock, offer.recoverRate, recoverNum);
     }
 
     public sealed record ItemPanelData(ObjectIDValue objId, uint useNum, string itemName);

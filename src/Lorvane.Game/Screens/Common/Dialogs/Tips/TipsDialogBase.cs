@@ -7,7 +7,7 @@ namespace Lorvane.Game.Screens;
 /// A tip, found by its number in the tips dictionary and paged with Next and Back. A tip that the data lacks closes at once,
 /// and its opener still hears of it: the first flight waits on the tips it shows.
 /// </summary>
-public abstract class TipsDialogBase<TParam, TController> : CommonDialogScreenBase
+public abstract class TipsDialogBase<TParam, TController> : CommonDialogScreenBase<TController>
     where TParam : Asset, ITipsPages
     where TController : TipsPagesUIController<TParam>
 {
@@ -16,7 +16,6 @@ public abstract class TipsDialogBase<TParam, TController> : CommonDialogScreenBa
 
     private readonly int m_tipsNo;
     private readonly Action? _callback;
-    private TController? m_uiController;
     private IFwAssetRequest? m_assetReqDic;
     private IFwAssetRequest? m_assetReqTips;
     private TipsParamDic? m_tipsParamDic;
@@ -32,13 +31,7 @@ public abstract class TipsDialogBase<TParam, TController> : CommonDialogScreenBa
 
     public static string tipsLabel(int tipsNo) => string.Format(System.Globalization.CultureInfo.InvariantCulture, ro_tipsLabel, tipsNo);
 
-    public TController? uiController => m_uiController.OrNull();
-
-    public override void initialize()
-    {
-        m_uiController = getUIController<TController>();
-        InitializeCommonDialog(m_uiController, isEnableBackButtonToClose: false);
-    }
+    protected override bool isEnableBackButtonToClose => false;
 
     public override void load(uint loadStep)
     {
@@ -82,32 +75,32 @@ public abstract class TipsDialogBase<TParam, TController> : CommonDialogScreenBa
             return;
         }
 
-        m_uiController?.setTipsParam(m_tipsParam);
+        uiController?.setTipsParam(m_tipsParam);
     }
 
     public override void OnClickCommonPositive()
     {
         playSE_Decie();
-        if (m_uiController == null || m_uiController.setPage(1))
+        if (uiController == null || uiController.setPage(1))
             closeScreen();
     }
 
     public override void OnClickCommonNegative()
     {
         playSE_Decie();
-        m_uiController?.setPage(-1);
+        uiController?.setPage(-1);
     }
 
     public override void onBackButton()
     {
-        if (m_uiController == null || m_tipsParam == null || m_tipsParam.getPageCount() <= 1)
+        if (uiController == null || m_tipsParam == null || m_tipsParam.getPageCount() <= 1)
         {
             playSE_Decie();
             closeScreen();
             return;
         }
 
-        if (m_uiController.getNowPage() > 0)
+        if (uiController.getNowPage() > 0)
         {
             OnClickCommonNegative();
             return;
