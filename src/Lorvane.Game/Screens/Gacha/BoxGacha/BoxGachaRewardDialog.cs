@@ -4,29 +4,24 @@ namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Every box of the set, a page each, with each prize and how many packs a full box holds of it.</summary>
 public sealed class BoxGachaRewardDialog(BoxGachaUIInfo info)
-    : GachaDialogBase<BoxGachaRewardDialogUIController, BoxGachaUIInfo>(info, "UISS/Home/BoxGacha/Prefabs/Pf_CmnPopup_Lay_BoxGacha_RewardList")
+    : GachaButtonDialogBase<BoxGachaRewardDialogUIController, BoxGachaUIInfo, BoxGachaRewardDialogUIController.eButton>(
+        info, "UISS/Home/BoxGacha/Prefabs/Pf_CmnPopup_Lay_BoxGacha_RewardList")
 {
-    protected override void start(BoxGachaRewardDialogUIController view)
-    {
-        view.onButtonClickCallback = onButtonClick;
-        view.startIn(param);
-    }
-
-    public void onButtonClick(BoxGachaRewardDialogUIController.eButton button)
+    public override void onButtonClick(BoxGachaRewardDialogUIController.eButton button)
     {
         playSE_Select();
         uiController?.pageChange(button == BoxGachaRewardDialogUIController.eButton.RightArrow);
     }
 }
 
-public sealed class BoxGachaRewardDialogUIController : GachaDialogUIControllerBase<BoxGachaRewardDialogUIController.State, BoxGachaRewardDialogUIController.TextType>
+public sealed class BoxGachaRewardDialogUIController()
+    : GachaButtonDialogUIControllerBase<BoxGachaRewardDialogUIController.State, BoxGachaRewardDialogUIController.TextType,
+        BoxGachaRewardDialogUIController.eButton, BoxGachaUIInfo>(State.End, State.In)
 {
     private readonly List<BoxGachaRewardItemUI> rewardItemUIList = [];
     private readonly Dictionary<int, uint> rewardPageDict = [];
     private readonly FwIndex pageIndex = new(isLoopEnable: true);
     private BoxGachaUIInfo? gachaInfo;
-
-    public BoxGachaRewardDialogUIController() : base(State.End) { }
 
     public enum eButton
     {
@@ -55,35 +50,19 @@ public sealed class BoxGachaRewardDialogUIController : GachaDialogUIControllerBa
         End = 2,
     }
 
-    [Stored] public Dictionary<eButton, CustomButton> buttonDic { get; set; } = [];
-
     [Stored] public BoxGachaRewardItemUI? rowTemplate { get; set; }
 
     [Stored] public Transform? position { get; set; }
-
-    public Action<eButton>? onButtonClickCallback { get; set; }
 
     public uint shownBoxNum => rewardPageDict.GetValueOrDefault(pageIndex.getIndex());
 
     public IReadOnlyList<BoxGachaRewardItemUI> rows => rewardItemUIList;
 
-    protected override void registerStates()
-    {
-        registerIdleStates(State.In, State.Stay, State.End);
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(buttonDic, type => onButtonClickCallback?.Invoke(type));
-    }
-
-    public void startIn(BoxGachaUIInfo info)
+    protected override void setup(BoxGachaUIInfo info)
     {
         gachaInfo = info;
         setupDialog();
         setupPage();
-        stateCtrl.changeState(State.In);
     }
 
     public void setupDialog()

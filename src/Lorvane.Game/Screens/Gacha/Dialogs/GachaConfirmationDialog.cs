@@ -5,15 +5,10 @@ namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Asks before a draw: what it costs, what the player holds after, or that the player is short and where to get more.</summary>
 public sealed class GachaConfirmationDialog(ConfirmationDialogParam param)
-    : GachaDialogBase<GachaConfirmationDialogUIController, ConfirmationDialogParam>(param, "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Confirmation")
+    : GachaButtonDialogBase<GachaConfirmationDialogUIController, ConfirmationDialogParam, GachaConfirmationDialogUIController.eButton>(
+        param, "UISS/Home/Gacha/Gachatop/Prefabs/Pf_CmnPopup_Lay_GachaDialog_Confirmation")
 {
-    protected override void start(GachaConfirmationDialogUIController view)
-    {
-        view.onButtonClickCallback = onButtonClick;
-        view.startIn(param);
-    }
-
-    public void onButtonClick(GachaConfirmationDialogUIController.eButton button)
+    public override void onButtonClick(GachaConfirmationDialogUIController.eButton button)
     {
         playSE_Decie();
         openDialog(new WebViewDialog(NetworkClient.ApiEndPointOrDefault + NetworkDef.SpecifiedCommercialTransactionsURL,
@@ -28,10 +23,10 @@ public sealed class GachaConfirmationDialog(ConfirmationDialogParam param)
     }
 }
 
-public sealed class GachaConfirmationDialogUIController : GachaDialogUIControllerBase<GachaConfirmationDialogUIController.State, GachaConfirmationDialogUIController.TextType>
+public sealed class GachaConfirmationDialogUIController()
+    : GachaButtonDialogUIControllerBase<GachaConfirmationDialogUIController.State, GachaConfirmationDialogUIController.TextType,
+        GachaConfirmationDialogUIController.eButton, ConfirmationDialogParam>(State.End, State.In)
 {
-    public GachaConfirmationDialogUIController() : base(State.End) { }
-
     public enum eButton
     {
         FundSettlement = 0,
@@ -65,15 +60,11 @@ public sealed class GachaConfirmationDialogUIController : GachaDialogUIControlle
         End = 2,
     }
 
-    [Stored] public Dictionary<eButton, CustomButton> buttonDic { get; set; } = [];
-
     [Stored] public SceneObject? lineObject { get; set; }
 
     [Stored] public UseItemInfoDiffNumUISet?[] useItemInfoDiff { get; set; } = [];
 
     [Stored] public UseItemInfoStockNumUISet?[] useItemInfoStock { get; set; } = [];
-
-    public Action<eButton>? onButtonClickCallback { get; set; }
 
     public Action? onDecideButtonCallback { get; private set; }
 
@@ -84,22 +75,10 @@ public sealed class GachaConfirmationDialogUIController : GachaDialogUIControlle
     public (long before, long after) diffRow(int row) => row < useItemInfoDiff.Length && useItemInfoDiff[row].OrNull() is { } line && line.SceneObject.IsActive
         ? (parse(line._beforeNumText), parse(line._afterNumText)) : (-1, -1);
 
-    protected override void registerStates()
-    {
-        registerIdleStates(State.In, State.Stay, State.End);
-    }
-
-    protected override void callbackAwake()
-    {
-        base.callbackAwake();
-        addButtonEvents(buttonDic, button => onButtonClickCallback?.Invoke(button));
-    }
-
-    public void startIn(ConfirmationDialogParam record)
+    protected override void setup(ConfirmationDialogParam record)
     {
         param = record;
         setupDialog();
-        stateCtrl.changeState(State.In);
     }
 
     /// <summary>Whether the player can pay, and with what. Free orbs are spent before paid ones; a shortage leads to the missions, which pay orbs.</summary>

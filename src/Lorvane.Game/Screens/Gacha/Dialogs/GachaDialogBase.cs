@@ -59,3 +59,59 @@ public abstract class GachaDialogUIControllerBase<TState, TText>(TState endState
 
     protected static string format(ulong label, params object[] args) => FwUISSManager.MessageManager?.getFormatMessage(label, args) ?? "";
 }
+
+/// <summary>What a draw dialog with a table of buttons asks of its controller: to report each press and to start over a param.</summary>
+public interface IGachaButtonDialogView<in TParam, TButton>
+    where TButton : struct, Enum
+{
+    Action<TButton>? onButtonClickCallback { get; set; }
+
+    void startIn(TParam param);
+}
+
+/// <summary>A draw dialog whose own buttons are one table: each press reaches <see cref="onButtonClick"/> with its key.</summary>
+public abstract class GachaButtonDialogBase<TController, TParam, TButton>(TParam param, string prefabAddress)
+    : GachaDialogBase<TController, TParam>(param, prefabAddress)
+    where TController : CommonDialogUIControllerBase, IGachaButtonDialogView<TParam, TButton>
+    where TButton : struct, Enum
+{
+    public abstract void onButtonClick(TButton button);
+
+    protected sealed override void start(TController view)
+    {
+        view.onButtonClickCallback = onButtonClick;
+        view.startIn(this.param);
+    }
+}
+
+/// <summary>
+/// The controller of such a dialog, whose states only say where it stands: a start fills it over its param and enters
+/// <paramref name="inState"/>.
+/// </summary>
+public abstract class GachaButtonDialogUIControllerBase<TState, TText, TButton, TParam>(TState endState, TState inState)
+    : GachaDialogUIControllerBase<TState, TText>(endState), IGachaButtonDialogView<TParam, TButton>
+    where TState : struct, Enum
+    where TText : struct, Enum
+    where TButton : struct, Enum
+{
+    [Stored] public Dictionary<TButton, CustomButton> buttonDic { get; set; } = [];
+
+    public Action<TButton>? onButtonClickCallback { get; set; }
+
+    public void startIn(TParam param)
+    {
+        setup(param);
+        stateCtrl.changeState(inState);
+    }
+
+    /// <summary>Keeps what the dialog shows and fills it.</summary>
+    protected abstract void setup(TParam param);
+
+    protected override void registerStates() => registerIdleStates(Enum.GetValues<TState>());
+
+    protected override void callbackAwake()
+    {
+        base.callbackAwake();
+        addButtonEvents(buttonDic, button => onButtonClickCallback?.Invoke(button));
+    }
+}
