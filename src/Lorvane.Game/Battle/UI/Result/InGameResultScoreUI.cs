@@ -6,7 +6,7 @@ using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The score panel: it counts up the three score lines into the total, fills the gauge against the ranks and shows the rank.</summary>
-public sealed partial class InGameResultScoreUI : ResultPanel<InGameResultScoreUI.State>, IResultCountingPanel
+public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameResultScoreUI.State>(State.StartWait, State.Effect)
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;
@@ -51,8 +51,6 @@ public sealed partial class InGameResultScoreUI : ResultPanel<InGameResultScoreU
     private CommonActionButtonSet? _nextButton;
     private QuestResultResult? _resultData;
     private uint _totalPointBase;
-    private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
-    private Action? _nextCallback;
 
     /// <summary>The best before this play, as the panel shows it.</summary>
     public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
@@ -98,22 +96,9 @@ public sealed partial class InGameResultScoreUI : ResultPanel<InGameResultScoreU
         setTotalScore(0);
     }
 
-    public void start()
-    {
-        _stateCtrl.changeState(State.StartWait);
-        ResultButton.showSkip(_nextButton, buttonCallback);
-    }
+    protected override CommonActionButtonSet? NextButton => _nextButton;
 
-    /// <summary>Before the count has ended a press shows everything at once; after it, the press leaves the panel.</summary>
-    public void setNextButtonCallback(Action callback)
-    {
-        _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_nextButton, this, _screenShots, _stateCtrl, State.Effect, callback);
-    }
-
-    public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Effect, _nextCallback);
-
-    protected override void setActiveOwnButtons(bool active) => ResultButton.setActive(_nextButton, active);
+    public void start() => beginCount();
 
     public void setTotalScore(long score)
     {

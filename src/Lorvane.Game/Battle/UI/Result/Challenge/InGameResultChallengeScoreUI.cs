@@ -5,7 +5,7 @@ using Lorvane.Game.UI;
 namespace Lorvane.Game.Battle;
 
 /// <summary>The challenge score panel: play time and enemies defeated, the score counted up beside the best so far, and a new record marked.</summary>
-public sealed class InGameResultChallengeScoreUI : ResultPanel<InGameResultChallengeScoreUI.State>, IResultCountingPanel
+public sealed class InGameResultChallengeScoreUI() : ResultCountingPanel<InGameResultChallengeScoreUI.State>(State.StartWait, State.Wait)
 {
     public const float SCORE_COUNT_TIME = 1.2f;
     public const float WAIT_TIME = 0.75f;
@@ -27,10 +27,8 @@ public sealed class InGameResultChallengeScoreUI : ResultPanel<InGameResultChall
     [Stored] private SceneObject? _badgeNew;
 
     private QuestResultResult? _result;
-    private uint _gaugeSEHandle = SoundAcc.INVALID_HANDLE;
     private long _scoreBase;
     private CommonActionButtonSet? _buttonNext;
-    private Action? _nextCallback;
 
     protected override void processInitialize()
     {
@@ -59,23 +57,14 @@ public sealed class InGameResultChallengeScoreUI : ResultPanel<InGameResultChall
         _textHiScore?.setText(AmountText.of(result.prevHighScore));
     }
 
-    public void setNextButtonCallback(Action callback)
-    {
-        _nextCallback = callback;
-        ResultButton.setSkipOrLeave(_buttonNext, this, _screenShots, _stateCtrl, State.Wait, callback);
-    }
-
-    public void buttonCallback() => ResultCountSteps.skipOrNext(_stateCtrl, State.Wait, _nextCallback);
-
-    protected override void setActiveOwnButtons(bool active) => ResultButton.setActive(_buttonNext, active);
+    protected override CommonActionButtonSet? NextButton => _buttonNext;
 
     // The panel starts counting on its first update once it is shown; a script steps on while hidden.
     private void stateInit()
     {
         if (_result == null || !SceneObject.IsActiveInTree)
             return;
-        _stateCtrl.changeState(State.StartWait);
-        ResultButton.showSkip(_buttonNext, buttonCallback);
+        beginCount();
     }
 
     private void stateStartWait() => ResultCountSteps.startWait(_stateCtrl, _timer, State.Score00);
