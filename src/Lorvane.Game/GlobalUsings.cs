@@ -16,3 +16,13 @@ global using ReplicatorType = Lorvane.Game.Battle.InGameReplicatorSettings.Repli
 global using eEnemyTargetType = Lorvane.Data.DataRecordAbilityEffect.eEnemyTargetType;
 global using GimmickType = Lorvane.Data.DataRecordBattleGimmickType.BattleGimmickType;
 global using BattleConfigParam = Lorvane.Data.DataRecordBattleConfigParam.BattleConfigParam;
+global using Lorvane.Data.Api;
+global using Lorvane.Data.Api.Request;
+global using Lorvane.Data.Api.Response;
+global using Lorvane.Serializer;
+global using Lorvane.Game.Assets;
+global using Lorvane.Game.MasterData;
+global using Lorvane.Game.Multiplay;
+global using Lorvane.Game.Network;
+global using Lorvane.Game.Presentation;
+global using Lorvane.Game.UI;

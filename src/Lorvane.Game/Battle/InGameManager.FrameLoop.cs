@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The local pause nesting of the solo modes, the tutorial's switches and the four members' equipment.</summary>

@@ -1,9 +1,5 @@
-using Lorvane.Data.Api.Response;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.MasterData;
 
 /// <summary>The loaded main master database, for direct use of its tables.</summary>

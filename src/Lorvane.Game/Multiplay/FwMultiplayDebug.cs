@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>A process-wide switch that reports every replication record on the typed bus, for a debug view.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>The game's own settings for the realtime relay: where it is, which build may meet which, and who this player is to it.</summary>

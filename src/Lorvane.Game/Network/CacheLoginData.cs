@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Network;

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using static Lorvane.Game.Assets.FwResourceLoadData;
 
 namespace Lorvane.Game.Assets;

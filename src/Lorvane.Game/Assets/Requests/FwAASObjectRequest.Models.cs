@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.Presentation.FwModelManager;
 
 namespace Lorvane.Game.Assets;

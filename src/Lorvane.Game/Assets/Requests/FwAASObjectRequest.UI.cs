@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using CanvasType = Lorvane.Game.UI.FwUIManager.CanvasType;
 
 namespace Lorvane.Game.Assets;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A strike ship as its abilities read it: docking, its base's cubes and its place in the team.</summary>

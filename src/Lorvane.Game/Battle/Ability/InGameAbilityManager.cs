@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.MasterData;
 using static Lorvane.Game.Battle.InGameAbility;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The attack manager's one call: a batch of entered attacks and judged hits, to every other member.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 using IStateEffect = Lorvane.Game.Battle.InGameStatus.IStateEffect;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The hit pass that the lasers, areas and searches share: every member counts every hit alike, the judge reports it and shows

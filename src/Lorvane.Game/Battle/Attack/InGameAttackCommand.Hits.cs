@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The shared hit test, the per-target counting that every member keeps alike, and the rules of who judges a hit and whether it

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>One entered attack: when its commands are made, whose they are, what to make and on whose behalf.</summary>

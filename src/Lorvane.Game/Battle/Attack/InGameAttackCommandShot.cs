@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 // The manager's battle step: make what fell due, apply notices, step and release commands, move held entries on, send.

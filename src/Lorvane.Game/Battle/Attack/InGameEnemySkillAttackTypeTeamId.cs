@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The enemy attack kind and enemy team of a skill that an enemy fires; both must be set for it to count.</summary>

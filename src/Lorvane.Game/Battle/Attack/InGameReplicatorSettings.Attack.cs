@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.Presentation.FwCameraManager;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // One creation operation for each kind of view: a fresh id, an object from the pool of its class, filled, then registered.

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 // The camera's framing of what the player is steering for: the foes still standing, a guide marker, and the base while the

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 // Fire-and-forget particles: played once their resource has loaded, dropped when off screen or a second late, and moved with

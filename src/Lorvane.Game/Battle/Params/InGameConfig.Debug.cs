@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Lorvane.Game.MasterData;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The one call of the area manager: a strike machine touched an area, sent to the master, who decides.</summary>

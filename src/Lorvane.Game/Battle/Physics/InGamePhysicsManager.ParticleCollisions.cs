@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 // The hit shapes of the battle's visual effects, by particle id, as the battle's loading installs them. Attacks and skills that

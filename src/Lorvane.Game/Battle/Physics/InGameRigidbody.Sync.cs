@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 // The master's published motion and the replica's pull toward it.

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Quest;
 using EndType = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.eEndType;
 using UsedSkill = Lorvane.Game.Network.Quest.BattleEndRequest.RequestData.eSkillType;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The progress handlers, one per state, run on every member each step. Every state change acts on the master only.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using EffectType = Lorvane.Data.DataRecordAbilityEffect.eEffectType;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A done test asked by several waiters in a frame costs one look; a later addition asks afresh.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The particles and collision shapes of every member's equipment and every enemy of the stage, loaded before the fight.</summary>

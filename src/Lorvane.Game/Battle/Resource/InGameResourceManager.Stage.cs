@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Quest;
 using CubeData = Lorvane.Game.Battle.InGameStageCubeResourceLoader.CubeData;
 

@@ -1,7 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.MessageLabels;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,4 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameSceneController

@@ -1,6 +1,4 @@
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Quest;
 
 namespace Lorvane.Game.Battle;

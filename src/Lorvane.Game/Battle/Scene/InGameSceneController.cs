@@ -1,9 +1,5 @@
 using Lorvane.Game.Screens.Room;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Quest;
 
 namespace Lorvane.Game.Battle;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens;
 

@@ -1,7 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using EnableType = Lorvane.Data.DataRecordAbilityEnable.eConditionType;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Battle;
-using Lorvane.Game.UI;
 using Lorvane.Game.Screens;
 using ContinueTexts = Lorvane.Game.MessageLabels.ingame.battleContinue;
 

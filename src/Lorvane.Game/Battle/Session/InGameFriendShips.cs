@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The team's ships as a tap or a HUD icon picks a friend among them: by start position, and through the main camera.</summary>

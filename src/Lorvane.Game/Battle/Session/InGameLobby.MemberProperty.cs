@@ -1,7 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 public static partial class InGameLobby

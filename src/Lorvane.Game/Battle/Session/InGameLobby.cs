@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

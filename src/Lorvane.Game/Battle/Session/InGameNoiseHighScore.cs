@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>What the battle's parameter hub calls on every member, numbered by method name.</summary>

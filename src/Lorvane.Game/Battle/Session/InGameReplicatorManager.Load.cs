@@ -1,6 +1,4 @@
 using System.Collections;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Quest;
 using MemberState = Lorvane.Game.Battle.InGameLobby.MemberState;
 

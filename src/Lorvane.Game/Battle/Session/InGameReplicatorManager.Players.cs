@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The player objects of the room's members, who flies where for the battle end, and the notices of the room.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The battle's replicator types, and for each the controller that makes it, how often it sends and who may own it.</summary>

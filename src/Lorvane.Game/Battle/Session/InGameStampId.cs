@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
 using System.Globalization;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using eASCategory = Lorvane.Data.DataRecordAbility.eASCategory;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The equipment of a solo battle: the main deck's members at their docking positions, with the chosen support in its slot.</summary>

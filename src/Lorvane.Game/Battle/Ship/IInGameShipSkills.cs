@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>What a strike ship asks of the skills on the field; the skill manager answers, and takes the ship's new skills.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A ship's calls on its copies.</summary>

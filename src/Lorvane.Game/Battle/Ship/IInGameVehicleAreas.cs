@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The stage's areas as the vehicles and the area walls meet them; the area manager answers.</summary>

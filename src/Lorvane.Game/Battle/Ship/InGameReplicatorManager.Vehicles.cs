@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The players, their inputs, the strike ships and bases, and the stage's pickups and gimmicks, as the battle finds them.</summary>

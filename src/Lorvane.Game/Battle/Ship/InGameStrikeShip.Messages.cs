@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
 using AttackKind = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 
 namespace Lorvane.Game.Battle;

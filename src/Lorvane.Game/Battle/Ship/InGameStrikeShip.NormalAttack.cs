@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStrikeShip

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using AttackKind = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using FireType = Lorvane.Data.DataRecordStrikeshipBattleAbilityFireType.BattleAbilityTargetType;
 

@@ -1,7 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // Sub-effects: the further skills a skill spawns, all of them or one drawn by weight. Only the master makes them; each then

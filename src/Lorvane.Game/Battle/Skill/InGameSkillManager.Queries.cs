@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // What units ask about the skills on the field. Most questions are about this member's own skills: a skill mastered elsewhere

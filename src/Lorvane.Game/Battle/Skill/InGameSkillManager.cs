@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
 using ProcessType = Lorvane.Data.BattleSkillProcessType;
 
 namespace Lorvane.Game.Battle;

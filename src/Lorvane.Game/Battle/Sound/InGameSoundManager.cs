@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using CueId = Lorvane.Game.Foundation.SoundData.CueId;
 
 namespace Lorvane.Game.Battle;

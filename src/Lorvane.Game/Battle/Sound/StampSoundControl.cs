@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The sound of the stamps that room members show: one at a time for each member, a new stamp ending the last one's sound.</summary>

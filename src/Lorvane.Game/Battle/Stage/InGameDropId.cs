@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 

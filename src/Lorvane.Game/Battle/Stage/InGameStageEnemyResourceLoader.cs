@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Game.Battle;

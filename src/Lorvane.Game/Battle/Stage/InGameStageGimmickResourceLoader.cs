@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The stage's gimmick placements, in table order, with a model request for each kind that has a model.</summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using eAbnormalStateType = Lorvane.Data.DataRecordAbilityEffect.eAbnormalStateType;
 
 namespace Lorvane.Game.Battle;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using eRemainingStatusType = Lorvane.Data.DataRecordAbility.eRemainingStatusType;
 using eStageGimmickType = Lorvane.Data.DataRecordAbilityEffect.eStageGimmickType;
 using eSurplusType = Lorvane.Data.DataRecordAbilityEffect.eSurplusType;

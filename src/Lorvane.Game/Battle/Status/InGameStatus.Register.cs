@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
 using System.Globalization;
 using eMaxType = Lorvane.Data.DataRecordAbilityEffect.eMaxType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using static Lorvane.Data.DataRecordAbilityEffect;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using static Lorvane.Game.Battle.InGameStatus;
 using Command = Lorvane.Game.Battle.InGameStatus.Command;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using static Lorvane.Game.Battle.InGameStatus;
 
 namespace Lorvane.Game.Battle;

@@ -1,9 +1,7 @@
 using System.Collections;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.Talk;
-using Lorvane.Game.UI;
 using Flags = Lorvane.Game.Battle.InGameManager.TutorialFlags;
 using Guide = Lorvane.Game.Battle.InGameTutorialDef.GuideMesseage;
 using Pos = Lorvane.Game.Battle.InGameDef.DockingPos;

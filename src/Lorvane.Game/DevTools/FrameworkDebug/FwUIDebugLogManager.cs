@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Lorvane.Game.Assets;
 using LogType = Lorvane.Game.DevTools.FwUIDebugLog.Type;
 
 namespace Lorvane.Game.DevTools;

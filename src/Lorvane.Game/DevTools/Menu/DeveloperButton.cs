@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>An on-screen menu button that clicks on its press and again about every six frames while held.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Home;
 using Lorvane.Game.Network.NetSystem;
 using Lorvane.Game.Network.User;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.NetSystem;
 using Lorvane.Game.Screens;
 

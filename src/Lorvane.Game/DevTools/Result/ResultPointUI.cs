@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>One scored row of the result panel, also the total row: its title, its score and its points.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
 using AppSceneDirectorType = Lorvane.Game.Framework.FwSceneDirectorDef.AppSceneDirectorType;
 
 namespace Lorvane.Game.DevTools;

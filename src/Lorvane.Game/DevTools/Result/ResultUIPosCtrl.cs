@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>A viewer's on-screen button that reports whether it is held, and repeats faster and faster while it is.</summary>

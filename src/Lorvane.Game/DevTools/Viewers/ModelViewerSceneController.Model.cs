@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.DevTools;
 
 // The kinds of model, where each comes from and how it stands, and the loading of one.

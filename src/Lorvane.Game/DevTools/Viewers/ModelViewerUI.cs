@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The viewers' screen: what is shown in texts, three lists to pick a kind, a model and a clip, the buttons that move the model, and a line of tips.</summary>

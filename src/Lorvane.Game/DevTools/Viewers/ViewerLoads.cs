@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>How the viewers ask for a model of the content.</summary>

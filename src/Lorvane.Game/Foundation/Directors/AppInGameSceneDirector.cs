@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Network;
 using OpenScreen = Lorvane.Game.Foundation.AppUISS_HomeSceneDirectorInitParam.eOpenScreen;
 using ExitType = Lorvane.Game.Battle.InGameSceneController.ExitType;
 

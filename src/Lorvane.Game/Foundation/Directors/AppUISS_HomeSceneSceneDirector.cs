@@ -1,6 +1,5 @@
 using Lorvane.Game.MessageLabels;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using static Lorvane.Game.Framework.FwSceneDirectorDef;
 
 namespace Lorvane.Game.Foundation;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 // Stopping, showing and moving particles that are playing. Without a particle manager (the game is quitting) nothing happens.

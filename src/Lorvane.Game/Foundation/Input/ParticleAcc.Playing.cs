@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 // Playing a row's particle, attached to an object or placed in the world, by row, id, code or label.

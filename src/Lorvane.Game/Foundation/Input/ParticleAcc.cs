@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>Particles named by rows of the particle table, played through the particle manager.</summary>

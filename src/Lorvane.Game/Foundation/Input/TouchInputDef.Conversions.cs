@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 // A finger's screen position as the UI camera sees it; without that camera, zero.

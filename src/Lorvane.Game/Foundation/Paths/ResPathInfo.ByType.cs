@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Foundation;
 
 // Paths that depend on a kind: attributes, banners, icon sets, items, stills and event worlds.

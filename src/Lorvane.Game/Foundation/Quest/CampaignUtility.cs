@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>Picks the one campaign of the master data that applies to a quest right now.</summary>

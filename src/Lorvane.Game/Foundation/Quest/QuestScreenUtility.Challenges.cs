@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Foundation;
 
 // A challenge's daily limit counts the plays of its own stages, as an event's does; without this a challenge would never run out.

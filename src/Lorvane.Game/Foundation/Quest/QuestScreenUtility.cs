@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>What an event's daily play limit leaves today, with or without a campaign that changes it.</summary>

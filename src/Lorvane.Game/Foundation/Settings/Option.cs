@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>The player's thirteen options: stored in the player settings, clamped, reset, and applied to sound and graphics.</summary>

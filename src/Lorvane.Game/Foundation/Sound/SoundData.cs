@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>The game's fixed cue sheets and cues, and which sheets ship with the game rather than by download.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>A UI part whose first clip brings it in and whose second takes it out.</summary>

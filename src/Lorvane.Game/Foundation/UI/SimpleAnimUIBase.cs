@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>The animated twin of <see cref="SimpleUIBase"/>: the same four states, with its clips to play in them.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>A UI part that appears and disappears through four states; subclasses animate the in and out states.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Foundation;
 
 /// <summary>Full object ids of characters, strike ships and cubes, with the rarity and attribute that their master rows give.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Foundation;
 
 // The player-facing texts of spans and dates, from the system book's time sheet.

@@ -1,9 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Framework;
 

@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Framework;
 
 // The director cycle: build, reveal, run, cover, clean up, and build again. Each handler does one step a frame.

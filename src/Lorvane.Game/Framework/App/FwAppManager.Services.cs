@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Battle;
 using SleepMessage = Lorvane.Game.Framework.AppState;
 

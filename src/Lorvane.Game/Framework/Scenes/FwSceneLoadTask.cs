@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Framework;
 
 /// <summary>One scene of a director, from its request to its unload.</summary>

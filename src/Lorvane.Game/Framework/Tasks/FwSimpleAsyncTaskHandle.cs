@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Framework;
 
 /// <summary>A handle around a function of the caller's.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Lorvane.Realtime;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Multiplay;
 

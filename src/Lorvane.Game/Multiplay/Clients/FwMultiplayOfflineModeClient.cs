@@ -1,5 +1,4 @@
 using Lorvane.Realtime;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Multiplay;
 

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>Reads a received blob value by value. Each value must be read with the type that its sender declared.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>A member's interest groups 0 to 63 as one mask. Group n is the relay's channel n + 1.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>A member of the room: the relay's player number. Numbers start at 1; 0 is not yet known and -1 invalid.</summary>

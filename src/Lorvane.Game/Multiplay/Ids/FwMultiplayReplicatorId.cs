@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Multiplay;
 

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>Bare wire forms of ids and times, for batches that the battle writes by hand. No type tag: the reader knows what comes.</summary>

@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Multiplay;
 

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>The room's shared state, owned by the room master and kept in the room's properties for those who join later.</summary>

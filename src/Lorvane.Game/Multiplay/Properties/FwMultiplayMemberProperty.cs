@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>One member's shared state, owned by that member: its ping, its score, its groups and its part in master changes.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>Counts the ticks of a fixed interval on the room clock; tick k falls k intervals after the start.</summary>

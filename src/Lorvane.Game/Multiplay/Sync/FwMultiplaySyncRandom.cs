@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>

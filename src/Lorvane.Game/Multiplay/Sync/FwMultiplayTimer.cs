@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>A countdown on the room clock. It stores the absolute end, so every member sees it end at the same moment.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Multiplay;
 
 /// <summary>A point on the room's shared clock, in whole microseconds. Inside a room every member reads the same clock.</summary>

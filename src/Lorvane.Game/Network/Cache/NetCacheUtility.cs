@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>Merges a reply's changed objects into the caches.</summary>

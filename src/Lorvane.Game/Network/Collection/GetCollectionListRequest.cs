@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using CollectionHandles = Lorvane.Game.Network.RequestAPI.Collection;
 
 namespace Lorvane.Game.Network.Collection;

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>The server's tuning values, read by name or by the CRC-32 of the name.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>A global flag: its key, the CRC-32 of its name, and its bit in the player's flag word from the flag master.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Response;
 using RescueData = Lorvane.Game.Network.Rescue.GetRescueList.GetRescueListResult.RescueData;
 
 namespace Lorvane.Game.Network.Common;

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Quest;
 
 namespace Lorvane.Game.Network.Common;

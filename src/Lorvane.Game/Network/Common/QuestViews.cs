@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Response;
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Network.Common;
 
 public class QuestWorldData(uint worldId, QuestWorldData.eClearStatus clearStatus)

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>The character, ship and cubes that a player lends to others.</summary>

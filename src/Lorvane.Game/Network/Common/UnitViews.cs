@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>A character, ship or cube: whose it is, its key in the player's stock, and its id.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>The player's own account as the client keeps it.</summary>

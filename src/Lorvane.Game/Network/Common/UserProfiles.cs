@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Response;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>What every list shows of another player.</summary>

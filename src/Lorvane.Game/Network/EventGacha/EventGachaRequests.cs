@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.RequestAPI;
 using EventGachaHandles = Lorvane.Game.Network.RequestAPI.EventGacha;
 

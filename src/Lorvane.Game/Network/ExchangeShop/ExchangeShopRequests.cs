@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using ExchangeHandles = Lorvane.Game.Network.RequestAPI.Exchange;
 
 namespace Lorvane.Game.Network.ExchangeShop;

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using PartyHandles = Lorvane.Game.Network.RequestAPI.Party;
 using ShipHandles = Lorvane.Game.Network.RequestAPI.StrikeShip;
 

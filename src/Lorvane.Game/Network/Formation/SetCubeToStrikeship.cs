@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-
 namespace Lorvane.Game.Network.Formation;
 
 /// <summary>The cubes of one ship, slot by slot, by their data index; an empty slot holds the empty index.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.RequestAPI;
 
 namespace Lorvane.Game.Network.Friend;

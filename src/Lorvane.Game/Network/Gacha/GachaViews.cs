@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Gacha;
 
 /// <summary>A set of gachas shown together.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using CharaHandles = Lorvane.Game.Network.RequestAPI.Character;
 using PanelHandles = Lorvane.Game.Network.RequestAPI.CharacterSkillPanel;
 using UpdateType = Lorvane.Game.Network.NetCacheCharaInfo.eUpdateCache;

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using Lorvane.Game.Network.Common;
 using CubeHandles = Lorvane.Game.Network.RequestAPI.TalunCube;
 using ShipHandles = Lorvane.Game.Network.RequestAPI.StrikeShip;

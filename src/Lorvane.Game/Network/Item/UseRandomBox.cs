@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using Lorvane.Game.Network.Common;
 using ItemHandles = Lorvane.Game.Network.RequestAPI.Item;
 

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using Lorvane.Game.Network.RequestAPI.System;
 using LoginHandle = Lorvane.Game.Network.RequestAPI.User.Login;
 

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.PresentBox;
 
 /// <summary>A present's id at the server.</summary>

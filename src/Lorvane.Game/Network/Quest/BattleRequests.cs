@@ -1,5 +1,4 @@
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
-using Lorvane.Data.Api.Request;
 using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 
 namespace Lorvane.Game.Network.Quest;

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using QuestHandles = Lorvane.Game.Network.RequestAPI.Quest;
 
 namespace Lorvane.Game.Network.Quest;

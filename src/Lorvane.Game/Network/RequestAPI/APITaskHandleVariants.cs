@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Game.Network.RequestAPI;
 
 /// <summary>An operation that sends nothing but the empty record.</summary>

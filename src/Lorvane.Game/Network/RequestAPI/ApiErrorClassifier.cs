@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Game.Network.RequestAPI;
 
 /// <summary>Which event a refused reply raises: the first matching rule wins.</summary>

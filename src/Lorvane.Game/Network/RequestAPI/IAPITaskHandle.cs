@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-
 namespace Lorvane.Game.Network.RequestAPI;
 
 public enum eHTTPStatus

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lorvane.Data.Api;
 
 namespace Lorvane.Game.Network.RequestAPI;
 

@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using Handles = Lorvane.Game.Network.RequestAPI.Rescue;
 
 namespace Lorvane.Game.Network.Rescue;

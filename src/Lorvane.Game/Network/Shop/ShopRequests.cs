@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
 using ShopHandles = Lorvane.Game.Network.RequestAPI.Shop;
 
 namespace Lorvane.Game.Network.Shop;

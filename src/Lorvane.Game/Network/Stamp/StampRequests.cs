@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using StampHandles = Lorvane.Game.Network.RequestAPI.Stamp;
 
 namespace Lorvane.Game.Network.Stamp;

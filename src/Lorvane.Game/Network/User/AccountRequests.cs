@@ -1,4 +1,3 @@
-using Lorvane.Data.Api.Request;
 using Lorvane.Game.Network.RequestAPI.Transfer;
 using UserHandles = Lorvane.Game.Network.RequestAPI.User;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Presentation;
 
 // Loading the additional cameras, one made a frame once all have loaded.

@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using static Lorvane.Game.Framework.FwScriptDef;
 
 namespace Lorvane.Game.Presentation;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Presentation;
 
 /// <summary>A movie on a screen that the player may skip, by its button or the back key, after a question if so set.</summary>

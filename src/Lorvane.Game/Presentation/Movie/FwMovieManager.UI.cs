@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Presentation;
 
 // The movie UI objects that the manager makes for screens.

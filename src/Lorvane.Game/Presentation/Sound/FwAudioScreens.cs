@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Presentation;
 
 /// <summary>What the sound manager asks of the screens: which screen is in front on the UI layer.</summary>

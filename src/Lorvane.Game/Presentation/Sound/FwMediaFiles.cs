@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Presentation;
 
 /// <summary>Where sound and movie data come from: the packed archive that holds a file, and the file itself.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens;
 
 // The list of what the unit can do: headings, boards and the line under a heading with nothing below it, taken from three pools,

@@ -1,6 +1,5 @@
 using Lorvane.Game.Screens.TitleHome;
 using System.Globalization;
-using Lorvane.Game.UI;
 using ParamValue = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eValue;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One skill or ability told in full: its picture, name, level of its highest, and what it does; a cover hides one not yet open.</summary>

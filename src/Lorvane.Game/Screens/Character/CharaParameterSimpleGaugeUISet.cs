@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One of the three values on the status page: the bar of its own part, the bar with what the panels add, and the number.</summary>

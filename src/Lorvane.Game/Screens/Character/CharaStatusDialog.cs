@@ -1,6 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Network.User;
-using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The status page of the unit screens: it owns the page's widgets and its in and out clips, and reports tab and button taps.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Category = Lorvane.Data.DataRecordAbility.eASDispCategory;
 using Group = Lorvane.Game.Screens.CharaCommonStatusListUISet.eStatusVisibleGroup;

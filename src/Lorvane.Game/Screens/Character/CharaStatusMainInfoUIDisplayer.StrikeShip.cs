@@ -1,10 +1,7 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens.TitleHome;
 using System.Globalization;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordAbility.eASDispCategory;
 using Group = Lorvane.Game.Screens.CharaCommonStatusListUISet.eStatusVisibleGroup;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;

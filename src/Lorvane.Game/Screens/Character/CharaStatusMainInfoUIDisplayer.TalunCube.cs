@@ -1,7 +1,5 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordAbility.eASDispCategory;
 using Group = Lorvane.Game.Screens.CharaCommonStatusListUISet.eStatusVisibleGroup;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Tab = Lorvane.Game.Screens.CharaCommonStatusListUISet.eTab;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A row of numbered page buttons built from its first button; the shown page's button stands out.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A UI scene whose screens put their templates under its root object named "PrefabRoot".</summary>

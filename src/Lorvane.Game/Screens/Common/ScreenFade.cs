@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The system UI's black fade as the screens use it: a fade-out covers the screen, a fade-in takes the cover away.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The two ways in which the service can be closed, as the title and its dialogs ask about them.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The addresses of the service's own pages. Our game server serves them, so their host is the current end point.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using SlotState = Lorvane.Game.Network.CacheDataDeck.Membar.eCubeSlotState;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using ObjType = Lorvane.Data.ObjectIDValue.eType;
 
 namespace Lorvane.Game.Screens.Deck;

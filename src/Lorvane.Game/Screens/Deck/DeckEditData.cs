@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using SlotState = Lorvane.Game.Network.CacheDataDeck.Membar.eCubeSlotState;
 

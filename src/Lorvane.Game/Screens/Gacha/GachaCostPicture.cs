@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The picture of what a draw is paid in, on a draw button or a stock counter: the orb, or a ticket's own icon.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The player's stock of one currency of the draws: free orbs, paid orbs or a ticket.</summary>

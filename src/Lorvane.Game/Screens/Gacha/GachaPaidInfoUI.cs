@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>A note of what the player holds to draw with: paid orbs, free orbs, and the stock of one ticket.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>One result of a draw: the unit's icon in the frame and glow of its rarity, a mark when it is new, and what it came with.</summary>

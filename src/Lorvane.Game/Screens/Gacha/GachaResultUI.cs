@@ -1,6 +1,5 @@
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Gacha;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 

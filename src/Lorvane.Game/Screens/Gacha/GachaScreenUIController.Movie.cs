@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 // The page's background movies: its gacha's looks in a shuffled order, one after another for as long as the top is shown.

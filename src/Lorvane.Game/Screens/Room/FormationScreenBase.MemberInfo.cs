@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using DispCategory = Lorvane.Data.DataRecordAbility.eASDispCategory;
 using Info = Lorvane.Game.Screens.Room.FormationStatusWindowUISet.ShowInfoMembar;

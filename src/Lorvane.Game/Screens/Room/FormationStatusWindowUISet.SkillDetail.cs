@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Room;
 
 // The detail board of a held skill row. It shows one skill at a time and goes when the finger lets go, wherever that is.

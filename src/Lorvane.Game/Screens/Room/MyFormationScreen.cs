@@ -1,8 +1,5 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Room.MyFormationScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Room;

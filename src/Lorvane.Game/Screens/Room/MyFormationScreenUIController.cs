@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Room;
 
 /// <summary>The deck screen's view: the deck's name between the arrows to the next and previous deck, a page button for each deck, and the buttons to edit and to train.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Room;
 
 /// <summary>The base lacks the fuel for this launch: the fuel dialog opens, and the ready state stays as it was.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Rescue;
 
 namespace Lorvane.Game.Screens.Room;

@@ -1,7 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Room.QuestFormationScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Room;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Screens.Room;
 

@@ -1,7 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
 

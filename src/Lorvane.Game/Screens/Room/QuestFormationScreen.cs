@@ -1,9 +1,5 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
 

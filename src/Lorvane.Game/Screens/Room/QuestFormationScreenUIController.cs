@@ -1,8 +1,5 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
 

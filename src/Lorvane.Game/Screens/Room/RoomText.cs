@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Room;
 
 /// <summary>The texts the room screens put together: levels, position names and the names of units from the database texts.</summary>

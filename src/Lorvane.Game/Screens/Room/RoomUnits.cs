@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Screens.Room;
 
 /// <summary>The master records that the room's board and models read, found by the ids that members and decks carry.</summary>

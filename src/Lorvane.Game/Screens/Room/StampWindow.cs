@@ -1,6 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Room;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
 using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 using ChapterDatabase = Lorvane.Data.TalkEvChapter.MemoryDatabase;
 using SystemDatabase = Lorvane.Data.TalkEvSystem.MemoryDatabase;

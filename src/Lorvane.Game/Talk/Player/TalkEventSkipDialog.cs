@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Talk;
 
 /// <summary>Asks whether to skip the scene: yes skips it, and either way the player hears that the question is gone.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Talk;
 
 /// <summary>A label of the talk books: the framework's label, read from the talk folder.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Talk;
 
 /// <summary>Owns the talk books for the story player while it exists.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using TalkBooks = Lorvane.Game.Talk.DBText;
 
 namespace Lorvane.Game.Talk;

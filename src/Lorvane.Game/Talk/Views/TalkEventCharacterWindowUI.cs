@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 using ParamType = Lorvane.Game.Talk.TalkEventCharacterWindowUI.CharacterParam.paramType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 namespace Lorvane.Game.Talk;
 
 /// <summary>One row of the log: who spoke, what was said, and the mark that replays it.</summary>

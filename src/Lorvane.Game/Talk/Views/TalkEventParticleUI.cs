@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using static Lorvane.Game.Talk.TalkEventUICtrlMessage;
 
 namespace Lorvane.Game.Talk;

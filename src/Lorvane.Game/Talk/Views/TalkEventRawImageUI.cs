@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Talk;
 

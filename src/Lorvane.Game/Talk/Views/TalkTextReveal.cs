@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 namespace Lorvane.Game.Talk;
 
 /// <summary>A line shown a character at a time: one more code unit of the plain text every 0.05 seconds.</summary>

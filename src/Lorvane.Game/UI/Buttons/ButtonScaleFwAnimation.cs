@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>A press effect played by a playable animator's Off, Press, Release and Stay clips.</summary>

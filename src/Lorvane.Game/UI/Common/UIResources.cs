@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>The screen system's loads through the game's asset system.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
 namespace Lorvane.Game.UI;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>A failure of the asset or download systems, shown by the error manager like any other.</summary>

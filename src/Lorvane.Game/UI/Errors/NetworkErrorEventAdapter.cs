@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.RequestAPI;
 
 namespace Lorvane.Game.UI;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>A UI script with the playable animator of its own object, which may be absent.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.UI;
 
 // The hub's start-up, its frame and its end.

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>One mission notice: it loads the notice template and the mission texts, shows them, and tells when it has gone.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.MessageLabels;
 
 namespace Lorvane.Game.UI;

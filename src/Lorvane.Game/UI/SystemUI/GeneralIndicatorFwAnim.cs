@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>An indicator that loops a clip while shown, and hides a moment after its counter reaches 0.</summary>

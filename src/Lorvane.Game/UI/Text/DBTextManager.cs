@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>The database text books: the names and descriptions of master-data records, loaded for the screens that show them.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.UI;
 
 // Asking for a picture.

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.UI;
 
 // The requests of each kind of picture that the screens show.

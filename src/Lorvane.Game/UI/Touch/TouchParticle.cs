@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>Follows the touch: a tap effect from a pool where the finger comes down, and a trail while it moves fast.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.UI;
 
 /// <summary>One tap effect of the pool: a particle burst and a ring that plays its clip once.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>What a phase script may ask of its enemy's phase machine: these calls and nothing else reach the game.</summary>

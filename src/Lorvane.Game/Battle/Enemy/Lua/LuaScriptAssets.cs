@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Phase scripts as text assets of the game's content, each loaded once and kept for the battle.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The searches that ships and skills make for enemies around a point, within a range and a cone.

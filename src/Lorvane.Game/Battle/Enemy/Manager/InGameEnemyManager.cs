@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using LocalRandom = Lorvane.Game.Framework.FwRandom;
 
 namespace Lorvane.Game.Battle;

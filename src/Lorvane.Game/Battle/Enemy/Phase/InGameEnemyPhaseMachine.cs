@@ -1,6 +1,4 @@
 using System.Collections;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
 using System.Globalization;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // Which attack a cycle fires, how its shots are grouped into volleys, and how long the cycle lasts.

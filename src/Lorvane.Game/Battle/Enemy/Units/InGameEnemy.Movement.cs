@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using Priority = Lorvane.Data.DataRecordBattleEnemyTargetPriority.BattleEnemyTargetPriority;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The enemy's side of its phase machine: each phase step's actions are carried out here when the step begins.

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 
 namespace Lorvane.Game.Battle;

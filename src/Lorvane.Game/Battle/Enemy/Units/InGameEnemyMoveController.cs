@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Serializer;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

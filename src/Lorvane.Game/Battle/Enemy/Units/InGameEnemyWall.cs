@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using AnimationType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>One fading copy of a charging enemy, drawn with the fade shader and losing its opacity over its fade time.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The close-up of a skill: slide in, hold the cut-in clip, slide out.

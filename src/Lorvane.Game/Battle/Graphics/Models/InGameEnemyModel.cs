@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>An enemy's body; a clone is drawn see-through by replacing the shader of its materials.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The soul box a downed ship leaves; built for every ship and kept hidden.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Battle;
 
 // Fading copies left behind while an enemy charges.

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A battle item lying on the field, turning in its waiting clip.</summary>

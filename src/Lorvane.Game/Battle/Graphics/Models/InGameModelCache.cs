@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.Presentation.FwModelManager;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>One segment of a laser that bounces; later segments are drawn over earlier ones.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The object of a skill effect, playing its clips by name; a name asked for before the build plays once it is built.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The link from the strike base to a docked ship that its buff reaches.</summary>

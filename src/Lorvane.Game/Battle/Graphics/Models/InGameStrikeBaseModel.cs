@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The strike base the ships dock on, with the marks its author placed on it.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A strike ship's hull, hovering where its rider sits; shown and hidden by activating the hull.</summary>

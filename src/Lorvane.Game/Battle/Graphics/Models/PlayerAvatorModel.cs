@@ -1,4 +1,3 @@
-using Lorvane.Game.Presentation;
 using static Lorvane.Game.Framework.FwScriptDef;
 
 namespace Lorvane.Game.Battle;

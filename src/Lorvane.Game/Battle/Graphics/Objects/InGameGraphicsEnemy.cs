@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using AnimType = Lorvane.Game.Battle.InGameGimmickEnemyResource.AnimationType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A laser that bounces: one segment per pair of neighbouring nodes, a particle at its root, at each bounce and at its end.</summary>

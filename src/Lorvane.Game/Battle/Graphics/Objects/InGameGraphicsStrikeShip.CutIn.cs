@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 // The full-screen close-up of the local pilot when a ship skill fires: its own camera and clip, a backdrop, a second pilot

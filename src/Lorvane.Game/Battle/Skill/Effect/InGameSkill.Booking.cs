@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // Booking one contact: which contacts count for the skill's target type, per-target intervals and counts, and the bounce off a

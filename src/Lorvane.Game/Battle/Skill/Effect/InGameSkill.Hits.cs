@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // What a skill touched in a step, and which of it counts: only the master books hits on units and the stage; the attacks they

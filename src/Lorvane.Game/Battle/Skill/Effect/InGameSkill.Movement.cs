@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Battle;
 
 // How a skill moves in a step: it follows a unit, orbits, homes in, flies and falls, and builds up the push it gives.

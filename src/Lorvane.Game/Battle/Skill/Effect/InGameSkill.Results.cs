@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // What a skill's hits become when their attack falls due, on every member, and the objects a skill launches at enemies.

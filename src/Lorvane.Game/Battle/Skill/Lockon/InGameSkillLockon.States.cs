@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The lock-on's states: In starts the ring, Wait grows it and gathers targets, Out drops the markers, End fires the shots.

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using SpawnType = Lorvane.Data.DataRecordBattleGimmickSpawnType.BattleGimmickSpawnType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A patch of floor that hurts whatever stands on it, at most once per interval and only while the fight runs.</summary>

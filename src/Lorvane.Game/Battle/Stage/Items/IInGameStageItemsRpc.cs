@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Pickup requests go to the stage items' master; new items and enemies' drops appear on every member.</summary>

@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Battle;
 

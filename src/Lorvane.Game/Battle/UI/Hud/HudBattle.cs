@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>What the HUD's widgets look up in the running battle: replicators by id and the names of things.</summary>

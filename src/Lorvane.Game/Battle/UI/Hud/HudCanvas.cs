@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Where a point of the battle's world shows on the HUD's canvas.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>One slot of an effect strip: the effect's icon, its stack count from 2 on, and a clip that warns when it runs out.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ActiveEffectData = Lorvane.Game.Battle.InGameStatus.ActiveEffectData;
 
 namespace Lorvane.Game.Battle;

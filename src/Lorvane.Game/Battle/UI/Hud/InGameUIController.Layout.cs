@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.Battle;
 
 // The entry zoom, the 3D layer, the members' marks and the switch between the normal and the pad layout.

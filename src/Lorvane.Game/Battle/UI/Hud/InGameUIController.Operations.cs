@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 // The small operations that the HUD manager calls, most of them handed straight to one widget.

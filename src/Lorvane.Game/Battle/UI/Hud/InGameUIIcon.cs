@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The HUD's icon: the sprite of a battle asset, shown once it has loaded.</summary>

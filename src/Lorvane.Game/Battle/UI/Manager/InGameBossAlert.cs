@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The boss warning banner: it shows, plays its one animation, and hides once that has played out.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A guide picture of the HUD, shown and hidden as its owner says.</summary>

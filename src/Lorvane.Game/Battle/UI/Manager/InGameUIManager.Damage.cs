@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using DamageType = Lorvane.Game.Battle.InGameUIDamage3D.Type;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 

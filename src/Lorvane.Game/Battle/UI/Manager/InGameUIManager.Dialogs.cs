@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 // One in-battle dialog at a time: it pauses a battle played alone, and turns the battle's input off while it is open.

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using ProgressState = Lorvane.Game.Battle.InGameProgress.State;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
 using AttackKind = Lorvane.Data.DataRecordAbilityEffect.eAttackType;
 using CoolTime = Lorvane.Game.Battle.InGameStatus.AttackTypeIndex;
 using SkillButton = Lorvane.Game.Battle.InGameStrikeShip.SkillUpdateType;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Talk;
-using Lorvane.Game.UI;
 using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;
 
 namespace Lorvane.Game.Battle;

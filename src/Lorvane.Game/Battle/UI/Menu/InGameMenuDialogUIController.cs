@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The menu's face: its options and retreat buttons, and one icon for each cube on the player's base.</summary>

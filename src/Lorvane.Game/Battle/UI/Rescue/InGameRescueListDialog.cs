@@ -1,7 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.Quest;
-using Lorvane.Game.UI;
 using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;
 using RescueData = Lorvane.Game.Network.Rescue.GetRescueList.GetRescueListResult.RescueData;
 

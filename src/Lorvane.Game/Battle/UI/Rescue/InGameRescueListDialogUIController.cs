@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,7 +1,4 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;

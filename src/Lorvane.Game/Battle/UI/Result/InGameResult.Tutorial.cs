@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Response;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 using ItemType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;

@@ -1,8 +1,6 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.MessageLabels;
 using Lorvane.Game.Network.Friend;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,6 +1,5 @@
 using Lorvane.Game.Screens;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
 
 namespace Lorvane.Game.Battle;

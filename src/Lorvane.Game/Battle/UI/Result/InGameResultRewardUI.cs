@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;

@@ -1,6 +1,3 @@
-
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The score gauge: a fill against the top of the scale, with a line and a number at each rank's border.</summary>

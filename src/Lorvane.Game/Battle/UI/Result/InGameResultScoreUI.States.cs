@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;

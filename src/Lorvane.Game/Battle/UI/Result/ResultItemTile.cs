@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 using Reward = Lorvane.Game.Screens.IconCreater.eReward;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Where the result finds its quest's name: event and challenge stages keep theirs in the event book, quests in the quest book.</summary>

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

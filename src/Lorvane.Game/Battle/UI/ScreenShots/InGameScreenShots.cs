@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

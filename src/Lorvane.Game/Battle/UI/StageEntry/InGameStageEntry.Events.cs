@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 // The timed events: each fires in the frame whose time window holds its moment, in a fixed order of kinds.

@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using MemberState = Lorvane.Game.Battle.InGameLobby.MemberState;
 
 namespace Lorvane.Game.Battle;

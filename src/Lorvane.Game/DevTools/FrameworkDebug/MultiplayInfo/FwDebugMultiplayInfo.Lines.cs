@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Serializer;
 using TrafficStatsType = Lorvane.Game.Multiplay.FwMultiplayStatistics.TrafficStatsType;
 
 namespace Lorvane.Game.DevTools;

@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using Lorvane.Game.UI;
-using Lorvane.Serializer;
 
 namespace Lorvane.Game.DevTools;
 

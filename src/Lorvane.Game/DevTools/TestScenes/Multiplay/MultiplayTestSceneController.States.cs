@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-
 namespace Lorvane.Game.DevTools;
 
 // The scene's flow: the start, the room list, the room and the battle's start.

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 
 namespace Lorvane.Game.DevTools;
 

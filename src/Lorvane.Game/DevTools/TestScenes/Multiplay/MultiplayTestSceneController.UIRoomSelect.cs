@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.DevTools;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Multiplay;
 using AppSceneDirectorType = Lorvane.Game.Framework.FwSceneDirectorDef.AppSceneDirectorType;
 
 namespace Lorvane.Game.DevTools;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>A model that listens for <see cref="SampleMessage"/> on the name-keyed bus for as long as it lives.</summary>

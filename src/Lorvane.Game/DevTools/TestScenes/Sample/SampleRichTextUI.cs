@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The sample scene's model: shown while it stays, and turned a degree a frame about the vertical, upright.</summary>

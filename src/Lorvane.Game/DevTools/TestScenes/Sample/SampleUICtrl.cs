@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The sample UI: makes its picture, text and date parts under their anchors, and brings them in and out together.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The UI screen test's dialog: its one button opens a ready-made yes/no dialog above it, whose answer changes nothing.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The test screen's nodes: its title and its three buttons, whose clicks go to the screen.</summary>

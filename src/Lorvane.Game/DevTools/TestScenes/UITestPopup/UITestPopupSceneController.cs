@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens;
-using Lorvane.Game.UI;
 using PopupType = Lorvane.Game.Screens.CmnPopupUICtrl.PopupType;
 
 namespace Lorvane.Game.DevTools;

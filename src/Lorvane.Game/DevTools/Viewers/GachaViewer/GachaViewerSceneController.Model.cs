@@ -1,7 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.Gacha;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.DevTools;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 // The entrance runs to the draw's moment and holds there; a tap covers the screen, lets it run out, and plays it again.

@@ -1,6 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
 using ParticleId = Lorvane.Data.DataRecordParticle.Particle;
 
 namespace Lorvane.Game.DevTools;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.DevTools;
 
 /// <summary>The particle viewer's list of every effect, and the sound the picked one plays.</summary>

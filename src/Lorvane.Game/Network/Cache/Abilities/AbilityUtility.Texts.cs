@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Network;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 
 namespace Lorvane.Game.Network;

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>An ability of the master data joined with a level. Never changed: another level is another record.</summary>

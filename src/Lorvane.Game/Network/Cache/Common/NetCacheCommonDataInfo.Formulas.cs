@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.Common;
 
 /// <summary>One mission of a group as the server reports it: its progress.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Network;
 

@@ -1,5 +1,3 @@
-using Lorvane.Data.Api.Response;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 

@@ -1,5 +1,4 @@
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
-using Lorvane.Data.Api.Response;
 using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Network;

@@ -1,6 +1,3 @@
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.RequestAPI.Friend;
 
 // The operations of this group: each handle names its path and its two records.

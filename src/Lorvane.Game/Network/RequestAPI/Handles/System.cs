@@ -1,7 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Data.Api.Request;
-using Lorvane.Data.Api.Response;
-
 namespace Lorvane.Game.Network.RequestAPI.System;
 
 // The operations of this group: each handle names its path and its two records.

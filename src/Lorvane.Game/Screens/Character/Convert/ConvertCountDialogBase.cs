@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Growth;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.ConvertCountDialogUIControllerBase.eButton;
 
 namespace Lorvane.Game.Screens;

@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

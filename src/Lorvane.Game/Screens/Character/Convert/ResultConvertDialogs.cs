@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a piece conversion brought: the pilot pieces before and after, and the pieces gained.</summary>

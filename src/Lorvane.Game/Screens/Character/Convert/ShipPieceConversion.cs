@@ -1,7 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>

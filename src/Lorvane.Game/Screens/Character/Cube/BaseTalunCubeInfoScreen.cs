@@ -1,6 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
 using CubeTab = Lorvane.Game.Screens.BaseTalunCubeInfoScreenOpenData.eTab;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
 using Lock = Lorvane.Game.Screens.CharaCommonStatusListUISet.eLockStatus;

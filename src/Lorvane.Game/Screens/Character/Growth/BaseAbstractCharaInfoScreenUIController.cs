@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The controller of a unit's tab screen; a tab binds its own buttons when it wakes.</summary>

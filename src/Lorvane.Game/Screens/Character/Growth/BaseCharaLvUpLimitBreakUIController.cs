@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What the level-up and limit-break panels share: their buttons, the material counter, the gold board, titles and clips.</summary>

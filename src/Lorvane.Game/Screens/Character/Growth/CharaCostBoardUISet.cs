@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One cost of a growth step beside what the player holds: the item's picture, how many it takes and how many are held, red when too few.</summary>

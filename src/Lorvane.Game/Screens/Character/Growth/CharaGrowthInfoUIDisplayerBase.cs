@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a growth tab steps, animates and reloads of its panel, whichever growth the panel shows.</summary>

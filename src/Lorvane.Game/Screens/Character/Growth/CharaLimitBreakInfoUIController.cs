@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Common = Lorvane.Game.Screens.BaseCharaLvUpLimitBreakUIController.eCommonButton;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.UI;
 using Common = Lorvane.Game.Screens.BaseCharaLvUpLimitBreakUIController.eCommonButton;
 
 namespace Lorvane.Game.Screens;

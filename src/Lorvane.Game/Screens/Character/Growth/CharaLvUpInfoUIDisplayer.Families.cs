@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
-using Lorvane.Game.UI;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
 using Reinforce = Lorvane.Game.Screens.ReinforceResultDialog.OpenData;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaLvUpInfoUIController.eButton;
 using LevelColor = Lorvane.Game.Screens.CharaLvUpInfoUIController.ePowerupLevelColor;
 using UseItem = Lorvane.Game.Screens.UseItemDialog_MaterialDetail;

@@ -1,8 +1,5 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Anim = Lorvane.Game.Screens.CharaParameterGaugeUISet.eAnim;
 using Kind = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eType;
 using Value = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eValue;

@@ -1,7 +1,5 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using FooterTab = Lorvane.Game.Screens.TitleHome.HomeFooterHudUIController.eTab;
 using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 

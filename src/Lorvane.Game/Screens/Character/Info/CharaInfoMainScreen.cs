@@ -1,6 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 
 namespace Lorvane.Game.Screens;

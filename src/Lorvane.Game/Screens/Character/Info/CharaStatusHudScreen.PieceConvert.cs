@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens;
 
 // A ship's surplus pieces traded for its motif pilot's: the button shows for a ship modelled on a pilot, and stays locked until

@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 // The pilot's still picture: the button shows once the still has been released, opens the still when the player owns it, and

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

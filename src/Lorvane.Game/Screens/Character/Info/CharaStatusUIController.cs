@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using GaugeType = Lorvane.Game.Screens.ICharaStatusGaugeUIController.eGaugeType;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

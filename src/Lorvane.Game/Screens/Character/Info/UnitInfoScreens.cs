@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using CharaData = Lorvane.Game.Screens.BaseAbstractCharaInfoScreenOpenData.CharaData;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Status = Lorvane.Game.Screens.ReinforceResultDialog.eBeforeAfterStatus;
 
 namespace Lorvane.Game.Screens;

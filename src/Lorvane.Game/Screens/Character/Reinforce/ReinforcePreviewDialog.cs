@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Mode = Lorvane.Game.Screens.ReinforceResultDialog.eMode;
 
 namespace Lorvane.Game.Screens;

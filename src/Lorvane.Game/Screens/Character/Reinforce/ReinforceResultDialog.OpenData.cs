@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using ParamValue = Lorvane.Game.Network.BaseCacheDataStockChara.IParameter.eValue;
 
 namespace Lorvane.Game.Screens;

@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Anim = Lorvane.Game.Screens.ReinforceResultDialogUIController.eAnim;
 using Situation = Lorvane.Game.Screens.TitleHome.HomeActionData.eSituation;
 using Visible = Lorvane.Game.Screens.ReinforceResultDialogUIController.eVisible;

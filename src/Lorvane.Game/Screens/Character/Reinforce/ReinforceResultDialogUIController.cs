@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using Mode = Lorvane.Game.Screens.ReinforceResultDialog.eMode;
 using Status = Lorvane.Game.Screens.ReinforceResultDialog.eBeforeAfterStatus;
 

@@ -1,7 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A figure before and after, with the rise beside the after figure when there is one.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Screens.Deck;
-using Lorvane.Game.UI;
 using ShipTab = Lorvane.Game.Screens.BaseStrikeShipInfoScreenOpenData.eTab;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A ship's main info: its status page, with its cube slots, beside the ship on its stand.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Mode = Lorvane.Game.Screens.CharaLimitBreakInfoUIDisplayer.eMode;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Network;
 using ConditionType = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using ConditionType = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
 
 namespace Lorvane.Game.Screens;

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 
 namespace Lorvane.Game.Screens;

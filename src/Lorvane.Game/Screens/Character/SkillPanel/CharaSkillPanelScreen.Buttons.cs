@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.CharaSkillPanelScreenUIController.eButton;
 using UseItem = Lorvane.Game.Screens.UseItemDialog_MaterialDetail;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using GaugeAnim = Lorvane.Game.Screens.CharaParameterGaugeUISet.eAnim;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 using Touch = Lorvane.Game.Screens.CharaSkillPanelScreenUIController.eSkllIconTouch;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Gauge = Lorvane.Game.Screens.CharaParameterGaugeUISet;
 using Controller = Lorvane.Game.Screens.CharaSkillPanelScreenUIController;
 

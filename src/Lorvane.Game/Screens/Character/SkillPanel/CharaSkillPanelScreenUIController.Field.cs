@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Category = Lorvane.Game.Screens.CharaSkillPanelData.eIconCategory;
 using Layer = Lorvane.Game.Screens.BaseSkillPanelIconSet.eLayer;
 using Mode = Lorvane.Game.Screens.CharaSkillPanelScreen.eSelectMode;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using ConditionType = Lorvane.Data.DataRecordCharacterSkillPanelOpenCondition.eConditionType;
 using ShowMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eShowMode;
 using CalcMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eCalcMode;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using EffectType = Lorvane.Game.Screens.CharaSkillPanelData.eIconEffectType;
 using IconClass = Lorvane.Game.Screens.CharaSkillPanelData.eIconClass;
 

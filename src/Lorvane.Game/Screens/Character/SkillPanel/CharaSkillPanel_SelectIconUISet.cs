@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The marker round the selected cell: it snaps on, then turns slowly while the cell stays selected.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Obtain = Lorvane.Game.Screens.CharaSkillPanelData.IconData.Obtain;
 using ObtainType = Lorvane.Data.DataRecordCharacterSkillPanelObtain.eObtainType;
 

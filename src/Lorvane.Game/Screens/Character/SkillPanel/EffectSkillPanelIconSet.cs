@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A cell that gives something: the picture of its gain, its cost in skill points, and a glow while it can be opened.</summary>

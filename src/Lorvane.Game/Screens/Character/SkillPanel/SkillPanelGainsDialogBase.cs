@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Obtain = Lorvane.Game.Screens.CharaSkillPanelData.IconData.Obtain;
 using ShowMode = Lorvane.Game.Screens.CharaSkillPaneliObtainDisplayer.eShowMode;
 

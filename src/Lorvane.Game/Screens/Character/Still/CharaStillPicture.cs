@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A pilot's still picture, once its record exists and its start date, if it has one, has come.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
 using ButtonType = Lorvane.Game.Screens.CharaStillScreenUIController.eStillButtonType;
 using ScreenAnim = Lorvane.Game.Screens.CharaStillScreenUIController.eScreenAnim;
 

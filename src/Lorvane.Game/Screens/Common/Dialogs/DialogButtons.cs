@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The buttons of a dialog's frame, which a template may lack: a missing or destroyed button is left alone.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using eManifestUpdateType = Lorvane.Game.Assets.FwManifestDownloadContext.eManifestUpdateType;
 
 namespace Lorvane.Game.Screens;

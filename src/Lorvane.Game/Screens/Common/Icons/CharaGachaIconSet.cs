@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a draw brought: the pilot or ship with its level and stars, which always show.</summary>

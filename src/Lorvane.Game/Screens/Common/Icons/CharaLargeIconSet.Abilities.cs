@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordAbility.eASCategory;
 
 namespace Lorvane.Game.Screens;

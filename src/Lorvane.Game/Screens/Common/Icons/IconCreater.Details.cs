@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 // The detail dialog of an object, and the inner icon of a reward or a need.

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 using PathKind = Lorvane.Game.Foundation.ResPathInfo.eIconType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 // What a tap and a long press on an icon do: tell the screen, open the object's detail dialog, or nothing.

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A stamp in a stamp list: its picture, marks for a voice and for a new one, and how many are held.</summary>

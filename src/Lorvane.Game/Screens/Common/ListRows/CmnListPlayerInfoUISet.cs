@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

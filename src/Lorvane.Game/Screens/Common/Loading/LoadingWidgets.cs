@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A comic page with its title, on the loading and download covers.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A model that a screen's set shows: a pilot, a cube creature, a ship, or the set itself.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens.TitleHome;
 using Place = Lorvane.Game.Screens.TitleHome.HomeActionData.ePlace;
 using Situation = Lorvane.Game.Screens.TitleHome.HomeActionData.eSituation;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One home movie that is due: its record id, kept once it has played, its movie number and its order.</summary>

@@ -1,5 +1,4 @@
 using Lorvane.Game.Foundation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

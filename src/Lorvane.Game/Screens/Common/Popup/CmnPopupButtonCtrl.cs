@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Priority = Lorvane.Game.Screens.CmnButtonData.ButtonPriorityType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The window of a popup: its title, its contents and its buttons, coming in and going out with its clips.</summary>

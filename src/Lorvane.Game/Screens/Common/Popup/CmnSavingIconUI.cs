@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The small mark in the corner that says the game is saving; it shows from its start until told to go.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 // The set-up of the downloaded data, in the first step of every phase: done once in a run, the first time its download is there.

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 // The tutorial's downloads: each starts as soon as its step comes, and the download screen waits for it only where it must.

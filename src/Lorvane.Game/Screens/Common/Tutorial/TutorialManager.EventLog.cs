@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens;
 
 // The milestones reported to the install-attribution service, on a device that has not finished the tutorial before.

@@ -1,5 +1,3 @@
-using Lorvane.Game.Assets;
-
 namespace Lorvane.Game.Screens;
 
 // The manager's own steps of each phase; the other steps belong to the scenes, the directors and the home, which move them on.

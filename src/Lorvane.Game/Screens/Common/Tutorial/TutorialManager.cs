@@ -1,7 +1,5 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.MessageLabels;
 using Lorvane.Game.Talk;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

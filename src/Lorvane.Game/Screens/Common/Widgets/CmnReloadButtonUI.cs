@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A button that asks for a list again. It acts the moment the finger goes down, without a held look.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using static Lorvane.Game.Foundation.TouchInputDef;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A captioned field for a player's name, on one line: a pasted name keeps its first line only.</summary>

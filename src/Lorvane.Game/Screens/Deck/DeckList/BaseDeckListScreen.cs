@@ -1,6 +1,4 @@
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Deck;
 

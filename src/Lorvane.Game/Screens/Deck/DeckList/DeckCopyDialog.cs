@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>Picks the deck to copy onto, paging through the decks as the deck list does; answers OK with the shown deck's number.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>Tells the player why a deck cannot be saved: a head line when there are several reasons, the reasons, and what a position needs.</summary>

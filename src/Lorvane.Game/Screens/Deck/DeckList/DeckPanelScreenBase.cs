@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 using ObjType = Lorvane.Data.ObjectIDValue.eType;
 using Place = Lorvane.Game.Screens.Deck.BaseDeckMembarPanelUISet.CubeSlotPlaceValue;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens.Room;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
 

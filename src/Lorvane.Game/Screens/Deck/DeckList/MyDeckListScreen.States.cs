@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Lorvane.Game.Network.Formation;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using Cursor = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eRelocationCursolAnim;

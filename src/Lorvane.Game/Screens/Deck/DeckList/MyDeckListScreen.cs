@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eButton;
 using Panels = Lorvane.Game.Screens.Deck.DeckMembarListPanelUIDisplayer.eButton;
 using Visible = Lorvane.Game.Screens.Deck.MyDeckListScreenUIController.eVisible;

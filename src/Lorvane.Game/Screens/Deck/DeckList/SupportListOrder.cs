@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Support = Lorvane.Game.Screens.Deck.SupportMembarListScreen.SupportData;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -1,9 +1,7 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Support;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.SupportMembarListScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Deck;

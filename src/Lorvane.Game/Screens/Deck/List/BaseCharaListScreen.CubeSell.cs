@@ -1,8 +1,5 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 

@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eButton;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 using Visible = Lorvane.Game.Screens.Deck.CharaListScreenUIController.eVisibleObj;

@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>What every unit list opens with: its first tab, what the unit screens it leads to may do, and whether cubes may be scrapped.</summary>

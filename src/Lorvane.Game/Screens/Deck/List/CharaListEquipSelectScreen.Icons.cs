@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
 using Mode = Lorvane.Game.Screens.Deck.CharaListEquipSelectScreenOpenData.eMode;

@@ -1,7 +1,5 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Formation;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Mode = Lorvane.Game.Screens.Deck.CharaListEquipSelectScreenOpenData.eMode;
 
 namespace Lorvane.Game.Screens.Deck;

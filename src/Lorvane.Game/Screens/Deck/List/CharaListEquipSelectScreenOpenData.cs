@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;

@@ -1,8 +1,6 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Tab = Lorvane.Game.Screens.Deck.BaseCharaListScreenOpenData.eSelectTab;
 
 namespace Lorvane.Game.Screens.Deck;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>One unit of a list: the icon that shows it.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Order = Lorvane.Game.Screens.Deck.CharaListSortDialogUIController.eButton;
 using SortButton = Lorvane.Game.Screens.Deck.CharaListSortDialogUIController.eSortButton;
 using SortType = Lorvane.Data.AppDef.eCharaSortType;

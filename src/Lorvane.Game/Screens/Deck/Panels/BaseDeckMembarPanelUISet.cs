@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Flag = Lorvane.Game.Screens.IconCreater.IconCreateData.eBitFlag;
 using Icon = Lorvane.Game.Screens.IconCreater.IconCreateData;

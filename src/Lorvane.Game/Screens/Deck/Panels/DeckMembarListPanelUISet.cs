@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>The deck pages' view: the first member panel (copied for the others), the page buttons, the arrows and the deck's name field.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.UI;
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.Deck;
 
 /// <summary>A member panel of the deck pages: the position's badge and name, and the marks for picking, for a disabled place and for a borrowed member.</summary>

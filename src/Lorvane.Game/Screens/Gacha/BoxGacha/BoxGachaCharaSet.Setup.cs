@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 // Setting the navigator up once its pack is in, and how a move runs its course: a short act ends with the line, a reaction plays

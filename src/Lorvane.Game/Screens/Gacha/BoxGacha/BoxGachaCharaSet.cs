@@ -1,9 +1,5 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using PlaceType = Lorvane.Data.DataRecordEventGachaCharaSetAction.eBoxGachaPlaceType;
 
 namespace Lorvane.Game.Screens.Gacha;

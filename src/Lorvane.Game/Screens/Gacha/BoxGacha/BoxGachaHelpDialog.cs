@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The picture that tells how an event's prize box works.</summary>

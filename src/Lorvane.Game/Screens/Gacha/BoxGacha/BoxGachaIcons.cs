@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>The icons and names of what a box holds, shared by its prize rows and the packs that a pull shows.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Every box of the set, a page each, with each prize and how many packs a full box holds of it.</summary>

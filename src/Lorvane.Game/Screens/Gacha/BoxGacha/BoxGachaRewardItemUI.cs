@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>One prize of a box: its icon and name, how many packs of it there are, and the frame of a prize or of a supply.</summary>

@@ -1,8 +1,6 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.EventGacha;
 using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.EventGacha;
-using Lorvane.Game.UI;
 using PlaceType = Lorvane.Data.DataRecordEventGachaCharaSetAction.eBoxGachaPlaceType;
 
 namespace Lorvane.Game.Screens.Gacha;

@@ -1,8 +1,5 @@
 using Lorvane.Game.Network.EventGacha;
-using Lorvane.Game.Network;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using PlaceType = Lorvane.Data.DataRecordEventGachaCharaSetAction.eBoxGachaPlaceType;
 
 namespace Lorvane.Game.Screens.Gacha;

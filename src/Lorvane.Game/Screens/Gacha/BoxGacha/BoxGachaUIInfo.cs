@@ -1,6 +1,4 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.EventGacha;
-using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Screens.Gacha;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Asks before a draw: what it costs, what the player holds after, or that the player is short and where to get more.</summary>

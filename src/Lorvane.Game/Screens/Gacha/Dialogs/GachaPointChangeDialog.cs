@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Which gachas' points became comet pieces when they ended, one point to a piece, and the pieces before and after.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.MasterData;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 
 namespace Lorvane.Game.Screens.Gacha;

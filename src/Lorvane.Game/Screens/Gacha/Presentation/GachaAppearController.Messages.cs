@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 // What the timelines' buttons and pieces say to the presentation. The bus delivers at once, so a request is answered before its send returns.

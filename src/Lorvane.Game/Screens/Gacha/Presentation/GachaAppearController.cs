@@ -1,8 +1,4 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Gacha;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 

@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 

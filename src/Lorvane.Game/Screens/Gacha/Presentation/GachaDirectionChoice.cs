@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 using Rules = Lorvane.Game.Screens.Gacha.GachaAppearController;
 

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 using State = Lorvane.Game.Screens.Gacha.GachaAppearController.State;
 

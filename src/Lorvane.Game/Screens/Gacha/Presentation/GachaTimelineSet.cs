@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using Block = Lorvane.Game.Screens.Gacha.TimeLinePlayerBase.BlockType;
 
 namespace Lorvane.Game.Screens.Gacha;

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Gacha;
 

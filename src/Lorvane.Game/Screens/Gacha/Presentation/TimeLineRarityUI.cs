@@ -1,7 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>

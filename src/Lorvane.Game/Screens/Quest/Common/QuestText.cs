@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The texts of the quest screens: message labels and the names that the database books hold.</summary>

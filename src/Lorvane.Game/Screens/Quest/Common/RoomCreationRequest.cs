@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
 
 namespace Lorvane.Game.Screens.Quest;
 

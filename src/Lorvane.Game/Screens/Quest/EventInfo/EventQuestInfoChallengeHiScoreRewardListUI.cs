@@ -1,5 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

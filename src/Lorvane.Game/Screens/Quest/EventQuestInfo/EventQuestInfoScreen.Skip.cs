@@ -1,6 +1,4 @@
-using Lorvane.Data.Api;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Talk;
 
 namespace Lorvane.Game.Screens.Quest;

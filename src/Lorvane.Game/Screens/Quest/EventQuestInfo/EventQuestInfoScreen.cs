@@ -1,10 +1,6 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Quest.EventQuestInfoScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Quest;

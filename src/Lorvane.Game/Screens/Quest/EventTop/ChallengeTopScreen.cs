@@ -1,9 +1,6 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using ConditionType = Lorvane.Game.Screens.TitleHome.HomeToolConditionUI.ConditionType;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Quest;
 
 // The planet beside the challenge lists: made at the centre on the first showing, and able to glide between its resting place

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Quest;
 
 // The navigator: one model for the screen's visit, its four clips picked from its bundle by name, and a greeting as it comes.

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 using ConditionType = Lorvane.Game.Screens.TitleHome.HomeToolConditionUI.ConditionType;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>A big animated choice of the multiplay selection: it drops in, rests, and hides once its animator is idle.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
 
 namespace Lorvane.Game.Screens.Quest;

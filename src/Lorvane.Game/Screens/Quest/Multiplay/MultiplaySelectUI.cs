@@ -1,6 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.UI;
 using Setting = Lorvane.Game.Screens.Quest.MultiplayScreen.eRoomSettingType;
 
 namespace Lorvane.Game.Screens.Quest;

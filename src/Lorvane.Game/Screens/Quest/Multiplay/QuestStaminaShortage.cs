@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>Tells the player that the stage costs more fuel than they have, over the screen that asked.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The icon views of the quest screens, made by the shared icon factory.</summary>

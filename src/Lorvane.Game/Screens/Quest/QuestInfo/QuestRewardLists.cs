@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The kind of a reward icon, as the icon factory draws it.</summary>

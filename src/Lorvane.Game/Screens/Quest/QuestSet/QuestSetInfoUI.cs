@@ -1,8 +1,5 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>A widget that shows one line of text: a balloon, a node's caption or a map's title.</summary>

@@ -1,8 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,7 +1,4 @@
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Tab = Lorvane.Game.Screens.Quest.MultiplayRecruitScreenUIController.TabType;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The room list, its tabs and reload button, and the room number panel.</summary>

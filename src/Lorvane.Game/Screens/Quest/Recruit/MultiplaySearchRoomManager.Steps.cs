@@ -1,8 +1,5 @@
 using System.Collections;
 using Lorvane.Game.Battle;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Lorvane.Game.Battle;
-using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Rescue;
 
 namespace Lorvane.Game.Screens.Quest;

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.Screens.TitleHome;
 

@@ -1,6 +1,4 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Battle;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The viewer in which the world selection's planets stand: the planets' anchors and the set that films them.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>The world map's backdrop: it plays in with a second animator of its own, and plays out before it hides.</summary>

@@ -1,9 +1,5 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.Presentation;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>

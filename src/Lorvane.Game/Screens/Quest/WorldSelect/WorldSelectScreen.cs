@@ -1,7 +1,5 @@
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,6 +1,4 @@
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Quest;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.PresentBoxFilterDialogUIController.eButton;
 using Filter = Lorvane.Game.Screens.PresentBoxScreen.eFilterType;
 

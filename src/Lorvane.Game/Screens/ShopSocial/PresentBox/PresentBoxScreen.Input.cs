@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.PresentBoxScreenUIController.eCustomButton;
 
 namespace Lorvane.Game.Screens;

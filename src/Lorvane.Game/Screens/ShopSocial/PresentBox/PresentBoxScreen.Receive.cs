@@ -1,7 +1,5 @@
-using Lorvane.Data.Api;
 using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using static Lorvane.Game.Network.PresentBox.PresentReceive.PresentReceiveResult.FailPresentInfo;
 
 namespace Lorvane.Game.Screens;

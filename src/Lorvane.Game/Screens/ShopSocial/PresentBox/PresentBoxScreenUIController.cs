@@ -1,7 +1,5 @@
 using System.Globalization;
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

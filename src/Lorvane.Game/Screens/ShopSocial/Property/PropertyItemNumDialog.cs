@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.TradeItemNumDialogUIController.eButton;
 
 namespace Lorvane.Game.Screens;

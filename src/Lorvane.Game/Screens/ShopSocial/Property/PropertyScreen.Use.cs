@@ -1,11 +1,7 @@
-using Lorvane.Data.Api;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Item;
 using Lorvane.Game.Network.User;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.PropertyScreenUIController.eMenuButton;
 
 namespace Lorvane.Game.Screens;

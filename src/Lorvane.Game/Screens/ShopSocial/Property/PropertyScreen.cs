@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.PropertyScreenUIController.eMenuButton;
 
 namespace Lorvane.Game.Screens;

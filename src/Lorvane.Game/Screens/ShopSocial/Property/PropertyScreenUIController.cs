@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The storage's template: the six menus, the piece tabs, and the grid of held items.</summary>

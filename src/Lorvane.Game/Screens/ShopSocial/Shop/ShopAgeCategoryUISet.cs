@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One age band of the shop's age form: the ages it covers and the monthly limit that holds for them.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The panel of a pass: its title, pictures, price and the date its days start over.</summary>

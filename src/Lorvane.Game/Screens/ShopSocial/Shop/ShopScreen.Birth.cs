@@ -1,8 +1,6 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Shop;
 using Lorvane.Game.Network.User;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,7 +1,5 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Shop;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

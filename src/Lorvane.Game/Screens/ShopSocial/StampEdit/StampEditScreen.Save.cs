@@ -1,7 +1,5 @@
-using Lorvane.Data.Api;
 using Lorvane.Game.Network.Stamp;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

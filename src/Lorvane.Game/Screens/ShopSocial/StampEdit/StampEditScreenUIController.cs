@@ -1,6 +1,4 @@
-using Lorvane.Game.Presentation;
 using System.Globalization;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens;
 

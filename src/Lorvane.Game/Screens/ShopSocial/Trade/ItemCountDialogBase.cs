@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.TradeItemNumDialogUIController.eButton;
 
 namespace Lorvane.Game.Screens;

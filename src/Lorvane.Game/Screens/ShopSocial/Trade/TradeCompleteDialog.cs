@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a trade brought: the goods, what is held of them now, the currency left and the trades left.</summary>

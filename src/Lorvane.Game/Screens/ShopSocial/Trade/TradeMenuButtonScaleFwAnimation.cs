@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The press effect of a menu button, with one clip more: the look of the menu that is chosen.</summary>

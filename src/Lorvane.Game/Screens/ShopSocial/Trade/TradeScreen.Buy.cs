@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.ExchangeShop;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>A grid of unit icons, one to a cell; only the cells in sight are made, and a cell keeps its icon while the kind stays.</summary>

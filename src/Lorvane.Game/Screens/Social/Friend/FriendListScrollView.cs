@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>One row of the shown page: its place on the page, the player, the icon, and whether it still has to come in.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Data.Api;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Social.FriendScreenUIController.eButton;
 using FailType = Lorvane.Game.Network.Friend.FriendRequest.FriendRequestResult.FriendFailUser.eFailType;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.Social;
 
 // The shown tab's rows: the source as it came, a sorted copy, and the page cut from it.

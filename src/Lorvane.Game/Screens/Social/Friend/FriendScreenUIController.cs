@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.UI;
 using SortType = Lorvane.Game.Screens.FriendSortDialog.eSortType;
 
 namespace Lorvane.Game.Screens.Social;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Network.Common;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Mentor;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

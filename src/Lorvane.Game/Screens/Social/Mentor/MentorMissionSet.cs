@@ -1,7 +1,4 @@
 using Lorvane.Game.Network.Mentor;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;
 using InnerType = Lorvane.Game.UI.CommonActionButtonSet.eButtonInnerType;
 using MissionType = Lorvane.Data.DataRecordMentorMission.eMentorMissionType;

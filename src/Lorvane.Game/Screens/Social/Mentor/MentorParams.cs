@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>The server's mentor rules as the screens read them; a rule the server does not send reads as 0.</summary>

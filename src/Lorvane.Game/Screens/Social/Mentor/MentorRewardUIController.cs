@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Network.Mentor;
-using Lorvane.Game.UI;
 using Status = Lorvane.Game.Network.Mentor.MentorMissionInfo.eStatus;
 
 namespace Lorvane.Game.Screens.Social;

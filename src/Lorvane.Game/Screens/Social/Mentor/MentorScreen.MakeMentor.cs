@@ -1,7 +1,5 @@
 using System.Globalization;
-using Lorvane.Data.Api;
 using Lorvane.Game.Network.Mentor;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

@@ -1,6 +1,4 @@
-using Lorvane.Data.Api;
 using Lorvane.Game.Network.Mentor;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

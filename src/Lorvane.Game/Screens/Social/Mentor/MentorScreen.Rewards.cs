@@ -1,7 +1,6 @@
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Status = Lorvane.Game.Network.Mentor.MentorMissionInfo.eStatus;
 
 namespace Lorvane.Game.Screens.Social;

@@ -1,11 +1,8 @@
 using System.Globalization;
-using Lorvane.Data.Api;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Lorvane.Game.Network.GlobalFlag;
 using Lorvane.Game.Network.Mentor;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

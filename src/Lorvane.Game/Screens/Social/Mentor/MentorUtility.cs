@@ -1,5 +1,3 @@
-using Lorvane.Data.Api;
-using Lorvane.Game.UI;
 using FailType = Lorvane.Game.Network.Friend.FriendRequest.FriendRequestResult.FriendFailUser.eFailType;
 
 namespace Lorvane.Game.Screens.Social;

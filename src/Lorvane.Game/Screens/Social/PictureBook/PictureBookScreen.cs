@@ -1,7 +1,5 @@
 using Lorvane.Game.Network.Collection;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

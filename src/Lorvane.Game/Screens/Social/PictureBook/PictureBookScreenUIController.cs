@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>The logbook's list: its three tabs, the count of those met, the order buttons and the grid.</summary>

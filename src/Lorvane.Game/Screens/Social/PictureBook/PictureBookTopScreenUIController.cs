@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>The logbook's two entries, each with its new mark, over the cover's backdrop; both come in and go out together.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>What the logbook knows of its pictures: how many found ones are still new and already out.</summary>

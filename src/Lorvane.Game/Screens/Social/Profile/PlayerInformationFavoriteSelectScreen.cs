@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

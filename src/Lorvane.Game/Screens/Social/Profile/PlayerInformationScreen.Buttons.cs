@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.Social.PlayerInformationScreenUIController.eButton;
 
 namespace Lorvane.Game.Screens.Social;

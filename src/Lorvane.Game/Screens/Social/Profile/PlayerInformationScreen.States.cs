@@ -1,7 +1,4 @@
-using Lorvane.Data.Api;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.Social;
 

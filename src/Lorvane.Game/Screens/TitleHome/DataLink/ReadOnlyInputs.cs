@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>Input fields that only show a value, such as an account's id and name: filled without a notice, and closed to edits.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

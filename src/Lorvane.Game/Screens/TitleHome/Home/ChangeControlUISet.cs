@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The switch between the two ways of steering in battle: a pad under the finger, or tilting (the arrow keys on a desktop).</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>What a home character does, and says, in a place and situation of the home hub.</summary>

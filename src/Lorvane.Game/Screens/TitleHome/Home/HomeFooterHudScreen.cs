@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The footer of the home hub: six tabs between the main screens, the co-op tab with a badge for new calls for help.</summary>

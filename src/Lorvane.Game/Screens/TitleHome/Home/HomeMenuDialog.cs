@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The home menu: fourteen entries built from one template. Those whose screens are not open yet say so.</summary>

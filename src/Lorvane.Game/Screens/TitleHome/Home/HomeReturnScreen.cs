@@ -1,9 +1,6 @@
 using System.Globalization;
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
 using Lorvane.Game.Screens.Room;
-using Lorvane.Game.UI;
 using eOpenScreen = Lorvane.Game.Foundation.AppUISS_HomeSceneDirectorInitParam.eOpenScreen;
 
 namespace Lorvane.Game.Screens.TitleHome;

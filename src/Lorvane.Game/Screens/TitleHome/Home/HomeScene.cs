@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Home;
-using Lorvane.Game.UI;
 using eOpenScreen = Lorvane.Game.Foundation.AppUISS_HomeSceneDirectorInitParam.eOpenScreen;
 
 namespace Lorvane.Game.Screens.TitleHome;

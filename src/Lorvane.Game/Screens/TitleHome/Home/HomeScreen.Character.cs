@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 // The deck's leader in the hangar, and the news it brings once a visit.

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Result = Lorvane.Game.UI.GeneralDialog.eResult;
 
 namespace Lorvane.Game.Screens.TitleHome;

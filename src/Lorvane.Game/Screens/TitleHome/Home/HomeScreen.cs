@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Home;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

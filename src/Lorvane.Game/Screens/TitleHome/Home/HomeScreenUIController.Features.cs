@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
 
 namespace Lorvane.Game.Screens.TitleHome;

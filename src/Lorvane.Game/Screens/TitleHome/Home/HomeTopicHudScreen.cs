@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The topic bar above a home screen: its title and a back button, which the screen may take over by a click handler.</summary>

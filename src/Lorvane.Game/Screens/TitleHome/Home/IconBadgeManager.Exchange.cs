@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Badge = Lorvane.Game.Foundation.IconBadgeEventMessage;
 using ResetType = Lorvane.Data.DataRecordExchangeProduct.eLimitResetType;
 

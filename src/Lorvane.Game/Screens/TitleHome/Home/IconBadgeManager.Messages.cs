@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Badge = Lorvane.Game.Foundation.IconBadgeEventMessage;
 
 namespace Lorvane.Game.Screens.TitleHome;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Friend;
 using Lorvane.Game.Network.PresentBox;
 using Lorvane.Game.Network.Rescue;

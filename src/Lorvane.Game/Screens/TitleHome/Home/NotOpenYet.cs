@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The one way into the parts of the base that are still being built: a short word that they are not open yet.</summary>

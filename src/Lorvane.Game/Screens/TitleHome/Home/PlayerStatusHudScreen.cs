@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The bar of the pilot's coins, orbs, level and fuel, in one of four layouts by screen.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;
 using InnerType = Lorvane.Game.UI.CommonActionButtonSet.eButtonInnerType;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Mission;
 
 namespace Lorvane.Game.Screens.TitleHome;

@@ -1,7 +1,4 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.TitleHome.MissionScreenUIController.eCustomButton;
 using ButtonType = Lorvane.Game.Screens.TitleHome.MissionEventMessage.ButtonClickParam.eButtonType;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;

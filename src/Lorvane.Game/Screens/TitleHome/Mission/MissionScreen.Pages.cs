@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.Common;
 using Button = Lorvane.Game.Screens.TitleHome.MissionScreenUIController.eCustomButton;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;

@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Mission;
-using Lorvane.Game.UI;
 using FailType = Lorvane.Game.Network.Mission.MissionRewardReceiveResult.FailMissionInfo.eFailType;
 
 namespace Lorvane.Game.Screens.TitleHome;

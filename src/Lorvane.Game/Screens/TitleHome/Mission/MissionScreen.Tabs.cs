@@ -1,7 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 // The tabs: one for each tab group that the group's missions name, in the tabs' own order, and a placeholder event tab when

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using eManifestUpdateType = Lorvane.Game.Assets.FwManifestDownloadContext.eManifestUpdateType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The two notices that the law asks a seller to show: how prepaid orbs are handled, and the terms of sale.</summary>

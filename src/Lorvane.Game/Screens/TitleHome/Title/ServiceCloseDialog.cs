@@ -1,6 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The notice of a closed service: the pilot's id and bought orbs left, with the support and refund forms. It stays up.</summary>

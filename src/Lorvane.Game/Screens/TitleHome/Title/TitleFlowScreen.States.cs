@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 // The flow's states, each a handler over its own step counter.

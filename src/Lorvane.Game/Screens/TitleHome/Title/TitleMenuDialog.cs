@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The title's menu: notices, the support form, the download of all data and the repair of the downloaded data.</summary>

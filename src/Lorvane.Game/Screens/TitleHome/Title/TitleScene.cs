@@ -1,5 +1,4 @@
 using Lorvane.Game.MessageLabels;
-using Lorvane.Game.UI;
 using ePhase = Lorvane.Game.Foundation.AppUISS_TitleSceneDirectorInitParam.ePhase;
 
 namespace Lorvane.Game.Screens.TitleHome;

@@ -1,8 +1,4 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

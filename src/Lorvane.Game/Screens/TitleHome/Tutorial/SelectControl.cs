@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>Opens the choice of controls and hands the screen to its opener at once, so that the opener can watch it end.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The view of the opening movies: the movie on a picture, fitted to the screen at 11:6 with bars where the window differs.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The scene of the first flight's story scenes and name entry. The tutorial manager decides what happens in it.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Game.Assets;
 using Lorvane.Game.Talk;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

@@ -1,6 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 
 namespace Lorvane.Game.Battle;

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using EffectType = Lorvane.Game.Battle.InGameStatus.EffectType;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.UI;
 using BattleTexts = Lorvane.Game.MessageLabels.ingame.battle;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Multiplay;
-using Lorvane.Game.UI;
 using BattleTexts = Lorvane.Game.MessageLabels.ingame.battle;
 
 namespace Lorvane.Game.Battle;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The enemies defeated towards the stage's clear condition, out of their total.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Over a member's ship, its revival countdown filling up, and a flash when the ship may come back.</summary>

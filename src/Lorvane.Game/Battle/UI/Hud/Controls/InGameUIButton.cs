@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A HUD button whose six moments each carry an event that any number of handlers may hear.</summary>

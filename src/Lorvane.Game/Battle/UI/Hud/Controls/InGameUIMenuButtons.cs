@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The menu, calibration and rescue buttons; the menu button sits in the corner that the control layout leaves free.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>Plays the ability cut-ins as they are asked for, several at once, each later one above the earlier.</summary>

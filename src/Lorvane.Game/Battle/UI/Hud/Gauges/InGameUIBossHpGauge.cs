@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The boss's gauge: its name, element, running effects and HP bar, with optional marks where its phases change.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>An ally panel's small HP bar, drawn at once without a trail; its clip runs from empty to full.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The player's HP as numbers: the shown value counts towards the real one, an eighth of the gap a frame.</summary>

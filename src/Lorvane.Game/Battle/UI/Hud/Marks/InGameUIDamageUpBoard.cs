@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The damage-up that the strike base's cubes lend the controlled ship, in percent, coloured by how high it is.</summary>

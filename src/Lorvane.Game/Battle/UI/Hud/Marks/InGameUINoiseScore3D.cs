@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>On a high-score stage, the points an enemy was worth and their multiplier, rising over where it fell.</summary>

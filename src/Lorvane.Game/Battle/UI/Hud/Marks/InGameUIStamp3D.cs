@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A stamp that a member sent, near that member's ship, kept inside the middle of the screen.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>An ally panel's log line: each notice shows for a few seconds, and notices that come meanwhile wait their turn.</summary>

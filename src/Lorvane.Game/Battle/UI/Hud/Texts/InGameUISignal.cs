@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The big banners: mission start, mission clear and game over, each with an In and an Out clip.</summary>

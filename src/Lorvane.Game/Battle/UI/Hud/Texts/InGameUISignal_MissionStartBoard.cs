@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>One character's card on the mission-start board: its picture, its rarity in stars and its element.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The quest timer in minutes and seconds; an hour or more shows 99:99, and a flight with no time limit shows dashes.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>The score stages' timer in minutes, seconds and hundredths; the last minute shows on a red board.</summary>

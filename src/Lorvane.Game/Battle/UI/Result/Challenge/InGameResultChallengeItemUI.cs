@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;

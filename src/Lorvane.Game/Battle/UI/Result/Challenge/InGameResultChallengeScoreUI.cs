@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Battle;
 

@@ -1,4 +1,3 @@
-using Lorvane.Game.MasterData;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using RiderAnim = Lorvane.Game.Battle.InGameCharacterModel.Anim;
 

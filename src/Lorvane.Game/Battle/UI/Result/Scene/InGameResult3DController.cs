@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
-using Lorvane.Game.Presentation;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 
 namespace Lorvane.Game.Battle;

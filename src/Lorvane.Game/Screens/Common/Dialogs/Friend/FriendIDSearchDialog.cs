@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>Asks for a player id to look for. The opener searches; this dialog hands back the result and the id.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The pilot's one-line profile message. The opener sends it; this dialog only hands back the result and the text.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>One numbered picture of field notes under a fixed title. A missing picture leaves the frame empty.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 
 namespace Lorvane.Game.Screens;

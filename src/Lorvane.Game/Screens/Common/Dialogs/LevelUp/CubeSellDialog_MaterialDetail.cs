@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The confirmation before cubes are sold: a message and one icon for each cube that goes. The opener makes the sale.</summary>

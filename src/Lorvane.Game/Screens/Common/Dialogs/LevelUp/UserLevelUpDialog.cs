@@ -1,6 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The pilot's rank went up: the rank and the fuel tank before and after, with a fanfare.</summary>

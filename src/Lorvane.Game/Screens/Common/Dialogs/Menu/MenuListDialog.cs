@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A title and a column of text buttons; it tells its opener which one was tapped, on the tap or when it closes.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A menu of the service's own pages: a tap on an entry opens its page in the web view, and the menu stays for the next one.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using Input = Lorvane.Game.Screens.OptionDialogUIController.InputType;
 using OptionType = Lorvane.Game.Foundation.Option.Type;
 

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
 using OptionType = Lorvane.Game.Foundation.Option.Type;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
 namespace Lorvane.Game.Screens;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Network.Quest;
-using Lorvane.Game.UI;
 using RewardType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using Button = Lorvane.Game.Screens.SkipQuestDialogUIController.eButton;
 
 namespace Lorvane.Game.Screens;

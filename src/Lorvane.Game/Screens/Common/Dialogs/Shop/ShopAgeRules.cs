@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Network;
 
 namespace Lorvane.Game.Screens;
 

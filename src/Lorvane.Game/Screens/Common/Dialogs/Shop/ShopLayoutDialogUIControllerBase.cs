@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>A shop dialog's controller whose rows are written before its first frame: that frame lays out its groups once.</summary>

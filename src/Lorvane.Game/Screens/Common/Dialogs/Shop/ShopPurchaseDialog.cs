@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>The confirmation of one shop product: its name, price, sale end and contents, and the way to the payment terms.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Game.Network;
 using Lorvane.Game.Network.User;
-using Lorvane.Game.UI;
 using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 

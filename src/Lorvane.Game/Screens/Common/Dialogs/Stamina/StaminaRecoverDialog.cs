@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
 using RecoverType = Lorvane.Data.DataRecordStamina.eStaminaRecoverType;
 
 namespace Lorvane.Game.Screens;

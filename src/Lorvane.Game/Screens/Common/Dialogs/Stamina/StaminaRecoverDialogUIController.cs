@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using RecoverType = Lorvane.Data.DataRecordStamina.eStaminaRecoverType;
 
 namespace Lorvane.Game.Screens;

@@ -1,4 +1,3 @@
-using Lorvane.Game.Assets;
 using ButtonSet = Lorvane.Game.UI.CommonDialogBaseSet.eTemplateButtonSet;
 
 namespace Lorvane.Game.Screens;

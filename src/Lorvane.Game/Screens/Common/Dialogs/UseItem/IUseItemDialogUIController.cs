@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What a use-item dialog may put into its template. Each row goes under the last one.</summary>

@@ -1,4 +1,3 @@
-using Lorvane.Game.UI;
 using static Lorvane.Game.UI.CommonActionButtonSet;
 
 namespace Lorvane.Game.Screens;

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Moves a copy of one of the game's cameras that the player makes for the track.</summary>

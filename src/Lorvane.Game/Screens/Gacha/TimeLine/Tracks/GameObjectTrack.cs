@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Moves, shows and animates a model that the player makes for the track.</summary>

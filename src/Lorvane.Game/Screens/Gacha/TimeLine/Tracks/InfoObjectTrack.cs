@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Says which block a timeline plays, and sets up the block's lights from its first clip.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Starts a particle on the object of another track, or in the world, and stops it at its clip's end when told to.</summary>

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Gacha;
 
 /// <summary>Moves, shows and animates a UI part that the player makes for the track on one of the canvases.</summary>

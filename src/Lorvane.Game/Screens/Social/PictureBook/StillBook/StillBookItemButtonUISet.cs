@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.Social;
 
 /// <summary>One picture of the grid: its thumbnail, a veil over one not yet found, the new mark, and a pilot's picture names its pilot, found or not.</summary>

@@ -1,6 +1,4 @@
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Stamp;
-using Lorvane.Game.UI;
 using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton;
 
 namespace Lorvane.Game.Screens.Social;

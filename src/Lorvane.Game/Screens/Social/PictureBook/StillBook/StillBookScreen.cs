@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens.TitleHome;
-using Lorvane.Game.UI;
 using Category = Lorvane.Data.DataRecordStillPicture.eStillCategory;
 using Menu = Lorvane.Game.Screens.Social.StillBookScreenUIController.eMenuButton;
 

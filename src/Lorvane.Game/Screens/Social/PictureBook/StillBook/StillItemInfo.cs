@@ -1,5 +1,3 @@
-using Lorvane.Game.MasterData;
-using Lorvane.Game.Network;
 using Category = Lorvane.Data.DataRecordStillPicture.eStillCategory;
 
 namespace Lorvane.Game.Screens.Social;

@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>The last question before an account is deleted: Delete opens only while the box that says so is ticked.</summary>

@@ -1,6 +1,3 @@
-using Lorvane.Game.Presentation;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 /// <summary>Today's gifts of one login bonus, as they arrive; a touch anywhere closes it and the next bonus follows.</summary>

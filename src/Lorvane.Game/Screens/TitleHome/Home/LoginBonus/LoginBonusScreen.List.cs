@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lorvane.Game.Assets;
-using Lorvane.Game.MasterData;
 using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Game.Screens.TitleHome;

@@ -1,7 +1,3 @@
-using Lorvane.Game.Assets;
-using Lorvane.Game.Network;
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens.TitleHome;
 
 public sealed class LoginBonusScreenOpenData : GameScreenOpenDataBase

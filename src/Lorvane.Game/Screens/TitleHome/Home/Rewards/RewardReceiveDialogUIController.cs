@@ -1,5 +1,4 @@
 using Lorvane.Game.Network.Common;
-using Lorvane.Game.UI;
 
 namespace Lorvane.Game.Screens.TitleHome;
 

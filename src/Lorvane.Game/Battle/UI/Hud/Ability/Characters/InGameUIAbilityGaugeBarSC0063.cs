@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A bar whose frame and look change when the character switches into its other mode, and glow when full.</summary>

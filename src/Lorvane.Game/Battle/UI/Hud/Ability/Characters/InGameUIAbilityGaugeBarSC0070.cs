@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A row of icons lit by thresholds, looping together on a shared clock, each showing its own objects while lit.</summary>

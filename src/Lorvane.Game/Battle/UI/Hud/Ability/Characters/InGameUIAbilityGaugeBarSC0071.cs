@@ -1,5 +1,3 @@
-using Lorvane.Game.Presentation;
-
 namespace Lorvane.Game.Battle;
 
 /// <summary>A row of icons lit by thresholds, looping together on a shared clock, that fire off one by one when spent.</summary>
