@@ -147,4 +147,28 @@ public abstract partial class InGameSkillBase : InGameReplicatorBase, IInGameSki
     public int getMasterMoveSpeedLimitRate() => SkillEffectData?._masterMoveSpeedLimitRate ?? 0;
 
     public int getMasterRotateSpeedLimitRate() => SkillEffectData?._masterRotateSpeedLimitRate ?? 0;
+
+    /// <summary>How long a skill that has ended stays before it is removed.</summary>
+    protected const float EndSeconds = 1f;
+
+    /// <summary>
+    /// The last two steps of a skill's end, from step <paramref name="first"/>: it stays <see cref="EndSeconds"/> so that its last
+    /// hits and particles play out, then asks to be removed.
+    /// </summary>
+    protected void stayThenRemove<TMethod, TState>(FwStateControllerBase<TMethod, TState> states, ref InGameTime timer, InGameTime now, int first = 0)
+        where TMethod : Delegate
+        where TState : struct, Enum
+    {
+        var step = states.getStateStep();
+        if (step == first)
+        {
+            timer = now.addTime(EndSeconds);
+            states.nextStep();
+        }
+        else if (step == first + 1 && now >= timer)
+        {
+            Work.destroyRequest();
+            states.nextStep();
+        }
+    }
 }

@@ -4,7 +4,6 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameSkill
 {
     private const float DeathParticleSeconds = 3f;
-    private const float EndSeconds = 1f;
 
     public override void update()
     {
@@ -158,18 +157,5 @@ public sealed partial class InGameSkill
         _stateTimer = _nowTime.addTime(DeathParticleSeconds);
     }
 
-    private void stateEnd()
-    {
-        switch (_stateCtrlValue.getStateStep())
-        {
-            case 0:
-                _stateTimer = _nowTime.addTime(EndSeconds);
-                _stateCtrlValue.nextStep();
-                break;
-            case 1 when _nowTime >= _stateTimer:
-                Work.destroyRequest();
-                _stateCtrlValue.nextStep();
-                break;
-        }
-    }
+    private void stateEnd() => stayThenRemove(_stateCtrlValue, ref _stateTimer, _nowTime);
 }

@@ -3,6 +3,9 @@ namespace Lorvane.Game.Battle;
 // The lock-on's states: In starts the ring, Wait grows it and gathers targets, Out drops the markers, End fires the shots.
 public partial class InGameSkillLockon
 {
+    /// <summary>The step of the end at which every shot has gone and the ring is let go.</summary>
+    private const int FiredStep = 2;
+
     private void stateIn()
     {
         var data = Data!;
@@ -52,7 +55,8 @@ public partial class InGameSkillLockon
     private void stateEnd()
     {
         var now = InGameTime.Now;
-        switch (_stateCtrlValue.getStateStep())
+        var step = _stateCtrlValue.getStateStep();
+        switch (step)
         {
             case 0:
                 _fireCnt = 0;
@@ -62,14 +66,10 @@ public partial class InGameSkillLockon
             case 1 when now >= _stateTimer:
                 fireNextShot(now);
                 break;
-            case 2:
-                releaseAim();
-                _stateTimer = now.addTime(EndSeconds);
-                _stateCtrlValue.nextStep();
-                break;
-            case 3 when now >= _stateTimer:
-                Work.destroyRequest();
-                _stateCtrlValue.nextStep();
+            case >= FiredStep:
+                if (step == FiredStep)
+                    releaseAim();
+                stayThenRemove(_stateCtrlValue, ref _stateTimer, now, first: FiredStep);
                 break;
         }
     }

@@ -10,8 +10,6 @@ public partial class InGameSkillLockon : InGameSkillBase, IInGameGraphicTransfor
     /// <summary>The search centre sits this far above the ring's foot.</summary>
     private static readonly Vector3 SearchLift = new(0f, 1.6f, 0f);
 
-    private const float EndSeconds = 1f;
-
     private bool _isInitialized;
     private FwMultiplayStateSimpleController<InGameSkillLockon, State> _stateCtrlValue = new(State.In);
     private InGameTime _stateTimer;

@@ -6,8 +6,6 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public sealed class InGameSkillLockonOverlapRoot : InGameSkillLockon
 {
-    private const float EndSeconds = 1f;
-
     private FwMultiplayStateSimpleController<InGameSkillLockonOverlapRoot, State> _rootStateCtrl = new(State.In);
     private InGameTime _stateTimer;
     private readonly FwRandom _random = new();
@@ -69,21 +67,7 @@ public sealed class InGameSkillLockonOverlapRoot : InGameSkillLockon
 
     private InGameSkillLockonOverlapSub[] ownSubs() => SkillManager?.getSkills<InGameSkillLockonOverlapSub>(AttackerId) ?? [];
 
-    private void stateEnd()
-    {
-        var now = InGameTime.Now;
-        switch (_rootStateCtrl.getStateStep())
-        {
-            case 0:
-                _stateTimer = now.addTime(EndSeconds);
-                _rootStateCtrl.nextStep();
-                break;
-            case 1 when now >= _stateTimer:
-                Work.destroyRequest();
-                _rootStateCtrl.nextStep();
-                break;
-        }
-    }
+    private void stateEnd() => stayThenRemove(_rootStateCtrl, ref _stateTimer, InGameTime.Now);
 }
 
 /// <summary>One of several lock-ons that an overlap root aims at once; it behaves as any lock-on.</summary>
