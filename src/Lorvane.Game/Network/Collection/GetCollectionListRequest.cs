@@ -31,10 +31,7 @@ public sealed class GetCollectionListRequest(GetCollectionListRequest.RequestDat
     }
 }
 
-public sealed class GetCollectionListResult(CollectionData[] collectionDataList)
-{
-    public CollectionData[] collectionDataList { get; } = collectionDataList;
-}
+public sealed record GetCollectionListResult(CollectionData[] collectionDataList);
 
 public sealed class CollectionData(ResCollection entry)
 {

@@ -76,12 +76,8 @@ public sealed class EventGachaPlay(EventGachaPlay.RequestData requestParam)
     }
 }
 
-public sealed class EventGachaPlayResult(EventGachaDetail eventGachaDetail, EventGachaPlayResult.EventGachaResult[] eventGachaResultList)
+public sealed record EventGachaPlayResult(EventGachaDetail eventGachaDetail, EventGachaPlayResult.EventGachaResult[] eventGachaResultList)
 {
-    public EventGachaDetail eventGachaDetail { get; } = eventGachaDetail;
-
-    public EventGachaResult[] eventGachaResultList { get; } = eventGachaResultList;
-
     public sealed class EventGachaResult(ResEventGachaResult result)
     {
         public uint boxIndex { get; } = result.BoxIndex;

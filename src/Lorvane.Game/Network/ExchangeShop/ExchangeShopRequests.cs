@@ -14,10 +14,7 @@ public sealed class GetExchangeShopList() : RequestBase<GetExchangeShopListResul
     }
 }
 
-public sealed class GetExchangeShopListResult(ExchangeShopInfo[] exchangeShopList)
-{
-    public ExchangeShopInfo[] exchangeShopList { get; } = exchangeShopList;
-}
+public sealed record GetExchangeShopListResult(ExchangeShopInfo[] exchangeShopList);
 
 /// <summary>Buys an exchange product; the caches take the changed objects before the result is built.</summary>
 public sealed class BuyProduct(BuyProduct.RequestData requestParam)
@@ -45,10 +42,7 @@ public sealed class BuyProduct(BuyProduct.RequestData requestParam)
     }
 }
 
-public sealed class BuyProductResult(ExchangeShopInfo[] exchangeShopList)
-{
-    public ExchangeShopInfo[] exchangeShopList { get; } = exchangeShopList;
-}
+public sealed record BuyProductResult(ExchangeShopInfo[] exchangeShopList);
 
 public sealed class ExchangeShopInfo(ResExchange shop)
 {

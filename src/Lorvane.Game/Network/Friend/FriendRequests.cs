@@ -27,10 +27,7 @@ public sealed class FriendSearch(FriendSearch.RequestData requestParam)
 
     public sealed class RequestData : FriendTargetData;
 
-    public sealed class FriendSearchResult(UserProfileFrined searchResult)
-    {
-        public UserProfileFrined searchResult { get; } = searchResult;
-    }
+    public sealed record FriendSearchResult(UserProfileFrined searchResult);
 }
 
 /// <summary>Asks players to be friends. Those the server turns down come back with the reason; the request still succeeds.</summary>
@@ -47,10 +44,8 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam)
 
     public sealed class RequestData : FriendTargetListData;
 
-    public sealed class FriendRequestResult(FriendRequestResult.FriendFailUser[] failUserList)
+    public sealed record FriendRequestResult(FriendRequestResult.FriendFailUser[] failUserList)
     {
-        public FriendFailUser[] failUserList { get; } = failUserList;
-
         public sealed class FriendFailUser(long userId, uint failType)
         {
             public enum eFailType : uint

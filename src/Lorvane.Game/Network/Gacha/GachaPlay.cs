@@ -26,13 +26,7 @@ public sealed class GachaPlay(GachaPlay.RequestData requestParam)
     }
 }
 
-public sealed class GachaPlayResult(GachaPlayResult.GachaResult[] gachaResultList, GachaGroup[] gachaGroupList, bool isPlayFreeGacha)
+public sealed record GachaPlayResult(GachaPlayResult.GachaResult[] gachaResultList, GachaGroup[] gachaGroupList, bool isPlayFreeGacha)
 {
-    public GachaResult[] gachaResultList { get; } = gachaResultList;
-
-    public GachaGroup[] gachaGroupList { get; } = gachaGroupList;
-
-    public bool isPlayFreeGacha { get; } = isPlayFreeGacha;
-
     public sealed record GachaResult(ObjectIDValue objectId, StockItem[] addItemList, bool isDuplicate);
 }

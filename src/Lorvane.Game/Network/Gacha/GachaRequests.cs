@@ -17,12 +17,7 @@ public sealed class GetGachaList() : RequestBase<GetGachaListResult>(TASK_GROUP_
     }
 }
 
-public sealed class GetGachaListResult(GachaGroup[] gachaGroupList, ConvertGachaPoint[] convertGachaPointList)
-{
-    public GachaGroup[] gachaGroupList { get; } = gachaGroupList;
-
-    public ConvertGachaPoint[] convertGachaPointList { get; } = convertGachaPointList;
-}
+public sealed record GetGachaListResult(GachaGroup[] gachaGroupList, ConvertGachaPoint[] convertGachaPointList);
 
 /// <summary>The published rates of one gacha; a unit's rarity is that at which its kind is obtained.</summary>
 public sealed class GetGachaProbabilityInfo(GetGachaProbabilityInfo.RequestData requestParam)
@@ -52,10 +47,8 @@ public sealed class GetGachaProbabilityInfo(GetGachaProbabilityInfo.RequestData 
     }
 }
 
-public sealed class GetGachaProbabilityInfoResult(GetGachaProbabilityInfoResult.GachaOut[] gachaOutList)
+public sealed record GetGachaProbabilityInfoResult(GetGachaProbabilityInfoResult.GachaOut[] gachaOutList)
 {
-    public GachaOut[] gachaOutList { get; } = gachaOutList;
-
     public sealed record GachaOut(uint revisionRarity, GachaRarityOut[] rarityOutList, GachaObjectProbability[] objectProbabilitieList);
 
     public sealed record GachaRarityOut(uint rarity, float probability);

@@ -107,7 +107,4 @@ public sealed class TalunCubeSellRequest(TalunCubeSellRequest.RequestData reques
     }
 }
 
-public sealed class TalunCubeSellResult(RewardData[] rewardList)
-{
-    public RewardData[] rewardList { get; } = rewardList;
-}
+public sealed record TalunCubeSellResult(RewardData[] rewardList);

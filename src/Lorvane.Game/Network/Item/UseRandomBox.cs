@@ -24,12 +24,7 @@ public sealed class UseRandomBox(UseRandomBox.RequestData requestParam)
     }
 }
 
-public sealed class UseRandomBoxResult(UseRandomBoxResult.ItemUseRandomBoxResult[] useRandomBoxResultList)
+public sealed record UseRandomBoxResult(UseRandomBoxResult.ItemUseRandomBoxResult[] useRandomBoxResultList)
 {
-    public ItemUseRandomBoxResult[] useRandomBoxResultList { get; } = useRandomBoxResultList;
-
-    public sealed class ItemUseRandomBoxResult(StockItem[] resultItemList)
-    {
-        public StockItem[] resultItemList { get; } = resultItemList;
-    }
+    public sealed record ItemUseRandomBoxResult(StockItem[] resultItemList);
 }

@@ -143,15 +143,9 @@ public sealed class MentorRewardReceive(MentorRewardReceive.RequestData requestP
     }
 }
 
-public sealed class MentorRewardReceiveResult(RewardData[] rewardList, IReadOnlyList<MentorMissionInfo> mentorMissionInfoList, MentorRewardReceiveResult.FailInfo[] failMissionList)
+public sealed record MentorRewardReceiveResult(RewardData[] rewardList, IReadOnlyList<MentorMissionInfo> mentorMissionInfoList, MentorRewardReceiveResult.FailInfo[] failMissionList)
 {
-    public RewardData[] rewardList { get; } = rewardList;
-
-    public IReadOnlyList<MentorMissionInfo> mentorMissionInfoList { get; } = mentorMissionInfoList;
-
-    public FailInfo[] failMissionList { get; } = failMissionList;
-
-    public sealed class FailInfo(long mentorMissionId, FailInfo.eFailType failType)
+    public sealed record FailInfo(long mentorMissionId, FailInfo.eFailType failType)
     {
         public enum eFailType : uint
         {
@@ -160,9 +154,5 @@ public sealed class MentorRewardReceiveResult(RewardData[] rewardList, IReadOnly
             AlreadyReceived = 3,
             Other = 99,
         }
-
-        public long mentorMissionId { get; } = mentorMissionId;
-
-        public eFailType failType { get; } = failType;
     }
 }

@@ -25,10 +25,7 @@ public sealed class GetMissionList(GetMissionList.RequestData requestParam)
     }
 }
 
-public sealed class GetMissionListResult(ICacheDataMissionGroupInfo missionGroupInfo)
-{
-    public ICacheDataMissionGroupInfo missionGroupInfo { get; } = missionGroupInfo;
-}
+public sealed record GetMissionListResult(ICacheDataMissionGroupInfo missionGroupInfo);
 
 /// <summary>Takes the rewards of missions of one group; a mission that pays nothing comes back with its reason.</summary>
 public sealed class MissionRewardReceive(MissionRewardReceive.RequestData requestParam)
@@ -64,15 +61,9 @@ public sealed class MissionRewardReceive(MissionRewardReceive.RequestData reques
     }
 }
 
-public sealed class MissionRewardReceiveResult(RewardData[] rewardList, ICacheDataMissionGroupInfo missionGroupInfo, MissionRewardReceiveResult.FailMissionInfo[] failMissionList)
+public sealed record MissionRewardReceiveResult(RewardData[] rewardList, ICacheDataMissionGroupInfo missionGroupInfo, MissionRewardReceiveResult.FailMissionInfo[] failMissionList)
 {
-    public RewardData[] rewardList { get; } = rewardList;
-
-    public ICacheDataMissionGroupInfo missionGroupInfo { get; } = missionGroupInfo;
-
-    public FailMissionInfo[] failMissionList { get; } = failMissionList;
-
-    public sealed class FailMissionInfo(uint missionId, FailMissionInfo.eFailType failType)
+    public sealed record FailMissionInfo(uint missionId, FailMissionInfo.eFailType failType)
     {
         public enum eFailType : uint
         {
@@ -83,9 +74,5 @@ public sealed class MissionRewardReceiveResult(RewardData[] rewardList, ICacheDa
             ConditionNotMet = 5,
             Other = 99,
         }
-
-        public uint missionId { get; } = missionId;
-
-        public eFailType failType { get; } = failType;
     }
 }

@@ -14,10 +14,7 @@ public sealed class GetPresentList() : RequestBase<GetPresentList.GetPresentBoxL
         return new GetPresentBoxListResult(PresentInfo.listOf(reply.Presents));
     }
 
-    public sealed class GetPresentBoxListResult(PresentInfo[] presentList)
-    {
-        public PresentInfo[] presentList { get; } = presentList;
-    }
+    public sealed record GetPresentBoxListResult(PresentInfo[] presentList);
 }
 
 /// <summary>The presents already received.</summary>
@@ -31,10 +28,7 @@ public sealed class GetPresentHistoryList() : RequestBase<GetPresentHistoryList.
         return new GetPresentHistoryListResult(PresentInfo.listOf(reply.Presents));
     }
 
-    public sealed class GetPresentHistoryListResult(PresentInfo[] presentList)
-    {
-        public PresentInfo[] presentList { get; } = presentList;
-    }
+    public sealed record GetPresentHistoryListResult(PresentInfo[] presentList);
 }
 
 /// <summary>Receives presents: what came is merged into the caches, what did not comes back with its reason.</summary>
@@ -59,14 +53,8 @@ public sealed class PresentReceive(PresentReceive.RequestData requestParam)
         public List<PresentId> presentIdList = [];
     }
 
-    public sealed class PresentReceiveResult(PresentInfo[] presentList, RewardData[] rewardList, PresentReceiveResult.FailPresentInfo[] failPresentList)
+    public sealed record PresentReceiveResult(PresentInfo[] presentList, RewardData[] rewardList, PresentReceiveResult.FailPresentInfo[] failPresentList)
     {
-        public PresentInfo[] presentList { get; } = presentList;
-
-        public RewardData[] rewardList { get; } = rewardList;
-
-        public FailPresentInfo[] failPresentList { get; } = failPresentList;
-
         public sealed class FailPresentInfo(PresentId presentId, uint failType)
         {
             public enum eFailType : uint

@@ -16,10 +16,7 @@ public sealed class GetOpenWorldListRequest() : RequestBase<GetOpenWorldListResu
     }
 }
 
-public sealed class GetOpenWorldListResult(IReadOnlyList<ICacheDataQuestWorldOnly> worldDataList)
-{
-    public IReadOnlyList<ICacheDataQuestWorldOnly> worldDataList { get; } = worldDataList;
-}
+public sealed record GetOpenWorldListResult(IReadOnlyList<ICacheDataQuestWorldOnly> worldDataList);
 
 /// <summary>The stages of one world: from the cache when it holds the whole list, else from the server, merged on the way.</summary>
 public sealed class GetQuestListRequest(GetQuestListRequest.RequestData requestParam)
@@ -69,10 +66,7 @@ public sealed class GetQuestListResult
     public QuestData[] questStageList { get; }
 }
 
-public sealed class GetQuestList2Result(GetQuestListResult[] questListList)
-{
-    public GetQuestListResult[] questListList { get; } = questListList;
-}
+public sealed record GetQuestList2Result(GetQuestListResult[] questListList);
 
 public abstract class QuestListRequestBase<TRequestData, TResult>(TRequestData requestParam) : RequestBase<TRequestData, TResult>(requestParam)
 {

@@ -3,8 +3,8 @@ using Lorvane.Game.Network.Common;
 namespace Lorvane.Game.Network.Quest;
 
 /// <summary>Everything that the result screens show of a finished play.</summary>
-public sealed class QuestResultResult(
-    QuestResultResult.eEndType endType, long score, long highScore, bool isHighScore, long prevHighScore, QuestResultResult.PointData[] pointList,
+public sealed record QuestResultResult(
+    QuestResultResult.eEndType _endType, long score, long highScore, bool isHighScore, long prevHighScore, QuestResultResult.PointData[] pointList,
     QuestResultResult.RankNeedPoint[] rankNeedPoint, uint beforeCoin, uint afterCoin, ExpValueObject beforeUserLvExp, ExpValueObject afterUserLvExp,
     QuestResultResult.GetItemData[] getItemList, QuestResultResult.ResultUserInfo[] userInfoList, QuestResultResult.DropGetItemData[] dropGetItemDataList,
     List<(ObjectIDValue objId, long dataIndex)> addItemList)
@@ -34,36 +34,6 @@ public sealed class QuestResultResult(
         __Count__ = 3,
     }
 
-    public eEndType _endType { get; } = endType;
-
-    public long score { get; } = score;
-
-    public long highScore { get; } = highScore;
-
-    public bool isHighScore { get; } = isHighScore;
-
-    public long prevHighScore { get; } = prevHighScore;
-
-    public PointData[] pointList { get; } = pointList;
-
-    public RankNeedPoint[] rankNeedPoint { get; } = rankNeedPoint;
-
-    public uint beforeCoin { get; } = beforeCoin;
-
-    public uint afterCoin { get; } = afterCoin;
-
-    public ExpValueObject beforeUserLvExp { get; } = beforeUserLvExp;
-
-    public ExpValueObject afterUserLvExp { get; } = afterUserLvExp;
-
-    public GetItemData[] getItemList { get; } = getItemList;
-
-    public ResultUserInfo[] userInfoList { get; } = userInfoList;
-
-    public DropGetItemData[] dropGetItemDataList { get; } = dropGetItemDataList;
-
-    public List<(ObjectIDValue objId, long dataIndex)> addItemList { get; } = addItemList;
-
     /// <summary>The stage's rank as the results show it: B, A and S keep their names, anything else is C.</summary>
     public static eRank convRank(QuestData.eRank rank) => rank switch
     {
@@ -84,23 +54,11 @@ public sealed class QuestResultResult(
         _ => (rewardType, eRank.__Invalid__),
     };
 
-    public sealed class PointData(ePointType pointType, uint value_1, uint point)
-    {
-        public ePointType pointType { get; } = pointType;
+    public sealed record PointData(ePointType pointType, uint value_1, uint point);
 
-        public uint value_1 { get; } = value_1;
+    public sealed record RankNeedPoint(eRank rank, uint targetPoint);
 
-        public uint point { get; } = point;
-    }
-
-    public sealed class RankNeedPoint(eRank rank, uint targetPoint)
-    {
-        public eRank rank { get; } = rank;
-
-        public uint targetPoint { get; } = targetPoint;
-    }
-
-    public class BaseGetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew)
+    public record BaseGetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew)
     {
         public enum eRewardType
         {
@@ -115,21 +73,11 @@ public sealed class QuestResultResult(
             Rank_A = 102,
             Rank_S = 103,
         }
-
-        public eRewardType rewardType { get; } = rewardType;
-
-        public ObjectIDValue objId { get; } = objId;
-
-        public uint amount { get; } = amount;
-
-        public bool isNew { get; } = isNew;
     }
 
-    public sealed class GetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew, eRank rank)
+    public sealed record GetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew, eRank rank)
         : BaseGetItemData(rewardType, objId, amount, isNew)
     {
-        public eRank rank { get; } = rank;
-
         /// <summary>A reward line of a settlement, its type and rank as the results show them.</summary>
         public static GetItemData of(BaseQuestResult.QuestReward reward, eRank playRank)
         {
@@ -157,11 +105,11 @@ public sealed class QuestResultResult(
         public GetItemData[] getitemDataList { get; } =
             [.. drop.rewardList.Select(reward => new GetItemData(reward.rewardType, reward.objId, reward.num, false))];
 
-        public sealed class GetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew)
+        public sealed record GetItemData(BaseGetItemData.eRewardType rewardType, ObjectIDValue objId, uint amount, bool isNew)
             : BaseGetItemData(rewardType, objId, amount, isNew);
     }
 
-    public sealed class ResultUserInfo(long userId, string userName, uint userLv, ResultUserInfo.eFriendStatus friendStatus, ICacheDataChara useCharaInfo)
+    public sealed record ResultUserInfo(long userId, string userName, uint userLv, ResultUserInfo.eFriendStatus friendStatus, ICacheDataChara useCharaInfo)
     {
         public enum eFriendStatus
         {
@@ -169,15 +117,5 @@ public sealed class QuestResultResult(
             NotFriend = 1,
             Self = 2,
         }
-
-        public long userId { get; } = userId;
-
-        public string userName { get; } = userName;
-
-        public uint userLv { get; } = userLv;
-
-        public eFriendStatus friendStatus { get; } = friendStatus;
-
-        public ICacheDataChara useCharaInfo { get; } = useCharaInfo;
     }
 }

@@ -36,24 +36,9 @@ public sealed class QuestSkip(QuestSkip.RequestData requestParam)
     }
 }
 
-public sealed class QuestSkipResult(
+public sealed record QuestSkipResult(
     uint beforeCoin, uint afterCoin, ExpValueObject beforeUserLvExp, ExpValueObject afterUserLvExp, QuestResultResult.GetItemData[] getItemList,
-    QuestResultResult.DropGetItemData[] dropGetItemDataList, List<(ObjectIDValue objId, long dataIndex)> addItemList)
-{
-    public uint beforeCoin { get; } = beforeCoin;
-
-    public uint afterCoin { get; } = afterCoin;
-
-    public ExpValueObject beforeUserLvExp { get; } = beforeUserLvExp;
-
-    public ExpValueObject afterUserLvExp { get; } = afterUserLvExp;
-
-    public QuestResultResult.GetItemData[] getItemList { get; } = getItemList;
-
-    public QuestResultResult.DropGetItemData[] dropGetItemDataList { get; } = dropGetItemDataList;
-
-    public List<(ObjectIDValue objId, long dataIndex)> addItemList { get; } = addItemList;
-}
+    QuestResultResult.DropGetItemData[] dropGetItemDataList, List<(ObjectIDValue objId, long dataIndex)> addItemList);
 
 /// <summary>Marks a story stage as read, and remembers whether this was the first reading.</summary>
 public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)

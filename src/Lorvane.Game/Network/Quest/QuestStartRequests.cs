@@ -28,10 +28,7 @@ public sealed class QuestPreStartRequest(QuestPreStartRequest.RequestData reques
     }
 }
 
-public sealed class QuestPreStartResult(string token)
-{
-    public string token { get; } = token;
-}
+public sealed record QuestPreStartResult(string token);
 
 /// <summary>A member's start of the stage: the server takes the stamina and says where the drops are.</summary>
 public sealed class QuestStartRequest(QuestStartRequest.RequestData requestParam)

@@ -116,10 +116,7 @@ public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData re
         public long userId;
     }
 
-    public sealed class GetUserDatailInfoResult(ICacheDataOtherUserInfo userInfo)
-    {
-        public ICacheDataOtherUserInfo userInfo { get; } = userInfo;
-    }
+    public sealed record GetUserDatailInfoResult(ICacheDataOtherUserInfo userInfo);
 }
 
 /// <summary>A user record into the player cache, then the one field of the own profile that changed.</summary>

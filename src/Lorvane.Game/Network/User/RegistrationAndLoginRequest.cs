@@ -26,8 +26,5 @@ public sealed class RegistrationAndLoginRequest(RegistrationAndLoginRequest.Requ
         public string? _nickName;
     }
 
-    public sealed class RegistrationAndLoginResult(UserData userData)
-    {
-        public UserData userData { get; } = userData;
-    }
+    public sealed record RegistrationAndLoginResult(UserData userData);
 }
