@@ -1,25 +1,20 @@
 namespace Lorvane.Game.Screens;
 
 /// <summary>Asks for a player id to look for. The opener searches; this dialog hands back the result and the id.</summary>
-public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearchDialogUIController>
+public sealed class FriendIDSearchDialog : TextEntryDialogBase<FriendIDSearchDialogUIController, FriendIDSearchDialog.Result>
 {
     private readonly string _initId;
-    private readonly int _maxInputLen;
-    private readonly Action<Result, string>? _finishCallback;
     private readonly string _title = "";
     private readonly string _text = "";
     private CommonActionButtonSet? _okButton;
     private bool _isIdCheckRequest;
     private string _editEndId = "";
 
-    // Only OK reports Ok; every other way out, the back key and a forced close included, reports Cancel.
-    private Result _result = Result.Cancel;
-
     public FriendIDSearchDialog(string initId, int maxInputLen, Action<Result, string>? finishCallback)
+        // Only OK reports Ok; every other way out, the back key and a forced close included, reports Cancel.
+        : base(maxInputLen, finishCallback, Result.Cancel, Result.Cancel)
     {
         _initId = initId;
-        _maxInputLen = maxInputLen;
-        _finishCallback = finishCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_FriendIDSearch");
     }
 
@@ -37,6 +32,8 @@ public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearch
     }
 
     public bool isOkEnabled => _okButton.OrNull()?.isButtonEnable == true;
+
+    protected override string handedText => _editEndId;
 
     public override void initialize()
     {
@@ -72,18 +69,6 @@ public sealed class FriendIDSearchDialog : CommonDialogScreenBase<FriendIDSearch
     {
         base.OnClickCommonPositive();
         _result = Result.Ok;
-    }
-
-    public override void OnClickCommonNegative()
-    {
-        base.OnClickCommonNegative();
-        _result = Result.Cancel;
-    }
-
-    public override void release()
-    {
-        _finishCallback?.Invoke(_result, _editEndId);
-        base.release();
     }
 }
 

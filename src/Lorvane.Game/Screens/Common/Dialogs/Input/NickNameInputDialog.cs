@@ -4,23 +4,19 @@ namespace Lorvane.Game.Screens;
 /// The pilot's name. Entering it for the first time asks for a confirmation; editing it later does not. The decision waits for the
 /// next frame, so an edit that ends with the click on OK is seen first.
 /// </summary>
-public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDialogUIController>
+public sealed class NickNameInputDialog : TextEntryDialogBase<NickNameInputDialogUIController, NickNameInputDialog.eResult>
 {
     private readonly string _initNickName;
-    private readonly int _maxInputLen;
-    private readonly Action<eResult, string>? _finishCallback;
     private readonly bool _isAttentionVisible;
     private readonly bool _isEdit;
     private CommonActionButtonSet? _decideButton;
     private bool _isNickNameCheckRequest;
     private string _editEndNickName;
-    private eResult _result = eResult.None;
 
     public NickNameInputDialog(string initNickName, int maxInputLen, Action<eResult, string>? finishCallback, bool isAttentionVisible, bool isEdit)
+        : base(maxInputLen, finishCallback, eResult.None, eResult.CANCEL)
     {
         _initNickName = initNickName;
-        _maxInputLen = maxInputLen;
-        _finishCallback = finishCallback;
         _isAttentionVisible = isAttentionVisible;
         _isEdit = isEdit;
         _editEndNickName = initNickName;
@@ -37,6 +33,8 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
     public eResult result => _result;
 
     protected override bool isEnableBackButtonToClose => false;
+
+    protected override string handedText => _editEndNickName;
 
     public override void initialize()
     {
@@ -93,12 +91,6 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
         _result = eResult.OK;
     }
 
-    public override void OnClickCommonNegative()
-    {
-        base.OnClickCommonNegative();
-        _result = eResult.CANCEL;
-    }
-
     public override void onBackButton()
     {
         if (_isEdit)
@@ -109,12 +101,6 @@ public sealed class NickNameInputDialog : CommonDialogScreenBase<NickNameInputDi
 
         prohibitInputCounter++;
         DialogUtility.OpenDialogNonSupportBackKey(this, () => prohibitInputCounter--);
-    }
-
-    public override void release()
-    {
-        _finishCallback?.Invoke(_result, _editEndNickName);
-        base.release();
     }
 
     private void openConfirmDialog()

@@ -1,22 +1,18 @@
 namespace Lorvane.Game.Screens;
 
 /// <summary>The pilot's one-line profile message. The opener sends it; this dialog only hands back the result and the text.</summary>
-public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMessageInputDialogUIController>
+public sealed class PlayerMessageInputDialog : TextEntryDialogBase<PlayerMessageInputDialogUIController, PlayerMessageInputDialog.eResult>
 {
     private readonly string _initMessage;
-    private readonly int _maxInputLen;
-    private readonly Action<eResult, string>? _finishCallback;
     private CommonActionButtonSet? _decideButton;
     private bool _isEditCheckRequest;
     private string _editEndMessage;
-    private eResult _result = eResult.None;
 
     public PlayerMessageInputDialog(string initMessage, int maxInputLen, Action<eResult, string>? finishCallback)
+        : base(maxInputLen, finishCallback, eResult.None, eResult.CANCEL)
     {
         _initMessage = initMessage;
         _editEndMessage = initMessage;
-        _maxInputLen = maxInputLen;
-        _finishCallback = finishCallback;
         addPrefabAddress("UISS/Common/Popup/Prefabs/Pf_CmnPopup_Lay_PlayerInfo_OneWord");
     }
 
@@ -28,6 +24,8 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMess
     }
 
     protected override bool isEnableBackButtonToClose => false;
+
+    protected override string handedText => cut(_editEndMessage);
 
     public override void initialize()
     {
@@ -67,19 +65,7 @@ public sealed class PlayerMessageInputDialog : CommonDialogScreenBase<PlayerMess
         _result = eResult.OK;
     }
 
-    public override void OnClickCommonNegative()
-    {
-        base.OnClickCommonNegative();
-        _result = eResult.CANCEL;
-    }
-
     public override void onBackButton() => OnClickCommonNegative();
-
-    public override void release()
-    {
-        _finishCallback?.Invoke(_result, cut(_editEndMessage));
-        base.release();
-    }
 
     /// <summary>A message longer than the limit keeps its first units.</summary>
     private string cut(string message) => message.Length > _maxInputLen ? message[.._maxInputLen] : message;
