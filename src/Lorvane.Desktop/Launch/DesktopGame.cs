@@ -1,5 +1,3 @@
-using Lorvane.Engine;
-
 namespace Lorvane.Desktop;
 
 /// <summary>One run of the game in its window, from claiming the data folder to the last frame.</summary>

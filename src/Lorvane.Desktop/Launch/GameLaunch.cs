@@ -1,5 +1,4 @@
 using Lorvane.Data;
-using Lorvane.Engine;
 using Lorvane.Game.DevTools;
 using Lorvane.Server;
 

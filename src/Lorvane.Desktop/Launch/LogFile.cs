@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Lorvane.Engine;
 
 namespace Lorvane.Desktop;
 

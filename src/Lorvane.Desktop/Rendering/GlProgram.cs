@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Lorvane.Engine;
 using Silk.NET.OpenGL;
 
 namespace Lorvane.Desktop;

@@ -1,4 +1,3 @@
-using Lorvane.Engine;
 using Silk.NET.OpenGL;
 using Texture = Lorvane.Engine.Texture;
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
-using Lorvane.Engine;
 using Silk.NET.OpenGL;
 using Texture = Lorvane.Engine.Texture;
 

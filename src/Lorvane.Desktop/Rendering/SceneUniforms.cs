@@ -1,5 +1,3 @@
-using Lorvane.Engine;
-
 namespace Lorvane.Desktop;
 
 /// <summary>Tells a mesh program about the view, the fog and the lights of one object layer.</summary>

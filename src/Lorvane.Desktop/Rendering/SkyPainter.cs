@@ -1,4 +1,3 @@
-using Lorvane.Engine;
 using Silk.NET.OpenGL;
 
 namespace Lorvane.Desktop;

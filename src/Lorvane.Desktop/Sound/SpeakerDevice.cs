@@ -1,4 +1,3 @@
-using Lorvane.Engine;
 using SDL;
 using static SDL.SDL3;
 

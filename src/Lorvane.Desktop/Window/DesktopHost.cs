@@ -1,4 +1,3 @@
-using Lorvane.Engine;
 using static SDL.SDL3;
 
 namespace Lorvane.Desktop;

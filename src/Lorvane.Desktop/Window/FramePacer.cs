@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Lorvane.Engine;
 
 namespace Lorvane.Desktop;
 

@@ -1,4 +1,3 @@
-using Lorvane.Engine;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;

@@ -1,5 +1,3 @@
-using Lorvane.Engine;
-
 namespace Lorvane.Desktop;
 
 /// <summary>

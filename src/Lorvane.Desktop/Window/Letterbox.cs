@@ -1,5 +1,3 @@
-using Lorvane.Engine;
-
 namespace Lorvane.Desktop;
 
 /// <summary>Fits the game's 16:9 picture into a window of any shape.</summary>
