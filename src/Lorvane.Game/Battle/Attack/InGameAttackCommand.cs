@@ -146,6 +146,25 @@ public abstract partial class InGameAttackCommand
 
     public int getLocalHashCode() => _localHashCode;
 
+    /// <summary>
+    /// A phase of a command's process that lasts <paramref name="seconds"/> from its first step and then hands over to
+    /// <paramref name="next"/>. What the phase shows as it begins is done before this, on step 0.
+    /// </summary>
+    protected static void holdThen<TProcess>(FwStateSimpleController<TProcess> process, ref InGameTime timer, float seconds, TProcess next)
+        where TProcess : struct, Enum
+    {
+        switch (process.getStateStep())
+        {
+            case 0:
+                timer = InGameTime.Now.addTime(seconds);
+                process.nextStep();
+                break;
+            case 1 when InGameTime.Now >= timer:
+                process.changeState(next, 0);
+                break;
+        }
+    }
+
     /// <summary>Whether a unit's effects at a time meet an attack effect's trigger lists; an unknown effect imposes nothing.</summary>
     public static bool checkAbilityEffectCondition(InGameTime entryTime, InGameStatus status, uint attackEffectId, uint attackEffectLevel) =>
         DataTableBattleAttackEffect._MasterTable?.FindClosestByeffect_idAndattack_level((attackEffectId, (int)attackEffectLevel), true) is not { } record

@@ -77,17 +77,9 @@ public sealed class InGameAttackCommandSlash : InGameAttackCommand, IInGameGraph
 
     public void StateAttackPrediction()
     {
-        switch (_attackProcessStateCtrl.getStateStep())
-        {
-            case 0:
-                _graphicsId = createFollowParticle(this, PredictionParticle, _scale, _isBoss);
-                _attackDelayTimer = InGameTime.Now.addTime(_slashAttackDelay);
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 1 when InGameTime.Now >= _attackDelayTimer:
-                _attackProcessStateCtrl.changeState(AttackProcess.Attack, 0);
-                break;
-        }
+        if (_attackProcessStateCtrl.getStateStep() == 0)
+            _graphicsId = createFollowParticle(this, PredictionParticle, _scale, _isBoss);
+        holdThen(_attackProcessStateCtrl, ref _attackDelayTimer, _slashAttackDelay, AttackProcess.Attack);
     }
 
     public void StateAttack()

@@ -4,19 +4,7 @@ namespace Lorvane.Game.Battle;
 // time is over.
 public sealed partial class InGameAttackCommandWideLaser
 {
-    public void StateShotLaser()
-    {
-        switch (_attackProcessStateCtrl.getStateStep())
-        {
-            case 0:
-                _rotDelayTimer = InGameTime.Now.addTime(StraightSeconds);
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 1 when InGameTime.Now >= _rotDelayTimer:
-                _attackProcessStateCtrl.changeState(AttackProcess.RotLaser, 0);
-                break;
-        }
-    }
+    public void StateShotLaser() => holdThen(_attackProcessStateCtrl, ref _rotDelayTimer, StraightSeconds, AttackProcess.RotLaser);
 
     public void StateRotLaser()
     {

@@ -7,24 +7,15 @@ public sealed partial class InGameAttackCommandSearchArea
 
     public void StateAiryLaser()
     {
-        switch (_attackProcessStateCtrl.getStateStep())
+        if (_attackProcessStateCtrl.getStateStep() == 0 && _shootAirEffect && _attackerTransform is { } attacker)
         {
-            case 0:
-                if (_shootAirEffect && _attackerTransform is { } attacker)
-                {
-                    var from = attacker.getPosition();
-                    var burst = from + ((_nowPos - from).Normalized * _laserSpace);
-                    playParticleOneShot(burst, Quaternion.Identity, _laserScale, AiryStartParticle);
-                    playSE(burst, ShotSeName);
-                }
-
-                _attackDelayTimer = InGameTime.Now.addTime(_searchAttackDelay);
-                _attackProcessStateCtrl.nextStep();
-                break;
-            case 1 when InGameTime.Now >= _attackDelayTimer:
-                _attackProcessStateCtrl.changeState(AttackProcess.Drop, 0);
-                break;
+            var from = attacker.getPosition();
+            var burst = from + ((_nowPos - from).Normalized * _laserSpace);
+            playParticleOneShot(burst, Quaternion.Identity, _laserScale, AiryStartParticle);
+            playSE(burst, ShotSeName);
         }
+
+        holdThen(_attackProcessStateCtrl, ref _attackDelayTimer, _searchAttackDelay, AttackProcess.Drop);
     }
 
     public void StateDrop()
