@@ -1,3 +1,5 @@
+using Lorvane.Game.UI;
+
 namespace Lorvane.Game.Screens;
 
 /// <summary>What icons tell their screens.</summary>
@@ -8,6 +10,19 @@ public static class IconEventMessage
 
     /// <summary>A list cell asks its screen for the status dialog of its unit.</summary>
     public sealed class IconLongClick : FwMessage2<IconLongClickParam>;
+
+    /// <summary>
+    /// The click as a screen hears it: none while the screen takes no input, so a tap on a locked or covered screen does nothing,
+    /// and every click heard goes to the debug log.
+    /// </summary>
+    public static IconClickParam? heardBy(this IconClick message, GameScreenInternalBase screen)
+    {
+        if (!screen.isInteractable)
+            return null;
+        var click = message.Payload;
+        FwDebugLog.Print(click.logLine);
+        return click;
+    }
 
     public sealed record IconClickParam(long dataIndex, ObjectIDValue objId, BaseIconSet.eIconType iconType, bool isLongClick, bool isPlaySE)
     {

@@ -50,10 +50,9 @@ public sealed partial class PresentBoxScreen
 
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
-        var click = message.Payload;
-        FwDebugLog.Print(click.logLine);
+
         if (NotOwnedStatus.dialogFor(click.objId, null) is { } status)
         {
             playSE_Decie();

@@ -98,11 +98,9 @@ public sealed partial class FriendScreen
 
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
 
-        var click = message.Payload;
-        FwDebugLog.Print(click.logLine);
         if (click.dataIndex < 0 || click.dataIndex >= _pageFriendInfoList.Length)
         {
             FwDebugLog.PrintError("Friend: dataIndex over range!!");

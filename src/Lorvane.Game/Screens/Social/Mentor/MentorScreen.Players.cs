@@ -81,11 +81,9 @@ public sealed partial class MentorScreen
     /// <summary>A pilot's icon on a card carries their user id, and leads to their card whether pressed or held.</summary>
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
 
-        var click = message.Payload;
-        FwDebugLog.Print(click.logLine);
         if (click.iconType != BaseIconSet.eIconType.Chara)
             return;
 

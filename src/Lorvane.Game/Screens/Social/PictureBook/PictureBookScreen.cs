@@ -257,11 +257,9 @@ public sealed class PictureBookScreen : SocialScreenBase<PictureBookScreenOpenDa
     /// <summary>A long press on a pilot, ship or cube met opens its status; the unknown and the pictures shown before they are met take none.</summary>
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
 
-        var click = message.Payload;
-        FwDebugLog.Print(click.logLine);
         if (!click.objId.isValid() || !click.isLongClick)
             return;
         if (!click.objId.isStockChara() || NotOwnedStatus.dialogFor(click.objId, null) is not { } status)

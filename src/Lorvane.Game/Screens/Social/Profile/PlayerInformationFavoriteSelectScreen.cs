@@ -70,11 +70,9 @@ public sealed class PlayerInformationFavoriteSelectScreen : SocialScreenBase<Pla
 
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
 
-        var click = message.Payload;
-        FwDebugLog.Print(click.logLine);
         if (!click.objId.isChara())
         {
             FwDebugLog.PrintError($"Invalid Type! type={click.objId.Type}");

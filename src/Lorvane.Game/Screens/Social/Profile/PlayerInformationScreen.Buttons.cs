@@ -63,12 +63,10 @@ public sealed partial class PlayerInformationScreen
 
     public void receiveMessage(IconEventMessage.IconClick message)
     {
-        if (!isInteractable)
+        if (message.heardBy(this) is not { } click)
             return;
 
-        var click = message.Payload;
         holdInputBriefly();
-        FwDebugLog.Print(click.logLine);
         holdInput(true);
         switch (click.iconType)
         {
