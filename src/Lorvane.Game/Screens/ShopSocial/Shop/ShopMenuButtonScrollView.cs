@@ -18,35 +18,17 @@ public sealed class ShopMenuButtonScrollViewContext : CatalogueContext<ShopMenuB
 public sealed class ShopMenuButtonScrollView : CatalogueMenuListView<ShopMenuButtonScrollViewItemData, ShopMenuButtonScrollViewContext>;
 
 /// <summary>A shop's cell: its banner, a mark while it holds unseen packs; a tap chooses it and tells the screen.</summary>
-public sealed class ShopMenuButtonScrollViewCell : ListViewCell<ShopMenuButtonScrollViewItemData>
+public sealed class ShopMenuButtonScrollViewCell : CatalogueMenuCell<ShopMenuButtonScrollViewItemData, ShopMenuButtonScrollViewContext>
 {
-    [Stored]
-    public TradeMenuButtonUISet? _tradeMenuButtonUISet { get; set; }
+    protected override bool hasUnseen(ShopMenuButtonScrollViewItemData item) =>
+        (HomeManager.BadgeMgr?.getNewNumShopProductIds(item.shopMenuInfo.billingShopInfo.productList.Select(product => product.shopProductUid)) ?? 0) > 0;
 
-    public override void Initialize()
-    {
-        if (_tradeMenuButtonUISet.OrNull()?.button is { } button)
-            button.onClick += choose;
-    }
+    protected override void loadBanner(ShopMenuButtonScrollViewItemData item, SceneObject banner) =>
+        FwUISSManager.CacheManager.addShopMenuBanner(item.shopMenuInfo.getBannerType(), item.shopMenuInfo.getBannerId(), banner);
 
-    public override void UpdateContent(ShopMenuButtonScrollViewItemData item)
+    protected override void tellChosen(long dataIndex)
     {
-        if (_tradeMenuButtonUISet.OrNull() is not { } set)
-            return;
-        var menu = item.shopMenuInfo;
-        var uids = menu.billingShopInfo.productList.Select(product => product.shopProductUid);
-        bool isNew = (HomeManager.BadgeMgr?.getNewNumShopProductIds(uids) ?? 0) > 0;
-        set.setup(item.isSelected, isNew);
-        if (set.spriteImage is { } banner)
-            FwUISSManager.CacheManager.addShopMenuBanner(menu.getBannerType(), menu.getBannerId(), banner.SceneObject);
-    }
-
-    private void choose()
-    {
-        if (Item == null || GetComponentInParents<ShopMenuButtonScrollView>() is not { } view)
-            return;
-        view.choose(Item);
         FwMessage2Base.create<ShopEventMessage.MenuButtonScrollViewUpdate>().send(new ShopEventMessage.MenuButtonScrollViewUpdateParam(0));
-        FwMessage2Base.create<ShopEventMessage.MenuButtonClick>().send(new ShopEventMessage.MenuButtonClickParam(Item.dataIndex));
+        FwMessage2Base.create<ShopEventMessage.MenuButtonClick>().send(new ShopEventMessage.MenuButtonClickParam(dataIndex));
     }
 }

@@ -125,6 +125,50 @@ public abstract class CatalogueMenuListView<TItem, TContext> : CatalogueListView
     }
 }
 
+/// <summary>
+/// A cell of the shop's or the exchange's menu list: its banner, lit while chosen and marked while its menu holds anything not yet
+/// seen. A tap chooses it in the list before the screen hears of it, so the refresh that the screen is asked for shows the choice.
+/// </summary>
+public abstract class CatalogueMenuCell<TItem, TContext> : ListViewCell<TItem>
+    where TItem : class, ICatalogueMenuItem
+    where TContext : CatalogueContext<TItem>, new()
+{
+    [Stored]
+    public TradeMenuButtonUISet? _tradeMenuButtonUISet { get; set; }
+
+    /// <summary>Whether the item's menu holds goods the player has not seen.</summary>
+    protected abstract bool hasUnseen(TItem item);
+
+    /// <summary>Asks for the item's banner onto the banner image.</summary>
+    protected abstract void loadBanner(TItem item, SceneObject banner);
+
+    /// <summary>Asks the screen to refresh the list, then tells it which menu was chosen.</summary>
+    protected abstract void tellChosen(long dataIndex);
+
+    public override void Initialize()
+    {
+        if (_tradeMenuButtonUISet.OrNull()?.button is { } button)
+            button.onClick += choose;
+    }
+
+    public override void UpdateContent(TItem item)
+    {
+        if (_tradeMenuButtonUISet.OrNull() is not { } set)
+            return;
+        set.setup(item.isSelected, hasUnseen(item));
+        if (set.spriteImage is { } banner)
+            loadBanner(item, banner.SceneObject);
+    }
+
+    private void choose()
+    {
+        if (Item == null || GetComponentInParents<CatalogueMenuListView<TItem, TContext>>() is not { } view)
+            return;
+        view.choose(Item);
+        tellChosen(Item.dataIndex);
+    }
+}
+
 /// <summary>The product grid of the shop and of the exchange, and the hold's grid of items: as many to a line as fit across.</summary>
 public abstract class CatalogueGridView<TItem, TContext> : CatalogueView<TItem, TContext>
     where TItem : class

@@ -18,35 +18,17 @@ public sealed class TradeMenuButtonScrollViewContext : CatalogueContext<TradeMen
 public sealed class TradeMenuButtonScrollView : CatalogueMenuListView<TradeMenuButtonScrollViewItemData, TradeMenuButtonScrollViewContext>;
 
 /// <summary>A menu's cell: a tap chooses its exchange, marks it and tells the screen.</summary>
-public sealed class TradeMenuButtonScrollViewCell : ListViewCell<TradeMenuButtonScrollViewItemData>
+public sealed class TradeMenuButtonScrollViewCell : CatalogueMenuCell<TradeMenuButtonScrollViewItemData, TradeMenuButtonScrollViewContext>
 {
-    [Stored]
-    public TradeMenuButtonUISet? _tradeMenuButtonUISet { get; set; }
+    protected override bool hasUnseen(TradeMenuButtonScrollViewItemData item) =>
+        (HomeManager.BadgeMgr?.getNewNumExchangeProductIds(item.tradeMenuInfo.exchangeShopInfo.productList.Select(product => product.exchangeProductUid)) ?? 0) > 0;
 
-    public override void Initialize()
-    {
-        if (_tradeMenuButtonUISet.OrNull()?.button is { } button)
-            button.onClick += choose;
-    }
+    protected override void loadBanner(TradeMenuButtonScrollViewItemData item, SceneObject banner) =>
+        FwUISSManager.CacheManager.addTradeMenuBanner(item.tradeMenuInfo.bannerType, item.tradeMenuInfo.bannerId, banner);
 
-    public override void UpdateContent(TradeMenuButtonScrollViewItemData item)
+    protected override void tellChosen(long dataIndex)
     {
-        if (_tradeMenuButtonUISet.OrNull() is not { } set)
-            return;
-        var menu = item.tradeMenuInfo;
-        var uids = menu.exchangeShopInfo.productList.Select(product => product.exchangeProductUid);
-        bool isNew = (HomeManager.BadgeMgr?.getNewNumExchangeProductIds(uids) ?? 0) > 0;
-        set.setup(item.isSelected, isNew);
-        if (set.spriteImage is { } banner)
-            FwUISSManager.CacheManager.addTradeMenuBanner(menu.bannerType, menu.bannerId, banner.SceneObject);
-    }
-
-    private void choose()
-    {
-        if (Item == null || GetComponentInParents<TradeMenuButtonScrollView>() is not { } view)
-            return;
-        view.choose(Item);
         FwMessage2Base.create<TradeEventMessage.MenuButtonScrollViewUpdate>().send(new TradeEventMessage.DummyParam(0));
-        FwMessage2Base.create<TradeEventMessage.MenuButtonClick>().send(new TradeEventMessage.IndexParam(Item.dataIndex));
+        FwMessage2Base.create<TradeEventMessage.MenuButtonClick>().send(new TradeEventMessage.IndexParam(dataIndex));
     }
 }
