@@ -58,12 +58,8 @@ public sealed partial class PropertyScreen
         if (!isInteractable)
             return;
         long index = message.Payload.index;
-        FwDebugLog.Print($"Property: ItemButton OnClick index = {index}");
-        if (index < 0 || index >= _propertyItemInfoList.Length)
-        {
-            FwDebugLog.PrintError($"Property: index out of Range : index = {index}");
+        if (!ItemTap.isOnItem("Property", index, _propertyItemInfoList.Length))
             return;
-        }
 
         _selectItem = index;
         setActiveButton(false);
@@ -92,11 +88,8 @@ public sealed partial class PropertyScreen
 
     public void receiveMessage(PropertyEventMessage.ItemButtonLongClick message)
     {
-        if (!isInteractable)
-            return;
-        FwDebugLog.Print($"Property: ItemButton OnLongClick index = {message.Payload.index}");
-        if (message.Payload.index < 0 || message.Payload.index >= _propertyItemInfoList.Length)
-            FwDebugLog.PrintError($"Property: index out of Range : index = {message.Payload.index}");
+        if (isInteractable)
+            ItemTap.isOnItem("Property", message.Payload.index, _propertyItemInfoList.Length, isLongClick: true);
     }
 
     private void openStaminaUse(ObjectIDValue item)

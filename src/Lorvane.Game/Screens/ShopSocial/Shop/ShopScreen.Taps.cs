@@ -38,12 +38,8 @@ public sealed partial class ShopScreen
         if (!isInteractable)
             return;
         long index = message.Payload.index;
-        FwDebugLog.Print($"Shop: ItemButton OnClick index = {index}");
-        if (index < 0 || index >= _shopItemInfoList.Length)
-        {
-            FwDebugLog.PrintError($"Shop: index out of Range : index = {index}");
+        if (!ItemTap.isOnItem("Shop", index, _shopItemInfoList.Length))
             return;
-        }
 
         _selectItem = index;
         playSE_Decie();
@@ -67,12 +63,8 @@ public sealed partial class ShopScreen
 
     public void receiveMessage(ShopEventMessage.ItemButtonLongClick message)
     {
-        if (!isInteractable)
-            return;
-        long index = message.Payload.index;
-        FwDebugLog.Print($"Shop: ItemButton OnLongClick index = {index}");
-        if (index < 0 || index >= _shopItemInfoList.Length)
-            FwDebugLog.PrintError($"Shop: index out of Range : index = {index}");
+        if (isInteractable)
+            ItemTap.isOnItem("Shop", message.Payload.index, _shopItemInfoList.Length, isLongClick: true);
     }
 
     public void onCustomButtonClick(ShopScreenUIController.eButton button, long param0, long param1)

@@ -37,12 +37,8 @@ public sealed partial class TradeScreen
         if (!isInteractable)
             return;
         long index = message.Payload.index;
-        FwDebugLog.Print($"Trade: ItemButton OnClick index = {index}");
-        if (index < 0 || index >= _tradeItemInfoList.Length || getCurrentMenuInfo() is not { } menu)
-        {
-            FwDebugLog.PrintError($"Trade: index out of Range : index = {index}");
+        if (!ItemTap.isOnItem("Trade", index, _tradeItemInfoList.Length) || getCurrentMenuInfo() is not { } menu)
             return;
-        }
 
         var item = _tradeItemInfoList[index];
         _selectItem = index;
@@ -69,12 +65,8 @@ public sealed partial class TradeScreen
         if (!isInteractable)
             return;
         long index = message.Payload.index;
-        FwDebugLog.Print($"Trade: ItemButton OnLongClick index = {index}");
-        if (index < 0 || index >= _tradeItemInfoList.Length)
-        {
-            FwDebugLog.PrintError($"Trade: index out of Range : index = {index}");
+        if (!ItemTap.isOnItem("Trade", index, _tradeItemInfoList.Length, isLongClick: true))
             return;
-        }
 
         var item = _tradeItemInfoList[index];
         var objectId = item.getProductObjectId();

@@ -45,12 +45,8 @@ public sealed partial class StillBookScreen
             return;
 
         long index = message.Payload.index;
-        FwDebugLog.Print($"StillBook: ItemButton OnClick index = {index}");
-        if (index < 0 || index >= _stillItemInfoList.Length)
-        {
-            FwDebugLog.PrintError($"StillBook: index out of Range : index = {index}");
+        if (!ItemTap.isOnItem("StillBook", index, _stillItemInfoList.Length))
             return;
-        }
 
         _selectItem = index;
         playSE_Decie();
@@ -64,13 +60,8 @@ public sealed partial class StillBookScreen
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.Close, ML.home.charaInfo.STILL_LOCK_TEXT, unlockText(entry), null), LayerManager.eLayerType.UI);
     }
 
-    public void receiveMessage(StillBookEventMessage.ItemButtonLongClick message)
-    {
-        long index = message.Payload.index;
-        FwDebugLog.Print($"StillBook: ItemButton OnLongClick index = {index}");
-        if (index < 0 || index >= _stillItemInfoList.Length)
-            FwDebugLog.PrintError($"StillBook: index out of Range : index = {index}");
-    }
+    public void receiveMessage(StillBookEventMessage.ItemButtonLongClick message) =>
+        ItemTap.isOnItem("StillBook", message.Payload.index, _stillItemInfoList.Length, isLongClick: true);
 
     private static string unlockText(StillItemInfo entry) =>
         (FwUISSManager.MessageManager?.getMessage(ML.home.charaInfo.STILL_UNLOCK_COND_TEXT) ?? "") + "\n"
