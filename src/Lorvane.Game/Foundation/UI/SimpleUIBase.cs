@@ -1,6 +1,9 @@
 namespace Lorvane.Game.Foundation;
 
-/// <summary>A UI part that appears and disappears through four states; subclasses animate the in and out states.</summary>
+/// <summary>
+/// A UI part that appears and disappears through four states; subclasses animate the in and out states.
+/// <see cref="SimpleAnimUIBase"/> takes these members at build time, so a change here lands in both.
+/// </summary>
 public abstract class SimpleUIBase : FwUIBase
 {
     private readonly SimpleUIStates _stateCtrl;

@@ -2,35 +2,13 @@ namespace Lorvane.Game.Foundation;
 
 /// <summary>
 /// An animated UI part driven by a simple state machine that starts at its end state: hidden until it is played in, stepped every
-/// frame, with the waits for its clips that such parts share.
+/// frame, with the waits for its clips that such parts share. Its machine is that of <see cref="StatefulUIBase{TState}"/>, taken
+/// at build time, since the two stand on different bases.
 /// </summary>
-public abstract class StatefulAnimUIBase<TState> : FwAnimUIBase
+[TwinOf(typeof(StatefulUIBase<>))]
+public abstract partial class StatefulAnimUIBase<TState> : FwAnimUIBase
     where TState : struct, Enum
 {
-    protected readonly UIPartStates<TState> _stateCtrl;
-
-    protected StatefulAnimUIBase(TState endState) => _stateCtrl = new(this, endState);
-
-    public TState currentState => _stateCtrl.getCurrentState();
-
-    protected virtual bool startsHidden => true;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        _stateCtrl.initialize(startsHidden);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
-
-    protected void changeState(TState state) => _stateCtrl.changeState(state);
-
-    protected bool isState(TState state) => _stateCtrl.checkCurrentState(state);
-
     /// <summary>Once the playing clip is over, moves on to <paramref name="next"/> and tells whoever waits for it.</summary>
     protected void whenClipEnds(TState next, Action? done = null)
     {

@@ -1,8 +1,8 @@
 namespace Lorvane.Game.Foundation;
 
 /// <summary>
-/// The plain twin of <see cref="StatefulAnimUIBase{TState}"/>: a UI part without clips of its own, driven by a simple state machine
-/// that starts at its end state, hidden until it is shown and stepped every frame.
+/// A UI part without clips of its own, driven by a simple state machine that starts at its end state, hidden until it is shown and
+/// stepped every frame. <see cref="StatefulAnimUIBase{TState}"/> takes these members at build time, so a change here lands in both.
 /// </summary>
 public abstract class StatefulUIBase<TState> : FwUIBase
     where TState : struct, Enum
