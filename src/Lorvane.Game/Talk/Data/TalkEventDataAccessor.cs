@@ -49,34 +49,22 @@ public static class TalkEventDataAccessor
     public static void initSystemMasterData(MemoryDatabase systemBase)
     {
         _talkEventSystemBase = systemBase;
-        foreach (var map in labelMaps())
+        var sources = labelSources(systemBase);
+        foreach (var (map, _) in sources)
             map.Clear();
         _talkEventCharacterFaceAnimeLabelIdDict.Clear();
 
-        foreach (var row in systemBase.DataRecordTalkeventCommandTable.All)
-            _talkEventCommandLabelIdDict.Add(row.command_label, row.command_id);
-        foreach (var row in systemBase.DataRecordTalkeventCharacterTypeTable.All)
-            _talkEventCharacterLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventCharacterFaceTypeTable.All)
-            _talkEventCharacterFaceLabelIdDict.Add(row.label, row.id);
+        foreach (var (map, rows) in sources)
+        {
+            foreach (var (label, id) in rows)
+                map.Add(label, id);
+        }
+
         foreach (var faceId in _talkEventCharacterFaceLabelIdDict.Values)
         {
             if (systemBase.DataRecordTalkeventCharacterFaceTypeTable.All.FirstOrDefault(row => row.id == faceId) is { } face)
                 _talkEventCharacterFaceAnimeLabelIdDict.Add(faceId, face.face_anim_id);
         }
-
-        foreach (var row in systemBase.DataRecordTalkeventBackgroundTypeTable.All)
-            _talkEventBGLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventPositionTypeTable.All)
-            _talkEventPositionLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventItemTypeTable.All)
-            _talkEventItemLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventEffectTypeTable.All)
-            _talkEventPtcLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventTextTypeTable.All)
-            _talkEventTextLabelIdDict.Add(row.label, row.id);
-        foreach (var row in systemBase.DataRecordTalkeventEventTypeTable.All)
-            _talkEventLabelIdDict.Add(row.event_label, row.event_id);
     }
 
     /// <summary>The first script registered for a scene stays.</summary>
@@ -174,9 +162,17 @@ public static class TalkEventDataAccessor
         return null;
     }
 
-    private static IEnumerable<Dictionary<string, uint>> labelMaps() =>
+    /// <summary>Each label map, with the label and id of every row of the table that it is read from.</summary>
+    private static (Dictionary<string, uint> Map, IEnumerable<(string Label, uint Id)> Rows)[] labelSources(MemoryDatabase system) =>
     [
-        _talkEventCommandLabelIdDict, _talkEventCharacterLabelIdDict, _talkEventCharacterFaceLabelIdDict, _talkEventBGLabelIdDict,
-        _talkEventPositionLabelIdDict, _talkEventItemLabelIdDict, _talkEventPtcLabelIdDict, _talkEventTextLabelIdDict, _talkEventLabelIdDict,
+        (_talkEventCommandLabelIdDict, system.DataRecordTalkeventCommandTable.All.Select(row => (row.command_label, row.command_id))),
+        (_talkEventCharacterLabelIdDict, system.DataRecordTalkeventCharacterTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventCharacterFaceLabelIdDict, system.DataRecordTalkeventCharacterFaceTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventBGLabelIdDict, system.DataRecordTalkeventBackgroundTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventPositionLabelIdDict, system.DataRecordTalkeventPositionTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventItemLabelIdDict, system.DataRecordTalkeventItemTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventPtcLabelIdDict, system.DataRecordTalkeventEffectTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventTextLabelIdDict, system.DataRecordTalkeventTextTypeTable.All.Select(row => (row.label, row.id))),
+        (_talkEventLabelIdDict, system.DataRecordTalkeventEventTypeTable.All.Select(row => (row.event_label, row.event_id))),
     ];
 }
