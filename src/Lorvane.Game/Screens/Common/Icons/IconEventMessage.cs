@@ -1,5 +1,3 @@
-using Lorvane.Game.UI;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>What icons tell their screens.</summary>
