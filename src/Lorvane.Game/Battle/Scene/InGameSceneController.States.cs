@@ -12,12 +12,9 @@ public sealed partial class InGameSceneController
         _stateCtrl.registerState(State.NetStart, stateNetStart);
         _stateCtrl.registerState(State.StageEntry, stateStageEntry);
         _stateCtrl.registerState(State.WaitFadeIn, stateWaitFadeIn);
-        _stateCtrl.registerState(State.InitManager, stateInitManager);
         _stateCtrl.registerState(State.Guide, stateGuide);
         _stateCtrl.registerState(State.GuideOut, stateGuideOut);
         _stateCtrl.registerState(State.DisconnectDialog, stateDisconnectDialog);
-        _stateCtrl.registerState(State.Result, stateResult);
-        _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
     }
 
     /// <summary>The game host asks the server for the room's token; the others go straight to waiting for it.</summary>

@@ -55,7 +55,8 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
     {
     }
 
-    protected override SceneStates States { get; } = new(State.InitManager, State.Guide, State.Game, State.Result, State.End);
+    protected override SceneStates States { get; } =
+        new(State.InitManager, State.Guide, State.Game, State.Result, State.Disconnecting, State.End);
 
     protected override uint ResultStageId => _stageId;
 

@@ -15,8 +15,8 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
     /// <summary>The loading comic shows at least this long, however fast the battle loads.</summary>
     public const float GUIDE_TIME = 3.0f;
 
-    /// <summary>The states the shared steps lead to.</summary>
-    protected readonly record struct SceneStates(TState InitManager, TState Guide, TState Game, TState Result, TState End);
+    /// <summary>The states the shared steps lead to; the base runs those of the battle's build, its result and the room's leaving.</summary>
+    protected readonly record struct SceneStates(TState InitManager, TState Guide, TState Game, TState Result, TState Disconnecting, TState End);
 
     protected readonly FwStateSimpleController<TState> _stateCtrl;
     protected InGameManager? _ingameManager;
@@ -44,6 +44,7 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
 
     protected int Step => _stateCtrl.getStateStep();
 
+    /// <summary>Registers the scene's own states; the base has registered those it runs itself.</summary>
     protected abstract void registerStates();
 
     /// <summary>Called when the result has been played to its end, with the way the player left it.</summary>
@@ -55,6 +56,9 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
     protected override void processInitialize()
     {
         base.processInitialize();
+        _stateCtrl.registerState(States.InitManager, stateInitManager);
+        _stateCtrl.registerState(States.Result, stateResult);
+        _stateCtrl.registerState(States.Disconnecting, stateDisconnecting);
         registerStates();
         _stateEndTime = Now + GUIDE_TIME;
     }
@@ -81,14 +85,14 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
         _stateCtrl.changeState(States.InitManager);
     }
 
-    protected void stateInitManager()
+    private void stateInitManager()
     {
         if (_ingameManager?.isScriptReady() == true)
             _stateCtrl.changeState(IsJoined ? States.Guide : States.End);
     }
 
     /// <summary>The screen goes dark and the battle hides its HUD; the result is built, shown, played and left.</summary>
-    protected void stateResult()
+    private void stateResult()
     {
         switch (Step)
         {
@@ -119,7 +123,7 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
         }
     }
 
-    protected void stateDisconnecting()
+    private void stateDisconnecting()
     {
         if (!IsJoined)
             _stateCtrl.changeState(States.End);

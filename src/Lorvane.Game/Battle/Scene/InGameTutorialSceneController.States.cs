@@ -6,11 +6,8 @@ public sealed partial class InGameTutorialSceneController
     {
         _stateCtrl.registerState(State.CreateRoom, stateCreateRoom);
         _stateCtrl.registerState(State.WaitFadeIn, stateWaitFadeIn);
-        _stateCtrl.registerState(State.InitManager, stateInitManager);
         _stateCtrl.registerState(State.Guide, stateGuide);
         _stateCtrl.registerState(State.GuideOut, () => _stateCtrl.changeState(IsJoined ? State.Game : State.End));
-        _stateCtrl.registerState(State.Disconnecting, stateDisconnecting);
-        _stateCtrl.registerState(State.Result, stateResult);
     }
 
     /// <summary>

@@ -32,7 +32,8 @@ public sealed partial class InGameTutorialSceneController : InGameSceneControlle
 
     public InGameTutorialScript? Script => _script;
 
-    protected override SceneStates States { get; } = new(State.InitManager, State.Guide, State.Game, State.Result, State.End);
+    protected override SceneStates States { get; } =
+        new(State.InitManager, State.Guide, State.Game, State.Result, State.Disconnecting, State.End);
 
     protected override uint ResultStageId => _stageId;
 
