@@ -7,11 +7,17 @@ namespace Lorvane.Game.Screens;
 /// footer: the shop, the exchange, the gift box and the hold. Its layout shows once its first list is in, it fades out on
 /// the way out, and it keeps a single lock on input of its own.
 /// </summary>
-public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScreenBase<TOpenData>(openData)
+public abstract class HomeSubScreenBase<TOpenData, TState>(TOpenData openData) : GameScreenBase<TOpenData>(openData)
     where TOpenData : GameScreenOpenDataBase
+    where TState : struct, Enum
 {
     private bool _showUI;
     private int _endStep;
+
+    /// <summary>The screen's flow, stepped every frame; it starts in the state numbered 0, the idle one of each of these screens.</summary>
+    protected FwStateSimpleController<TState> _stateCtrl { get; } = new(default);
+
+    public TState state => _stateCtrl.getCurrentState();
 
     /// <summary>Whether the screen takes taps now: its own lock is off and nothing else holds input.</summary>
     protected bool isInputOpen => !isInputHeld && prohibitInputCounter <= 0;
@@ -34,6 +40,12 @@ public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScr
         loadBG(new Social.SocialBgScreenOpenData());
         reserveHud<HomeTopicHudScreen>(topicBackHandler);
         reserveHud<HomeFooterHudScreen>();
+    }
+
+    public override void update()
+    {
+        base.update();
+        _stateCtrl.update();
     }
 
     public override void end()
@@ -81,10 +93,9 @@ public abstract class HomeSubScreenBase<TOpenData>(TOpenData openData) : GameScr
     public void setActiveButton(bool isActive) => holdInput(!isActive);
 
     /// <summary>A request of the screen's flow (<see cref="GameScreenInternalBase.sendThenTake"/>), the buttons locked as it goes out.</summary>
-    protected TRequest? sendLockedThenTake<TState, TRequest>(FwStateSimpleController<TState> flow, ref TRequest? request, Func<TRequest> make)
-        where TState : struct, Enum
+    protected TRequest? sendLockedThenTake<TRequest>(ref TRequest? request, Func<TRequest> make)
         where TRequest : class, FwIAsyncTaskHandle =>
-        sendThenTake(flow, ref request, () =>
+        sendThenTake(_stateCtrl, ref request, () =>
         {
             setActiveButton(false);
             return make();

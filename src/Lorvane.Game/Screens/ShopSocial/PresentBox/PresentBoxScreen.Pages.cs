@@ -158,7 +158,7 @@ public sealed partial class PresentBoxScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0 or 1:
-                if (sendLockedThenTake(_stateCtrl, ref _networkGetPresentList, () => new GetPresentList()) is not { } request)
+                if (sendLockedThenTake(ref _networkGetPresentList, () => new GetPresentList()) is not { } request)
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {
@@ -179,7 +179,7 @@ public sealed partial class PresentBoxScreen
 
     private void stateGetHistoryList()
     {
-        if (sendLockedThenTake(_stateCtrl, ref _networkGetPresentHistoryList, () => new GetPresentHistoryList()) is not { } request)
+        if (sendLockedThenTake(ref _networkGetPresentHistoryList, () => new GetPresentHistoryList()) is not { } request)
             return;
         if (!request.IsSuccess || request.Result is not { } result)
         {

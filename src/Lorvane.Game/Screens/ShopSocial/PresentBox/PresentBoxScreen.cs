@@ -9,13 +9,12 @@ public sealed class PresentBoxScreenOpenData : GameScreenOpenDataBase
 /// The gift box: what the base has sent waits on one tab, to be taken one at a time or all at once, and what was taken is
 /// on the other. The server owns the box, so each tab asks for its list anew and each receive returns what is left.
 /// </summary>
-public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScreenOpenData>,
+public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScreenOpenData, PresentBoxScreen.eState>,
     IFwMessage2Listener<PresentBoxEventMessage.ReceiveButtonClick>, IFwMessage2Listener<IconEventMessage.IconClick>
 {
     private const string PageSizeParam = "PRESENT_BOX_MAX_PAGE_NUM";
     private const string CapacityParam = "PRESENT_BOX_MAX_ITEM";
 
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PresentBoxScreenUIController? _uiController;
     private eTab _selectTab;
 
@@ -63,8 +62,6 @@ public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScree
 
     public eTab selectTab => _selectTab;
 
-    public eState state => _stateCtrl.getCurrentState();
-
     public PresentBoxScreenUIController? uiController => _uiController;
 
     public override IEnumerable<Assets.DBText.eBook> getLoadDBTextBookKeyList() => RewardTextBooks.Rewards;
@@ -94,12 +91,6 @@ public sealed partial class PresentBoxScreen : HomeSubScreenBase<PresentBoxScree
         _uiController?.setTextPresentBoxMaxItem(param(CapacityParam));
         _uiController?.setActiveEmptyMessage(false);
         _requestReceivePresentIdList.Clear();
-    }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
     }
 
     protected override ulong titleLabel => ML.home.presentbox.TITLE;

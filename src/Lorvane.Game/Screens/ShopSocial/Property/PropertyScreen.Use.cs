@@ -112,7 +112,7 @@ public sealed partial class PropertyScreen
 
     private void stateStaminaRecover()
     {
-        if (sendLockedThenTake(_stateCtrl, ref _networkStaminaRecoverRequest, () =>
+        if (sendLockedThenTake(ref _networkStaminaRecoverRequest, () =>
             {
                 _staminaRecoverNum = NetCachePlayerInfo.Instance.calcStaminRecoverNum(_selectItemId) * (uint)_selectItemNum;
                 return new StaminaRecoverRequest(new StaminaRecoverRequest.RequestData { _useObjId = _selectItemId, _recoveryCount = (uint)_selectItemNum });

@@ -14,10 +14,9 @@ public sealed class PropertyScreenOpenData(PropertyScreenUIController.eMenuButto
 /// The hold: what the pilot owns, in six menus. Fuel is used here, mystery crates are opened here, and every other item
 /// shows its card.
 /// </summary>
-public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpenData>,
+public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpenData, PropertyScreen.eState>,
     IFwMessage2Listener<PropertyEventMessage.ItemButtonClick>, IFwMessage2Listener<PropertyEventMessage.ItemButtonLongClick>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private PropertyScreenUIController? _uiController;
     private PropertyItemInfo[] _propertyItemInfoList = [];
     private int _selectMenu;
@@ -49,8 +48,6 @@ public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpe
         StaminaRecover = 1,
         RandomBox = 2,
     }
-
-    public eState state => _stateCtrl.getCurrentState();
 
     public IReadOnlyList<PropertyItemInfo> items => _propertyItemInfoList;
 
@@ -89,12 +86,6 @@ public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpe
         _uiController?.switchSelectMenu((Menu)_selectMenu, isOnlySeclectEnable: false);
         createItemListUI(_propertyItemInfoList);
         showUI();
-    }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
     }
 
     public override void release()

@@ -11,14 +11,13 @@ public sealed class ShopScreenOpenData : GameScreenOpenDataBase
 /// The orb shop: a banner for each shop on offer, the chosen shop's packs with their prices, limits and end dates, and the
 /// base's navigator, who greets the player and answers a tap. It asks for the birth month once, before the first look.
 /// </summary>
-public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
+public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData, ShopScreen.eState>,
     IFwMessage2Listener<ShopEventMessage.MenuButtonClick>, IFwMessage2Listener<ShopEventMessage.MenuButtonScrollViewUpdate>,
     IFwMessage2Listener<ShopEventMessage.ItemButtonClick>, IFwMessage2Listener<ShopEventMessage.ItemButtonLongClick>
 {
     private readonly string[] StartVoiceLabel = ["VO_NAVI_0000_014", "VO_NAVI_0001_014", "VO_NAVI_0002_014", "VO_NAVI_0003_014", "VO_NAVI_0004_014"];
     private readonly string[] ItemSelectVoiceLabel = ["VO_NAVI_0000_015", "VO_NAVI_0001_015", "VO_NAVI_0002_015", "VO_NAVI_0003_015", "VO_NAVI_0004_015"];
     private readonly string[] MenuSelectVoiceLabel = ["VO_NAVI_0000_016", "VO_NAVI_0001_016", "VO_NAVI_0002_016", "VO_NAVI_0003_016", "VO_NAVI_0004_016"];
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private ShopScreenUIController? _uiController;
     private eTab _selectTab;
     private uint _playVoiceHandle = SoundAcc.INVALID_HANDLE;
@@ -46,8 +45,6 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
         Limit = 1,
         Sale = 2,
     }
-
-    public eState state => _stateCtrl.getCurrentState();
 
     public int stateStep => _stateCtrl.getStateStep();
 
@@ -92,12 +89,6 @@ public sealed partial class ShopScreen : HomeSubScreenBase<ShopScreenOpenData>,
         getHud<PlayerStatusHudScreen>()?.changeType(PlayerStatusHudScreen.eHudType.Orb, isEnableButton: true);
         _uiController?.setSlectedButton(ShopScreenUIController.eButton.Beginner, true);
         _stateCtrl.changeState(eState.GetShopList, 0);
-    }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
     }
 
     public override void end()

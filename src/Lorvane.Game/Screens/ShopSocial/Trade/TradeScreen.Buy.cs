@@ -25,7 +25,7 @@ public sealed partial class TradeScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0 or 1:
-                if (sendLockedThenTake(_stateCtrl, ref _networkBuyProduct, () => new BuyProduct(new BuyProduct.RequestData
+                if (sendLockedThenTake(ref _networkBuyProduct, () => new BuyProduct(new BuyProduct.RequestData
                 {
                     exchangeId = getCurrentMenuInfo()?.exchangeShopInfo.exchangeId ?? _exchangeId,
                     exchangeProductUid = _tradeItemInfoList[_selectItem].exchangeProductInfo.exchangeProductUid,

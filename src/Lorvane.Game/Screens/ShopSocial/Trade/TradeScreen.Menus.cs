@@ -168,7 +168,7 @@ public sealed partial class TradeScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0 or 1:
-                if (sendLockedThenTake(_stateCtrl, ref _networkGetExchangeShopList, () => new GetExchangeShopList()) is not { } request)
+                if (sendLockedThenTake(ref _networkGetExchangeShopList, () => new GetExchangeShopList()) is not { } request)
                     return;
                 if (!request.IsSuccess || request.Result is not { } result)
                 {

@@ -12,11 +12,10 @@ public sealed class TradeScreenOpenData : GameScreenOpenDataBase
 /// The exchange: a banner for each open exchange, the chosen one's goods in a grid, and what the player holds of the
 /// currencies it takes. A tap asks how many; OK trades on the server, and the lists come back from its reply.
 /// </summary>
-public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData>,
+public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData, TradeScreen.eState>,
     IFwMessage2Listener<TradeEventMessage.MenuButtonClick>, IFwMessage2Listener<TradeEventMessage.MenuButtonScrollViewUpdate>,
     IFwMessage2Listener<TradeEventMessage.ItemButtonClick>, IFwMessage2Listener<TradeEventMessage.ItemButtonLongClick>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private TradeScreenUIController? _uiController;
     private uint _orbMax = uint.MaxValue;
 
@@ -35,8 +34,6 @@ public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData>
         Character = 0,
         StrikeShip = 1,
     }
-
-    public eState state => _stateCtrl.getCurrentState();
 
     public TradeScreenUIController? uiController => _uiController;
 
@@ -64,12 +61,6 @@ public sealed partial class TradeScreen : HomeSubScreenBase<TradeScreenOpenData>
         _selectTab = eTab.Character;
         _uiController?.setSlectedButton(TradeScreenUIController.eButton.TabCharacter, true);
         _stateCtrl.changeState(eState.GetTradeList);
-    }
-
-    public override void update()
-    {
-        base.update();
-        _stateCtrl.update();
     }
 
     public override void onClose()
