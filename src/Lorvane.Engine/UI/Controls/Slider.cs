@@ -26,31 +26,19 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     public float MinValue
     {
         get => _minValue;
-        set
-        {
-            _minValue = value;
-            Set(_value, notify: true);
-        }
+        set => ReapplyAfter(ref _minValue, value);
     }
 
     public float MaxValue
     {
         get => _maxValue;
-        set
-        {
-            _maxValue = value;
-            Set(_value, notify: true);
-        }
+        set => ReapplyAfter(ref _maxValue, value);
     }
 
     public bool WholeNumbers
     {
         get => _wholeNumbers;
-        set
-        {
-            _wholeNumbers = value;
-            Set(_value, notify: true);
-        }
+        set => ReapplyAfter(ref _wholeNumbers, value);
     }
 
     /// <summary>The value as a share of the range, 0 to 1.</summary>
@@ -81,6 +69,13 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         base.callbackEnabled();
         ShowValue();
+    }
+
+    // The range or the steps changed: the stored value is put back inside them, and a listener hears it if that moved it.
+    private void ReapplyAfter<T>(ref T setting, T value)
+    {
+        setting = value;
+        Set(_value, notify: true);
     }
 
     private float Constrain(float value)
