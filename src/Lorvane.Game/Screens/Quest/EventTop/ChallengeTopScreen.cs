@@ -137,10 +137,8 @@ public sealed partial class ChallengeTopScreenUIController : EventTopScreenUICon
     }
 }
 
-public sealed class ChallengeTopBgScreenOpenData() : BaseBgScreenOpenData(1)
+public sealed class ChallengeTopBgScreenOpenData() : EventTopBgScreenOpenDataBase(1)
 {
-    public override eBGType getBGType() => eBGType.Event;
-
     public override GameBGScreenBase createBG() => new ChallengeTopBgScreen(this);
 }
 

@@ -21,3 +21,9 @@ public abstract class EventTopBgScreenBase<TController>(BaseBgScreenOpenData ope
         bgInitialize(_controller);
     }
 }
+
+/// <summary>The open data of the event or the challenge set: both are event backgrounds, told apart by the set's id.</summary>
+public abstract class EventTopBgScreenOpenDataBase(uint bgId) : BaseBgScreenOpenData(bgId)
+{
+    public sealed override eBGType getBGType() => eBGType.Event;
+}

@@ -64,10 +64,8 @@ public sealed class EventTopScreen(EventTopScreenOpenData openData)
     }
 }
 
-public sealed class EventTopBgScreenOpenData() : BaseBgScreenOpenData(0)
+public sealed class EventTopBgScreenOpenData() : EventTopBgScreenOpenDataBase(0)
 {
-    public override eBGType getBGType() => eBGType.Event;
-
     public override GameBGScreenBase createBG() => new EventTopBgScreen(this);
 }
 
