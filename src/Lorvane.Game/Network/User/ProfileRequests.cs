@@ -1,20 +1,17 @@
 using Lorvane.Game.Network.Common;
+using Lorvane.Game.Network.RequestAPI;
 using Handles = Lorvane.Game.Network.RequestAPI.User;
 
 namespace Lorvane.Game.Network.User;
 
 /// <summary>Changes the nickname. The name form reads codes 3300 and 3301 itself.</summary>
 public sealed class ChangeUserName(ChangeUserName.RequestData requestParam)
-    : RequestBase<ChangeUserName.RequestData, bool>(requestParam)
+    : ProfileChange<ChangeUserName.RequestData, ReqUserChangeName>(requestParam, NetCachePlayerInfo.eUpdateProfileParam.UserName)
 {
     public override string getName() => "changeUseName";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
-    {
-        var reply = await exchange(cancellationToken, new Handles.UserChangeName(new ReqUserChangeName { Name = _requestParam.name }));
-        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.UserName);
-        return true;
-    }
+    protected override APITaskHandle<ReqUserChangeName, ResUser> createHandle(RequestData data) =>
+        new Handles.UserChangeName(new ReqUserChangeName { Name = data.name });
 
     public sealed class RequestData
     {
@@ -23,16 +20,12 @@ public sealed class ChangeUserName(ChangeUserName.RequestData requestParam)
 }
 
 public sealed class ChangeUserMessage(ChangeUserMessage.RequestData requestParam)
-    : RequestBase<ChangeUserMessage.RequestData, bool>(requestParam)
+    : ProfileChange<ChangeUserMessage.RequestData, ReqUserChangeMessage>(requestParam, NetCachePlayerInfo.eUpdateProfileParam.Message)
 {
     public override string getName() => "changeUserMessage";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
-    {
-        var reply = await exchange(cancellationToken, new Handles.ChangeMessage(new ReqUserChangeMessage { Message = _requestParam.message }));
-        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.Message);
-        return true;
-    }
+    protected override APITaskHandle<ReqUserChangeMessage, ResUser> createHandle(RequestData data) =>
+        new Handles.ChangeMessage(new ReqUserChangeMessage { Message = data.message });
 
     public sealed class RequestData
     {
@@ -119,32 +112,21 @@ public sealed class GetOtherUserDatailInfo(GetOtherUserDatailInfo.RequestData re
     public sealed record GetUserDatailInfoResult(ICacheDataOtherUserInfo userInfo);
 }
 
-/// <summary>A user record into the player cache, then the one field of the own profile that changed.</summary>
 /// <summary>Shows one of the player's characters on the profile; it is sent as the character's object id.</summary>
 public sealed class ChangeUserFavoriteChara(ChangeUserFavoriteChara.RequestData requestParam)
-    : RequestBase<ChangeUserFavoriteChara.RequestData, bool>(requestParam)
+    : ProfileChange<ChangeUserFavoriteChara.RequestData, ReqUserChangeFavoriteCharacter>(requestParam, NetCachePlayerInfo.eUpdateProfileParam.FavoiteCharaId)
 {
     public override string getName() => "changeUserFavoriteChara";
 
-    protected override async Task<bool> processFunc(CancellationToken cancellationToken)
+    // A character that is not cached ends the request before anything is sent.
+    protected override APITaskHandle<ReqUserChangeFavoriteCharacter, ResUser> createHandle(RequestData data)
     {
-        var chara = NetCacheCharaInfo.Instance.get(_requestParam.dataIndex) ?? throw new InvalidOperationException($"Not found key={_requestParam.dataIndex}");
-        var reply = await exchange(cancellationToken, new Handles.ChangeFavoriteCharacter(new ReqUserChangeFavoriteCharacter { FavoriteId = chara.commonMaster.objId.ID }));
-        ProfileMerge.merge(reply, NetCachePlayerInfo.eUpdateProfileParam.FavoiteCharaId);
-        return true;
+        var chara = NetCacheCharaInfo.Instance.get(data.dataIndex) ?? throw new InvalidOperationException($"Not found key={data.dataIndex}");
+        return new Handles.ChangeFavoriteCharacter(new ReqUserChangeFavoriteCharacter { FavoriteId = chara.commonMaster.objId.ID });
     }
 
     public sealed class RequestData
     {
         public long dataIndex;
-    }
-}
-
-internal static class ProfileMerge
-{
-    public static void merge(ResUser user, NetCachePlayerInfo.eUpdateProfileParam field)
-    {
-        NetCachePlayerInfo.Instance.syncServerData(user);
-        NetCachePlayerInfo.Instance.syncServerData_ProfileInfo(user, field);
     }
 }
