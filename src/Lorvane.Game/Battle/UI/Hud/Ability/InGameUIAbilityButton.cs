@@ -75,11 +75,7 @@ public sealed class InGameUIAbilityButton : FwUIBase, IPointerDownHandler, IPoin
 
         _countTextObject.OrNull()?.SetActive(true);
         int count = status.getEffectCount(now, _countEffect, static (state, id) => state.EffectId == id);
-        if (count == _setCountText)
-            return;
-
-        _setCountText = count;
-        _countText.OrNull()?.setText(InGameUIController.getNumberText(count));
+        HudNumber.write(_countText, ref _setCountText, count);
     }
 
     public void reset()

@@ -22,18 +22,9 @@ public sealed class InGameUIScoreBoardCrush : FwAnimUIBase
 
     public void setCount(int count, int max)
     {
-        if (max != _setMax)
-        {
-            _setMax = max;
-            _textMax.OrNull()?.setText(InGameUIController.getNumberText(max));
-        }
-
-        if (count == _setCount)
-            return;
-
-        _setCount = count;
-        _textCount.OrNull()?.setText(InGameUIController.getNumberText(count));
-        playAnimation((int)AnimType.Action);
+        HudNumber.write(_textMax, ref _setMax, max);
+        if (HudNumber.write(_textCount, ref _setCount, count))
+            playAnimation((int)AnimType.Action);
     }
 
     public void setActiveCrushStatus(bool active) => _plateTop.OrNull()?.SetActive(active);

@@ -15,11 +15,7 @@ public sealed class InGameUIScoreBoardCube : FwAnimUIBase
 
     public void setCount(int count)
     {
-        if (count == _setCount)
-            return;
-
-        _setCount = count;
-        _textCount.OrNull()?.setText(InGameUIController.getNumberText(count));
-        playAnimation((int)AnimType.Action);
+        if (HudNumber.write(_textCount, ref _setCount, count))
+            playAnimation((int)AnimType.Action);
     }
 }

@@ -32,12 +32,8 @@ public sealed class InGameUIHPText : FwUIBase
         if (hp == _targetHp && maxHp == _maxHp && startPos == _startPos)
             return;
 
-        if (maxHp != _maxHp)
-        {
-            _maxHp = maxHp;
-            _maxHpText.OrNull()?.setText(InGameUIController.getNumberText(maxHp));
+        if (HudNumber.write(_maxHpText, ref _maxHp, maxHp))
             _displayHp = hp - 1;
-        }
 
         _targetHp = hp;
         if (startPos != _startPos || hp == 0)

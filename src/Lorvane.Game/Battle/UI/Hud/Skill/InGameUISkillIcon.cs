@@ -117,11 +117,7 @@ public partial class InGameUISkillIcon : FwUIBase, IPointerDownHandler, IPointer
 
         // The count scales the base charge time by the share left, not the time the reductions leave.
         int seconds = (int)MathF.Ceiling(ct.chargeTimeBase * rate);
-        if (seconds != _setTime)
-        {
-            _setTime = seconds;
-            _countText.OrNull()?.setText(InGameUIController.getNumberText(seconds));
-        }
+        HudNumber.write(_countText, ref _setTime, seconds);
 
         if (rate == _setRate && over == _over && forceOff == _forceOff)
             return;

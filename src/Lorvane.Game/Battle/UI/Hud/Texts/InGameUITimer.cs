@@ -31,16 +31,7 @@ public sealed class InGameUITimer : FwUIBase
     {
         int minutes = seconds < Cap ? seconds / 60 : Full;
         int rest = seconds < Cap ? seconds % 60 : Full;
-        if (minutes != _setMinutes)
-        {
-            _setMinutes = minutes;
-            _textMinutes.OrNull()?.setText(InGameUIController.getNumberTextDD(minutes));
-        }
-
-        if (rest != _setSeconds)
-        {
-            _setSeconds = rest;
-            _textSeconds.OrNull()?.setText(InGameUIController.getNumberTextDD(rest));
-        }
+        HudNumber.write(_textMinutes, ref _setMinutes, minutes, twoDigits: true);
+        HudNumber.write(_textSeconds, ref _setSeconds, rest, twoDigits: true);
     }
 }
