@@ -98,8 +98,10 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
         var rule = currentRule();
         _convertNum = rule.clamp(num);
         showCount(rule, _convertNum);
-        _controller?.enableFor(rule, _convertNum, _buttonOk);
+        updateButtons(rule);
     }
+
+    private void updateButtons(ConvertCountRule rule) => _controller?.enableFor(rule, _convertNum, _buttonOk);
 
     public void onButtonClick(Button button)
     {

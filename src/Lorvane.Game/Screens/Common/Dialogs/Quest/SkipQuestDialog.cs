@@ -119,8 +119,10 @@ public sealed class SkipQuestDialog : CommonDialogScreenBase<SkipQuestDialogUICo
         _staminaBefore = rule.stamina;
         _staminaAfter = rule.staminaAfter(count);
         uiController?.setTexts(_skipNum, _staminaBefore, _staminaAfter);
-        uiController?.enableFor(rule, _skipNum, _buttonOk);
+        updateButtons(rule);
     }
+
+    private void updateButtons(SkipCountRule rule) => uiController?.enableFor(rule, _skipNum, _buttonOk);
 }
 
 public sealed class SkipQuestDialogUIController : CountStepsDialogUIControllerBase
