@@ -60,23 +60,9 @@ public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirma
         _okButton.setEnabled(isFilled());
     }
 
-    public void onYearEditEndCallback(string text)
-    {
-        _yearText = text;
-        _year = ShopAgeRules.parse(text) ?? 0;
-        if (_year != 0)
-            FwDebugLog.Print("[年]入力された生テキスト=" + text);
-        _isInputCheckRequest = true;
-    }
+    public void onYearEditEndCallback(string text) => _year = edited(text, ref _yearText, "[年]");
 
-    public void onMonthEditEndCallback(string text)
-    {
-        _monthText = text;
-        _month = ShopAgeRules.parse(text) ?? 0;
-        if (_month != 0)
-            FwDebugLog.Print("[月]入力された生テキスト=" + text);
-        _isInputCheckRequest = true;
-    }
+    public void onMonthEditEndCallback(string text) => _month = edited(text, ref _monthText, "[月]");
 
     public override void OnClickCommonPositive()
     {
@@ -87,6 +73,17 @@ public sealed class ShopConfirmationDialog : CommonResultDialogBase<ShopConfirma
     }
 
     protected override void reportResult(eResult result) => _onResultCallback?.Invoke(result, _year, _month);
+
+    /// <summary>Keeps a field's text as typed and asks for the check on the next frame; the number it reads, or 0 for none.</summary>
+    private uint edited(string text, ref string kept, string logTag)
+    {
+        kept = text;
+        uint value = ShopAgeRules.parse(text) ?? 0;
+        if (value != 0)
+            FwDebugLog.Print(logTag + "入力された生テキスト=" + text);
+        _isInputCheckRequest = true;
+        return value;
+    }
 
     // Both fields typed is not enough: a year that is no number, or a month 13, would register a pilot with no limit.
     private bool isFilled() =>
