@@ -47,10 +47,8 @@ public static partial class InGameLobby
             get => _roomStateValue;
             set
             {
-                if (!IsMaster || value == _roomStateValue)
-                    return;
-                _roomStateValue = value;
-                syncRequest();
+                if (changeOnMaster(ref _roomStateValue, value))
+                    syncRequest();
             }
         }
 
@@ -59,13 +57,22 @@ public static partial class InGameLobby
             get => _stageIdValue;
             set
             {
-                if (!IsMaster || value == _stageIdValue)
+                if (!changeOnMaster(ref _stageIdValue, value))
                     return;
-                _stageIdValue = value;
                 PlayStageEntry = false;
                 syncRequest();
                 setStageId(value);
             }
+        }
+
+        // Only the room master changes the room's values, and a value set again as it is sends nothing.
+        private bool changeOnMaster<T>(ref T field, T value)
+            where T : IEquatable<T>
+        {
+            if (!IsMaster || field.Equals(value))
+                return false;
+            field = value;
+            return true;
         }
 
         public void postReceive(IFwMultiplayReplicatorWork work) => FwMessage2Manager.create<UpdateRoomPropertyMessage>().send();
