@@ -13,7 +13,7 @@ public interface ICacheDataStamp
     bool isNew { get; }
 }
 
-public sealed class CacheDataStamp(ObjectIDValue objId, uint posNo) : ICacheDataStamp
+public sealed class CacheDataStamp(ObjectIDValue objId, uint posNo) : ICacheDataStamp, ISeenMarked
 {
     public const uint INVALID_POS_NO = 0;
 
@@ -43,28 +43,15 @@ public sealed class CacheDataStamp(ObjectIDValue objId, uint posNo) : ICacheData
 /// The stamps the player owns and the palette that places them on numbered positions. Each position holds one stamp
 /// and each stamp one position.
 /// </summary>
-public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectIDValue, ICacheDataStamp>
+public sealed class NetCacheStampInfo : SeenMarkCacheBase<NetCacheStampInfo, ICacheDataStamp, CacheDataStamp>
 {
     private readonly SortedDictionary<uint, CacheDataStamp> _stampSetDic = [];
-    private HashSet<uint> _newOffHashSet = [];
 
-    public void setCache(CacheDataStamp data, bool isUpdateOnly)
-    {
-        data.isNew = !_newOffHashSet.Contains(CacheDataStamp.stampIdOf(data.objId));
-        if (!isUpdateOnly)
-            set(data.objId, data);
-    }
+    protected override uint seenIdOf(ObjectIDValue objId) => CacheDataStamp.stampIdOf(objId);
 
-    public void updateNewFlag(uint[] stampNewOffList)
-    {
-        _newOffHashSet = [.. stampNewOffList];
-        foreach (var stamp in getAll().Values.Cast<CacheDataStamp>())
-            setCache(stamp, isUpdateOnly: true);
-    }
+    protected override uint[]? storedNewOffList => PlayerConfigDataManager.Instance.ConfigData._stampNewOffList;
 
-    public bool isObjIdExists(ObjectIDValue checkObjId) => get(checkObjId, isLog: false) != null;
-
-    public bool isAnyNewStamp() => IsSetup && getAll().Values.Any(stamp => stamp.isNew);
+    public bool isAnyNewStamp() => isAnyNew();
 
     public List<ICacheDataStamp>? getStampSet()
     {
@@ -91,11 +78,8 @@ public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectID
     /// <summary>Adds owned stamps. A stamp owned already keeps its object, and so its place in the palette.</summary>
     public void syncServer_StockStamp(IEnumerable<ObjectIDValue>? stampObjIdList)
     {
-        if (stampObjIdList == null)
-        {
-            NetworkUtility.logWarning("stampObjIdList NULL!!");
+        if (!isListed(stampObjIdList, nameof(stampObjIdList)))
             return;
-        }
 
         foreach (var objId in stampObjIdList)
         {
@@ -106,33 +90,20 @@ public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectID
 
     public void syncServer_StockStamp(IEnumerable<long>? stampObjIdValueList)
     {
-        if (stampObjIdValueList == null)
-        {
-            NetworkUtility.logWarning("stampObjIdValueList NULL!!");
-            return;
-        }
-
-        syncServer_StockStamp(stampObjIdValueList.Select(id => new ObjectIDValue(id)));
+        if (isListed(stampObjIdValueList, nameof(stampObjIdValueList)))
+            syncServer_StockStamp(stampObjIdValueList.Select(id => new ObjectIDValue(id)));
     }
 
     public void syncServer_StampSet(IEnumerable<ResStampSetInfo>? resStampSetInfoList)
     {
-        if (resStampSetInfoList == null)
-        {
-            NetworkUtility.logWarning("resStampSetInfoList NULL!!");
-            return;
-        }
-
-        syncServer_StampSet(resStampSetInfoList.Select(info => new StampSetInfo(info)));
+        if (isListed(resStampSetInfoList, nameof(resStampSetInfoList)))
+            syncServer_StampSet(resStampSetInfoList.Select(info => new StampSetInfo(info)));
     }
 
     public void syncServer_StampSet(IEnumerable<StampSetInfo>? stampSetInfoList)
     {
-        if (stampSetInfoList == null)
-        {
-            NetworkUtility.logWarning("stampSetInfoList NULL!!");
+        if (!isListed(stampSetInfoList, nameof(stampSetInfoList)))
             return;
-        }
 
         foreach (var info in stampSetInfoList)
             syncServer_StampSet(info);
@@ -178,8 +149,7 @@ public sealed class NetCacheStampInfo : NetCacheBase<NetCacheStampInfo, ObjectID
     protected override void _setup()
     {
         _stampSetDic.Clear();
-        if (PlayerConfigDataManager.Instance.ConfigData._stampNewOffList is { } seen)
-            updateNewFlag(seen);
+        base._setup();
     }
 
     protected override void _teardown() => _stampSetDic.Clear();

@@ -7,7 +7,7 @@ public interface ICacheDataStillPicture
     bool isNew { get; }
 }
 
-public sealed class CacheDataStillPicture(ObjectIDValue objId) : ICacheDataStillPicture
+public sealed class CacheDataStillPicture(ObjectIDValue objId) : ICacheDataStillPicture, ISeenMarked
 {
     public CacheDataStillPicture()
         : this(ObjectIDValue.InvalidID)
@@ -22,35 +22,18 @@ public sealed class CacheDataStillPicture(ObjectIDValue objId) : ICacheDataStill
 }
 
 /// <summary>The still pictures the player owns, each new until seen.</summary>
-public sealed class NetCacheStillPictureInfo : NetCacheBase<NetCacheStillPictureInfo, ObjectIDValue, ICacheDataStillPicture>
+public sealed class NetCacheStillPictureInfo : SeenMarkCacheBase<NetCacheStillPictureInfo, ICacheDataStillPicture, CacheDataStillPicture>
 {
-    private HashSet<uint> _newOffHashSet = [];
+    protected override uint seenIdOf(ObjectIDValue objId) => CacheDataStillPicture.stillIdOf(objId);
 
-    public void setCache(CacheDataStillPicture data, bool isUpdateOnly)
-    {
-        data.isNew = !_newOffHashSet.Contains(CacheDataStillPicture.stillIdOf(data.objId));
-        if (!isUpdateOnly)
-            set(data.objId, data);
-    }
+    protected override uint[]? storedNewOffList => PlayerConfigDataManager.Instance.ConfigData._stillPicNewOffList;
 
-    public void updateNewFlag(uint[] stillPicNewOffList)
-    {
-        _newOffHashSet = [.. stillPicNewOffList];
-        foreach (var picture in getAll().Values.Cast<CacheDataStillPicture>())
-            setCache(picture, isUpdateOnly: true);
-    }
-
-    public bool isObjIdExists(ObjectIDValue checkObjId) => get(checkObjId, isLog: false) != null;
-
-    public bool isAnyNewStillPicture() => IsSetup && getAll().Values.Any(picture => picture.isNew);
+    public bool isAnyNewStillPicture() => isAnyNew();
 
     public void syncServer_Stock(IEnumerable<ObjectIDValue>? stillPicObjIdList)
     {
-        if (stillPicObjIdList == null)
-        {
-            NetworkUtility.logWarning("stillPicObjIdList NULL!!");
+        if (!isListed(stillPicObjIdList, nameof(stillPicObjIdList)))
             return;
-        }
 
         foreach (var objId in stillPicObjIdList)
             setCache(new CacheDataStillPicture(objId), isUpdateOnly: false);
@@ -58,22 +41,11 @@ public sealed class NetCacheStillPictureInfo : NetCacheBase<NetCacheStillPicture
 
     public void syncServer_Stock(IEnumerable<long>? stillPicObjIdValueList)
     {
-        if (stillPicObjIdValueList == null)
-        {
-            NetworkUtility.logWarning("stillPicObjIdValueList NULL!!");
-            return;
-        }
-
-        syncServer_Stock(stillPicObjIdValueList.Select(id => new ObjectIDValue(id)));
+        if (isListed(stillPicObjIdValueList, nameof(stillPicObjIdValueList)))
+            syncServer_Stock(stillPicObjIdValueList.Select(id => new ObjectIDValue(id)));
     }
 
     public void syncServer(IEnumerable<ObjectIDValue>? stillPicObjIdList) => syncServer_Stock(stillPicObjIdList);
-
-    protected override void _setup()
-    {
-        if (PlayerConfigDataManager.Instance.ConfigData._stillPicNewOffList is { } seen)
-            updateNewFlag(seen);
-    }
 
     protected override void _teardown() { }
 }
