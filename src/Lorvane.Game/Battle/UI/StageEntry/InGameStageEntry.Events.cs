@@ -8,11 +8,9 @@ public sealed partial class InGameStageEntry
     /// <summary>Fires every event with previous &lt; time ≤ now.</summary>
     public void updateData(float previous, float now)
     {
-        bool due(float time) => previous < time && time <= now;
-
-        foreach (var entry in _active.Where(entry => due(entry._time)))
+        foreach (var entry in _active.Where(entry => entry.isDue(previous, now)))
             entry._obj?.SetActive(entry._active);
-        foreach (var entry in _paricle.Where(entry => due(entry._time)))
+        foreach (var entry in _paricle.Where(entry => entry.isDue(previous, now)))
         {
             if (entry._paritcle == null)
                 continue;
@@ -20,11 +18,11 @@ public sealed partial class InGameStageEntry
             entry._paritcle.playParticle();
         }
 
-        foreach (var entry in _sound.Where(entry => due(entry._time)))
+        foreach (var entry in _sound.Where(entry => entry.isDue(previous, now)))
             _soundHandles.Add(SoundAcc.playSoundRequest(entry._label, null));
-        foreach (var entry in _animation.Where(entry => due(entry._time)))
+        foreach (var entry in _animation.Where(entry => entry.isDue(previous, now)))
             playAnimation(entry);
-        foreach (var entry in _postEffect.Where(entry => due(entry._time)))
+        foreach (var entry in _postEffect.Where(entry => entry.isDue(previous, now)))
             setPostEffect(entry._profile);
     }
 

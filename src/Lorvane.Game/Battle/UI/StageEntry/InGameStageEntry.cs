@@ -38,35 +38,39 @@ public sealed partial class InGameStageEntry : FwScriptBase
         [Stored] public Quaternion _rotation = Quaternion.Identity;
     }
 
-    public sealed class Active
+    /// <summary>An event of the opening at a time of its own, in seconds from its start.</summary>
+    public abstract class TimedEvent
     {
         [Stored] public float _time;
+
+        /// <summary>The event's time has come within the frame that ran from <paramref name="previous"/> to <paramref name="now"/>.</summary>
+        public bool isDue(float previous, float now) => previous < _time && _time <= now;
+    }
+
+    public sealed class Active : TimedEvent
+    {
         [Stored] public SceneObject? _obj;
         [Stored] public bool _active;
     }
 
-    public sealed class Particle
+    public sealed class Particle : TimedEvent
     {
-        [Stored] public float _time;
         [Stored] public FwParticle? _paritcle;
     }
 
-    public sealed class Sound
+    public sealed class Sound : TimedEvent
     {
-        [Stored] public float _time;
         [Stored] public string _label = "";
     }
 
-    public sealed class Anim
+    public sealed class Anim : TimedEvent
     {
-        [Stored] public float _time;
         [Stored] public FwPlayableAnimator? _anim;
         [Stored] public int _animIndex;
     }
 
-    public sealed class PostEffect
+    public sealed class PostEffect : TimedEvent
     {
-        [Stored] public float _time;
         [Stored] public PostProfile? _profile;
     }
 
