@@ -1,3 +1,5 @@
+using Lorvane.Game.Network.Common;
+
 namespace Lorvane.Game.Network;
 
 /// <summary>A cache of owned units by data index, with the sorting and filtering of the unit lists.</summary>
@@ -6,6 +8,19 @@ public abstract class BaseNetCacheStockCharaInfo<TInstance, TCache> : NetCacheBa
     where TCache : class, IBaseCacheDataStockChara
 {
     public void setCache(TCache data) => set(data.dataIndex, data);
+
+    /// <summary>
+    /// Files a unit built from the server's data, then refreshes the deck members that use it. A unit that cannot be built
+    /// is left out, logged, so that one bad entry does not fail the whole reply.
+    /// </summary>
+    protected void mergeUnit(BaseCharaData data, Func<TCache> build, Action<long> refreshDecks)
+    {
+        if (UnitBuild.tryBuild(build, data.objId) is not { } cache)
+            return;
+
+        setCache(cache);
+        refreshDecks(data.dataIndex);
+    }
 
     public static IEnumerable<TCache> sortList(
         IEnumerable<TCache> list, PlayerConfigData.CharaSort sortData, CharaSortOptionDataGetFunc? optionDataGetFunc = null) =>

@@ -61,11 +61,7 @@ public sealed class NetCacheCharaInfo : BaseNetCacheStockCharaInfo<NetCacheChara
                 NetworkUtility.logWarning($"キャッシュ引継ぎできません! CharaID=0x{charaData.objId.ID:x16}");
         }
 
-        if (UnitBuild.tryBuild(() => internalCreateNewCache(charaData, isOtherPlayer: false), charaData.objId) is not { } cache)
-            return;
-
-        setCache(cache);
-        NetCacheDeckInfo.Instance.updateDeckMembarFromChara(charaData.dataIndex);
+        mergeUnit(charaData, () => internalCreateNewCache(charaData, isOtherPlayer: false), dataIndex => NetCacheDeckInfo.Instance.updateDeckMembarFromChara(dataIndex));
     }
 
     public void syncServer(ResCharacter resChara, eUpdateCache updateCacheType = eUpdateCache.All) => syncServer(new CharaData(resChara), updateCacheType);

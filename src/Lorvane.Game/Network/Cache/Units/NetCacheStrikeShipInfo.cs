@@ -42,14 +42,8 @@ public sealed class NetCacheStrikeShipInfo : BaseNetCacheStockCharaInfo<NetCache
             skill, slotCount, slots);
     }
 
-    public void syncServer(StrikeShipData ssData)
-    {
-        if (UnitBuild.tryBuild(() => internalCreateNewCache(ssData), ssData.objId) is not { } cache)
-            return;
-
-        setCache(cache);
-        NetCacheDeckInfo.Instance.updateDeckMembarFromStrikeShip(ssData.dataIndex);
-    }
+    public void syncServer(StrikeShipData ssData) =>
+        mergeUnit(ssData, () => internalCreateNewCache(ssData), dataIndex => NetCacheDeckInfo.Instance.updateDeckMembarFromStrikeShip(dataIndex));
 
     public void syncServer(ResStrikeship resStrikeShip) => syncServer(new StrikeShipData(resStrikeShip));
 

@@ -31,14 +31,8 @@ public sealed class NetCacheTalunCubeInfo : BaseNetCacheStockCharaInfo<NetCacheT
             NetCacheCommonDataInfo.Instance.calcTalunCubeParameter(cubeData), abilities, expObj, cubeData.isLock);
     }
 
-    public void syncServer(TalunCubeData cubeData)
-    {
-        if (UnitBuild.tryBuild(() => internalCreateNewCache(cubeData), cubeData.objId) is not { } cache)
-            return;
-
-        setCache(cache);
-        NetCacheDeckInfo.Instance.updateDeckMembarFromTalunCube(cubeData.dataIndex);
-    }
+    public void syncServer(TalunCubeData cubeData) =>
+        mergeUnit(cubeData, () => internalCreateNewCache(cubeData), dataIndex => NetCacheDeckInfo.Instance.updateDeckMembarFromTalunCube(dataIndex));
 
     public void syncServer(ResTalunCube resTalunCube) => syncServer(new TalunCubeData(resTalunCube));
 
