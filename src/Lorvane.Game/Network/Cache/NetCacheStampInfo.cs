@@ -51,6 +51,8 @@ public sealed class NetCacheStampInfo : SeenMarkCacheBase<NetCacheStampInfo, ICa
 
     protected override uint[]? storedNewOffList => PlayerConfigDataManager.Instance.ConfigData._stampNewOffList;
 
+    public void updateNewFlag(uint[] stampNewOffList) => takeNewOffList(stampNewOffList);
+
     public bool isAnyNewStamp() => isAnyNew();
 
     public List<ICacheDataStamp>? getStampSet()

@@ -28,6 +28,8 @@ public sealed class NetCacheStillPictureInfo : SeenMarkCacheBase<NetCacheStillPi
 
     protected override uint[]? storedNewOffList => PlayerConfigDataManager.Instance.ConfigData._stillPicNewOffList;
 
+    public void updateNewFlag(uint[] stillPicNewOffList) => takeNewOffList(stillPicNewOffList);
+
     public bool isAnyNewStillPicture() => isAnyNew();
 
     public void syncServer_Stock(IEnumerable<ObjectIDValue>? stillPicObjIdList)

@@ -34,7 +34,8 @@ public abstract class SeenMarkCacheBase<TInstance, TValue, TData> : NetCacheBase
             set(data.objId, data);
     }
 
-    public void updateNewFlag(uint[] newOffList)
+    /// <summary>Takes the seen marks anew and sets every owned thing's new flag from them.</summary>
+    protected void takeNewOffList(uint[] newOffList)
     {
         _newOffHashSet = [.. newOffList];
         foreach (var owned in getAll().Values.Cast<TData>())
@@ -56,6 +57,6 @@ public abstract class SeenMarkCacheBase<TInstance, TValue, TData> : NetCacheBase
     protected override void _setup()
     {
         if (storedNewOffList is { } seen)
-            updateNewFlag(seen);
+            takeNewOffList(seen);
     }
 }
