@@ -1,5 +1,8 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Framework;
+using Lorvane.Game.Network;
+using Lorvane.Game.Network.User;
 using Lorvane.Game.UI;
 using ResourceType = Lorvane.Game.Battle.InGameResourceManager.ResourceType;
 
@@ -16,6 +19,7 @@ internal static class BattleHudScenario
         app.Name = "Pf_AppManager";
         Lorvane.Game.Framework.FwAppManager.onRuntimeInitializeAfterSceneLoad();
         game.WaitUntil(() => FwUISSManager.findHub()?.isScriptReady() == true, "the screen system");
+        SignUp(game);
 
         var root = new SceneObject("InGameManager").AddComponent<InGameManager>();
         game.WaitUntil(() => InGameManager.Instance == root, "the battle root");
@@ -30,6 +34,40 @@ internal static class BattleHudScenario
         Fight(game, hud);
         Ending(game, hud);
         InGameUIResources.Current = null;
+    }
+
+    /// <summary>
+    /// The pilot as the base makes one: registered, the master tables loaded and the common data built as after a download, and
+    /// the login spread over the caches as the way home does, so that the stamp window holds the stamps a new account starts with.
+    /// </summary>
+    private static void SignUp(PlaytestGame game)
+    {
+        var registration = new RegistrationAndLoginRequest(new RegistrationAndLoginRequest.RequestData { _nickName = "Vessa" });
+        registration.request();
+        game.WaitUntil(() => registration.IsFinished, "the registration");
+        if (!registration.IsSuccess)
+            game.Fail("The registration failed.");
+        FwAppManager.Instance.loadDataTable();
+        game.WaitUntil(FwAppManager.Instance.isDataTableLoadFinish, "the master tables");
+        NetCacheCommonDataInfo.Instance.reset();
+        NetCacheCommonDataInfo.Instance.setupCache();
+        NetworkClient.Instance.syncDBSetupAfter();
+    }
+
+    /// <summary>Every slot shows a picture: an owned stamp its own, an empty slot the empty one.</summary>
+    private static void ShowsTheStamps(PlaytestGame game, InGameUIController hud)
+    {
+        var owned = NetCacheStampInfo.Instance.getStampSetFormation(StampWindowUI.STAMP_COUNT)
+            ?? game.Fail<ICacheDataStamp[]>("The pilot has no stamp palette.");
+        var icons = hud._stampWindow!.Stamps;
+        if (icons.Count != owned.Length || !owned.Any(stamp => stamp.objId.isValid()))
+            game.Fail($"The window has {icons.Count} slots for a palette of {owned.Count(stamp => stamp.objId.isValid())} stamps.");
+        for (int i = 0; i < icons.Count; i++)
+        {
+            uint expected = new InGameStampId(owned[i].objId).getResId();
+            if (icons[i].IconId != expected || icons[i]._image?.Sprite == null)
+                game.Fail($"Slot {i + 1} shows picture {icons[i].IconId} ({(icons[i]._image?.Sprite == null ? "none" : "drawn")}), not {expected}.");
+        }
     }
 
     private static void Entry(PlaytestGame game, InGameUIController hud)
@@ -124,6 +162,7 @@ internal static class BattleHudScenario
         hud.openStampWindow();
         game.RunSeconds(0.5f);
         shot(game, hud, "hud-stamps");
+        ShowsTheStamps(game, hud);
         hud.closeStampWindow();
         game.RunSeconds(0.5f);
     }
@@ -187,6 +226,7 @@ internal static class BattleHudScenario
             ResourceType.AbilityIcon => $"UIIcon/ASIcon/Sto/Sto_Icon_AS_{id:000000}",
             ResourceType.ButtonSkillIcon => $"UIIcon/ButtonSkill/Sto/Sto_Icon_ButtonSkill_SC{id:0000}",
             ResourceType.CharaMissionStart => $"uiicon/chara_2d_t/sto/sto_chara_2d_t_icon_sc{id:0000}",
+            ResourceType.StampIcon => InGameResourceManager.getResourcePath(type, id).Path,
             ResourceType.ElementIcon => "UIIcon/Type/Sto/Sto_Icon_Type_" + ((Element)id switch
             {
                 Element.Fire => "Fire",
