@@ -82,10 +82,7 @@ public class FwMediaMovieUI : FwMovieUIBase, IFwMessage2Listener<AndroidBackKeyM
     private void openSkipDialog()
     {
         var text = FwUISSManager.MessageManager?.getMessage(SKIP_TEXT) ?? "";
-        var dialog = new GeneralDialog(
-            SKIP_TITLE, text, CommonActionButtonSet.eButtonCategory.Negative, NO, CommonActionButtonSet.eButtonCategory.Positive, SKIP_BUTTON,
-            onSkipDialogClosed);
-        dialog.setBackAndGoOnSounds();
+        var dialog = GeneralDialog.question(SKIP_TITLE, text, NO, SKIP_BUTTON, onSkipDialogClosed);
         m_dialogSkip = dialog;
         m_showDialog = true;
         FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);

@@ -9,15 +9,12 @@ public static class DialogUtility
 
     public static void OpenCubeStockOverDialog(Action<GeneralDialog.eResult>? callback)
     {
-        var dialog = new GeneralDialog(
+        var dialog = GeneralDialog.question(
             ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TITLE,
             text(ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_TEXT),
-            CommonActionButtonSet.eButtonCategory.Negative,
             ML.framework.button.CANCEL,
-            CommonActionButtonSet.eButtonCategory.Positive,
             ML.commonGame.common.TALUNCUBE_LIMITOVER_ERROR_BUTTON_TEXT,
             callback);
-        dialog.setBackAndGoOnSounds();
         screens?.openDialog(null, dialog, LayerManager.eLayerType.UI);
     }
 

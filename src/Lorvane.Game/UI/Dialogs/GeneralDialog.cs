@@ -104,6 +104,17 @@ public sealed partial class GeneralDialog : CommonDialogScreenBase
     /// <summary>A question's own two buttons sound as they read: the first steps back, the second goes on.</summary>
     public void setBackAndGoOnSounds() => setCallbackOnClickCustom(playBackAndGoOnSound);
 
+    /// <summary>
+    /// A question of two buttons, one that steps back (answered as <see cref="eResult.custom1"/>) and one that goes on
+    /// (<see cref="eResult.custom2"/>), each sounding as it reads.
+    /// </summary>
+    public static GeneralDialog question(ulong title, string message, ulong backButton, ulong goOnButton, Action<eResult>? callback)
+    {
+        var dialog = new GeneralDialog(title, message, eButtonCategory.Negative, backButton, eButtonCategory.Positive, goOnButton, callback);
+        dialog.setBackAndGoOnSounds();
+        return dialog;
+    }
+
     private static void playBackAndGoOnSound(eResult result)
     {
         if (result == eResult.custom1)

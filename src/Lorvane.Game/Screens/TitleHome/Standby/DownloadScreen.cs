@@ -169,12 +169,10 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
 
     private void openLowStorageDialog()
     {
-        var dialog = new GeneralDialog(
+        openDialog(GeneralDialog.question(
             ML.system.error.LOW_CAPACITY_ERROR_TITLE,
             FwUISSManager.MessageManager?.getMessage(ML.system.error.LOW_CAPACITY_ERROR_TEXT) ?? "",
-            CommonActionButtonSet.eButtonCategory.Negative,
             ML.framework.button.CANCEL,
-            CommonActionButtonSet.eButtonCategory.Positive,
             ML.framework.button.REDOWNLOAD,
             result =>
             {
@@ -186,9 +184,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
 
                 _finishType = eFinishType.Cancel;
                 closeScreen();
-            });
-        dialog.setBackAndGoOnSounds();
-        openDialog(dialog);
+            }));
     }
 
     private void stateDownloadStart()

@@ -59,12 +59,10 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
         }
 
         string text = FwUISSManager.MessageManager?.getFormatMessage(ML.title.menu.FULLDOWNLOAD_TEXT, bytes / BytesPerMebibyte) ?? "";
-        var question = new GeneralDialog(
+        openDialog(GeneralDialog.question(
             ML.title.menu.FULLDOWNLOAD_TITLE,
             text,
-            CommonActionButtonSet.eButtonCategory.Negative,
             ML.title.menu.FULLDOWNLOAD_BUTTON2,
-            CommonActionButtonSet.eButtonCategory.Positive,
             ML.title.menu.FULLDOWNLOAD_BUTTON1,
             result =>
             {
@@ -80,9 +78,7 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
                         FwDebugLog.PrintWarning($"Not SupportType! type={result}");
                         break;
                 }
-            });
-        question.setBackAndGoOnSounds();
-        openDialog(question);
+            }));
     }
 
     private void askRepair() =>

@@ -148,12 +148,10 @@ public sealed partial class TitleTopScreen
 
         m_showSkipDialog = true;
         string text = FwUISSManager.MessageManager?.getMessage(ML.title.top.TUTORIAL_SKIP_CONFIRM_TEXT) ?? "";
-        var dialog = new GeneralDialog(
+        openDialog(GeneralDialog.question(
             ML.title.top.TUTORIAL_SKIP_CONFIRM_TITLE,
             text,
-            CommonActionButtonSet.eButtonCategory.Negative,
             ML.framework.button.NO,
-            CommonActionButtonSet.eButtonCategory.Positive,
             ML.framework.button.SKIP,
             result =>
             {
@@ -166,9 +164,7 @@ public sealed partial class TitleTopScreen
 
                 _stateCtrl.changeState(eState.InputWait);
                 prohibitInputCounter--;
-            });
-        dialog.setBackAndGoOnSounds();
-        openDialog(dialog);
+            }));
         _stateCtrl.nextStep();
     }
 
