@@ -41,6 +41,30 @@ public sealed class DrawListOrderTests
             list.Calls.ToArray().Select(call => (call.Mesh!.Name, call.Material!.Shader.Shading)));
     }
 
+    /// <summary>
+    /// Shapes that tie on every key (a cursor drawn four times over one spot, two rings on one circle) come out in the order they
+    /// were added, so that the same one lies on top in every run; a mesh added again joins its first call.
+    /// </summary>
+    [Theory]
+    [InlineData("Toon")]
+    [InlineData("Alpha")]
+    public void Ties_keep_the_order_of_adding_and_still_join_repeats(string shader)
+    {
+        var material = new Material(Shader.Find(shader)!);
+        var (cone, ring) = (Box("Cone", 1f), Box("Ring", 1f));
+        foreach (var (first, second) in new[] { (cone, ring), (ring, cone) })
+        {
+            var list = new DrawList();
+            list.Begin(null, Eye, Eye);
+            list.AddMesh(first, material, At(2f), Color.White);
+            list.AddMesh(second, material, At(2f), Color.White);
+            list.AddMesh(first, material, At(2f), Color.White);
+            list.Finish();
+
+            Assert.Equal([(first.Name, 2), (second.Name, 1)], list.Calls.ToArray().Select(call => (call.Mesh!.Name, call.InstanceCount)));
+        }
+    }
+
     private static Matrix4x4 At(float depth) => Matrix4x4.Compose(new(0f, 0f, depth), Quaternion.Identity, Vector3.One);
 
     private static Mesh Box(string name, float size)

@@ -11,6 +11,10 @@ public sealed class DrawList
     private readonly List<DrawInstance> _added = [];
     private readonly List<DrawInstance> _instances = [];
     private readonly List<DrawCall> _calls = [];
+
+    // Each kind of call that can be joined, numbered as this view first meets it. A tie of depth falls to that number, so the same
+    // one of two coincident shapes lies on top in every run, as a hash of the kind (seeded per process) did not give.
+    private readonly Dictionary<(int Mesh, long Look, int Layer, bool IsMirrored), int> _groups = [];
     private Matrix4x4 _eye;
     private Frustum _frustum;
 
@@ -86,6 +90,7 @@ public sealed class DrawList
         _added.Clear();
         _instances.Clear();
         _calls.Clear();
+        _groups.Clear();
     }
 
     internal void Finish()
@@ -123,7 +128,9 @@ public sealed class DrawList
         // so most of a large mesh's pixels fail the depth test before they are shaded.
         var depth = material.Shader.Blend == Blend.Alpha && material.Queue >= Shader.AlphaQueue ? -DepthOf(center)
             : isBlended ? 0f : mesh.Bounds.Extents.LengthSquared;
-        var group = HashCode.Combine(mesh.Id, material.Look, layer, isMirrored);
+        ref var group = ref CollectionsMarshal.GetValueRefOrAddDefault(_groups, (mesh.Id, material.Look, layer, isMirrored), out var isKnown);
+        if (!isKnown)
+            group = _groups.Count;
         order = isBlended ? order : default;
         _entries.Add(new(new(isBlended, order.SortingLayer, order.Order, material.Queue, depth, group, _entries.Count), call));
     }
