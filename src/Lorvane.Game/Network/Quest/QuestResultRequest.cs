@@ -24,7 +24,7 @@ public sealed class QuestResultRequest(QuestResultRequest.RequestData requestPar
         var reply = await exchange(cancellationToken, new QuestHandles.QuestResult(new ReqQuestResult { StageId = stageId }));
 
         // The first clear is told by the cached clear state, not by a high score of 0: a play can clear and score nothing.
-        var before = QuestSettlement.cachedStage(stageId);
+        var before = NetCacheQuestInfo.Instance.cachedStage(stageId);
         var prevHighScore = before.highScore;
         var isFirstClear = !before.isClear;
 
@@ -37,7 +37,7 @@ public sealed class QuestResultRequest(QuestResultRequest.RequestData requestPar
         var points = pointsOf(reply.PointDataList ?? []);
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
 
-        var after = QuestSettlement.cachedStage(stageId);
+        var after = NetCacheQuestInfo.Instance.cachedStage(stageId);
         var isClear = view.quest.clearStatus == QuestData.eClearStatus.Cleared;
         var rank = QuestResultResult.convRank(view.quest.rank);
         var target = stage.getTargetScore();
@@ -143,28 +143,9 @@ public sealed class QuestResultRequest(QuestResultRequest.RequestData requestPar
     }
 }
 
-/// <summary>What the result and the skip share: the cached stage, the added objects, and coins and experience before and after.</summary>
+/// <summary>What the result and the skip share: the added objects, and coins and experience before and after.</summary>
 internal static class QuestSettlement
 {
-    /// <exception cref="InvalidDataException">The stage or its world is not in the quest cache.</exception>
-    public static QuestData cachedStage(uint stageId)
-    {
-        var worldId = AppDef.getWorldId(stageId);
-        if (NetCacheQuestInfo.Instance.get(worldId) is not { } world)
-        {
-            NetworkUtility.logError($"Not Founc questWorldCache! {worldId}");
-            throw new InvalidDataException($"The world {worldId} is not cached.");
-        }
-
-        if (!world.questStageDic.TryGetValue(stageId, out var stage))
-        {
-            NetworkUtility.logError($"Not Founc questStageCache! {stageId}");
-            throw new InvalidDataException($"The stage {stageId} is not cached.");
-        }
-
-        return stage;
-    }
-
     /// <summary>Characters, then ships, then cubes, each with the key under which its cache holds it.</summary>
     public static IEnumerable<(ObjectIDValue objId, long dataIndex)> addedItems(ResChangedObjectInfo? changes) =>
         (changes?.CharacterList ?? []).Select(chara => (new ObjectIDValue(chara.ObjectId), chara.ObjectId))

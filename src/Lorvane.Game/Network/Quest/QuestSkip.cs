@@ -52,7 +52,7 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
 
         var game = Framework.FwAppManager.Instance.gameConfig;
         game.resetLastReadQuestStoryInfo();
-        if (QuestSettlement.cachedStage(_requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
+        if (NetCacheQuestInfo.Instance.cachedStage(_requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
             game.isLastReadQuestStoryFirstRead = true;
 
         NetCacheQuestInfo.Instance.syncServer(

@@ -20,6 +20,26 @@ public sealed class NetCacheQuestInfo : NetCacheBase<NetCacheQuestInfo, uint, IC
 
     public QuestData? getQuestData(int questStageId) => getQuestData(unchecked((uint)questStageId));
 
+    /// <summary>A stage that must be cached by now, as after a reply that settles it: a missing world or stage is logged and thrown.</summary>
+    /// <exception cref="InvalidDataException">The stage or its world is not in the quest cache.</exception>
+    public QuestData cachedStage(uint stageId)
+    {
+        var worldId = AppDef.getWorldId(stageId);
+        if (get(worldId) is not { } world)
+        {
+            NetworkUtility.logError($"Not Founc questWorldCache! {worldId}");
+            throw new InvalidDataException($"The world {worldId} is not cached.");
+        }
+
+        if (!world.questStageDic.TryGetValue(stageId, out var stage))
+        {
+            NetworkUtility.logError($"Not Founc questStageCache! {stageId}");
+            throw new InvalidDataException($"The stage {stageId} is not cached.");
+        }
+
+        return stage;
+    }
+
     public IEnumerable<QuestData> getQuestAreaData(uint questAreaId) =>
         get(AppDef.getWorldId(questAreaId)) is { } world
             ? world.questStageList.Where(stage => AppDef.getAreaId(stage.stageId) == AppDef.getAreaId(questAreaId))

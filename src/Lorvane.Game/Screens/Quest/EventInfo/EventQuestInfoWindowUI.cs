@@ -110,7 +110,7 @@ public sealed partial class EventQuestInfoWindowUI : QuestInfoWindowUIBase<Event
     }
 
     /// <summary>Fills the board, or the high-score display and ladder, for the chosen stage.</summary>
-    /// <exception cref="InvalidOperationException">The quest cache holds neither the stage's world nor the stage.</exception>
+    /// <exception cref="InvalidDataException">The quest cache holds neither the stage's world nor the stage.</exception>
     private void tabStartIn()
     {
         if (selected() is not { } banner)
@@ -119,32 +119,14 @@ public sealed partial class EventQuestInfoWindowUI : QuestInfoWindowUIBase<Event
         uint stageId = banner.StageId;
         if (_isChallengeHiScore)
         {
-            var quest = cachedQuest(stageId);
+            var quest = NetCacheQuestInfo.Instance.cachedStage(stageId);
             _challengeRewardUI.OrNull()?.startTabIn(stageId, quest.highScore);
             _challengeHiScoreUI.OrNull()?.setScore(quest.highScore);
             return;
         }
 
-        cachedQuest(stageId);
+        NetCacheQuestInfo.Instance.cachedStage(stageId);
         var questdata = _questRequest?.Result?.questStageList.FirstOrDefault(quest => quest.stageId == stageId);
         _termsBoardListUI.OrNull()?.startTabIn(stageId, questdata);
-    }
-
-    private static QuestData cachedQuest(uint stageId)
-    {
-        uint worldId = AppDef.getWorldId(stageId);
-        if (NetCacheQuestInfo.Instance.get(worldId) is not { } world)
-        {
-            FwDebugLog.PrintError($"Not Founc questWorldCache! {worldId}");
-            throw new InvalidOperationException($"The quest cache holds no world {worldId:X8}.");
-        }
-
-        if (!world.questStageDic.TryGetValue(stageId, out var quest))
-        {
-            FwDebugLog.PrintError($"Not Founc questStageCache! {stageId}");
-            throw new InvalidOperationException($"The quest cache holds no stage {stageId:X8}.");
-        }
-
-        return quest;
     }
 }
