@@ -26,24 +26,13 @@ public sealed partial class BoxGachaCharaSet
     private void createModel(IFwAssetRequest? request)
     {
         var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, RESOUCE_DATA_NAME[(int)ResouceType.CharacterMainAsset], _resId);
-        var template = request?.getAsset<SceneObject>(name);
-        var model = FwModelManager.checkInstance() ? FwModelManager.Instance.safeInstantiate<FwAnimModelBase>(template, FwModelManager.ModelLayerType.MainEx) : null;
-        if (model == null)
-        {
-            FwDebugLog.PrintWarning($"No navigator model {name}");
+        // The model stands on the viewer's own stage, which the viewer sets apart from the other stages as it starts.
+        _viewer.OrNull()?.init();
+        if (NavigatorModel.create(request, name, _viewer.OrNull()?._stage.OrNull()?.Transform, ModelPosition, ModelRotation, ModelScale) is not { } model)
             return;
-        }
 
-        model.initializeComponent();
-        model.initializeAnimationSync(request);
         var clips = request?.getAllAssets<AnimationClip>() ?? [];
         model.setAnimClips([.. ANIM_NAME_LIST.Select(clip => clips.Find(each => each.Name == string.Format(System.Globalization.CultureInfo.InvariantCulture, RESOUCE_DATA_NAME[(int)ResouceType.CharacterAnime], _resId, clip)))]);
-        _viewer.OrNull()?.init();
-        if (_viewer.OrNull()?._stage.OrNull() is { } stage)
-            model.Transform.SetParent(stage.Transform, keepWorldPose: false);
-        model.Transform.LocalPosition = ModelPosition;
-        model.Transform.LocalEuler = ModelRotation;
-        model.Transform.LocalScale = Vector3.One * ModelScale;
         foreach (var node in model.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true))
             node.SceneObject.Layer = Quest.UIStageViewer.StageLayer;
         model.playAnimation(0);

@@ -10,21 +10,9 @@ public sealed partial class EventTopScreenUIController
     private void createNavigator()
     {
         var request = _assetRequestPack?.getAssetRequest(0);
-        var template = request?.getAsset<SceneObject>(RESOUCE_DATA_NAME[1]);
-        var model = FwModelManager.checkInstance() ? FwModelManager.Instance.safeInstantiate<FwAnimModelBase>(template, FwModelManager.ModelLayerType.MainEx) : null;
-        if (model == null)
-        {
-            FwDebugLog.PrintWarning($"No navigator model {RESOUCE_DATA_NAME[1]}");
+        if (NavigatorModel.create(request, RESOUCE_DATA_NAME[1], naviAnchor?.Invoke(), NaviPosition, NaviRotation, NaviScale) is not { } model)
             return;
-        }
 
-        model.initializeComponent();
-        model.initializeAnimationSync(request);
-        if (naviAnchor?.Invoke() is { } anchor)
-            model.Transform.setParent(anchor);
-        model.Transform.LocalPosition = NaviPosition;
-        model.Transform.LocalEuler = NaviRotation;
-        model.Transform.LocalScale = Vector3.One * NaviScale;
         var clips = request?.getAllAssets<AnimationClip>() ?? [];
         model.setAnimClips([.. NAVI_ANIM_NAME.Select(name => clips.Find(clip => clip.Name.Contains(name, StringComparison.Ordinal)))]);
         _viewModel = model;
