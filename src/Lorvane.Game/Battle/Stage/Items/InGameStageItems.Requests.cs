@@ -45,23 +45,32 @@ public sealed partial class InGameStageItems
 
     void IInGameStageItemsRpc.itemGetRequest(FwMultiplayReplicatorId id, InGameDropId itemIndex)
     {
-        if (getBattleCube(itemIndex) is not { } cube || cube.getFlag(BattleCubeData.dead))
+        if (takeCube<IInGameGetItemCallback>(id, itemIndex, static (taker, index) => taker.getItemCallback(index)) is not { } cube)
             return;
-        (replicatorOf(id) as IInGameGetItemCallback)?.getItemCallback(itemIndex);
-        cube.setFlag(BattleCubeData.dead, true);
-        Work.syncRequest();
         if (DataTableBattleItem._MasterTable?.TryFindByid(cube.CubeData._itemId, out var item) == true && item.effect != 0)
             Manager?.ReplicatorManager?.Parameters?.playParticleOneShotAll(cube.getPosition(), item.effect, 1f);
     }
 
     void IInGameStageItemsRpc.battleCubeGetRequest(FwMultiplayReplicatorId id, InGameDropId battleCubeIndex)
     {
-        if (getBattleCube(battleCubeIndex) is not { } cube || cube.getFlag(BattleCubeData.dead))
-            return;
-        (replicatorOf(id) as IInGameGetBattleCubeCallback)?.getBattleCubeCallback(battleCubeIndex);
+        if (takeCube<IInGameGetBattleCubeCallback>(id, battleCubeIndex, static (taker, index) => taker.getBattleCubeCallback(index)) is { } cube)
+            playPickup(cube.CubeData, cube.getPosition());
+    }
+
+    /// <summary>
+    /// Only the first request for a live cube takes it: the taker hears of it, then the cube is gone on every member. Null when
+    /// the cube is unknown or already taken, so that two ships reaching it at once never both get it.
+    /// </summary>
+    private BattleCubeData? takeCube<TTaker>(FwMultiplayReplicatorId id, InGameDropId index, Action<TTaker, InGameDropId> tell)
+        where TTaker : class
+    {
+        if (getBattleCube(index) is not { } cube || cube.getFlag(BattleCubeData.dead))
+            return null;
+        if (replicatorOf(id) is TTaker taker)
+            tell(taker, index);
         cube.setFlag(BattleCubeData.dead, true);
         Work.syncRequest();
-        playPickup(cube.CubeData, cube.getPosition());
+        return cube;
     }
 
     void IInGameStageItemsRpc.dropCubeGetRequest(FwMultiplayReplicatorId id, InGameDropId battleCubeId)
