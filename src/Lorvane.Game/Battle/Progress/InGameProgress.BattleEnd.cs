@@ -16,29 +16,28 @@ public sealed partial class InGameProgress
     {
         if (SelfProperty is not { } self)
             return false;
-        if (self.State < InGameLobby.MemberState.SyncEndGame)
-        {
-            syncAll();
-            self.State = InGameLobby.MemberState.SyncEndGame;
+        if (beginRound(self, InGameLobby.MemberState.SyncEndGame) || anyMemberAtOrBelow(InGameLobby.MemberState.InGame))
             return false;
-        }
-
-        if (anyMemberAtOrBelow(InGameLobby.MemberState.InGame))
-            return false;
-        if (self.State < InGameLobby.MemberState.SyncEndGameReplicator)
-        {
-            syncAll();
-            self.State = InGameLobby.MemberState.SyncEndGameReplicator;
-            return false;
-        }
-
-        if (anyMemberAtOrBelow(InGameLobby.MemberState.SyncEndGame))
+        if (beginRound(self, InGameLobby.MemberState.SyncEndGameReplicator) || anyMemberAtOrBelow(InGameLobby.MemberState.SyncEndGame))
             return false;
         if (InGameManager.Instance?.IsLocalMode != true && !battleEndReported())
             return false;
 
         self.State = InGameLobby.MemberState.SyncNetBattleEnd;
         return !anyMemberAtOrBelow(InGameLobby.MemberState.SyncEndGameReplicator);
+    }
+
+    /// <summary>
+    /// A round of the barrier, the first time this member comes to it: every state is sent once more before the member says it
+    /// is there, so that whoever sees the word already has the states. False once the member has passed it.
+    /// </summary>
+    private static bool beginRound(InGameLobby.MemberProperty self, InGameLobby.MemberState round)
+    {
+        if (self.State >= round)
+            return false;
+        syncAll();
+        self.State = round;
+        return true;
     }
 
     private bool battleEndReported()
