@@ -41,12 +41,13 @@ internal static class UIAtlas
 
     /// <summary>
     /// A destroyed sprite leaves the atlas's book, and a copy not yet made is dropped: both held the texture it was cut from, so a
-    /// battle's packed icon pages, made anew each battle, stayed in memory for good.
+    /// battle's packed icon pages, made anew each battle, stayed in memory for good. Its place is given back too, for the next
+    /// battle's icons to take: otherwise every battle filled fresh shelves, and a new page of the atlas opened every few battles.
     /// </summary>
     public static void Forget(Sprite sprite)
     {
         if (s_sprites.Remove(sprite, out var slot) && slot.Texture is AtlasPage page)
-            page.Forget(slot.Uv);
+            page.Release(slot.Uv, Gutter);
     }
 
     /// <summary>Finds room for a picture of this many pixels and remembers how to fill it.</summary>
@@ -111,10 +112,14 @@ internal static class UIAtlas
     }
 }
 
-/// <summary>One shared texture, filled in shelves from the bottom up.</summary>
+/// <summary>
+/// One shared texture, filled in shelves from the bottom up. A place given back is handed out again, whole or in part, before
+/// the shelves grow.
+/// </summary>
 internal sealed class AtlasPage(int size) : Texture(size, size)
 {
     private readonly List<(RectInt Place, Func<byte[]> Paint)> _pending = [];
+    private readonly List<RectInt> _free = [];
     private int _shelfY, _shelfHeight, _shelfX;
 
     public Rect? TryReserve(int width, int height, int gutter, Func<byte[]> paint)
@@ -123,24 +128,68 @@ internal sealed class AtlasPage(int size) : Texture(size, size)
         if (w > Width || h > Height)
             return null;
 
-        if (_shelfX + w > Width)
-            (_shelfY, _shelfX, _shelfHeight) = (_shelfY + _shelfHeight, 0, 0);
-        if (_shelfY + h > Height)
+        if (TakeFree(w, h) is not { } corner)
+        {
+            if (_shelfX + w > Width)
+                (_shelfY, _shelfX, _shelfHeight) = (_shelfY + _shelfHeight, 0, 0);
+            if (_shelfY + h > Height)
+                return null;
+
+            corner = new(_shelfX, _shelfY);
+            _shelfX += w;
+            _shelfHeight = Math.Max(_shelfHeight, h);
+        }
+
+        var place = new RectInt(corner.X + gutter, corner.Y + gutter, width, height);
+        _pending.Add((place, paint));
+        return UvOf(place);
+    }
+
+    /// <summary>
+    /// Gives back the place at these texture coordinates, with its gutter: a copy still waiting for it is dropped, and a later
+    /// picture may be painted over it.
+    /// </summary>
+    public void Release(Rect uv, int gutter)
+    {
+        var place = PlaceOf(uv);
+        _pending.RemoveAll(waiting => waiting.Place == place);
+        _free.Add(new(place.X - gutter, place.Y - gutter, place.Width + gutter * 2, place.Height + gutter * 2));
+    }
+
+    /// <summary>
+    /// The bottom left of the smallest free place that holds this size; what it leaves to the right and above stays free. The
+    /// same pictures come back battle after battle, so most places fit exactly.
+    /// </summary>
+    private Vector2Int? TakeFree(int width, int height)
+    {
+        var best = -1;
+        for (var i = 0; i < _free.Count; i++)
+        {
+            var free = _free[i];
+            if (free.Width >= width && free.Height >= height && (best < 0 || Area(free) < Area(_free[best])))
+                best = i;
+        }
+
+        if (best < 0)
             return null;
 
-        var place = new RectInt(_shelfX + gutter, _shelfY + gutter, width, height);
-        _shelfX += w;
-        _shelfHeight = Math.Max(_shelfHeight, h);
-        _pending.Add((place, paint));
-        return new Rect((float)place.X / Width, (float)place.Y / Height, (float)width / Width, (float)height / Height);
+        var taken = _free[best];
+        _free.RemoveAt(best);
+        if (taken.Width > width)
+            _free.Add(new(taken.X + width, taken.Y, taken.Width - width, height));
+        if (taken.Height > height)
+            _free.Add(new(taken.X, taken.Y + height, taken.Width, taken.Height - height));
+
+        return new(taken.X, taken.Y);
     }
 
-    /// <summary>Drops the copy still waiting for the place at these texture coordinates; one made already stays.</summary>
-    public void Forget(Rect uv)
-    {
-        var place = new RectInt(Maths.RoundToInt(uv.X * Width), Maths.RoundToInt(uv.Y * Height), Maths.RoundToInt(uv.Width * Width), Maths.RoundToInt(uv.Height * Height));
-        _pending.RemoveAll(waiting => waiting.Place == place);
-    }
+    private static long Area(RectInt place) => (long)place.Width * place.Height;
+
+    private Rect UvOf(RectInt place) =>
+        new((float)place.X / Width, (float)place.Y / Height, (float)place.Width / Width, (float)place.Height / Height);
+
+    private RectInt PlaceOf(Rect uv) =>
+        new(Maths.RoundToInt(uv.X * Width), Maths.RoundToInt(uv.Y * Height), Maths.RoundToInt(uv.Width * Width), Maths.RoundToInt(uv.Height * Height));
 
     public void FillPending()
     {
