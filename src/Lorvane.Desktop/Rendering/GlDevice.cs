@@ -8,6 +8,8 @@ namespace Lorvane.Desktop;
 public sealed class GlDevice : IGraphicsDevice
 {
     private const int SmoothingSamples = 4;
+
+    /// <summary>Counted in the game's frames, drawn or not, so that a game that draws only now and then still lets go.</summary>
     private const int FramesBetweenSweeps = 600;
 
     private readonly GL _gl;
@@ -21,7 +23,7 @@ public sealed class GlDevice : IGraphicsDevice
     // The passes that make up their own vertices still need an array bound.
     private readonly uint _noVertices;
     private GlSurface _screen;
-    private int _frames;
+    private int _sweptAtFrame;
     private bool _isPictureWaiting;
 
     internal GlDevice(GL gl, GameWindow window)
@@ -115,8 +117,22 @@ public sealed class GlDevice : IGraphicsDevice
     {
         _gl.Flush();
         _isPictureWaiting = true;
-        if (++_frames % FramesBetweenSweeps == 0)
-            _resources.Sweep();
+        SweepWhenDue();
+    }
+
+    /// <summary>
+    /// Copies that no frame drew since the last sweep go. A headless game draws only the frames it takes pictures of, a few a
+    /// battle, and while the sweep waited for six hundred drawn frames it kept every ended battle's canvases, meshes and icon
+    /// pages, and their copies on the card.
+    /// </summary>
+    private void SweepWhenDue()
+    {
+        var frame = Clock.FrameCount;
+        if (frame >= _sweptAtFrame && frame - _sweptAtFrame < FramesBetweenSweeps)
+            return;
+
+        _sweptAtFrame = frame;
+        _resources.Sweep();
     }
 
     public void ShowWaiting()
