@@ -11,8 +11,16 @@ namespace Lorvane.Game.Tests.UI;
 public class ScreenTestBed : AssetFixture
 {
     public ScreenTestBed()
+        : this([])
+    {
+    }
+
+    /// <summary>The same, with templates of a test's own in the release, each by its load path.</summary>
+    protected ScreenTestBed(IEnumerable<(string Path, byte[] Pack)> templates)
     {
         var writer = new AssetReleaseWriter(FwSysDef.getAppVersion());
+        foreach (var (path, pack) in templates)
+            writer.Add("_builtin_/_res_/" + path.ToLowerInvariant(), "builtin/" + Path.GetFileName(path), pack, "builtin", isRemote: false);
         foreach (var (book, text) in Books)
         {
             string label = MessageManager.getBookAddress(book);

@@ -4,7 +4,7 @@ namespace Lorvane.Game.Screens.Quest;
 
 /// <summary>
 /// The set behind the event or the challenge lists: it binds its anchors as it initialises, and its first pilot anchor is where
-/// the list's model (the navigator, the planet) stands.
+/// the list's model (the navigator, the planet) stands. While it shows, its camera leaves the system layer alone.
 /// </summary>
 public abstract class EventTopBgScreenBase<TController>(BaseBgScreenOpenData openData) : BaseBgScreen(openData)
     where TController : BaseBgModelController
@@ -19,6 +19,17 @@ public abstract class EventTopBgScreenBase<TController>(BaseBgScreenOpenData ope
     {
         _controller = getUIController<TController>();
         bgInitialize(_controller);
+    }
+
+    /// <summary>
+    /// The system canvases have a camera of their own, and the set's camera must not draw them a second time over the set. The
+    /// mask comes back with the rest of the camera when the set hides.
+    /// </summary>
+    public override void show()
+    {
+        base.show();
+        if (getCamera().OrNull() is { } camera)
+            camera.setCameraCullingMask(camera.getCameraCullingMask() & ~FwLayer.getLayerMask(FwLayer.Layer.FwSystemUI));
     }
 }
 
