@@ -40,38 +40,24 @@ public abstract class InGameGraphicsObject
     /// <summary>One render pass: appearing poses in the same pass, disappearing does not.</summary>
     public void update()
     {
-        var show = !_forceInvisible && isDisplay();
-        if (!_visible && show)
-        {
-            _visible = true;
-            onVisible();
+        comeOrGo();
+        if (_visible)
             stateVisible();
-        }
-        else if (_visible && !show)
-        {
-            _visible = false;
-            onInvisible();
-        }
-        else if (_visible)
-        {
-            stateVisible();
-        }
     }
 
     /// <summary>While paused objects only come and go; the shown ones stand at their last pose.</summary>
-    public void updatePause()
+    public void updatePause() => comeOrGo();
+
+    private void comeOrGo()
     {
         var show = !_forceInvisible && isDisplay();
-        if (!_visible && show)
-        {
-            _visible = true;
+        if (show == _visible)
+            return;
+        _visible = show;
+        if (show)
             onVisible();
-        }
-        else if (_visible && !show)
-        {
-            _visible = false;
+        else
             onInvisible();
-        }
     }
 
     public void _release()
