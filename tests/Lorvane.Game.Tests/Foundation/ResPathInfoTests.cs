@@ -1,4 +1,5 @@
 using System.Text;
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Tests.Foundation;
 
@@ -24,7 +25,7 @@ public sealed class ResPathInfoTests : GameFixture
         { "getAttributeIconPath(6)", Paths.getAttributeIconPath(6), "" },
         { "getItemIconPath(0x040A010000000000, 9)", Paths.getItemIconPath(0x040A010000000000, 9), "UIIcon/Item_Piece_StrikeShip/Sto/Sto_Icon_Item_10_01_000009" },
         { "getItemIconPath(0x0401000000000000, 1)", Paths.getItemIconPath(0x0401000000000000, 1), "UIIcon/Item/Sto/Sto_Icon_Item_01_00_000001" },
-        { "getIconPath(ResPathInfo.eIconType.PictureBookStrikeShip, 3)", Paths.getIconPath(ResPathInfo.eIconType.PictureBookStrikeShip, 3)!, "UIIcon/StrikeShip/Sto/Sto_Icon_SS0003" },
+        { "getIconPath(IconType.PictureBookStrikeShip, 3)", Paths.getIconPath(IconType.PictureBookStrikeShip, 3)!, "UIIcon/StrikeShip/Sto/Sto_Icon_SS0003" },
     };
 
     [Theory]
@@ -34,7 +35,7 @@ public sealed class ResPathInfoTests : GameFixture
     [Fact]
     public void Unknown_kinds_are_logged()
     {
-        Assert.Null(Paths.getIconPath((ResPathInfo.eIconType)1, 3));
+        Assert.Null(Paths.getIconPath((IconType)1, 3));
         Assert.Equal("", Paths.getItemIconPath(0x040A050000000000, 1));
         Assert.Equal("", Paths.getEventQuestListBGTexturePath(42));
         Assert.Equal(2, Log.Count(entry => entry.Severity == LogSeverity.Error));

@@ -1,6 +1,7 @@
 using Lorvane.Game.Assets;
 using Lorvane.Game.Tests.Assets;
 using Lorvane.Game.UI;
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Tests.UI;
 
@@ -46,7 +47,7 @@ public class ScreenTestBed : AssetFixture
     public static Dictionary<string, EngineObject> Pictures { get; } = new()
     {
         [ResPathInfo.Instance.getStampTexturePath(5)] = new SpriteLoadAsset { Name = "Stamp5", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "StampSprite" }) },
-        [ResPathInfo.Instance.getIconPath(ResPathInfo.eIconType.TalunCube, CubeResource)!] =
+        [ResPathInfo.Instance.getIconPath(IconType.TalunCube, CubeResource)!] =
             new SpriteLoadAsset { Name = "Cube0", m_sprite = Sprite.Create(new Texture(4, 4) { Name = "CubeSprite" }) },
     };
 

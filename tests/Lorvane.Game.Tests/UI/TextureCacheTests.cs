@@ -2,6 +2,7 @@ using Lorvane.Game.Assets;
 using Lorvane.Game.MasterData;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.TextureCacheManager;
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Tests.UI;
 
@@ -68,7 +69,7 @@ public class TextureCacheTests : ScreenTestBed
         RunUntil(Cache.isLoadEnd);
 
         Assert.Equal("CubeSprite", target.Sprite?.Name);
-        Assert.True(Cache.isTexCache(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, CubeResource]));
+        Assert.True(Cache.isTexCache(eCacheType.CharasIcon, [(long)IconType.TalunCube, CubeResource]));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using static Lorvane.Game.Screens.BaseIconSet;
+
 namespace Lorvane.Game.Foundation;
 
 // Paths that depend on a kind: attributes, banners, icon sets, items, stills and event worlds.
@@ -14,25 +16,6 @@ public sealed partial class ResPathInfo
     ];
 
     private static readonly string?[] StillCategoryNames = [null, "Chara", "Main", "Event", "Other"];
-
-    /// <summary>The icon sets' kinds that have a path here, in the icon set's numbering.</summary>
-    public enum eIconType
-    {
-        Chara = 2,
-        CharaL = 3,
-        CharaFormation = 4,
-        Gacha = 5,
-        StrikeShipGacha = 6,
-        StrikeShip = 7,
-        StrikeShipL = 8,
-        StrikeShipFormation = 9,
-        TalunCube = 10,
-        TalunCubeL = 11,
-        PictureBookChara = 17,
-        PictureBookStrikeShip = 18,
-        PictureBookTalunCube = 19,
-        Chara2DImage = 23,
-    }
 
     public string getAttributeIconPath(long id) => id >= 0 && id < AttributeIcons.Length ? AttributeIcons[id] : "";
 
@@ -71,6 +54,7 @@ public sealed partial class ResPathInfo
         return type == GachaMenuBanner ? build("UIIcon/GachaBanner/Sto/Sto_Icon_Gacha_Banner_", id, 2) : "";
     }
 
+    /// <summary>The picture of an icon kind that shows a unit; the other kinds have none.</summary>
     public string? getIconPath(eIconType type, long resId)
     {
         switch (type)

@@ -1,4 +1,4 @@
-using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Screens;
 

@@ -1,3 +1,5 @@
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
+
 namespace Lorvane.Game.UI;
 
 // Asking for a picture.
@@ -107,7 +109,7 @@ public sealed partial class TextureCacheManager
         switch (type)
         {
             case eCacheType.Banner: return paths.getHomeBannerPath(at(0), at(1));
-            case eCacheType.CharasIcon: return paths.getIconPath((ResPathInfo.eIconType)at(0), at(1)) ?? "";
+            case eCacheType.CharasIcon: return paths.getIconPath((IconType)at(0), at(1)) ?? "";
             case eCacheType.ItemIcon: return itemIconPath(at(0));
             case eCacheType.AttributeIcon: return paths.getAttributeIconPath(at(0));
             case eCacheType.OrbIcon: return paths.getOrbIconPath(at(0));

@@ -1,3 +1,5 @@
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
+
 namespace Lorvane.Game.UI;
 
 // The requests of each kind of picture that the screens show.
@@ -20,7 +22,7 @@ public sealed partial class TextureCacheManager
         if (objId.isTalunCube())
         {
             uint resId = DataTableTalunCube._Data?.getRecordFromIndexKey(objId.TalunCubeId)?.res_id ?? 0;
-            addPrefab(eCacheType.CharasIcon, [(long)ResPathInfo.eIconType.TalunCube, resId], target, isShowLoaedingIcon, loadingIconOffsetX, loadingIconOffsetY);
+            addPrefab(eCacheType.CharasIcon, [(long)IconType.TalunCube, resId], target, isShowLoaedingIcon, loadingIconOffsetX, loadingIconOffsetY);
             return;
         }
 

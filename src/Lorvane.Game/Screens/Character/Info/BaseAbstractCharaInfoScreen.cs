@@ -1,7 +1,7 @@
 using Lorvane.Game.Screens.Deck;
 using Lorvane.Game.Screens.TitleHome;
 using FooterTab = Lorvane.Game.Screens.TitleHome.HomeFooterHudUIController.eTab;
-using IconType = Lorvane.Game.Foundation.ResPathInfo.eIconType;
+using IconType = Lorvane.Game.Screens.BaseIconSet.eIconType;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

@@ -50,7 +50,7 @@ public sealed partial class CharaSkillPanelScreenUIController
         }
 
         if (centre is CenterSkillPanelIconSet face && face.charaImage is { } image && NetCacheCharaInfo.Instance.get(_charaDataIndex) is { } chara)
-            FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.CharasIcon, [(long)Foundation.ResPathInfo.eIconType.Chara, chara.commonMaster.iconResId], image.SceneObject);
+            FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.CharasIcon, [(long)BaseIconSet.eIconType.Chara, chara.commonMaster.iconResId], image.SceneObject);
 
         updatePanelIconAll_Single(data);
         grid.CalculateLayoutInputHorizontal();

@@ -1,5 +1,5 @@
 using Kind = Lorvane.Game.Screens.BaseIconSet.eIconType;
-using PathKind = Lorvane.Game.Foundation.ResPathInfo.eIconType;
+using PathKind = Lorvane.Game.Screens.BaseIconSet.eIconType;
 
 namespace Lorvane.Game.Screens;
 

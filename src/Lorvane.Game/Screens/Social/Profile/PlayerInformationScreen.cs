@@ -158,7 +158,7 @@ public sealed partial class PlayerInformationScreen : SocialScreenBase<PlayerInf
             return;
 
         info?.showFavoriteImage();
-        FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.CharasIcon, [(long)Foundation.ResPathInfo.eIconType.CharaL, master.iconResId],
+        FwUISSManager.CacheManager.addPrefab(TextureCacheManager.eCacheType.CharasIcon, [(long)BaseIconSet.eIconType.CharaL, master.iconResId],
             info?.getFavoriteCharaImage()?.SceneObject, isShowLoaedingIcon: true, 0, 0);
     }
 
