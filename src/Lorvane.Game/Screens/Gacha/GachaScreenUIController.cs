@@ -86,7 +86,7 @@ public sealed partial class GachaScreenUIController : ScreenUIControllerBase
 
     public void load()
     {
-        var template = prefabs.Length > (int)PrefabType.Result ? prefabs[(int)PrefabType.Result] : null;
+        var template = prefabs.slot((int)PrefabType.Result);
         var parent = positions.Length > (int)PosType.Result ? positions[(int)PosType.Result] : Transform;
         resultUI = FwUIManager.Instance?.instantiate<GachaResultUI>(template, parent);
         if (resultUI != null)

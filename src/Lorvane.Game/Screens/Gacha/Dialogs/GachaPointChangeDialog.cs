@@ -150,7 +150,7 @@ public sealed class GachaPointChangeUI : GachaPointChangeRowBase
 
     [Stored] public FwTextUIBase?[] textUIs { get; set; } = [];
 
-    public string shownText(TextType type) => (int)type < textUIs.Length ? textUIs[(int)type].OrNull()?.getText() ?? "" : "";
+    public string shownText(TextType type) => textUIs.slotText((int)type);
 
     public void startIn(string gachaName, uint gachaPoint)
     {

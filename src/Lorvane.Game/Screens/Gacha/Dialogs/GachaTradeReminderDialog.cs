@@ -197,5 +197,5 @@ public sealed class GachaTradeReminderDialogUIController : GachaDialogUIControll
         button.onClick += () => onButtonClickEvent?.Invoke();
     }
 
-    private SceneObject? objectAt(ObjectType type) => (int)type < objectRoot.Length ? objectRoot[(int)type].OrNull() : null;
+    private SceneObject? objectAt(ObjectType type) => objectRoot.slot((int)type);
 }

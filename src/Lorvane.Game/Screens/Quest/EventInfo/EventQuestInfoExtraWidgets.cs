@@ -61,7 +61,7 @@ public sealed class EventQuestInfoChallengeHiScoreHiScore : SimpleWidget
     [Stored]
     public List<FwTextUIBase?> _texts { get; set; } = [];
 
-    public string text => (int)TextType.HiScore < _texts.Count ? _texts[(int)TextType.HiScore].OrNull()?.getText() ?? "" : "";
+    public string text => _texts.slotText((int)TextType.HiScore);
 
     public void startIn()
     {

@@ -71,7 +71,7 @@ public abstract class EventTopScreenUIControllerBase<TBanner> : ScreenUIControll
     public void startLoad(Action<EventTopListLevel, uint> action, int count, IReadOnlyList<KeyValuePair<uint, List<uint>>> map)
     {
         _onButtonClickStateAction = action;
-        var parent = (int)PosObjType.Banner < _posObjects.Count ? _posObjects[(int)PosObjType.Banner].OrNull() : null;
+        var parent = _posObjects.slot((int)PosObjType.Banner);
         for (int i = 0; i < count; i++)
         {
             if (FwUIManager.Instance.instantiate<TBanner>(_bannerTemplate, parent) is { } banner)
