@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lorvane.Server;
 
 /// <summary>
@@ -6,12 +8,22 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed class ServerDraws : Random
 {
+    private readonly int _seed;
     private readonly Random _seeded;
     private readonly Lock _gate = new();
+    private readonly ConcurrentDictionary<uint, ServerDraws> _gachas = new();
 
-    private ServerDraws(int seed) => _seeded = new Random(seed);
+    private ServerDraws(int seed) => (_seed, _seeded) = (seed, new Random(seed));
 
     public static Random For(ServerOptions options) => options.DrawSeed is { } seed ? new ServerDraws(seed) : Shared;
+
+    /// <summary>
+    /// What the presses of one gacha draw from. A seeded server gives each gacha a generator of its own, started from the seed and
+    /// the gacha's id, so that a press draws the same units whatever else the server drew before it (a new account's cube rolls,
+    /// a flight's drops, another gacha's presses); a player's server draws afresh from <paramref name="draws"/>.
+    /// </summary>
+    public static Random ForGacha(Random draws, uint gachaId) =>
+        draws is ServerDraws seeded ? seeded._gachas.GetOrAdd(gachaId, static (id, seed) => new ServerDraws(Mixed(seed, id)), seeded._seed) : draws;
 
     public override int Next() => draw(static random => random.Next());
 
@@ -39,6 +51,17 @@ internal sealed class ServerDraws : Random
     }
 
     protected override double Sample() => draw(static random => random.NextDouble());
+
+    /// <summary>A seed for a generator apart, from the server's seed and a key, that shares no run of draws with its neighbours.</summary>
+    private static int Mixed(int seed, uint key)
+    {
+        // Each step spreads every bit of the seed and the key over the whole word, so that neighbouring ids start unrelated runs.
+        const ulong Golden = 0x9E3779B97F4A7C15, FirstMultiplier = 0xBF58476D1CE4E5B9, SecondMultiplier = 0x94D049BB133111EB;
+        var mixed = ((ulong)(uint)seed << 32 | key) + Golden;
+        mixed = (mixed ^ (mixed >> 30)) * FirstMultiplier;
+        mixed = (mixed ^ (mixed >> 27)) * SecondMultiplier;
+        return (int)(mixed ^ (mixed >> 31));
+    }
 
     /// <summary>Takes one draw of the seeded generator while no other request draws.</summary>
     private T draw<T>(Func<Random, T> take)

@@ -31,4 +31,21 @@ public sealed class ServerDrawsTests
             Enumerable.Range(0, Requests * DrawsEach).Select(_ => alone.Next()).Order(),
             taken.SelectMany(draws => draws).Order());
     }
+
+    [Fact]
+    public void A_seeded_gacha_draws_alike_whatever_the_server_drew_before_its_presses()
+    {
+        const uint Gacha = 201, Another = 202;
+        static List<int> presses(Random draws, uint gacha) => [.. Enumerable.Range(0, 30).Select(_ => ServerDraws.ForGacha(draws, gacha).Next(1000))];
+
+        // Before the first press: a new account's cube rolls, and a press of another gacha.
+        var busy = ServerDraws.For(Seeded);
+        busy.Next();
+        busy.Next();
+        ServerDraws.ForGacha(busy, Another).Next();
+
+        Assert.Equal(presses(ServerDraws.For(Seeded), Gacha), presses(busy, Gacha));
+        Assert.NotEqual(presses(ServerDraws.For(Seeded), Gacha), presses(ServerDraws.For(Seeded), Another));
+        Assert.Same(Random.Shared, ServerDraws.ForGacha(Random.Shared, Gacha));
+    }
 }

@@ -30,8 +30,11 @@ public sealed partial class PlaytestGame : IDisposable
     /// <summary>Where the game's shared generator starts at each launch, so that a scenario's battles fly the same each time.</summary>
     private const ulong RunSeed = 0x10_4A_0E;
 
-    /// <summary>The game's own server draws its drops, rewards and cubes from this seed, so that a scenario's flights come out alike.</summary>
-    private const int ServerDrawSeed = 0x4C_0A;
+    /// <summary>
+    /// The game's own server, and any server that a scenario starts, draws its drops, rewards, cubes and recruits from this seed, so
+    /// that a scenario's flights and draws come out alike.
+    /// </summary>
+    internal const int ServerDrawSeed = 0x4C_0A;
 
     /// <summary>How long a frame waits for work off the main thread before it goes on anyway: only a hung transfer takes this long.</summary>
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(20);

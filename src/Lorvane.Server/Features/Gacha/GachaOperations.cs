@@ -51,7 +51,7 @@ internal static class GachaOperations
         var changes = new Grants(call, call.User);
         pay(call, changes, cost);
         var results = new List<ResGachaResult>();
-        foreach (var drawn in GachaGroups.Draw(group, gacha, cost.Multi, call.Draws))
+        foreach (var drawn in GachaGroups.Draw(group, gacha, cost.Multi, ServerDraws.ForGacha(call.Draws, gacha.GachaId)))
             results.Add(UnitAward.Give(call, changes, drawn));
 
         call.Db.Execute(

@@ -21,6 +21,7 @@ internal sealed class PilotServer : IDisposable
             DataFolder = Path.Combine(_folder, "data"),
             RulesFolder = rules(startingStock, gachaGroups),
             Clock = clock ?? TimeProvider.System,
+            DrawSeed = PlaytestGame.ServerDrawSeed,
         });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = _server.Url };
     }
