@@ -4,14 +4,14 @@ namespace Lorvane.Game.Screens;
 
 /// <summary>
 /// A screen opened from the home hub that stands on the hangar's dimmed painting under the topic bar (its title and Back) and the
-/// footer: the shop, the exchange, the gift box and the hold. Its layout shows once its first list is in, it fades out on
-/// the way out, and it keeps a single lock on input of its own.
+/// footer: the shop, the exchange, the gift box, the hold and the missions. Its layout shows once its first list is in, it fades
+/// out on the way out, and it keeps a single lock on input of its own.
 /// </summary>
 public abstract class HomeSubScreenBase<TOpenData, TState>(TOpenData openData) : GameScreenBase<TOpenData>(openData)
     where TOpenData : GameScreenOpenDataBase
     where TState : struct, Enum
 {
-    private bool _showUI;
+    private bool _isShowUI;
     private int _endStep;
 
     /// <summary>The screen's flow, stepped every frame; it starts in the state numbered 0, the idle one of each of these screens.</summary>
@@ -104,9 +104,9 @@ public abstract class HomeSubScreenBase<TOpenData, TState>(TOpenData openData) :
     /// <summary>Shows the layout, the background and the bars, once, and fades the screen in.</summary>
     protected void showUI()
     {
-        if (_showUI)
+        if (_isShowUI)
             return;
-        _showUI = true;
+        _isShowUI = true;
         layout?.SceneObject.SetActive(true);
         showBG(isAnimation: false);
         getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(titleLabel) ?? "", isBackButtonShow: true);
@@ -129,7 +129,8 @@ public abstract class HomeSubScreenBase<TOpenData, TState>(TOpenData openData) :
         changeScreen(new HomeScreenOpenData(isUseNetworkHomeTopRequest: true, isUseFreshBadge: true));
     }
 
-    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
+    /// <summary>The topic bar's Back, heard only while the screen takes taps.</summary>
+    protected void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
     {
         if (!isInputOpen)
             return;

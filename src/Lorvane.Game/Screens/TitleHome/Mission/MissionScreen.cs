@@ -11,14 +11,12 @@ public sealed class MissionScreenOpenData : GameScreenOpenDataBase
 /// The missions of the base in tabs, a page at a time: a finished mission's reward is taken here, one at a time or every finished
 /// one of the tab, and an unfinished one leads to where it is done. Every change of the list sets the home's mission badge.
 /// </summary>
-public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData>, IFwMessage2Listener<MissionEventMessage.MissionButtonClick>
+public sealed partial class MissionScreen : HomeSubScreenBase<MissionScreenOpenData, MissionScreen.eState>,
+    IFwMessage2Listener<MissionEventMessage.MissionButtonClick>
 {
-    private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.None);
     private MissionScreenUIController? _uiController;
     private GetMissionList? _netGetMissionList;
     private uint _selectMissionGroupId;
-    private bool _isShowUI;
-    private readonly ScreenFadeOutWait _fadeOut = new();
 
     public MissionScreen(MissionScreenOpenData openData)
         : base(openData)
@@ -67,14 +65,15 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
         attachMessage2Listner();
     }
 
+    protected override ulong titleLabel => ML.home.mission.TOPIC_MISSION;
+
+    protected override UIControllerBase? layout => _uiController;
+
     public override void load(uint loadStep)
     {
         FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxChara);
         FwUISSManager.DBTextManager.RequestLoadBook(Assets.DBText.eBook.TxGacha);
-        // The hangar's dimmed painting lies under the bars, so that the title bar's Back and the footer stay bright.
-        loadBG(new Social.SocialBgScreenOpenData());
-        reserveHud<HomeTopicHudScreen>(onClickTopicBack);
-        reserveHud<HomeFooterHudScreen>();
+        base.load(loadStep);
     }
 
     public override bool loadWait(uint loadStep) =>
@@ -84,26 +83,9 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
     public override void start()
     {
         base.start();
-        showBG(isAnimation: false);
-        getHud<HomeTopicHudScreen>()?.setText(FwUISSManager.MessageManager?.getMessage(ML.home.mission.TOPIC_MISSION) ?? "", isBackButtonShow: true);
-        getHud<HomeFooterHudScreen>()?.setSelectOffAllTab();
         _uiController?.setActiveEmptyMessage(false);
         _requestReceiveMissionIdList.Clear();
         _stateCtrl.changeState(eState.GetList);
-    }
-
-    public override void update() => _stateCtrl.update();
-
-    public override void end() => _fadeOut.reset();
-
-    public override bool endWait() => _fadeOut.isWaiting() || base.endWait();
-
-    public override void onClose()
-    {
-        _uiController?.SceneObject.SetActive(false);
-        hideBG(isAnimation: false);
-        hideHud<HomeTopicHudScreen>(isAnimation: false);
-        hideHud<HomeFooterHudScreen>(isAnimation: false);
     }
 
     public override void release()
@@ -111,7 +93,7 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
         _uiController?.cleanUp();
         FwUISSManager.DBTextManager.ReleaseBook(Assets.DBText.eBook.TxChara);
         FwUISSManager.DBTextManager.ReleaseBook(Assets.DBText.eBook.TxGacha);
-        setActiveButton(true);
+        base.release();
     }
 
     public override void onBackButton()
@@ -120,20 +102,8 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
             onClickTopicBack(0, 0, 0, false);
     }
 
-    /// <summary>
-    /// Takes or gives back the screen's one count of the input lock. Taking it twice, or giving back what is not held, does
-    /// nothing, so the screen never holds more than one.
-    /// </summary>
-    public void setActiveButton(bool isActive) => holdInput(!isActive);
-
-    private void onClickTopicBack(long type, long param0, long param1, bool isLongTap)
-    {
-        if (!isButtonActive)
-            return;
-
-        playSE_Cancel();
-        backScreen();
-    }
+    /// <summary>The topic bar's Back returns to the screen the missions were opened from.</summary>
+    protected override void leave() => backScreen();
 
     private void stateGetList()
     {
@@ -187,17 +157,5 @@ public sealed partial class MissionScreen : GameScreenBase<MissionScreenOpenData
         var request = new GetMissionList(new GetMissionList.RequestData { missionGroupId = _selectMissionGroupId });
         request.request();
         return request;
-    }
-
-    private void showUI()
-    {
-        if (_isShowUI)
-            return;
-
-        _isShowUI = true;
-        _uiController?.SceneObject.SetActive(true);
-        showHud<HomeTopicHudScreen>(isAnimation: false);
-        showHud<HomeFooterHudScreen>(isAnimation: false);
-        ScreenFade.startFadeIn(isImmediate: false);
     }
 }
