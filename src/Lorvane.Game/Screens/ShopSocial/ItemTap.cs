@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lorvane.Game.Screens;
 
 /// <summary>
@@ -14,5 +16,20 @@ public static class ItemTap
 
         FwDebugLog.PrintError($"{screen}: index out of Range : index = {index}");
         return false;
+    }
+
+    /// <summary>
+    /// The item a tap names, when the screen takes taps now (a tap it does not take goes unlogged) and the list still has the
+    /// tap's place.
+    /// </summary>
+    public static bool tryTake<T>(string screen, bool isInteractable, long index, IReadOnlyList<T> items, [MaybeNullWhen(false)] out T item,
+        bool isLongClick = false)
+    {
+        item = default;
+        if (!isInteractable || !isOnItem(screen, index, items.Count, isLongClick))
+            return false;
+
+        item = items[(int)index];
+        return true;
     }
 }

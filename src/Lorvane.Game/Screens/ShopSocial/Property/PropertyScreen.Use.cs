@@ -55,16 +55,13 @@ public sealed partial class PropertyScreen
 
     public void receiveMessage(PropertyEventMessage.ItemButtonClick message)
     {
-        if (!isInteractable)
-            return;
-        long index = message.Payload.index;
-        if (!ItemTap.isOnItem("Property", index, _propertyItemInfoList.Length))
+        if (!ItemTap.tryTake("Property", isInteractable, message.Payload.index, _propertyItemInfoList, out var info))
             return;
 
-        _selectItem = index;
+        _selectItem = message.Payload.index;
         setActiveButton(false);
         playSE_Decie();
-        var item = _propertyItemInfoList[index].objectIDValue;
+        var item = info.objectIDValue;
         switch (item.getItemType())
         {
             case StockItemDef.eItemType.RandomBox:
@@ -86,11 +83,8 @@ public sealed partial class PropertyScreen
         setActiveButton(true);
     }
 
-    public void receiveMessage(PropertyEventMessage.ItemButtonLongClick message)
-    {
-        if (isInteractable)
-            ItemTap.isOnItem("Property", message.Payload.index, _propertyItemInfoList.Length, isLongClick: true);
-    }
+    public void receiveMessage(PropertyEventMessage.ItemButtonLongClick message) =>
+        ItemTap.tryTake("Property", isInteractable, message.Payload.index, _propertyItemInfoList, out _, isLongClick: true);
 
     private void openStaminaUse(ObjectIDValue item)
     {

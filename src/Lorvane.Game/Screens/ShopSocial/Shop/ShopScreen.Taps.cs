@@ -35,18 +35,15 @@ public sealed partial class ShopScreen
 
     public void receiveMessage(ShopEventMessage.ItemButtonClick message)
     {
-        if (!isInteractable)
-            return;
-        long index = message.Payload.index;
-        if (!ItemTap.isOnItem("Shop", index, _shopItemInfoList.Length))
+        if (!ItemTap.tryTake("Shop", isInteractable, message.Payload.index, _shopItemInfoList, out var item))
             return;
 
-        _selectItem = index;
+        _selectItem = message.Payload.index;
         playSE_Decie();
         createMenuButtonUI();
         createItemListUI();
         playVoice(ItemSelectVoiceLabel);
-        showContents(_shopItemInfoList[index]);
+        showContents(item);
     }
 
     /// <summary>The pack's name, when it stops being shown and what it holds; its button leads to the funds page of the terms.</summary>
@@ -61,11 +58,8 @@ public sealed partial class ShopScreen
     private void showFundsPage() =>
         openDialog(new WebViewDialog(ServicePages.getActOnTheSettlementOfFundsURL(), ML.commonGame.common.BUTTON_ACT_ON_THE_SETTLEMENT_OF_FUNDS, null));
 
-    public void receiveMessage(ShopEventMessage.ItemButtonLongClick message)
-    {
-        if (isInteractable)
-            ItemTap.isOnItem("Shop", message.Payload.index, _shopItemInfoList.Length, isLongClick: true);
-    }
+    public void receiveMessage(ShopEventMessage.ItemButtonLongClick message) =>
+        ItemTap.tryTake("Shop", isInteractable, message.Payload.index, _shopItemInfoList, out _, isLongClick: true);
 
     public void onCustomButtonClick(ShopScreenUIController.eButton button, long param0, long param1)
     {

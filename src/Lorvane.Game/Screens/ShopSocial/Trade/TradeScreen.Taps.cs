@@ -34,14 +34,10 @@ public sealed partial class TradeScreen
 
     public void receiveMessage(TradeEventMessage.ItemButtonClick message)
     {
-        if (!isInteractable)
-            return;
-        long index = message.Payload.index;
-        if (!ItemTap.isOnItem("Trade", index, _tradeItemInfoList.Length) || getCurrentMenuInfo() is not { } menu)
+        if (!ItemTap.tryTake("Trade", isInteractable, message.Payload.index, _tradeItemInfoList, out var item) || getCurrentMenuInfo() is not { } menu)
             return;
 
-        var item = _tradeItemInfoList[index];
-        _selectItem = index;
+        _selectItem = message.Payload.index;
         playSE_Decie();
         _exchangeId = menu.exchangeShopInfo.exchangeId;
         _exchangeProductUid = item.exchangeProductInfo.exchangeProductUid;
@@ -62,13 +58,9 @@ public sealed partial class TradeScreen
 
     public void receiveMessage(TradeEventMessage.ItemButtonLongClick message)
     {
-        if (!isInteractable)
-            return;
-        long index = message.Payload.index;
-        if (!ItemTap.isOnItem("Trade", index, _tradeItemInfoList.Length, isLongClick: true))
+        if (!ItemTap.tryTake("Trade", isInteractable, message.Payload.index, _tradeItemInfoList, out var item, isLongClick: true))
             return;
 
-        var item = _tradeItemInfoList[index];
         var objectId = item.getProductObjectId();
         playSE_Decie();
         if (NotOwnedStatus.dialogFor(objectId, null) is { } status)

@@ -41,16 +41,11 @@ public sealed partial class StillBookScreen
 
     public void receiveMessage(StillBookEventMessage.ItemButtonClick message)
     {
-        if (!isInteractable)
+        if (!ItemTap.tryTake("StillBook", isInteractable, message.Payload.index, _stillItemInfoList, out var entry))
             return;
 
-        long index = message.Payload.index;
-        if (!ItemTap.isOnItem("StillBook", index, _stillItemInfoList.Length))
-            return;
-
-        _selectItem = index;
+        _selectItem = message.Payload.index;
         playSE_Decie();
-        var entry = _stillItemInfoList[index];
         if (entry.isOwned)
         {
             openScreen(new CharaStillScreenOpenData(new ObjectIDValue(entry.dbStillPicture.object_id), entry.dbStillPicture.picturebook_voiceLable));
