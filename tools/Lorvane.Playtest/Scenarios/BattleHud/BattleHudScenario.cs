@@ -52,6 +52,10 @@ internal static class BattleHudScenario
         NetCacheCommonDataInfo.Instance.reset();
         NetCacheCommonDataInfo.Instance.setupCache();
         NetworkClient.Instance.syncDBSetupAfter();
+
+        // The cover that the requests raised fades out before the HUD comes in.
+        game.WaitUntil(() => Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter == 0, "the base to answer");
+        game.RunSeconds(1);
     }
 
     /// <summary>Every slot shows a picture: an owned stamp its own, an empty slot the empty one.</summary>
