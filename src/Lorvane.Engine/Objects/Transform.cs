@@ -24,11 +24,8 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
-            if (_localPosition.Equals(value))
-                return;
-
-            _localPosition = value;
-            MarkMoved();
+            if (Changes.Set(ref _localPosition, value))
+                MarkMoved();
         }
     }
 
@@ -37,10 +34,9 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            if (_localRotation.Equals(value))
+            if (!Changes.Set(ref _localRotation, value))
                 return;
 
-            _localRotation = value;
             MarkMoved();
             OnLocalPoseChanged();
         }
@@ -51,10 +47,9 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
-            if (_localScale.Equals(value))
+            if (!Changes.Set(ref _localScale, value))
                 return;
 
-            _localScale = value;
             MarkMoved();
             OnLocalPoseChanged();
         }

@@ -58,11 +58,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         get => _interactable;
         set
         {
-            if (_interactable == value)
-                return;
-
-            _interactable = value;
-            ShowState();
+            if (Changes.Set(ref _interactable, value))
+                ShowState();
         }
     }
 

@@ -46,10 +46,9 @@ public sealed partial class RectTransform : Transform
         set
         {
             FoldPosition();
-            if (_anchoredPosition.Equals(value))
+            if (!Changes.Set(ref _anchoredPosition, value))
                 return;
 
-            _anchoredPosition = value;
             MarkMoved();
             UIChanges.Moved(this);
         }

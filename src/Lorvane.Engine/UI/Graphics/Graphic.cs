@@ -26,11 +26,8 @@ public abstract class Graphic : Component, ILayoutElement
         get => _color;
         set
         {
-            if (_color.Equals(value))
-                return;
-
-            _color = value;
-            UIChanges.Repainted(this);
+            if (Changes.Set(ref _color, value))
+                UIChanges.Repainted(this);
         }
     }
 
@@ -43,11 +40,8 @@ public abstract class Graphic : Component, ILayoutElement
         get => _tint;
         set
         {
-            if (_tint.Equals(value))
-                return;
-
-            _tint = value;
-            UIChanges.Repainted(this);
+            if (Changes.Set(ref _tint, value))
+                UIChanges.Repainted(this);
         }
     }
 
