@@ -30,21 +30,11 @@ public sealed class FixedPointFunctionUnsignedMag : IFixedPointFunction
 }
 
 /// <summary>A sign bit above a <see cref="FixedPointFunctionUnsignedMag"/>.</summary>
-public sealed class FixedPointFunctionSignedMag(int bitCount, float maxValue) : IFixedPointFunction
+public sealed class FixedPointFunctionSignedMag(int bitCount, float maxValue)
+    : FixedPointSignBitFunction(new FixedPointFunctionUnsignedMag(bitCount - 1, maxValue))
 {
-    private readonly FixedPointFunctionUnsignedMag magnitude = new(bitCount - 1, maxValue);
-
-    public int BitCount => ValueBitCount + 1;
-
-    public int ValueBitCount => magnitude.BitCount;
-
-    public uint ToBinary(float value) => magnitude.ToBinary(MathF.Abs(value)) | (value < 0 ? 1u << ValueBitCount : 0);
-
-    public float FromBinary(uint binary)
-    {
-        var value = magnitude.FromBinary(binary & magnitude.Mask);
-        return binary >> ValueBitCount != 0 ? -value : value;
-    }
+    // Any bit above the magnitude makes it negative, a zero magnitude too.
+    protected override bool isNegative(uint binary, float unpacked) => binary >> ValueBitCount != 0;
 }
 
 /// <summary>Places a binary point in the field, and wraps what does not fit.</summary>
@@ -85,21 +75,11 @@ public sealed class FixedPointFunctionUnsigned(int bitCount, int intBitCount) : 
 }
 
 /// <summary>A sign bit above a <see cref="FixedPointFunctionUnsigned"/>.</summary>
-public sealed class FixedPointFunctionSigned(int bitCount, int intBitCount) : IFixedPointFunction
+public sealed class FixedPointFunctionSigned(int bitCount, int intBitCount)
+    : FixedPointSignBitFunction(new FixedPointFunctionUnsigned(bitCount - 1, intBitCount))
 {
-    private readonly FixedPointFunctionUnsigned magnitude = new(bitCount - 1, intBitCount);
-
-    public int BitCount => ValueBitCount + 1;
-
-    public int ValueBitCount => magnitude.BitCount;
-
-    public uint ToBinary(float value) => magnitude.ToBinary(MathF.Abs(value)) | (value < 0 ? 1u << ValueBitCount : 0);
-
-    public float FromBinary(uint binary)
-    {
-        var value = magnitude.FromBinary(binary & magnitude.Mask);
-        return value != 0 && ((binary >> ValueBitCount) & 1) != 0 ? -value : value;
-    }
+    // Only the sign bit counts, and a zero stays positive.
+    protected override bool isNegative(uint binary, float unpacked) => unpacked != 0 && ((binary >> ValueBitCount) & 1) != 0;
 }
 
 internal static class FixedPointFunctions
