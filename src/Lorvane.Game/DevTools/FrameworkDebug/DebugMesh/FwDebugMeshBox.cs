@@ -32,14 +32,7 @@ public sealed class FwDebugMeshBox : FwDebugMeshShape
         return true;
     }
 
-    public override bool update(FwDebugMeshShapeParam param)
-    {
-        if (param.ShapeType != FwDebugMeshShapeType.Box)
-            return false;
-
-        update(param.Box.Center, param.Box.HalfExtents * 2, param.Box.Orientation);
-        return true;
-    }
+    protected override void fit(FwDebugMeshShapeParam param) => update(param.Box.Center, param.Box.HalfExtents * 2, param.Box.Orientation);
 
     public void update(Vector3 position, Vector3 size, Quaternion rotation)
     {

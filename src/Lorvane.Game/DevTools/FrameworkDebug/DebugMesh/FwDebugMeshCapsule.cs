@@ -42,14 +42,7 @@ public sealed class FwDebugMeshCapsule : FwDebugMeshShape
         return true;
     }
 
-    public override bool update(FwDebugMeshShapeParam param)
-    {
-        if (param.ShapeType != FwDebugMeshShapeType.Capsule)
-            return false;
-
-        update(param.Capsule.Point0, param.Capsule.Point1, param.Capsule.Radius);
-        return true;
-    }
+    protected override void fit(FwDebugMeshShapeParam param) => update(param.Capsule.Point0, param.Capsule.Point1, param.Capsule.Radius);
 
     /// <summary>Two end points that coincide keep the capsule's last rotation and vertices.</summary>
     public void update(Vector3 point0, Vector3 point1, float radius)

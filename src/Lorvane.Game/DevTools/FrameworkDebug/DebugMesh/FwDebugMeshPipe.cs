@@ -34,14 +34,7 @@ public sealed class FwDebugMeshPipe : FwDebugMeshShape
     /// <summary>No collider is a pipe.</summary>
     public override bool update(Collider? collider) => false;
 
-    public override bool update(FwDebugMeshShapeParam param)
-    {
-        if (param.ShapeType != FwDebugMeshShapeType.Pipe)
-            return false;
-
-        update(param.Pipe.Position, param.Pipe.Orientation, param.Pipe.Radius, param.Pipe.Thick, param.Pipe.Height);
-        return true;
-    }
+    protected override void fit(FwDebugMeshShapeParam param) => update(param.Pipe.Position, param.Pipe.Orientation, param.Pipe.Radius, param.Pipe.Thick, param.Pipe.Height);
 
     /// <summary>A wall thicker than twice the radius leaves no hole: its inner radius is 0.</summary>
     public void update(Vector3 position, Quaternion rotation, float radius, float thick, float height)

@@ -57,7 +57,17 @@ public abstract class FwDebugMeshShape
     public abstract bool update(Collider? collider);
 
     /// <summary>Takes them from a record that names this shape's kind; false, with nothing changed, for any other.</summary>
-    public abstract bool update(FwDebugMeshShapeParam param);
+    public bool update(FwDebugMeshShapeParam param)
+    {
+        if (param.ShapeType != ShapeType)
+            return false;
+
+        fit(param);
+        return true;
+    }
+
+    /// <summary>Takes size and placement from a record of this shape's kind.</summary>
+    protected abstract void fit(FwDebugMeshShapeParam param);
 
     /// <summary>Draws the built shape in this frame's drawing; nothing before its first build.</summary>
     public virtual void draw()

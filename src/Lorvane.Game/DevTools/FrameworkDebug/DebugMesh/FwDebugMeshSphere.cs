@@ -37,14 +37,7 @@ public sealed class FwDebugMeshSphere : FwDebugMeshShape
         return true;
     }
 
-    public override bool update(FwDebugMeshShapeParam param)
-    {
-        if (param.ShapeType != FwDebugMeshShapeType.Sphere)
-            return false;
-
-        update(param.Sphere.Position, param.Sphere.Radius);
-        return true;
-    }
+    protected override void fit(FwDebugMeshShapeParam param) => update(param.Sphere.Position, param.Sphere.Radius);
 
     public void update(Vector3 position, float radius)
     {
