@@ -101,6 +101,28 @@ public abstract class HomeSubScreenBase<TOpenData, TState>(TOpenData openData) :
             return make();
         });
 
+    /// <summary>
+    /// Whether the screen takes a tap on a menu of its menu list. One it does not take puts the list's mark back on the menu
+    /// shown; one it takes is logged under the screen's name and becomes the menu shown, and the buttons lock, with the decide
+    /// sound, while the screen builds the menu's lists and gives them back.
+    /// </summary>
+    protected bool takeMenuTap<TItem, TContext>(string screen, CatalogueMenuListView<TItem, TContext>? menus, long index, ref long selectMenu)
+        where TItem : class, ICatalogueMenuItem
+        where TContext : CatalogueContext<TItem>, new()
+    {
+        if (!isInteractable)
+        {
+            menus?.setSelectIndex((int)selectMenu);
+            return false;
+        }
+
+        FwDebugLog.Print($"{screen}: MenuButton OnClick index = {index}");
+        selectMenu = index;
+        setActiveButton(false);
+        playSE_Decie();
+        return true;
+    }
+
     /// <summary>Shows the layout, the background and the bars, once, and fades the screen in.</summary>
     protected void showUI()
     {

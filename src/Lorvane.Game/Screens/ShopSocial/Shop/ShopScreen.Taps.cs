@@ -7,16 +7,9 @@ public sealed partial class ShopScreen
 {
     public void receiveMessage(ShopEventMessage.MenuButtonClick message)
     {
-        if (!isInteractable)
-        {
-            _uiController?.shopMenuButtonScrollView?.setSelectIndex((int)_selectMenu);
+        if (!takeMenuTap("Shop", _uiController?.shopMenuButtonScrollView, message.Payload.index, ref _selectMenu))
             return;
-        }
 
-        FwDebugLog.Print($"Shop: MenuButton OnClick index = {message.Payload.index}");
-        _selectMenu = message.Payload.index;
-        setActiveButton(false);
-        playSE_Decie();
         // The packs just left count as seen first, so the menu they belong to drops its mark at once.
         clearNewBadge(_shopItemInfoList);
         createMenuButtonUI();

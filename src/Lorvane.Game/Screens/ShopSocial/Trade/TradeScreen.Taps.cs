@@ -7,16 +7,9 @@ public sealed partial class TradeScreen
 {
     public void receiveMessage(TradeEventMessage.MenuButtonClick message)
     {
-        if (!isInteractable)
-        {
-            _uiController?.tradeMenuButtonScrollView?.setSelectIndex((int)_selectMenu);
+        if (!takeMenuTap("Trade", _uiController?.tradeMenuButtonScrollView, message.Payload.index, ref _selectMenu))
             return;
-        }
 
-        FwDebugLog.Print($"Trade: MenuButton OnClick index = {message.Payload.index}");
-        _selectMenu = message.Payload.index;
-        setActiveButton(false);
-        playSE_Decie();
         clearNewBadge(_tradeItemInfoList);
         createMenuButtonUI();
         _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
