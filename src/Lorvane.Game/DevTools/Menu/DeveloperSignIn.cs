@@ -24,10 +24,10 @@ public static class DeveloperSignIn
     /// </summary>
     public static bool signIn()
     {
-        if (_version != null && !finish(ref _version))
+        if (_version != null && FwAsyncTaskUtility.takeFinished(ref _version) == null)
             return false;
         if (_login != null)
-            return finish(ref _login);
+            return FwAsyncTaskUtility.takeFinished(ref _login) != null;
         if (isSignedIn || NetworkClient.Instance.OrNull() is not { isUDIDExists: true } client)
             return true;
 
@@ -47,20 +47,12 @@ public static class DeveloperSignIn
     public static bool syncPlayer()
     {
         if (_sync != null)
-            return finish(ref _sync);
+            return FwAsyncTaskUtility.takeFinished(ref _sync) != null;
         if (!isSignedIn || NetworkClient.Instance.isApplyCacheLoginInfo)
             return true;
 
         _sync = new SyncHomeStandbyRequest();
         _sync.request();
         return false;
-    }
-
-    private static bool finish<T>(ref T? request) where T : class, FwIAsyncTaskHandle
-    {
-        if (request is not { IsFinished: true })
-            return false;
-        request = null;
-        return true;
     }
 }

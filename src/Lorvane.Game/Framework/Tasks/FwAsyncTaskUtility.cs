@@ -19,6 +19,20 @@ public static class FwAsyncTaskUtility
         int groupID, Func<CancellationToken, Task<T>> task, FwSimpleAsyncTaskHandle<T>.OnFinishHandler? onFinish = null) =>
         start<FwSimpleAsyncTaskHandle<T>, Task<T>>(new FwSimpleAsyncTaskHandleSerial<T>(groupID, task), onFinish);
 
+    /// <summary>
+    /// The task in <paramref name="task"/> once its end has been delivered, taken off the field, so that the caller reads its end
+    /// once; null while it still runs.
+    /// </summary>
+    public static T? takeFinished<T>(ref T? task)
+        where T : class, FwIAsyncTaskHandle
+    {
+        if (task is not { IsFinished: true } finished)
+            return null;
+
+        task = null;
+        return finished;
+    }
+
     private static THandle start<THandle, TTask>(
         THandle handle, FwAsyncTaskManager.AsyncTaskHandleBase<THandle, TTask>.OnFinishHandler? onFinish)
         where THandle : FwAsyncTaskManager.AsyncTaskHandleBase<THandle, TTask>

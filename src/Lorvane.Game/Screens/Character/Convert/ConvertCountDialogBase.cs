@@ -168,10 +168,9 @@ public abstract class ConvertCountDialogBase : CommonDialogScreenBase
                 sendThenWait(_stateCtrl, _networkConvert);
                 break;
             case 1:
-                if (_networkConvert is not { IsFinished: true } finished)
+                if (FwAsyncTaskUtility.takeFinished(ref _networkConvert) is not { } finished)
                     return;
 
-                _networkConvert = null;
                 if (finished.IsSuccess)
                 {
                     _result = eResult.Convert;

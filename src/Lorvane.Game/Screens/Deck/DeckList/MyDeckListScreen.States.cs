@@ -129,10 +129,9 @@ public sealed partial class MyDeckListScreen
                 sendThenWait(stateCtrl, useDeckRequest);
                 break;
             case 1:
-                if (useDeckRequest is not { IsFinished: true } request)
+                if (FwAsyncTaskUtility.takeFinished(ref useDeckRequest) is not { } request)
                     break;
 
-                useDeckRequest = null;
                 prohibitInputCounter--;
                 if (request.IsSuccess)
                 {

@@ -24,10 +24,9 @@ public sealed class MentorFriendRequestFlow(GameScreenInternalBase owner)
     /// </summary>
     public bool poll(IReadOnlyList<long> targets, List<long> requested, Action refresh)
     {
-        if (_networkFriendRequest is not { IsFinished: true } finished)
+        if (FwAsyncTaskUtility.takeFinished(ref _networkFriendRequest) is not { } finished)
             return false;
 
-        _networkFriendRequest = null;
         if (!finished.IsSuccess)
             MentorUtility.openDialogRequestServerError(finished.serverErrorCode, owner);
         else if (finished.Result?.failUserList is [{ } first, ..])

@@ -126,10 +126,9 @@ public sealed partial class MentorScreen
 
     private void waitSearch()
     {
-        if (_networkSearchMentor is not { IsFinished: true } search)
+        if (FwAsyncTaskUtility.takeFinished(ref _networkSearchMentor) is not { } search)
             return;
 
-        _networkSearchMentor = null;
         if (search is { IsSuccess: true, Result: { } result })
         {
             _resultSearch = result;
@@ -152,10 +151,9 @@ public sealed partial class MentorScreen
 
     private void waitRequest()
     {
-        if (_networkRequestMentor is not { IsFinished: true } request)
+        if (FwAsyncTaskUtility.takeFinished(ref _networkRequestMentor) is not { } request)
             return;
 
-        _networkRequestMentor = null;
         if (request is { IsSuccess: true, Result: { } result })
         {
             _mentor = result.mentor;

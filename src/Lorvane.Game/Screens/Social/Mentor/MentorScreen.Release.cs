@@ -24,10 +24,9 @@ public sealed partial class MentorScreen
         },
         () =>
         {
-            if (_networkDeleteMentor is not { IsFinished: true } request)
+            if (FwAsyncTaskUtility.takeFinished(ref _networkDeleteMentor) is not { } request)
                 return null;
 
-            _networkDeleteMentor = null;
             if (request is { IsSuccess: true, Result: true })
             {
                 _mentor = null;
@@ -54,10 +53,9 @@ public sealed partial class MentorScreen
             },
             () =>
             {
-                if (_networkDeleteMentee is not { IsFinished: true } request)
+                if (FwAsyncTaskUtility.takeFinished(ref _networkDeleteMentee) is not { } request)
                     return null;
 
-                _networkDeleteMentee = null;
                 if (request.IsSuccess)
                 {
                     if (request.Result is { } result)

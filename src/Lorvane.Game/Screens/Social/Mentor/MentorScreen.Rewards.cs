@@ -95,10 +95,9 @@ public sealed partial class MentorScreen
 
     private void waitReceive()
     {
-        if (_networkReceiveReward is not { IsFinished: true } request)
+        if (FwAsyncTaskUtility.takeFinished(ref _networkReceiveReward) is not { } request)
             return;
 
-        _networkReceiveReward = null;
         if (request is not { IsSuccess: true, Result: { } result })
         {
             openGeneralDialog(GeneralDialog.eTemplateType.OK, ML.system.error.NETWORK_ERROR_TITLE, networkErrorText(request.serverErrorCode), _ => _stateCtrl.setStep(StepRewardEnd));

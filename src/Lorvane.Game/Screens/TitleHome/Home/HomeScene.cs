@@ -81,10 +81,9 @@ public sealed class HomeScene : PrefabRootSceneBase
                 _step = 11;
                 break;
             case 11:
-                if (_netSyncHomeTopInfo is not { IsFinished: true } top)
+                if (FwAsyncTaskUtility.takeFinished(ref _netSyncHomeTopInfo) is not { } top)
                     break;
 
-                _netSyncHomeTopInfo = null;
                 if (top.IsSuccess)
                     changeFrameFunc(managerReadyWaitFrame);
                 else
