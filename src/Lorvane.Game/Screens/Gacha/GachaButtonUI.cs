@@ -44,7 +44,7 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
     public void Setup(GachaCosts drawCost, Action<GachaCosts> drawButtonEvent)
     {
         cost = drawCost;
-        setActive(true);
+        _stateCtrl.show(State.Stay);
         if (button is { } press)
         {
             press.removeAllClickListeners();
@@ -69,19 +69,17 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
 
         setText(TextType.Price, AmountText.of(drawCost.costNum));
         GachaCostPicture.show(drawCost.costObjectId, _paymentImage);
-        changeState(State.Stay);
     }
 
     /// <summary>The box draw's form, which wires the press itself.</summary>
     public void Setup(ObjectIDValue costObjectId, uint price, uint count)
     {
-        setActive(true);
+        _stateCtrl.show(State.Stay);
         setText(TextType.HoldingPeriod, "");
         setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         setText(TextType.Price, AmountText.of(price));
         GachaCostPicture.show(costObjectId, _paymentImage);
-        changeState(State.Stay);
     }
 
     public void SetEnableButton(bool value)
@@ -92,11 +90,7 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
 
     public void setActive(bool value) => SceneObject.SetActive(value);
 
-    public void startOut()
-    {
-        setActive(false);
-        changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     private void setText(TextType type, string text) => _textUIs.setSlotText((int)type, text);
 

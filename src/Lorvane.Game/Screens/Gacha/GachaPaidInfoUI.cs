@@ -20,38 +20,24 @@ public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
 
     [Stored] public FwTextUIBase?[] _textUIs { get; set; } = [];
 
+    // Nothing moves in the note: the states only say whether it is shown.
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, stateEnd);
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     /// <summary>Shows the orbs of both kinds, and the held count of <paramref name="ticket"/> when it is a stock item.</summary>
     public void startIn(ObjectIDValue ticket)
     {
-        SceneObject.SetActive(true);
+        _stateCtrl.show(State.Stay);
         setText(TextType.Paid, NetCacheOrbInfo.Instance.getPaid());
         setText(TextType.FreePaid, NetCacheOrbInfo.Instance.getFree());
         if (ticket.isStockItem())
             setText(TextType.Ticket, NetCacheItemInfo.Instance.getCount(ticket));
-        _stateCtrl.changeState(State.Stay);
     }
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    // Nothing moves in the note: the states only say whether it is shown.
-    private void stateStay()
-    {
-    }
-
-    private void stateEnd()
-    {
-    }
+    public void startOut() => _stateCtrl.hide();
 
     private void setText(TextType type, long count) => _textUIs.setSlotText((int)type, AmountText.of(count));
 }

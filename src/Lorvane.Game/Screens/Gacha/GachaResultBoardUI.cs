@@ -123,18 +123,13 @@ public sealed class GachaResultBoardUI : StatefulAnimUIBase<GachaResultBoardUI.S
 
     public void startIn()
     {
-        SceneObject.SetActive(true);
+        _stateCtrl.show(State.In);
         playAnimation((int)AnimId.In);
         if (_rarity != 0 && _rarity < _ptcPrefabs.Length)
             _ptcPrefabs[_rarity].OrNull()?.playParticle();
-        _stateCtrl.changeState(State.In);
     }
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     public void setupPieceAlpha(float alpha)
     {

@@ -40,8 +40,7 @@ public abstract class GachaResultGroupUIBase<TUnitUI> : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        _stateCtrl.registerState(State.Stay, stateStay);
-        _stateCtrl.registerState(State.End, stateEnd);
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
     protected override void processInitialize()
@@ -50,19 +49,7 @@ public abstract class GachaResultGroupUIBase<TUnitUI> : FwAnimUIBase
         SceneObject.SetActive(false);
     }
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
-
-    private void stateStay()
-    {
-    }
-
-    private void stateEnd()
-    {
-    }
+    public void startOut() => _stateCtrl.enterHidden(this, State.End);
 }
 
 /// <summary>One unit of a result group: a mark when it is new, and the pieces it came with.</summary>

@@ -104,9 +104,8 @@ public sealed class GachaResultUI : StatefulAnimUIBase<GachaResultUI.State>
         foreach (var exchange in _exchangeObjs)
             exchange.OrNull()?.SetActive(isAvailableExchangePointProduct);
 
-        SceneObject.SetActive(true);
+        _stateCtrl.show(State.Stay);
         playAnimation((int)AnimId.In);
-        _stateCtrl.changeState(State.Stay);
         if (revealCount == 0)
             showButtons();
     }
@@ -144,11 +143,7 @@ public sealed class GachaResultUI : StatefulAnimUIBase<GachaResultUI.State>
 
     private RectTransform? boardRect(int index) => _boardUIs[index].OrNull()?.Transform as RectTransform;
 
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        _stateCtrl.changeState(State.End);
-    }
+    public void startOut() => _stateCtrl.hide();
 
     private void setupCost(GachaCosts cost, bool isExistPlayedGacha, Action<GachaCosts> onClickDrawButtonEvent)
     {

@@ -66,9 +66,7 @@ public sealed class GachaPointChangeDialogUIController : GachaDialogUIController
     private T? make<T>(PrefabType type)
         where T : Component
     {
-        var template = (int)type < prefabs.Length ? prefabs[(int)type] : null;
-        var parent = (int)type < posObjects.Length ? posObjects[(int)type] : null;
-        return FwUIManager.Instance?.instantiate<T>(template, parent);
+        return FwUIManager.Instance?.instantiate<T>(prefabs.slot((int)type), posObjects.slot((int)type));
     }
 
     private void stateLoad()
@@ -94,10 +92,8 @@ public sealed class GachaPointChangeDialogUIController : GachaDialogUIController
 }
 
 /// <summary>The rows of the point change: each hides until it is filled, and shows once it is.</summary>
-public abstract class GachaPointChangeRowBase : FwAnimUIBase
+public abstract class GachaPointChangeRowBase() : StatefulAnimUIBase<GachaPointChangeRowBase.State>(State.End)
 {
-    private readonly FwStateSimpleController<State> stateCtrl = new(State.End);
-
     public enum State
     {
         Stay = 0,
@@ -107,33 +103,12 @@ public abstract class GachaPointChangeRowBase : FwAnimUIBase
     protected override void processAwake()
     {
         base.processAwake();
-        stateCtrl.registerIdle(State.Stay, State.End);
+        _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        SceneObject.SetActive(false);
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
+    public void startOut() => _stateCtrl.hide();
 
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        stateCtrl.update();
-    }
-
-    public void startOut()
-    {
-        SceneObject.SetActive(false);
-        stateCtrl.changeState(State.End);
-    }
-
-    protected void show()
-    {
-        SceneObject.SetActive(true);
-        stateCtrl.changeState(State.Stay);
-    }
+    protected void show() => _stateCtrl.show(State.Stay);
 }
 
 /// <summary>One gacha whose points were converted: its name, and the points that became as many pieces.</summary>
@@ -164,11 +139,7 @@ public sealed class GachaPointChangeUI : GachaPointChangeRowBase
         show();
     }
 
-    private void setText(TextType type, string value)
-    {
-        if ((int)type < textUIs.Length)
-            textUIs[(int)type].OrNull()?.setText(value);
-    }
+    private void setText(TextType type, string value) => textUIs.setSlotText((int)type, value);
 }
 
 public sealed class GachaPointChangeLineUI : GachaPointChangeRowBase
