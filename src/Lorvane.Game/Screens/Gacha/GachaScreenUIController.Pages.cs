@@ -271,11 +271,7 @@ public sealed partial class GachaScreenUIController
         textBoardRoot.OrNull()?.SetActive(banner == null);
     }
 
-    public void setText(TextType type, string text)
-    {
-        if ((int)type < textUIs.Length)
-            textUIs[(int)type].OrNull()?.setText(text);
-    }
+    public void setText(TextType type, string text) => textUIs.setSlotText((int)type, text);
 
     public void setText(TextType type, int number) => setText(type, AmountText.of(number));
 

@@ -153,7 +153,7 @@ public sealed class GachaOfferRatioDialogUIController : StatefulDialogUIControll
 
     private T? make<T>(ObjectType type) where T : FwUIBase
     {
-        var template = (int)type < prefabs.Length ? prefabs[(int)type] : null;
+        var template = prefabs.slot((int)type);
         var parent = positions.Length > 0 ? positions[0] : Transform;
         var made = FwUIManager.Instance?.instantiate<T>(template, parent);
         made?.SceneObject.SetActive(false);
