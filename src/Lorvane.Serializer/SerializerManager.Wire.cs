@@ -36,29 +36,51 @@ public sealed partial class SerializerManager
         return changed;
     }
 
-    /// <summary>Reads one full value and appends it to the capture.</summary>
+    /// <summary>Reads one full value and appends it to the capture. A message that does not hold one throws a <see cref="SerializerException"/>.</summary>
     public static void ReadBinary(SerializerBinaryReader reader, SerializerData serializerData, Type? fieldType)
+    {
+        try
+        {
+            ReadFull(reader, serializerData, fieldType);
+        }
+        catch (Exception error) when (SerializerException.IsRefusal(error))
+        {
+            throw SerializerException.Refusing(error);
+        }
+    }
+
+    /// <summary>
+    /// Reads one delta against the value at the previous capture's position, and appends the result to the capture. A message that
+    /// does not hold one throws a <see cref="SerializerException"/>.
+    /// </summary>
+    public static void ReadBinary(
+        SerializerBinaryReader reader, SerializerData serializerData, SerializerData? prevSerializerData, Type? fieldType)
+    {
+        try
+        {
+            if (prevSerializerData is not null)
+                SkipCount(prevSerializerData);
+            if (prevSerializerData is null || prevSerializerData.Position == prevSerializerData.Size)
+            {
+                ReadFull(reader, serializerData, fieldType);
+                return;
+            }
+
+            CountNewValue(serializerData);
+            ReadBinaryNonSealedInternal(reader, fieldType, serializerData, prevSerializerData);
+        }
+        catch (Exception error) when (SerializerException.IsRefusal(error))
+        {
+            throw SerializerException.Refusing(error);
+        }
+    }
+
+    private static void ReadFull(SerializerBinaryReader reader, SerializerData serializerData, Type? fieldType)
     {
         if (reader.PeekRawByte() == SerializerFormat.NoChange)
             throw new SerializerException("The value is marked unchanged, but there is no previous value.");
         CountNewValue(serializerData);
         ReadBinaryNonSealedInternal(reader, fieldType, serializerData);
-    }
-
-    /// <summary>Reads one delta against the value at the previous capture's position, and appends the result to the capture.</summary>
-    public static void ReadBinary(
-        SerializerBinaryReader reader, SerializerData serializerData, SerializerData? prevSerializerData, Type? fieldType)
-    {
-        if (prevSerializerData is not null)
-            SkipCount(prevSerializerData);
-        if (prevSerializerData is null || prevSerializerData.Position == prevSerializerData.Size)
-        {
-            ReadBinary(reader, serializerData, fieldType);
-            return;
-        }
-
-        CountNewValue(serializerData);
-        ReadBinaryNonSealedInternal(reader, fieldType, serializerData, prevSerializerData);
     }
 
     internal static void WriteBinaryInternal(

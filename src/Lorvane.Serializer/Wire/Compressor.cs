@@ -53,7 +53,7 @@ public static class Compressor
         return anchor == src.Length || TryEmit(src[anchor..], 0, 0, dst, ref written) ? written : -1;
     }
 
-    /// <summary>Returns the unpacked length, or -1 when it does not fit in <paramref name="dst"/>. A malformed stream throws.</summary>
+    /// <summary>Returns the unpacked length, or -1 when it does not fit in <paramref name="dst"/>. A malformed stream throws a <see cref="SerializerException"/>.</summary>
     public static int Decompress(ReadOnlySpan<byte> src, Span<byte> dst)
     {
         var read = 0;
@@ -65,6 +65,8 @@ public static class Compressor
             var match = token & MaxRun;
             if (written + literals + match > dst.Length)
                 return -1;
+            if (read + literals + (match == 0 ? 0 : 1) > src.Length)
+                throw new SerializerException("A packed message ends inside a run.");
 
             src.Slice(read, literals).CopyTo(dst[written..]);
             read += literals;
@@ -73,8 +75,8 @@ public static class Compressor
                 continue;
 
             int distance = src[read++];
-            ArgumentOutOfRangeException.ThrowIfZero(distance);
-            ArgumentOutOfRangeException.ThrowIfGreaterThan(distance, written);
+            if (distance == 0 || distance > written)
+                throw new SerializerException($"A packed run copies from {distance} bytes back, where {written} have been unpacked.");
 
             // Byte by byte, since a match may overlap its own output.
             for (var end = written + match; written < end; written++)

@@ -5,6 +5,8 @@ namespace Lorvane.Serializer;
 
 public sealed partial class SerializerBinaryReader
 {
+    private const int MostDecimalScale = 28;
+
     public bool ReadBool() => ReadSByte() != 0;
 
     public sbyte ReadSByte() => PeekRawByte() == SerializerFormat.IntFlag
@@ -30,7 +32,18 @@ public sealed partial class SerializerBinaryReader
     public T ReadEnum<T>()
         where T : unmanaged, Enum => EnumExtension.ToEnum<T>(ReadSInt64());
 
-    public DateTime ReadDateTime() => DateTime.FromBinary(ReadSInt64());
+    public DateTime ReadDateTime()
+    {
+        var binary = ReadSInt64();
+        try
+        {
+            return DateTime.FromBinary(binary);
+        }
+        catch (ArgumentException error)
+        {
+            throw SerializerException.Refusing(error);
+        }
+    }
 
     public float ReadFloat() => ReadRawByte() switch
     {
@@ -65,7 +78,10 @@ public sealed partial class SerializerBinaryReader
         var low = ReadRawUnsigned(lowLength);
         var high = ReadRawUnsigned(length - lowLength);
         var negative = (signAndScale & SerializerFormat.DecimalSignFlag) != 0;
-        return new decimal((int)low, (int)(low >> 32), (int)high, negative, (byte)(signAndScale & ~SerializerFormat.DecimalSignFlag));
+        var scale = (byte)(signAndScale & ~SerializerFormat.DecimalSignFlag);
+        if (scale > MostDecimalScale)
+            throw new SerializerException($"A decimal's scale of {scale} is past the {MostDecimalScale} places that a decimal holds.");
+        return new decimal((int)low, (int)(low >> 32), (int)high, negative, scale);
     }
 
     public string? ReadString() => ReadRawByte() switch

@@ -33,7 +33,8 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         ulong value = 0;
         for (var i = 0; i < SerializerFormat.SplitIntMaxLength; i++)
         {
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(pos, memory.Length);
+            if (pos >= memory.Length)
+                throw Truncated(1);
             var group = memory[pos++];
             value |= (ulong)(group & SerializerFormat.SplitIntValueMask) << (i * SerializerFormat.SplitIntGroupBits);
             if ((group & SerializerFormat.SplitIntLastFlag) != 0)
@@ -60,9 +61,11 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
         {
             Unpack(value[SerializerFormat.BlobHeaderSize..], 1u << (value[1] & SerializerFormat.BlobSizeBitsMask));
         }
-        catch
+        catch (Exception error)
         {
             Clear();
+            if (SerializerException.IsRefusal(error))
+                throw SerializerException.Refusing(error);
             throw;
         }
     }
@@ -78,7 +81,7 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     public ReadOnlySpan<byte> GetMemoryUncompressed() => View(0, size);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public byte PeekRawByte() => position < size ? View(position, 1)[0] : throw new ArgumentOutOfRangeException(nameof(Position), "The message ends here.");
+    public byte PeekRawByte() => position < size ? View(position, 1)[0] : throw Truncated(1);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadRawByte() => Take(1)[0];
@@ -145,11 +148,16 @@ public sealed partial class SerializerBinaryReader : PooledBuffer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(ulong length)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Remaining);
+        if (length > Remaining)
+            throw Truncated(length);
         var bytes = View(position, (uint)length);
         position += (uint)length;
         return bytes;
     }
+
+    // Made apart, so that the reads that may throw it stay small enough to inline.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static SerializerException Truncated(ulong wanted) => new($"The message ends before the {wanted} bytes that its next value needs.");
 
     internal readonly ref struct Nesting(SerializerBinaryReader reader)
     {

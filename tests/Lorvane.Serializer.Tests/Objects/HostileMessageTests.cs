@@ -92,6 +92,38 @@ public sealed class HostileMessageTests
         Assert.Throws<SerializerException>(() => SerializerManager.ReadBinary(reader, data, typeof(List<int>)));
     }
 
+    /// <summary>Each: what the message holds, its bytes, the type its reader declares, and the fault met inside that the refusal keeps.</summary>
+    public static TheoryData<string, string, Type, Type?> Refused => new()
+    {
+        { "an int cut short", "A8 C3 01 02", typeof(int), null },
+        { "nothing after the type", "A8", typeof(int), null },
+        { "a text longer than the message", "A8 D3 68 69", typeof(string), null },
+        { "a decimal scaled past 28 places", "A8 B1 1D 01", typeof(float), null },
+        { "a date past the calendar", "A8 C7 FF FF FF FF FF FF FF 3F", typeof(DateTime), typeof(ArgumentException) },
+        { "a map that repeats a key", "A8 A8 01 A8 D1 61 A8 01 A8 D1 62 A1 A1", typeof(Dictionary<int, string>), typeof(ArgumentException) },
+        { "a packed run that copies from before the start", "A4 05 12 07 02", typeof(int), null },
+        { "a packed message that ends inside a run", "A4 05 32 07 00", typeof(int), null },
+        { "a packed run without its distance", "A4 05 10 07 12 07", typeof(int), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void EveryRefusalIsTheSerializersOwn(string what, string message, Type declared, Type? inner)
+    {
+        using var reader = new SerializerBinaryReader();
+        using var data = new SerializerData();
+        var error = Assert.Throws<SerializerException>(() =>
+        {
+            reader.SetBinary(Hex(message));
+            SerializerManager.ReadBinary(reader, data, declared);
+        });
+
+        if (inner is null)
+            Assert.Null(error.InnerException);
+        else
+            Assert.True(inner.IsInstanceOfType(error.InnerException), $"The refusal of {what} keeps {error.InnerException?.GetType().Name ?? "nothing"} inside.");
+    }
+
     [Fact]
     public void ALongRotationStillGivesARealW()
     {
@@ -145,7 +177,7 @@ public sealed class HostileMessageTests
                 SerializerManager.ReadSerializeData(data, new Crate());
                 clean++;
             }
-            catch (Exception error) when (error is not OutOfMemoryException and not InsufficientExecutionStackException)
+            catch (SerializerException)
             {
             }
 

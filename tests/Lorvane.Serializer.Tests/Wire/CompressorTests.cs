@@ -101,7 +101,7 @@ public sealed class CompressorTests
     [InlineData("32 07")]
     [InlineData("12 07")]
     public void MalformedStreamsFail(string packed) =>
-        Assert.ThrowsAny<Exception>(() => Compressor.Decompress(Hex(packed), new byte[64]));
+        Assert.Throws<SerializerException>(() => Compressor.Decompress(Hex(packed), new byte[64]));
 
     [Fact]
     public void WriterSendsABlobOnlyWhenItIsShorter()

@@ -141,7 +141,7 @@ public sealed class WireFormatTests
         Assert.Null(reader.ReadString());
         Assert.Equal(string.Empty, reader.ReadString());
         Assert.Equal("hi", reader.ReadString());
-        Assert.Throws<ArgumentOutOfRangeException>(() => reader.ReadString());
+        Assert.Throws<SerializerException>(() => reader.ReadString());
     }
 
     [Fact]
@@ -165,20 +165,20 @@ public sealed class WireFormatTests
     public void ReadsStopAtTheEndOfTheMessage()
     {
         using var reader = Reader("C3 01 02");
-        Assert.ThrowsAny<Exception>(() => reader.ReadSInt32());
+        Assert.Throws<SerializerException>(() => reader.ReadSInt32());
 
         using var single = Reader("AE 00 00");
-        Assert.ThrowsAny<Exception>(() => single.ReadFloat());
+        Assert.Throws<SerializerException>(() => single.ReadFloat());
 
         using var eleven = Reader("00 00 00 00 00 00 00 00 00 00 80");
         Assert.Throws<SerializerException>(() => eleven.ReadSplitIntValue());
 
         using var binary = Reader("A9 85 01 02");
-        Assert.Throws<ArgumentOutOfRangeException>(() => binary.ReadBinary());
+        Assert.Throws<SerializerException>(() => binary.ReadBinary());
 
         binary.Position = 100;
         Assert.Equal(binary.Size, binary.Position);
-        Assert.ThrowsAny<Exception>(() => binary.PeekRawByte());
+        Assert.Throws<SerializerException>(() => binary.PeekRawByte());
     }
 
     [Fact]
@@ -195,6 +195,6 @@ public sealed class WireFormatTests
         Assert.Equal(decimal.MaxValue, reader.ReadDecimal());
 
         using var scaled = Reader("B1 1D 01");
-        Assert.Throws<ArgumentOutOfRangeException>(() => scaled.ReadDecimal());
+        Assert.Throws<SerializerException>(() => scaled.ReadDecimal());
     }
 }
