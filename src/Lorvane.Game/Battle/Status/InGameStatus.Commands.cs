@@ -376,33 +376,20 @@ public sealed partial class InGameStatus
     /// </summary>
     public void updateNextDamageUp(InGameTime startTime, RegisterCommandWork work)
     {
-        var attackTypes = work.getInt1();
         var cut = startTime.addMicroseconds(-NEXT_DAMAGE_UP_RESET_OFFSET_US);
-        List<int>? cutStates = null;
-        List<(int Int1, float Value1)>? carried = null;
-        for (var i = _timeline.search(startTime); i < _timeline.getHistoryCount();)
-        {
-            var (add, index) = _timeline.getHistoryValue(i);
-            var state = _stateList[index];
-            if (add || state._startTime > cut || (state._int1 & attackTypes) == 0
-                || state._effectType is not (EffectType.NextDamageUp_Effect or EffectType.NextDamageUp))
-            {
-                i++;
-                continue;
-            }
-
-            if (state._effectType == EffectType.NextDamageUp)
-                (carried ??= []).Add((state._int1, state._value1));
-            state.setEndTime(cut);
-            _timeline.removeAt(i);
-            (cutStates ??= []).Add(index);
-        }
-
-        if (cutStates == null)
+        var taken = cutEnds(startTime, cut, (Types: work.getInt1(), Cut: cut), static (state, up) =>
+            state._startTime <= up.Cut && (state._int1 & up.Types) != 0
+            && state._effectType is EffectType.NextDamageUp_Effect or EffectType.NextDamageUp);
+        if (taken == null)
             return;
-        foreach (var index in cutStates)
-            _timeline.addValue(cut, false, index);
-        resetThereafter(cut);
+
+        // What is carried is read before any of it registers, since a registration may change the states around it.
+        List<(int Int1, float Value1)>? carried = null;
+        foreach (var index in taken)
+        {
+            if (_stateList[index] is { _effectType: EffectType.NextDamageUp } state)
+                (carried ??= []).Add((state._int1, state._value1));
+        }
 
         var handle = work.getHandle();
         foreach (var (int1, value1) in carried ?? [])
@@ -410,6 +397,39 @@ public sealed partial class InGameStatus
             registerCommandState(new ProgramStatusAddParam(
                 handle.ReplicatorId, cut.addMicroseconds(1), EffectType.NextDamageUp_Effect, handle.toSubHandle(), int1: int1, value1: value1));
         }
+    }
+
+    /// <summary>
+    /// Ends at the cut, at most so many, the states from the time on whose pending end the test takes: each end leaves the
+    /// timeline and comes back at the cut, and what was worked out after the cut goes. The states cut, in the order met; null
+    /// when none was.
+    /// </summary>
+    private List<int>? cutEnds<T>(InGameTime from, InGameTime cut, T arg, Func<State, T, bool> take, int most = int.MaxValue)
+    {
+        List<int>? cutStates = null;
+        for (var i = _timeline.search(from); i < _timeline.getHistoryCount();)
+        {
+            var (add, index) = _timeline.getHistoryValue(i);
+            var state = _stateList[index];
+            if (add || !take(state, arg))
+            {
+                i++;
+                continue;
+            }
+
+            state.setEndTime(cut);
+            _timeline.removeAt(i);
+            (cutStates ??= []).Add(index);
+            if (cutStates.Count >= most)
+                break;
+        }
+
+        if (cutStates == null)
+            return null;
+        foreach (var index in cutStates)
+            _timeline.addValue(cut, false, index);
+        resetThereafter(cut);
+        return cutStates;
     }
 
     /// <summary>

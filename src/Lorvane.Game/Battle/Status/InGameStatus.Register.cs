@@ -247,33 +247,9 @@ public sealed partial class InGameStatus
     /// Ends, one microsecond before the time, up to deleteCount lasting states that pass the test and run across the time, those
     /// ending first first.
     /// </summary>
-    public void resetStatus<T>(InGameTime startTime, T arg, StatePredicate<T> predicate, int deleteCount = int.MaxValue)
-    {
-        var cut = startTime.addMicroseconds(-1);
-        List<int>? cutStates = null;
-        for (var i = _timeline.search(startTime); i < _timeline.getHistoryCount();)
-        {
-            var (add, index) = _timeline.getHistoryValue(i);
-            var state = _stateList[index];
-            if (add || state._startTime >= startTime || !predicate(state, arg))
-            {
-                i++;
-                continue;
-            }
-
-            state.setEndTime(cut);
-            _timeline.removeAt(i);
-            (cutStates ??= []).Add(index);
-            if (cutStates.Count >= deleteCount)
-                break;
-        }
-
-        if (cutStates == null)
-            return;
-        foreach (var index in cutStates)
-            _timeline.addValue(cut, false, index);
-        resetThereafter(cut);
-    }
+    public void resetStatus<T>(InGameTime startTime, T arg, StatePredicate<T> predicate, int deleteCount = int.MaxValue) =>
+        cutEnds(startTime, startTime.addMicroseconds(-1), (Start: startTime, Arg: arg, Test: predicate),
+            static (state, reset) => state._startTime < reset.Start && reset.Test(state, reset.Arg), deleteCount);
 
     public void resetStatusFirst<T>(InGameTime startTime, T arg, StatePredicate<T> predicate) => resetStatus(startTime, arg, predicate, 1);
 
