@@ -66,8 +66,7 @@ public sealed partial class CharaSkillPanelScreen
         {
             if (result != CharaSkillPanelStatusDialog.eResult.AllReset)
                 return;
-            prohibitInputCounter++;
-            _stateCtrl.changeState(eState.SkillReset_DataUpdate, 0);
+            startHeldRun(eState.SkillReset_DataUpdate);
         }));
     }
 
@@ -93,8 +92,7 @@ public sealed partial class CharaSkillPanelScreen
         {
             if (result != BaseUseItemDialog.eResult.OK)
                 return;
-            prohibitInputCounter++;
-            _stateCtrl.changeState(eState.SkillGet_DataUpdate, 0);
+            startHeldRun(eState.SkillGet_DataUpdate);
         }, UseItem.eMaterilaDetailType.ShowStockNum));
     }
 

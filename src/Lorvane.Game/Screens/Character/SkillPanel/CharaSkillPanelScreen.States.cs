@@ -10,6 +10,19 @@ public sealed partial class CharaSkillPanelScreen
 
     public eState currentState => _stateCtrl.getCurrentState();
 
+    /// <summary>A run of states that the player waits through: input stays off from its first step until it is back at Select.</summary>
+    private void startHeldRun(eState first)
+    {
+        prohibitInputCounter++;
+        _stateCtrl.changeState(first, 0);
+    }
+
+    private void endHeldRun()
+    {
+        prohibitInputCounter--;
+        _stateCtrl.changeState(eState.Select, 0);
+    }
+
     private void registerStates()
     {
         _stateCtrl.registerState(eState.Select_SingleReady, stateSelect_SingleReady);
@@ -98,8 +111,7 @@ public sealed partial class CharaSkillPanelScreen
                 _stateCtrl.nextStep();
                 break;
             default:
-                prohibitInputCounter--;
-                _stateCtrl.changeState(eState.Select, 0);
+                endHeldRun();
                 break;
         }
     }
@@ -148,8 +160,7 @@ public sealed partial class CharaSkillPanelScreen
                     _stateCtrl.nextStep();
                 break;
             default:
-                prohibitInputCounter--;
-                _stateCtrl.changeState(eState.Select, 0);
+                endHeldRun();
                 break;
         }
     }
