@@ -26,3 +26,4 @@ global using Lorvane.Game.Multiplay;
 global using Lorvane.Game.Network;
 global using Lorvane.Game.Presentation;
 global using Lorvane.Game.UI;
+global using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;

@@ -1,6 +1,5 @@
 using Lorvane.Game.Network.Growth;
 using Lorvane.Game.Screens.Deck;
-using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 using Mode = Lorvane.Game.Screens.CharaLimitBreakInfoUIDisplayer.eMode;
 
 namespace Lorvane.Game.Screens;

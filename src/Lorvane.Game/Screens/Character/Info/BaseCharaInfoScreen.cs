@@ -1,4 +1,3 @@
-using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 using Tab = Lorvane.Game.Screens.CharaStatusUIController.eTab;
 
 namespace Lorvane.Game.Screens;

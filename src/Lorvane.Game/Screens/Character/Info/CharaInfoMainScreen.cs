@@ -1,5 +1,4 @@
 using Lorvane.Game.Screens.Deck;
-using InfoTab = Lorvane.Game.Screens.BaseCharaInfoScreenOpenData.eTab;
 
 namespace Lorvane.Game.Screens;
 
