@@ -20,9 +20,7 @@ public abstract class WaitingTestSceneBase : PrefabRootSceneBase
     public override int initialize()
     {
         showBackdrop();
-        ScreenFade.startFadeOut(isImmediate: true);
-        changeFrameFunc(updateFrame_load);
-        return base.initialize();
+        return initializeCovered(updateFrame_load);
     }
 
     private void showBackdrop()

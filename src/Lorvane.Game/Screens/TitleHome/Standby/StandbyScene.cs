@@ -18,18 +18,7 @@ public sealed class StandbyScene : PrefabRootSceneBase
 
     public override string sceneAddress => "BuildScn_UISS_Standby";
 
-    public override int initialize()
-    {
-        ScreenFade.startFadeOut(isImmediate: true);
-        changeFrameFunc(updateFrame_load);
-        return base.initialize();
-    }
-
-    public override void terminate()
-    {
-        messages?.releaseBook(Book.eBookKeys.standby, isForce: false);
-        base.terminate();
-    }
+    public override int initialize() => initializeCovered(updateFrame_load);
 
     private void updateFrame_load()
     {
@@ -39,11 +28,11 @@ public sealed class StandbyScene : PrefabRootSceneBase
                 _step = StepRequestBook;
                 break;
             case StepRequestBook:
-                messages?.requestLoadBook(Book.eBookKeys.standby, isResident: false);
+                requestSceneBook(Book.eBookKeys.standby);
                 _step = StepWaitBook;
                 break;
             case StepWaitBook:
-                if (messages?.isLoading() != true)
+                if (!isBookLoading)
                     _step = StepDone;
                 break;
             case StepDone:

@@ -12,28 +12,17 @@ public sealed class TitleScene(ePhase startPhase) : PrefabRootSceneBase
 
     public override string sceneAddress => "BuildScn_UISS_Title";
 
-    public override int initialize()
-    {
-        ScreenFade.startFadeOut(isImmediate: true);
-        changeFrameFunc(loadFrame);
-        return base.initialize();
-    }
-
-    public override void terminate()
-    {
-        messages?.releaseBook(Book.eBookKeys.title, isForce: false);
-        base.terminate();
-    }
+    public override int initialize() => initializeCovered(loadFrame);
 
     private void loadFrame()
     {
-        messages?.requestLoadBook(Book.eBookKeys.title, isResident: false);
+        requestSceneBook(Book.eBookKeys.title);
         changeFrameFunc(loadWaitFrame);
     }
 
     private void loadWaitFrame()
     {
-        if (messages?.isLoading() != true)
+        if (!isBookLoading)
             changeFrameFunc(networkInstallLog);
     }
 

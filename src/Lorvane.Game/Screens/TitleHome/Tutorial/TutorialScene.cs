@@ -7,12 +7,7 @@ public sealed class TutorialScene : PrefabRootSceneBase
 
     public override string sceneAddress => "BuildScn_UISS_Tutorial";
 
-    public override int initialize()
-    {
-        ScreenFade.startFadeOut(isImmediate: true);
-        changeFrameFunc(loadFrame);
-        return base.initialize();
-    }
+    public override int initialize() => initializeCovered(loadFrame);
 
     private void loadFrame() => changeFrameFunc(loadWaitFrame);
 
