@@ -98,14 +98,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     {
         if (!_waiter.update())
             return;
-        if (run.isAllSkipMode && !currentResult._isNew && !run.moveToNew(fromStart: false))
-        {
-            endEntrances();
-            return;
-        }
-
-        loadModelData();
-        run.state.changeState(State.CharaLoadWait);
+        loadPilotOrEnd(!run.isAllSkipMode || currentResult._isNew || run.moveToNew(fromStart: false));
     }
 
     private void loadModelData()
@@ -281,8 +274,13 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
         _capsule.clear();
         ParticleAcc.stopParticle(ref _auraParticle, true);
         _charaUI.OrNull()?.stopVoice();
-        bool hasNext = run.isAllSkipMode ? run.moveToNew(fromStart: false) : run.next();
-        if (!hasNext)
+        loadPilotOrEnd(run.isAllSkipMode ? run.moveToNew(fromStart: false) : run.next());
+    }
+
+    // With a pilot to show, its model loads; without one the entrances are over.
+    private void loadPilotOrEnd(bool hasPilot)
+    {
+        if (!hasPilot)
         {
             endEntrances();
             return;
