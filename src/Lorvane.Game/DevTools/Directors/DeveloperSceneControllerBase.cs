@@ -1,48 +1,9 @@
 namespace Lorvane.Game.DevTools;
 
-/// <summary>
-/// A developer scene's controller: a simple machine over the scene's own states, made in its end state and stepped every frame once
-/// the scene is initialised. Its end counts only once it has been started. Given assets, it loads them as one pack before the scene
-/// loads; a load that failed is done as well, so a missing asset never holds the scene up.
-/// </summary>
+/// <summary>A developer scene's controller: a scene controller with states of its own, which its director starts and waits on.</summary>
 public abstract class DeveloperSceneControllerBase<TState>(TState endState, FwResourceLoadData[]? resources = null)
-    : FwSceneControllerBase, IDeveloperSceneController
+    : StatefulSceneControllerBase<TState>(endState, resources), IDeveloperSceneController
     where TState : struct, Enum
 {
-    protected readonly FwStateSimpleController<TState> _stateCtrl = new(endState);
-    private FwAssetRequestPack? _assetRequestPack;
-
-    /// <summary>Set when the scene starts or, for a scene that says so, once it has come in.</summary>
-    protected bool _started;
-
-    public TState currentState => _stateCtrl.getCurrentState();
-
-    protected TState endState { get; } = endState;
-
-    public FwAssetRequestPack? assetRequestPack => _assetRequestPack;
-
     public abstract void startIn();
-
-    public bool isEnd() => _started && _stateCtrl.checkCurrentState(endState);
-
-    protected override void processPreLoad()
-    {
-        base.processPreLoad();
-        if (resources != null)
-            _assetRequestPack = new FwAssetRequestPack(resources);
-    }
-
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        setUpdateFlag(FwScriptDef.UpdateType.Update, true);
-    }
-
-    protected override void processUpdate()
-    {
-        base.processUpdate();
-        _stateCtrl.update();
-    }
 }

@@ -4,13 +4,9 @@ namespace Lorvane.Game.Foundation;
 /// The starting scene's flow: it comes in when the scene before it fades, then waits for the pad's B button. No pad reports it
 /// here, so the scene stays until its director is told otherwise.
 /// </summary>
-public sealed class StartingSceneController : FwSceneControllerBase
+public sealed class StartingSceneController() : StatefulSceneControllerBase<StartingSceneController.State>(State.End, RESOUCE_DATA)
 {
     public static readonly FwResourceLoadData[] RESOUCE_DATA = [];
-
-    private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
-    private FwAssetRequestPack? _assetRequestPack;
-    private bool _started;
 
     public enum AssetBundleType
     {
@@ -26,16 +22,13 @@ public sealed class StartingSceneController : FwSceneControllerBase
         __Default__ = End,
     }
 
-    public State state => _stateCtrl.getCurrentState();
+    public State state => currentState;
 
     public void startIn()
     {
         _started = true;
         _stateCtrl.changeState(State.In);
     }
-
-    /// <summary>The end after a start: the state the controller is made in does not count.</summary>
-    public bool isEnd() => _started && _stateCtrl.getCurrentState() == State.End;
 
     protected override void processAwake()
     {
@@ -44,18 +37,9 @@ public sealed class StartingSceneController : FwSceneControllerBase
         _stateCtrl.registerIdle(State.Stay, State.End);
     }
 
-    protected override void processPreLoad()
-    {
-        base.processPreLoad();
-        _assetRequestPack = new FwAssetRequestPack(RESOUCE_DATA);
-    }
-
-    protected override bool processPreLoadWait() => base.processPreLoadWait() && _assetRequestPack?.isDone() != false;
-
     protected override void processUpdate()
     {
         base.processUpdate();
-        _stateCtrl.update();
         if (InputDef.isSelectB())
             _stateCtrl.changeState(State.End);
     }
