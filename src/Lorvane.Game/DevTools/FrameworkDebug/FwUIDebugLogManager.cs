@@ -8,7 +8,9 @@ namespace Lorvane.Game.DevTools;
 /// Keeps the last hundred messages of the log from the start of a developer's run, and shows them in the on-screen log,
 /// which it makes once its template has loaded. A player's game captures nothing and shows nothing.
 /// </summary>
-public sealed class FwUIDebugLogManager : FwScriptSingletonBase<FwUIDebugLogManager>
+public sealed class FwUIDebugLogManager()
+    : KeptOverlayManagerBase<FwUIDebugLogManager, FwUIDebugLog>(
+        RESOURCE_DEBUG_LOG, RESOURCE_DEBUG_LOG_PREFAB, $"[DebugLog] The on-screen log's template {RESOURCE_DEBUG_LOG} did not load.")
 {
     public const int RetentionLogCount = 100;
     public const int MaxConditionLength = 1000;
@@ -18,7 +20,6 @@ public sealed class FwUIDebugLogManager : FwScriptSingletonBase<FwUIDebugLogMana
     // The log may be written on any thread; what came in is taken on the main thread at the next refresh.
     private readonly ConcurrentQueue<(string Condition, string StackTrace, LogSeverity Severity)> _inbox = new();
     private readonly Queue<FwUIDebugLog.LogObject> _logQueue = new();
-    private FwAssetRequestPack? _assetRequestPack;
     private FwUIDebugLog? _uiDebugLog;
     private bool _updating;
     private bool _autoVisible = true;
@@ -109,38 +110,21 @@ public sealed class FwUIDebugLogManager : FwScriptSingletonBase<FwUIDebugLogMana
     protected override void processAwake()
     {
         base.processAwake();
-        setScriptKind(FwScriptDef.ScriptKind.DebugManager);
         if (!DeveloperMode.isOn)
             return;
         _isCapturing = true;
         EngineLog.Written += onWritten;
     }
 
-    protected override bool processPreLoadWait() =>
-        !_isCapturing || (FwAASManager.checkInstance() && FwAASManager.Instance.isScriptReady() && FwAppManager.checkInstance() && FwAppManager.Instance.isScriptReady());
+    // A player's game captures nothing, so it has no window to make.
+    protected override bool makesOverlay => _isCapturing;
 
-    protected override void processLoad()
+    protected override void onOverlayMade(FwUIDebugLog overlay)
     {
-        base.processLoad();
-        if (_isCapturing)
-            _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(RESOURCE_DEBUG_LOG, RESOURCE_DEBUG_LOG_PREFAB));
-    }
-
-    protected override bool processLoadWait() => _assetRequestPack?.isDone() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_assetRequestPack is not { } pack)
-            return;
-
-        _uiDebugLog = KeptOverlayTemplate.make<FwUIDebugLog>(pack, $"[DebugLog] The on-screen log's template {RESOURCE_DEBUG_LOG} did not load.");
-        if (_uiDebugLog == null)
-            return;
-
-        _uiDebugLog.SceneObject.SetActive(_active);
-        _uiDebugLog.setAutoVisible(_autoVisible);
-        _uiDebugLog.setEnableTouch(_enableTouch);
+        _uiDebugLog = overlay;
+        overlay.SceneObject.SetActive(_active);
+        overlay.setAutoVisible(_autoVisible);
+        overlay.setEnableTouch(_enableTouch);
         _updater = SceneObject.AddComponent<Updater>();
         _updater._action = update;
     }

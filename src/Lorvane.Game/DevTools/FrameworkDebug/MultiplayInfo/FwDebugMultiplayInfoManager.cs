@@ -5,7 +5,9 @@ namespace Lorvane.Game.DevTools;
 /// offers its switches. In a developer's run F3 shows and hides it; while it shows, the room's client counts its traffic and
 /// the panel writes its lines twice a second.
 /// </summary>
-public sealed class FwDebugMultiplayInfoManager : FwScriptSingletonBase<FwDebugMultiplayInfoManager>
+public sealed class FwDebugMultiplayInfoManager()
+    : KeptOverlayManagerBase<FwDebugMultiplayInfoManager, FwDebugMultiplayInfo>(
+        RESOURCE_MULTIPLAY_INFO, RESOURCE_MULTIPLAY_INFO_PREFAB, $"[MultiplayInfo] The panel's template {RESOURCE_MULTIPLAY_INFO} did not load.")
 {
     public const string RESOURCE_MULTIPLAY_INFO = "fw/debug/pf_fwdebugmultiplayinfo";
     public const string RESOURCE_MULTIPLAY_INFO_PREFAB = "Pf_FwDebugMultiplayInfo";
@@ -13,7 +15,6 @@ public sealed class FwDebugMultiplayInfoManager : FwScriptSingletonBase<FwDebugM
 
     private const float RefreshSeconds = 0.5f;
 
-    private FwAssetRequestPack? _assetRequestPack;
     private FwDebugMultiplayInfo? _debugMultiplayInfo;
     private float _sinceRefresh;
 
@@ -41,35 +42,11 @@ public sealed class FwDebugMultiplayInfoManager : FwScriptSingletonBase<FwDebugM
         _sinceRefresh = RefreshSeconds;
     }
 
-    protected override void processAwake()
+    // The System canvas is not drawn over the developer scenes, in which the panel is wanted most.
+    protected override void onOverlayMade(FwDebugMultiplayInfo overlay)
     {
-        base.processAwake();
-        setScriptKind(FwScriptDef.ScriptKind.DebugManager);
-    }
-
-    protected override bool processPreLoadWait() =>
-        FwAASManager.checkInstance() && FwAASManager.Instance.isScriptReady() && FwAppManager.checkInstance() && FwAppManager.Instance.isScriptReady();
-
-    protected override void processLoad()
-    {
-        base.processLoad();
-        _assetRequestPack = new FwAssetRequestPack(new FwResourceLoadData(RESOURCE_MULTIPLAY_INFO, RESOURCE_MULTIPLAY_INFO_PREFAB));
-    }
-
-    protected override bool processLoadWait() => _assetRequestPack?.isDone() != false;
-
-    protected override void processInitialize()
-    {
-        base.processInitialize();
-        if (_assetRequestPack is not { } pack)
-            return;
-
-        // The System canvas is not drawn over the developer scenes, in which the panel is wanted most.
-        _debugMultiplayInfo = KeptOverlayTemplate.make<FwDebugMultiplayInfo>(pack, $"[MultiplayInfo] The panel's template {RESOURCE_MULTIPLAY_INFO} did not load.");
-        if (_debugMultiplayInfo == null)
-            return;
-
-        _debugMultiplayInfo.SceneObject.SetActive(false);
+        _debugMultiplayInfo = overlay;
+        overlay.SceneObject.SetActive(false);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
