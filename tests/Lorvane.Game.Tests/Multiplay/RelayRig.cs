@@ -55,10 +55,13 @@ public sealed class RelayRig : IDisposable
     /// <summary>A port that the players reach the relay on; a test may put a proxy in between.</summary>
     public int Port { get; set; }
 
-    /// <summary>A player of the rig; its connection gives up after <paramref name="timeout"/>, or a patient 15 s.</summary>
-    public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null)
+    /// <summary>
+    /// A player of the rig; its connection gives up after <paramref name="timeout"/>, or a patient 15 s. Its room's timers read the
+    /// <paramref name="clock"/> when one is given (the game's, say), and the machine's clock when not.
+    /// </summary>
+    public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null, TimeProvider? clock = null)
     {
-        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? LineTimeout);
+        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? LineTimeout, clock);
         _players.Add(player);
         return player;
     }
@@ -78,10 +81,11 @@ public sealed class RelayRig : IDisposable
         }
     }
 
+    /// <summary>Runs frames, paced as every frame of the rig is, until the game's clock has moved on by the span.</summary>
     public void RunFor(TimeSpan span)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < span)
+        var end = Clock.Uptime + span;
+        while (Clock.Uptime < end)
             Step();
     }
 
@@ -110,9 +114,9 @@ public sealed class RelayRig : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-player-").FullName;
 
-        internal Player(RelayRig rig, string userId, string session, int? port, TimeSpan timeout)
+        internal Player(RelayRig rig, string userId, string session, int? port, TimeSpan timeout, TimeProvider? clock)
         {
-            Client = new FwMultiplayNetworkClient(new Preferences(Path.Combine(_folder, "preferences.json")));
+            Client = new FwMultiplayNetworkClient(new Preferences(Path.Combine(_folder, "preferences.json")), clock: clock);
             Client.setUserId(userId);
             Client.setNickName("Pilot " + userId);
             Client.setAppSetting(() => new FwMultiplayAppSetting

@@ -375,8 +375,9 @@ public sealed class RelayRoomTests : GameFixture
     [InlineData(FwMultiplayReplicatorOwnType.Multi, false)]
     public void A_balanced_crate_leaves_a_master_whose_score_is_more_than_twice_the_best(FwMultiplayReplicatorOwnType ownType, bool moves)
     {
+        // The rooms' timers read the game's clock, so that the settling time below is the frames' and not the machine's.
         using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 250, jitterMs: 0, loss: 0);
-        var players = MeetThree(new FwMultiplayLobbyInfo("InGameLobby", []), hostPort: line.Port);
+        var players = MeetThree(new FwMultiplayLobbyInfo("InGameLobby", []), hostPort: line.Port, clock: Time);
         var controllers = players.Select(p => new CrateController(ownType)).ToArray();
         for (var i = 0; i < players.Length; i++)
         {
@@ -397,7 +398,9 @@ public sealed class RelayRoomTests : GameFixture
         }
         else
         {
-            _rig.RunFor(TimeSpan.FromSeconds(1));
+            // Past the time in which a balanced crate would have moved, and until every copy has heard all the master sent before.
+            _rig.RunFor(TimeSpan.FromSeconds(FwMultiplayReplicatorClient.BalanceSettleSeconds + 1));
+            Flush(slow, players[1..], "after the settling time");
             Assert.All(players, p => Assert.Equal(slow.Room.SelfMemberId, p.CrateWork!.MasterMember));
         }
 
@@ -421,10 +424,10 @@ public sealed class RelayRoomTests : GameFixture
         Assert.DoesNotContain(_messages, message => message is FwMultiplaySystemMessage.LeftRoom);
     }
 
-    private RelayRig.Player[] MeetThree(FwMultiplayLobbyInfo? lobby = null, int? hostPort = null)
+    private RelayRig.Player[] MeetThree(FwMultiplayLobbyInfo? lobby = null, int? hostPort = null, TimeProvider? clock = null)
     {
         lobby ??= RelayRig.Lobby;
-        var players = new[] { _rig.Join("21", port: hostPort), _rig.Join("22"), _rig.Join("23") };
+        var players = new[] { _rig.Join("21", port: hostPort, clock: clock), _rig.Join("22", clock: clock), _rig.Join("23", clock: clock) };
         players[0].Client.createRoom(lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "dock" });
         _rig.RunUntil(() => players[0].Room.IsJoined, "the host's room");
         players[1].Client.joinRoom(lobby, "dock");

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Lorvane.Game.Multiplay;
 
 public sealed partial class FwMultiplayNetworkClient
@@ -13,7 +11,7 @@ public sealed partial class FwMultiplayNetworkClient
     /// <summary>The frame's start: the relay's traffic comes in, commands run, the room moves on.</summary>
     public void preUpdate()
     {
-        var now = Stopwatch.GetTimestamp();
+        var now = readClock();
         _timestamp = now;
         _notUpdateTimeCalcTicks += now - _endTimestamp;
         countFrame(now);
@@ -106,7 +104,7 @@ public sealed partial class FwMultiplayNetworkClient
 
     private void accountFrame()
     {
-        _endTimestamp = Stopwatch.GetTimestamp();
+        _endTimestamp = readClock();
         _updateTimeCalcTicks += _endTimestamp - Timestamp;
         if (++_updateCalcCount < TimingWindowFrames)
             return;

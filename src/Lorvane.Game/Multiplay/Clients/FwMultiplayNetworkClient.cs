@@ -18,6 +18,7 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
     private readonly bool _isHooked;
     private readonly FwMultiplayObjectRegister _objectRegister;
     private readonly FwMultiplayReplicatorClient _replicatorClient;
+    private readonly TimeProvider? _clock;
     private IFwMultiplayLoadBalancingClient _activeLoadBalancingClient;
     private FwMultiplayRoom? _room;
     private FwMultiplayStatistics? _statistics;
@@ -35,15 +36,20 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
 
     /// <param name="preferences">Where the last joined room is remembered; the engine's own by default.</param>
     /// <param name="hookFrame">Off for a client that its owner pumps by hand, as a test of several clients in one process does.</param>
-    public FwMultiplayNetworkClient(Preferences? preferences = null, bool hookFrame = true)
+    /// <param name="clock">
+    /// What the room's own timers read (its send rates, hand-overs, checks of silent members and frame rate); the machine's clock
+    /// when not given. A test gives the game's clock, so that the room moves on with the frames it runs and not with the load.
+    /// </param>
+    public FwMultiplayNetworkClient(Preferences? preferences = null, bool hookFrame = true, TimeProvider? clock = null)
     {
+        _clock = clock;
         Preferences = preferences ?? Host.Current.Preferences;
         LeaveTime = Clock.UtcNow.UtcDateTime;
         _loadBalancingClient = new FwMultiplayLoadBalancingClient(this);
         _offlineModeClient = new FwMultiplayOfflineModeClient(this, _loadBalancingClient.ServiceClient);
         _activeLoadBalancingClient = _loadBalancingClient;
         _objectRegister = new FwMultiplayObjectRegister();
-        _timestamp = _endTimestamp = _fpsCountStartTimestamp = Stopwatch.GetTimestamp();
+        _timestamp = _endTimestamp = _fpsCountStartTimestamp = readClock();
         _room = new FwMultiplayRoom(this, _loadBalancingClient.ServiceClient.LocalPlayer);
         EventController = new FwMultiplayEventController(this);
         _replicatorClient = new FwMultiplayReplicatorClient(this);
@@ -96,6 +102,10 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
 
     /// <summary>The clock at the start of this frame's pump, in <see cref="TimestampFrequency"/> ticks.</summary>
     public long Timestamp => _timestamp;
+
+    /// <summary>The client's clock now, in <see cref="TimestampFrequency"/> ticks whatever clock it was given.</summary>
+    private long readClock() =>
+        _clock is null ? Stopwatch.GetTimestamp() : (long)((Int128)_clock.GetTimestamp() * TimestampFrequency / _clock.TimestampFrequency);
 
     /// <summary>Average seconds a frame spends in the layer's pumps, and outside them.</summary>
     public double UpdateTime => _updateTime;

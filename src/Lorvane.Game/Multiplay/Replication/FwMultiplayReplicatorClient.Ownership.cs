@@ -9,7 +9,7 @@ public sealed partial class FwMultiplayReplicatorClient
     /// rate and ping swing from one second to the next, and a move on each swing handed the base and the fight's state back and
     /// forth every few seconds, each time from a replica that lagged behind the master it left.
     /// </summary>
-    private const double BalanceSettleSeconds = 5;
+    internal const double BalanceSettleSeconds = 5;
 
     /// <summary>Decides, every frame, which replicators this member must hand over or take over.</summary>
     private void updateMaster()
