@@ -102,6 +102,18 @@ public sealed partial class ShopScreen
         _uiController?.shopItemListGridView?.UpdateData(_shopItemInfoList.Select((item, index) => new ShopItemListGridViewItemData(index, item)));
     }
 
+    /// <summary>
+    /// The packs shown count as seen first, so that the menu they belong to drops its mark at once; then the menus and the packs of
+    /// the menu now shown are built again.
+    /// </summary>
+    private void rebuildLists()
+    {
+        clearNewBadge(_shopItemInfoList);
+        createMenuButtonUI();
+        _shopItemInfoList = createShopItemInfoList(getCurrentMenuInfo());
+        createItemListUI();
+    }
+
     private void refreshLists()
     {
         _uiController?.shopMenuButtonScrollView?.RefreshCell();

@@ -10,11 +10,7 @@ public sealed partial class ShopScreen
         if (!takeMenuTap("Shop", _uiController?.shopMenuButtonScrollView, message.Payload.index, ref _selectMenu))
             return;
 
-        // The packs just left count as seen first, so the menu they belong to drops its mark at once.
-        clearNewBadge(_shopItemInfoList);
-        createMenuButtonUI();
-        _shopItemInfoList = createShopItemInfoList(getCurrentMenuInfo());
-        createItemListUI();
+        rebuildLists();
         _uiController?.setActiveTabButton(isEnabledTabButton());
         playVoice(MenuSelectVoiceLabel);
         setActiveButton(true);
@@ -70,9 +66,6 @@ public sealed partial class ShopScreen
     {
         _selectTab = tab;
         _uiController?.switchSelectTab((ShopScreenUIController.eButton)tab, isOnlySeclectEnable);
-        clearNewBadge(_shopItemInfoList);
-        createMenuButtonUI();
-        _shopItemInfoList = createShopItemInfoList(getCurrentMenuInfo());
-        createItemListUI();
+        rebuildLists();
     }
 }

@@ -148,6 +148,17 @@ public sealed partial class TradeScreen
             _uiController?.setTextDateTimeLimitNum(new TimeValueObject(record!.end_date).toDateTimeString2());
     }
 
+    /// <summary>
+    /// The goods shown count as seen first, so that the menu they belong to drops its mark at once; then the menus are built again
+    /// and the goods of the menu now shown, on the tab shown, are taken anew.
+    /// </summary>
+    private void rebuildLists()
+    {
+        clearNewBadge(_tradeItemInfoList);
+        createMenuButtonUI();
+        _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
+    }
+
     private void refreshLists()
     {
         _uiController?.tradeMenuButtonScrollView?.RefreshCell();

@@ -10,9 +10,7 @@ public sealed partial class TradeScreen
         if (!takeMenuTap("Trade", _uiController?.tradeMenuButtonScrollView, message.Payload.index, ref _selectMenu))
             return;
 
-        clearNewBadge(_tradeItemInfoList);
-        createMenuButtonUI();
-        _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
+        rebuildLists();
         refreshMenu();
         if (isEnabledTabButton)
             _uiController?.switchSelectTab(tabButtonOf(_selectTab), isForce: true, isOnlySeclectEnable: false);
@@ -92,9 +90,7 @@ public sealed partial class TradeScreen
     {
         _selectTab = tab;
         _uiController?.switchSelectTab(tabButtonOf(tab), isForce: false, isOnlySeclectEnable: false);
-        clearNewBadge(_tradeItemInfoList);
-        createMenuButtonUI();
-        _tradeItemInfoList = createTradeItemInfoList(getCurrentMenuInfo(), _selectTab);
+        rebuildLists();
         createItemListUI(_tradeItemInfoList);
         _uiController?.createCurrencyUI(getCurrentCurrencyObjectIdList());
     }
