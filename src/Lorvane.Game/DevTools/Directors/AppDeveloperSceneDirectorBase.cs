@@ -42,9 +42,15 @@ public abstract class AppDeveloperSceneDirectorBase<TParam, TController> : AppSc
     protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
     {
         base.callbackConnectedSceneController(sceneController);
-        if (sceneController is TController controller)
-            _sceneController = controller;
+        if (sceneController is not TController controller)
+            return;
+
+        _sceneController = controller;
+        onConnected(controller);
     }
+
+    /// <summary>The scene's controller of the director's kind has connected: the director hands it what it needs.</summary>
+    protected virtual void onConnected(TController controller) { }
 
     protected override void callbackFadeOutStarted()
     {

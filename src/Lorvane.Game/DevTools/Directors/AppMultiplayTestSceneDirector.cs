@@ -13,10 +13,9 @@ public sealed class AppMultiplayTestSceneDirector : AppDeveloperSceneDirectorBas
 
     protected override FrameRate getDefaultFrameRate() => FrameRate.Rate60;
 
-    protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
+    protected override void onConnected(MultiplayTestSceneController controller)
     {
-        base.callbackConnectedSceneController(sceneController);
-        if (sceneController is MultiplayTestSceneController controller && initParam is { } param)
+        if (initParam is { } param)
             controller.initLobbyAccessor(param.IsOld);
     }
 

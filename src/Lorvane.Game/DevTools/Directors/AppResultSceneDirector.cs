@@ -9,11 +9,7 @@ public sealed class AppResultSceneDirector : AppDeveloperSceneDirectorBase<AppRe
 
     protected override FrameRate getDefaultFrameRate() => FrameRate.Rate30;
 
-    protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
-    {
-        base.callbackConnectedSceneController(sceneController);
-        (sceneController as ResultSceneController)?.initialize(initParam);
-    }
+    protected override void onConnected(ResultSceneController controller) => controller.initialize(initParam);
 
     protected override FwSceneDirectorInitParam? nextSceneInitParam() =>
         sceneController.OrNull()?.getNextScene() == FwSceneDirectorDef.AppSceneDirectorType.UISS_Home ? new AppUISS_HomeSceneDirectorInitParam(OpenScreen.HomeTop) : null;

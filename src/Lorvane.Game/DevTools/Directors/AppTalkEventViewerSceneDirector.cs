@@ -14,11 +14,7 @@ public sealed class AppTalkEventViewerSceneDirector : AppDeveloperSceneDirectorB
 
     protected override FrameRate getDefaultFrameRate() => FrameRate.Rate30;
 
-    protected override void callbackConnectedSceneController(FwSceneControllerBase? sceneController)
-    {
-        base.callbackConnectedSceneController(sceneController);
-        (sceneController as TalkEventSceneController)?.setViewerMode(true);
-    }
+    protected override void onConnected(TalkEventSceneController controller) => controller.setViewerMode(true);
 
     protected override bool isControllerEnd(TalkEventSceneController controller) => controller.isEnd();
 }
