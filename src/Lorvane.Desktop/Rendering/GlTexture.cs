@@ -11,6 +11,13 @@ internal sealed class GlTexture : IDisposable
     // UI art is mostly shown a little smaller than it was drawn, and would look soft from the next smaller mipmap.
     private const float SharpeningBias = -0.5f;
 
+    /// <summary>
+    /// The most pixels that one send premultiplies at once. A whole page of the UI atlas is four million: its scratch, borrowed from
+    /// the shared pool, was 16 MB that the pool then kept for minutes after, and a game that read its memory between battles saw it
+    /// come and go with the wall clock.
+    /// </summary>
+    private const int PixelsASend = 256 * 1024;
+
     private static bool? s_canClear;
 
     private readonly GL _gl;
@@ -90,31 +97,44 @@ internal sealed class GlTexture : IDisposable
 
     private void SendClear(int y, int rows)
     {
-        if (rows <= 0)
-            return;
-
-        var width = _texture.Width;
-        var clear = ArrayPool<Color32>.Shared.Rent(width * rows);
-        Array.Clear(clear, 0, width * rows);
-        _gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, y, (uint)width, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte, in clear[0]);
-        ArrayPool<Color32>.Shared.Return(clear);
+        foreach (var band in Bands(new(0, y, _texture.Width, rows)))
+        {
+            var clear = ArrayPool<Color32>.Shared.Rent(band.Width * band.Height);
+            Array.Clear(clear, 0, band.Width * band.Height);
+            Send(band, clear);
+            ArrayPool<Color32>.Shared.Return(clear);
+        }
     }
 
     private void Upload(RectInt region)
     {
         var source = MemoryMarshal.Cast<byte, Color32>(_texture.Pixels);
-        var pixels = ArrayPool<Color32>.Shared.Rent(region.Width * region.Height);
-        var next = 0;
-        for (var y = region.Y; y < region.YMax; y++)
+        foreach (var band in Bands(region))
         {
-            foreach (var c in source.Slice(y * _texture.Width + region.X, region.Width))
-                pixels[next++] = c.A == 255 ? c : new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+            var pixels = ArrayPool<Color32>.Shared.Rent(band.Width * band.Height);
+            var next = 0;
+            for (var y = band.Y; y < band.YMax; y++)
+            {
+                foreach (var c in source.Slice(y * _texture.Width + band.X, band.Width))
+                    pixels[next++] = c.A == 255 ? c : new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+            }
+
+            Send(band, pixels);
+            ArrayPool<Color32>.Shared.Return(pixels);
         }
 
-        var (width, height) = ((uint)region.Width, (uint)region.Height);
-        _gl.TexSubImage2D(TextureTarget.Texture2D, 0, region.X, region.Y, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, in pixels[0]);
-        ArrayPool<Color32>.Shared.Return(pixels);
         if (_texture.Mipmaps)
             _gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    private void Send(RectInt band, Color32[] pixels) => _gl.TexSubImage2D(TextureTarget.Texture2D, 0, band.X, band.Y,
+        (uint)band.Width, (uint)band.Height, GLEnum.Rgba, GLEnum.UnsignedByte, in pixels[0]);
+
+    /// <summary>The region in bands of whole rows, each of at most <see cref="PixelsASend"/> pixels, or one row where a row is more.</summary>
+    private static IEnumerable<RectInt> Bands(RectInt region)
+    {
+        var rows = Math.Max(1, PixelsASend / Math.Max(1, region.Width));
+        for (var y = region.Y; y < region.YMax; y += rows)
+            yield return new(region.X, y, region.Width, Math.Min(rows, region.YMax - y));
     }
 }
