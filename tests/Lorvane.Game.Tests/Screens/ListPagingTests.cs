@@ -29,4 +29,22 @@ public sealed class ListPagingTests
         Assert.Equal(moved, ListPaging.tryStep(page, pages, add, out int landed));
         Assert.Equal(next, landed);
     }
+
+    [Fact]
+    public void Each_tab_keeps_its_own_page_and_a_shorter_list_pulls_it_back()
+    {
+        int[] pages = [0, 0];
+        int[] counts = [0, 0];
+        ListPaging.setTabBounds(pages, counts, 0, entries: 120, perPage: 50);
+        ListPaging.setTabBounds(pages, counts, 1, entries: 30, perPage: 50);
+        Assert.True(ListPaging.tryStepTab(pages, counts, 0, 1));
+        Assert.True(ListPaging.tryStepTab(pages, counts, 0, 1));
+        Assert.False(ListPaging.tryStepTab(pages, counts, 0, 1));
+        Assert.False(ListPaging.tryStepTab(pages, counts, 1, 1));
+        Assert.Equal([2, 0], pages);
+        Assert.Equal([3, 1], counts);
+
+        ListPaging.setTabBounds(pages, counts, 0, entries: 60, perPage: 50);
+        Assert.Equal([1, 0], pages);
+    }
 }

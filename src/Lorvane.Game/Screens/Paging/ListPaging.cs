@@ -31,6 +31,25 @@ public static class ListPaging
     }
 
     /// <summary>
+    /// New bounds for the list of one tab of a list that keeps a page for each tab: its page count, and its page kept within it.
+    /// </summary>
+    public static void setTabBounds(int[] pages, int[] pageCounts, int tab, int entries, int perPage)
+    {
+        pageCounts[tab] = pageCount(entries, perPage);
+        pages[tab] = clampPage(pages[tab], pageCounts[tab]);
+    }
+
+    /// <summary>An arrow's step on one tab of a list that keeps a page for each tab; false, and the page kept, when there is none to go to.</summary>
+    public static bool tryStepTab(int[] pages, int[] pageCounts, int tab, int add)
+    {
+        if (!tryStep(pages[tab], pageCounts[tab], add, out int next))
+            return false;
+
+        pages[tab] = next;
+        return true;
+    }
+
+    /// <summary>
     /// What a list's Receive all takes: the rows of the page on show that can be received, in page order. Rows on other pages wait
     /// for their page, so the button is offered only while the page on show gives one.
     /// </summary>

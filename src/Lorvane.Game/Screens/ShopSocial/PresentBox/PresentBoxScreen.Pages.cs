@@ -72,11 +72,9 @@ public sealed partial class PresentBoxScreen
 
     public void changePage(int addPage)
     {
-        int tab = (int)_selectTab;
-        if (!ListPaging.tryStep(_page[tab], _maxPage[tab], addPage, out int next))
+        if (!ListPaging.tryStepTab(_page, _maxPage, (int)_selectTab, addPage))
             return;
 
-        _page[tab] = next;
         showPageNumbers();
         scrollTop();
         _pagePresentInfoList = getPagePresentInfoList(_filterSortedPresentInfoList);
@@ -86,9 +84,7 @@ public sealed partial class PresentBoxScreen
     /// <summary>New bounds for a new list: a page that no longer exists gives way to the last one.</summary>
     public PresentInfo[] setupPage(PresentInfo[] list)
     {
-        int tab = (int)_selectTab;
-        _maxPage[tab] = ListPaging.pageCount(list.Length, _listParPage);
-        _page[tab] = ListPaging.clampPage(_page[tab], _maxPage[tab]);
+        ListPaging.setTabBounds(_page, _maxPage, (int)_selectTab, list.Length, _listParPage);
         showPageNumbers();
         _pagePresentInfoList = getPagePresentInfoList(list);
         return _pagePresentInfoList;

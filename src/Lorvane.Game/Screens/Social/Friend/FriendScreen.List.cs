@@ -30,9 +30,7 @@ public sealed partial class FriendScreen
 
     private void setupPage()
     {
-        int tab = (int)_selectTab;
-        _maxPage[tab] = ListPaging.pageCount(_filterSortedFriendInfoList.Length, _listParPage);
-        _page[tab] = ListPaging.clampPage(_page[tab], _maxPage[tab]);
+        ListPaging.setTabBounds(_page, _maxPage, (int)_selectTab, _filterSortedFriendInfoList.Length, _listParPage);
         updatePageButtons();
     }
 
@@ -78,11 +76,9 @@ public sealed partial class FriendScreen
 
     private void changePage(int addPage)
     {
-        int tab = (int)_selectTab;
-        if (!ListPaging.tryStep(_page[tab], _maxPage[tab], addPage, out int next))
+        if (!ListPaging.tryStepTab(_page, _maxPage, (int)_selectTab, addPage))
             return;
 
-        _page[tab] = next;
         updatePageButtons();
         showPage();
     }
