@@ -4,7 +4,7 @@ namespace Lorvane.Game.Screens;
 /// The large icon of a pilot, a ship or a cube, as lists and formations show it: a main picture for each kind, marks for
 /// the lock, the formation tag, the ship it is on, the entry number, the motif pilot and a row of abilities.
 /// </summary>
-public sealed partial class CharaLargeIconSet : BaseCharaIconSet
+public sealed partial class CharaLargeIconSet : BaseCharaPictureIconSet<CharaLargeIconSet.eMainImage, CharaLargeIconSet.eVisible>
 {
     public const int c_abilityListMax = 4;
 
@@ -41,15 +41,6 @@ public sealed partial class CharaLargeIconSet : BaseCharaIconSet
     {
         LevelGauge = 0,
     }
-
-    [Stored]
-    public Dictionary<eMainImage, Image?> _mainImageDic { get; set; } = [];
-
-    [Stored]
-    public Image? _bgImg_2 { get; set; }
-
-    [Stored]
-    public Dictionary<eVisible, SceneObject?> _visibleObjList { get; set; } = [];
 
     [Stored]
     public FwTextUIBase? _formationText { get; set; }
@@ -98,8 +89,7 @@ public sealed partial class CharaLargeIconSet : BaseCharaIconSet
         uint lv, AppDef.RarityType rarity, Sprite? sprAttrIcon, Sprite? sprFrame, Sprite? sprBg, Sprite? sprBg2, eTag tagType,
         bool isActiveMotifCharaIcon, IconCreater.IconCreateData createData, uint pictureBookNumber)
     {
-        commonSetup(lv, rarity, sprAttrIcon, sprFrame, sprBg);
-        IconImages.setSprite(_bgImg_2, sprBg2);
+        setupPicture(lv, rarity, sprAttrIcon, sprFrame, sprBg, sprBg2);
         setVisibleObj(eVisible.Lock, createData.isLock);
         setVisibleObj(eVisible.AbilityList, createData.isVisibleAbility);
         if (_abilityParentRect.IsAlive() && _templateAbilityListItem.IsAlive() && createData.abilityList.Count > 0)
@@ -122,19 +112,15 @@ public sealed partial class CharaLargeIconSet : BaseCharaIconSet
 
     public void setupUnknown(Sprite? sprFrame, Sprite? sprBg, Sprite? sprBg2, uint pictureBookNumber)
     {
-        commonSetup(0, AppDef.RarityType.__Invalid__, null, sprFrame, sprBg);
-        IconImages.setSprite(_bgImg_2, sprBg2);
+        setupPicture(0, AppDef.RarityType.__Invalid__, null, sprFrame, sprBg, sprBg2);
         setVisibleObj(eVisible.Lock, false);
         setVisibleObj(eVisible.Formation, false);
         setVisibleObj(eVisible.EquipShip, false);
         setVisibleObj(eVisible.PictureBookNumber, pictureBookNumber != 0);
         if (pictureBookNumber != 0)
             _pictureBookNumber.OrNull()?.setText(pictureBookNumber.ToString());
-        foreach (var image in _mainImageDic.Values)
-            IconImages.setActive(image, false);
+        hideMainImages();
     }
-
-    public Image? getAndChangeActiveMainImage(eMainImage mainImageType) => IconImages.showOnly(_mainImageDic, mainImageType);
 
     /// <summary>Stands the level gauge still at a rate: the gauge is its clip, posed and stopped.</summary>
     public void setLevelGauge(float rate)
@@ -146,8 +132,6 @@ public sealed partial class CharaLargeIconSet : BaseCharaIconSet
         animator.forceUpdate(0f);
         animator.stopAnimation();
     }
-
-    public void setVisibleObj(eVisible visibleType, bool isVisible) => IconImages.setActive(_visibleObjList.GetValueOrDefault(visibleType), isVisible);
 
     public override void setLevelObjectVisible(bool isVisible) => setVisibleObj(eVisible.Level, isVisible);
 
