@@ -11,32 +11,13 @@ public partial class FwModelManager
     }
 
     public T? instantiate<T>(SceneObject? template, ModelLayerType modelLayerType, int hierarchyIndex = -1)
-        where T : class
-    {
-        if (clone(template) is not { } copy)
-            return null;
-
-        changeTree(copy.Transform, modelLayerType, hierarchyIndex);
-        return copy.GetComponent<T>();
-    }
+        where T : class => cloneOnLayer(template, modelLayerType, hierarchyIndex)?.GetComponent<T>();
 
     public T? safeInstantiate<T>(SceneObject? template, ModelLayerType modelLayerType, int hierarchyIndex = -1)
-        where T : Component
-    {
-        if (clone(template) is not { } copy)
-            return null;
-
-        changeTree(copy.Transform, modelLayerType, hierarchyIndex);
-        return copy.GetOrAddComponent<T>();
-    }
+        where T : Component => cloneOnLayer(template, modelLayerType, hierarchyIndex)?.GetOrAddComponent<T>();
 
     public T? instantiate<T>(SceneObject? template, Transform? parent)
-        where T : class
-    {
-        var copy = clone(template);
-        copy?.Transform.setParent(parent, false);
-        return copy?.GetComponent<T>();
-    }
+        where T : class => cloneUnder(template, parent)?.GetComponent<T>();
 
     public T? instantiate<T>(SceneObject? template, SceneObject? parent)
         where T : class => instantiate<T>(template, parent?.Transform);
@@ -45,11 +26,22 @@ public partial class FwModelManager
         where T : class => instantiate<T>(template, parent?.Transform);
 
     public T? safeInstantiate<T>(SceneObject? template, Transform? parent)
-        where T : Component
+        where T : Component => cloneUnder(template, parent)?.GetOrAddComponent<T>();
+
+    // The plain and the safe forms differ only in whether they add the component the copy lacks.
+    private SceneObject? cloneOnLayer(SceneObject? template, ModelLayerType modelLayerType, int hierarchyIndex)
+    {
+        var copy = clone(template);
+        if (copy != null)
+            changeTree(copy.Transform, modelLayerType, hierarchyIndex);
+        return copy;
+    }
+
+    private SceneObject? cloneUnder(SceneObject? template, Transform? parent)
     {
         var copy = clone(template);
         copy?.Transform.setParent(parent, false);
-        return copy?.GetOrAddComponent<T>();
+        return copy;
     }
 
     // Clones under the instantiating manager, or under this one where there is none.
