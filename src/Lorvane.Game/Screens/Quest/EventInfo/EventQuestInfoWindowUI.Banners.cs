@@ -7,8 +7,7 @@ public sealed partial class EventQuestInfoWindowUI
     {
         if (_bannerSelectIndex < _bannerUIs.Count)
             _bannerUIs[_bannerSelectIndex].startIn(_bannerWindowSprite, _questRequest);
-        _waiter.setWaitTime(BannerInterval);
-        _stateCtrl.changeState(State.BannerStay);
+        awaitNextBanner();
     }
 
     protected override void stateBannerStay()
@@ -16,13 +15,8 @@ public sealed partial class EventQuestInfoWindowUI
         if (!_waiter.update())
             return;
 
-        if (_stateCtrl.getStateStep() == 0 && _bannerSelectIndex + 1 < _bannerUIs.Count)
-        {
-            _bannerUIs[_bannerSelectIndex].setupSelectButton(false);
-            _bannerSelectIndex++;
-            _stateCtrl.changeState(State.BannerIn);
+        if (_stateCtrl.getStateStep() == 0 && bringNextBanner(_bannerUIs.Count))
             return;
-        }
 
         // A banner whose stage the list does not hold has ended at once.
         if (_bannerUIs.Any(banner => !banner.isStay() && !banner.isEnd()))

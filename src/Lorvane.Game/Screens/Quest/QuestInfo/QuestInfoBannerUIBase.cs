@@ -6,7 +6,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// What the banners of both families of the window share: the frame and picture, the name and price texts, the selected look, the
 /// enemy attribute, the clear mark made from a template at load, and the in animation that leads to <c>Stay</c>.
 /// </summary>
-public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<QuestInfoBannerUIBase<TCondition>.State>
+public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<QuestInfoBannerUIBase<TCondition>.State>, IQuestInfoBanner
     where TCondition : FwUIBase
 {
     /// <summary>The colour of a price that the player cannot pay now.</summary>

@@ -89,9 +89,8 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
     {
         if (_bannerSelectIndex < _bannerUIs.Count && _bannerSelectIndex < _stageIdList.Count)
             _bannerUIs[_bannerSelectIndex].startIn(_stageIdList[_bannerSelectIndex], _bannerWindowSprite, _questResult, _campaignRecord);
-        _waiter.setWaitTime(BannerInterval);
         setScroll(1);
-        _stateCtrl.changeState(State.BannerStay);
+        awaitNextBanner();
     }
 
     protected override void stateBannerStay()
@@ -99,15 +98,10 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
         if (!_waiter.update())
             return;
 
-        if (_bannerSelectIndex + 1 < _stageIdList.Count && _bannerSelectIndex + 1 < _bannerUIs.Count)
-        {
-            _bannerUIs[_bannerSelectIndex].setupSelectButton(false);
-            _bannerSelectIndex++;
-            _stateCtrl.changeState(State.BannerIn);
-            return;
-        }
-
         int started = Math.Min(_stageIdList.Count, _bannerUIs.Count);
+        if (bringNextBanner(started))
+            return;
+
         for (int i = 0; i < started; i++)
         {
             if (!_bannerUIs[i].isStay())

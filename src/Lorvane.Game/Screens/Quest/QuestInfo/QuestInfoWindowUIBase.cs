@@ -5,7 +5,7 @@ namespace Lorvane.Game.Screens.Quest;
 /// once all are in, and a closing scroll down the column. Each window says how its banners come in and which one it settles on.
 /// </summary>
 public abstract class QuestInfoWindowUIBase<TBanner>() : StatefulUIBase<QuestInfoWindowUIBase<TBanner>.State>(State.End)
-    where TBanner : FwUIBase
+    where TBanner : FwUIBase, IQuestInfoBanner
 {
     /// <summary>Banners come in a thirtieth of a second apart.</summary>
     protected const float BannerInterval = 1f / 30;
@@ -64,6 +64,28 @@ public abstract class QuestInfoWindowUIBase<TBanner>() : StatefulUIBase<QuestInf
     // A window whose banners were started before it initialised stays in sight.
     protected override bool startsHidden => isState(State.End);
 
+    /// <summary>A banner has started coming in: the next one follows after the interval.</summary>
+    protected void awaitNextBanner()
+    {
+        _waiter.setWaitTime(BannerInterval);
+        _stateCtrl.changeState(State.BannerStay);
+    }
+
+    /// <summary>
+    /// Brings in the banner after the selected one, which gives up its selection, while the first <paramref name="count"/> are not
+    /// all in; false once they are.
+    /// </summary>
+    protected bool bringNextBanner(int count)
+    {
+        if (_bannerSelectIndex + 1 >= count)
+            return false;
+
+        _bannerUIs[_bannerSelectIndex].setupSelectButton(false);
+        _bannerSelectIndex++;
+        _stateCtrl.changeState(State.BannerIn);
+        return true;
+    }
+
     protected void setScroll(float position)
     {
         if (_scroll.OrNull() is { } scroll)
@@ -83,4 +105,10 @@ public abstract class QuestInfoWindowUIBase<TBanner>() : StatefulUIBase<QuestInf
         float t = Math.Clamp((_scrollTime - _waiter.getRestWaitTime()) / _scrollTime, 0, 1);
         setScroll((1 - ((3 * t * t) - (2 * t * t * t))) * scrollStart);
     }
+}
+
+/// <summary>A banner of a stage window, whose select button the window lights on the chosen one alone.</summary>
+public interface IQuestInfoBanner
+{
+    void setupSelectButton(bool isSelect);
 }
