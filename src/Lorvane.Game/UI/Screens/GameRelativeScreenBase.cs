@@ -47,42 +47,22 @@ public abstract class GameRelativeScreenBase(uint loadStepMax = 1) : GameScreenI
     {
     }
 
-    // An animation already on its way in is not played again.
-    public void internalPlayInAnimation()
-    {
-        if (relativeState is eRelativeState.Hide or eRelativeState.Out)
-            playInAnimation();
-        internalSetLayer(isFix: false);
-        relativeState = eRelativeState.In;
-    }
+    // An animation already on its way in is not played again; only a screen coming in is drawn above its own height.
+    public void internalPlayInAnimation() =>
+        enter(eRelativeState.In, relativeState is eRelativeState.Hide or eRelativeState.Out ? playInAnimation : null, isFix: false);
 
     /// <returns>True while the in-animation plays.</returns>
     public bool internalWaitInAnimation() => waitAnimation(eRelativeState.In, isPlayingInAnimation, eRelativeState.Show);
 
-    public void internalPlayOutAnimation()
-    {
-        if (relativeState is eRelativeState.In or eRelativeState.Show)
-            playOutAnimation();
-        internalSetLayer(isFix: true);
-        relativeState = eRelativeState.Out;
-    }
+    public void internalPlayOutAnimation() =>
+        enter(eRelativeState.Out, relativeState is eRelativeState.In or eRelativeState.Show ? playOutAnimation : null, isFix: true);
 
     /// <returns>True while the out-animation plays.</returns>
     public bool internalWaitOutAnimation() => waitAnimation(eRelativeState.Out, isPlayingOutAnimation, eRelativeState.Hide);
 
-    public void internalShow()
-    {
-        show();
-        internalSetLayer(isFix: true);
-        relativeState = eRelativeState.Show;
-    }
+    public void internalShow() => enter(eRelativeState.Show, show, isFix: true);
 
-    public void internalHide()
-    {
-        hide();
-        internalSetLayer(isFix: true);
-        relativeState = eRelativeState.Hide;
-    }
+    public void internalHide() => enter(eRelativeState.Hide, hide, isFix: true);
 
     /// <summary>Shows the screen with its in-animation, or at once.</summary>
     public void internalAppear(bool isAnimation)
@@ -100,6 +80,14 @@ public abstract class GameRelativeScreenBase(uint loadStepMax = 1) : GameScreenI
             internalPlayOutAnimation();
         else
             internalHide();
+    }
+
+    // Each way in or out runs its own step, if any, places the screen and enters its state.
+    private void enter(eRelativeState state, Action? step, bool isFix)
+    {
+        step?.Invoke();
+        internalSetLayer(isFix);
+        relativeState = state;
     }
 
     /// <summary>
