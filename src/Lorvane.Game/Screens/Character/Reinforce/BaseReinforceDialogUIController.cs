@@ -41,6 +41,10 @@ public abstract class BaseReinforceDialogUIController : CommonDialogUIController
     [Stored]
     public RResult_BeforeAfterAbilityUISet? _abilityList_PartsBeforeAfter { get; set; }
 
+    /// <summary>The column of figure rows, which the window fits to the rows that show.</summary>
+    [Stored]
+    public RectTransform? _statusRows { get; set; }
+
     public List<CharaInfoStatusSkillBoardTitleUISet> _skillBoardTitleUISetList { get; } = [];
 
     public List<RResult_BeforeAfterAbilityUISet> _skillBeforeAfterBoardUISetList { get; } = [];
@@ -121,6 +125,18 @@ public abstract class BaseReinforceDialogUIController : CommonDialogUIController
             _skillBeforeAfterBoardUISetList.Insert(0, pair);
             pair.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>The column of figure rows and the height of the rows that show in it, or null while none shows.</summary>
+    protected (RectTransform rows, float height)? shownStatusRows()
+    {
+        if (_statusRows.OrNull() is not { } rows || rows.GetComponent<VerticalLayoutGroup>() is not { } column)
+            return null;
+
+        var shown = rows.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).ToList();
+        if (shown.Count == 0)
+            return null;
+        return (rows, shown.Sum(LayoutUtility.GetPreferredHeight) + (column.Spacing * (shown.Count - 1)));
     }
 
     private void setNumber(RResult_BeforeAfterNumberUISet? row, ulong title, uint before, uint after)

@@ -71,9 +71,6 @@ public sealed class ReinforcePreviewDialogUIController : BaseReinforceDialogUICo
     private const float RoomBelow = 184f;
 
     [Stored]
-    public RectTransform? _statusRows { get; set; }
-
-    [Stored]
     public SceneObject? _skillPage { get; set; }
 
     /// <summary>
@@ -82,14 +79,10 @@ public sealed class ReinforcePreviewDialogUIController : BaseReinforceDialogUICo
     /// </summary>
     public void fitToStatusRows()
     {
-        if (_statusRows.OrNull() is not { } rows || rows.GetComponent<VerticalLayoutGroup>() is not { } column || dialogSet is not { m_windowRect: { } window } frame)
+        if (dialogSet is not { m_windowRect: { } window } frame || shownStatusRows() is not ({ } rows, var height))
             return;
 
-        var shown = rows.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).ToList();
-        if (shown.Count == 0)
-            return;
         _skillPage.OrNull()?.SetActive(false);
-        var height = shown.Sum(LayoutUtility.GetPreferredHeight) + (column.Spacing * (shown.Count - 1));
         var windowHeight = height + RoomAbove + RoomBelow;
         frame.setDialogSize((int)window.SizeDelta.X, (int)windowHeight);
         rows.SizeDelta = new Vector2(rows.SizeDelta.X, height);

@@ -70,9 +70,6 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
     [Stored]
     public FwPlayableAnimator? _bgAnimator { get; set; }
 
-    [Stored]
-    public RectTransform? _statusRows { get; set; }
-
     // The window's room around its page: the title above, the button below.
     private const float WindowChrome = 360f;
 
@@ -86,13 +83,9 @@ public sealed class ReinforceResultDialogUIController : BaseReinforceDialogUICon
     /// </summary>
     public void fitToStatusRows()
     {
-        if (_statusRows.OrNull() is not { } rows || rows.GetComponent<VerticalLayoutGroup>() is not { } column)
+        if (shownStatusRows() is not ({ } rows, var height))
             return;
 
-        var shown = rows.Children.ToArray().OfType<RectTransform>().Where(row => row.SceneObject.IsActive).ToList();
-        if (shown.Count == 0)
-            return;
-        var height = shown.Sum(LayoutUtility.GetPreferredHeight) + (column.Spacing * (shown.Count - 1));
         setHeight(rows, height);
         setHeight(_visibleObjDic.GetValueOrDefault(eVisible.StatusGroup_0).OrNull()?.Transform as RectTransform, height);
         setHeight(window(), height + WindowChrome);
