@@ -81,7 +81,7 @@ public class CharaData : BaseCharaData
 
     /// <summary>A character that the player does not hold, as a gacha, a collection or another player's line shows it.</summary>
     public static CharaData createNoStockData(ObjectIDValue objId, uint level, uint? rarity = null) =>
-        new(eOwner.NoStock, objId, level, rarity ?? NetCacheCommonDataInfo.initialRarityOf(objId));
+        new(eOwner.NoStock, objId, level, rarity ?? objId.getInitRarity());
 
     /// <summary>Another player's support character: its level, rarity and acquired panels, and nothing of the owner's stock.</summary>
     public static CharaData createOtherUserData(SupportDeckMembar.Chara otherUserChara) =>
@@ -156,7 +156,7 @@ public class StrikeShipData : BaseCharaData
     public long[] equipTalunCubeDataIndexList { get; }
 
     public static StrikeShipData createNoStockData(ObjectIDValue objId) =>
-        new(eOwner.NoStock, EMPTY_INDEX, objId, NetCacheCommonDataInfo.initialRarityOf(objId), emptySlots());
+        new(eOwner.NoStock, EMPTY_INDEX, objId, objId.getInitRarity(), emptySlots());
 
     public static StrikeShipData createOtherUserData(SupportDeckMembar.StrikeShip otherUserShip) =>
         new(eOwner.OtherUser, EMPTY_INDEX, otherUserShip.objId, otherUserShip.rarity, emptySlots());

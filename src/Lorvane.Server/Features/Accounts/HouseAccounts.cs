@@ -21,10 +21,10 @@ internal static class HouseAccounts
                 ("$level", house.Level), ("$message", house.Message), ("$chara", house.Character));
             db.Execute(
                 "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, $level, 0, $rarity)",
-                ("$user", userId), ("$id", house.Character), ("$level", house.Level), ("$rarity", (house.Character >> 40) & 0xFF));
+                ("$user", userId), ("$id", house.Character), ("$level", house.Level), ("$rarity", UnitRarity.Of(house.Character)));
             db.Execute(
                 "INSERT INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity)",
-                ("$user", userId), ("$id", house.Ship), ("$rarity", (house.Ship >> 40) & 0xFF));
+                ("$user", userId), ("$id", house.Ship), ("$rarity", UnitRarity.Of(house.Ship)));
             db.Execute(
                 "INSERT INTO parties (user_id, party_number, position, character_id, ship_id) VALUES ($user, 1, 1, $chara, $ship)",
                 ("$user", userId), ("$chara", house.Character), ("$ship", house.Ship));

@@ -15,14 +15,14 @@ internal static class NewPlayerGrant
                 INSERT INTO characters (user_id, object_id, level, exp, rarity, skill_point, skill_point_max)
                 VALUES ($user, $id, 1, 0, $rarity, $points, $points)
                 """,
-                ("$user", userId), ("$id", chara), ("$rarity", rarityOf(chara)), ("$points", stock.SkillPoints));
+                ("$user", userId), ("$id", chara), ("$rarity", UnitRarity.Of(chara)), ("$points", stock.SkillPoints));
         }
 
         foreach (var ship in stock.Ships)
         {
             call.Db.Execute(
                 "INSERT INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity)",
-                ("$user", userId), ("$id", ship), ("$rarity", rarityOf(ship)));
+                ("$user", userId), ("$id", ship), ("$rarity", UnitRarity.Of(ship)));
         }
 
         foreach (var cube in stock.Cubes)
@@ -55,7 +55,4 @@ internal static class NewPlayerGrant
                 ("$user", userId), ("$party", FirstPartyNumber), ("$position", position), ("$chara", member[0]), ("$ship", member[1]));
         }
     }
-
-    // Rarity lives in bits 40-47 of a unit's object id.
-    private static long rarityOf(long objectId) => (objectId >> 40) & 0xFF;
 }

@@ -61,13 +61,13 @@ internal sealed class Grants(ApiCall call, long userId)
             case TypeCharacter:
                 call.Db.Execute(
                     "INSERT INTO characters (user_id, object_id, level, exp, rarity) VALUES ($user, $id, 1, 0, $rarity) ON CONFLICT DO NOTHING",
-                    ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
+                    ("$user", userId), ("$id", objectId), ("$rarity", UnitRarity.Of(objectId)));
                 _characters.Add(objectId);
                 return Outcome.Given;
             case TypeStrikeShip:
                 call.Db.Execute(
                     "INSERT INTO ships (user_id, object_id, rarity) VALUES ($user, $id, $rarity) ON CONFLICT DO NOTHING",
-                    ("$user", userId), ("$id", objectId), ("$rarity", (objectId >> 40) & 0xFF));
+                    ("$user", userId), ("$id", objectId), ("$rarity", UnitRarity.Of(objectId)));
                 _ships.Add(objectId);
                 return Outcome.Given;
             case TypeCube:

@@ -56,10 +56,7 @@ public sealed partial class NetCacheCommonDataInfo
     }
 
     public CacheDataTalunCube.Parameter calcTalunCubeParameter(TalunCubeData talunCubeData) =>
-        calcTalunCubeParameter(talunCubeData.objId.TalunCubeId, talunCubeData.level, initialRarityOf(talunCubeData.objId));
-
-    /// <summary>The rarity that a unit's object id carries in its bits 40 to 47: that at which the kind is obtained.</summary>
-    public static uint initialRarityOf(ObjectIDValue objId) => (uint)((ulong)objId.ID >> 40) & 0xFF;
+        calcTalunCubeParameter(talunCubeData.objId.TalunCubeId, talunCubeData.level, talunCubeData.objId.getInitRarity());
 
     /// <summary>A member's totals: its character's and its cubes'. The ship adds nothing; the speed is the battle's constant.</summary>
     public CacheDataDeck.Membar.Parameter calcMembarParameter(
