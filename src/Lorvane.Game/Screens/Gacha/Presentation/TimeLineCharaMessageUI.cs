@@ -47,7 +47,7 @@ public sealed class TimeLineCharaMessageUI : StatefulAnimUIBase<TimeLineCharaMes
 
     public void startIn(uint rarity, string text)
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.Stay);
         foreach (var message in _messageTexts)
             message.OrNull()?.setText(text);
         playAnimation(RARITY_ANIM_DICT.GetValueOrDefault(Math.Min(rarity, 2u)));
@@ -55,7 +55,6 @@ public sealed class TimeLineCharaMessageUI : StatefulAnimUIBase<TimeLineCharaMes
             _particle.SceneObject.DestroyNow();
         var template = rarity < _particls.Length ? _particls[rarity] : _particls.LastOrDefault();
         _particle = FwUIManager.Instance?.instantiate<FwUIParticle>(template.OrNull()?.SceneObject, _particlePos ?? Transform);
-        _stateCtrl.changeState(State.Stay, 0);
     }
 
     private void stateStay()

@@ -16,9 +16,8 @@ public sealed class TimeLineRarityNameUI() : StatefulAnimUIBase<TimeLineRarityNa
 
     public void startIn(string text)
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.Stay);
         _text.OrNull()?.setText(text);
         playAnimation(0);
-        changeState(State.Stay);
     }
 }

@@ -16,10 +16,9 @@ public sealed class TimeLineRarityNewUI() : StatefulAnimUIBase<TimeLineRarityNew
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.Stay);
         playAnimation(0);
         SoundAcc.playSoundRequest(NEW_SE_NAME, null);
-        changeState(State.Stay);
     }
 
     public void startOut() => _stateCtrl.hide();

@@ -54,7 +54,7 @@ public sealed class TimeLineRarityStarBaseUI : StatefulAnimUIBase<TimeLineRarity
 
     public void startIn(uint rarity, uint element)
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         _rarityIndex.setIndexCount((int)rarity + 2);
         _rarityIndex.jumpTo(0);
         if (_image.OrNull() is { } mark && element < _sprites.Length)
@@ -62,7 +62,6 @@ public sealed class TimeLineRarityStarBaseUI : StatefulAnimUIBase<TimeLineRarity
         foreach (var star in _starUIs)
             star.OrNull()?.startOut();
         playAnimation(0);
-        _stateCtrl.changeState(State.In);
     }
 
     private void stateIn()
