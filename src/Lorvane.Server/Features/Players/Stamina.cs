@@ -9,7 +9,8 @@ internal static class Stamina
             ? (int)row.max_stamina
             : rules.NewPlayer.Stamina + Math.Max(0, level - 1);
 
-    private static long period(GameRules rules) => Math.Max(1, rules.Common["STAMINA_RECOVERY_SECOND"]);
+    /// <summary>The seconds in which one point comes back; at least one, whatever the setting says.</summary>
+    public static long Period(GameRules rules) => Math.Max(1, rules.Common["STAMINA_RECOVERY_SECOND"]);
 
     /// <summary>Stamina now, from what was stored at <paramref name="storedAt"/>. Above the cap (after an item) it does not refill.</summary>
     public static int Current(GameRules rules, int level, int stored, long storedAt, long now)
@@ -17,13 +18,13 @@ internal static class Stamina
         var max = Max(rules, level);
         if (stored >= max)
             return stored;
-        var gained = Math.Max(0, now - storedAt) / period(rules);
+        var gained = Math.Max(0, now - storedAt) / Period(rules);
         return (int)Math.Min(max, stored + gained);
     }
 
     /// <summary>When the stamina is full again; now when it already is.</summary>
     public static long FullAt(GameRules rules, int level, int current, long now) =>
-        now + Math.Max(0, Max(rules, level) - current) * period(rules);
+        now + Math.Max(0, Max(rules, level) - current) * Period(rules);
 }
 
 /// <summary>Takes stamina for a play. The part of a recovery period already run keeps running, so spending never delays a refill.</summary>
@@ -42,7 +43,7 @@ internal static class StaminaSpending
         if (current < cost)
             throw new ApiRefusal(Lorvane.Data.Api.eServerErrorCode.INVALID_QUEST);
 
-        var period = Math.Max(1, call.Rules.Common["STAMINA_RECOVERY_SECOND"]);
+        var period = Stamina.Period(call.Rules);
         var wasRefilling = current < Stamina.Max(call.Rules, level);
         var since = wasRefilling ? call.Now - Math.Max(0, call.Now - storedAt) % period : call.Now;
         call.Db.Execute(
