@@ -29,6 +29,10 @@ internal static class BattleHudScenario
         Scenes.Keep(root.SceneObject);
         Scenes.Keep(hud.SceneObject);
         game.RunFrames(2);
+        // The title's flow, which the app starts, loads its screens once the pilot is signed in; a battle comes after them.
+        game.RunSeconds(1);
+        game.WaitUntil(() => FwUISSManager.SystemUIManager.LoadingIndicatorCounter == 0, "the title's loads");
+        game.RunSeconds(0.5f);
 
         Entry(game, hud);
         Fight(game, hud);
