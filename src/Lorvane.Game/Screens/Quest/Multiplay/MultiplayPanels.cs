@@ -33,15 +33,13 @@ public sealed class MultiplaySelectButtonUI : StatefulUIBase<MultiplaySelectButt
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         if (_animator.OrNull() is { } animator)
         {
             animator.play((int)AnimID.Off, 0);
             animator.stopAnimationLastFrame();
             animator.play((int)AnimID.In, 0);
         }
-
-        changeState(State.In);
     }
 
     public void startOut() => changeState(State.Out);
@@ -94,10 +92,9 @@ public sealed class MultiplayTopUI : StatefulUIBase<MultiplayTopUI.State>
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.Stay);
         foreach (var button in _buttonDic.Values)
             button.startIn();
-        changeState(State.Stay);
     }
 
     public void startOut()

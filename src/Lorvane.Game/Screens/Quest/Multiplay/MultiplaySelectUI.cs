@@ -54,11 +54,10 @@ public sealed class MultiplaySelectUI : StatefulUIBase<MultiplaySelectUI.State>,
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         setRoomSettingText(MultiplayScreen.savedRoomSetting);
         foreach (var button in _buttonDic.Values)
             button.startIn();
-        changeState(State.In);
         if (FwMultiplayManager.checkInstance())
             FwMultiplayManager.Instance.prepareConnection();
     }

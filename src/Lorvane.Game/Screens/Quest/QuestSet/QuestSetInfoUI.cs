@@ -69,11 +69,10 @@ public sealed class QuestSetInfoUI : StatefulUIBase<QuestSetInfoUI.State>
 
     public void startIn(GetQuestListResult? result)
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.Stay);
         _questResult = result;
         setupLine();
         setupInfo();
-        changeState(State.Stay);
     }
 
     public void startOut() => _stateCtrl.hide();

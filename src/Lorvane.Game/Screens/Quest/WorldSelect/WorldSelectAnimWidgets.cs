@@ -21,10 +21,9 @@ public sealed class QuestSetBGUI : StatefulAnimUIBase<QuestSetBGUI.State>
 
     public void startIn()
     {
-        setGameObjectActive(true);
+        _stateCtrl.show(State.In);
         playAnimation(AnimIn);
         _animator.OrNull()?.play(0);
-        _stateCtrl.changeState(State.In);
     }
 
     public void startOut()
