@@ -115,8 +115,8 @@ internal static class TimeLineViewerScenario
             }
 
             // A tap in an automatic chain is left pending: the next presentation is the one that must not take it.
-            if (seen.Count == 1 && ClickTargets.Find("Tap to open") is { } tap && ClickTargets.HitAt(tap.Point)?.Owner == tap.Owner && !viewer.isTapPending)
-                game.Click("Tap to open");
+            if (seen.Count == 1 && ClickTargets.Find("Click to open") is { } tap && ClickTargets.HitAt(tap.Point)?.Owner == tap.Owner && !viewer.isTapPending)
+                game.Click("Click to open");
             return isBackAtLists(viewer);
         }, "the chain to play through", seconds: 60);
 
@@ -142,7 +142,7 @@ internal static class TimeLineViewerScenario
             game.Fail($"Block A does not wait for a tap: {viewer.player?.currentBlockType} plays.");
         game.Shot("timeline-viewer-input");
 
-        game.Click("Tap to open");
+        game.Click("Click to open");
         game.WaitUntil(() => viewer.player?.currentBlockType == TimeLinePlayerBase.BlockType.TimeLineB, "a tap to lead to block B");
         game.Click("Skip");
         game.WaitUntil(() => isBackAtLists(viewer), "skip to end the presentation", seconds: 30);

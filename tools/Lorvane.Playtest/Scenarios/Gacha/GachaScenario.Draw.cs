@@ -56,7 +56,7 @@ internal static class Draw
         }
         else
         {
-            game.Click("Tap to open");
+            game.Click("Click to open");
             watchBlocks(game, appear, what, cost.multiNum);
         }
 

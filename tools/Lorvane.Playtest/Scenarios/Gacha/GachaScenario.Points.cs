@@ -99,7 +99,7 @@ internal static class Points
                 game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
                 game.RunFrames(2);
             }
-            else if (ClickTargets.Find("Tap to open") is { } tap && ClickTargets.HitAt(tap.Point)?.Owner == tap.Owner)
+            else if (ClickTargets.Find("Click to open") is { } tap && ClickTargets.HitAt(tap.Point)?.Owner == tap.Owner)
             {
                 game.Click(tap.Point);
             }

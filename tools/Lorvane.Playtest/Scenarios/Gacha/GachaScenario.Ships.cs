@@ -23,7 +23,7 @@ internal static class ShipDraw
             game.Fail($"The hatch of {what} went on without a tap, to {appear.blockType}.");
         checkFilmed(game, appear, what, "the hatch", "Hatch");
         game.Shot($"gacha-ship-hatch-{multi}");
-        game.Click("Tap to open");
+        game.Click("Click to open");
 
         int ships = appear.getGachaResult().Length;
         List<Block> seen = [];
@@ -43,7 +43,7 @@ internal static class ShipDraw
 
             watchUntil(game, appear, seen, Block.TimeLineE, what, multi);
             onDisplay(game, appear, what, ship, multi);
-            game.Click("Tap to go on");
+            game.Click("Click to go on");
         }
 
         game.WaitUntil(appear.isEnd, $"the end of {what}");
