@@ -39,8 +39,9 @@ internal sealed class ApiEndpoint(
     {
         try
         {
-            var envelope = await readEnvelope(request);
-            return await run(request.Path.Value ?? "", envelope, $"{request.Scheme}://{request.Host}");
+            var path = request.Path.Value ?? "";
+            var envelope = await readEnvelope(request, path);
+            return await run(path, envelope, $"{request.Scheme}://{request.Host}");
         }
         catch (ApiRefusal refusal)
         {
@@ -49,7 +50,7 @@ internal sealed class ApiEndpoint(
     }
 
     // The body is read into a pooled buffer and the envelope straight out of it: no copy of it is kept past this.
-    private async Task<APIPostRequestData> readEnvelope(HttpRequest request)
+    private async Task<APIPostRequestData> readEnvelope(HttpRequest request, string path)
     {
         if (request.ContentLength > MaxBodyBytes)
             throw new ApiRefusal(eServerErrorCode.REQUEST_KEY_ERROR);
@@ -62,13 +63,13 @@ internal sealed class ApiEndpoint(
             body.Advance(read);
         }
 
-        return checkEnvelope(body.Written);
+        return checkEnvelope(body.Written, path);
     }
 
     /// <summary>Room for a body whose length was not given: most envelopes fit.</summary>
     private const int BodyGuess = 4096;
 
-    private APIPostRequestData checkEnvelope(ReadOnlySpan<byte> body)
+    private APIPostRequestData checkEnvelope(ReadOnlySpan<byte> body, string path)
     {
         APIPostRequestData envelope;
         try
@@ -92,7 +93,9 @@ internal sealed class ApiEndpoint(
             throw new ApiRefusal(eServerErrorCode.APP_VER_ERROR, eErrorClientStatus.AppVersionError);
 
         // The game sends empty versions until its first version check; after that they must be those of the content served now.
-        if (string.IsNullOrEmpty(envelope.assetVer) && string.IsNullOrEmpty(envelope.masterVer))
+        // The version check itself is how a game with old content learns the new versions, so it is answered whatever the
+        // envelope holds: refused too, the game sent back to its title for new content would ask again and again.
+        if ((string.IsNullOrEmpty(envelope.assetVer) && string.IsNullOrEmpty(envelope.masterVer)) || isVersionCheck(path))
             return envelope;
 
         var assetVersion = currentAssetVersion();
@@ -205,6 +208,8 @@ internal sealed class ApiEndpoint(
         status = (int)refusal.Status,
         emsg = refusal.UserMessage,
     }, param: null);
+
+    private static bool isVersionCheck(string path) => path.TrimStart('/') == SystemOperations.VersionCheck;
 
     private string currentAssetVersion() => (options.Content.ReadVersion() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -55,6 +55,29 @@ public sealed class EnvelopeTests : ServerFixture
         Assert.Equal(0, countUsers());
     }
 
+    // A game that holds the versions of content since replaced goes back to its title, whose version check must answer it
+    // with the new versions; any other request of that game is sent back to the title.
+    [Theory]
+    [InlineData("asset")]
+    [InlineData("master")]
+    public async Task A_game_with_old_content_is_sent_to_its_title_and_its_version_check_there_tells_it_the_new_versions(string stale)
+    {
+        var current = (await Call<ResVersion>("version")).Asset!;
+        byte[] withOld() => resign(this, envelope =>
+        {
+            envelope.param = Codec.encryptAPIGameParam(new EmptyParam());
+            envelope.assetVer = stale == "asset" ? current + "0" : current;
+            envelope.masterVer = stale == "master" ? current + "0" : current;
+        });
+
+        var (_, elsewhere) = await PostRaw("maintenance", withOld());
+        var (_, check) = await PostRaw("version", withOld());
+
+        Assert.Equal(stale == "asset" ? eServerErrorCode.ASSET_VER_ERROR : eServerErrorCode.MASTER_VER_ERROR, (eServerErrorCode)elsewhere.code);
+        Assert.True(check.isAppResultSuccess, $"The version check was refused with {(eServerErrorCode)check.code}.");
+        Assert.Equal(current, Codec.decryptAPIGameParam<ResVersion>(check.param).Asset);
+    }
+
     [Fact]
     public async Task An_envelope_sent_again_gets_its_first_reply_and_nothing_is_done_twice_until_its_date_runs_out()
     {

@@ -5,9 +5,12 @@ namespace Lorvane.Server;
 /// <summary>The version check, the maintenance check, the install report and the health probe.</summary>
 internal static class SystemOperations
 {
+    /// <summary>The operation that tells the game the versions of the app and of the content served now.</summary>
+    public const string VersionCheck = "version";
+
     public static void MapSystem(this ApiOperations api, ServerOptions options)
     {
-        api.Map("version", call => new ResVersion
+        api.Map(VersionCheck, call => new ResVersion
         {
             AppVersion = options.Settings.AppVersion,
             Asset = (options.Content.ReadVersion() ?? 0).ToString(CultureInfo.InvariantCulture),
