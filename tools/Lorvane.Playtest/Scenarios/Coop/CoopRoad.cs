@@ -63,6 +63,7 @@ internal static class CoopRoad
         }
 
         game.Shot($"coop-list-{Nickname}");
+        CountClearOfTabs(game);
         // The host's icon, drawn small in the row, keeps its level under the pilot's face.
         RosterIconsScenario.LevelsClearOfFaces(game);
         game.Click(EventSystem.ScreenCenterOf((RectTransform)entry.Transform));
@@ -158,6 +159,16 @@ internal static class CoopRoad
         var list = WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
         game.RunSeconds(0.5f);
         return list;
+    }
+
+    // The room count sits between the tabs and the list, and touches neither: it once cut into the foot of the Number tab.
+    private static void CountClearOfTabs(PlaytestGame game)
+    {
+        var root = Scenes.FindAll<MultiplayRecruitScreenUIController>().Find(board => board.IsRunning)?.SceneObject
+            ?? game.Fail<SceneObject>("The room list has no board.");
+        var well = LayoutCheck.Node(game, root, "countWell");
+        string[] neighbours = ["all", "boss", "event", "number", "reload", "list"];
+        LayoutCheck.Apart(game, "the room list", well, neighbours.Select(name => LayoutCheck.Node(game, root, name)).ToArray());
     }
 
     /// <summary>The list's entry of the room, known by its host's name as a player knows it.</summary>
