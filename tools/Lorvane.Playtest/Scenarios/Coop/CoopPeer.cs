@@ -24,6 +24,7 @@ internal static class CoopPeer
         try
         {
             using var game = PlaytestGame.Start(options with { IsPaced = true });
+            PeerLink.TellClock(game);
             try
             {
                 if (role == FriendPeer.Role)

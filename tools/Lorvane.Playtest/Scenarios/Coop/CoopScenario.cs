@@ -228,12 +228,12 @@ internal static class CoopScenario
 
     /// <summary>
     /// Serves on until the peer reports one of <paramref name="words"/>, and gives that word and what follows it. The patience is
-    /// counted on this game's own clock, which a loaded machine slows as it slows the peers.
+    /// counted as <see cref="PeerPatience"/> says, mostly on the peer's own clock.
     /// </summary>
     internal static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)
     {
         var word = string.Join(" or ", words);
-        var end = game.Time.GetUtcNow() + StepPatience;
+        var patience = new PeerPatience(StepPatience, game.Time.GetUtcNow(), peer.GameTime);
         while (true)
         {
             while (peer.TryHear(out var report))
@@ -246,8 +246,8 @@ internal static class CoopScenario
 
             if (peer.HasExited)
                 game.Fail($"{peer.Name} ended while the scenario waited for {word}:\n{peer.Tail}");
-            if (game.Time.GetUtcNow() > end)
-                game.Fail($"{peer.Name} did not report {word} within {StepPatience.TotalMinutes} minutes:\n{peer.Tail}");
+            if (patience.RunOut(game.Time.GetUtcNow(), peer.GameTime) is { } how)
+                game.Fail($"{peer.Name} did not report {word} {how}:\n{peer.Tail}");
             Wait(game, TimeSpan.FromMilliseconds(50));
         }
     }

@@ -10,6 +10,11 @@ internal sealed class PeerLink
 {
     public const string Mark = "@coop ";
 
+    /// <summary>Marks the line that tells the scenario how far this peer's own clock has gone, in ticks.</summary>
+    public const string ClockMark = "@clock ";
+
+    private static readonly TimeSpan ClockToldEvery = TimeSpan.FromSeconds(1);
+
     private readonly BlockingCollection<string> _heard = [];
 
     public PeerLink()
@@ -28,6 +33,24 @@ internal sealed class PeerLink
     {
         Console.Out.WriteLine(Mark + what);
         Console.Out.Flush();
+    }
+
+    /// <summary>
+    /// Tells the scenario, after each second of this game's own time, how far that time has gone: the scenario counts its patience
+    /// for this peer's reports on the peer's clock, which a loaded machine holds back with the peer, not on its own.
+    /// </summary>
+    public static void TellClock(PlaytestGame game)
+    {
+        var toldAt = long.MinValue;
+        game.AfterEachFrame.Add(() =>
+        {
+            var now = game.Time.GetTimestamp();
+            if (now - toldAt < ClockToldEvery.Ticks)
+                return;
+            toldAt = now;
+            Console.Out.WriteLine(ClockMark + now.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Console.Out.Flush();
+        });
     }
 
     /// <summary>Whether the scenario has said <paramref name="word"/> by now, without waiting; what else it said waits for its turn.</summary>

@@ -30,6 +30,11 @@ internal sealed class PeerProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>How much of its own game time the peer has played by its last word of it, or null before the first.</summary>
+    public TimeSpan? GameTime => Volatile.Read(ref _gameTicks) is var ticks and >= 0 ? TimeSpan.FromTicks(ticks) : null;
+
+    private long _gameTicks = -1;
+
     /// <summary>Starts this program again as a peer of <paramref name="role"/> on the given server.</summary>
     public static PeerProcess Start(string role, string name, PlaytestOptions options, string serverUrl, PeerConditions conditions)
     {
@@ -116,6 +121,14 @@ internal sealed class PeerProcess : IDisposable
     {
         if (line == null)
             return;
+        if (line.StartsWith(PeerLink.ClockMark, StringComparison.Ordinal))
+        {
+            // Not kept for the tail: a second's tick of the clock would push out what a failure needs to quote.
+            if (long.TryParse(line.AsSpan(PeerLink.ClockMark.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
+                Volatile.Write(ref _gameTicks, ticks);
+            return;
+        }
+
         if (line.StartsWith(PeerLink.Mark, StringComparison.Ordinal))
             _reports.Enqueue(line[PeerLink.Mark.Length..]);
         Keep(line);
