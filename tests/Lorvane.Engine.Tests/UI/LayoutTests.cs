@@ -17,6 +17,22 @@ public sealed class LayoutTests : UIFixture
         Assert.Equal(10f + 100f + 20f + 50f, group.PreferredWidth);
     }
 
+    /// <summary>A gauge's figures are laid out again whenever they change, in every frame of a battle.</summary>
+    [Fact]
+    public void LayingOutARowAgainAllocatesNothing()
+    {
+        var row = Node("Row", Root, new(500f, 100f));
+        var group = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        (group.ChildControlWidth, group.Spacing) = (true, 10f);
+        for (var i = 0; i < 3; i++)
+            Node($"Figure {i}", row, new(40f + i, 40f));
+        group.Rebuild();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        group.Rebuild();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void AColumnThatControlsSizesSharesOutSpareRoomAndAFitterSizesItToItsContent()
     {

@@ -82,8 +82,11 @@ public abstract class LineLayoutGroup : LayoutGroup
         float padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
         bool across = axis != MainAxis;
         float min = padding, preferred = padding, flexible = 0f;
-        foreach (var child in Children)
+
+        // By index: the children are read through an interface, whose enumerator would be an object every pass.
+        for (int i = 0; i < Children.Count; i++)
         {
+            var child = Children[i];
             var (childMin, childPreferred, childFlexible) = SizesOf(child, axis);
             float scale = ScaleOf(child, axis);
             if (across)
@@ -121,8 +124,9 @@ public abstract class LineLayoutGroup : LayoutGroup
     private void PlaceAcross(int axis, float size)
     {
         float inner = size - (axis == 0 ? Padding.Horizontal : Padding.Vertical);
-        foreach (var child in Children)
+        for (int i = 0; i < Children.Count; i++)
         {
+            var child = Children[i];
             var (min, preferred, flexible) = SizesOf(child, axis);
             float scale = ScaleOf(child, axis);
             float wanted = Maths.Clamp(inner, min, flexible > 0f ? size : preferred);
