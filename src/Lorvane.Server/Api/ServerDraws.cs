@@ -4,14 +4,15 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// Where the server's rules draw from: the shared generator, or one seeded generator for the whole server when its options
-/// give a seed. Requests are served side by side, so the seeded one takes its draws one at a time.
+/// give a seed, beside which the gachas, box gachas and random boxes each draw from runs of their own. Requests are served side
+/// by side, so a seeded one takes its draws one at a time.
 /// </summary>
 internal sealed class ServerDraws : Random
 {
     private readonly int _seed;
     private readonly Random _seeded;
     private readonly Lock _gate = new();
-    private readonly ConcurrentDictionary<uint, ServerDraws> _gachas = new();
+    private readonly ConcurrentDictionary<(DrawKind Kind, uint Key), ServerDraws> _apart = new();
 
     private ServerDraws(int seed) => (_seed, _seeded) = (seed, new Random(seed));
 
@@ -22,8 +23,19 @@ internal sealed class ServerDraws : Random
     /// the gacha's id, so that a press draws the same units whatever else the server drew before it (a new account's cube rolls,
     /// a flight's drops, another gacha's presses); a player's server draws afresh from <paramref name="draws"/>.
     /// </summary>
-    public static Random ForGacha(Random draws, uint gachaId) =>
-        draws is ServerDraws seeded ? seeded._gachas.GetOrAdd(gachaId, static (id, seed) => new ServerDraws(Mixed(seed, id)), seeded._seed) : draws;
+    public static Random ForGacha(Random draws, uint gachaId) => Apart(draws, DrawKind.Gacha, gachaId);
+
+    /// <summary>What the pulls of one box gacha draw from, kept apart on a seeded server as a gacha's presses are.</summary>
+    public static Random ForBoxGacha(Random draws, uint eventGachaId) => Apart(draws, DrawKind.BoxGacha, eventGachaId);
+
+    /// <summary>What the opening of one kind of random box draws from, kept apart on a seeded server as a gacha's presses are.</summary>
+    public static Random ForRandomBox(Random draws, long boxObjectId) => Apart(draws, DrawKind.RandomBox, (uint)boxObjectId ^ (uint)(boxObjectId >> 32));
+
+    private static Random Apart(Random draws, DrawKind kind, uint key) =>
+        draws is ServerDraws seeded ? seeded._apart.GetOrAdd((kind, key), static (apart, seed) => new ServerDraws(SeedApart(seed, apart.Kind, apart.Key)), seeded._seed) : draws;
+
+    // The gachas' runs were kept apart first, and keep the seeds that they had then.
+    private static int SeedApart(int seed, DrawKind kind, uint key) => kind == DrawKind.Gacha ? Mixed(seed, key) : Mixed(Mixed(seed, (uint)kind), key);
 
     public override int Next() => draw(static random => random.Next());
 
@@ -69,4 +81,12 @@ internal sealed class ServerDraws : Random
         lock (_gate)
             return take(_seeded);
     }
+}
+
+/// <summary>The draws that a seeded server keeps apart from its common run, each kind with a run for each of its keys.</summary>
+internal enum DrawKind
+{
+    Gacha,
+    BoxGacha,
+    RandomBox,
 }

@@ -21,7 +21,8 @@ public class ServerFixture : IDisposable
 
     /// <summary>A server whose master data holds these rows besides the test campaign's.</summary>
     /// <param name="relayRooms">The most rooms that the server's relay takes, when not as many as it can.</param>
-    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null)
+    /// <param name="drawSeed">Seeds the server's draws, as the playtests' servers are seeded.</param>
+    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null, int? drawSeed = null)
     {
         Storage = new TestDatabase(Path.Combine(_root, "data"));
         Options = new ServerOptions
@@ -33,6 +34,7 @@ public class ServerFixture : IDisposable
             MasterData = new Lorvane.Data.Master.MemoryDatabase(MasterFile.Write([.. Lorvane.Tests.TestMaster.Rows, .. extraRows])),
             RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
             RelayRooms = relayRooms,
+            DrawSeed = drawSeed,
         };
         Server = GameServer.Start(Options);
         Codec = ApiParamCodec.FromSettings(Options.Settings);

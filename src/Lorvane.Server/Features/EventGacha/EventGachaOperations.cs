@@ -79,9 +79,10 @@ internal static class EventGachaOperations
         var grants = new Grants(call, call.User);
         grants.NoteItem(gacha.gacha_cost_object_id);
         var results = new List<ResEventGachaResult>();
+        var draws = ServerDraws.ForBoxGacha(call.Draws, gacha.event_gacha_id);
         for (var draw = 0; draw < request.PlayNum; draw++)
         {
-            var pick = call.Draws.NextInt64(contents.Sum(item => (long)left(item)));
+            var pick = draws.NextInt64(contents.Sum(item => (long)left(item)));
             var item = contents.First(entry => (pick -= left(entry)) < 0);
             drawn[item.box_index] = drawn.GetValueOrDefault(item.box_index) + 1;
             var isDuplicate = Grants.TypeOf(item.object_id) is Grants.TypeCharacter or Grants.TypeStrikeShip && DuplicateUnits.IsOwned(call.Db, call.User, item.object_id);

@@ -84,9 +84,10 @@ internal static class RandomBoxes
         var grants = new Grants(call, call.User);
         grants.NoteItem(request.ObjectId);
         var results = new List<ResItemUseRandomBoxResult>();
+        var draws = ServerDraws.ForRandomBox(call.Draws, request.ObjectId);
         for (var box = 0; box < request.Num; box++)
         {
-            var pick = call.Draws.NextInt64(outcomes.Sum(row => (long)row.weight));
+            var pick = draws.NextInt64(outcomes.Sum(row => (long)row.weight));
             var chosen = outcomes.First(row => (pick -= row.weight) < 0);
             var contents = call.Rules.Master.DataRecordItemRandomBoxRewardTable.All.Where(row => row.random_box_reward_id == chosen.random_box_reward_id).ToList();
             foreach (var item in contents)
