@@ -119,23 +119,5 @@ public sealed partial class FwArchiveDownloadManager : FwScriptSingletonBase<FwA
 
     private static long sizeOf(IEnumerable<FwArchiveInfo> infos) => infos.Sum(info => (long)info._size);
 
-    private void stepRoutines()
-    {
-        for (var i = _routines.Count - 1; i >= 0; i--)
-        {
-            bool isRunning;
-            try
-            {
-                isRunning = _routines[i].MoveNext();
-            }
-            catch (Exception error)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.DL, error.ToString());
-                isRunning = false;
-            }
-
-            if (!isRunning)
-                _routines.RemoveAt(i);
-        }
-    }
+    private void stepRoutines() => RoutineSteps.stepFromLast(_routines, FwDebugLog.eTag.DL);
 }

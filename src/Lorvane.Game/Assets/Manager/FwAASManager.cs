@@ -175,25 +175,7 @@ public sealed partial class FwAASManager : FwScriptSingletonBase<FwAASManager>
     }
 
     /// <summary>Steps the load routines from the last to the <paramref name="first"/>, dropping those that end.</summary>
-    private void stepRequestTasks(int first = 0)
-    {
-        for (var i = _requestTaskList.Count - 1; i >= first; i--)
-        {
-            bool isRunning;
-            try
-            {
-                isRunning = _requestTaskList[i].MoveNext();
-            }
-            catch (Exception error)
-            {
-                FwDebugLog.PrintError(FwDebugLog.eTag.Resource, error.ToString());
-                isRunning = false;
-            }
-
-            if (!isRunning)
-                _requestTaskList.RemoveAt(i);
-        }
-    }
+    private void stepRequestTasks(int first = 0) => RoutineSteps.stepFromLast(_requestTaskList, FwDebugLog.eTag.Resource, first);
 
     private void updateAsyncInstantiateTask()
     {

@@ -103,10 +103,9 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
         get => _isButtonEnable;
         set
         {
-            if (value == _isButtonEnable)
+            if (!Changes.Set(ref _isButtonEnable, value))
                 return;
 
-            _isButtonEnable = value;
             if (m_buttonScale.IsAlive())
                 m_buttonScale.Enabled = value;
             if (value)
@@ -125,10 +124,9 @@ public partial class CustomButton : Component, IPointerDownHandler, IPointerUpHa
         get => _isSelected;
         set
         {
-            if (value == _isSelected)
+            if (!Changes.Set(ref _isSelected, value))
                 return;
 
-            _isSelected = value;
             changeState(_colorState);
         }
     }

@@ -24,10 +24,9 @@ public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointe
         get => _isButtonEnable;
         set
         {
-            if (value == _isButtonEnable)
+            if (!Changes.Set(ref _isButtonEnable, value))
                 return;
 
-            _isButtonEnable = value;
             if (!value)
                 _press.cancel();
         }
@@ -38,10 +37,9 @@ public sealed class DataDeleteCheckbox : Component, IPointerDownHandler, IPointe
         get => _isSelected;
         set
         {
-            if (value == _isSelected)
+            if (!Changes.Set(ref _isSelected, value))
                 return;
 
-            _isSelected = value;
             setImage(value);
         }
     }
