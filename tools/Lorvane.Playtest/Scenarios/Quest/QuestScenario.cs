@@ -34,7 +34,7 @@ internal static class QuestScenario
         var bot = FlyBattle(game);
         if (bot.Root.StageId != stageId)
             game.Fail($"The room launched stage {bot.Root.StageId:X8}, not the chosen {stageId:X8}.");
-        LeaveResult(game);
+        LeaveResult(game, checkTime: true);
         var back = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true, seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-back-on-map");
@@ -173,8 +173,11 @@ internal static class QuestScenario
     /// <summary>How long the bot practises before it leaves a training flight: less than its drones take to fall.</summary>
     private const float PracticeSeconds = 2;
 
-    /// <summary>Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map.</summary>
-    internal static void LeaveResult(PlaytestGame game)
+    /// <summary>
+    /// Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map. With
+    /// <paramref name="checkTime"/>, the score's Time line is held to the time flown, for a stage whose clock no wave winds back.
+    /// </summary>
+    internal static void LeaveResult(PlaytestGame game, bool checkTime = false)
     {
         // A look every quarter second: searching the whole battle scene every frame would slow the game to a crawl.
         InGameResult? result = null;
@@ -182,6 +185,12 @@ internal static class QuestScenario
             || pause(game), $"the result ({BattleScenario.describe()})", seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-result");
+        if (checkTime && result != null)
+        {
+            game.WaitUntil(() => result.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the result's score to count up", seconds: 30);
+            game.Shot("quest-result-score");
+            ResultTime.Check(game, result, "the quest's result");
+        }
         var taps = 0;
         var coinsChecked = false;
         while (InGameManager.Instance != null || Scenes.FindAll<InGameResult>().Exists(found => found.IsRunning))

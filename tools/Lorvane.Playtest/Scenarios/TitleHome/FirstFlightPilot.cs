@@ -182,6 +182,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             if (score.ShownPreviousBest != "0")
                 game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
             ResultCubes.Check(game, result, _hudCubes, "the first flight's result");
+            ResultTime.Check(game, result, "the first flight's result");
         }
         game.Click(button);
     }

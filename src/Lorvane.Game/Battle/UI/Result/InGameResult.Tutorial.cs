@@ -24,10 +24,9 @@ public sealed partial class InGameResult
         var expBefore = new ExpValueObject(0, 1, NetCacheCommonDataInfo.Instance.get()?.userLvExpTable, 0);
         var expAfter = expBefore.addExp(param("RESULT_EXP"), isOverFlow: false);
         // The time flown is shown as it was, though it scores nothing here.
-        var seconds = (uint)Math.Max(0f, InGameManager.Instance?.getElapsedTime() ?? 0f);
         QuestResultResult.PointData[] points =
         [
-            new(PointType.ClearTime, seconds, 0),
+            new(PointType.ClearTime, timeFlownSeconds(), 0),
             new(PointType.EnemyDestroyNum, defeated, score),
             new(PointType.CollectCube, cubes, 0),
         ];

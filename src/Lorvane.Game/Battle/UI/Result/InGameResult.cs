@@ -120,7 +120,7 @@ public sealed partial class InGameResult : FwScriptBase
             throw new InvalidOperationException($"The result template {UI_TEMPLATE_PATH} has no result UI.");
         _resultUI.hidePanels();
 
-        var result = _presetResult ?? (InGameManager.Instance?.IsLocalMode == true ? calcTutorialScore() : _netRequest!.Result!);
+        var result = _presetResult ?? (InGameManager.Instance?.IsLocalMode == true ? calcTutorialScore() : withTimeFlown(_netRequest!.Result!, timeFlownSeconds()));
         updateFirstClearFlag(result);
         _resultUI.setup(_stageId, result, sendFriendRequest);
         registerStates();

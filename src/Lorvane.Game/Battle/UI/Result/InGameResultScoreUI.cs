@@ -54,6 +54,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     /// <summary>The best before this play, as the panel shows it.</summary>
     public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
 
+    /// <summary>The Time line, as the panel shows it.</summary>
+    public string ShownTime => _timeText?.getText() ?? "";
+
     /// <summary>The cubes brought home, as the panel shows them.</summary>
     public string ShownCubes => _cubeText?.getText() ?? "";
 

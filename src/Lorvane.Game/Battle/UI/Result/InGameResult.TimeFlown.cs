@@ -1,0 +1,22 @@
+using Lorvane.Game.Network.Quest;
+using PointType = Lorvane.Game.Network.Quest.QuestResultResult.ePointType;
+
+namespace Lorvane.Game.Battle;
+
+// The Time line of a result says how long the squad flew. The server knows only the time the clock had left, which is what the
+// battle reports and what its time points are worth; the battle itself counted every step it flew, continues and added
+// seconds included, so that count is the one shown. The points stay the server's.
+public sealed partial class InGameResult
+{
+    /// <summary>The whole seconds that the battle flew until it was decided, pauses left out.</summary>
+    public static uint timeFlownSeconds() =>
+        (uint)Math.Clamp((InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0) / MicrosecondsPerSecond, 0, uint.MaxValue);
+
+    private const long MicrosecondsPerSecond = 1_000_000;
+
+    /// <summary>The server's result with its clear-time line counting the time flown in place of the time left.</summary>
+    public static QuestResultResult withTimeFlown(QuestResultResult result, uint seconds) => result with
+    {
+        pointList = [.. result.pointList.Select(point => point.pointType == PointType.ClearTime ? point with { value_1 = seconds } : point)],
+    };
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The result's Time line says how long the fight lasted: the battle's clock stands still once the fight is decided, so the time it
+/// ran down by then is what the line must read, whether the server settled the stage or the first flight worked its result out.
+/// </summary>
+internal static class ResultTime
+{
+    /// <summary>Fails unless a won fight's Time line reads the minutes and seconds flown (to the second) and a lost one's reads none.</summary>
+    public static void Check(PlaytestGame game, InGameResult result, string where)
+    {
+        var panel = result.ResultUI?.Score ?? game.Fail<InGameResultScoreUI>($"{where}: the result has no score panel.");
+        var progress = InGameManager.Instance?.ReplicatorManager?.Progress ?? game.Fail<InGameProgress>($"{where}: the battle is gone under its result.");
+        var shown = panel.ShownTime;
+        if (progress.GameResultType != InGameProgress.ResultType.StageClear)
+        {
+            if (shown != NoTime)
+                game.Fail($"{where}: a fight that was lost shows Time {shown}.");
+            return;
+        }
+
+        var flown = progress.ElapsedMicroseconds / MicrosecondsPerSecond;
+        if (!new[] { flown - 1, flown, flown + 1 }.Select(clock).Contains(shown))
+            game.Fail($"{where}: the fight was won after {clock(flown)} of flight, and the result's Time reads {shown}.");
+    }
+
+    private const string NoTime = "--:--";
+    private const long MicrosecondsPerSecond = 1_000_000;
+
+    private static string clock(long seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+}
