@@ -17,8 +17,8 @@ public sealed class MasterDataCompilerTests : IDisposable
         _content
             .Add("master/enemies.yaml", """
                 battle_enemy:
-                  - { id: 7, name: Spiker, boss_type: 2 }
-                  - { id: 3, name: Drone }
+                  - { id: 7, name: Spiker, boss_type: 2, hp_min: 1, hp_max: 1 }
+                  - { id: 3, name: Drone, hp_min: 1, hp_max: 1 }
                 """)
             .Add("master/phases.yaml", """
                 battle_enemy_phase:

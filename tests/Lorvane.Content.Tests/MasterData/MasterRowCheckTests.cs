@@ -1,8 +1,9 @@
 namespace Lorvane.Content.Tests.MasterData;
 
 /// <summary>
-/// A row that names what is not there, shows a text that no file has, or gives, costs or draws nothing fails the build with its
-/// file and line. The fixture is one stage, a mission that counts its clear and leads to its area, an exchange and a reward.
+/// A row that names what is not there, shows a text, picture or model that no file has, gives, costs or draws nothing, or is never
+/// on show fails the build with its file and line. The fixture is one stage, a mission that counts its clear and leads to its area,
+/// an exchange and a reward.
 /// </summary>
 public sealed class MasterRowCheckTests : IDisposable
 {
@@ -53,6 +54,7 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("", "")]
     // An area opens on the clears of stages, and its map lines lead to areas, each list with commas between.
     [InlineData("area_label: Area1 }", "area_label: Area1, open_area: 'Stage1, Stage2', next_area: 'Area1' }")]
+    [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, start_date: 200, end_date: 0 }")]
     public void Rows_that_name_only_what_is_there_build(string find, string replace)
     {
         var build = Compile(find.Length == 0 ? Rows : Rows.Replace(find, replace, StringComparison.Ordinal));
@@ -75,8 +77,8 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("area_label: Area1 }", "area_label: Area1, open_area: Area1 }", "rows.yaml(6): error: quest_area.open_area names 'Area1', which no row is labelled.")]
     [InlineData("area_label: Area1 }", "area_label: Area1, next_area: 'Area1,Stage1' }", "rows.yaml(6): error: quest_area.next_area names 'Stage1', which no row is labelled.")]
     // Texts that a row shows.
-    [InlineData("mission_condition_id: 7", "mission_condition_id: 8", "rows.yaml(23): error: The row needs its text TxMission.Description for id 0x8: add it to text/TxMission.yaml.")]
-    [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x10103")]
+    [InlineData("mission_condition_id: 7", "mission_condition_id: 8", "rows.yaml(23): error: The row needs its text TxMission.Description for id 8: add it to text/TxMission.yaml.")]
+    [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x00010103")]
     // Templates and placements that a row names by load path.
     [InlineData("map_id: 1, result_map_id: 1", "map_id: 1, result_map_id: 1, move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
     [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
@@ -86,6 +88,10 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(29): error: Shop 4's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Shop_Normal_0099")]
     [InlineData("reward_quest:", "shop:\n  - { shop_id: 4, sprite_type: Normal, sprite_id: 99 }\nshop_price_text_color:\n  - { price_text_color_id: 1 }\nshop_product:\n  - { shop_product_uid: 41, shop_id: 4, resource_id: 7, price_text_color_id: 1 }\nreward_quest:", "rows.yaml(33): error: Shop pack 41's picture: the content has nothing at UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_0099_0007")]
     [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, shop_type: 2, sprite_id: 99 }", "rows.yaml(25): error: Exchange 1's banner: the content has nothing at UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Trade_Normal_0099")]
+    // A login bonus's page pictures, by its background row and its kind (a limited one shows the event pictures).
+    [InlineData("reward_quest:", "login_bonus_background:\n  - { background: 1, bgID: 9, titleID: 9 }\nlogin_bonus:\n  - { login_bonus_id: 1, background: 1, login_bonus_type: 4 }\nreward_quest:", "rows.yaml(31): error: Login bonus 1's background (bgID 9 of background 1): the content has nothing at UIIcon/LoginBonus/LoginBG/Sto/Sto_Icon_LoginBG_Event_0009.")]
+    // An enemy's model, which the battle loads by its resource name.
+    [InlineData("reward_quest:", "battle_enemy:\n  - { id: 5, resouce_name: EnemyNone, hp_min: 1, hp_max: 2 }\nreward_quest:", "rows.yaml(29): error: Enemy 5's model 'EnemyNone': the content has nothing at model/gimmick/enemynone_abpack.")]
     // A pilot's picture, which the logbook lists under the name of the pilot that names it.
     [InlineData("reward_quest:", "still:\n  - { object_id: 0x0900000000000001, res_id: 1, still_category: LimitBreak }\nreward_quest:", "rows.yaml(29): error: The pilot's picture 0x0900000000000001 is no pilot's still_object_id")]
     // Cues that a row plays by name.
@@ -96,6 +102,13 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("object_id: 0x0402000000000001, num: 2", "object_id: 0x0402000000000001, num: 0", "rows.yaml(21): error: Mission reward 7 pays 0 of 0x0402000000000001.")]
     [InlineData("min_num: 1, max_num: 2", "min_num: 3, max_num: 2", "rows.yaml(29): error: Reward 1 pays from 3 to 2")]
     [InlineData("max_num: 2, weight: 1", "max_num: 2, weight: 0", "rows.yaml(29): error: The reward_quest reward_id 1 has nothing to draw: every weight is 0.")]
+    [InlineData("target_ids: [0x00010101], num: 1", "target_ids: [0x00010101], num: 0", "rows.yaml(19): error: Mission condition 7 counts up to a num of 0, so its mission is done before it is played.")]
+    [InlineData("reward_quest:", "login_bonus_object:\n  - { login_bonus_object_id: 1, object_id: 0x0402000000000001, num: 0 }\nreward_quest:", "rows.yaml(29): error: Login bonus gift 1 gives 0 of 0x0402000000000001")]
+    [InlineData("reward_quest:", "shop_product_set:\n  - { product_set_id: 1, object_id: 0x0402000000000001, num: 0 }\nreward_quest:", "rows.yaml(29): error: Shop pack contents 1 hold 0 of 0x0402000000000001.")]
+    [InlineData("reward_quest:", "battle_enemy:\n  - { id: 5, hp_min: 3, hp_max: 2 }\nreward_quest:", "rows.yaml(29): error: Enemy 5 has from 3 to 2 hit points: give hp_min at least 1 and hp_max no less.")]
+    [InlineData("reward_quest:", "battle_enemy:\n  - { id: 5, hp_min: 1, hp_max: 2, scale: 0 }\nreward_quest:", "rows.yaml(29): error: Enemy 5 has a scale of 0, at which it stands at no size.")]
+    // A period that closes before it opens, with an end of 0 standing for none.
+    [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, start_date: 200, end_date: 100 }", "rows.yaml(25): error: exchange ends (end_date 100) before it starts (start_date 200), so the row is never on show.")]
     public void A_slip_in_a_row_fails_with_its_file_and_line(string find, string replace, string report)
     {
         Assert.Contains(find, Rows, StringComparison.Ordinal);

@@ -95,17 +95,19 @@ public sealed class ModelPictureTests : IDisposable
     [InlineData(2, "UIIcon/Boss/Sto/Sto_Icon_Block", "icon")]
     public void An_enemy_without_its_card_or_icon_is_refused(int bossType, string path, string what)
     {
-        var build = _content.Add("models/block.yaml", Model).Add("master/enemies.yaml", $$"""
+        var model = Model.Replace("Pf_Block:\n", "Pf_Block:\n  path: model/gimmick/block_abpack\n", StringComparison.Ordinal);
+        var build = _content.Add("models/block.yaml", model).Add("master/enemies.yaml", $$"""
             battle_enemy:
-              - { id: 1, name: Block, resouce_name: Block, boss_type: {{bossType}} }
-              - { id: 2, name: Nobody, resouce_name: Nobody }
+              - { id: 1, name: Block, resouce_name: Block, boss_type: {{bossType}}, hp_min: 1, hp_max: 1 }
+              - { id: 2, name: Nobody, resouce_name: Nobody, hp_min: 1, hp_max: 1 }
             """).Compile();
 
         var error = Assert.Single(build.Errors, error => error.Report.Contains(path, StringComparison.Ordinal));
         Assert.Contains(what, error.Report, StringComparison.Ordinal);
         Assert.Contains("enemies.yaml", error.Report, StringComparison.Ordinal);
-        // A kind with no model has nothing to picture.
-        Assert.DoesNotContain(build.Errors, error => error.Report.Contains("Nobody", StringComparison.Ordinal));
+        // A kind with no model has nothing to picture: the missing model is its one refusal.
+        Assert.DoesNotContain(build.Errors, error => error.Report.Contains("Pf_Nobody", StringComparison.Ordinal));
+        Assert.Contains(build.Errors, error => error.Report.Contains("Enemy 2's model 'Nobody': the content has nothing at model/gimmick/nobody_abpack.", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -126,6 +126,11 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("gacha.yaml", "weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "weight: 0, pickup: true }\n          - { object: 0x0200010000000002, weight: 0 }", "gacha.yaml(5): error: Gacha 101 has nothing to draw: every weight of its pool is 0.")]
     [InlineData("gacha.yaml", "pool:\n          - { object: 0x0200010000000001, weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "pool: []", "gacha.yaml(5): error: Gacha 101 has nothing to draw: its pool is empty.")]
     [InlineData("gacha.yaml", "num: 5", "num: 0", "gacha.yaml(8): error: A draw's price is at least 1.")]
+    [InlineData("gacha.yaml", "num: 5 }", "num: 5, multi: 0 }", "gacha.yaml(8): error: A press draws at least 1 (multi): with 0 the price is paid for nothing.")]
+    [InlineData("gacha.yaml", "num: 5 }", "num: 5 }\n          - { uid: 1, multi: 10, cost: 0x0501000000000000, num: 45 }", "gacha.yaml(9): error: The draw button uid 1 is given twice; the first is at ")]
+    [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    type: 3", "gacha.yaml(4): error: A group's type is 1 (normal) or 2 (step-up), not 3.")]
+    // Both ships of the pool are of the second rarity, so a guarantee of the third draws from nothing.
+    [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    guaranteed_slot: 2", "gacha.yaml(6): error: Gacha 101's group guarantees the tenth of ten at base rarity 2 or higher, but its pool draws none of those.")]
     [InlineData("gacha.yaml", "points: 30", "points: 0", "gacha.yaml(13): error: A trade of points costs at least 1 point.")]
     [InlineData("gacha.yaml", "product: 0x0200010000000001", "product: 0x0100010000000001", "gacha.yaml(13): error: Gacha 101 trades its points for 0x0100010000000001, which its pool does not hold.")]
     // What the recruitment screen shows of a draw: its texts, its banner picture and its background movies.

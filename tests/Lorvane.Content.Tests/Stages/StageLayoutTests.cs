@@ -8,8 +8,8 @@ public sealed class StageLayoutTests : IDisposable
 {
     private const string Known = """
         battle_enemy:
-          - { id: 5 }
-          - { id: 6 }
+          - { id: 5, hp_min: 1, hp_max: 1 }
+          - { id: 6, hp_min: 1, hp_max: 1 }
         battle_gimmick:
           - { id: 10, type_id: Gimmick_DamageFloor }
         """;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Lorvane.Content;
@@ -17,6 +18,28 @@ internal static class MasterDataChecks
                     var value = string.Join(", ", key.Select(column => Describe(column.GetValue(row))));
                     if (!seen.TryAdd(value, position))
                         build.Guard(() => throw position.Error($"{table.Name} has a second row with {string.Join(", ", key.Select(c => c.Name))} = {value}; the first is at {seen[value]}."));
+                }
+            }
+        }
+    }
+
+    /// <summary>The columns that open and close a row's period, in unix seconds; an end of 0 or the column's "none" never comes.</summary>
+    private static readonly (string Start, string End)[] s_periods = [("start_date", "end_date"), ("start_at", "end_at")];
+
+    /// <summary>A period that ends before it starts, or as it starts, keeps its row from ever being on show.</summary>
+    public static void CheckPeriods(ContentBuild build, MasterDatabaseSource database)
+    {
+        foreach (var (table, rows) in database.Tables)
+        {
+            foreach (var (startName, endName) in s_periods)
+            {
+                if (table.RecordType.GetProperty(startName) is not { } start || table.RecordType.GetProperty(endName) is not { } end)
+                    continue;
+                foreach (var (row, position) in rows)
+                {
+                    var (from, to) = (Convert.ToInt64(start.GetValue(row), CultureInfo.InvariantCulture), Convert.ToInt64(end.GetValue(row), CultureInfo.InvariantCulture));
+                    if (to != 0 && to != MasterValue.NoEnd && to <= from)
+                        build.Guard(() => throw position.Error($"{table.Name} ends ({endName} {to}) before it starts ({startName} {from}), so the row is never on show."));
                 }
             }
         }

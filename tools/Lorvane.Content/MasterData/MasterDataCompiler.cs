@@ -25,7 +25,11 @@ internal sealed class MasterDataCompiler : IContentCompiler
             build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));
 
         foreach (var database in databases)
+        {
             MasterDataChecks.CheckKeys(build, database);
+            MasterDataChecks.CheckPeriods(build, database);
+        }
+
         MasterDataChecks.CheckReferences(build, databases);
         foreach (var database in databases)
             build.Guard(() => Export(build, database));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Screens.TitleHome;
 using SpriteKind = Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
 using UpdateType = Lorvane.Data.DataRecordMissionCondition.eUpdateType;
@@ -7,7 +8,7 @@ namespace Lorvane.Content;
 
 /// <summary>
 /// What a master row means beyond its columns: a mission's target stages and the place its Go button leads, the labels that open
-/// stages and areas, the texts a row shows, and counts and weights that would make a row give or draw nothing.
+/// stages and areas, the texts, pictures and models a row shows, and counts and weights that would make a row give, draw or show nothing.
 /// </summary>
 internal sealed class MasterRowChecks : IContentCompiler
 {
@@ -116,7 +117,7 @@ internal sealed class MasterRowChecks : IContentCompiler
             foreach (var (row, at) in rows.Rows<T>())
             {
                 if (!texts.Has(book, label, id(row)))
-                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id 0x{id(row):X}: add it to text/{book}.yaml."));
+                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."));
             }
         }
 
@@ -127,6 +128,9 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
         PilotPictureNames(build, rows, texts);
     }
+
+    /// <summary>An id as the text files write it: stage, area and event ids in eight hex digits, small ids in decimal.</summary>
+    private static string TextId(uint id) => id >= 0x10000 ? $"0x{id:X8}" : id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A limit break's picture is listed under its pilot's name, found or not: a pilot must name it, and that pilot must have a
@@ -190,6 +194,23 @@ internal sealed class MasterRowChecks : IContentCompiler
         foreach (var (exchange, at) in rows.Rows<DataRecordExchange>())
             need(looks.getTradeMenuBannerPath(exchange.shop_type, exchange.sprite_id), $"Exchange {exchange.exchange_id}'s banner", at);
 
+        // A limited bonus shows the event pictures of its background row, a daily one the daily pictures; the page loads them
+        // without complaint, so a missing one leaves the page bare.
+        var backgrounds = rows.Rows<DataRecordLoginBonusBackground>().ToDictionary(entry => entry.Row.background, entry => entry.Row);
+        foreach (var (bonus, at) in rows.Rows<DataRecordLoginBonus>())
+        {
+            if (backgrounds.TryGetValue(bonus.background, out var background)
+                && LoginBonusScreen.pictureNames((LoginBonusScreen.eLoginBonusType)bonus.login_bonus_type, background) is var (bgPath, _, titlePath, _))
+            {
+                need(bgPath, $"Login bonus {bonus.login_bonus_id}'s background (bgID {background.bgID} of background {background.background})", at);
+                need(titlePath, $"Login bonus {bonus.login_bonus_id}'s title (titleID {background.titleID} of background {background.background})", at);
+            }
+        }
+
+        // The battle loads an enemy's model by its resource name, and a model that is not there ends the battle's loading.
+        foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length > 0))
+            need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", at);
+
         foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
             need(stage.move_file.Length == 0 ? null : string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
         string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
@@ -244,6 +265,34 @@ internal sealed class MasterRowChecks : IContentCompiler
         {
             if (reward.max_num == 0 || reward.max_num < reward.min_num)
                 build.Guard(() => throw at.Error($"Reward {reward.reward_id} pays from {reward.min_num} to {reward.max_num}: give a max_num of at least min_num and 1."));
+        }
+
+        foreach (var (gift, at) in rows.Rows<DataRecordLoginBonusObject>())
+        {
+            if (gift.num == 0)
+                build.Guard(() => throw at.Error($"Login bonus gift {gift.login_bonus_object_id} gives 0 of 0x{gift.object_id:X16}: the calendar would show a gift that never comes."));
+        }
+
+        foreach (var (content, at) in rows.Rows<DataRecordShopProductSet>())
+        {
+            if (content.num == 0)
+                build.Guard(() => throw at.Error($"Shop pack contents {content.product_set_id} hold 0 of 0x{content.object_id:X16}."));
+        }
+
+        // Of a condition's rows, the server counts the one marked is_denominator, else the first: a goal of 0 is reached unplayed.
+        foreach (var condition in rows.Rows<DataRecordMissionCondition>().GroupBy(entry => entry.Row.mission_condition_id))
+        {
+            var (goal, at) = condition.FirstOrDefault(entry => entry.Row.is_denominator) is { Row: not null } marked ? marked : condition.First();
+            if (goal.num == 0)
+                build.Guard(() => throw at.Error($"Mission condition {goal.mission_condition_id} counts up to a num of 0, so its mission is done before it is played."));
+        }
+
+        foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>())
+        {
+            if (enemy.hp_min <= 0 || enemy.hp_max < enemy.hp_min)
+                build.Guard(() => throw at.Error($"Enemy {enemy.id} has from {enemy.hp_min} to {enemy.hp_max} hit points: give hp_min at least 1 and hp_max no less."));
+            if (enemy.scale <= 0)
+                build.Guard(() => throw at.Error($"Enemy {enemy.id} has a scale of {enemy.scale.ToString(CultureInfo.InvariantCulture)}, at which it stands at no size."));
         }
 
         Weighted(build, rows.Rows<DataRecordRewardQuest>(), row => row.reward_id, row => row.weight, "reward_quest reward_id");

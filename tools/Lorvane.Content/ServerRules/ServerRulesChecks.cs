@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Screens.Gacha;
+using Lorvane.Server;
 using Kind = Lorvane.Data.ObjectIDValue.eType;
 
 namespace Lorvane.Content;
@@ -31,13 +32,17 @@ internal static class ServerRulesChecks
         var texts = build.Service<DatabaseTexts>();
         var banners = BannerPictures(build);
         var gachaIds = new Dictionary<uint, SourcePosition>();
+        var costUids = new Dictionary<Int128, SourcePosition>();
         foreach (var group in List(file["groups"]))
         {
             var gachas = List(group.AsMap()["gachas"]);
             if (gachas.Count == 0)
                 build.Guard(() => throw group.Error("The group has no gacha, so it shows an empty page."));
+            if (group.AsMap()["type"] is { } type && type.AsInteger() != GachaGroupRule.Normal && type.AsInteger() != GachaGroupRule.StepUp)
+                build.Guard(() => throw type.Error($"A group's type is {GachaGroupRule.Normal} (normal) or {GachaGroupRule.StepUp} (step-up), not {type.AsText()}."));
+            var guaranteed = group.AsMap()["guaranteed_slot"] is { } slot ? (int)slot.AsInteger() : 0;
             foreach (var gacha in gachas.Select(item => item.AsMap()))
-                build.Guard(() => Draw(build, gacha, objects, texts, banners, gachaIds));
+                build.Guard(() => Draw(build, gacha, objects, texts, banners, gachaIds, costUids, guaranteed));
         }
 
         MissionsToDraws(build, master, gachaIds.Keys);
@@ -55,7 +60,9 @@ internal static class ServerRulesChecks
         }
     }
 
-    private static void Draw(ContentBuild build, SourceMap gacha, ObjectIds objects, DatabaseTexts texts, Sprite?[]? banners, Dictionary<uint, SourcePosition> seen)
+    /// <param name="guaranteed">The lowest base rarity that the group's tenth draw of ten gives; 0 for none.</param>
+    private static void Draw(ContentBuild build, SourceMap gacha, ObjectIds objects, DatabaseTexts texts, Sprite?[]? banners, Dictionary<uint, SourcePosition> seen,
+        Dictionary<Int128, SourcePosition> costUids, int guaranteed)
     {
         var id = (uint)gacha.Entries["gacha_id"].AsInteger();
         if (!seen.TryAdd(id, gacha.Position))
@@ -72,12 +79,22 @@ internal static class ServerRulesChecks
             throw gacha.Error($"Gacha {id} has nothing to draw: its pool is empty.");
         long weights = 0;
         var kinds = new HashSet<Kind>();
+        var isGuaranteeHeld = false;
         foreach (var entry in pool.Select(item => item.AsMap()))
         {
+            var weight = entry["weight"] is { } written ? (long)written.AsInteger() : 0;
             if (Object(build, objects, entry["object"], ObjectIds.Units) is { } unit)
+            {
                 kinds.Add(new ObjectIDValue(unit).Type);
-            weights += entry["weight"] is { } weight ? (long)weight.AsInteger() : 0;
+                isGuaranteeHeld |= weight > 0 && new ObjectIDValue(unit).getInitRarity() >= guaranteed;
+            }
+
+            weights += weight;
         }
+
+        // The server falls back on the whole pool when none is of the guaranteed rarity, so the promise on the rates would not hold.
+        if (guaranteed > 0 && weights > 0 && !isGuaranteeHeld)
+            build.Guard(() => throw gacha.Error($"Gacha {id}'s group guarantees the tenth of ten at base rarity {guaranteed} or higher, but its pool draws none of those."));
 
         if (weights <= 0)
             build.Guard(() => throw gacha.Error($"Gacha {id} has nothing to draw: every weight of its pool is 0."));
@@ -89,6 +106,11 @@ internal static class ServerRulesChecks
             Object(build, objects, cost["cost"], Kind.Orb, Kind.StockItem);
             if (cost["num"] is not { } num || num.AsInteger() <= 0)
                 build.Guard(() => throw cost.Error("A draw's price is at least 1."));
+            if (cost["multi"] is { } multi && multi.AsInteger() <= 0)
+                build.Guard(() => throw multi.Error("A press draws at least 1 (multi): with 0 the price is paid for nothing."));
+            // The game sends the button's uid back, and the server finds the price by it.
+            if (cost["uid"] is { } uid && !costUids.TryAdd(uid.AsInteger(), uid.Position))
+                build.Guard(() => throw uid.Error($"The draw button uid {uid.AsText()} is given twice; the first is at {costUids[uid.AsInteger()]}."));
         }
 
         var drawn = pool.Select(item => item.AsMap()["object"]?.AsText()).ToHashSet();

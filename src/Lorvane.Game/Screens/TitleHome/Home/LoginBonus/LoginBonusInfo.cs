@@ -20,7 +20,7 @@ public sealed partial class LoginBonusScreen
         public eLoginBonusType bonusType => (eLoginBonusType)dbLoginBonus.login_bonus_type;
 
         /// <summary>The limited bonuses have event pictures and a period board.</summary>
-        public bool isLimited => bonusType is eLoginBonusType.Limit or eLoginBonusType.Limit2 or eLoginBonusType.Limit3;
+        public bool isLimited => isLimitedType(bonusType);
 
         public LoginBonusDayInfo? today => loginBonusDayInfoList.Find(day => day.isReceiving(loginBonusData.day));
     }

@@ -99,15 +99,20 @@ public sealed partial class LoginBonusScreen
         pictureLoads.Add(FwResourceLoadData.CreateResource(titlePath, isArrowError: false));
     }
 
-    /// <summary>The background and title pictures of a bonus, by path and asset name; none for a type without pictures.</summary>
-    private static (string bgPath, string bgName, string titlePath, string titleName)? pictureNames(LoginBonusInfo info)
+    /// <summary>The limited bonuses have event pictures and a period board.</summary>
+    public static bool isLimitedType(eLoginBonusType type) => type is eLoginBonusType.Limit or eLoginBonusType.Limit2 or eLoginBonusType.Limit3;
+
+    private static (string bgPath, string bgName, string titlePath, string titleName)? pictureNames(LoginBonusInfo info) => pictureNames(info.bonusType, info.dbBg);
+
+    /// <summary>The background and title pictures of a bonus of the type over its background row, by path and asset name; none for a type without pictures.</summary>
+    public static (string bgPath, string bgName, string titlePath, string titleName)? pictureNames(eLoginBonusType type, DataRecordLoginBonusBackground background)
     {
-        bool isDaily = info.bonusType is eLoginBonusType.Normal or eLoginBonusType.Total;
-        if (!isDaily && !info.isLimited)
+        bool isDaily = type is eLoginBonusType.Normal or eLoginBonusType.Total;
+        if (!isDaily && !isLimitedType(type))
             return null;
 
         string format(string pattern, uint id) => string.Format(CultureInfo.InvariantCulture, pattern, id);
-        uint bg = info.dbBg.bgID, title = info.dbBg.titleID;
+        uint bg = background.bgID, title = background.titleID;
         return isDaily
             ? (format(DailyBgFilePath, bg), format(DailyBgMainAssetName, bg), format(DailyTitleFilePath, title), format(DailyTitleMainAssetName, title))
             : (format(EventBgFilePath, bg), format(EventBgMainAssetName, bg), format(EventTitleFilePath, title), format(EventTitleMainAssetName, title));
