@@ -19,6 +19,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     private GameWindow(int width, int height, bool isOffscreen)
     {
         _isOffscreen = isOffscreen;
+
+        // Before the driver comes: its render targets are the large blocks that come and go.
+        LargeBlocks.GiveBackWhenFreed();
         StartVideo(isOffscreen);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
