@@ -52,6 +52,12 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>The draw calls of the last frame's meshes and canvases.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// The engine's textures, meshes, canvas batches and render targets that have a copy on the card now. A game that keeps on
+    /// playing the same things levels off; a count that climbs from battle to battle is a copy that nothing lets go of.
+    /// </summary>
+    public int CardCopies => _resources.Count;
+
     public float PixelsPerUnit => _window.Picture.Height / (float)Display.Height;
 
     private int WantedSamples => AlwaysSmooths || Graphics.QualityLevel > (IsSoftware ? 1 : 0) ? SmoothingSamples : 0;

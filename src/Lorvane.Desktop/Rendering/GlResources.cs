@@ -14,6 +14,8 @@ internal sealed class GlResources(GL gl, int targetSamples)
     public GpuCache<RenderTexture, GlSurface> Targets { get; } =
         new(texture => new(gl, texture.Width, texture.Height, hasDepth: true, targetSamples));
 
+    public int Count => _textures.Count + Meshes.Count + Batches.Count + Targets.Count;
+
     public void Bind(Texture texture)
     {
         if (texture is RenderTexture target)

@@ -7,6 +7,8 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) where TKey
 {
     private readonly Dictionary<TKey, (TCopy Copy, bool WasUsed)> _entries = [];
 
+    public int Count => _entries.Count;
+
     public TCopy this[TKey key]
     {
         get

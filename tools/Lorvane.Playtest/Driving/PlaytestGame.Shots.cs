@@ -5,6 +5,9 @@ public sealed partial class PlaytestGame
     /// <summary>What the last drawn frame took, in draw calls; null without a window.</summary>
     public int? DrawCalls => _window?.Device.DrawCalls;
 
+    /// <summary>The engine objects with a copy on the card, when there is a window to draw them.</summary>
+    public int? CardCopies => _window?.Device.CardCopies;
+
     /// <summary>Saves the picture as it stands as NAME.png in the shots folder; without one, nothing.</summary>
     public string? Shot(string name)
     {

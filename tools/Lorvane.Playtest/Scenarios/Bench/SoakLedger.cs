@@ -5,7 +5,9 @@ namespace Lorvane.Playtest;
 
 /// <summary>What a long run should not pile up, read between battles once the collector has run.</summary>
 /// <param name="CodeMb">Of the resident memory, the code that the runtime has compiled so far, where the system tells it.</param>
-public readonly record struct SoakReading(double ManagedMb, double ResidentMb, double CodeMb, int SceneObjects, int Listeners, int PooledMessages)
+/// <param name="CardCopies">The engine objects with a copy on the graphics card; none when nothing is drawn.</param>
+public readonly record struct SoakReading(double ManagedMb, double ResidentMb, double CodeMb, int SceneObjects, int Listeners, int PooledMessages,
+    int CardCopies)
 {
     /// <summary>How many of the battles already left the collector could not free; the reading itself does not know them.</summary>
     public int HeldBattles { get; init; }
@@ -22,16 +24,16 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, d
     /// </summary>
     public static SoakReading TakeLowest(PlaytestGame game)
     {
-        var first = Take();
+        var first = Take(game);
         game.RunSeconds(0.5f);
-        return first.Lower(Take());
+        return first.Lower(Take(game));
     }
 
     private SoakReading Lower(SoakReading other) => new(Math.Min(ManagedMb, other.ManagedMb), Math.Min(ResidentMb, other.ResidentMb),
         Math.Min(CodeMb, other.CodeMb), Math.Min(SceneObjects, other.SceneObjects), Math.Min(Listeners, other.Listeners),
-        Math.Min(PooledMessages, other.PooledMessages));
+        Math.Min(PooledMessages, other.PooledMessages), Math.Min(CardCopies, other.CardCopies));
 
-    private static SoakReading Take()
+    private static SoakReading Take(PlaytestGame game)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -40,7 +42,7 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, d
         // The kept objects too, which outlive every scene: a battle's menu left among them once held the whole battle.
         var objects = Scenes.FindAll<Transform>(includeInactive: true).Count;
         return new(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, self.WorkingSet64 / Megabyte, ResidentCodeMb(), objects,
-            FwMessage2Manager.ListenerCount, FwMessage2Manager.PooledMessageCount);
+            FwMessage2Manager.ListenerCount, FwMessage2Manager.PooledMessageCount, game.CardCopies ?? 0);
     }
 
     /// <summary>
@@ -62,7 +64,8 @@ public readonly record struct SoakReading(double ManagedMb, double ResidentMb, d
 
     public override string ToString() => $"managed {BenchFigure.Number(ManagedMb)} MB, resident {BenchFigure.Number(ResidentMb, "0")} MB "
         + $"(code {BenchFigure.Number(CodeMb, "0")}, data {BenchFigure.Number(DataMb, "0")}), "
-        + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages, {HeldBattles} battles held";
+        + $"{SceneObjects} scene objects, {Listeners} bus listeners, {PooledMessages} pooled messages, {CardCopies} copies on the card, "
+        + $"{HeldBattles} battles held";
 }
 
 /// <summary>
@@ -82,6 +85,7 @@ public sealed class SoakLedger
         ("scene objects", reading => reading.SceneObjects, 0.5, 4),
         ("bus listeners", reading => reading.Listeners, 0.1, 1),
         ("pooled messages", reading => reading.PooledMessages, 1, 16),
+        ("copies on the card", reading => reading.CardCopies, 0.5, 16),
     ];
 
     private readonly List<SoakReading> _readings = [];
