@@ -16,14 +16,10 @@ public sealed partial class EventQuestInfoScreenUIController
     public void startTalkEvent(Action<bool> topicCallback)
     {
         uint stageId = getDecideId();
-        uint talk = TalkEventDataAccessor.findConditionPlayTalkEventId(TalkEventDataAccessor.ConditionType.StageStory, stageId, 0);
-        if (talk == 0xFFFFFFFF)
+        if (StageStory.talkOf(stageId) is not { } talk)
             return;
 
-        FwMessage2Base.create<TalkEventCtrlMessage.EventPlay>().send(talk);
-        SoundAcc.stopAll(false);
-        _questReadStory = new QuestReadStory(new QuestReadStory.RequestData { _stageId = stageId });
-        _questReadStory.request();
+        _questReadStory = StageStory.play(talk, stageId);
         _talkEventTopicCallback = topicCallback;
         topicCallback(false);
         _isTalkEventEndPending = false;

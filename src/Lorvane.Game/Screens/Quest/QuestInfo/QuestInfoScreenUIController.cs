@@ -221,8 +221,7 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
         SoundAcc.playSE_Decie();
         uint stageId = getQuestId();
         var stage = DataTableQuestStage._Data?.getRecordFromIndexKey(stageId, true);
-        uint talk = TalkEventDataAccessor.findConditionPlayTalkEventId(TalkEventDataAccessor.ConditionType.StageStory, stageId, 0);
-        if (talk != 0xFFFFFFFF && stage?.content_id == (uint)AppDef.StageContent.Story)
+        if (StageStory.talkOf(stageId) is { } talk && stage?.content_id == (uint)AppDef.StageContent.Story)
         {
             startStory(talk, stageId);
             return;
@@ -299,10 +298,7 @@ public sealed partial class QuestInfoScreenUIController : ScreenUIControllerBase
 
     private void startStory(uint talk, uint stageId)
     {
-        FwMessage2Base.create<TalkEventCtrlMessage.EventPlay>().send(talk);
-        SoundAcc.stopAll(false);
-        _questReadStory = new QuestReadStory(new QuestReadStory.RequestData { _stageId = stageId });
-        _questReadStory.request();
+        _questReadStory = StageStory.play(talk, stageId);
         _questOpenCount = _worldRequest?.Result?.worldDataList.Count ?? 0;
         _isTalkEventEndPending = false;
         _stateCtrl.changeState(State.TalkEventStart);
