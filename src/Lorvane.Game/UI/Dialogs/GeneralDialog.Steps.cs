@@ -27,14 +27,7 @@ public sealed partial class GeneralDialog
         if (loadStep != INIT_LOAD_STEP)
             return;
 
-        foreach (var text in allTexts())
-        {
-            if (text.m_msgKey != 0)
-                m_loadBooKKeyList.Add(MessageManager.getBookKey(text.m_msgKey));
-        }
-
-        foreach (uint book in m_loadBooKKeyList)
-            FwUISSManager.MessageManager?.requestLoadBook(book, isResident: false);
+        DialogTextBooks.request(FwUISSManager.MessageManager, m_loadBooKKeyList, allTexts().Select(text => text.m_msgKey));
     }
 
     public override bool loadWait(uint loadStep) =>
@@ -63,8 +56,7 @@ public sealed partial class GeneralDialog
     public override void release()
     {
         m_callbak?.Invoke(m_result);
-        foreach (uint book in m_loadBooKKeyList)
-            FwUISSManager.MessageManager?.releaseBook(book, isForce: false);
+        DialogTextBooks.release(FwUISSManager.MessageManager, m_loadBooKKeyList);
         if (uiController is { } controller)
         {
             controller.SceneObject.SetActive(false);

@@ -46,10 +46,7 @@ public sealed class MenuListDialog : CommonDialogScreenBase<MenuListDialogUICont
 
     public override void load(uint loadStep)
     {
-        foreach (var text in m_menuTextList.Prepend(m_titleText).Where(text => text.m_msgKey != 0))
-            m_loadBooKKeyList.Add(MessageManager.getBookKey(text.m_msgKey));
-        foreach (uint book in m_loadBooKKeyList)
-            FwUISSManager.MessageManager?.requestLoadBook(book, isResident: false);
+        DialogTextBooks.request(FwUISSManager.MessageManager, m_loadBooKKeyList, m_menuTextList.Prepend(m_titleText).Select(text => text.m_msgKey));
     }
 
     public override bool loadWait(uint loadStep) => base.loadWait(loadStep) || FwUISSManager.MessageManager?.isLoading() == true;
@@ -65,8 +62,7 @@ public sealed class MenuListDialog : CommonDialogScreenBase<MenuListDialogUICont
     {
         if (!m_tapToCallback)
             m_callback?.Invoke(m_selectIndex);
-        foreach (uint book in m_loadBooKKeyList)
-            FwUISSManager.MessageManager?.releaseBook(book, isForce: false);
+        DialogTextBooks.release(FwUISSManager.MessageManager, m_loadBooKKeyList);
         uiController?.release();
         base.release();
     }
