@@ -229,20 +229,32 @@ internal static class QuestScenario
     private static bool isShown(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
 }
 
-/// <summary>What a quest changes in the player's books: fuel, experience, the stage's clear and the stages open to play.</summary>
-internal readonly record struct QuestLedger(int Stamina, long TotalExp, bool IsCleared, int PlayableStages)
+/// <summary>
+/// What a quest changes in the player's books: fuel, experience, the stage's clear and the stages open to play. Fuel is kept as the
+/// moment it is full again (<paramref name="FullAt"/>) and the points held above the maximum (<paramref name="Over"/>), besides the
+/// points it comes to at the reading.
+/// </summary>
+internal readonly record struct QuestLedger(int Stamina, long TotalExp, bool IsCleared, int PlayableStages, long FullAt, int Over)
 {
     public static QuestLedger read(uint stageId)
     {
         var user = NetCachePlayerInfo.Instance.get();
         var quests = NetCacheQuestInfo.Instance;
-        return new QuestLedger(user?.staminaObj.getValue() ?? 0, user?.totalExp ?? 0, quests.getQuestData(stageId)?.isClear ?? false,
-            quests.getPlayableQuestDataList(isPlayCountLimitCheck: false).Count());
+        var fuel = user?.staminaObj;
+        return new QuestLedger(fuel?.getValue() ?? 0, user?.totalExp ?? 0, quests.getQuestData(stageId)?.isClear ?? false,
+            quests.getPlayableQuestDataList(isPlayCountLimitCheck: false).Count(), user?.fullStaminaRecoverTime ?? 0, fuel?.overStamina ?? 0);
     }
+
+    /// <summary>
+    /// Whether fuel was spent since <paramref name="before"/>: the points above the maximum went down, or the moment of a full tank
+    /// moved later. The points themselves are no measure: fuel comes back with the server's clock, and a flight that takes longer than
+    /// a point's recovery on a loaded machine came home with as many points as it left with.
+    /// </summary>
+    public bool hasSpentSince(QuestLedger before) => Over < before.Over || FullAt > before.FullAt;
 
     public void expectGainedOn(PlaytestGame game, QuestLedger before, string when)
     {
-        if (Stamina >= before.Stamina || TotalExp <= before.TotalExp || !IsCleared || PlayableStages <= before.PlayableStages)
+        if (!hasSpentSince(before) || TotalExp <= before.TotalExp || !IsCleared || PlayableStages <= before.PlayableStages)
             game.Fail($"The quest left the books {this} {when}, from {before}.");
     }
 
