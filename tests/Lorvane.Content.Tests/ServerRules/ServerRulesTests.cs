@@ -80,6 +80,10 @@ public sealed class ServerRulesTests : IDisposable
                   - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1 }
                 reward_battle:
                   - { id: 1, reward_id: 1, object_id: {{Fuel}}, min_num: 1, max_num: 1, weight: 1 }
+                character_rarity:
+                  - { rarity: 0, level_limit: 1 }
+                strikeship_rarity:
+                  - { rarity: 0 }
                 """)
             .Add("text/TxGacha.yaml", "Name: { 101: Crew Call }\nContentName: { 101: Every pilot }\nAppearName: { 101: Out! }\n")
             .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First Flight }\n")

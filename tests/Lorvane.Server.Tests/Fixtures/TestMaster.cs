@@ -43,6 +43,9 @@ public static class TestMaster
     public const long CubeLevelItem = 0x0406000000000001;
     public const long PanelHpBonus = 50;
 
+    /// <summary>A new account's stamina, the tank of level 1, as the shipped rules give it; each level's tank holds one more.</summary>
+    public const int StartingStamina = 60;
+
     /// <summary>More skill points than a new pilot brings.</summary>
     public const uint PanelFarCellCost = 100;
 
@@ -184,6 +187,6 @@ public static class TestMaster
         new DataRecordTalunCubeRarity { rarity = 1, convert_num = 3 },
         .. Enumerable.Range(1, 30).Select(level => new DataRecordLevelCharacter { level = (uint)level, next_exp = 10, total_exp = (uint)(level * 10) }),
         .. Enumerable.Range(1, 5).Select(level => new DataRecordLevelTalunCube { id = (uint)(256 + level), rarity = 1, level = (uint)level, next_exp = 5, total_exp = (uint)(level * 5) }),
-        .. Enumerable.Range(1, 20).Select(level => new DataRecordLevelUser { level = (uint)level, next_exp = 50, total_exp = (uint)(level * 50) }),
+        .. Enumerable.Range(1, 20).Select(level => new DataRecordLevelUser { level = (uint)level, next_exp = 50, total_exp = (uint)(level * 50), max_stamina = (uint)(StartingStamina + level - 1) }),
     ];
 }

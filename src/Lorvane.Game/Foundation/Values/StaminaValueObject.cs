@@ -81,9 +81,9 @@ public readonly struct StaminaValueObject
         if (isMax())
             return (maxStamina, 0);
 
+        // The server reads its stored points through the same count, so both reach each point at the same second.
         var remaining = fullRecoverTime.remainingSeconds(false);
-        var value = _recoverSec == 0 ? 0 : ((_recoverSec * maxStamina) - (int)remaining) / _recoverSec;
-        return (Math.Max(0, value), remaining);
+        return (StaminaRule.PointsBeforeFull(maxStamina, remaining, _recoverSec), remaining);
     }
 
     public int getValue() => getInfo().value;

@@ -235,7 +235,7 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
         };
     }
 
-    internal static int maxStaminaOf(int level) => (int)(MasterData.DataTableLevelUser._Data?.getRecordFromIndexKey((uint)level, isErrorLog: false)?.max_stamina ?? 0);
+    internal static int maxStaminaOf(int level) => StaminaRule.MaxAt(MasterData.DataTableLevelUser._Data?.getRecordFromIndexKey((uint)level, isErrorLog: false));
 
     public void remove_ProfileData() => changeEntry(user => user.profileData = null);
 

@@ -15,9 +15,15 @@ internal static class CharacterGrowth
         api.MapSkillPanels();
     }
 
-    /// <summary>The level cap of a character now: its rarity's limit.</summary>
-    public static uint LevelCap(ApiCall call, OwnedCharacter chara) =>
-        call.Rules.Master.DataRecordCharacterRarityTable.TryFindByrarity(chara.Rarity, out var rarity) ? rarity.level_limit : chara.Level;
+    /// <summary>The level cap of a character now: its rarity's limit, raised by its open panel cells as the game raises it.</summary>
+    public static uint LevelCap(ApiCall call, OwnedCharacter chara)
+    {
+        if (!call.Rules.Master.DataRecordCharacterRarityTable.TryFindByrarity(chara.Rarity, out var rarity))
+            return chara.Level;
+        var open = SkillPanelLevels.OfUser(call.Db, call.User, chara.ObjectId)[chara.ObjectId];
+        var top = call.Rules.Master.DataRecordLevelCharacterTable.All.Select(row => (long)row.level).DefaultIfEmpty(1).Max();
+        return (uint)UnitLevels.CharacterCap(rarity.level_limit, SkillPanelLevels.Grants(call.Rules, chara.ObjectId, open), top);
+    }
 
     private static ResCharacterLevelUp levelUp(ApiCall call, ReqCharacterLevelUp request)
     {
@@ -33,7 +39,7 @@ internal static class CharacterGrowth
 
         var costs = new GrowthCosts(call);
         costs.Take(call.Rules.Common["CHARA_EXP_OBJECT_ID"], used);
-        costs.Take(ObjectIDValue.GoldId.ID, levels.Where(row => row.level > chara.Level && row.level <= level).Sum(row => (long)row.gold));
+        costs.Take(ObjectIDValue.GoldId.ID, UnitLevels.GoldBetween(levels.Select(row => ((long)row.level, (long)row.gold)), chara.Level, level));
         (chara with { Level = level, Exp = total }).Save(call);
         return new ResCharacterLevelUp { Character = chara.Reply(call), Items = costs.Changed() };
     }
@@ -66,29 +72,34 @@ internal static class CharacterGrowth
         if (request.ConvertNum == 0 || request.AfterConvertSkillPointCount != count || count > chara.Record.max_convert_skill_point)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
+        // Each conversion uses the rate's pieces for one point, as the limit-break panel shows it.
+        var rate = new ConversionRate(Math.Max(1, call.Rules.Common["PIECE_TO_SKILL_POINT_RATE"]), 1);
+        var points = (long)chara.SkillPoint + rate.Gained(request.ConvertNum);
+        var room = (long)chara.SkillPointMax + rate.Gained(request.ConvertNum);
+        if (points > uint.MaxValue || room > uint.MaxValue)
+            throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
+
         var costs = new GrowthCosts(call);
-        costs.Take(chara.Record.piece_object_id, request.ConvertNum);
-        // The game reads this rate as pieces for each point and the server as points for each piece; the two agree only at 1,
-        // which is what the rules ship, so it must stay 1.
-        var points = request.ConvertNum * (uint)Math.Max(1, call.Rules.Common["PIECE_TO_SKILL_POINT_RATE"]);
-        (chara with { ConvertCount = (uint)count, SkillPoint = chara.SkillPoint + points, SkillPointMax = chara.SkillPointMax + points }).Save(call);
+        costs.Take(chara.Record.piece_object_id, rate.Used(request.ConvertNum));
+        (chara with { ConvertCount = (uint)count, SkillPoint = (uint)points, SkillPointMax = (uint)room }).Save(call);
         return new ResCharacterConvertSkillPoint { Character = chara.Reply(call), Items = costs.Changed() };
     }
 
     /// <summary>
-    /// Skill-point items, the one item that the rules name and the game counts: each one a point, and as much room for points
-    /// (both rates are 1, as the game counts one item as one point).
+    /// Skill-point items, the one item that the rules name: each conversion uses the items' side of the rate and brings the points'
+    /// side, as the convert dialog counts them, and as much room for points.
     /// </summary>
     private static ResCharacterConvertSkillPointPlus convertSkillPointPlus(ApiCall call, ReqCharacterConvertSkillPointPlus request)
     {
         var chara = OwnedCharacter.Load(call, request.ObjectId);
-        var points = (long)chara.SkillPoint + ((long)request.Num * call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"]);
-        var room = (long)chara.SkillPointMax + ((long)request.Num * call.Rules.Common["SKILLPOINTPLUS_RATE_CSP"]);
+        var rate = new ConversionRate(Math.Max(1, call.Rules.Common["SKILLPOINTPLUS_RATE_SPP"]), Math.Max(0, call.Rules.Common["SKILLPOINTPLUS_RATE_CSP"]));
+        var points = (long)chara.SkillPoint + rate.Gained(request.Num);
+        var room = (long)chara.SkillPointMax + rate.Gained(request.Num);
         if (request.Num == 0 || points > uint.MaxValue || room > uint.MaxValue)
             throw new ApiRefusal(eServerErrorCode.INVALID_CHARACTER);
 
         var costs = new GrowthCosts(call);
-        costs.Take(call.Rules.Common["SKILL_POINT_PLUS_OBJECT_ID"], request.Num);
+        costs.Take(call.Rules.Common["SKILL_POINT_PLUS_OBJECT_ID"], rate.Used(request.Num));
         (chara with { SkillPoint = (uint)points, SkillPointMax = (uint)room }).Save(call);
         return new ResCharacterConvertSkillPointPlus { Character = chara.Reply(call), Items = costs.Changed() };
     }

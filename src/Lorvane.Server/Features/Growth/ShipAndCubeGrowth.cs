@@ -43,9 +43,10 @@ internal static class ShipAndCubeGrowth
         var motif = call.Rules.Master.DataRecordCharacterTable.TryFindBycharacter_id(new ObjectIDValue(record.motif_chara_id).CharaId, out var chara)
             ? chara : throw new ApiRefusal(eServerErrorCode.INVALID_STRIKESHIP_MASTER);
 
+        var rate = new ConversionRate(Math.Max(1, call.Rules.Common["STRIKESHIP_CONVERT_CHARACTER_PIECE_RATE"]), 1);
         var costs = new GrowthCosts(call);
-        costs.Take(record.piece_object_id, request.Num * Math.Max(1, call.Rules.Common["STRIKESHIP_CONVERT_CHARACTER_PIECE_RATE"]));
-        costs.Give(motif.piece_object_id, request.Num);
+        costs.Take(record.piece_object_id, rate.Used(request.Num));
+        costs.Give(motif.piece_object_id, rate.Gained(request.Num));
         return new ResStrikeshipConvertCharacterPiece { Items = costs.Changed() };
     }
 
@@ -71,7 +72,7 @@ internal static class ShipAndCubeGrowth
 
         var costs = new GrowthCosts(call);
         costs.Take(record.level_up_object_id, used);
-        costs.Take(ObjectIDValue.GoldId.ID, levels.Where(entry => entry.level > level && entry.level <= after).Sum(entry => (long)entry.gold));
+        costs.Take(ObjectIDValue.GoldId.ID, UnitLevels.GoldBetween(levels.Select(entry => ((long)entry.level, (long)entry.gold)), level, after));
         call.Db.Execute(
             "UPDATE cubes SET level = $level, exp = $exp WHERE uid = $uid", ("$level", after), ("$exp", total), ("$uid", request.TalunCubeUid));
         return new ResTalunCubeLevelUp { TalunCube = PlayerStore.Cubes(call.Db, call.User, request.TalunCubeUid).Single(), Items = costs.Changed() };

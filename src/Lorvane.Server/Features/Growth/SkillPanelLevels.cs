@@ -36,6 +36,22 @@ internal static class SkillPanelLevels
         return reply;
     }
 
+    /// <summary>What a pilot's open cells grant, the centre's included: the rows of each open level that the tables still have.</summary>
+    public static List<DataRecordCharacterSkillPanelObtain> Grants(GameRules rules, long objectId, IEnumerable<Level> levels)
+    {
+        var master = rules.Master;
+        if (!master.DataRecordCharacterTable.TryFindBycharacter_id(new ObjectIDValue(objectId).CharaId, out var chara))
+            return [];
+        var gains = new List<DataRecordCharacterSkillPanelObtain>();
+        foreach (var cell in Reply(rules, objectId, levels).Where(cell => cell.IsAcquired))
+        {
+            if (master.DataRecordCharacterSkillPanelTable.TryFindBycharacter_skill_panel_idAndicon_indexAndlevel((chara.character_skill_panel_id, cell.IconIndex, cell.Level), out var row))
+                gains.AddRange(master.DataRecordCharacterSkillPanelObtainTable.FindBychara_skill_panel_obtain_id(row.chara_skill_panel_obtain_id));
+        }
+
+        return gains;
+    }
+
     public static SkillPanelBoard? BoardOf(GameRules rules, long objectId) =>
         rules.Master.DataRecordCharacterTable.TryFindBycharacter_id(new ObjectIDValue(objectId).CharaId, out var chara)
         && rules.SkillPanelBoards.TryGetValue(chara.character_skill_panel_id, out var board) ? board : null;

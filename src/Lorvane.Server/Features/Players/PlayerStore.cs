@@ -27,7 +27,7 @@ internal static class PlayerStore
                     Level = level,
                     Exp = row.GetInt32(5),
                     Stamina = stamina,
-                    StaminaMaxRecoveryDate = Stamina.FullAt(call.Rules, level, stamina, call.Now),
+                    StaminaMaxRecoveryDate = Stamina.FullAt(call.Rules, level, row.GetInt32(6), row.GetInt64(7), call.Now),
                     Message = row.GetString(8),
                     FavoriteId = row.GetInt64(9),
                     GameFlag = row.GetInt64(10),

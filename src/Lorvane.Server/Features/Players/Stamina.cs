@@ -3,28 +3,20 @@ namespace Lorvane.Server;
 /// <summary>Stamina refills by one point every recovery period, up to a cap that grows with the player's level.</summary>
 internal static class Stamina
 {
-    /// <summary>The level's maximum from the master table, which the game shows too; without a row, the start plus one a level.</summary>
+    /// <summary>The level's tank from the master table, which the game shows too.</summary>
     public static int Max(GameRules rules, int level) =>
-        rules.Master.DataRecordLevelUserTable.TryFindBylevel((uint)level, out var row) && row.max_stamina > 0
-            ? (int)row.max_stamina
-            : rules.NewPlayer.Stamina + Math.Max(0, level - 1);
+        StaminaRule.MaxAt(rules.Master.DataRecordLevelUserTable.TryFindBylevel((uint)level, out var row) ? row : null);
 
     /// <summary>The seconds in which one point comes back; at least one, whatever the setting says.</summary>
     public static long Period(GameRules rules) => Math.Max(1, rules.Common["STAMINA_RECOVERY_SECOND"]);
 
     /// <summary>Stamina now, from what was stored at <paramref name="storedAt"/>. Above the cap (after an item) it does not refill.</summary>
-    public static int Current(GameRules rules, int level, int stored, long storedAt, long now)
-    {
-        var max = Max(rules, level);
-        if (stored >= max)
-            return stored;
-        var gained = Math.Max(0, now - storedAt) / Period(rules);
-        return (int)Math.Min(max, stored + gained);
-    }
+    public static int Current(GameRules rules, int level, int stored, long storedAt, long now) =>
+        StaminaRule.Current(Max(rules, level), stored, storedAt, now, Period(rules));
 
-    /// <summary>When the stamina is full again; now when it already is.</summary>
-    public static long FullAt(GameRules rules, int level, int current, long now) =>
-        now + Math.Max(0, Max(rules, level) - current) * Period(rules);
+    /// <summary>When the stamina that was stored at <paramref name="storedAt"/> is full again; now when it already is.</summary>
+    public static long FullAt(GameRules rules, int level, int stored, long storedAt, long now) =>
+        StaminaRule.FullAt(Max(rules, level), stored, storedAt, now, Period(rules));
 }
 
 /// <summary>Takes stamina for a play. The part of a recovery period already run keeps running, so spending never delays a refill.</summary>

@@ -164,7 +164,8 @@ internal static class CharaCacheBuild
         var shot = new CacheASNormalShot(DataRecordAbility.eASCategory.NormalShot, record.shot_id, CacheAbilitySkillData.skillIdAt(record.shot_id, shotLevel), shotLevel);
 
         var rarityRow = DataTableCharacterRarity._Data?.getRecordFromIndexKey(charaData.rarity);
-        long limit = (rarityRow?.level_limit ?? 0) + (lookup[ObtainType.LvLimitUp].Any() ? lookup[ObtainType.LvLimitUp].Max(row => row.value) : 0);
+        // The server holds a level-up to this same cap.
+        long limit = UnitLevels.CharacterCap(rarityRow?.level_limit ?? 0, lookup[ObtainType.LvLimitUp]);
         if (isOtherPlayer)
             limit = Math.Max(limit, charaData.level);
         var expObj = new ExpValueObject(charaData.totalExp, (int)charaData.level, common.getCharaSkillPanelExpTable(), (int)limit);

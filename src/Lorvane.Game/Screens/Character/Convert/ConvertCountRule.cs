@@ -11,7 +11,7 @@ public readonly record struct ConvertCountRule(long sourceStock, uint rateBefore
 
     public long clamp(long count) => Math.Min(Math.Min(Math.Max(count, 0), affordable), Math.Max(limit, 0));
 
-    public long sourceUsed(long count) => rateBefore * count;
+    public long sourceUsed(long count) => new ConversionRate(rateBefore, 0).Used(count);
 
     public bool canDecide(long count) => count > 0;
 

@@ -56,9 +56,11 @@ public sealed class ConvertSkillPointPlusDialog : ConvertCountDialogBase
         uint points = NetCacheCharaInfo.Instance.get(_charaId, isLog: false)?.nowSkillPoint ?? 0;
         _uiController?.setConvertNum(rule.sourceUsed(count));
         _uiController?.setSkillPointPlusNum(rule.sourceStock, rule.sourceStock - rule.sourceUsed(count));
-        _uiController?.setSkillPointNum(points, points + (_rateSkillPoint * count));
+        // The server converts at this same rate.
+        var gained = new ConversionRate(_rateSkillPointPlus, _rateSkillPoint).Gained(count);
+        _uiController?.setSkillPointNum(points, points + gained);
         _spnumBefore = points;
-        _spnumAfter = (uint)(points + (_rateSkillPoint * count));
+        _spnumAfter = (uint)(points + gained);
     }
 
     protected override GrowthRequestBase? createConvertRequest()

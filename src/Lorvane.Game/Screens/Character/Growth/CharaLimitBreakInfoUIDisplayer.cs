@@ -122,8 +122,8 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         if (_mode == eMode.ConvertSkillPoint)
         {
             uint remaining = remainingConversions();
-            uint need = _convUsePieceNum * _convNum;
-            _uiController.setConvSkillPointInfo(pieces, need, remaining, chara?.nowSkillPoint ?? 0, (chara?.nowSkillPoint ?? 0) + _convNum, _convNum);
+            uint need = (uint)skillPointRate.Used(_convNum);
+            _uiController.setConvSkillPointInfo(pieces, need, remaining, chara?.nowSkillPoint ?? 0, (chara?.nowSkillPoint ?? 0) + (uint)skillPointRate.Gained(_convNum), _convNum);
             _afterConvSpCount = _convNum + (chara?.convertSkillPointCount ?? 0);
             canExecute = remaining != 0 && pieces >= need;
             _uiController.setButtonEnable(Button.ConvertSkillPointMinus, _convNumMin < _convNum);
@@ -192,6 +192,9 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         }
     }
 
+    // The server converts at this same rate: the pieces of one conversion for one point.
+    private ConversionRate skillPointRate => new(_convUsePieceNum, 1);
+
     protected override void openConfirm()
     {
         GameDialogBase dialog;
@@ -199,7 +202,7 @@ public sealed partial class CharaLimitBreakInfoUIDisplayer : CharaGrowthInfoUIDi
         {
             uint after = _afterConvSpCount;
             dialog = new CharaLimitBreakSPConvConfirmDialog(message(ML.home.charaInfo.SP_CONV_CONFIRM_TEXT),
-                [new(UseItem.eShowType.Simple, _pieceItemObjId, _convUsePieceNum * _convNum)],
+                [new(UseItem.eShowType.Simple, _pieceItemObjId, (uint)skillPointRate.Used(_convNum))],
                 result => confirmed(result, eMode.ConvertSkillPoint, after));
         }
         else

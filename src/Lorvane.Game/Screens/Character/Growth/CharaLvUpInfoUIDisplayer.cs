@@ -116,13 +116,8 @@ public sealed partial class CharaLvUpInfoUIDisplayer : CharaGrowthInfoUIDisplaye
     }
 
     /// <summary>The gold of every level from the one after <paramref name="fromLv"/> up to <paramref name="toLv"/>.</summary>
-    private uint goldBetween(int fromLv, int toLv)
-    {
-        uint sum = 0;
-        for (int lv = fromLv + 1; lv <= toLv; lv++)
-            sum += _lvUpNeedGooldDic.GetValueOrDefault(lv);
-        return sum;
-    }
+    private uint goldBetween(int fromLv, int toLv) =>
+        (uint)Math.Min(UnitLevels.GoldBetween(_lvUpNeedGooldDic.Select(level => ((long)level.Key, (long)level.Value)), fromLv, toLv), uint.MaxValue);
 
     protected override int informationPage => _setupData?.contentsType == eContentsType.TalunCube ? 4 : 0;
 

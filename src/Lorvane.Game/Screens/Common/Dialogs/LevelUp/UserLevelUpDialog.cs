@@ -30,7 +30,7 @@ public sealed class UserLevelUpDialog : CommonDialogScreenBase<UserLevelUpDialog
         base.release();
     }
 
-    private static long maxStaminaOf(uint level) => DataTableLevelUser._Data?.getRecordFromIndexKey(level, isErrorLog: false)?.max_stamina ?? 0;
+    private static long maxStaminaOf(uint level) => NetCachePlayerInfo.maxStaminaOf((int)level);
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }
