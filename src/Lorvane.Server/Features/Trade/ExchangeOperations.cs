@@ -59,12 +59,16 @@ internal static class ExchangeOperations
         // Prices are paid in stock items: gold, pieces, tickets.
         if (!new ObjectIDValue(product.currency_object_id).isStockItem())
             throw ApiRefusal.Quiet(eServerErrorCode.CANNOT_BE_BUY_EXCHANGE);
+        var gained = (long)product.product_num * request.BuyNum;
+        var isOrbs = new ObjectIDValue(product.product_object_id).isOrb();
+        // Orbs are held to the trade's most, as the quantity dialog counts it; a trade past it is refused whole, like an item's.
+        if (isOrbs && PlayerStore.Orb(call.Db, call.User) is var orbs && orbs.FreeNum + orbs.PaidNum + gained > call.Rules.Common["TRADE_ORB_MAX"])
+            throw ApiRefusal.Quiet(eServerErrorCode.OVER_UPPER_LIMIT_EXCHANGE);
+
         var grants = new Grants(call, call.User);
         Items.Spend(call, product.currency_object_id, (long)product.currency_num * request.BuyNum);
         grants.NoteItem(product.currency_object_id);
-        var given = new ObjectIDValue(product.product_object_id).isOrb()
-            ? grants.Give(ObjectIDValue.OrbID.ID, Math.Min((long)product.product_num * request.BuyNum, call.Rules.Common["TRADE_ORB_MAX"]))
-            : grants.Give(product.product_object_id, (long)product.product_num * request.BuyNum);
+        var given = grants.Give(isOrbs ? ObjectIDValue.OrbID.ID : product.product_object_id, gained);
         if (given != Grants.Outcome.Given)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_UPPER_LIMIT_EXCHANGE);
 
