@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Lorvane.Playtest;
 
@@ -36,21 +37,35 @@ internal sealed class PeerLink
     }
 
     /// <summary>
-    /// Tells the scenario, after each second of this game's own time, how far that time has gone: the scenario counts its patience
-    /// for this peer's reports on the peer's clock, which a loaded machine holds back with the peer, not on its own.
+    /// Tells the scenario, after this game's first frame and then after each second of its own time, how far that time has gone:
+    /// the scenario counts its patience for this peer's reports on the peer's clock, which a loaded machine holds back with the
+    /// peer, not on its own. <paramref name="to"/> is standard output but for a test.
     /// </summary>
-    public static void TellClock(PlaytestGame game)
+    public static void TellClock(PlaytestGame game, TextWriter? to = null)
     {
-        var toldAt = long.MinValue;
+        // None told yet, rather than a time long past: the gap from the least tick to now overflows and never reaches a second.
+        long? toldAt = null;
         game.AfterEachFrame.Add(() =>
         {
             var now = game.Time.GetTimestamp();
-            if (now - toldAt < ClockToldEvery.Ticks)
+            if (toldAt is { } last && now - last < ClockToldEvery.Ticks)
                 return;
             toldAt = now;
-            Console.Out.WriteLine(ClockMark + now.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Console.Out.Flush();
+            var output = to ?? Console.Out;
+            output.WriteLine(ClockMark + now.ToString(CultureInfo.InvariantCulture));
+            output.Flush();
         });
+    }
+
+    /// <summary>Reads a line that <see cref="TellClock"/> wrote: how far the peer's clock had gone. False for any other line.</summary>
+    public static bool TryReadClock(string line, out TimeSpan time)
+    {
+        time = default;
+        if (!line.StartsWith(ClockMark, StringComparison.Ordinal)
+            || !long.TryParse(line.AsSpan(ClockMark.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
+            return false;
+        time = TimeSpan.FromTicks(ticks);
+        return true;
     }
 
     /// <summary>Whether the scenario has said <paramref name="word"/> by now, without waiting; what else it said waits for its turn.</summary>

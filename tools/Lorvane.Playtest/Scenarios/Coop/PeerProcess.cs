@@ -121,11 +121,10 @@ internal sealed class PeerProcess : IDisposable
     {
         if (line == null)
             return;
-        if (line.StartsWith(PeerLink.ClockMark, StringComparison.Ordinal))
+        // Not kept for the tail: a second's tick of the clock would push out what a failure needs to quote.
+        if (PeerLink.TryReadClock(line, out var clock))
         {
-            // Not kept for the tail: a second's tick of the clock would push out what a failure needs to quote.
-            if (long.TryParse(line.AsSpan(PeerLink.ClockMark.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
-                Volatile.Write(ref _gameTicks, ticks);
+            Volatile.Write(ref _gameTicks, clock.Ticks);
             return;
         }
 
