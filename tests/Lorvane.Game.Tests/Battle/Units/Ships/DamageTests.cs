@@ -1,3 +1,4 @@
+using Lorvane.Data.Master;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
@@ -40,6 +41,29 @@ public sealed class DamageTests : IDisposable
         Assert.Same(_rig.Ship(DockingPos.Back), _rig.Player!.ControlStrikeShip);
         Assert.False(front.isDocking());
         Assert.True(_rig.Ship(DockingPos.Back).isDocking());
+    }
+
+    /// <summary>
+    /// The base grants a ship that went down in a room's fight its revival by an effect of the shipped tables, named by its key;
+    /// with no row under that key the ship stayed down for the rest of the fight.
+    /// </summary>
+    [Fact]
+    public void A_downed_ship_comes_back_by_the_shipped_revival_effect_with_half_its_hull()
+    {
+        var revival = FwCrc32.calcWithUTF8("AblEff_Down_Revival");
+        var shipped = new MemoryDatabase(File.ReadAllBytes(AssetRelease.Installed.ServerMasterFile));
+        var effects = shipped.DataRecordAbilityEffectTable.All.Where(row => row.effect_id == revival).ToList();
+        var values = shipped.DataRecordAbilityValueTable.All.Where(row => effects.Any(effect => effect.ability_value_id_1 == row.ability_value_id));
+        using var rig = new ShipRig([.. effects, .. values]);
+        rig.AddPlayer(DockingPos.Front, DockingPos.Back);
+        var front = rig.Ship(DockingPos.Front);
+        front.addHp(-5000, FwMultiplayReplicatorId.Invalid, (InGameAttackType)(-1));
+        rig.TickUntil(() => front.IsDeadMode);
+
+        front.Status.addStatus(new InGameStatus.StatusAddParam(front.Status.createHandleGlobal(), InGameTime.Now, revival, 1, 0));
+        rig.TickUntil(() => !front.IsDeadMode, maxTicks: 30);
+
+        Assert.Equal(500, front.getHp());
     }
 
     [Fact]
