@@ -25,7 +25,7 @@ public sealed partial class PlaytestGame : IDisposable
     /// The frames a wait runs for each of its seconds before it may fail: a paced game's clock catches up with the wall's after a late
     /// frame, so on a starved machine a few frames can spend a wait's time before the game has had the frames to do what it waits for.
     /// </summary>
-    private const int LeastFramesASecond = 20;
+    internal const int LeastFramesASecond = 20;
 
     /// <summary>Where the game's shared generator starts at each launch, so that a scenario's battles fly the same each time.</summary>
     private const ulong RunSeed = 0x10_4A_0E;

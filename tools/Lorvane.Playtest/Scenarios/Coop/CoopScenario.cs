@@ -233,7 +233,7 @@ internal static class CoopScenario
     internal static (string Word, string Report) Hear(PlaytestGame game, PeerProcess peer, params string[] words)
     {
         var word = string.Join(" or ", words);
-        var patience = new PeerPatience(StepPatience, game.Time.GetUtcNow(), peer.GameTime);
+        var patience = new PeerPatience(StepPatience, game.Time.GetUtcNow(), peer.Clock);
         while (true)
         {
             while (peer.TryHear(out var report))
@@ -246,7 +246,7 @@ internal static class CoopScenario
 
             if (peer.HasExited)
                 game.Fail($"{peer.Name} ended while the scenario waited for {word}:\n{peer.Tail}");
-            if (patience.RunOut(game.Time.GetUtcNow(), peer.GameTime) is { } how)
+            if (patience.RunOut(game.Time.GetUtcNow(), peer.Clock) is { } how)
                 game.Fail($"{peer.Name} did not report {word} {how}:\n{peer.Tail}");
             Wait(game, TimeSpan.FromMilliseconds(50));
         }

@@ -37,35 +37,37 @@ internal sealed class PeerLink
     }
 
     /// <summary>
-    /// Tells the scenario, after this game's first frame and then after each second of its own time, how far that time has gone:
-    /// the scenario counts its patience for this peer's reports on the peer's clock, which a loaded machine holds back with the
-    /// peer, not on its own. <paramref name="to"/> is standard output but for a test.
+    /// Tells the scenario, after this game's first frame and then after each second of its own time, how far that time has gone
+    /// and how many frames it has played: the scenario counts its patience for this peer's reports on the peer's clock, which a
+    /// loaded machine holds back with the peer, not on its own. <paramref name="to"/> is standard output but for a test.
     /// </summary>
     public static void TellClock(PlaytestGame game, TextWriter? to = null)
     {
         // None told yet, rather than a time long past: the gap from the least tick to now overflows and never reaches a second.
         long? toldAt = null;
+        long frames = 0;
         game.AfterEachFrame.Add(() =>
         {
+            frames++;
             var now = game.Time.GetTimestamp();
             if (toldAt is { } last && now - last < ClockToldEvery.Ticks)
                 return;
             toldAt = now;
             var output = to ?? Console.Out;
-            output.WriteLine(ClockMark + now.ToString(CultureInfo.InvariantCulture));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ClockMark}{now} {frames}"));
             output.Flush();
         });
     }
 
-    /// <summary>Reads a line that <see cref="TellClock"/> wrote: how far the peer's clock had gone. False for any other line.</summary>
-    public static bool TryReadClock(string line, out TimeSpan time)
+    /// <summary>Reads a line that <see cref="TellClock"/> wrote; null for any other line.</summary>
+    public static PeerClock? ReadClock(string line)
     {
-        time = default;
-        if (!line.StartsWith(ClockMark, StringComparison.Ordinal)
-            || !long.TryParse(line.AsSpan(ClockMark.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
-            return false;
-        time = TimeSpan.FromTicks(ticks);
-        return true;
+        if (!line.StartsWith(ClockMark, StringComparison.Ordinal) || line[ClockMark.Length..].Split(' ') is not [var time, var frames])
+            return null;
+        return long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
+            && long.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var played)
+            ? new PeerClock(TimeSpan.FromTicks(ticks), played)
+            : null;
     }
 
     /// <summary>Whether the scenario has said <paramref name="word"/> by now, without waiting; what else it said waits for its turn.</summary>
@@ -109,3 +111,6 @@ internal sealed class PeerLink
         }
     }
 }
+
+/// <summary>How far a co-op peer's game had gone when it last told the scenario: its own clock, and the frames it had played.</summary>
+internal sealed record PeerClock(TimeSpan Time, long Frames);

@@ -30,10 +30,10 @@ internal sealed class PeerProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    /// <summary>How much of its own game time the peer has played by its last word of it, or null before the first.</summary>
-    public TimeSpan? GameTime => Volatile.Read(ref _gameTicks) is var ticks and >= 0 ? TimeSpan.FromTicks(ticks) : null;
+    /// <summary>How far the peer's game had gone by its last word of it, or null before the first.</summary>
+    public PeerClock? Clock => Volatile.Read(ref _clock);
 
-    private long _gameTicks = -1;
+    private PeerClock? _clock;
 
     /// <summary>Starts this program again as a peer of <paramref name="role"/> on the given server.</summary>
     public static PeerProcess Start(string role, string name, PlaytestOptions options, string serverUrl, PeerConditions conditions)
@@ -122,9 +122,9 @@ internal sealed class PeerProcess : IDisposable
         if (line == null)
             return;
         // Not kept for the tail: a second's tick of the clock would push out what a failure needs to quote.
-        if (PeerLink.TryReadClock(line, out var clock))
+        if (PeerLink.ReadClock(line) is { } clock)
         {
-            Volatile.Write(ref _gameTicks, clock.Ticks);
+            Volatile.Write(ref _clock, clock);
             return;
         }
 
