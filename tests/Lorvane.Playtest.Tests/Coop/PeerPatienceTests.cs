@@ -2,8 +2,8 @@ namespace Lorvane.Playtest.Tests;
 
 /// <summary>
 /// The scenario's wait for a co-op peer's report lasts four minutes of what the peer plays, however fast the scenario's own
-/// clock runs beside it and however few frames a starved peer gets in that time, and a peer whose clock stands still runs out of
-/// patience on the scenario's clock.
+/// clock runs beside it and however few frames a starved peer gets in that time, and a peer that plays no frames and whose clock
+/// stands still runs out of patience on the scenario's clock.
 /// </summary>
 public sealed class PeerPatienceTests
 {
@@ -20,8 +20,9 @@ public sealed class PeerPatienceTests
         { "a starved peer that plays on slowly", 3, 0.1, 6, 2000, null },
         { "a starved peer whose clock keeps with the wall on a few frames", 1, 1, 5, 900, null },
         { "the same peer once it has played a wait's frames", 1, 1, 5, 1000, "within 4 minutes of its game" },
-        { "a peer whose clock stands still", 1, 0, 0, 245, "and played not a second of its game for 4 minutes" },
-        { "a peer that never tells its clock", 1, null, 0, 245, "and played not a second of its game for 4 minutes" },
+        { "a peer whose frames each wait long on its server, its clock held", 3, 0, 1, 2000, null },
+        { "a peer whose clock stands still", 1, 0, 0, 245, "and played under 20 frames of its game in 4 minutes" },
+        { "a peer that never tells its clock", 1, null, 0, 245, "and played under 20 frames of its game in 4 minutes" },
     };
 
     [Theory]

@@ -14,8 +14,6 @@ internal sealed class PeerLink
     /// <summary>Marks the line that tells the scenario how far this peer's own clock has gone, in ticks.</summary>
     public const string ClockMark = "@clock ";
 
-    private static readonly TimeSpan ClockToldEvery = TimeSpan.FromSeconds(1);
-
     private readonly BlockingCollection<string> _heard = [];
 
     public PeerLink()
@@ -37,24 +35,20 @@ internal sealed class PeerLink
     }
 
     /// <summary>
-    /// Tells the scenario, after this game's first frame and then after each second of its own time, how far that time has gone
-    /// and how many frames it has played: the scenario counts its patience for this peer's reports on the peer's clock, which a
-    /// loaded machine holds back with the peer, not on its own. <paramref name="to"/> is standard output but for a test.
+    /// Tells the scenario, after this game's first frame and then after each second's worth of frames that its own waits count
+    /// on, how far its own time has gone and how many frames it has played: the scenario counts its patience for this peer's
+    /// reports on the peer's clock, which a loaded machine holds back with the peer, not on its own. Told by frames, a peer whose
+    /// frames each wait long on its server still shows that it plays. <paramref name="to"/> is standard output but for a test.
     /// </summary>
     public static void TellClock(PlaytestGame game, TextWriter? to = null)
     {
-        // None told yet, rather than a time long past: the gap from the least tick to now overflows and never reaches a second.
-        long? toldAt = null;
         long frames = 0;
         game.AfterEachFrame.Add(() =>
         {
-            frames++;
-            var now = game.Time.GetTimestamp();
-            if (toldAt is { } last && now - last < ClockToldEvery.Ticks)
+            if (frames++ % PlaytestGame.LeastFramesASecond != 0)
                 return;
-            toldAt = now;
             var output = to ?? Console.Out;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ClockMark}{now} {frames}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ClockMark}{game.Time.GetTimestamp()} {frames}"));
             output.Flush();
         });
     }

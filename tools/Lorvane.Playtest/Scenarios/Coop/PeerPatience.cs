@@ -5,8 +5,8 @@ namespace Lorvane.Playtest;
 /// relay's real time as the peer's battle does, so a long fight on a loaded machine is judged by what the peer played. Its clock
 /// keeps with the wall however few frames a starved peer gets, so the peer must also have played the frames that its own waits
 /// count on before it can run out. This game's clock is no measure of that: while it only serves it runs a frame's time for each
-/// short sleep, up to three times faster than the wall in a menu. It judges only a peer whose clock stands still, as a hung or
-/// starved one does.
+/// short sleep, up to three times faster than the wall in a menu. It judges only a peer that plays no frame and whose clock
+/// stands still, as a hung one does; a peer whose frames each wait on its server holds its clock, but plays on.
 /// </summary>
 internal sealed class PeerPatience(TimeSpan patience, DateTimeOffset now, PeerClock? peerClock)
 {
@@ -22,12 +22,12 @@ internal sealed class PeerPatience(TimeSpan patience, DateTimeOffset now, PeerCl
     /// <param name="peerClock">How far the peer's game had gone by its last word of it, or null before the first.</param>
     public string? RunOut(DateTimeOffset now, PeerClock? peerClock)
     {
-        if (peerClock is { } clock && clock.Time != _peerSeen?.Time)
+        if (peerClock is { } clock && clock != _peerSeen)
             (_peerSeen, _stillUntil) = (clock, now + patience);
         if (_peerSeen is { } seen && seen.Time - _peerStart.Time > patience && seen.Frames - _peerStart.Frames >= _leastFrames)
             return $"within {patience.TotalMinutes} minutes of its game";
         if (now > _stillUntil)
-            return $"and played not a second of its game for {patience.TotalMinutes} minutes";
+            return $"and played under {PlaytestGame.LeastFramesASecond} frames of its game in {patience.TotalMinutes} minutes";
         return null;
     }
 }
