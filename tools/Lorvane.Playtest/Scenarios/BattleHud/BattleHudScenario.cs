@@ -165,6 +165,7 @@ internal static class BattleHudScenario
         HudLayoutCheck.Check(game, hud.SceneObject);
         EffectCounts.Check(game, hud.SceneObject);
         ReadsItsTotals(game, hud);
+        DownFitsTwoFigures(game, hud);
         var instructOut = hud.playInstructOut();
         game.WaitUntil(instructOut, "the instruction to go", 5);
         hud.openStampWindow();
@@ -246,6 +247,25 @@ internal static class BattleHudScenario
             }),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// The drones down at two figures each, as a stage of ten or more ends: every figure stays on its line and the whole count
+    /// stands in its plate. The part, the stroke and the whole share the plate's row, so a row too narrow for them wraps each.
+    /// </summary>
+    private static void DownFitsTwoFigures(PlaytestGame game, InGameUIController hud)
+    {
+        hud.setCrushStatus(99, 99);
+        shot(game, hud, "hud-down-99");
+        var count = hud._scoreBoardCrush!._textCount!.SceneObject.Transform.Parent!.SceneObject;
+        var broken = count.GetComponentsInChildren<TextGraphic>(includeInactive: false).Where(text => text.LineCount > 1).Select(text => $"\"{text.Text}\" in {text.LineCount} lines").ToList();
+        if (broken.Count > 0)
+            game.Fail($"The drones down at 99 / 99 break: {string.Join(", ", broken)}.");
+
+        CaptionFit.CheckTexts(game, "the drones down at 99 / 99", count);
+        LayoutCheck.Within(game, "the drones down at 99 / 99", count.GetComponent<RectTransform>()!, hud._scoreBoardCrush.SceneObject.GetComponent<RectTransform>()!);
+        hud.setCrushStatus(3, 10);
+        game.RunFrames(2);
     }
 
     /// <summary>The ship's HP, once it has counted down, and the drones down read as every total does, with the figures fed.</summary>
