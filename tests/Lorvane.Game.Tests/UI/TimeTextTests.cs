@@ -15,8 +15,8 @@ public sealed class TimeTextTests : ScreenTestBed
         Assert.Equal(expected, TimeValueObject.makeRemainTimeText(seconds));
 
     [Theory]
-    [InlineData(86400, "1 days left")]
-    [InlineData(86399, "23 hours left")]
+    [InlineData(86400, "1d left")]
+    [InlineData(86399, "23h left")]
     [InlineData(3599, "59 min left")]
     [InlineData(59, "0 min left")]
     public void A_decorated_remaining_time_names_its_largest_unit(long seconds, string expected) =>
@@ -24,8 +24,8 @@ public sealed class TimeTextTests : ScreenTestBed
 
     [Theory]
     [InlineData(604800, "Over a week ago")]
-    [InlineData(604799, "6 days ago")]
-    [InlineData(7200, "2 hours ago")]
+    [InlineData(604799, "6d ago")]
+    [InlineData(7200, "2h ago")]
     [InlineData(60, "1 min ago")]
     [InlineData(59, "Just now")]
     public void The_last_play_is_told_in_its_largest_unit(long seconds, string expected) =>

@@ -11,7 +11,7 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// The missions from the home hub: the daily tab first, one reward taken and paid, the finished goals of a tab taken a page at once
-/// by Receive all, the badge falling with them, an unfinished goal leading to its stage, and the receipts kept over a restart.
+/// by Receive page, the badge falling with them, an unfinished goal leading to its stage, and the receipts kept over a restart.
 /// </summary>
 internal static class MissionsScenario
 {
@@ -22,7 +22,7 @@ internal static class MissionsScenario
     /// <summary>The least room between a mission's goal and its bar.</summary>
     private const float TitleToBar = 6f;
 
-    [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive all takes the finished goals of the page on show and then of the other page, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
+    [Scenario("missions", Description = "Missions opens on the daily tab; one reward is received and paid, Receive page takes the finished goals of the page on show and then of the other page, the badge falls, Go leads to the stage of an unfinished goal, and the receipts outlast a restart.")]
     private static void Missions(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Juno");
@@ -83,7 +83,7 @@ internal static class MissionsScenario
     }
 
     /// <summary>
-    /// The goals tab has more finished goals than a page holds. Receive all takes those of the page on show and leaves the others
+    /// The goals tab has more finished goals than a page holds. Receive page takes those of the page on show and leaves the others
     /// to their page, where it takes them in turn.
     /// </summary>
     private static HashSet<uint> ReceiveAllGoals(PlaytestGame game, MissionScreen screen)
@@ -106,16 +106,16 @@ internal static class MissionsScenario
         var taken = ReceiveAllOnPage(game, screen, "missions-receive-all");
         var left = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).ToHashSet();
         if (left.Count == 0 || left.Overlaps(taken))
-            game.Fail($"Receive all on the second page took {taken.Count} goals of {finished.Count} and left {left.Count}: it should take that page's alone.");
+            game.Fail($"Receive page on the second page took {taken.Count} goals of {finished.Count} and left {left.Count}: it should take that page's alone.");
         if (!AllReceiveOffered(screen))
-            game.Fail("After the second page's goals were received, Receive all is not offered although the first page still has some.");
+            game.Fail("After the second page's goals were received, Receive page is not offered although the first page still has some.");
 
         // A press on a page without a finished goal sends nothing and takes nothing.
         var before = MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count();
-        game.Click("Receive all");
-        game.WaitUntil(() => screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the screen after an empty Receive all");
+        game.Click("Receive page");
+        game.WaitUntil(() => screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the screen after an empty Receive page");
         if (MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Count() != before)
-            game.Fail("Receive all on a page without a finished goal took goals of another page.");
+            game.Fail("Receive page on a page without a finished goal took goals of another page.");
         game.RunSeconds(0.3f);
 
         game.Click("pageLeft");
@@ -123,7 +123,7 @@ internal static class MissionsScenario
         game.RunSeconds(0.3f);
         taken.UnionWith(ReceiveAllOnPage(game, screen, "missions-receive-all-first-page"));
         if (!taken.SetEquals(finished) || MissionScreen.getCanRecivedMissionIdList(screen.srcMissionInfoList).Any() || AllReceiveOffered(screen))
-            game.Fail($"The two pages' Receive all took {taken.Count} of the {finished.Count} finished goals, or still offer more.");
+            game.Fail($"The two pages' Receive page took {taken.Count} of the {finished.Count} finished goals, or still offer more.");
         game.RunSeconds(0.5f);
         game.Shot("missions-goals-received");
         BarsAreBack(game);
@@ -134,18 +134,18 @@ internal static class MissionsScenario
         screen.controller?.customButton(MissionScreenUIController.eCustomButton.AllReceive)?.isButtonEnable != false;
 
     /// <summary>
-    /// Receive all on the page on show: its finished goals are paid, as one tile for each kind (the coins, where they pay any, on
+    /// Receive page on the page on show: its finished goals are paid, as one tile for each kind (the coins, where they pay any, on
     /// one), and the badge falls by them.
     /// </summary>
     private static HashSet<uint> ReceiveAllOnPage(PlaytestGame game, MissionScreen screen, string shot)
     {
         var onPage = MissionScreen.getCanRecivedMissionIdList(screen.pageMissionInfoList).ToHashSet();
         if (onPage.Count == 0 || !AllReceiveOffered(screen))
-            game.Fail($"Page {screen.getCurrentPage() + 1} of the goals has {onPage.Count} finished goals, and Receive all offered is {AllReceiveOffered(screen)}.");
+            game.Fail($"Page {screen.getCurrentPage() + 1} of the goals has {onPage.Count} finished goals, and Receive page offered is {AllReceiveOffered(screen)}.");
         var paid = onPage.Sum(id => rewardOf(id, Gold));
         var before = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
         var badge = HomeManager.BadgeMgr!.getBadgeNum(eIconBadge.Mission);
-        game.Click("Receive all");
+        game.Click("Receive page");
         if (onPage.Contains(RecruitGoal))
             WelcomesRecruit(game, screen);
         var dialog = WaitForDialog<RewardReceiveDialog>(game);
@@ -154,15 +154,15 @@ internal static class MissionsScenario
         // The goals' rewards of one kind show as one of their sum: the coins of every goal on one tile.
         var kinds = dialog.rewards.Where(reward => reward.objId.Type == ObjectIDValue.eType.StockItem || reward.objId.Type == ObjectIDValue.eType.Orb).ToList();
         if (kinds.Count != kinds.Select(reward => reward.objId).Distinct().Count() || (kinds.Find(reward => reward.objId.ID == Gold)?.num ?? 0) != paid)
-            game.Fail($"Receive all's {onPage.Count} rewards show as {string.Join(", ", dialog.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}, not one of each kind with {paid} coins.");
+            game.Fail($"Receive page's {onPage.Count} rewards show as {string.Join(", ", dialog.rewards.Select(reward => $"{reward.objId.hexString()} x{reward.num}"))}, not one of each kind with {paid} coins.");
         if (dialog.UIController?.shownView == RewardReceiveDialogUIController.eVisible.ScrollIconView)
-            WholeInView.Check(game, (RectTransform)dialog.UIController._scrollIconPos!.Parent!, dialog.UIController._scrollIconPos, "the rewards of Receive all");
+            WholeInView.Check(game, (RectTransform)dialog.UIController._scrollIconPos!.Parent!, dialog.UIController._scrollIconPos, "the rewards of Receive page");
         game.Click("Close");
-        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive all");
+        game.WaitUntil(() => dialog.isRequestDead && screen.currentState == MissionScreen.eState.None && screen.isButtonActive, "the list after Receive page");
         var after = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(Gold));
         var received = screen.srcMissionInfoList.Where(mission => onPage.Contains(mission.missionId)).All(mission => mission.isRewardAcquired);
         if (!received || after != before + paid || HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission) != badge - (uint)onPage.Count)
-            game.Fail($"Receive all on a page of {onPage.Count} goals received them all: {received}; it took gold from {before} to {after} for {paid}, and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
+            game.Fail($"Receive page on a page of {onPage.Count} goals received them all: {received}; it took gold from {before} to {after} for {paid}, and the badge from {badge} to {HomeManager.BadgeMgr.getBadgeNum(eIconBadge.Mission)}.");
         return onPage;
     }
 
