@@ -134,8 +134,7 @@ internal static class CoopRoad
         game.WaitUntil(() => room.boardEntry(self)?.IsShowingStamp == true, "the stamp over the player's own entry", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot($"coop-stamp-{Nickname}");
-        var entry = room.boardEntry(self)!;
-        LayoutCheck.Within(game, $"the stamp shown by {Nickname}", (RectTransform)entry._stampTop!.Transform, (RectTransform)entry.Transform);
+        RoomLayout.StampInTheOpen(game, $"the stamp shown by {Nickname}", room.boardEntry(self)!);
     }
 
     /// <summary>Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later.</summary>

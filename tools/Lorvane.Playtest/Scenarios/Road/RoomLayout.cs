@@ -1,5 +1,6 @@
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.Screens.TitleHome;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
@@ -34,6 +35,32 @@ internal static class RoomLayout
         MembersWholeInView(game, where, node("board"), node("info"), node("buttons"), plate);
         PylonCapsWholeOrHidden(game, where, LayoutCheck.Node(game, topic, "bar"), plate, node("board"), node("info"), node("roomNumber"), node("buttons"));
         MemberPanelWhole(game, where);
+    }
+
+    /// <summary>
+    /// A member's stamp hides nothing that the room tells: no text and no button of the room's board, panel or buttons, the
+    /// member's own panel counts and remove button among them; it stood over those on its entry's right end.
+    /// </summary>
+    public static void StampInTheOpen(PlaytestGame game, string where, FormationListUI entry)
+    {
+        var ui = Scenes.FindAll<QuestFormationScreenUIController>().Find(found => found.SceneObject.IsActiveInTree)?.SceneObject
+            ?? game.Fail<SceneObject>($"{where} shows no room.");
+        var stamp = (RectTransform)(entry._stampTop?.Transform ?? game.Fail<Transform>($"In {where} the entry has no stamp."));
+        bool ofStamp(Component part)
+        {
+            for (var node = part.Transform; node != null; node = node.Parent)
+            {
+                if (node == stamp)
+                    return true;
+            }
+
+            return false;
+        }
+
+        var texts = ui.GetComponentsInChildren<TextGraphic>().Where(text => text.Text.Trim().Length > 0 && text.Color.A > 0).Select(text => text.RectTransform);
+        var buttons = ui.GetComponentsInChildren<CustomButton>()
+            .Where(button => button.SceneObject.GetComponent<Image>() is { Enabled: true } face && face.Color.A > 0).Select(button => (RectTransform)button.Transform);
+        LayoutCheck.Apart(game, where, stamp, [.. texts.Concat(buttons).Where(part => !ofStamp(part))]);
     }
 
     /// <summary>
