@@ -55,6 +55,7 @@ internal static class CoopBattle
         MemberLostAt = null;
         LossToldAt = null;
         float? noticeShotAt = null;
+        InGameUIPlayerSub? toldBy = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
@@ -65,6 +66,7 @@ internal static class CoopBattle
             {
                 LossToldAt = (told.shownLog!, progress.ElapsedTime);
                 NoticeInView(game, told);
+                toldBy = told;
                 noticeShotAt = progress.ElapsedTime + NoticeSlideIn;
             }
 
@@ -73,6 +75,7 @@ internal static class CoopBattle
             {
                 game.Shot($"coop-loss-told-{CoopRoad.Nickname}");
                 noticeShotAt = null;
+                GonePanel(game, toldBy);
             }
 
             if (progress is not null && progress.ElapsedTime >= nextShot)
@@ -155,6 +158,18 @@ internal static class CoopBattle
         var xs = corners.ToArray().Select(corner => camera is null ? corner.X : camera.WorldToScreen(corner).X).ToList();
         if (xs.Min() < 0 || xs.Max() > Display.Width)
             game.Fail(string.Create(CultureInfo.InvariantCulture, $"The notice \"{panel.shownLog}\" stands from x {xs.Min():0} to {xs.Max():0}, off the {Display.Width}-wide screen."));
+    }
+
+    /// <summary>
+    /// The panel that told of a member gone, once their ship has left the fight, shows them gone while its notice is read: a grey
+    /// face and an empty HP bar, not the full bar of a ship still flying.
+    /// </summary>
+    private static void GonePanel(PlaytestGame game, InGameUIPlayerSub? panel)
+    {
+        if (panel is null || !panel.SceneObject.IsActiveInTree || panel.getShip() is not null)
+            return;
+        if (!panel.showsMemberGone)
+            game.Fail($"After \"{panel.shownLog}\" the member's panel still shows a ship in the fight: an HP bar filled to {panel._gauge?.ShownRate:P0}, a face coloured {panel._charaImage?._image?.Color}.");
     }
 
     /// <summary>A HUD line that names a member who went: lost, or leaving by choice.</summary>

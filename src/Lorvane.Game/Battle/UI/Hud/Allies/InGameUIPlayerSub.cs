@@ -123,6 +123,8 @@ public sealed class InGameUIPlayerSub : FwUIBase,
             return;
         }
 
+        // The ship has left the fight with its member: until the panel goes, it says so, and shows no HP that nobody flies.
+        showGone();
         if (_disconnectTime == 0)
         {
             // The ship goes with its member, and the room's word of the member may come only after it: either way the panel says who
@@ -159,6 +161,16 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (gone)
             _isDark = true;
     }
+
+    /// <summary>The face goes grey and the HP bar empty: nothing of the panel says that the member still flies.</summary>
+    private void showGone()
+    {
+        _gauge.OrNull()?.setHp(0, 0);
+        _charaImage.OrNull()?.setColor(DeadColor);
+    }
+
+    /// <summary>Whether the panel shows its member gone from the fight: a grey face over an empty HP bar.</summary>
+    public bool showsMemberGone => _charaImage.OrNull()?._image?.Color == DeadColor && _gauge.OrNull()?.ShownRate == 0f;
 
     /// <summary>The log line the panel shows now, if any.</summary>
     public string? shownLog => _log.OrNull() is { } log && log.isPlayLog() ? log.ShownText : null;

@@ -10,6 +10,9 @@ public sealed class InGameUIHPGaugeSimple : FwUIBase
     [Stored]
     public FwPlayableAnimator? _gaugeAnimator { get; set; }
 
+    /// <summary>The share of the bar that is filled, 0 to 1; 1 before any HP has been shown.</summary>
+    public float ShownRate => _maxHp < 0 ? 1f : _maxHp > 0 ? _targetHp / (float)_maxHp : 0f;
+
     public void setHp(int maxHp, int hp)
     {
         hp = Math.Clamp(hp, 0, Math.Max(maxHp, 0));
