@@ -121,28 +121,6 @@ public class ScreenLifecycleTests : ScreenTestBed
     }
 
     [Fact]
-    public void ADialogTakesInputFromTheMomentItShowsWhileAScreenWaitsForItsStartToEnd()
-    {
-        var screen = Open(new TestScreen { HoldStartWait = 3 });
-        RunUntil(() => screen.screenState == eScreenState.StartWait);
-        Assert.False(screen.isInteractable);
-        RunUntilUpdating(screen);
-        Assert.True(screen.isInteractable);
-
-        var dialog = Open(new TestDialog { HoldStartWait = 3 });
-        RunUntil(() => dialog.screenState is > eScreenState.LoadPrefab and < eScreenState.Start);
-        Assert.False(dialog.isInteractable);
-        RunUntil(() => dialog.screenState == eScreenState.StartWait);
-        Assert.True(dialog.isCanReceiveBackButton);
-        Assert.False(screen.isInteractable);
-        Screens.onBackButton();
-        Assert.Equal((0, 1), (screen.BackKeys, dialog.BackKeys));
-
-        RunUntilUpdating(dialog);
-        Assert.Equal((1, 0), (screen.prohibitInputCounter, dialog.prohibitInputCounter));
-    }
-
-    [Fact]
     public void TheBackKeyReachesOnlyTheFrontScreenOrDialogWhenItTakesInput()
     {
         var screen = Open(new TestScreen());

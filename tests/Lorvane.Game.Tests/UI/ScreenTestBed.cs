@@ -125,11 +125,6 @@ public class TestScreen : GameScreenBase<TestOpenData>
 
     public override void start() => Calls.Add("start");
 
-    /// <summary>Frames for which the start goes on, as an in animation does.</summary>
-    public int HoldStartWait { get; set; }
-
-    public override bool startWait() => HoldStartWait-- > 0;
-
     public override void end() => Calls.Add("end");
 
     public override void onClose() => Calls.Add("onClose");
@@ -158,11 +153,6 @@ public class TestScreen : GameScreenBase<TestOpenData>
 public sealed class TestDialog : GameDialogBase
 {
     public int BackKeys { get; private set; }
-
-    /// <summary>Frames for which the start goes on, as a window growing in does.</summary>
-    public int HoldStartWait { get; set; }
-
-    public override bool startWait() => HoldStartWait-- > 0;
 
     public override void onBackButton() => BackKeys++;
 }

@@ -55,16 +55,9 @@ public abstract partial class GameScreenInternalBase
         loadEnd(step);
     }
 
-    // A dialog takes input from the moment it shows: its buttons are drawn while its window grows in, and a player who clicks one
-    // then expects the click to count. A press begun before the dialog showed reached what was under it, so the lock over its
-    // loading still keeps a hurried double click from answering it. A screen waits for its start to end.
-    private bool takesInputAsItShows => screenType == eScreenType.Dialog;
-
     internal void internalStart()
     {
         markStarted();
-        if (takesInputAsItShows)
-            prohibitInputCounter--;
         start();
     }
 
@@ -73,8 +66,7 @@ public abstract partial class GameScreenInternalBase
         if (startWait())
             return true;
 
-        if (!takesInputAsItShows)
-            prohibitInputCounter--;
+        prohibitInputCounter--;
         return false;
     }
 

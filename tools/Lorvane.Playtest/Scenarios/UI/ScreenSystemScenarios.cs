@@ -24,8 +24,6 @@ internal static class ScreenSystemScenarios
         notice.closeScreen();
         game.WaitUntil(() => !IsOpen(notice), "the dialog to close");
 
-        ClickAsItShows(game);
-
         new RetryEvent().errorRequest();
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) is { isStarted: true }, "the error dialog");
         game.RunSeconds(0.5f);
@@ -77,24 +75,6 @@ internal static class ScreenSystemScenarios
         var app = PlaytestContent.Build(game).Load<SceneObject>(game, "Prefabs/Pf_AppManager").Clone();
         app.Name = "Pf_AppManager";
         Lorvane.Game.Framework.FwAppManager.onRuntimeInitializeAfterSceneLoad();
-    }
-
-    /// <summary>
-    /// A click on a dialog's button while its window still grows in is taken: the button shows, so a player clicks it; a tip in the
-    /// first flight once ignored the click sent just as it opened.
-    /// </summary>
-    private static void ClickAsItShows(PlaytestGame game)
-    {
-        var quick = new GeneralDialog(GeneralDialog.eTemplateType.OK, "Hangar", "The bay doors are open.", null);
-        FwUISSManager.ScreenManager!.openDialog(null, quick, LayerManager.eLayerType.System);
-        ClickTarget? ok = null;
-        game.WaitUntil(() => quick.isStarted && (ok = ClickTargets.Find("OK")) != null, "the dialog's OK to show");
-        if (quick.screenState != GameScreenInternalBase.eScreenState.StartWait)
-            game.Fail($"The dialog was already {quick.screenState} when its OK first showed, so no click came as it opened.");
-        game.Click(ok!.Point);
-        game.WaitUntil(() => !IsOpen(quick), "the OK clicked as the dialog opened to close it", seconds: 2);
-        if (quick.result != GeneralDialog.eResult.OK)
-            game.Fail($"The OK clicked as the dialog opened gave {quick.result}.");
     }
 
     private static GeneralDialog Open(PlaytestGame game, GeneralDialog dialog)
