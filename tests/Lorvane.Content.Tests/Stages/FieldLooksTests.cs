@@ -2,10 +2,14 @@ namespace Lorvane.Content.Tests.Stages;
 
 /// <summary>
 /// What a stranger sees of the shipped field: the result's camera, which films the squad level with the deck, looks past the
-/// deck's edge into a sky; and the field's props and pickups are shaped things rather than bare blocks.
+/// deck's edge into a sky; the field's props and pickups are shaped things rather than bare blocks; and no two ships share a
+/// hull colour, so a squad of four can be told apart from the battle's high camera.
 /// </summary>
 public sealed class FieldLooksTests
 {
+    /// <summary>How far apart two hulls' colours stand at the least, in steps of 0 to 255 over red, green and blue.</summary>
+    private const float LeastHullDistance = 48f;
+
     private static ContentBuild Build => ShippedContent.Build;
 
     [Fact]
@@ -39,6 +43,24 @@ public sealed class FieldLooksTests
         Assert.True(bare.Count == 0, $"Bare blocks, with no bevel, no part and no glow: {string.Join(", ", bare)}");
     }
 
+    [Fact]
+    public void Every_ship_has_a_hull_colour_of_its_own()
+    {
+        var hulls = Build.Exports.Where(export => export.Path.StartsWith("model/strikeship/", StringComparison.OrdinalIgnoreCase))
+            .SelectMany(export => export.Assets.OfType<SceneObject>())
+            .Select(model => (model.Name, Colour: HullColour(model)))
+            .ToList();
+
+        Assert.True(hulls.Count >= 6, $"Only {hulls.Count} ships were found.");
+        var alike = (from a in hulls
+                     from b in hulls
+                     where string.CompareOrdinal(a.Name, b.Name) < 0
+                     let distance = Distance(a.Colour, b.Colour)
+                     where distance < LeastHullDistance
+                     select $"{a.Name} {a.Colour} and {b.Name} {b.Colour}, {distance:0} apart").ToList();
+        Assert.True(alike.Count == 0, $"Hulls alike in colour: {string.Join("; ", alike)}");
+    }
+
     /// <summary>A plain cuboid: eight corners, every face square to an axis, lit by nothing of its own.</summary>
     private static bool IsBareBlock(Mesh mesh)
     {
@@ -49,6 +71,28 @@ public sealed class FieldLooksTests
             && vertices.All(vertex => square(vertex.Normal) && vertex.Glow == 0f)
             && vertices.Select(vertex => vertex.Position).Distinct().Count() == 8;
     }
+
+    /// <summary>The colour that covers most of the ship's body, by area.</summary>
+    private static Color32 HullColour(SceneObject ship)
+    {
+        var areas = new Dictionary<Color32, float>();
+        foreach (var renderer in ship.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.IsBody && renderer.Mesh != null))
+        {
+            var vertices = renderer.Mesh!.Vertices;
+            var indices = renderer.Mesh.Indices;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                areas[a.Color] = areas.GetValueOrDefault(a.Color) + (Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length / 2f);
+            }
+        }
+
+        Assert.True(areas.Count > 0, $"{ship.Name} has no body to colour.");
+        return areas.MaxBy(area => area.Value).Key;
+    }
+
+    private static float Distance(Color32 a, Color32 b) =>
+        new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length;
 
     /// <summary>Each stage map by name, with the path of its sky (empty for none).</summary>
     private static Dictionary<string, string> StageMaps()
