@@ -6,8 +6,8 @@ namespace Lorvane.Content.Tests.MasterData;
 
 /// <summary>
 /// The shipped looks of the fight: every skill that hurts, mends or guards shows a look of its own and every one that hurts a hit
-/// of its own, and the attacks that strike the floor warn with a sign first. A look whose row or template is missing plays
-/// nothing, and nothing else would notice.
+/// of its own, every shot that flies shows itself and its hit, and the attacks that strike the floor warn with a sign first. A
+/// look whose row or template is missing plays nothing, and nothing else would notice.
 /// </summary>
 public sealed class ShippedLooksTests
 {
@@ -62,6 +62,31 @@ public sealed class ShippedLooksTests
             var row = Master.DataRecordParticleTable.FindByid(laser.effect);
             Assert.Contains($"Particle/{row.res_path}/ScriptableObject/Sto_{row.res_name}", Paths.Value);
         });
+    }
+
+    [Fact]
+    public void Every_shot_that_flies_shows_itself_as_it_goes_and_where_it_hits_and_each_pilots_is_its_own()
+    {
+        var flying = Master.DataRecordBattleAttackTable.All
+            .Where(attack => (BattleAttackType)attack.attack_type == BattleAttackType.Shot)
+            .SelectMany(attack => Master.DataRecordBattleAttackEffectTable.All.Where(effect => effect.effect_id == attack.effect_id))
+            .Where(effect => effect.speed > 0)
+            .Distinct()
+            .ToList();
+        var pilots = flying.Where(effect => (BattleAttackTargetType)effect.target_type is BattleAttackTargetType.Enemy or BattleAttackTargetType.EnemyAndStage).ToList();
+
+        Assert.NotEmpty(pilots);
+        Assert.True(flying.Count > pilots.Count, "No enemy shot flies.");
+        Assert.All(flying, effect =>
+        {
+            Assert.True(effect.effect != None, $"The shot {effect.effect_id} flies unseen.");
+            Assert.True(effect.effect_hit != None, $"The shot {effect.effect_id} hits unseen.");
+            playable(effect.effect);
+            playable(effect.effect_hit);
+        });
+        // A squad can tell whose shots are whose.
+        Assert.Equal(pilots.Count, pilots.Select(effect => effect.effect).Distinct().Count());
+        Assert.Equal(pilots.Count, pilots.Select(effect => effect.effect_hit).Distinct().Count());
     }
 
     /// <summary>The particle has a row, and the row's template is built where the game loads it from.</summary>
