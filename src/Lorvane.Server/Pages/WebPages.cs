@@ -41,12 +41,12 @@ internal static class WebPages
     {
         foreach (var (path, title, paragraphs) in Pages)
         {
-            var html = render(title, paragraphs);
+            var html = render(path, title, paragraphs);
             routes.MapGet(path, () => Results.Content(html, "text/html; charset=utf-8", Encoding.UTF8));
         }
     }
 
-    private static string render(string title, string[] paragraphs)
+    private static string render(string path, string title, string[] paragraphs)
     {
         var page = new StringBuilder();
         page.Append("<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>").Append(WebUtility.HtmlEncode(title)).Append("</title></head><body>");
@@ -54,8 +54,9 @@ internal static class WebPages
         foreach (var paragraph in paragraphs)
             page.Append("<p>").Append(WebUtility.HtmlEncode(paragraph)).Append("</p>");
         page.Append("<p>");
-        foreach (var (path, other, _) in Pages)
-            page.Append("<a href=\"").Append(path).Append("\">").Append(WebUtility.HtmlEncode(other)).Append("</a> ");
+        // A page links to the others only: a link to itself would only load the page the player is reading again.
+        foreach (var (other, name, _) in Pages.Where(each => each.Path != path))
+            page.Append("<a href=\"").Append(other).Append("\">").Append(WebUtility.HtmlEncode(name)).Append("</a> ");
         page.Append("</p></body></html>");
         return page.ToString();
     }

@@ -15,6 +15,8 @@ public sealed class WebPageTests : ServerFixture
         var page = await http.GetStringAsync(Server.Url + path);
 
         Assert.Contains($"<h1>{title}</h1>", page);
-        Assert.Contains("<a href=\"/help/list\">", page);
+        Assert.DoesNotContain($"<a href=\"{path}\">", page);
+        foreach (var other in new[] { "/info/game_list", "/help/list", "/terms/privacy/privacy.html" }.Where(other => other != path))
+            Assert.Contains($"<a href=\"{other}\">", page);
     }
 }
