@@ -53,6 +53,7 @@ internal static class BattleResultScenario
         if (win.ResultUI?.Reward.CreatedIconCount != 5)
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} tiles for its 4 rewards and one tile of picked-up coins.");
         ResultCoins.Check(game, win, "the won result");
+        ResultTileFit.Check(game, win.ResultUI.Reward, "the won result");
         var pickups = Scenes.FindAll<ResultItemTile>().Where(tile => tile.Icon?.Item is { } item && item.objId == ObjectIDValue.GoldId && item.rewardType == ItemType.BattleGet).ToList();
         if (pickups.Count != 1 || pickups[0].Icon!.Item.amount != CoinPickups * CoinsAPickup)
             game.Fail($"The {CoinPickups} pickups of {CoinsAPickup} coins show as {pickups.Count} tiles of {string.Join(", ", pickups.Select(tile => tile.Icon!.Item.amount))}.");
