@@ -135,17 +135,34 @@ internal static class BattleMouseScenario
         game.WaitUntil(() => ControlShip(game, root) == first, "the controls to come back to the first ship", seconds: 3);
     }
 
-    /// <summary>The pause button opens the menu over a stopped fight; its close button lets the fight go on.</summary>
+    /// <summary>
+    /// The pause button, pressed as a hit shakes the HUD, opens the menu over a stopped fight with the HUD come home from its
+    /// shake; its close button lets the fight go on with the HUD where it belongs.
+    /// </summary>
     private static void Pause(PlaytestGame game, InGameUIController hud)
     {
         var pause = hud._buttons?._menuButton ?? game.Fail<InGameUIButton>("The HUD has no pause button.");
+        var rest = hud.Transform.LocalPosition;
+        hud.startShake();
         game.Tap((RectTransform)pause.Transform);
+        if (InGameManager.Instance?.ReplicatorManager?.Progress?.isPause() != true || hud.CurrentShake == InGameUIController.ShakeState.Normal)
+            game.Fail($"The pause did not come while the HUD shook (paused {InGameManager.Instance?.ReplicatorManager?.Progress?.isPause()}, shake {hud.CurrentShake}).");
         ScreenWaits.WaitForDialog<InGameMenuDialog>(game, seconds: 10);
         if (InGameManager.Instance?.ReplicatorManager?.Progress?.isPause() != true)
             game.Fail("The menu is open but the fight goes on.");
+        game.RunSeconds(0.5f);
+        AtRest(game, hud, rest, "under the menu opened during a hit's shake");
         game.Shot("mouse-pause");
         game.ClickWhenShown("Close");
         game.WaitUntil(() => InGameManager.Instance?.ReplicatorManager?.Progress?.isPause() == false, "the fight to go on after the menu", seconds: 10);
+        game.RunSeconds(0.5f);
+        AtRest(game, hud, rest, "after the menu closed");
+    }
+
+    private static void AtRest(PlaytestGame game, InGameUIController hud, Vector3 rest, string when)
+    {
+        if (hud.CurrentShake != InGameUIController.ShakeState.Normal || Vector3.Distance(hud.Transform.LocalPosition, rest) > 0.01f)
+            game.Fail($"The HUD stands at {hud.Transform.LocalPosition}, shake {hud.CurrentShake}, {when}; its rest is {rest}.");
     }
 
     private static InGameStrikeShip ControlShip(PlaytestGame game, InGameManager root) =>
