@@ -2,8 +2,8 @@ namespace Lorvane.Content.Tests.Stages;
 
 /// <summary>
 /// What a stranger sees of the shipped field: the result's camera, which films the squad level with the deck, looks past the
-/// deck's edge into a sky; the field's props and pickups are shaped things rather than bare blocks; and no two ships share a
-/// hull colour, so a squad of four can be told apart from the battle's high camera.
+/// deck's edge into a sky, which faces it; the field's props and pickups are shaped things rather than bare blocks; and no two
+/// ships share a hull colour, so a squad of four can be told apart from the battle's high camera.
 /// </summary>
 public sealed class FieldLooksTests
 {
@@ -21,12 +21,43 @@ public sealed class FieldLooksTests
         Assert.NotEmpty(filmed);
         Assert.All(filmed, model =>
         {
-            Assert.True(maps.TryGetValue("Stage" + model, out var sky), $"A result is filmed on the map {model}, which the content lacks.");
-            Assert.False(string.IsNullOrEmpty(sky), $"The map {model} has no sky: past the deck's edge the result shows only the clear colour.");
-            var drawn = Build.ExportedAt(sky!).OfType<SceneObject>().SelectMany(template => template.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
-            Assert.True(drawn.Any(), $"The sky {sky} of the map {model} draws nothing.");
+            Assert.True(maps.TryGetValue("Stage" + model, out var map), $"A result is filmed on the map {model}, which the content lacks.");
+            Assert.False(string.IsNullOrEmpty(map.Sky), $"The map {model} has no sky: past the deck's edge the result shows only the clear colour.");
+            var drawn = Build.ExportedAt(map.Sky).OfType<SceneObject>().SelectMany(template => template.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+            Assert.True(drawn.Any(), $"The sky {map.Sky} of the map {model} draws nothing.");
         });
     }
+
+    /// <summary>
+    /// A sky is seen from the field inside it, and what faces away from the camera is not drawn: a dome turned the wrong way
+    /// shows nothing from within, and the clear colour stands where its sky should be; a star set beyond the dome is hidden
+    /// by it. The views are cast pixel by pixel from the deck, where the result's camera films the squad, and from above it,
+    /// where the battle's camera flies.
+    /// </summary>
+    [Fact]
+    public void Every_sky_faces_the_field_it_stands_round()
+    {
+        var skies = StageMaps().Where(map => map.Value.Sky.Length > 0).ToList();
+
+        Assert.NotEmpty(skies);
+        Assert.All(skies, map =>
+        {
+            var sky = Build.ExportedAt(map.Value.Sky).OfType<SceneObject>().Single();
+            var scene = ModelScene.Of(sky, new HashSet<string>());
+            foreach (var eye in SkyEyes)
+            {
+                var (seen, fromBehind) = SkyView.Cast(scene, eye);
+                Assert.True(fromBehind == 0,
+                    $"From {eye} on the map {map.Key}, {fromBehind} of {seen} pixels that show the sky {sky.Name} show it from behind, where nothing is drawn.");
+                var hidden = SkyView.BeyondTheDome(scene, eye);
+                Assert.True(hidden.Count == 0,
+                    $"From {eye} on the map {map.Key}, the dome of the sky {sky.Name} hides {hidden.Count} corners of what stands beyond it, such as {string.Join(", ", hidden.Take(3))}.");
+            }
+        });
+    }
+
+    /// <summary>The deck's middle at the height of the result's camera, and high over the deck's near end, as the battle's camera flies.</summary>
+    private static readonly Vector3[] SkyEyes = [new(0, 3, 0), new(0, 40, -40)];
 
     [Fact]
     public void No_prop_or_pickup_of_the_field_is_a_bare_block()
@@ -94,16 +125,18 @@ public sealed class FieldLooksTests
     private static float Distance(Color32 a, Color32 b) =>
         new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length;
 
-    /// <summary>Each stage map by name, with the path of its sky (empty for none).</summary>
-    private static Dictionary<string, string> StageMaps()
+    /// <summary>Each stage map by name: the path of its sky (empty for none), and half its deck's size in x and z.</summary>
+    private static Dictionary<string, (string Sky, Vector2 HalfDeck)> StageMaps()
     {
-        var maps = new Dictionary<string, string>(StringComparer.Ordinal);
+        var maps = new Dictionary<string, (string, Vector2)>(StringComparer.Ordinal);
         foreach (var file in Build.Files("models/stage", "*.yaml"))
         {
             foreach (var (name, value) in Build.ReadYaml(file).AsMap().Entries)
             {
-                if (value is SourceMap asset && asset["type"]?.AsText() == "AppCreateStageSto")
-                    maps[name] = asset["_stageSkyPath"]?.AsText() ?? "";
+                if (value is not SourceMap asset || asset["type"]?.AsText() != "AppCreateStageSto")
+                    continue;
+                var (scale, size) = (asset["_stageScale"]!.AsFloat(), asset["_stageSize"]!.AsVector3());
+                maps[name] = (asset["_stageSkyPath"]?.AsText() ?? "", new Vector2(scale * size.X, scale * size.Z) / 2f);
             }
         }
 

@@ -54,6 +54,16 @@ internal sealed class MeshDraft
         return mirror;
     }
 
+    /// <summary>
+    /// Turns the surface to face inward, for something seen from within, such as a sky's dome round the field. A negative scale
+    /// will not do it: a mirrored mesh is still drawn from outside, as a mirrored twin must be.
+    /// </summary>
+    public void TurnInside()
+    {
+        for (var i = 0; i < Vertices.Count; i++)
+            Vertices[i] = Vertices[i] with { Normal = -Vertices[i].Normal };
+    }
+
     /// <summary>Gives every triangle corners of its own, lit by the triangle's own direction: cut facets rather than a smooth skin.</summary>
     public void Facet()
     {

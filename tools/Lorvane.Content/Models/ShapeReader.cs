@@ -2,7 +2,7 @@ namespace Lorvane.Content;
 
 /// <summary>
 /// Reads one shape of a node's <c>shape</c>: which solid or mark it is, its colour and glow, where it sits in the node, and
-/// whether it is cut in facets or repeated in the mirror across x.
+/// whether it is cut in facets, turned to face inward or repeated in the mirror across x.
 /// </summary>
 internal static class ShapeReader
 {
@@ -20,6 +20,8 @@ internal static class ShapeReader
     {
         var paint = inherited.Over(shape);
         var draft = Solid(shape, at).Paint((Color32)paint.Color, paint.Glow);
+        if (shape.Take("inside")?.AsBool() == true)
+            draft.TurnInside();
         if (shape.Take("facets")?.AsBool() == true)
             draft.Facet();
 

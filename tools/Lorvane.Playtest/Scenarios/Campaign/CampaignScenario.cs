@@ -245,6 +245,9 @@ internal static class CampaignScenario
             game.RunSeconds(0.1f);
         }
 
+        // The world's set and sky as the result's camera films the squad, before the score's panels cover most of it.
+        game.WaitUntil(() => result!.CurrentState != InGameResult.State.In, "the result's opening", seconds: 30);
+        game.Shot($"campaign-{stageId:X8}-result-set");
         game.WaitUntil(() => result!.ResultUI!.Score.CurrentState == InGameResultScoreUI.State.End, "the result's rank", seconds: 30);
         var rank = result!.ResultUI!.Score.ShownRank?.ToString() ?? "none";
         ResultCubes.Check(game, result, hudCubes, $"the result of {stageName(stageId)}");
