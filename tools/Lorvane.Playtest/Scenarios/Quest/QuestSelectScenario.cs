@@ -19,6 +19,7 @@ internal static class QuestSelectScenario
         game.RunSeconds(1);
         game.Shot("world-select");
         Readable(game, "the world select", worlds.front!.infoUI!.SceneObject);
+        ArrowsPointTheirWays(game, worlds);
 
         // The rest of the road needs a world of the campaign to fly to.
         if (worlds.cursor!.planetsModels.Count == 0 || worlds.cursor.isWorldLock(worlds.cursor.centredIndex))
@@ -98,5 +99,32 @@ internal static class QuestSelectScenario
         CaptionFit.CheckTexts(game, where, root);
         CaptionFit.CheckDrawnSizes(game, where, root);
         LayoutCheck.TextsApart(game, where, root);
+    }
+
+    /// <summary>
+    /// On the second world both arrows show: each draws its picture once, pointing the way it turns. The left one was drawn by the
+    /// image's mirror, which lays the picture twice side by side, so it read as a pair of arrows back to back.
+    /// </summary>
+    private static void ArrowsPointTheirWays(PlaytestGame game, WorldSelectScreen worlds)
+    {
+        var cursor = worlds.cursor!;
+        if (cursor.planetsModels.Count < 2)
+            return;
+
+        game.Click("arrowR");
+        game.WaitUntil(() => cursor.centredIndex == 1 && cursor.currentState == WorldSelectCursorUI.State.Stay, "the second world to come round");
+        game.RunSeconds(0.5f);
+        game.Shot("world-select-arrows");
+        foreach (var (button, way) in new[] { (WorldSelectFrontScreenUIController.eButton.ArrowL, -1f), (WorldSelectFrontScreenUIController.eButton.ArrowR, 1f) })
+        {
+            var arrow = worlds.front!._buttonDic[button];
+            var picture = arrow.SceneObject.GetComponent<Image>() ?? game.Fail<Image>($"The {button} arrow has no picture.");
+            if (!arrow.SceneObject.IsActiveInTree || picture.Mirror != ImageMirror.None || MathF.Sign(arrow.Transform.Right.X) != way)
+                game.Fail($"On the second world the {button} arrow shows {arrow.SceneObject.IsActiveInTree}, mirrored {picture.Mirror}, facing {arrow.Transform.Right.X:0.##}.");
+        }
+
+        game.Click("arrowL");
+        game.WaitUntil(() => cursor.centredIndex == 0 && cursor.currentState == WorldSelectCursorUI.State.Stay, "the first world to come back");
+        game.RunSeconds(0.5f);
     }
 }
