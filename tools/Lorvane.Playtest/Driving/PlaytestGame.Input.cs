@@ -25,6 +25,17 @@ public sealed partial class PlaytestGame
         Click(target.Point);
     }
 
+    /// <summary>
+    /// Clicks the middle of the words shown, as a player clicks on a prompt that asks for a click anywhere; what the click reaches is
+    /// the game's own hit-testing, so words that swallow it fail the step that waits for what it should do.
+    /// </summary>
+    public void ClickWords(string words)
+    {
+        var text = Scenes.FindAll<TextGraphic>().FirstOrDefault(shown => shown.IsRunning && shown.SceneObject.IsActiveInTree && shown.Text.Trim() == words)
+            ?? Fail<TextGraphic>($"No words on the screen read {words}.");
+        Click(EventSystem.ScreenCenterOf(text.RectTransform));
+    }
+
     /// <summary>Waits until what is labelled so shows and nothing covers it, a fade included, then clicks it, as a player waits to see it.</summary>
     public void ClickWhenShown(string label, float seconds = 10)
     {

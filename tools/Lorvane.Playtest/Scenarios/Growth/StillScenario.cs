@@ -86,7 +86,8 @@ internal static class StillScenario
         game.WaitUntil(() => screen.isEndProduct, "the unveiling to ask for a tap", seconds: 20);
         game.RunSeconds(0.6f);
         game.Shot(shot);
-        game.Click(Centre);
+        // On the prompt's own words, where a player clicks.
+        game.ClickWords("Click to continue");
         game.WaitUntil(() => ended == 1, "the tap to end the unveiling");
         WaitForScreen<HomeScreen>(game);
     }

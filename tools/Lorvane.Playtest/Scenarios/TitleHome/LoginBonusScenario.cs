@@ -85,8 +85,11 @@ internal static class LoginBonusScenario
         game.Shot(shot);
         if (gifts.iconCreateDataList.Count == 0)
             game.Fail($"Login bonus {expectedId} showed no gifts for day {day}.");
-        // Anywhere outside the gifts goes on: below the window.
-        game.Click(new Vector2(960, 120));
+        // Anywhere outside the gifts goes on: the prompt's own words on the second day, below the window on the third.
+        if (day == 2)
+            game.ClickWords("Click anywhere to continue");
+        else
+            game.Click(new Vector2(960, 120));
         game.WaitUntil(() => gifts.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(gifts), "the gifts to close");
     }
 }
