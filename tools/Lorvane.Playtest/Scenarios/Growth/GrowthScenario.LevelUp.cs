@@ -13,7 +13,8 @@ internal static partial class GrowthScenario
 {
     private const long TrainingData = 0x0404000000000001;
     private const long TrainingDataStock = 2000;
-    private const long GoldStock = 200000;
+    // Seven figures, so that the confirmation shows counts as wide as a patient player's.
+    private const long GoldStock = 2000000;
 
     // What parts a growth panel's bands: less, and a bar or an icon looks laid on the box beneath it.
     private const float PanelRoom = 8;
@@ -53,9 +54,11 @@ internal static partial class GrowthScenario
 
         long dataBefore = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(TrainingData)), goldBefore = NetCacheItemInfo.Instance.getCount(ObjectIDValue.GoldId);
         game.Tap((RectTransform)screen.uiController.commonButton(BaseCharaLvUpLimitBreakUIController.eCommonButton.Decide)!.Transform);
-        WaitForDialog<UseItemDialog_MaterialDetail>(game);
+        var confirm = WaitForDialog<UseItemDialog_MaterialDetail>(game);
         game.RunSeconds(0.4f);
         game.Shot("growth-levelup-confirm");
+        // The pilot holds a fortune of seven figures: each count before and after stands whole.
+        CaptionFit.CheckTexts(game, "the level-up confirmation", confirm.screenUIControllerList[0].SceneObject);
         game.Click("OK");
         var result = WaitForDialog<ReinforceResultDialog>(game);
         game.WaitUntil(() => result.isStarted && result.isWaitingForNext, "the level-up result's rows to land", seconds: 20);

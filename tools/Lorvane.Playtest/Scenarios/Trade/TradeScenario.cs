@@ -88,6 +88,7 @@ internal static partial class TradeScenario
     {
         game.Shot("trade-screen");
         CaptionFit.CheckDrawnSizes(game, "the exchange's products", trade.uiController!.tradeItemListGridView!.SceneObject);
+        CaptionFit.CheckTexts(game, "the exchange's coins", trade.uiController.currencyUiSetList[0].SceneObject);
         long gold = ServerRows.Stock(game, ObjectIDValue.GoldId);
         long packs = ServerRows.Stock(game, FuelPack);
         ClickProduct(game, trade, 0);
@@ -95,6 +96,7 @@ internal static partial class TradeScenario
         game.RunSeconds(0.6f);
         if (dialog.tradeNumMax != 3)
             game.Fail($"With {gold} coins the fuel packs offer {dialog.tradeNumMax} trades, not the day's three.");
+        CaptionFit.CheckTexts(game, "the trade count", dialog.screenUIControllerList[0].SceneObject);
         game.Click("Max");
         game.WaitUntil(() => dialog.tradeNum == 3, "three trades");
         game.RunSeconds(0.3f);
@@ -172,11 +174,11 @@ internal static partial class TradeScenario
         game.Click(Lorvane.Engine.EventSystem.ScreenCenterOf((RectTransform)cell.Transform));
     }
 
-    /// <summary>A gift of coins, received, so that a day's fuel packs are within reach.</summary>
+    /// <summary>A gift of coins, received, so that a day's fuel packs are within reach, and the coins run to seven figures.</summary>
     private static void TakeCoins(PlaytestGame game)
     {
         using (var db = ServerRows.Open(game))
-            ServerRows.SendPresent(db, ObjectIDValue.GoldId, 9000, "Trade fund", game.ServerClock.GetUtcNow().ToUnixTimeSeconds() - 60, 0);
+            ServerRows.SendPresent(db, ObjectIDValue.GoldId, 2_000_000, "Trade fund", game.ServerClock.GetUtcNow().ToUnixTimeSeconds() - 60, 0);
 
         var box = new Lorvane.Game.Network.PresentBox.GetPresentList();
         box.request();
