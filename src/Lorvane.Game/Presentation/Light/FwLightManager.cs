@@ -91,12 +91,7 @@ public class FwLightManager : FwScriptSingletonBase<FwLightManager>
     /// <summary>Everything below the manager but what is marked to stay, the default lights among it.</summary>
     public void destroyAllCreatedLight()
     {
-        foreach (var child in Transform.Children)
-        {
-            if (!FwModelManager.isKept(child.SceneObject))
-                child.SceneObject.Destroy();
-        }
-
+        SceneLeftovers.destroyUnkept(Transform);
         _createdLightDict.Clear();
     }
 

@@ -75,26 +75,9 @@ public partial class FwModelManager : FwScriptSingletonBase<FwModelManager>
     {
         foreach (var root in _modelLayerObjectDict.Values)
         {
-            if (!root.IsAlive())
-                continue;
-
-            foreach (var child in root.Children)
-            {
-                if (!isKept(child.SceneObject))
-                    child.SceneObject.Destroy();
-            }
+            if (root.IsAlive())
+                SceneLeftovers.destroyUnkept(root);
         }
-    }
-
-    internal static bool isKept(SceneObject obj)
-    {
-        foreach (var component in obj.Components)
-        {
-            if (component is FwScriptBase script && script.isDontDestroyScript())
-                return true;
-        }
-
-        return false;
     }
 
     protected override void processAwake()

@@ -106,26 +106,9 @@ public sealed partial class FwUIManager : FwScriptSingletonBase<FwUIManager>
     {
         foreach (var root in _canvasObjects)
         {
-            if (!root.IsAlive())
-                continue;
-
-            foreach (var child in root.Children)
-            {
-                if (!hasDontDestroyScript(child.SceneObject))
-                    child.SceneObject.Destroy();
-            }
+            if (root.IsAlive())
+                SceneLeftovers.destroyUnkept(root);
         }
-    }
-
-    private static bool hasDontDestroyScript(SceneObject member)
-    {
-        foreach (var component in member.Components)
-        {
-            if (component is FwScriptBase { } script && script.isDontDestroyScript())
-                return true;
-        }
-
-        return false;
     }
 
     private static T? place<T>(T? component, Transform? parent, int hierarchyIndex) where T : Component
