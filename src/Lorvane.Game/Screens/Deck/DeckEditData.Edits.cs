@@ -8,18 +8,7 @@ public sealed partial class DeckEditData
 {
     public void setChara(AppDef.PlayerType playerType, long datanIndex)
     {
-        var member = record(playerType)!;
-        if (member.charaDataIndex == datanIndex)
-        {
-            member.charaDataIndex = Empty;
-        }
-        else
-        {
-            if (otherHolding(member, other => other.charaDataIndex == datanIndex) is { } other)
-                other.charaDataIndex = member.charaDataIndex;
-            member.charaDataIndex = datanIndex;
-        }
-
+        placeOnce(record(playerType)!, datanIndex, static member => member.charaDataIndex, static (member, index) => member.charaDataIndex = index);
         isDarty = true;
     }
 
@@ -62,20 +51,8 @@ public sealed partial class DeckEditData
     private void setStrikeShip_MyDeck(AppDef.PlayerType playerType, long datanIndex)
     {
         var member = record(playerType)!;
-        if (member.strikeShipDataIndex == datanIndex)
-        {
-            member.strikeShipDataIndex = Empty;
-        }
-        else
-        {
-            if (otherHolding(member, other => other.strikeShipDataIndex == datanIndex) is { } other)
-            {
-                other.strikeShipDataIndex = member.strikeShipDataIndex;
-                updateStrikeShipEquipCubeSlotList(other);
-            }
-
-            member.strikeShipDataIndex = datanIndex;
-        }
+        if (placeOnce(member, datanIndex, static member => member.strikeShipDataIndex, static (member, index) => member.strikeShipDataIndex = index) is { } other)
+            updateStrikeShipEquipCubeSlotList(other);
 
         updateStrikeShipEquipCubeSlotList(member);
         isDarty = true;
@@ -186,6 +163,22 @@ public sealed partial class DeckEditData
     private TempStrikeShipEquipData? tempEntry(long shipDataIndex) =>
         _tempStrikeShipEquipDataDic.FirstOrDefault(entry => entry.strikeShipDataIndex == shipDataIndex);
 
-    private MembarData? otherHolding(MembarData member, Func<MembarData, bool> holds) =>
-        _membarDataDic.FirstOrDefault(other => other != member && holds(other));
+    /// <summary>
+    /// The one-place rule of a normal deck for a member's pilot or ship: the one it already has comes off, and one that another
+    /// member has changes places with the member's own. Answers that other member, whose choice changed too.
+    /// </summary>
+    private MembarData? placeOnce(MembarData member, long chosen, Func<MembarData, long> held, Action<MembarData, long> hold)
+    {
+        if (held(member) == chosen)
+        {
+            hold(member, Empty);
+            return null;
+        }
+
+        var other = _membarDataDic.FirstOrDefault(other => other != member && held(other) == chosen);
+        if (other != null)
+            hold(other, held(member));
+        hold(member, chosen);
+        return other;
+    }
 }
