@@ -130,35 +130,31 @@ internal static class Profiles
     };
 
     /// <summary>A supporter's panel: each open level as its cell's index, so that a cell listed k times is at level k.</summary>
-    private static List<uint> panel(DbDataReader row, int column)
-    {
-        var cells = new List<uint>();
-        if (row.IsDBNull(column))
-            return cells;
-        var text = row.GetString(column).AsSpan();
-        foreach (var cell in text.Split(','))
-            cells.Add(uint.Parse(text[cell], CultureInfo.InvariantCulture));
-        return cells;
-    }
+    private static List<uint> panel(DbDataReader row, int column) =>
+        commaList(row, column, static cell => uint.Parse(cell, CultureInfo.InvariantCulture));
 
-    private static List<ResSupportTalunCube> cubes(DbDataReader row, int column)
+    /// <summary>A supporter's lent cubes, each written as its object id and level, "id:level".</summary>
+    private static List<ResSupportTalunCube> cubes(DbDataReader row, int column) => commaList(row, column, static entry =>
     {
-        var lent = new List<ResSupportTalunCube>();
-        if (row.IsDBNull(column))
-            return lent;
-        var text = row.GetString(column).AsSpan();
-        foreach (var cube in text.Split(','))
+        var colon = entry.IndexOf(':');
+        return new ResSupportTalunCube
         {
-            var entry = text[cube];
-            var colon = entry.IndexOf(':');
-            lent.Add(new ResSupportTalunCube
-            {
-                ObjectId = long.Parse(entry[..colon], CultureInfo.InvariantCulture),
-                Level = uint.Parse(entry[(colon + 1)..], CultureInfo.InvariantCulture),
-                Subabilities = [],
-            });
-        }
+            ObjectId = long.Parse(entry[..colon], CultureInfo.InvariantCulture),
+            Level = uint.Parse(entry[(colon + 1)..], CultureInfo.InvariantCulture),
+            Subabilities = [],
+        };
+    });
 
-        return lent;
+    // The statement joins a supporter's panel cells, and its lent cubes, into one column each with commas (SqlDialect.Joined);
+    // a supporter with none has a null there.
+    private static List<T> commaList<T>(DbDataReader row, int column, Func<ReadOnlySpan<char>, T> parse)
+    {
+        var entries = new List<T>();
+        if (row.IsDBNull(column))
+            return entries;
+        var text = row.GetString(column).AsSpan();
+        foreach (var entry in text.Split(','))
+            entries.Add(parse(text[entry]));
+        return entries;
     }
 }
