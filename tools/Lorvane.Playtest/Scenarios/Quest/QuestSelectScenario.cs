@@ -20,6 +20,7 @@ internal static class QuestSelectScenario
         game.Shot("world-select");
         Readable(game, "the world select", worlds.front!.infoUI!.SceneObject);
         ArrowsPointTheirWays(game, worlds);
+        FooterTakesClicks(game, "the world select");
 
         // The rest of the road needs a world of the campaign to fly to.
         if (worlds.cursor!.planetsModels.Count == 0 || worlds.cursor.isWorldLock(worlds.cursor.centredIndex))
@@ -89,6 +90,17 @@ internal static class QuestSelectScenario
         // Opened for one stage, the list searches that stage's rooms only and offers no tabs.
         if (ClickTargets.Find("Bosses") != null)
             game.Fail("The room list of one stage shows its tabs.");
+    }
+
+    /// <summary>The footer's tabs are the player's way on from here: nothing of the screen lies over them, to dim them or take their clicks.</summary>
+    private static void FooterTakesClicks(PlaytestGame game, string where)
+    {
+        foreach (var tab in new[] { "Hangar", "Home", "Recruit", "Decks", "Co-op" })
+        {
+            var target = ClickTargets.Find(tab) ?? game.Fail<ClickTarget>($"At {where} the footer shows no {tab} tab.");
+            if (ClickTargets.HitAt(target.Point) is var hit && hit?.Owner != target.Owner)
+                game.Fail($"At {where} a click on the footer's {tab} tab would reach {hit?.Description ?? "nothing"}.");
+        }
     }
 
     /// <summary>Fails when a text of the screen is cut, runs out of its rect, runs into another or draws below the smallest size.</summary>
