@@ -1,30 +1,40 @@
 namespace Lorvane.Content.Tests.Stages;
 
 /// <summary>
-/// What a stranger sees of the shipped field: the result's camera, which films the squad level with the deck, looks past the
-/// deck's edge into a sky, which faces it; the field's props and pickups are shaped things rather than bare blocks; and no two
-/// ships share a hull colour, so a squad of four can be told apart from the battle's high camera.
+/// What a stranger sees of the shipped field: the battle's and the result's cameras look past the deck's edges into a sky, which
+/// faces them; the field's props and pickups are shaped things rather than bare blocks; and no two ships share a
+/// hull colour, so a squad of four can be told apart from the battle's high camera.
 /// </summary>
 public sealed class FieldLooksTests
 {
     /// <summary>How far apart two hulls' colours stand at the least, in steps of 0 to 255 over red, green and blue.</summary>
     private const float LeastHullDistance = 48f;
 
+    /// <summary>How high over the deck, and how far under it, the fight and the battle's camera reach.</summary>
+    private const float FightHeight = 100f;
+
     private static ContentBuild Build => ShippedContent.Build;
 
+    /// <summary>
+    /// The battle's camera sees past the deck's edges and the result's past its far end, so every map that a battle is flown or
+    /// filmed on has a sky, and all of it stands past the deck's ends: a star over the deck would stand in the fight.
+    /// </summary>
     [Fact]
-    public void Every_map_that_a_result_is_filmed_on_has_a_sky()
+    public void Every_map_that_a_battle_is_flown_or_filmed_on_has_a_sky_beyond_its_deck()
     {
         var maps = StageMaps();
-        var filmed = ResultMaps();
+        var seen = BattleMaps();
 
-        Assert.NotEmpty(filmed);
-        Assert.All(filmed, model =>
+        Assert.NotEmpty(seen);
+        Assert.All(seen, model =>
         {
-            Assert.True(maps.TryGetValue("Stage" + model, out var map), $"A result is filmed on the map {model}, which the content lacks.");
-            Assert.False(string.IsNullOrEmpty(map.Sky), $"The map {model} has no sky: past the deck's edge the result shows only the clear colour.");
-            var drawn = Build.ExportedAt(map.Sky).OfType<SceneObject>().SelectMany(template => template.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
-            Assert.True(drawn.Any(), $"The sky {map.Sky} of the map {model} draws nothing.");
+            Assert.True(maps.TryGetValue("Stage" + model, out var map), $"A battle is flown or filmed on the map {model}, which the content lacks.");
+            Assert.False(map.Sky.Length == 0, $"The map {model} has no sky: past the deck's edges the battle shows only the clear colour.");
+            var sky = Build.ExportedAt(map.Sky).OfType<SceneObject>().Single();
+            Assert.True(sky.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count > 0, $"The sky {map.Sky} of the map {model} draws nothing.");
+            var overDeck = ModelScene.Of(sky, new HashSet<string>()).Triangles.SelectMany(t => new[] { t.A.Position, t.B.Position, t.C.Position })
+                .Where(corner => MathF.Abs(corner.X) < map.HalfDeck.X && MathF.Abs(corner.Z) < map.HalfDeck.Y && MathF.Abs(corner.Y) < FightHeight).ToList();
+            Assert.True(overDeck.Count == 0, $"The sky {sky.Name} of the map {model} stands over its deck at {string.Join(", ", overDeck.Take(3))}.");
         });
     }
 
@@ -143,20 +153,20 @@ public sealed class FieldLooksTests
         return maps;
     }
 
-    /// <summary>The model of each map that some battle stage's result is filmed on.</summary>
-    private static HashSet<string> ResultMaps()
+    /// <summary>The model of each map that some battle stage is flown or its result filmed on.</summary>
+    private static HashSet<string> BattleMaps()
     {
         var models = new Dictionary<string, string>(StringComparer.Ordinal);
-        var filmed = new List<string>();
+        var seen = new List<string>();
         foreach (var file in Build.Files("master", "*.yaml"))
         {
             var tables = Build.ReadYaml(file).AsMap();
             foreach (var row in tables["battle_stage_map"]?.AsList() ?? [])
                 models[row.AsMap()["id"]!.AsText()] = row.AsMap()["model_id"]!.AsText();
             foreach (var row in tables["battle_stage"]?.AsList() ?? [])
-                filmed.Add(row.AsMap()["result_map_id"]!.AsText());
+                seen.AddRange([row.AsMap()["map_id"]!.AsText(), row.AsMap()["result_map_id"]!.AsText()]);
         }
 
-        return [.. filmed.Select(map => models.GetValueOrDefault(map, map))];
+        return [.. seen.Select(map => models.GetValueOrDefault(map, map))];
     }
 }
