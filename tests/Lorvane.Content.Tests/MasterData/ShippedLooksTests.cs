@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lorvane.Data;
 using Lorvane.Data.Master;
 using AttackAction = Lorvane.Data.DataRecordBattleEnemyAttackAction.BattleEnemyAttackAction;
@@ -6,12 +7,19 @@ namespace Lorvane.Content.Tests.MasterData;
 
 /// <summary>
 /// The shipped looks of the fight: every skill that hurts, mends or guards shows a look of its own and every one that hurts a hit
-/// of its own, every shot that flies shows itself and its hit, and the attacks that strike the floor warn with a sign first. A
-/// look whose row or template is missing plays nothing, and nothing else would notice.
+/// of its own, every shot that flies shows itself and its hit, the attacks that strike the floor warn with a sign first, and every
+/// enemy blow shows itself as it strikes and on each ship it catches. A look whose row or template is missing plays nothing, and
+/// nothing else would notice.
 /// </summary>
-public sealed class ShippedLooksTests
+public sealed partial class ShippedLooksTests
 {
     private const uint None = 0xFFFFFFFF;
+
+    /// <summary>
+    /// The looks that the blows play by number: the spark mine's blast and its hit on each ship, a rammer's clash, the cutter's
+    /// mark, the seeker's mark, the arm of its cross, the cross's blast and the drop's scorch, and the doom mark.
+    /// </summary>
+    private static readonly uint[] NumberedBlowLooks = [1, 4, 8, 350, 908, 909, 911, 969, 971];
 
     /// <summary>The look the skills all shared before each had its own.</summary>
     private const uint SharedHitSpark = 10;
@@ -88,6 +96,49 @@ public sealed class ShippedLooksTests
         Assert.Equal(pilots.Count, pilots.Select(effect => effect.effect).Distinct().Count());
         Assert.Equal(pilots.Count, pilots.Select(effect => effect.effect_hit).Distinct().Count());
     }
+
+    [Fact]
+    public void Every_enemy_blow_shows_a_look_as_it_strikes_and_on_each_ship_it_catches()
+    {
+        var bombs = Master.DataRecordBattleEnemyTable.All.Select(enemy => enemy.bomb_attack_id).ToHashSet();
+        var rings = Master.DataRecordBattleEnemyPhaseTable.All
+            .SelectMany(phase => phase.attack_action.Zip(phase.attack_id))
+            .Where(pair => pair.First == (uint)AttackAction.RingAttack).Select(pair => pair.Second)
+            .Concat(ScriptedRings())
+            .ToHashSet();
+        // A blow with no flight plays the looks of its kind by number; every other reads them from its row.
+        var blows = Master.DataRecordBattleAttackTable.All
+            .Where(attack => (BattleAttackType)attack.attack_type != BattleAttackType.Direct)
+            .Select(attack => (attack.id, Effect: Master.DataRecordBattleAttackEffectTable.All.First(effect => effect.effect_id == attack.effect_id)))
+            .Where(blow => (BattleAttackTargetType)blow.Effect.target_type is BattleAttackTargetType.Player or BattleAttackTargetType.PlayerAndStage
+                && blow.Effect.power_rate > 0)
+            .ToList();
+
+        Assert.Contains(blows, blow => bombs.Contains(blow.id));
+        Assert.Contains(blows, blow => rings.Contains(blow.id));
+        Assert.All(blows, blow =>
+        {
+            // A thrown bomb's hit is its blast, and a ring's blast is its phase's second look: neither plays the row's own look.
+            if (!bombs.Contains(blow.id) && !rings.Contains(blow.id))
+            {
+                Assert.True(blow.Effect.effect != None, $"The enemy blow {blow.id} strikes unseen.");
+                playable(blow.Effect.effect);
+            }
+
+            Assert.True(blow.Effect.effect_hit != None, $"The enemy blow {blow.id} shows nothing where it strikes.");
+            playable(blow.Effect.effect_hit);
+        });
+        Assert.All(NumberedBlowLooks, playable);
+    }
+
+    /// <summary>The attacks that the bosses' own scripts fire as shock rings.</summary>
+    private static IEnumerable<uint> ScriptedRings() =>
+        Directory.GetFiles(Path.Combine(Installation.ContentSources, "scripts", "lua", "enemyaiphase"), "*.lua")
+            .SelectMany(script => RingAttackCall().Matches(File.ReadAllText(script)))
+            .Select(call => uint.Parse(call.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+
+    [GeneratedRegex(@"AttackKind\.RingAttack,\s*\d+,\s*(\d+)")]
+    private static partial Regex RingAttackCall();
 
     /// <summary>The particle has a row, and the row's template is built where the game loads it from.</summary>
     private static void playable(uint particleId)

@@ -4,7 +4,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Takes a picture the first time the campaign's fights show each thing worth looking at: the shock ring's sign on the floor and
-/// its blast, a board's plate and arms and their lasers, a boss split into copies, and each of the squad's skills as it goes off.
+/// its blast, a board's plate and arms and their lasers, each of the enemies' other blows on the floor with its mark and as it
+/// strikes, a boss split into copies, and each of the squad's skills as it goes off.
 /// </summary>
 internal sealed class FightPictures(PlaytestGame game)
 {
@@ -21,7 +22,22 @@ internal sealed class FightPictures(PlaytestGame game)
 
     private readonly List<BossBody> _bodies = [];
 
+    /// <summary>A blow's look plays for well under a second: its picture is taken soon after it strikes.</summary>
+    private const float StruckSeconds = 0.12f;
+
+    /// <summary>The seeker's drop: its mark runs for 2.4 s and holds for 1.2 s, its laser searches for 2 s and holds for 1 s.</summary>
+    private const float DropMarkSeconds = 1.5f;
+
+    private const float DropSeconds = 3.6f + StruckSeconds;
+    private const float SeekerLaserSeconds = 3f + StruckSeconds;
+
+    /// <summary>The sweeper's beam shoots straight for a second before it turns.</summary>
+    private const float SweepSeconds = 0.5f;
+
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+
+    /// <summary>The blows on the floor in flight or marked, with when each was first seen; a blow that is gone has struck.</summary>
+    private readonly Dictionary<InGameAttackCommand, (string Name, float Since)> _marked = [];
     private readonly List<(string Name, float Due)> _waiting = [];
     private float _now;
 
@@ -46,8 +62,39 @@ internal sealed class FightPictures(PlaytestGame game)
                 case InGameAttackCommandChessPiece board:
                     take(board.hasShotLaser() ? "sign-board-lasers" : "sign-board");
                     break;
+                case InGameAttackCommandSlash cut:
+                    take(cut.IsMarking ? "sign-cut" : "blow-cut", StruckSeconds);
+                    break;
+                case InGameAttackCommandBomb:
+                    mark(command, "bomb");
+                    break;
+                case InGameAttackCommandSharedDamage:
+                    mark(command, "doom");
+                    break;
+                case InGameAttackCommandSearchArea:
+                    mark(command, "drop");
+                    if (_now - _marked[command].Since >= DropMarkSeconds)
+                        take("sign-drop", 0f);
+                    if (_now - _marked[command].Since >= DropSeconds)
+                        take("blow-drop", 0f);
+                    break;
+                case InGameAttackCommandSearchLaser:
+                    mark(command, "seeker-laser");
+                    if (_now - _marked[command].Since >= SeekerLaserSeconds)
+                        take("blow-seeker-laser", 0f);
+                    break;
+                case InGameAttackCommandWideLaser:
+                    mark(command, "sweep");
+                    if (_now - _marked[command].Since >= SweepSeconds)
+                        take("blow-sweep", 0f);
+                    break;
             }
         }
+
+        struck(manager.AttackManager);
+        // A mine's blast lives one step, so it is known by its entry, which waits a moment before it goes off.
+        if (manager.AttackManager?.getWaitingEntries().Any(entry => entry._attackType == InGameAttackType.Enemy_ExplosionOnDeath) == true)
+            take("blow-mine", 0.35f);
 
         if (manager.EnemyManager is { } enemies)
         {
@@ -68,6 +115,23 @@ internal sealed class FightPictures(PlaytestGame game)
         {
             foreach (var skill in skills.getSkills<InGameSkillBase>(ship.ReplicatorId))
                 take($"skill-{skill.SkillEffectId}");
+        }
+    }
+
+    private void mark(InGameAttackCommand command, string name)
+    {
+        if (_marked.TryAdd(command, ($"blow-{name}", _now)))
+            take($"sign-{name}");
+    }
+
+    /// <summary>The marked blows that are no longer running have struck: the bomb's blast and the doom mark's go off as they end.</summary>
+    private void struck(InGameAttackManager? attacks)
+    {
+        var running = attacks?.getActiveCommands().ToHashSet() ?? [];
+        foreach (var (command, (name, _)) in _marked.Where(entry => !running.Contains(entry.Key)).ToList())
+        {
+            _marked.Remove(command);
+            take(name, StruckSeconds);
         }
     }
 
