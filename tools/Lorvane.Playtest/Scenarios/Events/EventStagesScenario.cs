@@ -76,7 +76,7 @@ internal static class EventStagesScenario
 
         var flight = new Flight(result.ToString(), progress.ElapsedTime, root.ReplicatorManager.EnemyManager?.getAllDeadCount() ?? 0, root._score);
         game.Shot($"event-stages-{stageId:X8}-end");
-        LeaveResult(game, stageId);
+        LeaveResult(game, stageId, root._score);
         return flight;
     }
 
@@ -94,7 +94,7 @@ internal static class EventStagesScenario
     }
 
     /// <summary>Taps through whichever result the stage shows, the plain one or the challenge's score and ladder, until the battle is gone.</summary>
-    private static void LeaveResult(PlaytestGame game, uint stageId)
+    private static void LeaveResult(PlaytestGame game, uint stageId, long score)
     {
         var pictured = false;
         for (var waited = 0; Scenes.FindAll<InGameSceneController>().Any(); waited++)
@@ -115,6 +115,9 @@ internal static class EventStagesScenario
 
             if (((string[])["OK", "Next", "Skip", "Leave room"]).FirstOrDefault(isShown) is { } label)
             {
+                if (label == "Leave room" && Scenes.FindAll<InGameResultChallengeItemUI>().FirstOrDefault(panel => panel.SceneObject.IsActiveInTree) is { } ladder)
+                    ChallengeLadderCheck.Check(game, ladder, score);
+
                 game.RunSeconds(0.3f);
                 if (isShown(label))
                     game.Click(label);

@@ -50,7 +50,7 @@ public sealed partial class InGameResultChallengeItemUI
                 _stateCtrl.setStep(StepStartWait);
                 break;
             case StepStartWait when _timer.update():
-                _stateCtrl.setStep(StepChoose);
+                _stateCtrl.setStep(checkStartReward() ? StepLight : StepChoose);
                 break;
             case StepChoose:
                 if (checkNextReward())
@@ -87,6 +87,19 @@ public sealed partial class InGameResultChallengeItemUI
                 showButtons();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Whether the list starts on a tier that this play reached first: with no tier reached before, the climb starts on the lowest
+    /// row, which no move goes to, so it lights where it stands.
+    /// </summary>
+    private bool checkStartReward()
+    {
+        _nextIndex = -1;
+        if (_nowIndex < 0 || _nowIndex >= _arrayReward.Count || _arrayReward[_nowIndex].isClear() || _result!.score < _arrayReward[_nowIndex].getScore())
+            return false;
+        _nextIndex = _nowIndex;
+        return true;
     }
 
     /// <summary>Whether this play's score reaches the tier above the current one; it becomes the next.</summary>
