@@ -26,6 +26,9 @@ internal static class EventWindowScenario
     /// <summary>What the material board shows: the pilot's fuel packs.</summary>
     private const long FuelPack = 0x0402000000000001;
 
+    /// <summary>The most coins a pilot can hold.</summary>
+    private const long CoinsCap = 999_999_999;
+
     [Scenario("event-window", Description = "The stage window of the regatta event and of the score rush, on the pilot's record: banners, board, best score and score ladder.")]
     private static void EventWindow(PlaytestGame game)
     {
@@ -52,6 +55,15 @@ internal static class EventWindowScenario
         game.RunSeconds(1);
         game.Shot("event-window-regatta");
         BoardReads(game, regatta.window, "the regatta's window");
+        // A hold of nine figures, the coins' cap, reads whole on each material board.
+        foreach (var board in regatta.root.GetComponentsInChildren<EventQuestInfoMaterialBoardUI>(includeInactive: true))
+        {
+            board.Setup(ObjectIDValue.GoldId, CoinsCap);
+            CaptionFit.CheckTexts(game, "the regatta's material board", board.SceneObject);
+        }
+
+        game.RunSeconds(0.5f);
+        game.Shot("event-window-full-hold");
         RankRewardsAtTheEnd(game, regatta.window);
         regatta.root.Destroy();
 
