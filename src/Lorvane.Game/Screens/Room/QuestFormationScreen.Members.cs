@@ -205,7 +205,11 @@ public sealed partial class QuestFormationScreen
             if (uiChange || modelChange)
                 property.updateSelfTestEquipDate();
             if (member.IsSelf)
+            {
                 property.StartPos = (InGameDef.DockingPos)position;
+                keepOwnPilotInFront(position);
+            }
+
             if (property.getEquipData() is not { } equip)
                 continue;
 
@@ -233,6 +237,23 @@ public sealed partial class QuestFormationScreen
         if (modelChange)
             _stateCtrl.changeState(State.Load);
         return uiChange || modelChange;
+    }
+
+    /// <summary>
+    /// A member ahead in the list left, so the player's own place moved up one, or the battle handed back the place the player
+    /// had when it began. The carousel still faced the old place, now empty or another's: it turns along, unless the player had
+    /// turned it to someone else.
+    /// </summary>
+    private void keepOwnPilotInFront(int position)
+    {
+        var own = PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)position);
+        if (own == _ownPlayerType)
+            return;
+
+        var facedOwn = getNowRollSelectPlayerType() == _ownPlayerType;
+        _ownPlayerType = own;
+        if (facedOwn)
+            jumpRoll(own);
     }
 }
 

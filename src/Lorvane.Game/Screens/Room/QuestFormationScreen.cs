@@ -33,6 +33,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     private IFwMultiplayRoom? _matchRoom;
     private bool _isRequestShowMembarInfo;
     private AppDef.PlayerType _showMembarInfoPlayerType = AppDef.PlayerType.__Invalid__;
+    private AppDef.PlayerType _ownPlayerType = AppDef.PlayerType.__Invalid__;
     private uint _stageId = QuestFormationLobbyInfoCacheData.NotSet;
     private bool _isMultiplay;
     private bool _forceUpdateUI;
@@ -79,6 +80,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
         if (_isMultiplay)
         {
             front = PlayerTypeExtension.toPlayerType(cache._multiDockingPos);
+            _ownPlayerType = front;
             publishOwnEquipment();
             listenForStamps();
             if (_matchRoom is { IsGameHost: true } room)

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 
@@ -110,7 +112,7 @@ internal static class CoopPeer
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
-        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
+        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen backInRoom)
         {
             // The room went while the result showed; the game has said so and led elsewhere.
             PeerLink.Report("lost " + FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name);
@@ -124,8 +126,22 @@ internal static class CoopPeer
         link.WaitFor(game, "look", WaitForWord);
         game.RunSeconds(2);
         game.Shot($"coop-together-{name.ToLowerInvariant()}");
+        OwnPilotInFront(game, backInRoom, name);
         PeerLink.Report("looked");
         link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    /// <summary>
+    /// The player's own pilot stands in front of the launch bay with its details beside it, also when a member ahead in the list
+    /// left during the battle and the player's place moved up.
+    /// </summary>
+    private static void OwnPilotInFront(PlaytestGame game, QuestFormationScreen room, string name)
+    {
+        var multiplay = FwMultiplayManager.CurrentRoom ?? game.Fail<IFwMultiplayRoom>($"{name} is back in the launch bay without a room.");
+        var own = PlayerTypeExtension.toPlayerType((InGameDef.DockingPos)multiplay.getMemberIndex(multiplay.SelfMemberId));
+        game.WaitUntil(() => room.getNowRollSelectPlayerType() == own
+            && room.getUIController<QuestFormationScreenUIController>()?.getShowInfoPlayerType() == own,
+            $"{name}'s own pilot ({own}) in front of the launch bay with its details", seconds: 10);
     }
 
     private static QuestFormationScreen Open(PlaytestGame game, PeerLink link, PeerConditions conditions)
