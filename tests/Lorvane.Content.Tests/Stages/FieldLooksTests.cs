@@ -66,6 +66,37 @@ public sealed class FieldLooksTests
         });
     }
 
+    /// <summary>
+    /// The result's camera at rest looks a little down over the squad, so it sees only a thin band of sky over the deck's far
+    /// edge: a sky whose moon or planet stands higher shows that camera its dome alone, as though the world had none.
+    /// </summary>
+    [Fact]
+    public void The_results_camera_sees_a_moon_planet_or_star_in_every_sky_it_films()
+    {
+        var (eye, look, fieldOfView) = ResultCameraAtRest();
+        var maps = StageMaps();
+        var filmed = BattleMaps(filmedOnly: true);
+
+        Assert.NotEmpty(filmed);
+        Assert.All(filmed, model =>
+        {
+            var sky = Build.ExportedAt(maps["Stage" + model].Sky).OfType<SceneObject>().Single();
+            var sights = SkyView.Sights(ModelScene.Of(sky, new HashSet<string>()), eye, look, fieldOfView, 64, 36);
+            Assert.True(sights > 0, $"The result's camera, from {eye} looking {look}, sees nothing of the sky {sky.Name} of the map {model} but its dome.");
+        });
+    }
+
+    /// <summary>Where the result's camera rests after its sweep in, and how wide it sees.</summary>
+    private static (Vector3 Eye, Vector3 Look, float FieldOfView) ResultCameraAtRest()
+    {
+        var cameras = Build.ReadYaml(Build.Files("models/battle", "result_cameras.yaml").Single()).AsMap();
+        var tracks = cameras["Anim_ResultCameraWin00Loop"]!.AsMap()["tracks"]!.AsList().Select(track => track.AsMap()).ToList();
+        Vector3 first(string property) => tracks.Single(track => track["property"]!.AsText() == property)["values"]!.AsFloats() is var v
+            ? new Vector3(v[0], v[1], v[2]) : default;
+        var lens = cameras["Pf_InGameCameraGroup"]!.AsMap()["Camera"]!.AsMap()["fieldOfView"]!.AsFloat();
+        return (first("position"), first("rotation"), lens);
+    }
+
     /// <summary>The deck's middle at the height of the result's camera, and high over the deck's near end, as the battle's camera flies.</summary>
     private static readonly Vector3[] SkyEyes = [new(0, 3, 0), new(0, 40, -40)];
 
@@ -153,8 +184,8 @@ public sealed class FieldLooksTests
         return maps;
     }
 
-    /// <summary>The model of each map that some battle stage is flown or its result filmed on.</summary>
-    private static HashSet<string> BattleMaps()
+    /// <summary>The model of each map that some battle stage is flown or its result filmed on, or only those filmed on.</summary>
+    private static HashSet<string> BattleMaps(bool filmedOnly = false)
     {
         var models = new Dictionary<string, string>(StringComparer.Ordinal);
         var seen = new List<string>();
@@ -164,7 +195,11 @@ public sealed class FieldLooksTests
             foreach (var row in tables["battle_stage_map"]?.AsList() ?? [])
                 models[row.AsMap()["id"]!.AsText()] = row.AsMap()["model_id"]!.AsText();
             foreach (var row in tables["battle_stage"]?.AsList() ?? [])
-                seen.AddRange([row.AsMap()["map_id"]!.AsText(), row.AsMap()["result_map_id"]!.AsText()]);
+            {
+                seen.Add(row.AsMap()["result_map_id"]!.AsText());
+                if (!filmedOnly)
+                    seen.Add(row.AsMap()["map_id"]!.AsText());
+            }
         }
 
         return [.. seen.Select(map => models.GetValueOrDefault(map, map))];

@@ -17,28 +17,45 @@ internal static class SkyView
     public static (int Seen, int FromBehind) Cast(ModelScene scene, Vector3 eye)
     {
         var (seen, fromBehind) = (0, 0);
-        var slope = MathF.Tan(FieldOfView * Maths.DegToRad / 2f);
         foreach (var look in Looks)
         {
-            var turn = Quaternion.FromEuler(look);
-            for (var y = 0; y < Height; y++)
+            foreach (var pixel in Pixels(scene, eye, Quaternion.FromEuler(look), FieldOfView, Width, Height).OfType<ModelScene.Triangle>())
             {
-                for (var x = 0; x < Width; x++)
-                {
-                    var across = ((x + 0.5f) / Width * 2f - 1f) * slope * Width / Height;
-                    var up = (1f - (y + 0.5f) / Height * 2f) * slope;
-                    var ray = (turn * new Vector3(across, up, 1f)).Normalized;
-                    if (Nearest(scene, eye, ray) is not { } facesEye)
-                        continue;
-                    seen++;
-                    if (!facesEye)
-                        fromBehind++;
-                }
+                seen++;
+                if (!Faces(pixel, eye))
+                    fromBehind++;
             }
         }
 
         return (seen, fromBehind);
     }
+
+    /// <summary>How many pixels of a camera's view show a moon, a planet or a star of the sky, rather than its dome or nothing.</summary>
+    public static int Sights(ModelScene scene, Vector3 eye, Vector3 look, float fieldOfView, int width, int height)
+    {
+        var domes = scene.Triangles.GroupBy(triangle => triangle.Surface).Where(part => Encloses(part, eye)).Select(part => part.Key).ToHashSet();
+        return Pixels(scene, eye, Quaternion.FromEuler(look), fieldOfView, width, height)
+            .Count(pixel => pixel is { } triangle && Faces(triangle, eye) && !domes.Contains(triangle.Surface));
+    }
+
+    /// <summary>The nearest triangle on each pixel's ray, row by row from the top, or null where the ray meets none.</summary>
+    private static IEnumerable<ModelScene.Triangle?> Pixels(ModelScene scene, Vector3 eye, Quaternion turn, float fieldOfView, int width, int height)
+    {
+        var slope = MathF.Tan(fieldOfView * Maths.DegToRad / 2f);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var across = ((x + 0.5f) / width * 2f - 1f) * slope * width / height;
+                var up = (1f - (y + 0.5f) / height * 2f) * slope;
+                yield return Nearest(scene, eye, (turn * new Vector3(across, up, 1f)).Normalized);
+            }
+        }
+    }
+
+    /// <summary>Whether a triangle faces the eye: a front runs clockwise seen from outside, so that (b - a) x (c - a) points the way it faces.</summary>
+    private static bool Faces(ModelScene.Triangle triangle, Vector3 eye) =>
+        Vector3.Dot(Vector3.Cross(triangle.B.Position - triangle.A.Position, triangle.C.Position - triangle.A.Position), eye - triangle.A.Position) > 0;
 
     /// <summary>
     /// The corners of the sky's moons, planets and stars that stand beyond a dome round the eye, which hides them: a corner is
@@ -67,20 +84,16 @@ internal static class SkyView
             && corners.Min(c => c.Z) < eye.Z && corners.Max(c => c.Z) > eye.Z;
     }
 
-    /// <summary>Whether the nearest triangle on the ray faces the eye, or null when the ray meets none.</summary>
-    private static bool? Nearest(ModelScene scene, Vector3 eye, Vector3 ray)
+    private static ModelScene.Triangle? Nearest(ModelScene scene, Vector3 eye, Vector3 ray)
     {
-        var (nearest, facesEye) = (float.PositiveInfinity, (bool?)null);
+        var (nearest, found) = (float.PositiveInfinity, (ModelScene.Triangle?)null);
         foreach (var triangle in scene.Triangles)
         {
-            var (a, b, c) = (triangle.A.Position, triangle.B.Position, triangle.C.Position);
-            if (Hit(eye, ray, a, b, c) is not { } distance || distance >= nearest)
-                continue;
-            // A front runs clockwise seen from outside, so that (b - a) x (c - a) points the way it faces.
-            (nearest, facesEye) = (distance, Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0);
+            if (Hit(eye, ray, triangle.A.Position, triangle.B.Position, triangle.C.Position) is { } distance && distance < nearest)
+                (nearest, found) = (distance, triangle);
         }
 
-        return facesEye;
+        return found;
     }
 
     private static float? Hit(Vector3 eye, Vector3 ray, Vector3 a, Vector3 b, Vector3 c)
