@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
@@ -13,8 +12,6 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class BattleRescueScenario
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
-
     [Scenario("battle-rescue", Description = "A pilot flying alone answers another pilot's call for help from the battle's rescue list and joins that room.")]
     private static void BattleRescue(PlaytestGame game) => Answer(game, flyTogether: false);
 
@@ -43,12 +40,12 @@ internal static class BattleRescueScenario
 
     private static void Answer(PlaytestGame game, bool flyTogether)
     {
-        using var caller = PeerProcess.Start(CoopPeer.Host, "Mira", game.Options, game.ServerUrl, PeerConditions.Good);
+        using var caller = PeerProcess.Start(game, CoopPeer.Host, "Mira", game.ServerUrl, PeerConditions.Good);
         try
         {
-            Hear(game, caller, "home");
+            CoopScenario.Hear(game, caller, "home");
             caller.Say("open");
-            var number = Hear(game, caller, "room");
+            var number = CoopScenario.Hear(game, caller, "room");
             Console.WriteLine($"Mira waits in room {number} and calls for help.");
 
             BattleLaunch.ReachHome(game, "Tarn");
@@ -96,43 +93,20 @@ internal static class BattleRescueScenario
         const int Squad = 2;
         caller.Say($"members {Squad}");
         CoopRoad.GetReady(game, room, Squad);
-        Hear(game, caller, "ready");
+        CoopScenario.Hear(game, caller, "ready");
         var before = Holdings.Now();
         var stageId = CoopRoad.StageId;
         CoopRoad.Launch(game);
         var bot = CoopBattle.Fly(game, CoopBattle.WaitForFight(game));
         if (bot.Outcome != "StageClear")
             game.Fail($"The rescue flight did not clear the stage. {bot.Report()}");
-        Console.WriteLine($"Mira: {Hear(game, caller, "decided")}");
+        Console.WriteLine($"Mira: {CoopScenario.Hear(game, caller, "decided")}");
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
             game.Fail("The rescuer did not come back to the caller's room after the result.");
         Console.WriteLine($"Tarn: back with {Holdings.CheckRewards(game, stageId, before)}");
-        Console.WriteLine($"Mira: back with {Hear(game, caller, "back")}");
+        Console.WriteLine($"Mira: back with {CoopScenario.Hear(game, caller, "back")}");
         caller.Say("look");
-        Hear(game, caller, "looked");
+        CoopScenario.Hear(game, caller, "looked");
         caller.Say("quit");
-    }
-
-    /// <summary>Serves on until the peer reports the word, and gives what follows it.</summary>
-    private static string Hear(PlaytestGame game, PeerProcess peer, string word)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < Patience)
-        {
-            while (peer.TryHear(out var report))
-            {
-                if (report.StartsWith("failed", StringComparison.Ordinal))
-                    game.Fail($"{peer.Name} failed: {report}\n{peer.Tail}");
-                if (report == word || report.StartsWith(word + " ", StringComparison.Ordinal))
-                    return report[word.Length..].Trim();
-            }
-
-            if (peer.HasExited)
-                game.Fail($"{peer.Name} ended while waited for {word}:\n{peer.Tail}");
-            game.RunFrames(1);
-            Thread.Sleep(10);
-        }
-
-        return game.Fail<string>($"{peer.Name} did not report {word} in time:\n{peer.Tail}");
     }
 }

@@ -136,7 +136,7 @@ internal static class CoopScenario
         if (!report.Contains("after 0 notices more", StringComparison.Ordinal))
             game.Fail($"{leaver.Name} had more to answer after the one question on the way out of the battle: {report}");
         leaver.Say("quit");
-        if (leaver.WaitForExit(TimeSpan.FromSeconds(30)) != 0)
+        if (WaitForEnd(game, leaver) != 0)
             game.Fail($"{leaver.Name} ended badly after leaving:\n{leaver.Tail}");
     }
 
@@ -174,7 +174,7 @@ internal static class CoopScenario
         var peers = new List<PeerProcess>();
         try
         {
-            peers.AddRange(crew.Select((member, i) => PeerProcess.Start(member.Role, member.Name, game.Options, servers?[i] ?? game.ServerUrl, conditions)));
+            peers.AddRange(crew.Select((member, i) => PeerProcess.Start(game, member.Role, member.Name, servers?[i] ?? game.ServerUrl, conditions)));
             var host = peers[0];
             var guests = peers.Skip(1).ToList();
             HearAll(game, peers, "home");
@@ -199,7 +199,7 @@ internal static class CoopScenario
             peers.ForEach(peer => peer.Say("quit"));
             foreach (var peer in peers)
             {
-                if (peer.WaitForExit(TimeSpan.FromSeconds(30)) != 0)
+                if (WaitForEnd(game, peer) != 0)
                     game.Fail($"{peer.Name} ended badly:\n{peer.Tail}");
             }
         }
@@ -250,6 +250,24 @@ internal static class CoopScenario
                 game.Fail($"{peer.Name} did not report {word} {how}:\n{peer.Tail}");
             Wait(game, TimeSpan.FromMilliseconds(50));
         }
+    }
+
+    /// <summary>
+    /// Serves on until a peer told to quit has closed its game and ended, and gives its exit code. It plays no frame meanwhile, so
+    /// one that never ends runs out of patience as a peer whose clock stands still does, on this game's clock.
+    /// </summary>
+    internal static int WaitForEnd(PlaytestGame game, PeerProcess peer)
+    {
+        var patience = new PeerPatience(StepPatience, game.Time.GetUtcNow(), peer.Clock);
+        int? code;
+        while ((code = peer.ExitCode) == null)
+        {
+            if (patience.RunOut(game.Time.GetUtcNow(), peer.Clock) is { } how)
+                game.Fail($"{peer.Name} did not end once told to quit {how}:\n{peer.Tail}");
+            Wait(game, TimeSpan.FromMilliseconds(50));
+        }
+
+        return code.Value;
     }
 
     /// <summary>Lets real time pass while this game keeps serving.</summary>

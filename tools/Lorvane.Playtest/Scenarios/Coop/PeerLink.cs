@@ -14,18 +14,43 @@ internal sealed class PeerLink
     /// <summary>Marks the line that tells the scenario how far this peer's own clock has gone, in ticks.</summary>
     public const string ClockMark = "@clock ";
 
+    /// <summary>
+    /// What the scenario says to each of its peers after every second's worth of its own frames: it plays on, so a peer's wait
+    /// for its word is not hung, however long the others it waits on take.
+    /// </summary>
+    public const string StillWord = "still";
+
     private readonly BlockingCollection<string> _heard = [];
+    private long _stillHeard;
 
     public PeerLink()
+        : this(Console.In)
     {
+    }
+
+    /// <param name="from">Where the scenario's word comes from: standard input but for a test, which may also <see cref="Hear"/> it.</param>
+    public PeerLink(TextReader? from)
+    {
+        if (from == null)
+            return;
         var reader = new Thread(() =>
         {
-            while (Console.In.ReadLine() is { } line)
-                _heard.Add(line.Trim());
-            _heard.Add("quit");
+            while (from.ReadLine() is { } line)
+                Hear(line);
+            Hear("quit");
         })
         { IsBackground = true, Name = "Co-op word" };
         reader.Start();
+    }
+
+    /// <summary>Takes in a line the scenario said.</summary>
+    public void Hear(string line)
+    {
+        line = line.Trim();
+        if (line == StillWord)
+            Interlocked.Increment(ref _stillHeard);
+        else
+            _heard.Add(line);
     }
 
     public static void Report(string what)
@@ -82,12 +107,15 @@ internal sealed class PeerLink
     private readonly Queue<string> _held = [];
 
     /// <summary>
-    /// Plays on until the scenario says <paramref name="word"/>, and gives what follows it; the patience is the game's own time.
-    /// <paramref name="eachFrame"/> looks at the game after every frame played meanwhile.
+    /// Plays on until the scenario says <paramref name="word"/>, and gives what follows it. <paramref name="eachFrame"/> looks at
+    /// the game after every frame played meanwhile. The patience is this game's own time since the scenario last showed that it
+    /// plays on: its word often waits on other peers, one after another, each of which the scenario judges by its own patience,
+    /// so only a scenario that has stopped playing leaves this peer waiting in vain.
     /// </summary>
     public string WaitFor(PlaytestGame game, string word, TimeSpan patience, Action? eachFrame = null)
     {
         var end = game.Time.GetUtcNow() + patience;
+        var still = Interlocked.Read(ref _stillHeard);
         while (true)
         {
             while (_held.TryDequeue(out var line) || _heard.TryTake(out line))
@@ -98,8 +126,10 @@ internal sealed class PeerLink
                     return line[word.Length..].Trim();
             }
 
-            if (game.Time.GetUtcNow() > end)
-                game.Fail($"The scenario did not say {word} within {patience.TotalSeconds} s.");
+            if (Interlocked.Read(ref _stillHeard) is var heard && heard != still)
+                (still, end) = (heard, game.Time.GetUtcNow() + patience);
+            else if (game.Time.GetUtcNow() > end)
+                game.Fail($"The scenario did not say {word}, nor that it still played, within {patience.TotalSeconds} s.");
             game.RunFrames(1);
             eachFrame?.Invoke();
         }

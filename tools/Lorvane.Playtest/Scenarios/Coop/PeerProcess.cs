@@ -12,8 +12,10 @@ internal sealed class PeerProcess : IDisposable
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _reports = new();
     private readonly ConcurrentQueue<string> _lastLines = new();
+    private readonly PlaytestGame _game;
+    private readonly Action _tellStill;
 
-    private PeerProcess(string role, string name, Process process)
+    private PeerProcess(PlaytestGame game, string role, string name, Process process)
     {
         (Role, Name) = (role, name);
         _process = process;
@@ -21,6 +23,16 @@ internal sealed class PeerProcess : IDisposable
         process.ErrorDataReceived += (_, line) => Keep(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+
+        // The peer's waits for the scenario's word last while the scenario plays: its frames, not the wall, tell that it does.
+        long frames = 0;
+        _game = game;
+        _tellStill = () =>
+        {
+            if (++frames % PlaytestGame.LeastFramesASecond == 0)
+                Say(PeerLink.StillWord);
+        };
+        game.AfterEachFrame.Add(_tellStill);
     }
 
     public string Role { get; }
@@ -35,9 +47,13 @@ internal sealed class PeerProcess : IDisposable
 
     private PeerClock? _clock;
 
-    /// <summary>Starts this program again as a peer of <paramref name="role"/> on the given server.</summary>
-    public static PeerProcess Start(string role, string name, PlaytestOptions options, string serverUrl, PeerConditions conditions)
+    /// <summary>
+    /// Starts this program again as a peer of <paramref name="role"/> on the given server, beside the scenario's
+    /// <paramref name="game"/>, whose options it takes.
+    /// </summary>
+    public static PeerProcess Start(PlaytestGame game, string role, string name, string serverUrl, PeerConditions conditions)
     {
+        var options = game.Options;
         var start = PlaytestProcess.StartInfo(["--peer", role, "--name", name, "--server", serverUrl]);
         if (options.ShotsFolder is { } shots)
         {
@@ -79,15 +95,22 @@ internal sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(conditions.Crowd.ToString(CultureInfo.InvariantCulture));
         }
 
-        return new PeerProcess(role, name, Process.Start(start) ?? throw new InvalidOperationException($"The {role} peer did not start."));
+        return new PeerProcess(game, role, name, Process.Start(start) ?? throw new InvalidOperationException($"The {role} peer did not start."));
     }
 
     public void Say(string word)
     {
         if (_process.HasExited)
             return;
-        _process.StandardInput.WriteLine(word);
-        _process.StandardInput.Flush();
+        try
+        {
+            _process.StandardInput.WriteLine(word);
+            _process.StandardInput.Flush();
+        }
+        catch (IOException)
+        {
+            // The peer ended between the look and the word; its end is what the scenario hears of next.
+        }
     }
 
     /// <summary>The next report, if one has come.</summary>
@@ -99,19 +122,24 @@ internal sealed class PeerProcess : IDisposable
     /// <summary>Ends the peer at once, as a crash or a pulled plug would.</summary>
     public void Kill() => _process.Kill(entireProcessTree: true);
 
-    public int WaitForExit(TimeSpan patience)
+    /// <summary>
+    /// The peer's exit code once it has ended and what it wrote has all been read, or null while it runs. A peer that has ended
+    /// but whose last lines are still on their way is waited for, as those follow at once.
+    /// </summary>
+    public int? ExitCode
     {
-        if (!_process.WaitForExit(patience))
+        get
         {
-            Kill();
+            if (!_process.HasExited)
+                return null;
             _process.WaitForExit();
+            return _process.ExitCode;
         }
-
-        return _process.ExitCode;
     }
 
     public void Dispose()
     {
+        _game.AfterEachFrame.Remove(_tellStill);
         if (!_process.HasExited)
             Kill();
         _process.Dispose();

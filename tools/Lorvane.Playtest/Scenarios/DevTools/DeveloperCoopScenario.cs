@@ -21,7 +21,7 @@ internal static class DeveloperCoopScenario
     {
         // The other developer comes once this game's server is up for good: the sign-up starts this game, and its server, again.
         var menu = MultiplayTestSteps.SignUp(game, "Orla");
-        using var guest = PeerProcess.Start(MultiplayTestPeer.Role, "Wren", game.Options, game.ServerUrl, PeerConditions.Good);
+        using var guest = PeerProcess.Start(game, MultiplayTestPeer.Role, "Wren", game.ServerUrl, PeerConditions.Good);
         try
         {
             var scene = MultiplayTestSteps.Open(game, menu);
@@ -47,7 +47,7 @@ internal static class DeveloperCoopScenario
 
             SwitchAcross(game, guest);
             guest.Say("quit");
-            if (guest.WaitForExit(TimeSpan.FromSeconds(30)) != 0)
+            if (CoopScenario.WaitForEnd(game, guest) != 0)
                 game.Fail($"Wren ended badly:\n{guest.Tail}");
         }
         catch (PlaytestFailure failure)

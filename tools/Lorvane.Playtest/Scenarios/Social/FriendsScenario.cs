@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens;
@@ -15,18 +14,16 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static partial class FriendsScenario
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
-
     /// <summary>The other pilot's name carries markup, which every card and list shows as typed.</summary>
     private const string OtherName = "<b>Brin</b>";
 
     [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
     private static void Friends(PlaytestGame game)
     {
-        using var other = PeerProcess.Start(FriendPeer.Role, OtherName, game.Options, game.ServerUrl, PeerConditions.Good);
+        using var other = PeerProcess.Start(game, FriendPeer.Role, OtherName, game.ServerUrl, PeerConditions.Good);
         try
         {
-            long otherId = long.Parse(Hear(game, other, "home"), CultureInfo.InvariantCulture);
+            long otherId = long.Parse(CoopScenario.Hear(game, other, "home"), CultureInfo.InvariantCulture);
             ReachHomeSeasoned(game, "Ayla");
             long ownId = NetCachePlayerInfo.ownUserId;
 
@@ -38,7 +35,7 @@ internal static partial class FriendsScenario
             Ask(game, screen, ownId, otherId);
 
             other.Say("asked " + ownId.ToString(CultureInfo.InvariantCulture));
-            Console.WriteLine($"{OtherName}: {Hear(game, other, "accepted")}");
+            Console.WriteLine($"{OtherName}: {CoopScenario.Hear(game, other, "accepted")}");
 
             game.Back();
             screen = FriendScreenSteps.Open(game);
@@ -51,7 +48,7 @@ internal static partial class FriendsScenario
 
             LeaveTheHouseMentor(game, ownId, otherId);
             other.Say("mentor " + ownId.ToString(CultureInfo.InvariantCulture));
-            Console.WriteLine($"{OtherName}: {Hear(game, other, "mentored")}");
+            Console.WriteLine($"{OtherName}: {CoopScenario.Hear(game, other, "mentored")}");
             MentorTheOther(game, otherId, friendIcon);
             other.Say("quit");
         }
@@ -150,27 +147,5 @@ internal static partial class FriendsScenario
             game.Fail("The unfriended pilot is still on the list.");
         game.RunSeconds(0.5f);
         game.Shot("friends-unfriended");
-    }
-
-    private static string Hear(PlaytestGame game, PeerProcess peer, string word)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < Patience)
-        {
-            while (peer.TryHear(out var report))
-            {
-                if (report.StartsWith("failed", StringComparison.Ordinal))
-                    game.Fail($"{peer.Name} failed: {report}\n{peer.Tail}");
-                if (report == word || report.StartsWith(word + " ", StringComparison.Ordinal))
-                    return report[word.Length..].Trim();
-            }
-
-            if (peer.HasExited)
-                game.Fail($"{peer.Name} ended while waiting for {word}:\n{peer.Tail}");
-            game.RunFrames(1);
-            Thread.Sleep(10);
-        }
-
-        return game.Fail<string>($"{peer.Name} did not report {word}.");
     }
 }
