@@ -54,6 +54,19 @@ public sealed class PlaytestGameTests
         Assert.True(failure.Message.Contains("Docked.", StringComparison.Ordinal), $"The report of {what} lacks the log.");
     }
 
+    /// <summary>
+    /// A starved machine draws a headless game's frames slowly: here each takes a second and a half on average, so the second of
+    /// game that the wait needs takes well over the minute and a half after which a wait once gave up by the wall's clock.
+    /// </summary>
+    [Fact]
+    public void AWaitOnAStarvedGameLastsItsGameSecondsHoweverLongTheyTake()
+    {
+        using var game = PlaytestGame.Start(new PlaytestOptions(StallMs: 3000));
+        var due = Clock.Uptime + TimeSpan.FromSeconds(0.95);
+
+        game.WaitUntil(() => Clock.Uptime >= due, "the dock's lights", seconds: 1);
+    }
+
     [Fact]
     public void AClickOnACoveredButtonFailsAndSaysWhatIsInTheWay()
     {

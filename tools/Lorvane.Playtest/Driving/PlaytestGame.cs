@@ -10,16 +10,12 @@ namespace Lorvane.Playtest;
 public sealed partial class PlaytestGame : IDisposable
 {
     /// <summary>
-    /// However slow the machine, a wait gives up after this much real time, and <see cref="PacedSlowdown"/> times its own seconds
-    /// more: a guard against frames that hang, which must not cut short the game time of a wait on a machine that runs slow.
+    /// However slow the machine, a wait gives up once work off the main thread that never finished has held its frames this long
+    /// (each such frame waits <see cref="BackgroundPatience"/>), as a hung transfer would stretch a wait's frames to hours. Real time
+    /// alone is no measure of a hang: a loaded machine draws a headless game's frames slowly, and a wait must have its game seconds
+    /// however long they take.
     /// </summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-
-    /// <summary>
-    /// How many times slower than real time a game may run: a window drawn without a graphics card falls well behind its frame rate,
-    /// a paced game's clock cannot run ahead of the wall's, and a headless one on a starved machine draws its frames no faster.
-    /// </summary>
-    private const int PacedSlowdown = 4;
+    private static readonly TimeSpan HeldPatience = TimeSpan.FromSeconds(90);
 
     /// <summary>
     /// The frames a wait runs for each of its seconds before it may fail: a paced game's clock catches up with the wall's after a late
@@ -46,6 +42,7 @@ public sealed partial class PlaytestGame : IDisposable
     private readonly FramePacer? _pacer;
     private readonly FrameStalls? _stalls;
     private readonly WallKeeping? _wallKeeping;
+    private TimeSpan _heldByWork;
 
     private PlaytestGame(PlaytestOptions options)
     {
@@ -174,13 +171,14 @@ public sealed partial class PlaytestGame : IDisposable
     public void WaitUntil(Func<bool> condition, string what, float seconds = 30)
     {
         var end = Clock.Uptime + TimeSpan.FromSeconds(seconds);
-        var patience = Patience + (TimeSpan.FromSeconds(seconds) * PacedSlowdown);
         var leastFrames = (int)(seconds * LeastFramesASecond);
-        var watch = Stopwatch.StartNew();
+        var held = _heldByWork;
         for (var frames = 0; !condition(); frames++)
         {
-            if ((Clock.Uptime >= end && frames >= leastFrames) || watch.Elapsed > patience)
+            if (Clock.Uptime >= end && frames >= leastFrames)
                 Fail($"Waited {seconds} s for {what}, in vain.");
+            if (_heldByWork - held > HeldPatience)
+                Fail($"Waited for {what} while work off the main thread held the frames for {(_heldByWork - held).TotalSeconds:0} s, in vain.");
 
             RunFrame();
         }
@@ -228,7 +226,8 @@ public sealed partial class PlaytestGame : IDisposable
         // battle began frames later on the game's clock than on a quiet machine, and flew otherwise.
         var waiting = Stopwatch.GetTimestamp();
         _launch.AwaitServer();
-        SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience);
+        if (!SpinWait.SpinUntil(() => !BackgroundWork.IsPending, BackgroundPatience))
+            _heldByWork += BackgroundPatience;
         _wallKeeping?.LeaveOut(Stopwatch.GetElapsedTime(waiting));
         _wallKeeping?.CatchUp();
         Time.RunFrame(Options.FrameRate ?? int.MaxValue);
