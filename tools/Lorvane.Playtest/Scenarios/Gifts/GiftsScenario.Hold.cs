@@ -70,15 +70,16 @@ internal static partial class GiftsScenario
         game.RunSeconds(0.5f);
         if (dialog.num != expectedMax)
             game.Fail($"Plus took the fuel count past its maximum to {dialog.num}.");
-        int before = stamina.getValue();
+        var before = FuelReading.Now();
+        FuelReading.LetAPointComeBack(game);
         game.Click("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("hold-fuel-done");
         game.Click("OK");
         game.WaitUntil(() => hold.state == PropertyScreen.eState.None && hold.isInteractable, "the refuel to settle");
-        int after = NetCachePlayerInfo.Instance.get()!.staminaObj.getValue();
-        if (after != before + (expectedMax * FuelPerPack) || ServerRows.Stock(game, FuelPack) != packs - expectedMax)
+        var after = FuelReading.Now();
+        if (!after.HasGained((int)expectedMax * FuelPerPack, before) || ServerRows.Stock(game, FuelPack) != packs - expectedMax)
             game.Fail($"Refuelling with {expectedMax} packs took the tank from {before} to {after} and left {ServerRows.Stock(game, FuelPack)} packs.");
     }
 

@@ -12,6 +12,8 @@ internal static partial class CommonDialogsScenario
 {
     private static readonly ObjectIDValue FuelPack = new(0x0402000000000001);
 
+    private const int FuelPerPack = 30;
+
     private static void Refuel(PlaytestGame game)
     {
         TakeGifts(game);
@@ -33,23 +35,24 @@ internal static partial class CommonDialogsScenario
         list = ScreenWaits.WaitForDialog<StaminaRecoverDialog>(game);
 
         long stock = NetCacheItemInfo.Instance.getCount(FuelPack);
-        int fuel = Fuel();
+        var fuel = FuelReading.Now();
         game.Click("Close");
         game.WaitUntil(() => list.isRequestDead, "the fuel list to close");
         SpendFuel(game);
-        int low = Fuel();
-        if (low >= fuel)
+        var low = FuelReading.Now();
+        if (!low.HasSpentSince(fuel))
             game.Fail($"Launching left {low} fuel of {fuel}.");
 
         Open(game, new StaminaRecoverDialog(null));
         pickPanel(game, "Fuel Pack");
+        FuelReading.LetAPointComeBack(game);
         game.Click("OK");
         ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("dialog-fuel-done");
         game.Click("OK");
         game.WaitUntil(() => FwUISSManager.ScreenManager!.dialogStack.Count == 0, "the refuel to finish");
-        if (NetCacheItemInfo.Instance.getCount(FuelPack) != stock - 1 || Fuel() != low + 30)
-            game.Fail($"Refuelling left {NetCacheItemInfo.Instance.getCount(FuelPack)} packs and {Fuel()} fuel, from {stock} and {low}.");
+        if (NetCacheItemInfo.Instance.getCount(FuelPack) != stock - 1 || !FuelReading.Now().HasGained(FuelPerPack, low))
+            game.Fail($"Refuelling left {NetCacheItemInfo.Instance.getCount(FuelPack)} packs and {FuelReading.Now()} fuel, from {stock} and {low}.");
 
         Open(game, new StaminaRecoverDialog(null));
         pickPanel(game, "Star orbs");
@@ -149,8 +152,6 @@ internal static partial class CommonDialogsScenario
         if (NetCacheItemInfo.Instance.getCount(FuelPack) < 2)
             game.Fail($"The gifts left {NetCacheItemInfo.Instance.getCount(FuelPack)} fuel packs in the stock.");
     }
-
-    private static int Fuel() => NetCachePlayerInfo.Instance.get()?.staminaObj.getValue() ?? 0;
 
     /// <summary>Launches the first quest on the server alone, as a room's start does, so the tank has room for a refill.</summary>
     internal static void SpendFuel(PlaytestGame game)
