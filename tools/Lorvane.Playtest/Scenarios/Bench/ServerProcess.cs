@@ -145,10 +145,12 @@ internal sealed class ServerProcess : IDisposable
             _lines.Add(line);
     }
 
+    /// <summary>The next line that <paramref name="wanted"/> takes, within <paramref name="patience"/> of the process's own work.</summary>
     private string Next(Func<string, bool> wanted, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < patience)
+        var waiting = new ProcessPatience(patience, ProcessorTime(), watch.Elapsed);
+        while (true)
         {
             if (_lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
             {
@@ -160,9 +162,25 @@ internal sealed class ServerProcess : IDisposable
             {
                 throw new InvalidOperationException($"The server ended with {_process.ExitCode}.");
             }
+            else if (waiting.RunOut(ProcessorTime(), watch.Elapsed) is { } how)
+            {
+                throw new TimeoutException($"The server did not answer {how}.");
+            }
         }
+    }
 
-        throw new TimeoutException("The server did not answer in time.");
+    private TimeSpan ProcessorTime()
+    {
+        try
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // Ended between the look and the reading; the next look hears of it.
+            return TimeSpan.Zero;
+        }
     }
 }
 
