@@ -10,6 +10,9 @@ public sealed class FieldLooksTests
     /// <summary>How far apart two hulls' colours stand at the least, in steps of 0 to 255 over red, green and blue.</summary>
     private const float LeastHullDistance = 48f;
 
+    /// <summary>The draws that a sky may cost: its dome, its stars, and a few moons, planets and rings.</summary>
+    private const int MostSkyDraws = 6;
+
     /// <summary>How high over the deck, and how far under it, the fight and the battle's camera reach.</summary>
     private const float FightHeight = 100f;
 
@@ -63,6 +66,23 @@ public sealed class FieldLooksTests
                 Assert.True(hidden.Count == 0,
                     $"From {eye} on the map {map.Key}, the dome of the sky {sky.Name} hides {hidden.Count} corners of what stands beyond it, such as {string.Join(", ", hidden.Take(3))}.");
             }
+        });
+    }
+
+    /// <summary>
+    /// Each mesh of a sky costs a draw whenever it is in view, so a sky merges what only rides along, such as its stars, into
+    /// one mesh: a star of its own node is a draw of its own.
+    /// </summary>
+    [Fact]
+    public void Every_sky_costs_a_few_draws()
+    {
+        var skies = StageMaps().Values.Select(map => map.Sky).Where(sky => sky.Length > 0).ToList();
+
+        Assert.NotEmpty(skies);
+        Assert.All(skies, path =>
+        {
+            var meshes = Build.ExportedAt(path).OfType<SceneObject>().Single().GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count;
+            Assert.True(meshes <= MostSkyDraws, $"The sky {path} draws {meshes} meshes, more than {MostSkyDraws}.");
         });
     }
 
