@@ -58,6 +58,8 @@ internal sealed class FightPictures(PlaytestGame game)
             {
                 case InGameAttackCommandRing ring:
                     take(ring.hasFired() ? "sign-ring-blast" : "sign-ring");
+                    // A ring ends in the step it fires, so its blast is known by its going.
+                    mark(command, "ring");
                     break;
                 case InGameAttackCommandChessPiece board:
                     take(board.hasShotLaser() ? "sign-board-lasers" : "sign-board");
