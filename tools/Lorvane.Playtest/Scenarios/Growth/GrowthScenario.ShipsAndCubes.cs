@@ -72,6 +72,9 @@ internal static partial class GrowthScenario
         game.WaitUntil(() => main.IsShowModelReuqestEmpty() && main.charaBg!.showModelManager.shownModels.Any(), "the ship to stand on its stand");
         game.RunSeconds(0.5f);
         game.Shot("growth-ship-main");
+        StandsOnTheAxis(game, stand => stand._posStrikeShipList, "the ship");
+        TurnsTheStand(game, main.charaBg!, "growth-ship-turned");
+        StandsOnTheAxis(game, stand => stand._posStrikeShipList, "the turned ship");
         ShipShowsItsOwnRows(game, main);
         TradeLockedAsLocked(game, main, ship);
 
@@ -175,6 +178,7 @@ internal static partial class GrowthScenario
         var main = OpenFromList<TalunCubeInfoMainScreen>(game, list, Button.TabTalunCube, ListTab.TalunCube, firstCube.dataIndex);
         game.Shot("growth-cube-main");
         CubeStandsOnThePad(game);
+        StandsOnTheAxis(game, stand => stand._posTalunCubeList, "the cube");
         ToggleLock(game, main, expectLocked: !firstCube.isLock);
         ToggleLock(game, main, expectLocked: firstCube.isLock);
 

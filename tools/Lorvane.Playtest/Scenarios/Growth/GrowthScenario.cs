@@ -38,7 +38,7 @@ internal static partial class GrowthScenario
         var scrolled = AllInView(game, list, "the hangar's pilots");
         var main = OpenPilot(game, list, pilot);
         StandsClear(game, main.statusHud!, "the pilot's main info");
-        TurnsTheStand(game, main);
+        TurnsTheStand(game, main.charaBg!, "growth-main-turned");
         main = SkillPanelAndBack(game, main);
         var levelUp = OpenLevelUp(game, main.statusHud!);
         StandsClear(game, levelUp.statusHud!, "the level-up tab");
@@ -168,17 +168,17 @@ internal static partial class GrowthScenario
         if (main.displayer?.setupData?.dataIndex != pilot.dataIndex)
             game.Fail("The status page shows another pilot.");
         game.Shot("growth-main");
+        StandsOnTheAxis(game, stand => stand._posShootingCharaList, "the pilot");
         return main;
     }
 
-    private static void TurnsTheStand(PlaytestGame game, CharaInfoMainScreen main)
+    private static void TurnsTheStand(PlaytestGame game, CharaBgScreen stand, string shot)
     {
-        var stand = main.charaBg!;
         float before = stand.turnAngle;
         Drag(game, new Vector2(300, 540), new Vector2(700, 540));
         if (Math.Abs(stand.turnAngle - before) < 5)
             game.Fail($"A drag across the stand turned it from {before} to {stand.turnAngle} only.");
-        game.Shot("growth-main-turned");
+        game.Shot(shot);
     }
 
     // The skill panel's tab replaces the main info over the same stand and HUD; the main info's tab brings it back.
