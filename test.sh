@@ -16,14 +16,14 @@ results=build/test-results
 rm -rf "$results"
 status=0
 dotnet test --no-build --configuration Release --logger trx --results-directory "$results" \
-  --blame-hang-timeout 8m --blame-hang-dump-type none "$@" || status=$?
+  --blame-hang-timeout 30m --blame-hang-dump-type none "$@" || status=$?
 
 # The server's tests again, on PostgreSQL: a cluster of this run's own, gone when the run ends.
 if (($# == 0)); then
   source scripts/test-postgres.sh
   start_test_postgres
   dotnet test --no-build --configuration Release tests/Lorvane.Server.Tests --logger "trx;LogFileName=server-on-postgres.trx" \
-    --results-directory "$results" --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
+    --results-directory "$results" --blame-hang-timeout 30m --blame-hang-dump-type none || status=$?
   stop_test_postgres
 fi
 

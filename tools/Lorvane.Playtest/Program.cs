@@ -25,9 +25,13 @@ var developer = new Option<string?>("--developer")
     Description = "Start the game in developer mode, at the developer menu or at the developer scene named.",
     Arity = ArgumentArity.ZeroOrOne,
 };
+var tellClock = new Option<bool>("--tell-clock")
+{
+    Description = "Print the game's clock and the frames played as the scenario goes, for a runner that judges a hang by them.",
+};
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, frameRate, developer,
+    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, frameRate, developer, tellClock,
 };
 command.SetAction(given =>
 {
@@ -38,6 +42,7 @@ command.SetAction(given =>
         Developer = given.GetResult(developer) != null ? given.GetValue(developer) ?? string.Empty : null,
         StallMs = Math.Max(0, given.GetValue(stall)),
         FrameRate = given.GetValue(frameRate) is > 0 and var rate ? rate : null,
+        TellsClock = given.GetValue(tellClock),
     };
     if (given.GetValue(peer) is { } role)
         return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss), given.GetValue(crowd)));

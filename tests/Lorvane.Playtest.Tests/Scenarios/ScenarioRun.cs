@@ -8,27 +8,41 @@ internal sealed record ScenarioOutcome(bool HasPassed, TimeSpan Took, string Out
 
 /// <summary>
 /// One scenario played by this program's twin in a process of its own, pictures and all, with its own game, server, data folder
-/// and ports. The outcome comes when the process ends, or when it has run past its patience and been ended.
+/// and ports. The outcome comes when the process ends, or when its game has played no frame for a patience and it has been ended.
 /// </summary>
 internal sealed class ScenarioRun
 {
-    /// <summary>Longer than the longest scenario takes on a loaded machine, shorter than the test host's own hang guard.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(7);
+    /// <summary>
+    /// How long a scenario may go without a frame. Its game tells its clock after every second's worth of frames, and every wait
+    /// in it ends on the game's own time, so only a frame that hangs stops it; a long run on a loaded machine plays on. Ending it
+    /// after minutes of the wall, however it played, ended co-op scenarios in the middle of their fight.
+    /// </summary>
+    private static readonly TimeSpan DefaultPatience = TimeSpan.FromMinutes(7);
 
     private const int KeptLines = 200;
 
+    private readonly TimeSpan _patience;
     private readonly Process _process;
     private readonly string _shots = Directory.CreateTempSubdirectory("lorvane-shots-").FullName;
     private readonly ConcurrentQueue<string> _lastLines = new();
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly Lock _gate = new();
     private bool _isDisposed;
+    private long _toldAt = Stopwatch.GetTimestamp();
+    private PeerClock? _told;
 
     /// <param name="options">The scenario's own command-line options, such as a frame rate.</param>
     public ScenarioRun(string name, params string[] options)
+        : this(name, DefaultPatience, options)
+    {
+    }
+
+    /// <param name="patience">How long the scenario may go without a frame before it is ended.</param>
+    public ScenarioRun(string name, TimeSpan patience, params string[] options)
     {
         Name = name;
-        _process = Process.Start(PlaytestProcess.StartInfo([name, .. options, "--shots", _shots]))
+        _patience = patience;
+        _process = Process.Start(PlaytestProcess.StartInfo([name, .. options, "--shots", _shots, "--tell-clock"]))
             ?? throw new InvalidOperationException($"The scenario {name} did not start.");
         _process.StandardInput.Close();
         _process.OutputDataReceived += (_, line) => Keep(line.Data);
@@ -55,17 +69,23 @@ internal sealed class ScenarioRun
     private async Task<ScenarioOutcome> WaitForEnd()
     {
         var hasEnded = true;
-        using (var deadline = new CancellationTokenSource(Patience))
+        while (!_process.HasExited)
         {
-            try
-            {
-                await _process.WaitForExitAsync(deadline.Token);
-            }
-            catch (OperationCanceledException)
+            if (Stopwatch.GetElapsedTime(Interlocked.Read(ref _toldAt)) > _patience)
             {
                 hasEnded = false;
                 Stop();
-                await _process.WaitForExitAsync();
+                break;
+            }
+
+            using var look = new CancellationTokenSource(LookEvery);
+            try
+            {
+                await _process.WaitForExitAsync(look.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                // Still playing; the next look sees whether it still plays frames.
             }
         }
 
@@ -81,13 +101,28 @@ internal sealed class ScenarioRun
 
         Directory.Delete(_shots, recursive: true);
         var output = string.Join('\n', _lastLines);
-        return new(hasPassed, took, hasEnded ? output : $"{output}\n\nThe scenario was ended after {Patience.TotalMinutes} minutes.");
+        return new(hasPassed, took, hasEnded ? output : $"{output}\n\n{Stuck()}");
     }
+
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
+
+    private string Stuck() => Volatile.Read(ref _told) is { } told
+        ? $"The scenario played no frame for {_patience.TotalSeconds:0} s after {told.Frames} frames and {told.Time.TotalSeconds:0.0} s of its game, and was ended."
+        : $"The scenario played no frame in {_patience.TotalSeconds:0} s from its start, and was ended.";
 
     private void Keep(string? line)
     {
         if (line == null)
             return;
+
+        // Not kept for the output: the clock's lines would push out what a failure needs to quote.
+        if (PeerLink.ReadClock(line) is { } clock)
+        {
+            Volatile.Write(ref _told, clock);
+            Interlocked.Exchange(ref _toldAt, Stopwatch.GetTimestamp());
+            return;
+        }
+
         _lastLines.Enqueue(line);
         while (_lastLines.Count > KeptLines)
             _lastLines.TryDequeue(out _);

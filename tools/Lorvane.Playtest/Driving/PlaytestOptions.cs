@@ -11,4 +11,8 @@ namespace Lorvane.Playtest;
 /// <param name="FrameRate">Draws no more than this many frames a second of the game's own time, as a slow machine does; with none, the game's target rate.</param>
 public sealed record PlaytestOptions(
     bool IsWindowed = false, string? ShotsFolder = null, uint? Stage = null, Uri? Server = null, bool IsPaced = false, string? Developer = null, int StallMs = 0,
-    int? FrameRate = null);
+    int? FrameRate = null)
+{
+    /// <summary>Tells the game's clock and its frames on standard output as it plays, for a runner that judges the run by them.</summary>
+    public bool TellsClock { get; init; }
+}

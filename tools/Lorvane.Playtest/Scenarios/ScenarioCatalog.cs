@@ -31,6 +31,8 @@ public static class ScenarioCatalog
             options = options with { Developer = options.Developer ?? string.Empty };
 
         using var game = PlaytestGame.Start(options);
+        if (options.TellsClock)
+            PeerLink.TellClock(game);
         try
         {
             scenario.Steps(game);

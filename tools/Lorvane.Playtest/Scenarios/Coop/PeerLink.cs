@@ -64,19 +64,30 @@ internal sealed class PeerLink
     /// on, how far its own time has gone and how many frames it has played: the scenario counts its patience for this peer's
     /// reports on the peer's clock, which a loaded machine holds back with the peer, not on its own. Told by frames, a peer whose
     /// frames each wait long on its server still shows that it plays. <paramref name="to"/> is standard output but for a test.
+    /// The line is written from a buffer of its own, so that telling allocates nothing on the main thread: a scenario that counts
+    /// what a still frame allocates is told too.
     /// </summary>
     public static void TellClock(PlaytestGame game, TextWriter? to = null)
     {
         long frames = 0;
+        var line = new char[ClockMark.Length + (2 * (LongestNumber + 1))];
+        ClockMark.CopyTo(line);
         game.AfterEachFrame.Add(() =>
         {
             if (frames++ % PlaytestGame.LeastFramesASecond != 0)
                 return;
+            var rest = line.AsSpan(ClockMark.Length);
+            game.Time.GetTimestamp().TryFormat(rest, out var time, provider: CultureInfo.InvariantCulture);
+            rest[time] = ' ';
+            frames.TryFormat(rest[(time + 1)..], out var played, provider: CultureInfo.InvariantCulture);
             var output = to ?? Console.Out;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ClockMark}{game.Time.GetTimestamp()} {frames}"));
+            output.WriteLine(line.AsSpan(0, ClockMark.Length + time + 1 + played));
             output.Flush();
         });
     }
+
+    /// <summary>The most digits a count of ticks or frames takes.</summary>
+    private const int LongestNumber = 19;
 
     /// <summary>Reads a line that <see cref="TellClock"/> wrote; null for any other line.</summary>
     public static PeerClock? ReadClock(string line)
