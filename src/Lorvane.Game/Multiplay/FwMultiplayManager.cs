@@ -53,6 +53,16 @@ public sealed class FwMultiplayManager : FwScriptSingletonBase<FwMultiplayManage
         CurrentNetworkClient = _client;
     }
 
+    /// <summary>
+    /// Going back to the title starts the game over, whatever screen it left from: a room the player was in, or was joining, is
+    /// left, so the others do not wait on a member who is no longer there.
+    /// </summary>
+    public void rebootCleanup()
+    {
+        if (Room is { } room && (room.IsJoined || room.IsPreparation))
+            room.leaveRoom();
+    }
+
     public void prepareConnection() => Client.prepareConnection();
 
     public void searchRoom(

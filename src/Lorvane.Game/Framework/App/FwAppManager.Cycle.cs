@@ -228,6 +228,8 @@ public partial class FwAppManager
         FwDebugLog.Print($"Reboot cleanup: {_rebootType}");
         Lorvane.Game.Screens.TutorialManager.Instance.OrNull()?.rebootCleanup();
         FwUISSManager.findHub()?.rebootCleanup();
+        if (Lorvane.Game.Multiplay.FwMultiplayManager.checkInstance())
+            Lorvane.Game.Multiplay.FwMultiplayManager.Instance.rebootCleanup();
         FwAudioManager.Instance?.rebootCleanup();
         FwAASFileLoader.Instance?.rebootCleanup();
         datatableCleanup();

@@ -70,6 +70,17 @@ public sealed class QuestFormationRoomTests : GameFixture
     }
 
     [Fact]
+    public void A_guest_whose_game_goes_back_to_its_title_leaves_the_room_and_the_host_sees_it_go()
+    {
+        var (host, screen) = Meet();
+        _rig.RunUntil(() => host.Room.MemberCount == 2, "the host to see the guest come in");
+
+        _multiplay.rebootCleanup();
+        _rig.RunUntil(() => host.Room.MemberCount == 1 && !Guest.IsJoined, "the guest out of the room, as the host sees it too");
+        Assert.True(screen.isDisconnect());
+    }
+
+    [Fact]
     public void A_stamp_reaches_every_member_with_its_sender_and_an_empty_one_is_not_shown()
     {
         var (host, _) = Meet();
