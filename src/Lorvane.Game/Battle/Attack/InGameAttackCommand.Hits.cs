@@ -20,6 +20,9 @@ public abstract partial class InGameAttackCommand
 
     public float getParticleEndTime() => _particleCollision?.getParticleEndTime() ?? 0f;
 
+    /// <summary>Whether the attack hits by its particle's shapes rather than as a sphere.</summary>
+    public bool hasParticleCollision() => _particleCollision != null;
+
     private void setupParticleCollision(Vector3 initPos, Quaternion initRot, float effectScale)
     {
         _particleCollision = _attackEffect is { particle_collision: true } effect ? Physics?.getParticleCollision(effect.effect) : null;

@@ -72,13 +72,18 @@ public sealed class InGameParticleCollisionResourceLoader() : InGameSkillParticl
     protected override bool checkLoadDone() =>
         _collisionDatas.Keys.All(id => InGameResourceManager.Instance?.isLoadEnd(ResourceType.ParticleCollision, id) != false);
 
-    /// <summary>Each checker takes its particle's collision data; called once the loads are done.</summary>
+    /// <summary>
+    /// Each checker takes its particle's collision data, and the physics scene, from which every attack takes a sweep of its own,
+    /// takes it too; called once the loads are done.
+    /// </summary>
     public void setup()
     {
         foreach (var (id, checker) in _collisionDatas)
         {
-            if (InGameResourceManager.Instance?.getRequest(ResourceType.ParticleCollision, id)?.getAsset<FwParticleCollision>() is { } data)
-                checker.initilaize(data);
+            if (InGameResourceManager.Instance?.getRequest(ResourceType.ParticleCollision, id)?.getAsset<FwParticleCollision>() is not { } data)
+                continue;
+            checker.initilaize(data);
+            InGamePhysicsManager.Instance?.setupParticleCollision(id, data);
         }
     }
 

@@ -77,6 +77,8 @@ internal static class CampaignScenario
         // Bosses draw each attack from their phase's list at random, so one flight need not see every kind: say which it missed.
         if (attacks.Missing.Any())
             Console.WriteLine($"No enemy made these attacks in this flight: {string.Join(", ", attacks.Missing)}.");
+        if (attacks.Shapeless.Count > 0)
+            game.Fail($"These enemy blows should hurt along their looks' shapes and hurt only where they stand: {string.Join(", ", attacks.Shapeless)}.");
         if (flat.Count > 0)
             game.Fail("The campaign is not worth flying: " + string.Join("; ", flat) + ".");
     }

@@ -4,7 +4,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Notes every kind of attack that the enemies of a battle make, as the campaign flies it: each attack command that an enemy owns
-/// and each skill that an enemy fires. Over the whole campaign every kind must turn up.
+/// and each skill that an enemy fires. Over the whole campaign every kind must turn up. It notes too every attack that should hit
+/// by its look's shapes and has none, which would hurt only where it stands.
 /// </summary>
 internal sealed class EnemyAttackLog
 {
@@ -18,6 +19,11 @@ internal sealed class EnemyAttackLog
 
     private readonly SortedSet<string> _seen = new(StringComparer.Ordinal);
 
+    private readonly SortedSet<uint> _shapeless = [];
+
+    /// <summary>The attack effects that take their hit from their look's shapes, seen running without them.</summary>
+    public IReadOnlyCollection<uint> Shapeless => _shapeless;
+
     public IReadOnlyCollection<string> Seen => _seen;
 
     public IEnumerable<string> Missing => EveryKind.Where(kind => !_seen.Contains(kind));
@@ -30,6 +36,12 @@ internal sealed class EnemyAttackLog
         // A blow with no flight lives a single step, so the entries that wait to be made are looked at as well.
         var entries = (manager.AttackManager?.getActiveCommands() ?? []).Select(command => command.Entry)
             .Concat(manager.AttackManager?.getWaitingEntries() ?? []);
+        foreach (var command in manager.AttackManager?.getActiveCommands() ?? [])
+        {
+            if (command.getAttackEffectRecord() is { particle_collision: true } effect && !command.hasParticleCollision())
+                _shapeless.Add(effect.effect_id);
+        }
+
         foreach (var entry in entries)
         {
             if (InGameReplicatorTypes.of(entry._ownId) == InGameReplicatorTypes.Kind.Enemy)
