@@ -42,6 +42,71 @@ public sealed class BattleDurationTests : ServerFixture
             Assert.Equal(eServerErrorCode.INVALID_BATTLE, (eServerErrorCode)reply.code);
     }
 
+    /// <summary>
+    /// A continue winds the clock back to the whole limit, so a clear seconds after one keeps nearly all of it; but the server's own
+    /// clock still holds it to the stage's least, a continue bought at once and all.
+    /// </summary>
+    [Theory]
+    [InlineData(Limit, 5, Limit - 5, true)]
+    [InlineData(Limit, 0, Limit, true)]
+    [InlineData(0, 10, Limit - 10, false)]
+    [InlineData(0, 20, Limit, false)]
+    [InlineData(10, TestMaster.FirstStageLeastClear, Limit - TestMaster.FirstStageLeastClear, true)]
+    public async Task A_clear_after_a_continue_keeps_the_renewed_clock_but_not_an_instant_clear(int beforeContinue, int afterContinue, uint secondsLeft, bool isAccepted)
+    {
+        await startBattle();
+        Clock.Advance(TimeSpan.FromSeconds(beforeContinue));
+        await Call<ResQuestBattleContinue>("quest/battle_continue");
+        Clock.Advance(TimeSpan.FromSeconds(afterContinue));
+
+        var reply = await Post("quest/battle_end", clear(secondsLeft));
+
+        Assert.Equal(isAccepted, reply.isAppResultSuccess);
+        if (isAccepted)
+            await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+    }
+
+    [Fact]
+    public async Task A_continue_that_the_host_pays_renews_the_clock_of_every_member_of_the_room()
+    {
+        var members = new List<(long User, string Session, long Orbs)>();
+        for (var seat = 0; seat < 3; seat++)
+        {
+            var registered = await Register($"Pilot {seat}");
+            members.Add((registered.User!.UserId, Session!, registered.Orb!.FreeNum));
+        }
+
+        Session = members[0].Session;
+        var token = (await Call<ReqQuestPreStart, ResQuestPreStart>(
+            "quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [.. members.Select(member => member.User)] })).Token!;
+        foreach (var (member, seat) in members.Select((member, seat) => (member, seat)))
+        {
+            Session = member.Session;
+            await Call<ReqQuestStart, ResQuestStart>("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = token });
+            await Call<ReqQuestBattleStart, ResQuestBattleStart>(
+                "quest/battle_start", new ReqQuestBattleStart { StageId = TestMaster.FirstStage, PartyNumber = 1, Position = (uint)seat });
+        }
+
+        // Time runs out twice and the host pays for both continues; the room clears 14 seconds after the second.
+        Session = members[0].Session;
+        var orbs = members[0].Orbs;
+        for (var continues = 0; continues < 2; continues++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Limit));
+            orbs = (await Call<ResQuestBattleContinue>("quest/battle_continue")).Orb!.FreeNum;
+        }
+
+        Assert.Equal(members[0].Orbs - (2 * 5), orbs);
+        Clock.Advance(TimeSpan.FromSeconds(14));
+        foreach (var member in members)
+        {
+            Session = member.Session;
+            await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", clear(Limit - 14));
+            var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+            Assert.Equal(Limit - 14, result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime).Value);
+        }
+    }
+
     [Fact]
     public async Task A_refused_clear_is_never_paid_and_the_battle_may_still_end_honestly()
     {

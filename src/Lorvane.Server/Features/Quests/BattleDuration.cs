@@ -4,7 +4,8 @@ namespace Lorvane.Server;
 /// Holds a clear to the time that the server saw pass since its battle began. A clear reports the seconds it had left, so it says
 /// that at least the limit less those seconds of battle ran; a battle's clock starts only after its start has reached the server and
 /// never runs faster than the server's, so a claim of more battle than that is false. Waves that lengthen the clock only make the
-/// battle longer than the least it implies, so the check never needs them.
+/// battle longer than the least it implies, so the check never needs them. A continue gives the room the stage's whole clock again,
+/// so each one the server counted lets a clear keep that much more time; only the server's own clock then bounds how soon it came.
 /// </summary>
 internal static class BattleDuration
 {
@@ -16,13 +17,15 @@ internal static class BattleDuration
 
     /// <summary>
     /// True when a clear comes sooner than its stage can be cleared at all: the server saw less time pass since the battle began
-    /// than the stage's least, or the clear claims more time left than a battle of that least could keep, waves' extra time and all.
+    /// than the stage's least, or the clear claims more time left than a battle of that least could keep, waves' extra time and
+    /// every counted continue's renewed clock all.
     /// </summary>
     public static bool IsSoonerThanPossible(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft, long extraSeconds)
     {
         var least = stage.getLeastClearTime();
+        var clocks = (1 + play.Continues) * (long)MathF.Floor(stage.getLimitTime());
         return least > 0 && (call.Now - play.BattleClockFrom + RoundingSlackSeconds < least
-            || (stage.getLimitTime() > 0 && secondsLeft > (long)MathF.Floor(stage.getLimitTime()) + extraSeconds - least + RoundingSlackSeconds));
+            || (stage.getLimitTime() > 0 && secondsLeft > clocks + extraSeconds - least + RoundingSlackSeconds));
     }
 
     /// <summary>True when a clear says more of its battle ran than the time since the battle's start allows.</summary>

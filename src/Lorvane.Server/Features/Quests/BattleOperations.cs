@@ -80,7 +80,7 @@ internal static class BattleOperations
 
             var cost = play.Members.Count > 1 ? call.Rules.Common["QUEST_BATTLE_CONTINUE_ORB_NUM_MULTI"] : call.Rules.Common["QUEST_BATTLE_CONTINUE_ORB_NUM_SOLO"];
             Orbs.Spend(call, cost);
-            QuestPlay.CountContinue(call);
+            play.CountContinue(call);
         }
 
         return new ResQuestBattleContinue { Orb = PlayerStore.Orb(call.Db, call.User) };

@@ -95,8 +95,19 @@ internal sealed class QuestPlay
         """,
         ("$state", (int)State.InBattle), ("$now", call.Now), ("$user", call.User));
 
-    public static void CountContinue(ApiCall call) =>
-        call.Db.Execute("UPDATE plays SET continues = continues + 1 WHERE user_id = $user", ("$user", call.User));
+    /// <summary>
+    /// A continue winds the clock back for the whole room, though only one member pays for it; so it counts on the play of every
+    /// member still in this battle, each of whom reports the same renewed clock at its end.
+    /// </summary>
+    public void CountContinue(ApiCall call)
+    {
+        foreach (var member in Members.Append(UserId).Distinct())
+        {
+            call.Db.Execute(
+                "UPDATE plays SET continues = continues + 1 WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND state <> $ended",
+                ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$ended", (int)State.Ended));
+        }
+    }
 
     public static void End(ApiCall call, bool isClear, uint endTime, uint cubes, uint enemies, List<uint> acquired, long score) => call.Db.Execute(
         """

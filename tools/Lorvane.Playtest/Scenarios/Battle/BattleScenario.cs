@@ -16,22 +16,62 @@ internal static class BattleScenario
         Expect(game, bot, "StageClear");
     }
 
-    [Scenario("battle-continue", Description = "A pilot keeps away until the quest's time runs out, continues with the clock wound back, and then plays it to a clear.")]
+    [Scenario("battle-continue", Description = "A pilot fights until the quest's boss is out, keeps away from it until the time is nearly up, fights until it runs out, continues with the clock wound back, downs the boss seconds later and is paid the clear.")]
     private static void BattleContinue(PlaytestGame game)
     {
-        var bot = Launch(game, BattlePlan.Evade);
+        var bot = Launch(game, BattlePlan.Fight);
+        var bossOut = false;
+        bot.Watch = () =>
+        {
+            if (!bossOut && isBossOut(bot.Root))
+                (bossOut, bot.Plan) = (true, BattlePlan.Evade);
+            if (bot.Plan == BattlePlan.Evade && isTimeToFight(bot.Root))
+                bot.Plan = BattlePlan.Fight;
+        };
         bot.FlyUntilDecided();
         Console.WriteLine(bot.Report());
         Expect(game, bot, "TimeUp");
 
         BattleContinueDialogs.Continue(game, bot.Root);
         game.Shot("battle-continued");
+        bot.Watch = null;
         bot.Plan = BattlePlan.Fight;
         bot.FlyUntilDecided();
         game.Shot("battle-end");
         Console.WriteLine(bot.Report());
         Expect(game, bot, "StageClear");
+        ExpectSoonAfterContinue(game, bot);
+        QuestScenario.LeaveResult(game);
     }
+
+    /// <summary>
+    /// Back in the fight with so little time left that the time runs out with the boss worn but standing; a continue then gives the
+    /// squad the whole clock again to finish it off in seconds.
+    /// </summary>
+    private static bool isTimeToFight(InGameManager root) =>
+        root.ReplicatorManager?.Progress is { } progress && progress.RemainMicroseconds <= FightSecondsBeforeTimeUp * 1_000_000L;
+
+    private static bool isBossOut(InGameManager root) =>
+        root.ReplicatorManager?.EnemyManager is { } enemies && enemies.getBossIndex() >= 0
+        && enemies.getEnemy(enemies.getBossIndex()) is { IsSyncDead: false } boss && boss.isAlive();
+
+    /// <summary>Well short of what the squad takes to down the opening stage's boss and its escort.</summary>
+    private const int FightSecondsBeforeTimeUp = 24;
+
+    /// <summary>
+    /// The clear must come sooner after the continue than the stage can be cleared from its start, the server's rounding aside: in
+    /// that order the renewed clock keeps more time left than one clock would allow, and the server once refused such a clear.
+    /// </summary>
+    private static void ExpectSoonAfterContinue(PlaytestGame game, BattleBot bot)
+    {
+        var progress = bot.Root.ReplicatorManager!.Progress!;
+        var least = bot.Root.ResourceManager?.QuestStage?.getLeastClearTime() ?? game.Fail<uint>("The battle has no quest stage.");
+        if (progress.ElapsedTime >= least - ServerRoundingSeconds)
+            game.Fail($"The boss took {progress.ElapsedTime:0.0} s to fall after the continue, not under the stage's least of {least} s. {bot.Report()}");
+    }
+
+    /// <summary>The server counts whole seconds and the battle rounds its time left up.</summary>
+    private const int ServerRoundingSeconds = 2;
 
     [Scenario("battle-time-up", Description = "A pilot keeps out of every enemy's reach until the quest's time runs out, and retreats.")]
     private static void BattleTimeUp(PlaytestGame game)
