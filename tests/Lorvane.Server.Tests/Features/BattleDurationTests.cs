@@ -18,28 +18,29 @@ public sealed class BattleDurationTests : ServerFixture
     private long _userId;
 
     [Theory]
-    [InlineData(0, 60, false)]
-    [InlineData(100, 60, false)]
-    [InlineData(118, 60, true)]
-    [InlineData(600, 60, true)]
-    [InlineData(30, Limit - 30, true)]
-    [InlineData(30, Limit - 40, false)]
+    [InlineData(0, 60, BattleEndRefusal.LongerThanFlown)]
+    [InlineData(100, 60, BattleEndRefusal.LongerThanFlown)]
+    [InlineData(118, 60, null)]
+    [InlineData(600, 60, null)]
+    [InlineData(30, Limit - 30, null)]
+    [InlineData(30, Limit - 40, BattleEndRefusal.LongerThanFlown)]
+    [InlineData(600, Limit + 10, BattleEndRefusal.TimeBeyondClock)]
 
     // Nor sooner than the stage can be cleared at all: the first stage takes at least 30 seconds, by the server's clock and by the claim.
-    [InlineData(0, Limit, false)]
-    [InlineData(20, Limit - 20, false)]
-    [InlineData(40, Limit, false)]
-    [InlineData(40, Limit - TestMaster.FirstStageLeastClear, true)]
-    public async Task A_clear_may_not_say_it_flew_longer_than_the_time_since_its_battle_began(int secondsPassed, uint secondsLeft, bool isAccepted)
+    [InlineData(0, Limit, BattleEndRefusal.SoonerThanPossible)]
+    [InlineData(20, Limit - 20, BattleEndRefusal.SoonerThanPossible)]
+    [InlineData(40, Limit, BattleEndRefusal.SoonerThanPossible)]
+    [InlineData(40, Limit - TestMaster.FirstStageLeastClear, null)]
+    public async Task A_clear_may_not_say_it_flew_longer_than_the_time_since_its_battle_began(int secondsPassed, uint secondsLeft, string? refusal)
     {
         await startBattle();
         Clock.Advance(TimeSpan.FromSeconds(secondsPassed));
 
         var reply = await Post("quest/battle_end", clear(secondsLeft));
 
-        Assert.Equal(isAccepted, reply.isAppResultSuccess);
-        if (!isAccepted)
-            Assert.Equal(eServerErrorCode.INVALID_BATTLE, (eServerErrorCode)reply.code);
+        Assert.Equal(refusal == null, reply.isAppResultSuccess);
+        if (refusal != null)
+            assertRefused(reply, refusal);
     }
 
     /// <summary>
@@ -47,12 +48,12 @@ public sealed class BattleDurationTests : ServerFixture
     /// clock still holds it to the stage's least, a continue bought at once and all.
     /// </summary>
     [Theory]
-    [InlineData(Limit, 5, Limit - 5, true)]
-    [InlineData(Limit, 0, Limit, true)]
-    [InlineData(0, 10, Limit - 10, false)]
-    [InlineData(0, 20, Limit, false)]
-    [InlineData(10, TestMaster.FirstStageLeastClear, Limit - TestMaster.FirstStageLeastClear, true)]
-    public async Task A_clear_after_a_continue_keeps_the_renewed_clock_but_not_an_instant_clear(int beforeContinue, int afterContinue, uint secondsLeft, bool isAccepted)
+    [InlineData(Limit, 5, Limit - 5, null)]
+    [InlineData(Limit, 0, Limit, null)]
+    [InlineData(0, 10, Limit - 10, BattleEndRefusal.SoonerThanPossible)]
+    [InlineData(0, 20, Limit, BattleEndRefusal.SoonerThanPossible)]
+    [InlineData(10, TestMaster.FirstStageLeastClear, Limit - TestMaster.FirstStageLeastClear, null)]
+    public async Task A_clear_after_a_continue_keeps_the_renewed_clock_but_not_an_instant_clear(int beforeContinue, int afterContinue, uint secondsLeft, string? refusal)
     {
         await startBattle();
         Clock.Advance(TimeSpan.FromSeconds(beforeContinue));
@@ -61,8 +62,10 @@ public sealed class BattleDurationTests : ServerFixture
 
         var reply = await Post("quest/battle_end", clear(secondsLeft));
 
-        Assert.Equal(isAccepted, reply.isAppResultSuccess);
-        if (isAccepted)
+        Assert.Equal(refusal == null, reply.isAppResultSuccess);
+        if (refusal != null)
+            assertRefused(reply, refusal);
+        else
             await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
     }
 
@@ -124,6 +127,9 @@ public sealed class BattleDurationTests : ServerFixture
         var clearTime = result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime);
         Assert.Equal((60u, 60u * 20), (clearTime.Value, clearTime.Point));
         Assert.Equal(gold + (long)TestMaster.StageCoins, goldOf(result.ChangedObjectInfo!.ItemList!));
+
+        // The paid battle is over: its end, sent again, is told so.
+        assertRefused(await Post("quest/battle_end", clear(60)), BattleEndRefusal.NoBattle);
     }
 
     [Fact]
@@ -170,6 +176,10 @@ public sealed class BattleDurationTests : ServerFixture
         var token = (await Call<ReqQuestPreStart, ResQuestPreStart>("quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [_userId] })).Token!;
         await Call<ReqQuestStart, ResQuestStart>("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = token });
     }
+
+    /// <summary>The player reads that the result was not recorded, and why.</summary>
+    private static void assertRefused(APIResponseData reply, string why) =>
+        Assert.Equal((eServerErrorCode.INVALID_BATTLE, BattleEndRefusal.Text(why)), ((eServerErrorCode)reply.code, reply.emsg));
 
     private static ReqQuestBattleEnd clear(uint secondsLeft) => new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = secondsLeft };
 

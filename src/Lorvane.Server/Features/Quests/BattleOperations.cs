@@ -41,23 +41,23 @@ internal static class BattleOperations
         if (isTraining(call, request.StageId))
             return new ResQuestBattleEnd();
 
-        var play = playOf(call, request.StageId);
+        var play = QuestPlay.Load(call.Db, call.User) is { } found && found.StageId == request.StageId ? found : throw BattleEndRefusal.Of(BattleEndRefusal.NoBattle);
         if (play.Stage == QuestPlay.State.Ended)
-            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+            throw BattleEndRefusal.Of(BattleEndRefusal.AlreadyRecorded);
 
         var stage = new QuestCatalog(call).Stage(play.StageId) ?? throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_MASTER);
         var longest = stage.getLimitTime() + ChallengeScoring.ExtraSeconds(call, stage) + EndTimeSlackSeconds;
         if (request.EndTimeSec < 0 || (stage.getLimitTime() > 0 && request.EndTimeSec > longest))
-            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+            throw BattleEndRefusal.Of(BattleEndRefusal.TimeBeyondClock);
         if (request.IsClear && BattleDuration.IsBeyondTimePassed(call, play, stage, request.EndTimeSec))
-            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+            throw BattleEndRefusal.Of(BattleEndRefusal.LongerThanFlown);
         if (request.IsClear && BattleDuration.IsSoonerThanPossible(call, play, stage, request.EndTimeSec, (long)MathF.Ceiling(ChallengeScoring.ExtraSeconds(call, stage))))
-            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+            throw BattleEndRefusal.Of(BattleEndRefusal.SoonerThanPossible);
 
         var acquired = (request.AcquiredPlaceDropIdList ?? []).Concat(request.AcquiredEnemyDropIdList ?? []).ToList();
         var issued = play.AllDrops().Select(drop => drop.DropId).ToHashSet();
         if (acquired.Distinct().Count() != acquired.Count || !acquired.TrueForAll(issued.Contains))
-            throw new ApiRefusal(eServerErrorCode.INVALID_BATTLE);
+            throw BattleEndRefusal.Of(BattleEndRefusal.PickupsNotDropped);
 
         // More than the stage can field or drop is a false report, and counts (and scores) as the stage's own most.
         var allowance = call.Rules.StageAllowances.Of(stage);
