@@ -131,12 +131,23 @@ public sealed partial class InGameProgress : InGameReplicatorBase
             manager.Progress = this;
         _stateCtrl.setObject(this);
         registerStates();
-        _stateCtrl.registerChangedStateCallback(static (_, state) => FwMessage2Manager.create<InGameMessage.ProgressStateChange>().send(state));
+        _stateCtrl.registerChangedStateCallback(static (progress, state) => progress.stateChanged(state));
         _gameRemainTimeUsValue = QuestLimitTimeUs;
         GameNoiseElapsedTimeUs = 0;
     }
 
     public override void onDestroy() => _music?.Dispose();
+
+    /// <summary>How often the squad continued: the fight went on from a game over with the whole clock again.</summary>
+    public int ContinueCount { get; private set; }
+
+    // Every member sees the state change, the master's own or as it arrives, so each counts the continues for its result.
+    private void stateChanged(State state)
+    {
+        if (state == State.Stay && _stateCtrl.checkPreState(State.GameOver))
+            ContinueCount++;
+        FwMessage2Manager.create<InGameMessage.ProgressStateChange>().send(state);
+    }
 
     private static InGameEnemyManager? Enemies => InGameManager.Instance?.ReplicatorManager?.EnemyManager;
 

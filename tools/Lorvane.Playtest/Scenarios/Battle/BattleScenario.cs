@@ -31,6 +31,7 @@ internal static class BattleScenario
         bot.FlyUntilDecided();
         Console.WriteLine(bot.Report());
         Expect(game, bot, "TimeUp");
+        var firstClock = bot.Root.ReplicatorManager!.Progress!.ElapsedMicroseconds / 1_000_000;
 
         BattleContinueDialogs.Continue(game, bot.Root);
         game.Shot("battle-continued");
@@ -41,7 +42,7 @@ internal static class BattleScenario
         Console.WriteLine(bot.Report());
         Expect(game, bot, "StageClear");
         ExpectSoonAfterContinue(game, bot);
-        QuestScenario.LeaveResult(game);
+        QuestScenario.LeaveResult(game, checkTime: true, continues: 1, flownBefore: firstClock);
     }
 
     /// <summary>

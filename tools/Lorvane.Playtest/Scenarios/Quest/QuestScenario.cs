@@ -175,9 +175,10 @@ internal static class QuestScenario
 
     /// <summary>
     /// Through the result as a player taps through it: on past the score and the rewards, and out of the room to the map. With
-    /// <paramref name="checkTime"/>, the score's Time line is held to the time flown, for a stage whose clock no wave winds back.
+    /// <paramref name="checkTime"/>, the score's Time line is held to the time flown, for a stage whose clock no wave winds back;
+    /// a battle that was continued says how often, and how long it flew on the clocks before the last.
     /// </summary>
-    internal static void LeaveResult(PlaytestGame game, bool checkTime = false)
+    internal static void LeaveResult(PlaytestGame game, bool checkTime = false, int continues = 0, long flownBefore = 0)
     {
         // A look every quarter second: searching the whole battle scene every frame would slow the game to a crawl.
         InGameResult? result = null;
@@ -189,7 +190,7 @@ internal static class QuestScenario
         {
             game.WaitUntil(() => result.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the result's score to count up", seconds: 30);
             game.Shot("quest-result-score");
-            ResultTime.Check(game, result, "the quest's result");
+            ResultTime.Check(game, result, "the quest's result", continues, flownBefore);
         }
         var taps = 0;
         var coinsChecked = false;

@@ -5,7 +5,8 @@ namespace Lorvane.Game.Battle;
 
 // The Time line of a result says how long the squad flew. The server knows only the time the clock had left, which is what the
 // battle reports and what its time points are worth; the battle itself counted every step it flew, continues and added
-// seconds included, so that count is the one shown. The points stay the server's.
+// seconds included, so that count is the one shown. The points stay the server's: after a continue they follow the time left
+// on the renewed clock, and the line says that the battle was continued, so a time past the limit reads as it should.
 public sealed partial class InGameResult
 {
     /// <summary>The whole seconds that the battle flew until it was decided, pauses left out.</summary>
@@ -13,6 +14,9 @@ public sealed partial class InGameResult
         (uint)Math.Clamp((InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0) / MicrosecondsPerSecond, 0, uint.MaxValue);
 
     private const long MicrosecondsPerSecond = 1_000_000;
+
+    /// <summary>How often the squad continued: each continue gave it the whole clock again, so the time flown may pass the limit.</summary>
+    public static int continuesFlown() => InGameManager.Instance?.ReplicatorManager?.Progress?.ContinueCount ?? 0;
 
     /// <summary>The server's result with its clear-time line counting the time flown in place of the time left.</summary>
     public static QuestResultResult withTimeFlown(QuestResultResult result, uint seconds) => result with

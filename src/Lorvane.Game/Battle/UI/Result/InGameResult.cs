@@ -123,6 +123,7 @@ public sealed partial class InGameResult : FwScriptBase
         var result = _presetResult ?? (InGameManager.Instance?.IsLocalMode == true ? calcTutorialScore() : withTimeFlown(_netRequest!.Result!, timeFlownSeconds()));
         updateFirstClearFlag(result);
         _resultUI.setup(_stageId, result, sendFriendRequest);
+        _resultUI.Score.showContinues(_presetResult == null ? continuesFlown() : 0);
         registerStates();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }

@@ -35,6 +35,7 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
 
     [Stored] private FwTextUIBase? _timeText;
     [Stored] private FwTextUIBase? _timePointText;
+    [Stored] private FwTextUIBase? _continuedText;
     [Stored] private FwTextUIBase? _cubeText;
     [Stored] private FwTextUIBase? _cubePointText;
     [Stored] private FwTextUIBase? _continueText;
@@ -56,6 +57,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
 
     /// <summary>The Time line, as the panel shows it.</summary>
     public string ShownTime => _timeText?.getText() ?? "";
+
+    /// <summary>The note beside the Time line, as the panel shows it: empty unless the battle was continued.</summary>
+    public string ShownContinued => _continuedText?.getText() ?? "";
 
     /// <summary>The cubes brought home, as the panel shows them.</summary>
     public string ShownCubes => _cubeText?.getText() ?? "";
@@ -96,6 +100,19 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
         _gauge?.setBorder(InGameResultScoreGaugeUI.Border.S, s);
         ResultButton.setActive(_rankIcon, false);
         setTotalScore(0);
+    }
+
+    /// <summary>
+    /// Notes beside a clear's Time line that the battle was continued: the time flown then runs past the stage's limit, while its
+    /// points follow the time left on the clock that the last continue gave back.
+    /// </summary>
+    public void showContinues(int count)
+    {
+        var isShown = count > 0 && _resultData?._endType == QuestResultResult.eEndType.Clear;
+        var messages = FwUISSManager.MessageManager;
+        _continuedText?.setText(!isShown ? "" : count == 1
+            ? messages?.getMessage(ResultLabels.CONTINUED) ?? ""
+            : messages?.getFormatMessage(ResultLabels.CONTINUED_TIMES, count) ?? "");
     }
 
     protected override CommonActionButtonSet? NextButton => _nextButton;
