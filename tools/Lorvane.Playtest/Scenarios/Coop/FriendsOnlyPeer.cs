@@ -39,6 +39,8 @@ internal static class FriendsOnlyPeer
             game.RunSeconds(1);
             game.Shot($"friends-only-joined-{name.ToLowerInvariant()}");
             PeerLink.Report($"joined {room.InGameMemberCount}");
+            link.WaitFor(game, "disband", WaitForWord);
+            PeerLink.Report("told " + HearTheRoomClose(game, name));
         }
 
         link.WaitFor(game, "quit", WaitForWord);
@@ -73,6 +75,22 @@ internal static class FriendsOnlyPeer
         if (refusal != null)
             game.Fail($"The friend's number was refused: {string.Join(" / ", ShownTexts.Of(refusal))}");
         return room!;
+    }
+
+    /// <summary>
+    /// The host disbands the room: the guest reads that the host closed it, in words of their own rather than a lost link's, and
+    /// its OK leads back to the room list.
+    /// </summary>
+    private static string HearTheRoomClose(PlaytestGame game, string name)
+    {
+        var notice = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
+        var words = string.Join(" / ", ShownTexts.Of(notice));
+        game.Shot($"friends-only-closed-{name.ToLowerInvariant()}");
+        if (!words.Contains("The host disbanded the room.", StringComparison.Ordinal) || words.Contains("link", StringComparison.OrdinalIgnoreCase))
+            game.Fail($"The guest was told \"{words}\" when the host disbanded the room.");
+        game.Click("OK");
+        ScreenWaits.WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        return words;
     }
 
     /// <summary>The stranger finds the room on no list, and its number is refused with the words for a room it cannot join.</summary>

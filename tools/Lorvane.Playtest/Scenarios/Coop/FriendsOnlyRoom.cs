@@ -2,6 +2,9 @@ using System.Globalization;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
+using Lorvane.Game.Screens.Quest;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
@@ -9,13 +12,13 @@ namespace Lorvane.Playtest;
 /// A room open to its host's friends only. This game is the host; two pilots ask to be its friends and are accepted while they are
 /// elsewhere, so that what they last saw of their own friend lists is older than the friendship. Each then joins at once, one by the
 /// room's number and one from the room list, while a third pilot, who is no friend, neither finds the room on the list nor gets in
-/// by its number.
+/// by its number. Then the host disbands the room, is asked first, and the friends are told that the host closed it.
 /// </summary>
 internal static class FriendsOnlyRoom
 {
     private const string HostName = "Hana";
 
-    [Scenario("coop-friends-only", Description = "Two pilots ask the host to be friends and are accepted; the host opens a room for friends only; one friend joins it at once by its number and the other from the list, while a pilot who is no friend finds it on no list and is refused its number.")]
+    [Scenario("coop-friends-only", Description = "Two pilots ask the host to be friends and are accepted; the host opens a room for friends only; one friend joins it at once by its number and the other from the list, while a pilot who is no friend finds it on no list and is refused its number; the host disbands the room, answering a question first, and both friends read that the host closed it.")]
     private static void FriendsOnly(PlaytestGame game)
     {
         List<PeerProcess> peers = [];
@@ -51,6 +54,7 @@ internal static class FriendsOnlyRoom
             game.WaitUntil(() => CoopRoad.Room?.MemberCount == 3, "the host and its two friends in the room", seconds: 30);
             game.RunSeconds(1);
             game.Shot("friends-only-room");
+            Disband(game, [byNumber, fromList]);
 
             peers.ForEach(peer => peer.Say("quit"));
             foreach (var peer in peers)
@@ -68,6 +72,40 @@ internal static class FriendsOnlyRoom
         {
             peers.ForEach(peer => peer.Dispose());
         }
+    }
+
+    /// <summary>
+    /// The host is asked before its room closes on its guests: a No keeps everyone in, a Yes closes it and takes the host back to
+    /// the co-op choice, and each guest hears that the host closed the room.
+    /// </summary>
+    private static void Disband(PlaytestGame game, PeerProcess[] guests)
+    {
+        Ask(game, "friends-only-disband-asked");
+        game.Click("No");
+        game.RunSeconds(1);
+        ScreenWaits.WaitForScreen<QuestFormationScreen>(game, screen => screen.currentState == QuestFormationScreen.State.Stay, seconds: 5);
+        if (CoopRoad.Room is not { IsJoined: true, MemberCount: 3 })
+            game.Fail("Answering No to Disband did not keep the room as it was.");
+
+        foreach (var guest in guests)
+            guest.Say("disband");
+        Ask(game, "friends-only-disband-again");
+        game.Click("Yes");
+        ScreenWaits.WaitForScreen<MultiplayScreen>(game, seconds: 30);
+        if (CoopRoad.Room is { IsJoined: true })
+            game.Fail("The host is still in the room it disbanded.");
+        foreach (var guest in guests)
+            Console.WriteLine($"{guest.Name}: {CoopScenario.Hear(game, guest, "told")}");
+    }
+
+    private static void Ask(PlaytestGame game, string shot)
+    {
+        game.Click("Disband");
+        var question = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 10);
+        var words = string.Join(" / ", ShownTexts.Of(question));
+        game.Shot(shot);
+        if (!words.Contains("Disband the room?", StringComparison.Ordinal))
+            game.Fail($"Disband asked \"{words}\".");
     }
 
     /// <summary>The host accepts each request on its friend screen's request tab, and goes home.</summary>
