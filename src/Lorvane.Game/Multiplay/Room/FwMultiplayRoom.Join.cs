@@ -19,6 +19,7 @@ public sealed partial class FwMultiplayRoom
         (_initializeTimeout, _initializeForceWait) = (now + JOIN_TIMEOUT_TIME, now + JOIN_FORCE_WAIT_TIME);
         _state = State.Initializing;
         _leaving = false;
+        _hasGameHostLeft = false;
         _selfMember.resetActiveTime();
 
         replicators.createRequestProperty(
@@ -48,8 +49,12 @@ public sealed partial class FwMultiplayRoom
 
     public void onPlayerLeftRoom(Lorvane.Realtime.RelayPlayer player)
     {
-        if (player.Tag is FwMultiplayMember member)
-            FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberLeftRoom, FwMultiplayMember>(member);
+        if (player.Tag is not FwMultiplayMember member)
+            return;
+
+        // The relay says whether a player asked to go; a host who did has closed the room for its guests.
+        _hasGameHostLeft |= player.HasLeft && _property is { } property && property.GameHost == member.Id;
+        FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberLeftRoom, FwMultiplayMember>(member);
     }
 
     public void onMasterClientSwitched(FwMultiplayMemberId newMaster)
@@ -115,5 +120,6 @@ public sealed partial class FwMultiplayRoom
         _roomMembers.Clear();
         _earlyProperties.Clear();
         _leaving = false;
+        _hasGameHostLeft = false;
     }
 }

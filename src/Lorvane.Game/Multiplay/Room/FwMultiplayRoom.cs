@@ -29,6 +29,7 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
     private long _roomMasterChangeCheckStopTime;
     private bool _leaving;
     private bool _rejoinable;
+    private bool _hasGameHostLeft;
 
     public FwMultiplayRoom(FwMultiplayNetworkClient client, RelayPlayer player)
     {
@@ -71,6 +72,8 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
     public bool IsGameHost => _property is { } property && property.GameHost == SelfMemberId;
 
     public bool IsExistGameHost => _property is { } property && _roomMembers.ContainsKey(property.GameHost);
+
+    public bool HasGameHostLeft => _hasGameHostLeft;
 
     public FwMultiplayRoomInfo? RoomInfo => _roomInfo;
 

@@ -25,6 +25,9 @@ public interface IFwMultiplayRoom
 
     bool IsExistGameHost { get; }
 
+    /// <summary>The game host left the room by choice, which closes it: not a host whose link was lost.</summary>
+    bool HasGameHostLeft { get; }
+
     FwMultiplayRoomInfo? RoomInfo { get; }
 
     FwMultiplayInRoomProperty? Property { get; }

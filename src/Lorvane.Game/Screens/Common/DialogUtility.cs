@@ -36,6 +36,10 @@ public static class DialogUtility
     public static void OpenDialogDisconnected(bool isJoined, Action<GeneralDialog.eResult>? callback) =>
         open(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
 
+    /// <summary>The guests' word that their host disbanded the room, which no lost link is mistaken for.</summary>
+    public static void OpenDialogRoomClosedByHost(Action<GeneralDialog.eResult>? callback) =>
+        open(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_CLOSED_DIALOG_TITLE, ML.home.formation.HOST_CLOSED_DIALOG_MESSAGE, callback);
+
     /// <summary>A failure that leaves nothing to retry: whatever the player answers, the game starts over.</summary>
     public static void OpenDialogNetworkError() =>
         open(GeneralDialog.eTemplateType.OK, ML.system.error.FATALERROR_TITLE, ML.system.error.FATALERROR_TEXT,

@@ -11,11 +11,12 @@ public sealed partial class QuestFormationScreen
         FwDebugLog.Print($"OnClick type={button}");
         switch (button)
         {
+            case Button.Exit when isDisbanding():
+                playSE_Decie();
+                openDisbandConfirm();
+                break;
             case Button.Exit:
-                playSE_Cancel();
-                RescueCloseRequest();
-                NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
-                ExitRoom();
+                leave();
                 break;
             case Button.Formation:
                 playSE_Decie();
@@ -32,6 +33,25 @@ public sealed partial class QuestFormationScreen
                 break;
         }
     }
+
+    private void leave()
+    {
+        playSE_Cancel();
+        RescueCloseRequest();
+        NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
+        ExitRoom();
+    }
+
+    /// <summary>The host's way out closes the room on everyone in it, so it is asked first.</summary>
+    private bool isDisbanding() => _isMultiplay && _matchRoom is { IsGameHost: true, IsOfflineMode: false };
+
+    private void openDisbandConfirm() =>
+        openDialog(new GeneralDialog(GeneralDialog.eTemplateType.YesNo, ML.home.formation.DISBAND_DIALOG_TITLE, ML.home.formation.DISBAND_DIALOG_MESSAGE, result =>
+        {
+            // The room may have gone, or the host got ready, while the question stood.
+            if (result == GeneralDialog.eResult.YES && _stateCtrl.checkCurrentState(State.Stay) && !isSelfReady())
+                leave();
+        }), LayerManager.eLayerType.UI);
 
     private void onReady()
     {

@@ -216,9 +216,13 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
             startBattle();
     }
 
+    /// <summary>A guest whose host disbanded the room is told so; any other loss is a lost link.</summary>
     private void openDisconnectDialog()
     {
-        DialogUtility.OpenDialogDisconnected(_matchRoom?.IsJoined ?? false, _ => ExitRoom());
+        if (_matchRoom is { HasGameHostLeft: true })
+            DialogUtility.OpenDialogRoomClosedByHost(_ => ExitRoom());
+        else
+            DialogUtility.OpenDialogDisconnected(_matchRoom?.IsJoined ?? false, _ => ExitRoom());
         formationUIController?.SceneObject.SetActive(false);
         _stateCtrl.changeState(State.DisconnectDialog);
     }

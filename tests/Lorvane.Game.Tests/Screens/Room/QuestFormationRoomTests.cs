@@ -60,13 +60,20 @@ public sealed class QuestFormationRoomTests : GameFixture
         Assert.False(screen.isMasterSortie());
     }
 
-    [Fact]
-    public void The_guest_loses_the_room_when_the_host_leaves()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_guest_loses_the_room_when_the_host_goes_and_knows_a_disbanded_room_from_a_lost_link(bool disbands)
     {
-        var (host, screen) = Meet();
-        host.Room.leaveRoom();
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
+        var (host, screen) = Meet(line.Port);
+        if (disbands)
+            host.Room.leaveRoom();
+        else
+            line.IsCut = true;
         _rig.RunUntil(screen.isDisconnect, "the guest to see the room lost");
         Assert.False(screen.isMasterSortie());
+        Assert.Equal(disbands, Guest.HasGameHostLeft);
     }
 
     [Fact]
@@ -99,9 +106,9 @@ public sealed class QuestFormationRoomTests : GameFixture
 
     private static InGameLobby.MemberProperty hostProperty(RelayRig.Player host) => host.Room.SelfMember.getProperty<InGameLobby.MemberProperty>()!;
 
-    private (RelayRig.Player host, QuestFormationScreen screen) Meet()
+    private (RelayRig.Player host, QuestFormationScreen screen) Meet(int? hostPort = null)
     {
-        var host = _rig.Join("41");
+        var host = _rig.Join("41", port: hostPort);
         host.Client.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
         {
             MaxMembers = 4,

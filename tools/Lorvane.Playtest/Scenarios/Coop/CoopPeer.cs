@@ -33,6 +33,8 @@ internal static class CoopPeer
                     FriendPeer.Steps(game, link, name);
                 else if (role == MultiplayTestPeer.Role)
                     MultiplayTestPeer.Steps(game, link, name);
+                else if (FriendsOnlyPeer.Roles.Contains(role))
+                    FriendsOnlyPeer.Steps(game, link, role, name);
                 else
                     Steps(game, link, role, name, conditions);
             }

@@ -21,8 +21,11 @@ internal static class CoopRoad
     /// <summary>The stage the room flies.</summary>
     public static uint StageId => Room?.getProperty<InGameLobby.RoomProperty>()?.StageId ?? 0;
 
-    /// <summary>From the home hub along the quest road to the first stage, and a room opened on it for others to join.</summary>
-    public static QuestFormationScreen OpenRoom(PlaytestGame game)
+    /// <summary>
+    /// From the home hub along the quest road to the first stage, and a room opened on it for others to join; with
+    /// <paramref name="whoMayJoin"/>, the room settings are set to that choice first.
+    /// </summary>
+    public static QuestFormationScreen OpenRoom(PlaytestGame game, string? whoMayJoin = null)
     {
         game.Click("Quests");
         var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
@@ -41,8 +44,22 @@ internal static class CoopRoad
         game.Click("Together");
         game.WaitUntil(() => choice.controller?.currentState == MultiplayScreenUIController.State.MultiTopStay, "the co-op choice");
         game.RunSeconds(0.5f);
+        if (whoMayJoin != null)
+            ChooseWhoMayJoin(game, whoMayJoin);
         game.Click("Open a room");
         return WaitInRoom(game);
+    }
+
+    private static void ChooseWhoMayJoin(PlaytestGame game, string whoMayJoin)
+    {
+        game.Click("Room settings");
+        var settings = WaitForDialog<MultiplayRoomSettingDialog>(game);
+        game.Click(whoMayJoin);
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-room-settings-{Nickname}");
+        game.Click("OK");
+        game.WaitUntil(() => settings.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(settings), "the room settings to close");
+        game.RunSeconds(0.5f);
     }
 
     /// <summary>From the home hub's co-op tab to the room list, and into the room of that number by a tap on its entry.</summary>
@@ -73,7 +90,14 @@ internal static class CoopRoad
     /// <summary>From the room list's number tab, by typing the room's number.</summary>
     public static QuestFormationScreen JoinByNumber(PlaytestGame game, string roomNumber)
     {
-        OpenRoomList(game);
+        AskByNumber(game, roomNumber);
+        return WaitInRoom(game);
+    }
+
+    /// <summary>Types the room's number under the room list's number tab and presses Join; what follows is the caller's to see.</summary>
+    public static MultiplayRecruitScreen AskByNumber(PlaytestGame game, string roomNumber)
+    {
+        var list = OpenRoomList(game);
         game.Click("Number");
         game.RunSeconds(1);
         game.Shot($"coop-number-tab-{Nickname}");
@@ -82,7 +106,18 @@ internal static class CoopRoad
         game.Press(Key.Enter);
         game.Shot($"coop-number-{Nickname}");
         game.Click("Join");
-        return WaitInRoom(game);
+        return list;
+    }
+
+    /// <summary>The room list, refreshed once as a player would, and whether the room of that number is on it.</summary>
+    public static bool IsListed(PlaytestGame game, string roomNumber)
+    {
+        var list = OpenRoomList(game);
+        game.RunSeconds(3);
+        game.Click("Refresh");
+        game.WaitUntil(list.isStateStay, "the refreshed room list", seconds: 20);
+        game.RunSeconds(0.5f);
+        return EntryOf(list, roomNumber) != null;
     }
 
     /// <summary>Ready in the room; the host waits until everyone else is, as a host would.</summary>

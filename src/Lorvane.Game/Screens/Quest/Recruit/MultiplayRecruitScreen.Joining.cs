@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Network.Friend;
 using Tab = Lorvane.Game.Screens.Quest.MultiplayRecruitScreenUIController.TabType;
 
 namespace Lorvane.Game.Screens.Quest;
@@ -6,6 +7,9 @@ namespace Lorvane.Game.Screens.Quest;
 // Tabs and buttons, and joining a room: by a tap, by its number, or the rescue's room.
 public sealed partial class MultiplayRecruitScreen
 {
+    private string? _numberToJoin;
+    private ReloadFriendList? _friendReload;
+
     public bool changeSelectTab(Tab tab, bool isOnlySeclectEnable, bool isInitialize, bool isSe)
     {
         if (tab == _selectTab)
@@ -150,9 +154,27 @@ public sealed partial class MultiplayRecruitScreen
         }
 
         setActiveButton(false);
-        if (FwMultiplayManager.checkInstance())
-            FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, _editEndRoomNumber);
+
+        // The number may be a friends-only room of a new friend: the join waits for the friend lists as they are now, by which the
+        // joined room is then checked.
+        _numberToJoin = _editEndRoomNumber;
+        _friendReload = new ReloadFriendList();
+        _friendReload.request();
         _stateCtrl.changeState(State.WaitJoin);
+    }
+
+    /// <summary>Sends the join by number once the friend lists have come; answers whether it is still waiting for them.</summary>
+    private bool joinByNumberAfterFriends()
+    {
+        if (_numberToJoin is not { } number)
+            return false;
+        if (_friendReload is { IsFinished: false })
+            return true;
+
+        (_numberToJoin, _friendReload) = (null, null);
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, number);
+        return true;
     }
 
     private void setupListItemUI(FwMultiplayRoomInfo[]? rooms) => _uiController?.listView?.UpdateData(rooms ?? []);
@@ -188,6 +210,9 @@ public sealed partial class MultiplayRecruitScreen
 
     private void stateWaitJoin()
     {
+        if (joinByNumberAfterFriends())
+            return;
+
         var room = FwMultiplayManager.CurrentRoom;
         if (room?.IsPreparation == true)
             return;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Network.Friend;
 
 namespace Lorvane.Game.Screens.Quest;
 
@@ -13,6 +14,9 @@ public sealed partial class MultiplaySearchRoomManager
 
         _request = true;
         resetSearch();
+        // Only a player who has logged in has friends to load.
+        if (NetCachePlayerInfo.Instance.get() != null)
+            yield return ReloadFriends();
         var friendIds = NetCachePlayerInfo.Instance.get()?.friendListInfo?.friendList?.Select(friend => friend.userId.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         if (friendIds is { Length: > 0 } && FwMultiplayManager.checkInstance())
         {
@@ -43,6 +47,18 @@ public sealed partial class MultiplaySearchRoomManager
                 _eventAreaOrder.Add(area);
             }
         }
+    }
+
+    /// <summary>
+    /// Loads the player's friend lists afresh and waits for them, so that a friendship accepted by the other pilot since this game
+    /// last looked counts at once; a load that fails leaves the lists as they were, after the request has said why.
+    /// </summary>
+    private static IEnumerator ReloadFriends()
+    {
+        var reload = new ReloadFriendList();
+        reload.request();
+        while (!reload.IsFinished)
+            yield return null;
     }
 
     /// <summary>The cached stages under their play limit that a search of the kind may return; never the hidden world's.</summary>
