@@ -8,7 +8,7 @@ namespace Lorvane.Server.Tests;
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
-    private readonly Task _drained;
+    private readonly Task<string[]> _drained;
 
     /// <param name="arguments">More of the server's command line, such as a relay's of its own.</param>
     public ServerProcess(string dataFolder, string? database, params string[] arguments)
@@ -44,6 +44,13 @@ public sealed class ServerProcess : IDisposable
     {
         _process.Kill(entireProcessTree: true);
         return _process.WaitForExitAsync();
+    }
+
+    /// <summary>Stops the server, and gives what it wrote after its first line, on both of its outputs.</summary>
+    public async Task<string> StopAndRead()
+    {
+        await Kill();
+        return string.Concat(await _drained);
     }
 
     public void Dispose()
@@ -88,6 +95,14 @@ public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeP
     {
         var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
         return ApiJson.Read<APIResponseData>(await response.Content.ReadAsByteArrayAsync());
+    }
+
+    /// <summary>Posts, and gives the HTTP status beside the reply, if the body held one.</summary>
+    public async Task<(System.Net.HttpStatusCode Status, APIResponseData? Reply)> SendRaw(string serverUrl, string path, byte[] envelope)
+    {
+        var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
+        var body = await response.Content.ReadAsByteArrayAsync();
+        return (response.StatusCode, body.Length == 0 ? null : ApiJson.Read<APIResponseData>(body));
     }
 
     /// <summary>Posts and expects success; the reply's session goes with the next request.</summary>
