@@ -156,10 +156,17 @@ internal sealed class ApiEndpoint(
 
     private ApiReply failed(ApiExchange exchange, Exception failure)
     {
+        // While the database is away the game hears of a pause, which it already knows how to tell the player, and keeps its
+        // session for when the database is back. The outage is logged once for all the requests that it turns away.
+        if (failure is DatabaseUnreachableException)
+            return refused(DatabaseAway, exchange.Envelope.session);
+
         // Only the path and the failure go to the log: the envelope holds the session key.
         log.LogError(failure, "The operation {Path} failed", exchange.Path);
         return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), exchange.ProvenSession);
     }
+
+    private static readonly ApiRefusal DatabaseAway = new(eServerErrorCode.FORCED_MAINTENANCE_ERROR, eErrorClientStatus.Maintenance);
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)

@@ -85,10 +85,7 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
     /// the same relay, which looked as empty for each of them until its next report. That report says again what it holds.
     /// </summary>
-    public FleetRelay? Place()
-    {
-        using var db = database.Open();
-        return db.QuerySingle(
+    public FleetRelay? Place() => database.Use(db => db.QuerySingle(
             $"""
             UPDATE relays SET rooms = rooms + 1 WHERE relay_id = (
                 SELECT r.relay_id FROM relays r
@@ -96,46 +93,33 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
                 ORDER BY r.capacity - r.rooms DESC, r.relay_id LIMIT 1)
             RETURNING relay_id, host, port
             """,
-            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs));
-    }
+            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs)));
 
-    public FleetRelay? Holder(string realm, string roomName)
-    {
-        using var db = database.Open();
-        return db.QuerySingle(
+    public FleetRelay? Holder(string realm, string roomName) => database.Use(db => db.QuerySingle(
             $"""
             SELECT r.relay_id, r.host, r.port FROM relay_rooms m JOIN relays r ON r.relay_id = m.relay_id
             WHERE m.realm = $realm AND m.name = $name AND {IsLive}
             ORDER BY r.heartbeat_at DESC LIMIT 1
             """,
-            ReadRelay, ("$realm", realm), ("$name", roomName), ("$stale", StaleAfterMs));
-    }
+            ReadRelay, ("$realm", realm), ("$name", roomName), ("$stale", StaleAfterMs)));
 
-    public IReadOnlyList<FleetRoom> Rooms(string realm, string lobby)
-    {
-        using var db = database.Open();
-        return db.Query(
+    public IReadOnlyList<FleetRoom> Rooms(string realm, string lobby) => database.Use(db => db.Query(
             $"""
             SELECT m.name, m.listing, r.relay_id, r.host, r.port FROM relay_rooms m JOIN relays r ON r.relay_id = m.relay_id
             WHERE m.realm = $realm AND m.lobby = $lobby AND m.relay_id <> $self AND {IsLive}
             ORDER BY m.relay_id, m.name
             """,
             row => new FleetRoom(realm, lobby, row.GetString(0), row.GetString(1), new FleetRelay(row.GetString(2), row.GetString(3), (int)row.GetInt64(4))),
-            ("$realm", realm), ("$lobby", lobby), ("$self", RelayId), ("$stale", StaleAfterMs));
-    }
+            ("$realm", realm), ("$lobby", lobby), ("$self", RelayId), ("$stale", StaleAfterMs)));
 
-    public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds)
-    {
-        using var db = database.Open();
-        return db.Query(
+    public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds) => database.Use(db => db.Query(
             $"""
             SELECT g.user_id, g.room_name, g.room_open, g.room_visible FROM relay_guests g JOIN relays r ON r.relay_id = g.relay_id
             WHERE g.realm = $realm AND g.relay_id <> $self AND {IsLive}
                 AND g.user_id IN (SELECT value FROM jsonb_array_elements_text(CAST($ids AS jsonb)))
             """,
             row => new FleetGuest(realm, row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), row.GetInt64(2) != 0, row.GetInt64(3) != 0),
-            ("$realm", realm), ("$self", RelayId), ("$stale", StaleAfterMs), ("$ids", Json(writer => userIds.ToList().ForEach(writer.WriteStringValue))));
-    }
+            ("$realm", realm), ("$self", RelayId), ("$stale", StaleAfterMs), ("$ids", Json(writer => userIds.ToList().ForEach(writer.WriteStringValue)))));
 
     public void Leave() => InTransaction(db =>
     {
@@ -147,21 +131,13 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     private static FleetRelay ReadRelay(DbDataReader row) => new(row.GetString(0), row.GetString(1), (int)row.GetInt64(2));
 
     // Each relay writes only its own rows, so its reports need no more than the database's ordinary isolation.
-    private void InTransaction(Action<DbConnection> work)
+    private void InTransaction(Action<DbConnection> work) => database.Use(db =>
     {
-        using var db = database.Open();
-        db.Execute("BEGIN");
-        try
-        {
-            work(db);
-            db.Execute("COMMIT");
-        }
-        catch
-        {
-            db.Execute("ROLLBACK");
-            throw;
-        }
-    }
+        using var transaction = db.BeginTransaction();
+        work(db);
+        transaction.Commit();
+        return true;
+    });
 
     private static string RoomsJson(IReadOnlyList<FleetRoom> rooms) => Json(writer =>
     {

@@ -23,32 +23,56 @@ public sealed class DatabaseOutageTests : IDisposable
         ("version", client => client.Envelope(new EmptyParam())),
         ("present/list", client => client.Envelope(new EmptyParam())),
         ("user/change_name", client => client.Envelope(new ReqUserChangeName { Name = "Away" })),
+        ("login", client => client.Envelope(new ReqLogin { Udid = "a device that nobody has" })),
         ("present/receive", client => Undecodable(client.Envelope(new ReqPresentReceive { PresentIds = [1] }))),
         ("transfer/set", client => client.Envelope(new ReqTransferSet { Password = "no" })),
         ("transfer/execute", client => client.Envelope(new ReqTransferExecute { UserId = 1, Password = "guess1234" })),
     ];
 
+    /// <summary>Beyond the server's own wait for its database, the most that a busy machine may add before the reply is out.</summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(3);
+
     [OwnClusterFact]
-    public async Task While_the_database_is_away_every_request_gets_a_reply_and_once_it_is_back_the_player_plays_on()
+    public async Task While_the_database_is_away_every_request_is_answered_with_a_pause_and_once_it_is_back_the_player_plays_on()
     {
         using var server = new ServerProcess(Path.Combine(_folder, "server"), _cluster.ConnectionString);
         var client = new EnvelopeClient(Codec, Settings.AppVersion);
         await client.Call<ReqRegistration, ResRegistration>(server.Url, "registration", new ReqRegistration { Name = "Steady" });
 
+        // Each request is answered before the game would give up, with the pause that the game shows, and the session it came
+        // with; none of them has the database to check that session, and a reply without it would send the player back to log in.
         _cluster.Stop();
         foreach (var (path, envelope) in Requests)
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             var (status, reply) = await client.SendRaw(server.Url, path, envelope(client));
+            var waited = watch.Elapsed;
+
             Assert.True(status == System.Net.HttpStatusCode.OK && reply != null, $"{path} got HTTP {(int)status} without a reply.");
-            Assert.False(reply.isAppResultSuccess, $"{path} succeeded without its database.");
+            Assert.Equal((eServerErrorCode.FORCED_MAINTENANCE_ERROR, eErrorClientStatus.Maintenance), ((eServerErrorCode)reply.code, (eErrorClientStatus)reply.status));
+            Assert.Equal(client.Session, reply.session);
+            Assert.True(waited < PostgresStore.LongestWaitForDatabase + Slack, $"{path} was answered after {waited.TotalSeconds:0.0} s.");
         }
 
+        // Back, the database serves the same session, and the server says so once.
         _cluster.Start();
         await client.Call<ReqUserChangeName, ResUser>(server.Url, "user/change_name", new ReqUserChangeName { Name = "Back" });
+        await client.Call<EmptyParam, ResPresentList>(server.Url, "present/list", new EmptyParam());
+        RelayUser.Pump(() => server.Output.Contains(BackLine, StringComparison.Ordinal));
 
-        var said = await server.StopAndRead();
+        var said = server.Output;
+        Assert.Equal(1, Occurrences(said, AwayLine));
+        Assert.Equal(1, Occurrences(said, BackLine));
+        var turnedAway = int.Parse(System.Text.RegularExpressions.Regex.Match(said, @"in which (\d+) calls").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(turnedAway, Requests.Length, int.MaxValue);
+        Assert.DoesNotContain("   at ", said, StringComparison.Ordinal);
         Assert.DoesNotContain("unhandled exception", said, StringComparison.OrdinalIgnoreCase);
     }
+
+    private const string AwayLine = "The database cannot be reached";
+    private const string BackLine = "The database is back";
+
+    private static int Occurrences(string text, string line) => text.Split(line).Length - 1;
 
     /// <summary>The envelope with a record that does not decode, signed anew, as a game of another build might send it.</summary>
     private static byte[] Undecodable(byte[] sent)

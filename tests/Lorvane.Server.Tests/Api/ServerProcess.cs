@@ -8,7 +8,8 @@ namespace Lorvane.Server.Tests;
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
-    private readonly Task<string[]> _drained;
+    private readonly Task _drained;
+    private readonly System.Text.StringBuilder _output = new();
 
     /// <param name="arguments">More of the server's command line, such as a relay's of its own.</param>
     public ServerProcess(string dataFolder, string? database, params string[] arguments)
@@ -31,8 +32,8 @@ public sealed class ServerProcess : IDisposable
         _process = Process.Start(start)!;
         Said = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_process.StandardError.ReadToEnd());
         Url = Said.Split(' ')[2].TrimEnd('.');
-        // What the server says afterwards is read away, so that a full pipe never holds it up.
-        _drained = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+        // What the server says afterwards is read as it comes, so that a full pipe never holds it up.
+        _drained = Task.WhenAll(keep(_process.StandardOutput), keep(_process.StandardError));
     }
 
     public string Url { get; }
@@ -46,11 +47,23 @@ public sealed class ServerProcess : IDisposable
         return _process.WaitForExitAsync();
     }
 
-    /// <summary>Stops the server, and gives what it wrote after its first line, on both of its outputs.</summary>
-    public async Task<string> StopAndRead()
+    /// <summary>What the server has written so far after its first line, on both of its outputs.</summary>
+    public string Output
     {
-        await Kill();
-        return string.Concat(await _drained);
+        get
+        {
+            lock (_output)
+                return _output.ToString();
+        }
+    }
+
+    private async Task keep(StreamReader from)
+    {
+        while (await from.ReadLineAsync() is { } line)
+        {
+            lock (_output)
+                _output.AppendLine(line);
+        }
     }
 
     public void Dispose()
