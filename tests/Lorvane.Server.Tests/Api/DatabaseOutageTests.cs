@@ -69,6 +69,31 @@ public sealed class DatabaseOutageTests : IDisposable
         Assert.DoesNotContain("unhandled exception", said, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>Connections that each pool holds before the restart, all of them broken by it.</summary>
+    private const int Held = 8;
+
+    [OwnClusterFact]
+    public async Task After_the_database_restarts_no_read_or_write_fails_on_a_connection_kept_from_before()
+    {
+        using var database = new GameDatabase(Path.Combine(_folder, "store"), _cluster.ConnectionString);
+        database.Write(db => db.Execute("CREATE TABLE marks (n BIGINT)"));
+        database.Write(db => db.Execute("INSERT INTO marks VALUES (1)"));
+
+        // Each pool lends out several connections at once, and keeps them all when they come back.
+        using (var reading = new Barrier(Held))
+            await Task.WhenAll(Enumerable.Range(0, Held).Select(_ => Task.Run(() => database.Read(_ => reading.SignalAndWait(RelayUser.Patience)))));
+        using (var writing = new Barrier(Held))
+            await Task.WhenAll(Enumerable.Range(0, Held).Select(_ => Task.Run(() => database.Write(_ => writing.SignalAndWait(RelayUser.Patience)))));
+
+        _cluster.Restart();
+        var reads = await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => Task.Run(() => database.Read(db => db.Scalar<long>("SELECT SUM(n) FROM marks")))));
+        await Task.WhenAll(Enumerable.Range(0, Held).Select(_ => database.WriteAsync(db => db.Execute("INSERT INTO marks VALUES (1)"))));
+
+        Assert.All(reads, sum => Assert.Equal(1, sum));
+        Assert.Equal(1 + Held, database.Read(db => db.Scalar<long>("SELECT SUM(n) FROM marks")));
+        Assert.False(database.Outage.IsOn);
+    }
+
     private const string AwayLine = "The database cannot be reached";
     private const string BackLine = "The database is back";
 
