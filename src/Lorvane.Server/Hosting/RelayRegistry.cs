@@ -6,12 +6,12 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The fleet of relays as a shared database holds it: each relay's row says where clients reach it and how full it is, beside the
-/// rooms and the users it holds, and is written anew every second. A relay whose row has not been written for
+/// rooms and the users it holds, and is written every second. A relay whose row has not been written for
 /// <see cref="StaleAfterMs"/> is taken for dead: nobody is sent to it, and its rooms are listed no more. Once it has been silent
 /// for <see cref="ForgottenAfterMs"/>, the others take its rows away, so that a relay that crashed leaves nothing behind for good.
 /// Every time is the database's own, so the relays' clocks need not agree.
 /// </summary>
-internal sealed class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
+internal sealed partial class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
 {
     /// <summary>Three reports missed.</summary>
     public const long StaleAfterMs = 3000;
@@ -28,58 +28,7 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     private const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
     private const string IsLive = $"r.heartbeat_at >= {NowMs} - $stale";
 
-    // When this relay next clears away the rows of relays long dead: once a minute, on this process's own clock.
-    private long _nextSweep;
-
     public string RelayId { get; } = Guid.NewGuid().ToString("N");
-
-    public void Report(RelayLoad load)
-    {
-        WriteLoad(load);
-        if (Environment.TickCount64 >= _nextSweep)
-        {
-            _nextSweep = Environment.TickCount64 + ForgottenAfterMs;
-            ForgetTheLongDead();
-        }
-    }
-
-    private void WriteLoad(RelayLoad load) => InTransaction(db =>
-    {
-        db.Execute(
-            $"""
-            INSERT INTO relays (relay_id, host, port, region, capacity, rooms, guests, heartbeat_at)
-            VALUES ($id, $host, $port, $region, $capacity, $rooms, $guests, {NowMs})
-            ON CONFLICT (relay_id) DO UPDATE SET port = excluded.port, capacity = excluded.capacity, rooms = excluded.rooms,
-                guests = excluded.guests, heartbeat_at = excluded.heartbeat_at
-            """,
-            ("$id", RelayId), ("$host", host), ("$port", load.Port), ("$region", region), ("$capacity", load.Capacity),
-            ("$rooms", load.RoomCount), ("$guests", load.GuestCount));
-        db.Execute("DELETE FROM relay_rooms WHERE relay_id = $id", ("$id", RelayId));
-        db.Execute(
-            """
-            INSERT INTO relay_rooms (relay_id, realm, name, lobby, listing)
-            SELECT $id, realm, name, lobby, listing FROM json_to_recordset(CAST($rooms AS json)) AS t(realm TEXT, name TEXT, lobby TEXT, listing TEXT)
-            """,
-            ("$id", RelayId), ("$rooms", RoomsJson(load.Rooms)));
-        db.Execute("DELETE FROM relay_guests WHERE relay_id = $id", ("$id", RelayId));
-        db.Execute(
-            """
-            INSERT INTO relay_guests (relay_id, realm, user_id, room_name, room_open, room_visible)
-            SELECT $id, realm, user_id, room_name, room_open, room_visible
-            FROM json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT, room_open BIGINT, room_visible BIGINT)
-            """,
-            ("$id", RelayId), ("$guests", GuestsJson(load.Guests)));
-    });
-
-    /// <summary>Takes away the rows of every relay silent for so long, all up to one moment, so that none is left half gone.</summary>
-    private void ForgetTheLongDead() => InTransaction(db =>
-    {
-        var before = db.Scalar<long>($"SELECT {NowMs} - $forgotten", ("$forgotten", ForgottenAfterMs));
-        const string Dead = "SELECT relay_id FROM relays WHERE heartbeat_at < $before";
-        db.Execute($"DELETE FROM relay_guests WHERE relay_id IN ({Dead})", ("$before", before));
-        db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
-        db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
-    });
 
     /// <summary>
     /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
@@ -137,33 +86,6 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
         work(db);
         transaction.Commit();
         return true;
-    });
-
-    private static string RoomsJson(IReadOnlyList<FleetRoom> rooms) => Json(writer =>
-    {
-        foreach (var room in rooms)
-        {
-            writer.WriteStartObject();
-            writer.WriteString("realm", room.Realm);
-            writer.WriteString("name", room.Name);
-            writer.WriteString("lobby", room.Lobby);
-            writer.WriteString("listing", room.Listing);
-            writer.WriteEndObject();
-        }
-    });
-
-    private static string GuestsJson(IReadOnlyList<FleetGuest> guests) => Json(writer =>
-    {
-        foreach (var guest in guests)
-        {
-            writer.WriteStartObject();
-            writer.WriteString("realm", guest.Realm);
-            writer.WriteString("user_id", guest.UserId);
-            writer.WriteString("room_name", guest.RoomName);
-            writer.WriteNumber("room_open", guest.IsRoomOpen ? 1 : 0);
-            writer.WriteNumber("room_visible", guest.IsRoomVisible ? 1 : 0);
-            writer.WriteEndObject();
-        }
     });
 
     private static string Json(Action<Utf8JsonWriter> writeItems)
