@@ -32,9 +32,15 @@ internal sealed partial class RelayRegistry(GameDatabase database, string host, 
 
     /// <summary>
     /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
-    /// the same relay, which looked as empty for each of them until its next report. That report says again what it holds.
+    /// the same relay, which looked as empty for each of them until its next report, and that report counts them on until the
+    /// one after (see <see cref="WriteOwnRow"/>). Placements take turns: made at once, each chose from the same counts, and a
+    /// burst all went to one relay.
     /// </summary>
-    public FleetRelay? Place() => database.Use(db => db.QuerySingle(
+    public FleetRelay? Place() => database.Use(db =>
+    {
+        using var transaction = db.BeginTransaction();
+        db.Execute("SELECT pg_advisory_xact_lock($lock)", ("$lock", PlacementLock));
+        var placed = db.QuerySingle(
             $"""
             UPDATE relays SET rooms = rooms + 1 WHERE relay_id = (
                 SELECT r.relay_id FROM relays r
@@ -42,7 +48,13 @@ internal sealed partial class RelayRegistry(GameDatabase database, string host, 
                 ORDER BY r.capacity - r.rooms DESC, r.relay_id LIMIT 1)
             RETURNING relay_id, host, port
             """,
-            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs)));
+            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs));
+        transaction.Commit();
+        return placed;
+    });
+
+    /// <summary>The turn that placements take, held until each one's count is committed.</summary>
+    private const long PlacementLock = 0x4C6F72706C6163;
 
     public FleetRelay? Holder(string realm, string roomName) => database.Use(db => db.QuerySingle(
             $"""

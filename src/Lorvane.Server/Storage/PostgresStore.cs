@@ -183,12 +183,17 @@ internal sealed class PostgresStore : GameStore
     private static int pauseBefore(int attempt) => Random.Shared.Next(1, Math.Min(LongestPause, 1 << Math.Min(attempt, 6)));
 
     /// <summary>
-    /// The operator's connection string, with two settings of ours where it names none.
+    /// The operator's connection string, with settings of ours where it names none.
     /// <para>
     /// The database watches what a serializable write read by the index pages it walked, but a table read whole is watched
     /// whole: on the small tables of a young database the planner reads them whole, and then a write meets every other one
     /// that adds a row anywhere in them (a crowd of sign-ups at once was turned back half as often again). The statements
     /// look rows up by their keys, so the walk by index is what they should take anyway.
+    /// </para>
+    /// <para>
+    /// Nor does the database compile a statement to machine code: it does so for a statement whose estimated cost is high, and a
+    /// walk that it is told to avoid is costed as all but endless, so a small table's lookup without an index of its own, such as
+    /// a placement among the fleet's relays, spent 150 ms compiling a statement that then ran in a tenth of a millisecond.
     /// </para>
     /// <para>
     /// The statements are a few hundred fixed texts, each run over and over, so the driver keeps them prepared on each
@@ -203,7 +208,7 @@ internal sealed class PostgresStore : GameStore
     internal static NpgsqlConnectionStringBuilder SettingsOf(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
-        settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        settings.Options = $"{settings.Options} -c enable_seqscan=off -c jit=off".Trim();
         if (settings.MaxAutoPrepare == 0)
             settings.MaxAutoPrepare = KeptPrepared;
         settings.NoResetOnClose = true;

@@ -104,6 +104,58 @@ public sealed class RelayFleetTests : ServerFixture
         Assert.Equal(Stored(rooms, guests), Held(registry));
     }
 
+    [Fact]
+    public async Task Rooms_made_in_a_burst_spread_evenly_over_the_relays_though_only_some_players_have_arrived_when_they_report()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        RelayRegistry[] relays = [new(database, "127.0.0.1", "jp"), new(database, "127.0.0.1", "jp")];
+        var door = new RelayRegistry(database, "127.0.0.1", "jp");
+        Report(relays[0], rooms: 0);
+        Report(relays[1], rooms: 0);
+
+        // Half the rooms are asked for at once; then the first relay reports the rooms that its players have made, and the
+        // second reports none, as its players are still on their way, before the other half are asked for at once.
+        var placed = await PlaceAtOnce(door, Burst / 2);
+        Report(relays[0], rooms: placed.Count(id => id == relays[0].RelayId));
+        Report(relays[1], rooms: 0);
+        placed = [.. placed, .. await PlaceAtOnce(door, Burst / 2)];
+
+        var counts = relays.Select(relay => placed.Count(id => id == relay.RelayId)).ToList();
+        Assert.Equal(Burst, counts.Sum());
+        Assert.True(Math.Abs(counts[0] - counts[1]) <= 2, $"The burst went {counts[0]} : {counts[1]}.");
+    }
+
+    /// <summary>
+    /// A relay's report of so many rooms, dated an hour ahead, so that however slowly a busy machine runs the placements, the relay
+    /// does not age past the window in which rooms are placed.
+    /// </summary>
+    private void Report(RelayRegistry relay, int rooms)
+    {
+        relay.Report(Load([.. Enumerable.Range(0, rooms).Select(room => ListedRoom(room, "{}"))], []));
+        using var db = Storage.Open();
+        db.Execute("UPDATE relays SET heartbeat_at = heartbeat_at + 3600000 WHERE relay_id = $id", ("$id", relay.RelayId));
+    }
+
+    private static async Task<string?[]> PlaceAtOnce(RelayRegistry door, int count)
+    {
+        using var start = new ManualResetEventSlim();
+        var placing = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
+        {
+            start.Wait();
+            return door.Place()?.Id;
+        })).ToList();
+        start.Set();
+        return await Task.WhenAll(placing);
+    }
+
+    private const int Burst = 40;
+
     private static FleetRoom ListedRoom(int number, string listing) => new("realm", Lobby, $"room {number}", listing);
 
     private static FleetGuest Member(int room, int member, string? roomName) => new("realm", $"{room}-{member}", roomName, true, true);
