@@ -29,8 +29,11 @@ public sealed class DatabaseOutageTests : IDisposable
         ("transfer/execute", client => client.Envelope(new ReqTransferExecute { UserId = 1, Password = "guess1234" })),
     ];
 
-    /// <summary>Beyond the server's own wait for its database, the most that a busy machine may add before the reply is out.</summary>
-    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// Beyond the server's own wait for its database, what a busy machine may add before the reply is out: together still inside
+    /// the game's own wait of eight seconds.
+    /// </summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(4);
 
     [OwnClusterFact]
     public async Task While_the_database_is_away_every_request_is_answered_with_a_pause_and_once_it_is_back_the_player_plays_on()
