@@ -124,23 +124,49 @@ internal sealed class ApiEndpoint(
         }
         catch (ApiRefusal refusal)
         {
-            // A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it
-            // would leave the game with none for its next request.
-            if (exchange.Session == null && !string.IsNullOrEmpty(envelope.session))
+            // The session is looked at again in a read of its own, which fails as any other would.
+            try
             {
-                var generation = database.Sessions.Generation;
-                exchange.Session = database.Read(db => LiveSessions.Resolve(db, database.Sessions, envelope.session, exchange.Now, generation));
+                proveSession(exchange);
+            }
+            catch (Exception failure) when (failure is not OperationCanceledException)
+            {
+                return failed(exchange, failure);
             }
 
             return refused(refusal, exchange.ProvenSession);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // Only the path and the failure go to the log: the envelope holds the session key.
-            log.LogError(failure, "The operation {Path} failed", path);
-            return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), exchange.ProvenSession);
+            return failed(exchange, failure);
         }
     }
+
+    /// <summary>
+    /// A refusal before the transaction (a bad password, say) has not looked at the session yet, and a reply without it would
+    /// leave the game with none for its next request.
+    /// </summary>
+    private void proveSession(ApiExchange exchange)
+    {
+        if (exchange.Session != null || string.IsNullOrEmpty(exchange.Envelope.session))
+            return;
+        var generation = database.Sessions.Generation;
+        exchange.Session = database.Read(db => LiveSessions.Resolve(db, database.Sessions, exchange.Envelope.session, exchange.Now, generation));
+    }
+
+    private ApiReply failed(ApiExchange exchange, Exception failure)
+    {
+        // While the database is away the game hears of a pause, which it already knows how to tell the player, and keeps its
+        // session for when the database is back. The outage is logged once for all the requests that it turns away.
+        if (failure is DatabaseUnreachableException)
+            return refused(DatabaseAway, exchange.Envelope.session);
+
+        // Only the path and the failure go to the log: the envelope holds the session key.
+        log.LogError(failure, "The operation {Path} failed", exchange.Path);
+        return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), exchange.ProvenSession);
+    }
+
+    private static readonly ApiRefusal DatabaseAway = new(eServerErrorCode.FORCED_MAINTENANCE_ERROR, eErrorClientStatus.Maintenance);
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)

@@ -91,6 +91,7 @@ public sealed class GameServer : IDisposable
         var builder = CreateBuilder(options);
         AddFeatures(builder.Services, options);
         var app = builder.Build();
+        app.Services.GetRequiredService<GameDatabase>().Outage.Log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Database");
         MapFeatures(app);
         try
         {

@@ -26,7 +26,12 @@ internal static class RelayHosting
             EndPoint = new IPEndPoint(address, port),
             CheckSession = sessions.IsLive,
             CheckFriend = (userId, friendId) => AreFriends(database, userId, friendId),
-            OnError = error => log.LogError(error, "The relay failed"),
+            OnError = error =>
+            {
+                // A database out of reach has been logged once for all the calls that meet it.
+                if (error is not DatabaseUnreachableException)
+                    log.LogError(error, "The relay failed");
+            },
             OnDiscarded = count => log.LogWarning("The relay threw away {Count} malformed or stray datagrams", count),
         };
         if (database.IsShared)
@@ -40,7 +45,6 @@ internal static class RelayHosting
             || !long.TryParse(friendId, NumberStyles.None, CultureInfo.InvariantCulture, out var friend))
             return false;
 
-        using var db = database.Open();
-        return FriendOperations.AreFriends(db, user, friend);
+        return database.Use(db => FriendOperations.AreFriends(db, user, friend));
     }
 }

@@ -27,6 +27,7 @@ public sealed class RelayProcess : IDisposable
 
         var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning));
         var database = new GameDatabase(options.DataFolder, options.Database);
+        database.Outage.Log = logs.CreateLogger("Database");
         try
         {
             var sessions = new LiveSessions(database, options.Clock);

@@ -6,12 +6,12 @@ namespace Lorvane.Server;
 
 /// <summary>
 /// The fleet of relays as a shared database holds it: each relay's row says where clients reach it and how full it is, beside the
-/// rooms and the users it holds, and is written anew every second. A relay whose row has not been written for
+/// rooms and the users it holds, and is written every second. A relay whose row has not been written for
 /// <see cref="StaleAfterMs"/> is taken for dead: nobody is sent to it, and its rooms are listed no more. Once it has been silent
 /// for <see cref="ForgottenAfterMs"/>, the others take its rows away, so that a relay that crashed leaves nothing behind for good.
 /// Every time is the database's own, so the relays' clocks need not agree.
 /// </summary>
-internal sealed class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
+internal sealed partial class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
 {
     /// <summary>Three reports missed.</summary>
     public const long StaleAfterMs = 3000;
@@ -28,67 +28,19 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     private const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
     private const string IsLive = $"r.heartbeat_at >= {NowMs} - $stale";
 
-    // When this relay next clears away the rows of relays long dead: once a minute, on this process's own clock.
-    private long _nextSweep;
-
     public string RelayId { get; } = Guid.NewGuid().ToString("N");
-
-    public void Report(RelayLoad load)
-    {
-        WriteLoad(load);
-        if (Environment.TickCount64 >= _nextSweep)
-        {
-            _nextSweep = Environment.TickCount64 + ForgottenAfterMs;
-            ForgetTheLongDead();
-        }
-    }
-
-    private void WriteLoad(RelayLoad load) => InTransaction(db =>
-    {
-        db.Execute(
-            $"""
-            INSERT INTO relays (relay_id, host, port, region, capacity, rooms, guests, heartbeat_at)
-            VALUES ($id, $host, $port, $region, $capacity, $rooms, $guests, {NowMs})
-            ON CONFLICT (relay_id) DO UPDATE SET port = excluded.port, capacity = excluded.capacity, rooms = excluded.rooms,
-                guests = excluded.guests, heartbeat_at = excluded.heartbeat_at
-            """,
-            ("$id", RelayId), ("$host", host), ("$port", load.Port), ("$region", region), ("$capacity", load.Capacity),
-            ("$rooms", load.RoomCount), ("$guests", load.GuestCount));
-        db.Execute("DELETE FROM relay_rooms WHERE relay_id = $id", ("$id", RelayId));
-        db.Execute(
-            """
-            INSERT INTO relay_rooms (relay_id, realm, name, lobby, listing)
-            SELECT $id, realm, name, lobby, listing FROM json_to_recordset(CAST($rooms AS json)) AS t(realm TEXT, name TEXT, lobby TEXT, listing TEXT)
-            """,
-            ("$id", RelayId), ("$rooms", RoomsJson(load.Rooms)));
-        db.Execute("DELETE FROM relay_guests WHERE relay_id = $id", ("$id", RelayId));
-        db.Execute(
-            """
-            INSERT INTO relay_guests (relay_id, realm, user_id, room_name, room_open, room_visible)
-            SELECT $id, realm, user_id, room_name, room_open, room_visible
-            FROM json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT, room_open BIGINT, room_visible BIGINT)
-            """,
-            ("$id", RelayId), ("$guests", GuestsJson(load.Guests)));
-    });
-
-    /// <summary>Takes away the rows of every relay silent for so long, all up to one moment, so that none is left half gone.</summary>
-    private void ForgetTheLongDead() => InTransaction(db =>
-    {
-        var before = db.Scalar<long>($"SELECT {NowMs} - $forgotten", ("$forgotten", ForgottenAfterMs));
-        const string Dead = "SELECT relay_id FROM relays WHERE heartbeat_at < $before";
-        db.Execute($"DELETE FROM relay_guests WHERE relay_id IN ({Dead})", ("$before", before));
-        db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
-        db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
-    });
 
     /// <summary>
     /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
-    /// the same relay, which looked as empty for each of them until its next report. That report says again what it holds.
+    /// the same relay, which looked as empty for each of them until its next report, and that report counts them on until the
+    /// one after (see <see cref="WriteOwnRow"/>). Placements take turns: made at once, each chose from the same counts, and a
+    /// burst all went to one relay.
     /// </summary>
-    public FleetRelay? Place()
+    public FleetRelay? Place() => database.Use(db =>
     {
-        using var db = database.Open();
-        return db.QuerySingle(
+        using var transaction = db.BeginTransaction();
+        db.Execute("SELECT pg_advisory_xact_lock($lock)", ("$lock", PlacementLock));
+        var placed = db.QuerySingle(
             $"""
             UPDATE relays SET rooms = rooms + 1 WHERE relay_id = (
                 SELECT r.relay_id FROM relays r
@@ -97,45 +49,38 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
             RETURNING relay_id, host, port
             """,
             ReadRelay, ("$region", region), ("$placed", PlacedWithinMs));
-    }
+        transaction.Commit();
+        return placed;
+    });
 
-    public FleetRelay? Holder(string realm, string roomName)
-    {
-        using var db = database.Open();
-        return db.QuerySingle(
+    /// <summary>The turn that placements take, held until each one's count is committed.</summary>
+    private const long PlacementLock = 0x4C6F72706C6163;
+
+    public FleetRelay? Holder(string realm, string roomName) => database.Use(db => db.QuerySingle(
             $"""
             SELECT r.relay_id, r.host, r.port FROM relay_rooms m JOIN relays r ON r.relay_id = m.relay_id
             WHERE m.realm = $realm AND m.name = $name AND {IsLive}
             ORDER BY r.heartbeat_at DESC LIMIT 1
             """,
-            ReadRelay, ("$realm", realm), ("$name", roomName), ("$stale", StaleAfterMs));
-    }
+            ReadRelay, ("$realm", realm), ("$name", roomName), ("$stale", StaleAfterMs)));
 
-    public IReadOnlyList<FleetRoom> Rooms(string realm, string lobby)
-    {
-        using var db = database.Open();
-        return db.Query(
+    public IReadOnlyList<FleetRoom> Rooms(string realm, string lobby) => database.Use(db => db.Query(
             $"""
             SELECT m.name, m.listing, r.relay_id, r.host, r.port FROM relay_rooms m JOIN relays r ON r.relay_id = m.relay_id
             WHERE m.realm = $realm AND m.lobby = $lobby AND m.relay_id <> $self AND {IsLive}
             ORDER BY m.relay_id, m.name
             """,
             row => new FleetRoom(realm, lobby, row.GetString(0), row.GetString(1), new FleetRelay(row.GetString(2), row.GetString(3), (int)row.GetInt64(4))),
-            ("$realm", realm), ("$lobby", lobby), ("$self", RelayId), ("$stale", StaleAfterMs));
-    }
+            ("$realm", realm), ("$lobby", lobby), ("$self", RelayId), ("$stale", StaleAfterMs)));
 
-    public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds)
-    {
-        using var db = database.Open();
-        return db.Query(
+    public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds) => database.Use(db => db.Query(
             $"""
             SELECT g.user_id, g.room_name, g.room_open, g.room_visible FROM relay_guests g JOIN relays r ON r.relay_id = g.relay_id
             WHERE g.realm = $realm AND g.relay_id <> $self AND {IsLive}
                 AND g.user_id IN (SELECT value FROM jsonb_array_elements_text(CAST($ids AS jsonb)))
             """,
             row => new FleetGuest(realm, row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), row.GetInt64(2) != 0, row.GetInt64(3) != 0),
-            ("$realm", realm), ("$self", RelayId), ("$stale", StaleAfterMs), ("$ids", Json(writer => userIds.ToList().ForEach(writer.WriteStringValue))));
-    }
+            ("$realm", realm), ("$self", RelayId), ("$stale", StaleAfterMs), ("$ids", Json(writer => userIds.ToList().ForEach(writer.WriteStringValue)))));
 
     public void Leave() => InTransaction(db =>
     {
@@ -147,47 +92,12 @@ internal sealed class RelayRegistry(GameDatabase database, string host, string r
     private static FleetRelay ReadRelay(DbDataReader row) => new(row.GetString(0), row.GetString(1), (int)row.GetInt64(2));
 
     // Each relay writes only its own rows, so its reports need no more than the database's ordinary isolation.
-    private void InTransaction(Action<DbConnection> work)
+    private void InTransaction(Action<DbConnection> work) => database.Use(db =>
     {
-        using var db = database.Open();
-        db.Execute("BEGIN");
-        try
-        {
-            work(db);
-            db.Execute("COMMIT");
-        }
-        catch
-        {
-            db.Execute("ROLLBACK");
-            throw;
-        }
-    }
-
-    private static string RoomsJson(IReadOnlyList<FleetRoom> rooms) => Json(writer =>
-    {
-        foreach (var room in rooms)
-        {
-            writer.WriteStartObject();
-            writer.WriteString("realm", room.Realm);
-            writer.WriteString("name", room.Name);
-            writer.WriteString("lobby", room.Lobby);
-            writer.WriteString("listing", room.Listing);
-            writer.WriteEndObject();
-        }
-    });
-
-    private static string GuestsJson(IReadOnlyList<FleetGuest> guests) => Json(writer =>
-    {
-        foreach (var guest in guests)
-        {
-            writer.WriteStartObject();
-            writer.WriteString("realm", guest.Realm);
-            writer.WriteString("user_id", guest.UserId);
-            writer.WriteString("room_name", guest.RoomName);
-            writer.WriteNumber("room_open", guest.IsRoomOpen ? 1 : 0);
-            writer.WriteNumber("room_visible", guest.IsRoomVisible ? 1 : 0);
-            writer.WriteEndObject();
-        }
+        using var transaction = db.BeginTransaction();
+        work(db);
+        transaction.Commit();
+        return true;
     });
 
     private static string Json(Action<Utf8JsonWriter> writeItems)

@@ -12,7 +12,7 @@ internal sealed class GameDatabase : IDisposable
     /// <param name="connectionString">A PostgreSQL database to use instead, shared with any other server on it; null for the embedded store.</param>
     public GameDatabase(string dataFolder, string? connectionString = null)
     {
-        _store = string.IsNullOrEmpty(connectionString) ? new SqliteStore(dataFolder, writeEnded) : new PostgresStore(connectionString, writeEnded);
+        _store = string.IsNullOrEmpty(connectionString) ? new SqliteStore(dataFolder, writeEnded) : new PostgresStore(connectionString, writeEnded, Outage);
         Sessions = new SessionCache(keeps: !_store.IsShared);
         Profiles = new ProfileCache(keeps: !_store.IsShared);
     }
@@ -23,11 +23,14 @@ internal sealed class GameDatabase : IDisposable
     /// <summary>The profiles that reading requests keep in memory; every write starts them anew when it is over.</summary>
     public ProfileCache Profiles { get; }
 
+    /// <summary>Whether a shared store can be reached; the embedded one always can.</summary>
+    public DatabaseOutage Outage { get; } = new();
+
     /// <summary>Whether other server processes share the store.</summary>
     public bool IsShared => _store.IsShared;
 
-    /// <inheritdoc cref="GameStore.Open"/>
-    public DbConnection Open() => _store.Open();
+    /// <inheritdoc cref="GameStore.Use"/>
+    public T Use<T>(Func<DbConnection, T> work) => _store.Use(work);
 
     /// <inheritdoc cref="GameStore.Read"/>
     public T Read<T>(Func<DbConnection, T> work) => _store.Read(work);

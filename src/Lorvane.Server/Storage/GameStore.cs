@@ -6,8 +6,11 @@ internal abstract class GameStore : IDisposable
     /// <summary>Whether other server processes may write to the same store, so that nothing read may be kept past its request.</summary>
     public abstract bool IsShared { get; }
 
-    /// <summary>A connection for reading outside a request, such as the relay's checks; the caller disposes it.</summary>
-    public abstract DbConnection Open();
+    /// <summary>
+    /// Runs work outside any request, such as the relay's checks and its fleet's reports, on a connection of its own and in no
+    /// transaction but those that the work begins. It may be run again if the connection breaks, so it must be safe to repeat.
+    /// </summary>
+    public abstract T Use<T>(Func<DbConnection, T> work);
 
     /// <summary>Runs one request's work that only reads, in one transaction that sees one snapshot and refuses to write.</summary>
     public abstract T Read<T>(Func<DbConnection, T> work);

@@ -102,10 +102,9 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
         if (!long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || string.IsNullOrEmpty(session))
             return false;
 
-        using var db = database.Open();
-        var owner = db.Scalar<long?>(
+        var owner = database.Use(db => db.Scalar<long?>(
             "SELECT user_id FROM sessions WHERE key_hash = $hash AND expires_at >= $now",
-            ("$hash", Secrets.TokenHash(session)), ("$now", clock.GetUtcNow().ToUnixTimeSeconds()));
+            ("$hash", Secrets.TokenHash(session)), ("$now", clock.GetUtcNow().ToUnixTimeSeconds())));
         return owner == id;
     }
 }

@@ -51,8 +51,11 @@ internal sealed class PostgresStore : GameStore
 
     private readonly Action _writeEnded;
 
-    public PostgresStore(string connectionString, Action writeEnded)
+    private readonly DatabaseOutage _outage;
+
+    public PostgresStore(string connectionString, Action writeEnded, DatabaseOutage outage)
     {
+        _outage = outage;
         var settings = SettingsOf(connectionString);
         _source = NpgsqlDataSource.Create(settings.ConnectionString);
         settings.Options = $"{settings.Options} -c default_transaction_read_only=on";
@@ -65,9 +68,7 @@ internal sealed class PostgresStore : GameStore
 
     public override bool IsShared => true;
 
-    public override DbConnection Open() => _source.OpenConnection();
-
-    public override T Read<T>(Func<DbConnection, T> work)
+    public override T Read<T>(Func<DbConnection, T> work) => reaching(_reads, () =>
     {
         // Disposed unfinished, after a failure, the transaction is rolled back, and the connection goes back to the pool clean.
         using var connection = _reads.OpenConnection();
@@ -75,6 +76,39 @@ internal sealed class PostgresStore : GameStore
         var result = work(connection);
         transaction.Commit();
         return result;
+    });
+
+    public override T Use<T>(Func<DbConnection, T> work) => reaching(_source, () =>
+    {
+        using var connection = _source.OpenConnection();
+        return work(connection);
+    });
+
+    /// <summary>
+    /// Runs a call that may safely be made again, until it reaches the database: a call that meets a database out of reach is
+    /// tried again at once, on a connection opened anew, and then for as long as <see cref="LongestWaitForDatabase"/> allows,
+    /// unless an outage is already known.
+    /// </summary>
+    private T reaching<T>(NpgsqlDataSource source, Func<T> call)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                var result = call();
+                _outage.Reached();
+                return result;
+            }
+            catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
+            {
+                if (!mayTryAgain(source, started, attempt))
+                    throw gaveUp(failure, started);
+            }
+
+            if (attempt > 1)
+                Thread.Sleep(pauseBefore(attempt));
+        }
     }
 
     public override async Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false)
@@ -86,30 +120,80 @@ internal sealed class PostgresStore : GameStore
             {
                 await using var connection = await tryOpen(started);
                 if (connection != null)
-                    return await writeIn(connection, newPlayer ? Unwatched : Watched, work);
+                {
+                    var result = await writeIn(connection, newPlayer ? Unwatched : Watched, work);
+                    _outage.Reached();
+                    return result;
+                }
             }
             catch (PostgresException conflict) when (mayRunAgain(conflict) && Stopwatch.GetElapsedTime(started) < LongestRetrying)
             {
                 // Handled below, once the connection is back in the pool for the pause: a crowd of writes that kept theirs
                 // through their pauses emptied it, and those waiting for one failed after its time-out.
             }
+            catch (CommitCutOff cut)
+            {
+                // The commit may have been made: the write is not run again.
+                throw gaveUp(cut.InnerException!, started);
+            }
+            catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
+            {
+                // Nothing of the write was committed, as its commit was never sent.
+                if (!mayTryAgain(_source, started, attempt))
+                    throw gaveUp(failure, started);
+            }
             finally
             {
                 _writeEnded();
             }
 
-            // A little apart, and further each time, so that the same writes do not meet again in the same instant.
-            await Task.Delay(Random.Shared.Next(1, Math.Min(LongestPause, 1 << Math.Min(attempt, 6))));
+            await Task.Delay(pauseBefore(attempt));
         }
     }
 
     /// <summary>
-    /// The operator's connection string, with two settings of ours where it names none.
+    /// How long a call waits for a database out of reach, trying again, before it gives up and its request is answered with a
+    /// pause: well inside the game's own wait for a reply, eight seconds, so that the game hears why rather than nothing.
+    /// </summary>
+    public static readonly TimeSpan LongestWaitForDatabase = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Whether a call that found the database out of reach tries again. The first failure may be only that of a connection
+    /// kept from before the database restarted, so the pool's kept connections are let go and the call tried once more; after
+    /// that it waits for the database a little, unless an outage is known already, in which case every call is answered at once.
+    /// </summary>
+    private bool mayTryAgain(NpgsqlDataSource source, long started, int attempt)
+    {
+        if (attempt == 1)
+        {
+            source.Clear();
+            return true;
+        }
+
+        return !_outage.IsOn && Stopwatch.GetElapsedTime(started) < LongestWaitForDatabase;
+    }
+
+    private DatabaseUnreachableException gaveUp(Exception failure, long started)
+    {
+        _outage.TurnedAway(failure, started);
+        return new DatabaseUnreachableException(failure);
+    }
+
+    /// <summary>A little apart, and further each time, so that the same writes do not meet again in the same instant.</summary>
+    private static int pauseBefore(int attempt) => Random.Shared.Next(1, Math.Min(LongestPause, 1 << Math.Min(attempt, 6)));
+
+    /// <summary>
+    /// The operator's connection string, with settings of ours where it names none.
     /// <para>
     /// The database watches what a serializable write read by the index pages it walked, but a table read whole is watched
     /// whole: on the small tables of a young database the planner reads them whole, and then a write meets every other one
     /// that adds a row anywhere in them (a crowd of sign-ups at once was turned back half as often again). The statements
     /// look rows up by their keys, so the walk by index is what they should take anyway.
+    /// </para>
+    /// <para>
+    /// Nor does the database compile a statement to machine code: it does so for a statement whose estimated cost is high, and a
+    /// walk that it is told to avoid is costed as all but endless, so a small table's lookup without an index of its own, such as
+    /// a placement among the fleet's relays, spent 150 ms compiling a statement that then ran in a tenth of a millisecond.
     /// </para>
     /// <para>
     /// The statements are a few hundred fixed texts, each run over and over, so the driver keeps them prepared on each
@@ -124,7 +208,7 @@ internal sealed class PostgresStore : GameStore
     internal static NpgsqlConnectionStringBuilder SettingsOf(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
-        settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        settings.Options = $"{settings.Options} -c enable_seqscan=off -c jit=off".Trim();
         if (settings.MaxAutoPrepare == 0)
             settings.MaxAutoPrepare = KeptPrepared;
         settings.NoResetOnClose = true;
@@ -165,7 +249,7 @@ internal sealed class PostgresStore : GameStore
         {
             return await _source.OpenConnectionAsync();
         }
-        catch (NpgsqlException) when (Stopwatch.GetElapsedTime(started) < LongestRetrying)
+        catch (NpgsqlException failure) when (!DatabaseOutage.IsUnreachable(failure) && Stopwatch.GetElapsedTime(started) < LongestRetrying)
         {
             return null;
         }
@@ -210,7 +294,15 @@ internal sealed class PostgresStore : GameStore
         try
         {
             var result = work(connection);
-            await commitWith(connection, last);
+            try
+            {
+                await commitWith(connection, last);
+            }
+            catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
+            {
+                throw new CommitCutOff(failure);
+            }
+
             return result;
         }
         finally
@@ -218,6 +310,9 @@ internal sealed class PostgresStore : GameStore
             StatementsAtCommit.End(connection);
         }
     }
+
+    /// <summary>The database went out of reach during a write's last trip, which held its commit.</summary>
+    private sealed class CommitCutOff(Exception cause) : Exception(cause.Message, cause);
 
     private static async Task commitWith(NpgsqlConnection connection, List<StatementsAtCommit.Statement> last)
     {

@@ -70,7 +70,12 @@ internal sealed class SqliteStore : GameStore
     /// <summary>This process owns the file: the data folder's lock keeps any other out.</summary>
     public override bool IsShared => false;
 
-    public override DbConnection Open() => open(readsOnly: true);
+    // Only a fleet's relays write outside a request, and a fleet needs a shared store.
+    public override T Use<T>(Func<DbConnection, T> work)
+    {
+        using var connection = open(readsOnly: true);
+        return work(connection);
+    }
 
     /// <summary>
     /// Runs one request's work that only reads, in one transaction: it sees one snapshot, and anything that tries to write

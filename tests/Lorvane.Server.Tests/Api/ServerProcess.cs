@@ -9,6 +9,7 @@ public sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
     private readonly Task _drained;
+    private readonly System.Text.StringBuilder _output = new();
 
     /// <param name="arguments">More of the server's command line, such as a relay's of its own.</param>
     public ServerProcess(string dataFolder, string? database, params string[] arguments)
@@ -31,8 +32,8 @@ public sealed class ServerProcess : IDisposable
         _process = Process.Start(start)!;
         Said = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_process.StandardError.ReadToEnd());
         Url = Said.Split(' ')[2].TrimEnd('.');
-        // What the server says afterwards is read away, so that a full pipe never holds it up.
-        _drained = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+        // What the server says afterwards is read as it comes, so that a full pipe never holds it up.
+        _drained = Task.WhenAll(keep(_process.StandardOutput), keep(_process.StandardError));
     }
 
     public string Url { get; }
@@ -44,6 +45,25 @@ public sealed class ServerProcess : IDisposable
     {
         _process.Kill(entireProcessTree: true);
         return _process.WaitForExitAsync();
+    }
+
+    /// <summary>What the server has written so far after its first line, on both of its outputs.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+                return _output.ToString();
+        }
+    }
+
+    private async Task keep(StreamReader from)
+    {
+        while (await from.ReadLineAsync() is { } line)
+        {
+            lock (_output)
+                _output.AppendLine(line);
+        }
     }
 
     public void Dispose()
@@ -88,6 +108,14 @@ public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeP
     {
         var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
         return ApiJson.Read<APIResponseData>(await response.Content.ReadAsByteArrayAsync());
+    }
+
+    /// <summary>Posts, and gives the HTTP status beside the reply, if the body held one.</summary>
+    public async Task<(System.Net.HttpStatusCode Status, APIResponseData? Reply)> SendRaw(string serverUrl, string path, byte[] envelope)
+    {
+        var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
+        var body = await response.Content.ReadAsByteArrayAsync();
+        return (response.StatusCode, body.Length == 0 ? null : ApiJson.Read<APIResponseData>(body));
     }
 
     /// <summary>Posts and expects success; the reply's session goes with the next request.</summary>

@@ -67,6 +67,123 @@ public sealed class RelayFleetTests : ServerFixture
     }
 
     [Fact]
+    public void A_report_writes_only_what_changed_since_the_last_and_all_of_it_once_the_others_forgot_the_relay()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        var registry = new RelayRegistry(database, "127.0.0.1", "jp");
+        var rooms = Enumerable.Range(0, 50).Select(room => ListedRoom(room, "{}")).ToList();
+        var guests = Enumerable.Range(0, 50).SelectMany(room => Enumerable.Range(0, 4).Select(member => Member(room, member, rooms[room].Name))).ToList();
+
+        registry.Report(Load(rooms, guests));
+        Assert.Equal((50, 200), Written(registry));
+        registry.Report(Load(rooms, guests));
+        Assert.Equal((0, 0), Written(registry));
+
+        // A room ends with its four players, one is made with one, one is listed anew, and a player leaves its room for the lobby.
+        rooms = [.. rooms.Skip(1).Select(room => room.Name == rooms[2].Name ? room with { Listing = "{\"full\":1}" } : room), ListedRoom(50, "{}")];
+        guests = [.. guests.Where(guest => guest.RoomName != "room 0").Select(guest => guest.UserId == "1-1" ? guest with { RoomName = null } : guest), Member(50, 0, "room 50")];
+        registry.Report(Load(rooms, guests));
+        Assert.Equal((2, 2), Written(registry));
+        Assert.Equal(Stored(rooms, guests), Held(registry));
+
+        // Another relay took this one for dead and cleared its rows away: the next report puts them all back.
+        using (var db = Storage.Open())
+        {
+            foreach (var table in new[] { "relay_guests", "relay_rooms", "relays" })
+                db.Execute($"DELETE FROM {table} WHERE relay_id = $id", ("$id", registry.RelayId));
+        }
+
+        registry.Report(Load(rooms, guests));
+        Assert.Equal((50, 197), Written(registry));
+        Assert.Equal(Stored(rooms, guests), Held(registry));
+    }
+
+    [Fact]
+    public async Task Rooms_made_in_a_burst_spread_evenly_over_the_relays_though_only_some_players_have_arrived_when_they_report()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        RelayRegistry[] relays = [new(database, "127.0.0.1", "jp"), new(database, "127.0.0.1", "jp")];
+        var door = new RelayRegistry(database, "127.0.0.1", "jp");
+        Report(relays[0], rooms: 0);
+        Report(relays[1], rooms: 0);
+
+        // Half the rooms are asked for at once; then the first relay reports the rooms that its players have made, and the
+        // second reports none, as its players are still on their way, before the other half are asked for at once.
+        var placed = await PlaceAtOnce(door, Burst / 2);
+        Report(relays[0], rooms: placed.Count(id => id == relays[0].RelayId));
+        Report(relays[1], rooms: 0);
+        placed = [.. placed, .. await PlaceAtOnce(door, Burst / 2)];
+
+        var counts = relays.Select(relay => placed.Count(id => id == relay.RelayId)).ToList();
+        Assert.Equal(Burst, counts.Sum());
+        Assert.True(Math.Abs(counts[0] - counts[1]) <= 2, $"The burst went {counts[0]} : {counts[1]}.");
+    }
+
+    /// <summary>
+    /// A relay's report of so many rooms, dated an hour ahead, so that however slowly a busy machine runs the placements, the relay
+    /// does not age past the window in which rooms are placed.
+    /// </summary>
+    private void Report(RelayRegistry relay, int rooms)
+    {
+        relay.Report(Load([.. Enumerable.Range(0, rooms).Select(room => ListedRoom(room, "{}"))], []));
+        using var db = Storage.Open();
+        db.Execute("UPDATE relays SET heartbeat_at = heartbeat_at + 3600000 WHERE relay_id = $id", ("$id", relay.RelayId));
+    }
+
+    private static async Task<string?[]> PlaceAtOnce(RelayRegistry door, int count)
+    {
+        using var start = new ManualResetEventSlim();
+        var placing = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
+        {
+            start.Wait();
+            return door.Place()?.Id;
+        })).ToList();
+        start.Set();
+        return await Task.WhenAll(placing);
+    }
+
+    private const int Burst = 40;
+
+    private static FleetRoom ListedRoom(int number, string listing) => new("realm", Lobby, $"room {number}", listing);
+
+    private static FleetGuest Member(int room, int member, string? roomName) => new("realm", $"{room}-{member}", roomName, true, true);
+
+    private static RelayLoad Load(List<FleetRoom> rooms, List<FleetGuest> guests) => new(Port: 3, Capacity: 100, rooms.Count, guests.Count, rooms, guests);
+
+    /// <summary>The rooms and guests that the relay's last report wrote: those written in the same transaction as its own row.</summary>
+    private (long Rooms, long Guests) Written(RelayRegistry registry)
+    {
+        using var db = Storage.Open();
+        const string Same = "JOIN relays r ON r.relay_id = t.relay_id WHERE t.relay_id = $id AND t.xmin = r.xmin";
+        return (db.Scalar<long>($"SELECT COUNT(*) FROM relay_rooms t {Same}", ("$id", registry.RelayId)),
+            db.Scalar<long>($"SELECT COUNT(*) FROM relay_guests t {Same}", ("$id", registry.RelayId)));
+    }
+
+    private static string Stored(List<FleetRoom> rooms, List<FleetGuest> guests) => string.Join(
+        '\n', rooms.Select(room => $"{room.Name} {room.Listing}").Concat(guests.Select(guest => $"{guest.UserId} {guest.RoomName}")).Order(StringComparer.Ordinal));
+
+    private string Held(RelayRegistry registry)
+    {
+        using var db = Storage.Open();
+        var rooms = db.Query("SELECT name, listing FROM relay_rooms WHERE relay_id = $id", row => $"{row.GetString(0)} {row.GetString(1)}", ("$id", registry.RelayId));
+        var guests = db.Query(
+            "SELECT user_id, room_name FROM relay_guests WHERE relay_id = $id", row => $"{row.GetString(0)} {(row.IsDBNull(1) ? "" : row.GetString(1))}", ("$id", registry.RelayId));
+        return string.Join('\n', rooms.Concat(guests).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public async Task Players_sent_on_from_a_relay_that_takes_no_rooms_find_each_other_and_meet_as_friends_on_another()
     {
         if (!TestDatabase.OnPostgres)

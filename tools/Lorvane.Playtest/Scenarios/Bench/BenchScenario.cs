@@ -8,7 +8,7 @@ internal static class BenchScenario
 {
     private const double MemoryAimMegabytes = 500;
 
-    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up, the server under load, the rooms one relay holds, the window, the serializer and co-op traffic, and prints each figure beside its aim.")]
+    [Scenario("bench", IsLong = true, Description = "Measures the battle's frame time, allocation, memory, start-up, the server under load, the rooms one relay holds, what a fleet's reports cost the database, the window, the serializer and co-op traffic, and prints each figure beside its aim.")]
     private static void Bench(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -25,6 +25,7 @@ internal static class BenchScenario
         table.Add(ServerLoadBench.Measure());
         table.Add(ServerWriteBench.Measure());
         table.Add(RelayRoomsBench.Measure());
+        table.Add(FleetReportBench.Measure());
         table.Add(WindowBench.Figure());
         table.Add(SerializerBench.Measure());
 
@@ -75,8 +76,17 @@ internal static class BenchScenario
     [Scenario("bench-login", IsLong = true, Description = "The bench's login figure alone: logins on the embedded store with a thousand players and again with a hundred thousand.")]
     private static void BenchLogin(PlaytestGame game) => new BenchTable().Add(LoginBench.Measure());
 
-    [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figure alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms.")]
-    private static void BenchRelay(PlaytestGame game) => new BenchTable().Add(RelayRoomsBench.Measure());
+    [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figures alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms, then what a fleet's reports of 3,000 rooms cost the database.")]
+    private static void BenchRelay(PlaytestGame game)
+    {
+        var table = new BenchTable();
+        table.Add(RelayRoomsBench.Measure());
+        table.Add(FleetReportBench.Measure());
+        table.Print();
+    }
+
+    [Scenario("bench-fleet", IsLong = true, Description = "The bench's fleet figure alone: what four relays' reports of 3,000 four-player rooms, with rooms ending and made and players moving, cost the database each second.")]
+    private static void BenchFleet(PlaytestGame game) => new BenchTable().Add(FleetReportBench.Measure());
 
     [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the built game, started twice as a player starts it, to its title in its window, and Ready to the battle's first frame.")]
     private static void BenchStart(PlaytestGame game)

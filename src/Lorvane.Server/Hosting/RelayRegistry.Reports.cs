@@ -1,0 +1,199 @@
+using System.Text.Json;
+using Lorvane.Realtime;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// A relay's report to the fleet, every second: its own row, which says that it is alive, and of its rooms and guests only what
+/// changed since its last report. Every relay deleted and wrote again all of its rows every second, a hundred thousand rows a
+/// second for a large fleet, on the database that every player's write shares, while most rooms stood as they were.
+/// </summary>
+internal sealed partial class RelayRegistry
+{
+    // When this relay next clears away the rows of relays long dead: once a minute, on this process's own clock.
+    private long _nextSweep;
+
+    // What the database holds of this relay's rooms and guests, as its last report left them; null until a report has gone
+    // through, and again after one that failed, whose writes may or may not have been made, so that the next writes them all.
+    private Dictionary<(string Realm, string Name), FleetRoom>? _reportedRooms;
+    private Dictionary<(string Realm, string UserId), FleetGuest[]>? _reportedGuests;
+
+    // The count of rooms that the last report wrote, which placements have added to since; -1 when not known.
+    private long _writtenRooms = -1;
+
+    public void Report(RelayLoad load)
+    {
+        WriteLoad(load);
+        if (Environment.TickCount64 >= _nextSweep)
+        {
+            _nextSweep = Environment.TickCount64 + ForgottenAfterMs;
+            ForgetTheLongDead();
+        }
+    }
+
+    private void WriteLoad(RelayLoad load)
+    {
+        var rooms = new Dictionary<(string Realm, string Name), FleetRoom>();
+        foreach (var room in load.Rooms)
+            rooms[(room.Realm, room.Name)] = room;
+
+        // A user is one row in each room it is in, and has no key of its own, so its rows go and come together.
+        var guests = load.Guests.GroupBy(guest => (guest.Realm, guest.UserId)).ToDictionary(group => group.Key, group => group.ToArray());
+        try
+        {
+            InTransaction(db =>
+            {
+                var made = _reportedRooms == null ? 0 : rooms.Keys.Count(room => !_reportedRooms.ContainsKey(room));
+                if (WriteOwnRow(db, load, made) || _reportedRooms == null || _reportedGuests == null)
+                    WriteAll(db, rooms.Values, load.Guests);
+                else
+                    WriteChanges(db, rooms, guests, _reportedRooms, _reportedGuests);
+            });
+            (_reportedRooms, _reportedGuests) = (rooms, guests);
+        }
+        catch
+        {
+            (_reportedRooms, _reportedGuests, _writtenRooms) = (null, null, -1);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes the relay's own row, and says whether it was made anew: a relay that others took for dead has no rows left. Its
+    /// count of rooms keeps the rooms placed on it since its last report whose players have not made them yet: written over
+    /// with the rooms that it held, a burst of placements was forgotten as soon as the relay reported, and more were sent to
+    /// the relay whose players were slower to arrive. The rooms made since the last report stand for the placements that
+    /// have arrived; a placement older than one report has had its time, and is forgotten.
+    /// </summary>
+    private bool WriteOwnRow(DbConnection db, RelayLoad load, int made)
+    {
+        var (anew, written) = db.QuerySingle(
+            $"""
+            INSERT INTO relays (relay_id, host, port, region, capacity, rooms, guests, heartbeat_at)
+            VALUES ($id, $host, $port, $region, $capacity, $rooms, $guests, {NowMs})
+            ON CONFLICT (relay_id) DO UPDATE SET port = excluded.port, capacity = excluded.capacity, guests = excluded.guests,
+                heartbeat_at = excluded.heartbeat_at,
+                rooms = excluded.rooms + CASE WHEN $written < 0 THEN 0 ELSE GREATEST(relays.rooms - $written - $made, 0) END
+            RETURNING xmax = 0, rooms
+            """,
+            row => Tuple.Create(row.GetBoolean(0), row.GetInt64(1)),
+            ("$id", RelayId), ("$host", host), ("$port", load.Port), ("$region", region), ("$capacity", load.Capacity),
+            ("$rooms", load.RoomCount), ("$guests", load.GuestCount), ("$written", _writtenRooms), ("$made", made))!.ToValueTuple();
+        _writtenRooms = written;
+        return anew;
+    }
+
+    private void WriteAll(DbConnection db, IEnumerable<FleetRoom> rooms, IEnumerable<FleetGuest> guests)
+    {
+        db.Execute("DELETE FROM relay_rooms WHERE relay_id = $id", ("$id", RelayId));
+        db.Execute("DELETE FROM relay_guests WHERE relay_id = $id", ("$id", RelayId));
+        AddRooms(db, rooms);
+        AddGuests(db, guests);
+    }
+
+    private void WriteChanges(
+        DbConnection db, Dictionary<(string Realm, string Name), FleetRoom> rooms, Dictionary<(string Realm, string UserId), FleetGuest[]> guests,
+        Dictionary<(string Realm, string Name), FleetRoom> before, Dictionary<(string Realm, string UserId), FleetGuest[]> guestsBefore)
+    {
+        var goneRooms = before.Keys.Where(key => !rooms.ContainsKey(key)).ToList();
+        if (goneRooms.Count > 0)
+        {
+            db.Execute(
+                """
+                DELETE FROM relay_rooms WHERE relay_id = $id
+                    AND (realm, name) IN (SELECT realm, name FROM json_to_recordset(CAST($gone AS json)) AS t(realm TEXT, name TEXT))
+                """,
+                ("$id", RelayId), ("$gone", Json(writer => goneRooms.ForEach(key => WriteKey(writer, "name", key)))));
+        }
+
+        AddRooms(db, rooms.Where(room => !before.TryGetValue(room.Key, out var was) || was != room.Value).Select(room => room.Value));
+
+        var changedGuests = guestsBefore.Keys.Where(key => !guests.ContainsKey(key))
+            .Concat(guests.Where(guest => !guestsBefore.TryGetValue(guest.Key, out var was) || !was.SequenceEqual(guest.Value)).Select(guest => guest.Key))
+            .ToList();
+        if (changedGuests.Count == 0)
+            return;
+
+        db.Execute(
+            """
+            DELETE FROM relay_guests WHERE relay_id = $id
+                AND (realm, user_id) IN (SELECT realm, user_id FROM json_to_recordset(CAST($changed AS json)) AS t(realm TEXT, user_id TEXT))
+            """,
+            ("$id", RelayId), ("$changed", Json(writer => changedGuests.ForEach(key => WriteKey(writer, "user_id", key)))));
+        AddGuests(db, changedGuests.Where(guests.ContainsKey).SelectMany(key => guests[key]));
+    }
+
+    /// <summary>Adds rooms, or writes their listing anew where a row of the same room is there.</summary>
+    private void AddRooms(DbConnection db, IEnumerable<FleetRoom> rooms)
+    {
+        var text = Json(writer =>
+        {
+            foreach (var room in rooms)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("realm", room.Realm);
+                writer.WriteString("name", room.Name);
+                writer.WriteString("lobby", room.Lobby);
+                writer.WriteString("listing", room.Listing);
+                writer.WriteEndObject();
+            }
+        });
+        if (text == EmptyList)
+            return;
+
+        db.Execute(
+            """
+            INSERT INTO relay_rooms (relay_id, realm, name, lobby, listing)
+            SELECT $id, realm, name, lobby, listing FROM json_to_recordset(CAST($rooms AS json)) AS t(realm TEXT, name TEXT, lobby TEXT, listing TEXT)
+            ON CONFLICT (relay_id, realm, name) DO UPDATE SET lobby = excluded.lobby, listing = excluded.listing
+            """,
+            ("$id", RelayId), ("$rooms", text));
+    }
+
+    private void AddGuests(DbConnection db, IEnumerable<FleetGuest> guests)
+    {
+        var text = Json(writer =>
+        {
+            foreach (var guest in guests)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("realm", guest.Realm);
+                writer.WriteString("user_id", guest.UserId);
+                writer.WriteString("room_name", guest.RoomName);
+                writer.WriteNumber("room_open", guest.IsRoomOpen ? 1 : 0);
+                writer.WriteNumber("room_visible", guest.IsRoomVisible ? 1 : 0);
+                writer.WriteEndObject();
+            }
+        });
+        if (text == EmptyList)
+            return;
+
+        db.Execute(
+            """
+            INSERT INTO relay_guests (relay_id, realm, user_id, room_name, room_open, room_visible)
+            SELECT $id, realm, user_id, room_name, room_open, room_visible
+            FROM json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT, room_open BIGINT, room_visible BIGINT)
+            """,
+            ("$id", RelayId), ("$guests", text));
+    }
+
+    private const string EmptyList = "[]";
+
+    private static void WriteKey(Utf8JsonWriter writer, string nameField, (string Realm, string Name) key)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("realm", key.Realm);
+        writer.WriteString(nameField, key.Name);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Takes away the rows of every relay silent for so long, all up to one moment, so that none is left half gone.</summary>
+    private void ForgetTheLongDead() => InTransaction(db =>
+    {
+        var before = db.Scalar<long>($"SELECT {NowMs} - $forgotten", ("$forgotten", ForgottenAfterMs));
+        const string Dead = "SELECT relay_id FROM relays WHERE heartbeat_at < $before";
+        db.Execute($"DELETE FROM relay_guests WHERE relay_id IN ({Dead})", ("$before", before));
+        db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
+        db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
+    });
+}
