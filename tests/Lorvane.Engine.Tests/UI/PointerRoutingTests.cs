@@ -93,6 +93,24 @@ public sealed class PointerRoutingTests : UIFixture
     }
 
     [Fact]
+    public void AWheelThatNothingUnderThePointerScrollsIsFreeForTheScreenAndOneThatScrollsIsNot()
+    {
+        var list = CreateButton("List", Root, new(200f, 200f), default);
+        list.SceneObject.AddComponent<DragRecorder>();
+        var plain = CreateButton("Plain", Root, new(200f, 200f), new(500f, 0f));
+        var watch = Root.SceneObject.AddComponent<FreeWheelWatch>();
+        RunFrames();
+
+        InputQueue.MovePointer(CenterOf(plain.RectTransform));
+        InputQueue.TurnWheel(-1f);
+        RunFrames();
+        InputQueue.MovePointer(CenterOf(list.RectTransform));
+        InputQueue.TurnWheel(1f);
+        RunFrames();
+        Assert.Equal([-1f, 0f], watch.Seen);
+    }
+
+    [Fact]
     public void AButtonFadesToTheTintOfItsNewStateAndAHiddenOneTakesItAtOnce()
     {
         var button = CreateButton("Button", Root, new(200f, 200f), default);
@@ -130,6 +148,18 @@ public sealed class PointerRoutingTests : UIFixture
         Click(new(960f, 540f));
         Assert.Equal(0, clicks);
         Assert.Equal(SelectionState.Disabled, button.State);
+    }
+
+    /// <summary>Notes the wheel left free for the screen in each frame that it turned.</summary>
+    private sealed class FreeWheelWatch : Component
+    {
+        public List<float> Seen { get; } = [];
+
+        protected override void callbackUpdate()
+        {
+            if (Mouse.Wheel != 0f)
+                Seen.Add(EventSystem.FreeWheel);
+        }
     }
 
     private sealed class DragRecorder : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler

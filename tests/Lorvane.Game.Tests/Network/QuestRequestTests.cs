@@ -95,6 +95,20 @@ public sealed class QuestRequestTests : NetworkFixture
     }
 
     [Fact]
+    public void A_first_reading_of_a_story_leaves_the_rank_where_the_server_put_it()
+    {
+        var userId = login();
+        clear(userId, TestMaster.FirstStage);
+        var before = NetCachePlayerInfo.Instance.get()!.totalExp;
+
+        Assert.True(Run(new QuestReadStory(new() { _stageId = TestMaster.StoryStage })).IsSuccess);
+        Assert.Equal(before + TestMaster.StoryExp, NetCachePlayerInfo.Instance.get()!.totalExp);
+        var merged = CacheSnapshot.Take();
+        relogin();
+        Assert.Equal(merged, CacheSnapshot.Take());
+    }
+
+    [Fact]
     public void Skips_stories_and_continues_merge_what_they_change()
     {
         var userId = login();

@@ -126,6 +126,9 @@ public sealed class QuestTests : ServerFixture
 
         Assert.Equal(TestMaster.FirstClearItem, Assert.Single(first.RewardList!).ObjectId);
         Assert.Empty(again.RewardList!);
+        // The first reading's experience comes back with the player, so that the rank on show is the server's.
+        var paid = (int)(TestMaster.StageExp + TestMaster.StoryExp);
+        Assert.Equal((paid, paid), (first.User!.Exp, again.User!.Exp));
         Assert.Equal(2u, first.Quests!.Single(quest => quest.StageId == TestMaster.StoryStage).ClearStatus);
     }
 

@@ -35,6 +35,9 @@ public static class TestMaster
 
     public const uint StageCoins = 100;
     public const uint StageExp = 30;
+
+    /// <summary>The player experience that the story stage's first reading pays.</summary>
+    public const uint StoryExp = 10;
     public const uint TargetScore = 10000;
     public const uint DropRewardId = 40;
 
@@ -83,7 +86,7 @@ public static class TestMaster
         new DataRecordQuestStage
         {
             stage_id = StoryStage, stage_label = "s3", area_id = FirstArea, display_order = 3, battle_stage_id = 1, bgm_id = 1, content_id = 3,
-            open_stage = "s1", first_clear_reward_group_id = 2,
+            open_stage = "s1", first_clear_reward_group_id = 2, get_user_exp = StoryExp,
         },
         new DataRecordQuestStage { stage_id = SecondWorldStage, stage_label = "t1", area_id = 0x00020100, display_order = 1, battle_stage_id = 1, bgm_id = 1 },
         new DataRecordQuestStage { stage_id = TrainingStage, stage_label = "x1", area_id = 0x00FF0100, display_order = 1, battle_stage_id = 1, bgm_id = 1, limit_time = 60 },

@@ -109,6 +109,8 @@ public class ResQuestSkip
 
 public class ResQuestReadStory
 {
+    /// <summary>The player after the reading, whose first one pays experience as a clear does.</summary>
+    public ResUser? User;
     public List<ResWorld>? Worlds;
     public List<ResQuest>? Quests;
     public ResChangedObjectInfo? ChangedObjectInfo;

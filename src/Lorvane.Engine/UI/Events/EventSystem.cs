@@ -14,6 +14,7 @@ public static partial class EventSystem
     private static readonly List<SceneObject> s_nowHovered = [];
     private static SceneObject? s_selected;
     private static bool s_isBackTaken;
+    private static bool s_isWheelTaken;
 
     static EventSystem() => FrameLoop.Stopped += Reset;
 
@@ -25,6 +26,12 @@ public static partial class EventSystem
 
     /// <summary>The back key (Esc) went down this frame and nothing in the UI took it for itself, as a text field does.</summary>
     public static bool BackPressed => Keyboard.WasPressed(Key.Escape) && !s_isBackTaken;
+
+    /// <summary>
+    /// This frame's wheel notches that no list or other scroll handler under the pointer took for itself, so a screen may use
+    /// them as a whole (to page, say); 0 when the wheel did not turn or something scrolled by it.
+    /// </summary>
+    public static float FreeWheel => s_isWheelTaken ? 0f : Mouse.Wheel;
 
     /// <summary>Makes an object the selected one, telling the old and the new. Null clears the selection.</summary>
     public static void SetSelected(SceneObject? selected)
@@ -47,6 +54,7 @@ public static partial class EventSystem
     internal static void Process()
     {
         s_isBackTaken = false;
+        s_isWheelTaken = false;
         var pointer = s_pointer;
         pointer.Delta = Mouse.Delta;
         pointer.Position = Mouse.Position;
@@ -63,7 +71,7 @@ public static partial class EventSystem
         if (Mouse.WasReleased && pointer.IsPressed)
             Release(hit);
         if (Mouse.Wheel != 0f && hit != null)
-            SendUp<IScrollHandler>(hit.SceneObject, static (handler, data) => handler.OnScroll(data));
+            s_isWheelTaken = SendUp<IScrollHandler>(hit.SceneObject, static (handler, data) => handler.OnScroll(data)) != null;
         KeyPress.ProcessAll();
         if (Selected is { } selected)
             Send<IUpdateSelectedHandler>(selected, static (handler, _) => handler.OnUpdateSelected());

@@ -22,6 +22,9 @@ public sealed partial class InGameProgress : InGameReplicatorBase
     private const int APPEARANCE_SHIPS = 4;
     private const int COLLECTION_CUBES = 7;
 
+    /// <summary>The cubes that the player's base must hold for a collection stage's clear: one more than the bar it must pass.</summary>
+    public const int CubesToCollect = COLLECTION_CUBES + 1;
+
     /// <summary>The mission-start signal's in and out, less the overlap with the next state.</summary>
     public static float MissionStartTime { get; set; } = 2.0f;
 

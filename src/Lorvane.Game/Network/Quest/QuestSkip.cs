@@ -59,6 +59,10 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
             reply.Worlds ?? throw new InvalidDataException("The story has no worlds."), reply.Quests ?? throw new InvalidDataException("The story has no quests."),
             isQuestDataListDarty: false);
         NetCacheUtility.syncServerChangeObjectInfo(reply.ChangedObjectInfo);
+        // A first reading pays experience as a clear does; without the player it brings, the rank and the figure to the next
+        // one would stay where they were until the next battle's start put them right.
+        if (reply.User is { } user)
+            NetCachePlayerInfo.Instance.syncServerData(user);
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
         return new QuestReadStoryResult();
     }

@@ -155,6 +155,7 @@ internal static class QuestResultOperations
 
         return new ResQuestReadStory
         {
+            User = PlayerStore.User(call, call.User),
             Worlds = PlayerQuests.Worlds(call, call.User),
             Quests = PlayerQuests.All(call, call.User),
             ChangedObjectInfo = payout.Changes(),

@@ -86,9 +86,10 @@ internal static class BattleScenario
     }
 
     /// <summary>A registered pilot at home launches the quest alone and the bot takes the controls once the fight begins.</summary>
-    private static BattleBot Launch(PlaytestGame game, BattlePlan plan)
+    private static BattleBot Launch(PlaytestGame game, BattlePlan plan) => Launch(game, plan, game.Options.Stage ?? BattleLaunch.DefaultStage);
+
+    internal static BattleBot Launch(PlaytestGame game, BattlePlan plan, uint stageId)
     {
-        var stageId = game.Options.Stage ?? BattleLaunch.DefaultStage;
         BattleLaunch.ReachHome(game, "Vega");
         CampaignScenario.FlyTheWayTo(game, stageId);
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));

@@ -64,6 +64,18 @@ internal static class BattleResultScenario
         win.SceneObject.Destroy();
         game.RunFrames(2);
 
+        // Rewards enough for two rows: the list follows them down as they come out, and rests with its rows whole.
+        var plenty = Show(game, Plenty());
+        game.WaitUntil(() => plenty.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rich win's rank", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Click("Next");
+        game.WaitUntil(() => plenty.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a rich win", seconds: 30);
+        game.RunSeconds(0.5f);
+        game.Shot("result-plenty-rewards");
+        ResultRewardRows.Check(game, plenty.ResultUI!.Reward, rows: 2, "a win with two rows of rewards");
+        plenty.SceneObject.Destroy();
+        game.RunFrames(2);
+
         // Counting the three lines takes near six seconds; a press on Skip shows them all at once.
         var loss = Show(game, Lost());
         game.WaitUntil(() => loss.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.Score00, "the loss's score to count", seconds: 20);
@@ -161,6 +173,24 @@ internal static class BattleResultScenario
                 }))),
             ],
             []);
+    }
+
+    /// <summary>A win that pays eight rewards of kinds of their own, enough for a second row.</summary>
+    private static QuestResultResult Plenty()
+    {
+        var levels = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
+        var before = new ExpValueObject(60, 1, levels, 0);
+        long[] kinds = [0x0402000000000001, 0x0404000000000001, 0x0404010000000001, 0x0501000000000000];
+        return new QuestResultResult(
+            QuestResultResult.eEndType.Clear, 24100, 24100, false, 24100,
+            [new(QuestResultResult.ePointType.ClearTime, 95, 9500), new(QuestResultResult.ePointType.CollectCube, 6, 6000), new(QuestResultResult.ePointType.EnemyDestroyNum, 43, 8600)],
+            Borders(), 1200, 1200 + StageCoins, before, before,
+            [
+                .. QuestResultResult.GetItemData.listOf(StageCoins, [], Rank.A),
+                .. kinds.Select(kind => new QuestResultResult.GetItemData(ItemType.Clear, new ObjectIDValue(kind), 3, false, Rank.__Invalid__)),
+                .. kinds.Take(3).Select(kind => new QuestResultResult.GetItemData(ItemType.FirstRank, new ObjectIDValue(kind), 1, false, Rank.A)),
+            ],
+            Members(), [], []);
     }
 
     private static QuestResultResult Lost()

@@ -70,14 +70,17 @@ internal static class BattleTourScenario
             game.Fail($"The result shows {rows.Count} members for the {flown.Count} ships that launched.");
 
         // Alone, every ship is the player's own: each row names the pilot that flew it, not the player four times over, and
-        // bears the player's rank as the flight left it.
+        // bears that pilot's own level under a caption that says so, not the player's rank beside every pilot.
         var names = rows.Select(row => row.ShownName).ToList();
         var player = Lorvane.Game.Network.NetCachePlayerInfo.Instance.get();
         if (names.Distinct().Count() != names.Count || names.Contains(player?.nickName ?? ""))
             game.Fail($"The solo result names its rows {string.Join(", ", names)}, not each pilot.");
-        var rank = player?.expObj.lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (rows.Find(row => row.ShownRank != rank) is { } stale)
-            game.Fail($"A row of the result shows pilot rank {stale.ShownRank} where the player's rank is {rank}.");
+        var levelCaption = FwUISSManager.MessageManager?.getMessage(Lorvane.Game.MessageLabels.ingame.result.CAPTION_PILOT_LEVEL);
+        string levelOf(string pilotName) => Lorvane.Game.Network.NetCacheCharaInfo.Instance.getAll().Values
+            .Where(pilot => Lorvane.Game.Screens.GameTextUtility.getName(pilot.commonMaster.objId) == pilotName)
+            .Select(pilot => pilot.lv.ToString(System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault() ?? "none";
+        if (rows.Find(row => row.ShownLevelCaption != levelCaption || row.ShownRank != levelOf(row.ShownName)) is { } stale)
+            game.Fail($"{stale.ShownName}'s row of the result reads {stale.ShownLevelCaption} {stale.ShownRank}, not its pilot's {levelCaption} {levelOf(stale.ShownName)}.");
         ResultMemberCards.Check(game, Scenes.FindAll<InGameResult>().First().ResultUI!);
     }
 

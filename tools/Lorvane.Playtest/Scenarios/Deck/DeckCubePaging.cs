@@ -11,7 +11,7 @@ internal static partial class DecksScenario
 
     /// <summary>
     /// A cube opened from its slot on the deck, with no list behind it, still pages through the owned cubes in the cube list's order:
-    /// its screen stands in that list, so a flick shows the next, and the arrows too from three cubes on.
+    /// its screen stands in that list, so its arrows, the arrow keys, the wheel and a flick show the next.
     /// </summary>
     internal static void CubePagesFromItsSlot(PlaytestGame game, MyDeckListScreen list)
     {

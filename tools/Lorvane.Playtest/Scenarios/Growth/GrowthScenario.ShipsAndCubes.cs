@@ -21,7 +21,7 @@ internal static partial class GrowthScenario
     private const long TuningParts = 0x0404010000000001;
     private const long TuningPartsStock = 500;
 
-    /// <summary>Enough cubes besides the first two that the arrows show and the hangar's cubes fill more than its two rows.</summary>
+    /// <summary>Enough cubes besides the first two that the hangar's cubes fill more than its two rows.</summary>
     private static readonly long[] MoreCubes =
     [
         0x0300000100000002, 0x0300000200000003, 0x0300010300000004, 0x0300010400000005, 0x0300010500000006, 0x0300020100000007,
@@ -185,7 +185,7 @@ internal static partial class GrowthScenario
         var hud = main.statusHud!;
         var right = hud.uiController!.arrowButton(Arrow.Right)!;
         if (!right.SceneObject.IsActiveInTree || hud.uiController.arrowButton(Arrow.Left)!.SceneObject.IsActiveInTree)
-            game.Fail("The first of three cubes did not show the right arrow alone.");
+            game.Fail("The first of the cubes did not show the right arrow alone.");
         var info = main.screenUIControllerList.Select(view => view.SceneObject).First(view => view.IsActiveInTree);
         LayoutCheck.Apart(game, "the cube's main info", (RectTransform)right.Transform, LayoutCheck.Node(game, info, "panel"));
         game.Tap((RectTransform)right.Transform);

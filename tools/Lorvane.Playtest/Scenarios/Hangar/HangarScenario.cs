@@ -19,6 +19,7 @@ internal static partial class HangarScenario
         WaitForHome(game);
         var list = OpenHangar(game);
         ListsEverything(game, list);
+        list = UnitsPageFromTheList(game, list);
         LongPressInList(game, list);
         SortsByLevel(game, list);
         FiltersByKindAndTeam(game, list);

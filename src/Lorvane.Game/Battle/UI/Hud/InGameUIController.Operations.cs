@@ -15,6 +15,8 @@ public sealed partial class InGameUIController
 
     public void setCubeCount(int count) => _scoreBoardCube.OrNull()?.setCount(count);
 
+    public void setCubeNeed(int need) => _scoreBoardCube.OrNull()?.setNeed(need);
+
     public void selectNoiseTimer(bool noise)
     {
         _timerNoise.OrNull()?.setGameObjectActive(noise);

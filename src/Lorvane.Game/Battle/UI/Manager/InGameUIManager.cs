@@ -53,6 +53,7 @@ public sealed partial class InGameUIManager : FwScriptBase
         _uiController?.setActiveRescueButton(false);
         _clearConditions = clearConditionsOf(Battle?.ReplicatorManager?.BattleField?.ClearCondition ?? QuestClearCondition.None);
         _uiController?.setCrushStatusActive(_clearConditions.Contains(QuestClearCondition.Defeat) && !IsHighScore);
+        _uiController?.setCubeNeed(_clearConditions.Contains(QuestClearCondition.Collection) ? InGameProgress.CubesToCollect : 0);
         if (IsHighScore)
         {
             _uiController?.setScoreboardScoreNumActive(true);

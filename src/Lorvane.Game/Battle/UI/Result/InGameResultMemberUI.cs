@@ -4,11 +4,15 @@ using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo
 
 namespace Lorvane.Game.Battle;
 
-/// <summary>One member of the battle on the result: name, rank, pilot, and a friend request for those who are not friends yet.</summary>
+/// <summary>
+/// One member of the battle on the result: name, rank, pilot, and a friend request for those who are not friends yet. Alone,
+/// each row is one of the player's pilots, and shows that pilot's level where a member's row shows the member's rank.
+/// </summary>
 public sealed class InGameResultMemberUI : FwUIBase
 {
     [Stored] private FwTextUIBase? _nameText;
     [Stored] private FwTextUIBase? _playerLvText;
+    [Stored] private FwTextUIBase? _levelCaptionText;
     [Stored] private SceneObject? _friendButtonTop;
     [Stored] private FwTextUIBase? _friendButtonText;
     [Stored] private CustomButton? _infoButton;
@@ -26,13 +30,17 @@ public sealed class InGameResultMemberUI : FwUIBase
 
     public string ShownRank => _playerLvText?.getText() ?? "";
 
-    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile) =>
-        setup(info, friendRequest, openProfile, info.userName, info.userLv);
+    /// <summary>The figure beside the name, as the row's caption calls it.</summary>
+    public string ShownLevelCaption => _levelCaptionText?.getText() ?? "";
 
-    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile, string name, uint rank)
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile) =>
+        setup(info, friendRequest, openProfile, info.userName, new RowFigure(ML.ingame.result.CAPTION_PILOT_RANK, info.userLv));
+
+    public void setup(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest, Action<long> openProfile, string name, RowFigure figure)
     {
         _nameText?.setPlainText(name);
-        _playerLvText?.setText(rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _levelCaptionText?.setText(FwUISSManager.MessageManager?.getMessage(figure.caption) ?? "");
+        _playerLvText?.setText(figure.value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         switch (info.friendStatus)
         {
             case FriendStatus.Friend:
@@ -75,6 +83,9 @@ public sealed class InGameResultMemberUI : FwUIBase
         setFriendButton(ML.ingame.result.CAPTION_FRIEND_SENT, enabled: false);
         friendRequest(info);
     }
+
+    /// <summary>The figure that a row shows beside its name, and the label that says what it is.</summary>
+    public readonly record struct RowFigure(ulong caption, uint value);
 
     /// <summary>The button says the request's state: one to press, sent, or friends already.</summary>
     private void setFriendButton(ulong caption, bool enabled)

@@ -41,7 +41,7 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
             if (_members[i] is not { } row)
                 continue;
             if (i < result.userInfoList.Length)
-                row.setup(result.userInfoList[i], friendRequest, openProfile, rowNameOf(result, i), rowRankOf(result, i));
+                row.setup(result.userInfoList[i], friendRequest, openProfile, rowNameOf(result, i), rowFigureOf(result, i));
             else
                 row.SceneObject.SetActive(false);
         }
@@ -66,18 +66,32 @@ public sealed class InGameResultUI : FwUIBase, IFwMessage2Listener<AndroidBackKe
     public static string rowNameOf(QuestResultResult result, int row)
     {
         var info = result.userInfoList[row];
-        bool isOneMembersPilots = info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self
-            && result.userInfoList.Count(other => other.userId == info.userId) > 1;
-        return isOneMembersPilots && Screens.GameTextUtility.getName(info.useCharaInfo.commonMaster.objId) is { Length: > 0 } pilot ? pilot : info.userName;
+        return isPilotRow(result, row) && Screens.GameTextUtility.getName(info.useCharaInfo.commonMaster.objId) is { Length: > 0 } pilot ? pilot : info.userName;
     }
 
-    /// <summary>The player's own rows show the rank the flight ended at, so a rank-up reads the same on the cards as in its dialog.</summary>
-    public static uint rowRankOf(QuestResultResult result, int row)
+    /// <summary>
+    /// The figure beside a row's name: a row that names one of the player's pilots shows that pilot's level, since the player's
+    /// rank beside each pilot read as each pilot's own; a member's row shows the member's rank, and the player's own row the rank
+    /// the flight ended at, so a rank-up reads the same on the card as in its dialog.
+    /// </summary>
+    public static InGameResultMemberUI.RowFigure rowFigureOf(QuestResultResult result, int row)
     {
         var info = result.userInfoList[row];
-        return info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self && result.afterUserLvExp.lv > 0
+        if (isPilotRow(result, row))
+            return new(ML.ingame.result.CAPTION_PILOT_LEVEL, (uint)Math.Max(0, info.useCharaInfo.lv));
+
+        var rank = info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self && result.afterUserLvExp.lv > 0
             ? Math.Max(info.userLv, (uint)result.afterUserLvExp.lv)
             : info.userLv;
+        return new(ML.ingame.result.CAPTION_PILOT_RANK, rank);
+    }
+
+    /// <summary>Whether a row is one of several that the player's own pilots fill, as they do in a flight alone.</summary>
+    private static bool isPilotRow(QuestResultResult result, int row)
+    {
+        var info = result.userInfoList[row];
+        return info.friendStatus == QuestResultResult.ResultUserInfo.eFriendStatus.Self
+            && result.userInfoList.Count(other => other.userId == info.userId) > 1;
     }
 
     public void startScore() => _score.start();

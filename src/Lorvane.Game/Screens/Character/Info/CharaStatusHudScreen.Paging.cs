@@ -4,12 +4,15 @@ using Visible = Lorvane.Game.Screens.CharaStatusUIController.eVisibleGroup;
 
 namespace Lorvane.Game.Screens;
 
-// Paging through the units of the list that opened the tabs: by the arrows, shown for three units or more, or by a flick,
-// which works from two. A step waits until the tab screen has shown the next unit.
+// Paging through the units of the list that opened the tabs: by the arrows, by the arrow keys, by the wheel or by a flick,
+// all from two units on. A step waits until the tab screen has shown the next unit.
 public sealed partial class CharaStatusHudScreen
 {
-    /// <summary>The arrows show only from this many units on; two units page by flick alone.</summary>
-    private const int ArrowsFromLastIndex = 2;
+    /// <summary>
+    /// The arrows show from two units on, as the flick works: with two cubes and hidden arrows nothing told the player that
+    /// a second one was there to see.
+    /// </summary>
+    private const int ArrowsFromLastIndex = 1;
 
     private readonly List<CharaData> _charaDatas = [];
     private Action<CharaData>? _onArrowButtonClickEvent;
@@ -60,9 +63,45 @@ public sealed partial class CharaStatusHudScreen
             return;
 
         float distance = _prevTapPosition.X - TouchInputDef.getTapPosition(0).X;
-        if (distance > 0 && _currentDataIndex < _maxDataCount)
-            onArrowButtonClick(Arrow.Right);
-        else if (distance < 0 && _currentDataIndex > 0)
-            onArrowButtonClick(Arrow.Left);
+        if (distance > 0)
+            pageBy(Arrow.Right);
+        else if (distance < 0)
+            pageBy(Arrow.Left);
+    }
+
+    /// <summary>
+    /// The arrow keys page as the arrows do, and so does a turn of the wheel that no list under the pointer scrolled by: toward
+    /// the player shows the next unit, as a list shows what lies below. Only the HUD of the screen in front hears them, so a
+    /// dialog over the unit keeps its keys.
+    /// </summary>
+    private void updatePagingKeys()
+    {
+        if (keyedStep() is not { } direction || !isInteractable || _charaDatas.Count < 2 || !isParentInFront())
+            return;
+
+        pageBy(direction);
+    }
+
+    private static Arrow? keyedStep()
+    {
+        if (Keyboard.IsTyping)
+            return null;
+        if (Keyboard.WasPressed(Key.Right))
+            return Arrow.Right;
+        if (Keyboard.WasPressed(Key.Left))
+            return Arrow.Left;
+
+        float wheel = EventSystem.FreeWheel;
+        return wheel < 0f ? Arrow.Right : wheel > 0f ? Arrow.Left : null;
+    }
+
+    private bool isParentInFront() =>
+        FwUISSManager.ScreenManager?.getForwardInternalScreen() is { } front && front.screenUniqueId == parentScreenUniqueID && front.isInteractable;
+
+    /// <summary>A step toward a unit that is there; none past either end of the list.</summary>
+    private void pageBy(Arrow direction)
+    {
+        if (direction == Arrow.Right ? _currentDataIndex < _maxDataCount : _currentDataIndex > 0)
+            onArrowButtonClick(direction);
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class CharaStatusHudScreen : GameHudScreenBase
     {
         base.update();
         updatePagingSwipe();
+        updatePagingKeys();
         releaseBriefHold();
     }
 
