@@ -41,6 +41,8 @@ internal static class ServerRulesChecks
                 build.Guard(() => throw group.Error("The group has no gacha, so it shows an empty page."));
             if (group.AsMap()["type"] is { } type && type.AsInteger() != GachaGroupRule.Normal && type.AsInteger() != GachaGroupRule.StepUp)
                 build.Guard(() => throw type.Error($"A group's type is {GachaGroupRule.Normal} (normal) or {GachaGroupRule.StepUp} (step-up), not {type.AsText()}."));
+            if (group.AsMap()["end_date"] is { } end && end.AsInteger() is var to && to != 0 && to <= (group.AsMap()["start_date"]?.AsInteger() ?? 0))
+                build.Guard(() => throw end.Error($"The group ends (end_date {to}) before it starts (start_date {group.AsMap()["start_date"]!.AsText()}), so its page is never on show."));
             var guaranteed = group.AsMap()["guaranteed_slot"] is { } slot ? (int)slot.AsInteger() : 0;
             foreach (var gacha in gachas.Select(item => item.AsMap()))
                 build.Guard(() => Draw(build, gacha, objects, holding, texts, banners, gachaIds, costUids, guaranteed));
@@ -180,6 +182,8 @@ internal static class ServerRulesChecks
                 build.Guard(() => throw gift.Error("A gift of nothing: give num at least 1."));
             else if (gift["object_id"] is { } given)
                 build.Guard(() => holding.Refuse(given, num, "A welcome gift", "so it would wait in the gift box for ever"));
+            if (gift["message"] is { } message)
+                build.Guard(() => PlayerTexts.RefuseJapanese(message, message.AsText(), "The gift's message"));
         }
     }
 
@@ -193,6 +197,12 @@ internal static class ServerRulesChecks
     {
         foreach (var house in List(file).Select(item => item.AsMap()))
         {
+            foreach (var shown in new[] { "name", "message" })
+            {
+                if (house[shown] is { } text)
+                    build.Guard(() => PlayerTexts.RefuseJapanese(text, text.AsText(), $"The house pilot's {shown}"));
+            }
+
             Object(build, objects, house["character"], Kind.Chara);
             Object(build, objects, house["ship"], Kind.StrikeShip);
         }
