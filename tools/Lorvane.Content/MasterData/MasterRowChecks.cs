@@ -42,6 +42,10 @@ internal sealed class MasterRowChecks : IContentCompiler
 
         public HashSet<uint> Worlds { get; } = [.. rows.Rows<DataRecordQuestWorld>().Select(entry => entry.Row.world_id),
             .. rows.Rows<DataRecordEventTop>().Select(entry => entry.Row.event_top_id)];
+
+        public string StageHint(long id) => Hint(id, Stages);
+
+        public static string Hint(long id, HashSet<uint> known) => IdHints.WithoutHex(id, asHex => asHex <= uint.MaxValue && known.Contains((uint)asHex));
     }
 
     private static void Missions(ContentBuild build, MainMasterRows rows, Places places)
@@ -51,7 +55,7 @@ internal sealed class MasterRowChecks : IContentCompiler
             if (condition.getUpdateTypeType() != UpdateType.Quests)
                 continue;
             foreach (var stage in condition.target_ids.Where(id => !places.Stages.Contains((uint)id)))
-                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached."));
+                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached.{places.StageHint(stage)}"));
         }
 
         foreach (var (mission, at) in rows.Rows<DataRecordMission>())
@@ -67,7 +71,7 @@ internal sealed class MasterRowChecks : IContentCompiler
                 _ => ((HashSet<uint>?)null, ""),
             };
             if (known != null && !known.Contains(target))
-                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold."));
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold.{Places.Hint(target, known)}"));
         }
     }
 

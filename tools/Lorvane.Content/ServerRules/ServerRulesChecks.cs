@@ -216,7 +216,7 @@ internal static class ServerRulesChecks
         {
             var stage = (uint)new SourceText(drops.Position, key).AsInteger();
             if (!stages.Contains(stage))
-                build.Guard(() => throw drops.Error($"Drops for stage 0x{stage:X8}, which is no stage_id of quest_stage."));
+                build.Guard(() => throw drops.Error($"Drops for stage 0x{stage:X8}, which is no stage_id of quest_stage.{IdHints.WithoutHex(stage, asHex => asHex <= uint.MaxValue && stages.Contains((uint)asHex))}"));
             foreach (var drop in List(drops.AsMap()["enemies"]).Concat(List(drops.AsMap()["objects"])).Select(item => item.AsMap()))
             {
                 if (drop["reward_id"] is { } reward && !rewards.Contains((uint)reward.AsInteger()))
@@ -246,7 +246,7 @@ internal static class ServerRulesChecks
         foreach (var (name, value) in file?["int"]?.AsMap().Entries ?? [])
         {
             if (name.EndsWith("_STAGE_ID", StringComparison.Ordinal) && value.AsInteger() is var stage && stage != 0 && !stages.Contains((long)stage))
-                build.Guard(() => throw value.Error($"{name} names stage {value.AsText()}, which is no stage_id of quest_stage."));
+                build.Guard(() => throw value.Error($"{name} names stage {value.AsText()}, which is no stage_id of quest_stage.{IdHints.WithoutHex(stage, asHex => stages.Contains((long)asHex))}"));
             if (name.EndsWith("_OBJECT_ID", StringComparison.Ordinal) && value.AsInteger() != 0)
                 Object(build, objects, value);
         }
