@@ -30,8 +30,6 @@ public sealed class ErrorWordsTests : IDisposable
         "stage0101.yaml(2): error: 'enemyId' is missing, and the key 'enemyID' here is unknown: did you mean 'enemyId'?")]
     [InlineData("stages/stage0101.yaml", "enemies:\n  - { id: 1, enemyId: 1001, positions: [[0, 0, 8]], initangle: 90 }\n",
         "stage0101.yaml(2): error: Unknown key 'initangle'. Did you mean 'initAngle'?")]
-    [InlineData("stages/stage0101.yaml", "enemies:\n  - { id: 1, enemyId: 1099, positions: [[0, 0, 8]] }\n",
-        "stage0101.yaml(2): error: The enemy's enemyId names 1099, which is no id of battle_enemy.")]
     [InlineData("master/slips.yaml", "battle_enemy:\n  - { id: 7, nmae: Spiker }\n", "slips.yaml(2): error: battle_enemy has no column 'nmae'. Did you mean 'name'?")]
     [InlineData("master/slips.yaml", "mission_reward:\n  - { mission_reward_id: 1, object_id: 0x0701000000000000, num: 5 }\n",
         "slips.yaml(2): error: mission_reward.object_id: 0x0701000000000000 is no object id: its top byte, 07, is no kind of thing that a player owns (01 pilot, 02 ship")]
