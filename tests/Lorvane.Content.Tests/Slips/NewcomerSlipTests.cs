@@ -42,6 +42,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "TxQuest.yaml(1): error: TxQuest.QuestFullName 0x00010101 \"始まりの空\" is in Japanese"
         },
         {
+            "Japanese written into a template",
+            ["ui/box.yaml", "Pf_Box: { children: [ { id: tick, Text: { text: 削除 } } ] }\n"],
+            "box.yaml(1): error: Pf_Box's node tick shows \"削除\", which is in Japanese"
+        },
+        {
             "a banner at twice the size of the one the template shows",
             ["ui/Tex_Banner1.svg", Svg4x2, "ui/Tex_Banner2.svg", Svg8x4, "ui/bay.yaml", """
                 Spr_Banner1: { type: Sprite, texture: Tex_Banner1 }
