@@ -37,6 +37,10 @@ public sealed class ErrorWordsTests : IDisposable
         "slips.yaml(14): error: Mission condition 1 counts clears of stage 0x00002775, which is no stage: the goal could never be reached. Written without 0x, 10101 reads as a decimal number: did you mean 0x10101?")]
     [InlineData("master/slips.yaml", "quest_world:\n  - { world_id: 0x00010000 }\nquest_area:\n  - { area_id: 0x00010200, world_id: 10000 }\n",
         "slips.yaml(4): error: quest_area.world_id names 10000, which is no world_id of quest_world. Written without 0x, 10000 reads as a decimal number: did you mean 0x10000?")]
+    [InlineData("master/slips.yaml", "battle_stage_map:\n  - { id: 1 }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }\nquest_bgm:\n  - { id: 1 }\n"
+        + "quest_world:\n  - { world_id: 0x00010000 }\nquest_area:\n  - { area_id: 0x00010100, world_id: 0x00010000 }\n"
+        + "quest_stage:\n  - { stage_id: 00010101, area_id: 0x00010100, battle_stage_id: 1, bgm_id: 1 }\n",
+        "slips.yaml(12): error: The row needs its text TxQuest.QuestFullName for id 10101: add it to text/TxQuest.yaml. Written without 0x, 10101 reads as a decimal number: did you mean 0x10101?")]
     public void Name_the_slip_as_it_was_written(string file, string text, string report)
     {
         var build = _content.Add("master/enemies.yaml", Enemy).Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First Flight }\n").Add(file, text).Compile();

@@ -217,7 +217,8 @@ internal sealed class MasterRowChecks : IContentCompiler
             foreach (var (row, at) in rows.Rows<T>())
             {
                 if (!texts.Has(book, label, id(row)))
-                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."));
+                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."
+                        + IdHints.WithoutHex(id(row), asHex => asHex <= uint.MaxValue && texts.Has(book, label, (uint)asHex))));
             }
         }
 
