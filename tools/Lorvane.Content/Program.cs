@@ -24,7 +24,17 @@ static int Build(string sourceFolder, string outputFolder, bool isForced)
     if (build.Errors.Count > 0)
         return 1;
 
-    ReleaseOutput.Write(build, outputFolder);
+    try
+    {
+        ReleaseOutput.Write(build, outputFolder);
+    }
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ContentException)
+    {
+        // Writing names no source; the output folder is where to look.
+        Console.Error.WriteLine(failure is ContentException slip ? slip.Report : $"{outputFolder}: error: The build could not be written: {failure.Message}");
+        return 1;
+    }
+
     stamp.Save();
     return 0;
 }

@@ -17,7 +17,7 @@ public sealed class ServerRulesTests : IDisposable
 
     private static readonly Dictionary<string, string> Rules = new()
     {
-        ["common_params.yaml"] = "int: { TRAINING_MODE_QUEST_STAGE_ID: 0x00010101 }\n",
+        ["common_params.yaml"] = "int: { TRAINING_MODE_QUEST_STAGE_ID: 0x00010101, TRADE_ORB_MAX: 9999 }\n",
         ["new_player.yaml"] = $$"""
             stamina: 60
             characters: [{{Pilot}}]
@@ -65,7 +65,7 @@ public sealed class ServerRulesTests : IDisposable
                   - { strikeship_id: 1, object_id: {{Ship}}, battle_skill_id: 1 }
                   - { strikeship_id: 2, object_id: {{OtherShip}}, battle_skill_id: 1 }
                 item:
-                  - { item_id: {{Fuel}} }
+                  - { item_id: {{Fuel}}, limit_num: 999 }
                 quest_world:
                   - { world_id: 1 }
                 quest_area:
@@ -137,6 +137,15 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    guaranteed_slot: 2", "gacha.yaml(6): error: Gacha 101's group guarantees the tenth of ten at base rarity 2 or higher, but its pool draws none of those.")]
     [InlineData("gacha.yaml", "points: 30", "points: 0", "gacha.yaml(13): error: A trade of points costs at least 1 point.")]
     [InlineData("gacha.yaml", "product: 0x0200010000000001", "product: 0x0100010000000001", "gacha.yaml(13): error: Gacha 101 trades its points for 0x0100010000000001, which its pool does not hold.")]
+    [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    start_date: 2000\n    end_date: 1000", "gacha.yaml(5): error: The group ends (end_date 1000) before it starts (start_date 2000), so its page is never on show.")]
+    [InlineData("new_player.yaml", "message: Welcome", "message: ようこそ", "new_player.yaml(7): error: The gift's message \"ようこそ\" is in Japanese: a player reads it")]
+    [InlineData("house_accounts.yaml", "message: Hi", "message: やあ", "house_accounts.yaml(1): error: The house pilot's message \"やあ\" is in Japanese")]
+    // Counts that do not fit their field, or that are more than a player may hold.
+    [InlineData("gacha.yaml", "num: 5", "num: -5", "gacha.yaml(8): error: -5 does not fit num: it takes a whole number from 0 to 4294967295.")]
+    [InlineData("new_player.yaml", "stamina: 60", "stamina: 3000000000", "new_player.yaml(1): error: 3000000000 does not fit stamina: it takes a whole number from -2147483648 to 2147483647.")]
+    [InlineData("new_player.yaml", "num: 30", "num: 1000000000", "new_player.yaml(7): error: A welcome gift of 1000000000 is more than a player may hold of 0x0501000000000000: orbs are held up to TRADE_ORB_MAX, 9999")]
+    [InlineData("new_player.yaml", "0x0402000000000001: 3", "0x0402000000000001: 5000", "new_player.yaml(4): error: A new player's stock of 5000 is more than a player may hold of 0x0402000000000001: its item row holds at most 999 (limit_num).")]
+    [InlineData("gacha.yaml", "cost: 0x0501000000000000, num: 5", "cost: 0x0402000000000001, num: 5000", "gacha.yaml(8): error: A draw's price of 5000 is more than a player may hold of 0x0402000000000001: its item row holds at most 999 (limit_num), so it could never be paid.")]
     // What the recruitment screen shows of a draw: its texts, its banner picture and its background movies.
     [InlineData("gacha.yaml", "gacha_id: 101", "gacha_id: 102", "gacha.yaml(5): error: Gacha 102 has no Name text: add it under Name in text/TxGacha.yaml.")]
     [InlineData("gacha.yaml", "banner_image_id: 1", "banner_image_id: 2", "gacha.yaml(6): error: Gacha 101 shows banner picture 2, which the recruitment screen's bannerSprites lacks")]

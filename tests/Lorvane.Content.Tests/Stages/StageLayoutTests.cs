@@ -95,7 +95,7 @@ public sealed class StageLayoutTests : IDisposable
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], spawnType: Soon }", "(2): error: 'Soon' is not a BattleEnemySpawnType")]
     [InlineData("enemies:\n  - { id: -1, enemyId: 5, positions: [[0, 0, 0]] }", "(2): error: -1 is no id")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], moveDataId: -2 }\n  - { id: 2, enemyId: 6, positions: [[1, 0, 0]] }", "(2): error: -2 is no id")]
-    [InlineData("enemies:\n  - { id: 1, enemyId: 9, positions: [[0, 0, 0]] }", "(2): error: battle_stage_move_data_enemy.enemy_id names 9")]
+    [InlineData("enemies:\n  - { id: 1, enemyId: 9, positions: [[0, 0, 0]] }", "(2): error: The enemy's enemyId names 9, which is no id of battle_enemy.")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]] }\n  - { id: 1, enemyId: 6, positions: [[1, 0, 0]] }",
         "(3): error: battle_stage_move_data_enemy has a second row with placement_id = 1")]
     [InlineData("areas:\n  - { id: 1, areaId: 3, center: [0, 0, 0], width: 0, height: 5 }", "(2): error: Area[3] has no floor")]

@@ -1,7 +1,8 @@
 namespace Lorvane.Content;
 
 /// <summary>An asset that others can name. It is made when first needed.</summary>
-public sealed class DeclaredAsset(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make)
+/// <param name="build">Told which asset is being made, so that a failure of the builder names it.</param>
+public sealed class DeclaredAsset(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make, ContentBuild? build = null)
 {
     private EngineObject? _value;
     private ContentException? _failure;
@@ -22,6 +23,9 @@ public sealed class DeclaredAsset(string key, SourcePosition position, Func<Decl
             throw Position.Error($"{Key} is made out of itself.");
 
         _isMaking = true;
+        var outer = build?.Reading;
+        if (build != null)
+            build.Reading = Position;
         try
         {
             _value = make(this);
@@ -32,6 +36,9 @@ public sealed class DeclaredAsset(string key, SourcePosition position, Func<Decl
             throw;
         }
 
+        // Left as it is on a failure, so that the innermost asset is the one named.
+        if (build != null)
+            build.Reading = outer;
         if (_value.Name == "")
             _value.Name = Key;
         return _value;
@@ -69,7 +76,7 @@ public sealed partial class ContentBuild
     {
         if (_declared.TryGetValue(key, out var earlier))
             throw position.Error($"{key} is already declared at {earlier.Position}.");
-        return _declared[key] = new(key, position, make);
+        return _declared[key] = new(key, position, make, this);
     }
 
     public bool IsDeclared(string key) => _declared.ContainsKey(key);

@@ -18,15 +18,36 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
 
     public IReadOnlyList<ContentException> Errors => _errors;
 
+    /// <summary>The file, or the asset's line, that the build is reading now: where a failure of the builder itself is reported.</summary>
+    public SourcePosition? Reading { get; set; }
+
     /// <summary>Runs every compiler and makes every asset, used or not. False when the content has errors.</summary>
     public bool Compile()
     {
         var compilers = Plugins.Create<IContentCompiler>();
-        compilers.ForEach(compiler => Guard(() => compiler.Declare(this)));
-        MakeAllAssets();
+        compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Declare(this)));
+        Step("making the assets", MakeAllAssets);
         if (_errors.Count == 0)
-            compilers.ForEach(compiler => Guard(() => compiler.Check(this)));
+            compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Check(this)));
         return _errors.Count == 0;
+    }
+
+    /// <summary>
+    /// Runs one step of the build, so that a failure of the builder itself, which no check foresaw, is one error at the file being
+    /// read rather than a crash, and the other steps still report theirs.
+    /// </summary>
+    private void Step(string name, Action step)
+    {
+        Reading = null;
+        try
+        {
+            Guard(step);
+        }
+        catch (Exception failure)
+        {
+            var at = Reading ?? new SourcePosition(SourceFolder);
+            _errors.Add(at.Error($"The builder could not read this ({failure.GetType().Name} in {name}: {failure.Message}). Look for a slip here that no check names yet."));
+        }
     }
 
     /// <summary>Records a content error in <paramref name="step"/> and goes on, so that one run reports many.</summary>
@@ -50,9 +71,20 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         return Directory.Exists(root) ? [.. Directory.GetFiles(root, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
     }
 
+    /// <summary>A file's text, as the file that the build is reading now.</summary>
+    public string ReadText(string file)
+    {
+        Reading = new(file);
+        return File.ReadAllText(file);
+    }
+
     /// <summary>Parsed once and shared: <see cref="SourceMap.Copy"/> a map before taking from it.</summary>
-    public Source ReadYaml(string file) =>
-        _parsed.TryGetValue(file, out var source) ? source : _parsed[file] = YamlReader.Parse(file, File.ReadAllText(file));
+    public Source ReadYaml(string file)
+    {
+        if (_parsed.TryGetValue(file, out var source))
+            return source;
+        return _parsed[file] = YamlReader.Parse(file, ReadText(file));
+    }
 
     /// <summary>This run's one instance of a class that several compilers share. Its constructor takes the build.</summary>
     public T Service<T>() where T : class

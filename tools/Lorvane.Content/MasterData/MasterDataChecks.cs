@@ -78,12 +78,27 @@ internal static class MasterDataChecks
                             continue;
                         if (!known.Contains(Describe(id)))
                             build.Guard(() => throw position.Error(
-                                $"{table.Name}.{column.Name} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}."));
+                                $"{AsWritten(table, column)} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}.{HexHint(id, known)}"));
                     }
                 }
             }
         }
     }
+
+    /// <summary>
+    /// The column as the author wrote it: a stage layout's rows are made from its entries, whose keys are not the rows' columns.
+    /// </summary>
+    private static string AsWritten(TableSchema table, PropertyInfo column) => (table.RecordType.Name, column.Name) switch
+    {
+        (nameof(DataRecordBattleStageMoveDataEnemy), "enemy_id") => "The enemy's enemyId",
+        (nameof(DataRecordBattleStageMoveDataGimmick), "gimmick_id") => "The gimmick's gimmickId",
+        _ => $"{table.Name}.{column.Name}",
+    };
+
+    private static string HexHint(object? id, HashSet<string> known) =>
+        id is IFormattable && id is not float and not double and not bool
+            ? IdHints.WithoutHex(id is ulong large ? large : Convert.ToInt64(id, CultureInfo.InvariantCulture), asHex => known.Contains(asHex <= uint.MaxValue ? Describe((uint)asHex) : Describe(asHex)))
+            : "";
 
     /// <summary>The table as content names it: the author writes rows under this name, not the record's class.</summary>
     private static string TableName(Type record) => record.GetCustomAttribute<MasterTableAttribute>()?.Name ?? record.Name;

@@ -15,8 +15,9 @@ internal sealed class MasterDataCompiler : IContentCompiler
         var main = new MasterDatabaseSource(MasterDatabaseKind.Main, MainFileName, new(Path.Combine(build.SourceFolder, "master")), isDataTable: true);
         databases.Add(main);
         build.Service<MainMasterRows>().Database = main;
+        var isEveryFileRead = true;
         foreach (var file in build.Files("master", "*.yaml"))
-            build.Guard(() => main.Read(build, build.ReadYaml(file).AsMap()));
+            build.Guard(() => main.Read(build, ReadOrNote(build, file, ref isEveryFileRead).AsMap()));
 
         foreach (var file in build.Files("stages", "*.yaml"))
             databases.Add(ReadStage(build, file));
@@ -30,9 +31,24 @@ internal sealed class MasterDataCompiler : IContentCompiler
             MasterDataChecks.CheckPeriods(build, database);
         }
 
-        MasterDataChecks.CheckReferences(build, databases);
+        // The rows of a file that could not be read are missing, and every id that names one of them would be reported too.
+        if (isEveryFileRead)
+            MasterDataChecks.CheckReferences(build, databases);
         foreach (var database in databases)
             build.Guard(() => Export(build, database));
+    }
+
+    private static Source ReadOrNote(ContentBuild build, string file, ref bool isRead)
+    {
+        try
+        {
+            return build.ReadYaml(file);
+        }
+        catch (ContentException)
+        {
+            isRead = false;
+            throw;
+        }
     }
 
     /// <summary>A stage's placement file is made from its layout: the layout's rows become the file's tables.</summary>

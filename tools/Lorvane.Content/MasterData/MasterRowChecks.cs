@@ -21,6 +21,7 @@ internal sealed class MasterRowChecks : IContentCompiler
         var rows = build.Service<MainMasterRows>();
         var places = new Places(rows);
         Missions(build, rows, places);
+        MissionsInEvents(build, rows);
         Labels(build, rows);
         Texts(build, rows);
         Assets(build, rows);
@@ -41,6 +42,10 @@ internal sealed class MasterRowChecks : IContentCompiler
 
         public HashSet<uint> Worlds { get; } = [.. rows.Rows<DataRecordQuestWorld>().Select(entry => entry.Row.world_id),
             .. rows.Rows<DataRecordEventTop>().Select(entry => entry.Row.event_top_id)];
+
+        public string StageHint(long id) => Hint(id, Stages);
+
+        public static string Hint(long id, HashSet<uint> known) => IdHints.WithoutHex(id, asHex => asHex <= uint.MaxValue && known.Contains((uint)asHex));
     }
 
     private static void Missions(ContentBuild build, MainMasterRows rows, Places places)
@@ -50,7 +55,7 @@ internal sealed class MasterRowChecks : IContentCompiler
             if (condition.getUpdateTypeType() != UpdateType.Quests)
                 continue;
             foreach (var stage in condition.target_ids.Where(id => !places.Stages.Contains((uint)id)))
-                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached."));
+                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached.{places.StageHint(stage)}"));
         }
 
         foreach (var (mission, at) in rows.Rows<DataRecordMission>())
@@ -66,9 +71,70 @@ internal sealed class MasterRowChecks : IContentCompiler
                 _ => ((HashSet<uint>?)null, ""),
             };
             if (known != null && !known.Contains(target))
-                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold."));
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold.{Places.Hint(target, known)}"));
         }
     }
+
+    /// <summary>
+    /// A mission that counts clears of an event's stages, or whose Go button leads into an event, is listed only while the event runs:
+    /// listed before it begins or after it ends, its goal is one that no player can reach.
+    /// </summary>
+    private static void MissionsInEvents(ContentBuild build, MainMasterRows rows)
+    {
+        static long end(long written) => written is 0 or MasterValue.NoEnd ? long.MaxValue : written;
+        var tops = new Dictionary<uint, EventPeriod>();
+        foreach (var (top, _) in rows.Rows<DataRecordEventTop>())
+            tops[top.event_top_id] = new(top.event_top_label, top.start_date, end(top.end_date));
+        foreach (var (top, _) in rows.Rows<DataRecordEventChallengeTop>())
+            tops[top.event_top_id] = new(top.event_top_label, top.start_date, end(top.end_date));
+
+        var areas = new Dictionary<uint, EventPeriod>();
+        void area(uint id, uint topId, long start, long written)
+        {
+            var top = tops.GetValueOrDefault(topId) ?? new($"0x{topId:X8}", 0, long.MaxValue);
+            areas[id] = new(top.Event, Math.Max(top.Start, start), Math.Min(top.End, end(written)));
+        }
+
+        foreach (var (quest, _) in rows.Rows<DataRecordEventQuest>())
+            area(quest.event_quest_id, quest.event_top_id, quest.start_date, quest.end_date);
+        foreach (var (quest, _) in rows.Rows<DataRecordEventChallengeQuest>())
+            area(quest.event_quest_id, quest.event_top_id, quest.start_date, quest.end_date);
+
+        var stages = new Dictionary<uint, EventPeriod>();
+        foreach (var (stage, _) in rows.Rows<DataRecordEventStage>())
+            stages[stage.stage_id] = areas.GetValueOrDefault(stage.area_id)!;
+        foreach (var (stage, _) in rows.Rows<DataRecordEventChallengeStage>())
+            stages[stage.stage_id] = areas.GetValueOrDefault(stage.area_id)!;
+
+        var counted = rows.Rows<DataRecordMissionCondition>().Where(entry => entry.Row.getUpdateTypeType() == UpdateType.Quests)
+            .ToLookup(entry => entry.Row.mission_condition_id, entry => entry.Row.target_ids);
+        foreach (var (mission, at) in rows.Rows<DataRecordMission>())
+        {
+            var target = unchecked((uint)mission.challenge_transition_target_id);
+            var led = mission.getChallengeTransitionTypeType() switch
+            {
+                Transition.Quest => stages.GetValueOrDefault(target),
+                Transition.QuestArea => areas.GetValueOrDefault(target),
+                Transition.QuestWorld => tops.GetValueOrDefault(target),
+                _ => null,
+            };
+            var periods = counted[mission.mission_condition_id].SelectMany(ids => ids)
+                .Select(id => (What: $"counts clears of stage 0x{(uint)id:X8}", Period: stages.GetValueOrDefault((uint)id)))
+                .Append((What: $"leads to 0x{target:X8}", Period: led))
+                .Where(entry => entry.Period != null).ToList();
+            if (periods.Count == 0)
+                continue;
+            var (startWhat, latest) = periods.MaxBy(entry => entry.Period!.Start);
+            var (endWhat, soonest) = periods.MinBy(entry => entry.Period!.End);
+            if (mission.start_date < latest!.Start)
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} is listed from {(mission.start_date == 0 ? "the start" : mission.start_date)}, but it {startWhat} of the event {latest.Event}, which begins at {latest.Start}: give it a start_date of {latest.Start} or later."));
+            if (end(mission.end_date) > soonest!.End)
+                build.Guard(() => throw at.Error($"Mission {mission.mission_id} is listed until {(end(mission.end_date) == long.MaxValue ? "no end" : mission.end_date)}, but it {endWhat} of the event {soonest.Event}, which ends at {soonest.End}: give it an end_date of {soonest.End} or sooner."));
+        }
+    }
+
+    /// <summary>When an event runs, its end <see cref="long.MaxValue"/> for none.</summary>
+    private sealed record EventPeriod(string Event, long Start, long End);
 
     /// <summary>
     /// A stage, area or world opens on the clear of another named by its label: the label must be one. A stage opens a stage or an
@@ -106,6 +172,40 @@ internal sealed class MasterRowChecks : IContentCompiler
 
         foreach (var (world, at) in rows.Rows<DataRecordQuestWorld>())
             check(world.open_world, worldLabels, "quest_world.open_world", at);
+
+        UnlockCycles(build, "Stage", "open_stage", [
+            .. rows.Rows<DataRecordQuestStage>().Select(entry => new Unlock(entry.Row.stage_label, entry.Row.open_stage, $"0x{entry.Row.stage_id:X8}", entry.Position)),
+            .. rows.Rows<DataRecordEventChallengeStage>().Select(entry => new Unlock(entry.Row.stage_label, entry.Row.open_stage, $"0x{entry.Row.stage_id:X8}", entry.Position))]);
+        UnlockCycles(build, "World", "open_world",
+            [.. rows.Rows<DataRecordQuestWorld>().Select(entry => new Unlock(entry.Row.world_label, entry.Row.open_world, $"0x{entry.Row.world_id:X8}", entry.Position))]);
+    }
+
+    /// <summary>A row that opens on the clear of the row labelled <see cref="Opener"/>.</summary>
+    private sealed record Unlock(string Label, string Opener, string Name, SourcePosition At);
+
+    /// <summary>
+    /// Rows that open only after themselves, or after each other in a ring, never open: the server refuses them as locked, and a
+    /// player never sees why.
+    /// </summary>
+    private static void UnlockCycles(ContentBuild build, string kind, string column, IReadOnlyList<Unlock> rows)
+    {
+        var byLabel = new Dictionary<string, Unlock>(StringComparer.Ordinal);
+        foreach (var row in rows.Where(row => row.Label.Length > 0 && row.Label != MasterValue.NoLabel))
+            byLabel.TryAdd(row.Label, row);
+        var reported = new HashSet<Unlock>();
+        foreach (var row in byLabel.Values)
+        {
+            var ring = new List<Unlock> { row };
+            while (byLabel.GetValueOrDefault(ring[^1].Opener) is { } opener && opener != row && ring.Count <= byLabel.Count)
+                ring.Add(opener);
+            if (byLabel.GetValueOrDefault(ring[^1].Opener) != row || ring.Any(reported.Contains))
+                continue;
+            reported.UnionWith(ring);
+            var steps = string.Join(", ", ring.Select(step => $"{step.Name} on the clear of {byLabel[step.Opener].Name}"));
+            build.Guard(() => throw row.At.Error(ring.Count == 1
+                ? $"{kind} {row.Name} opens on its own clear ({column} {row.Opener}), so it never opens."
+                : $"{kind}s open in a ring ({column}): {steps}. None of them ever opens."));
+        }
     }
 
     /// <summary>The texts that a screen shows for a row, by the book, the label and the id under which it asks.</summary>
@@ -117,7 +217,8 @@ internal sealed class MasterRowChecks : IContentCompiler
             foreach (var (row, at) in rows.Rows<T>())
             {
                 if (!texts.Has(book, label, id(row)))
-                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."));
+                    build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."
+                        + IdHints.WithoutHex(id(row), asHex => asHex <= uint.MaxValue && texts.Has(book, label, (uint)asHex))));
             }
         }
 

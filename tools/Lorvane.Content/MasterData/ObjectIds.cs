@@ -19,10 +19,15 @@ internal sealed class ObjectIds(ContentBuild build)
     public string? Refuse(long id, params ObjectIDValue.eType[] kinds)
     {
         var value = new ObjectIDValue(id);
+        if (!Enum.IsDefined(value.Type))
+            return $"0x{id:X16} is no object id: its top byte, {(int)value.Type:X2}, is no kind of thing that a player owns ({KindList})";
         if (kinds.Length > 0 && !kinds.Contains(value.Type))
             return $"0x{id:X16} is {KindName(value.Type)}, where {string.Join(" or ", kinds.Select(KindName))} is wanted";
         return Exists(id) ? null : $"0x{id:X16} names no {KindName(value.Type)} of the master data ({TableOf(value.Type)})";
     }
+
+    /// <summary>Each kind's top byte and name, as an error lists them.</summary>
+    private static string KindList => string.Join(", ", Enum.GetValues<ObjectIDValue.eType>().Select(kind => $"{(int)kind:X2} {KindName(kind)}"));
 
     public static string KindName(ObjectIDValue.eType kind) => kind switch
     {

@@ -14,19 +14,29 @@ internal sealed class PictureCompiler : IContentCompiler
 
     private static readonly string[] s_folders = ["app", "ui", "models", "effects"];
 
+    /// <summary>Pictures of other formats, which the builder would pass over without a word: the game would miss them at run time.</summary>
+    private static readonly string[] s_otherPictures = [".png", ".jpg", ".jpeg", ".gif", ".bmp", ".webp", ".tga", ".psd"];
+
     public void Declare(ContentBuild build)
     {
+        foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.*")))
+        {
+            if (s_otherPictures.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
+                build.Guard(() => throw new SourcePosition(file).Error(
+                    $"Only .svg pictures are read, so {Path.GetFileName(file)} would be missing: draw it as {Path.GetFileNameWithoutExtension(file)}.svg."));
+        }
+
         foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.svg")))
         {
             var position = new SourcePosition(file);
-            build.Guard(() => PictureText.Check(File.ReadAllText(file), position));
+            build.Guard(() => PictureText.Check(build.ReadText(file), position));
             build.Guard(() => build.Declare(Path.GetFileNameWithoutExtension(file), position, _ => Draw(build, file, position)));
         }
     }
 
     private static Texture Draw(ContentBuild build, string file, SourcePosition position)
     {
-        string text = File.ReadAllText(file);
+        string text = build.ReadText(file);
         byte[] png = build.Cached(Version + "\n" + text, () => Rasterise(text, position));
         var texture = Texture.FromPng(png);
         texture.Mipmaps = false;
@@ -35,6 +45,7 @@ internal sealed class PictureCompiler : IContentCompiler
 
     private static byte[] Rasterise(string svgText, SourcePosition position)
     {
+        PictureText.ParseSvg(svgText, position);
         using var svg = new SKSvg();
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         if (svg.Load(stream) is not { } picture)

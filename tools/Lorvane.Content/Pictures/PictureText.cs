@@ -17,17 +17,7 @@ internal static class PictureText
     /// <summary>Throws, at the text's line, for a text of the picture that is not set in the game's typeface first.</summary>
     public static void Check(string svgText, SourcePosition position)
     {
-        XDocument document;
-        try
-        {
-            document = XDocument.Parse(svgText, LoadOptions.SetLineInfo);
-        }
-        catch (XmlException)
-        {
-            // The drawing refuses what is not SVG, with its own words.
-            return;
-        }
-
+        var document = ParseSvg(svgText, position);
         foreach (var text in document.Descendants().Where(element => element.Name.LocalName == "text"))
         {
             if (JapaneseScript.Contains(text.Value))
@@ -42,6 +32,28 @@ internal static class PictureText
                 $"The text \"{text.Value.Trim()}\" has {named}: begin it with {Font.DefaultFamily}, which has every weight, so that no face is thickened by hand and loses the gaps in its letters.");
         }
     }
+
+    /// <summary>The picture's document, or an error at its line when the file is not an SVG drawing at all.</summary>
+    public static XDocument ParseSvg(string svgText, SourcePosition position)
+    {
+        XDocument document;
+        try
+        {
+            document = XDocument.Parse(svgText, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException notXml)
+        {
+            throw NotSvg(position, notXml);
+        }
+
+        if (document.Root?.Name.LocalName != "svg")
+            throw position.Error($"The picture is not SVG: its first element is <{document.Root?.Name.LocalName}>, where a picture starts with <svg>.");
+        return document;
+    }
+
+    private static ContentException NotSvg(SourcePosition position, XmlException notXml) =>
+        (position with { Line = Math.Max(1, notXml.LineNumber) }).Error(
+            $"The picture is not SVG: a picture is an <svg> drawing, and this file is not XML ({notXml.Message}).");
 
     private static SourcePosition At(XElement text, SourcePosition position) =>
         position with { Line = ((IXmlLineInfo)text).HasLineInfo() ? ((IXmlLineInfo)text).LineNumber : position.Line };

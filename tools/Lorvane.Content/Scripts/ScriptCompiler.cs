@@ -15,7 +15,7 @@ internal sealed class ScriptCompiler : IContentCompiler
         {
             build.Guard(() =>
             {
-                var text = File.ReadAllText(file);
+                var text = build.ReadText(file);
                 if (text.StartsWith('\u001b'))
                     throw new SourcePosition(file).Error("A phase script must be source text, not a compiled chunk.");
                 var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();

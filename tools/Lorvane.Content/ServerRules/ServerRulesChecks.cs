@@ -15,8 +15,9 @@ internal static class ServerRulesChecks
     {
         var objects = build.Service<ObjectIds>();
         var master = build.Service<MainMasterRows>();
-        build.Guard(() => Draws(build, rules.Map("gacha.yaml"), objects, master));
-        build.Guard(() => NewPlayer(build, rules.Map("new_player.yaml"), objects));
+        var holding = new HoldingLimits(master, rules.Map("common_params.yaml"));
+        build.Guard(() => Draws(build, rules.Map("gacha.yaml"), objects, master, holding));
+        build.Guard(() => NewPlayer(build, rules.Map("new_player.yaml"), objects, holding));
         build.Guard(() => Stamina(build, rules.Map("stamina.yaml"), objects));
         build.Guard(() => HouseAccounts(build, rules.File("house_accounts.yaml"), objects));
         build.Guard(() => Quests(build, rules.Map("quests.yaml"), master));
@@ -24,7 +25,7 @@ internal static class ServerRulesChecks
         build.Guard(() => CommonParameters(build, rules.Map("common_params.yaml"), objects, master));
     }
 
-    private static void Draws(ContentBuild build, SourceMap? file, ObjectIds objects, MainMasterRows master)
+    private static void Draws(ContentBuild build, SourceMap? file, ObjectIds objects, MainMasterRows master, HoldingLimits holding)
     {
         if (file == null)
             return;
@@ -40,9 +41,11 @@ internal static class ServerRulesChecks
                 build.Guard(() => throw group.Error("The group has no gacha, so it shows an empty page."));
             if (group.AsMap()["type"] is { } type && type.AsInteger() != GachaGroupRule.Normal && type.AsInteger() != GachaGroupRule.StepUp)
                 build.Guard(() => throw type.Error($"A group's type is {GachaGroupRule.Normal} (normal) or {GachaGroupRule.StepUp} (step-up), not {type.AsText()}."));
+            if (group.AsMap()["end_date"] is { } end && end.AsInteger() is var to && to != 0 && to <= (group.AsMap()["start_date"]?.AsInteger() ?? 0))
+                build.Guard(() => throw end.Error($"The group ends (end_date {to}) before it starts (start_date {group.AsMap()["start_date"]!.AsText()}), so its page is never on show."));
             var guaranteed = group.AsMap()["guaranteed_slot"] is { } slot ? (int)slot.AsInteger() : 0;
             foreach (var gacha in gachas.Select(item => item.AsMap()))
-                build.Guard(() => Draw(build, gacha, objects, texts, banners, gachaIds, costUids, guaranteed));
+                build.Guard(() => Draw(build, gacha, objects, holding, texts, banners, gachaIds, costUids, guaranteed));
         }
 
         MissionsToDraws(build, master, gachaIds.Keys);
@@ -61,7 +64,7 @@ internal static class ServerRulesChecks
     }
 
     /// <param name="guaranteed">The lowest base rarity that the group's tenth draw of ten gives; 0 for none.</param>
-    private static void Draw(ContentBuild build, SourceMap gacha, ObjectIds objects, DatabaseTexts texts, Sprite?[]? banners, Dictionary<uint, SourcePosition> seen,
+    private static void Draw(ContentBuild build, SourceMap gacha, ObjectIds objects, HoldingLimits holding, DatabaseTexts texts, Sprite?[]? banners, Dictionary<uint, SourcePosition> seen,
         Dictionary<Int128, SourcePosition> costUids, int guaranteed)
     {
         var id = (uint)gacha.Entries["gacha_id"].AsInteger();
@@ -106,6 +109,8 @@ internal static class ServerRulesChecks
             Object(build, objects, cost["cost"], Kind.Orb, Kind.StockItem);
             if (cost["num"] is not { } num || num.AsInteger() <= 0)
                 build.Guard(() => throw cost.Error("A draw's price is at least 1."));
+            else if (cost["cost"] is { } currency)
+                build.Guard(() => holding.Refuse(currency, num, "A draw's price", "so it could never be paid"));
             if (cost["multi"] is { } multi && multi.AsInteger() <= 0)
                 build.Guard(() => throw multi.Error("A press draws at least 1 (multi): with 0 the price is paid for nothing."));
             // The game sends the button's uid back, and the server finds the price by it.
@@ -146,10 +151,14 @@ internal static class ServerRulesChecks
         return null;
     }
 
-    private static void NewPlayer(ContentBuild build, SourceMap? file, ObjectIds objects)
+    private static void NewPlayer(ContentBuild build, SourceMap? file, ObjectIds objects, HoldingLimits holding)
     {
         if (file == null)
             return;
+        if (file["orbs"] is { } orbs)
+            build.Guard(() => holding.Refuse(new SourceText(orbs.Position, $"0x{ObjectIDValue.FreeOrbID.ID:X16}"), orbs, "A new player's stock", ""));
+        foreach (var (item, count) in file["items"]?.AsMap().Entries ?? [])
+            build.Guard(() => holding.Refuse(new SourceText(count.Position, item), count, "A new player's stock", ""));
         Objects(build, objects, file["characters"], Kind.Chara);
         Objects(build, objects, file["ships"], Kind.StrikeShip);
         Objects(build, objects, file["cubes"], Kind.TalunCube);
@@ -171,6 +180,10 @@ internal static class ServerRulesChecks
             Object(build, objects, gift["object_id"]);
             if (gift["num"] is not { } num || num.AsInteger() <= 0)
                 build.Guard(() => throw gift.Error("A gift of nothing: give num at least 1."));
+            else if (gift["object_id"] is { } given)
+                build.Guard(() => holding.Refuse(given, num, "A welcome gift", "so it would wait in the gift box for ever"));
+            if (gift["message"] is { } message)
+                build.Guard(() => PlayerTexts.RefuseJapanese(message, message.AsText(), "The gift's message"));
         }
     }
 
@@ -184,6 +197,12 @@ internal static class ServerRulesChecks
     {
         foreach (var house in List(file).Select(item => item.AsMap()))
         {
+            foreach (var shown in new[] { "name", "message" })
+            {
+                if (house[shown] is { } text)
+                    build.Guard(() => PlayerTexts.RefuseJapanese(text, text.AsText(), $"The house pilot's {shown}"));
+            }
+
             Object(build, objects, house["character"], Kind.Chara);
             Object(build, objects, house["ship"], Kind.StrikeShip);
         }
@@ -197,7 +216,7 @@ internal static class ServerRulesChecks
         {
             var stage = (uint)new SourceText(drops.Position, key).AsInteger();
             if (!stages.Contains(stage))
-                build.Guard(() => throw drops.Error($"Drops for stage 0x{stage:X8}, which is no stage_id of quest_stage."));
+                build.Guard(() => throw drops.Error($"Drops for stage 0x{stage:X8}, which is no stage_id of quest_stage.{IdHints.WithoutHex(stage, asHex => asHex <= uint.MaxValue && stages.Contains((uint)asHex))}"));
             foreach (var drop in List(drops.AsMap()["enemies"]).Concat(List(drops.AsMap()["objects"])).Select(item => item.AsMap()))
             {
                 if (drop["reward_id"] is { } reward && !rewards.Contains((uint)reward.AsInteger()))
@@ -227,7 +246,7 @@ internal static class ServerRulesChecks
         foreach (var (name, value) in file?["int"]?.AsMap().Entries ?? [])
         {
             if (name.EndsWith("_STAGE_ID", StringComparison.Ordinal) && value.AsInteger() is var stage && stage != 0 && !stages.Contains((long)stage))
-                build.Guard(() => throw value.Error($"{name} names stage {value.AsText()}, which is no stage_id of quest_stage."));
+                build.Guard(() => throw value.Error($"{name} names stage {value.AsText()}, which is no stage_id of quest_stage.{IdHints.WithoutHex(stage, asHex => stages.Contains((long)asHex))}"));
             if (name.EndsWith("_OBJECT_ID", StringComparison.Ordinal) && value.AsInteger() != 0)
                 Object(build, objects, value);
         }
@@ -260,5 +279,34 @@ internal static class ServerRulesChecks
                 throw written.Error(why + ".");
         });
         return id == 0 ? null : id;
+    }
+}
+
+/// <summary>
+/// The most of a thing that a player may hold: an item's <c>limit_num</c>, the orbs' <c>TRADE_ORB_MAX</c>, and whatever a count
+/// on the wire can carry. A count beyond it is given short, or never.
+/// </summary>
+internal sealed class HoldingLimits(MainMasterRows master, SourceMap? common)
+{
+    private readonly Dictionary<long, uint> _items = master.Rows<DataRecordItem>().GroupBy(entry => entry.Row.item_id).ToDictionary(group => group.Key, group => group.First().Row.limit_num);
+
+    /// <summary>Throws, at the count's line, when <paramref name="count"/> of <paramref name="thing"/> is more than a player may hold.</summary>
+    /// <param name="what">What the count is, to begin the error with.</param>
+    /// <param name="then">What follows from it, for the end of the error; empty for nothing more.</param>
+    public void Refuse(Source thing, Source count, string what, string then)
+    {
+        var id = (long)thing.AsInteger();
+        var number = count.AsInteger();
+        var (limit, why) = Of(id);
+        if (number > limit)
+            throw count.Error($"{what} of {count.AsText()} is more than a player may hold of 0x{id:X16}: {why}{(then.Length > 0 ? ", " + then : "")}.");
+    }
+
+    private (long Limit, string Why) Of(long id)
+    {
+        var wire = ((long)uint.MaxValue, $"a count reaches the game as a whole number up to {uint.MaxValue}");
+        if (new ObjectIDValue(id).Type == ObjectIDValue.eType.Orb)
+            return common?["int"]?.AsMap()["TRADE_ORB_MAX"] is { } most ? ((long)most.AsInteger(), $"orbs are held up to TRADE_ORB_MAX, {most.AsText()}") : wire;
+        return _items.TryGetValue(id, out var held) && held > 0 ? (held, $"its item row holds at most {held} (limit_num)") : wire;
     }
 }

@@ -34,7 +34,8 @@ internal sealed class ServerRulesCompiler : IContentCompiler
             {
                 if (!File.Exists(file))
                     throw new SourcePosition(folder).Error($"The server's rules need {name}.");
-                var text = File.ReadAllText(file);
+                var text = build.ReadText(file);
+                RuleRanges.Check(build.ReadYaml(file), shape);
                 ReadAsTheServerDoes(file, text, shape);
                 build.Service<ServerRuleSources>().Add(name, build.ReadYaml(file));
                 build.ExportServerFile(RulesOutput + name, File.ReadAllBytes(file), new SourcePosition(file));

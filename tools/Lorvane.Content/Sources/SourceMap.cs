@@ -14,14 +14,29 @@ public sealed record SourceMap(SourcePosition Position, OrderedDictionary<string
     /// <summary>A copy to <see cref="Take"/> from, since one source may be read many times.</summary>
     public SourceMap Copy() => new(Position, new(Entries));
 
-    /// <summary>Reads a key and removes it, so that <see cref="RefuseLeftovers"/> can name those that nobody understood.</summary>
-    public Source? Take(string key) => Entries.Remove(key, out var value) && value is not SourceNull ? value : null;
+    /// <summary>The keys asked for so far, which are the ones that a leftover key was likely meant to be.</summary>
+    private readonly List<string> _asked = [];
 
-    public Source TakeRequired(string key) => Take(key) ?? throw Error($"'{key}' is missing.");
+    /// <summary>Reads a key and removes it, so that <see cref="RefuseLeftovers"/> can name those that nobody understood.</summary>
+    public Source? Take(string key)
+    {
+        _asked.Add(key);
+        return Entries.Remove(key, out var value) && value is not SourceNull ? value : null;
+    }
+
+    /// <summary>Missing, it names a key written beside it that is spelt nearly so, since that is the usual reason.</summary>
+    public Source TakeRequired(string key)
+    {
+        if (Take(key) is { } value)
+            return value;
+        if (Spelling.Nearest(key, Entries.Keys) is { } near)
+            throw Entries[near].Error($"'{key}' is missing, and the key '{near}' here is unknown: did you mean '{key}'?");
+        throw Error($"'{key}' is missing.");
+    }
 
     public void RefuseLeftovers()
     {
         foreach (var (key, value) in Entries)
-            throw value.Error($"Unknown key '{key}'.");
+            throw value.Error($"Unknown key '{key}'.{Spelling.DidYouMean(key, _asked)}");
     }
 }

@@ -9,11 +9,16 @@ public sealed class YamlReader
     private readonly Dictionary<AnchorName, Source> _anchors = [];
     private readonly string _file;
     private readonly Parser _parser;
+    private readonly string _text;
+
+    private SourcePosition _lastRead;
 
     private YamlReader(string file, string text)
     {
         _file = file;
+        _text = text;
         _parser = new(new StringReader(text));
+        _lastRead = new(file);
     }
 
     public static Source Parse(string file, string text)
@@ -26,8 +31,57 @@ public sealed class YamlReader
         }
         catch (YamlException exception)
         {
-            throw reader.PositionOf(exception.Start).Error(exception.Message);
+            var hint = exception.Message.Contains("flow", StringComparison.Ordinal) && UnclosedBracket(text) is var (line, opening)
+                ? $" The '{opening}' at line {line} is never closed."
+                : "";
+            throw reader.PositionOf(exception.Start).Error(exception.Message + hint);
         }
+        catch (InvalidOperationException)
+        {
+            // The parser stumbles, rather than reports, on some text that a brace left open takes in.
+            throw reader.Stumbled();
+        }
+    }
+
+    private ContentException Stumbled() => UnclosedBracket(_text) is var (line, opening)
+        ? new SourcePosition(_file, line).Error($"The '{opening}' here is never closed, so the lines below it cannot be read.")
+        : _lastRead.Error("The YAML cannot be read past this line: look for a brace, bracket or quote left open at or above it.");
+
+    /// <summary>
+    /// The brace or bracket still open where a line starts a list item or the text ends, which no written collection allows:
+    /// the parser reads ahead, so the text says better than its state which one was left open.
+    /// </summary>
+    private static (int Line, char Opening)? UnclosedBracket(string text)
+    {
+        var open = new Stack<(int Line, char Opening)>();
+        var lines = text.Split('\n');
+        for (int number = 1; number <= lines.Length; number++)
+        {
+            string line = lines[number - 1];
+            if (open.Count > 0 && line.TrimStart().StartsWith("- ", StringComparison.Ordinal))
+                return open.Peek();
+            char? quote = null;
+            for (int i = 0; i < line.Length; i++)
+            {
+                char c = line[i];
+                if (quote != null)
+                    quote = c == quote ? null : quote;
+                else if (c is '"' or '\'' && (i == 0 || " \t[{,:".Contains(line[i - 1], StringComparison.Ordinal)))
+                    quote = c; // only at a value's start: "the pilot's" is plain text
+                else if (c == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                    break;
+                else if (c is '{' or '[')
+                    open.Push((number, c));
+                else if (c is '}' or ']' && open.TryPeek(out var innermost))
+                {
+                    if (innermost.Opening != (c == '}' ? '{' : '['))
+                        return innermost;
+                    open.Pop();
+                }
+            }
+        }
+
+        return open.Count > 0 ? open.Peek() : null;
     }
 
     private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line);
@@ -38,7 +92,7 @@ public sealed class YamlReader
             return _anchors.GetValueOrDefault(alias.Value) ?? throw PositionOf(alias.Start).Error($"No anchor named {alias.Value}.");
 
         var start = _parser.Consume<NodeEvent>();
-        var position = PositionOf(start.Start);
+        var position = _lastRead = PositionOf(start.Start);
         Source node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new SourceNull(position),

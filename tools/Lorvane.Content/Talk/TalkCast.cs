@@ -39,7 +39,9 @@ internal sealed class TalkCast
                 resource_label = fields.TakeRequired("art").AsText(),
                 chara_id = (uint)fields.TakeRequired("name-id").AsInteger(),
             };
-            Names[row.chara_id] = fields.TakeRequired("name").AsText();
+            var name = fields.TakeRequired("name");
+            PlayerTexts.RefuseJapanese(name, name.AsText(), $"{label}'s name");
+            Names[row.chara_id] = name.AsText();
             fields.RefuseLeftovers();
             Characters.Add(label, row);
         }

@@ -88,6 +88,7 @@ internal sealed class TalkScene
             if (texts.Count == 0)
                 throw item.Error($"{name} needs its line, written last.");
             var line = texts[^1];
+            PlayerTexts.RefuseJapanese(arguments[^1], line, $"The {name} line");
             texts.RemoveAt(texts.Count - 1);
             var id = (uint)Lines.Count + 1;
             Lines[id] = line;

@@ -14,8 +14,11 @@ internal sealed partial class MessageIdReader : IValueReader
             return null;
 
         string book = match.Groups[1].Value, group = match.Groups[2].Value, name = match.Groups[3].Value;
-        if (!binder.Build.Service<MessageBooks>().Has(book, group, name))
+        var books = binder.Build.Service<MessageBooks>();
+        if (!books.Has(book, group, name))
             throw source.Error($"No message book declares {text}.");
+        if (books.IsEmpty(book, group, name, out var written))
+            throw written.Error($"{text} has no words, and a player's screen shows it ({source.Position}): write its text here.");
         return MessageBooks.IdOf(book, group, name);
     }
 
@@ -30,6 +33,7 @@ internal sealed partial class MessageIdReader : IValueReader
 public sealed class MessageBooks
 {
     private readonly HashSet<string> _labels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Source> _empty = new(StringComparer.Ordinal);
 
     public MessageBooks(ContentBuild build)
     {
@@ -47,7 +51,11 @@ public sealed class MessageBooks
                 {
                     foreach (var (name, text) in labels.AsMap().Entries)
                     {
-                        _labels.Add($"{book}.{group}.{name}");
+                        var label = $"{book}.{group}.{name}";
+                        build.Guard(() => PlayerTexts.RefuseJapanese(text, text.AsText(), label));
+                        _labels.Add(label);
+                        if (text.AsText().Length == 0)
+                            _empty[label] = text;
                         Books.TryAdd(book, []);
                         Books[book].Add((group, name, text.AsText()));
                     }
@@ -60,6 +68,10 @@ public sealed class MessageBooks
     public SortedDictionary<string, List<(string Group, string Name, string Text)>> Books { get; } = new(StringComparer.Ordinal);
 
     public bool Has(string book, string group, string name) => _labels.Contains($"{book}.{group}.{name}");
+
+    /// <summary>Whether the label's text is empty, as a field's first value may be; <paramref name="written"/> is where.</summary>
+    public bool IsEmpty(string book, string group, string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Source? written) =>
+        _empty.TryGetValue($"{book}.{group}.{name}", out written);
 
     /// <summary>The book's key in the upper half, the label's in the lower; both CRC-32s, as the game's constants are.</summary>
     public static ulong IdOf(string book, string group, string name) =>

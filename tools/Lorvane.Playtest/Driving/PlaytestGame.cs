@@ -194,7 +194,8 @@ public sealed partial class PlaytestGame : IDisposable
 
     /// <summary>Stops the scenario with a report of how the game stood and what it logged last.</summary>
     [DoesNotReturn]
-    public void Fail(string why) => throw new PlaytestFailure($"{why}\n\nThe game stood so:\n{GameState.Describe()}\n\nIts log ended:\n{_log.Latest}");
+    public void Fail(string why) =>
+        throw new PlaytestFailure(ServerCodes.Named($"{why}\n\nThe game stood so:\n{GameState.Describe()}\n\nIts log ended:\n{_log.Latest}"));
 
     /// <summary>The same, where a value is expected.</summary>
     [DoesNotReturn]

@@ -14,6 +14,13 @@ internal static class ScreenStack
         var report = new StringBuilder("Screens:\n");
         Append(report, "screens", screens.screenStack);
         Append(report, "dialogs", screens.dialogStack);
+        // An error dialog says in its words, and in its code line, why the game stopped where it stands.
+        foreach (var dialog in screens.dialogStack.Where(dialog => dialog.isStarted && !dialog.isRequestDead))
+        {
+            if (ShownTexts.Of(dialog) is { Count: > 0 } texts)
+                report.AppendLine($"    {dialog.GetType().Name} shows: {string.Join(" | ", texts.Select(text => text.ReplaceLineEndings(" ")))}");
+        }
+
         Append(report, "backgrounds", screens.bgScreenStack);
         Append(report, "HUDs", screens.hudScreenStack);
         return report.ToString().TrimEnd();

@@ -221,6 +221,16 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private static RectTransform? tappable(Transform button) => button is RectTransform rect && PlaytestGame.CanTap(rect) ? rect : null;
 
+    /// <summary>
+    /// The downs that count toward the clear out of those it needs, and all downs beside them: enemies that the clear does not count
+    /// (the ones that do not count, a boss's clones) fall too, so all downs may be more than the clear needs.
+    /// </summary>
+    private static string EnemiesDown(InGameEnemyManager? enemies) => enemies == null ? "none"
+        : DownsReport(enemies.getAllDeadCount(), enemies.getCountToClearStage(), enemies.getRemainCountToClearStage(false));
+
+    internal static string DownsReport(int allDown, int clearNeeds, int clearLeft) =>
+        $"{clearNeeds - clearLeft} of the {clearNeeds} that the clear counts, {allDown} in all";
+
     public string Report()
     {
         if (root.ReplicatorManager is not { Progress: not null } manager)
@@ -232,7 +242,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         var elapsed = Progress.ElapsedTime.ToString("0.0", CultureInfo.InvariantCulture);
         var presses = Presses.Count == 0 ? "none" : string.Join(", ", Presses.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));
         return $"Stage {root.StageId:X8}: {Outcome ?? Progress.GameResultType.ToString()} after {elapsed} s ({Progress.ElapsedMicroseconds} us); HP left: {ships}; "
-            + $"enemies down: {manager.EnemyManager?.getAllDeadCount() ?? 0} of {manager.EnemyManager?.getCountToClearStage() ?? 0}; "
+            + $"enemies down: {EnemiesDown(manager.EnemyManager)}; "
             + $"foes in sight as they came: {_cover.Arrivals.AtOnce} of {_cover.Arrivals.Came}; buttons: {presses}.";
     }
 }

@@ -76,7 +76,7 @@ internal sealed class BenchApiClient(HttpClient http, string url, ApiParamCodec 
             var reply = ApiJson.Read<APIResponseData>(await answer.Content.ReadAsByteArrayAsync());
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (!answer.IsSuccessStatusCode || !reply.isAppResultSuccess)
-                CountError($"{path} {(int)answer.StatusCode}/{reply.code}");
+                CountError($"{path} {(int)answer.StatusCode}/{ServerCodes.Name(reply.code)}");
             return (reply, ms);
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException)

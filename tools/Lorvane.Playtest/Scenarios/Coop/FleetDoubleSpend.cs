@@ -45,13 +45,13 @@ internal static class FleetDoubleSpend
     private static async Task<string?> SpendTwice(BenchApiClient[] doors, ApiParamCodec codec, int player, APIResponseData? joined)
     {
         if (joined is not { isAppResultSuccess: true, session: { } session })
-            return $"Spender {player} could not register: {joined?.code}";
+            return $"Spender {player} could not register: {(joined == null ? "no reply" : ServerCodes.Name(joined.code))}";
         var start = codec.decryptAPIGameParam<ResRegistration>(joined.param);
         var orbs = Orbs(start.Orb);
 
         var (listed, _) = await doors[1].Post("gacha/get", codec.encryptAPIGameParam(new EmptyParam()), session);
         if (listed is not { isAppResultSuccess: true })
-            return $"Spender {player} could not list the draws: {listed?.code}";
+            return $"Spender {player} could not list the draws: {(listed == null ? "no reply" : ServerCodes.Name(listed.code))}";
         if (DrawForOnce(codec.decryptAPIGameParam<ResGachaGet>(listed.param), orbs) is not { } draw)
             return $"No draw costs more than half of a new player's {orbs} orbs and no more than all of them.";
 
@@ -63,7 +63,7 @@ internal static class FleetDoubleSpend
 
         var (again, _) = await doors[1].Post("login", codec.encryptAPIGameParam(new ReqLogin { Udid = start.User!.Udid }), session);
         if (again is not { isAppResultSuccess: true })
-            return $"Spender {player} could not log in again: {again?.code}";
+            return $"Spender {player} could not log in again: {(again == null ? "no reply" : ServerCodes.Name(again.code))}";
         var left = Orbs(codec.decryptAPIGameParam<ResLogin>(again.param).Orb);
         return (paid, refused, left) == (1, 1, orbs - draw.Cost.CostNum)
             ? null

@@ -1,6 +1,6 @@
 namespace Lorvane.Game.Screens.TitleHome;
 
-/// <summary>The home menu: fourteen entries built from one template. Those whose screens are not open yet say so.</summary>
+/// <summary>The home menu: fourteen entries built from one template. An entry with no action only logs its press.</summary>
 public sealed class HomeMenuDialog : CommonDialogScreenBase<HomeMenuDialogUIController>
 {
     private static readonly PageMenu.Page[] OtherInfoPages =
