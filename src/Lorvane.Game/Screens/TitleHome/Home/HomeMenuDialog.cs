@@ -42,7 +42,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase<HomeMenuDialogUICont
         HomeMenuDialogUIController.eButton.Support, HomeMenuDialogUIController.eButton.DataRepair, HomeMenuDialogUIController.eButton.OtherInfo,
         HomeMenuDialogUIController.eButton.LawsAndOrdinances, HomeMenuDialogUIController.eButton.AccountSetting, HomeMenuDialogUIController.eButton.ReturnTitle,
         HomeMenuDialogUIController.eButton.PlayerInfo, HomeMenuDialogUIController.eButton.Friend, HomeMenuDialogUIController.eButton.PictureBook,
-        HomeMenuDialogUIController.eButton.StampEdit,
+        HomeMenuDialogUIController.eButton.StampEdit, HomeMenuDialogUIController.eButton.Inventoly,
     ];
 
     public static bool opens(HomeMenuDialogUIController.eButton entry) => s_openEntries.Contains(entry);
