@@ -10,7 +10,13 @@ namespace Lorvane.Server.Tests;
 /// <summary>
 /// A crowd of players buying pieces and drawing at once, who share no row: on a store that watches its writes for meeting, each
 /// write must meet only its own player's, so that few of them are turned back and run again.
+/// <para>
+/// It runs alone, after the other tests: PostgreSQL keeps what a finished serializable write read for as long as any write
+/// that began before it is still open, whatever its database, and beside the other tests' writes on the same cluster the
+/// crowd was turned back dozens of times more than alone.
+/// </para>
 /// </summary>
+[Collection(nameof(CrowdedPurchaseTests))]
 public sealed class CrowdedPurchaseTests() : ServerFixture(Shop)
 {
     private const uint PieceShop = 5;
@@ -93,3 +99,6 @@ public sealed class CrowdedPurchaseTests() : ServerFixture(Shop)
         player.Session = reply.session;
     }
 }
+
+[CollectionDefinition(nameof(CrowdedPurchaseTests), DisableParallelization = true)]
+public sealed class CrowdedPurchaseCollection;
