@@ -34,7 +34,7 @@ var relayRooms = new Option<int?>("--relay-rooms")
 };
 var counters = new Option<bool>("--counters")
 {
-    Description = "Answer each line on standard input with the memory allocated and the collections so far, for measuring the server.",
+    Description = "Answer each line on standard input with the memory allocated, the collections and the writes run again so far, for measuring the server.",
 };
 
 var command = new RootCommand("The Lorvane server.") { port, dataFolder, database, host, relayOnly, publicHost, relayRooms, counters };
@@ -83,7 +83,7 @@ static async Task<int> ServeAsync(ServerOptions options, bool answerCounters, Ca
         server.WaitUntilReady();
         Console.WriteLine($"Listening on {server.Url}{(options.OpenToNetwork ? " and on the local network" : "")}. Ctrl+C stops it.");
         if (answerCounters)
-            _ = Task.Run(() => CounterReport.AnswerAsync(Console.In, Console.Out, interrupted), interrupted);
+            _ = Task.Run(() => CounterReport.AnswerAsync(Console.In, Console.Out, () => server.RunsAgain, interrupted), interrupted);
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }

@@ -182,7 +182,11 @@ internal sealed class ApiEndpoint(
     private ApiReply answer(DbConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         var key = exchange.Operation is { ReadsOnly: false, NeedsSession: true } ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
-        var call = openCall(db, exchange, rules, _draws, key, out var known);
+        // Where writes run side by side, the first reply is looked for apart from the write (see RepeatedEnvelopes.FirstReply).
+        var lookedFirst = key != null && database.IsShared ? new LiveSessions.KnownReply(true, database.Read(reads => _answered.FirstReply(reads, key))) : default;
+        var call = openCall(db, exchange, rules, _draws, lookedFirst.Read ? null : key, out var known);
+        if (lookedFirst.Read)
+            known = lookedFirst;
         if (call.SessionUser == null)
             key = null;
         PooledBytes param;

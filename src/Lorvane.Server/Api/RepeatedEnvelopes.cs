@@ -18,6 +18,16 @@ internal sealed class RepeatedEnvelopes(long toleranceSeconds)
     public static string KeyOf(string path, string requestKey) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path.TrimStart('/') + "\n" + requestKey)));
 
+    /// <summary>The constraint by which a store refuses a second reply to one envelope.</summary>
+    public const string OneReplyEach = "answered_envelopes_pkey";
+
+    /// <summary>
+    /// The first reply to an envelope, if one was kept. A store that runs writes side by side and watches what each read reads it
+    /// in a read of its own, before the write: watched, each write's look and then its own reply met every other write's in the
+    /// few pages of the key's index, and writes that shared nothing else were turned back many times each. Unwatched, two copies
+    /// of one envelope at once may both find none and both do their work, but only one of them keeps its reply: the other meets
+    /// <see cref="OneReplyEach"/>, is rolled back whole and runs again, and then finds the first reply.
+    /// </summary>
     public byte[]? FirstReply(DbConnection db, string key) =>
         db.Query("SELECT reply FROM answered_envelopes WHERE key_hash = $key", row => (byte[])row.GetValue(0), ("$key", key)).FirstOrDefault();
 

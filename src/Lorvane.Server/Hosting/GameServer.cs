@@ -39,6 +39,9 @@ public sealed class GameServer : IDisposable
 
     public IServiceProvider Services => _app.Services;
 
+    /// <summary>How many writes so far its store turned back for meeting others' and ran again.</summary>
+    public long RunsAgain => _database.RunsAgain;
+
     /// <summary>Whether the player with this decimal id holds this live game session; the relay's check at login. Safe on any thread.</summary>
     public bool IsSessionLive(string userId, string session) => Services.GetRequiredService<LiveSessions>().IsLive(userId, session);
 

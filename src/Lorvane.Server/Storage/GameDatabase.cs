@@ -38,6 +38,9 @@ internal sealed class GameDatabase : IDisposable
     /// <inheritdoc cref="GameStore.WriteAsync"/>
     public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false) => _store.WriteAsync(work, newPlayer);
 
+    /// <inheritdoc cref="GameStore.RunsAgain"/>
+    public long RunsAgain => _store.RunsAgain;
+
     /// <summary>The same as <see cref="WriteAsync"/>, for the server's own start-up work.</summary>
     public T Write<T>(Func<DbConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 

@@ -358,7 +358,36 @@ internal static class GameSchema
         CREATE INDEX relay_guests_by_relay ON relay_guests(relay_id);
         CREATE INDEX relay_guests_by_user ON relay_guests(realm, user_id);
         """,
+        // A player's cubes asked for by uid are found by the index of the player's alone, not picked from all of the player's:
+        // a write on a shared store is watched for every row that it reads.
+        """
+        CREATE INDEX cubes_by_user_and_uid ON cubes(user_id, uid);
+        DROP INDEX cubes_by_user;
+        """,
+        // The rows that players change over and over keep room beside them on their page, so that a row's new version goes
+        // there, under the same index entries: on a page filled to the brim it moved to another and added new entries to
+        // every index of the table, pages that every other player's writes read and so were turned back by. Half a page
+        // held them through a crowd where seven tenths did not. SQLite keeps no such room and has no need of it.
+        """
+        -- PostgreSQL alone
+        ALTER TABLE users SET (fillfactor = 50);
+        ALTER TABLE sessions SET (fillfactor = 50);
+        ALTER TABLE items SET (fillfactor = 50);
+        ALTER TABLE characters SET (fillfactor = 50);
+        ALTER TABLE ships SET (fillfactor = 50);
+        ALTER TABLE cubes SET (fillfactor = 50);
+        ALTER TABLE quests SET (fillfactor = 50);
+        ALTER TABLE plays SET (fillfactor = 50);
+        ALTER TABLE exchange_purchases SET (fillfactor = 50);
+        ALTER TABLE gacha_draws SET (fillfactor = 50);
+        ALTER TABLE gacha_points SET (fillfactor = 50);
+        ALTER TABLE event_gacha_boxes SET (fillfactor = 50);
+        ALTER TABLE login_bonus_progress SET (fillfactor = 50);
+        """,
     ];
+
+    /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>
+    private const string PostgresOnly = "-- PostgreSQL alone";
 
     public static int Version => Steps.Length;
 
@@ -377,7 +406,8 @@ internal static class GameSchema
         for (var step = (int)taken; step < Steps.Length; step++)
         {
             connection.Execute("BEGIN IMMEDIATE");
-            connection.Execute(Steps[step]);
+            if (!Steps[step].StartsWith(PostgresOnly, StringComparison.Ordinal))
+                connection.Execute(Steps[step]);
             connection.Execute($"PRAGMA user_version = {step + 1}");
             connection.Execute("COMMIT");
         }

@@ -25,5 +25,11 @@ internal abstract class GameStore : IDisposable
     /// </param>
     public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false);
 
+    /// <summary>
+    /// How many writes so far the store turned back for meeting others and ran again from their start: each is the work of a
+    /// write done for nothing, so a count that grows with the writes says that they lock more than their own rows.
+    /// </summary>
+    public abstract long RunsAgain { get; }
+
     public abstract void Dispose();
 }

@@ -25,6 +25,7 @@ internal sealed class PostgresStore : GameStore
 
     private const string SerializationFailure = "40001";
     private const string DeadlockFound = "40P01";
+    private const string UniqueViolation = "23505";
 
     /// <summary>
     /// The database ran short of room to track the transactions that overlap: the write was rolled back whole and, once fewer
@@ -53,6 +54,8 @@ internal sealed class PostgresStore : GameStore
 
     private readonly DatabaseOutage _outage;
 
+    private long _runsAgain;
+
     public PostgresStore(string connectionString, Action writeEnded, DatabaseOutage outage)
     {
         _outage = outage;
@@ -67,6 +70,8 @@ internal sealed class PostgresStore : GameStore
     }
 
     public override bool IsShared => true;
+
+    public override long RunsAgain => Interlocked.Read(ref _runsAgain);
 
     public override T Read<T>(Func<DbConnection, T> work) => reaching(_reads, () =>
     {
@@ -130,6 +135,7 @@ internal sealed class PostgresStore : GameStore
             {
                 // Handled below, once the connection is back in the pool for the pause: a crowd of writes that kept theirs
                 // through their pauses emptied it, and those waiting for one failed after its time-out.
+                Interlocked.Increment(ref _runsAgain);
             }
             catch (CommitCutOff cut)
             {
@@ -188,7 +194,10 @@ internal sealed class PostgresStore : GameStore
     /// The database watches what a serializable write read by the index pages it walked, but a table read whole is watched
     /// whole: on the small tables of a young database the planner reads them whole, and then a write meets every other one
     /// that adds a row anywhere in them (a crowd of sign-ups at once was turned back half as often again). The statements
-    /// look rows up by their keys, so the walk by index is what they should take anyway.
+    /// look rows up by their keys, so the walk by index is what they should take anyway. A scan by bitmap is watched by the
+    /// table's pages too, each of which holds many players' rows, so that a purchase that read its player's rows so met every
+    /// other player's purchase that changed a row on the same page; walked by index, the rows are watched one by one. So is a
+    /// walk of the index alone, where the table's page is all visible and so not read: the page is watched in its place.
     /// </para>
     /// <para>
     /// Nor does the database compile a statement to machine code: it does so for a statement whose estimated cost is high, and a
@@ -208,7 +217,7 @@ internal sealed class PostgresStore : GameStore
     internal static NpgsqlConnectionStringBuilder SettingsOf(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
-        settings.Options = $"{settings.Options} -c enable_seqscan=off -c jit=off".Trim();
+        settings.Options = $"{settings.Options} -c enable_seqscan=off -c enable_bitmapscan=off -c enable_indexonlyscan=off -c jit=off".Trim();
         if (settings.MaxAutoPrepare == 0)
             settings.MaxAutoPrepare = KeptPrepared;
         settings.NoResetOnClose = true;
@@ -234,8 +243,13 @@ internal sealed class PostgresStore : GameStore
         return named.ContainsKey("Maximum Pool Size") || named.ContainsKey("MaxPoolSize");
     }
 
-    /// <summary>Whether the database turned the write away whole for meeting others, so that the same write may run again.</summary>
-    private static bool mayRunAgain(PostgresException failure) => failure.SqlState is SerializationFailure or DeadlockFound or OutOfSharedMemory;
+    /// <summary>
+    /// Whether the database turned the write away whole for meeting others, so that the same write may run again: a conflict, or
+    /// a reply to an envelope that a copy of it kept meanwhile, which the write finds when it runs again.
+    /// </summary>
+    private static bool mayRunAgain(PostgresException failure) =>
+        failure.SqlState is SerializationFailure or DeadlockFound or OutOfSharedMemory
+        || (failure.SqlState == UniqueViolation && failure.ConstraintName == RepeatedEnvelopes.OneReplyEach);
 
     /// <summary>
     /// A connection for a write, or null to try again after a pause: a busy machine can be slow to start the database's side

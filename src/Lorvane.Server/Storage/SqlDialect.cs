@@ -33,6 +33,12 @@ internal abstract class SqlDialect
     /// </summary>
     public abstract string IdsOf(string parameter);
 
+    /// <summary>
+    /// A condition that a column holds one of the ids in a parameter that holds them as a JSON array, in a form that an index
+    /// whose key ends with the column answers id by id, reading none of the rows beside them.
+    /// </summary>
+    public abstract string IsOneOf(string column, string parameter);
+
     /// <summary>The values of an expression over a group's rows, joined by commas in the order given.</summary>
     public abstract string Joined(string expression, string orderBy);
 
@@ -47,6 +53,8 @@ internal abstract class SqlDialect
         public override object Value(object? value) => value ?? DBNull.Value;
 
         public override string IdsOf(string parameter) => $"SELECT key AS place, value AS user_id FROM json_each({parameter})";
+
+        public override string IsOneOf(string column, string parameter) => $"{column} IN (SELECT value FROM json_each({parameter}))";
 
         public override string Joined(string expression, string orderBy) => $"group_concat({expression}, ',' ORDER BY {orderBy})";
     }
@@ -75,6 +83,11 @@ internal abstract class SqlDialect
 
         public override string IdsOf(string parameter) =>
             $"SELECT ord - 1 AS place, CAST(value AS BIGINT) AS user_id FROM jsonb_array_elements_text(CAST({parameter} AS jsonb)) WITH ORDINALITY AS ids(value, ord)";
+
+        // As an array, the ids are one value that the index looks up in turn; joined as a set, the planner read all of the
+        // player's rows and matched them afterwards.
+        public override string IsOneOf(string column, string parameter) =>
+            $"{column} = ANY(ARRAY(SELECT CAST(value AS BIGINT) FROM jsonb_array_elements_text(CAST({parameter} AS jsonb))))";
 
         public override string Joined(string expression, string orderBy) => $"string_agg(CAST({expression} AS TEXT), ',' ORDER BY {orderBy})";
 

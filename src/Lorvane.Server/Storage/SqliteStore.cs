@@ -77,6 +77,9 @@ internal sealed class SqliteStore : GameStore
         return work(connection);
     }
 
+    /// <summary>Writes take turns on one thread, so none ever meets another.</summary>
+    public override long RunsAgain => 0;
+
     /// <summary>
     /// Runs one request's work that only reads, in one transaction: it sees one snapshot, and anything that tries to write
     /// fails instead of racing the writers.

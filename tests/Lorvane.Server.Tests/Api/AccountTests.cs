@@ -52,6 +52,52 @@ public sealed class AccountTests : ServerFixture
         Assert.Equal(eErrorClientStatus.DoNothing, (eErrorClientStatus)reply.status);
     }
 
+    public enum TextField
+    {
+        DeviceInfo,
+        InstallationId,
+        InstalledId,
+    }
+
+    /// <summary>
+    /// A NUL or another control character, which the game never sends, in each field of the device that a request keeps: refused
+    /// at once with the field's own code on both stores, and nothing kept, where PostgreSQL failed the whole request for a NUL
+    /// and SQLite kept it.
+    /// </summary>
+    [Theory]
+    [InlineData(TextField.DeviceInfo, "Pad\\0", eServerErrorCode.INVALID_USER)]
+    [InlineData(TextField.InstallationId, "\\0", eServerErrorCode.EMPTY_INSTALLATION_ID)]
+    [InlineData(TextField.InstalledId, "id\\0", eServerErrorCode.EMPTY_INSTALLATION_ID)]
+    [InlineData(TextField.DeviceInfo, "Tab\\tted", eServerErrorCode.INVALID_USER)]
+    public async Task A_control_character_in_what_the_game_says_of_its_device_is_refused_at_the_door_and_nothing_is_kept(TextField field, string escaped, eServerErrorCode code)
+    {
+        var text = System.Text.RegularExpressions.Regex.Unescape(escaped);
+
+        var reply = field == TextField.InstalledId
+            ? await Post("installation", new ReqInstallation { InstallationId = text })
+            : await Post("registration", new ReqRegistration
+            {
+                Name = "Pilot",
+                DeviceInfo = field == TextField.DeviceInfo ? text : "test rig",
+                InstallationId = field == TextField.InstallationId ? text : "rig-1",
+            });
+
+        Assert.Equal((code, eErrorClientStatus.DoNothing), ((eServerErrorCode)reply.code, (eErrorClientStatus)reply.status));
+        using var db = Storage.Open();
+        Assert.Equal(0, db.Scalar<long>("SELECT COUNT(*) FROM users WHERE house = 0") + db.Scalar<long>("SELECT COUNT(*) FROM installations"));
+    }
+
+    [Fact]
+    public async Task A_long_device_name_is_cut_between_its_letters_and_kept_alike_on_both_stores()
+    {
+        var name = new string('d', 199) + "\U0001F680 and more";
+
+        await Call<ReqRegistration, ResRegistration>("registration", new ReqRegistration { Name = "Pilot", DeviceInfo = name, InstallationId = "rig-1" });
+
+        using var db = Storage.Open();
+        Assert.Equal(new string('d', 199), db.Scalar<string>("SELECT device_info FROM users WHERE house = 0"));
+    }
+
     [Fact]
     public async Task Device_keys_sessions_and_passwords_are_stored_only_as_digests()
     {

@@ -61,6 +61,7 @@ public sealed class QuestTests : ServerFixture
         await register();
         Assert.Equal(eServerErrorCode.QUEST_UNOPEN_STAGE, await Refusal("quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.LimitedStage, RoomId = Room, UserIds = [_userId] }));
         Assert.Equal(eServerErrorCode.INVALID_QUEST, await Refusal("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = "made up" }));
+        Assert.Equal(eServerErrorCode.INVALID_QUEST, await Refusal("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = "made\0up" }));
         Assert.Equal(eServerErrorCode.INVALID_QUEST, await Refusal("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage }));
 
         var drops = await startPlay(TestMaster.FirstStage);

@@ -7,7 +7,7 @@ public sealed class CounterReportTests
     {
         var answers = new StringWriter();
 
-        await CounterReport.AnswerAsync(new StringReader("counters\ncounters\n"), answers, CancellationToken.None);
+        await CounterReport.AnswerAsync(new StringReader("counters\ncounters\n"), answers, () => 7, CancellationToken.None);
 
         var lines = answers.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
@@ -15,7 +15,8 @@ public sealed class CounterReportTests
         Assert.All(counts, parts =>
         {
             Assert.Equal(CounterReport.Word, parts[0]);
-            Assert.Equal(5, parts.Skip(1).Count(part => double.TryParse(part, System.Globalization.CultureInfo.InvariantCulture, out _)));
+            Assert.Equal("7", parts[^1]);
+            Assert.Equal(6, parts.Skip(1).Count(part => double.TryParse(part, System.Globalization.CultureInfo.InvariantCulture, out _)));
         });
         Assert.True(long.Parse(counts[1][1]) >= long.Parse(counts[0][1]));
     }

@@ -44,7 +44,8 @@ internal static class AccountOperations
             VALUES ($user, $hash, $name, $device, $install, $now, $now, $stamina, $now, $orbs, $favorite)
             """,
             ("$user", userId), ("$hash", Secrets.TokenHash(udid)), ("$name", name),
-            ("$device", clip(request.DeviceInfo, MaxDeviceInfoLength)), ("$install", clip(request.InstallationId, MaxDeviceInfoLength)),
+            ("$device", RequestText.Clipped(request.DeviceInfo, MaxDeviceInfoLength, eServerErrorCode.INVALID_USER)),
+            ("$install", RequestText.Clipped(request.InstallationId, MaxDeviceInfoLength, eServerErrorCode.EMPTY_INSTALLATION_ID)),
             ("$now", call.Now), ("$stamina", stock.Stamina), ("$orbs", stock.Orbs), ("$favorite", stock.Characters.FirstOrDefault()));
         NewPlayerGrant.Give(call, userId);
         TutorialReward.Give(call, userId);
@@ -112,6 +113,4 @@ internal static class AccountOperations
                 return id;
         }
     }
-
-    private static string clip(string? text, int length) => text is { Length: > 0 } ? text[..Math.Min(text.Length, length)] : "";
 }

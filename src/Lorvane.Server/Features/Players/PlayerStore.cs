@@ -78,7 +78,7 @@ internal static class PlayerStore
 
     /// <summary>The player's cubes of these uids, in one read however many: a reply that shows what changed reads only that.</summary>
     public static List<ResTalunCube> Cubes(DbConnection db, long userId, IEnumerable<long> uids) =>
-        cubes(db, userId, $"AND c.uid IN (SELECT user_id FROM ({SqlDialect.Of(db).IdsOf("$uids")}) asked)", JsonNumbers.List(uids));
+        cubes(db, userId, $"AND {SqlDialect.Of(db).IsOneOf("c.uid", "$uids")}", JsonNumbers.List(uids));
 
     // The cubes and their abilities in two reads, whatever their number; the filter, when there is one, is the same for both.
     private static List<ResTalunCube> cubes(DbConnection db, long userId, string only, string? uids)
@@ -102,11 +102,22 @@ internal static class PlayerStore
             parameters);
     }
 
-    public static List<ResItem> Items(DbConnection db, long userId, IReadOnlyCollection<long>? only = null) =>
-        db.Query(
-            "SELECT object_id, free_num, paid_num, expire_at FROM items WHERE user_id = $user ORDER BY object_id",
-            row => new ResItem { ObjectId = row.GetInt64(0), FreeNum = row.GetInt64(1), PaidNum = row.GetInt64(2), ExpireAt = row.GetInt64(3) },
-            ("$user", userId)).FindAll(item => only == null || only.Contains(item.ObjectId));
+    /// <summary>
+    /// The player's items, or only those asked for. Those are looked up by their keys rather than picked from all the player's:
+    /// a shared store watches every row that a write reads, and a write that read all of a player's items read enough of one
+    /// page to be watched for the whole page, which other players' items share, so that their purchases turned each other back.
+    /// </summary>
+    public static List<ResItem> Items(DbConnection db, long userId, IReadOnlyCollection<long>? only = null) => only switch
+    {
+        null => items(db, "", ("$user", userId)),
+        { Count: 0 } => [],
+        _ => items(db, $"AND {SqlDialect.Of(db).IsOneOf("object_id", "$ids")}", ("$user", userId), ("$ids", JsonNumbers.List(only))),
+    };
+
+    private static List<ResItem> items(DbConnection db, string only, params (string, object?)[] parameters) => db.Query(
+        $"SELECT object_id, free_num, paid_num, expire_at FROM items WHERE user_id = $user {only} ORDER BY object_id",
+        row => new ResItem { ObjectId = row.GetInt64(0), FreeNum = row.GetInt64(1), PaidNum = row.GetInt64(2), ExpireAt = row.GetInt64(3) },
+        parameters);
 
     public static ResOrb Orb(DbConnection db, long userId) => db.QuerySingle(
         "SELECT orb_free, orb_paid FROM users WHERE user_id = $user",

@@ -49,6 +49,9 @@ internal static class QuestOperations
     private static ResQuestStart start(ApiCall call, ReqQuestStart request)
     {
         var stage = OpenStage(call, request.StageId);
+        // No token issued holds a NUL, and PostgreSQL cannot even look one up: it failed the request with the generic failure.
+        if (request.Token?.Contains('\0', StringComparison.Ordinal) == true)
+            throw new ApiRefusal(eServerErrorCode.INVALID_QUEST);
         var token = call.Db.Query(
             "SELECT members, drops, issued_at FROM quest_tokens WHERE token = $token AND stage_id = $stage AND room_id = $room",
             row => (Members: JsonSerializer.Deserialize<List<long>>(row.GetString(0)) ?? [], Drops: row.GetString(1), IssuedAt: row.GetInt64(2)),

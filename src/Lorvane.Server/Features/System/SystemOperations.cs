@@ -32,7 +32,7 @@ internal static class SystemOperations
 
     private static EmptyParam install(ApiCall call, ReqInstallation request)
     {
-        var id = request.InstallationId ?? "";
+        var id = RequestText.Clipped(request.InstallationId, int.MaxValue, eServerErrorCode.EMPTY_INSTALLATION_ID);
         if (id.Length is 0 or > MaxInstallationIdLength)
             throw new ApiRefusal(eServerErrorCode.EMPTY_INSTALLATION_ID, eErrorClientStatus.DoNothing);
 

@@ -19,7 +19,7 @@ internal static class ExchangeOperations
         {
             ExchangeId = shop.exchange_id,
             Products = PieceExchange.IsPieceShop(shop)
-                ? [.. PieceExchange.ProductsOf(call, shop.exchange_id).Select(product => PieceExchange.Offer(call, product))]
+                ? PieceExchange.Offers(call, shop.exchange_id)
                 : [.. productsOf(call, shop.exchange_id).Select(product => new ResExchangeProduct
                 {
                     ExchangeProductUid = product.exchange_product_uid,

@@ -14,24 +14,30 @@ internal static class PieceExchange
         .Where(product => product.exchange_id == exchangeId && product.product_num > 0 && typeOf(product) != null && priceOf(call, typeOf(product)!.Value, 0) > 0)
         .OrderBy(product => product.display_order);
 
-    public static ResExchangeProduct Offer(ApiCall call, DataRecordExchangeProductPiece product) => new()
+    /// <summary>A piece shop's offers, priced from the player's trades, which are read once for all of them.</summary>
+    public static List<ResExchangeProduct> Offers(ApiCall call, uint exchangeId)
     {
-        ExchangeProductUid = product.exchange_product_uid,
-        CurrencyNum = priceOf(call, typeOf(product)!.Value, traded(call, typeOf(product)!.Value)),
-        LimitNum = product.limit_num,
-        BuyNum = bought(call, product.exchange_product_uid),
-    };
+        var trades = Trades.Of(call);
+        return [.. ProductsOf(call, exchangeId).Select(product => new ResExchangeProduct
+        {
+            ExchangeProductUid = product.exchange_product_uid,
+            CurrencyNum = priceOf(call, typeOf(product)!.Value, trades.OfKind(typeOf(product)!.Value)),
+            LimitNum = product.limit_num,
+            BuyNum = trades.Of(product.exchange_product_uid),
+        })];
+    }
 
     /// <summary>Buys <paramref name="count"/> trades, each at the price of the band that it falls in.</summary>
     public static void Buy(ApiCall call, Grants grants, DataRecordExchangeProductPiece product, uint count)
     {
         var type = typeOf(product)!.Value;
-        if (product.limit_num > 0 && (long)bought(call, product.exchange_product_uid) + count > product.limit_num)
+        var trades = Trades.Of(call);
+        if (product.limit_num > 0 && (long)trades.Of(product.exchange_product_uid) + count > product.limit_num)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_LIMIT_NUM_EXCHANGE);
         if (!new ObjectIDValue(product.currency_object_id).isStockItem())
             throw ApiRefusal.Quiet(eServerErrorCode.CANNOT_BE_BUY_EXCHANGE);
 
-        Items.Spend(call, product.currency_object_id, bandsOf(call, type).Price(traded(call, type), count));
+        Items.Spend(call, product.currency_object_id, bandsOf(call, type).Price(trades.OfKind(type), count));
         grants.NoteItem(product.currency_object_id);
         if (grants.Give(product.product_object_id, (long)product.product_num * count) != Grants.Outcome.Given)
             throw ApiRefusal.Quiet(eServerErrorCode.OVER_UPPER_LIMIT_EXCHANGE);
@@ -51,14 +57,26 @@ internal static class PieceExchange
 
     private static PieceType? typeOf(DataRecordExchangeProductPiece product) => PieceRateBands.KindOf(product.product_object_id);
 
-    /// <summary>The trades of every piece product of the kind, over all piece exchanges.</summary>
-    private static long traded(ApiCall call, PieceType type)
+    /// <summary>
+    /// What the player has traded of every piece product, in one read keyed on the player and the products: a shop's prices
+    /// read each product's count once for every product of its kind, some two hundred statements for one listing.
+    /// </summary>
+    private sealed class Trades(ApiCall call, Dictionary<uint, long> bought)
     {
-        var uids = call.Rules.Master.DataRecordExchangeProductPieceTable.All.Where(product => typeOf(product) == type).Select(product => (long)product.exchange_product_uid).ToList();
-        return uids.Sum(uid => (long)bought(call, (uint)uid));
-    }
+        public static Trades Of(ApiCall call)
+        {
+            var uids = call.Rules.Master.DataRecordExchangeProductPieceTable.All.Select(product => (long)product.exchange_product_uid).Distinct();
+            var bought = call.Db.Query(
+                $"SELECT product_uid, bought FROM exchange_purchases WHERE user_id = $user AND {SqlDialect.Of(call.Db).IsOneOf("product_uid", "$uids")} AND period = 0",
+                row => (Uid: (uint)row.GetInt64(0), Bought: row.GetInt64(1)),
+                ("$user", call.User), ("$uids", JsonNumbers.List(uids))).ToDictionary(entry => entry.Uid, entry => entry.Bought);
+            return new Trades(call, bought);
+        }
 
-    private static uint bought(ApiCall call, uint uid) => (uint)call.Db.Scalar<long>(
-        "SELECT bought FROM exchange_purchases WHERE user_id = $user AND product_uid = $uid AND period = 0",
-        ("$user", call.User), ("$uid", uid));
+        public uint Of(uint uid) => (uint)bought.GetValueOrDefault(uid);
+
+        /// <summary>The trades of every piece product of the kind, over all piece exchanges.</summary>
+        public long OfKind(PieceType type) => call.Rules.Master.DataRecordExchangeProductPieceTable.All
+            .Where(product => typeOf(product) == type).Sum(product => (long)Of(product.exchange_product_uid));
+    }
 }

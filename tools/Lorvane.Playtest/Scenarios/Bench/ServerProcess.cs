@@ -115,7 +115,7 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
-    /// <summary>What the server process has allocated and collected since it started.</summary>
+    /// <summary>What the server process has allocated and collected since it started, and how many of its writes ran again.</summary>
     public ServerCounters Counters()
     {
         _process.StandardInput.WriteLine(CounterReport.Word);
@@ -123,7 +123,7 @@ internal sealed class ServerProcess : IDisposable
         var parts = Next(line => line.StartsWith(CounterReport.Word + " ", StringComparison.Ordinal), AnswerPatience).Split(' ');
         var number = (int index) => double.Parse(parts[index], CultureInfo.InvariantCulture);
         _process.Refresh();
-        return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5), _process.TotalProcessorTime);
+        return new((long)number(1), (int)number(2), (int)number(3), (int)number(4), number(5), _process.TotalProcessorTime, (long)number(6));
     }
 
     /// <summary>The most memory that the server process has held at once, as the system counts it.</summary>
@@ -188,9 +188,9 @@ internal sealed class ServerProcess : IDisposable
 /// A server process's own count of what it allocated and collected, and the processor time the system gave it: on a shared
 /// machine the time a request costs says more than how many a second came back.
 /// </summary>
-internal readonly record struct ServerCounters(long Allocated, int Gen0, int Gen1, int Gen2, double PausedMs, TimeSpan Processor)
+internal readonly record struct ServerCounters(long Allocated, int Gen0, int Gen1, int Gen2, double PausedMs, TimeSpan Processor, long RunsAgain)
 {
     public static ServerCounters operator -(ServerCounters after, ServerCounters before) =>
         new(after.Allocated - before.Allocated, after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2,
-            after.PausedMs - before.PausedMs, after.Processor - before.Processor);
+            after.PausedMs - before.PausedMs, after.Processor - before.Processor, after.RunsAgain - before.RunsAgain);
 }

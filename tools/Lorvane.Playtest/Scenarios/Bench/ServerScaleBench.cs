@@ -2,12 +2,14 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Lorvane.Data;
 using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Npgsql;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
 /// The server spread out: one, two and four server processes on one PostgreSQL, and the same two thousand players spread over
-/// them, each sending the write mix back to back. A player's session, from whichever process, holds on every one. Each process
+/// them, each sending the write mix back to back, with a purchase of pieces and a draw among its writes. A player's session, from whichever process, holds on every one. Each process
 /// has cores of its own (see <see cref="CoreLayout"/>), as the database and the players have, so that a figure says what adding a
 /// machine to the service buys.
 /// </summary>
@@ -29,6 +31,28 @@ internal static class ServerScaleBench
     private const int Rounds = 2;
 
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The back-to-back writes, and after them two that spend: pieces bought from the broker, whose price climbs with each, and
+    /// a single draw. Every player's own rows, and nobody else's, so that a write that the database turns back for meeting
+    /// another says that the writes watch more than their own.
+    /// </summary>
+    internal static readonly (string Path, object Request)[] Writes =
+    [
+        .. ServerWriteBench.Writes,
+        ("exchange/buy", new ReqExchangeBuy { ExchangeId = PieceBroker, ExchangeProductUid = FirstPilotPieces, BuyNum = 1 }),
+        ("gacha/play", new ReqGachaPlay { GachaId = PilotDraw, GachaCostUId = SingleDraw }),
+    ];
+
+    private const uint PieceBroker = 2;
+    private const uint FirstPilotPieces = 0x02000001;
+    private const uint PilotDraw = 101;
+    private const uint SingleDraw = 1;
+
+    /// <summary>What each player is given to spend before every timed run, far more than a run spends.</summary>
+    private const long Means = 1_000_000_000;
+
+    private const long Gold = 0x0401000000000000;
 
     /// <summary>
     /// The cores of each server process, as if each had a machine of its own. A write cost the database about as much processor
@@ -84,7 +108,7 @@ internal static class ServerScaleBench
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
         var codec = ApiParamCodec.FromSettings(DeploymentSettings.Current);
         var apis = servers.Select(server => new BenchApiClient(http, server.Url, codec)).ToList();
-        var packed = ServerWriteBench.Writes.Select(write => codec.encryptAPIGameParam(write.Request)).ToArray();
+        var packed = ServerWriteBench.Pack(codec, Writes);
         // The players all sign up in the same moment, each through the process that its number falls to: every sign-up
         // befriends the same house pilots, so the crowd meets itself in the database, and none of it may be turned away.
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(player => apis[player % apis.Count].Register(player)));
@@ -93,26 +117,31 @@ internal static class ServerScaleBench
 
         // The database and every process warm up on the whole mix first: timed first, one process paid for the crowd's fresh
         // tables and ran at a third of its pace in the same run again, which made any number of processes look to grow.
+        Fund(cluster);
         (_, _, sessions) = await writeThrough(apis, packed, sessions);
 
         // A sign-up or a warming write turned away counts against the first figure, as a timed write turned away does.
         var counted = 0;
-        var best = Counts.ToDictionary(count => count, _ => (Rate: 0.0, Tail: double.NaN));
+        var best = Counts.ToDictionary(count => count, _ => (Rate: 0.0, Tail: double.NaN, AgainEach: double.NaN));
         var errors = Counts.ToDictionary(count => count, _ => 0);
         for (var round = 1; round <= Rounds; round++)
         {
             foreach (var count in Counts)
             {
                 var through = apis.Take(count).ToList();
+                Fund(cluster);
                 sessions = await Task.WhenAll(sessions.Select((session, player) => ServerWriteBench.WriteAll(through[player % count], packed, session, 1, null)));
                 var spent = Spent(servers, cluster);
                 var transactions = cluster.Transactions();
+                var ranAgain = RunsAgain(servers);
                 var (rate, tail, sessionsAfter) = await writeThrough(through, packed, sessions);
                 sessions = sessionsAfter;
-                BenchTable.Note($"round {round}, {count} process{(count == 1 ? "" : "es")}: {BenchFigure.Number(rate, "0")} writes/s, {BenchLoad.Now()}; "
+                var againEach = rate > 0 ? (RunsAgain(servers) - ranAgain) / (rate * Duration.TotalSeconds) : double.NaN;
+                BenchTable.Note($"round {round}, {count} process{(count == 1 ? "" : "es")}: {BenchFigure.Number(rate, "0")} writes/s, "
+                    + $"{BenchFigure.Number(againEach, "0.000")} rollbacks a write, {BenchLoad.Now()}; "
                     + $"{Where(Spent(servers, cluster), spent, count, rate, layout)}; {TurnedBack(cluster, transactions)}");
                 if (rate > best[count].Rate)
-                    best[count] = (rate, tail);
+                    best[count] = (rate, tail, againEach);
                 var turnedAway = apis.Sum(api => api.Errors.Count);
                 errors[count] += turnedAway - counted;
                 counted = turnedAway;
@@ -120,21 +149,40 @@ internal static class ServerScaleBench
         }
 
         var errorsTold = string.Join(", ", apis.Where(api => api.Errors.Count > 0).Select(api => api.Errors.Text));
-        return [.. Counts.Select(count => figure(count, best[count].Rate, best[count].Tail, best[1].Rate, errors[count], errorsTold, layout))];
+        return [.. Counts.Select(count => figure(count, best[count], best[1].Rate, errors[count], errorsTold, layout))];
     }
 
     /// <summary>A count's figure: the best of its rounds, against the best of one process's.</summary>
-    private static BenchFigure figure(int count, double rate, double tail, double oneProcess, int errors, string errorsTold, CoreLayout? layout)
+    private static BenchFigure figure(int count, (double Rate, double Tail, double AgainEach) best, double oneProcess, int errors, string errorsTold, CoreLayout? layout)
     {
+        var (rate, tail, againEach) = best;
         // A first process that finished nothing in its time (a machine far past its cores) gives no ground to grow from.
         var growth = oneProcess > 0 ? rate / oneProcess : 0;
         var errorText = errors == 0 ? "no errors" : $"{errors} errors, all told {errorsTold}";
         return new(
             $"server writes through {count} process{(count == 1 ? "" : "es")}{(layout == null ? "" : $" of {CoreLayout.Count(PerServer)}")} on one PostgreSQL, {Players} players for {Duration.TotalSeconds:0} s, best of {Rounds}",
             count == 1 ? "no errors" : $"{GrowthAim:0.0}x one process, no errors",
-            $"{BenchFigure.Number(rate, "0")} writes/s ({BenchFigure.Number(growth, "0.00")}x), 99th {BenchFigure.Ms(tail)}, {errorText}",
+            $"{BenchFigure.Number(rate, "0")} writes/s ({BenchFigure.Number(growth, "0.00")}x), 99th {BenchFigure.Ms(tail)}, {BenchFigure.Number(againEach, "0.000")} rollbacks a write, {errorText}",
             errors == 0 && rate > 0 && (count == 1 || growth >= GrowthAim));
     }
+
+    /// <summary>
+    /// Gives every player the means for the next run and lets the broker's count of their pieces start again, behind the servers'
+    /// backs: the mix spends on every round, and a player who ran dry or reached the broker's limit would be refused.
+    /// </summary>
+    private static void Fund(ThrowawayPostgres cluster)
+    {
+        using var db = new NpgsqlConnection(cluster.ConnectionString);
+        db.Open();
+        using var fund = new NpgsqlCommand(
+            "UPDATE items SET free_num = @means WHERE object_id = @gold; UPDATE users SET orb_free = @means WHERE house = 0; DELETE FROM exchange_purchases", db);
+        fund.Parameters.AddWithValue("means", Means);
+        fund.Parameters.AddWithValue("gold", Gold);
+        fund.ExecuteNonQuery();
+    }
+
+    /// <summary>How many writes the servers' store turned back and ran again, all told so far.</summary>
+    private static long RunsAgain(List<ServerProcess> servers) => servers.Sum(server => server.Counters().RunsAgain);
 
     /// <summary>The processor seconds spent so far by each server, the database and the players' own process.</summary>
     private static double[] Spent(List<ServerProcess> servers, ThrowawayPostgres cluster) =>
@@ -178,7 +226,7 @@ internal static class ServerScaleBench
     }
 
     /// <summary>Each player writes through the process that its number falls to, back to back for the bench's time.</summary>
-    private static async Task<(double Rate, double Tail, string?[] Sessions)> writeThrough(List<BenchApiClient> apis, string[] packed, string?[] sessions)
+    private static async Task<(double Rate, double Tail, string?[] Sessions)> writeThrough(List<BenchApiClient> apis, (string Path, string Param)[] packed, string?[] sessions)
     {
         var latencies = new ConcurrentBag<double>();
         var answered = 0;

@@ -45,7 +45,7 @@ internal static class ServerWriteBench
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players });
         var api = new BenchApiClient(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
-        var packed = Writes.Select(write => api.Codec.encryptAPIGameParam(write.Request)).ToArray();
+        var packed = Pack(api.Codec, Writes);
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(api.Register));
 
         // One round each before the clock starts, so that the runtime has compiled the writes' code.
@@ -71,13 +71,17 @@ internal static class ServerWriteBench
             rate >= RateAim && errors == 0);
     }
 
-    internal static async Task<string?> WriteAll(BenchApiClient api, string[] packed, string? session, int rounds, ConcurrentBag<double>? latencies)
+    /// <summary>A mix's writes with their records packed once, as the game's own would be: each envelope still differs.</summary>
+    internal static (string Path, string Param)[] Pack(ApiParamCodec codec, (string Path, object Request)[] writes) =>
+        [.. writes.Select(write => (write.Path, codec.encryptAPIGameParam(write.Request)))];
+
+    internal static async Task<string?> WriteAll(BenchApiClient api, (string Path, string Param)[] packed, string? session, int rounds, ConcurrentBag<double>? latencies)
     {
         for (var round = 0; round < rounds && session != null; round++)
         {
-            for (var i = 0; i < packed.Length; i++)
+            foreach (var (path, param) in packed)
             {
-                var (reply, ms) = await api.Post(Writes[i].Path, packed[i], session);
+                var (reply, ms) = await api.Post(path, param, session);
                 if (reply is not { isAppResultSuccess: true })
                     return null;
                 latencies?.Add(ms);
