@@ -91,13 +91,18 @@ internal static class CoopBattle
         return bot;
     }
 
+    /// <summary>The words of each notice that the result opened on the way out, if any.</summary>
+    public static string? ResultNotice { get; private set; }
+
     /// <summary>
     /// Clicks on through the result, and any notice it opens, back to the room; or, when the room has gone meanwhile, to the
     /// screen that the notice leads to. Gives the screen it came to.
     /// </summary>
     public static GameScreenBase LeaveResult(PlaytestGame game)
     {
+        ResultNotice = null;
         var shots = new HashSet<string>();
+        var notices = new HashSet<GeneralDialog>();
         GameScreenBase? reached = null;
         game.WaitUntil(() =>
         {
@@ -112,6 +117,8 @@ internal static class CoopBattle
                 game.RunSeconds(0.5f);
                 if (shots.Add("dialog"))
                     game.Shot($"coop-result-dialog-{CoopRoad.Nickname}");
+                if (notices.Add(dialog))
+                    ResultNotice = (ResultNotice == null ? "" : ResultNotice + " | ") + string.Join(" / ", ShownTexts.Of(dialog)).ReplaceLineEndings(" ");
                 if (isClickable("OK"))
                     game.Click("OK");
                 return false;
@@ -183,11 +190,12 @@ internal static class CoopBattle
         Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) is { _state: InGameSceneController.State.DisconnectDialog }
         || Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.IsJoined != true;
 
-    /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names.</summary>
+    /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names with the notice's words.</summary>
     public static string LeaveLostBattle(PlaytestGame game)
     {
         var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot($"coop-lost-{CoopRoad.Nickname}");
+        var words = string.Join(" / ", ShownTexts.Of(notice)).ReplaceLineEndings(" ");
         // The notice takes no click until it has opened, which a busy machine draws late.
         game.WaitUntil(() => isClickable("OK") || isClickable("Close"), "the notice to take a click", seconds: 10);
         game.Click(isClickable("OK") ? "OK" : "Close");
@@ -198,7 +206,7 @@ internal static class CoopBattle
             "a screen after the lost battle", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
-        return screen!.GetType().Name;
+        return $"{screen!.GetType().Name} told \"{words}\"";
     }
 
     private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;

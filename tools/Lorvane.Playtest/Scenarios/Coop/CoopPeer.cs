@@ -117,7 +117,7 @@ internal static class CoopPeer
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen backInRoom)
         {
             // The room went while the result showed; the game has said so and led elsewhere.
-            PeerLink.Report("lost " + FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name);
+            PeerLink.Report($"lost {FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name} told \"{CoopBattle.ResultNotice}\"");
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }
