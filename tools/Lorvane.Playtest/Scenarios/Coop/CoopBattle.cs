@@ -18,6 +18,7 @@ internal static class CoopBattle
 {
     private const string NextLabel = "Next";
     private const string BackLabel = "Back to room";
+    private const string ExitLabel = "Leave room";
 
     /// <summary>The battle has loaded on every member and the fight is on.</summary>
     public static InGameManager WaitForFight(PlaytestGame game)
@@ -98,7 +99,8 @@ internal static class CoopBattle
     /// Clicks on through the result, and any notice it opens, back to the room; or, when the room has gone meanwhile, to the
     /// screen that the notice leads to. Gives the screen it came to.
     /// </summary>
-    public static GameScreenBase LeaveResult(PlaytestGame game)
+    /// <param name="holdBack">While it holds, Back to room is shown but not pressed.</param>
+    public static GameScreenBase LeaveResult(PlaytestGame game, Func<bool>? holdBack = null)
     {
         ResultNotice = null;
         var shots = new HashSet<string>();
@@ -138,7 +140,8 @@ internal static class CoopBattle
                 game.RunSeconds(0.6f);
                 if (shots.Add(shown.CurrentState.ToString()))
                     game.Shot($"coop-result-{shown.CurrentState}-{CoopRoad.Nickname}".ToLowerInvariant());
-                game.Click(label);
+                if (label != BackLabel || holdBack?.Invoke() != true)
+                    game.Click(label);
                 return false;
             }
 
@@ -149,6 +152,42 @@ internal static class CoopBattle
         game.RunSeconds(1);
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
         return reached!;
+    }
+
+    /// <summary>
+    /// The host leaves the room from the result, as a player would: on past the score to the rewards, Leave room, and Yes to the one
+    /// question. Gives the question's words and the screen that follows.
+    /// </summary>
+    public static string LeaveRoomAtResult(PlaytestGame game)
+    {
+        game.WaitUntil(() =>
+        {
+            if (ClickTargets.Find(ExitLabel) != null)
+                return true;
+            game.RunSeconds(0.1f);
+            if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
+                && ClickTargets.Find(NextLabel) != null)
+            {
+                game.RunSeconds(0.6f);
+                game.Click(NextLabel);
+            }
+
+            return false;
+        }, "the result's way out of the room", seconds: 180);
+        game.RunSeconds(0.6f);
+        game.Click(ExitLabel);
+        var question = WaitForDialog<GeneralDialog>(game, seconds: 10);
+        game.Shot($"coop-result-leave-ask-{CoopRoad.Nickname}");
+        var words = string.Join(" / ", ShownTexts.Of(question)).ReplaceLineEndings(" ");
+        game.Click("Yes");
+
+        GameScreenBase? screen = null;
+        game.WaitUntil(() => Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) == null
+            && (screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)) is { isStarted: true }
+            && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true, "a screen after leaving from the result", seconds: 60);
+        game.RunSeconds(1);
+        game.Shot($"coop-result-left-{CoopRoad.Nickname}");
+        return $"at {screen!.GetType().Name} asked \"{words}\"";
     }
 
     /// <summary>Seconds a panel's notice takes to slide in, and a little more.</summary>

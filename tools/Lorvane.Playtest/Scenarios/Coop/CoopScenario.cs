@@ -29,6 +29,37 @@ internal static class CoopScenario
     [Scenario("coop-host-leaves", HasPacedPeers = true, Description = "The host leaves the battle by its menu early in the fight, after one question: the three guests see it go, fly on, and at the result read that the host left, not that the room was lost.")]
     private static void CoopHostLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false, goes: Leave, told: LeftNotice));
 
+    [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
+    private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
+
+    /// <summary>What the scenario tells the host that leaves from the result, and the guests who wait there until it has gone.</summary>
+    internal const string LeaveAtResultWord = "leave-at-result";
+    internal const string HoldAtResultWord = "hold-at-result";
+    internal const string GoBackWord = "go-back";
+
+    /// <summary>
+    /// Everyone clears the stage; the guests wait at the result's Back to room while the host leaves the room from its own, and
+    /// only then go back, to read why there is no room to go back to.
+    /// </summary>
+    private static void LeaveAtResult(PlaytestGame game, List<PeerProcess> peers)
+    {
+        var (host, guests) = (peers[0], peers.Skip(1).ToList());
+        HearAll(game, peers, "fighting");
+        host.Say(LeaveAtResultWord);
+        guests.ForEach(guest => guest.Say(HoldAtResultWord));
+        Tell(peers, HearAll(game, peers, "decided"));
+        HearAll(game, guests, "holding");
+        Console.WriteLine($"{host.Name}: left {Hear(game, host, "left")}");
+        guests.ForEach(guest => guest.Say(GoBackWord));
+        foreach (var guest in guests)
+        {
+            var report = Hear(game, guest, "lost");
+            Console.WriteLine($"{guest.Name}: lost {report}");
+            if (!report.Contains(HostLeftNotice, StringComparison.Ordinal))
+                game.Fail($"{guest.Name} was not told that its host {host.Name} left from the result: {report}");
+        }
+    }
+
     [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay against 60 enemies, and each counts the bytes it sent and received while the crowd stood.")]
     private static void BenchTraffic(PlaytestGame game)
     {
