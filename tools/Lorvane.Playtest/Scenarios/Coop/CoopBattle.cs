@@ -18,6 +18,7 @@ internal static class CoopBattle
 {
     private const string NextLabel = "Next";
     private const string BackLabel = "Back to room";
+    private const string ExitLabel = "Leave room";
 
     /// <summary>The battle has loaded on every member and the fight is on.</summary>
     public static InGameManager WaitForFight(PlaytestGame game)
@@ -91,13 +92,19 @@ internal static class CoopBattle
         return bot;
     }
 
+    /// <summary>The words of each notice that the result opened on the way out, if any.</summary>
+    public static string? ResultNotice { get; private set; }
+
     /// <summary>
     /// Clicks on through the result, and any notice it opens, back to the room; or, when the room has gone meanwhile, to the
     /// screen that the notice leads to. Gives the screen it came to.
     /// </summary>
-    public static GameScreenBase LeaveResult(PlaytestGame game)
+    /// <param name="holdBack">While it holds, Back to room is shown but not pressed.</param>
+    public static GameScreenBase LeaveResult(PlaytestGame game, Func<bool>? holdBack = null)
     {
+        ResultNotice = null;
         var shots = new HashSet<string>();
+        var notices = new HashSet<GeneralDialog>();
         GameScreenBase? reached = null;
         game.WaitUntil(() =>
         {
@@ -112,6 +119,8 @@ internal static class CoopBattle
                 game.RunSeconds(0.5f);
                 if (shots.Add("dialog"))
                     game.Shot($"coop-result-dialog-{CoopRoad.Nickname}");
+                if (notices.Add(dialog))
+                    ResultNotice = (ResultNotice == null ? "" : ResultNotice + " | ") + string.Join(" / ", ShownTexts.Of(dialog)).ReplaceLineEndings(" ");
                 if (isClickable("OK"))
                     game.Click("OK");
                 return false;
@@ -131,7 +140,8 @@ internal static class CoopBattle
                 game.RunSeconds(0.6f);
                 if (shots.Add(shown.CurrentState.ToString()))
                     game.Shot($"coop-result-{shown.CurrentState}-{CoopRoad.Nickname}".ToLowerInvariant());
-                game.Click(label);
+                if (label != BackLabel || holdBack?.Invoke() != true)
+                    game.Click(label);
                 return false;
             }
 
@@ -142,6 +152,42 @@ internal static class CoopBattle
         game.RunSeconds(1);
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
         return reached!;
+    }
+
+    /// <summary>
+    /// The host leaves the room from the result, as a player would: on past the score to the rewards, Leave room, and Yes to the one
+    /// question. Gives the question's words and the screen that follows.
+    /// </summary>
+    public static string LeaveRoomAtResult(PlaytestGame game)
+    {
+        game.WaitUntil(() =>
+        {
+            if (ClickTargets.Find(ExitLabel) != null)
+                return true;
+            game.RunSeconds(0.1f);
+            if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
+                && ClickTargets.Find(NextLabel) != null)
+            {
+                game.RunSeconds(0.6f);
+                game.Click(NextLabel);
+            }
+
+            return false;
+        }, "the result's way out of the room", seconds: 180);
+        game.RunSeconds(0.6f);
+        game.Click(ExitLabel);
+        var question = WaitForDialog<GeneralDialog>(game, seconds: 10);
+        game.Shot($"coop-result-leave-ask-{CoopRoad.Nickname}");
+        var words = string.Join(" / ", ShownTexts.Of(question)).ReplaceLineEndings(" ");
+        game.Click("Yes");
+
+        GameScreenBase? screen = null;
+        game.WaitUntil(() => Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) == null
+            && (screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)) is { isStarted: true }
+            && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true, "a screen after leaving from the result", seconds: 60);
+        game.RunSeconds(1);
+        game.Shot($"coop-result-left-{CoopRoad.Nickname}");
+        return $"at {screen!.GetType().Name} asked \"{words}\"";
     }
 
     /// <summary>Seconds a panel's notice takes to slide in, and a little more.</summary>
@@ -183,11 +229,12 @@ internal static class CoopBattle
         Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) is { _state: InGameSceneController.State.DisconnectDialog }
         || Lorvane.Game.Multiplay.FwMultiplayManager.CurrentRoom?.IsJoined != true;
 
-    /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names.</summary>
+    /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names with the notice's words.</summary>
     public static string LeaveLostBattle(PlaytestGame game)
     {
         var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot($"coop-lost-{CoopRoad.Nickname}");
+        var words = string.Join(" / ", ShownTexts.Of(notice)).ReplaceLineEndings(" ");
         // The notice takes no click until it has opened, which a busy machine draws late.
         game.WaitUntil(() => isClickable("OK") || isClickable("Close"), "the notice to take a click", seconds: 10);
         game.Click(isClickable("OK") ? "OK" : "Close");
@@ -198,7 +245,7 @@ internal static class CoopBattle
             "a screen after the lost battle", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
-        return screen!.GetType().Name;
+        return $"{screen!.GetType().Name} told \"{words}\"";
     }
 
     private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;

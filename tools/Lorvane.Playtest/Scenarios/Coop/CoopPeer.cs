@@ -114,10 +114,17 @@ internal static class CoopPeer
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
-        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen backInRoom)
+        if (link.HasSaid(CoopScenario.LeaveAtResultWord))
+        {
+            PeerLink.Report("left " + CoopBattle.LeaveRoomAtResult(game));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
+        if (CoopBattle.LeaveResult(game, link.HasSaid(CoopScenario.HoldAtResultWord) ? HoldUntilTold(link) : null) is not QuestFormationScreen backInRoom)
         {
             // The room went while the result showed; the game has said so and led elsewhere.
-            PeerLink.Report("lost " + FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name);
+            PeerLink.Report($"lost {FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name} told \"{CoopBattle.ResultNotice}\"");
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }
@@ -131,6 +138,20 @@ internal static class CoopPeer
         OwnPilotInFront(game, backInRoom, name);
         PeerLink.Report("looked");
         link.WaitFor(game, "quit", WaitForWord);
+    }
+
+    /// <summary>Holds the player at the result's Back to room, once it says so, until the scenario tells it to go back.</summary>
+    private static Func<bool> HoldUntilTold(PeerLink link)
+    {
+        var (holding, released) = (false, false);
+        return () =>
+        {
+            if (!holding)
+                PeerLink.Report("holding");
+            holding = true;
+            released |= link.HasSaid(CoopScenario.GoBackWord);
+            return !released;
+        };
     }
 
     /// <summary>

@@ -26,6 +26,40 @@ internal static class CoopScenario
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
+    [Scenario("coop-host-leaves", HasPacedPeers = true, Description = "The host leaves the battle by its menu early in the fight, after one question: the three guests see it go, fly on, and at the result read that the host left, not that the room was lost.")]
+    private static void CoopHostLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false, goes: Leave, told: LeftNotice));
+
+    [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
+    private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
+
+    /// <summary>What the scenario tells the host that leaves from the result, and the guests who wait there until it has gone.</summary>
+    internal const string LeaveAtResultWord = "leave-at-result";
+    internal const string HoldAtResultWord = "hold-at-result";
+    internal const string GoBackWord = "go-back";
+
+    /// <summary>
+    /// Everyone clears the stage; the guests wait at the result's Back to room while the host leaves the room from its own, and
+    /// only then go back, to read why there is no room to go back to.
+    /// </summary>
+    private static void LeaveAtResult(PlaytestGame game, List<PeerProcess> peers)
+    {
+        var (host, guests) = (peers[0], peers.Skip(1).ToList());
+        HearAll(game, peers, "fighting");
+        host.Say(LeaveAtResultWord);
+        guests.ForEach(guest => guest.Say(HoldAtResultWord));
+        Tell(peers, HearAll(game, peers, "decided"));
+        HearAll(game, guests, "holding");
+        Console.WriteLine($"{host.Name}: left {Hear(game, host, "left")}");
+        guests.ForEach(guest => guest.Say(GoBackWord));
+        foreach (var guest in guests)
+        {
+            var report = Hear(game, guest, "lost");
+            Console.WriteLine($"{guest.Name}: lost {report}");
+            if (!report.Contains(HostLeftNotice, StringComparison.Ordinal))
+                game.Fail($"{guest.Name} was not told that its host {host.Name} left from the result: {report}");
+        }
+    }
+
     [Scenario("bench-traffic", IsLong = true, Description = "The bench's traffic figure: four games fly the co-op battle over the relay against 60 enemies, and each counts the bytes it sent and received while the crowd stood.")]
     private static void BenchTraffic(PlaytestGame game)
     {
@@ -65,6 +99,9 @@ internal static class CoopScenario
     private const string LostNotice = "lost contact.";
     private const string LeftNotice = "left the fight.";
 
+    /// <summary>What a guest reads when its host chose to leave the room, which a guest whose host's game was lost never reads.</summary>
+    private const string HostLeftNotice = "The host left the squad";
+
     /// <summary>What the scenario tells the others the moment it has killed a member's game, and how each reports when it heard.</summary>
     internal const string KilledWord = "killed";
     internal const string KilledReport = "Word of the killing came";
@@ -84,6 +121,7 @@ internal static class CoopScenario
         PlaytestGame game, List<PeerProcess> peers, PeerProcess victim, bool othersMustClear, Action<PlaytestGame, PeerProcess>? goes = null, string told = LostNotice)
     {
         HearAll(game, peers, "fighting");
+        var isHost = victim == peers[0];
         (goes ?? Kill)(game, victim);
         peers.Remove(victim);
         victim.Dispose();
@@ -96,7 +134,7 @@ internal static class CoopScenario
             Console.WriteLine($"{peer.Name}: {word} {report}");
             if (word == "decided" && !report.Contains("dropped out", StringComparison.Ordinal))
                 game.Fail($"{peer.Name} flew the fight to its end without seeing {victim.Name} drop out: {report}");
-            if (word == "decided" && othersMustClear && !report.Contains($"\"{victim.Name} {told}\"", StringComparison.Ordinal))
+            if (word == "decided" && (othersMustClear || goes != null) && !report.Contains($"\"{victim.Name} {told}\"", StringComparison.Ordinal))
                 game.Fail($"{peer.Name}'s HUD never said \"{victim.Name} {told}\": {report}");
             if (word == "decided" && goes == null && SecondsFromKillToDrop(report) is > DropSeenWithin)
                 game.Fail($"{peer.Name} saw {victim.Name}'s ship fly on for over {DropSeenWithin} s after its game was killed: {report}");
@@ -111,6 +149,12 @@ internal static class CoopScenario
             else if (othersMustClear)
             {
                 game.Fail($"{peer.Name} lost the room when {victim.Name} dropped out: {report}");
+            }
+            else if (isHost && report.Contains(HostLeftNotice, StringComparison.Ordinal) != (goes != null))
+            {
+                game.Fail(goes != null
+                    ? $"{peer.Name} was not told that its host {victim.Name} left: {report}"
+                    : $"{peer.Name} was told that its host {victim.Name} left, when its game was lost: {report}");
             }
             Console.WriteLine($"{peer.Name}: {word} {report}");
         }

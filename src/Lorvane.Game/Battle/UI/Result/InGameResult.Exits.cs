@@ -6,7 +6,10 @@ namespace Lorvane.Game.Battle;
 // The two ways out of the reward panels: back to the room, or out of it.
 public sealed partial class InGameResult
 {
-    /// <summary>The next button: back to the pre-battle room, unless the cube stock is full or the room has gone.</summary>
+    /// <summary>
+    /// The next button: back to the pre-battle room, unless the cube stock is full or the room has gone. A host who left by choice,
+    /// in the fight or here, is told apart from a room lost with its host's link.
+    /// </summary>
     private void callbackNext(int outstep)
     {
         SoundAcc.playSE_Decie();
@@ -22,8 +25,10 @@ public sealed partial class InGameResult
 
         if (FwMultiplayManager.CurrentRoom is not { IsJoined: true, IsExistGameHost: true })
         {
-            openSystemDialog(GeneralDialog.eTemplateType.OK, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG,
-                _ => leave(ExitType.QuestSelect, outstep));
+            var (title, message) = FwMultiplayManager.CurrentRoom is { IsJoined: true, HasGameHostLeft: true }
+                ? (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG)
+                : (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG);
+            openSystemDialog(GeneralDialog.eTemplateType.OK, title, message, _ => leave(ExitType.QuestSelect, outstep));
             return;
         }
 

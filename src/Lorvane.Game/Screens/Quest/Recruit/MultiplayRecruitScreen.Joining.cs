@@ -7,7 +7,7 @@ namespace Lorvane.Game.Screens.Quest;
 // Tabs and buttons, and joining a room: by a tap, by its number, or the rescue's room.
 public sealed partial class MultiplayRecruitScreen
 {
-    private string? _numberToJoin;
+    private Action? _joinAfterFriends;
     private ReloadFriendList? _friendReload;
 
     public bool changeSelectTab(Tab tab, bool isOnlySeclectEnable, bool isInitialize, bool isSe)
@@ -154,26 +154,33 @@ public sealed partial class MultiplayRecruitScreen
         }
 
         setActiveButton(false);
+        var number = _editEndRoomNumber;
+        joinAfterFriends(() => FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, number));
+    }
 
-        // The number may be a friends-only room of a new friend: the join waits for the friend lists as they are now, by which the
-        // joined room is then checked.
-        _numberToJoin = _editEndRoomNumber;
+    /// <summary>
+    /// A room joined by its number or by a rescue call may be a friends-only room of a new friend: the join waits for the friend
+    /// lists as they are now, by which the joined room is then checked.
+    /// </summary>
+    private void joinAfterFriends(Action join)
+    {
+        _joinAfterFriends = join;
         _friendReload = new ReloadFriendList();
         _friendReload.request();
         _stateCtrl.changeState(State.WaitJoin);
     }
 
-    /// <summary>Sends the join by number once the friend lists have come; answers whether it is still waiting for them.</summary>
-    private bool joinByNumberAfterFriends()
+    /// <summary>Sends the waiting join once the friend lists have come; answers whether it is still waiting for them.</summary>
+    private bool sendJoinAfterFriends()
     {
-        if (_numberToJoin is not { } number)
+        if (_joinAfterFriends is not { } join)
             return false;
         if (_friendReload is { IsFinished: false })
             return true;
 
-        (_numberToJoin, _friendReload) = (null, null);
+        (_joinAfterFriends, _friendReload) = (null, null);
         if (FwMultiplayManager.checkInstance())
-            FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, number);
+            join();
         return true;
     }
 
@@ -199,18 +206,16 @@ public sealed partial class MultiplayRecruitScreen
 
     private void JoinRescueRoom()
     {
-        if (_rescueRoomInfo == null)
+        if (_rescueRoomInfo is not { } room)
             return;
 
         _isRescueJoin = true;
-        if (FwMultiplayManager.checkInstance())
-            FwMultiplayManager.Instance.joinRoom(_rescueRoomInfo);
-        _stateCtrl.changeState(State.WaitJoin);
+        joinAfterFriends(() => FwMultiplayManager.Instance.joinRoom(room));
     }
 
     private void stateWaitJoin()
     {
-        if (joinByNumberAfterFriends())
+        if (sendJoinAfterFriends())
             return;
 
         var room = FwMultiplayManager.CurrentRoom;
