@@ -52,6 +52,31 @@ public sealed class ParticleManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_instance_that_a_full_table_gives_up_comes_back_for_its_templates_next_play()
+    {
+        var spark = Particles.playParticleByResName(new("Spark"), Vector3.Zero, FwLayer.Layer.FwMain);
+        var sparkObject = Particles.getParticleByHandleId(spark)!.SceneObject;
+        _game.RunFrames(40);
+
+        // The glows overlap, each in an instance of its own, until the table is full and the ended spark gives up its slot.
+        for (var i = 0; i < FwParticleManager.MaxParticleBuffer; i++)
+            Particles.playParticleByResName(new("Glow"), Vector3.Zero, FwLayer.Layer.FwMain);
+        Assert.False(Particles.existsParticle("Spark"));
+
+        var again = Particles.playParticleByResName(new("Spark"), Vector3.One, FwLayer.Layer.FwMain);
+        Assert.Same(sparkObject, Particles.getParticleByHandleId(again)?.SceneObject);
+        Assert.False(Particles.isParticlePlaying(spark));
+
+        // Clearing takes the instances given up with it.
+        Particles.stopParticle(again, isClear: true);
+        for (var i = 0; i < FwParticleManager.MaxParticleBuffer; i++)
+            Particles.playParticleByResName(new("Glow"), Vector3.Zero, FwLayer.Layer.FwMain);
+        Particles.clearAllParticle();
+        _game.RunFrames(1);
+        Assert.False(sparkObject.IsAlive());
+    }
+
+    [Fact]
     public void A_gentle_stop_waits_for_the_last_particle_and_a_clearing_stop_ends_at_once()
     {
         var gentle = Particles.playParticleByResName(new("Glow"), Vector3.Zero, FwLayer.Layer.FwMain);

@@ -28,9 +28,10 @@ public sealed partial class InGameGraphicsManager
         public Quaternion getRotation() => baseTransform.getRotation();
     }
 
-    private readonly LinkedList<OneShotParticleData> _oneShotParticles = [];
+    // Blows land several a frame, each with its look: the lists keep their nodes, and the requests their objects, to use again.
+    private readonly FwNodeList<OneShotParticleData> _oneShotParticles = new();
     private readonly Stack<OneShotParticleData> _oneShotParticleDataCache = [];
-    private readonly LinkedList<(uint handle, IInGameGraphicTransform transform)> _followOneShotParticles = [];
+    private readonly FwNodeList<(uint handle, IInGameGraphicTransform transform)> _followOneShotParticles = new();
 
     public int PendingOneShotCount => _oneShotParticles.Count;
 
@@ -61,9 +62,10 @@ public sealed partial class InGameGraphicsManager
             var next = node.Next;
             if (settleOneShot(node.Value, limit))
             {
+                var data = node.Value;
                 _oneShotParticles.Remove(node);
-                node.Value.followObject = null;
-                _oneShotParticleDataCache.Push(node.Value);
+                data.followObject = null;
+                _oneShotParticleDataCache.Push(data);
             }
 
             node = next;

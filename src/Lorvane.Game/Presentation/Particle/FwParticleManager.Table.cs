@@ -14,7 +14,7 @@ public partial class FwParticleManager
 
     public bool existsParticle(string resName) => _particleReNamesDict.GetValueOrDefault(resName)?.Values.Any(particle => particle.IsAlive()) == true;
 
-    /// <summary>Destroys every instance that is not marked to stay.</summary>
+    /// <summary>Destroys every instance that is not marked to stay, and those given up by the table.</summary>
     public void clearAllParticle()
     {
         for (var i = 0; i < MaxParticleBuffer; i++)
@@ -22,9 +22,21 @@ public partial class FwParticleManager
             if (_particleList[i].OrNull() is { } particle && !particle.isDontDestroyScript())
                 destroyParticleObject(i);
         }
+
+        destroyReserved();
     }
 
-    internal FwParticle? getSafeUnusedParticle(string resName) => getUnusedParticle(resName) ?? instantiateParticleSystem(resName, initialize: false);
+    internal FwParticle? getSafeUnusedParticle(string resName) =>
+        getUnusedParticle(resName) ?? reenter(resName) ?? instantiateParticleSystem(resName, initialize: false);
+
+    /// <summary>An ended instance that the full table gave up, put back in it.</summary>
+    private FwParticle? reenter(string resName)
+    {
+        if (takeReserved(resName) is not { } particle)
+            return null;
+        setupNewParticle(particle, resName);
+        return particle;
+    }
 
     internal FwParticle? getUnusedParticle(string resName)
     {
@@ -62,7 +74,7 @@ public partial class FwParticleManager
 
         var slot = findSlot();
         if (_particleList[slot].IsAlive())
-            destroyParticleObject(slot);
+            giveUpSlot(slot);
 
         _accessIndex = (ushort)((slot + 1) % MaxParticleBuffer);
         newPs.setObjectIndex((ushort)slot);
@@ -80,11 +92,15 @@ public partial class FwParticleManager
         if (_particleList[index] is not { } particle)
             return;
 
+        forgetSlot(index, particle);
+        particle.SceneObject.OrNull()?.Destroy();
+    }
+
+    private void forgetSlot(int index, FwParticle particle)
+    {
         _particleList[index] = null;
         if (_particleReNamesDict.TryGetValue(particle.getResName(), out var byName) && byName.Remove((ushort)index) && byName.Count == 0)
             _particleReNamesDict.Remove(particle.getResName());
-
-        particle.SceneObject.OrNull()?.Destroy();
     }
 
     private int findSlot()

@@ -11,7 +11,7 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class BattleFrameBench
 {
-    private static readonly int[] CrowdSizes = [60, 120, 240];
+    internal static readonly int[] CrowdSizes = [60, 120, 240];
 
     /// <summary>
     /// Frames of the game's own clock that a crowd fights after it is whole, at the least, before it is timed: twenty seconds of
@@ -67,7 +67,7 @@ internal static class BattleFrameBench
 
     private const double LargestCrowdAimMs = 4;
 
-    private const double AllocationAimBytes = 1024;
+    internal const double AllocationAimBytes = 1024;
 
     public static void Measure(PlaytestGame game, InGameManager root, BenchTable table)
     {

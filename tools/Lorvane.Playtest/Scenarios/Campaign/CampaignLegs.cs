@@ -1,8 +1,10 @@
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The campaign as the suite flies it: in legs of three stages, each in a process of its own beside the others. The whole road is
-/// minutes of work for one process, more than a busy machine gives a scenario; a leg starts where the one before it ends.
+/// The campaign in legs of three stages, each in a process of its own beside the whole road: a leg starts where the one before it
+/// ends, with what the campaign holds there (the stages before it cleared, the squad as new, for flying earns no growth), but the
+/// battles before it are not flown, so its fights draw otherwise than the whole road's. The suite flies both, for the road's own
+/// draws once felled world 2's boss to a squad that stood still while every leg passed.
 /// </summary>
 internal static class CampaignLegs
 {

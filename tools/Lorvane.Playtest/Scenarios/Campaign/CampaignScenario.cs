@@ -24,7 +24,7 @@ internal static class CampaignScenario
     /// <summary>How long into a boss's fight the campaign takes its pictures of it: soon after it comes, and deep into its fight.</summary>
     private static readonly float[] BossPictureSeconds = [8f, 35f];
 
-    [Scenario("campaign", IsLong = true, Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, its blows include blows on a spot and those show their warning mark before they fall, and every stage of the third world costs the squad life.")]
+    [Scenario("campaign", Description = "A new pilot flies every battle stage of the campaign's worlds in order, printing time, HP left, rank and the boss's time and harm for each; standing still, it loses each boss stage and every stage of the second and third worlds, each boss stands over 30 s and hurts, its blows include blows on a spot and those show their warning mark before they fall, and every stage of the third world costs the squad life.")]
     private static void Campaign(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Nova");

@@ -63,9 +63,14 @@ public sealed partial class InGameEnemy
 
     public bool isRotMoveEnd() => _motion.isRotMoveEnd();
 
+    // The motion and the sweep ask for these only now and then, so each is made into a delegate once: a method group passed as a
+    // delegate is a new object at every call, and every enemy moves every frame.
+    private Func<float>? _askMoveSpeedAddRate;
+    private Func<float>? _askAttackStateSeconds;
+
     public void updateMove()
     {
-        _motion.step(Now, Battle?.PhysicsManager, getMoveSpeedAddRate);
+        _motion.step(Now, Battle?.PhysicsManager, _askMoveSpeedAddRate ??= getMoveSpeedAddRate);
         if (isNoiseBattle() && _motion.Position.Y > _param._spawnPos.Y + NOISE_HEIGHT_SLACK)
             _motion.Position = _motion.Position with { Y = _param._spawnPos.Y };
         if (_isRabbitEscDir)
@@ -304,7 +309,7 @@ public sealed partial class InGameEnemy
             return;
         }
 
-        switch (_sweep.step(now, shotType, attackStateSeconds, out var turn))
+        switch (_sweep.step(now, shotType, _askAttackStateSeconds ??= attackStateSeconds, out var turn))
         {
             case EnemySweep.Step.Stop:
                 _stateCtrlValue.changeState(State.Attack, 0);

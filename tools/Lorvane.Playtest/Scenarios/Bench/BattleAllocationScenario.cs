@@ -1,0 +1,56 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// The bench's allocation aim alone, quicker than the bench: the squad of four against each of the bench's crowds, each warmed for
+/// as many frames of the game's own clock as the bench's, with what the game's thread allocates a frame judged at every crowd, and
+/// what it allocated most. The bench warms its crowds on the wall's clock besides, until the runtime has compiled the fight.
+/// </summary>
+internal static class BattleAllocationScenario
+{
+    /// <summary>Frames each crowd fights before it is counted, as the bench's crowds do: its last members come on and its first fallen come back.</summary>
+    private const int WarmFrames = 1200;
+
+    /// <summary>Frames counted at each crowd: twenty seconds of battle, which hold several of the crowd's waves of attacks.</summary>
+    private const int CountedFrames = 1200;
+
+    [Scenario("battle-allocation", IsLong = true, Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 1 KB a frame at each crowd.")]
+    private static void BattleAllocation(PlaytestGame game)
+    {
+        FirstRunScenario.Boot(game);
+        var (root, _) = BenchBattle.Launch(game, "Bench");
+        List<string> over = [];
+        foreach (var count in BattleFrameBench.CrowdSizes)
+        {
+            BenchBattle.GrowCrowdTo(game, root, count);
+            warmUp(game, root);
+
+            using var allocations = new AllocationWatch();
+            using var sampler = new FrameSampler();
+            allocations.Start();
+            sampler.Run(game, CountedFrames, () => BenchBattle.KeepFightGoing(root));
+            allocations.Stop();
+            if (root.ReplicatorManager?.Progress?.CurrentState != InGameProgress.State.Stay)
+                game.Fail($"The fight against {count} enemies ended while it was counted: {BattleScenario.describe()}.");
+            var perFrame = sampler.AllocatedBytesPerFrame;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{count} enemies: {perFrame:0} B a frame on the game's thread, {sampler.FullCollections} full collections, {BenchBattle.CrowdStanding(root)} of the crowd standing; most: {allocations.Top(8)}"));
+            if (perFrame >= BattleFrameBench.AllocationAimBytes || sampler.FullCollections > 0)
+                over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame / 1024:0.00} KB a frame and {sampler.FullCollections} full collections with {count} enemies"));
+        }
+
+        if (over.Count > 0)
+            game.Fail($"The battle allocates over {BattleFrameBench.AllocationAimBytes / 1024:0} KB a frame on the game's thread: {string.Join("; ", over)}.");
+    }
+
+    private static void warmUp(PlaytestGame game, InGameManager root)
+    {
+        for (var frame = 0; frame < WarmFrames; frame++)
+        {
+            BenchBattle.KeepFightGoing(root);
+            game.RunFrames(1);
+        }
+    }
+}
