@@ -9,6 +9,8 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static partial class ShownAmount
 {
+    public const string OutOfStroke = " / ";
+
     [GeneratedRegex("^-?(0|[1-9][0-9]{0,2}(,[0-9]{3})*)$", RegexOptions.CultureInvariant)]
     private static partial Regex Grouped();
 
@@ -35,7 +37,7 @@ internal static partial class ShownAmount
     public static bool TryReadOutOf(string? text, out long part, out long whole)
     {
         (part, whole) = (0, 0);
-        return text?.Split(" / ") is [var shownPart, var shownWhole] && TryRead(shownPart, out part) && TryRead(shownWhole, out whole);
+        return text?.Split(OutOfStroke) is [var shownPart, var shownWhole] && TryRead(shownPart, out part) && TryRead(shownWhole, out whole);
     }
 
     public static bool ReadsOutOf(string? text, long part, long whole) => TryReadOutOf(text, out var shownPart, out var shownWhole) && (shownPart, shownWhole) == (part, whole);

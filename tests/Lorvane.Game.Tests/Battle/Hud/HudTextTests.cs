@@ -10,11 +10,13 @@ public sealed class HudTextTests : GameFixture
     [InlineData(100, "100", "100")]
     [InlineData(-1, "-1", "-01")]
     [InlineData(999, "999", "999")]
-    [InlineData(12345, "12,345", "12345")]
-    [InlineData(1048575, "1,048,575", "1048575")]
-    [InlineData(1048576, "1,048,576", "1048576")]
-    [InlineData(int.MaxValue, "2,147,483,647", "2147483647")]
-    public void Number_texts_come_from_the_cache_and_anything_outside_it_is_formatted_and_amounts_group_their_digits(int value, string plain, string twoDigits)
+    [InlineData(1200, "1200", "1200")]
+    [InlineData(-1234, "-1234", "-1234")]
+    [InlineData(12345, "12345", "12345")]
+    [InlineData(1048575, "1048575", "1048575")]
+    [InlineData(1048576, "1048576", "1048576")]
+    [InlineData(int.MaxValue, "2147483647", "2147483647")]
+    public void Number_texts_come_from_the_cache_and_anything_outside_it_is_written_in_bare_decimal(int value, string plain, string twoDigits)
     {
         Assert.Equal(plain, InGameUIController.getNumberText(value));
         Assert.Equal(twoDigits, InGameUIController.getNumberTextDD(value));
