@@ -94,7 +94,7 @@ public sealed class HudTextTests : GameFixture
     }
 
     [Fact]
-    public void The_score_addition_shows_only_while_the_score_does_and_texts_read_plus_n()
+    public void The_score_addition_shows_only_while_the_score_does_and_the_board_reads_bare_figures()
     {
         var hud = Spawn<InGameUIController>();
         hud._scoreBoardScoreNumObject = new SceneObject("Score");
@@ -111,6 +111,12 @@ public sealed class HudTextTests : GameFixture
         hud.setScoreboardScoreNumAddParam(120, 1.5f);
         Assert.True(hud._scoreBoardScoreNumAddObject.IsActive);
         Assert.Equal("+ 180", hud._scoreBoardScoreNumAddText.getText());
+
+        // The board's figures stay bare however large the score grows.
+        hud._scoreBoardScoreNumText = HudRig.Text("Score");
+        hud.setScoreboardScoreNumParam(1234567);
+        hud.setScoreboardScoreNumAddParam(1000, 1.5f);
+        Assert.Equal(("1234567", "+ 1500"), (hud._scoreBoardScoreNumText.getText(), hud._scoreBoardScoreNumAddText.getText()));
     }
 
     [Fact]

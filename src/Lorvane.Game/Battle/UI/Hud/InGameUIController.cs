@@ -57,12 +57,10 @@ public sealed partial class InGameUIController : FwUIBase
         if (i is >= 0 and < NumberTextsCount)
             return NumberTexts[i];
         if (i is < 0 or >= KeptNumberLimit)
-            return decimalText(i);
+            return AmountText.plain(i);
         var block = KeptNumberBlocks[i / KeptNumberBlockSize] ??= new string?[KeptNumberBlockSize];
-        return block[i % KeptNumberBlockSize] ??= decimalText(i);
+        return block[i % KeptNumberBlockSize] ??= AmountText.plain(i);
     }
-
-    private static string decimalText(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The text of a number with at least two digits, cached from 0 to 99.</summary>
     public static string getNumberTextDD(int i) =>
