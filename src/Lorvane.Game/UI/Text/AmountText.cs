@@ -17,6 +17,9 @@ public static class AmountText
     /// <summary>A figure in plain decimal, with no digit groups: "12400", "-5".</summary>
     public static string plain(long amount) => amount.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A change in plain decimal: "+1200", "-5", with one sign as <see cref="change(long)"/> has.</summary>
+    public static string plainChange(long amount) => amount < 0 ? plain(amount) : "+" + plain(amount);
+
     /// <summary>A change: "+1,200" for a gain or none, "-1,200" for a loss, never "+-1,200".</summary>
     public static string change(long amount) => amount < 0 ? of(amount) : "+" + of(amount);
 

@@ -272,9 +272,9 @@ internal static class BattleHudScenario
     private static void ReadsItsTotals(PlaytestGame game, InGameUIController hud)
     {
         string hp() => ShownAmount.LineOf(hud._playerHpText!.SceneObject);
-        game.WaitUntil(() => HudFigure.ReadsOutOf(hp(), 740, 1200), "the ship's HP to count down to 740 / 1200", seconds: 3);
+        game.WaitUntil(() => PlainFigure.ReadsOutOf(hp(), 740, 1200), "the ship's HP to count down to 740 / 1200", seconds: 3);
         string down = ShownAmount.LineOf(hud._scoreBoardCrush!._textCount!.SceneObject.Transform.Parent!.SceneObject);
-        if (!HudFigure.ReadsOutOf(down, 3, 10))
+        if (!PlainFigure.ReadsOutOf(down, 3, 10))
             game.Fail($"The drones down read \"{down}\", not 3 / 10.");
     }
 }
