@@ -22,20 +22,10 @@ internal static partial class PlainFigure
     public static bool Reads(string? text, long figure) => TryRead(text, out var shown) && shown == figure;
 
     /// <summary>A change: "+1200" for a gain or none, "-5" for a loss.</summary>
-    public static bool TryReadChange(string? text, out long figure)
-    {
-        figure = 0;
-        if (text is ['+', .. var gain])
-            return !gain.StartsWith('-') && TryRead(gain, out figure);
-        return text is ['-', ..] && TryRead(text, out figure);
-    }
+    public static bool TryReadChange(string? text, out long figure) => ShownAmount.TryReadChange(TryRead, text, out figure);
 
     /// <summary>Part of a whole: "740 / 1200", both plain, with the stroke spaced as every total spaces it.</summary>
-    public static bool TryReadOutOf(string? text, out long part, out long whole)
-    {
-        (part, whole) = (0, 0);
-        return text?.Split(ShownAmount.OutOfStroke) is [var shownPart, var shownWhole] && TryRead(shownPart, out part) && TryRead(shownWhole, out whole);
-    }
+    public static bool TryReadOutOf(string? text, out long part, out long whole) => ShownAmount.TryReadOutOf(TryRead, text, out part, out whole);
 
     /// <summary>The figure as a plain screen must write it, for a search among longer texts.</summary>
     public static string Of(long figure) => figure.ToString(CultureInfo.InvariantCulture);
